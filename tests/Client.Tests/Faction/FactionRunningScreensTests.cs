@@ -251,6 +251,32 @@ public sealed class FactionRunningScreensTests : IDisposable
         Assert.Equal((Word(tip), asked + (asks ? 1 : 0)), (TipManager.Instance.Last, _f.Count(26, 27)));
     }
 
+    [Theory]
+    // the text the edit ends with: the tip shown (0 none), what is sent (null nothing), what the field then holds
+    [InlineData("旧公告", 11573u, null, "旧公告")]
+    [InlineData("新公告", 0u, "新公告", "新公告")]
+    [InlineData("", 0u, "", "")]
+    [InlineData("外挂公告", 10003u, null, "编辑前")]
+    public void Ending_a_notice_edit_sends_only_a_changed_clean_text(string typed, uint tip, string? sent, string after)
+    {
+        TabooNameTableManager.Instance.ClearTable();
+        TabooNameTableManager.Instance.Load("taboo_name_data", System.Text.Encoding.UTF8.GetBytes("编号,关键字\n1,外挂\n"));
+        UserInfo.Instance.PostId = 1001;
+        var screen = Screen<DialogFactionNotice>();
+        screen.ShowDlg(true);
+        Feed(new GetFactionNoticeDataReader(), new FactionNoticeMessage.Response(new FactionNotice("青云", 1, "宗旨", "旧公告", 1000, 2, 20, "兰若", Now.Ticks)));
+        // the field at the start of the edit differs from the stored notice: a taboo text goes back to the former
+        screen.NoticeField.SetTextWithoutNotify("编辑前");
+        UITest.Click(_f.Host, screen.NoticeEditButton.GameObject);
+        Settle();
+        TipManager.Instance.ShowTip("mark");
+        screen.NoticeField.SetTextWithoutNotify(typed);
+        screen.NoticeField.OnEndEdit.Invoke(typed);
+        Assert.Equal(tip == 0 ? "mark" : Word(tip), TipManager.Instance.Last);
+        Assert.Equal(sent == null ? [] : [sent], SentOf(AmendNoticeMessage.Id, static r => AmendNoticeMessage.Request.Read(r).Text));
+        Assert.Equal(after, screen.NoticeField.Text);
+    }
+
     public static TheoryData<byte, string, string> Impeachments => new()
     {
         { 1, "兰若", "3/10" },
