@@ -387,6 +387,29 @@ public sealed class FactionRunningScreensTests : IDisposable
         Assert.Equal((uint.Parse(shown, System.Globalization.CultureInfo.InvariantCulture) * 50).ToString(System.Globalization.CultureInfo.InvariantCulture), shop.TotalText);
     }
 
+    [Theory]
+    // the purchase's result: its tip, and whether the list is asked for again
+    [InlineData(0, 10309u, true)]
+    [InlineData(1, 11588u, false)]
+    [InlineData(2, 11589u, false)]
+    public void A_purchase_answer_tips_and_only_a_success_asks_for_the_list_while_the_rows_and_figures_wait_for_it(byte result, uint tip, bool asks)
+    {
+        foreach (var (table, file) in new (IConfigTable, string)[] { (FactionShopTableManager.Instance, "paixi_mall_data"), (ItemTableManager.Instance, "item_data") })
+        {
+            table.ClearTable();
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        }
+        var shop = Screen<DialogFactionShop>();
+        shop.ShowDlg(true);
+        var reader = new FactionShopBuyReader();
+        Feed(reader, new FactionShopMessage.Response(FactionShopMessage.GetShopData, 1234567, 0, ValueList.Of(new FactionShopMessage.Goods(100003, 10))));
+        int asked = SentOf(FactionShopMessage.Id, static r => FactionShopMessage.Request.Read(r).MessageType).Count(static t => t == FactionShopMessage.GetShopData);
+        Feed(reader, new FactionShopMessage.Response(FactionShopMessage.BuyGoods, 1000, result, ValueList<FactionShopMessage.Goods>.Empty));
+        int askedAfter = SentOf(FactionShopMessage.Id, static r => FactionShopMessage.Request.Read(r).MessageType).Count(static t => t == FactionShopMessage.GetShopData);
+        Assert.Equal((Word(tip), asked + (asks ? 1 : 0)), (TipManager.Instance.Last, askedAfter));
+        Assert.Equal(("1234567", 2, 1000u), (shop.Figures.Gong, shop.m_factionShopList.Count, UserInfo.Instance.dwUserHelpGong));
+    }
+
     [Fact]
     public void The_event_log_shows_newest_first_with_its_sentences_and_filters_by_kind()
     {
