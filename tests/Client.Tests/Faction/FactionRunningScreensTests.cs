@@ -152,6 +152,31 @@ public sealed class FactionRunningScreensTests : IDisposable
         Assert.False(posts.postListPrefabList[0].AppointShown);
     }
 
+    [Fact]
+    public void Vacating_an_empty_slot_tips_and_sends_nothing_and_a_held_slot_sends_its_key_and_holder()
+    {
+        UserInfo.Instance.PostId = 1003;
+        var posts = Screen<DialogFactionPosition>();
+        posts.ShowDlg(true);
+        Feed(new GetFactionPositionListReader(), new FactionPostListMessage.Response(ValueList.Of(
+            new FactionPostListMessage.Slot(10011, 1001, "", ""), new FactionPostListMessage.Slot(10012, 1001, "柳如烟", "x"))));
+        Settle();
+        void Vacate(uint key)
+        {
+            var row = posts.postListPrefabList.Single(r => r.positionData!.tagKeyId == key);
+            posts.OnSlotTapped(row);
+            UITest.Click(_f.Host, row.Transform.FindDeep("AppointBtn")!.GameObject);
+            Settle();
+            UITest.Click(_f.Host, posts.Transform.FindDeep("emptyBtn")!.GameObject);
+            Settle();
+        }
+        Vacate(10011);
+        Assert.Equal(Word(11582), TipManager.Instance.Last);
+        Assert.Empty(SentOf(EmptyPostMessage.Id, EmptyPostMessage.Request.Read));
+        Vacate(10012);
+        Assert.Equal([new EmptyPostMessage.Request(10012, "柳如烟")], SentOf(EmptyPostMessage.Id, EmptyPostMessage.Request.Read));
+    }
+
     private static AppointCandidatesMessage.Candidate Candidate(string name) => new(name, 1, 1, 10, 100, 1000, 5, "id-" + name);
 
     [Fact]
