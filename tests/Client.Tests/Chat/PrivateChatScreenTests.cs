@@ -120,6 +120,25 @@ public sealed class PrivateChatScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_strips_private_dot_lights_only_while_the_private_chat_is_closed_and_stays_across_the_strips_showings()
+    {
+        var strip = ZRUIHelper.Instance.GetInstance<DialogChatChannel>();
+        strip.ShowDlg(true);
+        var d = Open();
+        AllHeads(PrivateChatAllHeadsMessage.Successed, Head("a"));
+        strip.ShowPrivateChatDot(false);
+        Feed(new ReceiveMsgFromOther(), new PrivateChatFromOtherMessage.Push(Line("a", "m1", "开着")));
+        Assert.False(strip.showDot);
+
+        d.ShowDlg(false);
+        Feed(new ReceiveMsgFromOther(), new PrivateChatFromOtherMessage.Push(Line("a", "m2", "关着")));
+        strip.ShowDlg(false);
+        strip.ShowDlg(true);
+        Assert.True(strip.showDot);
+        Assert.True(strip.redDot.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_message_from_a_contact_not_shown_lights_its_dot_and_leaves_the_conversation()
     {
         var d = Open();
