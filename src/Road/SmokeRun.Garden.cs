@@ -250,7 +250,7 @@ public static partial class SmokeRun
                     Until(() => Fishing is { CastRunning: true } && (castStarted = _clock.Elapsed) > TimeSpan.Zero),
                     Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) > 150),
                     Press<DialogFishing>("StopBtn")),
-                    () => Fishing is { Failed: true, Bubble: "" }, "the hook stopped beside the fish: failure, nothing caught")) yield return _result;
+                    () => Fishing is { Failed: true, Bubble: "" } || FishingState("the miss") && false, "the hook stopped beside the fish: failure, nothing caught")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (Stopped(s + 7)) { yield return 0; yield break; }
 
@@ -302,6 +302,16 @@ public static partial class SmokeRun
 
         /// <summary>Gold below the one-click price (20).</summary>
         private const uint ShortGold = 10;
+
+        /// <summary>What the pond shows, named in a time-out; always true.</summary>
+        private bool FishingState(string part)
+        {
+            _blockedControl = part;
+            _blockedWhy = Fishing is not { } f ? "the pond not shown"
+                : string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"cast {f.CastRunning}, success {f.Succeeded}, failure {f.Failed}, words \"{f.Bubble}\", hook {f.HookX:0} fish {f.FishX:0}, {f.TriesLine}");
+            return true;
+        }
 
         private static uint FishingTries => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().remainFishingTimes;
 

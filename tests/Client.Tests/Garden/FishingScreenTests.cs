@@ -75,6 +75,33 @@ public sealed class FishingScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_catch_answered_after_its_display_keeps_its_words_only_until_the_next_cast()
+    {
+        var d = Open();
+        d.NextFishX = (_, _) => -445;
+        d.OnClickStartFishing();
+        Settle();
+        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        d.OnClickStopFishing();
+        Settle();
+        Assert.True(d.Succeeded);
+        _f.Host.StepSeconds(1.2f); // the result display ends before the answer
+        Deliver(new CmdGetFishingResultRefreshUI(), new FishingResultMessage.Response(130303));
+        Assert.Equal("恭喜小主钓到了锦鲤!", d.Bubble);
+
+        // the next cast, stopped far from the fish: a miss with no catch words
+        d.NextFishX = (_, _) => 300;
+        d.OnClickStartFishing();
+        Settle();
+        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        Assert.Equal("", d.Bubble);
+        d.OnClickStopFishing();
+        Settle();
+        Assert.True(d.Failed);
+        Assert.Equal("", d.Bubble);
+    }
+
+    [Fact]
     public void Without_a_card_automatic_fishing_tips_11723_before_the_tries_and_a_late_step_after_switching_off_is_ignored()
     {
         var d = Open();

@@ -63,6 +63,8 @@ public sealed partial class DialogFishing
 
     private void StartFishingAnimation()
     {
+        // the words of a catch answered after its result display belong to that cast, not to this one
+        m_SpeakBubble.GameObject.SetActive(false);
         m_FishProgessImg.GameObject.SetActive(true);
         m_FishImg.RectTransform.AnchoredPosition = new Vector2(NextFishX(FishMinX, FishMaxX), 0);
         m_FishImg.GameObject.SetActive(true);
