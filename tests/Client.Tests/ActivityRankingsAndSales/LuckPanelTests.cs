@@ -235,6 +235,33 @@ public sealed class LuckPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_free_hunt_labels_its_time_and_at_the_cooldown_s_end_lights_the_welfare_hall_s_row_even_while_the_hall_is_hidden()
+    {
+        ActivityTagTableManager.Instance.Load("activity_kind_data", Resources.LoadBytes("csvData/activity_kind_data.csv")!);
+        ActivityTableManager.Instance.Load("activity_data", Resources.LoadBytes("csvData/activity_data.csv")!);
+        var page = NormalHunt();
+        NormalState(1, 0);
+        page.OnTimeUp(true);
+        Assert.True(ZRUIHelper.Instance.ContainInstance<DialogWelfare>() && !ZRUIHelper.Instance.DialogVisible<DialogWelfare>()); // built, not shown
+        var hall = ZRUIHelper.Instance.GetInstance<DialogWelfare>();
+        hall.ShowDlg(true);
+        page = NormalHunt();
+        var label = page.GameObject.Transform.Find("active_time_text")!.GameObject.GetComponent<ZRUIText>()!;
+        Assert.Equal((Word(10433) + ":", true), (label.text.Content, label.GameObject.ActiveSelf));
+
+        long now = (long)(CommonVariable.GetNowServerTimeByStopWatch() - CommonFunc.m_StartDateTime).TotalMilliseconds;
+        NormalState(1, now);
+        var row = hall.listViewActivityList.Single(static r => r.TableData?.Id == 1131);
+        row.UpdateUpgrade();
+        Assert.False(row.Upgrade);
+        hall.GameObject.SetActive(false);
+        _clock.Advance(700_000);
+        page.OnTimeUp(true);
+        Assert.True(row.Upgrade);
+        Assert.True(Data.TreasureHuntingNormal[1131].canUse);
+    }
+
+    [Fact]
     public void A_claim_that_begins_the_tiers_again_asks_for_the_state_two_seconds_later()
     {
         NormalHunt();
@@ -273,6 +300,33 @@ public sealed class LuckPanelTests : IDisposable
         var page = ZRUIHelper.Instance.GetInstance<DialogActivityFortuneCat>();
         page.ShowActivity(1004, true);
         return page;
+    }
+
+    [Fact]
+    public void The_cat_arms_one_midnight_refresh_however_often_it_is_shown_and_never_again_once_it_fired()
+    {
+        var page = Cat();
+        var timer = page.UpdateTimer;
+        Assert.NotNull(timer);
+        page.ShowActivity(1004, true);
+        Assert.Same(timer, page.UpdateTimer);
+        int Asked() => _sent.Readers.Count(r => (r.BigId, r.SmallId) == (55, 1));
+
+        var now = CommonVariable.GetNowServerTimeByStopWatch();
+        double toMidnight = (now.Date.AddDays(1) - now).TotalSeconds;
+        _sent.Clear();
+        _clock.Advance((long)(toMidnight * 1000) + 2000);
+        _host.StepSeconds((float)toMidnight + 2f);
+        _host.StepSeconds(0.1f);
+        Assert.Equal(1, Asked());
+
+        page.ShowActivity(1004, true);
+        Assert.Same(timer, page.UpdateTimer);
+        _sent.Clear();
+        _clock.Advance(86_400_000);
+        _host.StepSeconds(86_400f);
+        _host.StepSeconds(0.1f);
+        Assert.Equal(0, Asked());
     }
 
     [Fact]
