@@ -125,6 +125,24 @@ public sealed class CompanionDetailsTests : IDisposable
     }
 
     [Fact]
+    public void The_chooser_dots_the_rows_of_the_last_reply_when_shown_and_a_new_reply_rebuilds_them_without()
+    {
+        var chooser = ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>();
+        chooser.ShowDlg(true);
+        Assert.Equal(1, Asked(CompanionNPCMessageType.GET_NPCINFO));
+        Arrive();
+        Assert.Equal([10000u, 10001u, 10002u, 10003u, 10004u], chooser.companionNPCChooseItemList.Select(r => r.CurrentCompanionNPCInfo!.NPCID));
+        Assert.All(chooser.companionNPCChooseItemList, r => Assert.False(r.CompanionNPCDotImage.GameObject.ActiveSelf));
+
+        Data.CompanionNPCChatInfoDic[10001] = new CompanionNPCChatInfo(10001, default, [CompanionNPCChatInfo.RedPacketWaiting], new CompanionNPCChatRecorderInfo(0, 0, 0, 0));
+        chooser.ShowDlg(false);
+        chooser.ShowDlg(true);
+        Assert.Equal([false, true, false, false, false], chooser.companionNPCChooseItemList.Select(r => r.CompanionNPCDotImage.GameObject.ActiveSelf));
+        Arrive();
+        Assert.All(chooser.companionNPCChooseItemList, r => Assert.False(r.CompanionNPCDotImage.GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void The_rough_panel_opens_on_its_first_entry_and_cuts_the_converted_amount()
     {
         HubLoad(CompanionGwPropChatTableManager.Instance, "编号,类型名,类型,转换属性编号,转换的属性比\n20001,才艺,1,20020,1.5\n20002,德行,2,27009,0.33\n10002,德行,2,20020,9\n");
