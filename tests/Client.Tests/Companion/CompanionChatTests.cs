@@ -197,10 +197,18 @@ public sealed class CompanionChatTests : IDisposable
 
         Screen.npcChatItemList[^1].RedPacketUnGetBgImageButton.Press();
         var show = ZRUIHelper.Instance.GetInstance<DialogRedPacketShow>();
+        show.MaskImage.Press(); // closes without a request; the packet stays unopened
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogRedPacketShow>());
+        Assert.Empty(Sent(C.GetRedPacketInNpcChat));
+        Screen.npcChatItemList[^1].RedPacketUnGetBgImageButton.Press();
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogRedPacketShow>());
         show.GetRedPacketButton.Press();
-        Assert.Equal([Npc, 3000000u], Assert.Single(Sent(C.GetRedPacketInNpcChat)));
+        show.GetRedPacketButton.Press(); // a second tap before the answer asks again
+        Assert.Equal([[Npc, 3000000u], [Npc, 3000000u]], Sent(C.GetRedPacketInNpcChat));
         Reply(MessageBody.Frame(new C.RedPacket(true, Npc)));
+        Reply(MessageBody.Frame(new C.RedPacket(true, Npc))); // the second confirmation finds no unopened packet
+        Assert.Equal(CompanionNPCChatInfo.RedPacketTaken, Data.CompanionNPCChatInfoDic[Npc].NPCChatCountentList[^1]);
+        Assert.Single(Data.CompanionNPCChatInfoDic[Npc].NPCChatCountentList, e => e == CompanionNPCChatInfo.RedPacketTaken);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogRedPacketShow>());
         Assert.Equal(DialogRedPacketShow.TakenTip, TipManager.Instance.Last);
         Assert.Equal(NPCRedpacketStateType.ALREADYGET, Screen.npcChatItemList[^1].State);
