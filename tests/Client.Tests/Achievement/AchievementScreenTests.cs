@@ -99,6 +99,8 @@ public sealed class AchievementScreenTests : IDisposable
         strategy.ShowHaremStrategy(1);
         Assert.Equal((3, 2), (strategy.DifficultyStars, strategy.TimeStars)); // time 0 leaves the stars as they were
         Assert.Equal("一句\n二句", strategy.Note);
+        strategy.ShowHaremStrategy(new AchievementTableData { Difficulty = 6, Time = 5, Strategy = "" });
+        Assert.Equal((3, 5), (strategy.DifficultyStars, strategy.TimeStars)); // 6 leaves the stars as they were, 5 lights all
         strategy.ShowDlg(false);
         _host.StepFrames(60);
         strategy.ShowHaremStrategy(404);

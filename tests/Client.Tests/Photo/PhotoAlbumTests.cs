@@ -251,4 +251,29 @@ public sealed class PhotoAlbumTests : IDisposable
         Assert.False(studio.selectBonesDic.ContainsKey(300003));
         Assert.Equal([300003u], studio.deleteSelectHeadIdList);
     }
+
+    [Fact]
+    public void An_attendant_needs_at_least_its_intimacy_and_a_tick_again_puts_its_id_once_at_the_end()
+    {
+        CompanionTypeTableManager.Instance.Load("accompany_type_data", Resources.LoadBytes("csvData/accompany_type_data.csv")!);
+        UserInfo.Instance.Gender = (emSexType)2;
+        var companions = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().CompanionNPCInfoDic;
+        companions[10000] = new CompanionNPCInfo(10000, 0, 100, 100); // needs 100: exactly enough
+        companions[10001] = new CompanionNPCInfo(10001, 0, 99, 99);   // needs 100: one short
+        var popup = ZRUIHelper.Instance.GetInstance<DialogAddAttendantAndComment>();
+        popup.InitList(DialogAddAttendantAndComment.AttendantOrCommentType.AddAttendant);
+        popup.ShowList(DialogAddAttendantAndComment.AttendantOrCommentType.AddAttendant);
+        var enough = popup.itemList.Single(static r => r.tableData?.CompanionNPCID == 10000);
+        var shortOne = popup.itemList.Single(static r => r.tableData?.CompanionNPCID == 10001);
+
+        shortOne.selectToggle.IsOn = true;
+        Assert.False(shortOne.selectToggle.IsOn);
+        Assert.Equal("小主与此NPC的亲密度不够！", TipManager.Instance.Last);
+        Assert.Empty(popup.selectIdList);
+
+        enough.selectToggle.IsOn = true;
+        enough.selectToggle.IsOn = false;
+        enough.selectToggle.IsOn = true;
+        Assert.Equal([300000u], popup.selectIdList);
+    }
 }
