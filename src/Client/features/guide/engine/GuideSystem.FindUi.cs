@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using static Client.GuideIds;
 
 namespace Client;
 
@@ -126,7 +127,7 @@ public sealed partial class GuideSystem
             }
             case "GoodFriendListView": return RowChild(list, 0, "GoodFriendItemButton");
             case "FlowerZRUIListView": return RowChild(list, 0, "FlowerItemButton");
-            case "EmbattleServantList": return RowChild(list, stepId == 10068 ? 1 : stepId == 10069 ? 2 : 0, "GuideObj");
+            case "EmbattleServantList": return RowChild(list, stepId == LineUpFirstStep ? 1 : stepId == LineUpThirdStep ? 2 : 0, "GuideObj");
             case "BiographyListView" or "BiographyLevelListView": return RowChild(list, 0, "BiographyBtn");
             case "FlowerSeedList": return RowChild(list, 0, "SeedItemButton");
             case "LevelRewardView": return RowChild(list, 0, "GetRewardBtn");

@@ -1,3 +1,5 @@
+using static Client.GuideIds;
+
 namespace Client;
 
 /// <summary>The guide queries and actions that the screens of other features ask.</summary>
@@ -15,7 +17,7 @@ public sealed partial class GuideSystem
 
     public bool IsInGuide() => Unfinished && m_IsInGuide;
 
-    public bool IsInServantGuide() => m_CurCruxStep is 10070 or 30004 or 44004 or 45004 or 51002 or 53002 || (Unfinished && m_CurCruxStep == 29002);
+    public bool IsInServantGuide() => ServantKeySteps.Contains(m_CurCruxStep) || (Unfinished && m_CurCruxStep == DialogNoviceGuideData.GuideStrengthStepId);
 
     /// <summary>With no current step the level-9 and level-12 answers are false.</summary>
     public bool IsShowEdict()
@@ -23,74 +25,68 @@ public sealed partial class GuideSystem
         if (GetGuideIsFinish()) return false;
         return Level switch
         {
-            12 => CurStepId == 47007,
-            9 => CurStepId == 46007,
-            5 => !GetGuideCruxStepIsFinish(10017),
+            12 => CurStepId == EdictLevel12Step,
+            9 => CurStepId == EdictLevel9Step,
+            5 => !GetGuideCruxStepIsFinish(LineUpGuide),
             _ => true,
         };
     }
 
-    public bool IsShowQingAnGuide() => Unfinished && !GetGuideCruxStepIsFinish(10030);
+    public bool IsShowQingAnGuide() => Unfinished && !GetGuideCruxStepIsFinish(QingAnGuide);
 
-    public bool IsShowBaiFangGuide() => DueAtLevel(10043);
+    public bool IsShowBaiFangGuide() => DueAtLevel(BaiFangGuide);
 
-    public bool IsShowGardenGuide() => DueAtLevel(10032);
+    public bool IsShowGardenGuide() => DueAtLevel(GardenGuide);
 
-    public bool IsShowArenaGuide() => DueAtLevel(10045);
+    public bool IsShowArenaGuide() => DueAtLevel(ArenaGuide);
 
-    public bool IsInBiographyGuide() => DueAtLevel(10043);
+    public bool IsInBiographyGuide() => DueAtLevel(BaiFangGuide);
 
-    public bool IsFishGuide() => DueAtLevel(10057);
+    public bool IsFishGuide() => DueAtLevel(FishGuide);
 
-    public bool IsCookGuide() => DueAtLevel(10058);
+    public bool IsCookGuide() => DueAtLevel(CookGuide);
 
-    public bool IsMaterialChapterGuide() => DueAtLevel(10059);
+    public bool IsMaterialChapterGuide() => DueAtLevel(MaterialChapterGuide);
 
-    public bool IsInKeJuGuide() => DueAtLevel(10068);
+    public bool IsInKeJuGuide() => DueAtLevel(KeJuGuide);
 
     public bool IsEmbattleGuide() =>
-        Unfinished && Level == AllFunctionOpenTableManager.Instance.GetGuideLevel(10016) && !GetGuideCruxStepIsFinish(10017);
+        Unfinished && Level == AllFunctionOpenTableManager.Instance.GetGuideLevel(TasksOpenGuide) && !GetGuideCruxStepIsFinish(LineUpGuide);
 
-    public bool IsGardenHarvestGuide() => Unfinished && CurStepId is 55007 or 55008;
+    public bool IsGardenHarvestGuide() => Unfinished && CurStepId is FertilizeStep or HarvestStep;
 
-    private bool AtGardenLevel => Unfinished && Level == AllFunctionOpenTableManager.Instance.GetGuideLevel(10032);
+    private bool AtGardenLevel => Unfinished && Level == AllFunctionOpenTableManager.Instance.GetGuideLevel(GardenGuide);
 
-    public bool IsShowPresentFlowerGuide() => AtGardenLevel && CurStepId is >= 55011 and <= 55014 && m_CurGuideStepQueue.Count > 0;
+    public bool IsShowPresentFlowerGuide() => AtGardenLevel && CurStepId is >= PresentFlowerFirstStep and <= PresentFlowerLastStep && m_CurGuideStepQueue.Count > 0;
 
-    public bool IsPresentFlowerBtnGuide() => AtGardenLevel && CurStepId == 55015;
+    public bool IsPresentFlowerBtnGuide() => AtGardenLevel && CurStepId == PresentFlowerBtnStep;
 
-    public bool IsFertilizeGuide() => AtGardenLevel && CurStepId == 55007;
+    public bool IsFertilizeGuide() => AtGardenLevel && CurStepId == FertilizeStep;
 
     public bool IsShowAdventureTalk() =>
-        Prop_CurStepData != null && Level == AllFunctionOpenTableManager.Instance.GetGuideLevel(10035) && CurStepId == 42006;
+        Prop_CurStepData != null && Level == AllFunctionOpenTableManager.Instance.GetGuideLevel(BondGuide) && CurStepId == AdventureStep;
 
-    public int IsBuildingNpcGuide() => Prop_CurStepData == null ? 0 : CurStepId switch
-    {
-        10150 or 52001 or 58001 or 58018 or 58022 or 69008 => 1,
-        35001 or 48001 or 73001 => 2,
-        61001 => 3,
-        _ => 0,
-    };
+    public int IsBuildingNpcGuide() => Prop_CurStepData == null ? 0 : BuildingNpcSteps.GetValueOrDefault(CurStepId);
 
-    public bool IsInPieceComposeGuide() => Unfinished && Prop_CurStepData != null && m_CurCruxStep == 54002 && !GetGuideCruxStepIsFinish(10051);
+    public bool IsInPieceComposeGuide() => Unfinished && Prop_CurStepData != null && m_CurCruxStep == PieceComposeKeyStepId && !GetGuideCruxStepIsFinish(PieceComposeGuide);
 
-    public bool IsInAnswerGuide() => Unfinished && m_CurCruxStep == 10157;
+    public bool IsInAnswerGuide() => Unfinished && m_CurCruxStep == AnswerKeyStepId;
 
-    public bool IsInChapterGuide() => Unfinished && m_CurCruxStep == 10162;
+    public bool IsInChapterGuide() => Unfinished && m_CurCruxStep == DialogNoviceGuideData.GuideTalkKeyStepId;
 
-    public bool IsInCookingGuide() => Unfinished && m_CurCruxStep == 60004;
+    public bool IsInCookingGuide() => Unfinished && m_CurCruxStep == CookingKeyStepId;
 
-    public bool IsInCatToyGuideStep() => Unfinished && CurStepId == 58010;
+    public bool IsInCatToyGuideStep() => Unfinished && CurStepId == CatToyStep;
 
-    public bool IsChatGuide() => Unfinished && CurStepId == 67000;
+    public bool IsChatGuide() => Unfinished && CurStepId == ChatStep;
 
     /// <summary>False only while the current step points at the task reward button.</summary>
     public bool IsInTaskReceiveRewardGuide() => GetGuideIsFinish() || Prop_CurStepData == null || Prop_CurStepData.ControlUiName != "GuideDialogRewardBtn";
 
-    public bool IsInTaskAfterReceiveRewardGuide() => Unfinished && CurStepId == 27002 && Prop_CurStepData!.ControlUiName == "GuideDialogRewardBtn";
+    public bool IsInTaskAfterReceiveRewardGuide() => Unfinished && CurStepId == TaskRewardStep && Prop_CurStepData!.ControlUiName == "GuideDialogRewardBtn";
 
     public bool IsOfficalGuideFinish(uint buildingId) =>
-        buildingId == 1003 && !GetGuideCruxStepIsFinish(10062) && Level == AllFunctionOpenTableManager.Instance.GetGuideLevel(10025);
+        buildingId == DialogBuilding.OfficialBuilding && !GetGuideCruxStepIsFinish(OfficialBuildingGuide) && Level == AllFunctionOpenTableManager.Instance.GetGuideLevel(OfficialExamineGuide);
 
     public bool IsOfficalImperial() => UserInfo.Instance.OfficialGrade > 1;
 
@@ -98,7 +94,7 @@ public sealed partial class GuideSystem
     public bool GuideEmbattle(EmbattlePositionType type)
     {
         if (Prop_CurStepData == null) return true;
-        if ((CurStepId == 10068 && type == EmbattlePositionType.One) || (CurStepId == 10069 && type == EmbattlePositionType.Three))
+        if ((CurStepId == LineUpFirstStep && type == EmbattlePositionType.One) || (CurStepId == LineUpThirdStep && type == EmbattlePositionType.Three))
         {
             if (m_UiGo != null) CancelHightLight(m_UiGo);
             return true;
@@ -108,7 +104,7 @@ public sealed partial class GuideSystem
 
     public bool GuideDropChangeSkin()
     {
-        if (!Unfinished || GetGuideCruxStepIsFinish(10021) || m_UiGo == null) return false;
+        if (!Unfinished || GetGuideCruxStepIsFinish(ChangeSkinGuide) || m_UiGo == null) return false;
         CancelHightLight(m_UiGo);
         return true;
     }
@@ -116,7 +112,7 @@ public sealed partial class GuideSystem
     /// <summary>Drops the cooking guide's queued steps down to 2 (at most 9 of them) and takes the tap on the current target.</summary>
     public void SkipCookingGuide()
     {
-        if (!Unfinished || Prop_CurStepData == null || m_CurCruxStep != 60004 || m_CurGuideStepQueue.Count < 2 || m_UiGo == null) return;
+        if (!Unfinished || Prop_CurStepData == null || m_CurCruxStep != CookingKeyStepId || m_CurGuideStepQueue.Count < 2 || m_UiGo == null) return;
         for (int dropped = 0; m_CurGuideStepQueue.Count > 2 && dropped < 9; dropped++) m_CurGuideStepQueue.Dequeue();
         CancelHightLight(m_UiGo);
     }
@@ -125,14 +121,14 @@ public sealed partial class GuideSystem
     public void ShowPieceComposeGuide(bool isInItem)
     {
         var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
-        if (GetGuideIsFinish() || GetGuideCruxStepIsFinish(10051) || main.IsInItemGuide) return;
+        if (GetGuideIsFinish() || GetGuideCruxStepIsFinish(PieceComposeGuide) || main.IsInItemGuide) return;
         if (!HasComposablePiece()) return;
         main.IsInItemGuide = true;
         if (ZRUIHelper.Instance.DialogVisible<DialogDrawCard>()) return;
         main.ShutUpAllDialogExMain();
         if (isInItem) MainDlg.ShowMust();
         else MainDlg.Show();
-        Trigger(10051, MainDlg.Screen);
+        Trigger(PieceComposeGuide, MainDlg.Screen);
     }
 
     private static bool HasComposablePiece()

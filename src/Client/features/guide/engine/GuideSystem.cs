@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
+using static Client.GuideIds;
 
 namespace Client;
 
@@ -145,7 +146,7 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
             m_IsInGuide = true;
             Next();
             m_IsTrigger = true;
-            GuideMaskTools.CatOfficer?.SetSkipGuide(m_CurCruxStep, 20000, null, null);
+            GuideMaskTools.CatOfficer?.SetSkipGuide(m_CurCruxStep, SkipDelayMs, null, null);
         }
         return m_IsTrigger;
     }
@@ -206,10 +207,10 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
         "GuideDialogOfficialImperialEdictBtn" or "ManualList" => (2.5f, null),
         "FriendList" => (1.6f, null),
         "LevelRewardView" => (0.6f, null),
-        "SureBtn" => (step.Id == 27002 ? ConstTableManager.Instance.GetFloatValue(11015) : 0.6f, null),
+        "SureBtn" => (step.Id == TaskRewardStep ? ConstTableManager.Instance.GetFloatValue(11015) : 0.6f, null),
         "RoleBtn" => (0.55f, null),
         "ChapterList" => (0.8f, null),
-        "GuideDialogBattleOverBtn" => (step.Id == 10085 ? 3.2f : 4.5f, 0.25f),
+        "GuideDialogBattleOverBtn" => (step.Id == DialogNoviceGuideData.GuideBattleWithGuGuStepId ? 3.2f : 4.5f, 0.25f),
         "GuideDialogRewardBtn" => (1.5f, null),
         _ => (0.5f, null),
     };
@@ -247,7 +248,7 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
         uint stepId = step?.Id ?? 0;
         if (step != null && m_CurCruxStep == stepId)
         {
-            CmdGuideProgressMessageDataRequest.Instance.Send(stepId, stepId != 10162);
+            CmdGuideProgressMessageDataRequest.Instance.Send(stepId, stepId != DialogNoviceGuideData.GuideTalkKeyStepId);
             GameDebugLog.Log("完成此引导的关键步骤!!! " + stepId);
             if (m_CurGuideStepQueue.Count > 0 && IsNotShutGuide()) GuideMaskTools.SetActiveOnlyMask();
             else GuideMaskTools.ShutGuide();
@@ -265,7 +266,7 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
         if (go != null && go.GetComponent<ZRUIEventListener>() is { } listener) listener.onClick -= CancelHightLight;
         if (IsNotNext(go))
         {
-            if (stepId != 10066) GuideMaskTools.ShutGuide();
+            if (stepId != MaskKeptStep) GuideMaskTools.ShutGuide();
             m_IsClick = false;
             Prop_CurStepData = null;
             m_CurCruxStep = 0;
