@@ -183,7 +183,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
 
             foreach (var _ in WalkFishing(s + 25)) yield return _;
-            if (_failure != null) yield break;
+            if (_failure != null || StoppedIn(s + 25, s + 37)) yield break;
             foreach (var _ in WalkPresentFlower(s + 38)) yield return _;
         }
 
@@ -278,13 +278,15 @@ public static partial class SmokeRun
             if (Stopped(s + 10)) { yield return 0; yield break; }
 
             // automatic fishing over the last two tries (set from the GM panel): a step every five seconds; the screen keeps the count it
-            // was told, so the step after the last try is refused by the server and ends it without a tip
+            // was told, so the step after the last try is refused by the server and ends it without a tip. The server counts those
+            // seconds on its clock: no frame may run ahead of the wall clock meanwhile.
             bool switchedOn = false;
+            var pace = new FramePace();
             foreach (var _ in Reach(s + 11, Then(Press(() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogFishing>(),
                         () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())),
                     TypeGm("role setgold " + gold, () => UserInfo.Instance.dwUserGold == gold), TypeGm("fishing tries 2", () => true), ThroughCourtEntrance(FishingBuilding),
                     Until(() => FishingTries == 2 && Fishing is { } f && f.TriesLine.Length > 0), Press<DialogFishing>("AutomationStartBtn"), Until(() => switchedOn = Fishing is { isUnderway: true })),
-                    () => SlowPaced() && switchedOn && Fishing is { isUnderway: false } f && f.AutomationLabel == LanguageTableManager.Instance.GetContent(DialogFishing.AutomationOffText),
+                    () => pace.Hold() && switchedOn && Fishing is { isUnderway: false } f && f.AutomationLabel == LanguageTableManager.Instance.GetContent(DialogFishing.AutomationOffText),
                     "automatic fishing with the card: a catch every five seconds until the server has no try left")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: automatic fishing: " + Fishing!.TriesLine + ", " + Fishing.AutomationLabel);
@@ -292,20 +294,14 @@ public static partial class SmokeRun
 
             foreach (var _ in Reach(s + 12, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
                     "the main screen after automatic fishing")) yield return _result;
-            if (_failure != null) yield return Fail();
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 12)) yield return 0;
         }
 
         /// <summary>Gold below the one-click price (20).</summary>
         private const uint ShortGold = 10;
 
         private static uint FishingTries => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().remainFishingTimes;
-
-        /// <summary>Holds a frame back to more than the frame's own time, so the engine's clock runs behind the wall clock; always true.</summary>
-        private static bool SlowPaced()
-        {
-            Thread.Sleep(40);
-            return true;
-        }
 
         /// <summary>The court building whose entrance is the pond.</summary>
         private const uint FishingBuilding = 1009;

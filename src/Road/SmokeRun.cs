@@ -263,6 +263,8 @@ public static partial class SmokeRun
                         _hands.Feed();
                         yield return step;
                     }
+                    // the act's waits on answers ran frames fast; what the condition waits for may be timed by the game
+                    deadline = deadline.GameFrom(timeout ?? options.StepTimeout, Time.UnscaledTime);
                 }
                 while (!condition())
                 {

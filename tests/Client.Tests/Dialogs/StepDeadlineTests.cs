@@ -21,4 +21,19 @@ public sealed class StepDeadlineTests
         var deadline = StepDeadline.After(TimeSpan.FromSeconds(60), TimeSpan.FromSeconds(100), 40);
         Assert.True(passed == deadline.Passed(TimeSpan.FromSeconds(100 + wallSeconds), 40 + gameSeconds), what);
     }
+
+    [Fact]
+    public void Fast_frames_before_a_wait_on_the_game_leave_it_its_whole_limit()
+    {
+        var deadline = StepDeadline.After(TimeSpan.FromSeconds(60), TimeSpan.FromSeconds(100), 40);
+        // the act waited 10 s for answers while the frames ran 90 s of game time; then an 18 s countdown, slow frames
+        var wait = deadline.GameFrom(TimeSpan.FromSeconds(60), 130);
+        Assert.False(wait.Passed(TimeSpan.FromSeconds(100 + 75), 130 + 18));
+        Assert.True(wait.Passed(TimeSpan.FromSeconds(100 + 75), 130 + 61));
+        // the wall's part stays: fast frames after the act still end a wait on the network
+        Assert.True(wait.Passed(TimeSpan.FromSeconds(100 + 61), 130 + 61));
+        Assert.False(wait.Passed(TimeSpan.FromSeconds(100 + 59), 130 + 61));
+        // never shortened: an act that gave the game little time keeps the step's own game deadline
+        Assert.Equal(100, deadline.GameFrom(TimeSpan.FromSeconds(10), 45).GameSeconds);
+    }
 }
