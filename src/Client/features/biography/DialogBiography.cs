@@ -177,12 +177,13 @@ public sealed partial class DialogBiography : ZRUIDialogBase, ZRUIObserver
         Transform.SetAsLastSibling();
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         dialogMain ??= MainDlg.Screen;
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.BIOGRAPHY, DescribePosition.TWO_WORDS);
-        bar.ShowToggles(false);
-        bar.AddReturn(this, dialogMain, OnReturnBtnClick);
-        bar.ShowTopUI(true);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Biography");
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.BIOGRAPHY,
+            Title = "writing_Biography",
+            ReturnTo = dialogMain,
+            OnReturn = OnReturnBtnClick,
+        });
         var language = LanguageTableManager.Instance;
         bar.AddToggle(language.GetContent(OrdinaryTabTextId), OnOrdinaryBiographyClick, 0f, false);
         bar.AddToggle(language.GetContent(EliteTabTextId), OnEliteBiographyClick, 0f, false);

@@ -115,18 +115,18 @@ public sealed partial class DialogCompanion : ZRUIDialogBase, ZRUIObserver
 
     private void BindButtons()
     {
-        GoodFeelingAwardButton.OnClick.AddListener(() => Press(GoodFeelingAwardButton, () =>
+        CommonVariable.Presses(GoodFeelingAwardButton, () =>
         {
             ShieldSelectableTools.ShieldSelectable(GoodFeelingAwardButton, 0.5f, ShieldSelectableType.ENABLE);
             ZRUIHelper.Instance.GetInstance<DialogCompanionAward>().ShowDlg(true);
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Acy_GoodFeelAward);
-        }));
-        GoodFeelingDayRankButton.OnClick.AddListener(() => Press(GoodFeelingDayRankButton, () =>
+        });
+        CommonVariable.Presses(GoodFeelingDayRankButton, () =>
         {
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Acy_GoodFeelDay);
             ShieldSelectableTools.ShieldSelectable(GoodFeelingDayRankButton, 0.5f, ShieldSelectableType.ENABLE);
             if (FunctionEntranceTableManager.Instance.CanOpen(DayRankFunction, true)) RankScreens.Show(DayRankBoard);
-        }));
+        });
         PalaceRambleButton.OnClick.AddListener(() => Pulse(PalaceRambleButton, PalaceRambleImage, () =>
         {
             ShowPalaceRambleDialog();
@@ -147,19 +147,17 @@ public sealed partial class DialogCompanion : ZRUIDialogBase, ZRUIObserver
         }));
         NPCCompanionTitleButton.OnClick.AddListener(OnTitleButtonClick);
         NPCSearchButton.OnClick.AddListener(OnTitleButtonClick);
-        NPCRoughlyButton.OnClick.AddListener(() => Press(NPCRoughlyButton, () =>
+        CommonVariable.Presses(NPCRoughlyButton, () =>
         {
             ShowDlg(false);
             ZRUIHelper.Instance.GetInstance<DialogCompanionDetails>().ShowDlg(true);
-        }));
-        StrategyInfoButton.OnClick.AddListener(() => Press(StrategyInfoButton, null));
-        AwardButton.OnClick.AddListener(() => Press(AwardButton, () =>
+        });
+        CommonVariable.Presses(StrategyInfoButton, null);
+        CommonVariable.Presses(AwardButton, () =>
         {
             if (CurrentCompanionTypeTableData is { } row) ItemTips.Show(row.CompanionNPCStrategyAwardID, false, null);
-        }));
+        });
     }
-
-    private static void Press(Button button, Action? action) => CommonVariable.StartClickScaleTweenWithShield(button, action, 0);
 
     /// <summary>The button shielded 0.5 s, its picture punched to 1.1 in 0.2 s, then the action.</summary>
     private static void Pulse(Button button, Image picture, Action action)
@@ -235,14 +233,13 @@ public sealed partial class DialogCompanion : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUI()
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.COMPANION, DescribePosition.TWO_WORDS);
-        bar.ShowToggles(false);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
-        bar.ShowLeftBg(false);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_accompany");
-        bar.SetTopUIPrant(m_ImgCompanionBg.Transform);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.COMPANION,
+            Title = "writing_accompany",
+            LeftBg = false,
+            Parent = m_ImgCompanionBg.Transform,
+        });
     }
 
     /// <summary>Asks for the list, the music and both claimed-award lists; the awards dot; the music list hidden.</summary>

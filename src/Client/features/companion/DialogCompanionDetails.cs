@@ -103,14 +103,14 @@ public sealed class DialogCompanionDetails : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUI()
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.COMPANION, DescribePosition.FOUR_WORDS);
-        bar.ShowToggles(false);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
-        bar.ShowMoney(false);
-        bar.ShowLeftBg(false);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_bicon_33");
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.COMPANION,
+            DescribeAt = DescribePosition.FOUR_WORDS,
+            Title = "writing_bicon_33",
+            Money = false,
+            LeftBg = false,
+        });
     }
 
     public void ClientGetCompanionNPCInfoDataCmd() =>

@@ -181,17 +181,15 @@ public sealed partial class DialogCompanionMain : ZRUIDialogBase, ZRUIObserver
     {
         dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         var bar = dialogPublicUI;
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.COMPANION, DescribePosition.TWO_WORDS);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
-        bar.ShowLeftBg(false);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_accompany");
-        bar.AddToggle("陪伴", ToggleOne, 0, false);
-        bar.AddToggle("属性", ToggleTwo, 0, false);
-        bar.UpdateToggles(index);
-        bar.ShowToggles(true);
-        bar.SetTogglePrant(toggle_Parent.Transform);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.COMPANION,
+            Title = "writing_accompany",
+            Tabs = [new("陪伴", ToggleOne), new("属性", ToggleTwo)],
+            Lit = index,
+            LeftBg = false,
+            TabsParent = toggle_Parent.Transform,
+        });
         if (index == 2) ToggleTwo();
     }
 

@@ -149,13 +149,12 @@ public sealed partial class DialogNPCDating : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUI()
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.COMPANION_DATE, DescribePosition.TWO_WORDS);
-        bar.ShowToggles(false);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
-        bar.ShowLeftBg(false);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_yuehui");
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.COMPANION_DATE,
+            Title = "writing_yuehui",
+            LeftBg = false,
+        });
     }
 
     /// <summary>Everything anew: the bubble, the keepsake gate, the companion's intimacy, the slots, the figure, then the keepsake and the count asked for.</summary>

@@ -44,25 +44,25 @@ public sealed class DialogNPCGift : ZRUIDialogBase, ZRUIObserver
         NPCGiftBGImage = Ctrl<ZRUIImage>("NPCGiftBGImage").image;
         NPCGiftMask = Ctrl<ZRUIImage>("NPCGiftMask").image;
         CloseNPCGiftButton = Clicks("CloseNPCGiftButton", OnCloseButtonClick);
-        NPCGiftMakeButton = Clicks("NPCGiftMakeButton", () => Press(NPCGiftMakeButton, () =>
+        NPCGiftMakeButton = Presses("NPCGiftMakeButton", () =>
         {
             dialogCourtData.Entrance_DialogComposeItem();
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Acy_GiftMake);
-        }));
-        NPCGiftBuyButton = Clicks("NPCGiftBuyButton", () => Press(NPCGiftBuyButton, () =>
+        });
+        NPCGiftBuyButton = Presses("NPCGiftBuyButton", () =>
         {
             ZRNavigationSystem.Instance.Back(this);
             ShopScreens.ShowCompanionGifts();
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Acy_GiftBuy);
-        }));
-        NPCGiftGiveButton = Clicks("NPCGiftGiveButton", () => Press(NPCGiftGiveButton, OnGiveButtonClick));
-        PlayWayButton = Clicks("PlayWayButton", () => Press(PlayWayButton, () =>
+        });
+        NPCGiftGiveButton = Presses("NPCGiftGiveButton", OnGiveButtonClick);
+        PlayWayButton = Presses("PlayWayButton", () =>
         {
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Compainion_ShowTip);
             var bar = ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
             bar.SetChildDescribeParent(Transform);
             bar.ShowChildDescribe(true);
-        }));
+        });
         PlayWayButton_Text = Child(PlayWayButton, "Text").GameObject.GetComponent<Text>()!;
         NPCGiftListView = Ctrl<ZRUIListView>("NPCGiftListView");
         nPCGiftItemCloneTargetObj = Child(NPCGiftListView, "NPCGiftItem").GameObject;
@@ -74,11 +74,11 @@ public sealed class DialogNPCGift : ZRUIDialogBase, ZRUIObserver
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Compainion_CloseGiftComfirm);
             ShowPresent(false);
         });
-        MaxButton = Clicks("MaxButton", () => Press(MaxButton, () =>
+        MaxButton = Presses("MaxButton", () =>
         {
             RefreshFlowerCount(GiftGiveCountValueOperaType.MAX);
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Qui_Max);
-        }));
+        });
         PlusButton = Clicks("PlusButton", () =>
         {
             RefreshFlowerCount(GiftGiveCountValueOperaType.PLUS);
@@ -95,12 +95,12 @@ public sealed class DialogNPCGift : ZRUIDialogBase, ZRUIObserver
         GiftIconNameText = Ctrl<ZRUIText>("GiftIconNameText").text;
         GiftAddIntimacyText = Ctrl<ZRUIText>("GiftAddIntimacyText").text;
         GiftTodayGiveCountText = Ctrl<ZRUIText>("GiftTodayGiveCountText").text;
-        GiveGiftCancelButton = Clicks("GiveGiftCancelButton", () => Press(GiveGiftCancelButton, () =>
+        GiveGiftCancelButton = Presses("GiveGiftCancelButton", () =>
         {
             ShowPresent(false);
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Qui_GiveFlowerCanecl);
-        }));
-        GiveGiftConfirmButton = Clicks("GiveGiftConfirmButton", () => Press(GiveGiftConfirmButton, OnConfirmButtonClick));
+        });
+        GiveGiftConfirmButton = Presses("GiveGiftConfirmButton", OnConfirmButtonClick);
         dialogCourtData = ZRDataSubjectManager.Instance.GetData<DialogCourtData>();
         dialogItemData = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
         dialogCompanionData = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
@@ -112,8 +112,6 @@ public sealed class DialogNPCGift : ZRUIDialogBase, ZRUIObserver
         ShowPresent(false);
         RefreshNPCGiftListView();
     }
-
-    private static void Press(Button button, Action action) => CommonVariable.StartClickScaleTweenWithShield(button, action, 0);
 
     private void ShowPresent(bool show)
     {

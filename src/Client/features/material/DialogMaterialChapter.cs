@@ -60,12 +60,13 @@ public sealed partial class DialogMaterialChapter : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUi()
     {
         var bar = dialogPublicUi ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.SetTopUIPrant(chapterPanel);
-        bar.ShowTopUI(true);
-        bar.AddReturn(this, null, null);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Court_tribute");
-        bar.SetDescribe(DescribeType.MATERIALS_CHAPTER, DescribePosition.FOUR_WORDS);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.MATERIALS_CHAPTER,
+            DescribeAt = DescribePosition.FOUR_WORDS,
+            Title = "writing_Court_tribute",
+            Parent = chapterPanel,
+        });
         var language = LanguageTableManager.Instance;
         bar.AddToggle(language.GetContent(AllTabTextId), MainRefrechAll, 0f, false);
         bar.AddToggle(language.GetContent(OpenTabTextId), MainRefrechOpen, 0f, false);

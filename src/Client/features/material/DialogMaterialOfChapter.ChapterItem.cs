@@ -170,19 +170,9 @@ public sealed partial class DialogMaterialOfChapter
 
         private static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 
-        public void OnClickChanllenge() => Press(chanllengeBtn, Challenge);
+        public void OnClickChanllenge() => CommonVariable.Press(chanllengeBtn, Challenge, UISoundEnum.Dialog_CatToySure, 0.1f);
 
-        public void OnClickChanllengeTwo() => Press(chanllengeBtnTwo, Challenge);
-
-        private static void Press(Button button, Action action)
-        {
-            ShieldSelectableTools.ShieldSelectable(button, 0.1f, ShieldSelectableType.ENABLE);
-            CommonVariable.StartClickScaleTween(button, () =>
-            {
-                PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dialog_CatToySure);
-                action();
-            });
-        }
+        public void OnClickChanllengeTwo() => CommonVariable.Press(chanllengeBtnTwo, Challenge, UISoundEnum.Dialog_CatToySure, 0.1f);
 
         private void Challenge()
         {
@@ -191,11 +181,11 @@ public sealed partial class DialogMaterialOfChapter
         }
 
         /// <summary>Sweeps a completed level when the VIP level allows it; otherwise nothing happens.</summary>
-        public void OnClickSweepBtn() => Press(sweepBtn, () =>
+        public void OnClickSweepBtn() => CommonVariable.Press(sweepBtn, () =>
         {
             if (materialChapterData == null || !Completed || VipLow) return;
             ClientContext.Send(ClientMaterialChapter.Instance.Writer(MaterialChapterMessageType.chapterSweep, materialChapterData.chapterId));
-        });
+        }, UISoundEnum.Dialog_CatToySure, 0.1f);
 
         /// <summary>Asks to buy one challenge at the price of the purchases already made today.</summary>
         public void OnAddBtn()

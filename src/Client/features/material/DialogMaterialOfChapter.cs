@@ -54,14 +54,14 @@ public sealed partial class DialogMaterialOfChapter : ZRUIDialogBase, ZRUIObserv
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.MaterialDuplicationLevel, 0, false, TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
         Transform.SetAsLastSibling();
         var bar = dialogPublicUi ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.SetTopUIPrant(chapterPanel);
-        bar.ShowTopUI(true);
-        bar.ShowToggles(false);
-        bar.ShowLeftBg(false);
-        bar.AddReturn(this, null, null);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Court_tribute");
-        bar.SetDescribe(DescribeType.MATERIALS_CHAPTER, DescribePosition.FOUR_WORDS);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.MATERIALS_CHAPTER,
+            DescribeAt = DescribePosition.FOUR_WORDS,
+            Title = "writing_Court_tribute",
+            LeftBg = false,
+            Parent = chapterPanel,
+        });
         MainRefresh();
     }
 

@@ -162,17 +162,19 @@ public sealed partial class DialogWorldBoss : ZRUIDialogBase, ZRUIObserver
         dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         dialogMain ??= MainDlg.Screen;
         var bar = dialogPublicUI;
-        bar.ShowDlg(true);
-        bar.ShowToggles(false);
-        bar.ShowLeftBg(false);
-        bar.UpdateToggles(1);
-        bar.AddReturn(this, dialogMain, OnClickReturn);
-        bar.ShowTopUI(true);
-        bar.SetDescribe(DescribeType.WORLD_BOSS, DescribePosition.FOUR_WORDS);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.WORLD_BOSS,
+            DescribeAt = DescribePosition.FOUR_WORDS,
+            Title = TitleSprite,
+            Lit = 1,
+            ReturnTo = dialogMain,
+            OnReturn = OnClickReturn,
+            LeftBg = false,
+            Parent = bgImg.Transform,
+            TabsParent = bgImg.Transform,
+        });
         bar.SetDescribeParent(Transform);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", TitleSprite);
-        bar.SetTogglePrant(bgImg.Transform);
-        bar.SetTopUIPrant(bgImg.Transform);
     }
 
     public void OnClickReturn() => dialogPublicUI?.ClearAnimation();

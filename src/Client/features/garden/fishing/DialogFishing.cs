@@ -221,13 +221,6 @@ public sealed partial class DialogFishing : ZRUIDialogBase, ZRUIObserver
         }
     }
 
-    /// <summary>The shield of the pressed buttons, then their press animation before the action.</summary>
-    private static void Press(Button button, Action then)
-    {
-        ShieldSelectableTools.ShieldSelectable(button, ButtonShield, ShieldSelectableType.ENABLE);
-        CommonVariable.StartClickScaleTween(button, then);
-    }
-
     private static string Text(uint id) => LanguageTableManager.Instance.GetContent(id);
 
     private static void Tip(uint id) => TipManager.Instance.ShowTip(Text(id));
