@@ -167,24 +167,26 @@ public sealed partial class DialogBag : ZRUIDialogBase, ZRUIObserver
     private void SetUpTopBar()
     {
         var bar = m_PublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
         materialBool = m_ItemData.GetItemNew(ItemType.MATERIAL);
         jewelBool = m_ItemData.GetItemNew(ItemType.MONEY);
         debrisBool = m_ItemData.GetItemNew(ItemType.PIECE);
         giftBool = m_ItemData.GetItemNew(ItemType.GIFT);
-        bar.AddToggle(materialWords, OnClickMaterial, TabGuardSeconds, materialBool);
-        bar.AddToggle(jewelWords, OnClickJewel, TabGuardSeconds, jewelBool);
-        bar.AddToggle(debrisWords, OnClickDebris, TabGuardSeconds, debrisBool);
-        bar.AddToggle(giftWords, OnGiftClick, TabGuardSeconds, giftBool);
-        bar.ShowToggles(true);
-        bar.SetTogglesDrag(true);
-        bar.SetDescribe(DescribeType.BAG, DescribePosition.TWO_WORDS);
-        bar.UpdateToggles(1);
-        bar.AddReturn(this, MainDlg.Screen, OnCloseClick);
-        bar.ShowTopUI(true);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_bag");
-        bar.SetTogglePrant(m_BgImg);
-        bar.SetTopUIPrant(m_BgImg);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.BAG,
+            Title = "writing_bag",
+            Tabs =
+            [
+                new(materialWords, OnClickMaterial, TabGuardSeconds, materialBool), new(jewelWords, OnClickJewel, TabGuardSeconds, jewelBool),
+                new(debrisWords, OnClickDebris, TabGuardSeconds, debrisBool), new(giftWords, OnGiftClick, TabGuardSeconds, giftBool),
+            ],
+            Lit = 1,
+            TabsDrag = true,
+            ReturnTo = MainDlg.Screen,
+            OnReturn = OnCloseClick,
+            Parent = m_BgImg,
+            TabsParent = m_BgImg,
+        });
         bar.PlayAnimation(false);
         bar.SetToggleViewPosition();
     }

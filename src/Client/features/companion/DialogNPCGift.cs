@@ -146,13 +146,12 @@ public sealed class DialogNPCGift : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUI()
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(1);
-        bar.AddReturn(this, ZRUIHelper.Instance.GetInstance<DialogCourt>(), null);
-        bar.ShowTopUI(true);
-        bar.ShowLeftBg(false);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_accompany");
+        bar.Show(this, new TopBar
+        {
+            Title = "writing_accompany",
+            ReturnTo = ZRUIHelper.Instance.GetInstance<DialogCourt>(),
+            LeftBg = false,
+        });
     }
 
     public void UpdateUISkeletonAnim()

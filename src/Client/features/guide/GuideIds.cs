@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 /// <summary>
@@ -23,12 +25,12 @@ public static class GuideIds
         CookGuide = 10058, MaterialChapterGuide = 10059, KeJuGuide = 10068, PieceComposeGuide = 10051;
 
     // the guides that must be finished before each follow-up of the chain is run again
-    public static readonly uint[] HitDoorGuides = [KnockAtTheDoorGuide, FirstTalkGuide, FirstBattleTalkGuide, FootstepsGuide, FirstBattleGuide];
-    public static readonly uint[] FirstTalkAfterGuides = [BeforeBrotherTalkGuide, AfterFirstBattleGuide];
-    public static readonly uint[] TimeLeapGuides = [NeadBeforeTalkGuide, NeadFaceGuide];
-    public static readonly uint[] EmbattleGuides = [EmbattleGuide, TalkWithGuGuGuide];
-    public static readonly uint[] OfficialGuides = [OfficialGuide, OfficialExamineGuide, OfficialBuildingGuide];
-    public static readonly uint[] GreetingGuides = [GreetingGuide, RewardGuide];
+    public static readonly ImmutableArray<uint> HitDoorGuides = [KnockAtTheDoorGuide, FirstTalkGuide, FirstBattleTalkGuide, FootstepsGuide, FirstBattleGuide];
+    public static readonly ImmutableArray<uint> FirstTalkAfterGuides = [BeforeBrotherTalkGuide, AfterFirstBattleGuide];
+    public static readonly ImmutableArray<uint> TimeLeapGuides = [NeadBeforeTalkGuide, NeadFaceGuide];
+    public static readonly ImmutableArray<uint> EmbattleGuides = [EmbattleGuide, TalkWithGuGuGuide];
+    public static readonly ImmutableArray<uint> OfficialGuides = [OfficialGuide, OfficialExamineGuide, OfficialBuildingGuide];
+    public static readonly ImmutableArray<uint> GreetingGuides = [GreetingGuide, RewardGuide];
 
     // key steps the chain and the skip button act on that the chain does not name
     public const uint FirstBattleKeyStepId = 10007, FirstBattleOverKeyStepId = 10300, EdictBuildingKeyStepId = 69007,
@@ -37,7 +39,7 @@ public static class GuideIds
 
     // key steps the queries of other features ask about
     public const uint PieceComposeKeyStepId = 54002, AnswerKeyStepId = 10157, CookingKeyStepId = 60004;
-    public static readonly uint[] ServantKeySteps = [DialogNoviceGuideData.GuideEmbattleStepId, 30004, 44004, 45004, 51002, 53002];
+    public static readonly ImmutableArray<uint> ServantKeySteps = [DialogNoviceGuideData.GuideEmbattleStepId, 30004, 44004, 45004, 51002, 53002];
 
     // steps (step-detail rows) the queries of other features ask about
     public const uint EdictLevel12Step = 47007, EdictLevel9Step = 46007, AdventureStep = 42006, CatToyStep = 58010, ChatStep = 67000,

@@ -176,7 +176,7 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
     public void Show(ZRUIDialogBase owner, TopBar bar)
     {
         ShowDlg(true);
-        SetDescribe(bar.Describe, bar.DescribeAt);
+        if (bar.Describe is { } describe) SetDescribe(describe, bar.DescribeAt);
         foreach (var tab in bar.Tabs) AddToggle(tab.Name, tab.Press, tab.ShieldSeconds, tab.Upgrade);
         if (bar.Tabs.Count > 0) UpdateToggles(bar.Lit);
         ShowToggles(bar.Tabs.Count > 0);
@@ -185,7 +185,7 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
         ShowTopUI(true);
         ShowMoney(bar.Money);
         ShowLeftBg(bar.LeftBg);
-        SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", bar.Title);
+        if (bar.Title != null) SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", bar.Title);
         if (bar.TabsParent != null) SetTogglePrant(bar.TabsParent);
         if (bar.Parent != null) SetTopUIPrant(bar.Parent);
     }

@@ -7,13 +7,13 @@ namespace Client;
 /// </summary>
 public sealed record TopBar
 {
-    /// <summary>The help text behind the question button.</summary>
-    public required DescribeType Describe { get; init; }
+    /// <summary>The help text behind the question button (the last one when none).</summary>
+    public DescribeType? Describe { get; init; }
 
     public DescribePosition DescribeAt { get; init; } = DescribePosition.TWO_WORDS;
 
-    /// <summary>The title picture in the all-titles atlas.</summary>
-    public required string Title { get; init; }
+    /// <summary>The title picture in the all-titles atlas (the last one when none).</summary>
+    public string? Title { get; init; }
 
     /// <summary>The tabs in order; none hides the tab column.</summary>
     public IReadOnlyList<TopBarTab> Tabs { get; init; } = [];

@@ -146,17 +146,17 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUI()
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.UpdateToggles(1);
-        bar.SetDescribe(DescribeType.COOKING, DescribePosition.THREE_WORDS);
         ZRUIDialogBase target = ZRUIHelper.Instance.ContainInstance<DialogCourt>() ? ZRUIHelper.Instance.GetInstance<DialogCourt>() : MainDlg.Screen;
-        bar.AddReturn(this, target, OnCloseThisUI);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Imperial_Room");
-        bar.ShowToggles(false);
-        bar.ShowTopUI(true);
-        bar.ShowMoney(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.COOKING,
+            DescribeAt = DescribePosition.THREE_WORDS,
+            Title = "writing_Imperial_Room",
+            ReturnTo = target,
+            OnReturn = OnCloseThisUI,
+            Parent = m_MaskBg.Transform,
+        });
         bar.SetMoneyType(MoneyTitlePosition.THREE, TopBarCurrency, null);
-        bar.SetTopUIPrant(m_MaskBg.Transform);
     }
 
     public void OnCloseThisUI() => dialogPublicUI?.ShowToggles(true);

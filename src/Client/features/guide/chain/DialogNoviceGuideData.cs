@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Protocol.Messages;
 using static Client.GuideIds;
@@ -93,7 +94,7 @@ public sealed partial class DialogNoviceGuideData : ZRBaseData
         finally { m_InPass = false; }
     }
 
-    private static bool AllDone(uint[] guideIds) => guideIds.All(Done);
+    private static bool AllDone(ImmutableArray<uint> guideIds) => guideIds.All(Done);
 
     private void RunRules()
     {
