@@ -69,11 +69,14 @@ public static partial class SmokeRun
 
             string bought = LanguageTableManager.Instance.GetContent(10309);
             _expectedTips = [bought];
+            // one purchase buys the mall row's goods count
+            var before = ThreeDay.shopList.FirstOrDefault(static r => r.shopTableData?.Id == ThreeDayGoods);
+            long left = before is { shoppingGoodsData: { } g, shopTableData: { } m } ? (long)g.canBuyGoodsCount - m.GoodsNum : -1;
             // the row is looked up at the press: a state arriving meanwhile rebuilds the list
             foreach (var _ in Reach(ThreeDayStep + 3, Then(Press(() => ThreeDay.shopList.FirstOrDefault(static r => r.shopTableData?.Id == ThreeDayGoods) is { } goods
                         && Tap(goods.buyBtn.GameObject, "DialogActivityThreeTarget/goods " + ThreeDayGoods + "/BuyBtn")),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                    () => TipManager.Instance.Last == bought && ThreeDay.shopList.FirstOrDefault() is { shoppingGoodsData.canBuyGoodsCount: 0 }, "the goods bought by the sandbox, none left")) yield return _result;
+                    () => TipManager.Instance.Last == bought && ThreeDay.shopList.FirstOrDefault() is { shoppingGoodsData: { } g } && g.canBuyGoodsCount == left, "the goods bought by the sandbox, the row's count fewer left")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: three-day goods bought: " + ThreeDayShows());

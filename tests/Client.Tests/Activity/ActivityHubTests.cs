@@ -63,6 +63,30 @@ public sealed class ActivityHubTests : IDisposable
         Assert.False(hub.currentDialog!.GameObject.ActiveSelf); // the page before stays hidden
     }
 
+    public static TheoryData<ActivityType, Type> WelfarePages => new()
+    {
+        { (ActivityType)125, typeof(DialogActivityGetSweepRoll) },
+        { (ActivityType)130, typeof(DialogActivityWeekFund) },
+        { (ActivityType)132, typeof(DialogActivityVIPDayReward) },
+    };
+
+    [Theory]
+    [MemberData(nameof(WelfarePages))]
+    public void The_hub_opens_nothing_for_a_welfare_page_the_welfare_hall_opens(ActivityType type, Type page)
+    {
+        Load(ActivityTagTableManager.Instance, "activity_kind_data", "编号,名称,所属界面,是否显示\n1,精彩,1,1\n5,福利,2,1\n");
+        Load(ActivityTableManager.Instance, "activity_data", "编号,活动名称,显示区域,类别,排序,活动类型,活动有效性\n"
+            + $"30,甲,1,1,1,{(int)type},1\n31,乙,2,5,1,{(int)type},1\n");
+        var hub = Hub;
+        hub.ShowDlg(true);
+        Assert.Equal(30u, hub.currentListViewActivity!.TableData!.Id);
+        Assert.Null(hub.currentDialog);
+        hub.ShowDlg(false);
+        var hall = ZRUIHelper.Instance.GetInstance<DialogWelfare>();
+        hall.ShowDlg(true);
+        Assert.IsType(page, hall.currentDialog);
+    }
+
     /// <summary>The gift code: an empty field says so and sends nothing; a refusal names what can refuse a code.</summary>
     [Fact]
     public void An_empty_gift_code_is_not_sent_and_a_refusal_says_why_it_can_be()

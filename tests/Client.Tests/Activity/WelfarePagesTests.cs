@@ -78,6 +78,21 @@ public sealed class WelfarePagesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(5u, true, "已领取", true)]
+    [InlineData(5u, false, "领取", false)]
+    [InlineData(4u, false, "前往", false)]
+    [InlineData(4u, true, "前往", false)] // a claim above the level is not greyed
+    public void A_reward_tier_row_compares_the_role_level_and_greys_a_claimed_button(uint level, bool claimed, string caption, bool grey)
+    {
+        var page = VipPage(15);
+        var row = page.listViewLevelRewardList[0];
+        row.getRewardBtnImg.Material = UIMaterial.Grey;
+        UserInfo.Instance.dwUserLevel = level;
+        row.UpdateInfo(7, new ActivityTypeRewardTableData { Condition = 5, Describe = "五级奖励", RewardItemIdList = [500000], RewardItemNumberList = [30] }, claimed);
+        Assert.Equal((caption, grey, "五级奖励", 5u), (row.getRewardBtnText.Content, row.getRewardBtnImg.Material == UIMaterial.Grey, row.levelRewardText.Content, row.condition));
+    }
+
+    [Theory]
     [InlineData(0u, null)]
     [InlineData(1u, "未到领取时间")]
     [InlineData(3u, "物品添加出错")]

@@ -27,6 +27,8 @@ public sealed class ThreeTargetPanelTests : IDisposable
             "6002,高升,6,\"<j><i id=\"\"0\"\" co=\"\"10\"\"/></j>\",\n" +
             "6003,剧情,6,\"<j><i id=\"\"0\"\" co=\"\"3\"\"/></j>\",\"<j><i id=\"\"101001\"\" co=\"\"2\"\"/></j>\"\n" +
             "6004,更上,6,\"<j><i id=\"\"0\"\" co=\"\"15\"\"/></j>\",\n");
+        // the test clock's date, 2023-11-14, is an almanac date
+        Load(BuffDateCheckTableManager.Instance, "huangli_time_data", "编号,时间,激活id\n1,2023-11-13 00:00:00,1\n2,2023-11-14 00:00:00,2\n");
         CommonVariable.ApplyTimeSync(Now);
         var tasks = ZRTaskMain.Instance.Data;
         tasks.AddNewTask(Quest(6001, emTaskState.QUESTCOMPLETED, 2));
@@ -157,7 +159,26 @@ public sealed class ThreeTargetPanelTests : IDisposable
         confirm.confirmBtn.Press();
         _host.StepSeconds(0.5f);
         var buy = Assert.Single(_sent.Readers, r => r.BigId == 17);
-        Assert.Equal((3, 1002u, 3u), ((int)buy.SmallId, buy.ReadUint32(), buy.ReadUint32()));
+        // the count is the mall row's goods count, not what is left
+        Assert.Equal((3, 1002u, 1u), ((int)buy.SmallId, buy.ReadUint32(), buy.ReadUint32()));
+    }
+
+    [Fact]
+    public void Off_the_almanac_dates_both_lists_stay_hidden_and_the_dots_keep_their_state()
+    {
+        var screen = Open();
+        Reply(30, true);
+        Assert.True(screen.TaskListView.GameObject.ActiveSelf);
+        Assert.Equal("100", Shown(screen.dayUpgradeImgList.Select(static i => i.GameObject.ActiveSelf).ToArray()));
+
+        Load(BuffDateCheckTableManager.Instance, "huangli_time_data", "编号,时间,激活id\n1,2023-11-15 00:00:00,1\n");
+        ZRTaskMain.Instance.Data.AddNewTask(Quest(6001, emTaskState.QUESTFINISH, 2));
+        screen.OnClickTask(DialogActivityThreeTarget.TaskType.Four);
+        Assert.Equal((false, false), (screen.TaskListView.GameObject.ActiveSelf, screen.MallListView.GameObject.ActiveSelf));
+        screen.OnClickDay(DialogActivityThreeTarget.DayType.Two);
+        Assert.Equal((false, false), (screen.TaskListView.GameObject.ActiveSelf, screen.MallListView.GameObject.ActiveSelf));
+        Assert.Equal("100", Shown(screen.dayUpgradeImgList.Select(static i => i.GameObject.ActiveSelf).ToArray()));
+        Assert.Equal("100", Shown(screen.taskUpgradeImgList.Take(3).Select(static i => i.GameObject.ActiveSelf).ToArray()));
     }
 
     [Fact]

@@ -179,6 +179,18 @@ public sealed class DrawCardScreenTests : BagFixture
     }
 
     [Fact]
+    public void A_pages_stars_run_down_from_201_in_steps_of_50_and_its_name_runs_one_character_a_line()
+    {
+        var page = Screen.Pages[0];
+        var four = RoleTableManager.Instance.Select(static r => r.Value).First(static r => r.Quality == 4);
+        Assert.True(page.SetCardId(four.Id));
+        page.LoadServantStar();
+        Assert.Equal([201f, 151f, 101f, 51f], page.Stars.Select(static s => ((RectTransform)s.Transform).AnchoredPosition.Y));
+        page.RefreshCardName("云若兰");
+        Assert.Equal("云\n若\n兰", page.CardName);
+    }
+
+    [Fact]
     public void Turning_a_page_keeps_the_model_of_the_new_page_only()
     {
         Assert.True(Screen.Pages.Count > 1);

@@ -39,7 +39,9 @@ public sealed class MallPurchaseTests
         { "never a count of 0", Row(CurrencyType.Gold, 100), 0, 5, 1000, 0, MallBuyVerdict.Nothing },
         { "no row", null, 1, 5, 1000, 1000, MallBuyVerdict.Nothing },
         { "level short", Row(CurrencyType.Gold, 1, level: 11), 1, 5, 10, 0, MallBuyVerdict.LevelShort },
+        { "a level at the need buys", Row(CurrencyType.Gold, 1, level: 10), 1, 5, 10, 0, MallBuyVerdict.Confirm },
         { "VIP short", Row(CurrencyType.Gold, 1, vip: 3), 1, 5, 10, 0, MallBuyVerdict.VipShort },
+        { "a VIP at the need buys", Row(CurrencyType.Gold, 1, vip: 2), 1, 5, 10, 0, MallBuyVerdict.Confirm },
         { "a month privilege without a card", Row(CurrencyType.Gold, 1, card: ShopPrivilegeType.Month), 1, 5, 10, 0, MallBuyVerdict.NeedCard },
         { "a week privilege needs nothing", Row(CurrencyType.Gold, 1, card: ShopPrivilegeType.Week), 1, 5, 10, 0, MallBuyVerdict.Confirm },
     };

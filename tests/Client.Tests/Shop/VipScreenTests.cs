@@ -43,6 +43,16 @@ public sealed class VipScreenTests
 
     private List<uint> Buys() => _sent.Readers.Where(r => r.BigId == 18 && r.SmallId == 2).Select(r => r.ReadUint32()).ToList();
 
+    [Theory]
+    [InlineData(1, 275, 300)]
+    [InlineData(2, 180, 170)]
+    [InlineData(3, 110, 26)]
+    [InlineData(4, 30, 26)]
+    [InlineData(5, 30, 26)]
+    [InlineData(6, null, 26)] // six gifts keep the padding before; a step's rewards keep the last
+    public void The_left_padding_follows_the_number_of_rows(int rows, int? gifts, int rewards) =>
+        Assert.Equal((gifts, rewards), (DialogVIP.GiftPaddingFor(rows), DialogVIP.RewardPaddingFor(rows)));
+
     [Fact]
     public void It_opens_on_the_players_level_with_the_next_levels_need_and_that_levels_gift()
     {
@@ -53,6 +63,7 @@ public sealed class VipScreenTests
         Assert.Equal(new uint[] { 101001, 100103, 102001 }, Screen.PropItems.Select(r => r.ItemId));
         Assert.Equal(new[] { "10", "10", "5" }, Screen.PropItems.Select(r => r.CountText));
         Assert.Equal(110, Screen.GiftPadding);
+        Assert.Equal(40, Screen.PropItems[2].CountWidth); // a count narrower than 20 gets the 40-wide badge
         Assert.Equal((Lang(10680) + Lang(10040) + "1600", Lang(10681) + Lang(10040) + "800"), (Screen.OriginalPriceText, Screen.CurrentPriceText));
         Assert.True(Screen.BuyEnabled);
     }

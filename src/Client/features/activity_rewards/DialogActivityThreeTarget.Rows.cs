@@ -169,7 +169,7 @@ public sealed partial class DialogActivityThreeTarget
         /// <summary>The discounted price of every unit still to be bought.</summary>
         public uint Price => shopTableData == null || shoppingGoodsData == null ? 0 : (uint)Math.Min((ulong)shopTableData.DiscountedPrice * shoppingGoodsData.canBuyGoodsCount, uint.MaxValue);
 
-        /// <summary>Nothing left tips; otherwise the purchase of every unit left waits for the player's confirmation.</summary>
+        /// <summary>Nothing left tips; otherwise the purchase waits for the player's confirmation.</summary>
         public void OnClickBuy() => CommonVariable.StartClickScaleTweenWithShield(buyBtn, () =>
         {
             if (shoppingGoodsData == null || shopTableData == null || itemTableData == null) return;
@@ -187,14 +187,14 @@ public sealed partial class DialogActivityThreeTarget
                 words.GetContent(ConfirmOkId), words.GetContent(ConfirmCancelId));
         }, 1f);
 
-        /// <summary>The mall purchase of the units the box priced; a purchase still waiting for its answer blocks it.</summary>
+        /// <summary>The mall purchase of the row's goods count; a purchase still waiting for its answer blocks it.</summary>
         public void OnBuySure()
         {
             if (shoppingGoodsData == null || shopTableData == null) return;
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Servant_QuickBuySure);
             var screen = ZRUIHelper.Instance.GetInstance<DialogActivityThreeTarget>();
             if (!ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().TryBeginBuy(screen, Time.RealtimeSinceStartup)) return;
-            ClientContext.Send(CmdPriceSendMessageData.Instance.Writer(shopTableData.Id, shoppingGoodsData.canBuyGoodsCount));
+            ClientContext.Send(CmdPriceSendMessageData.Instance.Writer(shopTableData.Id, shopTableData.GoodsNum));
         }
 
         public void OnClickItem()

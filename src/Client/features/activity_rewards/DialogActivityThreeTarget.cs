@@ -127,12 +127,14 @@ public sealed partial class DialogActivityThreeTarget : ZRUIActivity, ZRUIObserv
         UpdateTaskList();
     }
 
-    /// <summary>The rows of the chosen day and tab, then the red dots.</summary>
+    /// <summary>The rows of the chosen day and tab, then the red dots; nothing on a date the almanac does not list.</summary>
     public void UpdateTaskList()
     {
         TaskListView.GameObject.SetActive(false);
         MallListView.GameObject.SetActive(false);
         var quests = ZRTaskMain.Instance.Data.GetTaskList(emTaskType.FRIENDINVITATION);
+        // off the almanac's dates both lists stay hidden and the dots keep their state
+        if (!BuffDateCheckTableManager.Instance.GetBuffDateCheck(out _)) return;
         var ids = ThreeTargetTableManager.Instance.ListOf((int)currentDayType, (int)currentTaskType);
         if (currentTaskType == TaskType.Four)
         {

@@ -231,12 +231,15 @@ public abstract class ActivityHall<THall> : ZRUIDialogBase, ZRUIObserver where T
     protected virtual void OpenPage(ActivityTableData data)
     {
         ForgetPage();
-        if (!ActivityPages.TryGet(data.ActivityType, out var page)) return;
+        if (!HasPage(data.ActivityType) || !ActivityPages.TryGet(data.ActivityType, out var page)) return;
         var dialog = page.Get();
         currentDialog = dialog;
         dialog.Transform.SetParent(activityPanel.Transform, false);
         page.Show(dialog, data.Id);
     }
+
+    /// <summary>Whether the hall opens the shared page of a type (the hub lists some types it opens nothing for).</summary>
+    protected virtual bool HasPage(ActivityType type) => true;
 
     /// <summary>The sound of a row's press.</summary>
     protected internal virtual void PlayRowSound() => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_ListView);

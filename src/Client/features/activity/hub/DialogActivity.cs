@@ -22,6 +22,10 @@ public sealed class DialogActivity : ActivityHall<DialogActivity>, IActivityHall
     /// <summary>The template's tag row.</summary>
     public sealed class ActivityTag : ActivityHallTag<DialogActivity> { }
 
+    /// <summary>Types whose pages belong to the welfare and timed halls: the hub opens nothing for them.</summary>
+    private static readonly FrozenSet<ActivityType> s_noPage = FrozenSet.ToFrozenSet(
+        [ActivityType.EVERDAY_SENDGIFTL, ActivityType.WEEK_FUND, ActivityType.VIPDAYREWARD]);
+
     public bool navigation;
     public ActivityType navigationActivityType;
 
@@ -30,6 +34,7 @@ public sealed class DialogActivity : ActivityHall<DialogActivity>, IActivityHall
     protected override ResearchType Research => ResearchType.CompleteActivity;
     protected override FrozenSet<int> DotCodes => s_dotCodes;
     protected override bool HoldsOpening => navigation;
+    protected override bool HasPage(ActivityType type) => !s_noPage.Contains(type);
 
     /// <summary>A request no shown row can answer is dropped, so the default tag opens its first activity.</summary>
     protected override void ShowTags()

@@ -4,7 +4,7 @@ namespace Client;
 public sealed class OClockLevelTimeTableData
 {
     public uint Id;
-    public int OClock;
+    public emOClockLevelType OClock;
     public uint Order;
     public List<uint> ListId = new();
 }

@@ -9,7 +9,7 @@ public sealed class OClockLevelTimeTableManager : GameConfigurationManager<OCloc
     {
         var c = new TableColumns<OClockLevelTimeTableData>();
         c.AddUint("编号", (r, v) => r.Id = v);
-        c.AddInt("整点", (r, v) => r.OClock = v);
+        c.AddInt("整点", (r, v) => r.OClock = (emOClockLevelType)v);
         c.AddUint("序列", (r, v) => r.Order = v);
         c.AddListUint("副本掉落编号", (r, v) => r.ListId = v);
         return c;
@@ -22,7 +22,7 @@ public sealed class OClockLevelTimeTableManager : GameConfigurationManager<OCloc
     }
 
     /// <summary>The first window of an hour, in table order.</summary>
-    public bool TryGetValueByTime(int oClock, out OClockLevelTimeTableData value)
+    public bool TryGetValueByTime(emOClockLevelType oClock, out OClockLevelTimeTableData value)
     {
         foreach (var (_, row) in this)
             if (row.OClock == oClock)

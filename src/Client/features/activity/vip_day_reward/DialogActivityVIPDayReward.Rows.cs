@@ -60,7 +60,7 @@ public sealed partial class DialogActivityVIPDayReward
             FillSlots(items, counts);
         }
 
-        /// <summary>A row of an activity-reward tier, against the player's ordinary level.</summary>
+        /// <summary>A row of an activity-reward tier, against the player's ordinary level; a claimed one greys.</summary>
         public void UpdateInfo(uint id, ActivityTypeRewardTableData row, bool geted)
         {
             activityId = id;
@@ -71,6 +71,7 @@ public sealed partial class DialogActivityVIPDayReward
             if (UserInfo.Instance.dwUserLevel < row.Condition) Look(OtherSprite, GoPayTextId, s_goPay);
             else if (geted) Look(OtherSprite, ClaimedTextId, s_claimed);
             else Look(ReachedSprite, ClaimTextId, s_claim);
+            getRewardBtnImg.Material = geted && UserInfo.Instance.dwUserLevel >= row.Condition ? UIMaterial.Grey : null;
             levelRewardText.Content = row.Describe;
             FillSlots(rewardItemList, rewardItemCountList);
         }

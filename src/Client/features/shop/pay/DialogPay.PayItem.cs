@@ -25,6 +25,11 @@ public sealed partial class DialogPay
         public bool DoubleShown => presentSomeThings.ActiveSelf && firstDouble.ActiveSelf;
         public bool CardShown => everyCanGet.ActiveSelf;
 
+        /// <summary>The sprite names of a card's two daily-bonus digits.</summary>
+        public (string? Tens, string? Ones) BonusDigits => (SpriteName(oneNumImage), SpriteName(twoNumImage));
+
+        private static string? SpriteName(Image image) => image.Sprite?.Name ?? image.MissingSprite;
+
         public override void Init()
         {
             base.Init();
