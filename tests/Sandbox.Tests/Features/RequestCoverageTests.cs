@@ -44,5 +44,7 @@ public sealed class RequestCoverageTests
         [(16, 101)] = "the friend intimacy ask: no screen of the client sends it",
         [(16, 102)] = "the friend intimacy add: no screen of the client sends it",
         [(28, 96)] = "the palace actions' bulk return visit: no screen of the client sends it",
+        [(34, 4)] = "the photo studio's attendant restore: no screen of the client sends it",
+        [(25, 4)] = "the achievement title ask: no screen of the client sends it, the server pushes the title",
     };
 }

@@ -33,6 +33,9 @@ public sealed class DialogWelfare : ActivityHall<DialogWelfare>, IActivityHallDo
     protected override bool Framed => true;
 
 
+    /// <summary>Refreshes the red dots of every row and tag.</summary>
+    public void UpdateWelfareUpgrade() => UpdateActivityUpgrade();
+
     /// <summary>The dot that lights a tag: the activity data's rules only.</summary>
     public static bool TagUpgrade(DialogActivityData data, ActivityTableData row) => row.ActivityType switch
     {

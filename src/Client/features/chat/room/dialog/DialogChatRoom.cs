@@ -27,6 +27,7 @@ public sealed partial class DialogChatRoom : ZRUIDialogBase, ZRUIObserver
     public bool isHost;
     public DialogChatData dialogChatData = null!;
     public DialogPublicUI? dialogPublicUI;
+    public ZRUIDialogBase? dialogMain;
     public DialogChatRoomEntrance? dialogEntrance;
     public DialogPublicUI.CallBack? callBack;
     public string RootPath = string.Empty;
@@ -107,11 +108,13 @@ public sealed partial class DialogChatRoom : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUI()
     {
         dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
+        dialogMain ??= ClientContext.Current.Features.Service<IMainScreen>()?.Screen;
         dialogPublicUI.Show(this, new TopBar
         {
             Describe = DescribeType.CHAT_ROOM,
             DescribeAt = DescribePosition.THREE_WORDS,
             Title = TitleSprite,
+            ReturnTo = dialogMain,
             OnReturn = OnClickReturn,
             Money = false,
             LeftBg = false, // the tab list's backing would only cover the first seat
