@@ -6,82 +6,55 @@ namespace Sandbox;
 /// </summary>
 public sealed class SandboxFeatures
 {
-    private static uint? Amount(string[] words) =>
-        words.Length == 2 && uint.TryParse(words[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint n) && n > 0 ? n : null;
-
-    private static bool Counted(Action count)
-    {
-        count();
-        return true;
-    }
-
+    // Each feature gets what it uses when it is made (a missing one does not compile); where two
+    // features use each other, the one made first gets a call that reaches the other when it runs
+    // (marked `!`: set further down this constructor).
     private SandboxFeatures(SandboxServer server)
     {
         RedDots = new SandboxRedDots(server);
         OnlineTime = new SandboxOnlineTime(server);
-        VacantPost = new SandboxVacantPost(server);
-        VitalityPill = new SandboxVitalityPill(server);
-        Bag = new SandboxBag(server);
-        Servants = new SandboxServants(server) { Bag = Bag };
-        ServantUpgrades = new SandboxServantUpgrades(server, Servants) { Bag = Bag };
-        MainCity = new SandboxMainCity(server);
-        Notices = new SandboxMainNotices(server);
-        Achievements = new SandboxAchievements(server) { Bag = Bag };
-        Notices.Achievements = Achievements;
-        Court = new SandboxCourt(server) { Bag = Bag };
-        server.RoleInfo.UseBag(Bag);
-        Skins = new SandboxSkins(server) { Pay = PaySkins };
-        Decorations = new SandboxDecorations(server) { Pay = (session, costs) => (Bag.TryPay(session, costs, out uint shortOf), shortOf) };
-        server.RoleInfo.WornDecorations = Decorations.WornOf;
-        Activities = new SandboxActivities(server);
+        Gm = new SandboxGm(server);
+        Bag = new SandboxBag(server) { Gm = Gm };
         Cards = new SandboxCards(server);
         GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
         KneadFace = new SandboxKneadFace(server) { Bag = Bag };
-        Gm = new SandboxGm(server);
         SweepRolls = new SandboxSweepRolls(server) { Bag = Bag, Gm = Gm };
         VipDayRewards = new SandboxVipDayRewards(server) { Bag = Bag };
         LoginRewards = new SandboxLoginRewards(server) { Bag = Bag, Gm = Gm, OnlineFor = s => OnlineTime.OnlineFor(s) ?? TimeSpan.Zero };
-        // "role exp N": the role gains experience as play would give it; "role level N": it gains what lifts it to level N;
-        // "role gold N": N gold into the role's bag; "role setgold N": the role holds exactly N gold
-        Gm.AddCommand("role", (session, words) =>
-        {
-            if (words.Length != 3 || !uint.TryParse(words[2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint n) || session.Role is not { } role) return false;
-            switch (words[1])
-            {
-                case "exp":
-                    server.RoleInfo.GainExperience(role, n);
-                    return true;
-                case "level" when n > server.RoleInfo.StateOf(role.Id).Level && n <= server.RoleInfo.Levels.MaxLevel:
-                    server.RoleInfo.RaiseLevel(role, n);
-                    return true;
-                case "gold" when n > 0:
-                    Bag.Grant(role.Id, SandboxBag.GoldItem, n);
-                    return true;
-                case "setgold":
-                    ulong held = Bag.BagOf(role.Id).Held(SandboxBag.GoldItem);
-                    if (held < n) Bag.Grant(role.Id, SandboxBag.GoldItem, n - (uint)held);
-                    else if (held > n) Bag.TryPay(session, [(SandboxBag.GoldItem, (uint)Math.Min(held - n, uint.MaxValue))], out _);
-                    return true;
-                default:
-                    return false;
-            }
-        });
+        Gifts = new SandboxPreferentialGifts(server) { Bag = Bag };
+        MainCity = new SandboxMainCity(server) { Gifts = Gifts };
+        Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
+        Skins = new SandboxSkins(server) { Bag = Bag };
+        Decorations = new SandboxDecorations(server) { Bag = Bag };
+        StoryTalks = new SandboxStoryTalks(server) { PushCompanions = s => Companions!.PushNpcInfo(s) };
+        Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks, Gm = Gm, Bag = Bag };
+        Servants = new SandboxServants(server) { Bag = Bag, LeaderBonus = LeaderBonus, CompanionBonus = Companions.BonusOf };
+        ServantUpgrades = new SandboxServantUpgrades(server, Servants) { Bag = Bag };
         Story = new SandboxStory(server) { Bag = Bag };
         Battle = new SandboxBattle(server) { Servants = Servants, Bag = Bag, StoryChapters = Story };
         Biography = new SandboxBiography(server) { Bag = Bag };
         Material = new SandboxMaterial(server) { Bag = Bag };
         Battle.AddKind(SandboxBiography.BattleType, Biography);
         Battle.AddKind(SandboxMaterial.BattleType, Material);
-        WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices, Gm = Gm };
-        Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);
         Guide = new SandboxGuide(server) { Gm = Gm };
         Battle.GuideBattleWon += Guide.GuideBattleWon;
-        StoryTalks = new SandboxStoryTalks(server);
-        Companions = new SandboxCompanions(server) { StoryTalks = StoryTalks, Gm = Gm, Bag = Bag };
-        StoryTalks.Companions = Companions;
-        Court.Companions = Companions;
-        Quests = new SandboxQuests(server, Guide, Story) { Bag = Bag, AchievementCompleted = Achievements.IsCompleted };
-        (Achievements.Quests, Achievements.Gm) = (Quests, Gm);
+        Quests = new SandboxQuests(server, Guide, Story)
+        {
+            Bag = Bag, AchievementCompleted = (role, id) => Achievements!.IsCompleted(role, id), ActivityQuests = () => Activities!.WelfareQuests(),
+        };
+        Achievements = new SandboxAchievements(server) { Bag = Bag, Quests = Quests, Gm = Gm };
+        Activities = new SandboxActivities(server) { Bag = Bag, Quests = Quests, Gm = Gm, PostOf = roleId => SandboxOfficialPosts.GradeOf(Official.Store.Get(roleId).Post) };
+        // the bond partner is the marriage's while bonded, else the sample partner
+        Friends = new SandboxFriends(server)
+        {
+            Gm = Gm, OfficialGrade = Official.GradeOf,
+            BondPartnerOf = r => Marriage!.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner,
+        };
+        Marriage = new SandboxMarriage(server) { Bag = Bag, Gm = Gm, Quests = Quests.StateOf, Friends = Friends };
+        Notices = new SandboxMainNotices(server) { Gifts = Gifts, Achievements = Achievements, Bonds = Marriage };
+        WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices, Gm = Gm };
+        Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);
+        Court = new SandboxCourt(server) { Bag = Bag, Companions = Companions };
         Servants.NpcVisited += Quests.NpcVisited;
         // the task screen reports its red dot each time it fills a tab: it was opened
         RedDots.Reported += (role, id) => { if (id == SandboxQuests.TaskScreenFunction) Quests.Researched(role, SandboxQuests.TaskScreenResearch); };
@@ -89,54 +62,41 @@ public sealed class SandboxFeatures
         Battle.ReturnedToMainScene += Servants.PushSceneNpcs;
         Schedule = new SandboxSchedule(server, Quests) { Bag = Bag };
         Growing = new SandboxGrowing(server, Quests) { Bag = Bag };
-        Arena = new SandboxArena(server) { Bag = Bag };
+        Arena = new SandboxArena(server)
+        {
+            Bag = Bag, OwnRanksChanged = s => Ranks!.PushOwnRanks(s),
+            Challenged = (session, opponent, won) => Intrigue!.LogArenaChallenge(session.Role!, opponent, won),
+        };
         Ranks = new SandboxRanks(server) { Arena = Arena, Level = r => server.RoleInfo.StateOf(r.Id).Level };
-        Ranks.Values[SandboxRanks.PowerBoard] = r => server.RoleInfo.ServantPower?.Invoke(r).LineUp ?? 0;
+        Ranks.Values[SandboxRanks.PowerBoard] = r => Servants.PowerOf(r).LineUp;
         Ranks.Values[SandboxRanks.LevelBoard] = r => server.RoleInfo.StateOf(r.Id).Level;
         Ranks.Values[SandboxRanks.IntimacyBoard] = r => Companions.TotalIntimacy(r);
-        Arena.OwnRanksChanged = Ranks.PushOwnRanks;
         Manual = new SandboxManual(server) { Bag = Bag, Servants = Servants };
         CardDraws = new SandboxCardDraws(server) { Bag = Bag, Servants = Servants };
         PieceStore = new SandboxPieceStore(server) { Bag = Bag };
         Battle.AddKind(SandboxArena.BattleType, Arena);
-        Chat = new SandboxChat(server) { RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm };
         Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
         PrivateChat = new SandboxPrivateChat(server) { Bag = Bag, Gm = Gm, RoleState = r => server.RoleInfo.StateOf(r.Id) };
-        Barrage = new SandboxBarrage(server);
-        Chat.BubbleOf = PrivateChat.BubbleOf;
-        server.RoleInfo.Bubble = PrivateChat.BubbleOf;
-        server.RoleInfo.LevelRaised += Quests.LevelReached;
-        server.RoleInfo.Titles = r =>
+        Chat = new SandboxChat(server)
         {
-            var titles = Titles!.StateOf(r);
-            return (titles.ShowId, titles.ActiveId);
+            RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm, BubbleOf = PrivateChat.BubbleOf, FactionOf = r => Faction!.FactionKeyOf(r),
         };
+        Barrage = new SandboxBarrage(server);
+        server.RoleInfo.LevelRaised += Quests.LevelReached;
         Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };
         Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };
         Vip = new SandboxVip(server) { Bag = Bag };
-        Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards, Paid = Activities.Paid, GoodsPaid = Activities.GoodsPaid };
-        Activities.Bag = Bag;
-        Activities.Quests = Quests;
-        Quests.ActivityQuests = Activities.WelfareQuests;
-        // "pay N" / "consume N": the pay and consume activities count N as paid or spent
-        Gm.AddCommand("pay", (session, words) => Amount(words) is { } n && session.Role is { } r && Counted(() => Activities.Paid(session, r.Id, n)));
-        Gm.AddCommand(SandboxActivities.EndVerb, (_, words) => Activities.EndSoon(words));
-        Gm.AddCommand("consume", (session, words) => Amount(words) is { } n && session.Role is { } r && Counted(() => Activities.Consumed(session, r.Id, n)));
+        Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards, Gifts = Gifts, Paid = Activities.Paid, GoodsPaid = Activities.GoodsPaid };
         Exchange = new SandboxExchange(server) { Bag = Bag };
         Invest = new SandboxInvest(server) { Bag = Bag };
-        Gifts = new SandboxPreferentialGifts(server) { Bag = Bag };
-        MainCity.Gifts = Gifts;
-        Notices.Gifts = Gifts;
-        Recharge.Gifts = Gifts;
-        Marriage = new SandboxMarriage(server) { Bag = Bag, Gm = Gm, Quests = Quests.StateOf };
-        Notices.Bonds = Marriage;
-        // the bond partner is the marriage's while bonded, else the sample partner
-        Friends = new SandboxFriends(server) { Gm = Gm, BondPartnerOf = r => Marriage.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner };
-        Marriage.Friends = Friends;
-        Intrigue = new SandboxPalaceIntrigue(server, Friends) { Bag = Bag, Gm = Gm };
+        Intrigue = new SandboxPalaceIntrigue(server, Friends)
+        {
+            Bag = Bag, Gm = Gm, Mail = Mail, OfficialGrade = Official.GradeOf, FactionOf = r => Faction!.FactionKeyOf(r),
+            PostEnvelopeLine = Chat.PostEnvelope, PostCoTourismLine = Chat.PostCoTourism,
+        };
         ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends, Gm = Gm };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
-        Cat = new SandboxCat(server) { Bag = Bag, Gm = Gm };
+        Cat = new SandboxCat(server) { Bag = Bag, Gm = Gm, OfficialGrade = Official.GradeOf };
         PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };
         Photos = new SandboxPhotos(server)
         {
@@ -145,28 +105,33 @@ public sealed class SandboxFeatures
             SampleSkins = () => server.Options.SkinTables.SkinsOf(server.Options.SkinTables.OutfitOf(1)),
         };
         Pets = new SandboxPets(server) { Bag = Bag, Gm = Gm };
-        VitalityPill.Pets = Pets;
+        VitalityPill = new SandboxVitalityPill(server) { Pets = Pets };
         Fishing = new SandboxFishing(server) { Bag = Bag, Cards = Cards, Gm = Gm };
-        Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm };
-        Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
+        Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm, OfficialGrade = Official.GradeOf };
         Examinations = new SandboxExaminations(server) { Bag = Bag, Gm = Gm };
         Appointments = new SandboxAppointments(server) { Bag = Bag, Servants = Servants };
-        Activities.PostOf = roleId => SandboxOfficialPosts.GradeOf(Official.Store.Get(roleId).Post);
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
         Battle.AddKind(SandboxFaction.BattleType, Faction);
         Battle.AddKind(SandboxOfficial.GradeBattleType, SandboxOfficial.GradeSign, Official);
+        VacantPost = new SandboxVacantPost(server) { Vacate = Faction.Vacate };
         Flowers = new SandboxFlowers(server) { Bag = Bag, Friends = Friends, Faction = Faction, Gm = Gm };
         Flowers.Gifted += (giver, recipient, _, flower, count) => Intrigue.LogFlowerGift(giver, recipient, flower, count);
-        Servants.LeaderBonus = LeaderBonus;
-        Servants.CompanionBonus = Companions.BonusOf;
-        VacantPost.Vacate = Faction.Vacate;
-        Chat.FactionOf = Faction.FactionKeyOf;
-        server.RoleInfo.IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null;
-        Intrigue.FactionOf = Faction.FactionKeyOf;
-        Arena.Challenged = (session, opponent, won) => Intrigue.LogArenaChallenge(session.Role!, opponent, won);
-        Intrigue.PostEnvelopeLine = Chat.PostEnvelope;
-        Intrigue.PostCoTourismLine = Chat.PostCoTourism;
-        Intrigue.Mail = Mail;
+        server.RoleInfo.Link(new RoleInfoLinks
+        {
+            GrantSilver = (roleId, silver) => Bag.Grant(roleId, SandboxBag.SilverItem, silver),
+            RenameCards = roleId => Bag.BagOf(roleId).Held(SandboxRoleInfo.RenameCard),
+            PayRenameCard = session => Bag.TryPay(session, [(SandboxRoleInfo.RenameCard, 1)], out _),
+            ServantPower = Servants.PowerOf,
+            OfficialGrade = Official.GradeOf,
+            WornDecorations = Decorations.WornOf,
+            Titles = r =>
+            {
+                var titles = Titles.StateOf(r);
+                return (titles.ShowId, titles.ActiveId);
+            },
+            Bubble = PrivateChat.BubbleOf,
+            IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
+        }, Gm);
         All =
         [
             RedDots,
@@ -403,11 +368,6 @@ public sealed class SandboxFeatures
         if (Servants.Tables.OfficialHp.TryGetValue(grade, out float hp)) bonus[5] += hp;
         return bonus;
     }
-
-    /// <summary>Skins are paid from the bag's money.</summary>
-    private byte PaySkins(SandboxSession session, IReadOnlyList<(uint Currency, uint Amount)> costs) =>
-        Bag.TryPay(session, costs, out uint shortOf) ? Protocol.Messages.SkinMessages.Bought
-        : shortOf == SandboxSkinTables.Point ? Protocol.Messages.SkinMessages.PointsShort : Protocol.Messages.SkinMessages.GoldShort;
 
     public static SandboxFeatures Attach(SandboxServer server)
     {

@@ -36,4 +36,21 @@ public static partial class CommonVariable
         Vector3 scale = selectable.Transform.LocalScale;
         ZRTweenAction.Instance.DoButtonScale(selectable.Transform, scale, scale * ClickScale, ClickScaleSeconds, callback);
     }
+
+    /// <summary>
+    /// The game's press of a button, for a button bound otherwise (a row's): <paramref name="sound"/>
+    /// (when given), then <see cref="StartClickScaleTweenWithShield"/> with <paramref name="onPress"/>.
+    /// </summary>
+    public static void Press(Button button, Action? onPress, UISoundEnum? sound = null, float shieldSeconds = 0)
+    {
+        if (sound is { } s) PWAudioPlayer.Instance.PlayUIAudio(s);
+        StartClickScaleTweenWithShield(button, onPress, shieldSeconds);
+    }
+
+    /// <summary>Adds the game's press (<see cref="Press"/>) to a button's clicks: the form for rows, which bind their own buttons.</summary>
+    public static Button Presses(Button button, Action? onPress, UISoundEnum? sound = null, float shieldSeconds = 0)
+    {
+        button.OnClick.AddListener(() => Press(button, onPress, sound, shieldSeconds));
+        return button;
+    }
 }

@@ -101,6 +101,18 @@ public class ZRUIDialogBase : ZRUIComponent
         return button;
     }
 
+    /// <summary>
+    /// The button of the control <paramref name="ctrlName"/> bound as <see cref="Clicks"/> binds it, whose
+    /// click is the game's press: <paramref name="sound"/> (when given), the button shielded for
+    /// <paramref name="shieldSeconds"/> and scaled, then <paramref name="onPress"/>.
+    /// </summary>
+    protected Button Presses(string ctrlName, Action? onPress, UISoundEnum? sound = null, float shieldSeconds = 0)
+    {
+        Button button = null!;
+        button = Clicks(ctrlName, () => CommonVariable.Press(button, onPress, sound, shieldSeconds));
+        return button;
+    }
+
     /// <summary>The object at <paramref name="path"/> below <paramref name="under"/> (the dialog when null).</summary>
     protected RectTransform Child(Component? under, string path) => Binder.Child(under, path);
 

@@ -172,6 +172,24 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
         GameObject.Destroy(GameObject);
     }
 
+    /// <summary>Shows the bar for <paramref name="owner"/> as <paramref name="bar"/> says.</summary>
+    public void Show(ZRUIDialogBase owner, TopBar bar)
+    {
+        ShowDlg(true);
+        if (bar.Describe is { } describe) SetDescribe(describe, bar.DescribeAt);
+        foreach (var tab in bar.Tabs) AddToggle(tab.Name, tab.Press, tab.ShieldSeconds, tab.Upgrade);
+        if (bar.Tabs.Count > 0) UpdateToggles(bar.Lit);
+        ShowToggles(bar.Tabs.Count > 0);
+        if (bar.TabsDrag is { } drag) SetTogglesDrag(drag);
+        AddReturn(owner, bar.ReturnTo, bar.OnReturn);
+        ShowTopUI(true);
+        ShowMoney(bar.Money);
+        ShowLeftBg(bar.LeftBg);
+        if (bar.Title != null) SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", bar.Title);
+        if (bar.TabsParent != null) SetTogglePrant(bar.TabsParent);
+        if (bar.Parent != null) SetTopUIPrant(bar.Parent);
+    }
+
     // ---- return ----
 
     /// <summary>Stores the dialog using the bar, the one to show on return (the main screen when none) and a return callback.</summary>

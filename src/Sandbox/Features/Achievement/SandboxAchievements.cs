@@ -24,15 +24,15 @@ public sealed class SandboxAchievements : ISandboxFeature
 
     public IAchievementStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
-    /// <summary>The quests that carry the achievements' progress (none: an achievement moves only when completed by <see cref="Complete"/>).</summary>
-    public SandboxQuests? Quests { get; set; }
+    /// <summary>The quests that carry the achievements' progress.</summary>
+    public required SandboxQuests Quests { get; init; }
 
     /// <summary>The GM command "achievement step ID [PROGRESS]" moves the GM's own achievement quest one step, or to PROGRESS.</summary>
     public const string GmVerb = "achievement";
 
-    public SandboxGm? Gm { get; set; }
+    public required SandboxGm Gm { get; init; }
 
     private SandboxAchievementTables Tables => _server.Options.AchievementTables;
 
@@ -51,9 +51,9 @@ public sealed class SandboxAchievements : ISandboxFeature
             PushList(s, entry: true);
             PushRecords(s);
         };
-        Gm?.AddCommand(GmVerb, (session, words) =>
+        Gm.AddCommand(GmVerb, (session, words) =>
         {
-            if (words.Length is not (3 or 4) || words[1] != "step" || session.Role is not { } role || Quests == null) return false;
+            if (words.Length is not (3 or 4) || words[1] != "step" || session.Role is not { } role) return false;
             if (!uint.TryParse(words[2], NumberStyles.None, CultureInfo.InvariantCulture, out uint id) || !Tables.Achievements.ContainsKey(id)) return false;
             if (Quests.QuestOf(role, id) is not { } quest) return false;
             int to = quest.Progress + 1;
@@ -90,7 +90,6 @@ public sealed class SandboxAchievements : ISandboxFeature
     /// </summary>
     private AchievementState Sync(RoleRecord role, bool states)
     {
-        if (Quests == null) return StateOf(role);
         var quests = StateOf(role).Achievements.Keys.Select(id => (Id: id, Quest: Quests.QuestOf(role, id))).Where(q => q.Quest != null).ToList();
         return Change(role, s => SyncWith(s, quests, states));
     }
@@ -127,7 +126,7 @@ public sealed class SandboxAchievements : ISandboxFeature
     /// </summary>
     public bool Complete(RoleRecord role, uint id)
     {
-        if (Tables.Achievements.ContainsKey(id) && Quests?.QuestOf(role, id) is { MaxProgress: var max }) return Quests.Progress(role, id, Math.Max(1, max));
+        if (Tables.Achievements.ContainsKey(id) && Quests.QuestOf(role, id) is { MaxProgress: var max }) return Quests.Progress(role, id, Math.Max(1, max));
         bool done = Change(role, s =>
         {
             if (!s.Achievements.TryGetValue(id, out var p)) return false;
@@ -159,7 +158,7 @@ public sealed class SandboxAchievements : ISandboxFeature
         var r = FeatureRequest.Read<SingleAchievementMessage.Request>(_server, session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
-        var quest = Quests?.QuestOf(role, r.QuestId);
+        var quest = Quests.QuestOf(role, r.QuestId);
         // the report is a claim: the quest's own state decides, and the answer says whether it moved the achievement
         byte? moved = Change(role, s =>
         {
@@ -250,7 +249,7 @@ public sealed class SandboxAchievements : ISandboxFeature
             if (code == AchievementRewardMessage.Valid)
             {
                 items = rewards;
-                foreach (var (item, count) in rewards) Bag?.Grant(role.Id, item, count);
+                foreach (var (item, count) in rewards) Bag.Grant(role.Id, item, count);
             }
         }
         session.Send(MessageBody.Frame(new AchievementRewardMessage.Response(r.Type, code,

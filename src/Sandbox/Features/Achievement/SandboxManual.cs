@@ -16,11 +16,11 @@ public sealed class SandboxManual : ISandboxFeature
 
     private SandboxAchievementTables Tables => _server.Options.AchievementTables;
 
-    /// <summary>Where the pieces are held and taken (none: no pieces held, nothing composed).</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>Where the pieces are held and taken.</summary>
+    public required SandboxBag Bag { get; init; }
 
-    /// <summary>Where the composed servants go (none: every card reads as missing and none is composed).</summary>
-    public SandboxServants? Servants { get; set; }
+    /// <summary>Where the composed servants go.</summary>
+    public required SandboxServants Servants { get; init; }
 
     public void Attach()
     {
@@ -30,8 +30,8 @@ public sealed class SandboxManual : ISandboxFeature
 
     public UpdateManualMessage.Response ListOf(long roleId)
     {
-        var owned = Servants?.ServantsOf(roleId).Servants.Select(s => s.Id).ToHashSet() ?? [];
-        var bag = Bag?.BagOf(roleId);
+        var owned = Servants.ServantsOf(roleId).Servants.Select(s => s.Id).ToHashSet() ?? [];
+        var bag = Bag.BagOf(roleId);
         var cards = Tables.Cards.Values.Select(c => new UpdateManualMessage.Card(c.Id, c.Job, c.Quality, owned.Contains(c.Id), c.PieceId, c.PiecesNeeded,
             bag == null || c.PieceId == 0 ? 0 : (uint)bag.Stacks.Where(s => s.ItemId == c.PieceId).Sum(s => (long)s.Count))).ToArray();
         return new UpdateManualMessage.Response(cards.Length, cards.Count(c => c.IsOwn), new ValueList<UpdateManualMessage.Card>(cards));
@@ -55,7 +55,6 @@ public sealed class SandboxManual : ISandboxFeature
     private byte Composed(SandboxSession session, uint cardId)
     {
         if (!Tables.Cards.TryGetValue(cardId, out var card)) return ComposeCardMessage.CardIdInvalid;
-        if (Bag == null || Servants == null) return ComposeCardMessage.AddServantError;
         long roleId = session.Role!.Id;
         if (Servants.ServantsOf(roleId).Find(cardId) != null) return ComposeCardMessage.CardIdInvalid;
         if (card.PieceId == 0) return ComposeCardMessage.PieceIdInvalid;

@@ -26,11 +26,11 @@ public sealed class SandboxRanks : ISandboxFeature
     /// <summary>The value a role is ranked by on a board (higher is better), by board id.</summary>
     public Dictionary<uint, Func<RoleRecord, uint>> Values { get; } = new();
 
-    /// <summary>The arena, whose places make board 1008 (none: the arena board lists nobody).</summary>
-    public SandboxArena? Arena { get; set; }
+    /// <summary>The arena, whose places make board 1008.</summary>
+    public required SandboxArena Arena { get; init; }
 
     /// <summary>The role's level, which every role entry carries.</summary>
-    public Func<RoleRecord, uint>? Level { get; set; }
+    public required Func<RoleRecord, uint> Level { get; init; }
 
     public void Attach()
     {
@@ -59,10 +59,10 @@ public sealed class SandboxRanks : ISandboxFeature
         var places = new List<OwnRankMessage.Rank>();
         foreach (var (board, type) in Tables.Boards)
         {
-            if (board == ArenaBoard && Arena != null) places.Add(new OwnRankMessage.Rank(board, Arena.StateOf(role.Id).Rank));
+            if (board == ArenaBoard) places.Add(new OwnRankMessage.Rank(board, Arena.StateOf(role.Id).Rank));
             else if (type == UpdateRankMessage.RoleBoard) places.Add(new OwnRankMessage.Rank(board, PlaceOf(board, role)));
         }
-        if (!Tables.Boards.ContainsKey(ArenaBoard) && Arena != null) places.Add(new OwnRankMessage.Rank(ArenaBoard, Arena.StateOf(role.Id).Rank));
+        if (!Tables.Boards.ContainsKey(ArenaBoard)) places.Add(new OwnRankMessage.Rank(ArenaBoard, Arena.StateOf(role.Id).Rank));
         return new OwnRankMessage.Response(new ValueList<OwnRankMessage.Rank>(places.ToArray()));
     }
 
@@ -117,7 +117,7 @@ public sealed class SandboxRanks : ISandboxFeature
         if (board == ArenaBoard) return ArenaEntries(viewer);
         if (!Values.TryGetValue(board, out var value)) return [];
         var candidates = _server.Roles.RolesIn(viewer.District, MaxRolesRead)
-            .Select(r => new Candidate(r.Uid, r.Name, SandboxRoleInfo.LeadRoleId, (byte)r.Job, Level?.Invoke(r) ?? 1, value(r), r.Id))
+            .Select(r => new Candidate(r.Uid, r.Name, SandboxRoleInfo.LeadRoleId, (byte)r.Job, Level(r), value(r), r.Id))
             .Concat(Robots(board));
         return candidates.OrderByDescending(c => c.Value).ThenBy(c => c.Order)
             .Select((c, i) => Entry(i + 1, c, board));
@@ -144,9 +144,8 @@ public sealed class SandboxRanks : ISandboxFeature
     /// <summary>The arena board: the district's roles at their arena places and the viewer's robots, by place.</summary>
     private IEnumerable<UpdateRankMessage.RoleEntry> ArenaEntries(RoleRecord viewer)
     {
-        if (Arena == null) return [];
         var roles = _server.Roles.RolesIn(viewer.District, MaxRolesRead)
-            .Select(r => new UpdateRankMessage.RoleEntry(Arena.StateOf(r.Id).Rank, r.Uid, SandboxRoleInfo.LeadRoleId, r.Name, (byte)r.Job) { RoleLv = Level?.Invoke(r) ?? 1 });
+            .Select(r => new UpdateRankMessage.RoleEntry(Arena.StateOf(r.Id).Rank, r.Uid, SandboxRoleInfo.LeadRoleId, r.Name, (byte)r.Job) { RoleLv = Level(r) });
         var robots = Arena.OpponentsOf(Arena.StateOf(viewer.Id))
             .Select(o => new UpdateRankMessage.RoleEntry(o.Ranking, o.RoleUid, o.RoleLeadingRoleId, o.RoleName, o.RoleOccupation) { RoleLv = o.RoleLv, RoleCombatValue = o.RoleCombatValue });
         return roles.Concat(robots).OrderBy(e => e.Ranking);

@@ -64,7 +64,7 @@ public sealed partial class SandboxActivities
     /// <summary>The prizes of the bags opened, or null when the draw is refused (unknown activity, out of its time, no price table, short of tokens, no room).</summary>
     private List<(uint ItemId, uint Count)>? DrawFukubukuro(SandboxSession session, UseFukubukuroMessage.Request request)
     {
-        if (Fukubukuro(request.ActivityId) is not { } found || Bag == null || found.Config.Prizes.Count == 0) return null;
+        if (Fukubukuro(request.ActivityId) is not { } found || found.Config.Prizes.Count == 0) return null;
         var (activity, config) = found;
         long now = NowSeconds;
         if (now < config.Start || now >= config.Over) return null;

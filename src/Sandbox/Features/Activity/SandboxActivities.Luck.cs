@@ -143,7 +143,7 @@ public sealed partial class SandboxActivities
     /// <summary>Draws <paramref name="draws"/> slots of a running paid hunt for as many keys; the prizes are the served configuration's.</summary>
     private (byte State, List<int> Slots, int Total, float Energy) PaidDraw(SandboxSession session, uint id, int draws)
     {
-        if (Treasure(id) is not { } found || Bag == null) return (HuntNotExist, [], 0, 0);
+        if (Treasure(id) is not { } found) return (HuntNotExist, [], 0, 0);
         var config = found.Config;
         long now = NowSeconds;
         if (now < config.Start || now >= config.End) return (HuntOutOfTime, [], 0, 0);
@@ -199,7 +199,7 @@ public sealed partial class SandboxActivities
     /// <summary>Grants a tier's rewards, or nothing when one does not fit.</summary>
     private bool GrantTier(long roleId, SandboxLuckTables.Tier tier)
     {
-        if (Bag == null || tier.Items.Any(i => !Bag.HasRoomFor(roleId, i))) return false;
+        if (tier.Items.Any(i => !Bag.HasRoomFor(roleId, i))) return false;
         for (int i = 0; i < tier.Items.Count; i++)
         {
             uint n = i < tier.Counts.Count ? tier.Counts[i] : 0;
@@ -246,7 +246,7 @@ public sealed partial class SandboxActivities
         var tables = LuckTables;
         long now = NowMs;
         var held = NormalOf(Luck.Get(role.Id, NewLuck), id);
-        byte state = !ServesNormal(id) || Bag == null ? HuntNotExist
+        byte state = !ServesNormal(id) ? HuntNotExist
             : held.DayUsed >= tables.DayLimit ? HuntDayLimit
             : held.LastUsed != 0 && now < held.LastUsed + tables.CooldownSeconds * 1000L ? HuntProsLimit
             : HuntSucc;
@@ -254,7 +254,7 @@ public sealed partial class SandboxActivities
         if (state == HuntSucc)
         {
             slot = Math.Clamp(DrawIndex(tables.Slots.Select(static _ => 1.0).ToList()), 0, tables.Slots.Count - 1);
-            if (!Bag!.HasRoomFor(role.Id, tables.Slots[slot].ItemId)) state = HuntOther;
+            if (!Bag.HasRoomFor(role.Id, tables.Slots[slot].ItemId)) state = HuntOther;
         }
         if (state != HuntSucc)
         {
@@ -270,7 +270,7 @@ public sealed partial class SandboxActivities
             return (hunt.Total, hunt.DayUsed);
         });
         var prize = tables.Slots[slot];
-        if (prize.Count > 0) Bag!.Grant(role.Id, prize.ItemId, prize.Count);
+        if (prize.Count > 0) Bag.Grant(role.Id, prize.ItemId, prize.Count);
         session.Send(MessageBody.Frame(new StartTreasureHuntingNormalMessage.Response(id, state,
             new StartTreasureHuntingNormalMessage.Drawn(EnergyFor(slot, tables.Slots.Select(static s => s.Damping).ToList(), ExtraRounds), prize.ItemId, prize.Count, after.Total, after.DayUsed, now))));
     }
@@ -360,8 +360,8 @@ public sealed partial class SandboxActivities
         int freeUses = Math.Min(free, uses), paidUses = uses - freeUses;
         uint gold = 0;
         for (int i = 0; i < paidUses; i++) gold += table.PriceAt(cat.PaidUsed + i);
-        byte back = uses == 0 || Bag == null ? (byte)1 : Bag.BagOf(role.Id).Held(SandboxBag.GoldItem) < gold ? (byte)2 : (byte)0;
-        if (back == 0 && gold > 0 && !Bag!.TryPay(session, [(SandboxBag.GoldItem, gold)], out _)) back = 2;
+        byte back = uses == 0 ? (byte)1 : Bag.BagOf(role.Id).Held(SandboxBag.GoldItem) < gold ? (byte)2 : (byte)0;
+        if (back == 0 && gold > 0 && !Bag.TryPay(session, [(SandboxBag.GoldItem, gold)], out _)) back = 2;
         if (back != 0)
         {
             session.Send(MessageBody.Frame(new UseFortuneCatMessage.Response(back, request.Plural, 0, 0, 1)));
@@ -377,7 +377,7 @@ public sealed partial class SandboxActivities
             c.PaidUsed += paidUses;
             return true;
         });
-        if (reward > 0) Bag!.Grant(role.Id, SandboxBag.SilverItem, reward);
+        if (reward > 0) Bag.Grant(role.Id, SandboxBag.SilverItem, reward);
         session.Send(MessageBody.Frame(new UseFortuneCatMessage.Response(0, request.Plural, (byte)uses, reward, multiplier)));
         session.Send(MessageBody.Frame(CatStateOf(role, request.ActivityId)));
     }
@@ -446,8 +446,8 @@ public sealed partial class SandboxActivities
         var f = Luck.Get(role.Id, NewLuck).Fountains.GetValueOrDefault(id) ?? new LuckState.Fountain();
         bool served = Activities.Any(a => a.Id == id && a.Kind == FountainKind);
         var row = LuckTables.Wishes.GetValueOrDefault(f.UseCount);
-        byte back = !served || Bag == null || f.Use == 0 || row == null ? (byte)1 : Bag.BagOf(role.Id).Held(SandboxBag.GoldItem) < row.UseGold ? (byte)2 : (byte)0;
-        if (back == 0 && !Bag!.TryPay(session, [(SandboxBag.GoldItem, row!.UseGold)], out _)) back = 2;
+        byte back = !served || f.Use == 0 || row == null ? (byte)1 : Bag.BagOf(role.Id).Held(SandboxBag.GoldItem) < row.UseGold ? (byte)2 : (byte)0;
+        if (back == 0 && !Bag.TryPay(session, [(SandboxBag.GoldItem, row!.UseGold)], out _)) back = 2;
         if (back != 0)
         {
             session.Send(MessageBody.Frame(new UseFontanaDiTreviMessage.Response(back, 0, ValueList<UseFukubukuroMessage.Won>.Empty)));
@@ -462,7 +462,7 @@ public sealed partial class SandboxActivities
             held.UseCount++;
             return true;
         });
-        if (returned > 0) Bag!.Grant(role.Id, SandboxBag.GoldItem, returned);
+        if (returned > 0) Bag.Grant(role.Id, SandboxBag.GoldItem, returned);
         var won = returned > 0 ? ValueList.Of(new UseFukubukuroMessage.Won(SandboxBag.GoldItem, returned)) : ValueList<UseFukubukuroMessage.Won>.Empty;
         session.Send(MessageBody.Frame(new UseFontanaDiTreviMessage.Response(0, row.UseGold, won)));
         session.Send(MessageBody.Frame(FountainStateOf(role.Id, id)));

@@ -14,7 +14,7 @@ public sealed partial class SandboxActivities
 
     public IPayActivityStore PayStore { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
     private long NowSeconds => _server.Options.Time.GetUtcNow().ToUnixTimeSeconds();
 
@@ -256,7 +256,7 @@ public sealed partial class SandboxActivities
     private PayTierConfig.Tier Give(long roleId, PayTierConfig.Tier tier)
     {
         foreach (var (item, count) in tier.Items)
-            if (count > 0) Bag?.Grant(roleId, item, count);
+            if (count > 0) Bag.Grant(roleId, item, count);
         return tier;
     }
 }

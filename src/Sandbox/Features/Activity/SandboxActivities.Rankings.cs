@@ -15,8 +15,8 @@ public sealed partial class SandboxActivities
     public const int CombatPowerRankKind = 109, LevelRankKind = 121, OfficialRankKind = 122, PayRankKind = 126, ConsumeRankKind = 127;
     public const uint CombatPowerRankId = 9020, LevelRankId = 9021, OfficialRankId = 9022, PayRankId = 9023, ConsumeRankId = 9024;
 
-    /// <summary>The role's official grade (1 for the lowest post), from the official feature (0 without it).</summary>
-    public Func<long, uint>? PostOf { get; set; }
+    /// <summary>The role's official grade (1 for the lowest post), from the official feature.</summary>
+    public required Func<long, uint> PostOf { get; init; }
 
     /// <summary>
     /// The ranked robots: id, name, avatar, frame, VIP level, then the value per kind (power, level, official grade, paid, spent). The ids
@@ -49,7 +49,7 @@ public sealed partial class SandboxActivities
         {
             CombatPowerRankKind => info.TotalPower,
             LevelRankKind => info.Level,
-            OfficialRankKind => PostOf?.Invoke(roleId) ?? 0,
+            OfficialRankKind => PostOf(roleId),
             _ => PayStateOf(roleId).Totals.GetValueOrDefault(activityId),
         };
     }

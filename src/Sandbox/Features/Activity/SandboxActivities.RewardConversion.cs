@@ -45,7 +45,7 @@ public sealed partial class SandboxActivities
     {
         var found = RewardConversion(request.ActivityId);
         var conversion = found?.Config.Conversions.LastOrDefault(c => c.Id == request.ConversionId);
-        if (found == null || conversion == null || Bag == null) return (UseRewardConversionMessage.Refused, null);
+        if (found == null || conversion == null) return (UseRewardConversionMessage.Refused, null);
         long now = NowSeconds, roleId = session.Role!.Id;
         if (now < found.Value.Start || now >= found.Value.Over) return (UseRewardConversionMessage.OutOfTime, null);
         if ((PayStateOf(roleId).ConversionUsed.GetValueOrDefault(request.ActivityId)?.GetValueOrDefault(conversion.Id) ?? 0) >= conversion.Max) return (UseRewardConversionMessage.AtLimit, null);

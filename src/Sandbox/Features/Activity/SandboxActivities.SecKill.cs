@@ -47,7 +47,7 @@ public sealed partial class SandboxActivities
     private (byte, SecKillMallConfig.Goods?) BuySecKill(SandboxSession session, SecKillMallBuyItemMessage.Request request)
     {
         var goods = SecKillMall(request.ActivityId)?.Items.LastOrDefault(g => g.Id == request.GoodsId);
-        if (goods == null || Bag == null) return (SecKillMallBuyItemMessage.Refused, null);
+        if (goods == null) return (SecKillMallBuyItemMessage.Refused, null);
         long roleId = session.Role!.Id;
         if (!goods.OnSale(NowSeconds)) return (SecKillMallBuyItemMessage.OutOfWindow, null);
         if ((PayStateOf(roleId).SecKillBought.GetValueOrDefault(request.ActivityId)?.GetValueOrDefault(goods.Id) ?? 0) >= goods.Limit) return (SecKillMallBuyItemMessage.AtLimit, null);

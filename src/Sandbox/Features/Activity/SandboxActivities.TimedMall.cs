@@ -43,7 +43,7 @@ public sealed partial class SandboxActivities
     {
         var c = TimedMall(request.ActivityId);
         var goods = c?.Items.LastOrDefault(g => g.Id == request.GoodsId);
-        if (c == null || goods == null || !c.Running(NowSeconds) || Bag == null) return TimedMallBuyItemMessage.Refused;
+        if (c == null || goods == null || !c.Running(NowSeconds)) return TimedMallBuyItemMessage.Refused;
         long roleId = session.Role!.Id;
         if (PayStateOf(roleId).GoodsBought.GetValueOrDefault(request.ActivityId)?.Contains(goods.Id) == true) return TimedMallBuyItemMessage.AlreadyBought;
         if (!Bag.HasRoomFor(roleId, goods.ItemId)) return TimedMallBuyItemMessage.Refused;

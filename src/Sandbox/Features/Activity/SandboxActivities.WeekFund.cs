@@ -94,7 +94,7 @@ public sealed partial class SandboxActivities
         }
         var items = fund.Config.Days[(int)day - 1];
         foreach (var (item, count) in items)
-            if (count > 0) Bag?.Grant(roleId, item, count);
+            if (count > 0) Bag.Grant(roleId, item, count);
         session.Send(MessageBody.Frame(new WeekFundRewardMessage.Response(new ValueList<ActivityItem>(items.Select(static i => new ActivityItem(i.Item, (int)i.Count)).ToList()))));
         session.Send(MessageBody.Frame(FundStateOf(fund.Id, fund.Config, PayStateOf(roleId))));
     }

@@ -13,8 +13,8 @@ public sealed partial class SandboxActivities
     public const int WelfareKind = 108;
     public const uint WelfareId = 9003;
 
-    /// <summary>Whose quests the welfare question looks at (none: no quest exists).</summary>
-    public SandboxQuests? Quests { get; set; }
+    /// <summary>Whose quests the welfare question looks at.</summary>
+    public required SandboxQuests Quests { get; init; }
 
     /// <summary>The quests of one welfare configuration; none when the text does not read or its lists differ in length.</summary>
     public static IReadOnlyList<ActivityQuestConfig> WelfareQuestsOf(string text)
@@ -51,7 +51,7 @@ public sealed partial class SandboxActivities
             return true;
         }
         var ids = WelfareQuestsOf(activity.Configuration).Select(static q => q.Id).ToHashSet();
-        bool made = ids.Count > 0 && Quests != null && Quests.StateOf(session.Role!).Quests.Any(q => q.Type == SandboxTaskTables.ActivityType && ids.Contains(q.Id));
+        bool made = ids.Count > 0 && Quests.StateOf(session.Role!).Quests.Any(q => q.Type == SandboxTaskTables.ActivityType && ids.Contains(q.Id));
         session.Send(MessageBody.Frame(new WelfareAchievedInitMessage.Response(id, made)));
         return true;
     }

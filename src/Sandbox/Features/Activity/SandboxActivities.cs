@@ -49,6 +49,17 @@ public sealed partial class SandboxActivities : ISandboxFeature
         PayStore = new SqlitePayActivityStore(server.Database);
     }
 
+    /// <summary>Where the pay, consume and end commands are registered.</summary>
+    public required SandboxGm Gm { get; init; }
+
+    private static bool GmAmount(SandboxSession session, string[] words, Action<SandboxSession?, long, uint> count)
+    {
+        if (words.Length != 2 || session.Role is not { } role
+            || !uint.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out uint n) || n == 0) return false;
+        count(session, role.Id, n);
+        return true;
+    }
+
     /// <summary>The district's activities; the GM's end replaces the list (never changes it in place).</summary>
     public IReadOnlyList<SandboxActivity> Activities { get; private set; }
 
@@ -158,6 +169,10 @@ public sealed partial class SandboxActivities : ISandboxFeature
         AttachTimedMall();
         AttachSecKillMall();
         AttachFukubukuro();
+        // "pay N" / "consume N": the pay and consume activities count N as paid or spent
+        Gm.AddCommand("pay", (session, words) => GmAmount(session, words, Paid));
+        Gm.AddCommand(EndVerb, (_, words) => EndSoon(words));
+        Gm.AddCommand("consume", (session, words) => GmAmount(session, words, Consumed));
         AttachRewardConversion();
         AttachLuck();
     }

@@ -30,7 +30,7 @@ public sealed class SandboxGiftCodes : ISandboxFeature
 
     public IReadOnlyList<SandboxGiftCode> Codes { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
     public void Attach() => _server.RegisterGameHandler(ActivityUseCdkMessage.Id, Redeem);
 
@@ -54,7 +54,7 @@ public sealed class SandboxGiftCodes : ISandboxFeature
             session.Send(MessageBody.Frame(ActivityUseCdkMessage.Response.Refused));
             return;
         }
-        foreach (var (item, count) in code!.Items) Bag?.Grant(roleId, item, count);
+        foreach (var (item, count) in code!.Items) Bag.Grant(roleId, item, count);
         var items = new ValueList<ActivityItem>(code.Items.Select(static i => new ActivityItem(i.Item, unchecked((int)i.Count))));
         session.Send(MessageBody.Frame(new ActivityUseCdkMessage.Response(true, items)));
     }

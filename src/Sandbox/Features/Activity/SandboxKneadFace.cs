@@ -25,7 +25,7 @@ public sealed class SandboxKneadFace : ISandboxFeature
 
     public IKneadFaceStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
     private SandboxActivityTables Tables => _server.Options.ActivityTables;
 
@@ -103,7 +103,7 @@ public sealed class SandboxKneadFace : ISandboxFeature
             (state, counts) = Change(session.Role!.Id, r.ActivityId, c =>
             {
                 if (c.Bought >= prices.Count) return CanBuyCountLimit;
-                if (Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, prices[(int)c.Bought])], out _)) return MoneyRequest;
+                if (!Bag.TryPay(session, [(SandboxBag.GoldItem, prices[(int)c.Bought])], out _)) return MoneyRequest;
                 c.Bought++;
                 c.Left++;
                 return Succ;
@@ -130,7 +130,7 @@ public sealed class SandboxKneadFace : ISandboxFeature
                 c.Started = false;
                 return Succ;
             });
-        if (state == Succ && count > 0) Bag?.Grant(roleId, r.RewardId, count);
+        if (state == Succ && count > 0) Bag.Grant(roleId, r.RewardId, count);
         bool ok = state == Succ;
         session.Send(MessageBody.Frame(new KneadFaceGetRewardMessage.Response(state, r.ActivityId, ok ? r.RewardId : 0, ok ? count : 0)));
     }

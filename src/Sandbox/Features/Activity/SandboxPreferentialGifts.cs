@@ -28,7 +28,7 @@ public sealed class SandboxPreferentialGifts : ISandboxFeature
 
     public IPreferentialGiftsStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
@@ -164,7 +164,7 @@ public sealed class SandboxPreferentialGifts : ISandboxFeature
         });
         if (level == null) return;
         var items = Tables.GiftRows.Where(r => r.Day == level.Day && r.Level == level.Level).SelectMany(r => r.Items).Where(i => i.Count > 0).ToList();
-        foreach (var (item, count) in items) Bag?.Grant(roleId, item, count);
+        foreach (var (item, count) in items) Bag.Grant(roleId, item, count);
         if (session == null) return;
         session.Send(MessageBody.Frame(new GetPreferentialGiftsMessage.Response(Granted, new ValueList<uint>(items.Select(i => i.Item).ToList()),
             new ValueList<uint>(items.Select(i => i.Count).ToList()))));

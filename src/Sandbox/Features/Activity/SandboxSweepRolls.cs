@@ -31,9 +31,9 @@ public sealed class SandboxSweepRolls : ISandboxFeature
 
     public ISweepRollStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
-    public SandboxGm? Gm { get; set; }
+    public required SandboxGm Gm { get; init; }
 
     private SandboxActivityTables Tables => _server.Options.ActivityTables;
 
@@ -46,7 +46,7 @@ public sealed class SandboxSweepRolls : ISandboxFeature
         _server.RegisterGameHandler(SweepRollMessages.PayLunch, (s, r) => Claim(s, r, SweepRollMessages.PayLunch, lunch: true, pay: true));
         _server.RegisterGameHandler(SweepRollMessages.Dinner, (s, r) => Claim(s, r, SweepRollMessages.Dinner, lunch: false, pay: false));
         _server.RegisterGameHandler(SweepRollMessages.PayDinner, (s, r) => Claim(s, r, SweepRollMessages.PayDinner, lunch: false, pay: true));
-        Gm?.AddCommand(GmVerb, SetClock);
+        Gm.AddCommand(GmVerb, SetClock);
     }
 
     public SweepRollState StateOf(long roleId) => Store.Get(roleId, static () => new SweepRollState());
@@ -97,13 +97,13 @@ public sealed class SandboxSweepRolls : ISandboxFeature
             Missed when pay => Granted,
             _ => NotItsTime,
         };
-        if (result == Granted && Bag != null && !Bag.HasRoomFor(role.Id, RollItem)) result = AddFailed;
-        if (result == Granted && pay && Tables.SweepRollPrice > 0 && (Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.SweepRollPrice)], out _))) result = GoldShort;
+        if (result == Granted && !Bag.HasRoomFor(role.Id, RollItem)) result = AddFailed;
+        if (result == Granted && pay && Tables.SweepRollPrice > 0 && !Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.SweepRollPrice)], out _)) result = GoldShort;
         if (result == Granted)
         {
             int day = Clock(StateOf(role.Id)).Day;
             Store.Update(role.Id, static () => new SweepRollState(), s => lunch ? s.LunchTakenOn = day : s.DinnerTakenOn = day);
-            Bag?.Grant(role.Id, RollItem, Tables.SweepRollCount);
+            Bag.Grant(role.Id, RollItem, Tables.SweepRollCount);
             (lunchState, dinnerState) = States(role.Id);
         }
         session.Send(lunch

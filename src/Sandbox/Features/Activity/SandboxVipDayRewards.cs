@@ -24,7 +24,7 @@ public sealed class SandboxVipDayRewards : ISandboxFeature
 
     public IVipDayRewardStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
     private SandboxLoginRewardTables Tables => _server.Options.ActivityTables.LoginRewards;
 
@@ -78,7 +78,7 @@ public sealed class SandboxVipDayRewards : ISandboxFeature
                 return Succ;
             });
         if (state == Succ)
-            foreach (var (item, count) in tier!.Items) Bag?.Grant(roleId, item, count);
+            foreach (var (item, count) in tier!.Items) Bag.Grant(roleId, item, count);
         session.Send(MessageBody.Frame(new VipDayRewardGetRewardMessage.Response(request.ActivityId, request.Level, state, state is Succ or AlreadyGeted)));
     }
 }

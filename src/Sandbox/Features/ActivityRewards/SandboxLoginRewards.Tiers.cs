@@ -13,7 +13,7 @@ public sealed partial class SandboxLoginRewards
     public const int BiographyBroadcast = 31;
 
     /// <summary>The time the session's role has been online (the online-time feature's count).</summary>
-    public Func<SandboxSession, TimeSpan>? OnlineFor { get; set; }
+    public required Func<SandboxSession, TimeSpan> OnlineFor { get; init; }
 
     private bool IsLevelActivity(uint id) => Tables.Activities(SandboxLoginRewardTables.LevelKind).Contains(id);
 
@@ -72,7 +72,7 @@ public sealed partial class SandboxLoginRewards
         return claimed;
     }
 
-    private TimeSpan Online(SandboxSession session) => OnlineFor?.Invoke(session) ?? TimeSpan.Zero;
+    private TimeSpan Online(SandboxSession session) => OnlineFor(session);
 
     private void PushOnlineList(SandboxSession session, uint activityId)
     {

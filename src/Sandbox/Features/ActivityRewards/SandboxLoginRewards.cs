@@ -25,9 +25,9 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
 
     public ILoginRewardStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
-    public SandboxGm? Gm { get; set; }
+    public required SandboxGm Gm { get; init; }
 
     private SandboxLoginRewardTables Tables => _server.Options.ActivityTables.LoginRewards;
 
@@ -46,7 +46,7 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
         _server.RegisterGameHandler(OnlineRewardListMessage.Id, OnlineList);
         _server.RegisterGameHandler(OnlineRewardGetRewardMessage.Id, OnlineClaim);
         _server.RegisterGameHandler(ThreeDayTargetLoginMessage.Id, ThreeDayTargetAsked);
-        Gm?.AddCommand(GmVerb, NextDay);
+        Gm.AddCommand(GmVerb, NextDay);
     }
 
     public LoginRewardState StateOf(long roleId) => Store.Get(roleId, static () => new LoginRewardState());
@@ -93,6 +93,6 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
 
     private void Grant(long roleId, IEnumerable<(uint Item, uint Count)> items)
     {
-        foreach (var (item, count) in items) Bag?.Grant(roleId, item, count);
+        foreach (var (item, count) in items) Bag.Grant(roleId, item, count);
     }
 }

@@ -35,8 +35,8 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
     private IArenaStore? _store;
     public IArenaStore Store => _store ??= new SqliteArenaStore(_server.Database);
 
-    /// <summary>Where prices are paid (none: nothing can be bought).</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>Where prices are paid.</summary>
+    public required SandboxBag Bag { get; init; }
 
     private SandboxBattleTables Tables => _server.Options.BattleTables;
 
@@ -78,11 +78,11 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         SendCounts(session, s);
     }
 
-    /// <summary>Sends the role its places on the boards after its arena place moved (none: nobody is told).</summary>
-    public Action<SandboxSession>? OwnRanksChanged { get; set; }
+    /// <summary>Sends the role its places on the boards after its arena place moved.</summary>
+    public required Action<SandboxSession> OwnRanksChanged { get; init; }
 
     /// <summary>Told of every challenge fought: the challenger's session, the opponent's id, whether the challenger won.</summary>
-    public Action<SandboxSession, string, bool>? Challenged { get; set; }
+    public required Action<SandboxSession, string, bool> Challenged { get; init; }
 
     private void CountsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
@@ -136,7 +136,7 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
     private void SpeedUp(SandboxSession session, ArenaState s)
     {
         uint price = SpeedUpPrice(s.CoolingEndTicks);
-        if (s.CoolingEndTicks != 0 && price > 0 && (Bag == null || !Bag.TryPay(session, [(Ingots, price)], out _)))
+        if (s.CoolingEndTicks != 0 && price > 0 && !Bag.TryPay(session, [(Ingots, price)], out _))
         {
             session.Send(MessageBody.Frame(new ArenaCoolingMessage.Response(ArenaCoolingMessage.SpeedUp, false)));
             return;
@@ -154,7 +154,7 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         long roleId = session.Role!.Id;
         var s = StateOf(roleId);
         uint price = Tables.Constants.GetValueOrDefault(PlusPriceConstant, DefaultPlusPrice);
-        if (s.Plus >= 1 && Bag != null && Bag.TryPay(session, [(Ingots, price)], out _))
+        if (s.Plus >= 1 && Bag.TryPay(session, [(Ingots, price)], out _))
             s = Update(roleId, static a =>
             {
                 a.Remain++;
@@ -250,7 +250,7 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         });
         SendCounts(session, s);
         SendCooling(session, ArenaCoolingMessage.Start, s.CoolingEndTicks);
-        OwnRanksChanged?.Invoke(session);
-        Challenged?.Invoke(session, uid, won);
+        OwnRanksChanged(session);
+        Challenged(session, uid, won);
     }
 }

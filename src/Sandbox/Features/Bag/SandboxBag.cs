@@ -23,7 +23,7 @@ public sealed class SandboxBag : ISandboxFeature
     public const uint SilverItem = 500001;
     public const uint GoldItem = 500000;
 
-    /// <summary>The role's experience: a grant of it raises the role (<see cref="Experience"/>) and never lands in the bag.</summary>
+    /// <summary>The role's experience: a grant of it raises the role (<see cref="SandboxRoleInfo.GainExperience(long, uint)"/>) and never lands in the bag.</summary>
     public const uint ExperienceItem = 500010;
 
     private readonly SandboxServer _server;
@@ -36,14 +36,20 @@ public sealed class SandboxBag : ISandboxFeature
 
     public IBagStore Store { get; }
 
-    /// <summary>The level of the role of a session, for the items' level limits (1 until the role record keeps levels).</summary>
-    public Func<SandboxSession, uint> RoleLevel { get; set; } = static _ => 1;
+    // the level of the session's role, for the items' level limits
+    private uint RoleLevel(SandboxSession session) => session.Role == null ? 1 : _server.RoleInfo.StateOf(session.Role.Id).Level;
 
     private SandboxItemTables Tables => _server.Options.ItemTables;
+
+    /// <summary>Where the gold commands are registered.</summary>
+    public required SandboxGm Gm { get; init; }
 
     public void Attach()
     {
         _server.RoleEntered += PushWholeBag;
+        // "role gold N": N gold into the role's bag; "role setgold N": the role holds exactly N gold
+        Gm.AddCommand("role gold", (session, words) => GmAmount(words) is { } n and > 0 && session.Role is { } role && Counted(() => Grant(role.Id, GoldItem, n)));
+        Gm.AddCommand("role setgold", (session, words) => GmAmount(words) is { } n && session.Role is { } role && Counted(() => SetGold(session, role.Id, n)));
         _server.RegisterGameHandler(UseItemMessage.Id, UseItem);
         _server.RegisterGameHandler(UseGiftMessage.Id, UseGift);
         _server.RegisterGameHandler(SellPiecesMessage.Id, SellPieces);
@@ -54,18 +60,31 @@ public sealed class SandboxBag : ISandboxFeature
         _server.RegisterGameHandler(BagGridMessage.Id, GridAsked);
     }
 
+    private static uint? GmAmount(string[] words) =>
+        words.Length == 2 && uint.TryParse(words[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint n) ? n : null;
+
+    private static bool Counted(Action carry)
+    {
+        carry();
+        return true;
+    }
+
+    private void SetGold(SandboxSession session, long roleId, uint gold)
+    {
+        ulong held = BagOf(roleId).Held(GoldItem);
+        if (held < gold) Grant(roleId, GoldItem, gold - (uint)held);
+        else if (held > gold) TryPay(session, [(GoldItem, (uint)Math.Min(held - gold, uint.MaxValue))], out _);
+    }
+
     /// <summary>The role's bag by its store id (its starting bag when it has none yet).</summary>
     public BagState BagOf(long roleId) => Store.Get(roleId, Start);
-
-    /// <summary>Where granted experience goes (the role's levels); without it experience is dropped.</summary>
-    public Action<long, uint>? Experience { get; set; }
 
     /// <summary>Gives a role items, as the game would from elsewhere, and pushes them when the role is online; experience goes to the role's level.</summary>
     public void Grant(long roleId, uint itemId, uint count)
     {
         if (itemId == ExperienceItem)
         {
-            if (count > 0) Experience?.Invoke(roleId, count);
+            if (count > 0) _server.RoleInfo.GainExperience(roleId, count);
             return;
         }
         BagEditor? editor = null;

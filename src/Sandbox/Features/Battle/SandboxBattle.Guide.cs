@@ -22,7 +22,7 @@ public sealed partial class SandboxBattle
         for (int station = 0; station < ids.Length; station++)
         {
             var s = Ownerless(ids[station], Tables.Fighters.GetValueOrDefault(ids[station])?.Level ?? 1);
-            Add(units, SandboxCombatUnit.Friend, station, s, Servants!.Calculator.Attributes(new ServantState(), s));
+            Add(units, SandboxCombatUnit.Friend, station, s, Servants.Calculator.Attributes(new ServantState(), s));
         }
     }
 

@@ -42,14 +42,14 @@ public sealed partial class SandboxBattle : ISandboxFeature
 
     public SandboxBattle(SandboxServer server) => _server = server;
 
-    /// <summary>Where the formation and the figures come from (none: no friendly units, every start is refused).</summary>
-    public SandboxServants? Servants { get; set; }
+    /// <summary>Where the formation and the figures come from.</summary>
+    public required SandboxServants Servants { get; init; }
 
-    /// <summary>Where rewards go (none: won battles give no items).</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>Where rewards go.</summary>
+    public required SandboxBag Bag { get; init; }
 
     /// <summary>Where won story levels are recorded.</summary>
-    public SandboxStory? StoryChapters { get; set; }
+    public required SandboxStory StoryChapters { get; init; }
 
     /// <summary>The dice of each new combat (the small damages and the drops).</summary>
     public Func<Random> NewRandom { get; set; } = static () => new Random();
@@ -122,7 +122,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
         if (refusal == null && !units.Any(u => u.Camp == SandboxCombatUnit.Friend)) refusal = "the role has no formation";
         if (refusal == null && !units.Any(u => u.Camp == SandboxCombatUnit.Enemy)) refusal = $"no enemy of level {request.LevelId} has its tables";
         refusal ??= kind?.Refusal(session, request);
-        if (kind == null && !IsGuideLevel(request.LevelId)) refusal ??= StoryChapters?.StartRefusal(session.Role!.Id, request.ChapterId, request.LevelId);
+        if (kind == null && !IsGuideLevel(request.LevelId)) refusal ??= StoryChapters.StartRefusal(session.Role!.Id, request.ChapterId, request.LevelId);
         if (refusal != null)
         {
             _server.Log.Warn($"game session {session.Id}: battle start refused: {refusal}");
@@ -153,7 +153,6 @@ public sealed partial class SandboxBattle : ISandboxFeature
     {
         var role = session.Role!;
         var units = new List<SandboxCombatUnit>();
-        if (Servants == null) return units;
         var state = Servants.ServantsOf(role.Id);
         var own = Servants.CalculatorOf(role);
         if (kind == null && levelId == PrologueLevel) AddTemporaryFormation(units, role.Sex);
@@ -309,7 +308,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
     /// </summary>
     private List<BattleOverMessage.Pair> Reward(SandboxSession session, Fight fight, uint stars)
     {
-        if (StoryChapters != null && !StoryChapters.RecordWin(session, fight.Combat.ChapterId, fight.Combat.LevelId, stars))
+        if (!StoryChapters.RecordWin(session, fight.Combat.ChapterId, fight.Combat.LevelId, stars))
         {
             _server.Log.Info($"game session {session.Id}: level {fight.Combat.LevelId} won but not playable in the role's story: no rewards");
             return [];

@@ -32,7 +32,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
 
     public IBiographyStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
     private SandboxBiographyTables Tables => _server.Options.BiographyTables;
 
@@ -125,7 +125,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         byte back = Change(session, s =>
         {
             if (s.Purchases >= PurchasesPerDay) return NoPurchaseLeft;
-            if (Bag != null && !Bag.TryPay(session, [(SandboxBag.GoldItem, Price)], out _)) return GoldShort;
+            if (!Bag.TryPay(session, [(SandboxBag.GoldItem, Price)], out _)) return GoldShort;
             s.Purchases++;
             s.Shared++;
             return Bought;

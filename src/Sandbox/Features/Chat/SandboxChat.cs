@@ -73,23 +73,23 @@ public sealed partial class SandboxChat : ISandboxFeature
     public TimeSpan EntryPushDelay { get; set; } = TimeSpan.FromSeconds(2);
 
     /// <summary>The role's level, from the role records.</summary>
-    public Func<RoleRecord, RoleInfoState>? RoleState { get; set; }
+    public required Func<RoleRecord, RoleInfoState> RoleState { get; init; }
 
-    /// <summary>The resource id of the bubble a role has in use (the default one without it).</summary>
-    public Func<RoleRecord, uint>? BubbleOf { get; set; }
+    /// <summary>The resource id of the bubble a role has in use.</summary>
+    public required Func<RoleRecord, uint> BubbleOf { get; init; }
 
-    /// <summary>The faction a role is a member of, or null; the sandbox keeps no factions unless told.</summary>
-    public Func<RoleRecord, string?> FactionOf { get; set; } = static _ => null;
+    /// <summary>The faction a role is a member of, or null.</summary>
+    public required Func<RoleRecord, string?> FactionOf { get; init; }
 
     /// <summary>Carries GM commands of the chat.</summary>
-    public SandboxGm? Gm { get; set; }
+    public required SandboxGm Gm { get; init; }
 
     public void Attach()
     {
         _server.RoleEntered += Entered;
         _server.RegisterGameHandler(WorldChatSendMessage.Id, World);
         _server.RegisterGameHandler(FactionChatSendMessage.Id, Faction);
-        Gm?.AddCommand(CleanCommand, Clean);
+        Gm.AddCommand(CleanCommand, Clean);
     }
 
     private DateTimeOffset Now => _server.Options.Time.GetUtcNow();
@@ -186,13 +186,13 @@ public sealed partial class SandboxChat : ISandboxFeature
         return text;
     }
 
-    private uint Level(RoleRecord role) => RoleState?.Invoke(role).Level ?? 0;
+    private uint Level(RoleRecord role) => RoleState(role).Level;
 
     private ChatLine LineOf(RoleRecord role, ChatSendFields f, long sendTime)
     {
-        var state = RoleState?.Invoke(role);
-        return new ChatLine(NewLineId(), role.Uid, role.Name, state?.FrameId ?? 0, state?.HeadPicId ?? 0, RankIcon, state?.VipLevel ?? 0,
-            BubbleOf?.Invoke(role) ?? DefaultBubble, 0, f.IsVoice, f.IsEmoji, f.Content, f.EmojiId, f.VoiceId, f.VoiceLength, sendTime, 0);
+        var state = RoleState(role);
+        return new ChatLine(NewLineId(), role.Uid, role.Name, state.FrameId, state.HeadPicId, RankIcon, state.VipLevel,
+            BubbleOf(role), 0, f.IsVoice, f.IsEmoji, f.Content, f.EmojiId, f.VoiceId, f.VoiceLength, sendTime, 0);
     }
 
     /// <summary>The words of a red envelope's line.</summary>
@@ -208,8 +208,8 @@ public sealed partial class SandboxChat : ISandboxFeature
     /// <summary>A red envelope's line from its sender: to the district's world channel and, when named, to that faction.</summary>
     public void PostEnvelope(RoleRecord role, string lineId, bool world, string? faction)
     {
-        var state = RoleState?.Invoke(role);
-        var line = new ChatLine(lineId, role.Uid, role.Name, state?.FrameId ?? 0, state?.HeadPicId ?? 0, RankIcon, state?.VipLevel ?? 0,
+        var state = RoleState(role);
+        var line = new ChatLine(lineId, role.Uid, role.Name, state.FrameId, state.HeadPicId, RankIcon, state.VipLevel,
             DefaultBubble, 0, false, false, EnvelopeText, 0, "", 0, 0, EnvelopeClamp);
         if (world)
         {
@@ -224,8 +224,8 @@ public sealed partial class SandboxChat : ISandboxFeature
     /// <summary>A co-tourism room's world line: clamp 2, the host as sender, the line id the room's content id.</summary>
     public void PostCoTourism(RoleRecord role, string contentId)
     {
-        var state = RoleState?.Invoke(role);
-        var line = new ChatLine(contentId, role.Uid, role.Name, state?.FrameId ?? 0, state?.HeadPicId ?? 0, RankIcon, state?.VipLevel ?? 0,
+        var state = RoleState(role);
+        var line = new ChatLine(contentId, role.Uid, role.Name, state.FrameId, state.HeadPicId, RankIcon, state.VipLevel,
             DefaultBubble, 0, false, false, CoTourismText, 0, "", 0, 0, CoTourismClamp);
         var answer = MessageBody.Frame(new WorldChatReceiveMessage.Response(WorldChannel, Succ, line));
         foreach (var s in Online(role.District, null)) s.Send(answer);

@@ -27,9 +27,9 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
 
     public IChatRoomStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
-    public SandboxFriends? Friends { get; set; }
-    public SandboxGm? Gm { get; init; }
+    public required SandboxBag Bag { get; init; }
+    public required SandboxFriends Friends { get; init; }
+    public required SandboxGm Gm { get; init; }
 
     private SandboxChatTables Tables => _server.Options.ChatTables;
 
@@ -45,7 +45,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
         _server.RegisterGameHandler(ChatRoomInviteMessage.Id, InviteAnswer);
         _server.RegisterGameHandler(ChatRoomInviteBusyMessage.Id, InviteBusy);
         AttachInRoom();
-        Gm?.AddCommand(BotVerb, BotCommand);
+        Gm.AddCommand(BotVerb, BotCommand);
     }
 
     /// <summary>A district's start: bot rooms open for a day, the third locked.</summary>
@@ -134,7 +134,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
         if (fault == null && state.Rooms.Any(x => x.EndTime > now && x.Name == r.RoomName.Trim())) fault = ChatRoomCreatingFailedMessage.NameRepeated;
         if (fault == null && state.Rooms.Any(x => x.EndTime > now && x.Members.Any(m => m.Id == IdOf(role)))) fault = ChatRoomCreatingFailedMessage.Other;
         uint cost = _server.Options.ChatTables.RoomCost;
-        if (fault == null && (Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, cost)], out _))) fault = ChatRoomCreatingFailedMessage.GoldShort;
+        if (fault == null && !Bag.TryPay(session, [(SandboxBag.GoldItem, cost)], out _)) fault = ChatRoomCreatingFailedMessage.GoldShort;
         if (fault != null)
         {
             session.Send(MessageBody.Frame(new ChatRoomCreatingFailedMessage.Push(fault.Value)));
@@ -204,7 +204,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
             session.Ignore("chat room invitation ignored: the inviter is in no such open room");
             return;
         }
-        if (Friends == null || !Friends.AreFriends(role.Id, r.FriendId))
+        if (!Friends.AreFriends(role.Id, r.FriendId))
         {
             session.Send(MessageBody.Frame(new ChatRoomInviteBusyMessage.Relay("", r.FriendName, ChatRoomInviteBusyMessage.NotFriend)));
             return;
@@ -243,7 +243,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
             session.Ignore("chat room busy state ignored: no invitation waiting");
             return;
         }
-        Friends?.SessionOf(invitation.InviterId)?.Send(MessageBody.Frame(new ChatRoomInviteBusyMessage.Relay("", role.Name, r.State)));
+        Friends.SessionOf(invitation.InviterId)?.Send(MessageBody.Frame(new ChatRoomInviteBusyMessage.Relay("", role.Name, r.State)));
     }
 
     private void InviteAnswer(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -257,7 +257,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
             session.Ignore("chat room invitation answer ignored: no invitation waiting");
             return;
         }
-        Friends?.SessionOf(invitation.InviterId)?.Send(MessageBody.Frame(new ChatRoomInviteAnswerMessage.Push(r.Accept, role.Name, invitation.InviterName)));
+        Friends.SessionOf(invitation.InviterId)?.Send(MessageBody.Frame(new ChatRoomInviteAnswerMessage.Push(r.Accept, role.Name, invitation.InviterName)));
         if (r.Accept) EnterRoom(session, r.RoomId, "", invited: true);
     }
 }

@@ -37,11 +37,11 @@ public sealed class SandboxMail : ISandboxFeature
 
     public IMailStore Store { get; }
 
-    /// <summary>The bag attachments go to; without one no take is made.</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>The bag attachments go to.</summary>
+    public required SandboxBag Bag { get; init; }
 
     /// <summary>The GM console whose "mail add" puts a new mail in the box.</summary>
-    public SandboxGm? Gm { get; set; }
+    public required SandboxGm Gm { get; init; }
 
     private long Now => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
@@ -50,7 +50,7 @@ public sealed class SandboxMail : ISandboxFeature
         _server.RegisterGameHandler(MailListMessage.Id, List);
         _server.RegisterGameHandler(MailHandleMessage.Id, Handle);
         // "mail add": a new system mail with two sweep rolls, pushed to the role
-        Gm?.AddCommand("mail", (session, words) =>
+        Gm.AddCommand("mail", (session, words) =>
         {
             if (words.Length != 2 || words[1] != "add" || session.Role is not { } role) return false;
             var added = Change(role.Id, s => Add(s, SystemType, 0, 0, "御膳房新制了点心，特送来两张扫荡券。", Days(3), [100103, 2]));
@@ -217,7 +217,7 @@ public sealed class SandboxMail : ISandboxFeature
                 if (picked.Count == 0) return (HadTakenAll, new List<MailRecord>());
             }
             var items = picked.SelectMany(m => m.Attachments).ToList();
-            if (Bag == null || !Fits(roleId, items.Select(a => a[0]))) return (BagFull, new List<MailRecord>());
+            if (!Fits(roleId, items.Select(a => a[0]))) return (BagFull, new List<MailRecord>());
             foreach (var m in picked)
             {
                 m.Taken = true;
@@ -226,7 +226,7 @@ public sealed class SandboxMail : ISandboxFeature
             grants.AddRange(items);
             return (Valid, picked);
         });
-        foreach (var a in grants) Bag!.Grant(roleId, a[0], a[1]);
+        foreach (var a in grants) Bag.Grant(roleId, a[0], a[1]);
         // a refused take answers with the handle and the code alone
         if (code == Valid) Reply(session, MailHandleMessage.ReceiveAttachment, code, r.Kind);
         else session.Send(MessageBody.Frame(new MailHandleMessage.Response(MailHandleMessage.ReceiveAttachment, code, 0, "")));
@@ -237,7 +237,7 @@ public sealed class SandboxMail : ISandboxFeature
     private bool Fits(long roleId, IEnumerable<uint> items)
     {
         var tables = _server.Options.ItemTables;
-        var bag = Bag!.BagOf(roleId);
+        var bag = Bag.BagOf(roleId);
         int fresh = items.Distinct().Count(i => !tables.IsMoney(i) && bag.Held(i) == 0);
         int used = bag.Stacks.Count(st => !tables.IsMoney(st.ItemId));
         return used + fresh <= bag.Grids;

@@ -36,12 +36,12 @@ public sealed class SandboxPrivateChat : ISandboxFeature
 
     public IPrivateChatStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
-    public SandboxGm? Gm { get; set; }
+    public required SandboxGm Gm { get; init; }
 
     /// <summary>A role's level, head, frame and VIP.</summary>
-    public Func<RoleRecord, RoleInfoState>? RoleState { get; set; }
+    public required Func<RoleRecord, RoleInfoState> RoleState { get; init; }
 
     private SandboxChatTables Tables => _server.Options.ChatTables;
 
@@ -58,7 +58,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature
         _server.RegisterGameHandler(BuyableBubblesMessage.Id, BuyBubble);
         _server.RoleEntered += Entered;
         // "pm bot": the bot writes to the role; "pm bot offline" / "pm bot online": the bot leaves or comes back
-        Gm?.AddCommand("pm", (session, words) =>
+        Gm.AddCommand("pm", (session, words) =>
         {
             if (words.Length is < 2 or > 3 || words[1] != "bot" || session.Role is not { } role) return false;
             if (words.Length == 2)
@@ -100,8 +100,8 @@ public sealed class SandboxPrivateChat : ISandboxFeature
 
     private Peer PeerOf(RoleRecord role)
     {
-        var s = RoleState?.Invoke(role);
-        return new Peer(role.Uid, role.Name, s?.HeadPicId ?? 0, s?.FrameId ?? 0, s?.VipLevel ?? 0, s?.Level ?? 1, s?.Location ?? 0, role);
+        var s = RoleState(role);
+        return new Peer(role.Uid, role.Name, s.HeadPicId, s.FrameId, s.VipLevel, s.Level, s.Location, role);
     }
 
     private SandboxSession? Online(RoleRecord role) => _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
@@ -274,7 +274,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature
     {
         long roleId = session.Role!.Id;
         if (StateOf(roleId).Owned.Contains(id)) return BubbleBuyResultMessage.Owned;
-        if (!Tables.Bubbles.TryGetValue(id, out var b) || b.Type != BuyType || b.Currency is not (Gold or Silver) || b.Price == 0 || Bag == null)
+        if (!Tables.Bubbles.TryGetValue(id, out var b) || b.Type != BuyType || b.Currency is not (Gold or Silver) || b.Price == 0)
             return BubbleBuyResultMessage.BubbleCanNotBuy;
         if (!Bag.TryPay(session, [(b.Currency, b.Price)], out _)) return b.Currency == Gold ? BubbleBuyResultMessage.GoldRequest : BubbleBuyResultMessage.SilverRequest;
         Store.Update(roleId, Start, s =>

@@ -23,8 +23,8 @@ public sealed class SandboxDecorations : ISandboxFeature
 
     public IDecorationStore Store { get; }
 
-    /// <summary>Takes the costs (currency item, amount) from the role, all or none; false with the short currency.</summary>
-    public Func<SandboxSession, IReadOnlyList<(uint Item, uint Amount)>, (bool Paid, uint ShortOf)> Pay { get; set; } = static (_, costs) => (costs.Count == 0, costs.Count == 0 ? 0 : costs[0].Item);
+    /// <summary>The bag whose money pays the purchases.</summary>
+    public required SandboxBag Bag { get; init; }
 
     private IReadOnlyDictionary<uint, SandboxDecoration> Rows => _server.Options.TitleTables.DecorationRows;
 
@@ -103,8 +103,7 @@ public sealed class SandboxDecorations : ISandboxFeature
             .Select(g => (g.Key, (uint)Math.Min(uint.MaxValue, g.Sum(r => (long)r.Price)))).ToList();
         if (costs.Count > 0)
         {
-            var (paid, shortOf) = Pay(session, costs);
-            if (!paid)
+            if (!Bag.TryPay(session, costs, out uint shortOf))
             {
                 _server.Log.Warn($"game session {session.Id}: decoration purchase refused: short of {shortOf}");
                 session.Send(MessageBody.Frame(new DecorationBuyMessage.Response(DecorationBuyMessage.MoneyNotEnough, shortOf, ValueList<uint>.Empty)));

@@ -9,13 +9,10 @@ namespace Sandbox;
 /// change, the shop list, outfit saves (slot by slot), the "new" marks, another player's worn skins and removals.
 /// Only skins the role owns and that have not run out can be worn, at most one per slot; seven-day
 /// skins leave the owned list when they run out. Purchases are priced from the sandbox's own store
-/// table and paid through <see cref="Pay"/> (no purse: every purchase is short of money).
+/// table and paid from the bag.
 /// </summary>
 public sealed class SandboxSkins : ISandboxFeature
 {
-    /// <summary>Takes a purchase's prices (currency item, amount) from the role, all or nothing; the result is a purchase answer.</summary>
-    public delegate byte Purse(SandboxSession session, IReadOnlyList<(uint Currency, uint Amount)> costs);
-
     private readonly SandboxServer _server;
 
     public SandboxSkins(SandboxServer server, ISkinStore? store = null)
@@ -26,8 +23,12 @@ public sealed class SandboxSkins : ISandboxFeature
 
     public ISkinStore Store { get; }
 
-    /// <summary>How purchases are paid; by default nothing can be paid.</summary>
-    public Purse Pay { get; set; } = static (_, costs) => costs.Any(c => c.Currency == SandboxSkinTables.Point) ? PointsShort : GoldShort;
+    /// <summary>The bag whose money pays the purchases.</summary>
+    public required SandboxBag Bag { get; init; }
+
+    // a purchase's prices (currency item, amount) from the role, all or nothing; the result is a purchase answer
+    private byte Pay(SandboxSession session, IReadOnlyList<(uint Currency, uint Amount)> costs) =>
+        Bag.TryPay(session, costs, out uint shortOf) ? Bought : shortOf == SandboxSkinTables.Point ? PointsShort : GoldShort;
 
     private SandboxSkinTables Tables => _server.Options.SkinTables;
 

@@ -78,7 +78,6 @@ public sealed partial class SandboxCompanions
 
     private void Grant(RoleRecord role, IEnumerable<(uint Item, uint Count)> items)
     {
-        if (Bag == null) return;
         foreach (var (item, count) in items)
             if (count > 0) Bag.Grant(role.Id, item, count);
     }

@@ -200,7 +200,7 @@ public sealed partial class SandboxCompanions
     private void OpenRedPacket(SandboxSession session, uint npcId)
     {
         var role = session.Role!;
-        bool ok = Bag != null && OpenCompanion(role, StateOf(role), npcId) != null && Store.Update(role.Id, () => Start(role), s =>
+        bool ok = OpenCompanion(role, StateOf(role), npcId) != null && Store.Update(role.Id, () => Start(role), s =>
         {
             if (!s.Chats.TryGetValue(npcId, out var chat) || chat.Entries.Count == 0 || chat.Entries[^1] != RedPacketWaiting) return false;
             chat.Entries[^1] = RedPacketTaken;
@@ -208,7 +208,7 @@ public sealed partial class SandboxCompanions
         });
         if (ok)
             foreach (var (item, count) in Tables.Chats.GetValueOrDefault(npcId)?.RedPacket ?? [])
-                if (count > 0) Bag!.Grant(role.Id, item, count);
+                if (count > 0) Bag.Grant(role.Id, item, count);
         session.Send(MessageBody.Frame(new C.RedPacket(ok, npcId)));
     }
 

@@ -59,7 +59,7 @@ public sealed partial class SandboxCompanions
         var state = StateOf(role);
         var companion = OpenCompanion(role, state, npcId);
         bool ok = false;
-        if (companion != null && Bag != null && Tables.Interactions.TryGetValue(item, out var interaction)
+        if (companion != null && Tables.Interactions.TryGetValue(item, out var interaction)
             && state.InteractionsLeft.GetValueOrDefault(companion.ItemId) > 0)
         {
             uint spend = Math.Max(1, interaction.Spend);
@@ -79,7 +79,7 @@ public sealed partial class SandboxCompanions
             }
         }
         uint itemId = companion?.ItemId ?? Tables.Of(role.Sex).FirstOrDefault(c => c.Id == npcId)?.ItemId ?? 0;
-        uint stock = (uint)Math.Min(uint.MaxValue, Bag?.BagOf(role.Id).Held(item) ?? 0);
+        uint stock = (uint)Math.Min(uint.MaxValue, Bag.BagOf(role.Id).Held(item));
         session.Send(MessageBody.Frame(new C.DatingGift(ok, itemId, StateOf(role).InteractionsLeft.GetValueOrDefault(itemId), item, stock)));
     }
 
@@ -94,7 +94,7 @@ public sealed partial class SandboxCompanions
         var role = session.Role!;
         var state = StateOf(role);
         bool ok = false;
-        if (CompanionOfItem(role, npcItemId) is { } c && OpenCompanion(role, state, c.Id) != null && Bag != null
+        if (CompanionOfItem(role, npcItemId) is { } c && OpenCompanion(role, state, c.Id) != null
             && Tables.GradeOf(npcItemId, state.Companions[c.Id].Perpetual) >= KeepsakeGrade)
         {
             uint s = state.Keepsakes.GetValueOrDefault(npcItemId);
@@ -116,7 +116,7 @@ public sealed partial class SandboxCompanions
         var role = session.Role!;
         var state = StateOf(role);
         bool ok = false;
-        if (CompanionOfItem(role, npcItemId) is { } c && state.Companions.ContainsKey(c.Id) && Bag != null
+        if (CompanionOfItem(role, npcItemId) is { } c && state.Companions.ContainsKey(c.Id)
             && state.InteractionsLeft.GetValueOrDefault(npcItemId) < Tables.DailyInteractions
             && state.InteractionsBought.GetValueOrDefault(npcItemId) < Tables.InteractionPurchasesByVip.GetValueOrDefault(VipOf(role))
             && Bag.TryPay(session, [(SandboxBag.GoldItem, InteractionPrice)], out _))

@@ -36,17 +36,17 @@ public sealed partial class SandboxCompanions : ISandboxFeature
 
     public ICompanionStore Store { get; }
 
-    /// <summary>The GM commands ("companion intimacy ID N"); none: no command.</summary>
-    public SandboxGm? Gm { get; init; }
+    /// <summary>The GM commands ("companion intimacy ID N").</summary>
+    public required SandboxGm Gm { get; init; }
 
     /// <summary>The items of a gift to a companion: type 9, child type 1.</summary>
     public const byte GiftItemType = 9, GiftChildType = 1;
 
-    /// <summary>Where gifts are taken from (none: every gift is refused).</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>Where gifts are taken from.</summary>
+    public required SandboxBag Bag { get; init; }
 
-    /// <summary>The story answers, whose points are part of the player's extra rough values (none: no points).</summary>
-    public SandboxStoryTalks? StoryTalks { get; set; }
+    /// <summary>The story answers, whose points are part of the player's extra rough values.</summary>
+    public required SandboxStoryTalks StoryTalks { get; init; }
 
     private SandboxCompanionTables Tables => _server.Options.CompanionTables;
 
@@ -56,7 +56,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
     {
         _server.RegisterGameHandler(C.Id, Asked);
         _server.FirstMessageAfterEntry += PushAtEntry;
-        Gm?.AddCommand("companion", GmCommand);
+        Gm.AddCommand("companion", GmCommand);
         _checkedDay = Today;
         _clock = _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
@@ -112,8 +112,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
     private SortedDictionary<uint, uint> ExtrasOf(RoleRecord role, CompanionState state)
     {
         var extras = new SortedDictionary<uint, uint>(state.ExtraRough);
-        if (StoryTalks != null)
-            foreach (var (id, points) in StoryTalks.RoughAttributesOf(role)) extras[id] = unchecked(extras.GetValueOrDefault(id) + points);
+        foreach (var (id, points) in StoryTalks.RoughAttributesOf(role)) extras[id] = unchecked(extras.GetValueOrDefault(id) + points);
         var known = Tables.RoughIds.ToHashSet();
         foreach (uint id in extras.Keys.Where(id => !known.Contains(id)).ToList()) extras.Remove(id);
         return extras;
@@ -152,7 +151,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
 
     /// <summary>A companion's keepsake (level × 9 + stars) with the keepsakes the role holds.</summary>
     private C.Keepsake KeepsakeOf(RoleRecord role, CompanionState state, byte subType, bool result, uint itemId) =>
-        new(subType, result, itemId, state.Keepsakes.GetValueOrDefault(itemId), (uint)Math.Min(uint.MaxValue, Bag?.BagOf(role.Id).Held(KeepsakeItem) ?? 0));
+        new(subType, result, itemId, state.Keepsakes.GetValueOrDefault(itemId), (uint)Math.Min(uint.MaxValue, Bag.BagOf(role.Id).Held(KeepsakeItem)));
 
     private static C.GradeAwards GradesOf(CompanionState state, bool result, uint itemId) =>
         new(result, itemId, new ValueList<uint>(state.ClaimedGrades.GetValueOrDefault(itemId) ?? []));
@@ -227,7 +226,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
         var state = StateOf(role);
         var companion = Tables.Of(role.Sex).FirstOrDefault(c => c.Id == npcId);
         bool ok = false;
-        if (count > 0 && Bag != null && companion != null && IsGift(item) && Opens(role, state, companion) && state.GiftsToday < Tables.GiftsPerDay
+        if (count > 0 && companion != null && IsGift(item) && Opens(role, state, companion) && state.GiftsToday < Tables.GiftsPerDay
             && Bag.BagOf(role.Id).Held(item) >= count)
         {
             uint per = (uint)(Tables.GiftIntimacy.GetValueOrDefault(item) * Tables.CoefficientOf(npcId, item));
@@ -246,7 +245,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
                 PushNpcInfo(session);
             }
         }
-        uint left = (uint)Math.Min(uint.MaxValue, Bag?.BagOf(role.Id).Held(item) ?? 0);
+        uint left = (uint)Math.Min(uint.MaxValue, Bag.BagOf(role.Id).Held(item));
         session.Send(MessageBody.Frame(new C.GiftInfo(C.GiveGift, ok, StateOf(role).GiftsToday, item, left)));
     }
 

@@ -25,8 +25,8 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
     /// <summary>Broadcast kinds: the dungeon was reset; a boss was hurt.</summary>
     public const int CopyCountsKind = 92, HurtBossKind = 95;
 
-    /// <summary>Where the bosses' full hit points are figured from (none: every boss at 0).</summary>
-    public SandboxServants? Servants { get; set; }
+    /// <summary>Where the bosses' full hit points are figured from.</summary>
+    public required SandboxServants Servants { get; init; }
 
     /// <summary>The boss a connection may challenge, granted by its last 26/4; the boss its last 26/8 checked for a bribe.</summary>
     private readonly ConcurrentDictionary<long, uint> _granted = new(), _bribeBoss = new();
@@ -58,7 +58,6 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
     /// <summary>The full hit points of one monster, figured as the battle figures it.</summary>
     private double MonsterHpOf(uint monsterId)
     {
-        if (Servants == null) return 0;
         var row = _server.Options.BattleTables.Fighters.GetValueOrDefault(monsterId);
         var figures = Servants.Calculator.Attributes(new ServantState(), new SandboxServant { Id = monsterId, Level = row?.Level ?? 1, StarLevel = row?.Stars ?? 0 });
         return figures == null ? 0 : Math.Max(0, figures[SandboxCombatUnit.HpIndex]);
@@ -152,7 +151,7 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
     }
 
     private ulong GoldOf(long roleId) =>
-        Bag == null ? 0 : Bag.BagOf(roleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (n, s) => n + s.Count);
+        Bag.BagOf(roleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (n, s) => n + s.Count);
 
     private void BriberyAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
@@ -177,7 +176,7 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
             session.Ignore("bribe (26,3) refused: no open living boss was checked for it");
             return;
         }
-        if (UseOf(role.Id).Bribes >= Tables.BriberyLimit || Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, boss.Boss.BribeGold)], out _))
+        if (UseOf(role.Id).Bribes >= Tables.BriberyLimit || !Bag.TryPay(session, [(SandboxBag.GoldItem, boss.Boss.BribeGold)], out _))
         {
             session.Ignore("bribe (26,3) refused: no bribes left or the gold is short");
             return;
@@ -209,7 +208,7 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
         }
         if (felled)
         {
-            foreach (var (item, count) in boss.KillItems) Bag?.Grant(role.Id, item, count);
+            foreach (var (item, count) in boss.KillItems) Bag.Grant(role.Id, item, count);
             AddFactionContribution(factionId, boss.KillFaction);
         }
         foreach (var m in Store.MembersOf(factionId))
@@ -287,7 +286,7 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
         Hurt(member.FactionId, role, boss, damage);
         Store.AddGong(role.Id, boss.FightOwn);
         AddFactionContribution(member.FactionId, boss.FightFaction);
-        if (boss.FightSilver == 0 || Bag == null) return [];
+        if (boss.FightSilver == 0) return [];
         Bag.Grant(role.Id, SandboxBag.SilverItem, boss.FightSilver);
         return [new BattleOverMessage.Pair(SandboxBag.SilverItem, (int)Math.Min(boss.FightSilver, int.MaxValue))];
     }

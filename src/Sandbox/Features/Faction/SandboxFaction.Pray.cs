@@ -39,7 +39,7 @@ public sealed partial class SandboxFaction
         long day = Today;
         byte result;
         if (Store.PrayedOn(role.Id, day) >= PrayersPerDay) result = ToFactionPrayMessage.TodayNumInsufficient;
-        else if (Bag == null || !Bag.TryPay(session, [(incense.CurrencyId, incense.CurrencyNum)], out _))
+        else if (!Bag.TryPay(session, [(incense.CurrencyId, incense.CurrencyNum)], out _))
             result = incense.CurrencyId == SandboxBag.GoldItem ? ToFactionPrayMessage.IngotInsufficient : ToFactionPrayMessage.GoldInsufficient;
         else
         {

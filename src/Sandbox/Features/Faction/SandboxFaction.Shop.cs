@@ -30,7 +30,7 @@ public sealed partial class SandboxFaction
         else if (!Store.Buy(roleId, request.ItemId, request.Num, (ulong)request.Num * offer.Value.Offer.Price)) result = FactionShopMessage.HelpGongLack;
         else
         {
-            Bag?.Grant(roleId, request.ItemId, (uint)Math.Min((ulong)request.Num * offer.Value.Offer.Stack, uint.MaxValue));
+            Bag.Grant(roleId, request.ItemId, (uint)Math.Min((ulong)request.Num * offer.Value.Offer.Stack, uint.MaxValue));
             result = FactionShopMessage.Succeed;
         }
         session.Send(MessageBody.Frame(new FactionShopMessage.Response(FactionShopMessage.BuyGoods, Store.GongOf(roleId), result, ValueList.Of<FactionShopMessage.Goods>())));

@@ -29,7 +29,7 @@ public sealed partial class SandboxFaction
         uint handed = task == null ? 0 : Math.Min(Store.HandedIn(factionId, task.Id), task.Max);
         byte result;
         if (task == null || task.ItemId != request.ItemId) result = ContributionStaffTaskMessage.WrongTask;
-        else if (request.ItemCount == 0 || Bag == null || Bag.BagOf(role.Id).Held(task.ItemId) < request.ItemCount) result = ContributionStaffTaskMessage.ItemLack;
+        else if (request.ItemCount == 0 || Bag.BagOf(role.Id).Held(task.ItemId) < request.ItemCount) result = ContributionStaffTaskMessage.ItemLack;
         else if (request.ItemCount > task.Max - handed) result = ContributionStaffTaskMessage.OverWanted;
         else if (!Bag.TryPay(session, [(task.ItemId, request.ItemCount)], out _)) result = ContributionStaffTaskMessage.ItemLack;
         else

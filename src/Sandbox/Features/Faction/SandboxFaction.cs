@@ -36,9 +36,9 @@ public sealed partial class SandboxFaction : ISandboxFeature
 
     public IFactionStore Store { get; }
 
-    public SandboxBag? Bag { get; init; }
+    public required SandboxBag Bag { get; init; }
 
-    public SandboxGm? Gm { get; init; }
+    public required SandboxGm Gm { get; init; }
 
     private long NowTicks => _server.Options.Time.GetUtcNow().UtcTicks;
 
@@ -59,7 +59,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
         _server.RegisterGameHandler(ExitOrDissolveMessage.Id, ExitOrDissolve);
         AttachRunning();
         AttachDungeon();
-        Gm?.AddCommand(GmVerb, Command);
+        Gm.AddCommand(GmVerb, Command);
     }
 
     /// <summary>Whether a role is a member of a faction (the face other features read membership through).</summary>
@@ -158,7 +158,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
         byte result;
         if (IsMember(role)) result = CreateFactionMessage.HaveJoinInFaction;
         else if (Store.ListOf(role.District).Any(f => f.Name == request.FactionName)) result = CreateFactionMessage.NameRepetition;
-        else if (Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, FoundingCost)], out _)) result = CreateFactionMessage.Insufficient;
+        else if (!Bag.TryPay(session, [(SandboxBag.GoldItem, FoundingCost)], out _)) result = CreateFactionMessage.Insufficient;
         else if (Store.Found(role.District, request.FactionName, role, LeaderPost, NowTicks) is { } founded)
         {
             Store.SetPost(role.Id, LeaderPost, SlotKey(LeaderPost, 1));

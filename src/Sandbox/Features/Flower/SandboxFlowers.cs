@@ -33,17 +33,17 @@ public sealed class SandboxFlowers : ISandboxFeature
 
     public IFlowerStore Store { get; }
 
-    /// <summary>The bag the flowers are taken from; without one no gift is made.</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>The bag the flowers are taken from.</summary>
+    public required SandboxBag Bag { get; init; }
 
     /// <summary>The friend lists (who is a friend, intimacy) and the players' records.</summary>
-    public SandboxFriends? Friends { get; set; }
+    public required SandboxFriends Friends { get; init; }
 
     /// <summary>The factions, to tell a gift to a member of one's own faction.</summary>
-    public SandboxFaction? Faction { get; set; }
+    public required SandboxFaction Faction { get; init; }
 
     /// <summary>The GM console whose "flower world N" announces a whole-server flower.</summary>
-    public SandboxGm? Gm { get; set; }
+    public required SandboxGm Gm { get; init; }
 
     /// <summary>A gift was made: giver, recipient id, present type, flower, count (for the event log).</summary>
     public event Action<RoleRecord, string, byte, uint, uint>? Gifted;
@@ -57,7 +57,7 @@ public sealed class SandboxFlowers : ISandboxFeature
         _server.RegisterGameHandler(FlowerPresentRecordsMessage.Id, Records);
         _server.RegisterGameHandler(FlowerGiveMessage.Id, Give);
         _server.RoleEntered += SeedGift;
-        Gm?.AddCommand("flower", (session, words) =>
+        Gm.AddCommand("flower", (session, words) =>
         {
             if (words.Length != 3 || words[1] != "world" || !uint.TryParse(words[2], NumberStyles.None, CultureInfo.InvariantCulture, out uint id)
                 || !Tables.Flowers.TryGetValue(id, out var f) || f.Type != 2) return false;
@@ -106,13 +106,13 @@ public sealed class SandboxFlowers : ISandboxFeature
         if (r == null) return;
         var giver = session.Role!;
         string? refusal = Check(giver, r, out var flower, out var recipient);
-        if (refusal != null || Bag == null || !Bag.TryPay(session, [(r.FlowerId, r.Count)], out _))
+        if (refusal != null || !Bag.TryPay(session, [(r.FlowerId, r.Count)], out _))
         {
             session.Send(MessageBody.Frame(new FlowerGiveMessage.Response(false, r.PresentType, r.FlowerId, r.PlayerId, 0)));
             return;
         }
-        byte type = Friends != null && Friends.AreFriends(giver.Id, r.PlayerId) ? FlowerGiveMessage.ToFriend
-            : recipient is { } rr && Faction?.FactionKeyOf(giver) is { } mine && Faction.FactionKeyOf(rr) == mine ? FlowerGiveMessage.ToFaction
+        byte type = Friends.AreFriends(giver.Id, r.PlayerId) ? FlowerGiveMessage.ToFriend
+            : recipient is { } rr && Faction.FactionKeyOf(giver) is { } mine && Faction.FactionKeyOf(rr) == mine ? FlowerGiveMessage.ToFaction
             : FlowerGiveMessage.ToStranger;
         uint charm = (uint)Math.Min(uint.MaxValue, (ulong)r.Count * flower!.Charm);
         long now = Now;
@@ -133,7 +133,7 @@ public sealed class SandboxFlowers : ISandboxFeature
             theirs.Send(MessageBody.Frame(new CommonRoleDataMessage.Push(CommonRoleDataMessage.Glamour, newCharm)));
         }
         if (flower.Type == 2) _server.Broadcasts.Push(WorldFlowerKind, new BroadcastMessage.Value(r.FlowerId));
-        if (type == FlowerGiveMessage.ToFriend && Friends?.AddIntimacy(giver.Id, r.PlayerId, (uint)Math.Min(uint.MaxValue, (ulong)r.Count * flower.Intimacy)) is { } intimacy)
+        if (type == FlowerGiveMessage.ToFriend && Friends.AddIntimacy(giver.Id, r.PlayerId, (uint)Math.Min(uint.MaxValue, (ulong)r.Count * flower.Intimacy)) is { } intimacy)
             session.Send(MessageBody.Frame(new FriendIntimacyMessage.Push(r.PlayerId, intimacy)));
         Gifted?.Invoke(giver, r.PlayerId, type, r.FlowerId, r.Count);
     }
@@ -145,9 +145,9 @@ public sealed class SandboxFlowers : ISandboxFeature
         if (!Tables.Flowers.TryGetValue(r.FlowerId, out flower)) return "not a flower";
         if (!_server.Options.ItemTables.Items.TryGetValue(r.FlowerId, out var item) || item.Type != FlowerItemType || item.ChildType != FlowerItemChild) return "not a flower item";
         if (r.Count == 0) return "no flowers";
-        if (Bag == null || Bag.BagOf(giver.Id).Held(r.FlowerId) < r.Count) return "not held";
+        if (Bag.BagOf(giver.Id).Held(r.FlowerId) < r.Count) return "not held";
         if (r.PlayerId.Length == 0 || r.PlayerId == SandboxFriends.IdOf(giver)) return "no recipient";
-        if (Friends?.RecordOf(r.PlayerId, giver.District) is not { } record) return "no such player";
+        if (Friends.RecordOf(r.PlayerId, giver.District) is not { } record) return "no such player";
         if (record.Level < Tables.PresentLevel) return "recipient's level";
         if (SandboxFriendBots.Find(r.PlayerId) == null)
         {

@@ -33,9 +33,12 @@ public sealed class SandboxCooking : ISandboxFeature
 
     public ICookingStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
-    public SandboxServants? Servants { get; set; }
-    public SandboxGm? Gm { get; set; }
+    public required SandboxBag Bag { get; init; }
+    public required SandboxServants Servants { get; init; }
+    public required SandboxGm Gm { get; init; }
+
+    /// <summary>A role's official grade.</summary>
+    public required Func<RoleRecord, uint> OfficialGrade { get; init; }
 
     public Func<Random> NewRandom { get; set; } = static () => new Random();
 
@@ -57,9 +60,9 @@ public sealed class SandboxCooking : ISandboxFeature
         _server.RegisterGameHandler(ServantEatFoodSingleMessage.Id, (s, r) => Eat(s, r, all: false));
         _server.RegisterGameHandler(ServantEatFoodMultiMessage.Id, (s, r) => Eat(s, r, all: true));
         // "cooking stock N": N of every cooking material into the bag
-        Gm?.AddCommand(GmVerb, (session, words) =>
+        Gm.AddCommand(GmVerb, (session, words) =>
         {
-            if (words.Length != 3 || words[1] != "stock" || !uint.TryParse(words[2], out uint n) || n == 0 || n > 999 || session.Role is not { } role || Bag == null) return false;
+            if (words.Length != 3 || words[1] != "stock" || !uint.TryParse(words[2], out uint n) || n == 0 || n > 999 || session.Role is not { } role) return false;
             foreach (uint item in Tables.Dishes.Values.SelectMany(d => d.Materials.Select(m => m.Item)).Distinct()) Bag.Grant(role.Id, item, n);
             return true;
         });
@@ -69,12 +72,12 @@ public sealed class SandboxCooking : ISandboxFeature
 
     private T Change<T>(long roleId, Func<CookingState, T> change) => Store.Update(roleId, static () => new CookingState(), change);
 
-    private uint Held(long roleId, uint item) => (uint)Math.Min(uint.MaxValue, Bag?.BagOf(roleId).Held(item) ?? 0);
+    private uint Held(long roleId, uint item) => (uint)Math.Min(uint.MaxValue, Bag.BagOf(roleId).Held(item));
 
     /// <summary>Adds the dishes whose conditions are met to the unlocked ones.</summary>
     private void Unlock(RoleRecord role, CookingState s)
     {
-        uint grade = _server.RoleInfo.OfficialGrade?.Invoke(role) ?? 0;
+        uint grade = OfficialGrade(role);
         foreach (var d in Tables.Dishes.Values)
         {
             if (d.InitUnlock == SandboxCookingTables.NotListed || s.Unlocked.ContainsKey(d.FoodId)) continue;
@@ -143,7 +146,7 @@ public sealed class SandboxCooking : ISandboxFeature
             return at;
         });
         var dish = started == 0 ? null : Cookable(role, r.FoodId);
-        if (dish == null || Bag == null || !Bag.TryPay(session, dish.Materials, out _))
+        if (dish == null || !Bag.TryPay(session, dish.Materials, out _))
         {
             session.Ignore("cooking result ignored: no seasoning game open in its time, or materials gone");
             return;
@@ -176,7 +179,7 @@ public sealed class SandboxCooking : ISandboxFeature
         var role = session.Role!;
         var dish = Cookable(role, r.FoodId);
         byte result;
-        if (dish == null || Bag == null) result = BetterCookingMessage.MaterialShort;
+        if (dish == null) result = BetterCookingMessage.MaterialShort;
         else if (Held(role.Id, SandboxBag.GoldItem) < SandboxCookingTables.BetterPrice) result = BetterCookingMessage.GoldShort;
         else if (!Bag.TryPay(session, [.. dish.Materials, (SandboxBag.GoldItem, SandboxCookingTables.BetterPrice)], out uint shortOf))
             result = shortOf == SandboxBag.GoldItem ? BetterCookingMessage.GoldShort : BetterCookingMessage.MaterialShort;
@@ -210,7 +213,7 @@ public sealed class SandboxCooking : ISandboxFeature
         var role = session.Role!;
         var dish = StateOf(role.Id).BatchDish == r.FoodId ? Cookable(role, r.FoodId, r.FoodNum) : null;
         var costs = dish?.Materials.Select(m => (m.Item, m.Count * (uint)r.FoodNum)).ToList();
-        if (dish == null || costs == null || Bag == null || !Bag.TryPay(session, costs, out _))
+        if (dish == null || costs == null || !Bag.TryPay(session, costs, out _))
         {
             session.Ignore("batch cooking ignored: not granted, or more than the bag makes");
             return;
@@ -241,7 +244,7 @@ public sealed class SandboxCooking : ISandboxFeature
 
     // ---- feeding ----
 
-    private bool Owns(long roleId, uint servantId) => Servants?.ServantsOf(roleId).Servants.Any(s => s.Id == servantId) == true;
+    private bool Owns(long roleId, uint servantId) => Servants.ServantsOf(roleId).Servants.Any(s => s.Id == servantId);
 
     /// <summary>The attribute types a servant is fed in: HP, the attack of its job, both defences, speed.</summary>
     private IEnumerable<int> TypesOf(uint servantId)
@@ -295,7 +298,7 @@ public sealed class SandboxCooking : ISandboxFeature
     {
         var refused = new EatFoodResult(Refused, "", 0);
         uint held = Held(roleId, foodId);
-        if (!Owns(roleId, servantId) || held == 0 || Bag == null) return refused;
+        if (!Owns(roleId, servantId) || held == 0) return refused;
         if (foodId == SandboxCookingTables.BurntDish)
         {
             uint n = all ? held : 1;

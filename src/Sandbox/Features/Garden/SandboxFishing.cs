@@ -35,14 +35,14 @@ public sealed class SandboxFishing : ISandboxFeature
 
     public IFishingStore Store { get; }
 
-    /// <summary>The bag that pays and takes the catches; without one, nothing is caught or bought.</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>The bag that pays and takes the catches.</summary>
+    public required SandboxBag Bag { get; init; }
 
     /// <summary>The cards that open automatic fishing.</summary>
-    public SandboxCards? Cards { get; set; }
+    public required SandboxCards Cards { get; init; }
 
     /// <summary>The GM console whose "fishing tries N" sets the day's tries left.</summary>
-    public SandboxGm? Gm { get; set; }
+    public required SandboxGm Gm { get; init; }
 
     /// <summary>The most tries a GM command may set.</summary>
     public const uint MaxGmTries = 999;
@@ -63,7 +63,7 @@ public sealed class SandboxFishing : ISandboxFeature
         _server.RegisterGameHandler(BuyFishingCountMessage.Id, BuyTries);
         _server.RegisterGameHandler(OneClickFishingMessage.Id, OneClick);
         _server.RegisterGameHandler(AutomationFishingMessage.Id, Automatic);
-        Gm?.AddCommand("fishing", (session, words) =>
+        Gm.AddCommand("fishing", (session, words) =>
         {
             if (session.Role is not { } role || words.Length != 3 || words[1] != "tries"
                 || !uint.TryParse(words[2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint n) || n > MaxGmTries) return false;
@@ -127,7 +127,7 @@ public sealed class SandboxFishing : ISandboxFeature
             return ok;
         });
         uint fish = open ? Draw(r.Reward) : 0;
-        if (fish == 0 || Bag == null)
+        if (fish == 0)
         {
             session.Ignore("fishing hit ignored: no cast open in its time");
             return;
@@ -158,7 +158,7 @@ public sealed class SandboxFishing : ISandboxFeature
             if (s.Log.Count > LogLines) s.Log.RemoveRange(0, s.Log.Count - LogLines);
             return true;
         });
-        Bag!.Grant(roleId, fish, (uint)count);
+        Bag.Grant(roleId, fish, (uint)count);
     }
 
     private void CatchLog(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -171,7 +171,7 @@ public sealed class SandboxFishing : ISandboxFeature
     private void Creel(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (!Empty(_server, session, reader, FishingCreelMessage.Request.Read, FishingCreelMessage.Id)) return;
-        var bag = Bag?.BagOf(session.Role!.Id);
+        var bag = Bag.BagOf(session.Role!.Id);
         var lines = bag == null ? [] : Tables.Fishes.Select(f => new CreelLine(f.FishId, (int)Math.Min(int.MaxValue, bag.Stacks.Where(x => x.ItemId == f.FishId).Sum(x => (long)x.Count))))
             .Where(l => l.Count > 0).ToList();
         session.Send(MessageBody.Frame(new FishingCreelMessage.Response(new ValueList<CreelLine>(lines))));
@@ -187,7 +187,7 @@ public sealed class SandboxFishing : ISandboxFeature
         uint allowed = PurchasesFor(_server.RoleInfo.StateOf(role.Id).VipLevel);
         byte result;
         if (StateOf(role.Id).Purchases >= allowed || Tables.TriesPerPurchase == 0) result = BuyFishingCountMessage.CountNotEnough;
-        else if (Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.TriesPrice)], out _)) result = BuyFishingCountMessage.GoldNotEnough;
+        else if (!Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.TriesPrice)], out _)) result = BuyFishingCountMessage.GoldNotEnough;
         else
         {
             Change(role.Id, s => (s.Purchases, s.Tries) = (s.Purchases + 1, s.Tries + Tables.TriesPerPurchase));
@@ -202,7 +202,7 @@ public sealed class SandboxFishing : ISandboxFeature
         var role = session.Role!;
         uint fish = Draw(FishingResultMessage.Body);
         // refused for want of tries as for want of gold: the answer has no other way to say no
-        if (fish == 0 || StateOf(role.Id).Tries == 0 || Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.OneClickPrice)], out _))
+        if (fish == 0 || StateOf(role.Id).Tries == 0 || !Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.OneClickPrice)], out _))
         {
             session.Send(MessageBody.Frame(new OneClickFishingMessage.Response(OneClickFishingMessage.GoldShort, ValueList<FishingReward>.Empty)));
             return;
@@ -212,14 +212,14 @@ public sealed class SandboxFishing : ISandboxFeature
         session.Send(MessageBody.Frame(new OneClickFishingMessage.Response(OneClickFishingMessage.Caught, ValueList.Of(new FishingReward(fish, 1)))));
     }
 
-    private bool HasCard(long roleId, long now) => Cards?.StateOf(roleId) is { } c && (c.WeekEnd > now || c.MonthEnd > now);
+    private bool HasCard(long roleId, long now) => Cards.StateOf(roleId) is { } c && (c.WeekEnd > now || c.MonthEnd > now);
 
     private void Automatic(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (!Empty(_server, session, reader, AutomationFishingMessage.Request.Read, AutomationFishingMessage.Id)) return;
         var role = session.Role!;
         long now = Now;
-        uint fish = HasCard(role.Id, now) && Bag != null ? Draw(FishingResultMessage.Body) : 0;
+        uint fish = HasCard(role.Id, now) ? Draw(FishingResultMessage.Body) : 0;
         bool step = fish != 0 && Change(role.Id, s =>
         {
             if (s.Tries == 0 || now - s.LastAutomatic < AutomaticStepMs) return false;

@@ -15,13 +15,13 @@ public sealed partial class SandboxGarden
     /// <summary>The pots a bot's garden grows, thirsty until a visitor waters them.</summary>
     public const int BotGrowingPots = 3;
 
-    /// <summary>The friend lists that decide whose gardens a role may visit; without them no friend garden is answered.</summary>
-    public SandboxFriends? Friends { get; set; }
+    /// <summary>The friend lists that decide whose gardens a role may visit.</summary>
+    public required SandboxFriends Friends { get; init; }
 
     private static long DayOf(long ms) => ms / 86_400_000L;
 
     private bool IsFriend(SandboxSession session, string friendId) =>
-        friendId.Length > 0 && Friends != null && Friends.AreFriends(session.Role!.Id, friendId);
+        friendId.Length > 0 && Friends.AreFriends(session.Role!.Id, friendId);
 
     private RoleRecord? RoleOf(SandboxSession session, string friendId) =>
         _server.Roles.RolesOf(friendId, session.Role!.District).FirstOrDefault();
@@ -99,7 +99,7 @@ public sealed partial class SandboxGarden
         });
         var random = NewRandom();
         uint gained = (uint)Enumerable.Range(0, watered).Count(_ => Tables.FertilizeChance > 0 && random.Next(100) < Tables.FertilizeChance);
-        if (gained > 0) Bag?.Grant(role.Id, FertilizerItem, gained);
+        if (gained > 0) Bag.Grant(role.Id, FertilizerItem, gained);
         session.Send(MessageBody.Frame(new WaterFriendGardenMessage.Response(r.Type, (uint)watered, gained)));
     }
 

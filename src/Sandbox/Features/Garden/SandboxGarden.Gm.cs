@@ -12,10 +12,10 @@ public sealed partial class SandboxGarden
     public const int MaxHurrySeconds = 3600;
 
     /// <summary>The GM console whose garden commands this feature carries.</summary>
-    public SandboxGm? Gm { get; set; }
+    public required SandboxGm Gm { get; init; }
 
     /// <summary>The court whose flower-event red dot a visit raises.</summary>
-    public SandboxCourt? Court { get; set; }
+    public required SandboxCourt Court { get; init; }
 
     /// <summary>The events a garden log keeps; older ones go.</summary>
     public const int MaxEvents = 50;
@@ -27,7 +27,7 @@ public sealed partial class SandboxGarden
         if (over > 0) s.Events.RemoveAll(x => x.Garden == e.Garden && over-- > 0);
     }
 
-    private void AttachGm() => Gm?.AddCommand(GmVerb, Command);
+    private void AttachGm() => Gm.AddCommand(GmVerb, Command);
 
     private bool Command(SandboxSession session, string[] words)
     {
@@ -59,6 +59,6 @@ public sealed partial class SandboxGarden
             LogEvent(s, new GardenEventState { Garden = type, FriendId = botId, Kind = WateredEvent, At = now });
             return true;
         });
-        Court?.RaiseRedDot(roleId, CourtState.FlowerEvent);
+        Court.RaiseRedDot(roleId, CourtState.FlowerEvent);
     }
 }

@@ -34,8 +34,8 @@ public sealed partial class SandboxGarden : ISandboxFeature
 
     public IGardenStore Store { get; }
 
-    /// <summary>The bag that pays and takes; without one sowing and fertilising are refused.</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>The bag that pays and takes.</summary>
+    public required SandboxBag Bag { get; init; }
 
     public Func<Random> NewRandom { get; set; } = static () => new Random();
 
@@ -196,7 +196,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
         if (r == null) return;
         long now = Now;
         long roleId = session.Role!.Id;
-        bool fertilizerHeld = Bag != null && Bag.BagOf(roleId).Held(FertilizerItem) > 0;
+        bool fertilizerHeld = Bag.BagOf(roleId).Held(FertilizerItem) > 0;
         var harvest = new List<(uint Item, uint Count)>();
         bool fertilized = false, watered = false;
         var random = NewRandom();
@@ -217,12 +217,12 @@ public sealed partial class SandboxGarden : ISandboxFeature
             return (done, Wire(p, now));
         });
         // the spend is taken after the pot changed; a bag that no longer holds it undoes nothing but is logged
-        if (fertilized && !Bag!.TryPay(session, [(FertilizerItem, 1)], out _)) _server.Options.Log?.Invoke("garden: fertiliser gone before it was taken");
+        if (fertilized && !Bag.TryPay(session, [(FertilizerItem, 1)], out _)) _server.Options.Log?.Invoke("garden: fertiliser gone before it was taken");
         uint gained = 0;
         if (watered && Tables.FertilizeChance > 0 && random.Next(100) < Tables.FertilizeChance)
         {
             gained = 1;
-            Bag?.Grant(roleId, FertilizerItem, 1);
+            Bag.Grant(roleId, FertilizerItem, 1);
         }
         SendPot(session, r.Type, ok, pot, r.Action);
         if (!ok) return;
@@ -265,7 +265,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
         {
             var p = PotOf(s, r.Type, r.FlowerpotId);
             // the seed is taken inside the change, so a pot is never sown without its seed
-            bool done = seed != null && p.Owned && p.State == GardenPot.Empty && Bag != null && Bag.TryPay(session, [(r.SeedId, 1)], out _);
+            bool done = seed != null && p.Owned && p.State == GardenPot.Empty && Bag.TryPay(session, [(r.SeedId, 1)], out _);
             if (done) Sow(p, seed!, now);
             return (done, Wire(p, now));
         });
@@ -280,11 +280,11 @@ public sealed partial class SandboxGarden : ISandboxFeature
         if (r == null) return;
         long now = Now;
         var seed = SeedFor(r.Type, r.SeedId);
-        ulong held = seed == null || Bag == null ? 0 : Bag.BagOf(session.Role!.Id).Held(r.SeedId);
+        ulong held = seed == null ? 0 : Bag.BagOf(session.Role!.Id).Held(r.SeedId);
         int sown = Change(session, s =>
         {
             var pots = s.Gardens[r.Type].Where(p => p.Owned && p.State == GardenPot.Empty).Take((int)Math.Min(held, Pots)).ToList();
-            if (pots.Count == 0 || !Bag!.TryPay(session, [(r.SeedId, (uint)pots.Count)], out _)) return 0;
+            if (pots.Count == 0 || !Bag.TryPay(session, [(r.SeedId, (uint)pots.Count)], out _)) return 0;
             foreach (var p in pots) Sow(p, seed!, now);
             return pots.Count;
         });
@@ -307,7 +307,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
             return thirsty.Select(p => Wire(p, now)).ToList();
         });
         uint gained = (uint)watered.Count(_ => Tables.FertilizeChance > 0 && random.Next(100) < Tables.FertilizeChance);
-        if (gained > 0) Bag?.Grant(session.Role!.Id, FertilizerItem, gained);
+        if (gained > 0) Bag.Grant(session.Role!.Id, FertilizerItem, gained);
         session.Send(MessageBody.Frame(new WaterAllMessage.Response(r.Type, watered.Count > 0 ? (byte)1 : (byte)0,
             new ValueList<uint>(watered.Select(p => p.FlowerpotId)), gained, true)));
         foreach (var p in watered) SendPot(session, r.Type, true, p, OneFlowerPotMessage.Water);
@@ -318,12 +318,12 @@ public sealed partial class SandboxGarden : ISandboxFeature
         var r = FeatureRequest.Read<FertilizeAllMessage.Request>(_server, session, reader, static r => TypeFault(r.Type));
         if (r == null) return;
         long now = Now;
-        ulong held = Bag == null ? 0 : Bag.BagOf(session.Role!.Id).Held(FertilizerItem);
+        ulong held = Bag.BagOf(session.Role!.Id).Held(FertilizerItem);
         var done = Change(session, s =>
         {
             var pots = s.Gardens[r.Type].Where(p => p.Owned && p.State == GardenPot.Seediing && !p.Fertilized && !Ripe(p, now))
                 .Take((int)Math.Min(held, Pots)).ToList();
-            if (pots.Count == 0 || !Bag!.TryPay(session, [(FertilizerItem, (uint)pots.Count)], out _)) return [];
+            if (pots.Count == 0 || !Bag.TryPay(session, [(FertilizerItem, (uint)pots.Count)], out _)) return [];
             foreach (var p in pots) Fertilize(p, now);
             return pots.Select(p => Wire(p, now)).ToList();
         });
@@ -361,7 +361,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
         var (ok, pot) = Change(session, s =>
         {
             var p = PotOf(s, r.Type, r.FlowerpotId);
-            bool done = !p.Owned && row is { OpenType: SandboxGardenTables.ByMoney } && Bag != null && Bag.TryPay(session, [(row.MoneyId, row.MoneyCount)], out _);
+            bool done = !p.Owned && row is { OpenType: SandboxGardenTables.ByMoney } && Bag.TryPay(session, [(row.MoneyId, row.MoneyCount)], out _);
             if (done) p.Owned = true;
             return (done, Wire(p, now));
         });

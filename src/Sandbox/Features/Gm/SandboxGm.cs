@@ -29,7 +29,10 @@ public sealed class SandboxGm : ISandboxFeature
     /// <summary>Every command received with its verdict, oldest first.</summary>
     public IReadOnlyList<(string Uid, string Command, bool Ok)> Commands => _commands.ToArray();
 
-    /// <summary>Lets a feature carry the commands that start with <paramref name="verb"/>: true when carried out.</summary>
+    /// <summary>
+    /// Lets a feature carry the commands that start with <paramref name="verb"/> (one word, or two such as
+    /// "role gold", which go ahead of the one-word verb they start with): true when carried out.
+    /// </summary>
     public void AddCommand(string verb, Func<SandboxSession, string[], bool> carry)
     {
         if (verb == "add" || !_verbs.TryAdd(verb, carry)) throw new InvalidOperationException("GM command registered twice: " + verb);
@@ -59,7 +62,8 @@ public sealed class SandboxGm : ISandboxFeature
     {
         if (command.Length == 0 || command.Length > MaxCommandLength) return false;
         var words = command.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (words.Length > 0 && _verbs.TryGetValue(words[0], out var carry)) return carry(session, words);
+        if (words.Length > 1 && _verbs.TryGetValue(words[0] + " " + words[1], out var carry)) return carry(session, words[1..]);
+        if (words.Length > 0 && _verbs.TryGetValue(words[0], out carry)) return carry(session, words);
         return words.Length >= 2 && words[0] == "add";
     }
 }

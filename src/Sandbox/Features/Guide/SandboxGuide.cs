@@ -50,14 +50,14 @@ public sealed class SandboxGuide : ISandboxFeature
 
     public IGuideStore Store { get; }
 
-    public SandboxGm? Gm { get; set; }
+    public required SandboxGm Gm { get; init; }
 
     public void Attach()
     {
         _server.RegisterGameHandler(GuideProgressMessage.Id, Report);
         // the map is there before the main city first shows, whose showing starts a due guide
         _server.RoleEntered += PushMap;
-        Gm?.AddCommand("guide", (session, words) => words.Length == 2
+        Gm.AddCommand("guide", (session, words) => words.Length == 2
             && uint.TryParse(words[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint guide) && Rearm(session, guide));
     }
 

@@ -20,11 +20,11 @@ public sealed class SandboxMainCity : ISandboxFeature
     public int EdictAsks, GiftAsks;
 
     /// <summary>The preferential gifts, which answer the gift offers asked here.</summary>
-    public SandboxPreferentialGifts? Gifts { get; set; }
+    public required SandboxPreferentialGifts Gifts { get; init; }
 
     public void Attach()
     {
-        _server.RegisterGameHandler(PreferentialGiftsLoginOpenMessage.Id, (s, r) => { if (Sink<PreferentialGiftsLoginOpenMessage.Request>(s, r, ref GiftAsks)) Gifts?.Offered(s, false); });
+        _server.RegisterGameHandler(PreferentialGiftsLoginOpenMessage.Id, (s, r) => { if (Sink<PreferentialGiftsLoginOpenMessage.Request>(s, r, ref GiftAsks)) Gifts.Offered(s, false); });
         _server.RegisterGameHandler(HuangLiMessage.Id, Almanac);
     }
 

@@ -30,7 +30,7 @@ public sealed class SandboxMainNotices : ISandboxFeature
     public int FirstGiftAsks, DailyGiftAsks;
 
     /// <summary>The preferential gifts, which answer the gift offers asked here.</summary>
-    public SandboxPreferentialGifts? Gifts { get; set; }
+    public required SandboxPreferentialGifts Gifts { get; init; }
 
     /// <summary>How many channel reports (30/1, kind 3) the roles sent.</summary>
     public int ChannelReports;
@@ -46,8 +46,8 @@ public sealed class SandboxMainNotices : ISandboxFeature
                 static q => q.Kind == CommonRoleDataMessage.ChannelId ? null : "kind " + q.Kind + " is not kept");
             if (sent != null) Interlocked.Increment(ref ChannelReports);
         });
-        _server.RegisterGameHandler(FirstPreferentialGiftsMessage.Id, (s, r) => { if (Sink<FirstPreferentialGiftsMessage.Request>(s, r, ref FirstGiftAsks)) Gifts?.Offered(s, true); });
-        _server.RegisterGameHandler(OtherPreferentialGiftsMessage.Id, (s, r) => { if (Sink<OtherPreferentialGiftsMessage.Request>(s, r, ref DailyGiftAsks)) Gifts?.Offered(s, false); });
+        _server.RegisterGameHandler(FirstPreferentialGiftsMessage.Id, (s, r) => { if (Sink<FirstPreferentialGiftsMessage.Request>(s, r, ref FirstGiftAsks)) Gifts.Offered(s, true); });
+        _server.RegisterGameHandler(OtherPreferentialGiftsMessage.Id, (s, r) => { if (Sink<OtherPreferentialGiftsMessage.Request>(s, r, ref DailyGiftAsks)) Gifts.Offered(s, false); });
     }
 
     private long Now => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
@@ -87,13 +87,13 @@ public sealed class SandboxMainNotices : ISandboxFeature
     public bool ResetRamble(RoleRecord role) => SessionOf(role) is { } s && _server.Broadcasts.Push(s, RambleResetKind);
 
     /// <summary>The achievements, which keep every achievement and its notice.</summary>
-    public SandboxAchievements? Achievements { get; set; }
+    public required SandboxAchievements Achievements { get; init; }
 
     /// <summary>Completes an achievement of its role: the role's list, then its confirmation (25/1, 25/2).</summary>
-    public bool CompleteAchievement(RoleRecord role, uint achievementId) => Achievements?.Complete(role, achievementId) ?? false;
+    public bool CompleteAchievement(RoleRecord role, uint achievementId) => Achievements.Complete(role, achievementId);
 
     /// <summary>Whether a role reported an achievement's notice as shown.</summary>
-    public bool PopUpReported(long roleId, uint achievementId) => Achievements?.PopUpReported(roleId, achievementId) ?? false;
+    public bool PopUpReported(long roleId, uint achievementId) => Achievements.PopUpReported(roleId, achievementId);
 
     /// <summary>Pushes <paramref name="applicant"/>'s friend application to <paramref name="target"/>.</summary>
     public bool ApplyFriend(RoleRecord target, RoleRecord applicant)
@@ -107,14 +107,14 @@ public sealed class SandboxMainNotices : ISandboxFeature
         return true;
     }
 
-    /// <summary>The bonds, which keep and answer the proposals (none: nobody proposes).</summary>
-    public SandboxMarriage? Bonds { get; set; }
+    /// <summary>The bonds, which keep and answer the proposals.</summary>
+    public required SandboxMarriage Bonds { get; init; }
 
     /// <summary>
     /// <paramref name="proposer"/> proposes a bond to <paramref name="target"/>, waiting
     /// <paramref name="wait"/>; the target is told the deadline (65/6) and finds the proposal in 65/7.
     /// </summary>
-    public bool ProposeBond(RoleRecord target, RoleRecord proposer, TimeSpan wait) => Bonds?.Propose(target, proposer, wait) ?? false;
+    public bool ProposeBond(RoleRecord target, RoleRecord proposer, TimeSpan wait) => Bonds.Propose(target, proposer, wait);
 
     /// <summary>Pushes a role's new charm (30/1, kind 0).</summary>
     public bool PushCharm(RoleRecord role, uint charm)

@@ -29,7 +29,7 @@ public sealed partial class SandboxMarriage
                 else s.DailyBuy++;
                 return true;
             });
-            Bag?.Grant(self.Id, LoveValueItem, Tables.Const(r.Type == ObtainFavorability ? ExchangeGainConst : BuyGainConst));
+            Bag.Grant(self.Id, LoveValueItem, Tables.Const(r.Type == ObtainFavorability ? ExchangeGainConst : BuyGainConst));
             RaiseLevel(self);
         }
         session.Send(MessageBody.Frame(new ObtainLoveValueMessage.Response(r.Type, code)));
@@ -46,7 +46,6 @@ public sealed partial class SandboxMarriage
         {
             if (s.DailyExchange >= Tables.Const(ExchangeLimitConst)) return ObtainExchangeFull;
             uint cost = Tables.Const(ExchangeCostConst);
-            if (Friends == null) return ObtainLackFavorability;
             _ = Friends.StateOf(self.Id);
             uint? left = Friends.Store.Update(self.Id, static () => new FriendState(), f =>
             {
@@ -61,13 +60,13 @@ public sealed partial class SandboxMarriage
         }
         if (s.DailyBuy >= Tables.Const(BuyLimitConst)) return ObtainBuyFull;
         uint gold = Tables.Const(BuyCostConst);
-        return gold > 0 && Bag != null && !Bag.TryPay(session, [(SandboxBag.GoldItem, gold)], out _) ? ObtainLackGold : ObtainBingo;
+        return gold > 0 && !Bag.TryPay(session, [(SandboxBag.GoldItem, gold)], out _) ? ObtainLackGold : ObtainBingo;
     }
 
     /// <summary>The bond level follows the love value held: each level whose need is reached.</summary>
     private void RaiseLevel(RoleRecord self)
     {
-        ulong love = Bag?.BagOf(self.Id).Held(LoveValueItem) ?? 0;
+        ulong love = Bag.BagOf(self.Id).Held(LoveValueItem);
         Change(self.Id, s =>
         {
             while (Tables.Levels.FirstOrDefault(l => l.Lv == s.Lv + 1) is { Lv: > 0 } next && love >= next.Need) s.Lv = next.Lv;
@@ -89,7 +88,7 @@ public sealed partial class SandboxMarriage
             if (code == RewardBingo)
             {
                 Change(self.Id, m => m.ChestTaken = true);
-                foreach (var (item, count) in Tables.Levels.FirstOrDefault(l => l.Lv == s.Lv).Daily ?? []) Bag?.Grant(self.Id, item, count);
+                foreach (var (item, count) in Tables.Levels.FirstOrDefault(l => l.Lv == s.Lv).Daily ?? []) Bag.Grant(self.Id, item, count);
             }
             session.Send(MessageBody.Frame(new ReceiveLoveValueRewardMessage.Response(r.Type, code, IsReceive: code == RewardBingo || code == RewardHadReceived)));
             return;
@@ -102,7 +101,7 @@ public sealed partial class SandboxMarriage
                 m.ClaimedTasks.Add(r.KechienTaskId);
                 return true;
             });
-            foreach (var (item, count) in Tables.MissionRewards.GetValueOrDefault(r.KechienTaskId) ?? []) Bag?.Grant(self.Id, item, count);
+            foreach (var (item, count) in Tables.MissionRewards.GetValueOrDefault(r.KechienTaskId) ?? []) Bag.Grant(self.Id, item, count);
             RaiseLevel(self);
         }
         session.Send(MessageBody.Frame(new ReceiveLoveValueRewardMessage.Response(r.Type, taskCode, r.KechienTaskId, r.TaskState, taskCode is RewardBingo or RewardHadReceived)));
@@ -115,7 +114,7 @@ public sealed partial class SandboxMarriage
         if (s.ClaimedTasks.Contains(missionId)) return RewardHadReceived;
         var mission = Tables.Missions.FirstOrDefault(m => m.Id == missionId);
         if (mission.Id == 0) return RewardAccidentError;
-        bool done = Quests?.Invoke(self).Quests.Any(q => q.Id == mission.TaskId && q.State is SandboxQuest.Completed or SandboxQuest.Finished) ?? false;
+        bool done = Quests(self).Quests.Any(q => q.Id == mission.TaskId && q.State is SandboxQuest.Completed or SandboxQuest.Finished);
         return done ? RewardBingo : RewardAccidentError;
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class SandboxMarriage
             return;
         }
         uint item = Tables.Const(ProposeItemConst);
-        if (item != 0) Bag?.TryPay(session, [(item, 1)], out _);
+        if (item != 0) Bag.TryPay(session, [(item, 1)], out _);
         var waiting = StateOf(self.Id);
         var info = _server.RoleInfo.StateOf(target.Id);
         session.Send(MessageBody.Frame(new InitiateKechienMessage.Response(InitiateKechienMessage.Bingo, waiting.State,
@@ -45,17 +45,17 @@ public sealed partial class SandboxMarriage
     private (byte Code, RoleRecord? Target) ProposalRefusal(SandboxSession session, RoleRecord self, InitiateKechienMessage.Request r)
     {
         if (_server.RoleInfo.StateOf(self.Id).Level < Tables.Const(ProposeLevelConst)) return (ProposeLvNotReach, null);
-        var link = Friends?.StateOf(self.Id).Friends.FirstOrDefault(f => f.Id == r.Uid);
+        var link = Friends.StateOf(self.Id).Friends.FirstOrDefault(f => f.Id == r.Uid);
         if (link == null) return (ProposeNotFriend, null);
         if (link.Intimacy < Tables.Const(ProposeFavourabilityConst)) return (ProposeFavorabilityNotReach, null);
-        if (Friends!.RecordOf(r.Uid, self.District) is not { IsOnline: true }) return (ProposeOffline, null);
+        if (Friends.RecordOf(r.Uid, self.District) is not { IsOnline: true }) return (ProposeOffline, null);
         var target = SandboxFriendBots.Find(r.Uid) is { } bot ? BotRole(self, bot.Id, bot.Name) : RoleOf(r.Uid, self.District);
         if (target == null) return (ProposeAccidentError, null);
         var mine = StateOf(self.Id);
         if (mine.State == MarriageState.Kechiening || StateOf(target.Id).State == MarriageState.Kechiening) return (ProposeIsKechiening, null);
         if ((mine.State == MarriageState.WaitingFeedback && mine.WaitDeadline > Now) || Pending(StateOf(target.Id)).Any(p => p.Role == self.Id)) return (ProposeAlreadyListed, null);
         uint item = Tables.Const(ProposeItemConst);
-        if (item != 0 && Bag != null && Bag.BagOf(self.Id).Held(item) < 1) return (ProposeNotOwnStone, null);
+        if (item != 0 && Bag.BagOf(self.Id).Held(item) < 1) return (ProposeNotOwnStone, null);
         if (_server.Options.TabooWords.Any(w => w.Length > 0 && r.KechienDeclaration.Contains(w, StringComparison.Ordinal))) return (ProposeAccidentError, null);
         return (InitiateKechienMessage.Bingo, target);
     }

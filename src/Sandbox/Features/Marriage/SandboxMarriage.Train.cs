@@ -46,7 +46,7 @@ public sealed partial class SandboxMarriage
         next = trains.FirstOrDefault(t => t.Id == nextId && nextId != 0);
         if (next.Id == 0) return TrainReachTop;
         if (_server.RoleInfo.StateOf(session.Role!.Id).Level < next.LvLimit) return TrainAccidentError;
-        if (next.Item != 0 && next.Num > 0 && Bag != null && !Bag.TryPay(session, [(next.Item, next.Num)], out _)) return TrainLackItem;
+        if (next.Item != 0 && next.Num > 0 && !Bag.TryPay(session, [(next.Item, next.Num)], out _)) return TrainLackItem;
         return TrainBingo;
     }
 }

@@ -50,14 +50,14 @@ public sealed partial class SandboxMarriage : ISandboxFeature
 
     public IMarriageStore Store { get; }
 
-    public SandboxBag? Bag { get; init; }
-    public SandboxGm? Gm { get; init; }
+    public required SandboxBag Bag { get; init; }
+    public required SandboxGm Gm { get; init; }
 
-    /// <summary>The friend lists a proposal is checked against (none: every proposal is refused as no friend).</summary>
-    public SandboxFriends? Friends { get; set; }
+    /// <summary>The friend lists a proposal is checked against.</summary>
+    public required SandboxFriends Friends { get; init; }
 
-    /// <summary>The quests of a role (none: no couple task runs).</summary>
-    public Func<RoleRecord, QuestState>? Quests { get; init; }
+    /// <summary>The quests of a role.</summary>
+    public required Func<RoleRecord, QuestState> Quests { get; init; }
 
     private SandboxMarriageTables Tables => _server.Options.MarriageTables;
 
@@ -94,7 +94,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
             Change(s.Role!.Id, m => m.LastEntered = Now);
             s.Send(MessageBody.Frame(DataOf(s.Role!, own: true)));
         };
-        Gm?.AddCommand(GmVerb, Command);
+        Gm.AddCommand(GmVerb, Command);
         _checkedDay = Today;
         _clock = _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
@@ -195,7 +195,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
     private DeliverKechienDataMessage.Response DataOf(RoleRecord role, bool own)
     {
         var s = StateOf(role.Id);
-        uint love = Bag == null ? 0 : (uint)Math.Min(uint.MaxValue, Bag.BagOf(role.Id).Held(LoveValueItem));
+        uint love = (uint)Math.Min(uint.MaxValue, Bag.BagOf(role.Id).Held(LoveValueItem));
         return own
             ? new(role.Uid, role.Name, love, s.State, s.Lv, s.Anniversary, s.Declaration, s.DailyExchange, s.DailyBuy, s.ChestTaken,
                 s.State == MarriageState.WaitingFeedback ? s.WaitDeadline : 0, s.TrainOrder, s.TrainLv)
@@ -408,7 +408,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
             session.Send(MessageBody.Frame(new UpdateLoveValueMessage.Response(r.Subsystem, s.Lv, null, s.DailyExchange, s.DailyBuy, s.ChestTaken)));
             return;
         }
-        var running = Quests?.Invoke(session.Role).Quests
+        var running = Quests(session.Role).Quests
             .Where(q => q.Type == KechienTaskType && q.State is SandboxQuest.Doing or SandboxQuest.Completed).Select(q => q.Id).ToHashSet() ?? [];
         var tasks = Tables.Missions.Where(m => running.Contains(m.TaskId)).Select(m => new UpdateLoveValueMessage.TaskFlag(m.Id, s.ClaimedTasks.Contains(m.Id)));
         session.Send(MessageBody.Frame(new UpdateLoveValueMessage.Response(r.Subsystem, s.Lv, new ValueList<UpdateLoveValueMessage.TaskFlag>(tasks))));

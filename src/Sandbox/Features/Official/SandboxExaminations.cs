@@ -26,9 +26,9 @@ public sealed class SandboxExaminations : ISandboxFeature
 
     public IExaminationStore Store { get; }
 
-    public SandboxBag? Bag { get; init; }
+    public required SandboxBag Bag { get; init; }
 
-    public SandboxGm? Gm { get; init; }
+    public required SandboxGm Gm { get; init; }
 
     public SandboxExaminationTables Tables { get; set; } = SandboxExaminationTables.Empty;
 
@@ -39,7 +39,7 @@ public sealed class SandboxExaminations : ISandboxFeature
         _server.RoleEntered += Push;
         _server.RegisterGameHandler(StartExaminationMessage.Id, StartAsked);
         _server.RegisterGameHandler(ExaminationAnswerMessage.Id, Answered);
-        Gm?.AddCommand(GmVerb, Command);
+        Gm.AddCommand(GmVerb, Command);
         _pushedDay = DateOnly.FromDateTime(Now);
         _clock = _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
     }
@@ -140,7 +140,7 @@ public sealed class SandboxExaminations : ISandboxFeature
             if (p.Current > p.Questions.Count) p.Finish = true;
             return (ok, Wire(s));
         });
-        if (right && Bag != null)
+        if (right)
             foreach (var (item, count) in exam!.Rewards) Bag.Grant(role.Id, item, count);
         session.Send(MessageBody.Frame(new ExaminationAnswerMessage.Response(right)));
         session.Send(MessageBody.Frame(state));

@@ -85,7 +85,7 @@ public sealed partial class SandboxOfficial
             return;
         }
         int? code = ApplyRefusal(session, row!);
-        if (code == null && row!.Silver > 0 && (Bag == null || !Bag.TryPay(session, [(SandboxBag.SilverItem, row.Silver)], out _))) code = ApplySilverCode;
+        if (code == null && row!.Silver > 0 && !Bag.TryPay(session, [(SandboxBag.SilverItem, row.Silver)], out _)) code = ApplySilverCode;
         if (code != null)
         {
             session.Send(MessageBody.Frame(new EntryForOfficialMessage.Response(code.Value)));

@@ -28,12 +28,15 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
 
     public IOfficialStore Store { get; }
 
-    public SandboxBag? Bag { get; init; }
+    /// <summary>A role's official grade.</summary>
+    public uint GradeOf(RoleRecord role) => SandboxOfficialPosts.GradeOf(Store.Get(role.Id).Post);
 
-    public SandboxGm? Gm { get; init; }
+    public required SandboxBag Bag { get; init; }
+
+    public required SandboxGm Gm { get; init; }
 
     /// <summary>Counts the edict asks (the main screen's road tests read it).</summary>
-    public SandboxMainCity? MainCity { get; init; }
+    public required SandboxMainCity MainCity { get; init; }
 
     /// <summary>The upper post whose sign-up is open, or 0 when none is.</summary>
     public uint SignUpPost { get; set; } = 1018;
@@ -46,7 +49,6 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
     public void Attach()
     {
         _server.RoleEntered += Entered;
-        _server.RoleInfo.OfficialGrade = role => SandboxOfficialPosts.GradeOf(Store.Get(role.Id).Post);
         _server.RegisterGameHandler(ShowHonorMessage.Id, EdictAsked);
         _server.RegisterGameHandler(HonorHaveShowMessage.Id, EdictShown);
         _server.RegisterGameHandler(PromoteOfficialForSkipGuideMessage.Id, SkipPromote);
@@ -64,7 +66,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
         Relay<FifthteenSettlePointMessage>();
         Relay<ForthteenSettlePointMessage>();
         Relay<ThirteenSettlePointMessage>();
-        Gm?.AddCommand(GmVerb, Command);
+        Gm.AddCommand(GmVerb, Command);
     }
 
     private void Entered(SandboxSession session)
@@ -97,7 +99,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
     private void EdictAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<ShowHonorMessage.Request>(_server, session, reader, static _ => null) == null) return;
-        if (MainCity != null) Interlocked.Increment(ref MainCity.EdictAsks);
+        Interlocked.Increment(ref MainCity.EdictAsks);
         var s = Store.Get(session.Role!.Id);
         if (s.EdictWaiting) session.Send(MessageBody.Frame(new ShowHonorMessage.Response(session.Role.Name, s.EdictOld, s.EdictNew)));
     }
@@ -131,7 +133,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
 
     /// <summary>Silver the role holds.</summary>
     private ulong SilverOf(long roleId) =>
-        Bag == null ? 0 : Bag.BagOf(roleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
+        Bag.BagOf(roleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
 
     /// <summary>Why the role may not challenge the next post with the amounts it sent, or null; the sandbox keeps no glamour, so a post asking for any is refused.</summary>
     private string? ChallengeRefusal(SandboxSession session, OfficialState s, SandboxOfficialPromotions.Promotion? next, ChallengeOfficialDataMessage.Request request)
@@ -153,7 +155,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
         var state = Store.Get(roleId);
         var next = Promotions.NextFor(SandboxOfficialPosts.GradeOf(state.Post));
         string? refusal = ChallengeRefusal(session, state, next, request);
-        if (refusal == null && next!.Silver > 0 && (Bag == null || !Bag.TryPay(session, [(SandboxBag.SilverItem, next.Silver)], out _))) refusal = "the silver is short";
+        if (refusal == null && next!.Silver > 0 && !Bag.TryPay(session, [(SandboxBag.SilverItem, next.Silver)], out _)) refusal = "the silver is short";
         if (refusal != null)
         {
             Store.Update(roleId, static s => s.Challenge = 0);
@@ -260,7 +262,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
             s.Claimed.Add(post);
             return true;
         });
-        if (granted && Bag != null)
+        if (granted)
             foreach (var (item, count) in SandboxOfficialPosts.RewardOf(post)) Bag.Grant(roleId, item, count);
         if (!granted) _server.Log.Info($"game session {session.Id}: road reward of post {post} refused: not reached or already taken");
         session.Send(MessageBody.Frame(new RoadRewardMessage.Response(granted ? VerifyApplyTimeMessage.Succeed : VerifyApplyTimeMessage.Failure, post)));

@@ -29,10 +29,13 @@ public sealed class SandboxFriends : ISandboxFeature
     public IFriendStore Store => _store ??= new SqliteFriendStore(_server.Database);
 
     /// <summary>The bond partner of a role (by player id), as the bond feature tells; the sample partner until it does.</summary>
-    public Func<RoleRecord, string?> BondPartnerOf { get; set; } = static _ => SandboxFriendBots.BondPartner;
+    public required Func<RoleRecord, string?> BondPartnerOf { get; init; }
 
     /// <summary>Where the GM command that logs a sample player in or out is added ("friend online ID", "friend offline ID").</summary>
-    public SandboxGm? Gm { get; set; }
+    public required SandboxGm Gm { get; init; }
+
+    /// <summary>A role's official grade.</summary>
+    public required Func<RoleRecord, uint> OfficialGrade { get; init; }
 
     public const string GmVerb = "friend";
 
@@ -50,9 +53,9 @@ public sealed class SandboxFriends : ISandboxFeature
         _server.RegisterGameHandler(AgreeAllApplyFriendMessage.Id, AgreeAll);
         _server.RegisterGameHandler(RefuseAddFriendMessage.Id, RefuseAll);
         _server.RegisterGameHandler(DeleteFriendMessage.Id, Delete);
-        Gm?.AddCommand(GmVerb, (_, words) => words.Length == 3 && words[1] is "online" or "offline" && SandboxFriendBots.Find(words[2]) != null
+        Gm.AddCommand(GmVerb, (_, words) => words.Length == 3 && words[1] is "online" or "offline" && SandboxFriendBots.Find(words[2]) != null
             && SetBotOnline(words[2], words[1] == "online") >= 0);
-        Gm?.AddCommand(PushGmVerb, PushCommand);
+        Gm.AddCommand(PushGmVerb, PushCommand);
     }
 
     /// <summary>The GM verb of the friend pushes: "friendpush recommend", "friendpush apply ID", "friendpush result STATE" (0–7 or 10).</summary>
@@ -126,7 +129,7 @@ public sealed class SandboxFriends : ISandboxFeature
         var s = _server.RoleInfo.StateOf(role.Id);
         bool live = SessionOf(playerId) != null;
         return new FriendRecord(playerId, role.Name, s.HeadPicId, s.FrameId, s.Level, s.TotalPower, s.Autograph, s.VipLevel, live, NowMs, false, 0, "",
-            _server.RoleInfo.OfficialGrade?.Invoke(role) ?? SandboxPalaceIntrigue.RoleGrade, (byte)role.Sex);
+            OfficialGrade(role), (byte)role.Sex);
     }
 
     /// <summary>A player's grade and level, for the palace actions.</summary>

@@ -23,13 +23,13 @@ public sealed partial class SandboxPalaceIntrigue
     public ICoTourismStore Tourism => _tourism ??= new SqliteCoTourismStore(_server.Database);
 
     /// <summary>The mail box the outing's rewards go to, host and chosen partner alike.</summary>
-    public SandboxMail? Mail { get; set; }
+    public required SandboxMail Mail { get; init; }
 
     public const string TourismMail = "共游圆满结束，内务府奉上共游奖励，请娘娘查收。";
     public static readonly TimeSpan TourismMailLife = TimeSpan.FromDays(7);
 
     /// <summary>Posts a room's world line (its id the room's content id).</summary>
-    public Action<RoleRecord, string>? PostCoTourismLine { get; set; }
+    public required Action<RoleRecord, string> PostCoTourismLine { get; init; }
 
     /// <summary>The sessions looking at a room, by content id, and each session's last view (connection state, not kept).</summary>
     private readonly ConcurrentDictionary<string, ConcurrentDictionary<int, byte>> _roomViewers = new();
@@ -48,7 +48,7 @@ public sealed partial class SandboxPalaceIntrigue
         _server.RegisterGameHandler(CoTourismInitiateMessage.Id, OwnRoom);
         _server.RegisterGameHandler(CoTourismStartMessage.Id, StartTour);
         _server.RegisterGameHandler(CoTourismExitMessage.Id, ExitRoom);
-        Gm?.AddCommand(TourismGmVerb, TourismCommand);
+        Gm.AddCommand(TourismGmVerb, TourismCommand);
     }
 
     private TourismRoomState TourismOf(long roleId) => Tourism.Get(roleId, static () => new TourismRoomState());
@@ -129,7 +129,7 @@ public sealed partial class SandboxPalaceIntrigue
             return st.Room.ContentId;
         });
         session.Send(MessageBody.Frame(new CoTourismSolicitationMessage.Response(CoTourismResult.Succ, now, contentId)));
-        PostCoTourismLine?.Invoke(role, contentId);
+        PostCoTourismLine(role, contentId);
         foreach (var other in _server.Sessions)
             if (other != session && other.Role is { } r && r.District == role.District && r.Id != role.Id)
                 LogEvent(role, SandboxFriends.IdOf(r), EventCoTourism, e => e.ContentId = contentId, initiatorCopy: false);
@@ -368,8 +368,8 @@ public sealed partial class SandboxPalaceIntrigue
         var rewards = Tables.ByKind.TryGetValue(CoTourism, out var row) ? row.Rewards : [];
         if (rewards.Count > 0)
         {
-            Mail?.Send(host.Id, TourismMail, TourismMailLife, rewards);
-            foreach (var partner in _server.Roles.RolesOf(ended.SelectedPartnerId, host.District)) Mail?.Send(partner.Id, TourismMail, TourismMailLife, rewards);
+            Mail.Send(host.Id, TourismMail, TourismMailLife, rewards);
+            foreach (var partner in _server.Roles.RolesOf(ended.SelectedPartnerId, host.District)) Mail.Send(partner.Id, TourismMail, TourismMailLife, rewards);
         }
         var partnerEnd = MessageBody.Frame(new CoTourismPartnerEndingMessage.Push(SandboxFriends.IdOf(host), host.Name));
         foreach (var other in RoomSessions(host, ended).Where(o => ended.Seats.Any(p => p.PlayerId == SandboxFriends.IdOf(o.Role!)))) other.Send(partnerEnd);

@@ -34,10 +34,10 @@ public sealed partial class SandboxPalaceIntrigue
     public IEnvelopeStore Envelopes => _envelopes ??= new SqliteEnvelopeStore(_server.Database);
 
     /// <summary>The faction a role is a member of, or null.</summary>
-    public Func<RoleRecord, string?> FactionOf { get; set; } = static _ => null;
+    public required Func<RoleRecord, string?> FactionOf { get; init; }
 
     /// <summary>Posts a handed-out envelope's line (its id the envelope's unique id) to the world, the faction or both.</summary>
-    public Action<RoleRecord, string, bool, string?>? PostEnvelopeLine { get; set; }
+    public required Action<RoleRecord, string, bool, string?> PostEnvelopeLine { get; init; }
 
     /// <summary>Makes the random numbers the shares are split with.</summary>
     public Func<Random> NewRandom { get; set; } = static () => new Random();
@@ -51,7 +51,7 @@ public sealed partial class SandboxPalaceIntrigue
         _server.RegisterGameHandler(GrabRedEnvelopeMessage.Id, EnterEnvelope);
         _server.RegisterGameHandler(GrabeHongbaoMessage.Id, Grab);
         _server.RegisterGameHandler(LeaveHongbaoMessage.Id, LeaveEnvelope);
-        Gm?.AddCommand(EnvelopeGmVerb, EnvelopeCommand);
+        Gm.AddCommand(EnvelopeGmVerb, EnvelopeCommand);
     }
 
     /// <summary>A paid envelope of row <paramref name="row"/> for the role: kept under a new purchase id and offered (28/402).</summary>
@@ -87,7 +87,7 @@ public sealed partial class SandboxPalaceIntrigue
             : GradeOf(role) < row.GradeNeeded ? SendOwnGradeLow
             : state.Current is { } open && Open(open, now) ? SendExists
             : r.Source == Recharge ? PurchaseState(state, r) : SendSucc;
-        if (result == SendSucc && r.Source == Haremfight && (Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, row!.MoneyRequest)], out _))) result = SendMoney;
+        if (result == SendSucc && r.Source == Haremfight && !Bag.TryPay(session, [(SandboxBag.GoldItem, row!.MoneyRequest)], out _)) result = SendMoney;
         // a bought envelope is not the day's palace action: it takes no count and pays no feats
         if (result != SendSucc || r.Source == Haremfight && !TakeOne(role.Id, RedEnvelope, out _))
         {
@@ -109,7 +109,7 @@ public sealed partial class SandboxPalaceIntrigue
             return s.Current;
         });
         session.Send(MessageBody.Frame(new SendOutHongbaoResultMessage.Response(SendSucc, now, 0, RecordOf(role, envelope))));
-        PostEnvelopeLine?.Invoke(role, envelope.OnlyId, r.ToWorld, r.ToFaction ? faction : null);
+        PostEnvelopeLine(role, envelope.OnlyId, r.ToWorld, r.ToFaction ? faction : null);
         LogEvent(role, "", EventHongbaoOut, e => Envelope(e, envelope, envelope.Amount));
         if (r.Source == Haremfight) Succeeded(session, RedEnvelope, 108);
     }
@@ -256,7 +256,7 @@ public sealed partial class SandboxPalaceIntrigue
             session.Send(MessageBody.Frame(new GrabeHongbaoResultMessage.Response(result, r.OnlyId, r.Index, 0, new ValueList<RedEnvelopeShare>([]))));
             return;
         }
-        if (amount > 0) Bag?.Grant(role.Id, SandboxBag.GoldItem, amount);
+        if (amount > 0) Bag.Grant(role.Id, SandboxBag.GoldItem, amount);
         var sender = Find(r.OnlyId, role.District)?.Sender;
         LogEvent(role, sender == null ? "" : SandboxFriends.IdOf(sender), EventHongbaoGet, e => Envelope(e, after, amount));
         var shares = SharesOf(after);

@@ -19,7 +19,7 @@ public sealed partial class SandboxPalaceIntrigue
         int allowance = DayNumber(Enze);
         byte result = row != null && GradeOf(role) < row.OwnGrade ? GraceOwnLow
             : StateOf(role.Id).ZadaUsed >= allowance ? GraceCountError
-            : Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.GraceCost)], out _) ? GraceMoney
+            : !Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.GraceCost)], out _) ? GraceMoney
             : GraceSucc;
         int used = result == GraceSucc ? Update(role.Id, static s => ++s.ZadaUsed) : StateOf(role.Id).ZadaUsed;
         session.Send(MessageBody.Frame(new ZadaAllMessage.Response(result)));
@@ -30,7 +30,7 @@ public sealed partial class SandboxPalaceIntrigue
             if (other == session || other.Role is not { } heard || heard.District != role.District) continue;
             other.Send(MessageBody.Frame(new BeEnzedWorldMessage.Push(SandboxFriends.IdOf(role), role.Name)));
             LogEvent(role, SandboxFriends.IdOf(heard), EventEnzeWorld, initiatorCopy: false);
-            foreach (uint gift in Tables.GraceGifts) Bag?.Grant(heard.Id, gift, 1);
+            foreach (uint gift in Tables.GraceGifts) Bag.Grant(heard.Id, gift, 1);
         }
         LogEvent(role, "", EventEnzeWorld);
         Succeeded(session, Enze, 108);

@@ -40,8 +40,8 @@ public sealed partial class SandboxPalaceIntrigue
         if (paid)
         {
             Update(role.Id, static s => s.Left[SalaryKind] = 0);
-            if (pay.Silver > 0) Bag?.Grant(role.Id, SilverItem, pay.Silver);
-            if (pay.Points > 0) Bag?.Grant(role.Id, FeatsItem, pay.Points);
+            if (pay.Silver > 0) Bag.Grant(role.Id, SilverItem, pay.Silver);
+            if (pay.Points > 0) Bag.Grant(role.Id, FeatsItem, pay.Points);
             session.Send(MessageBody.Frame(new GetSalaryMessage.Response(pay.Silver, pay.Points)));
         }
         SendSalaryState(session);

@@ -45,17 +45,20 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
 
     public ISalaryStore Salaries => _salaries ??= new SqliteSalaryStore(_server.Database);
 
-    /// <summary>A role's official grade: the official career's when it keeps one.</summary>
-    public uint GradeOf(RoleRecord role) => _server.RoleInfo.OfficialGrade?.Invoke(role) ?? RoleGrade;
+    /// <summary>A role's official grade.</summary>
+    public uint GradeOf(RoleRecord role) => OfficialGrade(role);
 
     /// <summary>The action rows the server decides by (set by the host from the shipped tables).</summary>
     public SandboxIntrigueTables Tables { get; set; } = SandboxIntrigueTables.Empty;
 
-    /// <summary>Where the set-up commands are registered (none: no commands).</summary>
-    public SandboxGm? Gm { get; set; }
+    /// <summary>Where the set-up commands are registered.</summary>
+    public required SandboxGm Gm { get; init; }
 
-    /// <summary>Where feats are paid (none: the action still counts).</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>Where feats are paid.</summary>
+    public required SandboxBag Bag { get; init; }
+
+    /// <summary>A role's official grade.</summary>
+    public required Func<RoleRecord, uint> OfficialGrade { get; init; }
 
     /// <summary>A palace action the server saw succeed, with the research type a task may count it under.</summary>
     public event Action<SandboxSession, uint>? ActionSucceeded;
@@ -143,7 +146,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
     private void Succeeded(SandboxSession session, byte kind, uint researchType)
     {
         uint feats = FeatsOf(kind);
-        if (feats > 0) Bag?.Grant(session.Role!.Id, FeatsItem, feats);
+        if (feats > 0) Bag.Grant(session.Role!.Id, FeatsItem, feats);
         SendCounts(session);
         ActionSucceeded?.Invoke(session, researchType);
     }

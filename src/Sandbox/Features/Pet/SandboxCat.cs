@@ -31,10 +31,13 @@ public sealed class SandboxCat : ISandboxFeature
 
     public ICatStore Store { get; }
 
-    /// <summary>The bag that pays and takes; without one every placement and purchase is refused.</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>The bag that pays and takes.</summary>
+    public required SandboxBag Bag { get; init; }
 
-    public SandboxGm? Gm { get; set; }
+    public required SandboxGm Gm { get; init; }
+
+    /// <summary>A role's official grade.</summary>
+    public required Func<RoleRecord, uint> OfficialGrade { get; init; }
 
     public Func<Random> NewRandom { get; set; } = static () => new Random();
 
@@ -52,10 +55,10 @@ public sealed class SandboxCat : ISandboxFeature
         _server.RegisterGameHandler(CatAwardMessage.Id, Award);
         _server.RegisterGameHandler(CatBuyMessage.Id, Buy);
         // "cat leave": every cat of the role leaves its award now (the road's wait for a departure); "cat stock": a toy and two cat food
-        Gm?.AddCommand("cat", (session, words) => session.Role is { } role && words switch
+        Gm.AddCommand("cat", (session, words) => session.Role is { } role && words switch
         {
             [_, "leave"] => Counted(() => LeaveNow(role.Id)),
-            [_, "stock"] when Bag != null => Counted(() => Stock(role.Id)),
+            [_, "stock"] => Counted(() => Stock(role.Id)),
             _ => false,
         });
     }
@@ -184,7 +187,7 @@ public sealed class SandboxCat : ISandboxFeature
 
     private void Stock(long roleId)
     {
-        Bag!.Grant(roleId, StockToy, 1);
+        Bag.Grant(roleId, StockToy, 1);
         Bag.Grant(roleId, StockFood, 2);
     }
 
@@ -259,7 +262,7 @@ public sealed class SandboxCat : ISandboxFeature
         };
     }
 
-    private uint GradeOf(RoleRecord role) => _server.RoleInfo.OfficialGrade?.Invoke(role) ?? 1;
+    private uint GradeOf(RoleRecord role) => OfficialGrade(role);
 
     private bool IsCatItem(uint itemId, byte child) => Items.Items.TryGetValue(itemId, out var item) && item.Type == SandboxCatTables.CatItemType && item.ChildType == child;
 
@@ -275,9 +278,9 @@ public sealed class SandboxCat : ISandboxFeature
             : state.Scenes[(int)r.SceneIndex][(int)r.Pos].SetType != 0 ? $"entry {r.Pos} not empty"
             : toy && !IsOpen(role.Id, role, r.SceneIndex, r.Pos) ? $"position {r.Pos} locked"
             : !IsCatItem(r.ItemId, toy ? SandboxCatTables.ToyChild : SandboxCatTables.FoodChild) ? $"item {r.ItemId} is no cat {(toy ? "toy" : "food")}"
-            : Bag == null || Bag.BagOf(role.Id).Held(r.ItemId) == 0 ? $"item {r.ItemId} not held"
+            : Bag.BagOf(role.Id).Held(r.ItemId) == 0 ? $"item {r.ItemId} not held"
             : null;
-        if (fault != null || !Bag!.TryPay(session, [(r.ItemId, 1)], out _))
+        if (fault != null || !Bag.TryPay(session, [(r.ItemId, 1)], out _))
         {
             session.Ignore("cat placement refused: " + (fault ?? "item not held"));
             return;
@@ -311,7 +314,7 @@ public sealed class SandboxCat : ISandboxFeature
             session.Ignore($"cat award refused: no award at {r.SceneId}/{r.AwardsPos}");
             return;
         }
-        foreach (var a in award) Bag?.Grant(role.Id, a.ItemId, a.Count);
+        foreach (var a in award) Bag.Grant(role.Id, a.ItemId, a.Count);
         session.Send(MessageBody.Frame(new CatAwardMessage.Response(r.SceneId, r.AwardsPos, new ValueList<PetItemCount>(award))));
         SendMain(session);
     }
@@ -337,7 +340,7 @@ public sealed class SandboxCat : ISandboxFeature
             return s;
         });
         uint allowed = Tables.PurchasesByVip.GetValueOrDefault(_server.RoleInfo.StateOf(role.Id).VipLevel);
-        bool ok = state.Purchases < allowed && Tables.VisitsPerPurchase > 0 && Bag != null && Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.VisitPrice)], out _);
+        bool ok = state.Purchases < allowed && Tables.VisitsPerPurchase > 0 && Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.VisitPrice)], out _);
         if (ok) state = Change(role.Id, s =>
         {
             s.Purchases++;
@@ -350,7 +353,7 @@ public sealed class SandboxCat : ISandboxFeature
     {
         var role = session.Role!;
         bool ok = Store.Get(role.Id, Start).Scenes.Count < MaxScenes && GradeOf(role) > Tables.SceneGradeAbove
-            && Bag != null && Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.ScenePrice)], out _);
+            && Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.ScenePrice)], out _);
         if (ok) Change(role.Id, s =>
         {
             s.Scenes.Add(NewScene());

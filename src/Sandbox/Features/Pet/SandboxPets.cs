@@ -36,13 +36,13 @@ public sealed class SandboxPets : ISandboxFeature
 
     public IPetStore Store { get; }
 
-    /// <summary>The bag that pays, holds the pills and travel items and takes the rewards; without one nothing is spent or given.</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>The bag that pays, holds the pills and travel items and takes the rewards.</summary>
+    public required SandboxBag Bag { get; init; }
 
     public SandboxPetTables Tables { get; set; } = SandboxPetTables.Empty;
 
     /// <summary>The GM console whose "pet return" brings every travelling pet of the role back now.</summary>
-    public SandboxGm? Gm { get; set; }
+    public required SandboxGm Gm { get; init; }
 
     public const string GmVerb = "pet";
 
@@ -62,7 +62,7 @@ public sealed class SandboxPets : ISandboxFeature
         _server.RegisterGameHandler(TravelRewardMessage.Id, TravelReward);
         _server.RegisterGameHandler(PetEventsMessage.Id, Events);
         _server.RegisterGameHandler(PetTotalAttributeMessage.Id, Totals);
-        Gm?.AddCommand(GmVerb, (session, words) =>
+        Gm.AddCommand(GmVerb, (session, words) =>
         {
             if (session.Role is not { } role || words.Length != 2 || words[1] != "return") return false;
             ReturnNow(role.Id);
@@ -218,7 +218,7 @@ public sealed class SandboxPets : ISandboxFeature
     {
         var role = session.Role!;
         var pet = StateOf(role.Id).Pets.FirstOrDefault(p => p.Id == petId);
-        if (pet == null || pet.Vitality >= Tables.MaxVitality || Bag == null || !Bag.TryPay(session, [(VitalityPill, 1)], out _)) return false;
+        if (pet == null || pet.Vitality >= Tables.MaxVitality || !Bag.TryPay(session, [(VitalityPill, 1)], out _)) return false;
         Change(role.Id, s =>
         {
             var p = s.Pets.First(x => x.Id == petId);
@@ -251,7 +251,7 @@ public sealed class SandboxPets : ISandboxFeature
         if (r.Id != s.Lands.Count || r.Id >= Tables.FairylandNumber || s.Pets.Count == 0) back = LandRefused;
         else if (r.Id == 0) back = LandOpened;
         else if (Tables.FairylandPrice(r.Id) is not { } price) back = LandRefused;
-        else if (Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, price)], out _)) back = LandGoldShort;
+        else if (!Bag.TryPay(session, [(SandboxBag.GoldItem, price)], out _)) back = LandGoldShort;
         else back = LandOpened;
         if (back == LandOpened) Change(role.Id, x => { x.Lands.Add(new FairylandEntry { State = FairylandRecord.Open }); return true; });
         session.Send(MessageBody.Frame(new NewFairylandMessage.Response(r.Id, back)));
@@ -297,7 +297,6 @@ public sealed class SandboxPets : ISandboxFeature
     /// <summary>Uses one held food and amulet, or pays the price of each not held: all of it or nothing.</summary>
     private byte PayTravel(SandboxSession session, SandboxPetTables.Item food, SandboxPetTables.Item amulet)
     {
-        if (Bag == null) return TravelBadItem;
         var bag = Bag.BagOf(session.Role!.Id);
         var costs = new List<(uint Item, uint Amount)>();
         foreach (var item in new[] { food, amulet })
@@ -351,7 +350,7 @@ public sealed class SandboxPets : ISandboxFeature
             session.Send(MessageBody.Frame(new TravelRewardMessage.Response(0, RewardNone, ValueList<PetItemCount>.Empty)));
             return;
         }
-        if (Bag != null) foreach (var item in reward) Bag.Grant(role.Id, item.Item, item.Count);
+        foreach (var item in reward) Bag.Grant(role.Id, item.Item, item.Count);
         session.Send(MessageBody.Frame(new TravelRewardMessage.Response(petId, RewardTaken,
             new ValueList<PetItemCount>(reward.Select(x => new PetItemCount(x.Item, x.Count)).ToList()))));
         PushFairylands(session);

@@ -25,11 +25,11 @@ public sealed class SandboxPhotos : ISandboxFeature
 
     public IPhotoStore Store { get; }
 
-    /// <summary>The skins a role wears, stored with its photo (none: no skins).</summary>
-    public Func<RoleRecord, List<uint>> WornSkins { get; set; } = static _ => new List<uint>();
+    /// <summary>The skins a role wears, stored with its photo.</summary>
+    public required Func<RoleRecord, List<uint>> WornSkins { get; init; }
 
-    /// <summary>The role's lasting intimacy with a companion (none: 0, so no attendant may pose).</summary>
-    public Func<RoleRecord, uint, uint> IntimacyOf { get; set; } = static (_, _) => 0;
+    /// <summary>The role's lasting intimacy with a companion.</summary>
+    public required Func<RoleRecord, uint, uint> IntimacyOf { get; init; }
 
     private SandboxPhotoTables Tables => _server.Options.PhotoTables;
 
@@ -42,8 +42,8 @@ public sealed class SandboxPhotos : ISandboxFeature
         _server.RegisterGameHandler(LikeId, Like);
     }
 
-    /// <summary>The skins the sample players wear in their stored photo (none: no skins).</summary>
-    public Func<List<uint>> SampleSkins { get; set; } = static () => new List<uint>();
+    /// <summary>The skins the sample players wear in their stored photo.</summary>
+    public required Func<List<uint>> SampleSkins { get; init; }
 
     /// <summary>Whose album a request names: a role of the district, or a sample player (whose album holds one stored photo from its first look).</summary>
     private readonly record struct Owner(long RoleId, string? SampleId);

@@ -22,11 +22,11 @@ public sealed class SandboxPersonInfo : ISandboxFeature
         _friends = friends;
     }
 
-    /// <summary>What a role of the district wears (skin ids); none when not set.</summary>
-    public Func<RoleRecord, IReadOnlyList<uint>>? WornSkins { get; set; }
+    /// <summary>What a role of the district wears (skin ids).</summary>
+    public required Func<RoleRecord, IReadOnlyList<uint>> WornSkins { get; init; }
 
-    /// <summary>The decorations on a role's card; none when not set.</summary>
-    public Func<RoleRecord, IReadOnlyList<uint>>? WornDecorations { get; set; }
+    /// <summary>The decorations on a role's card.</summary>
+    public required Func<RoleRecord, IReadOnlyList<uint>> WornDecorations { get; init; }
 
     /// <summary>A sample player's outfit by gender (1 male, else female): hair, dress and face of the skin table.</summary>
     public static IReadOnlyList<uint> SampleOutfit(byte gender) => gender == 1 ? [30003, 30004, 30013] : [30001, 30002, 30007];
@@ -67,7 +67,7 @@ public sealed class SandboxPersonInfo : ISandboxFeature
         var s = _server.RoleInfo.StateOf(role.Id);
         bool online = _server.Sessions.Any(x => x.Role?.Id == role.Id);
         return new PersonCard(role.Uid, s.FrameId, s.HeadPicId, role.Name, 0, "", s.TotalPower, intimacy, (byte)role.Job, s.Level, s.VipLevel, online,
-            SandboxPalaceIntrigue.RoleGrade, (byte)role.Sex, 0, new ValueList<uint>(WornDecorations?.Invoke(role) ?? []), bond, s.Popularity, SandboxPalaceIntrigue.RoleGrade,
-            new ValueList<uint>(WornSkins?.Invoke(role) ?? []));
+            SandboxPalaceIntrigue.RoleGrade, (byte)role.Sex, 0, new ValueList<uint>(WornDecorations(role) ?? []), bond, s.Popularity, SandboxPalaceIntrigue.RoleGrade,
+            new ValueList<uint>(WornSkins(role) ?? []));
     }
 }

@@ -28,21 +28,58 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     public static ImmutableArray<uint> OwnedHeadPics(RoleRecord role) => role.Sex == 1 ? OwnedMaleHeadPics : OwnedFemaleHeadPics;
 
     private readonly SandboxServer _server;
-    private SandboxBag? _bag;
+    private RoleInfoLinks _links;
+    private bool _linked;
 
     /// <summary>Made by the server itself: the own record is part of every role entry.</summary>
     public SandboxRoleInfo(SandboxServer server, IRoleInfoStore? store = null)
     {
         _server = server;
         Store = store ?? new SqliteRoleInfoStore(server.Database);
+        _links = Unlinked();
     }
 
-    /// <summary>The bag that pays the level rewards and reads the role's level for its limits.</summary>
-    public void UseBag(SandboxBag bag)
+    // a server without its features: no items, and the record's stored powers, grade 9, no decorations, titles or bubble
+    private RoleInfoLinks Unlinked() => new()
     {
-        _bag = bag;
-        bag.Experience = GainExperience;
-        bag.RoleLevel = s => s.Role == null ? 1 : StateOf(s.Role.Id).Level;
+        GrantSilver = static (_, _) => { },
+        RenameCards = static _ => 0,
+        PayRenameCard = static _ => false,
+        ServantPower = role =>
+        {
+            var state = StateOf(role.Id);
+            return (state.EmbattlePower, state.TotalPower);
+        },
+        OfficialGrade = static _ => 9,
+        WornDecorations = static _ => [],
+        Titles = static _ => (0, 0),
+        Bubble = static _ => 0,
+        IsScriptedPlayer = static _ => false,
+    };
+
+    /// <summary>
+    /// Links the features the record reads and the bag that pays the level rewards, and registers the
+    /// experience and level commands; once, before the server starts.
+    /// </summary>
+    public void Link(RoleInfoLinks links, SandboxGm gm)
+    {
+        ArgumentNullException.ThrowIfNull(links);
+        ArgumentNullException.ThrowIfNull(gm);
+        if (_linked) throw new InvalidOperationException("the role module is linked already");
+        (_links, _linked) = (links, true);
+        // "role exp N": the role gains experience as play would give it; "role level N": it gains what lifts it to level N
+        gm.AddCommand("role exp", (session, words) => GmAmount(words) is { } n && session.Role is { } role && Counted(() => GainExperience(role, n)));
+        gm.AddCommand("role level", (session, words) => GmAmount(words) is { } n && session.Role is { } role
+            && n > StateOf(role.Id).Level && n <= Levels.MaxLevel && Counted(() => RaiseLevel(role, n)));
+    }
+
+    private static uint? GmAmount(string[] words) =>
+        words.Length == 2 && uint.TryParse(words[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint n) ? n : null;
+
+    private static bool Counted(Action carry)
+    {
+        carry();
+        return true;
     }
 
     public IRoleInfoStore Store { get; }
@@ -82,8 +119,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     public RoleInfoState PowerInStep(RoleRecord role)
     {
         var state = StateOf(role.Id);
-        if (ServantPower == null) return state;
-        var (lineUp, whole) = ServantPower(role);
+        var (lineUp, whole) = _links.ServantPower(role);
         if (state.EmbattlePower == lineUp && state.TotalPower == whole) return state;
         return Store.Update(role.Id, Start, s => s with { EmbattlePower = lineUp, TotalPower = whole }).After;
     }
@@ -103,7 +139,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         if (after.Level > before.Level)
         {
             session?.Send(MessageBody.Frame(new RolePromotionMessage.Push(LeadRoleId, before.Level, after.Level)));
-            _bag?.Grant(role.Id, SandboxBag.SilverItem, (after.Level - before.Level) * RoleLevels.SilverPerLevel);
+            _links.GrantSilver(role.Id, (after.Level - before.Level) * RoleLevels.SilverPerLevel);
         }
         session?.Send(MessageBody.Frame(RecordOf(role, after, logOn: false, own: true)));
         if (after.Level > before.Level) LevelRaised?.Invoke(role, after.Level);
@@ -122,7 +158,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
             var (level, exp) = Levels.Gain(s.Level, s.Experience, experience);
             return s with { Level = level, Experience = exp };
         });
-        if (after.Level > before.Level) _bag?.Grant(roleId, SandboxBag.SilverItem, (after.Level - before.Level) * RoleLevels.SilverPerLevel);
+        if (after.Level > before.Level) _links.GrantSilver(roleId, (after.Level - before.Level) * RoleLevels.SilverPerLevel);
     }
 
     /// <summary>Raises a role to a level (not past the highest) with the experience it had, by the same road as a gain.</summary>
@@ -158,24 +194,6 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         session.Send(MessageBody.Frame(RecordOf(role, PowerInStep(role), logOn: false, own: true)));
     }
 
-    /// <summary>The line-up and total combat power of a role's servants, when the servants feature keeps them.</summary>
-    public Func<RoleRecord, (uint LineUp, uint Whole)>? ServantPower { get; set; }
-
-    /// <summary>A role's official grade, when the official career keeps it.</summary>
-    public Func<RoleRecord, uint>? OfficialGrade { get; set; }
-
-    /// <summary>The decorations a role wears, when the decorations feature keeps them.</summary>
-    public Func<RoleRecord, IReadOnlyList<uint>>? WornDecorations { get; set; }
-
-    /// <summary>The shown and the activated title of a role, when the titles feature keeps them.</summary>
-    public Func<RoleRecord, (uint Shown, uint Active)>? Titles { get; set; }
-
-    /// <summary>The resource id of the chat bubble a role has in use, when the private chat keeps it.</summary>
-    public Func<RoleRecord, uint>? Bubble { get; set; }
-
-    /// <summary>Whether an id is one of the server's scripted players (friends without a role), who take a thumbs-up too.</summary>
-    public Func<string, bool>? IsScriptedPlayer { get; set; }
-
     // thumbs-up a scripted player got since the server started
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, ulong> _scriptedPopularity = new();
 
@@ -183,17 +201,18 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     private RoleInfoMessage.Response RecordOf(RoleRecord role, RoleInfoState state, bool logOn, bool own)
     {
         var record = Record(role, state, logOn, own) with { RoleFullScaleExperience = Levels.Need(state.Level) };
-        if (OfficialGrade != null) record = record with { RoleGradeOfPolitical = OfficialGrade(role) };
-        if (WornDecorations != null) record = record with { ListDecorationData = new ValueList<uint>(WornDecorations(role)) };
-        if (Bubble != null) record = record with { RoleBubbleId = Bubble(role) };
-        if (Titles != null)
+        var (shown, active) = _links.Titles(role);
+        var (lineUp, whole) = _links.ServantPower(role);
+        return record with
         {
-            var (shown, active) = Titles(role);
-            record = record with { RoleDesignationRevealId = shown, RoleDesignationActivateId = active };
-        }
-        if (ServantPower == null) return record;
-        var (lineUp, whole) = ServantPower(role);
-        return record with { RoleBattleEffectiveness = lineUp, RoleWholeBattleEffectiveness = whole };
+            RoleGradeOfPolitical = _links.OfficialGrade(role),
+            ListDecorationData = new ValueList<uint>(_links.WornDecorations(role)),
+            RoleBubbleId = _links.Bubble(role),
+            RoleDesignationRevealId = shown,
+            RoleDesignationActivateId = active,
+            RoleBattleEffectiveness = lineUp,
+            RoleWholeBattleEffectiveness = whole,
+        };
     }
 
     /// <summary>The role record of a role as the client reads it.</summary>
@@ -350,7 +369,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         {
             RoleException.RoleNameTooLong => 4,
             RoleException.None when _server.Roles.Find(session.District, request.NewName) != null => 3,
-            RoleException.None when _bag == null || _bag.BagOf(role.Id).Held(RenameCard) == 0 => 5,
+            RoleException.None when _links.RenameCards(role.Id) == 0 => 5,
             RoleException.None => 1,
             _ => 2,
         };
@@ -361,7 +380,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
             return;
         }
         // the card was held a moment ago in this same unit; a miss now undoes the rename
-        if (!_bag!.TryPay(session, [(RenameCard, 1)], out _)) throw new InvalidOperationException("rename card vanished");
+        if (!_links.PayRenameCard(session)) throw new InvalidOperationException("rename card vanished");
         session.Role = role with { Name = request.NewName };
         session.Send(MessageBody.Frame(new RenameMessage.Response(request.NewName, 1)));
     }
@@ -376,7 +395,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
             session.Send(MessageBody.Frame(new PopularityMessage.Response(request.Uid, 3, 0)));
             return;
         }
-        if (target == null && IsScriptedPlayer?.Invoke(request.Uid) == true)
+        if (target == null && _links.IsScriptedPlayer(request.Uid))
         {
             ulong liked = _scriptedPopularity.AddOrUpdate(request.Uid, 1, static (_, n) => n + 1);
             session.Send(MessageBody.Frame(new PopularityMessage.Response(request.Uid, 1, liked)));

@@ -24,7 +24,7 @@ public sealed class SandboxTitles : ISandboxFeature
     public ITitleStore Store { get; }
 
     /// <summary>Whether the role has completed a quest (the quests feature answers).</summary>
-    public Func<RoleRecord, uint, bool> QuestCompleted { get; set; } = static (_, _) => false;
+    public required Func<RoleRecord, uint, bool> QuestCompleted { get; init; }
 
     private Dictionary<uint, SandboxTitle> Titles => _server.Options.TitleTables.Titles;
 

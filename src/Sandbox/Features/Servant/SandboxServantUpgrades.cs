@@ -24,8 +24,8 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
         _servants = servants;
     }
 
-    /// <summary>Where the steps are paid from (none: the role holds nothing).</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>Where the steps are paid from.</summary>
+    public required SandboxBag Bag { get; init; }
 
     private SandboxServantTables Tables => _server.Options.ServantTables;
 
@@ -85,7 +85,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
     private Outcome? Decide(SandboxSession session, uint servantId, Func<ServantState, SandboxServant, Holdings, Outcome?> decide)
     {
         long roleId = session.Role!.Id;
-        var holdings = new Holdings(Bag?.BagOf(roleId));
+        var holdings = new Holdings(Bag.BagOf(roleId));
         var outcome = _servants.Change(roleId, state =>
         {
             var s = state.Find(servantId);
@@ -94,7 +94,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
             return null;
         });
         var costs = holdings.Taken;
-        if (outcome != null && costs.Count > 0 && (Bag == null || !Bag.TryPay(session, costs, out _)))
+        if (outcome != null && costs.Count > 0 && !Bag.TryPay(session, costs, out _))
             throw new InvalidOperationException($"the cost of servant {servantId}'s step was gone before it was taken");
         return outcome;
     }
@@ -323,7 +323,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
             return new Outcome(UpgradeStarMessage.Done, Changed: true);
         });
         if (outcome == null) return;
-        if (reward > 0) Bag?.Grant(session.Role!.Id, SandboxBag.SilverItem, reward);
+        if (reward > 0) Bag.Grant(session.Role!.Id, SandboxBag.SilverItem, reward);
         Finish(session, r.ServantId, outcome, new UpgradeStarMessage.Response(r.ServantId, outcome.Back), UpgradeStarMessage.Done);
     }
 

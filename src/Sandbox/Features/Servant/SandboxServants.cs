@@ -44,32 +44,34 @@ public sealed class SandboxServants : ISandboxFeature
     /// <summary>Raised after a visit to a scene character is answered (the quests answer with the character's menu).</summary>
     public event Action<SandboxSession, uint>? NpcVisited;
 
-    /// <summary>Where fragment spends are paid from (none: the role holds no fragments).</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>Where fragment spends are paid from.</summary>
+    public required SandboxBag Bag { get; init; }
 
     public SandboxServantTables Tables => _server.Options.ServantTables;
 
     /// <summary>The calculator without the leading role's own bonuses.</summary>
     public SandboxServantCalculator Calculator => new(Tables);
 
-    /// <summary>What the leading role of a role adds beyond its servant record (its worn skins); none adds nothing.</summary>
-    public Func<RoleRecord, float[]>? LeaderBonus { get; set; }
+    /// <summary>What the leading role of a role adds beyond its servant record (its worn skins).</summary>
+    public required Func<RoleRecord, float[]> LeaderBonus { get; init; }
 
-    /// <summary>What the companions of a role add to each of its servants (flat stats and growth ratios); none adds nothing.</summary>
-    public Func<RoleRecord, (float[] Flat, float[] Ratio)>? CompanionBonus { get; set; }
+    /// <summary>What the companions of a role add to each of its servants (flat stats and growth ratios).</summary>
+    public required Func<RoleRecord, (float[] Flat, float[] Ratio)> CompanionBonus { get; init; }
 
     /// <summary>The calculator of one role's servants.</summary>
-    public SandboxServantCalculator CalculatorOf(RoleRecord role) => new(Tables, LeaderBonus?.Invoke(role), CompanionBonus?.Invoke(role));
+    public SandboxServantCalculator CalculatorOf(RoleRecord role) => new(Tables, LeaderBonus(role), CompanionBonus(role));
+
+    /// <summary>The line-up and total combat power of a role's servants.</summary>
+    public (uint LineUp, uint Whole) PowerOf(RoleRecord role)
+    {
+        var state = ServantsOf(role.Id);
+        var calculator = CalculatorOf(role);
+        return (calculator.LineUpCombatPower(state), calculator.WholeCombatPower(state));
+    }
 
     public void Attach()
     {
         _server.RoleEntered += PushAtEntry;
-        _server.RoleInfo.ServantPower = role =>
-        {
-            var state = ServantsOf(role.Id);
-            var calculator = CalculatorOf(role);
-            return (calculator.LineUpCombatPower(state), calculator.WholeCombatPower(state));
-        };
         _server.RegisterGameHandler(UpdateServantListMessage.Id, ListAsked);
         _server.RegisterGameHandler(UpdateServantAccomplishmentMessage.Id, TalentsAsked);
         _server.RegisterGameHandler(UpdateServantEmbattleMessage.Id, Formation);
@@ -329,7 +331,7 @@ public sealed class SandboxServants : ISandboxFeature
         if (result.Items.Count > 0)
         {
             SendServant(session, result.ServantId);
-            if (Bag == null || !Bag.TryPay(session, result.Items.Select(i => (i.ItemId, i.Count)).ToList(), out _))
+            if (!Bag.TryPay(session, result.Items.Select(i => (i.ItemId, i.Count)).ToList(), out _))
                 throw new InvalidOperationException($"fragments of a talent spend were gone before they were taken (servant {result.ServantId})");
         }
         session.Send(MessageBody.Frame(result));
@@ -344,7 +346,7 @@ public sealed class SandboxServants : ISandboxFeature
     private UseDebrisMessage.Response? Spend(SandboxSession session, uint servantId, uint talentId, IReadOnlyList<UseDebrisMessage.Spend> items)
     {
         var roleId = session.Role!.Id;
-        var bag = Bag?.BagOf(roleId);
+        var bag = Bag.BagOf(roleId);
         return Change(roleId, state =>
         {
             var s = state.Find(servantId);
@@ -452,7 +454,7 @@ public sealed class SandboxServants : ISandboxFeature
             if (!free)
             {
                 if (!costs.Resets.TryGetValue(s.Level, out cost)) return RestoreRefused;
-                if ((Bag?.BagOf(roleId).Held(cost.Item) ?? 0) < cost.Count) return RestoreCostShort;
+                if (Bag.BagOf(roleId).Held(cost.Item) < cost.Count) return RestoreCostShort;
             }
             returns = SandboxResetReturns.Of(Tables, s, free);
             if (returns == null) return RestoreRefused;
@@ -464,9 +466,9 @@ public sealed class SandboxServants : ISandboxFeature
         var given = back == RestoreDone ? returns! : new List<(uint Item, uint Amount)>();
         session.Send(MessageBody.Frame(new ServantRestoreMessage.Response(back, given.Select(g => new ItemGain(g.Item, g.Amount)).ToList())));
         if (back != RestoreDone) return;
-        if (!free && cost.Count > 0 && (Bag == null || !Bag.TryPay(session, [(cost.Item, cost.Count)], out _)))
+        if (!free && cost.Count > 0 && !Bag.TryPay(session, [(cost.Item, cost.Count)], out _))
             throw new InvalidOperationException($"the reset cost of servant {r.ServantId} was gone before it was taken");
-        foreach (var (item, amount) in given) Bag?.Grant(roleId, item, amount);
+        foreach (var (item, amount) in given) Bag.Grant(roleId, item, amount);
         SendServant(session, r.ServantId);
     }
 

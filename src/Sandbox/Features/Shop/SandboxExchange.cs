@@ -25,7 +25,7 @@ public sealed class SandboxExchange : ISandboxFeature
 
     public IExchangeStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
@@ -82,7 +82,7 @@ public sealed class SandboxExchange : ISandboxFeature
 
     private int TryExchange(SandboxSession session, long roleId, ConversionMessage.Request request)
     {
-        if (Bag == null || !Tables.Exchanges.TryGetValue(request.EntryId, out var row) || row.Type != request.Type) return Refused;
+        if (!Tables.Exchanges.TryGetValue(request.EntryId, out var row) || row.Type != request.Type) return Refused;
         if (_server.RoleInfo.StateOf(roleId).Level < row.ShowLevel) return Refused;
         uint left = Left(roleId, row);
         if (request.BuyTimes == 0 || request.BuyTimes > left) return Refused;

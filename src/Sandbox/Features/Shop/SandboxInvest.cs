@@ -29,7 +29,7 @@ public sealed class SandboxInvest : ISandboxFeature
 
     public IInvestStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
@@ -100,7 +100,7 @@ public sealed class SandboxInvest : ISandboxFeature
     private ushort TryBuy(SandboxSession session, long roleId, InvestBuyMessage.Request request)
     {
         bool matches = request is { InvestId: PreferenceKind, InvestType: PreferenceType } or { InvestId: FundKind, InvestType: FundType };
-        if (!matches || Bag == null || !Tables.InvestKinds.TryGetValue(request.InvestId, out var kind) || StateOf(roleId).BoughtOn.ContainsKey(request.InvestId))
+        if (!matches || !Tables.InvestKinds.TryGetValue(request.InvestId, out var kind) || StateOf(roleId).BoughtOn.ContainsKey(request.InvestId))
             return Refused;
         if (_server.RoleInfo.StateOf(roleId).VipLevel < kind.VipLevel) return InvestBuyMessage.VipShort;
         if (!Bag.TryPay(session, [(SandboxBag.GoldItem, kind.Price)], out _)) return InvestBuyMessage.GoldShort;
@@ -117,7 +117,7 @@ public sealed class SandboxInvest : ISandboxFeature
         lock (_busy.GetOrAdd(roleId, static _ => new object()))
         {
             var state = StateOf(roleId);
-            if (Bag == null || !Tables.InvestSteps.TryGetValue(request.StepId, out var step) || !state.BoughtOn.ContainsKey(step.InvestId)
+            if (!Tables.InvestSteps.TryGetValue(request.StepId, out var step) || !state.BoughtOn.ContainsKey(step.InvestId)
                 || state.Drawn.Contains(step.Id) || !Due(roleId, state, step))
             {
                 session.Send(MessageBody.Frame(new InvestDrawMessage.Response(request.StepId, 0)));

@@ -35,19 +35,19 @@ public sealed class SandboxRecharge : ISandboxFeature
 
     public IPayStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
-    public SandboxVip? Vip { get; set; }
+    public required SandboxVip Vip { get; init; }
 
-    public SandboxCards? Cards { get; set; }
+    public required SandboxCards Cards { get; init; }
 
-    public SandboxPreferentialGifts? Gifts { get; set; }
+    public required SandboxPreferentialGifts Gifts { get; init; }
 
-    /// <summary>Told of every credited payment: the session (if online), the role and the price paid.</summary>
-    public Action<SandboxSession?, long, uint>? Paid { get; set; }
+    /// <summary>Told of every credited payment: the session (when online), the role and the price paid.</summary>
+    public required Action<SandboxSession?, long, uint> Paid { get; init; }
 
-    /// <summary>Told of every credited payment: the session (if online), the role and the pay goods paid.</summary>
-    public Action<SandboxSession?, long, uint>? GoodsPaid { get; set; }
+    /// <summary>Told of every credited payment: the session (when online), the role and the pay goods paid.</summary>
+    public required Action<SandboxSession?, long, uint> GoodsPaid { get; init; }
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
@@ -85,7 +85,7 @@ public sealed class SandboxRecharge : ISandboxFeature
                 .Where(i => !skins.Store.TryGetValue(i.Item, out var store) || store.Sex == 0 || store.Sex == role.Sex)
                 .ToList();
             foreach (var (item, count) in items)
-                if (count > 0) Bag?.Grant(role.Id, item, count);
+                if (count > 0) Bag.Grant(role.Id, item, count);
             session.Send(MessageBody.Frame(new FirstPayRewardMessage.Response(new ValueList<FirstPayRewardMessage.Item>(
                 items.Select(i => new FirstPayRewardMessage.Item(i.Item, i.Count)).ToList()))));
             PushFirstPay(session, role.Id);
@@ -135,7 +135,7 @@ public sealed class SandboxRecharge : ISandboxFeature
                 return;
             }
             // shop products are sold only as the preferential gift on offer
-            if (row.Goods == SandboxPayRow.ShopGoods && Gifts?.IsOffered(roleId, row.Id) != true || row.IsCard && CardDaysLeft(roleId, row) > CardRenewDays)
+            if (row.Goods == SandboxPayRow.ShopGoods && !Gifts.IsOffered(roleId, row.Id) || row.IsCard && CardDaysLeft(roleId, row) > CardRenewDays)
             {
                 session.Send(MessageBody.Frame(new PayMoneyMessage.Response(row.Id, row.Price, 0)));
                 return;
@@ -183,25 +183,22 @@ public sealed class SandboxRecharge : ISandboxFeature
     {
         bool first = StateOf(roleId).Bought.GetValueOrDefault(row.Id) == 1;
         uint gold = row.Gold + (first ? row.FirstPayPresented : row.NormalPresented);
-        if (Bag != null)
-        {
-            if (gold > 0) Bag.Grant(roleId, SandboxBag.GoldItem, gold);
-            if (row.Gold > 0) Bag.Grant(roleId, SandboxVip.VipExpItem, row.Gold);
-        }
-        ulong experience = Bag?.BagOf(roleId).Held(SandboxVip.VipExpItem) ?? 0;
+        if (gold > 0) Bag.Grant(roleId, SandboxBag.GoldItem, gold);
+        if (row.Gold > 0) Bag.Grant(roleId, SandboxVip.VipExpItem, row.Gold);
+        ulong experience = Bag.BagOf(roleId).Held(SandboxVip.VipExpItem);
         uint level = Tables.LevelOf(experience);
         var before = _server.RoleInfo.StateOf(roleId).VipLevel;
         if (level > before) _server.RoleInfo.Store.Update(roleId, SandboxRoleInfo.Start, s => s with { VipLevel = level });
-        if (row.IsCard && Cards != null) ExtendCard(roleId, row);
-        if (row.Goods == SandboxPayRow.ShopGoods) Gifts?.Paid(session, roleId, row.Id);
-        Paid?.Invoke(session, roleId, row.Price);
-        GoodsPaid?.Invoke(session, roleId, row.Id);
+        if (row.IsCard) ExtendCard(roleId, row);
+        if (row.Goods == SandboxPayRow.ShopGoods) Gifts.Paid(session, roleId, row.Id);
+        Paid(session, roleId, row.Price);
+        GoodsPaid(session, roleId, row.Id);
         if (session == null) return;
-        Vip?.PushLevel(session, roleId);
-        Vip?.PushGifts(session, roleId);
+        Vip.PushLevel(session, roleId);
+        Vip.PushGifts(session, roleId);
         PushList(session, roleId);
         PushFirstPay(session, roleId);
-        if (row.IsCard && Cards != null)
+        if (row.IsCard)
         {
             var c = Cards.StateOf(roleId);
             session.Send(MessageBody.Frame(new CardInfoMessage.Response(c.WeekEnd, c.WeekAward ? 1u : 0u, c.MonthEnd, c.MonthAward ? 1u : 0u,
@@ -211,7 +208,6 @@ public sealed class SandboxRecharge : ISandboxFeature
 
     private long CardDaysLeft(long roleId, SandboxPayRow row)
     {
-        if (Cards == null) return 0;
         var c = Cards.StateOf(roleId);
         long end = row.Goods == SandboxPayRow.MonthCard ? c.MonthEnd : c.WeekEnd;
         return Math.Max(0, end - NowMs) / (long)TimeSpan.FromDays(1).TotalMilliseconds;
@@ -219,7 +215,7 @@ public sealed class SandboxRecharge : ISandboxFeature
 
     private void ExtendCard(long roleId, SandboxPayRow row)
     {
-        var c = Cards!.StateOf(roleId);
+        var c = Cards.StateOf(roleId);
         long day = (long)TimeSpan.FromDays(1).TotalMilliseconds, now = NowMs;
         if (row.Goods == SandboxPayRow.MonthCard) Cards.SetEnds(roleId, c.WeekEnd, Math.Max(now, c.MonthEnd) + MonthCardDays * day);
         else Cards.SetEnds(roleId, Math.Max(now, c.WeekEnd) + WeekCardDays * day, c.MonthEnd);

@@ -25,9 +25,9 @@ public sealed class SandboxShop : ISandboxFeature
 
     public IShopStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
-    public SandboxCards? Cards { get; set; }
+    public required SandboxCards Cards { get; init; }
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
@@ -101,7 +101,7 @@ public sealed class SandboxShop : ISandboxFeature
 
     private (byte Num, uint Remaining) TryBuy(SandboxSession session, RoleRecord role, uint goodsId, uint count)
     {
-        if (!Tables.Goods.TryGetValue(goodsId, out var goods) || !goods.IsShow || Bag == null) return (Refused, 0);
+        if (!Tables.Goods.TryGetValue(goodsId, out var goods) || !goods.IsShow) return (Refused, 0);
         uint left = Remaining(role.Id, goods);
         if (left == 0) return (NoneLeft, 0);
         if (count == 0 || count > left) return (Refused, left);
@@ -126,7 +126,6 @@ public sealed class SandboxShop : ISandboxFeature
 
     private bool HasCard(long roleId)
     {
-        if (Cards == null) return false;
         var cards = Cards.StateOf(roleId);
         long now = Now.ToUnixTimeMilliseconds();
         return cards.MonthEnd > now || cards.WeekEnd > now;

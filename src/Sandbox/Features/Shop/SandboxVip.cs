@@ -28,7 +28,7 @@ public sealed class SandboxVip : ISandboxFeature
 
     public IVipStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
@@ -48,7 +48,7 @@ public sealed class SandboxVip : ISandboxFeature
     public void PushLevel(SandboxSession session, long roleId)
     {
         uint level = _server.RoleInfo.StateOf(roleId).VipLevel;
-        ulong experience = Bag?.BagOf(roleId).Held(VipExpItem) ?? 0;
+        ulong experience = Bag.BagOf(roleId).Held(VipExpItem);
         session.Send(MessageBody.Frame(new VipUpgradeMessage.Push(level, (long)Math.Min(experience, long.MaxValue), Tables.NeedAfter(level))));
     }
 
@@ -78,7 +78,7 @@ public sealed class SandboxVip : ISandboxFeature
     private byte TryBuy(SandboxSession session, long roleId, uint rowId)
     {
         var row = Tables.VipRows.FirstOrDefault(r => r.Id == rowId);
-        if (row == null || row.Gift.Count == 0 || Bag == null) return Refused;
+        if (row == null || row.Gift.Count == 0) return Refused;
         if (_server.RoleInfo.StateOf(roleId).VipLevel < row.VipLevel) return VipTooLow;
         if (Left(Store.Get(roleId, static () => new VipState()), row) == 0) return Refused;
         if (!Bag.TryPay(session, [(SandboxBag.GoldItem, row.Price)], out _)) return GoldShort;

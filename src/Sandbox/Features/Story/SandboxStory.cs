@@ -47,8 +47,8 @@ public sealed class SandboxStory : ISandboxFeature
 
     public IStoryProgressStore Store { get; }
 
-    /// <summary>The bag that pays sweeps and purchases and takes rewards; without one they cost and give nothing.</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>The bag that pays sweeps and purchases and takes rewards.</summary>
+    public required SandboxBag Bag { get; init; }
 
     public void Attach()
     {
@@ -411,11 +411,10 @@ public sealed class SandboxStory : ISandboxFeature
         session.Send(MessageBody.Frame(new ClearChallengeFrequencyAnswer.Response(level.ChallengesLeft)));
     }
 
-    private bool Pay(SandboxSession session, uint item, uint amount) => Bag == null || Bag.TryPay(session, [(item, amount)], out _);
+    private bool Pay(SandboxSession session, uint item, uint amount) => Bag.TryPay(session, [(item, amount)], out _);
 
     private void Grant(SandboxSession session, IEnumerable<(uint Item, uint Count)> items)
     {
-        if (Bag == null) return;
         foreach (var (item, count) in items)
             if (count > 0) Bag.Grant(session.Role!.Id, item, count);
     }

@@ -37,8 +37,8 @@ public sealed class SandboxStoryTalks : ISandboxFeature
 
     public IStoryStore Store { get; }
 
-    /// <summary>The companions, which push the companion list with the answers' points.</summary>
-    public SandboxCompanions? Companions { get; set; }
+    /// <summary>The companions' push of the companion list, which carries the answers' points.</summary>
+    public required Action<SandboxSession> PushCompanions { get; init; }
 
     public void Attach()
     {
@@ -131,7 +131,7 @@ public sealed class SandboxStoryTalks : ISandboxFeature
     }
 
     /// <summary>The player's rough attributes with the companion list (33, 1), pushed by the companions (none attached: nothing).</summary>
-    private void PushRoughAttributes(SandboxSession session) => Companions?.PushNpcInfo(session);
+    private void PushRoughAttributes(SandboxSession session) => PushCompanions(session);
 
     private void AnswersAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {

@@ -22,8 +22,8 @@ public sealed class SandboxGrowing : ISandboxFeature
         _quests = quests;
     }
 
-    /// <summary>Where the rewards go (none: they are not paid).</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>Where the rewards go.</summary>
+    public required SandboxBag Bag { get; init; }
 
     private SandboxTaskTables Tables => _server.Options.TaskTables;
 
@@ -74,7 +74,7 @@ public sealed class SandboxGrowing : ISandboxFeature
             return;
         }
         if (rows.TryGetValue(r.TaskId, out var row))
-            foreach (var (item, count) in row.Rewards) Bag?.Grant(role.Id, item, count);
+            foreach (var (item, count) in row.Rewards) Bag.Grant(role.Id, item, count);
         session.Send(MessageBody.Frame(new GrowingMessage.Response(GrowingMessage.AwardsRefresh,
             new ValueList<GrowingMessage.Entry>([new GrowingMessage.Entry(r.TaskId, GrowingMessage.Taken)]))));
     }

@@ -58,13 +58,13 @@ public sealed class SandboxQuests : ISandboxFeature
 
     public IQuestStore Store { get; }
 
-    /// <summary>Where the rewards of handed-in quests go (none: they are not paid).</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>Where the rewards of handed-in quests go.</summary>
+    public required SandboxBag Bag { get; init; }
 
     private SandboxTaskTables Tables => _server.Options.TaskTables;
 
-    /// <summary>The activity quests the server's own configuration offers (none: no activity quest is made).</summary>
-    public Func<IReadOnlyList<ActivityQuestConfig>>? ActivityQuests { get; set; }
+    /// <summary>The activity quests the server's own configuration offers.</summary>
+    public required Func<IReadOnlyList<ActivityQuestConfig>> ActivityQuests { get; init; }
 
     public void Attach()
     {
@@ -119,7 +119,7 @@ public sealed class SandboxQuests : ISandboxFeature
         var state = StateOf(role);
         var missing = rows.Where(r => state.Find(r.Id) == null).ToList();
         if (missing.Count == 0) return;
-        var completed = missing.Where(r => AchievementCompleted?.Invoke(role, r.Id) == true).Select(r => r.Id).ToHashSet();
+        var completed = missing.Where(r => AchievementCompleted(role, r.Id)).Select(r => r.Id).ToHashSet();
         Change(role, st =>
         {
             foreach (var row in missing)
@@ -142,7 +142,7 @@ public sealed class SandboxQuests : ISandboxFeature
     public const byte AchievementType = 1;
 
     /// <summary>Whether the role's achievement is completed (the achievements answer).</summary>
-    public Func<RoleRecord, uint, bool>? AchievementCompleted { get; set; }
+    public required Func<RoleRecord, uint, bool> AchievementCompleted { get; init; }
 
     private void Submit(SandboxSession session, AbstractBinaryMsgReader reader)
     {
@@ -152,7 +152,7 @@ public sealed class SandboxQuests : ISandboxFeature
         uint id = uint.Parse(r.Answer, NumberStyles.None, CultureInfo.InvariantCulture);
         var role = session.Role!;
         var rows = RowsOf(role);
-        bool achievementDone = r.QuestType == AchievementType && AchievementCompleted?.Invoke(role, id) == true;
+        bool achievementDone = r.QuestType == AchievementType && AchievementCompleted(role, id);
         uint level = _server.RoleInfo.StateOf(role.Id).Level;
         var outcome = Change(role, state =>
         {
@@ -186,7 +186,7 @@ public sealed class SandboxQuests : ISandboxFeature
                 state.Quests.Add(given);
                 pushes.Add(MessageBody.Frame(new CreateQuestMessage.Push(Rec(given))));
             }
-            var rewards = quest.Type == SandboxTaskTables.ActivityType ? ActivityQuests?.Invoke().FirstOrDefault(c => c.Id == id)?.Rewards : row?.Rewards;
+            var rewards = quest.Type == SandboxTaskTables.ActivityType ? ActivityQuests().FirstOrDefault(c => c.Id == id)?.Rewards : row?.Rewards;
             return new Outcome(null, pushes, rewards?.ToList() ?? []);
         });
         if (outcome.Refused != null)
@@ -194,7 +194,7 @@ public sealed class SandboxQuests : ISandboxFeature
             session.Ignore("request (15,2) refused: " + outcome.Refused);
             return;
         }
-        foreach (var (item, count) in outcome.Rewards) Bag?.Grant(role.Id, item, count);
+        foreach (var (item, count) in outcome.Rewards) Bag.Grant(role.Id, item, count);
         foreach (var push in outcome.Pushes) session.Send(push);
     }
 
@@ -237,7 +237,7 @@ public sealed class SandboxQuests : ISandboxFeature
             : null);
         if (r == null) return;
         var role = session.Role!;
-        var asked = (ActivityQuests?.Invoke() ?? []).Where(c => r.TaskIds.Contains(c.Id)).ToList();
+        var asked = (ActivityQuests() ?? []).Where(c => r.TaskIds.Contains(c.Id)).ToList();
         if (asked.Count == 0)
         {
             session.Ignore("request (15,22) refused: no asked quest is a configured activity quest");

@@ -29,8 +29,8 @@ public sealed class SandboxSchedule : ISandboxFeature
 
     public IScheduleStore Store { get; }
 
-    /// <summary>Where the rewards go (none: they are not paid).</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>Where the rewards go.</summary>
+    public required SandboxBag Bag { get; init; }
 
     private SandboxTaskTables Tables => _server.Options.TaskTables;
 
@@ -91,7 +91,7 @@ public sealed class SandboxSchedule : ISandboxFeature
         bool opened = refused == null && Change(role, s => s.OpenedBoxes.Add(r.BoxId));
         if (refused == null && !opened) refused = $"box {r.BoxId} was opened today";
         if (refused != null) session.Ignore("request (20,17) refused: " + refused);
-        else foreach (var (item, count) in box!.Rewards) Bag?.Grant(role.Id, item, count);
+        else foreach (var (item, count) in box!.Rewards) Bag.Grant(role.Id, item, count);
         session.Send(MessageBody.Frame(Opened(role)));
     }
 
@@ -119,7 +119,7 @@ public sealed class SandboxSchedule : ISandboxFeature
             session.Send(MessageBody.Frame(new ScheduleRewardMessage.Response(ScheduleRewardMessage.Refused, r.TaskId, new ValueList<ScheduleRewardMessage.Item>([]))));
             return;
         }
-        foreach (var (item, count) in entry.Row!.Rewards) Bag?.Grant(role.Id, item, count);
+        foreach (var (item, count) in entry.Row!.Rewards) Bag.Grant(role.Id, item, count);
         var items = entry.Row.Rewards.Select(p => new ScheduleRewardMessage.Item(p.Item, p.Count));
         session.Send(MessageBody.Frame(new ScheduleRewardMessage.Response(ScheduleRewardMessage.Granted, r.TaskId, new ValueList<ScheduleRewardMessage.Item>(items))));
     }

@@ -24,7 +24,7 @@ public sealed class SandboxVacantPost : ISandboxFeature
     public SandboxVacantPost(SandboxServer server) => _server = server;
 
     /// <summary>Empties the slot (its key and holder) as the factions decide; the result.</summary>
-    public Func<SandboxSession, uint, string, byte> Vacate { get; set; } = static (_, _, _) => UserIsNoFaction;
+    public required Func<SandboxSession, uint, string, byte> Vacate { get; init; }
 
     public void Attach() => _server.RegisterGameHandler(EmptyPostMessage.Id, Handle);
 

@@ -20,8 +20,8 @@ public sealed class SandboxVitalityPill : ISandboxFeature
 
     public SandboxVitalityPill(SandboxServer server) => _server = server;
 
-    /// <summary>The pets that take the pills; without them every pill fails.</summary>
-    public SandboxPets? Pets { get; set; }
+    /// <summary>The pets that take the pills.</summary>
+    public required SandboxPets Pets { get; init; }
 
     public void Attach() => _server.RegisterGameHandler(UseVitalityPillMessage.Id, Handle);
 
@@ -30,8 +30,8 @@ public sealed class SandboxVitalityPill : ISandboxFeature
         var request = FeatureRequest.Read<UseVitalityPillMessage.Request>(_server, session, reader,
             static u => u.PetId == 0 ? "pet 0" : null);
         if (request == null) return;
-        bool used = Pets?.UsePill(session, request.PetId) == true;
+        bool used = Pets.UsePill(session, request.PetId);
         session.Send(MessageBody.Frame(new UseVitalityPillMessage.Response(request.PetId, used ? Success : Failure)));
-        if (used) Pets!.PushPets(session);
+        if (used) Pets.PushPets(session);
     }
 }

@@ -34,12 +34,12 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     /// <summary>The GM command "worldboss open" opens the boss now; "worldboss close" closes it.</summary>
     public const string GmVerb = "worldboss";
 
-    public SandboxGm? Gm { get; init; }
+    public required SandboxGm Gm { get; init; }
 
-    /// <summary>The schedule the boss opens and closes by (none: never open).</summary>
-    public SandboxMainNotices? Notices { get; set; }
+    /// <summary>The schedule the boss opens and closes by.</summary>
+    public required SandboxMainNotices Notices { get; init; }
 
-    private (bool Open, long OpenedAt) Schedule() => Notices?.WorldBossSchedule() ?? (false, 0);
+    private (bool Open, long OpenedAt) Schedule() => Notices.WorldBossSchedule();
 
     /// <summary>
     /// Opens the boss now: roles may enter, and every role in the game hears of the start
@@ -47,7 +47,6 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     /// </summary>
     public void Open()
     {
-        if (Notices == null) return;
         Notices.AnnounceWorldBoss(_server.Options.Time.GetUtcNow());
         foreach (var s in _server.Sessions.Where(s => s.Role != null))
         {
@@ -59,16 +58,15 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     /// <summary>Closes the boss now: nobody may enter, and every role in the game hears of the end (broadcast 78).</summary>
     public void Close()
     {
-        if (Notices == null) return;
         Notices.EndWorldBoss();
         foreach (var s in _server.Sessions.Where(s => s.Role != null)) _server.Broadcasts.Push(s, EndKind);
     }
 
-    /// <summary>Where morale and revives are paid from (none: every purchase is short).</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>Where morale and revives are paid from.</summary>
+    public required SandboxBag Bag { get; init; }
 
-    /// <summary>Where the boss's full hit points are figured from (none: no fight can start).</summary>
-    public SandboxServants? Servants { get; set; }
+    /// <summary>Where the boss's full hit points are figured from.</summary>
+    public required SandboxServants Servants { get; init; }
 
     private SandboxWorldBossTables Tables => _server.Options.WorldBossTables;
 
@@ -82,9 +80,9 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(AttackWorldBossMessage.Id, AttackAsked);
         _server.RegisterGameHandler(ReviveWorldBossMessage.Id, ReviveAsked);
         _server.RoleEntered += TellSchedule;
-        Gm?.AddCommand(GmVerb, (_, words) =>
+        Gm.AddCommand(GmVerb, (_, words) =>
         {
-            if (words.Length != 2 || Notices == null) return false;
+            if (words.Length != 2) return false;
             if (words[1] == "open") Open();
             else if (words[1] == "close") Close();
             else return false;
@@ -153,7 +151,6 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
 
     private ulong FullHpOf(uint monsterId)
     {
-        if (Servants == null) return 0;
         var row = _server.Options.BattleTables.Fighters.GetValueOrDefault(monsterId);
         var attributes = Servants.Calculator.Attributes(new ServantState(), new SandboxServant { Id = monsterId, Level = row?.Level ?? 1, StarLevel = row?.Stars ?? 0 });
         return attributes == null ? 0 : (ulong)Math.Max(0, attributes[SandboxCombatUnit.HpIndex]);
@@ -261,7 +258,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         session.Send(MessageBody.Frame(new ReviveWorldBossMessage.Response(back)));
     }
 
-    private bool Pay(SandboxSession session, uint gold) => gold == 0 || (Bag != null && Bag.TryPay(session, [(SandboxBag.GoldItem, gold)], out _));
+    private bool Pay(SandboxSession session, uint gold) => gold == 0 || Bag.TryPay(session, [(SandboxBag.GoldItem, gold)], out _);
 
     // ---- the boss battle ----
 

@@ -32,7 +32,7 @@ public sealed class ServantLevelUpRoadTests : IDisposable
         Assert.Equal(level + 1, _f.Features.Servants.ServantsOf(role.Id).Find(servant.Id)!.Level);
         Assert.Equal(level + 1, servant.Level);
 
-        uint power = _f.Server.RoleInfo.ServantPower!.Invoke(role).LineUp;
+        uint power = _f.Features.Servants.PowerOf(role).LineUp;
         Assert.Equal(power, UserInfo.Instance.EmbattleCombatPower);
         Assert.Contains($"smoke: become stronger shows power {power}, recommended", string.Join("\n", printed), StringComparison.Ordinal);
         Assert.EndsWith(" -> " + power.ToString(CultureInfo.InvariantCulture), printed.Single(l => l.StartsWith($"smoke: {name} now at level {level + 1}", StringComparison.Ordinal)), StringComparison.Ordinal);

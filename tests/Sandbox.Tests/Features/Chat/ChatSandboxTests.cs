@@ -167,7 +167,7 @@ public sealed class ChatSandboxTests : IDisposable
         var faction = new WorldChatSendInfo { chatType = ChatListType.FactionsChat, content = "派系好" };
         Assert.Equal(SandboxChat.NoFaction, Send(faction));
 
-        _road.Features.Chat.FactionOf = r => r.Name == FeatureRoad.RoleName ? "凤仪宫" : null;
+        Assert.NotNull(_road.Features.Faction.Store.Found(Own.District, "凤仪宫", Own, SandboxFaction.LeaderPost, 0));
         Assert.Equal(SandboxChat.Succ, Send(faction)); // no level asked on the faction channel
         Assert.Equal("派系好", _ownFaction.Answers.Last().Line!.Content);
         Assert.Equal(SandboxChat.NotColdDown, Send(faction));

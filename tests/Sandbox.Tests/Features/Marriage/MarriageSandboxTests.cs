@@ -161,7 +161,8 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
     {
         Propose(0);
         Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
-        var again = new SandboxMarriage(_road.Server);
+        var f = _road.Features;
+        var again = new SandboxMarriage(_road.Server) { Bag = f.Bag, Gm = f.Gm, Quests = f.Quests.StateOf, Friends = f.Friends };
         Assert.Equal((MarriageState.Kechiening, "sandbox_bond_bot_1"), (again.StateOf(Role.Id).State, again.StateOf(Role.Id).PartnerUid));
     }
 

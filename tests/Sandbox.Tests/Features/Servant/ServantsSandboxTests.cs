@@ -114,7 +114,7 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
     {
         Send(Formation((EmbattlePositionType.One, Leader), (EmbattlePositionType.Two, Mu)), DialogServantDataType.UpdatePalace);
         var role = _road.ServerSide.Role!;
-        var (computedLineUp, whole) = _road.Server.RoleInfo.ServantPower!(role);
+        var (computedLineUp, whole) = _road.Features.Servants.PowerOf(role);
         Assert.Equal(computedLineUp, Hub.Palace.MaxCombatPower);
         var stored = _road.Server.RoleInfo.StateOf(_road.RoleId);
         Assert.Equal((computedLineUp, whole), (stored.EmbattlePower, stored.TotalPower));

@@ -112,7 +112,7 @@ public sealed class ShopSandboxTests : IDisposable
         _road.Clock.Now = _road.Clock.Now.AddDays(7);
         Assert.Equal(2u, _road.Features.Shop.Remaining(_road.RoleId, Goods[8]));
 
-        var fresh = new SandboxShop(_road.Server);
+        var fresh = new SandboxShop(_road.Server) { Bag = _road.Features.Bag, Cards = _road.Features.Cards };
         Assert.Equal(3u, fresh.Store.Get(_road.RoleId, static () => new ShopState()).Bought[1].Count);
     }
 }

@@ -122,22 +122,19 @@ public sealed partial class DialogManual : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUi()
     {
         var bar = ZRUIHelper.Instance.Cached(ref m_DialogPublicUI);
-        bar.ShowDlg(true);
-        bar.AddToggle(m_All, OnAllClick, 0, false);
-        bar.AddToggle(m_Yu, OnYuClick, 0, false);
-        bar.AddToggle(m_Han, OnHanClick, 0, false);
-        bar.AddToggle(m_Xing, OnXingClick, 0, false);
-        bar.UpdateToggles(1);
-        bar.ShowToggles(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.MANUAL,
+            Title = "writing_tujian",
+            Tabs = [new(m_All, OnAllClick), new(m_Yu, OnYuClick), new(m_Han, OnHanClick), new(m_Xing, OnXingClick)],
+            Lit = 1,
+            TabsDrag = false,
+            Parent = publicUiToggleParent,
+            TabsParent = publicUiToggleParent,
+        });
         bar.ShowDescribe(false);
-        bar.SetTogglesDrag(false);
-        bar.SetTogglePrant(publicUiToggleParent);
-        bar.SetTopUIPrant(publicUiToggleParent);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_tujian");
         bar.SetDescribe(DescribeType.MANUAL, DescribePosition.TWO_WORDS);
         bar.SetDescribeParent(publicUiToggleParent);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
     }
 
     private void ResetUi()

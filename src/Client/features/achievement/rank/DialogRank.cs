@@ -127,16 +127,17 @@ public sealed partial class DialogRank : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUi()
     {
         var bar = ZRUIHelper.Instance.Cached(ref m_DialogPublicUI);
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.RANK, DescribePosition.THREE_WORDS);
-        bar.AddToggle(m_TheServer, OnTheServerClick, 0, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(1);
-        bar.SetTogglePrant(dialogBg);
-        bar.SetTopUIPrant(dialogBg);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Leaderboards");
-        bar.AddReturn(this, MainDlg.Screen, null);
-        bar.ShowTopUI(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.RANK,
+            DescribeAt = DescribePosition.THREE_WORDS,
+            Title = "writing_Leaderboards",
+            Tabs = [new(m_TheServer, OnTheServerClick)],
+            Lit = 1,
+            ReturnTo = MainDlg.Screen,
+            Parent = dialogBg,
+            TabsParent = dialogBg,
+        });
     }
 
     private void UpdateUiSkeletonAnim()

@@ -165,17 +165,15 @@ public sealed partial class DialogAchievement : ZRUIDialogBase, ZRUIObserver
     {
         if (m_DialogPublicUi == null || m_DialogPublicUi.IsDestroyed) m_DialogPublicUi = ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         var bar = m_DialogPublicUi;
-        bar.ShowDlg(true);
-        bar.AddToggle(m_Overview, () => OnOverviewClick(0), 0, false);
-        bar.AddToggle(m_StrAchievement, OnAchievementClick, 0, false);
-        bar.ShowToggles(true);
-        bar.SetDescribe(DescribeType.ACHIEVEMENT_STATE, DescribePosition.TWO_WORDS);
-        bar.UpdateToggles(1);
-        bar.SetTogglePrant(m_DialogBg);
-        bar.SetTopUIPrant(m_DialogBg);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_achievement");
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.ACHIEVEMENT_STATE,
+            Title = "writing_achievement",
+            Tabs = [new(m_Overview, () => OnOverviewClick(0)), new(m_StrAchievement, OnAchievementClick)],
+            Lit = 1,
+            Parent = m_DialogBg,
+            TabsParent = m_DialogBg,
+        });
     }
 
     // ---- panels ----

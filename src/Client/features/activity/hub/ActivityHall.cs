@@ -112,16 +112,17 @@ public abstract class ActivityHall<THall> : ZRUIDialogBase, ZRUIObserver where T
     private void UpdatePublicUI()
     {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
-        bar.ShowDlg(true);
-        bar.ShowToggles(false);
-        bar.ShowLeftBg(false); // with no side tabs its dark column would lie over the activity rows
-        bar.SetDescribe(Describe, DescribePosition.TWO_WORDS);
-        bar.UpdateToggles(1);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_activity");
-        bar.AddReturn(this, MainDlg.Screen, OnClickReturn);
-        bar.ShowTopUI(true);
-        bar.SetTogglePrant(activityBg.RectTransform);
-        bar.SetTopUIPrant(activityBg.RectTransform);
+        bar.Show(this, new TopBar
+        {
+            Describe = Describe,
+            Title = "writing_activity",
+            Lit = 1,
+            ReturnTo = MainDlg.Screen,
+            OnReturn = OnClickReturn,
+            LeftBg = false, // with no side tabs its dark column would lie over the activity rows
+            Parent = activityBg.RectTransform,
+            TabsParent = activityBg.RectTransform,
+        });
         bar.PlayAnimation(true);
     }
 

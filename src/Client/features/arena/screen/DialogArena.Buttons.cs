@@ -8,15 +8,14 @@ public sealed partial class DialogArena
     public void UpdatePublicUi()
     {
         var bar = Bar;
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.ARENA, DescribePosition.TWO_WORDS);
-        bar.ShowToggles(false);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.ARENA,
+            Title = "writing_leitai",
+            LeftBg = false,
+        });
         bar.PublicUIShowMoney(false);
-        bar.ShowLeftBg(false);
         bar.PlayAnimation(true);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_leitai");
     }
 
     public void OnButton_closeClick()

@@ -222,18 +222,18 @@ public sealed partial class DialogDrawCard : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUi()
     {
         var bar = ZRUIHelper.Instance.Cached(ref m_DialogPublicUI);
-        bar.ShowDlg(true);
-        bar.AddToggle(m_SupermeDraft, null, 0, false);
-        bar.AddToggle(m_PieceStore, OnPieceStoreClick, 0, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(1);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_recruit");
-        bar.AddReturn(this, MainDlg.Screen, OnReturnClick);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.DRAW_CARD,
+            Title = "writing_recruit",
+            Tabs = [new(m_SupermeDraft, null), new(m_PieceStore, OnPieceStoreClick)],
+            Lit = 1,
+            ReturnTo = MainDlg.Screen,
+            OnReturn = OnReturnClick,
+            Parent = m_ObjPublicUiParent,
+            TabsParent = m_ObjPublicUiParent,
+        });
         if (Color.TryParseHtml(MoneyColor, out var color)) bar.SetMoneyColor(color);
-        bar.ShowTopUI(true);
-        bar.SetTogglePrant(m_ObjPublicUiParent);
-        bar.SetTopUIPrant(m_ObjPublicUiParent);
-        bar.SetDescribe(DescribeType.DRAW_CARD, DescribePosition.TWO_WORDS);
         bar.PlayAnimation(true);
     }
 

@@ -126,16 +126,15 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUi()
     {
         var bar = ZRUIHelper.Instance.Cached(ref m_DialogPublicUI);
-        bar.ShowDlg(true);
-        bar.AddToggle(m_SupermeDraft, OnDrawClick, 0, false);
-        bar.AddToggle(m_PieceStore, null, 0, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(2);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_recruit");
-        bar.AddReturn(this, MainDlg.Screen, null);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.PIECE_STORE,
+            Title = "writing_recruit",
+            Tabs = [new(m_SupermeDraft, OnDrawClick), new(m_PieceStore, null)],
+            Lit = 2,
+            ReturnTo = MainDlg.Screen,
+        });
         if (Color.TryParseHtml(MoneyColor, out var color)) bar.SetMoneyColor(color);
-        bar.ShowTopUI(true);
-        bar.SetDescribe(DescribeType.PIECE_STORE, DescribePosition.TWO_WORDS);
         UpdateRedDot();
     }
 

@@ -140,16 +140,16 @@ public sealed partial class DialogMail : ZRUIDialogBase, ZRUIObserver
     {
         var bar = ZRUIHelper.Instance.Cached(ref m_DialogPublicUI);
         m_DialogMain ??= MainDlg.Screen;
-        bar.ShowDlg(true);
-        bar.AddToggle(W(TabTextId), null, 0, false);
-        bar.ShowToggles(true);
-        bar.SetDescribe(DescribeType.MAIL, DescribePosition.TWO_WORDS);
-        bar.UpdateToggles(1);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_velope");
-        bar.AddReturn(this, m_DialogMain, null);
-        bar.SetTogglePrant(m_ImgDialogBg.Transform);
-        bar.SetTopUIPrant(m_ImgDialogBg.Transform);
-        bar.ShowTopUI(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.MAIL,
+            Title = "writing_velope",
+            Tabs = [new(W(TabTextId), null)],
+            Lit = 1,
+            ReturnTo = m_DialogMain,
+            Parent = m_ImgDialogBg.Transform,
+            TabsParent = m_ImgDialogBg.Transform,
+        });
     }
 
     public override void OnDestory()

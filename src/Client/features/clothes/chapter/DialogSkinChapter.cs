@@ -42,12 +42,13 @@ public sealed partial class DialogSkinChapter : ZRUIDialogBase
     private void UpdatePublicUI()
     {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
-        bar.ShowDlg(true);
-        bar.ShowToggles(false);
-        bar.AddReturn(this, MainDlg.Screen, static () => { });
-        bar.ShowTopUI(true);
-        bar.SetDescribe(DescribeType.SERVANT_INFO, DescribePosition.TWO_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Servant_1");
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.SERVANT_INFO,
+            Title = "writing_Servant_1",
+            ReturnTo = MainDlg.Screen,
+            OnReturn = static () => { },
+        });
     }
 
     /// <summary>One open entry per chapter row, in the table's order.</summary>

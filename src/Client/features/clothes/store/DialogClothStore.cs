@@ -174,14 +174,14 @@ public sealed partial class DialogClothStore : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUI()
     {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
-        bar.ShowDlg(true);
-        bar.ShowToggles(false);
-        bar.SetDescribe(DescribeType.CHANGE_SKINS, DescribePosition.TWO_WORDS);
-        bar.AddReturn(this, MainDlg.Screen, null);
-        bar.ShowTopUI(true);
-        bar.ShowMoney(false);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_clothing_store");
-        bar.SetTopUIPrant(publicPanel);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.CHANGE_SKINS,
+            Title = "writing_clothing_store",
+            ReturnTo = MainDlg.Screen,
+            Money = false,
+            Parent = publicPanel,
+        });
     }
 
     private static string CategoryPath => UtilityConfig.RESOURCEAB_PREFIX_STRING.Replace("Assets/Resources/", string.Empty, StringComparison.Ordinal) + "Texture/UI/DialogClothStore/";

@@ -93,16 +93,14 @@ public sealed partial class DialogCompanionAward : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUi()
     {
         var bar = m_DialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.AddToggle(TabName, null, 0, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(1);
-        bar.SetTogglePrant(m_ImgDialogBg.Transform);
-        bar.SetTopUIPrant(m_ImgDialogBg.Transform);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_accompany");
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
-        bar.ShowLeftBg(true);
+        bar.Show(this, new TopBar
+        {
+            Title = "writing_accompany",
+            Tabs = [new(TabName, null)],
+            Lit = 1,
+            Parent = m_ImgDialogBg.Transform,
+            TabsParent = m_ImgDialogBg.Transform,
+        });
     }
 
     private void UpdateUiSkeletonAnim()

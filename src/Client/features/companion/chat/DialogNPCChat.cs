@@ -166,18 +166,16 @@ public sealed partial class DialogNPCChat : ZRUIDialogBase, ZRUIObserver
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         bar.PlayAnimation(true);
         GuideSystem.Instance.ResetDialog(this);
-        bar.ShowDlg(true);
-        bar.AddToggle(TabName, null, 0, false);
-        bar.UpdateToggles(1);
-        bar.ShowToggles(true);
-        bar.SetTogglePrant(NPCChatBg.Transform);
-        bar.SetTopUIPrant(NPCChatBg.Transform);
-        bar.SetDescribe(DescribeType.COMPANION_CHAT, DescribePosition.FOUR_WORDS);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
-        bar.ShowMoney(true);
-        bar.ShowLeftBg(true);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Companion_chat");
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.COMPANION_CHAT,
+            DescribeAt = DescribePosition.FOUR_WORDS,
+            Title = "writing_Companion_chat",
+            Tabs = [new(TabName, null)],
+            Lit = 1,
+            Parent = NPCChatBg.Transform,
+            TabsParent = NPCChatBg.Transform,
+        });
         bar.SetChildDescribe(DescribeType.COMPANION_CHAT, DescribePosition.TWO_WORDS);
         dialogCompanionData.ClientGetNPCTodayChatCountDataCmd();
         SendGetChat();

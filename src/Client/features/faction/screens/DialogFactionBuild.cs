@@ -107,20 +107,22 @@ public sealed partial class DialogFactionBuild : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUI()
     {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
-        bar.ShowDlg(true);
-        bar.AddToggle(text_BuildUp, static () => { }, 0, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(1);
-        bar.AddReturn(this, ZRUIHelper.Instance.GetInstance<DialogFactionMainInterface>(), () =>
+        bar.Show(this, new TopBar
         {
-            dialogPublicUI?.ClearAnimation();
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_MemberReturn);
+            Describe = DescribeType.FACTION_POLITICAL,
+            DescribeAt = DescribePosition.FOUR_WORDS,
+            Title = "writing_Building_upgrade",
+            Tabs = [new(text_BuildUp, static () => { })],
+            Lit = 1,
+            ReturnTo = ZRUIHelper.Instance.GetInstance<DialogFactionMainInterface>(),
+            OnReturn = () =>
+            {
+                dialogPublicUI?.ClearAnimation();
+                PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_MemberReturn);
+            },
+            Parent = dialogBg,
+            TabsParent = dialogBg,
         });
-        bar.ShowTopUI(true);
-        bar.SetDescribe(DescribeType.FACTION_POLITICAL, DescribePosition.FOUR_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Building_upgrade");
-        bar.SetTogglePrant(dialogBg);
-        bar.SetTopUIPrant(dialogBg);
     }
 
     private void ResetTabs()

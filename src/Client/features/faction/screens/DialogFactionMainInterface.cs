@@ -97,14 +97,15 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.JoinGang, 0, false, TaskTargrType.KILLMONSTER);
         Transform.SetAsLastSibling();
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
-        bar.ShowDlg(true);
-        bar.ShowToggles(false);
-        bar.AddReturn(this, MainDlg.Screen, OnClickReturnBtn);
-        bar.ShowTopUI(true);
-        bar.ShowMoney(false);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", TitleSprite);
-        bar.SetDescribe(DescribeType.FACTION_LOBBY, DescribePosition.TWO_WORDS);
-        bar.SetTopUIPrant(TopBg);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.FACTION_LOBBY,
+            Title = TitleSprite,
+            ReturnTo = MainDlg.Screen,
+            OnReturn = OnClickReturnBtn,
+            Money = false,
+            Parent = TopBg,
+        });
         bar.PlayAnimation(true);
         GuideSystem.Instance.ResetDialog(this);
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_FACTIONMAININTERFACE, true);

@@ -72,15 +72,15 @@ public sealed class DialogFactionMeeting : ZRUIDialogBase, ZRUIObserver
         }
         Transform.SetAsLastSibling();
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
-        bar.ShowDlg(true);
-        bar.ShowToggles(false);
-        var ui = ZRUIHelper.Instance;
-        bar.AddReturn(this, ui.GetInstance<DialogFactionMainInterface>(), () => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_MeetReturn));
-        bar.ShowTopUI(true);
-        bar.ShowMoney(false);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", DialogFactionMainInterface.TitleSprite);
-        bar.SetDescribe(DescribeType.FACTION_POLITICAL, DescribePosition.TWO_WORDS);
-        bar.SetTopUIPrant(topBg);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.FACTION_POLITICAL,
+            Title = DialogFactionMainInterface.TitleSprite,
+            ReturnTo = ZRUIHelper.Instance.GetInstance<DialogFactionMainInterface>(),
+            OnReturn = () => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_MeetReturn),
+            Money = false,
+            Parent = topBg,
+        });
         bar.PlayAnimation(true);
         GuideSystem.Instance.ResetDialog(this);
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_FACTIONMEETING, true);

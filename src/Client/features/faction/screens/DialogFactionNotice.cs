@@ -45,23 +45,23 @@ public sealed class DialogFactionNotice : ZRUIDialogBase, ZRUIObserver
         timer = Ctrl<ZRUIText>("Text_Timer").text;
         purpose = Ctrl<ZRUIInputField>("InputField_Purpose").inputField;
         notice = Ctrl<ZRUIInputField>("InputField_Notice").inputField;
-        otherFactionBtn = Clicks("OtherFactionBtn", () => Press(otherFactionBtn, UISoundEnum.Fac_OtherFaction, () =>
+        otherFactionBtn = Presses("OtherFactionBtn", () =>
         {
             ShowDlg(false);
             Entrances.Open("DialogFactionList");
-        }));
-        memberBtn = Clicks("FactionMemberBtn", () => Press(memberBtn, UISoundEnum.Faction_Menber, () =>
+        }, UISoundEnum.Fac_OtherFaction, ClickShield);
+        memberBtn = Presses("FactionMemberBtn", () =>
         {
             ZRUIHelper.Instance.GetInstance<DialogFactionMember>().ShowDlg(true);
             ShowDlg(false);
-        }));
-        upGradeBtn = Clicks("FactionUpGradeBtn", () => Press(upGradeBtn, UISoundEnum.Faction_BuildUp, () =>
+        }, UISoundEnum.Faction_Menber, ClickShield);
+        upGradeBtn = Presses("FactionUpGradeBtn", () =>
         {
             ZRUIHelper.Instance.GetInstance<DialogFactionBuild>().ShowDlg(true);
             ShowDlg(false);
-        }));
-        purConfirmBtn = Clicks("PurConfirmBtn", () => Press(purConfirmBtn, UISoundEnum.Fac_FactionMember, () => BeginEdit(purpose, ref curPurposeText)));
-        notConfirmBtn = Clicks("NotConfirmBtn", () => Press(notConfirmBtn, UISoundEnum.Fac_FactionMember, () => BeginEdit(notice, ref curNoticeText)));
+        }, UISoundEnum.Faction_BuildUp, ClickShield);
+        purConfirmBtn = Presses("PurConfirmBtn", () => BeginEdit(purpose, ref curPurposeText), UISoundEnum.Fac_FactionMember, ClickShield);
+        notConfirmBtn = Presses("NotConfirmBtn", () => BeginEdit(notice, ref curNoticeText), UISoundEnum.Fac_FactionMember, ClickShield);
         purPlaceholder = Ctrl<ZRUIText>("purPlaceholder").text;
         notPlaceholder = Ctrl<ZRUIText>("notPlaceholder").text;
         // the faction's own texts: shown as written
@@ -74,12 +74,6 @@ public sealed class DialogFactionNotice : ZRUIDialogBase, ZRUIObserver
         notPlaceholder.Content = lang.GetContent(NoticePlaceholder);
         purpose.OnEndEdit.AddListener(text => EndEdit(purpose, text, curPurposeText, UserInfo.Instance.FactionPur, t => AmendFactionPurposeSend.Instance.Writer(t)));
         notice.OnEndEdit.AddListener(text => EndEdit(notice, text, curNoticeText, UserInfo.Instance.FactionNot, t => AmendFactionNoticeSend.Instance.Writer(t)));
-    }
-
-    private static void Press(Button button, UISoundEnum sound, Action then)
-    {
-        PWAudioPlayer.Instance.PlayUIAudio(sound);
-        CommonVariable.StartClickScaleTweenWithShield(button, then, ClickShield);
     }
 
     public override void ShowDlg(bool bShow)

@@ -130,17 +130,17 @@ public sealed partial class DialogFactionTask : ZRUIDialogBase, ZRUIObserver
         var ui = ZRUIHelper.Instance;
         var bar = ui.Cached(ref m_DialogPublicUI);
         if (m_DialogFactionMain == null && ui.IsContainsDialog(typeof(DialogFactionMainInterface))) m_DialogFactionMain = ui.GetInstance<DialogFactionMainInterface>();
-        bar.ShowDlg(true);
-        bar.AddToggle(m_StrEveryDayTask, OnClickEveryDayTask, 0, false);
-        bar.AddToggle(LanguageTableManager.Instance.GetContent(StaffTabText), OnClickStaffTask, 0, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(1);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", TitleSprite);
-        bar.AddReturn(this, ui.IsContainsDialog(typeof(DialogFactionMainInterface)) ? m_DialogFactionMain : null, null);
-        bar.ShowTopUI(true);
-        bar.SetDescribe(DescribeType.FACTION_TASK, DescribePosition.FOUR_WORDS);
-        bar.SetTogglePrant(dialogImage.RectTransform);
-        bar.SetTopUIPrant(dialogImage.RectTransform);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.FACTION_TASK,
+            DescribeAt = DescribePosition.FOUR_WORDS,
+            Title = TitleSprite,
+            Tabs = [new(m_StrEveryDayTask, OnClickEveryDayTask), new(LanguageTableManager.Instance.GetContent(StaffTabText), OnClickStaffTask)],
+            Lit = 1,
+            ReturnTo = ui.IsContainsDialog(typeof(DialogFactionMainInterface)) ? m_DialogFactionMain : null,
+            Parent = dialogImage.RectTransform,
+            TabsParent = dialogImage.RectTransform,
+        });
     }
 
     public override void OnDestory()

@@ -26,19 +26,21 @@ public static class FactionPersonnelTabs
     {
         var lang = LanguageTableManager.Instance;
         bool applicants = HasApplicantsTab;
-        bar.ShowDlg(true);
-        bar.AddToggle(lang.GetContent(MemberTabText), () => Open(Page.Members), 0, false);
-        if (applicants) bar.AddToggle(lang.GetContent(ApplyTabText), () => Open(Page.Applicants), 0, false);
-        bar.AddToggle(lang.GetContent(PositionTabText), () => Open(Page.Posts), 0, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(TabOf(page, applicants));
+        var tabs = new List<TopBarTab> { new(lang.GetContent(MemberTabText), () => Open(Page.Members)) };
+        if (applicants) tabs.Add(new(lang.GetContent(ApplyTabText), () => Open(Page.Applicants)));
+        tabs.Add(new(lang.GetContent(PositionTabText), () => Open(Page.Posts)));
         var ui = ZRUIHelper.Instance;
         ZRUIDialogBase? hall = ui.IsContainsDialog(typeof(DialogFactionMainInterface)) ? ui.GetInstance<DialogFactionMainInterface>() : null;
-        bar.AddReturn(screen, hall, onReturn);
-        bar.ShowTopUI(true);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", page == Page.Members ? "writing_member" : DialogFactionMainInterface.TitleSprite);
-        bar.SetTogglePrant(under);
-        bar.SetTopUIPrant(under);
+        bar.Show(screen, new TopBar
+        {
+            Title = page == Page.Members ? "writing_member" : DialogFactionMainInterface.TitleSprite,
+            Tabs = tabs,
+            Lit = TabOf(page, applicants),
+            ReturnTo = hall,
+            OnReturn = onReturn,
+            Parent = under,
+            TabsParent = under,
+        });
     }
 
     /// <summary>A tab's press: hides the other two pages where shown and shows its own unless it is already up.</summary>

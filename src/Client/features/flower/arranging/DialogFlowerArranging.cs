@@ -119,18 +119,14 @@ public sealed class DialogFlowerArranging : ZRUIDialogBase, ZRUIObserver
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         var lang = LanguageTableManager.Instance;
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.GARDEN_IKEBANA, DescribePosition.TWO_WORDS);
-        bar.ShowLeftBg(false);
-        bar.AddToggle(lang.GetContent(DialogGardenFarmBase.GardenTabText), OnGardenFlowerClick, 0, false);
-        bar.AddToggle(lang.GetContent(DialogGardenFarmBase.FlowerArrangingTabText), null, 0, false);
-        bar.AddToggle(lang.GetContent(DialogGardenFarmBase.FlowerShowTabText), OnFlowerShowClick, 0, false);
-        bar.AddToggle(lang.GetContent(DialogGardenFarmBase.GiveTabText), OnPresentFlowerClick, 0, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(2);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Flower_house");
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.GARDEN_IKEBANA,
+            Title = "writing_Flower_house",
+            Tabs = [new(lang.GetContent(DialogGardenFarmBase.GardenTabText), OnGardenFlowerClick), new(lang.GetContent(DialogGardenFarmBase.FlowerArrangingTabText), null), new(lang.GetContent(DialogGardenFarmBase.FlowerShowTabText), OnFlowerShowClick), new(lang.GetContent(DialogGardenFarmBase.GiveTabText), OnPresentFlowerClick)],
+            Lit = 2,
+            LeftBg = false,
+        });
     }
 
     private void UpdateUISkeletonAnim()

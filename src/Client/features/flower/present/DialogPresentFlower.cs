@@ -108,18 +108,14 @@ public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, 
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         var lang = LanguageTableManager.Instance;
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.GARDEN_GIVE_FLOWERS, DescribePosition.TWO_WORDS);
-        bar.AddToggle(lang.GetContent(DialogGardenFarmBase.GardenTabText), OnGardenFlowerClick, 0, false);
-        bar.AddToggle(lang.GetContent(DialogGardenFarmBase.FlowerArrangingTabText), OnFlowerArrangingClick, 0, false);
-        bar.AddToggle(lang.GetContent(DialogGardenFarmBase.FlowerShowTabText), OnFlowerShowClick, 0, false);
-        bar.AddToggle(lang.GetContent(DialogGardenFarmBase.GiveTabText), null, 0, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(4);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
-        bar.ShowLeftBg(false);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Flower_house");
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.GARDEN_GIVE_FLOWERS,
+            Title = "writing_Flower_house",
+            Tabs = [new(lang.GetContent(DialogGardenFarmBase.GardenTabText), OnGardenFlowerClick), new(lang.GetContent(DialogGardenFarmBase.FlowerArrangingTabText), OnFlowerArrangingClick), new(lang.GetContent(DialogGardenFarmBase.FlowerShowTabText), OnFlowerShowClick), new(lang.GetContent(DialogGardenFarmBase.GiveTabText), null)],
+            Lit = 4,
+            LeftBg = false,
+        });
     }
 
     private void UpdateUISkeletonAnim()

@@ -96,18 +96,14 @@ public sealed class DialogFlowerShow : ZRUIDialogBase, ZRUIObserver
     {
         var bar = publicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         var lang = LanguageTableManager.Instance;
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.GARDEN_FLOWING_FLOWERS, DescribePosition.TWO_WORDS);
-        bar.AddToggle(lang.GetContent(DialogGardenFarmBase.GardenTabText), OnGardenFlowerClick, 0, false);
-        bar.AddToggle(lang.GetContent(DialogGardenFarmBase.FlowerArrangingTabText), OnFlowerArrangingClick, 0, false);
-        bar.AddToggle(lang.GetContent(DialogGardenFarmBase.FlowerShowTabText), null, 0, false);
-        bar.AddToggle(lang.GetContent(DialogGardenFarmBase.GiveTabText), OnPresentFlowerClick, 0, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(3);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
-        bar.ShowLeftBg(false);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Flower_house");
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.GARDEN_FLOWING_FLOWERS,
+            Title = "writing_Flower_house",
+            Tabs = [new(lang.GetContent(DialogGardenFarmBase.GardenTabText), OnGardenFlowerClick), new(lang.GetContent(DialogGardenFarmBase.FlowerArrangingTabText), OnFlowerArrangingClick), new(lang.GetContent(DialogGardenFarmBase.FlowerShowTabText), null), new(lang.GetContent(DialogGardenFarmBase.GiveTabText), OnPresentFlowerClick)],
+            Lit = 3,
+            LeftBg = false,
+        });
     }
 
     public void ResetPublicUI() => publicUI?.ShowLeftBg(true);

@@ -146,17 +146,17 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUI()
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.UpdateToggles(1);
-        bar.SetDescribe(DescribeType.COOKING, DescribePosition.THREE_WORDS);
         ZRUIDialogBase target = ZRUIHelper.Instance.ContainInstance<DialogCourt>() ? ZRUIHelper.Instance.GetInstance<DialogCourt>() : MainDlg.Screen;
-        bar.AddReturn(this, target, OnCloseThisUI);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Imperial_Room");
-        bar.ShowToggles(false);
-        bar.ShowTopUI(true);
-        bar.ShowMoney(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.COOKING,
+            DescribeAt = DescribePosition.THREE_WORDS,
+            Title = "writing_Imperial_Room",
+            ReturnTo = target,
+            OnReturn = OnCloseThisUI,
+            Parent = m_MaskBg.Transform,
+        });
         bar.SetMoneyType(MoneyTitlePosition.THREE, TopBarCurrency, null);
-        bar.SetTopUIPrant(m_MaskBg.Transform);
     }
 
     public void OnCloseThisUI() => dialogPublicUI?.ShowToggles(true);
@@ -201,14 +201,6 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
     private static void Tip(uint id) => TipManager.Instance.ShowTip(Lang(id));
 
     private static string Number(long n) => n.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The sound, the shield, then the action at the end of the press animation.</summary>
-    private static void Press(Button button, UISoundEnum sound, Action then)
-    {
-        PWAudioPlayer.Instance.PlayUIAudio(sound);
-        ShieldSelectableTools.ShieldSelectable(button, ButtonShield, ShieldSelectableType.INTERACTABLE);
-        CommonVariable.StartClickScaleTween(button, then);
-    }
 
     // ---- the kitchen ----
 
@@ -403,11 +395,11 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
 
     public void OnClose() => MsgDlg.Hide();
 
-    public void OnClickSelected() => Press(m_Selected, UISoundEnum.Gar_Event, () =>
+    public void OnClickSelected() => CommonVariable.Press(m_Selected, () =>
     {
         haveBeenSelected = !haveBeenSelected;
         m_BetterSelected.GameObject.SetActive(haveBeenSelected);
-    });
+    }, UISoundEnum.Gar_Event, ButtonShield);
 
     public void OnClickCookingMulti()
     {
@@ -419,7 +411,7 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
         });
     }
 
-    public void OnOpenWarehouse() => Press(m_WarehouseBtn, UISoundEnum.Gar_Event, static () => ClientContext.Send(CmdSendOpenFoodWarehouseToLs.Instance.Writer()));
+    public void OnOpenWarehouse() => CommonVariable.Press(m_WarehouseBtn, static () => ClientContext.Send(CmdSendOpenFoodWarehouseToLs.Instance.Writer()), UISoundEnum.Gar_Event, ButtonShield);
 
     public void OnClickCloseFoodList()
     {
@@ -427,10 +419,10 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
         m_MaskFoodList.GameObject.SetActive(false);
     }
 
-    public void OnOpenShop() => Press(m_ExchangeBtn, UISoundEnum.Gar_Event, static () => ShopScreens.ShowCookShop(1));
+    public void OnOpenShop() => CommonVariable.Press(m_ExchangeBtn, static () => ShopScreens.ShowCookShop(1), UISoundEnum.Gar_Event, ButtonShield);
 
     /// <summary>Feeding opens for the first servant whose battle view is the protagonist's; none, nothing.</summary>
-    public void OnOpenServant() => Press(m_EatFoodBtn, UISoundEnum.Gar_Event, static () =>
+    public void OnOpenServant() => CommonVariable.Press(m_EatFoodBtn, static () =>
     {
         var servants = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
         foreach (var s in servants.ListServantData)
@@ -439,7 +431,7 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
             ServantScreens.ShowEatFood(view.Id);
             return;
         }
-    });
+    }, UISoundEnum.Gar_Event, ButtonShield);
 
     /// <summary>Action record k: type 5 with "0+k".</summary>
     private static void Record(int k) => NetworkEngine.Instance.RecordPlayerAction(ActionType, "0+" + Number(k));

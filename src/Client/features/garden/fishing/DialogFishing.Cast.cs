@@ -32,12 +32,12 @@ public sealed partial class DialogFishing
     public void OnClickStartFishing()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fishing_start);
-        Press(m_StartBtn, () =>
+        CommonVariable.Press(m_StartBtn, () =>
         {
             ClientContext.Send(CmdSendStartFishingMessage.Instance.Writer());
             m_OneStartBtn.GameObject.SetActive(false);
             m_AutomationStartBtn.GameObject.SetActive(false);
-        });
+        }, shieldSeconds: ButtonShield);
     }
 
     private void OnStartResult(ResultType result)
@@ -85,14 +85,14 @@ public sealed partial class DialogFishing
         if (!m_StopBtn.GameObject.ActiveSelf) return;
         // the hook stops where the press found it, not where the press animation ends
         m_FishHookImg.RectTransform.KillTweens();
-        Press(m_StopBtn, () =>
+        CommonVariable.Press(m_StopBtn, () =>
         {
             if (!m_StopBtn.GameObject.ActiveSelf) return;
             m_StopBtn.GameObject.SetActive(false);
             DropCountDown();
             m_CountDownToolBg.GameObject.SetActive(false);
             JudgeFishingResult();
-        });
+        }, shieldSeconds: ButtonShield);
     }
 
     private void DropCountDown()
@@ -186,7 +186,7 @@ public sealed partial class DialogFishing
     public void OnClickOneStartFishingBtn()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fishing_addFishingCount);
-        Press(m_OneStartBtn, () =>
+        CommonVariable.Press(m_OneStartBtn, () =>
         {
             if (gardenData.remainFishingTimes == 0)
             {
@@ -210,7 +210,7 @@ public sealed partial class DialogFishing
                 MsgDlg.Hide();
                 ClientContext.Send(CmdSendFishingToLs.Instance.Writer());
             }, MsgDlg.Hide, MsgDlg.Hide, Text(OkText), Text(CancelText));
-        });
+        }, shieldSeconds: ButtonShield);
     }
 
     private void OnOneClickResult(CmdGetFishingFromLs reply)
@@ -243,7 +243,7 @@ public sealed partial class DialogFishing
     public void OnClickAutomationFishingBtn()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fishing_addFishingCount);
-        Press(m_AutomationStartBtn, () =>
+        CommonVariable.Press(m_AutomationStartBtn, () =>
         {
             if (!activityWeekCardData.TryPrivilegesState(CardKinds.WeekCards) && !activityWeekCardData.TryPrivilegesState(CardKinds.MonthCards))
             {
@@ -265,7 +265,7 @@ public sealed partial class DialogFishing
             m_AutomationLabel.Content = Text(AutomationOnText);
             StartAutomaticStep();
             isUnderway = true;
-        });
+        }, shieldSeconds: ButtonShield);
     }
 
     private const string CommonSpritePath = "ResourcesAB/Texture/Public/Common";

@@ -179,17 +179,15 @@ public sealed partial class DialogFishing : ZRUIDialogBase, ZRUIObserver
     private void SetUpTopBar()
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.COURT_FATH, DescribePosition.THREE_WORDS);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(1);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
-        bar.ShowMoney(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.COURT_FATH,
+            DescribeAt = DescribePosition.THREE_WORDS,
+            Title = "writing_Taichi",
+            LeftBg = false,
+            Parent = m_ForPublicUIAnother.Transform,
+        });
         bar.SetMoneyType(MoneyTitlePosition.THREE, TopBarCurrency, null);
-        bar.ShowLeftBg(false);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Taichi");
-        bar.SetTopUIPrant(m_ForPublicUIAnother.Transform);
     }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
@@ -219,13 +217,6 @@ public sealed partial class DialogFishing : ZRUIDialogBase, ZRUIObserver
                 OnAutomationResult(auto);
                 break;
         }
-    }
-
-    /// <summary>The shield of the pressed buttons, then their press animation before the action.</summary>
-    private static void Press(Button button, Action then)
-    {
-        ShieldSelectableTools.ShieldSelectable(button, ButtonShield, ShieldSelectableType.ENABLE);
-        CommonVariable.StartClickScaleTween(button, then);
     }
 
     private static string Text(uint id) => LanguageTableManager.Instance.GetContent(id);

@@ -96,15 +96,13 @@ public abstract class DialogFriendGardenBase : ZRUIDialogBase, ZRUIObserver
     protected void SetUpTopBar(string currentTab, string returnTab, string titleSprite)
     {
         var bar = PublicUI;
-        bar.ShowDlg(true);
-        bar.AddToggle(currentTab, null, 0, false);
-        bar.AddToggle(returnTab, OnReturnGardenClick, 0, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(1);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
-        bar.ShowLeftBg(false);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", titleSprite);
+        bar.Show(this, new TopBar
+        {
+            Title = titleSprite,
+            Tabs = [new(currentTab, null), new(returnTab, OnReturnGardenClick)],
+            Lit = 1,
+            LeftBg = false,
+        });
     }
 
     public abstract void UpdatePublicUI();

@@ -35,19 +35,17 @@ public abstract partial class DialogGardenFarmBase
     protected void SetUpTopBar(DescribeType describe, IEnumerable<(string Name, DialogPublicUI.CallBack? Action)> tabs, string titleSprite)
     {
         var bar = PublicUI;
-        bar.ShowDlg(true);
-        bar.SetDescribe(describe, DescribePosition.TWO_WORDS);
-        foreach (var (name, action) in tabs) bar.AddToggle(name, action, 0, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(1);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
-        bar.ShowMoney(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = describe,
+            Title = titleSprite,
+            Tabs = [.. tabs.Select(static t => new TopBarTab(t.Name, t.Action))],
+            Lit = 1,
+            LeftBg = false,
+            Parent = GardenBg,
+            TabsParent = GardenBg,
+        });
         bar.SetMoneyType(MoneyTitlePosition.THREE, DailyPointItem, null);
-        bar.ShowLeftBg(false);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", titleSprite);
-        bar.SetTogglePrant(GardenBg);
-        bar.SetTopUIPrant(GardenBg);
     }
 
     /// <summary>The subclasses' clean-up.</summary>

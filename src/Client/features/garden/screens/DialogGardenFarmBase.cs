@@ -142,19 +142,19 @@ public abstract partial class DialogGardenFarmBase : ZRUIDialogBase, ZRUIObserve
 
     private void InitButtonListener()
     {
-        EventButton = Clicks("EventButton", () => Press(EventButton, OnEventButtonClick));
-        ConversionButton = Clicks("ConversionButton", () => Press(ConversionButton, OnConversionButtonClick));
-        ShopButton = Clicks("ShopButton", () => Press(ShopButton, OnShopButtonClick));
-        FlowerBagButton = Clicks("FlowerBagButton", () => Press(FlowerBagButton, OnFlowerBagButtonClick));
+        EventButton = Presses("EventButton", OnEventButtonClick);
+        ConversionButton = Presses("ConversionButton", OnConversionButtonClick);
+        ShopButton = Presses("ShopButton", OnShopButtonClick);
+        FlowerBagButton = Presses("FlowerBagButton", OnFlowerBagButtonClick);
         FriendGardenButton = Clicks("FriendGardenButton", OnFriendGardenButtonClick);
-        UprootButton = Clicks("UprootButton", () => Press(UprootButton, OnUprootButtonClick));
-        WateringButton = Clicks("WateringButton", () => Press(WateringButton, OnWateringButtonClick));
-        FertilizeButton = Clicks("FertilizeButton", () => Press(FertilizeButton, OnFertilizeButtonClick));
-        SeedAllButton = Clicks("SeedAllButton", () => Press(SeedAllButton, OnSeedAllButtonClick));
-        WateringAllButton = Clicks("WateringAllButton", () => Press(WateringAllButton, OnWateringAllButtonClick));
-        HarvestAllButton = Clicks("HarvestAllButton", () => Press(HarvestAllButton, OnHarvestAllButtonClick));
-        FertilizeAllButton = Clicks("FertilizeAllButton", () => Press(FertilizeAllButton, OnFertilizeAllButtonClick));
-        GardenFarmButton = Clicks(GardenFarmButtonName, () => Press(GardenFarmButton, OnGardenFarmButtonClick));
+        UprootButton = Presses("UprootButton", OnUprootButtonClick);
+        WateringButton = Presses("WateringButton", OnWateringButtonClick);
+        FertilizeButton = Presses("FertilizeButton", OnFertilizeButtonClick);
+        SeedAllButton = Presses("SeedAllButton", OnSeedAllButtonClick);
+        WateringAllButton = Presses("WateringAllButton", OnWateringAllButtonClick);
+        HarvestAllButton = Presses("HarvestAllButton", OnHarvestAllButtonClick);
+        FertilizeAllButton = Presses("FertilizeAllButton", OnFertilizeAllButtonClick);
+        GardenFarmButton = Presses(GardenFarmButtonName, OnGardenFarmButtonClick);
         foreach (var (n, pot) in flowerPotUIElementDic)
         {
             uint id = n;
@@ -164,8 +164,6 @@ public abstract partial class DialogGardenFarmBase : ZRUIDialogBase, ZRUIObserve
 
     /// <summary>The control name of the switch to the other garden.</summary>
     protected abstract string GardenFarmButtonName { get; }
-
-    private static void Press(Button button, Action action) => CommonVariable.StartClickScaleTweenWithShield(button, action, 0);
 
     private void InitCallBack()
     {

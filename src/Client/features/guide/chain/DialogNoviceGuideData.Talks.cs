@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Client.GuideIds;
 
 namespace Client;
 
@@ -26,19 +27,19 @@ public sealed partial class DialogNoviceGuideData
         DialogueHelper.OpenGuidanceDialogue(step.TalkGroupId, action, isShowDlgFalseEnd);
         var player = ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing;
         if (player is { IsVisible: true } && !Engine.GetGuideIsFinish() && held)
-            GuideMaskTools.CatOfficer?.SetSkipGuide(guide.CruxStep, 20000, null, (player as Component)?.Transform);
+            GuideMaskTools.CatOfficer?.SetSkipGuide(guide.CruxStep, SkipDelayMs, null, (player as Component)?.Transform);
     }
 
-    /// <summary>The end of the first guide battle: the wake-up scene when guide 10056 is due, else straight to its talk.</summary>
+    /// <summary>The end of the first guide battle: the wake-up scene when its guide is due, else straight to its talk.</summary>
     public void FirstBattleOverGuideOne(bool isGuideTwo)
     {
-        if (!Done(10056))
+        if (!Done(FootstepsGuide))
         {
             BattleManager.Instance.ReductionSpeed();
             PWAudioPlayer.Instance.CloseCurrentSFX();
-            NoviceGuideDlg.Start(10056, isGuideTwo ? FirstBattleOverGuideTwo : null);
+            NoviceGuideDlg.Start(FootstepsGuide, isGuideTwo ? FirstBattleOverGuideTwo : null);
         }
-        else if (!Done(10004) && isGuideTwo)
+        else if (!Done(FirstBattleGuide) && isGuideTwo)
         {
             BattleManager.Instance.ReductionSpeed();
             FirstBattleOverGuideTwo();
@@ -49,10 +50,10 @@ public sealed partial class DialogNoviceGuideData
     {
         NoviceGuideDlg.Close();
         PWAudioPlayer.Instance.CloseBGM();
-        if (GuideStepDetailsTableManager.Instance.TryGetValue(10008, out var step)) PWAudioPlayer.Instance.PlayBGM(Decimal(step.SoundId), false);
-        StartNovTalk(10008, () =>
+        if (GuideStepDetailsTableManager.Instance.TryGetValue(FirstBattleOverTalk, out var step)) PWAudioPlayer.Instance.PlayBGM(Decimal(step.SoundId), false);
+        StartNovTalk(FirstBattleOverTalk, () =>
         {
-            FinishGuideKeyStep(10004);
+            FinishGuideKeyStep(FirstBattleGuide);
             BattleManager.Instance.BattleOver(CombatFinishReason.FriendWin);
         }, true);
     }

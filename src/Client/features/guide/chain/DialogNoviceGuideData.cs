@@ -1,5 +1,7 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Protocol.Messages;
+using static Client.GuideIds;
 
 namespace Client;
 
@@ -92,46 +94,48 @@ public sealed partial class DialogNoviceGuideData : ZRBaseData
         finally { m_InPass = false; }
     }
 
+    private static bool AllDone(ImmutableArray<uint> guideIds) => guideIds.All(Done);
+
     private void RunRules()
     {
-        if (!Done(10001)) { MainDlg.Close(); NoviceGuideDlg.Start(10001, null); return; }
-        if (!Done(10055) || !Done(10002) || !Done(10003) || !Done(10056) || !Done(10004)) { TriggerNextGuide(10200, true); return; }
-        if (!Done(10061) || !Done(10005)) { TriggerNextGuide(10013, true); return; }
-        if (!Done(10064)) { TriggerNextGuide(10020, true); return; }
-        if (!Done(10006)) { TriggerNextGuide(10500, true); return; }
-        if (!Done(10007)) { TriggerNextGuide(10022, true); return; }
-        if (!Done(10008)) { TriggerNextGuide(10024, true); return; }
-        if (!Done(10009)) { TriggerNextGuide(10027, true); return; }
-        if (!Done(10010)) { TriggerNextGuide(10028, true); return; }
-        if (!Done(10011)) { TriggerNextGuide(10029, true); return; }
-        if (!Done(10012)) { TriggerNextGuide(10032, true); return; }
-        if (!Done(10013) || !Done(10014)) { TriggerNextGuide(10037, true); return; }
-        if (!Done(10015)) { TriggerNextGuide(10047, true); return; }
-        if (!Done(10016)) { DialogueHelper.ShutDialogue(); TriggerOnMain(10016); return; }
-        if (!Done(10017)) { TriggerOnMain(10017); return; }
-        if (!Done(10018) || !Done(10019)) { TriggerNextGuide(10070, true); return; }
-        if (!Done(10020)) { TriggerNextGuide(10085, true); return; }
-        if (!Done(10021)) { TriggerOnMain(10021); return; }
-        if (!Done(10022)) { TriggerNextGuide(10113, true); return; }
-        if (!Done(10023)) { TriggerNextGuide(10124, true); return; }
-        if (!Done(10024) || !Done(10025) || !Done(10062))
+        if (!Done(OpeningGuide)) { MainDlg.Close(); NoviceGuideDlg.Start(OpeningGuide, null); return; }
+        if (!AllDone(HitDoorGuides)) { TriggerNextGuide(GuideHitDoorKeyStepId, true); return; }
+        if (!AllDone(FirstTalkAfterGuides)) { TriggerNextGuide(GuideFirstTalkAfterKeyStepId, true); return; }
+        if (!Done(MemorialCovenantGuide)) { TriggerNextGuide(GuideBrotherTalkStepId, true); return; }
+        if (!Done(DraftReasonGuide)) { TriggerNextGuide(GuideMemorialCovenantStepId, true); return; }
+        if (!Done(SelectionGuide)) { TriggerNextGuide(GuideReasonStepId, true); return; }
+        if (!Done(ConfessionGuide)) { TriggerNextGuide(GuideChooseStepId, true); return; }
+        if (!Done(DisappearanceGuide)) { TriggerNextGuide(GuideConfession1StepId, true); return; }
+        if (!Done(WordsLeftBehindGuide)) { TriggerNextGuide(GuideConfession2StepId, true); return; }
+        if (!Done(WakeUpGuide)) { TriggerNextGuide(GuideConfession3StepId, true); return; }
+        if (!Done(TimeLeapGuide)) { TriggerNextGuide(GuideOpenEyeStepId, true); return; }
+        if (!AllDone(TimeLeapGuides)) { TriggerNextGuide(GuideTimeLeapStepId, true); return; }
+        if (!Done(DrawGuide)) { TriggerNextGuide(GuideNeadFaceStepId, true); return; }
+        if (!Done(TasksOpenGuide)) { DialogueHelper.ShutDialogue(); TriggerOnMain(TasksOpenGuide); return; }
+        if (!Done(LineUpGuide)) { TriggerOnMain(LineUpGuide); return; }
+        if (!AllDone(EmbattleGuides)) { TriggerNextGuide(GuideEmbattleStepId, true); return; }
+        if (!Done(BattleWithGuGuGuide)) { TriggerNextGuide(GuideBattleWithGuGuStepId, true); return; }
+        if (!Done(ChangeSkinGuide)) { TriggerOnMain(ChangeSkinGuide); return; }
+        if (!Done(ClothStoreGuide)) { TriggerNextGuide(GuideClothStoreStepId, true); return; }
+        if (!Done(ClothStoreAfterTalkGuide)) { TriggerNextGuide(GuideClothStoreAfterTalkStepId, true); return; }
+        if (!AllDone(OfficialGuides))
         {
-            if (UserInfo.Instance.OfficialGrade == 0) { TriggerOnMain(10025); return; }
-            CmdGuideProgressMessageDataRequest.Instance.Send(10154, true);
-            if (!Done(10054)) OfficialWordOfEmperorDlg.Show(1001);
-            else FromRule23();
+            if (UserInfo.Instance.OfficialGrade == 0) { TriggerOnMain(OfficialExamineGuide); return; }
+            CmdGuideProgressMessageDataRequest.Instance.Send(OfficialPromotionKeyStepId, true);
+            if (!Done(EdictGuide)) OfficialWordOfEmperorDlg.Show(FirstPost);
+            else FromPromotionGuides();
             return;
         }
-        if (!Done(10054)) { OfficialWordOfEmperorDlg.Show(1001); return; }
-        FromRule23();
+        if (!Done(EdictGuide)) { OfficialWordOfEmperorDlg.Show(FirstPost); return; }
+        FromPromotionGuides();
     }
 
-    private void FromRule23()
+    private void FromPromotionGuides()
     {
-        if (!Done(10026)) { TriggerOnMain(10026); return; }
-        if (!Done(10027)) { TriggerOnMain(10027); return; }
-        if (!Done(10052) || !Done(10053)) { TriggerOnMain(10052); return; }
-        if (Done(10035) && !Done(10036)) { TriggerOnMain(10035); IsNovGuide = true; return; }
+        if (!Done(WenPromotionGuide)) { TriggerOnMain(WenPromotionGuide); return; }
+        if (!Done(WuPromotionGuide)) { TriggerOnMain(WuPromotionGuide); return; }
+        if (!AllDone(GreetingGuides)) { TriggerOnMain(GreetingGuide); return; }
+        if (Done(BondGuide) && !Done(TreasureGuide)) { TriggerOnMain(BondGuide); IsNovGuide = true; return; }
         FunctionOpeningGuide();
     }
 
@@ -174,72 +178,72 @@ public sealed partial class DialogNoviceGuideData : ZRBaseData
     {
         switch (cruxStep)
         {
-            case GuideFirstKeyStepId: MainDlg.Close(); NoviceGuideDlg.Start(10055, null); break;
-            case GuideFirstTalkBeforeKeyStepId: SendBattleStart(2000000, 2000000); CommonVariable.S_TurnMainType = TurnMainType.GuideOne; break;
-            case 10007: FirstBattleOverGuideOne(false); break;
+            case GuideFirstKeyStepId: MainDlg.Close(); NoviceGuideDlg.Start(KnockAtTheDoorGuide, null); break;
+            case GuideFirstTalkBeforeKeyStepId: SendBattleStart(FirstGuideBattle, FirstGuideBattle); CommonVariable.S_TurnMainType = TurnMainType.GuideOne; break;
+            case FirstBattleKeyStepId: FirstBattleOverGuideOne(false); break;
             case GuideFirstTalkAfterKeyStepId:
                 if (!InMainScene) return false;
                 MainDlg.Close();
-                NoviceGuideDlg.Start(10061, null);
+                NoviceGuideDlg.Start(BeforeBrotherTalkGuide, null);
                 break;
-            case GuideBrotherTalkStepId: DialogueHelper.ShutDialogue(); MainDlg.Close(); NoviceGuideDlg.Start(10064, null); break;
-            case GuideReasonStepId: MainDlg.Close(); NoviceGuideDlg.Start(10007, null); break;
-            case GuideChooseStepId: MainDlg.Close(); NoviceGuideDlg.Start(10008, null); break;
-            case GuideConfession1StepId: MainDlg.Close(); NoviceGuideDlg.Start(10009, null); break;
-            case GuideConfession2StepId: MainDlg.Close(); NoviceGuideDlg.Start(10010, null); break;
-            case GuideConfession3StepId: MainDlg.Close(); NoviceGuideDlg.Start(10011, null); break;
-            case GuideOpenEyeStepId: MainDlg.Close(); NoviceGuideDlg.Close(); StartNovTalk(10034, false); break;
-            case GuideTimeLeapStepId: StartNovTalk(10039, false); break;
-            case GuideNeadBeforeTalkStepId: DialogueHelper.ShutDialogue(); KneadFaceDlg.Show(10014, () => FinishGuideKeyStep(10014), 1.0f); break;
+            case GuideBrotherTalkStepId: DialogueHelper.ShutDialogue(); MainDlg.Close(); NoviceGuideDlg.Start(MemorialCovenantGuide, null); break;
+            case GuideReasonStepId: MainDlg.Close(); NoviceGuideDlg.Start(SelectionGuide, null); break;
+            case GuideChooseStepId: MainDlg.Close(); NoviceGuideDlg.Start(ConfessionGuide, null); break;
+            case GuideConfession1StepId: MainDlg.Close(); NoviceGuideDlg.Start(DisappearanceGuide, null); break;
+            case GuideConfession2StepId: MainDlg.Close(); NoviceGuideDlg.Start(WordsLeftBehindGuide, null); break;
+            case GuideConfession3StepId: MainDlg.Close(); NoviceGuideDlg.Start(WakeUpGuide, null); break;
+            case GuideOpenEyeStepId: MainDlg.Close(); NoviceGuideDlg.Close(); StartNovTalk(OpenEyeTalk, false); break;
+            case GuideTimeLeapStepId: StartNovTalk(TimeLeapTalk, false); break;
+            case GuideNeadBeforeTalkStepId: DialogueHelper.ShutDialogue(); KneadFaceDlg.Show(NeadFaceGuide, () => FinishGuideKeyStep(NeadFaceGuide), 1.0f); break;
             case GuideNeadFaceStepId:
                 KneadFaceDlg.Close();
                 MainDlg.Close();
-                StartNovTalk(10049, () => { IsNovGuide = true; MainDlg.Show(); FinishGuideKeyStep(10015); }, true);
+                StartNovTalk(NeadFaceTalk, () => { IsNovGuide = true; MainDlg.Show(); FinishGuideKeyStep(DrawGuide); }, true);
                 break;
             case GuideDrawStepId:
-                if (GuideStepDetailsTableManager.Instance.TryGetValue(10055, out var draw))
+                if (GuideStepDetailsTableManager.Instance.TryGetValue(DrawVoiceStep, out var draw))
                     PWAudioPlayer.Instance.ToggleOneSFX(false, draw.DvId.ToString(CultureInfo.InvariantCulture));
                 IsNovGuide = false;
                 MainDlg.ShowMust();
                 break;
-            case GuideEmbattleStepId: MainDlg.Close(); StartNovTalk(10076, false); break;
-            case GuideTalkWithGuGuStepId: SendBattleStart(2200000, 2200000); CommonVariable.S_TurnMainType = TurnMainType.GuideTwo; break;
+            case GuideEmbattleStepId: MainDlg.Close(); StartNovTalk(EmbattleTalk, false); break;
+            case GuideTalkWithGuGuStepId: SendBattleStart(SecondGuideBattle, SecondGuideBattle); CommonVariable.S_TurnMainType = TurnMainType.GuideTwo; break;
             case GuideBattleWithGuGuStepId:
                 if (!InMainScene) return false;
                 MainDlg.Close();
-                StartNovTalk(10091, () => { FinishGuideKeyStep(10020); IsNovGuide = true; MainDlg.ShowMust(); PlayBgm(10105, true); }, true);
+                StartNovTalk(BattleWithGuGuTalk, () => { FinishGuideKeyStep(BattleWithGuGuGuide); IsNovGuide = true; MainDlg.ShowMust(); PlayBgm(CourtMusicStep, true); }, true);
                 break;
-            case GuideTalkWithYaHuanStepId: IsNovGuide = true; MainDlg.ShowMust(); PlayBgm(10105, true); break;
-            case GuideClothStoreStepId: MainDlg.Close(); StartNovTalk(10121, false); break;
+            case GuideTalkWithYaHuanStepId: IsNovGuide = true; MainDlg.ShowMust(); PlayBgm(CourtMusicStep, true); break;
+            case GuideClothStoreStepId: MainDlg.Close(); StartNovTalk(ClothStoreTalk, false); break;
             case GuideClothStoreAfterTalkStepId:
                 MainDlg.Close();
-                StartNovTalk(10131, () => { IsNovGuide = true; MainDlg.Show(); FinishGuideKeyStep(10023); }, true);
+                StartNovTalk(ClothStoreAfterTalkTalk, () => { IsNovGuide = true; MainDlg.Show(); FinishGuideKeyStep(ClothStoreAfterTalkGuide); }, true);
                 break;
             case GuideOfficalExamineStepId:
                 MainDlg.Close();
                 HideCourt();
                 GuideMaskTools.ShutGuide();
-                StartNovTalk(10143, () => { CourtBuildingMask(); FinishGuideKeyStep(10024); }, true);
+                StartNovTalk(OfficalExamineTalk, () => { CourtBuildingMask(); FinishGuideKeyStep(OfficialGuide); }, true);
                 break;
             case GuideOfficalTalkStepId:
                 CourtBuildingMask();
-                if (ZRUIHelper.Instance.ContainInstance<DialogBuilding>()) Engine.Trigger(10062, ZRUIHelper.Instance.GetInstance<DialogBuilding>());
-                ZRDataSubjectManager.Instance.GetData<DialogCourtData>().SetDialogBuilding(1003);
+                if (ZRUIHelper.Instance.ContainInstance<DialogBuilding>()) Engine.Trigger(OfficialBuildingGuide, ZRUIHelper.Instance.GetInstance<DialogBuilding>());
+                ZRDataSubjectManager.Instance.GetData<DialogCourtData>().SetDialogBuilding(DialogBuilding.OfficialBuilding);
                 break;
-            case GuideTalkKeyStepId: DialogueHelper.GuidanceDialogueMissionSampler(10162); break;
-            case GuideHitDoorKeyStepId: NoviceGuideDlg.Close(); MainDlg.Close(); StartNovTalk(10002, false); break;
-            case 10300: FirstBattleOverGuideTwo(); break;
-            case GuideSceneExchangeStepId: NoviceGuideDlg.Close(); MainDlg.Close(); StartNovTalk(10015, false); break;
+            case GuideTalkKeyStepId: DialogueHelper.GuidanceDialogueMissionSampler(GuideTalkKeyStepId); break;
+            case GuideHitDoorKeyStepId: NoviceGuideDlg.Close(); MainDlg.Close(); StartNovTalk(HitDoorTalk, false); break;
+            case FirstBattleOverKeyStepId: FirstBattleOverGuideTwo(); break;
+            case GuideSceneExchangeStepId: NoviceGuideDlg.Close(); MainDlg.Close(); StartNovTalk(SceneExchangeTalk, false); break;
             case GuideMemorialCovenantStepId:
-                PlayBgm(10015, false);
+                PlayBgm(SceneExchangeTalk, false);
                 DialogueHelper.ShutDialogue();
                 MainDlg.Close();
-                NoviceGuideDlg.Start(10006, null);
+                NoviceGuideDlg.Start(DraftReasonGuide, null);
                 break;
             case GuideStrengthStepId: IsNovGuide = false; MainDlg.ShowMust(); break;
-            case 69007:
-                if (!Done(20006) && UserInfo.Instance.OfficialGrade < 2 && ZRUIHelper.Instance.ContainInstance<DialogBuilding>())
-                    ZRUIHelper.Instance.GetInstance<DialogBuilding>().ShowDlgBuilding(1003);
+            case EdictBuildingKeyStepId:
+                if (!Done(EdictBuildingGuide) && UserInfo.Instance.OfficialGrade < 2 && ZRUIHelper.Instance.ContainInstance<DialogBuilding>())
+                    ZRUIHelper.Instance.GetInstance<DialogBuilding>().ShowDlgBuilding(DialogBuilding.OfficialBuilding);
                 break;
         }
         return true;
@@ -255,7 +259,7 @@ public sealed partial class DialogNoviceGuideData : ZRBaseData
     /// <summary>The court's edict building with the mask alone on top, fully clear.</summary>
     private static void CourtBuildingMask()
     {
-        ZRDataSubjectManager.Instance.GetData<DialogCourtData>().SetDialogBuilding(1003);
+        ZRDataSubjectManager.Instance.GetData<DialogCourtData>().SetDialogBuilding(DialogBuilding.OfficialBuilding);
         GuideMaskTools.SetActiveOnlyMask();
         GuideMaskTools.SetMaskAsLastSibling();
         GuideMaskTools.SetBlackMask(0);

@@ -1,3 +1,5 @@
+using static Client.GuideIds;
+
 namespace Client;
 
 /// <summary>Opens and hides the prologue dialog on the sequence of a guide.</summary>
@@ -10,7 +12,7 @@ public static class NoviceGuideDlg
         var dialog = ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>();
         dialog.ShowDlg(true);
         if (GuideStepTableManager.Instance.TryGetValue(guideId, out var guide))
-            GuideMaskTools.CatOfficer?.SetSkipGuide(guide.CruxStep, 20000, null, dialog.Transform);
+            GuideMaskTools.CatOfficer?.SetSkipGuide(guide.CruxStep, SkipDelayMs, null, dialog.Transform);
         dialog.CallBack = callBack;
         switch (UserInfo.Instance.Gender)
         {

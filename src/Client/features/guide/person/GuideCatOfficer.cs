@@ -1,5 +1,6 @@
 using System.Numerics;
 using Protocol.Messages;
+using static Client.GuideIds;
 
 namespace Client;
 
@@ -187,18 +188,18 @@ public sealed class GuideCatOfficer : Component
         var helper = ZRUIHelper.Instance;
         switch (cruxStep)
         {
-            case 29002:
+            case DialogNoviceGuideData.GuideStrengthStepId:
                 EndGuide();
                 HideTopBarAndBusy();
                 ZRNavigationSystem.Instance.ShowAllDlgFalseExMain();
                 break;
-            case 29005:
+            case LevelBattleKeyStepId:
                 EndGuide();
                 if (!InStage(EnumStageType.MAIN_SCENE)) break;
-                DialogNoviceGuideData.SendBattleStart(10000, 100000);
+                DialogNoviceGuideData.SendBattleStart(LevelGuideChapter, LevelGuideLevel);
                 CommonVariable.S_TurnMainType = TurnMainType.Level;
                 break;
-            case 29006 or 10085:
+            case LevelBattleOverKeyStepId or DialogNoviceGuideData.GuideBattleWithGuGuStepId:
                 if (!InStage(EnumStageType.BATTLE_SCENE)) break;
                 var battle = BattleManager.Instance;
                 if (battle.IsBattleOverShown)
@@ -212,47 +213,47 @@ public sealed class GuideCatOfficer : Component
                     battle.CombatManualOperation();
                 }
                 break;
-            case 10007:
+            case FirstBattleKeyStepId:
                 if (!BattleManager.Instance.IsCombatOver) BattleManager.Instance.CombatManualOperation();
                 break;
-            case 10013:
+            case DialogNoviceGuideData.GuideFirstTalkAfterKeyStepId:
                 if (!InStage(EnumStageType.BATTLE_SCENE)) break;
                 DialogueHelper.ShutDialogue();
                 BattleManager.Instance.BattleOver(CombatFinishReason.FriendWin);
                 break;
-            case 10055:
+            case PrologueTalkKeyStepId:
                 DialogueHelper.ShutDialogue();
                 MainDlg.Show();
                 break;
-            case 10065:
+            case DialogNoviceGuideData.GuideDrawStepId:
                 GuideSystem.Instance.FinishGuide();
                 HideDrawCardResult();
                 HideTopBarAndBusy();
                 ZRNavigationSystem.Instance.ShowAllDlgFalseExMain();
                 break;
-            case 10070 or 10113 or 10155:
+            case DialogNoviceGuideData.GuideEmbattleStepId or DialogNoviceGuideData.GuideClothStoreStepId or FunctionsKeyStepId:
                 EndGuide();
                 HideTopBarAndBusy();
                 ZRNavigationSystem.Instance.ShowAllDlgFalseExShowMain();
                 break;
-            case 10100 or 10147:
+            case DialogNoviceGuideData.GuideTalkWithYaHuanStepId or DialogNoviceGuideData.GuideOfficalTalkStepId:
                 DialogueHelper.ShutDialogue();
                 break;
-            case 10154:
+            case OfficialPromotionKeyStepId:
                 ClientContext.Send(MessageBody.Frame(new PromoteOfficialForSkipGuideMessage.Request()));
                 EndGuide();
-                ZRDataSubjectManager.Instance.GetData<DialogCourtData>().SetDialogBuilding(1003);
-                OfficialWordOfEmperorDlg.Show(1001);
+                ZRDataSubjectManager.Instance.GetData<DialogCourtData>().SetDialogBuilding(DialogBuilding.OfficialBuilding);
+                OfficialWordOfEmperorDlg.Show(FirstPost);
                 break;
-            case 10300:
-                if (InStage(EnumStageType.BATTLE_SCENE) && BattleManager.Instance.IsCombatOver && !GuideSystem.Instance.GetGuideCruxStepIsFinish(10004))
+            case FirstBattleOverKeyStepId:
+                if (InStage(EnumStageType.BATTLE_SCENE) && BattleManager.Instance.IsCombatOver && !GuideSystem.Instance.GetGuideCruxStepIsFinish(FirstBattleGuide))
                     Chain.FirstBattleOverGuideTwo();
                 break;
-            case 42006:
+            case AdventureKeyStepId:
                 ZRDataSubjectManager.Instance.GetData<DialogAdventureData>().TriggerInitAdventure();
                 EndGuide();
                 break;
-            case 55004:
+            case PresentFlowerKeyStepId:
                 EndGuide();
                 if (helper.DialogVisible<DialogPresentFlower>()) helper.GetInstance<DialogPresentFlower>().ClearGoodFriendListView();
                 break;

@@ -34,7 +34,7 @@ public sealed partial class DialogNoviceGuide
         GameObject.Destroy(GameObject);
     }
 
-    /// <summary>Ends the running step: stops it, silences it, closes the flowers (not after 10009) and reports its key step. Only the first end of a step counts.</summary>
+    /// <summary>Ends the running step: stops it, silences it, closes the flowers (not after the disappearance) and reports its key step. Only the first end of a step counts.</summary>
     public void FinishNarration()
     {
         if (m_IsEnded) return;
@@ -61,7 +61,7 @@ public sealed partial class DialogNoviceGuide
     {
         try
         {
-            if (m_GuideStepTableData?.Id == 10009) return;
+            if (m_GuideStepTableData?.Id == GuideIds.DisappearanceGuide) return;
             var helper = ZRUIHelper.Instance;
             if (!helper.DialogVisible<DialogFlowerAnimation>()) return;
             var flowers = helper.GetInstance<DialogFlowerAnimation>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Client.GuideIds;
 
 namespace Client;
 
@@ -31,17 +32,17 @@ public sealed partial class DialogNoviceGuide
         m_IsEnded = false;
         switch (guideId)
         {
-            case 10001: OpeningNarration(road); break;
-            case 10055: KnockAtTheDoor(); break;
-            case 10056: Footsteps(); break;
-            case 10061: BeforeBrotherTalk(road); break;
-            case 10064: MemorialCovenant(); break;
-            case 10006: DraftReasonScene(); break;
-            case 10007: Selection(road); break;
-            case 10008: ConfessionScene(road); break;
-            case 10009: Disappearance(); break;
-            case 10010: WordsLeftBehind(); break;
-            case 10011: WakeUp(road); break;
+            case OpeningGuide: OpeningNarration(road); break;
+            case KnockAtTheDoorGuide: KnockAtTheDoor(); break;
+            case FootstepsGuide: Footsteps(); break;
+            case BeforeBrotherTalkGuide: BeforeBrotherTalk(road); break;
+            case MemorialCovenantGuide: MemorialCovenant(); break;
+            case DraftReasonGuide: DraftReasonScene(); break;
+            case SelectionGuide: Selection(road); break;
+            case ConfessionGuide: ConfessionScene(road); break;
+            case DisappearanceGuide: Disappearance(); break;
+            case WordsLeftBehindGuide: WordsLeftBehind(); break;
+            case WakeUpGuide: WakeUp(road); break;
         }
     }
 

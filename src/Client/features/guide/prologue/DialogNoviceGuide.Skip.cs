@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Client.GuideIds;
 
 namespace Client;
 
@@ -23,12 +24,12 @@ public sealed partial class DialogNoviceGuide
         ResetTweener(R);
         switch (m_GuideStepTableData?.Id)
         {
-            case 10001: SkipPage(road); break;
-            case 10006:
+            case OpeningGuide: SkipPage(road); break;
+            case DraftReasonGuide:
                 if (!m_IsPlay) { FinishNarration(); break; }
                 StepByStepSkipImg(m_ListImgDraftReason, () => { SetAlpha(m_ListImgDraftReason, 1); FinishNarration(); }, false);
                 break;
-            case 10007:
+            case SelectionGuide:
                 if (!m_IsPlay) { FinishNarration(); break; }
                 StepByStepSkipImg(m_ListImgDraftArea, () =>
                 {
@@ -39,17 +40,17 @@ public sealed partial class DialogNoviceGuide
                     ButterflyScene(road);
                 }, false);
                 break;
-            case 10008: SkipConfession(road); break;
-            case 10010:
+            case ConfessionGuide: SkipConfession(road); break;
+            case WordsLeftBehindGuide:
                 if (!m_IsPlay) { FinishNarration(); break; }
                 StepByStepSkipImg(m_ListImgDisappear, () => { SetAlpha(m_ListImgDisappear, 1); FinishNarration(); }, true);
                 break;
-            case 10011:
+            case WakeUpGuide:
                 DestroyBlur();
                 FinishNarration();
                 break;
-            case 10061: SkipTalk(road); break;
-            case 10064:
+            case BeforeBrotherTalkGuide: SkipTalk(road); break;
+            case MemorialCovenantGuide:
                 if (m_ImgPaper.FillAmount < 1)
                 {
                     StartMemorialCovenantTween(false);

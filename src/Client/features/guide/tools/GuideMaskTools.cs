@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Client.GuideIds;
 
 namespace Client;
 
@@ -172,9 +173,9 @@ public static class GuideMaskTools
             ResetMoveTweener();
             (Vector2 to, float duration)? slide = stepId switch
             {
-                10107 => (new Vector2(-900, 220), 1.5f),
-                10069 => (new Vector2(-744, -173), 1.2f),
-                10068 => (new Vector2(-372, -18), 1.0f),
+                ClawSlideStep => (new Vector2(-900, 220), 1.5f),
+                LineUpThirdStep => (new Vector2(-744, -173), 1.2f),
+                LineUpFirstStep => (new Vector2(-372, -18), 1.0f),
                 _ => null,
             };
             if (slide is { } s) StartMoveTweener(claws.Transform, Vector3.Zero, new Vector3(s.to, 0), s.duration, Ease.Linear, null);
@@ -183,7 +184,7 @@ public static class GuideMaskTools
         if (Loaded(strName) == null || m_GuideEffect is not { IsDestroyed: false } effect) return;
         effect.Transform.SetParent(parent, false);
         effect.Transform.LocalPosition = new Vector3(pos, 0);
-        if (stepId is 10068 or 10069 or 10107)
+        if (stepId is LineUpFirstStep or LineUpThirdStep or ClawSlideStep)
         {
             effect.GameObject.SetActive(false);
             return;

@@ -183,15 +183,16 @@ public sealed class DialogBuilding : ZRUIDialogBase, IShowMoneyable, ZRUIObserve
     private void UpdatePublicUI()
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.ShowToggles(false);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
-        bar.PublicUIShowMoney(false);
-        bar.ShowLeftBg(false);
-        if (!CourtTableManager.Instance.TryGetValue(dialogCourtData.CurrentBuildingID, out var row)) return;
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", row.TitleImageName);
-        bar.SetDescribe((DescribeType)row.BuildingDescribeID, DescribePosition.THREE_WORDS);
+        // a building without its row shows the bar without title or help
+        CourtTableManager.Instance.TryGetValue(dialogCourtData.CurrentBuildingID, out var row);
+        bar.Show(this, new TopBar
+        {
+            Describe = row == null ? null : (DescribeType)row.BuildingDescribeID,
+            DescribeAt = DescribePosition.THREE_WORDS,
+            Title = row?.TitleImageName,
+            Money = false,
+            LeftBg = false,
+        });
     }
 
     /// <summary>The top bar's money stays hidden in a building.</summary>

@@ -178,13 +178,13 @@ public sealed class DialogCourt : ZRUIDialogBase, ZRUIObserver
         dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         dialogMain ??= ZRUIHelper.Instance.GetInstance<DialogMain>();
         var bar = dialogPublicUI;
-        bar.ShowDlg(true);
-        bar.ShowToggles(false);
-        bar.ShowLeftBg(false); // the tab list's backing, with no tabs shown it would only cover the map's left edge
-        bar.SetDescribe(DescribeType.COURT, DescribePosition.TWO_WORDS);
-        bar.AddReturn(this, dialogMain, null);
-        bar.ShowTopUI(true);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", TitleSprite);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.COURT,
+            Title = TitleSprite,
+            ReturnTo = dialogMain,
+            LeftBg = false, // the tab list's backing, with no tabs shown it would only cover the map's left edge
+        });
     }
 
     /// <summary>The map's scroll position: the picture's anchored x.</summary>

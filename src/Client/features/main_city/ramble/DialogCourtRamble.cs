@@ -245,15 +245,16 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUI()
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.ShowToggles(false);
-        bar.ShowLeftBg(false);
-        bar.AddReturn(this, ZRUIHelper.Instance.ContainInstance<DialogCompanion>() ? dialogCompanion : null, OnClickReturnBtn);
-        bar.ShowTopUI(true);
-        bar.ShowMoney(true);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", TitleSprite);
-        bar.SetDescribe((DescribeType)HelpTextId, DescribePosition.FOUR_WORDS);
-        bar.SetTopUIPrant(backNode.Transform);
+        bar.Show(this, new TopBar
+        {
+            Describe = (DescribeType)HelpTextId,
+            DescribeAt = DescribePosition.FOUR_WORDS,
+            Title = TitleSprite,
+            ReturnTo = ZRUIHelper.Instance.ContainInstance<DialogCompanion>() ? dialogCompanion : null,
+            OnReturn = OnClickReturnBtn,
+            LeftBg = false,
+            Parent = backNode.Transform,
+        });
     }
 
     /// <summary>The top bar's return: the automatic mode stops.</summary>

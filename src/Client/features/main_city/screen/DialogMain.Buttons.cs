@@ -21,37 +21,29 @@ public sealed partial class DialogMain
         foreach (var (control, textId) in s_captions)
             if (Ctrl<ZRUIButton>(control).Transform.FindDeep("CaptionTxt")?.GameObject.GetComponent<Text>() is { } caption)
                 caption.Content = Language(textId);
-        Press(m_BtnGold, UISoundEnum.Main_Gold, 0.5f, OnGoldClick);
-        Press(m_BtnSilver, UISoundEnum.Main_Silver, 0.5f, OnSilverClick);
-        Press(m_BtnPoint, UISoundEnum.Main_Point, 0.5f, OnPointClick);
-        Press(m_BtnUserVip, UISoundEnum.Main_VIP, 1f, OnUserVipClick);
-        Press(m_BtnMonthCard, UISoundEnum.Main_VIP, 1f, OnMonthCardClick);
-        Press(m_BtnWeekCard, UISoundEnum.Main_VIP, 1f, OnWeekCardClick);
-        Press(m_BtnAlmanac, null, 0.5f, OnAlmanacClick);
+        CommonVariable.Presses(m_BtnGold, OnGoldClick, UISoundEnum.Main_Gold, 0.5f);
+        CommonVariable.Presses(m_BtnSilver, OnSilverClick, UISoundEnum.Main_Silver, 0.5f);
+        CommonVariable.Presses(m_BtnPoint, OnPointClick, UISoundEnum.Main_Point, 0.5f);
+        CommonVariable.Presses(m_BtnUserVip, OnUserVipClick, UISoundEnum.Main_VIP, 1f);
+        CommonVariable.Presses(m_BtnMonthCard, OnMonthCardClick, UISoundEnum.Main_VIP, 1f);
+        CommonVariable.Presses(m_BtnWeekCard, OnWeekCardClick, UISoundEnum.Main_VIP, 1f);
+        CommonVariable.Presses(m_BtnAlmanac, OnAlmanacClick, shieldSeconds: 0.5f);
         m_BtnIWannaBeStrong.OnClick.AddListener(() =>
         {
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Strong);
             CommonVariable.StartClickScaleTween(m_BtnIWannaBeStrong, OnIWannaBeStrongClick);
         });
-        Press(m_BtnDate, UISoundEnum.Main_Role, 1f, OnDateClick);
-        Press(m_BtnGrowFlower, UISoundEnum.Main_Role, 1f, OnGrowFlowerClick);
-        Press(m_BtnReceiveFlower, UISoundEnum.Main_Role, 1f, OnReceiveFlowerClick);
-        Press(m_BtnGrowVegetable, UISoundEnum.Main_Role, 1f, OnGrowVegetableClick);
-        Press(m_BtnReceiveVegetable, UISoundEnum.Main_Role, 1f, OnReceiveVegetableClick);
-        Press(m_BtnCourtCat, UISoundEnum.Main_Role, 1f, OnCourtCatClick);
+        CommonVariable.Presses(m_BtnDate, OnDateClick, UISoundEnum.Main_Role, 1f);
+        CommonVariable.Presses(m_BtnGrowFlower, OnGrowFlowerClick, UISoundEnum.Main_Role, 1f);
+        CommonVariable.Presses(m_BtnReceiveFlower, OnReceiveFlowerClick, UISoundEnum.Main_Role, 1f);
+        CommonVariable.Presses(m_BtnGrowVegetable, OnGrowVegetableClick, UISoundEnum.Main_Role, 1f);
+        CommonVariable.Presses(m_BtnReceiveVegetable, OnReceiveVegetableClick, UISoundEnum.Main_Role, 1f);
+        CommonVariable.Presses(m_BtnCourtCat, OnCourtCatClick, UISoundEnum.Main_Role, 1f);
         m_BtnWorldVoice.OnClick.AddListener(UnOpenFunction);
         m_BtnFactionVoice.OnClick.AddListener(UnOpenFunction);
         m_BtnLive.OnClick.AddListener(UnOpenFunction);
         m_SettingBtn.OnClick.AddListener(() => DialogGameOptions.Open());
     }
-
-    /// <summary>A button's sound, then its press animation with a shield; the action runs when the press ends.</summary>
-    private static void Press(Button button, UISoundEnum? sound, float shield, Action action) =>
-        button.OnClick.AddListener(() =>
-        {
-            if (sound is { } s) PWAudioPlayer.Instance.PlayUIAudio(s);
-            CommonVariable.StartClickScaleTweenWithShield(button, action, shield);
-        });
 
     private static void Jump(ResearchType research, uint executeId = 0) =>
         ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, research, executeId);

@@ -36,12 +36,12 @@ public sealed partial class DialogKechien
     public void UpdatePublicUI(bool other)
     {
         var bar = ZRUIHelper.Instance.Cached(ref m_DialogPublicUi);
-        bar.ShowDlg(true);
         ShownTabs.Clear();
+        var tabs = new List<TopBarTab>();
         void Tab(uint id, DialogPublicUI.CallBack? open, float delay)
         {
             ShownTabs.Add(id);
-            bar.AddToggle(Word(id), open, delay, false);
+            tabs.Add(new(Word(id), open, delay));
         }
         Tab(OverviewTabId, null, 0f);
         if (!other)
@@ -54,15 +54,16 @@ public sealed partial class DialogKechien
                 Tab(ChestTabId, () => Entrances.Open(nameof(DialogKechienTreasureChest)), 0.1f);
             }
         }
-        bar.ShowToggles(true);
-        bar.SetTogglesDrag(true);
-        bar.SetDescribe(DescribeType.KECHIEN_MAIN, DescribePosition.TWO_WORDS);
-        bar.UpdateToggles(1);
-        bar.SetTogglePrant(m_ImgDialogBg.RectTransform);
-        bar.SetTopUIPrant(m_ImgDialogBg.RectTransform);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Attachment_1");
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.KECHIEN_MAIN,
+            Title = "writing_Attachment_1",
+            Tabs = tabs,
+            Lit = 1,
+            TabsDrag = true,
+            Parent = m_ImgDialogBg.RectTransform,
+            TabsParent = m_ImgDialogBg.RectTransform,
+        });
         if (!other) UpdateRedDots();
     }
 

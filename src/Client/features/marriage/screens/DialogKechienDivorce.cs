@@ -143,17 +143,16 @@ public sealed partial class DialogKechienDivorce : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUI()
     {
         var bar = ZRUIHelper.Instance.Cached(ref m_DialogPublicUi);
-        bar.ShowDlg(true);
-        bar.AddToggle(Word(TabId), null, 0f, false);
-        bar.ShowToggles(true);
-        bar.SetTogglesDrag(true);
-        bar.SetDescribe(DescribeType.KECHIEN_DIVORCE, DescribePosition.TWO_WORDS);
-        bar.UpdateToggles(1);
-        bar.SetTogglePrant(m_ImgDialogBg.RectTransform);
-        bar.SetTopUIPrant(m_ImgDialogBg.RectTransform);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Attachment_1");
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.KECHIEN_DIVORCE,
+            Title = "writing_Attachment_1",
+            Tabs = [new(Word(TabId), null)],
+            Lit = 1,
+            TabsDrag = true,
+            Parent = m_ImgDialogBg.RectTransform,
+            TabsParent = m_ImgDialogBg.RectTransform,
+        });
     }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)

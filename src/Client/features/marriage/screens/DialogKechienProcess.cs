@@ -53,17 +53,16 @@ public sealed class DialogKechienProcess : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUI()
     {
         var bar = ZRUIHelper.Instance.Cached(ref m_DialogPublicUi);
-        bar.ShowDlg(true);
-        bar.AddToggle(LanguageTableManager.Instance.GetContent(TabId), null, 0f, false);
-        bar.ShowToggles(true);
-        bar.SetTogglesDrag(true);
-        bar.SetDescribe(DescribeType.KECHIEN_PROCESS, DescribePosition.TWO_WORDS);
-        bar.UpdateToggles(1);
-        bar.SetTogglePrant(m_ImgDialogBg.RectTransform);
-        bar.SetTopUIPrant(m_ImgDialogBg.RectTransform);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Attachment_1");
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.KECHIEN_PROCESS,
+            Title = "writing_Attachment_1",
+            Tabs = [new(LanguageTableManager.Instance.GetContent(TabId), null)],
+            Lit = 1,
+            TabsDrag = true,
+            Parent = m_ImgDialogBg.RectTransform,
+            TabsParent = m_ImgDialogBg.RectTransform,
+        });
     }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj) { }

@@ -13,11 +13,11 @@ public static class KechienTabBar
     public static List<uint> Show(DialogPublicUI bar, ZRUIDialogBase dialog, uint ownTab, DescribeType describe, RectTransform parent)
     {
         var shown = new List<uint>();
-        bar.ShowDlg(true);
+        var tabs = new List<TopBarTab>();
         void Tab(uint index, uint id, DialogPublicUI.CallBack? open)
         {
             shown.Add(id);
-            bar.AddToggle(LanguageTableManager.Instance.GetContent(id), index == ownTab ? null : open, index == ownTab ? 0f : 0.1f, false);
+            tabs.Add(new(LanguageTableManager.Instance.GetContent(id), index == ownTab ? null : open, index == ownTab ? 0f : 0.1f));
         }
         Tab(OverviewTab, DialogKechien.OverviewTabId, static () => KechienDlg.PreShow(UserInfo.Instance.dwUserOnlyId ?? string.Empty));
         Tab(SeekTab, DialogKechien.SeekTabId, static () => ZRUIHelper.Instance.GetInstance<DialogKechienSeekPredestiny>().ShowDlg(true));
@@ -27,15 +27,16 @@ public static class KechienTabBar
             Tab(TaskTab, DialogKechien.TaskTabId, static () => ZRUIHelper.Instance.GetInstance<DialogKechienTask>().ShowDlg(true));
             Tab(ChestTab, DialogKechien.ChestTabId, static () => ZRUIHelper.Instance.GetInstance<DialogKechienTreasureChest>().ShowDlg(true));
         }
-        bar.ShowToggles(true);
-        bar.SetTogglesDrag(true);
-        bar.SetDescribe(describe, DescribePosition.TWO_WORDS);
-        bar.UpdateToggles(ownTab);
-        bar.SetTogglePrant(parent);
-        bar.SetTopUIPrant(parent);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Attachment_1");
-        bar.AddReturn(dialog, null, null);
-        bar.ShowTopUI(true);
+        bar.Show(dialog, new TopBar
+        {
+            Describe = describe,
+            Title = "writing_Attachment_1",
+            Tabs = tabs,
+            Lit = ownTab,
+            TabsDrag = true,
+            Parent = parent,
+            TabsParent = parent,
+        });
         return shown;
     }
 

@@ -100,15 +100,15 @@ public sealed partial class DialogAppointMain : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUI()
     {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
-        bar.ShowDlg(true);
-        bar.ShowToggles(false);
-        bar.ShowMoney(true);
-        bar.SetDescribe(DescribeType.APPOINTTASK, DescribePosition.FOUR_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Delegated_task");
-        bar.AddReturn(this, MainDlg.Screen, null);
-        bar.ShowTopUI(true);
-        bar.SetTogglePrant(bgImg);
-        bar.SetTopUIPrant(bgImg);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.APPOINTTASK,
+            DescribeAt = DescribePosition.FOUR_WORDS,
+            Title = "writing_Delegated_task",
+            ReturnTo = MainDlg.Screen,
+            Parent = bgImg,
+            TabsParent = bgImg,
+        });
     }
 
     public void UpdateUISkeletonAnim()

@@ -57,14 +57,15 @@ public sealed class DialogIimperialExamination : ZRUIDialogBase, ZRUIObserver
     {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
         dialogMain ??= MainDlg.Screen;
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.IMPERIAL_EXAMINATION, DescribePosition.TWO_WORDS);
-        bar.ShowToggles(false);
-        bar.ShowLeftBg(false);
-        bar.AddReturn(this, dialogMain, OnReturnClick);
-        bar.ShowTopUI(true);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Imperial_Examination");
-        bar.SetTopUIPrant(bgImg.RectTransform);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.IMPERIAL_EXAMINATION,
+            Title = "writing_Imperial_Examination",
+            ReturnTo = dialogMain,
+            OnReturn = OnReturnClick,
+            LeftBg = false,
+            Parent = bgImg.RectTransform,
+        });
     }
 
     public void OnReturnClick() => ZRUIHelper.Instance.Cached(ref dialogPublicUI).ClearAnimation();

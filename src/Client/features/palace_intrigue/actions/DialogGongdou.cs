@@ -61,16 +61,17 @@ public sealed partial class DialogGongdou : ZRUIDialogBase, ZRUIObserver
     public void SetPublicUI()
     {
         var bar = ZRUIHelper.Instance.Cached(ref publicUI);
-        bar.ShowDlg(true);
-        bar.SetTopUIPrant(main_Bg);
-        bar.SetTogglePrant(main_Bg);
-        bar.SetDescribe(DescribeType.HAREM_FIGHT, DescribePosition.TWO_WORDS);
-        bar.AddToggle(hudong, OnGongdouTogClick, 0, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(1);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", TitleSprite);
-        bar.AddReturn(this, MainDlg.Screen, () => publicUI?.ClearAnimation());
-        bar.ShowTopUI(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.HAREM_FIGHT,
+            Title = TitleSprite,
+            Tabs = [new(hudong, OnGongdouTogClick)],
+            Lit = 1,
+            ReturnTo = MainDlg.Screen,
+            OnReturn = () => publicUI?.ClearAnimation(),
+            Parent = main_Bg,
+            TabsParent = main_Bg,
+        });
     }
 
     public void ShowBones()

@@ -82,20 +82,22 @@ public sealed class DialogEventList : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUI()
     {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublic);
-        bar.ShowDlg(true);
-        bar.ShowTopUI(true);
-        bar.SetTopUIPrant(totalImgBg);
-        bar.SetTogglePrant(totalImgBg);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", TitleSprite);
-        bar.SetDescribe(DescribeType.EVENTLIST, DescribePosition.TWO_WORDS);
+        var tabs = new List<TopBarTab>();
         foreach (var (_, row) in EventClassifyTableManager.Instance)
         {
             uint id = row.bigTypeId;
-            bar.AddToggle(row.eventName, () => OnClickBigType(id), 0f, false);
+            tabs.Add(new(row.eventName, () => OnClickBigType(id)));
         }
-        bar.UpdateToggles(1);
-        bar.ShowToggles(true);
-        bar.AddReturn(this, MainDlg.Screen, null);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.EVENTLIST,
+            Title = TitleSprite,
+            Tabs = tabs,
+            Lit = 1,
+            ReturnTo = MainDlg.Screen,
+            Parent = totalImgBg,
+            TabsParent = totalImgBg,
+        });
     }
 
     public void OnClickBigType(uint id) => UpdateSmallTypeBtn(id);

@@ -143,18 +143,17 @@ public sealed partial class DialogGoodFriend : ZRUIDialogBase, ZRUIObserver
     {
         var bar = ZRUIHelper.Instance.Cached(ref publicUI);
         var lang = LanguageTableManager.Instance;
-        bar.ShowDlg(true);
-        bar.AddToggle(lang.GetContent(FriendTabText), OnFrinedTogClick, 0, false);
-        bar.AddToggle(lang.GetContent(ApplyTabText), OnApplyForClick, 0, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(curTog);
-        bar.SetDescribe(DescribeType.SOCIALIZE_FRIEND, DescribePosition.TWO_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", TitleSprite);
-        bar.AddReturn(this, MainDlg.Screen, OnReturnBtnClick);
-        bar.ShowTopUI(true);
-        bar.ShowMoney(true);
-        bar.SetTopUIPrant(bg);
-        bar.SetTogglePrant(bg);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.SOCIALIZE_FRIEND,
+            Title = TitleSprite,
+            Tabs = [new(lang.GetContent(FriendTabText), OnFrinedTogClick), new(lang.GetContent(ApplyTabText), OnApplyForClick)],
+            Lit = curTog,
+            ReturnTo = MainDlg.Screen,
+            OnReturn = OnReturnBtnClick,
+            Parent = bg,
+            TabsParent = bg,
+        });
     }
 
     private void OnReturnBtnClick() => publicUI?.ClearAnimation();

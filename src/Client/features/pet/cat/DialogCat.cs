@@ -178,16 +178,14 @@ public sealed partial class DialogCat : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUI()
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.CAT, DescribePosition.TWO_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Royal_cat");
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
-        bar.ShowMoney(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.CAT,
+            Title = "writing_Royal_cat",
+            LeftBg = false,
+            Parent = catBg.Transform,
+        });
         bar.SetMoneyType(MoneyTitlePosition.THREE, DailyPointItem, null);
-        bar.ShowToggles(false);
-        bar.ShowLeftBg(false);
-        bar.SetTopUIPrant(catBg.Transform);
         bar.PlayAnimation(true);
     }
 

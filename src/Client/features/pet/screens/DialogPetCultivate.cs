@@ -12,7 +12,7 @@ namespace Client;
 public sealed partial class DialogPetCultivate : ZRUIDialogBase, ZRUIObserver
 {
     public const uint PetKindOfFirstPet = 10000, PillItem = 100109, CurtainAnim = 10033;
-    public const uint TabCultivate = PetTopBar.TabCultivate, TabTravel = PetTopBar.TabTravel, NoPillTip = 11921, DoneTip = 11922, CultivateRefusedTip = 11923, TopLevelTip = 11924;
+    public const uint TabCultivate = 11933, TabTravel = 11934, NoPillTip = 11921, DoneTip = 11922, CultivateRefusedTip = 11923, TopLevelTip = 11924;
     public const string DataError = "数据错误", NoPet = "无宠物";
     public static readonly Vector2 CurtainScale = new(110, 110), LeftCurtain = new(-410.3f, 484.2f), RightCurtain = new(427.2f, 484.2f);
 
@@ -199,8 +199,17 @@ public sealed partial class DialogPetCultivate : ZRUIDialogBase, ZRUIObserver
         base.ShowDlg(true);
     }
 
-    private void UpdatePublicUI() =>
-        PetTopBar.Show(ZRUIHelper.Instance.Cached(ref dialogPublicUI), this, bgImg.RectTransform, 1, OnclickToTravel, RemoveModel);
+    private void UpdatePublicUI()
+    {
+        var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.PET, DescribeAt = DescribePosition.FOUR_WORDS, Title = "writing_Pet_travel",
+            Tabs = [new(Word(TabCultivate), null), new(Word(TabTravel), OnclickToTravel)], Lit = 1,
+            OnReturn = RemoveModel, Parent = bgImg.RectTransform, TabsParent = bgImg.RectTransform,
+        });
+        bar.PlayAnimation(true);
+    }
 
     /// <summary>The travel tab: this screen hides and the travel screen opens.</summary>
     public void OnclickToTravel()

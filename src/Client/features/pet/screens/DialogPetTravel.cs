@@ -10,7 +10,7 @@ namespace Client;
 /// </summary>
 public sealed partial class DialogPetTravel : ZRUIDialogBase, ZRUIObserver
 {
-    public const uint TabCultivate = PetTopBar.TabCultivate, TabTravel = PetTopBar.TabTravel, LeftCurtainAnim = 10033, RightCurtainAnim = 10034;
+    public const uint TabCultivate = 11933, TabTravel = 11934, LeftCurtainAnim = 10033, RightCurtainAnim = 10034;
     public const uint PayTitle = 10255, PayText = 10666, SilverShortTip = 10334, GoldShortTip = 10302, NoTravelsTip = 11928;
     public static readonly Vector2 LeftCurtain = new(-806, 433.6f), RightCurtain = new(860.6f, 428.3f);
 
@@ -163,8 +163,17 @@ public sealed partial class DialogPetTravel : ZRUIDialogBase, ZRUIObserver
         base.ShowDlg(true);
     }
 
-    private void UpdatePublicUI() =>
-        PetTopBar.Show(ZRUIHelper.Instance.Cached(ref dialogPublicUI), this, bgImg.RectTransform, 2, OnclickToCultivate, RemoveModel);
+    private void UpdatePublicUI()
+    {
+        var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.PET, DescribeAt = DescribePosition.FOUR_WORDS, Title = "writing_Pet_travel",
+            Tabs = [new(Word(TabCultivate), OnclickToCultivate), new(Word(TabTravel), null)], Lit = 2,
+            OnReturn = RemoveModel, Parent = bgImg.RectTransform, TabsParent = bgImg.RectTransform,
+        });
+        bar.PlayAnimation(true);
+    }
 
     private void UpdateUISkeletonAnim()
     {

@@ -144,14 +144,14 @@ public sealed partial class DialogMyPhoto : ZRUIDialogBase, ZRUIObserver
     private void ShowBar()
     {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.CAMERA_MAIN, DescribePosition.TWO_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Album");
-        bar.AddReturn(this, MainDlg.Screen, null);
-        bar.ShowTopUI(true);
-        bar.ShowToggles(false);
-        bar.ShowLeftBg(false);
-        bar.ShowMoney(false);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.CAMERA_MAIN,
+            Title = "writing_Album",
+            ReturnTo = MainDlg.Screen,
+            Money = false,
+            LeftBg = false,
+        });
     }
 
     private void UpdateUISkeletonAnim()

@@ -201,14 +201,15 @@ public sealed partial class DialogPhotograph : ZRUIDialogBase
 
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
         var album = ZRUIHelper.Instance.Cached(ref dialogMyPhoto);
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.CAMERA_USE, DescribePosition.TWO_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Take_a_photo");
-        bar.AddReturn(this, album, OnClickReturn);
-        bar.ShowTopUI(true);
-        bar.ShowToggles(false);
-        bar.ShowLeftBg(false);
-        bar.ShowMoney(false);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.CAMERA_USE,
+            Title = "writing_Take_a_photo",
+            ReturnTo = album,
+            OnReturn = OnClickReturn,
+            Money = false,
+            LeftBg = false,
+        });
 
         left.GameObject.SetActive(true);
         right.GameObject.SetActive(true);

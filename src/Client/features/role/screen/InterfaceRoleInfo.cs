@@ -139,25 +139,19 @@ public sealed partial class InterfaceRoleInfo : ZRUIDialogBase, ZRUIObserver
         if (m_DialogPublicUI == null || m_DialogPublicUI.IsDestroyed) m_DialogPublicUI = ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         if (m_DialogMain == null || m_DialogMain.IsDestroyed) m_DialogMain = MainDlg.Screen;
         var bar = m_DialogPublicUI;
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.PLAYER_INFO, DescribePosition.FOUR_WORDS);
-        AddTabs(bar);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Personal_information");
-        bar.AddReturn(this, m_DialogMain, null);
-        bar.SetTogglePrant(bgImg);
-        bar.SetTopUIPrant(bgImg);
-        bar.ShowTopUI(true);
-        bar.ShowMoney(false);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.PLAYER_INFO,
+            DescribeAt = DescribePosition.FOUR_WORDS,
+            Title = "writing_Personal_information",
+            Tabs = [new(W(SurveyTabTextId), TapToSurvey), new(W(SocietyTabTextId), TapToSociety), new(W(GrowthTabTextId), TapToGrowthCourse)],
+            Lit = memberFacePlatePageSignSubscript,
+            ReturnTo = m_DialogMain,
+            Money = false,
+            Parent = bgImg,
+            TabsParent = bgImg,
+        });
         bar.PlayAnimation(false);
-    }
-
-    private void AddTabs(DialogPublicUI bar)
-    {
-        bar.AddToggle(W(SurveyTabTextId), TapToSurvey, 0, false);
-        bar.AddToggle(W(SocietyTabTextId), TapToSociety, 0, false);
-        bar.AddToggle(W(GrowthTabTextId), TapToGrowthCourse, 0, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(memberFacePlatePageSignSubscript);
     }
 
     private void BringUpToDateSkeletalAnime()

@@ -169,21 +169,17 @@ public sealed partial class DialogTitle : ZRUIDialogBase, ZRUIObserver
     {
         var bar = ZRUIHelper.Instance.Cached(ref m_DialogPublicUI);
         m_DialogMain ??= MainDlg.Screen;
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.TITLE_MY, DescribePosition.TWO_WORDS);
-        bar.AddToggle(m_MyTitle, () => OnClickMine(true), 0, false);
-        bar.AddToggle(m_AchievementTitle, OnClickAchievement, 0, false);
-        bar.AddToggle(m_ActivityTitle, OnClickActivity, 0, false);
-        bar.AddToggle(m_InteractionTitle, OnClickInteraction, 0, false);
-        bar.AddToggle(m_OtherTitle, OnClickOther, 0, false);
-        bar.SetTogglesDrag(true);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(1);
-        bar.SetTogglePrant(bgImg);
-        bar.SetTopUIPrant(bgImg);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_title");
-        bar.AddReturn(this, m_DialogMain, null);
-        bar.ShowTopUI(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.TITLE_MY,
+            Title = "writing_title",
+            Tabs = [new(m_MyTitle, () => OnClickMine(true)), new(m_AchievementTitle, OnClickAchievement), new(m_ActivityTitle, OnClickActivity), new(m_InteractionTitle, OnClickInteraction), new(m_OtherTitle, OnClickOther)],
+            Lit = 1,
+            TabsDrag = true,
+            ReturnTo = m_DialogMain,
+            Parent = bgImg,
+            TabsParent = bgImg,
+        });
         bar.PlayAnimation(false);
     }
 

@@ -223,19 +223,23 @@ public sealed partial class DialogEmbattle : ZRUIDialogBase, ZRUIObserver
         var bar = Bar;
         var words = LanguageTableManager.Instance;
         uint level = UserInfo.Instance.dwUserLevel;
-        bar.ShowDlg(true);
-        bar.AddToggle(words.GetContent(10083), OnClickServantMain, 0, servantData.ServantUpgrade());
-        bar.AddToggle(words.GetContent(10084), null, 0, servantData.EmbattleUpgrade());
-        if (level >= (kizunaTableData?.Level ?? 0)) bar.AddToggle(words.GetContent(10459), OnClickKizuna, 0, servantData.KizunaUpgrade());
-        if (level >= (treasureTableData?.Level ?? 0)) bar.AddToggle(words.GetContent(10611), OnClickTreasure, 0, servantData.TreasureUpgrade());
-        bar.ShowToggles(true);
-        bar.UpdateToggles(2);
-        bar.AddReturn(this, MainDlg.Screen, null);
-        bar.ShowTopUI(true);
-        bar.SetDescribe(DescribeType.SERVANT_EMBATTLE, DescribePosition.TWO_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Servant_1");
-        bar.SetTogglePrant(bgImg);
-        bar.SetTopUIPrant(bgImg);
+        var tabs = new List<TopBarTab>
+        {
+            new(words.GetContent(10083), OnClickServantMain, 0, servantData.ServantUpgrade()),
+            new(words.GetContent(10084), null, 0, servantData.EmbattleUpgrade()),
+        };
+        if (level >= (kizunaTableData?.Level ?? 0)) tabs.Add(new(words.GetContent(10459), OnClickKizuna, 0, servantData.KizunaUpgrade()));
+        if (level >= (treasureTableData?.Level ?? 0)) tabs.Add(new(words.GetContent(10611), OnClickTreasure, 0, servantData.TreasureUpgrade()));
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.SERVANT_EMBATTLE,
+            Title = "writing_Servant_1",
+            Tabs = tabs,
+            Lit = 2,
+            ReturnTo = MainDlg.Screen,
+            Parent = bgImg,
+            TabsParent = bgImg,
+        });
     }
 
     // ---- user actions ----

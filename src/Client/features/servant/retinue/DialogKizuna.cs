@@ -279,20 +279,23 @@ public sealed partial class DialogKizuna : ZRUIDialogBase, ZRUIObserver
     private void UpdateTopBar()
     {
         var bar = DialogPublic;
-        bar.ShowDlg(true);
-        bar.AddToggle(Word(10083), OnClickServantMain, 0, dialogServantData.ServantUpgrade());
-        bar.AddToggle(Word(10084), OnClickEmbattle, 0, dialogServantData.EmbattleUpgrade());
-        bar.AddToggle(Word(10459), null, 0, dialogServantData.KizunaUpgrade());
-        if (treasureTableData == null || UserInfo.Instance.dwUserLevel >= treasureTableData.Level)
-            bar.AddToggle(Word(10611), OnClickTreasure, 0, dialogServantData.TreasureUpgrade());
-        bar.ShowToggles(true);
-        bar.UpdateToggles(3);
-        bar.AddReturn(this, MainDlg.Screen, null);
-        bar.ShowTopUI(true);
-        bar.SetDescribe(DescribeType.SERVANT_KIZUNA, DescribePosition.TWO_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Servant_1");
-        bar.SetTogglePrant(bgImg);
-        bar.SetTopUIPrant(bgImg);
+        var tabs = new List<TopBarTab>
+        {
+            new(Word(10083), OnClickServantMain, 0, dialogServantData.ServantUpgrade()),
+            new(Word(10084), OnClickEmbattle, 0, dialogServantData.EmbattleUpgrade()),
+            new(Word(10459), null, 0, dialogServantData.KizunaUpgrade()),
+        };
+        if (treasureTableData == null || UserInfo.Instance.dwUserLevel >= treasureTableData.Level) tabs.Add(new(Word(10611), OnClickTreasure, 0, dialogServantData.TreasureUpgrade()));
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.SERVANT_KIZUNA,
+            Title = "writing_Servant_1",
+            Tabs = tabs,
+            Lit = 3,
+            ReturnTo = MainDlg.Screen,
+            Parent = bgImg,
+            TabsParent = bgImg,
+        });
     }
 
     public void OnClickServantMain() => SwitchTo("DialogServant");

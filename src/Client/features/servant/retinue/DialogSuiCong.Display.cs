@@ -172,19 +172,24 @@ public sealed partial class DialogSuiCong
         var bar = GongYouUI;
         dialogZhuJieMian = MainDlg.Screen;
         var words = LanguageTableManager.Instance;
-        bar.ShowDlg(true);
-        bar.AddToggle(words.GetContent(10083), null, 0, dialogSuiCongData.ServantUpgrade());
-        bar.AddToggle(words.GetContent(10084), DianJiBuZheng, 0, dialogSuiCongData.EmbattleUpgrade());
-        if (Reached(KizunaFunction)) bar.AddToggle(words.GetContent(10459), DianJiYuanYuan, 0, dialogSuiCongData.KizunaUpgrade());
-        if (Reached(TreasureFunction)) bar.AddToggle(words.GetContent(10611), DianJiZhenBao, 0, dialogSuiCongData.TreasureUpgrade());
-        bar.ShowToggles(true);
-        bar.UpdateToggles(1);
-        bar.AddReturn(this, dialogZhuJieMian, DianJiFanHui);
-        bar.ShowTopUI(true);
-        bar.SetDescribe(DescribeType.SERVANT_INFO, DescribePosition.TWO_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Servant_1");
-        bar.SetTogglePrant(bgImg);
-        bar.SetTopUIPrant(bgImg);
+        var tabs = new List<TopBarTab>
+        {
+            new(words.GetContent(10083), null, 0, dialogSuiCongData.ServantUpgrade()),
+            new(words.GetContent(10084), DianJiBuZheng, 0, dialogSuiCongData.EmbattleUpgrade()),
+        };
+        if (Reached(KizunaFunction)) tabs.Add(new(words.GetContent(10459), DianJiYuanYuan, 0, dialogSuiCongData.KizunaUpgrade()));
+        if (Reached(TreasureFunction)) tabs.Add(new(words.GetContent(10611), DianJiZhenBao, 0, dialogSuiCongData.TreasureUpgrade()));
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.SERVANT_INFO,
+            Title = "writing_Servant_1",
+            Tabs = tabs,
+            Lit = 1,
+            ReturnTo = dialogZhuJieMian,
+            OnReturn = DianJiFanHui,
+            Parent = bgImg,
+            TabsParent = bgImg,
+        });
     }
 
     /// <summary>The player's level has reached the opening row of the restriction.</summary>

@@ -150,15 +150,15 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
     private void UpdatePublicUI()
     {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
-        bar.ShowDlg(true);
-        bar.ShowToggles(false);
-        bar.UpdateToggles(1);
-        bar.AddReturn(this, null, OnClickReturn);
-        bar.ShowTopUI(true);
-        bar.SetDescribe(DescribeType.SERVANT_ACCOMPLISHMENT, DescribePosition.TWO_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Talent_1");
-        bar.SetTogglePrant(bgImg);
-        bar.SetTopUIPrant(bgImg);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.SERVANT_ACCOMPLISHMENT,
+            Title = "writing_Talent_1",
+            Lit = 1,
+            OnReturn = OnClickReturn,
+            Parent = bgImg,
+            TabsParent = bgImg,
+        });
     }
 
     public void OnClickReturn()

@@ -191,20 +191,25 @@ public sealed partial class DialogTreasure : ZRUIDialogBase, ZRUIObserver
     {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
         dialogMain = MainDlg.Screen;
-        bar.ShowDlg(true);
-        bar.AddToggle(servantInfoWords, OnClickServantMain, 0, dialogServantData.ServantUpgrade());
-        bar.AddToggle(servantEmbattleWords, OnClickEmbattle, 0, dialogServantData.EmbattleUpgrade());
         bool bonds = kizunaTableData == null || UserInfo.Instance.dwUserLevel >= kizunaTableData.Level;
-        if (bonds) bar.AddToggle(servantKizuna, OnClickKizuna, 0, dialogServantData.KizunaUpgrade());
-        bar.AddToggle(servantTreasure, null, 0, dialogServantData.TreasureUpgrade());
-        bar.ShowToggles(true);
-        bar.SetDescribe(DescribeType.SERVANT_TREASURE, DescribePosition.TWO_WORDS);
-        bar.UpdateToggles(bonds ? 4u : 3u);
-        bar.AddReturn(this, dialogMain, OnClickReturn);
-        bar.ShowTopUI(true);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Servant_1");
-        bar.SetTogglePrant(bgImg);
-        bar.SetTopUIPrant(bgImg);
+        var tabs = new List<TopBarTab>
+        {
+            new(servantInfoWords, OnClickServantMain, 0, dialogServantData.ServantUpgrade()),
+            new(servantEmbattleWords, OnClickEmbattle, 0, dialogServantData.EmbattleUpgrade()),
+        };
+        if (bonds) tabs.Add(new(servantKizuna, OnClickKizuna, 0, dialogServantData.KizunaUpgrade()));
+        tabs.Add(new(servantTreasure, null, 0, dialogServantData.TreasureUpgrade()));
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.SERVANT_TREASURE,
+            Title = "writing_Servant_1",
+            Tabs = tabs,
+            Lit = bonds ? 4u : 3u,
+            ReturnTo = dialogMain,
+            OnReturn = OnClickReturn,
+            Parent = bgImg,
+            TabsParent = bgImg,
+        });
     }
 
     public override void OnDestory()

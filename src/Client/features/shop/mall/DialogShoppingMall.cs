@@ -153,17 +153,15 @@ public sealed partial class DialogShoppingMall : ZRUIDialogBase, ZRUIObserver
     private void SetPublicUI()
     {
         var bar = publicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.AddToggle(tabNames[0], OnNewItemclick, 0f, false);
-        bar.AddToggle(tabNames[1], OnStrengthenItemclick, 0f, false);
-        bar.AddToggle(tabNames[2], OnWeeklyItemclick, 0f, false);
-        bar.AddToggle(tabNames[3], OnPrivilegeItemClick, 0f, false);
-        bar.ShowToggles(true);
-        bar.SetDescribe(DescribeType.STORE_NEW, DescribePosition.TWO_WORDS);
-        bar.UpdateToggles(1);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_mall");
-        bar.AddReturn(this, MainDlg.Screen, OnReturn);
-        bar.ShowTopUI(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.STORE_NEW,
+            Title = "writing_mall",
+            Tabs = [new(tabNames[0], OnNewItemclick), new(tabNames[1], OnStrengthenItemclick), new(tabNames[2], OnWeeklyItemclick), new(tabNames[3], OnPrivilegeItemClick)],
+            Lit = 1,
+            ReturnTo = MainDlg.Screen,
+            OnReturn = OnReturn,
+        });
     }
 
     private void OnReturn() => publicUI?.ClearAnimation();

@@ -119,14 +119,15 @@ public sealed partial class DialogPay : ZRUIDialogBase, ZRUIObserver
     private void SetPublicUI()
     {
         var bar = publicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.AddToggle(pay, null, 0f, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(1);
-        bar.SetDescribe(DescribeType.RECHARGE, DescribePosition.TWO_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Recharge");
-        bar.AddReturn(this, MainDlg.Screen, OnClickReturn);
-        bar.ShowTopUI(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.RECHARGE,
+            Title = "writing_Recharge",
+            Tabs = [new(pay, null)],
+            Lit = 1,
+            ReturnTo = MainDlg.Screen,
+            OnReturn = OnClickReturn,
+        });
     }
 
     /// <summary>The two curtains over the pay panel.</summary>

@@ -162,16 +162,15 @@ public sealed partial class DialogVIP : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUI()
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.AddToggle(privilege, PrivilegeOnclick, 0f, false);
-        bar.AddToggle(invest, PreferenceInvestInvestOnclick, 0f, false);
-        bar.AddToggle(fundInvest, FundInvestOnclick, 0f, false);
-        bar.ShowToggles(true);
-        bar.SetDescribe(DescribeType.VIP, DescribePosition.TWO_WORDS);
-        bar.UpdateToggles(1);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_vip");
-        bar.AddReturn(this, MainDlg.Screen, OnClickReturn);
-        bar.ShowTopUI(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.VIP,
+            Title = "writing_vip",
+            Tabs = [new(privilege, PrivilegeOnclick), new(invest, PreferenceInvestInvestOnclick), new(fundInvest, FundInvestOnclick)],
+            Lit = 1,
+            ReturnTo = MainDlg.Screen,
+            OnReturn = OnClickReturn,
+        });
     }
 
     private void UpdateUISkeletonAnim()

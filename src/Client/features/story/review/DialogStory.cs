@@ -144,13 +144,13 @@ public sealed partial class DialogStory : ZRUIDialogBase, ZRUIObserver
     private void RefreshPublicUi()
     {
         var bar = m_DlgPublicUi ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.ShowToggles(false);
-        bar.ShowLeftBg(false); // with no tabs its backing would only cover the row's left end
-        bar.SetDescribe(DescribeType.PLOT_REVIEW, DescribePosition.FOUR_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", TitleSprite);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.PLOT_REVIEW,
+            DescribeAt = DescribePosition.FOUR_WORDS,
+            Title = TitleSprite,
+            LeftBg = false, // with no tabs its backing would only cover the row's left end
+        });
         bar.PlayAnimation(false);
     }
 

@@ -198,13 +198,12 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
         m_InterfaceCommunal ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         m_InterfaceMall ??= ShopScreens.HiddenMall();
         var bar = m_InterfaceCommunal;
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.LEVEL, DescribePosition.TWO_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Art_Word_Level");
-        bar.SetTopUIPrant(m_ImageRoundBackground.RectTransform);
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
-        bar.ShowToggles(false);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.LEVEL,
+            Title = "writing_Art_Word_Level",
+            Parent = m_ImageRoundBackground.RectTransform,
+        });
         bar.ShowLeftBg(false); // the tab list's backing: with no tabs it would only cover the screen's left edge
         bar.SetMoneyType(MoneyTitlePosition.THREE, DialogSweep.SweepCoupon, m_InterfaceMall);
         bar.PlayAnimation(false);

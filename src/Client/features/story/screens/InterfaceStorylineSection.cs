@@ -418,13 +418,12 @@ public sealed partial class InterfaceStorylineSection : ZRUIDialogBase, ZRUIObse
         memberInterfaceCommunal ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         memberInterfaceMall ??= ShopScreens.HiddenMall();
         var bar = memberInterfaceCommunal;
-        bar.ShowDlg(true);
-        bar.ShowToggles(false);
-        bar.ShowLeftBg(false); // the tab list's backing: with no tabs it would only cover the screen's left edge
-        bar.SetDescribe(DescribeType.CHAPTER, DescribePosition.TWO_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Word_of_the_plot");
-        bar.AddReturn(this, null, null);
-        bar.ShowTopUI(true);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.CHAPTER,
+            Title = "writing_Word_of_the_plot",
+            LeftBg = false, // the tab list's backing: with no tabs it would only cover the screen's left edge
+        });
         bar.SetMoneyType(MoneyTitlePosition.THREE, TopBarCurrency, memberInterfaceMall);
         bar.PlayAnimation(false);
     }

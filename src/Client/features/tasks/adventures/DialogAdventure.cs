@@ -93,18 +93,17 @@ public sealed partial class DialogAdventure : ZRUIDialogBase, ZRUIObserver
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         dialogMain ??= MainDlg.Screen;
         var words = LanguageTableManager.Instance;
-        bar.ShowDlg(true);
-        bar.SetDescribe(DescribeType.ADVENTURE_CATALOG, DescribePosition.TWO_WORDS);
-        bar.AddReturn(this, dialogMain, null);
-        bar.AddToggle(words.GetContent(SelfTabText), OnSelfClick, TabDelay, false);
-        bar.AddToggle(words.GetContent(PublicTabText), OnPublicClick, TabDelay, false);
-        bar.UpdateToggles(1);
-        bar.ShowToggles(true);
-        bar.leftBgImage.GameObject.SetActive(false);
-        bar.ShowTopUI(true);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Adventur_2e");
-        bar.SetTogglePrant(adventurePanel);
-        bar.SetTopUIPrant(adventurePanel);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.ADVENTURE_CATALOG,
+            Title = "writing_Adventur_2e",
+            Tabs = [new(words.GetContent(SelfTabText), OnSelfClick, TabDelay), new(words.GetContent(PublicTabText), OnPublicClick, TabDelay)],
+            Lit = 1,
+            ReturnTo = dialogMain,
+            LeftBg = false,
+            Parent = adventurePanel,
+            TabsParent = adventurePanel,
+        });
     }
 
     public void OnSelfClick()

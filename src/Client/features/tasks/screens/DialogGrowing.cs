@@ -66,14 +66,15 @@ public sealed partial class DialogGrowing : ZRUIDialogBase, ZRUIObserver
         GuideSystem.Instance.ResetDialog(this);
         Transform.SetAsLastSibling();
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.ShowToggles(false);
-        bar.ShowTopUI(true);
-        bar.SetDescribe(DescribeType.GROW_UP_TASK, DescribePosition.FOUR_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_chengzhangrenwu_1");
-        bar.SetTogglePrant(imageBG.image.Transform);
-        bar.SetTopUIPrant(imageBG.image.Transform);
-        bar.AddReturn(this, MainDlg.Screen, null);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.GROW_UP_TASK,
+            DescribeAt = DescribePosition.FOUR_WORDS,
+            Title = "writing_chengzhangrenwu_1",
+            ReturnTo = MainDlg.Screen,
+            Parent = imageBG.image.Transform,
+            TabsParent = imageBG.image.Transform,
+        });
         UpdateRedDot();
         var anim = m_SkeletonAnim ??= ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
         anim.Clear(GameObject);

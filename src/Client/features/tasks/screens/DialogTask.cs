@@ -121,15 +121,20 @@ public sealed partial class DialogTask : ZRUIDialogBase
     {
         var bar = m_DialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         m_DialogMain ??= MainDlg.Screen;
-        bar.ShowDlg(true);
-        bar.AddToggle(m_StrSystemTask, OnClickOne, 0f, false);
-        if (FunctionEntranceTableManager.Instance.CanOpen(SideFunction, false)) bar.AddToggle(m_StrLifeExpTask, OnClickTwo, 0f, false);
-        bar.ShowToggles(true);
-        bar.SetDescribe(DescribeType.TASK_MAIN, DescribePosition.TWO_WORDS);
-        bar.UpdateToggles(1);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_tesk");
-        bar.AddReturn(this, m_DialogMain, OnCloseUI);
-        bar.ShowTopUI(true);
+        var tabs = new List<TopBarTab>
+        {
+            new(m_StrSystemTask, OnClickOne),
+        };
+        if (FunctionEntranceTableManager.Instance.CanOpen(SideFunction, false)) tabs.Add(new(m_StrLifeExpTask, OnClickTwo));
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.TASK_MAIN,
+            Title = "writing_tesk",
+            Tabs = tabs,
+            Lit = 1,
+            ReturnTo = m_DialogMain,
+            OnReturn = OnCloseUI,
+        });
         bar.PlayAnimation(false);
         ReparentBar();
     }

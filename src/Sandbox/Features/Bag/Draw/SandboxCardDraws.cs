@@ -25,9 +25,9 @@ public sealed class SandboxCardDraws : ISandboxFeature
 
     public IDrawStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
-    public SandboxServants? Servants { get; set; }
+    public required SandboxServants Servants { get; init; }
 
     /// <summary>The draws' dice (a seeded one in tests).</summary>
     public Func<Random> NewRandom { get; set; } = static () => new Random();
@@ -109,7 +109,7 @@ public sealed class SandboxCardDraws : ISandboxFeature
         void Answer(byte code, bool money = false) =>
             session.Send(MessageBody.Frame(new BeforeDrawCardMessage.Response(code, type, money, request.IsNeedPopUp, StateOf(roleId).Counts.GetValueOrDefault(type))));
 
-        if (!Tables.Kinds.TryGetValue(type, out var kind) || !Tables.Pool.Any(r => r.Type == type) || Bag == null || Servants == null)
+        if (!Tables.Kinds.TryGetValue(type, out var kind) || !Tables.Pool.Any(r => r.Type == type))
         {
             Answer(BeforeDrawCardMessage.CardTypeTableError);
             return;
@@ -155,7 +155,7 @@ public sealed class SandboxCardDraws : ISandboxFeature
         if ((type == SandboxDrawTables.Normal && Due(s.NormalFreeTimes, s.NormalTicks, Tables.NormalWaitSeconds, now))
             || (type == SandboxDrawTables.OneGold && Due(s.GoldFreeTimes, s.GoldTicks, Tables.GoldWaitSeconds, now)))
             return Payment.Free;
-        if (Bag!.BagOf(roleId).Held(ticket) >= tickets) return Payment.Tickets;
+        if (Bag.BagOf(roleId).Held(ticket) >= tickets) return Payment.Tickets;
         if (!buy)
         {
             refusal = type == SandboxDrawTables.Normal ? BeforeDrawCardMessage.NormalItemLess : BeforeDrawCardMessage.GoldItemLess;
@@ -201,7 +201,7 @@ public sealed class SandboxCardDraws : ISandboxFeature
         long roleId = session.Role!.Id;
         var pool = Tables.Pool.Where(r => r.Type == type).ToList();
         var random = NewRandom();
-        var owned = Servants!.ServantsOf(roleId).Servants.Select(s => s.Id).ToHashSet();
+        var owned = Servants.ServantsOf(roleId).Servants.Select(s => s.Id).ToHashSet();
         List<uint> news = [], olds = [], pieces = [];
         var grants = new List<(uint Item, uint Count)>();
         var cards = new List<uint>();

@@ -28,7 +28,7 @@ public sealed class SandboxPieceStore : ISandboxFeature
 
     public IPieceStoreStore Store { get; }
 
-    public SandboxBag? Bag { get; set; }
+    public required SandboxBag Bag { get; init; }
 
     /// <summary>The offers' dice (a seeded one in tests).</summary>
     public Func<Random> NewRandom { get; set; } = static () => new Random();
@@ -135,7 +135,7 @@ public sealed class SandboxPieceStore : ISandboxFeature
         }
         var s = StateOf(roleId);
         void Refuse(byte code) => session.Send(MessageBody.Frame(new BeforeUpdatePieceStoreMessage.Response(request.RefreshType, code, s.RefreshesLeft)));
-        if (Bag == null || Bag.BagOf(roleId).Held(RefreshCoupon) < 1)
+        if (Bag.BagOf(roleId).Held(RefreshCoupon) < 1)
         {
             Refuse(BeforeUpdatePieceStoreMessage.ItemLess);
             return;
@@ -212,7 +212,7 @@ public sealed class SandboxPieceStore : ISandboxFeature
             Answer(BuyPieceMessage.BuyError);
             return;
         }
-        if (Bag == null || Bag.BagOf(roleId).Held(row.MoneyId) < row.Price)
+        if (Bag.BagOf(roleId).Held(row.MoneyId) < row.Price)
         {
             Answer(BuyPieceMessage.MoneyLess);
             return;

@@ -14,16 +14,16 @@ public sealed partial class SandboxCourt
 
     private SandboxRambleTables Ramble => _server.Options.RambleTables;
 
-    /// <summary>Where the rewards go and the resets are paid from (none: nothing is granted and every reset is short of ingots).</summary>
-    public SandboxBag? Bag { get; set; }
+    /// <summary>Where the rewards go and the resets are paid from.</summary>
+    public required SandboxBag Bag { get; init; }
 
-    /// <summary>Whose rule says which companions a role may stroll with (none: any companion of the stroll table).</summary>
-    public SandboxCompanions? Companions { get; set; }
+    /// <summary>Whose rule says which companions a role may stroll with.</summary>
+    public required SandboxCompanions Companions { get; init; }
 
     /// <summary>Why a stroll with this companion is dropped: not in the stroll table, or not open to the role.</summary>
     private string? StrollFault(RoleRecord role, uint npc) =>
         !Ramble.Companions.Contains(npc) ? $"npc {npc} is no companion"
-        : Companions != null && Companions.OpenCompanionOfCharacter(role, npc) == null ? $"companion {npc} is not open to the role"
+        : Companions.OpenCompanionOfCharacter(role, npc) == null ? $"companion {npc} is not open to the role"
         : null;
 
     private int Today => int.Parse(_server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
@@ -89,7 +89,7 @@ public sealed partial class SandboxCourt
             court.ReportAwaitsFetch = true;
             return items;
         });
-        if (granted != null && Bag != null)
+        if (granted != null)
             foreach (var (item, count) in granted) Bag.Grant(role.Id, item, count);
         session.Send(MessageBody.Frame(new RambleTaskAccomplishMessage.Response((byte)(granted != null ? Accomplished : NotAccomplished))));
     }
@@ -131,7 +131,7 @@ public sealed partial class SandboxCourt
         uint allowed = Math.Min(Ramble.ResetsByVip.GetValueOrDefault(vip), (uint)MaxResetsADay);
         byte result;
         if (used >= allowed || used >= Ramble.ResetPrices.Count) result = ResetRambleTaskMessage.VipInsufficient;
-        else if (Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, Ramble.ResetPrices[(int)used])], out _)) result = ResetRambleTaskMessage.IngotInsufficient;
+        else if (!Bag.TryPay(session, [(SandboxBag.GoldItem, Ramble.ResetPrices[(int)used])], out _)) result = ResetRambleTaskMessage.IngotInsufficient;
         else
         {
             Store.Update(role.Id, static () => new CourtState(), c =>

@@ -21,7 +21,7 @@ public sealed partial class SandboxAppointments
     {
         if (FeatureRequest.Read<StartAppointTaskMessage.Request>(_server, session, reader, static _ => null) is not { } r) return;
         long roleId = session.Role!.Id;
-        var owned = Servants?.ServantsOf(roleId).Servants.Select(static s => s.Id).ToHashSet() ?? [];
+        var owned = Servants.ServantsOf(roleId).Servants.Select(static s => s.Id).ToHashSet() ?? [];
         uint vip = VipOf(roleId);
         var answer = Change(roleId, s =>
         {
@@ -81,7 +81,7 @@ public sealed partial class SandboxAppointments
             return;
         }
         foreach (var (item, count) in d.Awards)
-            if (count > 0) Bag?.Grant(roleId, item, count);
+            if (count > 0) Bag.Grant(roleId, item, count);
         Send(session, new FinishAppointTaskMessage.Response(r.TaskNum, d.UsedToday));
     }
 
@@ -96,7 +96,7 @@ public sealed partial class SandboxAppointments
         var task = StateOf(roleId).Tasks.FirstOrDefault(t => t.Num == r.TaskNum);
         uint remain = task == null ? 0 : RemainOf(task);
         if (task is { State: AppointmentTask.Running } && remain > 0 && r.CostNum > 0 && Tables.SecondsPerItem.TryGetValue(r.ItemId, out uint per) && per > 0
-            && Bag != null && Bag.BagOf(roleId).Held(r.ItemId) >= r.CostNum)
+            && Bag.BagOf(roleId).Held(r.ItemId) >= r.CostNum)
         {
             uint spend = (uint)Math.Min(r.CostNum, ((ulong)remain + per - 1) / per);
             if (Bag.TryPay(session, [(r.ItemId, spend)], out _))
@@ -121,7 +121,7 @@ public sealed partial class SandboxAppointments
         long roleId = session.Role!.Id;
         var before = StateOf(roleId);
         bool may = r.Cost == RefreshPrice && (before.Tasks.Count == 0 || before.Tasks.Any(static t => t.State == AppointmentTask.Waiting))
-            && Bag != null && Bag.TryPay(session, [(RefreshItem, RefreshPrice)], out _);
+            && Bag.TryPay(session, [(RefreshItem, RefreshPrice)], out _);
         var after = may ? Change(roleId, s =>
         {
             RedrawWaiting(s);
@@ -135,7 +135,7 @@ public sealed partial class SandboxAppointments
     {
         if (FeatureRequest.Read<RoleRefreshNumMessage.Request>(_server, session, reader, static _ => null) == null) return;
         long roleId = session.Role!.Id;
-        bool held = Bag != null && Bag.BagOf(roleId).Held(RefreshItem) >= RefreshPrice;
+        bool held = Bag.BagOf(roleId).Held(RefreshItem) >= RefreshPrice;
         Send(session, new RoleRefreshNumMessage.Response(StateOf(roleId).RefreshesToday, held ? RoleRefreshNumMessage.Success : RoleRefreshNumMessage.Fail));
     }
 
@@ -163,7 +163,7 @@ public sealed partial class SandboxAppointments
         long roleId = session.Role!.Id;
         var s = StateOf(roleId);
         bool next = r.FieldNum >= 1 && r.FieldNum == s.Places && r.FieldNum == s.Tasks.Count && r.FieldNum <= Tables.UnlockPrices.Count;
-        bool paid = next && Bag != null && Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.UnlockPrices[r.FieldNum - 1])], out _);
+        bool paid = next && Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.UnlockPrices[r.FieldNum - 1])], out _);
         if (paid) Change(roleId, st => st.Places = Math.Max(st.Places, r.FieldNum + 1));
         Send(session, new UnlockAppointTaskMessage.Response(paid ? Succeed : Failure));
     }
@@ -186,7 +186,7 @@ public sealed partial class SandboxAppointments
         long roleId = session.Role!.Id;
         byte result;
         if (StateOf(roleId).BoughtToday >= PurchasesOf(roleId)) result = FailForFull;
-        else if (Tables.BuyPrice == 0 || Bag == null || !Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.BuyPrice)], out _)) result = Failure;
+        else if (Tables.BuyPrice == 0 || !Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.BuyPrice)], out _)) result = Failure;
         else
         {
             Change(roleId, static s => s.BoughtToday++);

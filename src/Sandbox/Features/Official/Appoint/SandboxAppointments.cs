@@ -36,9 +36,9 @@ public sealed partial class SandboxAppointments : ISandboxFeature
 
     public IAppointmentStore Store { get; }
 
-    public SandboxBag? Bag { get; init; }
+    public required SandboxBag Bag { get; init; }
 
-    public SandboxServants? Servants { get; init; }
+    public required SandboxServants Servants { get; init; }
 
     private SandboxAppointTables Tables => _server.Options.AppointTables;
 

@@ -109,17 +109,19 @@ public sealed partial class DialogChatRoom : ZRUIDialogBase, ZRUIObserver
     {
         dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         dialogMain ??= ClientContext.Current.Features.Service<IMainScreen>()?.Screen;
-        dialogPublicUI.ShowDlg(true);
+        dialogPublicUI.Show(this, new TopBar
+        {
+            Describe = DescribeType.CHAT_ROOM,
+            DescribeAt = DescribePosition.THREE_WORDS,
+            Title = TitleSprite,
+            ReturnTo = dialogMain,
+            OnReturn = OnClickReturn,
+            Money = false,
+            LeftBg = false, // the tab list's backing would only cover the first seat
+            Parent = m_TopUIContainer,
+        });
         dialogPublicUI.SetReturnCallBack(true, out var back);
         callBack = back;
-        dialogPublicUI.AddReturn(this, dialogMain, OnClickReturn);
-        dialogPublicUI.ShowTopUI(true);
-        dialogPublicUI.SetTopUIPrant(m_TopUIContainer);
-        dialogPublicUI.ShowMoney(false);
-        dialogPublicUI.ShowToggles(false);
-        dialogPublicUI.ShowLeftBg(false); // the tab list's backing would only cover the first seat
-        dialogPublicUI.SetDescribe(DescribeType.CHAT_ROOM, DescribePosition.THREE_WORDS);
-        dialogPublicUI.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", TitleSprite);
     }
 
     // ---- leaving ----

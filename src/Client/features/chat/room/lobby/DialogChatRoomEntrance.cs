@@ -79,26 +79,26 @@ public sealed class DialogChatRoomEntrance : ZRUIDialogBase, ZRUIObserver
         Text("cancle_search_text", CancelText);
         Text("sure_search_text", SearchTitle);
         WritePage();
-        m_CreateBtn = Clicks("CreateBtn", () => Press(m_CreateBtn, 419000, 0.5f, static () => ZRUIHelper.Instance.GetInstance<DialogChatRoomCreating>().ShowDlg(true)));
-        m_RefreshBtn = Clicks("RefreshBtn", () => Press(m_RefreshBtn, 419002, 1f, RefreshChatRoomList));
-        m_EntranceBtn = Clicks("EntranceBtn", () => Press(m_EntranceBtn, 419014, 0.5f, OnEntrance));
-        m_SearchBtn = Clicks("SearchBtn", () => Press(m_SearchBtn, 419001, 0.5f, () =>
+        m_CreateBtn = Presses("CreateBtn", static () => ZRUIHelper.Instance.GetInstance<DialogChatRoomCreating>().ShowDlg(true), (UISoundEnum)419000, 0.5f);
+        m_RefreshBtn = Presses("RefreshBtn", RefreshChatRoomList, (UISoundEnum)419002, 1f);
+        m_EntranceBtn = Presses("EntranceBtn", OnEntrance, (UISoundEnum)419014, 0.5f);
+        m_SearchBtn = Presses("SearchBtn", () =>
         {
             m_ChatRoomSearchingPanel.SetActive(true);
             m_RoomInput.Text = "";
             searchContent = "";
-        }));
-        m_LeftPageBtn = Clicks("LeftPageBtn", () => Press(m_LeftPageBtn, 419003, 0.3f, () => TurnTo(Math.Max(0, page - 1))));
-        m_RightPageBtn = Clicks("RightPageBtn", () => Press(m_RightPageBtn, 419004, 0.3f, () => TurnTo(Math.Min(pageCount - 1, page + 1))));
-        m_CloseBtn = Clicks("CloseBtn", () => Guard(m_CloseBtn, null, () => ZRNavigationSystem.Instance.Back(this)));
+        }, (UISoundEnum)419001, 0.5f);
+        m_LeftPageBtn = Presses("LeftPageBtn", () => TurnTo(Math.Max(0, page - 1)), (UISoundEnum)419003, 0.3f);
+        m_RightPageBtn = Presses("RightPageBtn", () => TurnTo(Math.Min(pageCount - 1, page + 1)), (UISoundEnum)419004, 0.3f);
+        m_CloseBtn = Presses("CloseBtn", () => ZRNavigationSystem.Instance.Back(this), null, 0.5f);
         Clicks("Bg_Mask", ClearRoomSelected);
-        m_SureCodeBtn = Clicks("SureCodeBtn", () => Guard(m_SureCodeBtn, 419008, () =>
+        m_SureCodeBtn = Presses("SureCodeBtn", () =>
         {
             if (RoomSelected != null) ClientContext.Send(CmdChatRoomEntranceRequestToLs.Instance.Writer(selectedRoomId, password));
             m_InputRoomCodePanel.SetActive(false);
-        }));
-        m_CancleCodeBtn = Clicks("CancleCodeBtn", () => Guard(m_CancleCodeBtn, 419007, () => m_InputRoomCodePanel.SetActive(false)));
-        m_SureSearchBtn = Clicks("SureSearchBtn", () => Guard(m_SureSearchBtn, 419006, () =>
+        }, (UISoundEnum)419008, 0.5f);
+        m_CancleCodeBtn = Presses("CancleCodeBtn", () => m_InputRoomCodePanel.SetActive(false), (UISoundEnum)419007, 0.5f);
+        m_SureSearchBtn = Presses("SureSearchBtn", () =>
         {
             if (searchContent.Length == 0)
             {
@@ -107,8 +107,8 @@ public sealed class DialogChatRoomEntrance : ZRUIDialogBase, ZRUIObserver
             }
             ClientContext.Send(CmdSearchChatRoomRequestToLs.Instance.Writer(searchContent));
             m_ChatRoomSearchingPanel.SetActive(false);
-        }));
-        m_CancleSearchBtn = Clicks("CancleSearchBtn", () => Guard(m_CancleSearchBtn, 419005, () => m_ChatRoomSearchingPanel.SetActive(false)));
+        }, (UISoundEnum)419006, 0.5f);
+        m_CancleSearchBtn = Presses("CancleSearchBtn", () => m_ChatRoomSearchingPanel.SetActive(false), (UISoundEnum)419005, 0.5f);
         m_RoomPasswordInput = Ctrl<ZRUIInputField>("RoomPasswordInput").inputField;
         m_RoomInput = Ctrl<ZRUIInputField>("RoomInput").inputField;
         m_RoomPasswordInput.Text = "";
@@ -117,19 +117,6 @@ public sealed class DialogChatRoomEntrance : ZRUIDialogBase, ZRUIObserver
         m_RoomPasswordInput.OnEndEdit.AddListener(t => password = t);
         m_RoomInput.OnValueChanged.AddListener(t => searchContent = t);
         m_RoomInput.OnEndEdit.AddListener(t => searchContent = t);
-    }
-
-    private static void Press(Button button, uint sound, float shield, Action then)
-    {
-        PWAudioPlayer.Instance.PlayUIAudio((UISoundEnum)sound);
-        CommonVariable.StartClickScaleTweenWithShield(button, then, shield);
-    }
-
-    private static void Guard(Button button, uint? sound, Action then)
-    {
-        if (sound is { } s) PWAudioPlayer.Instance.PlayUIAudio((UISoundEnum)s);
-        ShieldSelectableTools.ShieldSelectable(button, 0.5f, ShieldSelectableType.ENABLE);
-        CommonVariable.StartClickScaleTween(button, then);
     }
 
     public override void ShowDlg(bool bShow)

@@ -222,30 +222,32 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
     {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
         dialogMain = MainDlg.Screen;
-        bar.ShowDlg(true);
         var words = LanguageTableManager.Instance;
         var entrances = FunctionEntranceTableManager.Instance;
-        uint index = 0, own = 1;
+        var tabs = new List<TopBarTab>();
+        uint own = 1;
         void Tab(DialogUpgradeEquipmentType mode, uint word, DialogPublicUI.CallBack callBack, bool mark, bool open)
         {
             if (mode != Mode && !open) return;
-            index++;
-            if (mode == Mode) own = index;
-            bar.AddToggle(words.GetContent(word), mode == Mode ? null : callBack, 0, mark);
+            tabs.Add(new(words.GetContent(word), mode == Mode ? null : callBack, 0, mark));
+            if (mode == Mode) own = (uint)tabs.Count;
         }
         Tab(DialogUpgradeEquipmentType.Equipment, 10283, OnClickServantEquipment, dialogServantData.ServantEquipmentUpgrade(), true);
         Tab(DialogUpgradeEquipmentType.Jewe, 10269, OnClickServantJewel, dialogServantData.ServantJewelUpgrade(), entrances.CanOpen(JewelFunction, false));
         Tab(DialogUpgradeEquipmentType.Evolution, 11197, OnClickServantEvolution, dialogServantData.ServantEvolutionUpgrade(), entrances.CanOpen(EvolutionFunction, false));
         // the talents are a screen of their own: the tab switches to it and is never this screen's
-        if (entrances.CanOpen(TalentFunction, false)) bar.AddToggle(words.GetContent(TalentTab), OnClickServantAccomplishment, 0, dialogServantData.ServantAccomplishment());
-        bar.ShowToggles(true);
-        bar.UpdateToggles(own);
-        bar.AddReturn(this, dialogMain, OnClickReturn);
-        bar.ShowTopUI(true);
-        bar.SetDescribe(DescribeType.SERVANT_INFO, DescribePosition.TWO_WORDS);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_Servant_1");
-        bar.SetTogglePrant(bgImg);
-        bar.SetTopUIPrant(bgImg);
+        if (entrances.CanOpen(TalentFunction, false)) tabs.Add(new(words.GetContent(TalentTab), OnClickServantAccomplishment, 0, dialogServantData.ServantAccomplishment()));
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.SERVANT_INFO,
+            Title = "writing_Servant_1",
+            Tabs = tabs,
+            Lit = own,
+            ReturnTo = dialogMain,
+            OnReturn = OnClickReturn,
+            Parent = bgImg,
+            TabsParent = bgImg,
+        });
     }
 
     public void OnClickServantEquipment() => SwitchTo<DialogServantUpgradeEquipment>();

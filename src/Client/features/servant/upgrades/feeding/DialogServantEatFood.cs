@@ -159,14 +159,14 @@ public sealed partial class DialogServantEatFood : ZRUIDialogBase, ZRUIObserver
     private void UpdatePublicUI()
     {
         var bar = publicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        bar.ShowDlg(true);
-        bar.UpdateToggles(1);
-        bar.SetDescribe(DescribeType.SERVANTEATFOOD, DescribePosition.TWO_WORDS);
-        bar.AddReturn(this, KitchenScreens.Existing, null);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_meal_1");
-        bar.ShowToggles(false);
-        bar.ShowTopUI(true);
-        bar.SetTopUIPrant(eatFoodPanel.Transform);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.SERVANTEATFOOD,
+            Title = "writing_meal_1",
+            Lit = 1,
+            ReturnTo = KitchenScreens.Existing,
+            Parent = eatFoodPanel.Transform,
+        });
     }
 
     public void OnClickReturn() => ShowDlg(false);

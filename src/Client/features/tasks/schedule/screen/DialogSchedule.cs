@@ -137,17 +137,17 @@ public sealed partial class DialogSchedule : ZRUIDialogBase, ZRUIObserver
     {
         var bar = m_DialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         m_DialogMain ??= MainDlg.Screen;
-        bar.ShowDlg(true);
-        bar.AddToggle(m_everdayButton, EverdayOnclick, 0f, false);
-        bar.AddToggle(m_weekCalendarButton, WeekCalendarOnclick, 0f, false);
-        bar.ShowToggles(true);
-        bar.SetDescribe(DescribeType.SCHEDULE_MAIN, DescribePosition.TWO_WORDS);
-        bar.UpdateToggles(1);
-        bar.AddReturn(this, m_DialogMain, OnClickReturn);
-        bar.ShowTopUI(true);
-        bar.SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", "writing_daily");
-        bar.SetTogglePrant(m_ImgDialogBg);
-        bar.SetTopUIPrant(m_ImgDialogBg);
+        bar.Show(this, new TopBar
+        {
+            Describe = DescribeType.SCHEDULE_MAIN,
+            Title = "writing_daily",
+            Tabs = [new(m_everdayButton, EverdayOnclick), new(m_weekCalendarButton, WeekCalendarOnclick)],
+            Lit = 1,
+            ReturnTo = m_DialogMain,
+            OnReturn = OnClickReturn,
+            Parent = m_ImgDialogBg,
+            TabsParent = m_ImgDialogBg,
+        });
     }
 
     public void OnClickReturn() => m_DialogPublicUI?.ClearAnimation();

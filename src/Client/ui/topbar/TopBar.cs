@@ -1,0 +1,46 @@
+namespace Client;
+
+/// <summary>
+/// What a dialog's top bar shows, set in one call (<see cref="DialogPublicUI.Show"/>): the
+/// description, the title art, the currencies, the tabs with the lit one, the return target and
+/// handler, and where the bar's parts are lent.
+/// </summary>
+public sealed record TopBar
+{
+    /// <summary>The help text behind the question button (the last one when none).</summary>
+    public DescribeType? Describe { get; init; }
+
+    public DescribePosition DescribeAt { get; init; } = DescribePosition.TWO_WORDS;
+
+    /// <summary>The title picture in the all-titles atlas (the last one when none).</summary>
+    public string? Title { get; init; }
+
+    /// <summary>The tabs in order; none hides the tab column.</summary>
+    public IReadOnlyList<TopBarTab> Tabs { get; init; } = [];
+
+    /// <summary>The lit tab, 1-based; 0 lights none.</summary>
+    public uint Lit { get; init; }
+
+    /// <summary>Whether the tab column scrolls; unset keeps the column as it is.</summary>
+    public bool? TabsDrag { get; init; }
+
+    /// <summary>The dialog shown on return (the main screen when none).</summary>
+    public ZRUIDialogBase? ReturnTo { get; init; }
+
+    /// <summary>Runs on return.</summary>
+    public DialogPublicUI.CallBack? OnReturn { get; init; }
+
+    public bool Money { get; init; } = true;
+
+    /// <summary>The backing behind the tab column.</summary>
+    public bool LeftBg { get; init; } = true;
+
+    /// <summary>Where the title and the currencies are lent (they stay on the bar when none).</summary>
+    public RectTransform? Parent { get; init; }
+
+    /// <summary>Where the tab column and its backing are lent (they stay on the bar when none).</summary>
+    public RectTransform? TabsParent { get; init; }
+}
+
+/// <summary>One tab of the top bar: its words, what a press runs (none for the own tab), the press's shield and its upgrade mark.</summary>
+public sealed record TopBarTab(string Name, DialogPublicUI.CallBack? Press, float ShieldSeconds = 0, bool Upgrade = false);

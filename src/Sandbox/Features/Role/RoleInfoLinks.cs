@@ -1,0 +1,36 @@
+namespace Sandbox;
+
+/// <summary>
+/// What the role module reads of the features: the record's figures they keep and the bag's silver
+/// and rename cards. <see cref="SandboxRoleInfo.Link"/> takes them all at once.
+/// </summary>
+public sealed record RoleInfoLinks
+{
+
+    /// <summary>Pays a role the silver of the levels it rose.</summary>
+    public required Action<long, uint> GrantSilver { get; init; }
+
+    /// <summary>The rename cards a role holds.</summary>
+    public required Func<long, ulong> RenameCards { get; init; }
+
+    /// <summary>Spends one of the session role's rename cards; false when it holds none.</summary>
+    public required Func<SandboxSession, bool> PayRenameCard { get; init; }
+
+    /// <summary>The line-up and total combat power of a role's servants.</summary>
+    public required Func<RoleRecord, (uint LineUp, uint Whole)> ServantPower { get; init; }
+
+    /// <summary>A role's official grade.</summary>
+    public required Func<RoleRecord, uint> OfficialGrade { get; init; }
+
+    /// <summary>The decorations a role wears.</summary>
+    public required Func<RoleRecord, IReadOnlyList<uint>> WornDecorations { get; init; }
+
+    /// <summary>The shown and the activated title of a role.</summary>
+    public required Func<RoleRecord, (uint Shown, uint Active)> Titles { get; init; }
+
+    /// <summary>The resource id of the chat bubble a role has in use.</summary>
+    public required Func<RoleRecord, uint> Bubble { get; init; }
+
+    /// <summary>Whether an id is one of the server's scripted players (friends without a role), who take a thumbs-up too.</summary>
+    public required Func<string, bool> IsScriptedPlayer { get; init; }
+}
