@@ -32,6 +32,20 @@ public sealed class DialogWelfare : ActivityHall<DialogWelfare>, IActivityHallDo
     protected override DescribeType Describe => DescribeType.WELFARE_LIMIT_TIME;
     protected override bool Framed => true;
 
+    // the hall's own names for the shared hall steps
+    public void UpdateWelfareTag() => UpdateActivityTagList();
+
+    public void OnClickWelfareTag(ActivityHallTag<DialogWelfare> tag) => OnClickActivityTag(tag);
+
+    public void UpdateWelfare(ActivityTagType tag) => UpdateActivityList(tag);
+
+    public void OnClickWelfare(ActivityHallRow<DialogWelfare> row) => OnClickActivity(row);
+
+    public void OnClickWelfare(ActivityType activityType) => OnClickActivity(activityType);
+
+    public void UpdateWelfareUpgrade() => UpdateActivityUpgrade();
+
+    public bool UpdareWelfareTagUpgrade(ActivityTagType tag) => UpdareActivityTagUpgrade(tag);
 
     /// <summary>The dot that lights a tag: the activity data's rules only.</summary>
     public static bool TagUpgrade(DialogActivityData data, ActivityTableData row) => row.ActivityType switch
