@@ -120,50 +120,63 @@ public static class GameStartup
     public static SandboxServer StartSandbox(string? dataFolder, Action<string>? log, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff)
     {
         string? tables = Resources.Root == null ? null : Path.Combine(Resources.Root, "csvData");
-        var taboo = tables == null ? [] : TabooWordTable.FromFolder(tables, new SandboxLogger(log));
-        var items = tables == null ? SandboxItemTables.Empty : SandboxItemTables.FromFolder(tables);
-        var skins = tables == null ? SandboxSkinTables.Empty : SandboxSkinTables.FromFolder(tables);
-        var servantTables = tables == null ? SandboxServantTables.Empty : SandboxServantTables.FromFolder(tables);
-        var taskTables = tables == null ? SandboxTaskTables.Empty : SandboxTaskTables.FromFolder(tables);
-        var battleTables = tables == null ? SandboxBattleTables.Empty : SandboxBattleTables.FromFolder(tables);
-        var worldBossTables = tables == null ? SandboxWorldBossTables.Empty : SandboxWorldBossTables.FromFolder(tables);
-        var rambleTables = tables == null ? SandboxRambleTables.Empty : SandboxRambleTables.FromFolder(tables);
-        var oClockTables = tables == null ? SandboxOClockTables.Empty : SandboxOClockTables.FromFolder(tables);
-        var materialTables = tables == null ? SandboxMaterialTables.Empty : SandboxMaterialTables.FromFolder(tables);
-        var biographyTables = tables == null ? SandboxBiographyTables.Empty : SandboxBiographyTables.FromFolder(tables);
-        var chatTables = tables == null ? SandboxChatTables.Empty : SandboxChatTables.FromFolder(tables, log);
-        var titleTables = tables == null ? SandboxTitleTables.Empty : SandboxTitleTables.FromFolder(tables, log);
-        var photoTables = tables == null ? SandboxPhotoTables.Empty : SandboxPhotoTables.FromFolder(tables, log);
-        var appointTables = tables == null ? SandboxAppointTables.Empty : SandboxAppointTables.FromFolder(tables, log);
-        var achievementTables = tables == null ? SandboxAchievementTables.Empty : SandboxAchievementTables.FromFolder(tables, log);
-        var shopTables = tables == null ? SandboxShopTables.Empty : SandboxShopTables.FromFolder(tables, log);
-        var companionTables = tables == null ? SandboxCompanionTables.Empty : SandboxCompanionTables.FromFolder(tables);
-        var activityTables = tables == null ? SandboxActivityTables.Empty : SandboxActivityTables.FromFolder(tables);
-        var gardenTables = tables == null ? SandboxGardenTables.Empty : SandboxGardenTables.FromFolder(tables, log);
-        var marriageTables = tables == null ? SandboxMarriageTables.Empty : SandboxMarriageTables.FromFolder(tables, log);
-        var factionTables = tables == null ? SandboxFactionTables.Default : SandboxFactionTables.FromFolder(tables, log);
-        var catTables = tables == null ? SandboxCatTables.Empty : SandboxCatTables.FromFolder(tables, log);
+        var taboo = Read(() => tables == null ? (IReadOnlyCollection<string>)[] : TabooWordTable.FromFolder(tables, new SandboxLogger(log)));
+        var items = Read(() => tables == null ? SandboxItemTables.Empty : SandboxItemTables.FromFolder(tables));
+        var skins = Read(() => tables == null ? SandboxSkinTables.Empty : SandboxSkinTables.FromFolder(tables));
+        var servantTables = Read(() => tables == null ? SandboxServantTables.Empty : SandboxServantTables.FromFolder(tables));
+        var taskTables = Read(() => tables == null ? SandboxTaskTables.Empty : SandboxTaskTables.FromFolder(tables));
+        var battleTables = Read(() => tables == null ? SandboxBattleTables.Empty : SandboxBattleTables.FromFolder(tables));
+        var worldBossTables = Read(() => tables == null ? SandboxWorldBossTables.Empty : SandboxWorldBossTables.FromFolder(tables));
+        var rambleTables = Read(() => tables == null ? SandboxRambleTables.Empty : SandboxRambleTables.FromFolder(tables));
+        var oClockTables = Read(() => tables == null ? SandboxOClockTables.Empty : SandboxOClockTables.FromFolder(tables));
+        var materialTables = Read(() => tables == null ? SandboxMaterialTables.Empty : SandboxMaterialTables.FromFolder(tables));
+        var biographyTables = Read(() => tables == null ? SandboxBiographyTables.Empty : SandboxBiographyTables.FromFolder(tables));
+        var chatTables = Read(() => tables == null ? SandboxChatTables.Empty : SandboxChatTables.FromFolder(tables, log));
+        var titleTables = Read(() => tables == null ? SandboxTitleTables.Empty : SandboxTitleTables.FromFolder(tables, log));
+        var photoTables = Read(() => tables == null ? SandboxPhotoTables.Empty : SandboxPhotoTables.FromFolder(tables, log));
+        var appointTables = Read(() => tables == null ? SandboxAppointTables.Empty : SandboxAppointTables.FromFolder(tables, log));
+        var achievementTables = Read(() => tables == null ? SandboxAchievementTables.Empty : SandboxAchievementTables.FromFolder(tables, log));
+        var shopTables = Read(() => tables == null ? SandboxShopTables.Empty : SandboxShopTables.FromFolder(tables, log));
+        var companionTables = Read(() => tables == null ? SandboxCompanionTables.Empty : SandboxCompanionTables.FromFolder(tables));
+        var activityTables = Read(() => tables == null ? SandboxActivityTables.Empty : SandboxActivityTables.FromFolder(tables));
+        var gardenTables = Read(() => tables == null ? SandboxGardenTables.Empty : SandboxGardenTables.FromFolder(tables, log));
+        var marriageTables = Read(() => tables == null ? SandboxMarriageTables.Empty : SandboxMarriageTables.FromFolder(tables, log));
+        var factionTables = Read(() => tables == null ? SandboxFactionTables.Default : SandboxFactionTables.FromFolder(tables, log));
+        var catTables = Read(() => tables == null ? SandboxCatTables.Empty : SandboxCatTables.FromFolder(tables, log));
+        var intrigueTables = tables == null ? null : Read(() => SandboxIntrigueTables.FromFolder(tables, log));
+        var petTables = tables == null ? null : Read(() => SandboxPetTables.FromFolder(tables, log));
+        var promotions = tables == null ? null : Read(() => SandboxOfficialPromotions.FromFolder(tables, log));
+        var examinationTables = tables == null ? null : Read(() => SandboxExaminationTables.FromFolder(tables, log));
         var sandbox = new SandboxServer(new SandboxOptions
         {
             // the built-in server grants GM rights where the client carries the GM console
             GmForEveryone = GmConsole.IsAvailable,
-            DataFolder = dataFolder, Log = log, TabooWords = taboo, RequireTabooWords = true, ItemTables = items, ServantTables = servantTables, SkinTables = skins,
-            BattleTables = battleTables, WorldBossTables = worldBossTables, TaskTables = taskTables, RambleTables = rambleTables, GuideProfile = guideProfile,
-            OClockTables = oClockTables, MaterialTables = materialTables, BiographyTables = biographyTables, CompanionTables = companionTables, ChatTables = chatTables, ShopTables = shopTables, TitleTables = titleTables, PhotoTables = photoTables, AppointTables = appointTables, AchievementTables = achievementTables,
-            ActivityTables = activityTables, MarriageTables = marriageTables, FactionTables = factionTables, GardenTables = gardenTables,
-            CatTables = catTables,
+            DataFolder = dataFolder, Log = log, TabooWords = Got(taboo), RequireTabooWords = true, ItemTables = Got(items), ServantTables = Got(servantTables), SkinTables = Got(skins),
+            BattleTables = Got(battleTables), WorldBossTables = Got(worldBossTables), TaskTables = Got(taskTables), RambleTables = Got(rambleTables), GuideProfile = guideProfile,
+            OClockTables = Got(oClockTables), MaterialTables = Got(materialTables), BiographyTables = Got(biographyTables), CompanionTables = Got(companionTables), ChatTables = Got(chatTables), ShopTables = Got(shopTables), TitleTables = Got(titleTables), PhotoTables = Got(photoTables), AppointTables = Got(appointTables), AchievementTables = Got(achievementTables),
+            ActivityTables = Got(activityTables), MarriageTables = Got(marriageTables), FactionTables = Got(factionTables), GardenTables = Got(gardenTables),
+            CatTables = Got(catTables),
             // no payment SDK on the desktop: an accepted order is paid at once
             AutoPay = true,
         });
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);
-        if (tables != null) Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(tables, log);
-        if (tables != null) Features.Pets.Tables = SandboxPetTables.FromFolder(tables, log);
-        if (tables != null) Features.Official.Promotions = SandboxOfficialPromotions.FromFolder(tables, log);
-        if (tables != null) Features.Examinations.Tables = SandboxExaminationTables.FromFolder(tables, log);
+        if (tables != null)
+        {
+            Features.Intrigue.Tables = Got(intrigueTables!);
+            Features.Pets.Tables = Got(petTables!);
+            Features.Official.Promotions = Got(promotions!);
+            Features.Examinations.Tables = Got(examinationTables!);
+        }
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);
         LocalServers.Use(sandbox.Web.BaseAddress, sandbox.GamePort);
         return sandbox;
     }
+
+    // the sandbox's tables are independent of each other: they are read side by side
+    private static Task<T> Read<T>(Func<T> read) => Task.Run(read);
+
+    /// <summary>A table set read, or the exception its reading threw (as it stands, not wrapped).</summary>
+    private static T Got<T>(Task<T> read) => read.GetAwaiter().GetResult();
 }

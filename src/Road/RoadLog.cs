@@ -14,9 +14,11 @@ public sealed partial class RoadLog : IDisposable
     /// logs "CountDown Over!" at error level; the guide chain's re-examination, run each time the
     /// main screen shows, asks again for the follow-up of a key step whose guide is still playing
     /// (the follow-up of 10013 while guide 10061 plays, after the first guide battle), and the
-    /// follow-up's once-a-login guard logs the repeat as "&lt;key step&gt; isAreadyIn".
+    /// follow-up's once-a-login guard logs the repeat as "&lt;key step&gt; isAreadyIn". On a host without a
+    /// voice engine the chat screens' voice start-up writes "GCloundVoiceManager" to the SDK error log and
+    /// each showing of a chat screen logs "初始化失败".
     /// </summary>
-    public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp()];
+    public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp(), VoiceStartUp(), VoiceNotStarted()];
 
     private readonly ConcurrentQueue<string> _new = new();
     private readonly Action<string, string, LogKind> _sink;
@@ -48,6 +50,12 @@ public sealed partial class RoadLog : IDisposable
 
     [GeneratedRegex("^CountDown Over!$")]
     private static partial Regex CountDownOver();
+
+    [GeneratedRegex("^GCloundVoiceManager$")]
+    private static partial Regex VoiceStartUp();
+
+    [GeneratedRegex("^初始化失败$")]
+    private static partial Regex VoiceNotStarted();
 
     /// <summary>Only the key steps whose follow-up the re-examination asks for; a repeat of any other is a fault.</summary>
     [GeneratedRegex("^(10200|10013|10020|10500|10022|10024|10027|10028|10029|10032|10037|10047|10070|10085|10113|10124) isAreadyIn$")]

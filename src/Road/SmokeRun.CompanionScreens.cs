@@ -20,12 +20,17 @@ public static partial class SmokeRun
         private static readonly int CompanionScreenStep = Steps.IndexOf(CompanionScreenSteps[0]);
 
         /// <summary>
-        /// The chat record ends with the companion's line: the screen shows the answer when its typing ends, the record has it
-        /// once the server kept it, and a press on the input before then reads the player's own line.
+        /// The chat record ends with the companion's last line of its turn (one the player answers, or none follows): the screen
+        /// shows each answer when its typing ends, the record has it once the server kept it, and the input does nothing before then.
         /// </summary>
-        private static bool AnswerKept() =>
-            CompanionModel.CompanionNPCChatInfoDic.TryGetValue(CompanionModel.CurrentCompanionNPCID, out var chat) && chat.NPCChatCountentList.Count > 0
-            && AccompanyTalkTableManager.Instance.GetNPCResponseType(chat.NPCChatCountentList[^1]) == NPCChatMessageFromType.NPC;
+        private static bool AnswerKept()
+        {
+            var talk = AccompanyTalkTableManager.Instance;
+            if (!CompanionModel.CompanionNPCChatInfoDic.TryGetValue(CompanionModel.CurrentCompanionNPCID, out var chat) || chat.NPCChatCountentList.Count == 0) return false;
+            uint last = chat.NPCChatCountentList[^1];
+            return talk.GetNPCResponseType(last) == NPCChatMessageFromType.NPC
+                && (talk.GetNPCTalkReplyList(last) is not { Count: > 0 } next || talk.GetNPCResponseType(next[0]) == NPCChatMessageFromType.PLAYER);
+        }
 
         /// <summary>The lasting intimacy the GM adds to the first companion: past its next grade.</summary>
         private const uint RaisedIntimacy = 200;

@@ -128,12 +128,16 @@ public static partial class SmokeRun
 
             uint flower = arranging.CurrentChooseFlowerArrangingID;
             uint held = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower);
-            string tip = DialogFlowerArranging.SuccessTip(ComposeItemTableManager.Instance[flower].Name, 1);
+            var recipe = ComposeItemTableManager.Instance[flower];
+            string tip = DialogFlowerArranging.SuccessTip(recipe.Name, 1);
+            // the bag tells the flower made and the materials spent in answers of their own: each slot shows what is left
+            var left = recipe.NeedItemIdList.Zip(recipe.NeedNumberList, (m, n) => ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(m) - n + "/" + n).ToList();
             _expectedTips = [tip];
             foreach (var _ in Reach(s + 1, Press<DialogFlowerArranging>("ArrangingBgImage/InnerPanel/CompoundButton"),
                     () => TipManager.Instance.Last == tip && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower) == held + 1
-                        && Arranging is { } a && a.Rows[0].CountShown == (held + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    "one flower composed: its tip, one more in the bag and on its row")) yield return _result;
+                        && Arranging is { } a && a.Rows[0].CountShown == (held + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                        && left.Select((text, i) => a.Slot(i).Text == text).All(b => b),
+                    "one flower composed: its tip, one more in the bag and on its row, the materials spent in their slots")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: flowers arranged: {tip}; {held} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower)}; materials "

@@ -250,19 +250,21 @@ public static partial class SmokeRun
                     Until(() => Fishing is { CastRunning: true } && (castStarted = _clock.Elapsed) > TimeSpan.Zero),
                     Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) > 150),
                     Press<DialogFishing>("StopBtn")),
-                    () => Fishing is { Failed: true, Bubble: "" }, "the hook stopped beside the fish: failure, nothing caught")) yield return _result;
+                    () => Fishing is { Failed: true, Bubble: "" } || FishingState("the miss") && false, "the hook stopped beside the fish: failure, nothing caught")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (Stopped(s + 7)) { yield return 0; yield break; }
 
-            bool timedCast = false;
-            string timedOut = LanguageTableManager.Instance.GetContent(DialogFishing.TimedOutTip);
-            _expectedTips = [timedOut];
-            foreach (var _ in Reach(s + 8, Then(Until(() => Fishing is { CastRunning: false, Failed: false }), Press<DialogFishing>("StartBtn"), Until(() => timedCast = Fishing is { CastRunning: true })),
-                    () => timedCast && Fishing is { CastRunning: false, Succeeded: false, Failed: false } f && Control<DialogFishing>("StartBtn") is { ActiveSelf: true } && TipManager.Instance.Last == timedOut,
-                    "a cast left to run out: its ten seconds end it with the time-out tip, the start button again")) yield return _result;
-            _expectedTips = [];
+            // a cast left to run out hides the bar but keeps Stop and the sweeping hook: a stop then (beside the fish) is judged
+            bool timedCast = false, timedOut = false;
+            foreach (var _ in Reach(s + 8, Then(Until(() => Fishing is { CastRunning: false, Failed: false }), Press<DialogFishing>("StartBtn"), Until(() => timedCast = Fishing is { CastRunning: true }),
+                    Until(() => timedOut = timedCast && Fishing is { CastRunning: false, Succeeded: false, Failed: false } && Control<DialogFishing>("StopBtn") is { ActiveSelf: true }
+                        && Control<DialogFishing>("OneStartBtn") is { ActiveSelf: true } && Control<DialogFishing>("StartBtn") is { ActiveSelf: false }),
+                    Until(() => Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) > 150), Press<DialogFishing>("StopBtn")),
+                    () => timedOut && Fishing is { Failed: true },
+                    "a cast left to run out: its ten seconds hide the bar, Stop stays, and a stop then is judged")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: time-out: " + Fishing!.TriesLine);
+            if (Stopped(s + 8)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(s + 9, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
                     "the main screen after fishing")) yield return _result;
@@ -300,6 +302,16 @@ public static partial class SmokeRun
 
         /// <summary>Gold below the one-click price (20).</summary>
         private const uint ShortGold = 10;
+
+        /// <summary>What the pond shows, named in a time-out; always true.</summary>
+        private bool FishingState(string part)
+        {
+            _blockedControl = part;
+            _blockedWhy = Fishing is not { } f ? "the pond not shown"
+                : string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"cast {f.CastRunning}, success {f.Succeeded}, failure {f.Failed}, words \"{f.Bubble}\", hook {f.HookX:0} fish {f.FishX:0}, {f.TriesLine}");
+            return true;
+        }
 
         private static uint FishingTries => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().remainFishingTimes;
 

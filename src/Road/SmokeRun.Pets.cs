@@ -102,8 +102,11 @@ public static partial class SmokeRun
 
             // the trip is brought to its end from the GM panel, then the pets are opened again from their entrance
             _expectedTips = [.. _expectedTips, GmDone];
+            int answers = 0;
             foreach (var _ in Reach(step + 11, Then(Press<DialogPublicUI>(ReturnPath), Until(() => !Shown<DialogPetTravel>() && MainHud() != null), OpenGm(),
-                        Press<DialogGMCommand>("Frame/Base/PetReturn"), Press<DialogGMCommand>("Frame/Send"), Until(CloseGm),
+                        Press<DialogGMCommand>("Frame/Base/PetReturn"), Until(() => (answers = GmAnswers.Answers) >= 0), Press<DialogGMCommand>("Frame/Send"),
+                        // the trip ended by the server before the pets are opened again
+                        Until(() => GmAnswers.Answers > answers && GmAnswers.LastOk), Until(CloseGm),
                         OpenPets(() => Shown<DialogPetCultivate>() && PetCultivate.Rows.Count == 1), Press<DialogPublicUI>(TopTab(1))),
                     () => Shown<DialogPetTravel>() && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].RewardShown, "the reward box of the finished trip")) yield return _result;
             if (_failure != null || StopsAt(step + 11)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }

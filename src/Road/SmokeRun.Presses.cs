@@ -136,6 +136,20 @@ public static partial class SmokeRun
             return false;
         }
 
+        /// <summary>
+        /// True once <paramref name="control"/> can be pressed; before that, while it lies outside
+        /// the list's view, the wheel is turned over the list one step towards it.
+        /// </summary>
+        protected bool WheelIntoView(GameObject control, GameObject? list, string what)
+        {
+            if (_hands.Busy) return false;
+            if (list == null || RoadControl.Blocked(control, out _) == null) return true;
+            if (RoadControl.Blocked(list, out var at) != null) return true;
+            // screen y grows upwards: a row below the view's centre comes up as the wheel turns towards the user
+            _hands.Wheel(at, RoadControl.CentreOf(control).Y > at.Y ? 1 : -1);
+            return false;
+        }
+
         /// <summary>Presses an input field of the shown dialog and types <paramref name="text"/> over what it held.</summary>
         protected bool TypeInto<T>(string path, string text) where T : ZRUIDialogBase, new()
         {

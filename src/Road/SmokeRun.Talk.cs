@@ -74,7 +74,16 @@ public static partial class SmokeRun
             if (!Talk.Rows.Any(r => r.npcTask is { m_QuestID: VisitQuest, m_emTaskState: emTaskState.QUESTCOMPLETED })) yield break;
             foreach (int f in ChooseTalkQuest(VisitQuest)) yield return f;
             foreach (int f in Until(() => ZRTaskMain.Instance.Data.TryFindTask(VisitQuest) == null && ZRUIHelper.Instance.DialogVisible<DialogReward>())) yield return f;
-            foreach (int f in CloseReward()) yield return f;
+            // the talk may come up again over the rewards (its own reopening answered after them): closed beside its panel first
+            foreach (int f in Until(() =>
+                     {
+                         if (!ZRUIHelper.Instance.DialogVisible<DialogReward>()) return true;
+                         if (ZRUIHelper.Instance.DialogVisible<DialogNPC>() && Control<DialogReward>("OnSureBtn") is { } ok
+                             && RoadControl.Blocked(ok, out _) is { } why && why.Contains(nameof(DialogNPC), StringComparison.Ordinal))
+                             TapMask<DialogNPC>("ButtonMask");
+                         else TapMask<DialogReward>("OnSureBtn");
+                         return false;
+                     })) yield return f;
             if (TalkShows(emTaskState.QUESTNO)) yield break;
             foreach (int f in Then(Press<DialogMain>(TaskPreview), Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>()), Press<DialogPublicUI>(TopTab(1)),
                 Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTNO)))) yield return f;
@@ -85,7 +94,10 @@ public static partial class SmokeRun
 
         /// <summary>The quest's row in the talk, then the talk's action button.</summary>
         private IEnumerable<int> ChooseTalkQuest(uint quest = TalkQuest) => Then(
-            Press(() => Talk.Rows.FirstOrDefault(r => r.npcTask?.m_QuestID == quest) is { } row && TapIn(row, "Button", "DialogNPC/the row of quest " + quest)),
+            // more rows than the talk's list shows: the wheel brings the quest's row up first
+            Press(() => Talk.Rows.FirstOrDefault(r => r.npcTask?.m_QuestID == quest) is { } row
+                && WheelIntoView(row.GameObject, Control<DialogNPC>("DialogNpcTaskView"), "DialogNPC/DialogNpcTaskView")
+                && TapIn(row, "Button", "DialogNPC/the row of quest " + quest)),
             Until(() => Talk.DetailShown),
             Press<DialogNPC>("PanelTaskDetail/ButtonTrack"));
     }

@@ -134,7 +134,11 @@ public static partial class SmokeRun
                 _road.Hands.Release();
                 _road.Log.TakeFaults();
                 if (MissingArt.Summary() is { } art) options.Print("smoke: " + art);
-                if (_road.Faint.Count > 0) options.Print($"smoke: texts still under 3:1 on their grounds, waiting for their colours: {_road.Faint.Count}");
+                if (_road.Faint.Count > 0)
+                {
+                    options.Print($"smoke: texts still under 3:1 on their grounds, waiting for their colours: {_road.Faint.Count}");
+                    foreach (string faint in _road.Faint.Order(StringComparer.Ordinal)) options.Print("smoke:   " + faint);
+                }
                 _road.Log.Dispose();
             }
         }

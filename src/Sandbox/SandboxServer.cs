@@ -137,6 +137,8 @@ public sealed partial class SandboxServer : IDisposable
                 AccountPort = Open(ServiceKind.Account, Options.DefaultDistrict, accountPort).Port;
                 GamePort = Open(ServiceKind.Player, 0, gamePort).Port;
                 _districtPorts[Options.DefaultDistrict] = AccountPort;
+                // the role stores' first records are written while the first player is still signing in
+                RoleStoreWarmup.Start();
             }
             catch
             {

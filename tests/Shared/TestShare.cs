@@ -15,7 +15,10 @@ public sealed record TestShare(int Index, int Count)
         throw new ArgumentException($"{SharedOutTestFramework.Variable} must be k/n with 1 <= k <= n, not '{text}'");
     }
 
-    public bool Holds(string name) => Hash(name) % (uint)Count == (uint)(Index - 1);
+    public bool Holds(string name) => IndexOf(name, Count) == Index - 1;
+
+    /// <summary>The share (0-based) of <paramref name="name"/> among <paramref name="count"/>.</summary>
+    public static int IndexOf(string name, int count) => (int)(Hash(name) % (uint)count);
 
     /// <summary>Whether a test placed in share <paramref name="placed"/> (1-based; past the count it wraps round) runs here.</summary>
     public bool Holds(int placed) => (placed - 1) % Count == Index - 1;

@@ -15,12 +15,16 @@ namespace Bench.Client;
 /// a player passes on the way to its one dialog, each left idle as long, then opens that dialog
 /// (built and shown, one frame) for the first time, then drops it and opens it again three times
 /// (warm: the median of those). Figures are medians over the runs. Frames are
-/// paced at the frame rate. Usage: <c>dialogs [--runs N] [--dialogs A,B,...]</c>; without a list,
-/// the ten largest dialog templates.
+/// paced at the frame rate. Usage: <c>dialogs [--runs N] [--dialogs A,B,...] [--all]</c>; without a list,
+/// the ten largest dialog templates; <c>--all</c> every registered dialog class (about half an hour a
+/// run), then the worst ten and those that miss one frame at 30 fps.
 /// </summary>
 public static class DialogOpenProbe
 {
     public const int IdleFrames = 90;
+
+    /// <summary>One frame at 30 fps.</summary>
+    public const double BoundMs = 1000.0 / 30;
 
     public static int Run(string[] args)
     {
@@ -28,13 +32,22 @@ public static class DialogOpenProbe
         int runs = i >= 0 && i + 1 < args.Length ? int.Parse(args[i + 1], CultureInfo.InvariantCulture) : 3;
         if (args.Contains("--child")) return Child(args[Array.IndexOf(args, "--dialog") + 1]);
         int d = Array.IndexOf(args, "--dialogs");
-        var dialogs = d >= 0 && d + 1 < args.Length ? args[d + 1].Split(',') : LargestTemplates(10);
+        bool all = args.Contains("--all");
+        var dialogs = all ? AllDialogs() : d >= 0 && d + 1 < args.Length ? args[d + 1].Split(',') : LargestTemplates(10);
         var rows = new Dictionary<string, List<(double First, double Warm)>>();
-        foreach (var dialog in dialogs)
-            for (int r = 0; r < runs; r++)
+        var failed = new List<string>();
+        // runs alternate over the dialogs, so that a busy spell of the machine spreads over many of them
+        for (int r = 0; r < runs; r++)
+            foreach (var (dialog, n) in dialogs.Select((x, n) => (x, n)))
             {
+                if (all) Console.Error.Write($"\rrun {r + 1}/{runs}, dialog {n + 1}/{dialogs.Length} {dialog}        ");
                 string? output = ChildRun.Run("--dialog", dialog);
-                if (output == null) return 1;
+                if (output == null)
+                {
+                    if (!all) return 1;
+                    failed.Add(dialog);
+                    continue;
+                }
                 foreach (var line in output.Split('\n').Where(l => l.StartsWith("open ", StringComparison.Ordinal)))
                 {
                     var f = line.Trim().Split(' ');
@@ -42,15 +55,29 @@ public static class DialogOpenProbe
                     list.Add((double.Parse(f[2], CultureInfo.InvariantCulture), double.Parse(f[3], CultureInfo.InvariantCulture)));
                 }
             }
+        if (all) Console.Error.WriteLine();
+        var table = rows.Select(kv => (Name: kv.Key, First: ChildRun.Median(kv.Value.Select(x => x.First)), Warm: ChildRun.Median(kv.Value.Select(x => x.Warm)))).ToList();
+        if (all) table = table.OrderByDescending(x => x.First).ToList();
+        var missing = table.Where(x => x.First > BoundMs || x.Warm > BoundMs).ToList();
         Console.WriteLine($"| dialog (median of {runs} fresh processes) | first open ms | warm open ms | first − warm ms | first / warm |");
         Console.WriteLine("|---|---|---|---|---|");
-        foreach (var (name, list) in rows)
-        {
-            double first = ChildRun.Median(list.Select(x => x.First)), warm = ChildRun.Median(list.Select(x => x.Warm));
+        foreach (var (name, first, warm) in all ? table.Take(10).Union(missing) : table)
             Console.WriteLine(FormattableString.Invariant($"| {name} | {first:F2} | {warm:F2} | {first - warm:F2} | {first / warm:F2} |"));
+        if (all)
+        {
+            Console.WriteLine(FormattableString.Invariant($"{table.Count} dialogs measured; {missing.Count} miss {BoundMs:F1} ms (first or warm open): {string.Join(", ", missing.Select(x => x.Name))}"));
+            if (table.Count > 0) Console.WriteLine(FormattableString.Invariant($"first opens: median {ChildRun.Median(table.Select(x => x.First)):F2} ms, worst {table[0].First:F2} ms ({table[0].Name})"));
         }
-        return 0;
+        if (failed.Count > 0) Console.WriteLine($"{failed.Count} runs failed: {string.Join(", ", failed.Distinct())}");
+        return failed.Count > 0 && !all ? 1 : 0;
     }
+
+    /// <summary>Every dialog class the client can build by its type (a concrete dialog with a parameterless constructor).</summary>
+    private static string[] AllDialogs() =>
+        typeof(ZRUIDialogBase).Assembly.GetTypes()
+            .Where(t => t.IsClass && !t.IsAbstract && !t.ContainsGenericParameters && typeof(ZRUIDialogBase).IsAssignableFrom(t) && t != typeof(ZRUIDialogBase)
+                        && t.GetConstructor(Type.EmptyTypes) != null)
+            .Select(t => t.Name).Order(StringComparer.Ordinal).ToArray();
 
     /// <summary>The dialog classes of the largest templates, largest first.</summary>
     private static string[] LargestTemplates(int count)

@@ -13,6 +13,9 @@ internal static class ThreadClock
     [DllImport("libc", EntryPoint = "clock_gettime")]
     private static extern int ClockGetTime(int clock, out TimeSpec time);
 
+    /// <summary>The calling thread's CPU time in nanoseconds (0 where it cannot be read).</summary>
+    public static long NowNs() => ClockGetTime(ThreadCpuTimeId, out var t) != 0 ? 0 : t.Seconds * 1_000_000_000 + t.Nanoseconds;
+
     public static double NowMs()
     {
         if (ClockGetTime(ThreadCpuTimeId, out var t) != 0) return double.NaN;

@@ -64,6 +64,14 @@ public sealed class WindowHost : Game
     /// <summary>Raised after each frame has been drawn and captured.</summary>
     public event Action<WindowHost>? FrameDrawn;
 
+    /// <summary>Where the last drawn frame's time went on the main thread (milliseconds of <see cref="SplitClock"/>).</summary>
+    public readonly record struct FrameSplit(double Update, double Scene, double Submit, double State, double Present);
+
+    /// <summary>The split of the frame drawn before the last <see cref="FrameDrawn"/> (its present comes after that event).</summary>
+    public FrameSplit LastSplit { get; private set; }
+
+    private long _updateTicks, _sceneTicks, _presentTicks;
+
     /// <summary>The drawn picture of the end of the current (or next) frame.</summary>
     public void RequestCapture(Action<CapturedFrame> onCaptured)
     {
@@ -154,13 +162,16 @@ public sealed class WindowHost : Game
         _drawWaits = 0;
         if (_resizePending) { _resizePending = false; ApplyWindowSize(); }
         Audio?.Update();
+        long t0 = SplitClock.Now();
         Engine.UpdatePhase((float)gameTime.ElapsedGameTime.TotalSeconds);
+        _updateTicks += SplitClock.Now() - t0;
         _frameOpen = true;
     }
 
     protected override void Draw(GameTime gameTime)
     {
         if (Engine == null || _sceneTarget == null) return;
+        long t0 = SplitClock.Now();
         GraphicsDevice.SetRenderTarget(_sceneTarget);
         GraphicsDevice.Clear(XColor.Black);
         if (_frameOpen) Backend.Render();
@@ -175,9 +186,13 @@ public sealed class WindowHost : Game
             new XVector2(_sceneTarget.Width, _sceneTarget.Height), XVector2.Zero, XVector2.One, XColor.White);
         batch.End();
 
+        _sceneTicks += SplitClock.Now() - t0;
         ServeCaptures();
+        long t1 = SplitClock.Now();
         if (_frameOpen) { Engine.EndFramePhase(); _frameOpen = false; }
+        _updateTicks += SplitClock.Now() - t1;
         FramesRun++;
+        TakeSplit(batch);
         FrameDrawn?.Invoke(this);
         if (_options.ScreenshotPath != null && FramesRun == Math.Max(1, _options.ScreenshotFrame))
         {
@@ -193,6 +208,23 @@ public sealed class WindowHost : Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        long t0 = SplitClock.Now();
+        base.EndDraw();
+        _presentTicks += SplitClock.Now() - t0;
+    }
+
+    /// <summary>The ticks gathered since the last split, as one; the scene's share less the batch's submission and state.</summary>
+    private void TakeSplit(QuadBatch batch)
+    {
+        static double Ms(long ticks) => ticks * 1000.0 / SplitClock.PerSecond;
+        long submit = batch.SubmitTicks, state = batch.StateTicks;
+        LastSplit = new FrameSplit(Ms(_updateTicks), Ms(_sceneTicks - submit - state), Ms(submit), Ms(state), Ms(_presentTicks));
+        batch.SubmitTicks = batch.StateTicks = 0;
+        _updateTicks = _sceneTicks = _presentTicks = 0;
     }
 
     /// <summary>Draws the engine's scene into the current target (the window-sized scene target).</summary>

@@ -67,6 +67,9 @@ public sealed class QuadBatch : IDisposable
     public XTexture2D White { get; }
     /// <summary>Draw calls since the last <see cref="Begin"/>.</summary>
     public int DrawCalls { get; private set; }
+
+    /// <summary>Ticks of <see cref="SplitClock"/> spent since the window last took them: uploading and drawing the quads, and setting the device's state for them.</summary>
+    public long SubmitTicks, StateTicks;
     public int TargetWidth => _width;
     public int TargetHeight => _height;
 
@@ -257,12 +260,17 @@ public sealed class QuadBatch : IDisposable
         int count = _quads * 4;
         var options = SetDataOptions.NoOverwrite;
         if (_bufferStart + count > _vertices.Length) { _bufferStart = 0; options = SetDataOptions.Discard; }
+        long t0 = SplitClock.Now();
         _vertexBuffer.SetData(_bufferStart * VertexPositionColorTexture.VertexDeclaration.VertexStride, _vertices, 0, count,
             VertexPositionColorTexture.VertexDeclaration.VertexStride, options);
+        long t1 = SplitClock.Now();
         Apply();
         _device.SetVertexBuffer(_vertexBuffer);
         _device.Indices = _indexBuffer;
+        long t2 = SplitClock.Now();
         _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, _bufferStart, 0, _quads * 2);
+        SubmitTicks += t1 - t0 + SplitClock.Now() - t2;
+        StateTicks += t2 - t1;
         _bufferStart += count;
         DrawCalls++;
         _quads = 0;

@@ -26,18 +26,32 @@ public static class ExecuteEvents
     /// </summary>
     public static bool Execute<T>(GameObject? target, BaseEventData data, EventFunction<T> function) where T : class
     {
-        if (target == null || target.IsDestroyed) return false;
-        var handlers = new List<Component>();
-        foreach (var c in target.Components)
-            if (c is T && c.IsActiveAndEnabled) handlers.Add(c);
-        foreach (var c in handlers)
+        if (target == null || target.IsDestroyed || !CanHandleEvent<T>(target)) return false;
+        // a handler may send another event: each call takes its own list from the pool
+        var pool = s_lists ??= new Stack<List<Component>>();
+        var handlers = pool.Count > 0 ? pool.Pop() : new List<Component>();
+        var comps = target.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is T && comps[i].IsActiveAndEnabled) handlers.Add(comps[i]);
+        try
         {
-            try { function((T)(object)c, data); }
-            catch (Exception e) { Debug.LogError($"{c}: UI event failed: {e}"); }
-            if (target.IsDestroyed) break;
+            for (int i = 0; i < handlers.Count; i++)
+            {
+                var c = handlers[i];
+                try { function((T)(object)c, data); }
+                catch (Exception e) { Debug.LogError($"{c}: UI event failed: {e}"); }
+                if (target.IsDestroyed) break;
+            }
+            return true;
         }
-        return handlers.Count > 0;
+        finally
+        {
+            handlers.Clear();
+            pool.Push(handlers);
+        }
     }
+
+    [ThreadStatic] private static Stack<List<Component>>? s_lists;
 
     /// <summary>Sends to the nearest object at or above <paramref name="root"/> that handles it; returns that object.</summary>
     public static GameObject? ExecuteHierarchy<T>(GameObject? root, BaseEventData data, EventFunction<T> function) where T : class

@@ -11,6 +11,8 @@ public class SqliteRoleJsonStore<T> : IRoleStateStore<T> where T : class
 {
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
+    static SqliteRoleJsonStore() => RoleStoreWarmup.Add(typeof(T), Json);
+
     private readonly SandboxDatabase _db;
     private readonly string _table;
 

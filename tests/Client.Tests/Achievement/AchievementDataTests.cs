@@ -78,19 +78,35 @@ public sealed class AchievementDataTests : IDisposable
     public void A_valid_verdict_takes_the_state_and_only_a_completion_is_handed_in_and_told()
     {
         Hold(Record(1, emTaskState.QUESTDOING), Record(2, emTaskState.QUESTDOING));
-        _data.NotifySubmitSingleAchievement(new CmdUpdateSingleAchievementResponseData { Id = 1, ReturnCode = 1, TaskState = emTaskState.QUESTDOING });
+        _data.NotifySubmitSingleAchievement(new CmdUpdateSingleAchievementResponseData { Id = 1, ReturnCode = SubmitSingleAchievementReturnCode.VALID, TaskState = emTaskState.QUESTDOING });
         Assert.False(_data.DicAchievement[1].IsSubmit);
         Assert.DoesNotContain(_notices, n => n.Code == 6);
 
-        _data.NotifySubmitSingleAchievement(new CmdUpdateSingleAchievementResponseData { Id = 2, ReturnCode = 1, TaskState = emTaskState.QUESTCOMPLETED });
+        _data.NotifySubmitSingleAchievement(new CmdUpdateSingleAchievementResponseData { Id = 2, ReturnCode = SubmitSingleAchievementReturnCode.VALID, TaskState = emTaskState.QUESTCOMPLETED });
         Assert.True(_data.DicAchievement[2].IsSubmit);
         Assert.Equal("2", _notices.Single(n => n.Code == 6).Payload);
         Assert.Equal(1, Sends(15, 2));
         Assert.Contains(_data.DicAchievement[2], _data.ListDoingAchievement); // until the next rebuild
 
-        _data.NotifySubmitSingleAchievement(new CmdUpdateSingleAchievementResponseData { Id = 9, ReturnCode = 1, TaskState = emTaskState.QUESTCOMPLETED });
+        _data.NotifySubmitSingleAchievement(new CmdUpdateSingleAchievementResponseData { Id = 9, ReturnCode = SubmitSingleAchievementReturnCode.VALID, TaskState = emTaskState.QUESTCOMPLETED });
         Assert.Contains(_log.Errors, e => e.Contains("没有这个提交的成就", StringComparison.Ordinal));
         Assert.Single(_notices, n => n.Code == 6);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    [InlineData(2, false)]
+    public void A_verdict_read_off_the_wire_is_typed_and_only_a_valid_one_takes_its_state(byte code, bool taken)
+    {
+        var hub = ZRDataSubjectManager.Instance.GetData<DialogAchievementData>();
+        hub.NotifyUpdate(new OrderedDictionary<uint, AchievementData> { [1] = Record(1, emTaskState.QUESTDOING) });
+        var reply = new CmdUpdateSingleAchievementResponseData();
+        var body = new Protocol.Messages.SingleAchievementMessage.Response(1, code, (byte)emTaskState.QUESTCOMPLETED);
+        reply.DoLogic(null!, Wq.Engine.Net.BinaryMsgReader.FromFrame(Protocol.Messages.MessageBody.Frame(body).Data));
+        Assert.Equal((SubmitSingleAchievementReturnCode)code, reply.ReturnCode);
+        Assert.Equal(taken ? emTaskState.QUESTCOMPLETED : emTaskState.QUESTDOING, hub.DicAchievement[1].TaskState);
+        Assert.Equal(taken, _notices.Any(n => n.Code == 6));
     }
 
     [Fact]
@@ -121,14 +137,14 @@ public sealed class AchievementDataTests : IDisposable
     public void A_title_answer_of_too_few_points_still_sets_the_title_unless_it_is_1()
     {
         UserInfo.Instance.AchievementTitleId = 0;
-        _data.NotifyUpdateTitle(3, 7);
+        _data.NotifyUpdateTitle(UpdateAchievementTitleReturnCode.POINTMOSTLESS, 7);
         Assert.Equal(7u, UserInfo.Instance.AchievementTitleId);
-        _data.NotifyUpdateTitle(1, 1);
+        _data.NotifyUpdateTitle(UpdateAchievementTitleReturnCode.VALID, 1);
         Assert.Equal(7u, UserInfo.Instance.AchievementTitleId);
-        _data.NotifyUpdateTitle(5, 9);
+        _data.NotifyUpdateTitle(UpdateAchievementTitleReturnCode.INVALIDID, 9);
         Assert.Equal([2, 2, 3], _notices.Select(n => n.Code));
         _data.ResetType();
-        Assert.Equal(0, _data.TitleReturnCode);
+        Assert.Equal((UpdateAchievementTitleReturnCode)0, _data.TitleReturnCode);
     }
 
     [Fact]

@@ -79,11 +79,11 @@ public sealed class AchievementScreenTests : IDisposable
     public void The_answers_show_their_tips_and_a_reward_already_taken_shows_no_pop_up()
     {
         var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED));
-        screen.ReceivePointSuccess(new CmdReceiveAchievementPointResponseData { ReceiveType = 2, ReturnCode = 1 });
+        screen.ReceivePointSuccess(new CmdReceiveAchievementPointResponseData { ReceiveType = ReceiveAchievementPointType.ReceiveAll, ReturnCode = ReceiveAchievementPointReturnCode.Valid });
         Assert.Equal(Language(DialogAchievement.OneKeyTip), TipManager.Instance.Last);
-        screen.ReceivePointDefeat(5);
+        screen.ReceivePointDefeat((ReceiveAchievementPointReturnCode)5);
         Assert.Equal(Language(DialogAchievement.NoCanReceiveTip), TipManager.Instance.Last);
-        var taken = new CmdGetAchievementRewardResponseData { GetRewardType = 3, ReturnCode = 3 };
+        var taken = new CmdGetAchievementRewardResponseData { GetRewardType = GetAchievementRewardType.GetPointReward, ReturnCode = GetAchievementRewardReturnCode.HASGOT };
         taken.DicReward[500001] = 5;
         screen.GetAchievementRewardReturn(taken);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());

@@ -137,20 +137,32 @@ public sealed class LuckPanelTests : IDisposable
         Assert.Equal(Word(11997) + "10", page.OwnedKeyText.Content);
     }
 
-    [Fact]
-    public void Leaving_the_page_while_the_highlight_runs_still_shows_the_paid_prize()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void Leaving_the_page_while_the_draw_runs_still_shows_the_paid_prizes(int draws)
     {
         var page = PaidHunt();
         Keys(10);
-        page.OneBtn.Press();
         Data.UpdateTreasureTotalCount(9004, 0, [false, false, false, false]);
-        Data.OnOneTreasure(TreasureHuntingState.Succ, 9004, 1450, 101003, 1, 1);
+        if (draws == 1)
+        {
+            page.OneBtn.Press();
+            Data.OnOneTreasure(TreasureHuntingState.Succ, 9004, 1450, 101003, 1, 1);
+        }
+        else
+        {
+            page.TenBtn.Press();
+            Data.OnTenTreasure(9004, TreasureHuntingState.Succ, [4, 4, 7, 0, 1, 2, 5, 6, 8, 9], 11);
+        }
         Step(1);
-        Assert.True(page.Running);
+        Assert.True(page.Running || page.Sweeping);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
         page.GameObject.SetActive(false);
-        Assert.False(page.Running);
-        Assert.Equal("升星石", Assert.Single(ZRUIHelper.Instance.GetInstance<DialogReward>().Rows).NameText);
+        Assert.False(page.Running || page.Sweeping);
+        var rows = ZRUIHelper.Instance.GetInstance<DialogReward>().Rows;
+        Assert.Equal(draws, rows.Count);
+        if (draws == 1) Assert.Equal("升星石", rows[0].NameText);
     }
 
     [Fact]
@@ -235,6 +247,33 @@ public sealed class LuckPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_free_hunt_labels_its_time_and_at_the_cooldown_s_end_lights_the_welfare_hall_s_row_even_while_the_hall_is_hidden()
+    {
+        ActivityTagTableManager.Instance.Load("activity_kind_data", Resources.LoadBytes("csvData/activity_kind_data.csv")!);
+        ActivityTableManager.Instance.Load("activity_data", Resources.LoadBytes("csvData/activity_data.csv")!);
+        var page = NormalHunt();
+        NormalState(1, 0);
+        page.OnTimeUp(true);
+        Assert.True(ZRUIHelper.Instance.ContainInstance<DialogWelfare>() && !ZRUIHelper.Instance.DialogVisible<DialogWelfare>()); // built, not shown
+        var hall = ZRUIHelper.Instance.GetInstance<DialogWelfare>();
+        hall.ShowDlg(true);
+        page = NormalHunt();
+        var label = page.GameObject.Transform.Find("active_time_text")!.GameObject.GetComponent<ZRUIText>()!;
+        Assert.Equal((Word(10433) + ":", true), (label.text.Content, label.GameObject.ActiveSelf));
+
+        long now = (long)(CommonVariable.GetNowServerTimeByStopWatch() - CommonFunc.m_StartDateTime).TotalMilliseconds;
+        NormalState(1, now);
+        var row = hall.listViewActivityList.Single(static r => r.TableData?.Id == 1131);
+        row.UpdateUpgrade();
+        Assert.False(row.Upgrade);
+        hall.GameObject.SetActive(false);
+        _clock.Advance(700_000);
+        page.OnTimeUp(true);
+        Assert.True(row.Upgrade);
+        Assert.True(Data.TreasureHuntingNormal[1131].canUse);
+    }
+
+    [Fact]
     public void A_claim_that_begins_the_tiers_again_asks_for_the_state_two_seconds_later()
     {
         NormalHunt();
@@ -273,6 +312,33 @@ public sealed class LuckPanelTests : IDisposable
         var page = ZRUIHelper.Instance.GetInstance<DialogActivityFortuneCat>();
         page.ShowActivity(1004, true);
         return page;
+    }
+
+    [Fact]
+    public void The_cat_arms_one_midnight_refresh_however_often_it_is_shown_and_never_again_once_it_fired()
+    {
+        var page = Cat();
+        var timer = page.UpdateTimer;
+        Assert.NotNull(timer);
+        page.ShowActivity(1004, true);
+        Assert.Same(timer, page.UpdateTimer);
+        int Asked() => _sent.Readers.Count(r => (r.BigId, r.SmallId) == (55, 1));
+
+        var now = CommonVariable.GetNowServerTimeByStopWatch();
+        double toMidnight = (now.Date.AddDays(1) - now).TotalSeconds;
+        _sent.Clear();
+        _clock.Advance((long)(toMidnight * 1000) + 2000);
+        _host.StepSeconds((float)toMidnight + 2f);
+        _host.StepSeconds(0.1f);
+        Assert.Equal(1, Asked());
+
+        page.ShowActivity(1004, true);
+        Assert.Same(timer, page.UpdateTimer);
+        _sent.Clear();
+        _clock.Advance(86_400_000);
+        _host.StepSeconds(86_400f);
+        _host.StepSeconds(0.1f);
+        Assert.Equal(0, Asked());
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed class StaticStateTests
         ["Engine.RectTransform.s_hierarchyStamp"] = "a change counter; only compared with earlier values",
         ["Engine.FontMetrics.<Current>k__BackingField"] = "the platform's text measure: the window sets its fonts' once; a test sets its own before its host and puts it back",
         ["Engine.RichText.t_stack"] = "a thread-local scratch list, emptied by every use",
+        ["Engine.ExecuteEvents.s_lists"] = "a thread-local pool of scratch lists, each emptied when it is given back",
         ["Engine.ParticleSystemRenderer.s_dot"] = "a texture drawn once from constants",
         ["Engine.AuthoredMembers.s_cache"] = "a cache of facts about the loaded types",
         ["Engine.ComponentTypes.s_bySimpleName"] = "a cache of the loaded component types, rebuilt when an assembly loads",
@@ -37,6 +38,7 @@ public sealed class StaticStateTests
         ["Client.CommonFunc.s_stringValues"] = "a cache of the texts enum values carry",
         ["Client.NumberCell.t_watching"] = "a thread-local watch of one cell; the table reader opens and ends it around each setter",
         ["Client.NumberCell.t_refused"] = "the same watch's finding, emptied when it ends",
+        ["Sandbox.RoleStoreWarmup.s_types"] = "the role stores' record types, noted once per type; the same for every server",
         ["Sandbox.SandboxDatabase.t_unit"] = "the request unit of the handler running on this thread; the dispatcher opens and ends it around each request",
     };
 

@@ -6,7 +6,7 @@ namespace Client.Tests.Battle;
 /// <summary>
 /// Twenty battles in one session: story battles played to their end, arena and boss battles
 /// skipped from their screens, each back to the city. After each of the last ten battles the city holds no
-/// more tween handles, tweens, timers, battle pools and scene objects than at most after the first ten.
+/// more tween handles, tweens, timers and scene objects than at most after the first ten, and never a battle pool twice.
 /// </summary>
 public sealed class BattleLeakTests : IDisposable
 {
@@ -24,11 +24,24 @@ public sealed class BattleLeakTests : IDisposable
 
     private sealed record Held(int Handles, int HandlesInUse, int Tweens, int Timers, int Pools, int PoolLoads, int SceneObjects);
 
+    /// <summary>
+    /// What the city holds. A battle pool is made the first time a battle asks for it and keeps its copies (as many as its
+    /// culling allows) for later battles, so which battle first makes one is up to the dice and the moment of the skip: pools
+    /// count only when one is made twice, and what they hold is left out of the scene's objects.
+    /// </summary>
     private static Held Now()
     {
         var objects = SceneManager.AllObjects().ToList();
+        var pools = objects.Select(o => o.GetComponent<SpawnPool>()).OfType<SpawnPool>().ToList();
         return new Held(ZRTweenManager.listTweener.Count, ZRTweenManager.listTweener.Count(t => !t.isFree), Engine.Tweens.ActiveCount,
-            TimerManager.Instance.Count, objects.Count(o => o.GetComponent<SpawnPool>() != null), PWPoolBase.QueuedCount, objects.Count);
+            TimerManager.Instance.Count, pools.Count - pools.Select(p => p.PoolName).Distinct().Count(), PWPoolBase.QueuedCount, objects.Count(o => !InPool(o)));
+    }
+
+    private static bool InPool(GameObject o)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<SpawnPool>() != null) return true;
+        return false;
     }
 
     // ---- one battle of each kind, from the city back to it ----
@@ -140,11 +153,12 @@ public sealed class BattleLeakTests : IDisposable
             first.Max(h => h.Pools), first.Max(h => h.PoolLoads), first.Max(h => h.SceneObjects));
         Assert.Equal(0, settled.HandlesInUse);
         Assert.Equal(0, settled.PoolLoads);
+        Assert.Equal(0, settled.Pools);
         Assert.All(after.Skip(10), held =>
         {
             Assert.True(held.Handles <= settled.Handles && held.Tweens <= settled.Tweens && held.Timers <= settled.Timers
-                && held.Pools <= settled.Pools && held.SceneObjects <= settled.SceneObjects, $"{held} holds more than {settled}");
-            Assert.Equal((0, 0), (held.HandlesInUse, held.PoolLoads));
+                && held.SceneObjects <= settled.SceneObjects, $"{held} holds more than {settled}");
+            Assert.Equal((0, 0, 0), (held.HandlesInUse, held.PoolLoads, held.Pools));
         });
     }
 }

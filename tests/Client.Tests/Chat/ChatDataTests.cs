@@ -116,4 +116,17 @@ public sealed class ChatDataTests : IDisposable, ZRUIObserver
         Assert.Empty(Data.chatChannelList);
         Assert.Empty(_notices);
     }
+
+    [Fact]
+    public void Clearing_the_world_chat_also_forgets_the_private_conversations_in_memory_and_tells_no_one()
+    {
+        Data.AddWorldChat(Line(ChatListType.WorldChat, "世界"), 1);
+        Data.AddFactionChat(Line(ChatListType.FactionsChat, "派系"), 1);
+        var privateChat = ZRDataSubjectManager.Instance.GetData<DialogPrivateChatData>();
+        privateChat.privateContentDict["peer"] = [new PrivateChatContent { content = "私聊" }];
+        _notices.Clear();
+        Data.ClearWorldChat();
+        Assert.Equal((0, 0, 0, 0), (Data.WorldChatList.Count, Data.FactionChatList.Count, Data.chatChannelList.Count, privateChat.privateContentDict.Count));
+        Assert.Empty(_notices);
+    }
 }

@@ -85,4 +85,23 @@ public sealed class ChatRoomHallTests : IDisposable
         Press("EntranceBtn");
         Assert.Equal(LanguageTableManager.Instance.GetContent(11322), TipManager.Instance.Last);
     }
+
+    [Theory]
+    // rooms listed: the rooms of each page, then the page line after pressing right past the last page and left past the first
+    [InlineData(12, "6 6", "2/2", "1/2")]
+    [InlineData(13, "6 6 1", "3/3", "1/3")]
+    [InlineData(6, "6", "1/1", "1/1")]
+    [InlineData(0, "0", "1/1", "1/1")]
+    public void Rooms_go_six_to_a_page_and_the_arrows_stop_at_either_end(int count, string pages, string atRight, string atLeft)
+    {
+        Hall.ShowDlg(true);
+        TipManager.Instance.ShowTip("mark");
+        Data.RefreshChatRoomList(Enumerable.Range(1, count).Select(i => Room((uint)i)).ToList());
+        Assert.Equal(pages, string.Join(" ", Hall.everyPageItemList.Select(static p => p.Count)));
+        Assert.Equal(count == 0 ? LanguageTableManager.Instance.GetContent(11324) : "mark", TipManager.Instance.Last);
+        for (int i = 0; i < 4; i++) Press("RightPageBtn");
+        Assert.Equal(atRight, Hall.PageLine);
+        for (int i = 0; i < 4; i++) Press("LeftPageBtn");
+        Assert.Equal(atLeft, Hall.PageLine);
+    }
 }

@@ -208,6 +208,47 @@ public sealed class ChatRoomScreenTests : IDisposable
     }
 
     [Theory]
+    // the ways out in turn, the room entered again before each: how many times the lobby under the room is asked to refresh
+    [InlineData("leave leave", 2)]
+    [InlineData("close", 1)]
+    [InlineData("close close", 1)]
+    [InlineData("timeup close", 0)]
+    [InlineData("exit close", 0)]
+    [InlineData("timeup exit", 0)]
+    public void The_lobby_refreshes_on_every_confirmed_leave_and_on_a_closing_only_when_first_looked_up(string ways, int refreshes)
+    {
+        ZRUIHelper.Instance.GetInstance<DialogChatRoomEntrance>().ShowDlg(true);
+        _sent.Clear();
+        foreach (string way in ways.Split(' '))
+        {
+            var d = Enter(RoomOf("h", 5, "h", "me"));
+            switch (way)
+            {
+                case "leave": d.OnClickReturn(); d.OnClickSureReturn(); break;
+                case "close": Data.CloseChatRoom(); break;
+                case "exit": Data.ExitChartRoom(d.Room, "御花园雅集"); break;
+                case "timeup": d.OnChatRoomTimeUp(true); break;
+            }
+        }
+        Assert.Equal(refreshes, _sent.Readers.Count(static r => new MessageId(r.BigId, r.SmallId) == ChatRoomRefreshMessage.Id));
+    }
+
+    [Theory]
+    // seconds left until the room closes: whether the countdown shows
+    [InlineData(0, false)]
+    [InlineData(-30, false)]
+    [InlineData(90, true)]
+    public void The_room_line_shows_name_and_number_and_a_countdown_only_while_time_is_left(int secondsLeft, bool countdown)
+    {
+        var room = RoomOf("me", 5, "me");
+        room.EndTime = (long)(CommonVariable.GetNowServerTimeByStopWatch().AddSeconds(secondsLeft) - CommonFunc.TicksToDateTime(0)).TotalMilliseconds;
+        var d = Enter(room);
+        Assert.Equal(("御花园雅集", Language(11667) + "   100001", countdown), (d.RoomNameLine, d.RoomIdLine, d.CountdownShown));
+        // the own room gives no host tip
+        Assert.NotEqual(ChatInputFilter.PutName(Language(DialogChatRoom.OtherHostTip), "名me"), TipManager.Instance.Last);
+    }
+
+    [Theory]
     [InlineData("%s来了", "$0", "$0来了")]
     [InlineData("%s与%s", "a<b", "a\uFF1Cb与a\uFF1Cb")]
     [InlineData("无名", "x", "无名")]

@@ -86,6 +86,37 @@ public sealed class ChatScreenTests : IDisposable
         Assert.Equal(2, WorldSends.Count);
     }
 
+    [Theory]
+    // the channel, the refusal's state: its tip (0 none)
+    [InlineData("world", 3, 11539u)]
+    [InlineData("world", 4, 11538u)]
+    [InlineData("world", 5, 11537u)]
+    [InlineData("world", 6, 0u)]
+    [InlineData("world", 10, 11341u)]
+    [InlineData("faction", 2, 11369u)]
+    [InlineData("faction", 3, 11539u)]
+    [InlineData("faction", 4, 11538u)]
+    [InlineData("faction", 5, 11537u)]
+    [InlineData("faction", 6, 11540u)]
+    [InlineData("faction", 10, 11341u)]
+    public void A_refused_line_tips_its_reason_by_channel(string channel, byte state, uint tip)
+    {
+        Open();
+        TipManager.Instance.ShowTip("mark");
+        var data = ZRDataSubjectManager.Instance.GetData<DialogChatData>();
+        if (channel == "world") data.AddWorldChat(new WorldChatInfo { chatType = ChatListType.WorldChat, content = "被拒" + state }, state);
+        else data.AddFactionChat(new WorldChatInfo { chatType = ChatListType.FactionsChat, content = "被拒" }, state);
+        Assert.Equal(tip == 0 ? "mark" : Language(tip), TipManager.Instance.Last);
+    }
+
+    [Fact]
+    public void A_world_line_refused_for_level_tips_the_world_chat_level()
+    {
+        Open();
+        ZRDataSubjectManager.Instance.GetData<DialogChatData>().AddWorldChat(new WorldChatInfo { chatType = ChatListType.WorldChat, content = "低" }, 2);
+        Assert.Equal(LanguageTableManager.Instance.ReplaceWord(41008, "30"), TipManager.Instance.Last);
+    }
+
     [Fact]
     public void The_faction_channel_without_a_faction_shows_its_reminder_and_sends_nothing()
     {

@@ -93,4 +93,17 @@ public sealed class ChatVoiceTests : IDisposable
         _chat.ShowDlg(false);
         Assert.True(Count("StopRecording") > stops);
     }
+
+    [Fact]
+    public void A_chat_room_starts_the_engine_and_asks_for_the_key_also_where_the_talk_button_is_hidden()
+    {
+        PlatformSDKManager.Instance.IsShowVoiceSdkEngine = false;
+        VoiceSdkManager.Instantce.IsInited = false;
+        VoiceSdkManager.Instantce._mIsObtainedKey = false;
+        var room = ZRUIHelper.Instance.GetInstance<DialogChatRoom>();
+        Assert.Equal((1, true), (Count("Init"), VoiceSdkManager.Instantce.IsInited));
+        room.ShowDlg(true);
+        Assert.Equal(1, Count("ApplyMessageKey"));
+        Assert.False(room.Transform.FindDeep("SpeakBtn")!.GameObject.ActiveSelf);
+    }
 }

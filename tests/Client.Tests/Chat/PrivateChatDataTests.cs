@@ -56,6 +56,11 @@ public sealed class PrivateChatDataTests : IDisposable
         var head = Data.headList[^1];
         Assert.Equal(("peer_a", true, false, 0u), (head.onlyId, head.isOnLine, head.isRead, head.region));
         Assert.Equal(2, Data.headList.Count); // the own echo touches no contact
+
+        // a known contact, read and offline, is online and unread again and keeps the rest of its record
+        (head.isOnLine, head.isRead, head.playerName) = (false, true, "旧名");
+        FromOther(Line("peer_a", "m3", "又来了"));
+        Assert.Equal((2, true, false, "旧名"), (Data.headList.Count, head.isOnLine, head.isRead, head.playerName));
     }
 
     [Fact]
@@ -141,8 +146,11 @@ public sealed class PrivateChatDataTests : IDisposable
         Feed(new CmdReceiveBuyBubbleResult(), new BubbleBuyResultMessage.Response(1, new ValueList<BubbleEntry>([new BubbleEntry(1010002, true)])));
         Assert.Equal(["bought GoldRequest", "changed", "bought Succ"], events);
         Assert.True(Data.canBuyBubbleDataDic[1010002].isAlreadyBuy);
-        Data.RemoveEvent(changed, bought);
+        // clearing drops every subscriber at once, another panel's too
+        Data.OnBubbleChangedEvent += () => events.Add("other changed");
+        Data.RemoveEvent();
         Feed(new CmdAlreadyHadBubble(), new OwnedBubblesMessage.Response(ValueList<BubbleEntry>.Empty));
+        Feed(new CmdReceiveBuyBubbleResult(), new BubbleBuyResultMessage.Response(1, ValueList<BubbleEntry>.Empty));
         Assert.Equal(3, events.Count);
         Assert.Empty(Data.alreadyHadBubbleDataDic);
     }

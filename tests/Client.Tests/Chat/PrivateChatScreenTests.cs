@@ -120,6 +120,25 @@ public sealed class PrivateChatScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_strips_private_dot_lights_only_while_the_private_chat_is_closed_and_stays_across_the_strips_showings()
+    {
+        var strip = ZRUIHelper.Instance.GetInstance<DialogChatChannel>();
+        strip.ShowDlg(true);
+        var d = Open();
+        AllHeads(PrivateChatAllHeadsMessage.Successed, Head("a"));
+        strip.ShowPrivateChatDot(false);
+        Feed(new ReceiveMsgFromOther(), new PrivateChatFromOtherMessage.Push(Line("a", "m1", "开着")));
+        Assert.False(strip.showDot);
+
+        d.ShowDlg(false);
+        Feed(new ReceiveMsgFromOther(), new PrivateChatFromOtherMessage.Push(Line("a", "m2", "关着")));
+        strip.ShowDlg(false);
+        strip.ShowDlg(true);
+        Assert.True(strip.showDot);
+        Assert.True(strip.redDot.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_message_from_a_contact_not_shown_lights_its_dot_and_leaves_the_conversation()
     {
         var d = Open();
@@ -343,7 +362,7 @@ public sealed class PrivateChatScreenTests : IDisposable
     }
 
     [Fact]
-    public void Destroying_one_panel_keeps_the_other_panels_tips_and_refreshes()
+    public void Destroying_one_panel_clears_the_bubble_events_for_every_panel_and_a_later_panel_subscribes_again()
     {
         var a = new GameObject("a");
         var b = new GameObject("b");
@@ -352,9 +371,15 @@ public sealed class PrivateChatScreenTests : IDisposable
         second.OnOwnedTogSelected(true);
         GameObject.DestroyImmediate(first.GameObject);
 
+        TipManager.Instance.ShowTip("mark");
+        Feed(new CmdReceiveBuyBubbleResult(), new BubbleBuyResultMessage.Response(BubbleBuyResultMessage.GoldRequest, Entries()));
+        Assert.Equal("mark", TipManager.Instance.Last);
+        Feed(new CmdAlreadyHadBubble(), new OwnedBubblesMessage.Response(Entries((1010001, true), (1010002, false))));
+        Assert.Empty(second.ownedBubbleItemList);
+
+        var third = FacePanel.Toggle(null, new GameObject("c").Transform, default, null, null, null)!.GetComponent<FacePanel>()!;
         Feed(new CmdReceiveBuyBubbleResult(), new BubbleBuyResultMessage.Response(BubbleBuyResultMessage.GoldRequest, Entries()));
         Assert.Equal(LanguageTableManager.Instance.GetContent(FacePanel.GoldTipId), TipManager.Instance.Last);
-        Feed(new CmdAlreadyHadBubble(), new OwnedBubblesMessage.Response(Entries((1010001, true), (1010002, false))));
-        Assert.Equal(2, second.ownedBubbleItemList.Count);
+        Assert.NotNull(third);
     }
 }

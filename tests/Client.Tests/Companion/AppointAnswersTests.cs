@@ -135,14 +135,21 @@ public sealed class AppointAnswersTests : ZRUIObserver, IDisposable
     [Fact]
     public void A_speed_up_to_zero_completes_the_task_and_one_for_an_unknown_task_reads_no_time_and_still_tells_the_list()
     {
-        List(Task(7, 1, new AppointSlot(0, 101)));
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        string spedUp = LanguageTableManager.Instance.GetContent(11110);
+        TipManager.Instance.qCTips.Clear();
+        List(Task(7, 1, new AppointSlot(0, 101)), Task(9, 1, new AppointSlot(0, 102)));
+        Feed(new UseAccelerateitemReader(), new UseAccelerateItemMessage.Response(9, 30));
+        Assert.Equal((TaskStateType.STOPTASK, 30u, spedUp), (Data.currentTaskListData[9].taskStateType, Data.currentTaskListData[9].currentRemainTime, TipManager.Instance.Last));
         Feed(new UseAccelerateitemReader(), new UseAccelerateItemMessage.Response(7, 0));
         Assert.Equal((TaskStateType.COMPLETETASK, 0u), (Data.currentTaskListData[7].taskStateType, Data.currentTaskListData[7].currentRemainTime));
+        Assert.Equal(2, TipManager.Instance.qCTips.Count);
 
         var unknown = Golden(UseAccelerateItemMessage.Id, "63000000");
         new UseAccelerateitemReader().DoLogic(null!, unknown);
-        Assert.Equal(new[] { 25, 25 }, Codes);
-        Assert.Single(Data.currentTaskListData);
+        Assert.Equal(new[] { 25, 25, 25 }, Codes);
+        Assert.Equal(2, Data.currentTaskListData.Count);
+        Assert.Equal(2, TipManager.Instance.qCTips.Count); // an unknown task shows no tip
     }
 
     [Fact]

@@ -137,6 +137,27 @@ public sealed class CompanionChatTests : IDisposable
     }
 
     [Fact]
+    public void The_input_offers_nothing_while_the_companions_second_line_waits_for_the_server()
+    {
+        Open(0, [100007, 200003]);
+        Step(3.5f);
+        Assert.Equal([Npc, 200004], Assert.Single(Sent(C.AddNpcChatData)));
+        Assert.Equal(NPCChatInputStateType.CLICK_INPUT, Screen.InputState);
+        // pressed before the server kept 200004: its own line must not come back as the player's reply
+        Screen.ChatChooseButton.Press();
+        Assert.False(Screen.ReplyBgImage.GameObject.ActiveSelf);
+        Assert.DoesNotContain(Screen.NPCChatRelyComponentList, o => o.Replymage.GameObject.ActiveSelf && o.ReplyID == 200004);
+
+        Reply(MessageBody.Frame(new C.ChatLine(true, Npc, 200004)));
+        Screen.ChatChooseButton.Press();
+        Assert.True(Screen.ReplyBgImage.GameObject.ActiveSelf);
+        Assert.All(Screen.NPCChatRelyComponentList.Where(o => o.Replymage.GameObject.ActiveSelf), o => Assert.Contains(o.ReplyID, new uint[] { 100002, 100003, 100004, 100005 }));
+        Screen.NPCChatRelyComponentList[0].ReplyButton.Press();
+        Assert.Equal(2, Sent(C.AddNpcChatData).Count);
+        Assert.Equal(NPCChatMessageFromType.PLAYER, AccompanyTalkTableManager.Instance.GetNPCResponseType(Sent(C.AddNpcChatData)[^1][1]));
+    }
+
+    [Fact]
     public void Three_replies_drawn_from_a_longer_list_stay_until_one_is_picked_and_every_one_can_be_drawn()
     {
         Open(0, [100001, 200001]);
@@ -197,10 +218,18 @@ public sealed class CompanionChatTests : IDisposable
 
         Screen.npcChatItemList[^1].RedPacketUnGetBgImageButton.Press();
         var show = ZRUIHelper.Instance.GetInstance<DialogRedPacketShow>();
+        show.MaskImage.Press(); // closes without a request; the packet stays unopened
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogRedPacketShow>());
+        Assert.Empty(Sent(C.GetRedPacketInNpcChat));
+        Screen.npcChatItemList[^1].RedPacketUnGetBgImageButton.Press();
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogRedPacketShow>());
         show.GetRedPacketButton.Press();
-        Assert.Equal([Npc, 3000000u], Assert.Single(Sent(C.GetRedPacketInNpcChat)));
+        show.GetRedPacketButton.Press(); // a second tap before the answer asks again
+        Assert.Equal([[Npc, 3000000u], [Npc, 3000000u]], Sent(C.GetRedPacketInNpcChat));
         Reply(MessageBody.Frame(new C.RedPacket(true, Npc)));
+        Reply(MessageBody.Frame(new C.RedPacket(true, Npc))); // the second confirmation finds no unopened packet
+        Assert.Equal(CompanionNPCChatInfo.RedPacketTaken, Data.CompanionNPCChatInfoDic[Npc].NPCChatCountentList[^1]);
+        Assert.Single(Data.CompanionNPCChatInfoDic[Npc].NPCChatCountentList, e => e == CompanionNPCChatInfo.RedPacketTaken);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogRedPacketShow>());
         Assert.Equal(DialogRedPacketShow.TakenTip, TipManager.Instance.Last);
         Assert.Equal(NPCRedpacketStateType.ALREADYGET, Screen.npcChatItemList[^1].State);

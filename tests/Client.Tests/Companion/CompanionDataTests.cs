@@ -96,6 +96,66 @@ public sealed class CompanionDataTests
         Assert.True(reader.Remaining == 0, what + " left " + reader.Remaining + " bytes");
     }
 
+    [Theory]
+    [InlineData(emSexType.Male, 20000u, false)]
+    [InlineData(emSexType.Female, 10000u, false)]
+    [InlineData(emSexType.None, 10000u, true)]
+    public void The_default_companion_follows_the_gender_once_and_sticks(emSexType gender, uint companion, bool logged)
+    {
+        using var log = new LogCapture();
+        UserInfo.Instance.Gender = gender;
+        Data.Reset();
+        Assert.Equal(companion, Data.CurrentCompanionNPCID);
+        Assert.Equal(logged, log.Errors.Contains("Error,please check"));
+        UserInfo.Instance.Gender = gender == emSexType.Male ? emSexType.Female : emSexType.Male;
+        Assert.Equal(companion, Data.CurrentCompanionNPCID);
+    }
+
+    [Fact]
+    public void Replies_keep_their_own_rules_for_chats_left_red_packets_gifts_and_totals()
+    {
+        VIPTableManager.Instance.ClearTable();
+        VIPTableManager.Instance.Load("privilege_data", Encoding.UTF8.GetBytes("编号,名称,VIP等级,每日聊天次数\n1,VIP0,0,5\n"));
+        UserInfo.Instance.dwUserVipLevel = 3;
+        Assert.Equal(16u, Data.MaxNPCChatCount);
+        UserInfo.Instance.dwUserVipLevel = 0;
+        Assert.Equal(5u, Data.MaxNPCChatCount);
+
+        var seen = new List<int>();
+        var observer = new Observer(seen);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, observer);
+        try
+        {
+            using var log = new LogCapture();
+            Reply(MessageBody.Frame(new C.AllChats(true, ValueList.Of(new C.Chat(10000, 10000, 1, Ids(200001, CompanionNPCChatInfo.RedPacketTaken))))));
+            seen.Clear();
+            Reply(MessageBody.Frame(new C.RedPacket(true, 10000)));
+            Assert.Contains("Error,please check", log.Errors);
+            Assert.Empty(seen);
+
+            Reply(MessageBody.Frame(new C.DatingGift(false, 300000, 4, 900001, 1)));
+            Assert.Equal(4u, Data.NPCDayGiveGiftSurplusCountDic[300000]);
+            Assert.Equal("送礼失败", TipManager.Instance.Last);
+
+            Reply(MessageBody.Frame(new C.NpcInfo(true, ValueList.Of(new C.Companion(10000, 10000, 5, 100, 150), new C.Companion(10001, 10001, 7, 0, 20)), ValueList<C.Rough>.Empty)));
+            Reply(MessageBody.Frame(new C.NpcInfo(true, ValueList.Of(new C.Companion(10000, 10000, 1, 100, 30)), ValueList<C.Rough>.Empty)));
+            Assert.Equal((1u, 30u), (Data.CurrentNPCTotalIntimacy.DayIntimacy, Data.CurrentNPCTotalIntimacy.PerpetualIntiamcy));
+        }
+        finally
+        {
+            ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ROLE, observer);
+            VIPTableManager.Instance.ClearTable();
+            VIPTableManager.Instance.Load("privilege_data", Resources.LoadBytes("csvData/privilege_data.csv")!);
+        }
+    }
+
+    private static void Reply(BinaryMsgWriter frame) => new CmdCompanionNPCMessageResponseData().DoLogic(null!, BinaryMsgReader.FromFrame(frame.Data));
+
+    private sealed class Observer(List<int> seen) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen.Add(type);
+    }
+
     [Fact]
     public void A_refused_list_still_replaces_the_claimed_awards_and_the_companions()
     {

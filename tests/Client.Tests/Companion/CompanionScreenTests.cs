@@ -80,6 +80,42 @@ public sealed class CompanionScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_lift_shows_the_first_bonus_before_and_after_and_the_title_list_shown_again_keeps_one_set()
+    {
+        var lift = ZRUIHelper.Instance.GetInstance<DialogIntimacyLiftShow>();
+        lift.ShowDlg(10000, 2, 3);
+        Assert.Equal((CompanionTexts.AttributeName(20020) ?? string.Empty) + "10%→15%", lift.AdditionInfoText.Content);
+
+        var titles = ZRUIHelper.Instance.GetInstance<DialogIntimacyTitleShow>();
+        titles.Show(300000);
+        titles.ShowDlg(false);
+        titles.Show(300000);
+        Assert.Equal(4, titles.goodFeelingItemList.Count);
+        Assert.Equal(4, titles.GoodFeelingListView.GameObject.GetComponentsInChildren<GoodFeelingItem>(true).Count(r => !r.GameObject.IsDestroyed && r.GameObject.ActiveSelf));
+        var curtains = ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>().DicUISkeletonAnim[titles.GameObject.InstanceId];
+        Assert.Equal(2, curtains.Count(g => !g.IsDestroyed));
+    }
+
+    [Theory]
+    [InlineData(50u, false)]
+    [InlineData(150u, true)]
+    public void The_date_button_opens_the_dating_only_from_grade_1_and_search_opens_the_titles_like_the_title_button(uint intimacy, bool dates)
+    {
+        Screen.ShowDlg(true);
+        Arrive(intimacy, intimacy);
+        Screen.NPCSearchButton.Press();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogIntimacyTitleShow>());
+        Assert.Equal(300000u, ZRUIHelper.Instance.GetInstance<DialogIntimacyTitleShow>().npcItemId);
+        Assert.False(Screen.NPCCompanionTitleButton.Enabled); // the title button is shielded for both
+        ZRUIHelper.Instance.GetInstance<DialogIntimacyTitleShow>().ShowDlg(false);
+
+        Screen.NPCDateButton.Press();
+        _f.Host.StepSeconds(1f);
+        Assert.Equal(dates, ZRUIHelper.Instance.DialogVisible<DialogNPCDating>());
+        if (!dates) Assert.Equal("亲密度1级开启", TipManager.Instance.Last);
+    }
+
+    [Fact]
     public void A_rise_while_the_screen_is_hidden_shows_nothing()
     {
         Arrive(150, 350);
@@ -123,7 +159,7 @@ public sealed class CompanionScreenTests : IDisposable
         scenes.ClearTable();
         scenes.Load("accompany_scene_data", Encoding.UTF8.GetBytes(
             "场景编号,场景名称,奖励预览名,资源名称,约会背景,开启条件,亲密度,约会时间,增加亲密度,展示道具,展示道具数量,道具编号,道具数量\n" +
-            "1,花园,a,s1,1,0,0,25,5,,,,\n2,湖畔,b,s2,1,0,30,45,5,,,,\n"));
+            "1,花园,a,s1,1,0,0,25,5,,,,\n2,湖畔,b,s2,1,0,30,45,5,,,,\n3,亭台,c,s3,1,0,20,30,5,,,,\n"));
         var vip = VIPTableManager.Instance;
         vip.ClearTable();
         vip.Load("privilege_data", Encoding.UTF8.GetBytes("编号,名称,VIP等级,约会时间系数\n1,VIP0,0,0.9\n"));
@@ -133,7 +169,9 @@ public sealed class CompanionScreenTests : IDisposable
 
         var date = ZRUIHelper.Instance.GetInstance<DialogNPCDate>();
         date.ShowDlg(true);
-        Assert.Equal(["22分钟", "40分钟"], date.npcDateSceneItemList.Select(r => r.NPCDateTimeText.Content)); // 22.5 and 40.5 cut
-        Assert.Equal([false, true], date.npcDateSceneItemList.Select(r => r.NPCDateLockImage.GameObject.ActiveSelf)); // 20 today: below 30
+        Assert.Equal(["22分钟", "40分钟", "27分钟"], date.npcDateSceneItemList.Select(r => r.NPCDateTimeText.Content)); // 22.5 and 40.5 cut
+        Assert.Equal([false, true, false], date.npcDateSceneItemList.Select(r => r.NPCDateLockImage.GameObject.ActiveSelf)); // 20 today: below 30, equal to 20
+        date.ShowDlg(true);
+        Assert.Equal(3, date.npcDateSceneItemList.Count);
     }
 }

@@ -152,6 +152,31 @@ public sealed class FactionRunningScreensTests : IDisposable
         Assert.False(posts.postListPrefabList[0].AppointShown);
     }
 
+    [Fact]
+    public void Vacating_an_empty_slot_tips_and_sends_nothing_and_a_held_slot_sends_its_key_and_holder()
+    {
+        UserInfo.Instance.PostId = 1003;
+        var posts = Screen<DialogFactionPosition>();
+        posts.ShowDlg(true);
+        Feed(new GetFactionPositionListReader(), new FactionPostListMessage.Response(ValueList.Of(
+            new FactionPostListMessage.Slot(10011, 1001, "", ""), new FactionPostListMessage.Slot(10012, 1001, "柳如烟", "x"))));
+        Settle();
+        void Vacate(uint key)
+        {
+            var row = posts.postListPrefabList.Single(r => r.positionData!.tagKeyId == key);
+            posts.OnSlotTapped(row);
+            UITest.Click(_f.Host, row.Transform.FindDeep("AppointBtn")!.GameObject);
+            Settle();
+            UITest.Click(_f.Host, posts.Transform.FindDeep("emptyBtn")!.GameObject);
+            Settle();
+        }
+        Vacate(10011);
+        Assert.Equal(Word(11582), TipManager.Instance.Last);
+        Assert.Empty(SentOf(EmptyPostMessage.Id, EmptyPostMessage.Request.Read));
+        Vacate(10012);
+        Assert.Equal([new EmptyPostMessage.Request(10012, "柳如烟")], SentOf(EmptyPostMessage.Id, EmptyPostMessage.Request.Read));
+    }
+
     private static AppointCandidatesMessage.Candidate Candidate(string name) => new(name, 1, 1, 10, 100, 1000, 5, "id-" + name);
 
     [Fact]
@@ -191,6 +216,90 @@ public sealed class FactionRunningScreensTests : IDisposable
         Assert.Equal(("聚义厅", "1", "消耗派系贡献1000", "成员上限25人\n聚义厅等级即派系等级"), build.factionBuildList[0].Shown);
         Assert.Equal(LanguageTableManager.Instance.ReplaceWord(12024, "1000"), build.ContributionText);
         Assert.Equal(new Color(67 / 255f, 171 / 255f, 91 / 255f, 1), build.ContributionColor);
+    }
+
+    private DialogFactionBuild OpenBuildings(params uint[] grades)
+    {
+        Feed(new GetFactionNoticeDataReader(), new FactionNoticeMessage.Response(new FactionNotice("青云", 1, "", "", 1000, 2, 20, "兰若", Now.Ticks)));
+        var data = new FactionMainInterFaceData();
+        for (int i = 0; i < grades.Length; i++) data.p_FactionBuildList.Add(new FactionBuildData { buildTypeId = (uint)i + 1, buildGrade = grades[i] });
+        Hub.InitFactionData(data);
+        var build = Screen<DialogFactionBuild>();
+        build.ShowDlg(true);
+        Settle();
+        return build;
+    }
+
+    private void PressUpgrade(DialogFactionBuild build)
+    {
+        UITest.Click(_f.Host, build.UpgradeButton.GameObject);
+        Settle();
+    }
+
+    private uint[] Upgrades() => SentOf(BuildUpgradeMessage.Id, static r => BuildUpgradeMessage.Request.Read(r).BuildTypeId).ToArray();
+
+    [Fact]
+    public void A_building_at_the_tables_top_level_tips_at_once_and_one_below_asks_first_and_sends_only_on_ok()
+    {
+        // the meeting hall at 5, the top level of the whole table; the shop at 4
+        var build = OpenBuildings(5, 4);
+        PressUpgrade(build);
+        Assert.Equal((Word(11559), false), (TipManager.Instance.Last, ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()));
+        Assert.Empty(Upgrades());
+
+        build.Tabs[1].IsOn = true;
+        PressUpgrade(build);
+        var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        UITest.Click(_f.Host, confirm.cancelBtn.GameObject);
+        Settle();
+        Assert.Equal((0, DialogFactionBuild.NoPage), (Upgrades().Length, build.CurPage));
+
+        PressUpgrade(build);
+        UITest.Click(_f.Host, confirm.confirmBtn.GameObject);
+        Settle();
+        Assert.Equal([2u], Upgrades());
+        Assert.Equal(1, build.CurPage);
+    }
+
+    [Theory]
+    // the server's answer: its tip, and whether the faction is asked for again
+    [InlineData(BuildUpgradeMessage.PowerLack, 10697u, false)]
+    [InlineData(BuildUpgradeMessage.ConditionLack, 11557u, false)]
+    [InlineData(BuildUpgradeMessage.UpGradeSuccess, 11558u, true)]
+    [InlineData(BuildUpgradeMessage.BuildlvMax, 11559u, false)]
+    public void An_upgrade_answer_tips_and_only_a_success_asks_for_the_faction_again(byte result, uint tip, bool asks)
+    {
+        OpenBuildings(1, 1);
+        int asked = _f.Count(26, 27);
+        Feed(new FactionBuildUpGradeRead(), new BuildUpgradeMessage.Response(result, new FactionNotice("青云", 1, "", "", 1000, 2, 20, "兰若", Now.Ticks)));
+        Assert.Equal((Word(tip), asked + (asks ? 1 : 0)), (TipManager.Instance.Last, _f.Count(26, 27)));
+    }
+
+    [Theory]
+    // the text the edit ends with: the tip shown (0 none), what is sent (null nothing), what the field then holds
+    [InlineData("旧公告", 11573u, null, "旧公告")]
+    [InlineData("新公告", 0u, "新公告", "新公告")]
+    [InlineData("", 0u, "", "")]
+    [InlineData("外挂公告", 10003u, null, "编辑前")]
+    public void Ending_a_notice_edit_sends_only_a_changed_clean_text(string typed, uint tip, string? sent, string after)
+    {
+        TabooNameTableManager.Instance.ClearTable();
+        TabooNameTableManager.Instance.Load("taboo_name_data", System.Text.Encoding.UTF8.GetBytes("编号,关键字\n1,外挂\n"));
+        UserInfo.Instance.PostId = 1001;
+        var screen = Screen<DialogFactionNotice>();
+        screen.ShowDlg(true);
+        Feed(new GetFactionNoticeDataReader(), new FactionNoticeMessage.Response(new FactionNotice("青云", 1, "宗旨", "旧公告", 1000, 2, 20, "兰若", Now.Ticks)));
+        // the field at the start of the edit differs from the stored notice: a taboo text goes back to the former
+        screen.NoticeField.SetTextWithoutNotify("编辑前");
+        UITest.Click(_f.Host, screen.NoticeEditButton.GameObject);
+        Settle();
+        TipManager.Instance.ShowTip("mark");
+        screen.NoticeField.SetTextWithoutNotify(typed);
+        screen.NoticeField.OnEndEdit.Invoke(typed);
+        Assert.Equal(tip == 0 ? "mark" : Word(tip), TipManager.Instance.Last);
+        Assert.Equal(sent == null ? [] : [sent], SentOf(AmendNoticeMessage.Id, static r => AmendNoticeMessage.Request.Read(r).Text));
+        Assert.Equal(after, screen.NoticeField.Text);
     }
 
     public static TheoryData<byte, string, string> Impeachments => new()
@@ -301,6 +410,29 @@ public sealed class FactionRunningScreensTests : IDisposable
         shop.Quantity.Text = typed;
         Assert.Equal((shown, minus, plus), (shop.Quantity.Text, shop.Masks.Minus, shop.Masks.Plus));
         Assert.Equal((uint.Parse(shown, System.Globalization.CultureInfo.InvariantCulture) * 50).ToString(System.Globalization.CultureInfo.InvariantCulture), shop.TotalText);
+    }
+
+    [Theory]
+    // the purchase's result: its tip, and whether the list is asked for again
+    [InlineData(0, 10309u, true)]
+    [InlineData(1, 11588u, false)]
+    [InlineData(2, 11589u, false)]
+    public void A_purchase_answer_tips_and_only_a_success_asks_for_the_list_while_the_rows_and_figures_wait_for_it(byte result, uint tip, bool asks)
+    {
+        foreach (var (table, file) in new (IConfigTable, string)[] { (FactionShopTableManager.Instance, "paixi_mall_data"), (ItemTableManager.Instance, "item_data") })
+        {
+            table.ClearTable();
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        }
+        var shop = Screen<DialogFactionShop>();
+        shop.ShowDlg(true);
+        var reader = new FactionShopBuyReader();
+        Feed(reader, new FactionShopMessage.Response(FactionShopMessage.GetShopData, 1234567, 0, ValueList.Of(new FactionShopMessage.Goods(100003, 10))));
+        int asked = SentOf(FactionShopMessage.Id, static r => FactionShopMessage.Request.Read(r).MessageType).Count(static t => t == FactionShopMessage.GetShopData);
+        Feed(reader, new FactionShopMessage.Response(FactionShopMessage.BuyGoods, 1000, result, ValueList<FactionShopMessage.Goods>.Empty));
+        int askedAfter = SentOf(FactionShopMessage.Id, static r => FactionShopMessage.Request.Read(r).MessageType).Count(static t => t == FactionShopMessage.GetShopData);
+        Assert.Equal((Word(tip), asked + (asks ? 1 : 0)), (TipManager.Instance.Last, askedAfter));
+        Assert.Equal(("1234567", 2, 1000u), (shop.Figures.Gong, shop.m_factionShopList.Count, UserInfo.Instance.dwUserHelpGong));
     }
 
     [Fact]

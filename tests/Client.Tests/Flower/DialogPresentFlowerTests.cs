@@ -50,6 +50,23 @@ public sealed class DialogPresentFlowerTests : IDisposable
     private void Settle() => _f.Host.StepSeconds(0.3f);
 
     [Fact]
+    public void A_search_keeps_only_the_ideographs_and_finds_friends_by_their_whole_name()
+    {
+        var d = Open();
+        d.SearchInputField.Text = "沈清abc";
+        d.Search();
+        Assert.Equal(("沈清", "搜索不到匹配好友"), (d.SearchInputField.Text, TipManager.Instance.Last)); // a part of 沈清秋 finds nobody
+        Assert.Equal(3, d.FriendRows.Count());
+        d.SearchInputField.Text = "abc";
+        d.Search();
+        Assert.Equal(("", "输入有效文本为空"), (d.SearchInputField.Text, TipManager.Instance.Last));
+        d.SearchInputField.Text = "沈清秋";
+        d.Search();
+        Assert.Equal(["沈清秋"], d.FriendRows.Select(r => r.PlayerName));
+        Assert.DoesNotContain(_f.Sent.Readers, r => (r.BigId, r.SmallId) == (78, 16));
+    }
+
+    [Fact]
     public void The_count_stays_between_one_and_what_is_held_and_the_friends_list_by_intimacy()
     {
         Bag((Peach, 3), (Lotus, 1));

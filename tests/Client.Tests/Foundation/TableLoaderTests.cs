@@ -135,6 +135,48 @@ public class TableLoaderTests
 
     private static int AudioTableCount() => ((IConfigTable)AudioTableManager.Instance).Count;
 
+    /// <summary>
+    /// The enter-game batch read ahead: nothing is asked in the call itself, files come in later
+    /// frames, each once, and the game goes on when it enters, whether the batch ended before that
+    /// (at once) or not (the rest read then); a bad file shows the notice when the batch ends, and
+    /// entering goes no further.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(1000, false)]
+    [InlineData(1000, true)]
+    public void A_read_ahead_enter_game_batch_asks_each_file_once_and_goes_on_at_the_entry(int frames, bool badJobTable)
+    {
+        var asked = new List<string>();
+        var db = GameDBConfig.Instance;
+        db.FileSource = (path, done) =>
+        {
+            asked.Add(path);
+            done(path, badJobTable && path.EndsWith("/job_data.csv", StringComparison.Ordinal) ? "名称\n"u8.ToArray()
+                : File.ReadAllBytes(Path.Combine(ShippedAssets.Root, path)));
+        };
+        db.Init(() => { });
+        asked.Clear();
+        db.ReadAheadEnterGame();
+        Assert.Empty(asked);
+        for (int i = 0; i < frames && db.IsLoading; i++) _host.Step();
+        if (frames > 0) Assert.NotEmpty(asked);
+        // at least one file a frame: far fewer frames than these end it
+        if (frames != 1) Assert.Equal(frames == 0, db.IsLoading);
+        Assert.Equal(badJobTable ? 1 : 0, ErrorNotice.Errors.Count);
+        int entered = 0;
+        db.ReloadInit(() => entered++);
+        Assert.Equal(badJobTable ? 0 : 1, entered);
+        Assert.False(db.IsLoading);
+        Assert.Equal(GameDBTables.EnterGame.Length, asked.Count);
+        Assert.Equal(asked.Count, asked.Distinct().Count());
+        // a later entry (after a logout) reads the batch again
+        asked.Clear();
+        db.ReloadInit(() => entered++);
+        Assert.Equal(GameDBTables.EnterGame.Length, asked.Count);
+    }
+
     [Fact]
     public void Out_of_order_completion_calls_back_once_after_the_last_file()
     {

@@ -75,6 +75,33 @@ public sealed class FishingScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_catch_answered_after_its_display_keeps_its_words_only_until_the_next_cast()
+    {
+        var d = Open();
+        d.NextFishX = (_, _) => -445;
+        d.OnClickStartFishing();
+        Settle();
+        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        d.OnClickStopFishing();
+        Settle();
+        Assert.True(d.Succeeded);
+        _f.Host.StepSeconds(1.2f); // the result display ends before the answer
+        Deliver(new CmdGetFishingResultRefreshUI(), new FishingResultMessage.Response(130303));
+        Assert.Equal("恭喜小主钓到了锦鲤!", d.Bubble);
+
+        // the next cast, stopped far from the fish: a miss with no catch words
+        d.NextFishX = (_, _) => 300;
+        d.OnClickStartFishing();
+        Settle();
+        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        Assert.Equal("", d.Bubble);
+        d.OnClickStopFishing();
+        Settle();
+        Assert.True(d.Failed);
+        Assert.Equal("", d.Bubble);
+    }
+
+    [Fact]
     public void Without_a_card_automatic_fishing_tips_11723_before_the_tries_and_a_late_step_after_switching_off_is_ignored()
     {
         var d = Open();
@@ -117,22 +144,42 @@ public sealed class FishingScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_ten_seconds_running_out_or_closing_the_screen_ends_the_cast_without_a_report()
+    public void A_cast_that_runs_out_keeps_Stop_and_its_sweeping_hook_and_a_later_hit_is_still_reported()
     {
         var d = Open();
-        foreach (bool close in new[] { false, true })
-        {
-            d.OnClickStartFishing();
-            Settle();
-            Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
-            Assert.True(d.CastRunning);
-            if (close) d.ShowDlg(false);
-            else _f.Host.StepSeconds(11f);
-            Assert.False(d.CastRunning);
-            Assert.True(Shown(d, "StartBtn") && !Shown(d, "StopBtn"));
-            if (!close) Assert.Equal("时间到了，鱼儿游走了", TipManager.Instance.Last);
-            if (close) d.ShowDlg(true);
-        }
+        d.NextFishX = (_, _) => 0;
+        d.OnClickStartFishing();
+        Settle();
+        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        _f.Host.StepSeconds(11f);
+        Assert.False(d.CastRunning);
+        Assert.Equal((false, true, true, true), (Shown(d, "StartBtn"), Shown(d, "StopBtn"), Shown(d, "OneStartBtn"), Shown(d, "AutomationStartBtn")));
+        var record = Assert.Single(_f.Sent.Readers, r => r.BigId == SystemCommands.Module && r.SmallId == SystemCommands.RequestRecordPlayerAction);
+        Assert.Equal(((byte)5, "0+299"), (record.ReadUint8(), record.ReadString()));
+        Assert.Equal(0, _f.Count(64, 3));
+        float before = d.HookX;
+        _f.Host.StepSeconds(0.2f);
+        Assert.NotEqual(before, d.HookX);
+
+        for (int i = 0; i < 200 && Math.Abs(d.HookX - 9 - d.FishX) > 20; i++) _f.Host.StepSeconds(0.05f);
+        d.OnClickStopFishing();
+        Settle();
+        Assert.True(d.Succeeded);
+        Assert.Equal(1, _f.Count(64, 3));
+    }
+
+    [Fact]
+    public void Closing_the_screen_ends_a_cast_without_a_report()
+    {
+        var d = Open();
+        d.OnClickStartFishing();
+        Settle();
+        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        Assert.True(d.CastRunning);
+        d.ShowDlg(false);
+        d.ShowDlg(true);
+        Assert.False(d.CastRunning);
+        Assert.True(Shown(d, "StartBtn") && !Shown(d, "StopBtn"));
         Assert.Equal(0, _f.Count(64, 3));
     }
 

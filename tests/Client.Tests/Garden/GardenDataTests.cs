@@ -55,6 +55,8 @@ public sealed class GardenDataTests : IDisposable, ZRUIObserver
 
     [Theory]
     [InlineData(1, 3, 3u, 56, 1)]
+    [InlineData(1, 9, 9u, 56, 1)]
+    [InlineData(2, 1, 10u, 57, 2)]
     [InlineData(2, 3, 12u, 57, 2)]
     [InlineData(2, 9, 18u, 57, 2)]
     public void A_growing_pot_arms_its_alarm_by_garden_and_its_firing_tells_the_city_and_the_server(byte type, int pot, uint index, int notice, byte asked)
@@ -70,16 +72,22 @@ public sealed class GardenDataTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
-    public void An_init_with_three_ripe_pots_tells_once_and_a_pot_without_ripe_date_arms_nothing()
+    public void An_init_with_three_ripe_pots_tells_three_times_and_a_growing_pot_past_or_without_ripe_date_fires_at_once()
     {
         var noDate = new GardenPot(4, true, GardenPot.Seediing, 100002, 60, 0, 0, 30, false, false);
-        Init(1, Pot(1, GardenPot.Mature), Pot(2, GardenPot.Mature), Pot(3, GardenPot.Mature), noDate, Pot(5, GardenPot.Seediing, -5));
-        Assert.Equal(new[] { 0, 56 }, _notices.Select(n => n.Code));
-        Assert.Single(InitRequests());
-        Assert.Equal(new[] { 5u }, Alarms()); // a past ripe date still arms, a zero date does not
+        Init(1, Pot(1, GardenPot.Mature), Pot(2, GardenPot.Mature), Pot(3, GardenPot.Mature), noDate, Pot(5, GardenPot.Seediing, -5), Pot(6, GardenPot.Seediing, 30));
+        Assert.Equal(new[] { 0, 56, 56, 56 }, _notices.Select(n => n.Code));
+        Assert.Equal(3, InitRequests().Count);
+        Assert.All(InitRequests(), r => Assert.Equal(new InitGardenMessage.Request(1, 0), r));
+        Assert.Equal(new[] { 4u, 5u, 6u }, Alarms());
+        _host.StepSeconds(0.5f);
+        Assert.Equal(new[] { 6u }, Alarms());
+        Assert.Equal(new[] { 0, 56, 56, 56, 56, 56 }, _notices.Select(n => n.Code));
+        Assert.Equal(5, InitRequests().Count);
         Init(2, Pot(1, GardenPot.Mature));
-        Assert.Equal(2, InitRequests().Count);
+        Assert.Equal(6, InitRequests().Count);
         Assert.Equal(9, Data.GardenDataDic[GardenFarmType.GARDEN].Count); // the farm's init left the garden alone
+        Assert.Equal(new[] { 6u }, Alarms());
     }
 
     [Fact]
@@ -100,9 +108,9 @@ public sealed class GardenDataTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
-    public void A_refused_harvest_all_clears_nothing_and_an_unknown_pot_is_skipped()
+    public void A_refused_harvest_all_clears_nothing_and_an_unknown_pot_ends_it_untold_with_the_pots_before_it_emptied()
     {
-        Init(1, Pot(1, GardenPot.Mature), Pot(2, GardenPot.Mature));
+        Init(1, Pot(1, GardenPot.Mature), Pot(2, GardenPot.Mature), Pot(3, GardenPot.Mature));
         _notices.Clear();
         var items = ValueList.Of(new GardenItem(110201, 2));
         Deliver(new CmdGardenHarvestMultiResponseData(), new HarvestAllMessage.Response(1, 0, ValueList.Of(1u), items));
@@ -110,13 +118,21 @@ public sealed class GardenDataTests : IDisposable, ZRUIObserver
         Assert.Equal(FlowerPotStateType.MATURE, Data.GardenDataDic[GardenFarmType.GARDEN][1].flowerPotStateType);
         Assert.Equal(LanguageTableManager.Instance.GetContent(10567), TipManager.Instance.Last);
 
-        Data.GardenDataDic[GardenFarmType.GARDEN].Remove(9);
-        Deliver(new CmdGardenHarvestMultiResponseData(), new HarvestAllMessage.Response(1, 1, ValueList.Of(9u, 2u), items));
+        Deliver(new CmdGardenHarvestMultiResponseData(), new HarvestAllMessage.Response(1, 1, ValueList.Of(2u), items));
         Assert.Equal(9, _notices.Single().Code);
         Assert.Equal(new[] { 2u }, Data.FlowerPotHarvestIDList);
         Assert.Equal(2u, Data.FlowerPotHarvestGetPropIDDic[110201]);
         var cleared = Data.GardenDataDic[GardenFarmType.GARDEN][2];
         Assert.Equal((FlowerPotStateType.EMPTY, 0u, 0L, true), (cleared.flowerPotStateType, cleared.flowerSeedID, cleared.flowerRipeDateTime, cleared.isGetLock));
+
+        _notices.Clear();
+        Data.GardenDataDic[GardenFarmType.GARDEN].Remove(7);
+        Deliver(new CmdGardenHarvestMultiResponseData(), new HarvestAllMessage.Response(1, 1, ValueList.Of(1u, 7u, 3u), ValueList.Of(new GardenItem(110202, 1))));
+        Assert.Empty(_notices);
+        Assert.Empty(Data.FlowerPotHarvestIDList);
+        Assert.False(Data.FlowerPotHarvestGetPropIDDic.ContainsKey(110202));
+        Assert.Equal((FlowerPotStateType.EMPTY, FlowerPotStateType.MATURE),
+            (Data.GardenDataDic[GardenFarmType.GARDEN][1].flowerPotStateType, Data.GardenDataDic[GardenFarmType.GARDEN][3].flowerPotStateType));
     }
 
     [Fact]

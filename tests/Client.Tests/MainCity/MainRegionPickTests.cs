@@ -146,6 +146,22 @@ public sealed class MainRegionPickTests : IDisposable
         Assert.False(first.GameObject.ActiveSelf);
     }
 
+    /// <summary>The gift entrance follows a gift state that arrives after the city was laid out (its place in the grid: the sign-in road's screen check).</summary>
+    [Fact]
+    public void The_gift_entrance_comes_when_today_s_offer_arrives_after_the_layout()
+    {
+        var gift = Manager.DicMainEntrance[MainDlgManager.PreferentialGiftsFunctionId];
+        Assert.False(gift.GameObject.ActiveSelf);
+        var gifts = ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>();
+        gifts.lastTime = CommonVariable.GetNowServerTimeByStopWatch().ToBinary();
+        gifts.UpdatePerferentialGifts(false, false, 1, [false], [1]);
+        Assert.True(gift.GameObject.ActiveSelf);
+
+        gifts.lastTime = 0;
+        gifts.UpdatePerferentialGifts(false, false, 0, [], []);
+        Assert.False(gift.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_replaying_bar_keeps_one_timer_and_stops_with_its_preview()
     {

@@ -104,12 +104,34 @@ public sealed class KechienDataTests : ZRUIObserver
     }
 
     [Fact]
-    public void A_refused_second_proposal_keeps_the_pending_one_and_takes_only_the_state()
+    public void A_refused_proposal_replaces_the_addressee_with_an_empty_one_and_takes_the_state_and_no_deadline()
     {
         Feed(new CmdInitiateKechienResponseData(), new InitiateKechienMessage.Response(1, 1, new InitiateKechienMessage.Invitee("U", "N", 3, 4, 5, 900)));
-        Feed(new CmdInitiateKechienResponseData(), new InitiateKechienMessage.Response(8, 1));
-        Assert.Equal(("U", "N", 3u, 900L, KechienStateType.WaitingFeedback), (Data.InviteeData!.InviteeUid, Data.InviteeData.InviteeName, Data.InviteeData.Lv,
-            Data.WaitInitiateKechienFeedbackDeadline, Data.KechienState));
+        var sent = Data.InviteeData;
+        Feed(new CmdInitiateKechienResponseData(), new InitiateKechienMessage.Response(8, 0));
+        Assert.NotSame(sent, Data.InviteeData);
+        Assert.Equal(("", "", 1u, 0u, 0u, 0L, KechienStateType.UnKechien), (Data.InviteeData!.InviteeUid, Data.InviteeData.InviteeName, Data.InviteeData.Lv,
+            Data.InviteeData.InviteeAvatarId, Data.InviteeData.InviteeAvatarFrameId, Data.WaitInitiateKechienFeedbackDeadline, Data.KechienState));
+        Assert.Equal("2:invitee U 3:b8", string.Join(" ", _seen.Select(n => n.Code + ":" + n.Payload)));
+    }
+
+    [Fact]
+    public void A_task_reply_keeps_only_the_tasks_it_lists_and_every_love_value_reply_sets_the_level()
+    {
+        Feed(new CmdUpdateLoveValueDataResponse(), new UpdateLoveValueMessage.Response(1, 2, ValueList.Of(new UpdateLoveValueMessage.TaskFlag(1, false), new UpdateLoveValueMessage.TaskFlag(2, true))));
+        Feed(new CmdUpdateLoveValueDataResponse(), new UpdateLoveValueMessage.Response(1, 3, ValueList.Of(new UpdateLoveValueMessage.TaskFlag(2, false))));
+        Assert.Equal((3u, "2:False"), (Data.KechienLv, string.Join(",", Data.DicKechienTask.Select(t => t.Key + ":" + t.Value))));
+        Feed(new CmdUpdateLoveValueDataResponse(), new UpdateLoveValueMessage.Response(7, 4));
+        Assert.Equal((4u, 1), (Data.KechienLv, Data.DicKechienTask.Count));
+    }
+
+    [Fact]
+    public void A_follow_is_sent_for_a_player_id_and_never_for_none()
+    {
+        CmdFollowPredestinyRequest.Instance.Send(null);
+        Assert.DoesNotContain(_sent.Readers, r => new MessageId(r.BigId, r.SmallId) == FollowPredestinyMessage.Id);
+        CmdFollowPredestinyRequest.Instance.Send("U");
+        Assert.Equal("U", FollowPredestinyMessage.Request.Read(Assert.Single(_sent.Readers, r => new MessageId(r.BigId, r.SmallId) == FollowPredestinyMessage.Id)).Uid);
     }
 
     [Fact]
@@ -125,13 +147,18 @@ public sealed class KechienDataTests : ZRUIObserver
     }
 
     [Fact]
-    public void Accepting_and_divorcing_record_their_player_actions()
+    public void Accepting_promoting_and_divorcing_record_their_player_actions_and_failures_or_advances_record_none()
     {
         Feed(new CmdHandleKechienInitiatorResponseData(), new HandleKechienInitiatorMessage.Response(1, 2));
+        Feed(new CmdHandleKechienInitiatorResponseData(), new HandleKechienInitiatorMessage.Response(1, 3)); // refused
         Feed(new CmdReceiveInvitiateResultResponseData(), new ReceiveInitiateResultMessage.Push(2, 2));
+        Feed(new CmdKechienTrainPromoteAdvanceResponse(), new KechienTrainPromoteAdvanceMessage.Response(1, 4)); // lacking items
+        Feed(new CmdKechienTrainPromoteAdvanceResponse(), new KechienTrainPromoteAdvanceMessage.Response(2, 1)); // advanced
+        Feed(new CmdKechienTrainPromoteAdvanceResponse(), new KechienTrainPromoteAdvanceMessage.Response(1, 1));
+        Feed(new CmdKechienDivorceResponse(), new KechienDivorceMessage.Response(1, 3)); // lacking money
         Feed(new CmdKechienDivorceResponse(), new KechienDivorceMessage.Response(1, 1));
         var texts = _sent.Readers.Where(r => (r.BigId, r.SmallId) == (0, 100)).Select(r => (r.ReadUint8(), r.ReadString())).ToList();
-        Assert.Equal([((byte)5, "0+292"), ((byte)5, "0+292"), ((byte)5, "0+293")], texts);
+        Assert.Equal([((byte)5, "0+292"), ((byte)5, "0+292"), ((byte)5, "0+295"), ((byte)5, "0+293")], texts);
     }
 
     [Fact]

@@ -146,6 +146,47 @@ public sealed class KechienScreensTests : IDisposable
             Screen<DialogKechien>().m_PanelKechiening.ActiveSelf));
     }
 
+    public static TheoryData<string, Func<IReadOnlyList<uint>>, uint[]> SisterScreens => new()
+    {
+        { "hall", () => Open<DialogKechienSeekPredestiny>().ShownTabs, [11250u, 11251u] },
+        { "training", () => Open<DialogKechienTrain>().ShownTabs, [11250u, 11251u, 11252u, 11253u, 11354u] },
+        { "couple tasks", () => Open<DialogKechienTask>().ShownTabs, [11250u, 11251u, 11252u, 11253u, 11354u] },
+        { "treasure chest", () => Open<DialogKechienTreasureChest>().ShownTabs, [11250u, 11251u, 11252u, 11253u, 11354u] },
+    };
+
+    private static T Open<T>() where T : ZRUIDialogBase, new()
+    {
+        Screen<T>().ShowDlg(true);
+        return Screen<T>();
+    }
+
+    [Theory]
+    [MemberData(nameof(SisterScreens))]
+    public void Unbonded_the_hall_lists_two_tabs_and_the_other_sister_screens_all_five(string what, Func<IReadOnlyList<uint>> tabsOf, uint[] expected)
+    {
+        Assert.NotNull(what);
+        Assert.Equal(KechienStateType.UnKechien, Data.KechienState);
+        Assert.Equal(expected, tabsOf());
+    }
+
+    [Fact]
+    public void The_process_panel_shown_again_with_or_without_a_hide_keeps_one_pair_of_curtains()
+    {
+        var process = Screen<DialogKechienProcess>();
+        var anim = ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
+        int Curtains() => anim.DicUISkeletonAnim.TryGetValue(process.GameObject.InstanceId, out var held) ? held.Count(g => !g.IsDestroyed) : 0;
+        process.ShowDlg(true);
+        process.ShowDlg(true);
+        Settle();
+        Assert.Equal(2, Curtains());
+        process.ShowDlg(false);
+        Assert.Equal(0, Curtains());
+        process.ShowDlg(true);
+        Settle();
+        Assert.Equal(2, Curtains());
+        Assert.All(anim.DicUISkeletonAnim[process.GameObject.InstanceId].Where(g => !g.IsDestroyed), g => Assert.Same(process.m_PanelOuter.Transform, g.Transform.Parent));
+    }
+
     [Fact]
     public void The_waiting_countdown_past_its_deadline_sends_nothing_and_at_its_end_withdraws_once()
     {

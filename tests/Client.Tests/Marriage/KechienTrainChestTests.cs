@@ -47,6 +47,24 @@ public sealed class KechienTrainChestTests : IDisposable
         Assert.Equal((costRow, 500103u, amount), (cost!.Id, cost.TrainItemId, cost.TrainItemNum));
     }
 
+    [Theory]
+    [InlineData(1u, 0u, 2u, true, false)]
+    [InlineData(1u, 0u, 1u, false, false)] // short of the next row's amount
+    [InlineData(1u, 1u, 3u, true, false)]
+    [InlineData(1u, 2u, 4u, false, true)]  // the order's top level only advances
+    [InlineData(1u, 2u, 3u, false, false)]
+    [InlineData(2u, 0u, 99u, false, false)] // no next row
+    [InlineData(3u, 0u, 99u, false, false)] // no current row
+    public void The_red_dots_promote_below_the_orders_top_and_advance_at_it_with_the_next_rows_items_held(uint order, uint lv, uint held, bool promote, bool advance)
+    {
+        ItemTableManager.Instance.ClearTable();
+        ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
+        ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList([new ItemBaseData { OnlyId = "t", Id = 500103, Count = held }]);
+        Data.KechienTrainOrder = order;
+        Data.KechienTrainLv = lv;
+        Assert.Equal((promote, advance), (Data.IsCanPromote(), Data.IsCanAdvance()));
+    }
+
     [Fact]
     public void Attributes_merge_the_shorter_rows_ids_first_and_show_the_current_values_twice_at_the_top()
     {
@@ -68,6 +86,50 @@ public sealed class KechienTrainChestTests : IDisposable
         Assert.True(train.m_IsShow);
         Feed(new CmdUpdateKechienTrainDataResponse(), new KechienTrainDataMessage.Response(2, 0)); // an advance refills at its animation's end
         Assert.Equal(2, train.m_ListTrainHeart.Count);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 0u)] // promoted: the panel follows the new level, no tip
+    [InlineData(1, 2, 11437u)]
+    [InlineData(1, 3, 11435u)]
+    [InlineData(1, 4, 11436u)]
+    [InlineData(1, 5, 90001u)]
+    [InlineData(1, 9, 0u)]
+    [InlineData(2, 1, 11433u)]
+    [InlineData(2, 2, 11434u)]
+    [InlineData(2, 3, 11435u)]
+    [InlineData(2, 4, 11436u)]
+    [InlineData(2, 5, 90001u)]
+    [InlineData(2, 9, 0u)]
+    public void Each_promote_and_advance_answer_tips_its_text(byte type, byte code, uint tip)
+    {
+        ZRUIHelper.Instance.GetInstance<DialogKechienTrain>().ShowDlg(true);
+        TipManager.Instance.qCTips.Clear();
+        Feed(new CmdKechienTrainPromoteAdvanceResponse(), new KechienTrainPromoteAdvanceMessage.Response(type, code));
+        if (tip == 0) Assert.Empty(TipManager.Instance.qCTips);
+        else Assert.Equal(LanguageTableManager.Instance.GetContent(tip), Assert.Single(TipManager.Instance.qCTips).tips);
+    }
+
+    [Theory]
+    [InlineData(true, 2, 11422u)]
+    [InlineData(true, 3, 11423u)]
+    [InlineData(true, 4, 11424u)]
+    [InlineData(true, 5, 11425u)]
+    [InlineData(true, 6, 11426u)]
+    [InlineData(true, 7, 90001u)]
+    [InlineData(true, 1, 0u)]
+    [InlineData(false, 2, 11422u)]
+    [InlineData(false, 3, 11427u)]
+    [InlineData(false, 4, 90001u)]
+    [InlineData(false, 5, 0u)]
+    public void Each_failed_chest_answer_tips_its_text(bool obtain, byte code, uint tip)
+    {
+        ZRUIHelper.Instance.GetInstance<DialogKechienTreasureChest>().ShowDlg(true);
+        TipManager.Instance.qCTips.Clear();
+        if (obtain) Feed(new CmdObtainLoveValueResponse(), new ObtainLoveValueMessage.Response(1, code));
+        else Feed(new CmdReceiveLoveValueRewardResponse(), new ReceiveLoveValueRewardMessage.Response(1, code));
+        if (tip == 0) Assert.Empty(TipManager.Instance.qCTips);
+        else Assert.Equal(LanguageTableManager.Instance.GetContent(tip), Assert.Single(TipManager.Instance.qCTips).tips);
     }
 
     [Theory]

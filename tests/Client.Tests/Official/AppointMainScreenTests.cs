@@ -118,6 +118,33 @@ public sealed class AppointMainScreenTests : IDisposable
         Assert.Empty(Listed());
     }
 
+    [Fact]
+    public void Start_with_an_empty_slot_tips_and_sends_nothing_and_with_every_slot_filled_sends_each_pair()
+    {
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().UpdateServantList([.. new uint[] { 300001, 300003 }.Select(static id => new ServantData { Id = id })]);
+        List(new AppointTaskRecord(7, 0, 60, 1, 3, 1, ValueList.Of(new AppointCommoner(3, 3)), ValueList<AppointSlot>.Empty));
+        var choice = ZRUIHelper.Instance.GetInstance<DialogAppoint>();
+        choice.OpenTheChildInterface(ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().currentTaskListData[7]);
+        StartAppointTaskMessage.Request[] Sent() => _f.Sent.Readers.Where(static r => r.BigId == 45 && r.SmallId == 2).Select(static r => StartAppointTaskMessage.Request.Read(r)).ToArray();
+        void Start()
+        {
+            UITest.Click(_f.Host, choice.Transform.Find("AppointPanel/TaskHandleBtn")!.GameObject);
+            _f.Host.StepSeconds(1f);
+        }
+
+        choice.OnServantPos("ServantPos1");
+        var row = choice.listViewServentItemList[0];
+        choice.Appoint(row);
+        Assert.Equal(1.8f, row.iconImg.Transform.LocalScale.X);
+        Start();
+        Assert.Equal((LanguageTableManager.Instance.GetContent(41011), 0), (TipManager.Instance.Last, Sent().Length));
+
+        choice.OnServantPos("ServantPos2");
+        choice.Appoint(choice.listViewServentItemList[0]);
+        Start();
+        Assert.Equal([new StartAppointTaskMessage.Request(7, ValueList.Of(new AppointSlot(0, 300001), new AppointSlot(1, 300003)))], Sent());
+    }
+
     private DialogAppointAccelerate OpenSpeedUp(uint held)
     {
         ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList([new ItemBaseData { OnlyId = "a", Id = 102000, Count = held }]);

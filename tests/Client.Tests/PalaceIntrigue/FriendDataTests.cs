@@ -49,14 +49,15 @@ public sealed class FriendDataTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(10)]
-    public void AFriendListOfAnUnknownStateKeepsTheStoredList(byte state)
+    [InlineData(0, 1, false)]
+    [InlineData(10, 1, false)]
+    [InlineData(2, 0, true)] // empty: the stored list is replaced
+    public void AFriendListOfAnUnknownStateKeepsTheStoredList(byte state, int stored, bool notified)
     {
         Data.FriendList.Add(F("1", true, 0));
         Receive(new CmdRefreshGoodFriendListResponse(), new FriendListRefreshMessage.Response(state, ValueList<IntimateFriend>.Empty));
-        Assert.Single(Data.FriendList);
-        Assert.Empty(_friend.Calls);
+        Assert.Equal(stored, Data.FriendList.Count);
+        Assert.Equal(notified, _friend.Calls.Count > 0);
     }
 
     public static TheoryData<byte, bool> SearchStates => new() { { 1, true }, { 2, false }, { 3, false }, { 4, false }, { 5, true }, { 10, false } };

@@ -60,6 +60,27 @@ public sealed class IntrigueHubTests : IDisposable
         Assert.Equal(["0+108", "0+85"], Records);
     }
 
+    [Theory]
+    [InlineData(1, null, new[] { "0+108", "0+84" })]   // a greeting through the generic result: records, no pop-up
+    [InlineData(101, 11740u, new[] { "0+108" })]         // a return visit: its tip, no pop-up
+    public void SuccessesWithoutAPopUp(byte type, uint? tip, string[] records)
+    {
+        Receive(new CmdGongdouMessageDataResponse(), new GongdouMessage.Response(type, 4, 1, 20, "苏婉儿", "7"));
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>());
+        Assert.Equal(tip == null ? [] : [LanguageTableManager.Instance.GetContent(tip.Value)], TipManager.Instance.Shown);
+        Assert.Equal(records, Records);
+    }
+
+    [Fact]
+    public void AFailedPromotionOverwritesTheStoredTarget()
+    {
+        Receive(new CmdReceivePromotionResult(), new PromotionOtherMessage.Response(1, "7", "苏婉儿", 6));
+        Assert.Equal(("苏婉儿", "7", 6u), (Hub.promotionTargetname, Hub.promotionTargetId, Hub.targetOfficialGrade));
+        Receive(new CmdReceivePromotionResult(), new PromotionOtherMessage.Response(3, "", "", 0));
+        Assert.Equal(("", "", 0u), (Hub.promotionTargetname, Hub.promotionTargetId, Hub.targetOfficialGrade));
+        Assert.Equal([(5, (object?)PromotionErrorState.Succ), (5, PromotionErrorState.OfficialGradeLow)], _hub.Calls.Select(c => (c.Code, c.Payload)));
+    }
+
     [Fact]
     public void ARumourFillsNameAndCharmLossAndARowWithoutFeatsShowsThePlainLine()
     {
@@ -100,23 +121,27 @@ public sealed class IntrigueHubTests : IDisposable
     private int Offers => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() ? 1 : 0;
 
     [Fact]
-    public void AGreetedStrangerIsOfferedOnceAndAFriendByIdNever()
+    public void AGreetedStrangerIsOfferedOnceAndAFriendsNicknameNever()
     {
         ZRDataSubjectManager.Instance.GetData<DialogFriendData>().FriendList.Add(new Friend { OnlyId = "1", NickName = "沈清秋" });
         Greet("1", "沈清秋");
         TapMask();
         Assert.Equal(0, Offers);
 
-        // a stranger who shares a friend's name is still offered
-        Greet("9", "沈清秋");
-        TapMask();
-        Assert.Equal(1, Offers);
-        Assert.Equal(["9"], Hub.AddFriendDict.Keys);
-        ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().ShowDlg(false);
+        // the friend list is asked by nickname: another id under a friend's name is not offered either
         Greet("9", "沈清秋");
         TapMask();
         Assert.Equal(0, Offers);
-        Assert.Equal(("沈清秋", 10), Hub.nameAndPont);
+
+        Greet("8", "白芷");
+        TapMask();
+        Assert.Equal(1, Offers);
+        Assert.Equal(["8"], Hub.AddFriendDict.Keys);
+        ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().ShowDlg(false);
+        Greet("8", "白芷");
+        TapMask();
+        Assert.Equal(0, Offers);
+        Assert.Equal(("白芷", 10), Hub.nameAndPont);
     }
 
     [Fact]
@@ -131,6 +156,34 @@ public sealed class IntrigueHubTests : IDisposable
         Result.Mask.OnClick.Invoke();
         Assert.Equal(1, runs);
         Assert.Null(Result.callback);
+    }
+
+    [Fact]
+    public void WhileTheLevelUpShowsThePopUpNeitherShowsNorHidesButATapStillRunsTheCallback()
+    {
+        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().ShowDlg(true);
+        Result.ShowHaremResult(2, "甲", 10, true, null);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>());
+
+        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().ShowDlg(false);
+        Result.ShowHaremResult(2, "甲", 10, true, null);
+        _host.StepSeconds(1.1f);
+        ZRUIHelper.Instance.GetInstance<DialogUpgrade>().ShowDlg(true);
+        int runs = 0;
+        Result.ShowHaremResult(7, "乙", 5, true, () => runs++);
+        Result.Mask.OnClick.Invoke();
+        Assert.Equal(1, runs);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>());
+    }
+
+    [Fact]
+    public void AHiddenRewardLineStaysHiddenThroughANameOnlyRefresh()
+    {
+        Result.ShowHaremResult(2, "甲", 10, false, null);
+        Assert.False(Result.AwardShown);
+        Result.ShowHaremResult(2, "乙");
+        Assert.False(Result.AwardShown);
+        Assert.Equal("你拜访了乙", Result.ShownMessage);
     }
 
     [Fact]
@@ -160,6 +213,7 @@ public sealed class IntrigueHubTests : IDisposable
         UserInfo.Instance.dwUserLevel = 8;
         Hub.EnterGongdou(2);
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogGongdou>());
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogVisit>()); // the visit's row is tapped: its picker opens
     }
 
     [Fact]

@@ -63,6 +63,39 @@ public sealed class PalacePickerTests : IDisposable
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogVisit>());
     }
 
+    [Fact]
+    public void Entering_an_action_taps_its_shown_row_once_and_never_a_hidden_one()
+    {
+        FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes("编号,系统名称,开放等级\n10015,宫斗,8\n"));
+        UserInfo.Instance.dwUserLevel = 20;
+        var screen = ZRUIHelper.Instance.GetInstance<DialogGongdou>();
+        screen.ShowDlg(true);
+        screen.ShowDlg(false);
+        screen.ShowDlg(true);
+        Hub.EnterGongdou(2);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogVisit>());
+        Assert.Equal(1, _sent.Readers.Count(r => (r.BigId, r.SmallId) == (78, 7))); // the visit opened once
+
+        Hub.EnterGongdou(6); // the salary's row is not shown
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogGongdou>());
+        Assert.DoesNotContain(_sent.Readers, r => (r.BigId, r.SmallId) == (28, 5));
+    }
+
+    [Fact]
+    public void The_grace_row_counts_after_its_own_caption_and_a_grace_refresh_after_the_day_caption()
+    {
+        HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
+            + "10010,恩泽天下,9,11,1,10073,1,1,0,12110,12113,e,pic_grace,1,恩泽,,1,1,1,1,0,0,0,0,0,,\n"));
+        HaremFightTableManager.Instance.OnConfigReadOk();
+        Hub.OnRefreshZadaCount(3, 1);
+        var screen = ZRUIHelper.Instance.GetInstance<DialogGongdou>();
+        screen.ShowDlg(true);
+        var grace = screen.gongdouItemList.Single(r => r.id == 10010);
+        Assert.Equal("恩泽次数：2/3", grace.ShownCount);
+        Hub.OnRefreshZadaCount(3, 2);
+        Assert.Equal("今日剩余次数：1/3", grace.ShownCount);
+    }
+
     private DialogVisit OpenVisit()
     {
         Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, [F("1", "沈清秋", true, 0), F("2", "苏婉儿", false, 25000), F("3", "柳如烟", true, 100, grade: 2)]);
@@ -151,7 +184,38 @@ public sealed class PalacePickerTests : IDisposable
     }
 
     [Fact]
-    public void The_rumour_keeps_strangers_of_the_target_grade_cuts_to_nine_and_the_last_and_refuses_a_friend_by_id()
+    public void An_intimacy_change_asks_the_visit_for_the_friends_and_rebuilds_the_drinking_list()
+    {
+        var visit = OpenVisit();
+        int asked = _sent.Readers.Count(r => (r.BigId, r.SmallId) == (78, 7));
+        Friends.UpdateIntimacy("3", 30000);
+        Assert.Equal(asked + 1, _sent.Readers.Count(r => (r.BigId, r.SmallId) == (78, 7)));
+        Assert.Contains("add intimacy in visit", _log.Errors);
+        Assert.Equal(["苏婉儿", "柳如烟", "沈清秋"], visit.interactItemList.Select(r => r.ShownName)); // the visit keeps its rows
+        visit.ShowDlg(false);
+        _host.StepSeconds(1f);
+
+        var drink = ZRUIHelper.Instance.GetInstance<DialogDrinkingWines>();
+        drink.ShowDlg(true);
+        Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, Friends.FriendList);
+        Assert.Equal(["柳如烟", "苏婉儿", "沈清秋"], drink.interactItemList.Select(r => r.ShownName));
+        Friends.UpdateIntimacy("2", 0); // offline with nothing left: last
+        Assert.Equal(["柳如烟", "沈清秋", "苏婉儿"], drink.interactItemList.Select(r => r.ShownName));
+    }
+
+    [Fact]
+    public void A_friend_list_that_comes_while_the_picker_is_hidden_changes_nothing_also_after_it_shows_again()
+    {
+        var visit = OpenVisit();
+        visit.ShowDlg(false);
+        _host.StepSeconds(1f);
+        Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, [F("9", "白芷", true, 0)]);
+        visit.ShowDlg(true);
+        Assert.Equal(["苏婉儿", "柳如烟", "沈清秋"], visit.interactItemList.Select(r => r.ShownName));
+    }
+
+    [Fact]
+    public void The_rumour_keeps_strangers_of_the_target_grade_cuts_to_nine_and_the_last_and_refuses_a_friends_nickname()
     {
         HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
             + "10006,流言,7,7,1,10057,1,3,0,12106,12113,d,pic_rumour,1,流言,,3,3,1,1,0,0,20,0,0,,\n"));
@@ -160,17 +224,17 @@ public sealed class PalacePickerTests : IDisposable
         Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, [F("f1", "沈清秋", true, 0)]);
         var rumour = ZRUIHelper.Instance.GetInstance<DialogRumours>();
         rumour.ShowDlg(true);
-        // twelve strangers, one below grade 3; the one who shares a friend's name is another player
+        // twelve strangers, one below grade 3, one who shares a friend's name
         var strangers = Enumerable.Range(1, 12).Select(i => F("s" + i, i == 12 ? "沈清秋" : "路人" + i, true, 0, grade: i == 2 ? 2u : (uint)(15 - i))).ToList();
         Friends.UpdateRecommendFriendList(RecommendFriendState.More, strangers);
         Assert.Equal(["s12", "s10", "s9", "s8", "s7", "s6", "s5", "s4", "s3", "s1"], rumour.interactItemList.Select(r => r.friend!.OnlyId));
         Assert.Equal(12, Friends.RecommendFriendList.Count);
 
+        // the one who shares a friend's nickname is refused, though another player
         rumour.interactItemList[0].OnItemBtnClick();
+        Assert.Equal((LanguageTableManager.Instance.GetContent(11652), 0), (TipManager.Instance.Last, _sent.Readers.Count(r => (r.BigId, r.SmallId) == (28, 1))));
+        rumour.interactItemList[1].OnItemBtnClick();
         Assert.Equal(1, _sent.Readers.Count(r => (r.BigId, r.SmallId) == (28, 1)));
-        Friends.FriendList[0].OnlyId = "s12";
-        rumour.interactItemList[0].OnItemBtnClick();
-        Assert.Equal((LanguageTableManager.Instance.GetContent(11652), 1), (TipManager.Instance.Last, _sent.Readers.Count(r => (r.BigId, r.SmallId) == (28, 1))));
 
         // a search that finds a friend leaves the list as it was
         Friends.DoFriendFinded(FindFriendNewState.BeMyFriend, F("f1", "沈清秋", true, 0));

@@ -138,6 +138,37 @@ public sealed class TargetPickerTests : IDisposable
         Assert.Equal((LanguageTableManager.Instance.GetContent(11656), 1), (TipManager.Instance.Last, Sent()));
     }
 
+    [Theory]
+    [InlineData(2u, true)]   // the summons' target grade itself passes
+    [InlineData(1u, false)]  // one lower: tip 11738
+    public void A_target_of_the_rows_grade_passes_and_one_grade_lower_is_refused(uint grade, bool sent)
+    {
+        var dialog = Open("summon");
+        Friends.UpdateRecommendFriendList(RecommendFriendState.More, [F("s1", true, 3)]);
+        var row = Assert.Single(dialog.interactItemList);
+        row.friend!.officialGrade = grade;
+        row.OnItemBtnClick();
+        Assert.Equal(sent, _sent.Readers.Any(r => (r.BigId, r.SmallId) == (28, 14)));
+        Assert.Equal(sent, TipManager.Instance.Shown.Count == 0 || TipManager.Instance.Last != LanguageTableManager.Instance.GetContent(11738));
+    }
+
+    [Theory]
+    [InlineData(emSexType.Female, "32", false)]
+    [InlineData(emSexType.Male, "31", false)]
+    [InlineData(emSexType.None, "31", true)] // neither: the man's picture, after an error line
+    public void A_rows_rank_picture_follows_the_targets_sex(emSexType sex, string picture, bool error)
+    {
+        OfficialIntroduceTableManager.Instance.Load("guanpin_data", Encoding.UTF8.GetBytes(
+            "官品编号,品级,官品,男官品,男官品图片,女官品,女官品图片\n1003,3,正八品,a,31,b,32\n"));
+        var dialog = Open("promotion");
+        var f = F("s1", true, 3);
+        f.gender = sex;
+        Friends.UpdateRecommendFriendList(RecommendFriendState.More, [f]);
+        var row = Assert.Single(dialog.interactItemList);
+        Assert.Equal(("正八品", picture), (row.ShownGrade, row.GradeImageName));
+        Assert.Equal(error, _log.Errors.Contains("Error,please check exSexType"));
+    }
+
     [Fact]
     public void The_promotion_refuses_a_friend_of_level_8_and_puts_the_new_grade_on_the_promoted_row_only()
     {

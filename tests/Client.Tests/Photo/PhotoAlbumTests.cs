@@ -61,6 +61,7 @@ public sealed class PhotoAlbumTests : IDisposable
         Assert.Equal(ownBar, Shown(a.deleteBtn) && Shown(a.photograpBtn));
         Assert.Equal(photos, a.photoItemList.Count);
         if (photos > 0) Assert.Equal("1  /  2", a.pictureNumText.Content);
+        Assert.Equal(2, a.scrollLights.Count(static l => l.GetComponent<CanvasGroup>() != null));
     }
 
     [Theory]
@@ -191,20 +192,20 @@ public sealed class PhotoAlbumTests : IDisposable
         Open("u1", "林黛玉");
         List();
         var studio = OpenStudio();
-        studio.AddWidget(PhotoType.bubble, "bubble_1");
-        studio.AddWidget(PhotoType.bubble, "bubble_2");
-        studio.AddWidget(PhotoType.bubble, "bubble_1");
+        studio.AddWidget(PhotoType.bubble, "bubble1");
+        studio.AddWidget(PhotoType.bubble, "bubble2");
+        studio.AddWidget(PhotoType.bubble, "bubble1");
         Assert.Equal(DialogPhotograph.BubbleLimitTip, TipManager.Instance.Last);
         Assert.Equal([1, 2], studio.bubbleDic.Keys.Order());
-        studio.widgetControllers["bubble_1_0"].BubbleOnPointerDown(null);
+        studio.widgetControllers["bubble1_0"].BubbleOnPointerDown(null);
         studio.DeleteBtnOnclick(PhotoType.bubble);
-        studio.AddWidget(PhotoType.bubble, "bubble_1");
+        studio.AddWidget(PhotoType.bubble, "bubble1");
         Assert.Equal([2, 3], studio.bubbleDic.Keys.Order());
-        Assert.Equal("bubble_1_2", studio.bubbleDic[3].name);
+        Assert.Equal("bubble1_2", studio.bubbleDic[3].name);
 
         studio.nameInputField.Text = "春日";
-        studio.widgetControllers["bubble_2_1"].inputField.Text = "一二三四五六七";
-        studio.widgetControllers["bubble_1_2"].inputField.Text = "";
+        studio.widgetControllers["bubble2_1"].inputField.Text = "一二三四五六七";
+        studio.widgetControllers["bubble1_2"].inputField.Text = "";
         int tips = TipManager.Instance.Shown.Count;
         _f.Sent.Clear();
         studio.TakePhoto();
@@ -218,7 +219,7 @@ public sealed class PhotoAlbumTests : IDisposable
         Open("u1", "林黛玉");
         List();
         var studio = OpenStudio();
-        studio.AddWidget(PhotoType.stickers, "sticker_1");
+        studio.AddWidget(PhotoType.stickers, "sticker1");
         studio.UpDataAddAttendAndBones([300003]);
         studio.selectframe = "frame_1";
         studio.selectImageId = 10005;

@@ -72,6 +72,32 @@ public sealed class PhotoDataTests : ZRUIObserver, IDisposable
     }
 
     [Fact]
+    public void The_attendant_requests_share_the_photo_pairs_and_their_list_keeps_one_attendant_per_id()
+    {
+        var pairs = new[]
+        {
+            ClientAddAttendantAndCommentSendMessageData.Instance.Writer([7, 9]), ClientShowAttendantSendMessageData.Instance.Writer(),
+            ClientDeleteAttendantSendMessageData.Instance.Writer(7), ClientResetDeleteAttendantSendMessageData.Instance.Writer(),
+        }.Select(static w => (w.BigId, w.SmallId));
+        Assert.Equal(new (ushort, ushort)[] { (34, 1), (34, 2), (34, 3), (34, 4) }, pairs);
+
+        var attendants = ZRDataSubjectManager.Instance.GetData<DialogPhotographShowAttendantData>();
+        var seen = new List<int>();
+        var watcher = new Watcher(seen);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.BUYNUM, watcher);
+        Feed(new ClientAddAttendantAndCommentMessageData(), new AttendantListResponse(new([7u, 9u, 7u])));
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.BUYNUM, watcher);
+        Assert.Equal([7u, 9u], attendants.showAttendantDic.Keys);
+        Assert.Equal(9u, attendants.showAttendantDic[9].id);
+        Assert.Equal([0], seen);
+    }
+
+    private sealed class Watcher(List<int> seen) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen.Add(type);
+    }
+
+    [Fact]
     public void The_studio_request_carries_the_composition_and_the_tick_count()
     {
         var photo = new TakePhotoInfo { photoName = "x", dayTime = new DateTime(638000000000000000), backgroundPictureId = 10004, frame = "f" };

@@ -14,7 +14,7 @@ public sealed class PhotoRoadTests : IDisposable
         GmConsole.Enabled = true; // the road lifts the role to the photos' level from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["photos"], Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains(printed, l => l.StartsWith("smoke: album shows " + UserInfo.Instance.strName + "的相册: 相册里还没有照片，小主快去拍一张吧~", StringComparison.Ordinal));
-        Assert.Contains(printed, l => l.StartsWith("smoke: composed 春日: background 10005, frame frame_1, bubble bubble_1_0 \"好风光\", sticker sticker_1_1", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: composed 春日: background 10005, frame frame_1, bubble bubble1_0 \"好风光\", sticker sticker1_1", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: details show 春日: likes 0, frame frame_1, 1 attendant(s), 2 widget(s)", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: friend's album shows 沈清秋的相册: 御园留影", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the photos ok", StringComparison.Ordinal));

@@ -83,12 +83,12 @@ public sealed class PhotoRulesTests : IDisposable
     }
 
     [Theory]
-    [InlineData("bubble_1_0", "bubble_1")]
-    [InlineData("sticker_2_13", "sticker_2")]
+    [InlineData("bubble1_0", "bubble1")]
+    [InlineData("sticker2_13", "sticker2")]
+    [InlineData("sticker2_1_3", "sticker2")]
     [InlineData("bubble", "bubble")]
-    [InlineData("bubble_x", "bubble_x")]
     [InlineData("", "")]
-    public void A_widget_record_draws_its_name_without_the_running_number(string name, string sprite) =>
+    public void A_widget_record_draws_the_sprite_named_before_its_first_underscore(string name, string sprite) =>
         Assert.Equal(sprite, PhotoRules.SpriteOf(name));
 
     [Theory]

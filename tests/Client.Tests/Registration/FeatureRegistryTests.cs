@@ -18,14 +18,18 @@ public sealed class FeatureRegistryTests
         public void Register(FeatureRegistry r) => register(r);
     }
 
+    /// <summary>Replies that share their pair with a registered one and are never entered: the pair reads as the other.</summary>
+    private static readonly Type[] Unregistered = [typeof(ClientAddAttendantAndCommentMessageData)];
+
     [Fact]
-    public void Every_response_class_of_the_client_is_registered_exactly_once_and_the_library_takes_them_all()
+    public void Every_response_class_of_the_client_but_the_named_pair_sharers_is_registered_exactly_once_and_the_library_takes_them_all()
     {
         var declared = typeof(MessageReciveer).Assembly.GetTypes()
-            .Where(t => t.IsSubclassOf(typeof(ResponseToLs)) && !t.IsAbstract)
+            .Where(t => t.IsSubclassOf(typeof(ResponseToLs)) && !t.IsAbstract && !Unregistered.Contains(t))
             .OrderBy(t => t.Name).ToList();
         var registered = ClientFeatures.Registry.ResponseTypes.OrderBy(t => t.Name).ToList();
         Assert.Equal(declared, registered);
+        Assert.All(Unregistered, t => Assert.DoesNotContain(t, registered));
 
         var commands = new CommandsSet();
         MessageReciveer.RegisterAll(commands);

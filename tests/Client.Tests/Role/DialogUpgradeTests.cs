@@ -1,3 +1,5 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
 using Client.Tests.MainCity;
 
 namespace Client.Tests.Role;
@@ -35,7 +37,7 @@ public sealed class DialogUpgradeTests : IDisposable
         var dialog = Play(10, 11);
         Assert.False(dialog.CloseShown);
         Assert.Equal(dialog.UpgradeValues[0].ToString(), dialog.NextTexts[0]); // combat power shows its new value at once
-        Assert.Equal(dialog.CurrentTexts.Skip(1), dialog.NextTexts.Skip(1));  // the others start from the old ones
+        Assert.Equal(dialog.CurrentTexts.Skip(3), dialog.NextTexts.Skip(3));  // the others start from the old ones
 
         _f.Host.StepSeconds(3.0f);
         Assert.False(dialog.CloseShown);
@@ -48,27 +50,51 @@ public sealed class DialogUpgradeTests : IDisposable
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
     }
 
+    /// <summary>
+    /// The attack row's label and background follow the attack type, and so does its old value;
+    /// it counts up to the larger of the new attack and magic attack whatever the type (the servant
+    /// gets 500 magic attack of its own, so the larger is the magic attack).
+    /// </summary>
     [Theory]
     [InlineData(MonsterAttackType.ATTACK, "物攻", true)]
     [InlineData(MonsterAttackType.MAGIC_ATTACK, "法攻", false)]
-    public void The_attack_row_follows_the_servants_attack_type_for_its_label_background_and_values(MonsterAttackType type, string label, bool physical)
+    public void The_attack_row_follows_the_attack_type_and_counts_to_the_larger_attack(MonsterAttackType type, string label, bool physical)
     {
         Assert.True(ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetNewCombatServant(300000, out var servant, true));
         servant.AttackType = type;
-        var dialog = ZRUIHelper.Instance.GetInstance<DialogUpgrade>();
-        dialog.ShowDlg(true);
-        dialog.ImportUpgradeData(10, 11, servant);
-        _f.Host.StepSeconds(3.3f);
-
-        Assert.Equal(label, dialog.AttackLabel);
-        Assert.Equal((physical, !physical), (dialog["CurrentAttackBg"]!.GameObject.ActiveSelf, dialog["CurrentMagicAttackBg"]!.GameObject.ActiveSelf));
+        servant.ForeverAttribute.MagicAttack += 500;
         servant.Level = 10;
         ServantAttributeManager.Instance.GetAttribute(servant, out var old, null, true);
         servant.Level = 11;
         ServantAttributeManager.Instance.GetAttribute(servant, out var now, null, true);
+        Assert.True(now.MagicAttack > now.Attack && old.MagicAttack > old.Attack);
+
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogUpgrade>();
+        dialog.ShowDlg(true);
+        dialog.ImportUpgradeData(10, 11, servant);
+        Assert.Equal(((int)(physical ? old.Attack : old.MagicAttack)).ToString(), dialog.NextTexts[2]);
+        Assert.Equal(((int)old.Hp).ToString(), dialog.NextTexts[1]);
+        _f.Host.StepSeconds(3.3f);
+
+        Assert.Equal(label, dialog.AttackLabel);
+        Assert.Equal((physical, !physical), (dialog["CurrentAttackBg"]!.GameObject.ActiveSelf, dialog["CurrentMagicAttackBg"]!.GameObject.ActiveSelf));
         Assert.Equal(((int)(physical ? old.Attack : old.MagicAttack)).ToString(), dialog.CurrentTexts[2]);
-        Assert.Equal(((int)(physical ? now.Attack : now.MagicAttack)).ToString(), dialog.NextTexts[2]);
+        Assert.Equal(((int)Math.Max(now.Attack, now.MagicAttack)).ToString(), dialog.NextTexts[2]);
+        Assert.Equal(old.Hp.ToString(System.Globalization.CultureInfo.InvariantCulture), dialog.CurrentTexts[1]);
         Assert.Equal(((int)now.Hp).ToString(System.Globalization.CultureInfo.InvariantCulture), dialog.NextTexts[1]);
+    }
+
+    [Fact]
+    public void Without_announcements_a_closed_level_up_does_not_come_back_with_the_main_screen()
+    {
+        ZRDataSubjectManager.Instance.GetData<DialogMainData>().IsShowOpenFunction = false;
+        new RespondRolePromotion().DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(new RolePromotionMessage.Push(300000, 10, 11)).Data));
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogUpgrade>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
+        _f.Host.StepSeconds(3.3f);
+        dialog.Close();
+        MainDlg.ShowMust();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
     }
 
     [Theory]
@@ -80,5 +106,26 @@ public sealed class DialogUpgradeTests : IDisposable
     public void The_function_slots_show_the_coming_functions_from_the_new_level_up(uint level, string[] texts)
     {
         Assert.Equal(texts, Play(level - 1, level).FunctionTexts);
+    }
+}
+
+/// <summary>Closing the pop-up and the due level-up, with and without the main scene.</summary>
+public sealed class DialogUpgradeClosingTests
+{
+    private static InterfaceRoleInfoStats Role => ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>();
+
+    [Theory]
+    [InlineData(true, true)]   // outside the main scene the closing road stops before it clears the due level-up
+    [InlineData(false, false)] // not announcing openings: the due level-up is cleared, else the pop-up would come back
+    public void Closing_outside_the_main_scene_clears_the_due_level_up_only_without_announcements(bool announce, bool stillDue)
+    {
+        EngineHost.CreateHeadless();
+        ZRDataSubjectManager.Instance.GetData<DialogMainData>().IsShowOpenFunction = announce;
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogUpgrade>();
+        dialog.ShowDlg(true);
+        Role.WhetherShouldPromotionLv = true;
+        dialog.Close();
+        Assert.False(dialog.GameObject.ActiveSelf);
+        Assert.Equal(stillDue, Role.WhetherShouldPromotionLv);
     }
 }

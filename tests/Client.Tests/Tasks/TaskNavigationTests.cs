@@ -37,6 +37,16 @@ public sealed class TaskNavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_level_quest_under_way_leads_nowhere_and_says_the_level_that_completes_it()
+    {
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        var quest = new stQuestInfo { id = 1003, nState = emTaskState.QUESTDOING, TargetEvent = ZRTaskMain.Instance.AnalysisHander.AnalysisTaskEvent("升到3级+9|3") };
+        ZRTaskMain.Instance.NavMain.AutoHandTask(quest);
+        Assert.Empty(_navigated);
+        Assert.Equal("角色等级达到3级后即可完成", TipManager.Instance.Last);
+    }
+
+    [Fact]
     public void Public_navigation_passes_id_0_and_every_command_is_registered_once()
     {
         ZRTaskMain.Instance.NavMain.AutoHandPublic(TaskTargrType.RESEARCH, ResearchType.GrowFlowers);

@@ -19,7 +19,7 @@ public sealed class DamagedStoreTests : IDisposable
         string file = Path.Combine(_home, Engine.Platform.DefaultAppName, "sandbox", SandboxDatabase.FileName);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllBytes(file, []);
-        var psi = new ProcessStartInfo(StopSignalTests.DotNet()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var psi = new ProcessStartInfo(GameProcess.DotNet()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pebblewick.dll"));
         psi.ArgumentList.Add("--headless");
         psi.ArgumentList.Add("--mute");

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.RegularExpressions;
 using Sandbox;
 using Wq.ClientLib;
 using Wq.Engine.Net;
@@ -7,7 +6,7 @@ using Wq.Engine.Net;
 namespace Desktop.Tests;
 
 /// <summary>The game's window taken away from under it: the game stops in order, folds its store back and exits with 5.</summary>
-public sealed partial class WindowDestroyTests : IDisposable
+public sealed class WindowDestroyTests : IDisposable
 {
     private readonly string _home = Path.Combine(Path.GetTempPath(), "pebblewick-destroy-" + Guid.NewGuid().ToString("N"));
 
@@ -15,9 +14,6 @@ public sealed partial class WindowDestroyTests : IDisposable
     {
         if (Directory.Exists(_home)) Directory.Delete(_home, true);
     }
-
-    [GeneratedRegex(@"web services on (http://\S+)")]
-    private static partial Regex WebLine();
 
     // windowclose destroys the window (as a window manager's destroy does); windowkill cuts the game's connection to the display
     [SkippableTheory]
@@ -30,59 +26,23 @@ public sealed partial class WindowDestroyTests : IDisposable
         string? xdotool = XvfbDisplay.FindOnPath("xdotool");
         Skip.If(xdotool == null, "no xdotool on PATH (apt-get install xdotool)");
 
-        var psi = new ProcessStartInfo(StopSignalTests.DotNet()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pebblewick.dll"));
-        psi.ArgumentList.Add("--mute");
-        psi.Environment["DISPLAY"] = display.Name;
-        psi.Environment["XDG_DATA_HOME"] = _home;
-        psi.Environment["HOME"] = _home;
-        var output = new System.Text.StringBuilder();
-        var web = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
-        using var game = Process.Start(psi) ?? throw new InvalidOperationException("the game did not start");
-        game.OutputDataReceived += (_, e) => Seen(e.Data);
-        game.ErrorDataReceived += (_, e) => Seen(e.Data);
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        try
+        string[] names = [how + "0", how + "1", how + "2"];
+        using (var game = GameProcess.Start(["--mute"], home: _home, display: display.Name))
         {
-            Assert.True(web.Task.Wait(TimeSpan.FromSeconds(60)), "the built-in server did not come up:\n" + Output());
-            for (int i = 0; i < 3; i++)
-                Assert.Equal(AccountException.None, SelfAccountHelper.Register(web.Task.Result, how + i, "pw" + i));
+            string web = game.Web(TimeSpan.FromSeconds(60)) ?? throw new Xunit.Sdk.XunitException("the built-in server did not come up:\n" + game.Output());
+            foreach (string n in names) Assert.Equal(AccountException.None, SelfAccountHelper.Register(web, n, "pw" + n[^1]));
             var windows = WindowsOf(xdotool!, display.Name!, game.Id);
-            Assert.True(windows.Count > 0, "no window of the game found:\n" + Output());
+            Assert.True(windows.Count > 0, "no window of the game found:\n" + game.Output());
             foreach (var w in windows) Run(xdotool!, display.Name!, how, w);
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), $"{how} did not stop the game:\n" + Output());
-            game.WaitForExit();
-            Assert.True(game.ExitCode == 5, $"{how}: exit {game.ExitCode}\n" + Output());
+            Assert.True(game.Exited(TimeSpan.FromSeconds(30)), $"{how} did not stop the game:\n" + game.Output());
+            Assert.True(game.ExitCode == 5, $"{how}: exit {game.ExitCode}\n" + game.Output());
+            Assert.DoesNotContain("[Error]", game.Output());
         }
-        finally
-        {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
-        }
-        Assert.DoesNotContain("[Error]", Output());
 
         // folded back: no write-ahead log is left, and the file alone holds every answered write
         string file = Directory.GetFiles(_home, SandboxDatabase.FileName, SearchOption.AllDirectories).Single();
         Assert.False(File.Exists(file + "-wal") && new FileInfo(file + "-wal").Length > 0, "the store was left in its write-ahead log");
-        string copy = Path.Combine(_home, "copy");
-        Directory.CreateDirectory(copy);
-        File.Copy(file, Path.Combine(copy, SandboxDatabase.FileName));
-        using var db = SandboxDatabase.Open(copy);
-        var accounts = new SqliteAccountStore(db);
-        for (int i = 0; i < 3; i++) Assert.NotNull(accounts.FindByName(how + i));
-
-        void Seen(string? line)
-        {
-            if (line == null) return;
-            lock (output) output.AppendLine(line);
-            var m = WebLine().Match(line);
-            if (m.Success) web.TrySetResult(m.Groups[1].Value);
-        }
-
-        string Output()
-        {
-            lock (output) return output.ToString();
-        }
+        Assert.Equal(names, GameProcess.AccountsInCopyOfStore(_home, names));
     }
 
     /// <summary>The game's windows, once it has mapped one.</summary>

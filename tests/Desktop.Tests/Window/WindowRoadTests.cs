@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.MonoGame;
 
 namespace Desktop.Tests;
@@ -26,45 +25,12 @@ public sealed class WindowRoadTests
         Skip.If(!display.Owned, "the road's X input goes only to an Xvfb server of our own: " + (display.Problem ?? "no Xvfb on PATH (apt-get install xvfb)"));
         using (var x = XTestInput.Open(display.Name, out var problem)) Skip.If(x == null, problem);
 
-        var psi = new ProcessStartInfo(DotNet())
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Pebblewick.dll"), "--size", "1280x720", "--mute", "--log-level", "error", "--smoke", stop, step })
-            psi.ArgumentList.Add(a);
-        psi.Environment["DISPLAY"] = display.Name;
-        var output = new System.Text.StringBuilder();
-        using var game = Process.Start(psi) ?? throw new InvalidOperationException("the game did not start");
-        game.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        game.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        try
-        {
-            // a bound on a hang, not a measure of speed
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(300)), "the road did not end:\n" + Text());
-            game.WaitForExit();
-        }
-        finally
-        {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
-        }
-        string text = Text();
+        using var game = GameProcess.Start(["--size", "1280x720", "--mute", "--log-level", "error", "--smoke", stop, step], display: display.Name);
+        // a bound on a hang, not a measure of speed
+        Assert.True(game.Exited(TimeSpan.FromSeconds(300)), "the road did not end:\n" + game.Output());
+        string text = game.Output();
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n" + text);
         Assert.DoesNotContain("no X input events", text);
         Assert.Contains($"smoke: {step} ok", text);
-
-        string Text()
-        {
-            lock (output) return output.ToString();
-        }
-    }
-
-    private static string DotNet()
-    {
-        var path = Environment.ProcessPath;
-        return path != null && Path.GetFileNameWithoutExtension(path).Equals("dotnet", StringComparison.OrdinalIgnoreCase) ? path : "dotnet";
     }
 }

@@ -48,5 +48,7 @@ public sealed class RequestCoverageTests
         [(18, 3)] = "the VIP level's ask: the server pushes it, no screen of the client sends it",
         [(21, 2)] = "the preference plan's ask: the server pushes it, no screen of the client sends it",
         [(21, 3)] = "the fund's ask: the server pushes it, no screen of the client sends it",
+        [(34, 4)] = "the photo studio's attendant restore: no screen of the client sends it",
+        [(25, 4)] = "the achievement title ask: no screen of the client sends it, the server pushes the title",
     };
 }

@@ -21,7 +21,17 @@ public partial class DialogActivityCombatPowerRank
         public string? ImgName;
         public string? Describe;
         public uint Rank;
-        public List<ItemIdListJson>? RewardItemIdList;
-        public List<ItemNumberListJson>? RewardItemNumberList;
+        public List<RewardItemIdListJsonInfo>? RewardItemIdList;
+        public List<RewardItemNumberListJsonInfo>? RewardItemNumberList;
+    }
+
+    /// <summary>One tier's item ids in the configuration text.</summary>
+    public class RewardItemIdListJsonInfo : ItemIdListJson
+    {
+    }
+
+    /// <summary>One tier's item counts in the configuration text.</summary>
+    public class RewardItemNumberListJsonInfo : ItemNumberListJson
+    {
     }
 }

@@ -21,7 +21,17 @@ public partial class DialogActivityConsumeRank
         public string? ImgName;
         public string? Describe;
         public uint Rank;
-        public List<ItemIdListJson>? RewardItemIdList;
-        public List<ItemNumberUListJson>? RewardItemNumberList;
+        public List<ConsumeRankRewardIDInfo>? RewardItemIdList;
+        public List<ConsumeRankRewardNumInfo>? RewardItemNumberList;
+    }
+
+    /// <summary>One tier's item ids in the configuration text.</summary>
+    public class ConsumeRankRewardIDInfo : ItemIdListJson
+    {
+    }
+
+    /// <summary>One tier's item counts in the configuration text.</summary>
+    public class ConsumeRankRewardNumInfo : ItemNumberUListJson
+    {
     }
 }

@@ -21,7 +21,17 @@ public partial class DialogActivityPayRank
         public string? ImgName;
         public string? Describe;
         public uint Rank;
-        public List<ItemIdListJson>? RewardItemIdList;
-        public List<ItemNumberUListJson>? RewardItemNumberList;
+        public List<PayRankRewardIDInfo>? RewardItemIdList;
+        public List<PayRankRewardNumInfo>? RewardItemNumberList;
+    }
+
+    /// <summary>One tier's item ids in the configuration text.</summary>
+    public class PayRankRewardIDInfo : ItemIdListJson
+    {
+    }
+
+    /// <summary>One tier's item counts in the configuration text.</summary>
+    public class PayRankRewardNumInfo : ItemNumberUListJson
+    {
     }
 }

@@ -30,9 +30,29 @@ public partial class DialogActivityRewardConversion
         public List<uint>? ConversionMax;
         public List<uint>? LevelRestriction;
         public List<uint>? VipRestriction;
-        public List<ItemIdListJson>? ConsumeItemIdList;
-        public List<ItemNumberListJson>? ConsumeItemNumberList;
-        public List<ItemIdListJson>? RewardItemIdList;
-        public List<ItemNumberListJson>? RewardItemNumberList;
+        public List<ConsumeItemIdListJsonInfo>? ConsumeItemIdList;
+        public List<ConsumeItemNumberListJsonInfo>? ConsumeItemNumberList;
+        public List<RewardItemIdListJsonInfo>? RewardItemIdList;
+        public List<RewardItemNumberListJsonInfo>? RewardItemNumberList;
+    }
+
+    /// <summary>One conversion's consumed item ids.</summary>
+    public class ConsumeItemIdListJsonInfo : ItemIdListJson
+    {
+    }
+
+    /// <summary>One conversion's consumed item counts.</summary>
+    public class ConsumeItemNumberListJsonInfo : ItemNumberListJson
+    {
+    }
+
+    /// <summary>One conversion's reward item ids.</summary>
+    public class RewardItemIdListJsonInfo : ItemIdListJson
+    {
+    }
+
+    /// <summary>One conversion's reward item counts.</summary>
+    public class RewardItemNumberListJsonInfo : ItemNumberListJson
+    {
     }
 }

@@ -24,6 +24,11 @@ public sealed partial class DialogActivityRewardConversion
         public readonly List<ListViewActivityConversionRewardItemList> listRewardItem = new();
         public uint ActivityId, ConversionId;
 
+        /// <summary>The row's set-up hook; the row needs nothing beyond <see cref="Init"/>.</summary>
+        public void InitDialog()
+        {
+        }
+
         public override void Init()
         {
             base.Init();

@@ -22,6 +22,11 @@ public sealed partial class DialogActivitySecKillMall
         public SecKillMallItemInfo? secKillMallItemInfo;
         internal DialogActivitySecKillMall? Owner;
 
+        /// <summary>The row's set-up hook; the row needs nothing beyond <see cref="Init"/>.</summary>
+        public void InitDialog()
+        {
+        }
+
         public override void Init()
         {
             base.Init();

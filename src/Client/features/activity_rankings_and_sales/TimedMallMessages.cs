@@ -26,8 +26,16 @@ public sealed class TimedMallBuyItemReader : ResponseToLs
 {
     public TimedMallBuyItemReader() : base(TimedMallBuyItemMessage.Id) { }
 
+    public static TimedMallBuyItemData Read(AbstractBinaryMsgReader reader) => new() { Back = TimedMallBuyItemMessage.Response.Read(reader).Back };
+
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().BackTimedMallBuyItem(TimedMallBuyItemMessage.Response.Read(reader).Back);
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().BackTimedMallBuyItem(Read(reader).Back);
+}
+
+/// <summary>A timed-mall purchase's result code.</summary>
+public sealed class TimedMallBuyItemData
+{
+    public byte Back;
 }
 
 /// <summary>Buys one goods of a limited-time mall (155, 6): activity id, goods id.</summary>

@@ -81,6 +81,7 @@ public sealed class DialogCompanionChooseNPC : ZRUIDialogBase, ZRUIObserver
         {
             var row = CompanionNPCChooseListView.AddItemForUnReUse<CompanionNPCChooseItem>(companionNPCChooseItemCloneTargetObj);
             companionNPCChooseItemList.Add(row);
+            row.SetDotInfoState(false); // a row taken back from the pool keeps its old dot otherwise
             row.RefreshItem(info);
         }
         CompanionNPCChooseListView.RePostionForUnReUse();

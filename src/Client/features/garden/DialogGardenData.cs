@@ -101,24 +101,25 @@ public sealed partial class DialogGardenData : ZRBaseData
         InitGardenTimer(gardenFarmType);
     }
 
-    /// <summary>Re-arms a garden's alarms: one per growing pot with a ripe date; ripe pots tell the main screen once for the garden, however many there are.</summary>
+    /// <summary>
+    /// Re-arms a garden's alarms: one per growing pot at its ripe date (a date past or 0 fires at once);
+    /// each ripe pot tells the main screen and the server once.
+    /// </summary>
     public void InitGardenTimer(GardenFarmType gardenFarmType)
     {
         RemoveTimerAlarmListener(gardenFarmType);
-        bool ripe = false;
-        foreach (var (id, pot) in GardenDataDic[gardenFarmType])
+        foreach (var (id, pot) in GardenDataDic[gardenFarmType].ToList())
         {
             switch (pot.flowerPotStateType)
             {
-                case FlowerPotStateType.SEEDIING when pot.flowerRipeDateTime != 0:
+                case FlowerPotStateType.SEEDIING:
                     TimerAlarmManager.Instance.AddTimeAlarmListener(new TimerAlarm(ZRDataType.GARDEN, pot.flowerRipeDateTime, AlarmIndex(gardenFarmType, id), HarvestAlarmEnd));
                     break;
                 case FlowerPotStateType.MATURE:
-                    ripe = true;
+                    NotifyGardenFarmUnHarveset(gardenFarmType);
                     break;
             }
         }
-        if (ripe) NotifyGardenFarmUnHarveset(gardenFarmType);
     }
 
     /// <summary>Removes the nine alarms of a garden.</summary>
@@ -196,9 +197,9 @@ public sealed partial class DialogGardenData : ZRBaseData
     // ---- several pots ----
 
     /// <summary>
-    /// A harvest-all answer: on success the named pots are emptied (an id the garden lacks is
-    /// logged and skipped), the harvest is kept and observers hear 9 or 34; a refusal clears
-    /// nothing and tips that nothing was ripe.
+    /// A harvest-all answer: the named pots are emptied, the harvest is kept and observers hear 9 or 34.
+    /// An id the garden lacks stops it there: no notice, no harvest list, the pots before it stay emptied.
+    /// A refusal clears nothing and tips that nothing was ripe.
     /// </summary>
     public void ClientNewGardenHarvestMultiplePot(bool isSuccess, List<uint> flowerPotIDList, Dictionary<uint, uint> propDic, GardenFarmType gardenFarmType)
     {
@@ -214,7 +215,7 @@ public sealed partial class DialogGardenData : ZRBaseData
             if (!map.ContainsKey(id))
             {
                 GameDebugLog.LogError("Error,please check your HarvestMultiplePot Data " + id);
-                continue;
+                return;
             }
             ClearOneFlowerPot(id, gardenFarmType);
             cleared.Add(id);

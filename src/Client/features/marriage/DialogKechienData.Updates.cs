@@ -24,22 +24,18 @@ public sealed partial class DialogKechienData
         IsViewOtherKechien = false;
     }
 
-    /// <summary>65/2: the state always; the addressee and deadline only when the proposal went out, so a refused second proposal keeps the pending one.</summary>
+    /// <summary>65/2: the state, the addressee and the deadline are taken from every answer (a refusal carries an empty addressee and no deadline); sent (2) or refused (3).</summary>
     public void NotifyInitiateKechienReturn(CmdInitiateKechienResponseData data)
     {
         KechienState = data.KechienState;
-        if (data.ReturnCode != KechienPreconditionReturnCode.Bingo)
-        {
-            Notify(KechienNotice.InitiateRefused, (byte)data.ReturnCode);
-            return;
-        }
         InviteeData = new KechienInviteeData
         {
             InviteeUid = data.InviteeUid, InviteeName = data.InviteeName, Lv = data.InviteeLv,
             InviteeAvatarId = data.InviteeAvatarId, InviteeAvatarFrameId = data.InviteeAvatarFrameId,
         };
         WaitInitiateKechienFeedbackDeadline = data.Deadline;
-        Notify(KechienNotice.InitiateSent, InviteeData);
+        if (data.ReturnCode == KechienPreconditionReturnCode.Bingo) Notify(KechienNotice.InitiateSent, InviteeData);
+        else Notify(KechienNotice.InitiateRefused, (byte)data.ReturnCode);
     }
 
     /// <summary>65/3: the own proposal is withdrawn.</summary>

@@ -78,3 +78,45 @@ public sealed class DotFabulousPhotoMessageDataRequest : RequestLogicCommand<Dot
         return writer;
     }
 }
+
+/// <summary>Adds attendants (34, 1, the attendant form): a count, then their ids. No screen sends it.</summary>
+public sealed class ClientAddAttendantAndCommentSendMessageData : RequestLogicCommand<ClientAddAttendantAndCommentSendMessageData>
+{
+    public ClientAddAttendantAndCommentSendMessageData() : base(TakeId) { }
+
+    public AbstractBinaryMsgWriter Writer(List<uint> needAddAttendantList)
+    {
+        var writer = CreateNewWriter();
+        new AttendantAddRequest(new(needAddAttendantList ?? new List<uint>())).Write(writer);
+        return writer;
+    }
+}
+
+/// <summary>Asks for the attendants (34, 2, the attendant form): an empty body. No screen sends it.</summary>
+public sealed class ClientShowAttendantSendMessageData : RequestLogicCommand<ClientShowAttendantSendMessageData>
+{
+    public ClientShowAttendantSendMessageData() : base(ShowId) { }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}
+
+/// <summary>Deletes one attendant (34, 3, the attendant form) by its id. No screen sends it.</summary>
+public sealed class ClientDeleteAttendantSendMessageData : RequestLogicCommand<ClientDeleteAttendantSendMessageData>
+{
+    public ClientDeleteAttendantSendMessageData() : base(DeleteId) { }
+
+    public AbstractBinaryMsgWriter Writer(uint id)
+    {
+        var writer = CreateNewWriter();
+        new AttendantDeleteRequest(id).Write(writer);
+        return writer;
+    }
+}
+
+/// <summary>Restores the deleted attendants (34, 4): an empty body. No screen sends it.</summary>
+public sealed class ClientResetDeleteAttendantSendMessageData : RequestLogicCommand<ClientResetDeleteAttendantSendMessageData>
+{
+    public ClientResetDeleteAttendantSendMessageData() : base(ResetAttendantId) { }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}

@@ -94,3 +94,24 @@ public sealed class DotFabulousPhotoMessageData : ResponseToLs
         ZRDataSubjectManager.Instance.GetData<DialogTakePhotoData>().UpdataDotFabulous(this);
     }
 }
+
+/// <summary>
+/// The attendant list (34, 1, the attendant form): the ids, each kept as an attendant. It shares its pair with the
+/// photo list, which the registry holds, so no message reaches it.
+/// </summary>
+public sealed class ClientAddAttendantAndCommentMessageData : ResponseToLs
+{
+    public int num;
+    public Dictionary<uint, AddAttendant> PhotographAttendantDic = new();
+
+    public ClientAddAttendantAndCommentMessageData() : base(PhotoMessages.TakeId) { }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = PhotoMessages.AttendantListResponse.Read(reader);
+        PhotographAttendantDic = new Dictionary<uint, AddAttendant>();
+        num = m.AttendantIds.Count;
+        foreach (uint id in m.AttendantIds) PhotographAttendantDic[id] = new AddAttendant { id = id };
+        ZRDataSubjectManager.Instance.GetData<DialogPhotographShowAttendantData>().InitShowAttendantList(this);
+    }
+}

@@ -105,12 +105,12 @@ public static class PhotoRules
     public static bool IsFrame(string? frame) =>
         !string.IsNullOrEmpty(frame) && PhotoDataTableManager.Instance.OfType(PhotoType.frame).Any(r => r.resourceName == frame);
 
-    /// <summary>The sprite of a widget record: the name without its "_" and running number; a name without them is used whole.</summary>
+    /// <summary>The sprite of a widget record ("sprite_number"): the name before its first "_"; a name without one is used whole.</summary>
     public static string SpriteOf(string? name)
     {
         if (string.IsNullOrEmpty(name)) return string.Empty;
-        int cut = name.LastIndexOf('_');
-        return cut > 0 && cut < name.Length - 1 && name.AsSpan(cut + 1).IndexOfAnyExceptInRange('0', '9') < 0 ? name[..cut] : name;
+        int cut = name.IndexOf('_');
+        return cut >= 0 ? name[..cut] : name;
     }
 
     private static float Degrees(float radians) => radians * 180f / MathF.PI;

@@ -12,6 +12,9 @@ namespace Client;
 /// and the game stops at the notice, ending with <see cref="TableErrorExitCode"/> once the player
 /// closes it. Batches never overlap: one started while another runs waits
 /// for it, and a report that belongs to an earlier batch is ignored.
+/// The enter-game batch may be read ahead (<see cref="ReadAheadEnterGame"/>): its files are asked
+/// for a few a frame while the login screen stands, and <see cref="ReloadInit"/> then reads what
+/// is left at once and goes on.
 /// </summary>
 public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
 {
@@ -48,6 +51,16 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     private readonly List<TableFormatError> _errors = new();
     private readonly List<IConfigTable> _loaded = new();
     private readonly HashSet<IConfigTable> _loadedSet = new(ReferenceEqualityComparer.Instance);
+
+    private enum Ahead { None, Reading, Ended, Failed, Taken }
+    private Ahead _ahead;
+    private GameDBLoadingParam[] _spread = [];
+    private int _spreadAt;
+    private int _spreadGeneration;
+    private bool _spreadHooked;
+
+    /// <summary>What a frame may spend asking for read-ahead files (at least one file a frame).</summary>
+    public static readonly TimeSpan ReadAheadBudget = TimeSpan.FromMilliseconds(4);
 
     /// <summary>The code the game ends with after a table batch failed.</summary>
     public const int TableErrorExitCode = 4;
@@ -88,14 +101,42 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         });
     }
 
-    /// <summary>The enter-game batch.</summary>
+    /// <summary>The enter-game batch (its continuation at once when it was read ahead and ended clean).</summary>
     public void ReloadInit(Action callback)
     {
+        switch (_ahead)
+        {
+            case Ahead.Reading when _running:
+                _ahead = Ahead.Taken;
+                onPreloadCallBack = callback;
+                AskSpread(TimeSpan.MaxValue);
+                return;
+            case Ahead.Ended:
+                _ahead = Ahead.Taken;
+                Start(() => Invoke(callback));
+                return;
+            case Ahead.Failed:
+                // the notice is up and the game ends when it closes
+                _ahead = Ahead.Taken;
+                return;
+        }
         Start(() =>
         {
             onPreloadCallBack = callback;
             Run(Batch.EnterGame, GameDBTables.EnterGame, _PreloadingList, 2);
         });
+    }
+
+    /// <summary>
+    /// Starts the enter-game batch ahead of <see cref="ReloadInit"/>, its files asked for in the
+    /// frames that follow within <see cref="ReadAheadBudget"/> each; it ends as any batch does
+    /// (errors shown), without a continuation. Once a run, and only while no batch runs.
+    /// </summary>
+    public void ReadAheadEnterGame()
+    {
+        if (_ahead != Ahead.None || _running || _waiting.Count > 0) return;
+        _ahead = Ahead.Reading;
+        Run(Batch.EnterGame, GameDBTables.EnterGame, _PreloadingList, 2, spread: true);
     }
 
     /// <summary>The role batch for a role of <paramref name="sex"/> (<see cref="emSexType"/>); its tables are emptied first.</summary>
@@ -156,7 +197,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         begin();
     }
 
-    private void Run(Batch batch, IReadOnlyList<GameDBTableEntry> tables, List<GameDBLoadingParam> list, int sex)
+    private void Run(Batch batch, IReadOnlyList<GameDBTableEntry> tables, List<GameDBLoadingParam> list, int sex, bool spread = false)
     {
         _running = true;
         int generation = ++_generation;
@@ -173,16 +214,44 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         }
         CsvCount = list.Count;
         if (CsvCount == 0) { Finish(); return; }
-        var source = FileSource ?? ((path, done) => ResourceCenter.instance.LoadFile(path, done, null));
-        foreach (var p in list.ToArray())
+        if (spread)
         {
-            try { source(p.path, p.finishDelegate); }
-            catch (Exception e)
-            {
-                GameDebugLog.LogError("GameDBConfig: " + p.path + " 读取失败: " + e.Message);
-                p.finishDelegate(p.path, null!);
-            }
+            _spread = list.ToArray();
+            _spreadAt = 0;
+            _spreadGeneration = generation;
+            if (!_spreadHooked) FrameLoop.LateUpdate += OnReadAheadFrame;
+            _spreadHooked = true;
+            return;
         }
+        foreach (var p in list.ToArray()) Ask(p);
+    }
+
+    private void Ask(GameDBLoadingParam p)
+    {
+        var source = FileSource ?? ((path, done) => ResourceCenter.instance.LoadFile(path, done, null));
+        try { source(p.path, p.finishDelegate); }
+        catch (Exception e)
+        {
+            GameDebugLog.LogError("GameDBConfig: " + p.path + " 读取失败: " + e.Message);
+            p.finishDelegate(p.path, null!);
+        }
+    }
+
+    private void OnReadAheadFrame() => AskSpread(ReadAheadBudget);
+
+    /// <summary>Asks for the read-ahead batch's next files, at least one, until <paramref name="budget"/> is spent.</summary>
+    private void AskSpread(TimeSpan budget)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (_spreadGeneration == _generation && _spreadAt < _spread.Length)
+        {
+            Ask(_spread[_spreadAt++]);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) break;
+        }
+        if (_spreadGeneration == _generation && _spreadAt < _spread.Length) return;
+        _spread = [];
+        if (_spreadHooked) FrameLoop.LateUpdate -= OnReadAheadFrame;
+        _spreadHooked = false;
     }
 
     /// <summary>
@@ -251,6 +320,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         _running = false;
         _lastErrors = new List<TableFormatError>(_errors);
         _errors.Clear();
+        if (_ahead == Ahead.Reading) _ahead = _lastErrors.Count > 0 ? Ahead.Failed : Ahead.Ended;
         foreach (var table in _loaded.ToArray())
         {
             try { table.OnConfigReadOk(); }

@@ -132,6 +132,7 @@ public enum ResearchType
     CultivationImprintLevel = 295,
     MaterialLevel = 296,
     FinishFishing = 297,
+    FishingFail = 299,
     CookingFood = 301,
     CreateChatRoom = 312,
     EquipmentEvolution = 305,

@@ -21,6 +21,25 @@ public static class WaterFriendGardenMessage
         }
     }
 
+    /// <summary>Client to server, the second form of the pair (no screen sends it): u64 friend id, then a count and that many pot ids.</summary>
+    public sealed record MultiplePotRequest(ulong FriendId, ValueList<uint> PotIds) : IMessageBody<MultiplePotRequest>
+    {
+        static MessageId IMessageBody<MultiplePotRequest>.Id => WaterFriendGardenMessage.Id;
+
+        public static MultiplePotRequest Read(AbstractBinaryMsgReader r)
+        {
+            ulong friend = r.ReadUint64();
+            return new(friend, MessageLists.Read(r, MessageLists.Check(r, r.ReadUint32(), 4), static x => x.ReadUint32()));
+        }
+
+        public void Write(AbstractBinaryMsgWriter w)
+        {
+            w.WriteUint64(FriendId);
+            w.WriteUint32((uint)PotIds.Count);
+            foreach (uint id in PotIds) w.WriteUint32(id);
+        }
+    }
+
     /// <summary>Server to client: u8 garden type, u32 pots watered, u32 fertiliser earned.</summary>
     public sealed record Response(byte Type, uint SuccessCount, uint FertilizerCount) : IMessageBody<Response>
     {

@@ -13,6 +13,9 @@ public static class PhotoMessages
     public static readonly MessageId TakeId = new(Module, 1);
     public static readonly MessageId ShowId = new(Module, 2);
     public static readonly MessageId DeleteId = new(Module, 3);
+
+    /// <summary>The attendant requests' fourth command (restore the deleted); commands 1 to 3 they share with the photo requests.</summary>
+    public static readonly MessageId ResetAttendantId = new(Module, 4);
     public static readonly MessageId CommentId = new(Module, 5);
     public static readonly MessageId LikeId = new(Module, 7);
 
@@ -237,5 +240,40 @@ public static class PhotoMessages
             w.WriteInt64(PhotoTime);
             w.WriteString(CurrentOnlyId);
         }
+    }
+
+    /// <summary>
+    /// Client to server (34, 1), the attendant form of the pair: the attendants to add (a count, then their ids).
+    /// No screen sends it; the (34, 2) and (34, 4) attendant requests have empty bodies.
+    /// </summary>
+    public sealed record AttendantAddRequest(ValueList<uint> AttendantIds) : IMessageBody<AttendantAddRequest>
+    {
+        static MessageId IMessageBody<AttendantAddRequest>.Id => TakeId;
+
+        public static AttendantAddRequest Read(AbstractBinaryMsgReader r) =>
+            new(MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), 4), static x => x.ReadUint32()));
+
+        public void Write(AbstractBinaryMsgWriter w) => WriteList(w, AttendantIds, w.WriteUint32);
+    }
+
+    /// <summary>Client to server (34, 3), the attendant form of the pair: one attendant id (the photo form carries a time).</summary>
+    public sealed record AttendantDeleteRequest(uint AttendantId) : IMessageBody<AttendantDeleteRequest>
+    {
+        static MessageId IMessageBody<AttendantDeleteRequest>.Id => DeleteId;
+
+        public static AttendantDeleteRequest Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
+
+        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(AttendantId);
+    }
+
+    /// <summary>Server to client (34, 1), the attendant form of the pair: the attendant ids; the client reads every (34, 1) as the photo list.</summary>
+    public sealed record AttendantListResponse(ValueList<uint> AttendantIds) : IMessageBody<AttendantListResponse>
+    {
+        static MessageId IMessageBody<AttendantListResponse>.Id => TakeId;
+
+        public static AttendantListResponse Read(AbstractBinaryMsgReader r) =>
+            new(MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), 4), static x => x.ReadUint32()));
+
+        public void Write(AbstractBinaryMsgWriter w) => WriteList(w, AttendantIds, w.WriteUint32);
     }
 }

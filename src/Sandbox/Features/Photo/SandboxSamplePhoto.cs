@@ -13,8 +13,8 @@ public static class SandboxSamplePhoto
     {
         Background = Background, Name = Name, Time = Time, Model = [0, 0, 60, 60, 0, 0, 0, 1], Skins = skins, Frame = "frame_1",
         Attendants = [new StoredAttendant { Id = Attendant, Pose = [-260, -40, 45, 45, 0, 0, 0, 0] }],
-        Bubbles = [new StoredWidget { Rank = 1, Name = "bubble_1_0", Pose = [220, 260, 1, 1, 0, 0, 0, 0], Text = BubbleText }],
-        Stickers = [new StoredWidget { Rank = 1, Name = "sticker_1_1", Pose = [300, -250, 1, 1, 0, 0, 0, 0] }],
+        Bubbles = [new StoredWidget { Rank = 1, Name = "bubble1_0", Pose = [220, 260, 1, 1, 0, 0, 0, 0], Text = BubbleText }],
+        Stickers = [new StoredWidget { Rank = 1, Name = "sticker1_1", Pose = [300, -250, 1, 1, 0, 0, 0, 0] }],
         Comments = [new StoredComment { Id = SandboxFriendBots.Online100 + "-0", Content = "好景致", PlayerName = "柳如烟", IconId = 20002, FrameId = 30001 }],
     };
 }

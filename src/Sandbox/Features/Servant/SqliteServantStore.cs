@@ -15,6 +15,8 @@ public sealed class SqliteServantStore : IServantStore
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
+    static SqliteServantStore() => RoleStoreWarmup.Add(typeof(ServantState), Json);
+
     private readonly SandboxDatabase _db;
 
     public SqliteServantStore(SandboxDatabase db)

@@ -153,6 +153,7 @@ public sealed class SandboxQuests : ISandboxFeature
         var role = session.Role!;
         var rows = RowsOf(role);
         bool achievementDone = r.QuestType == AchievementType && AchievementCompleted?.Invoke(role, id) == true;
+        uint level = _server.RoleInfo.StateOf(role.Id).Level;
         var outcome = Change(role, state =>
         {
             var quest = state.Find(id);
@@ -181,7 +182,7 @@ public sealed class SandboxQuests : ISandboxFeature
             foreach (uint next in row == null ? [] : row.NextGroup.Prepend(row.Next))
             {
                 if (next == 0 || !rows.TryGetValue(next, out var nextRow) || state.Find(next) != null) continue;
-                var given = New(nextRow, SandboxQuest.Doing);
+                var given = AtLevel(New(nextRow, SandboxQuest.Doing), nextRow, level);
                 state.Quests.Add(given);
                 pushes.Add(MessageBody.Frame(new CreateQuestMessage.Push(Rec(given))));
             }
@@ -261,6 +262,15 @@ public sealed class SandboxQuests : ISandboxFeature
         if (row?.TargetKind != SandboxTaskTables.LevelTarget) return q;
         q.Progress = (int)Math.Min(level, (uint)c.Need);
         if (q.Progress >= c.Need) q.State = SandboxQuest.Completed;
+        return q;
+    }
+
+    /// <summary>A level quest given to a role already past its level starts completed, as a role rising to it would find it.</summary>
+    private static SandboxQuest AtLevel(SandboxQuest q, SandboxQuestRow row, uint level)
+    {
+        if (row.TargetKind != SandboxTaskTables.LevelTarget || q.State != SandboxQuest.Doing) return q;
+        q.Progress = (int)Math.Min(level, (uint)Math.Max(1, q.MaxProgress));
+        if (q.Progress >= Math.Max(1, q.MaxProgress)) q.State = SandboxQuest.Completed;
         return q;
     }
 

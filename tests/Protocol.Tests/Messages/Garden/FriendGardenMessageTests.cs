@@ -14,6 +14,7 @@ public sealed class FriendGardenMessageTests
         Golden.Check(new FriendGardenMessage.Request("12", FriendGardenMessage.UpdateFarm, 2), "02000000 3132 0B 02");
         Golden.Check(new FriendGardenMessage.Request("12", FriendGardenMessage.UpdateGarden, 1), "02000000 3132 01 01");
         Golden.Check(new WaterFriendGardenMessage.Request("7", 1), "01000000 37 01");
+        Golden.Check(new WaterFriendGardenMessage.MultiplePotRequest(7, ValueList.Of(3u, 9u)), "0700000000000000 02000000 03000000 09000000");
         Golden.Check(new GardenFriendEventMessage.Request(2), "02");
     }
 

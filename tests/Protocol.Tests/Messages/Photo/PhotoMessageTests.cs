@@ -39,6 +39,15 @@ public sealed class PhotoMessageTests
     }
 
     [Fact]
+    public void The_attendant_forms_of_the_pairs_carry_ids_where_the_photo_forms_carry_a_composition_or_a_time()
+    {
+        Golden.Check(new AttendantAddRequest(new([30003u, 30004u])), "02000000 33750000 34750000");
+        Golden.Check(new AttendantDeleteRequest(30003), "33750000");
+        Golden.Check(new AttendantListResponse(ValueList<uint>.Empty), "00000000");
+        Golden.Check(new AttendantListResponse(new([7u])), "01000000 07000000");
+    }
+
+    [Fact]
     public void A_listed_photo_carries_its_skins_and_comments_in_wire_order_text_name_icon_frame_id_then_likes()
     {
         var photo = new Photo(10004, "", Ticks, Upright, new([30001u]), ValueList<Attendant>.Empty, ValueList<Widget>.Empty, ValueList<Widget>.Empty, 0, "",

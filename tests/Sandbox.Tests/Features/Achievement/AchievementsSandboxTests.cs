@@ -54,21 +54,21 @@ public sealed class AchievementsSandboxTests : IDisposable, ZRUIObserver
     public void Points_come_only_from_completed_achievements_once_and_a_point_reward_needs_them()
     {
         Wait.Until(() => Data.DicAchievement.Count == 6, _road.Player.PollMsg, what: "the list");
-        Assert.Equal((byte)2, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(1, 40002)));
+        Assert.Equal((ReceiveAchievementPointReturnCode)2, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(1, 40002)));
         Ask(AchievementDataType.ReceiveAchievementPointSuccess, () => Receive(1, 40001));
         Wait.Until(() => UserInfo.Instance.AchievementPoint == 10 && Data.DicAchievement[40001].IsReceivePoint, _road.Player.PollMsg, what: "the points and the list");
-        Assert.Equal((byte)5, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(1, 40001)));
-        Assert.Equal((byte)5, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(2, 0)));
+        Assert.Equal((ReceiveAchievementPointReturnCode)5, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(1, 40001)));
+        Assert.Equal((ReceiveAchievementPointReturnCode)5, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(2, 0)));
 
         var refused = (CmdGetAchievementRewardResponseData)Ask(AchievementDataType.GetAchievementReward, () => Claim(2))!;
-        Assert.Equal((byte)9, refused.ReturnCode);   // 10 of 60 points
+        Assert.Equal((GetAchievementRewardReturnCode)9, refused.ReturnCode);   // 10 of 60 points
         ulong silver = Silver;
         var given = (CmdGetAchievementRewardResponseData)Ask(AchievementDataType.GetAchievementReward, () => Claim(1))!;
-        Assert.Equal((byte)1, given.ReturnCode);
+        Assert.Equal((GetAchievementRewardReturnCode)1, given.ReturnCode);
         Assert.Equal(new Dictionary<uint, uint> { [500001] = 2000 }, given.DicReward);
         Wait.Until(() => Silver == silver + 2000 && Data.ListGetAchievementRewardRecord.Single(r => r.Id == 1).IsReceive, _road.Player.PollMsg, what: "the silver and the record");
         var again = (CmdGetAchievementRewardResponseData)Ask(AchievementDataType.GetAchievementReward, () => Claim(1))!;
-        Assert.Equal((byte)3, again.ReturnCode);
+        Assert.Equal((GetAchievementRewardReturnCode)3, again.ReturnCode);
         Assert.Equal(silver + 2000, Silver);
 
         Assert.True(_road.Features.Notices.CompleteAchievement(_road.ServerSide.Role!, 40002));

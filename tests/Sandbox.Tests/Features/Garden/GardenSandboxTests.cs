@@ -182,7 +182,7 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
         _road.Features.Garden.BotVisit(_road.RoleId, SandboxFriendBots.Online0, SandboxGarden.Garden);
         _road.Send(() => _notices.Any(n => n.Code == 15), CmdGetGardenFriendEventRequestData.Instance.Writer(GardenFarmType.GARDEN));
         var events = ZRDataSubjectManager.Instance.GetData<DialogGardenData>().gardenFriendEventInfoList[GardenFarmType.GARDEN];
-        Assert.Equal([900000000000000001UL], events.Select(e => e.FriendID));
+        Assert.Equal([900000000000000001UL], events.Select(e => e.friendID));
         Assert.True(court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT));
 
         var cards = new List<CmdPersonInfoMessageData>();

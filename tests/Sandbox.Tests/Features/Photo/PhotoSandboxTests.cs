@@ -42,8 +42,8 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
         var photo = new TakePhotoInfo { photoName = "春日", dayTime = new DateTime(ticks), backgroundPictureId = 10004, frame = "frame_1" };
         (photo.modelPhotoData.modelScale_X, photo.modelPhotoData.modelScale_Y, photo.modelPhotoData.modelRotation_W) = (40, 40, 1);
         photo.bonesPhotoDataList.Add(new BonesPhotoInfo { bonesId = 300003, bonesScale_X = 45, bonesScale_Y = 45, bonesRotation_W = 1 });
-        photo.bubbleList.Add(new BubblePhotoInfo { rank = 1, name = "bubble_1_1", bubbleScale_X = 1, bubbleScale_Y = 1, inputFieldContent = "你好" });
-        photo.stickersList.Add(new StickerPhotoInfo { rank = 1, name = "sticker_1_1", stickerScale_X = 0.5f, stickerScale_Y = 1.5f });
+        photo.bubbleList.Add(new BubblePhotoInfo { rank = 1, name = "bubble1_1", bubbleScale_X = 1, bubbleScale_Y = 1, inputFieldContent = "你好" });
+        photo.stickersList.Add(new StickerPhotoInfo { rank = 1, name = "sticker1_1", stickerScale_X = 0.5f, stickerScale_Y = 1.5f });
         return photo;
     }
 

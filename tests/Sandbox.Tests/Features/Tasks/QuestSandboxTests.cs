@@ -171,7 +171,8 @@ public sealed class QuestSandboxTests : IDisposable
         talk.OnAcceptClick();
         _road.Send(() => Store.TryFindTask(1003) != null);
         Assert.Null(Store.TryFindTask(1002));
-        Assert.Equal(emTaskState.QUESTDOING, Store.TryFindTask(1003)!.nState);
+        // the next asks for level 3 of a role at level 10: it comes completed, ready to hand in
+        Assert.Equal(emTaskState.QUESTCOMPLETED, Store.TryFindTask(1003)!.nState);
     }
 
     [Fact]

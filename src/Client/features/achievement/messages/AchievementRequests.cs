@@ -44,6 +44,16 @@ public sealed class CmdUpdateAchievementPointRequestData : RequestLogicCommand<C
     }
 }
 
+/// <summary>Asks for the role's title (25, 4); no screen sends it, the answer comes from the server alone.</summary>
+public sealed class CmdUpdateAchievementTitleRequestData : RequestLogicCommand<CmdUpdateAchievementTitleRequestData>
+{
+    public CmdUpdateAchievementTitleRequestData() : base(AchievementTitleMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}
+
 /// <summary>Claims a reward (25, 5): sends itself.</summary>
 public sealed class CmdGetAchievementRewardRequestData : RequestLogicCommand<CmdGetAchievementRewardRequestData>
 {
@@ -51,10 +61,10 @@ public sealed class CmdGetAchievementRewardRequestData : RequestLogicCommand<Cmd
     {
     }
 
-    public void Writer(byte getAchievementRewardType, uint achievementId, uint achievementTitleTableId)
+    public void Writer(GetAchievementRewardType getAchievementRewardType, uint achievementId, uint achievementTitleTableId)
     {
         var w = CreateNewWriter();
-        new AchievementRewardMessage.Request(getAchievementRewardType, achievementId, achievementTitleTableId).Write(w);
+        new AchievementRewardMessage.Request((byte)getAchievementRewardType, achievementId, achievementTitleTableId).Write(w);
         ClientContext.Send(w);
     }
 }
@@ -66,10 +76,10 @@ public sealed class CmdReceiveAchievementPointRequestData : RequestLogicCommand<
     {
     }
 
-    public void Writer(byte receiveType, uint id)
+    public void Writer(ReceiveAchievementPointType receiveType, uint id)
     {
         var w = CreateNewWriter();
-        new ReceiveAchievementPointMessage.Request(receiveType, id).Write(w);
+        new ReceiveAchievementPointMessage.Request((byte)receiveType, id).Write(w);
         ClientContext.Send(w);
     }
 }

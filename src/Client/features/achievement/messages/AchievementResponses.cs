@@ -32,9 +32,12 @@ public sealed class CmdSubmitAchievementPointResponseData : ResponseToLs
         ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().NotifyUpdateAchievementPoint(AchievementPointMessage.Response.Read(reader).Points);
 }
 
-/// <summary>The role's title (25, 4).</summary>
+/// <summary>The role's title (25, 4): the answer and the title now held.</summary>
 public sealed class CmdUpdateAchievementTitleResponseData : ResponseToLs
 {
+    public UpdateAchievementTitleReturnCode ReturnCode;
+    public uint CurAchievementTitleId;
+
     public CmdUpdateAchievementTitleResponseData() : base(AchievementTitleMessage.Id)
     {
     }
@@ -42,15 +45,16 @@ public sealed class CmdUpdateAchievementTitleResponseData : ResponseToLs
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         var body = AchievementTitleMessage.Response.Read(reader);
-        ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().NotifyUpdateTitle(body.ReturnCode, body.TitleId);
+        (ReturnCode, CurAchievementTitleId) = ((UpdateAchievementTitleReturnCode)body.ReturnCode, body.TitleId);
+        ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().NotifyUpdateTitle(ReturnCode, CurAchievementTitleId);
     }
 }
 
 /// <summary>A reward claim's answer (25, 5): its type, code and the items given.</summary>
 public sealed class CmdGetAchievementRewardResponseData : ResponseToLs
 {
-    public byte GetRewardType;
-    public byte ReturnCode;
+    public GetAchievementRewardType GetRewardType;
+    public GetAchievementRewardReturnCode ReturnCode;
     public readonly Dictionary<uint, uint> DicReward = new();
 
     public CmdGetAchievementRewardResponseData() : base(AchievementRewardMessage.Id)
@@ -60,7 +64,7 @@ public sealed class CmdGetAchievementRewardResponseData : ResponseToLs
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         var body = AchievementRewardMessage.Response.Read(reader);
-        (GetRewardType, ReturnCode) = (body.Type, body.ReturnCode);
+        (GetRewardType, ReturnCode) = ((GetAchievementRewardType)body.Type, (GetAchievementRewardReturnCode)body.ReturnCode);
         DicReward.Clear();
         foreach (var item in body.Items) DicReward[item.ItemId] = item.Count;
         ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().NotifyGetAchievementRewardResponse(this);
@@ -70,9 +74,9 @@ public sealed class CmdGetAchievementRewardResponseData : ResponseToLs
 /// <summary>A points receipt's answer (25, 6).</summary>
 public sealed class CmdReceiveAchievementPointResponseData : ResponseToLs
 {
-    public byte ReceiveType;
+    public ReceiveAchievementPointType ReceiveType;
     public uint Id;
-    public byte ReturnCode;
+    public ReceiveAchievementPointReturnCode ReturnCode;
 
     public CmdReceiveAchievementPointResponseData() : base(ReceiveAchievementPointMessage.Id)
     {
@@ -81,7 +85,7 @@ public sealed class CmdReceiveAchievementPointResponseData : ResponseToLs
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         var body = ReceiveAchievementPointMessage.Response.Read(reader);
-        (ReceiveType, Id, ReturnCode) = (body.Type, body.AchievementId, body.ReturnCode);
+        (ReceiveType, Id, ReturnCode) = ((ReceiveAchievementPointType)body.Type, body.AchievementId, (ReceiveAchievementPointReturnCode)body.ReturnCode);
         ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().NotifyResponseReceiveAchievementPoint(this);
     }
 }

@@ -7,10 +7,8 @@ namespace Client;
 /// <summary>The server's verdict on one achievement (25, 2): its id, the verdict and, when valid, its state.</summary>
 public sealed class CmdUpdateSingleAchievementResponseData : ResponseToLs
 {
-    public const byte Valid = SingleAchievementMessage.Valid;
-
     public uint Id;
-    public byte ReturnCode;
+    public SubmitSingleAchievementReturnCode ReturnCode;
     public emTaskState TaskState;
 
     public CmdUpdateSingleAchievementResponseData() : base(SingleAchievementMessage.Id)
@@ -20,7 +18,7 @@ public sealed class CmdUpdateSingleAchievementResponseData : ResponseToLs
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         var body = SingleAchievementMessage.Response.Read(reader);
-        (Id, ReturnCode, TaskState) = (body.AchievementId, body.ReturnCode, (emTaskState)body.TaskState);
+        (Id, ReturnCode, TaskState) = (body.AchievementId, (SubmitSingleAchievementReturnCode)body.ReturnCode, (emTaskState)body.TaskState);
         ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().NotifySubmitSingleAchievement(this);
     }
 }

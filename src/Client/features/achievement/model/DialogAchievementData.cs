@@ -23,7 +23,7 @@ public sealed class DialogAchievementData : ZRBaseData
     public List<AchievementPointRewardData> ListGetAchievementRewardRecord { get; } = new();
     public List<AchievementData> ListDoingAchievement { get; } = new();
     public List<AchievementData> ListCompletedAchievement { get; } = new();
-    public byte TitleReturnCode { get; private set; } = Protocol.Messages.AchievementTitleMessage.Valid;
+    public UpdateAchievementTitleReturnCode TitleReturnCode { get; private set; } = UpdateAchievementTitleReturnCode.VALID;
 
     private void Notify(AchievementDataType code, object? payload) => ZRDataSubjectManager.Instance.Notify(this, (int)code, payload);
 
@@ -69,7 +69,7 @@ public sealed class DialogAchievementData : ZRBaseData
     /// </summary>
     public void NotifySubmitSingleAchievement(CmdUpdateSingleAchievementResponseData reply)
     {
-        if (reply == null || reply.ReturnCode != CmdUpdateSingleAchievementResponseData.Valid) return;
+        if (reply == null || reply.ReturnCode != SubmitSingleAchievementReturnCode.VALID) return;
         if (!DicAchievement.TryGetValue(reply.Id, out var achievement))
         {
             GameDebugLog.LogError("没有这个提交的成就");
@@ -90,10 +90,10 @@ public sealed class DialogAchievementData : ZRBaseData
         Notify(AchievementDataType.UPDATEPOINT, null);
     }
 
-    public void NotifyUpdateTitle(byte returnCode, uint titleId)
+    public void NotifyUpdateTitle(UpdateAchievementTitleReturnCode returnCode, uint titleId)
     {
         TitleReturnCode = returnCode;
-        if (returnCode is Protocol.Messages.AchievementTitleMessage.Valid or Protocol.Messages.AchievementTitleMessage.PointMostLess)
+        if (returnCode is UpdateAchievementTitleReturnCode.VALID or UpdateAchievementTitleReturnCode.POINTMOSTLESS)
         {
             if (titleId != 1) UserInfo.Instance.AchievementTitleId = titleId;
             Notify(AchievementDataType.UPDATETITLESUCCESS, returnCode);
@@ -106,21 +106,15 @@ public sealed class DialogAchievementData : ZRBaseData
 
     public void NotifyResponseReceiveAchievementPoint(CmdReceiveAchievementPointResponseData reply)
     {
-        if (reply.ReturnCode == Protocol.Messages.ReceiveAchievementPointMessage.Valid)
+        if (reply.ReturnCode == ReceiveAchievementPointReturnCode.Valid)
         {
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Achievement_GetRewardSucessed);
             Notify(AchievementDataType.ReceiveAchievementPointSuccess, reply);
             return;
         }
-        GameDebugLog.LogError("领取成就点数和奖励失败! " + ReceivePointCodeName(reply.ReturnCode));
+        GameDebugLog.LogError("领取成就点数和奖励失败! " + reply.ReturnCode);
         Notify(AchievementDataType.ReceiveAchievementPointDefeat, reply.ReturnCode);
     }
-
-    private static string ReceivePointCodeName(byte code) => code switch
-    {
-        1 => "Valid", 2 => "UnFinished", 3 => "InvalidId", 4 => "NotInRoleData", 5 => "NoCanReceive", 6 => "Defeat",
-        _ => code.ToString(CultureInfo.InvariantCulture),
-    };
 
     public void NotifyDeliverPointRewardRecord(List<AchievementPointRewardData> records)
     {

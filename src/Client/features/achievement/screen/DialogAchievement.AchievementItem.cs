@@ -99,7 +99,7 @@ public sealed partial class DialogAchievement
             CommonVariable.StartClickScaleTweenWithShield(Prop_BtnReceive, () =>
             {
                 if (Prop_AchievementData is { IsReceivePoint: false } a)
-                    CmdReceiveAchievementPointRequestData.Instance.Writer(Protocol.Messages.ReceiveAchievementPointMessage.ReceiveSingle, a.Id);
+                    CmdReceiveAchievementPointRequestData.Instance.Writer(ReceiveAchievementPointType.ReceiveSingle, a.Id);
             }, 1f);
         }
 

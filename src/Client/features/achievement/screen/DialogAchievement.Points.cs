@@ -117,7 +117,7 @@ public sealed partial class DialogAchievement
     {
         CommonVariable.StartClickScaleTweenWithShield(m_OneKeyBtn, null, 0);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Acc_OneKeyGet);
-        CmdReceiveAchievementPointRequestData.Instance.Writer(Protocol.Messages.ReceiveAchievementPointMessage.ReceiveAll, 0);
+        CmdReceiveAchievementPointRequestData.Instance.Writer(ReceiveAchievementPointType.ReceiveAll, 0);
     }
 
     /// <summary>One point reward: the points it needs, its item for the player's sex, the receive button while receivable, the mark once received.</summary>
@@ -206,7 +206,7 @@ public sealed partial class DialogAchievement
         {
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ach_PointItem);
             if (Prop_AchievementTitleTableData != null)
-                CmdGetAchievementRewardRequestData.Instance.Writer(Protocol.Messages.AchievementRewardMessage.PointReward, 0, Prop_AchievementTitleTableData.Id);
+                CmdGetAchievementRewardRequestData.Instance.Writer(GetAchievementRewardType.GetPointReward, 0, Prop_AchievementTitleTableData.Id);
         }
     }
 }

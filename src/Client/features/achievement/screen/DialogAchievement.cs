@@ -318,22 +318,22 @@ public sealed partial class DialogAchievement : ZRUIDialogBase, ZRUIObserver
         m_TitleTableData = TitleTableManager.Instance.TryGetValue(UserInfo.Instance.AchievementTitleId, out var row) ? row : null;
         switch (m_DialogAchievementData.TitleReturnCode)
         {
-            case Protocol.Messages.AchievementTitleMessage.Valid: ShowTitle(m_TitleTableData != null); break;
-            case Protocol.Messages.AchievementTitleMessage.PointMostLess: ShowTitle(false); break;
+            case UpdateAchievementTitleReturnCode.VALID: ShowTitle(m_TitleTableData != null); break;
+            case UpdateAchievementTitleReturnCode.POINTMOSTLESS: ShowTitle(false); break;
         }
     }
 
     public void UpdateAchievementTitleDefeat()
     {
-        byte code = m_DialogAchievementData.TitleReturnCode;
-        m_TitleImg.GameObject.SetActive(code == Protocol.Messages.AchievementTitleMessage.Valid);
-        m_TitleTxt.GameObject.SetActive(code != Protocol.Messages.AchievementTitleMessage.Valid);
+        var code = m_DialogAchievementData.TitleReturnCode;
+        m_TitleImg.GameObject.SetActive(code == UpdateAchievementTitleReturnCode.VALID);
+        m_TitleTxt.GameObject.SetActive(code != UpdateAchievementTitleReturnCode.VALID);
         string? log = code switch
         {
-            2 => "称号奖励获取失败",
-            4 => "成就称号表读表异常",
-            5 => "id无效,不存在于后端称号数据中",
-            6 => "获取成就称号失败",
+            UpdateAchievementTitleReturnCode.GETREWARDERROR => "称号奖励获取失败",
+            UpdateAchievementTitleReturnCode.ACHIEVEMENTTABLEERROR => "成就称号表读表异常",
+            UpdateAchievementTitleReturnCode.INVALIDID => "id无效,不存在于后端称号数据中",
+            UpdateAchievementTitleReturnCode.OBTAINTITLEERROE => "获取成就称号失败",
             _ => null,
         };
         if (log != null) GameDebugLog.LogError(log);
@@ -358,7 +358,7 @@ public sealed partial class DialogAchievement : ZRUIDialogBase, ZRUIObserver
             case AchievementDataType.UPDATETITLESUCCESS: UpdateAchievementTitleSuccess(); break;
             case AchievementDataType.UPDATETITLEDEFEAT: UpdateAchievementTitleDefeat(); break;
             case AchievementDataType.ReceiveAchievementPointSuccess when obj is CmdReceiveAchievementPointResponseData reply: ReceivePointSuccess(reply); break;
-            case AchievementDataType.ReceiveAchievementPointDefeat when obj is byte code: ReceivePointDefeat(code); break;
+            case AchievementDataType.ReceiveAchievementPointDefeat when obj is ReceiveAchievementPointReturnCode code: ReceivePointDefeat(code); break;
             case AchievementDataType.GetAchievementReward when obj is CmdGetAchievementRewardResponseData reply: GetAchievementRewardReturn(reply); break;
             case AchievementDataType.UpdatePointRewardRecord: UpdateAchievementPointList(); break;
         }
@@ -370,10 +370,10 @@ public sealed partial class DialogAchievement : ZRUIDialogBase, ZRUIObserver
     {
         switch (cmdData.ReceiveType)
         {
-            case Protocol.Messages.ReceiveAchievementPointMessage.ReceiveSingle:
+            case ReceiveAchievementPointType.ReceiveSingle:
                 PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Achievement_GetRewardSucessed);
                 break;
-            case Protocol.Messages.ReceiveAchievementPointMessage.ReceiveAll:
+            case ReceiveAchievementPointType.ReceiveAll:
                 PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Achievement_OneKeyGetSucessed);
                 Tip(OneKeyTip);
                 break;
@@ -381,29 +381,30 @@ public sealed partial class DialogAchievement : ZRUIDialogBase, ZRUIObserver
         UpdateRedDot();
     }
 
-    public void ReceivePointDefeat(byte returnCode)
+    public void ReceivePointDefeat(ReceiveAchievementPointReturnCode returnCode)
     {
-        if (returnCode == Protocol.Messages.ReceiveAchievementPointMessage.NoCanReceive) Tip(NoCanReceiveTip);
-        else if (returnCode is 2 or 3 or 4 or 6) Tip(FailedTip);
+        if (returnCode == ReceiveAchievementPointReturnCode.NoCanReceive) Tip(NoCanReceiveTip);
+        else if (returnCode is ReceiveAchievementPointReturnCode.UnFinished or ReceiveAchievementPointReturnCode.InvalidId
+            or ReceiveAchievementPointReturnCode.NotInRoleData or ReceiveAchievementPointReturnCode.Defeat) Tip(FailedTip);
     }
 
     public void GetAchievementRewardReturn(CmdGetAchievementRewardResponseData cmdData)
     {
-        if (cmdData.DicReward.Count > 0 && cmdData.ReturnCode != Protocol.Messages.AchievementRewardMessage.HasGot)
+        if (cmdData.DicReward.Count > 0 && cmdData.ReturnCode != GetAchievementRewardReturnCode.HASGOT)
             ZRUIHelper.Instance.GetInstance<DialogReward>().UpdateRewardList(new OrderedDictionary<uint, uint>(cmdData.DicReward));
         switch (cmdData.ReturnCode)
         {
-            case Protocol.Messages.AchievementRewardMessage.HasGot:
-                if (cmdData.GetRewardType != Protocol.Messages.AchievementRewardMessage.AllFinish) Tip(HasGotTip);
+            case GetAchievementRewardReturnCode.HASGOT:
+                if (cmdData.GetRewardType != GetAchievementRewardType.GetAllFinishReward) Tip(HasGotTip);
                 GameDebugLog.Log("已经领取过了");
                 break;
-            case Protocol.Messages.AchievementRewardMessage.UnGotPoint: Tip(UnGotPointTip); break;
-            case 2: GameDebugLog.Log("该成就无奖励"); break;
-            case 4: GameDebugLog.Log("Id无效,不存在于成就任务列表中"); break;
-            case 5: GameDebugLog.Log("Id无效,不存在于成就表中"); break;
-            case 6: GameDebugLog.Log("Id无效,不存在于任务表中"); break;
-            case 7: GameDebugLog.Log("添加物品失败"); break;
-            case 8: GameDebugLog.Log("该成就未完成"); break;
+            case GetAchievementRewardReturnCode.UNGOTPOINT: Tip(UnGotPointTip); break;
+            case GetAchievementRewardReturnCode.NOREWARD: GameDebugLog.Log("该成就无奖励"); break;
+            case GetAchievementRewardReturnCode.INVALIDID: GameDebugLog.Log("Id无效,不存在于成就任务列表中"); break;
+            case GetAchievementRewardReturnCode.ACHIEVEMENTTABLEERROR: GameDebugLog.Log("Id无效,不存在于成就表中"); break;
+            case GetAchievementRewardReturnCode.TASKTABLEERROR: GameDebugLog.Log("Id无效,不存在于任务表中"); break;
+            case GetAchievementRewardReturnCode.ADDITEMERROR: GameDebugLog.Log("添加物品失败"); break;
+            case GetAchievementRewardReturnCode.UNFINISH: GameDebugLog.Log("该成就未完成"); break;
         }
     }
 

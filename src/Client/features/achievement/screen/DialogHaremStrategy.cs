@@ -10,7 +10,9 @@ public sealed class DialogHaremStrategy : ZRUIDialogBase, ZRUIObserver
 
     private GameObject m_HaremStrategyPanel = null!;
     private Button m_BtnMask = null!, m_BtnClose = null!;
-    private Text m_TxtAchievementStrategyContent = null!;
+    private Text m_TxtTitle = null!, m_TxtAchievementDifficulty = null!, m_TxtSpendTime = null!, m_TxtAchievementStrategy = null!, m_TxtAchievementStrategyContent = null!;
+    private Image m_ImgADStar1 = null!, m_ImgADStar2 = null!, m_ImgADStar3 = null!, m_ImgADStar4 = null!, m_ImgADStar5 = null!;
+    private Image m_ImgSTStar1 = null!, m_ImgSTStar2 = null!, m_ImgSTStar3 = null!, m_ImgSTStar4 = null!, m_ImgSTStar5 = null!;
     private readonly List<Image> m_ListADStar = new(), m_ListSTStar = new();
     private DialogUISkeletonAnim? m_SkeletonAnim;
     private AchievementTableData? m_AchievementTableData;
@@ -25,19 +27,30 @@ public sealed class DialogHaremStrategy : ZRUIDialogBase, ZRUIObserver
         m_HaremStrategyPanel = Ctrl<ZRUIPanel>("HaremStrategyPanel").GameObject;
         m_BtnMask = Ctrl<ZRUIButton>("MaskBtn").button;
         m_BtnClose = Ctrl<ZRUIButton>("CloseBtn").button;
+        m_TxtTitle = Ctrl<ZRUIText>("TitleTxt").text;
+        m_TxtAchievementDifficulty = Ctrl<ZRUIText>("AchievementDifficultyTxt").text;
+        m_ImgADStar1 = Ctrl<ZRUIImage>("ADStar1").image;
+        m_ImgADStar2 = Ctrl<ZRUIImage>("ADStar2").image;
+        m_ImgADStar3 = Ctrl<ZRUIImage>("ADStar3").image;
+        m_ImgADStar4 = Ctrl<ZRUIImage>("ADStar4").image;
+        m_ImgADStar5 = Ctrl<ZRUIImage>("ADStar5").image;
+        m_TxtSpendTime = Ctrl<ZRUIText>("SpendTimeTxt").text;
+        m_ImgSTStar1 = Ctrl<ZRUIImage>("STStar1").image;
+        m_ImgSTStar2 = Ctrl<ZRUIImage>("STStar2").image;
+        m_ImgSTStar3 = Ctrl<ZRUIImage>("STStar3").image;
+        m_ImgSTStar4 = Ctrl<ZRUIImage>("STStar4").image;
+        m_ImgSTStar5 = Ctrl<ZRUIImage>("STStar5").image;
+        m_TxtAchievementStrategy = Ctrl<ZRUIText>("AchievementStrategyTxt").text;
         m_TxtAchievementStrategyContent = Ctrl<ZRUIText>("AchievementStrategyContent").text;
         m_ListADStar.Clear();
+        m_ListADStar.AddRange([m_ImgADStar1, m_ImgADStar2, m_ImgADStar3, m_ImgADStar4, m_ImgADStar5]);
         m_ListSTStar.Clear();
-        for (int i = 1; i <= 5; i++)
-        {
-            m_ListADStar.Add(Ctrl<ZRUIImage>("ADStar" + i).image);
-            m_ListSTStar.Add(Ctrl<ZRUIImage>("STStar" + i).image);
-        }
+        m_ListSTStar.AddRange([m_ImgSTStar1, m_ImgSTStar2, m_ImgSTStar3, m_ImgSTStar4, m_ImgSTStar5]);
         var lang = LanguageTableManager.Instance;
-        Ctrl<ZRUIText>("TitleTxt").text.Content = lang.GetContent(TitleText);
-        Ctrl<ZRUIText>("AchievementDifficultyTxt").text.Content = lang.GetContent(DifficultyText);
-        Ctrl<ZRUIText>("SpendTimeTxt").text.Content = lang.GetContent(TimeText);
-        Ctrl<ZRUIText>("AchievementStrategyTxt").text.Content = lang.GetContent(StrategyText);
+        m_TxtTitle.Content = lang.GetContent(TitleText);
+        m_TxtAchievementDifficulty.Content = lang.GetContent(DifficultyText);
+        m_TxtSpendTime.Content = lang.GetContent(TimeText);
+        m_TxtAchievementStrategy.Content = lang.GetContent(StrategyText);
         m_BtnMask.OnClick.AddListener(OnCloseClick);
         m_BtnClose.OnClick.AddListener(OnCloseClick);
     }
@@ -58,10 +71,20 @@ public sealed class DialogHaremStrategy : ZRUIDialogBase, ZRUIObserver
     public void ShowHaremStrategy()
     {
         if (m_AchievementTableData == null) return;
-        SetStars(m_ListADStar, m_AchievementTableData.Difficulty);
-        SetStars(m_ListSTStar, m_AchievementTableData.Time);
-        m_TxtAchievementStrategyContent.Content = m_AchievementTableData.Strategy.Replace("\\n", "\n", StringComparison.Ordinal);
+        SetAdStars(m_AchievementTableData.Difficulty);
+        SetSTStars(m_AchievementTableData.Time);
+        SetStrategyContent();
         ShowDlg(true);
+    }
+
+    public void SetAdStars(byte v) => SetStars(m_ListADStar, v);
+
+    public void SetSTStars(byte v) => SetStars(m_ListSTStar, v);
+
+    /// <summary>The note with each backslash-n as a line break.</summary>
+    public void SetStrategyContent()
+    {
+        if (m_AchievementTableData != null) m_TxtAchievementStrategyContent.Content = m_AchievementTableData.Strategy.Replace("\\n", "\n", StringComparison.Ordinal);
     }
 
     /// <summary>The first v stars shown; 0 or 6 and more leave them as they were.</summary>

@@ -29,13 +29,13 @@ public static class ActivityJson
     public static List<T> Need<T>(List<T>? list, string name) =>
         list ?? throw new JsonException("\"" + name + "\" is absent");
 
-    internal static List<uint> Ids(List<ItemIdListJson>? tiers, int i, string name = "RewardItemIdList") =>
+    internal static List<uint> Ids<T>(List<T>? tiers, int i, string name = "RewardItemIdList") where T : ItemIdListJson =>
         new(Need(At(tiers, i, name).ItemIdList, name));
 
-    internal static List<int> Counts(List<ItemNumberListJson>? tiers, int i, string name = "RewardItemNumberList") =>
+    internal static List<int> Counts<T>(List<T>? tiers, int i, string name = "RewardItemNumberList") where T : ItemNumberListJson =>
         new(Need(At(tiers, i, name).ItemNumberList, name));
 
-    internal static List<uint> UCounts(List<ItemNumberUListJson>? tiers, int i, string name = "RewardItemNumberList") =>
+    internal static List<uint> UCounts<T>(List<T>? tiers, int i, string name = "RewardItemNumberList") where T : ItemNumberUListJson =>
         new(Need(At(tiers, i, name).ItemNumberList, name));
 
     /// <summary>Replaces <paramref name="into"/> with one tier per index below <paramref name="count"/>.</summary>

@@ -47,6 +47,9 @@ public sealed class DialogWelfare : ActivityHall<DialogWelfare>, IActivityHallDo
 
     public bool UpdareWelfareTagUpgrade(ActivityTagType tag) => UpdareActivityTagUpgrade(tag);
 
+    /// <summary>Refreshes the red dots of every row and tag.</summary>
+    public void UpdateWelfareUpgrade() => UpdateActivityUpgrade();
+
     /// <summary>The dot that lights a tag: the activity data's rules only.</summary>
     public static bool TagUpgrade(DialogActivityData data, ActivityTableData row) => row.ActivityType switch
     {

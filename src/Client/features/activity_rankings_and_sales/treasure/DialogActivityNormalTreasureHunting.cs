@@ -33,8 +33,6 @@ public sealed partial class DialogActivityNormalTreasureHunting : TreasureHuntPa
         start_text_1 = Ctrl<ZRUIText>("start_text_1").text;
         UpgradeImg = Ctrl<ZRUIImage>("UpgradeImg").image;
         Ctrl<ZRUIText>("leftcount_text").text.Content = LanguageTableManager.Instance.GetContent(LeftCountLabelTextId);
-        // the free hunt has no end countdown: its label would stand alone
-        Ctrl<ZRUIText>("active_time_text").GameObject.SetActive(false);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }
 
@@ -129,7 +127,8 @@ public sealed partial class DialogActivityNormalTreasureHunting : TreasureHuntPa
         {
             UpgradeImg.GameObject.SetActive(true);
             r.canUse = true;
-            if (ZRUIHelper.Instance.DialogVisible<DialogWelfare>()) ZRUIHelper.Instance.GetInstance<DialogWelfare>().UpdateActivityUpgrade();
+            // the hall's dots follow whether or not it is on screen (a hall not built yet is built hidden)
+            ZRUIHelper.Instance.GetInstance<DialogWelfare>().UpdateWelfareUpgrade();
         }
         else
         {

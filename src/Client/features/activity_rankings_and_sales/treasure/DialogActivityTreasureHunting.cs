@@ -331,18 +331,24 @@ public sealed partial class DialogActivityTreasureHunting : TreasureHuntPanel
         ZRTweenAction.Instance.DOText(TotalCountText, TotalCount.ToString(CultureInfo.InvariantCulture), 1f, true, 3);
         if (CountSlider.Value < 1) SlideTo(Math.Min(totalCount, maxTotalRewardCount), 2f);
         yield return new WaitForSeconds(1.5f);
+        UpdateBoxState();
+        OpenTenPrizes(indexList);
+        SetButtons(true);
+        tenDrawRoutine = null;
+    }
+
+    /// <summary>The reward pop-up for the slots of a ten-draw, one row per slot drawn.</summary>
+    private void OpenTenPrizes(List<int> indexList)
+    {
         var ids = new List<uint>();
         var counts = new List<uint>();
         foreach (int index in indexList)
         {
-            if (index < 0 || index >= Treasure.itemList.Count) continue;
+            if (index < 0 || index >= Treasure.itemList.Count || index >= Treasure.itemCountList.Count) continue;
             ids.Add(Treasure.itemList[index]);
             counts.Add((uint)Math.Max(0, Treasure.itemCountList[index]));
         }
-        UpdateBoxState();
         OpenRewards(ids, counts);
-        SetButtons(true);
-        tenDrawRoutine = null;
     }
 
     protected override (uint ItemId, uint Count) RunTarget() => (dialogActivityData.targetItemId, dialogActivityData.targetItemCount);
@@ -356,11 +362,16 @@ public sealed partial class DialogActivityTreasureHunting : TreasureHuntPanel
             ? (Treasure.totalRewardList[index].totalRewardIdList, Treasure.totalRewardCountList[index].totalRewardCountList)
             : (Array.Empty<uint>(), Array.Empty<int>());
 
-    /// <summary>Leaving the screen also stops the sweep, hides its copies and enables both buttons.</summary>
+    /// <summary>Leaving the screen also stops the sweep (showing its prizes), hides its copies and enables both buttons.</summary>
     public override void OnDisable()
     {
         base.OnDisable();
-        if (tenDrawRoutine != null) StopCoroutine(tenDrawRoutine);
+        if (tenDrawRoutine != null)
+        {
+            StopCoroutine(tenDrawRoutine);
+            // the server paid the ten prizes when the sweep began: leaving mid-sweep still shows them
+            OpenTenPrizes(dialogActivityData.indexList.ToList());
+        }
         tenDrawRoutine = null;
         HideTenCopies();
         if (TenBtn != null) TenBtn.Interactable = true;

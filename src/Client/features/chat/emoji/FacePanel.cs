@@ -345,11 +345,10 @@ public sealed class FacePanel : Component
         if (tip != 0) TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(tip));
     }
 
-    /// <summary>This panel's two handlers only; the other panels keep theirs.</summary>
+    /// <summary>Clears both bubble events of the data model, for every panel subscribed.</summary>
     public void RemoveListener()
     {
-        if (!_subscribed) return;
-        Data.RemoveEvent(OnBubbleChanged, OnBuyBubble);
+        Data.RemoveEvent();
         _subscribed = false;
     }
 

@@ -260,11 +260,11 @@ public sealed class DialogPrivateChatData : ZRBaseData
         OnBuyBubbleEvent?.Invoke(state);
     }
 
-    /// <summary>Removes one panel's handlers only (the others keep theirs).</summary>
-    public void RemoveEvent(BubbleChangedDelegate? changed, BuyBubbleDelegate? bought)
+    /// <summary>Drops every subscriber of both bubble events (a panel made later subscribes again).</summary>
+    public void RemoveEvent()
     {
-        if (changed != null) OnBubbleChangedEvent -= changed;
-        if (bought != null) OnBuyBubbleEvent -= bought;
+        OnBubbleChangedEvent = null;
+        OnBuyBubbleEvent = null;
     }
 
     private void Notify(PrivateChatType code, object? payload) => ZRDataSubjectManager.Instance.Notify(this, (int)code, payload);

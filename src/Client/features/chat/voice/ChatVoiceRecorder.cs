@@ -63,10 +63,10 @@ public sealed class ChatVoiceRecorder
 
     private static VoiceSdkManager Voice => VoiceSdkManager.Instantce;
 
-    /// <summary>Starts the voice engine for the player when this build has voice; a failure leaves the screens without voice.</summary>
+    /// <summary>Starts the voice engine for the player while it is not started; a failure leaves the screens without voice.</summary>
     public static void StartEngine()
     {
-        if (!PlatformSDKManager.Instance.IsShowVoiceSdkEngine || Voice.IsInited) return;
+        if (Voice.IsInited) return;
         try
         {
             Voice.InitVoiceSdk(UserInfo.Instance.dwUserOnlyId);
@@ -80,7 +80,6 @@ public sealed class ChatVoiceRecorder
     /// <summary>Each showing of a chat screen: the engine's poll on it, the voice folder and the message key.</summary>
     public void PrepareOnShow(GameObject screen, string owner)
     {
-        if (!PlatformSDKManager.Instance.IsShowVoiceSdkEngine) return;
         screen.GetOrAddComponent<VoiceSdkEnginePoll>();
         if (!Voice.IsInited) GameDebugLog.LogError("初始化失败");
         CreateFolder(owner);

@@ -219,8 +219,15 @@ public sealed partial class DialogNPCChat
             TipManager.Instance.ShowTip(RedPacketWaitingTip);
             return;
         }
-        ActiveReplyBgImage(true);
         uint deciding = entries[^1] == CompanionNPCChatInfo.RedPacketTaken ? DecidingLine(entries) : entries[^1];
+        // the companion's next line is shown but not yet kept by the server: its follow-ups are not the player's to pick
+        if (Talk.GetNPCResponseType(deciding) == NPCChatMessageFromType.NPC && Talk.GetNPCTalkReplyList(deciding) is { Count: > 0 } next
+            && Talk.GetNPCResponseType(next[0]) == NPCChatMessageFromType.NPC)
+        {
+            GameDebugLog.Log("the companion's answer is on its way");
+            return;
+        }
+        ActiveReplyBgImage(true);
         switch (Talk.GetNPCResponseType(deciding))
         {
             case NPCChatMessageFromType.PLAYER:

@@ -13,7 +13,7 @@ public sealed partial class DialogPresentFlower
     private Button FriendButton = null!, OnLineButton = null!, FactionButton = null!, SearchButton = null!;
     private Image FriendButton_Image = null!, OnLineButton_Image = null!, FactionButton_Image = null!;
     private Image GoodFriendListViewImage = null!, StrangeListViewImage = null!, FactionListViewImage = null!;
-    private InputField SearchInputField = null!;
+    public InputField SearchInputField = null!;
     private Text GivePlayerNameText = null!;
     private ZRUIListView PlayerZRUIListView = null!, GoodFriendListView = null!, FactionMemberListView = null!;
     private GameObject playerItemCloneTargetObj = null!, goodFriendItemCloneTargetObj = null!, factionMemberItemCloneTargetObj = null!;

@@ -103,7 +103,7 @@ public sealed class DialogGardenEvent : ZRUIDialogBase, ZRUIObserver
         var asked = new HashSet<ulong>();
         foreach (var e in gardenFriendEventInfoList)
         {
-            if (asked.Add(e.FriendID)) ClientGetPlayerInfoCmd(e.FriendID);
+            if (asked.Add(e.friendID)) ClientGetPlayerInfoCmd(e.friendID);
             var row = m_ListView.AddItemForUnReUse<ListViewFriendEventItem>(m_RowTemplate);
             row.RefreshDataList(e);
             listViewFriendEventItemList.Add(row);

@@ -8,8 +8,10 @@ public sealed partial class DialogFishing
     public const float fMoveTime = 5.0f;
     public const int CastSeconds10 = 10, AutomaticStepSeconds = 5, FishMinX = -400, FishMaxX = 400;
     public const float HookLeftX = -436, HookRightX = 436, HookOffset = 9, ResultMs = 1000;
-    public const byte FailActionType = 5;
-    public const string FailActionText = "0+299";
+    public const byte FailActionType = (byte)TaskTargrType.RESEARCH;
+
+    /// <summary>The failed cast's record: "0+" and the research type.</summary>
+    public static readonly string FailActionText = "0+" + ((int)ResearchType.FishingFail).ToString(System.Globalization.CultureInfo.InvariantCulture);
     public static readonly Vector3 FlightEnd = new(539, 380, 0);
 
     private CountDownTools? countDown;
@@ -61,6 +63,8 @@ public sealed partial class DialogFishing
 
     private void StartFishingAnimation()
     {
+        // the words of a catch answered after its result display belong to that cast, not to this one
+        m_SpeakBubble.GameObject.SetActive(false);
         m_FishProgessImg.GameObject.SetActive(true);
         m_FishImg.RectTransform.AnchoredPosition = new Vector2(NextFishX(FishMinX, FishMaxX), 0);
         m_FishImg.GameObject.SetActive(true);
@@ -130,12 +134,17 @@ public sealed partial class DialogFishing
         else HandOut(caught);
     }
 
-    /// <summary>The cast's ten seconds ran out: the cast ends as if never started, and the miss is recorded.</summary>
+    /// <summary>
+    /// The cast's ten seconds ran out: the miss is recorded and the bar hidden, one-click and automatic fishing are offered
+    /// again; Stop stays and the hook sweeps on, so a later stop is judged like any other.
+    /// </summary>
     private void SendAutoRefreshMessage(bool _)
     {
         NetworkEngine.Instance.RecordPlayerAction(FailActionType, FailActionText);
-        EndCast();
-        Tip(TimedOutTip);
+        m_FishProgessImg.GameObject.SetActive(false);
+        DropCountDown();
+        m_OneStartBtn.GameObject.SetActive(true);
+        m_AutomationStartBtn.GameObject.SetActive(true);
     }
 
     /// <summary>Ends a running cast: no countdown, timer or sweep; the idle buttons again.</summary>
@@ -297,6 +306,12 @@ public sealed partial class DialogFishing
         }
         UpdateFashionIcon(reply.fishingId);
         MoveFish();
+        GoHeadFishing();
+    }
+
+    /// <summary>After an automatic catch: the next step while tries remain, else the end with the no-tries tip.</summary>
+    private void GoHeadFishing()
+    {
         if (!isUnderway) return;
         if (gardenData.remainFishingTimes != 0) StartAutomaticStep();
         else

@@ -14,7 +14,7 @@ public sealed partial class DialogFishing : ZRUIDialogBase, ZRUIObserver
     public const uint FishingTimeNameText = 12077, FishingTime1Text = 10196, TriesText = 11147, NoTriesTip = 11590, BubbleText = 11591, NoCardTip = 11723;
     public const uint GoldShortTitle = 10255, GoldShortText = 10666, QuestionTitle = 10222, OneClickQuestion = 12062, BuyQuestion = 11547, OkText = 10071, CancelText = 10072;
     public const uint OneClickPriceConst = 11073, TopBarCurrency = 500062, MaidAnim = 300023, RodAnim = 10047;
-    public const uint TimedOutTip = 92600, CreelEmptyText = 92601;
+    public const uint CreelEmptyText = 92601;
     public const string AutomationOffSprite = "button_Universal_red_button_5", AutomationOnSprite = "button_Universal_red_button_2";
     public const string OneClickGoldShortTip = "元宝不足";
     public const float ButtonShield = 0.5f;

@@ -32,6 +32,14 @@ public sealed class CmdFriendGardenWaterOnePotRequestData : RequestLogicCommand<
         new WaterFriendGardenMessage.Request(friendUseID, (byte)gardenFarmType).Write(w);
         return w;
     }
+
+    /// <summary>The pair's second form, naming the pots; no screen sends it.</summary>
+    public AbstractBinaryMsgWriter WriterMultiplePot(ulong friendUseID, List<uint> flowerpotIdList)
+    {
+        var w = CreateNewWriter();
+        new WaterFriendGardenMessage.MultiplePotRequest(friendUseID, new(flowerpotIdList ?? new List<uint>())).Write(w);
+        return w;
+    }
 }
 
 /// <summary>Asks for the log of friends' actions in one of the player's own gardens (24, 3).</summary>

@@ -54,18 +54,14 @@ public abstract partial class DialogGardenFarmBase
         if (code == Own(GardenEventType.INITGARDEN, GardenEventType.INITFARM)) RefreshAllFlowerPot();
         else if (code == Own(GardenEventType.WATERALLFLOWER, GardenEventType.WATERALLVEGE))
         {
-            if (obj is WaterAllFlowerResult result && result.IsSelf) WateringTip(result.GetFertilizeCount);
+            if (obj is WaterAllFlowerResult result) OnWateringMultipleFlowerDataChangeAction(result);
         }
-        else if (code == Own(GardenEventType.HARVESTALLFLOWER, GardenEventType.HARVESTALLVEGE))
-        {
-            foreach (uint p in GardenData.FlowerPotHarvestIDList) ResetHarvestOneFlowerPot(p);
-            ShowHarvestItems();
-        }
+        else if (code == Own(GardenEventType.HARVESTALLFLOWER, GardenEventType.HARVESTALLVEGE)) OnNewHarvestMultipleFlowerPotDataChangeAction();
         else if (code == Own(GardenEventType.GARDENTIPSMESSAGETYPE_WATER_GET_FERTILIZE, GardenEventType.FARMTIPSMESSAGETYPE_WATER_GET_FERTILIZE))
         {
-            if (obj is uint gained) WateringTip(gained);
+            if (obj is uint gained) OnWaterGetFertilizeDataChangeAction(gained);
         }
-        else if (code == Own(GardenEventType.GARDENTIPSMESSAGETYPE_HARVEST_GET_PROP, GardenEventType.FARMTIPSMESSAGETYPE_HARVEST_GET_PROP)) ShowHarvestItems();
+        else if (code == Own(GardenEventType.GARDENTIPSMESSAGETYPE_HARVEST_GET_PROP, GardenEventType.FARMTIPSMESSAGETYPE_HARVEST_GET_PROP)) OnHarvestGetPropDataChangeAction();
         else if (code == Own(GardenEventType.FERTILIZEALLFLOWER, GardenEventType.FERTILIZEALLVEGE))
         {
             DirectTip(obj is true ? "施肥成功" : "施肥失败");
@@ -77,6 +73,23 @@ public abstract partial class DialogGardenFarmBase
         }
         else GameDebugLog.LogDebug("Please check your garden event：" + code);
     }
+
+    /// <summary>A water-all answer: the tip only for the player's own watering.</summary>
+    public void OnWateringMultipleFlowerDataChangeAction(WaterAllFlowerResult result)
+    {
+        if (result.IsSelf) WateringTip(result.GetFertilizeCount);
+    }
+
+    public void OnWaterGetFertilizeDataChangeAction(uint gained) => WateringTip(gained);
+
+    /// <summary>A harvest-all answer: the harvested pots reset, then the items.</summary>
+    public void OnNewHarvestMultipleFlowerPotDataChangeAction()
+    {
+        foreach (uint p in GardenData.FlowerPotHarvestIDList) ResetHarvestOneFlowerPot(p);
+        ShowHarvestItems();
+    }
+
+    public void OnHarvestGetPropDataChangeAction() => ShowHarvestItems();
 
     private static void WateringTip(uint fertiliser) =>
         DirectTip(fertiliser == 0 ? "浇水成功" : "浇水成功，获得肥料" + fertiliser.ToString(System.Globalization.CultureInfo.InvariantCulture) + "个");

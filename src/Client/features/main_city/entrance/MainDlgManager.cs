@@ -380,6 +380,20 @@ public sealed partial class MainDlgManager : Component
         RelayoutRegions();
     }
 
+    /// <summary>
+    /// The gift entrance follows a gift state that arrives after the entrances were laid out: its
+    /// region is laid out again and the seven-day bubble follows its entrance.
+    /// </summary>
+    public void RefreshGiftEntrance()
+    {
+        if (!DicMainEntrance.TryGetValue(PreferentialGiftsFunctionId, out var item)) return;
+        bool due = DataEntranceDue(PreferentialGiftsFunctionId);
+        if (item.GameObject.ActiveSelf == due) return;
+        ShowByFeature(item, due);
+        if (item.EntranceTableData is { } row && !IsRegionFolded(row.Region)) EnableRegionGrid(row.Region, true);
+        SetSevenDayBubblePosition();
+    }
+
     private void ShowByFeature(MainEntranceItem item, bool show)
     {
         item.GameObject.SetActive(show);

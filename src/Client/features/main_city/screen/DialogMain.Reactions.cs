@@ -33,6 +33,9 @@ public sealed partial class DialogMain
                 Prop_MainDlgManager.RefreshThreeDayTarget();
                 Prop_MainDlgManager.ShowSingleTypeRedDot(MainDlgManager.ThreeTargetFunctionId, false, true);
                 break;
+            case ZRDataType.ACTIVITY when type == (int)DialogActivityDataType.PREFERENTGIFT_UPDATA:
+                Prop_MainDlgManager.RefreshGiftEntrance();
+                break;
             case ZRDataType.ACTIVITY when type == (int)DialogActivityDataType.UPDATA_CARDINFO:
                 OpenVipTip();
                 break;

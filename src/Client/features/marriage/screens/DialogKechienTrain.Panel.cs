@@ -7,6 +7,7 @@ namespace Client;
 public sealed partial class DialogKechienTrain
 {
     public const uint StarPointAtlas = 999967, WhiteLightAtlas = 999966, AdvanceAtlas = 999957, HeartGlintAtlas = 999965;
+    public const string HeartTemplateName = "TrainHeart";
     public const int StarPointFps = 6, WhiteLightFps = 10, HeartGlintMs = 2000;
 
     /// <summary>Where the hearts of the order's levels 1 to 10 sit on the ring.</summary>
@@ -72,8 +73,12 @@ public sealed partial class DialogKechienTrain
 
     public TrainHeart? LoadSingleTrainHearts(int index, Vector2 anchoredPostion, bool isUnlock)
     {
-        if (m_ObjTrainHeart.IsDestroyed) return null;
-        var copy = GameObject.Instantiate(m_ObjTrainHeart);
+        GameObject? template = null;
+        ResourceCenter.instance.loadSingleResource(
+            new ResourceItem(UtilityConfig.PublicPrefabPath + HeartTemplateName, eRESOURCETYPE.RES_GAMEOBJ, eSTORAGETYPE.STORAGE_SCENE, true, false),
+            (obj, name, a) => template = obj as GameObject, null, null);
+        if (template == null || template.IsDestroyed) return null;
+        var copy = GameObject.Instantiate(template);
         var heart = copy.GetOrAddComponent<TrainHeart>();
         heart.IsUnlock = isUnlock;
         copy.Transform.SetParent(m_AreaTrainHeart, false);

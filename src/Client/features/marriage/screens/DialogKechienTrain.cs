@@ -15,7 +15,7 @@ public sealed partial class DialogKechienTrain : ZRUIDialogBase, ZRUIObserver
     public const uint AdvancedTip = 11433, HeldItemConst = 10013;
     public const float AdvanceShieldSeconds = 1f, PromoteShieldSeconds = 0.5f;
 
-    public GameObject m_PanelOuter = null!, m_ObjAttributeItem = null!, m_ObjTrainHeart = null!;
+    public GameObject m_PanelOuter = null!, m_ObjAttributeItem = null!;
     public Image m_ImgStarPoint = null!, m_ImgWhiteLight = null!, m_ImgAdvanceFaAnime = null!, m_ImgProgressBar = null!, m_ImgAdvanceRedDot = null!, m_ImgPromoteRedDot = null!, m_ImgDialogBg = null!;
     public Text m_TxtUnlockCondition = null!, m_TxtProgress = null!, m_LabelTrainPromote = null!, m_TxtConsumeItemNeedNum = null!, m_TxtHadConsumeItem = null!, m_TxtOrder = null!;
     public Text m_TxtAdvance = null!, m_TxtPromote = null!, m_TxtAttributeTitle = null!, m_TxtCurOrderLv = null!, m_TxtNextOrderLv = null!;
@@ -44,7 +44,6 @@ public sealed partial class DialogKechienTrain : ZRUIDialogBase, ZRUIObserver
         m_ImgAdvanceFaAnime = Ctrl<ZRUIImage>("AdvanceFaAnimeImg").image;
         m_TxtUnlockCondition = Ctrl<ZRUIText>("UnlockConditionTxt").text;
         m_AreaTrainHeart = Ctrl<ZRUIPanel>("TrainHeartArea").RectTrans;
-        m_ObjTrainHeart = Child(Ctrl<ZRUIPanel>("TrainHeartTemplates"), "TrainHeart").GameObject;
         m_ImgProgressBar = Ctrl<ZRUIImage>("ProgressBar").image;
         m_TxtProgress = Ctrl<ZRUIText>("ProgressTxt").text;
         m_LabelTrainPromote = Ctrl<ZRUIText>("TrainPromoteLabel").text;

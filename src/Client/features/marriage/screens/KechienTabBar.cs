@@ -1,8 +1,9 @@
 namespace Client;
 
 /// <summary>
-/// The top bar shared by the bond's sister screens: overview, hall and, while bonded, training, couple
-/// tasks and chest, with the screen's own tab highlighted (its button time 0) and the tab red dots.
+/// The top bar shared by the bond's sister screens: overview, hall, training, couple tasks and chest
+/// (the hall lists the last three only while bonded), with the screen's own tab highlighted (its
+/// button time 0) and the tab red dots.
 /// </summary>
 public static class KechienTabBar
 {
@@ -20,7 +21,7 @@ public static class KechienTabBar
         }
         Tab(OverviewTab, DialogKechien.OverviewTabId, static () => KechienDlg.PreShow(UserInfo.Instance.dwUserOnlyId ?? string.Empty));
         Tab(SeekTab, DialogKechien.SeekTabId, static () => ZRUIHelper.Instance.GetInstance<DialogKechienSeekPredestiny>().ShowDlg(true));
-        if (ZRDataSubjectManager.Instance.GetData<DialogKechienData>().KechienState == KechienStateType.Kechiening)
+        if (ownTab != SeekTab || ZRDataSubjectManager.Instance.GetData<DialogKechienData>().KechienState == KechienStateType.Kechiening)
         {
             Tab(TrainTab, DialogKechien.TrainTabId, static () => ZRUIHelper.Instance.GetInstance<DialogKechienTrain>().ShowDlg(true));
             Tab(TaskTab, DialogKechien.TaskTabId, static () => ZRUIHelper.Instance.GetInstance<DialogKechienTask>().ShowDlg(true));

@@ -9,7 +9,8 @@ public sealed class ListViewAppointServent : ZRUIListViewItem
     public DialogAppoint? owner;
     public GameObject selecteImg = null!;
     private Button servantBtn = null!;
-    private Image frameImg = null!, iconImg = null!;
+    private Image frameImg = null!;
+    public Image iconImg = null!;
     private Text nameTxt = null!, combatPowerTxt = null!, combatPowerNumberTxt = null!, levelTxt = null!, jobNameTxt = null!;
     private string combatPower = "", colon = "", jobYuLin = "", jobXinLin = "", jobHanLin = "";
 
@@ -63,7 +64,7 @@ public sealed class ListViewAppointServent : ZRUIListViewItem
     {
         if (Servant == null) return;
         if (Servant.Type == MonsterType.PROTAGONIST) CommonVariable.SetSingleAvatar(iconImg, UserInfo.Instance.UserAvatarId, new System.Numerics.Vector3(1, 1, 0), true);
-        else CommonVariable.SetServantIcon(iconImg, Servant.Icon, false, 1.8f); // the row keeps the icon within its frame
+        else CommonVariable.SetServantIcon(iconImg, Servant.Icon, true, 1.8f);
         ImageExtend.SetRes(frameImg, UtilityConfig.CommonSpritePath, "Common", AppointSlots.FramePrefix + Servant.Quality.ToString(CultureInfo.InvariantCulture));
         switch (Servant.JobType)
         {

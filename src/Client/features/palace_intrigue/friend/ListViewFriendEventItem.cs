@@ -22,8 +22,8 @@ public sealed class ListViewFriendEventItem : ZRUIListViewItem
 
     public void RefreshDataList(GardenFriendEventInfo gardenFriendEventInfo)
     {
-        FriendID = gardenFriendEventInfo.FriendID;
-        m_DateText.Content = gardenFriendEventInfo.DateTimeText;
+        FriendID = gardenFriendEventInfo.friendID;
+        m_DateText.Content = gardenFriendEventInfo.friendEventDateTime;
     }
 
     public void RefreshFriendPersonInfo(Info info)

@@ -180,10 +180,10 @@ public sealed partial class DialogGongdouData : ZRBaseData
         }
     }
 
-    /// <summary>After a greeting, offers the friend application once per greeted stranger (friends by id are never offered).</summary>
+    /// <summary>After a greeting, offers the friend application once per greeted stranger (a friend's nickname is never offered).</summary>
     public void OfferFriend(string targetId, string targetName)
     {
-        if (ZRDataSubjectManager.Instance.GetData<DialogFriendData>().IsTargetBeFriendById(targetId) || AddFriendDict.ContainsKey(targetId)) return;
+        if (ZRDataSubjectManager.Instance.GetData<DialogFriendData>().IsTargetBeFriend(targetName) || AddFriendDict.ContainsKey(targetId)) return;
         AddFriendDict[targetId] = false;
         var lang = LanguageTableManager.Instance;
         string text = lang.ReplaceWords(lang.GetContent(OfferText), new object?[] { targetName, CommonFunc.GetStringValue(GongDouType.GREETING) });
@@ -302,7 +302,7 @@ public sealed partial class DialogGongdouData : ZRBaseData
 
     // ---- entries ----
 
-    /// <summary>Opens the action list at one action type, when the grade and the intrigue's level allow it.</summary>
+    /// <summary>Opens the action list and taps its rows of one action type, when the grade and the intrigue's level allow it.</summary>
     public void EnterGongdou(int order)
     {
         foreach (var row in HaremFightTableManager.Instance.ReturnList())
@@ -312,7 +312,10 @@ public sealed partial class DialogGongdouData : ZRBaseData
             return;
         }
         if (!LevelReached()) return;
-        ZRUIHelper.Instance.GetInstance<DialogGongdou>().ShowDlg(true);
+        var list = ZRUIHelper.Instance.GetInstance<DialogGongdou>();
+        list.ShowDlg(true);
+        foreach (var item in list.gongdouItemList.ToList())
+            if (item.tableData?.Sort == order) item.OnItemClick();
     }
 
     /// <summary>Opens the greeting picker when the intrigue's level is reached; the grade plays no part.</summary>

@@ -53,10 +53,10 @@ public sealed class DialogRumours : DialogGongDouBase
     public void OnSearchedFriend(FindFriendNewState state) =>
         OnSearchResult(state, GongDouType.RUMOUR, OnPlayerItemClicked, NoneFoundTip, FriendTip, friendRow: false);
 
-    /// <summary>A friend (the same id) is refused; anyone else gets the rumour.</summary>
+    /// <summary>A friend's nickname is refused; anyone else gets the rumour.</summary>
     private void OnPlayerItemClicked(Friend friend)
     {
-        if (dialogFriendData.FriendList.Any(f => f.OnlyId == friend.OnlyId))
+        if (dialogFriendData.IsTargetBeFriend(friend.NickName ?? string.Empty))
         {
             ShowTip(FriendTip);
             return;

@@ -30,6 +30,7 @@ public sealed class GongdouPlayerItem : ZRUIListViewItem
     public string ShownFaction => paixiText.Content;
     public string ShownGrade => officialGradeText.Content;
     public bool GradeImageShown => officialGradeImage.GameObject.ActiveSelf;
+    public string GradeImageName => officialGradeImage.Sprite?.Name ?? officialGradeImage.MissingSprite ?? string.Empty;
     public Button Button => itemBtn;
 
     public override void Init()
@@ -79,11 +80,19 @@ public sealed class GongdouPlayerItem : ZRUIListViewItem
         UpdateOfficialGrade(player.officialGrade, player.gender);
     }
 
+    /// <summary>The rank's name and its picture for the target's sex.</summary>
     public void UpdateOfficialGrade(uint grade, emSexType sex)
     {
         if (!OfficialIntroduceTableManager.Instance.GetOfficialDataByGrade(grade, out var official)) return;
         officialGradeText.Content = official.officialGradeText ?? string.Empty;
+        if (sex is not (emSexType.Male or emSexType.Female)) GameDebugLog.LogError(SexError);
+        uint picture = sex == emSexType.Female ? official.womanOfficialImage : official.manOfficialImage;
+        ImageExtend.SetRes(officialGradeImage, OfficialRankAtlasPath, OfficialRankAtlas, picture.ToString(CultureInfo.InvariantCulture));
     }
+
+    public const string SexError = "Error,please check exSexType", OfficialRankAtlas = "DialogOfficialRankVIP";
+    public static readonly string OfficialRankAtlasPath =
+        UtilityConfig.RESOURCEAB_PREFIX_STRING.Replace("Assets/Resources/", string.Empty, StringComparison.Ordinal) + "Texture/UI/DialogOfficialRankVIP/DialogOfficialRankVIP";
 
     public void ShowOfficialGradeImage(bool show) => officialGradeImage.GameObject.SetActive(show);
 

@@ -14,6 +14,14 @@ public enum CatDataType
     CatComeCount = 7,
 }
 
+/// <summary>The child types of the cat items (item type 6): toys and food.</summary>
+[FeatureFace]
+public enum ItemCatType : byte
+{
+    TOY = 1,
+    FOOD = 2,
+}
+
 /// <summary>What a purchase buys: cat visits, or the second scene.</summary>
 [FeatureFace]
 public enum CatBuyType

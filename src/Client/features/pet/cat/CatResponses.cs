@@ -19,26 +19,10 @@ public sealed class CmdResponseCatData : ResponseToLs
         switch (m.Kind)
         {
             case CatDataMessage.Main:
-                var scenes = new Dictionary<int, List<cl_CatDataType>>();
-                for (int s = 0; s < m.Scenes!.Count; s++)
-                    scenes[s] = m.Scenes[s].Select(e => new cl_CatDataType { setType = e.SetType, id = e.Id, num = e.Num }).ToList();
-                // a cat naming no entry is passed over
-                foreach (var c in m.Cats!)
-                    if (c.Scene < scenes.Count && scenes[(int)c.Scene] is var entries && c.Entry < entries.Count)
-                        (entries[(int)c.Entry].catActionType, entries[(int)c.Entry].catId) = (c.ActionType, c.CatId);
-                Cats.UpdateCatMainList(scenes, m.UsedToday, m.Bought);
-                Cats.GetCatComeCount(m.Came);
+                CatMainReader(m);
                 break;
             case CatDataMessage.Handbook:
-                var byPlace = new Dictionary<uint, CatHandBookLogic>();
-                var byCat = new Dictionary<uint, CatHandBookLogic>();
-                for (int i = 0; i < m.Book!.Count; i++)
-                {
-                    var entry = new CatHandBookLogic { id = m.Book[i].Id, counts = m.Book[i].Counts };
-                    byPlace[(uint)i] = entry;
-                    byCat[(uint)entry.id] = entry;
-                }
-                Cats.UpdateCatHandbookList(byPlace, byCat);
+                CatHandbookReader(m);
                 break;
             case CatDataMessage.PropUse:
                 Cats.UpdateCatPropUse(m.Pos);
@@ -53,6 +37,34 @@ public sealed class CmdResponseCatData : ResponseToLs
                 }));
                 break;
         }
+    }
+
+    /// <summary>Kind 0: the scenes with their entries, the cats placed on them, the visits and the cats that came.</summary>
+    private static void CatMainReader(CatDataMessage.Response m)
+    {
+        var scenes = new Dictionary<int, List<cl_CatDataType>>();
+        for (int s = 0; s < m.Scenes!.Count; s++)
+            scenes[s] = m.Scenes[s].Select(e => new cl_CatDataType { setType = e.SetType, id = e.Id, num = e.Num }).ToList();
+        // a cat naming no entry is passed over
+        foreach (var c in m.Cats!)
+            if (c.Scene < scenes.Count && scenes[(int)c.Scene] is var entries && c.Entry < entries.Count)
+                (entries[(int)c.Entry].catActionType, entries[(int)c.Entry].catId) = (c.ActionType, c.CatId);
+        Cats.UpdateCatMainList(scenes, m.UsedToday, m.Bought);
+        Cats.GetCatComeCount(m.Came);
+    }
+
+    /// <summary>Kind 1: the handbook by position and by the low 32 bits of the cat id.</summary>
+    private static void CatHandbookReader(CatDataMessage.Response m)
+    {
+        var byPlace = new Dictionary<uint, CatHandBookLogic>();
+        var byCat = new Dictionary<uint, CatHandBookLogic>();
+        for (int i = 0; i < m.Book!.Count; i++)
+        {
+            var entry = new CatHandBookLogic { id = m.Book[i].Id, counts = m.Book[i].Counts };
+            byPlace[(uint)i] = entry;
+            byCat[(uint)entry.id] = entry;
+        }
+        Cats.UpdateCatHandbookList(byPlace, byCat);
     }
 }
 

@@ -6,9 +6,6 @@ public sealed partial class DialogCat
     public const uint ToyConfirmTitle = 10738, FoodConfirmTitle = 10739, ToyConfirmText = 11125, FoodConfirmText = 11126;
     public const uint NoVisitTitle = 10222, NoVisitText = 11760;
 
-    /// <summary>Child types of cat items (item type 6).</summary>
-    public const byte ItemCatToy = 1, ItemCatFood = 2;
-
     private GameObject catToyStore = null!, catFoodStore = null!;
     private ZRUIListView catToyList = null!, catFoodList = null!;
     private GameObject catToyTemplate = null!, catFoodTemplate = null!;
@@ -105,9 +102,9 @@ public sealed partial class DialogCat
     }
 
     /// <summary>The bag's cat items of a child type, in bag order, sorted by item id when two or more.</summary>
-    private static List<ItemData> CatItems(byte child)
+    private static List<ItemData> CatItems(ItemCatType child)
     {
-        var items = ZRDataSubjectManager.Instance.GetData<DialogItemData>().ItemList.Where(i => i.Type == ItemType.CAT && i.ChildType == child).ToList();
+        var items = ZRDataSubjectManager.Instance.GetData<DialogItemData>().ItemList.Where(i => i.Type == ItemType.CAT && i.ChildType == (byte)child).ToList();
         if (items.Count >= 2) items.Sort(static (a, b) => a.Id.CompareTo(b.Id));
         return items;
     }
@@ -118,7 +115,7 @@ public sealed partial class DialogCat
         catToyRows.Clear();
         ListcatToy.Clear();
         currItem = 0;
-        foreach (var item in CatItems(ItemCatToy))
+        foreach (var item in CatItems(ItemCatType.TOY))
         {
             if (!ItemTableManager.Instance.TryGetValue(item.Id, out var row) || row == null) continue;
             var r = catToyList.AddItemForUnReUse<CatToyStore>(catToyTemplate);
@@ -146,7 +143,7 @@ public sealed partial class DialogCat
         catFoodRows.Clear();
         ListcatFood.Clear();
         currItem = 0;
-        foreach (var item in CatItems(ItemCatFood))
+        foreach (var item in CatItems(ItemCatType.FOOD))
         {
             if (!ItemTableManager.Instance.TryGetValue(item.Id, out var row) || row == null) continue;
             var r = catFoodList.AddItemForUnReUse<CatFoodStore>(catFoodTemplate);

@@ -116,6 +116,12 @@ public sealed partial class DialogPetTravel
         public void OnClickRewardBoxBtn()
         {
             Sound(UISoundEnum.Ser_ListView);
+            GetReword();
+        }
+
+        /// <summary>Asks for the trip's reward; the answer fills the reward popup.</summary>
+        public void GetReword()
+        {
             if (fairylandData != null) ClientContext.Send(GetTravelRewardRequest.Instance.Writer(fairylandData.FairylandId));
         }
     }

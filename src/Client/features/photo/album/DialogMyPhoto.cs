@@ -45,6 +45,9 @@ public sealed partial class DialogMyPhoto : ZRUIDialogBase, ZRUIObserver
     public ZRUIListView myPhotoView = null!;
     public GameObject photoObj = null!;
 
+    /// <summary>The two lights at the ends of the scroll; each gets a canvas group when the album opens.</summary>
+    public readonly List<GameObject> scrollLights = new();
+
     /// <summary>The success tips waiting for the server's answers.</summary>
     public PhotoConfirmations Confirmations { get; } = new(static () => ClientContext.Current.Clock.StopwatchMilliseconds());
 
@@ -67,6 +70,11 @@ public sealed partial class DialogMyPhoto : ZRUIDialogBase, ZRUIObserver
         playerPhotoNameImage = Ctrl<ZRUIImage>("PlayerPhotoNameImage").image;
         playerPhotoNameText = Ctrl<ZRUIText>("PlayerPhotoNameText").text;
         photoBgImage = Ctrl<ZRUIImage>("PhotoBgImage").image;
+        foreach (string light in new[] { "ScrollLightLeft", "ScrollLightRight" })
+        {
+            if (photoBgImage.Transform.Find(light) is { } found) scrollLights.Add(found.GameObject);
+            else GameDebugLog.LogError("DialogMyPhoto: the template lacks " + light);
+        }
         remindText = Ctrl<ZRUIText>("RemindText").text;
         goToPhotographBtn = Clicks("GoToPhotographBtn", () => OnPhotographClick(goToPhotographBtn));
         goToPhotographText = Ctrl<ZRUIText>("GoToPhotographText").text;
@@ -152,6 +160,7 @@ public sealed partial class DialogMyPhoto : ZRUIDialogBase, ZRUIObserver
         anim.Clear(GameObject);
         anim.AddAnimation(new UISkeletonAnimInfo { Id = DecorationAnimation, Parent = photoBgImage.Transform, Position = new Vector2(-745, 180), Rotation = new Vector3(0, 0, 3) }, GameObject);
         anim.AddAnimation(new UISkeletonAnimInfo { Id = DecorationAnimation, Parent = photoBgImage.Transform, Position = new Vector2(789, 123), Rotation = new Vector3(0, -180, 0) }, GameObject);
+        foreach (var light in scrollLights) light.GetOrAddComponent<CanvasGroup>();
     }
 
     /// <summary>The empty-or-not layout for the photos the model holds (none while another player's list is awaited).</summary>

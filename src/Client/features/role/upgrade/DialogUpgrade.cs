@@ -137,7 +137,7 @@ public sealed class DialogUpgrade : ZRUIDialogBase
         var up = data.Attribute;
         upgradeCombatPower = (int)power;
         upgradeHp = (int)up.Hp;
-        upgradeAttack = (int)(physical ? up.Attack : up.MagicAttack);
+        upgradeAttack = (int)Math.Max(up.Attack, up.MagicAttack);
         upgradeDefense = (int)up.Defense;
         upgradeMagicDefense = (int)up.MagicDefense;
         upgradeSpeed = (int)up.Speed;
@@ -155,6 +155,8 @@ public sealed class DialogUpgrade : ZRUIDialogBase
             m_Current[k].Content = N(before[k]);
             m_Next[k].Content = N(k == 0 ? upgradeCombatPower : before[k]);
         }
+        // the old HP keeps its fraction; the count starts from its whole part
+        m_Current[1].Content = old.Hp.ToString(CultureInfo.InvariantCulture);
         FillFunctions(level);
         OnPlayer();
     }
@@ -254,6 +256,8 @@ public sealed class DialogUpgrade : ZRUIDialogBase
         ShowDlg(false);
         var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
         if (main.IsShowOpenFunction) OpenFunction(main);
+        // nothing else clears a due level-up while openings are not announced: left set, it would
+        // bring the pop-up back at every show of the main screen and hold its return step
         else ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().WhetherShouldPromotionLv = false;
     }
 

@@ -27,6 +27,7 @@ public sealed partial class DialogChatRoom : ZRUIDialogBase, ZRUIObserver
     public bool isHost;
     public DialogChatData dialogChatData = null!;
     public DialogPublicUI? dialogPublicUI;
+    public ZRUIDialogBase? dialogMain;
     public DialogChatRoomEntrance? dialogEntrance;
     public DialogPublicUI.CallBack? callBack;
     public string RootPath = string.Empty;
@@ -107,10 +108,11 @@ public sealed partial class DialogChatRoom : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUI()
     {
         dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
+        dialogMain ??= ClientContext.Current.Features.Service<IMainScreen>()?.Screen;
         dialogPublicUI.ShowDlg(true);
         dialogPublicUI.SetReturnCallBack(true, out var back);
         callBack = back;
-        dialogPublicUI.AddReturn(this, null, OnClickReturn);
+        dialogPublicUI.AddReturn(this, dialogMain, OnClickReturn);
         dialogPublicUI.ShowTopUI(true);
         dialogPublicUI.SetTopUIPrant(m_TopUIContainer);
         dialogPublicUI.ShowMoney(false);

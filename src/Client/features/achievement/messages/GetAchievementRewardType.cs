@@ -1,0 +1,11 @@
+namespace Client;
+
+/// <summary>What a reward claim (25, 5) asks for.</summary>
+[FeatureFace]
+public enum GetAchievementRewardType : byte
+{
+    None = 0,
+    GetSingleFinishReward = 1,
+    GetAllFinishReward = 2,
+    GetPointReward = 3,
+}

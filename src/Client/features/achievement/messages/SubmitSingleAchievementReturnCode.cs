@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>The server's verdict on a reported achievement (25, 2).</summary>
+[FeatureFace]
+public enum SubmitSingleAchievementReturnCode : byte
+{
+    VALID = 1,
+    INVALIDID = 2,
+    SAMESTATE = 3,
+}
