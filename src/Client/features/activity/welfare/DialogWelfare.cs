@@ -43,8 +43,6 @@ public sealed class DialogWelfare : ActivityHall<DialogWelfare>, IActivityHallDo
 
     public void OnClickWelfare(ActivityType activityType) => OnClickActivity(activityType);
 
-    public void UpdateWelfareUpgrade() => UpdateActivityUpgrade();
-
     public bool UpdareWelfareTagUpgrade(ActivityTagType tag) => UpdareActivityTagUpgrade(tag);
 
     /// <summary>Refreshes the red dots of every row and tag.</summary>
