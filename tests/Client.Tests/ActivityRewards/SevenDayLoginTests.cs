@@ -89,6 +89,19 @@ public sealed class SevenDayLoginTests : IDisposable
         Assert.Equal((58, 2, 105u, (byte)2), ((int)claim.BigId, (int)claim.SmallId, claim.ReadUint32(), claim.ReadUint8()));
     }
 
+    [Theory]
+    [InlineData(2, "button_Universal_red_button_5", 10066u)] // claimable
+    [InlineData(1, "button_Universal_red_button_7", 10674u)] // claimed
+    [InlineData(3, "button_Universal_red_button_7", 10674u)] // listed, not logged in
+    [InlineData(5, "button_Universal_red_button_7", 10066u)] // past the list
+    public void A_selected_days_claim_button_follows_its_state(byte day, string sprite, uint text)
+    {
+        var screen = Screen();
+        Data.UpdateSevenDayLogin(List(false, "LC", "L", "-"));
+        screen.OnDayLoginClick(day);
+        Assert.Equal((sprite, LanguageTableManager.Instance.GetContent(text)), (screen.getBtnImg.Sprite?.Name ?? screen.getBtnImg.MissingSprite, screen.getBtnTxt.Content));
+    }
+
     /// <summary>(claimed, claimable, not logged in) marks of a day.</summary>
     private static (bool, bool, bool) Marks(DialogActivitySevenDayLogin screen, int day)
     {

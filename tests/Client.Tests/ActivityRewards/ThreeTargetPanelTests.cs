@@ -102,6 +102,9 @@ public sealed class ThreeTargetPanelTests : IDisposable
         Assert.Equal("100", Shown(screen.dayUpgradeImgList.Select(static i => i.GameObject.ActiveSelf).ToArray()));
         Assert.Equal("100", Shown(screen.taskUpgradeImgList.Take(3).Select(static i => i.GameObject.ActiveSelf).ToArray()));
         Assert.True(Data.GetThreeDayTargetUpgradeImg());
+        Assert.Equal((true, false, false), (Data.UpdateThreeDayTargetTaskUpgradeImg(DialogActivityThreeTarget.DayType.One, DialogActivityThreeTarget.TaskType.One),
+            Data.UpdateThreeDayTargetTaskUpgradeImg(DialogActivityThreeTarget.DayType.Two, DialogActivityThreeTarget.TaskType.One),
+            Data.UpdateThreeDayTargetTaskUpgradeImg(DialogActivityThreeTarget.DayType.One, DialogActivityThreeTarget.TaskType.Four)));
         Assert.StartsWith("1天", screen.timeTxt.Content, StringComparison.Ordinal);
 
         // a task the server no longer lists is done and claimed
@@ -123,6 +126,7 @@ public sealed class ThreeTargetPanelTests : IDisposable
 
         // a second reply replaces the first whole
         Reply(30, true, false);
+        Assert.True(screen.UpdateTaskUpgradeImg(DialogActivityThreeTarget.DayType.Two, DialogActivityThreeTarget.TaskType.One));
         Assert.Equal("110", Shown(screen.dayUpgradeImgList.Select(static i => i.GameObject.ActiveSelf).ToArray()));
         Assert.Equal("011", Shown(screen.dayImgList.Select(static i => i.GameObject.ActiveSelf).ToArray()));
         Reply(30);

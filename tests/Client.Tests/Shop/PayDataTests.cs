@@ -73,6 +73,20 @@ public sealed class PayDataTests : IDisposable
         Assert.Equal([6], told); // observers still hear the answer
     }
 
+    [Fact]
+    public void On_a_build_without_the_publishers_sdk_an_accepted_order_starts_no_payment_but_is_still_told()
+    {
+        using var dev = new BridgeFixture(PlatformType.DEVELOPMENT);
+        var told = new List<int>();
+        var probe = new Observer((_, code, _) => told.Add(code));
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PAY, probe);
+        Pay.TryBeginOrder(1002, now: 0);
+        Pay.PayMoney(Answer(1002, 30), now: 1);
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.PAY, probe);
+        Assert.Equal(0, dev.Sdk.Records.Count(r => r.Method == AndroidSdkMethods.PaySDK));
+        Assert.Equal([6], told);
+    }
+
     private sealed class Observer(Action<ZRBaseData, int, object?> changed) : ZRUIObserver
     {
         public void OnDataChange(ZRBaseData eventData, int type, object? obj) => changed(eventData, type, obj);

@@ -44,6 +44,10 @@ public sealed class RequestCoverageTests
         [(16, 101)] = "the friend intimacy ask: no screen of the client sends it",
         [(16, 102)] = "the friend intimacy add: no screen of the client sends it",
         [(28, 96)] = "the palace actions' bulk return visit: no screen of the client sends it",
+        [(18, 1)] = "the VIP gift records' ask: the server pushes them, no screen of the client sends it",
+        [(18, 3)] = "the VIP level's ask: the server pushes it, no screen of the client sends it",
+        [(21, 2)] = "the preference plan's ask: the server pushes it, no screen of the client sends it",
+        [(21, 3)] = "the fund's ask: the server pushes it, no screen of the client sends it",
         [(34, 4)] = "the photo studio's attendant restore: no screen of the client sends it",
         [(25, 4)] = "the achievement title ask: no screen of the client sends it, the server pushes the title",
     };

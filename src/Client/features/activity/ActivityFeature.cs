@@ -45,6 +45,7 @@ public sealed class ActivityFeature : IClientFeature
         r.Response<ReceiveKneadFaceDataResponse>();
         r.Response<ReceiveKneadFaceStartTeachingResponse>();
         r.Response<ReceiveKneadFaceAddCountResponse>();
+        r.Response<ReceiveKneadFaceCountRefreshResponse>();
         r.Response<ReceiveKneadFaceRewardResponse>();
         r.Entrance<DialogHuangLi>("DialogHuangLi");
         r.Jump(JumpRow.Opens<DialogWelfare>(10002), ResearchType.Welfare);

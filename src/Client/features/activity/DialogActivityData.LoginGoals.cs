@@ -47,6 +47,11 @@ public partial class DialogActivityData
         return false;
     }
 
+    /// <summary>One day's and tab's dot of the three-day target: a reached day with a claimable task of that task tab.</summary>
+    public bool UpdateThreeDayTargetTaskUpgradeImg(DialogActivityThreeTarget.DayType dayType, DialogActivityThreeTarget.TaskType taskType) =>
+        ThreeTargetTableManager.Instance.Claimable(ThreeDayTarget.GetValueOrDefault(ThreeDayTargetActivityId), (int)dayType, (int)taskType,
+            ZRTaskMain.Instance.Data.GetTaskList(emTaskType.FRIENDINVITATION));
+
     /// <summary>The hub's seven-day panel's days: the last stored list's (the reset leaves it).</summary>
     public List<SevenDayLoginData> TestSevenDayLogin = new();
 

@@ -66,6 +66,22 @@ public static class KneadFaceDataMessage
     }
 }
 
+/// <summary>The counts of several knead-face activities, pushed by the server (55, 23).</summary>
+public static class KneadFaceCountRefreshMessage
+{
+    public static readonly MessageId Id = new(55, 23);
+
+    /// <summary>Server to client: i32 count, then per activity u32 id, u32 attempts left, u32 attempts bought.</summary>
+    public sealed record Push(ValueList<KneadFaceCounts> Counts) : IMessageBody<Push>
+    {
+        static MessageId IMessageBody<Push>.Id => KneadFaceCountRefreshMessage.Id;
+
+        public static Push Read(AbstractBinaryMsgReader r) => new(ActivityLists.Read(r, 12, KneadFaceCounts.Read));
+
+        public void Write(AbstractBinaryMsgWriter w) => ActivityLists.Write(w, Counts, static (x, c) => c.Write(x));
+    }
+}
+
 /// <summary>Starting an attempt (55, 21).</summary>
 public static class KneadFaceStartTeachMessage
 {

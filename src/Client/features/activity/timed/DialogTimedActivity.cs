@@ -65,6 +65,11 @@ public sealed partial class DialogTimedActivity : ActivityHall<DialogTimedActivi
 
     protected override void ShowTags() { }
 
+    // the hub's own names for the shared hall steps
+    public void UpdateActivityTag() => UpdateActivityTagList();
+
+    public void UpdateActivity(ActivityTagType tag) => UpdateActivityList(tag);
+
     /// <summary>
     /// The tag rows of show area 3 in table order. The first becomes current; after a list fetched again the
     /// current tag stays, its rows are rebuilt and it is marked again, and its page stays only while its

@@ -32,6 +32,18 @@ public sealed class DialogWelfare : ActivityHall<DialogWelfare>, IActivityHallDo
     protected override DescribeType Describe => DescribeType.WELFARE_LIMIT_TIME;
     protected override bool Framed => true;
 
+    // the hall's own names for the shared hall steps
+    public void UpdateWelfareTag() => UpdateActivityTagList();
+
+    public void OnClickWelfareTag(ActivityHallTag<DialogWelfare> tag) => OnClickActivityTag(tag);
+
+    public void UpdateWelfare(ActivityTagType tag) => UpdateActivityList(tag);
+
+    public void OnClickWelfare(ActivityHallRow<DialogWelfare> row) => OnClickActivity(row);
+
+    public void OnClickWelfare(ActivityType activityType) => OnClickActivity(activityType);
+
+    public bool UpdareWelfareTagUpgrade(ActivityTagType tag) => UpdareActivityTagUpgrade(tag);
 
     /// <summary>Refreshes the red dots of every row and tag.</summary>
     public void UpdateWelfareUpgrade() => UpdateActivityUpgrade();

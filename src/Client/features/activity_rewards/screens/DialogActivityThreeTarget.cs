@@ -219,6 +219,24 @@ public sealed partial class DialogActivityThreeTarget : ZRUIActivity, ZRUIObserv
         }
     }
 
+    /// <summary>One day's and tab's dot, by the login list and the type-6 quests.</summary>
+    public bool UpdateTaskUpgradeImg(DayType day, TaskType tab) =>
+        ThreeTargetTableManager.Instance.Claimable(Record, (int)day, (int)tab, ZRTaskMain.Instance.Data.GetTaskList(emTaskType.FRIENDINVITATION));
+
+    public void OnClickTaskOne() => OnClickTask(TaskType.One);
+
+    public void OnClickTaskTwo() => OnClickTask(TaskType.Two);
+
+    public void OnClickTaskThree() => OnClickTask(TaskType.Three);
+
+    public void OnClickTaskFour() => OnClickTask(TaskType.Four);
+
+    public void OnClickOneDay() => OnClickDay(DayType.One);
+
+    public void OnClickTwoDay() => OnClickDay(DayType.Two);
+
+    public void OnClickThreeDay() => OnClickDay(DayType.Three);
+
     public void OnClickTask(TaskType tab)
     {
         for (int i = 0; i < taskBtnTxtList.Count; i++) taskBtnTxtList[i].Color = i + 1 == (int)tab ? Color.White : s_tabIdle;

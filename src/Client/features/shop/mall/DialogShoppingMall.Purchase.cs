@@ -263,6 +263,10 @@ public sealed partial class DialogShoppingMall
         CommonVariable.StartClickScaleTweenWithShield(surePictureButton, RunBuyChecks, BuyPressShield);
     }
 
+    /// <summary>Whether the player's level and VIP level meet the goods' needs.</summary>
+    public static bool CanBuyGoodsOrNot(ShopTableData row) =>
+        UserInfo.Instance.dwUserLevel >= row.BuyLevelNeed && UserInfo.Instance.dwUserVipLevel >= row.BuyVIPLevel;
+
     /// <summary>The checks of the buy button against the selected row, the newest remaining count and a 64-bit total.</summary>
     public void RunBuyChecks()
     {

@@ -56,6 +56,26 @@ public sealed class CmdFundInvestMessageData : ResponseToLs
     }
 }
 
+/// <summary>Asks for the preference plan (21, 2); empty, and no screen sends it: the server pushes the plan.</summary>
+public sealed class CmdPreferenceInvestSendMessageData : RequestLogicCommand<CmdPreferenceInvestSendMessageData>
+{
+    public CmdPreferenceInvestSendMessageData() : base(PreferenceInvestMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}
+
+/// <summary>Asks for the fund (21, 3); empty, and no screen sends it: the server pushes the fund.</summary>
+public sealed class CmdFundInvestSendMessageData : RequestLogicCommand<CmdFundInvestSendMessageData>
+{
+    public CmdFundInvestSendMessageData() : base(FundInvestMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}
+
 /// <summary>Buys a plan (21, 4): its invest kind and type.</summary>
 public sealed class CmdInvestBtnSendMessageData : RequestLogicCommand<CmdInvestBtnSendMessageData>
 {

@@ -4,6 +4,26 @@ using Wq.Engine.Net;
 
 namespace Client;
 
+/// <summary>Asks for the VIP gift records (18, 1); empty, and no screen sends it: the server pushes them.</summary>
+public sealed class CmdVIPSendMessageData : RequestLogicCommand<CmdVIPSendMessageData>
+{
+    public CmdVIPSendMessageData() : base(VipGiftsMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}
+
+/// <summary>Asks for the VIP level and experience (18, 3); empty, and no screen sends it: the server pushes them.</summary>
+public sealed class CmdUpGradeSendMessageData : RequestLogicCommand<CmdUpGradeSendMessageData>
+{
+    public CmdUpGradeSendMessageData() : base(VipUpgradeMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}
+
 /// <summary>Buys the VIP gift of a privilege row (18, 2).</summary>
 [FeatureFace]
 public sealed class CmdVIPSendIsCanBuyMessageData : RequestLogicCommand<CmdVIPSendIsCanBuyMessageData>
