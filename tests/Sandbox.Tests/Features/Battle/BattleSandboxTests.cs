@@ -136,7 +136,8 @@ public sealed class BattleSandboxTests : IDisposable
 
         Fight();
         Assert.Equal(SandboxCombat.FriendWin, Combat.Decided);
-        // every enemy's death came once, with the hit that felled it
+        // every enemy's death came once, with the hit that felled it (a hit's deaths follow its answer)
+        Wait.Until(() => Probe<UnitDieMessage.Response>.Seen.Count(d => d.Camp == SandboxCombatUnit.Enemy) >= 6, _road.Player.PollMsg, what: "the six deaths");
         Assert.Equal(6, Probe<UnitDieMessage.Response>.Seen.Count(d => d.Camp == SandboxCombatUnit.Enemy));
         Assert.Equal(6, Probe<UnitDieMessage.Response>.Seen.Select(d => d.DieId).Distinct().Count());
         Assert.Contains(Probe<ChangeAngerMessage.Response>.Seen, a => a.Changes.Any(c => c.IsRecovery));
