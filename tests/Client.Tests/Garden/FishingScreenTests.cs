@@ -117,9 +117,12 @@ public sealed class FishingScreenTests : IDisposable
         Settle();
         Assert.True(d.isUnderway);
         Assert.Equal("停止自动", d.AutomationLabel);
+        // the countdown's labels stand with its number only
+        Assert.All(new[] { "FishingTimeName", "FishingTime", "FishingTime1" }, c => Assert.True(Shown(d, c), c));
         d.OnClickAutomationFishingBtn();
         Settle();
         Assert.False(d.isUnderway);
+        Assert.All(new[] { "FishingTimeName", "FishingTime", "FishingTime1" }, c => Assert.False(Shown(d, c), c));
 
         int steps = _f.Count(64, 11);
         Deliver(new CmdGetAutomationFishingFromLs(), new AutomationFishingMessage.Response(1, 130301));

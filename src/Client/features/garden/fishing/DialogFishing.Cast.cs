@@ -277,7 +277,7 @@ public sealed partial class DialogFishing
         m_FishingTime.Content = CommonVariable.TimelongToCount(AutomaticStepSeconds, CountDownType.S);
         countDownTools.TimingCountDownEnd += TimeOut;
         countDownTools.Starts(AutomaticStepSeconds, CountDownType.S, null, null, true);
-        m_FishingTime.GameObject.SetActive(true);
+        ShowAutomaticCountdown(true);
         m_StartBtn.GameObject.SetActive(false);
         m_OneStartBtn.GameObject.SetActive(false);
     }
@@ -285,13 +285,21 @@ public sealed partial class DialogFishing
     private void EndAutomation()
     {
         isUnderway = false;
-        m_FishingTime.GameObject.SetActive(false);
+        ShowAutomaticCountdown(false);
         m_StartBtn.GameObject.SetActive(true);
         m_OneStartBtn.GameObject.SetActive(true);
         countDownTools.TimingCountDownEnd -= TimeOut;
         countDownTools.Stop();
         ImageExtend.SetRes(m_AutomationImage, CommonSpritePath, "Common", AutomationOffSprite);
         m_AutomationLabel.Content = Text(AutomationOffText);
+    }
+
+    /// <summary>The automatic countdown with its two labels: without its number "吉日剩余：  秒" would stand empty.</summary>
+    private void ShowAutomaticCountdown(bool show)
+    {
+        m_FishingTime.GameObject.SetActive(show);
+        m_FishingTimeName.GameObject.SetActive(show);
+        m_FishingTime1.GameObject.SetActive(show);
     }
 
     private void TimeOut(bool _) => ClientContext.Send(CmdSendAutomationFishingToLs.Instance.Writer());

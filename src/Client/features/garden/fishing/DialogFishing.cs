@@ -36,6 +36,7 @@ public sealed partial class DialogFishing : ZRUIDialogBase, ZRUIObserver
     private Image m_FishIconImageBg = null!, m_FishIconImage = null!;
     private Button m_StartBtn = null!, m_StopBtn = null!, m_OneStartBtn = null!, m_AutomationStartBtn = null!, m_AddFishingCount = null!;
     private Text m_FishingCountNum = null!, m_BubbleTxt = null!, m_TimeNum = null!, m_FishingTime = null!, m_AutomationLabel = null!;
+    private Text m_FishingTimeName = null!, m_FishingTime1 = null!;
     private GameObject m_FishIcon = null!;
     private ZRUIListView m_ListviewEvent = null!, m_FishList = null!;
     private GameObject m_EventRow = null!, m_FishRow = null!;
@@ -117,8 +118,11 @@ public sealed partial class DialogFishing : ZRUIDialogBase, ZRUIObserver
         Label(m_StartBtn, lang.GetContent(StartText));
         Label(m_StopBtn, lang.GetContent(StopText));
         m_AutomationLabel.Content = lang.GetContent(AutomationOffText);
-        Ctrl<ZRUIText>("FishingTimeName").text.Content = lang.GetContent(FishingTimeNameText);
-        Ctrl<ZRUIText>("FishingTime1").text.Content = lang.GetContent(FishingTime1Text);
+        m_FishingTimeName = Ctrl<ZRUIText>("FishingTimeName").text;
+        m_FishingTime1 = Ctrl<ZRUIText>("FishingTime1").text;
+        m_FishingTimeName.Content = lang.GetContent(FishingTimeNameText);
+        m_FishingTime1.Content = lang.GetContent(FishingTime1Text);
+        ShowAutomaticCountdown(false);
         m_CreelEmptyTxt.Content = lang.GetContent(CreelEmptyText);
         m_StopBtn.GameObject.SetActive(false);
     }
