@@ -169,6 +169,8 @@ public sealed class SandboxSession
         catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
         }
+        // closed before the send loop ends: its graceful shutdown would otherwise send a FIN ahead of the reset
+        _socket.Dispose();
         Finish();
         _server.Log.Info($"session {Id} ({Kind}) reset");
     }
