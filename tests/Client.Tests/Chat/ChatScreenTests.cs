@@ -176,4 +176,55 @@ public sealed class ChatScreenTests : IDisposable
         Assert.Equal(InlineText.MaxTags, inline.Emoji.Count);
         Assert.EndsWith("[#1002]", inline.TextElement.Content, StringComparison.Ordinal);
     }
+
+    public static TheoryData<byte, uint> GrabAnswers => new()
+    {
+        { 0, 11658 }, { 2, 11657 }, { 3, 11658 }, { 4, 11659 }, { 5, 11660 }, { 10, 11341 }, { 7, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(GrabAnswers))]
+    public void A_grab_answer_tips_its_state_only_while_the_chat_screen_is_shown(byte state, uint tip)
+    {
+        var chat = Open();
+        var hub = ZRDataSubjectManager.Instance.GetData<DialogGongdouData>();
+        ZRDataSubjectManager.Instance.Notify(hub, 11, (CameToGrabeHongbaoDialogState)state);
+        Assert.Equal(tip == 0 ? [] : [Language(tip)], TipManager.Instance.Shown);
+        chat.ShowDlg(false);
+        ZRDataSubjectManager.Instance.Notify(hub, 11, CameToGrabeHongbaoDialogState.BeEmpty);
+        Assert.Equal(tip == 0 ? 0 : 1, TipManager.Instance.Shown.Count);
+    }
+
+    [Fact]
+    public void Opening_again_lands_on_the_world_channel_with_the_first_tab_lit()
+    {
+        var chat = Open();
+        chat.listViewToggleList[1].OnClick();
+        Assert.Equal(ChatListType.FactionsChat, chat.currentChatType);
+        chat.ShowDlg(true);
+        Assert.Equal(ChatListType.FactionsChat, chat.currentChatType); // a second show while shown does nothing
+        chat.ShowDlg(false);
+        chat.ShowDlg(true);
+        Assert.Equal(ChatListType.WorldChat, chat.currentChatType);
+        Assert.Equal([true, false, false, false], chat.listViewToggleList.Select(t => t.onClickImg.ActiveSelf));
+        Assert.Equal([true, false, false, false], new[] { ChatListType.WorldChat, ChatListType.FactionsChat, ChatListType.InteractPush, ChatListType.SystemPush }
+            .Select(c => chat.listViewDict[c].ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("  ", true)]
+    [InlineData("你好", true)]
+    public void Closing_with_anything_typed_asks_first(string typed, bool asks)
+    {
+        var chat = Open();
+        chat.importInputField.Text = typed;
+        chat.Close();
+        Assert.Equal(asks, ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        Assert.Equal(asks, chat.GameObject.ActiveSelf);
+        if (!asks) return;
+        ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.Press();
+        _host.StepSeconds(0.5f);
+        Assert.Equal(("", false), (chat.importInputField.Text, chat.GameObject.ActiveSelf));
+    }
 }
