@@ -128,6 +128,12 @@ public sealed class ChatScreenTests : IDisposable
         chat.SendText();
         Assert.Equal(Language(DialogChat.NoFactionTipId), TipManager.Instance.Last);
         Assert.DoesNotContain(_sent.Readers, r => r.BigId == 79);
+        Assert.Equal("", chat.importInputField.Text);
+        // the refused line still started the cool-down
+        _clock.Advance(500);
+        chat.importInputField.Text = "再说";
+        chat.SendText();
+        Assert.Equal(LanguageTableManager.Instance.ReplaceWord(11196, "3"), TipManager.Instance.Last);
     }
 
     [Theory]

@@ -106,4 +106,23 @@ public sealed class ChatVoiceTests : IDisposable
         Assert.Equal(1, Count("ApplyMessageKey"));
         Assert.False(room.Transform.FindDeep("SpeakBtn")!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_press_under_a_second_sends_nothing_and_a_longer_one_sends_its_whole_seconds()
+    {
+        var sent = RecordingSender.Install();
+        VoiceSdkManager.Instantce._mIsObtainedKey = true;
+        Down();
+        _clock.Advance(800);
+        Up();
+        _engine.Poll();
+        Assert.Equal(0, Count("UploadRecordedFile"));
+
+        Down();
+        _clock.Advance(4900);
+        Up();
+        _engine.Poll();
+        var line = Protocol.Messages.WorldChatSendMessage.Request.Read(Assert.Single(sent.Readers, r => (r.BigId, r.SmallId) == (79, 1))).Fields;
+        Assert.Equal((true, false, "", "fid123", 4u), (line.IsVoice, line.IsEmoji, line.Content, line.VoiceId, line.VoiceLength));
+    }
 }
