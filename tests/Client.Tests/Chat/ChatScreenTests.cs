@@ -233,4 +233,21 @@ public sealed class ChatScreenTests : IDisposable
         _host.StepSeconds(0.5f);
         Assert.Equal(("", false), (chat.importInputField.Text, chat.GameObject.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData("ID_r77", true)]
+    [InlineData("ID_r42", false)]
+    [InlineData("NAME_r77", false)]
+    [InlineData("r77", false)]
+    public void A_push_lines_player_link_opens_another_players_card_only(string link, bool opens)
+    {
+        UserInfo.Instance.dwUserOnlyId = "r42";
+        var chat = Open();
+        var row = chat.systemChatList.AddItemForUnReUse<DialogChat.SystemItem>(chat.systemItemTemplate);
+        row.RefreshSystemChat(new ChatInfo { pushContent = "<a=" + link + ">某人</a>来了" }, ChatListType.InteractPush);
+        Assert.Equal((Language(11686), 1), (row.systemText.Content, row.hyperCount));
+        row.OnHyperTextClick(link);
+        Assert.Equal(opens ? ["r77"] : [], _sent.Readers.Where(r => (r.BigId, r.SmallId) == (29, 1)).Select(r => r.ReadString()));
+        Assert.Equal(opens, ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>());
+    }
 }
