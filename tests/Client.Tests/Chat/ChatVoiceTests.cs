@@ -125,4 +125,24 @@ public sealed class ChatVoiceTests : IDisposable
         var line = Protocol.Messages.WorldChatSendMessage.Request.Read(Assert.Single(sent.Readers, r => (r.BigId, r.SmallId) == (79, 1))).Fields;
         Assert.Equal((true, false, "", "fid123", 4u), (line.IsVoice, line.IsEmoji, line.Content, line.VoiceId, line.VoiceLength));
     }
+
+    [Fact]
+    public void The_talk_button_gives_one_release_per_press_and_none_without_one()
+    {
+        var handle = new GameObject("SpeakBtn").AddComponent<SpeakBtnEventsHandle>();
+        var calls = new List<string>();
+        ButtonAction down = _ => calls.Add("down"), up = _ => calls.Add("up");
+        handle.OnPointerUp(new PointerEventData()); // the press began elsewhere
+        handle.OnPointerClick(new PointerEventData()); // nothing registered: only logged
+        handle.RegisterClickEvent(null, down, up);
+        handle.OnPointerUp(new PointerEventData());
+        handle.OnPointerDown(new PointerEventData());
+        handle.OnPointerUp(new PointerEventData());
+        handle.OnPointerUp(new PointerEventData());
+        Assert.Equal(["down", "up"], calls);
+        handle.UnRegisterClickEvent(null, down, up);
+        handle.OnPointerDown(new PointerEventData());
+        handle.OnPointerUp(new PointerEventData());
+        Assert.Equal(2, calls.Count);
+    }
 }
