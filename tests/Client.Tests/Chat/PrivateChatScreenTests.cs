@@ -120,6 +120,19 @@ public sealed class PrivateChatScreenTests : IDisposable
     }
 
     [Fact]
+    public void Typing_past_the_weight_of_48_brings_back_the_text_within_it()
+    {
+        var d = Open();
+        string tags = "[#1001][#1002][#1003]";
+        d.chatInputField.Text = tags + new string('a', 39);
+        d.chatInputField.Text = tags + new string('a', 40);
+        Assert.Equal(tags + new string('a', 39), d.chatInputField.Text);
+        d.chatInputField.Text = new string('宫', 24);
+        d.chatInputField.Text = new string('宫', 25);
+        Assert.Equal(new string('宫', 24), d.chatInputField.Text);
+    }
+
+    [Fact]
     public void An_offline_contact_has_a_grey_head_and_the_same_contact_back_online_a_normal_one()
     {
         AvatarTableManager.Instance.Load("profile_phono_data", Resources.LoadBytes("csvData/profile_phono_data.csv")!);
