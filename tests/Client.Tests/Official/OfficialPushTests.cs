@@ -9,6 +9,7 @@ public sealed class OfficialPushTests : ZRUIObserver
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly List<int> _seen = new();
+    private readonly List<object?> _payloads = new();
 
     public OfficialPushTests()
     {
@@ -18,7 +19,11 @@ public sealed class OfficialPushTests : ZRUIObserver
 
     private static DialogOfficialRankData Data => ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>();
 
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _seen.Add(type);
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj)
+    {
+        _seen.Add(type);
+        _payloads.Add(obj);
+    }
 
     private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
         response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
@@ -55,5 +60,38 @@ public sealed class OfficialPushTests : ZRUIObserver
         Feed(new GetOfficialBattleResultToLsReader(), new OfficialBattleResultMessage.Push((byte)em_promoteResult.SUCCEED));
         Assert.Equal(em_promoteResult.SUCCEED, Data.promoteResult);
         Assert.Empty(_seen);
+    }
+
+    [Fact]
+    public void A_later_admitted_state_keeps_the_applied_mark()
+    {
+        Feed(new OfficialEntryJoinListReader(), new OfficialEntryJoinListMessage.Response(0, 0, 0, 0, 0, ValueList<OfficialEntryJoinListMessage.Applicant>.Empty, "", "", 2));
+        Feed(new OfficialEntryJoinListReader(), new OfficialEntryJoinListMessage.Response(0, 0, 0, 0, 0, ValueList<OfficialEntryJoinListMessage.Applicant>.Empty, "", "", 1));
+        Assert.True(Data.isHaveApplyInOfficial);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 12 }, 0)] // no battle: an empty list, nothing more read
+    [InlineData(0, new[] { 10 }, 0)] // a list without rows: no summary to place
+    [InlineData(2, new int[0], -1)] // any other result: nothing
+    public void A_battle_list_answer_notifies_by_its_result(int result, int[] codes, int rows)
+    {
+        var summary = result == 0 ? new BattleResultInfoMessage.Summary(0, 0, 3, 40, ValueList<BattleResultInfoMessage.Row>.Empty) : null;
+        Feed(new CmdGetBattleResultInfoFromLs(), new BattleResultInfoMessage.Response(result, summary));
+        Assert.Equal(codes, _seen);
+        if (rows >= 0) Assert.Equal(rows, Assert.IsType<List<OfficialBattleData>>(_payloads.Single()).Count);
+    }
+
+    [Theory]
+    [InlineData(VerifyApplyTimeMessage.Succeed, false, true)]
+    [InlineData(VerifyApplyTimeMessage.Failure, true, false)]
+    [InlineData(VerifyApplyTimeMessage.FailForFull, true, true)] // a full answer leaves the notice as it was
+    [InlineData(VerifyApplyTimeMessage.FailForFull, false, false)]
+    public void The_sign_up_time_answer_sets_the_notice_and_always_notifies(byte result, bool before, bool after)
+    {
+        Data.isNeedShowApplyBtn = before;
+        Feed(new CmdGetVerifyOfficialApplyTimeFromLs(), new VerifyApplyTimeMessage.Response(result, 1, 1015));
+        Assert.Equal(after, Data.isNeedShowApplyBtn);
+        Assert.Equal([15], _seen);
     }
 }
