@@ -90,8 +90,9 @@ public sealed class OfficialPushTests : ZRUIObserver
     public void The_sign_up_time_answer_sets_the_notice_and_always_notifies(byte result, bool before, bool after)
     {
         Data.isNeedShowApplyBtn = before;
-        Feed(new CmdGetVerifyOfficialApplyTimeFromLs(), new VerifyApplyTimeMessage.Response(result, 1, 1015));
+        Feed(new CmdGetVerifyOfficialApplyTimeFromLs(), new VerifyApplyTimeMessage.Response(result, 3, 1015));
         Assert.Equal(after, Data.isNeedShowApplyBtn);
+        Assert.Equal(3u, Data.whichUINeedToShow);
         Assert.Equal([15], _seen);
     }
 }
