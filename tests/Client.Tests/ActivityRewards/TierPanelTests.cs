@@ -75,7 +75,7 @@ public sealed class TierPanelTests : IDisposable
         Data.UpdateOnlineRewardList(new OnlineRewardListData { ActivityId = 101, OnlineTime = TimeSpan.FromSeconds(29 * 60 + 30) });
         var rows = page.listViewOnlineRewardList;
         Assert.Equal("0,1,30,60", string.Join(",", rows.Select(static r => r.Table!.Condition)));
-        Assert.Equal((true, "0:00:00"), (rows[0].isGetReward, rows[0].onlineTimeTxt.Content));
+        Assert.Equal((true, "00:00:00"), (rows[0].isGetReward, rows[0].onlineTimeTxt.Content));
         Assert.False(rows[2].isGetReward);
         Assert.Equal(30, rows[2].countDown!.FixedTime);
         _sent.Clear();
@@ -83,6 +83,31 @@ public sealed class TierPanelTests : IDisposable
         Assert.Empty(_sent.Readers);
         rows[0].OnClick();
         Assert.Single(_sent.Readers);
+
+        // the 30-minute tier's 30 seconds run out: claimable without asking for the list again
+        _sent.Clear();
+        _host.StepSeconds(31);
+        Assert.True(rows[2].isGetReward);
+        Assert.True(rows[2].upgradeLevelUpgradeImg.GameObject.ActiveSelf);
+        Assert.False(rows[2].itemClickBtn.GameObject.ActiveSelf);
+        Assert.False(rows[3].isGetReward);
+        Assert.Empty(_sent.Readers);
+    }
+
+    [Fact]
+    public void A_claimed_tier_is_greyed_and_sends_nothing_and_only_a_vip_tier_wears_the_badge()
+    {
+        var page = OnlinePage();
+        Data.UpdateOnlineRewardList(new OnlineRewardListData { ActivityId = 101, OnlineTime = TimeSpan.FromMinutes(90), DicOnlineReward = { [30] = true } });
+        var rows = page.listViewOnlineRewardList;
+        var claimed = rows[2];
+        Assert.All(new Graphic[] { claimed.iconImg, claimed.bgImg, claimed.needTimeTxt, claimed.nameTxt }, c => Assert.Same(UIMaterial.Grey, c.Material));
+        Assert.All(new Graphic[] { rows[3].iconImg, rows[3].bgImg, rows[3].needTimeTxt, rows[3].nameTxt }, c => Assert.Null(c.Material));
+        _sent.Clear();
+        claimed.OnClick();
+        Assert.Empty(_sent.Readers);
+        Assert.Equal(new[] { false, false, false, true }, rows.Select(static r => r.vipImg.GameObject.ActiveSelf));
+        Assert.Equal("VIP2双倍", rows[3].vipTxt.Content);
     }
 
     [Fact]
