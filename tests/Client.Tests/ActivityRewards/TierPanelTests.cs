@@ -44,6 +44,8 @@ public sealed class TierPanelTests : IDisposable
         Data.UpdateLevelRewardList(new LevelRewardListData { ActivityId = 102, DicLevelReward = { [10] = false, [20] = true, [30] = false } });
         Assert.Equal("10,30,20", string.Join(",", page.listViewLevelRewardList.Select(static r => r.Table!.Condition)));
         Assert.Equal("进度:25/30", page.listViewLevelRewardList[1].needLevelText.Content);
+        // only the claimed tier's button is grey
+        Assert.Equal(new[] { false, false, true }, page.listViewLevelRewardList.Select(static r => r.getRewardBtnImg.Material == UIMaterial.Grey && r.getRewardBtnText.Material == UIMaterial.Grey));
         _sent.Clear();
         page.listViewLevelRewardList[1].OnClick();
         page.listViewLevelRewardList[2].OnClick();
