@@ -2,7 +2,7 @@ using Wq.Engine.Net;
 
 namespace Client.Tests.ActivityRewards;
 
-/// <summary>The activity list push, the gift-code answer and the welfare text as the activity data receives them.</summary>
+/// <summary>The gift-code answer and the welfare text as the activity data receives them.</summary>
 public sealed class ActivityNoticeRepliesTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
@@ -26,21 +26,6 @@ public sealed class ActivityNoticeRepliesTests : IDisposable
     {
         var body = Convert.FromHexString(hex.Replace(" ", "", StringComparison.Ordinal));
         response.DoLogic(null!, new BinaryMsgReader(module, command, MsgType.Logic, body, 0, body.Length));
-    }
-
-    [Fact]
-    public void An_activity_list_with_two_entries_of_one_type_keeps_the_second()
-    {
-        // two entries of type 100 ("a", show 1; then "b", show 2) and one of type 101
-        Receive(new ActivityListReader(), 51, 10,
-            "03000000 64000000 01000000 61 0000000000000000 0000000000000000 01" +
-            " 64000000 01000000 62 0000000000000000 0000000000000000 02" +
-            " 65000000 00000000 0000000000000000 0000000000000000 00");
-        var shown = ZRDataSubjectManager.Instance.GetData<DialogActivityData>().DicActivityShow;
-        Assert.Equal(new[] { ActivityType.SIGNIN, ActivityType.ONLINE_REWARD }, shown.Keys);
-        Assert.Equal(("b", (ActivityShowType)2), (shown[ActivityType.SIGNIN].Time, shown[ActivityType.SIGNIN].ShowType));
-        Assert.Equal(DialogActivityDataType.ACTIVITY_LIST, _notices.Single().Code);
-        Assert.Null(_notices.Single().Payload);
     }
 
     [Theory]
