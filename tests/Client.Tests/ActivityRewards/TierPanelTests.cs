@@ -97,6 +97,22 @@ public sealed class TierPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_granted_claim_shows_its_items_without_where_to_get_them_and_a_refused_one_nothing()
+    {
+        var level = ZRUIHelper.Instance.GetInstance<DialogActivityLevelReward>();
+        level.ShowActivity(102, true);
+        level.GetLevelReward(new LevelRewardGetRewardData { Back = false, ItemIdList = { 100103 }, ItemNumberList = { 1 } });
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        var online = OnlinePage();
+        online.GetLevelReward(new OnlineRewardGetRewardData { Back = true, IdList = { 100103 }, NumberList = { 2 } });
+        var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        reward.Rows[0].OnClick();
+        var tip = ZRUIHelper.Instance.GetInstance<DialogItemTip>();
+        Assert.Equal((100103u, false), (tip.ShownItemId, tip.ShownAchieveApproach));
+    }
+
+    [Fact]
     public void A_claimed_tier_is_greyed_and_sends_nothing_and_only_a_vip_tier_wears_the_badge()
     {
         var page = OnlinePage();

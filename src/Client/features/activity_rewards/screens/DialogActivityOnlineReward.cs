@@ -96,7 +96,7 @@ public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObser
 
     public void GetLevelReward(OnlineRewardGetRewardData data)
     {
-        if (data.Back) ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(data.IdList, data.NumberList, null, true, true, false, 0);
+        if (data.Back) ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(data.IdList, data.NumberList, null, false, true, false, 0);
     }
 
     public override void OnDestory()
