@@ -105,9 +105,9 @@ public sealed class DrawCardScreenTests : BagFixture
     public static TheoryData<string, uint[], byte, bool, bool> Results => new()
     {
         // what, new cards, first-draw mark, → reveal, reward-count tip
-        { "cards", [5], 0, true, true },
+        { "cards", [1001], 0, true, true },
         { "pieces only", [], 0, false, true },
-        { "a first draw", [5], 1, true, false },
+        { "a first draw", [1001], 1, true, false },
     };
 
     [Theory]
