@@ -249,6 +249,21 @@ public sealed class ChatRoomScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData("me", true)]
+    [InlineData("h", false)]
+    public void A_settings_change_renames_the_room_for_everyone_and_only_the_host_gets_its_tip(string host, bool tipped)
+    {
+        var d = Enter(RoomOf(host, 5, host, "me"));
+        int tips = TipManager.Instance.Shown.Count;
+        var changed = RoomOf(host, 5, host, "me");
+        changed.RoomName = "新名";
+        Data.UpdateSettingShow(changed);
+        Assert.Equal("新名", d.RoomNameLine);
+        if (tipped) Assert.Equal(Language(11316), TipManager.Instance.Last);
+        else Assert.DoesNotContain(Language(11316), TipManager.Instance.Shown.Skip(tips));
+    }
+
+    [Theory]
     [InlineData("%s来了", "$0", "$0来了")]
     [InlineData("%s与%s", "a<b", "a\uFF1Cb与a\uFF1Cb")]
     [InlineData("无名", "x", "无名")]
