@@ -264,6 +264,23 @@ public sealed class ChatRoomScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_invitation_asks_with_the_inviters_name_and_sends_the_answer(bool accept)
+    {
+        ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(true);
+        Data.ShowComfirmPanel("兰若", 100001);
+        var box = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>());
+        Assert.Equal((Language(11350), ChatInputFilter.PutName(Language(11305), "兰若")), (box.titleText.Content, box.MsgText.Content));
+        Assert.Equal((Language(10071), Language(11374)), (box.m_ConfirmTxt.Content, box.m_CancelTxt.Content));
+        (accept ? box.confirmBtn : box.cancelBtn).Press();
+        _host.StepSeconds(0.6f);
+        var answer = ChatRoomInviteMessage.Answer.Read(Assert.Single(_sent.Readers, r => (r.BigId, r.SmallId) == (68, 17)));
+        Assert.Equal(new ChatRoomInviteMessage.Answer(accept, "兰若", 100001), answer);
+    }
+
+    [Theory]
     [InlineData("%s来了", "$0", "$0来了")]
     [InlineData("%s与%s", "a<b", "a\uFF1Cb与a\uFF1Cb")]
     [InlineData("无名", "x", "无名")]
