@@ -150,6 +150,23 @@ public sealed class ChatRoomScreenTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_level_limit_not_offered_keeps_the_drop_down_and_sends_the_offered_value_there()
+    {
+        var room = RoomOf("me", 3, "me");
+        room.LevelLimit = 30;
+        var d = Enter(room);
+        d.ShowSettingsPanel(true);
+        Assert.Equal((30u, 3u), (d.createRoomData.levelLimit, d.createRoomData.countLimit));
+        d.ShowSettingsPanel(false);
+        room.LevelLimit = 25;
+        d.ShowSettingsPanel(true);
+        Assert.Equal(30u, d.createRoomData.levelLimit);
+        _sent.Clear();
+        d.ApplySetting();
+        Assert.Equal((30u, 3u), Assert.Single(_sent.Readers.Where(r => (r.BigId, r.SmallId) == (68, 11)).Select(ChatRoomSettingMessage.Request.Read).Select(q => (q.LevelLimit, q.CountLimit))));
+    }
+
     private static void SetPasswordField(DialogChatRoom d, string text) =>
         d.GameObject.Transform.FindDeep("RoomPasswordSettingInput")!.GameObject.GetComponent<InputField>()!.Text = text;
 
