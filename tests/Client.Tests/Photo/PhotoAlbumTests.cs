@@ -214,6 +214,41 @@ public sealed class PhotoAlbumTests : IDisposable
     }
 
     [Fact]
+    public void The_mask_keeps_five_tabs_a_second_press_of_a_background_brings_back_the_default_and_a_new_frame_replaces_the_old()
+    {
+        Open("u1", "林黛玉");
+        List();
+        var studio = OpenStudio();
+        for (int i = 0; i < 3; i++) UITest.Click(_f.Host, studio.maskBtn.GameObject);
+        Assert.Equal(5, studio.listViewToggleList.Count);
+
+        UITest.Click(_f.Host, studio.listViewToggleList[0].toggleBtn.GameObject);
+        var pool = studio.functionItemList.Single(e => e.tableData!.resourceName == "10005");
+        UITest.Click(_f.Host, pool.pictureImage.GameObject);
+        Assert.Equal(10005u, studio.selectImageId);
+        UITest.Click(_f.Host, pool.pictureImage.GameObject);
+        Assert.Equal(10004u, studio.selectImageId);
+
+        var table = PhotoDataTableManager.Instance;
+        try
+        {
+            table.ClearTable();
+            table.Load("photo_data", System.Text.Encoding.UTF8.GetBytes("编号,名称,类型,资源名称\n7,甲,5,frame_1\n8,乙,5,frame_2\n"));
+            UITest.Click(_f.Host, studio.listViewToggleList[4].toggleBtn.GameObject);
+            var (a, b) = (studio.functionItemList[0], studio.functionItemList[1]);
+            UITest.Click(_f.Host, a.pictureImage.GameObject);
+            Assert.Equal(("frame_1", true, false), (studio.selectframe, a.itemToggle.IsOn, b.itemToggle.IsOn));
+            UITest.Click(_f.Host, b.pictureImage.GameObject);
+            Assert.Equal(("frame_2", false, true), (studio.selectframe, a.itemToggle.IsOn, b.itemToggle.IsOn));
+        }
+        finally
+        {
+            table.ClearTable();
+            table.Load("photo_data", Resources.LoadBytes("csvData/photo_data.csv")!);
+        }
+    }
+
+    [Fact]
     public void After_a_reset_the_photo_carries_the_default_background_no_frame_no_widgets_or_attendants_and_the_model_at_the_origin()
     {
         Open("u1", "林黛玉");
