@@ -249,6 +249,39 @@ public sealed class PhotoAlbumTests : IDisposable
     }
 
     [Fact]
+    public void The_popup_lists_the_players_sex_hands_its_ticks_to_the_studio_unticks_a_deleted_head_and_confirms_nothing_empty()
+    {
+        CompanionTypeTableManager.Instance.Load("accompany_type_data", Resources.LoadBytes("csvData/accompany_type_data.csv")!);
+        UserInfo.Instance.Gender = (emSexType)2;
+        ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().CompanionNPCInfoDic[10000] = new CompanionNPCInfo(10000, 0, 100, 100);
+        Open("u1", "林黛玉");
+        List();
+        var studio = OpenStudio();
+        var popup = ZRUIHelper.Instance.GetInstance<DialogAddAttendantAndComment>();
+        popup.InitList(DialogAddAttendantAndComment.AttendantOrCommentType.AddAttendant);
+        popup.ShowList(DialogAddAttendantAndComment.AttendantOrCommentType.AddAttendant);
+        Assert.Equal(CompanionTypeTableManager.Instance.Count(p => (int)p.Value.CompanionNPCemSexType == 2), popup.itemList.Count);
+        Assert.NotEmpty(popup.itemList);
+        Assert.All(popup.itemList, r => Assert.Equal(2, (int)r.tableData!.CompanionNPCemSexType));
+
+        var row = popup.itemList.Single(static r => r.tableData?.CompanionNPCID == 10000);
+        row.selectToggle.IsOn = true;
+        UITest.Click(_f.Host, popup.sureBtn.GameObject);
+        _f.Host.StepSeconds(0.5f);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogAddAttendantAndComment>());
+        Assert.Equal([300000u], studio.headIdList);
+
+        studio.DeleteHead(300000);
+        popup.ShowList(DialogAddAttendantAndComment.AttendantOrCommentType.AddAttendant);
+        Assert.False(row.selectToggle.IsOn);
+        Assert.Empty(popup.selectIdList);
+        UITest.Click(_f.Host, popup.sureBtn.GameObject);
+        _f.Host.StepSeconds(0.5f);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogAddAttendantAndComment>());
+        Assert.Empty(studio.headIdList);
+    }
+
+    [Fact]
     public void After_a_reset_the_photo_carries_the_default_background_no_frame_no_widgets_or_attendants_and_the_model_at_the_origin()
     {
         Open("u1", "林黛玉");
