@@ -282,6 +282,30 @@ public sealed class PhotoAlbumTests : IDisposable
     }
 
     [Fact]
+    public void A_widget_never_turned_keeps_a_zero_rotation_and_a_handle_released_without_a_drag_restores_it_and_leaves_the_record()
+    {
+        Open("u1", "林黛玉");
+        List();
+        var studio = OpenStudio();
+        studio.AddWidget(PhotoType.stickers, "sticker1");
+        var widget = studio.widgetControllers["sticker1_0"];
+        var record = studio.stickerDic[1];
+        Assert.Equal((0f, 0f, 0f, 0f), (record.stickerRotation_X, record.stickerRotation_Y, record.stickerRotation_Z, record.stickerRotation_W));
+
+        var before = (record.stickerScale_X, record.stickerScale_Y);
+        var at = widget.scaleBtn.Transform.LocalPosition;
+        widget.ScaleBtnOnPointerDown(null);
+        Assert.Equal(0f, widget.showFrameImage.Color.a);
+        widget.scaleBtn.Transform.LocalPosition = at + new Vector3(40, 0, 0);
+        widget.ScaleBtnOnPointerUp(null);
+        Assert.Equal((at, 1f), (widget.scaleBtn.Transform.LocalPosition, widget.showFrameImage.Color.a));
+        Assert.Equal(before, (record.stickerScale_X, record.stickerScale_Y));
+        widget.RotationBtnOnPointerDown(null);
+        widget.RotationBtnOnPointerUp(null);
+        Assert.Equal((0f, 0f, 0f, 0f), (record.stickerRotation_X, record.stickerRotation_Y, record.stickerRotation_Z, record.stickerRotation_W));
+    }
+
+    [Fact]
     public void After_a_reset_the_photo_carries_the_default_background_no_frame_no_widgets_or_attendants_and_the_model_at_the_origin()
     {
         Open("u1", "林黛玉");
