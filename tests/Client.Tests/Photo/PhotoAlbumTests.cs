@@ -306,6 +306,24 @@ public sealed class PhotoAlbumTests : IDisposable
     }
 
     [Fact]
+    public void An_attendant_without_a_size_row_has_no_record_to_store_and_one_without_a_role_row_gets_no_handlers()
+    {
+        Open("u1", "林黛玉");
+        List();
+        var studio = OpenStudio();
+        studio.UpDataAddAttendAndBones([300005, 999999]);
+        Assert.Empty(studio.selectBonesDic);
+        Assert.True(studio.allBonesDic.ContainsKey(300005));
+        Assert.False(studio.allBonesDic.ContainsKey(999999));
+        var figure = studio.figureControllers[300005];
+        Assert.Equal(Vector3.One, figure.OneBonesClone.Transform.LocalScale);
+        figure.BonesOnPointerDown(null);
+        figure.BonesOnEndDrag(null);
+        Assert.Empty(studio.selectBonesDic);
+        Assert.Null(studio.figureControllers[999999].bonesOperation);
+    }
+
+    [Fact]
     public void After_a_reset_the_photo_carries_the_default_background_no_frame_no_widgets_or_attendants_and_the_model_at_the_origin()
     {
         Open("u1", "林黛玉");
