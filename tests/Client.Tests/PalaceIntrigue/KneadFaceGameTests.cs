@@ -85,15 +85,15 @@ public sealed class KneadFaceGameTests : IDisposable
         var game = Game(1000, 3, 5, 250);
         Assert.Equal(("30", "100%", "来呀"), (game.ShownTime, game.ShownPercent, game.ShownTalk));
 
-        // the face is live before the start click: the tap plays (1000 -> 750, 5 tries, 3 icons), no clock runs
+        // taps before the start click count for nothing
         Tap(game);
-        Assert.Equal((750f, 3u), (game.npcCurBlood, game.rewardAmount));
+        Assert.Equal(0u, game.rewardAmount);
         _host.StepSeconds(0.5f);
-        Assert.Equal(("30", 0.75f), (game.ShownTime, game.BarValue));
         Assert.False(game.canClickMask);
         Start(game);
 
         // the lines follow the hit points before each tap: 500 of 1000 is below 0.66, not below 0.33
+        Tap(game);
         Tap(game);
         Assert.Equal(("来呀", false), (game.ShownTalk, game.HurtShown));
         Tap(game);

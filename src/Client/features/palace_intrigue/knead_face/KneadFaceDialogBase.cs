@@ -25,6 +25,9 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
     protected GameObject comboGo = null!;
     protected Text countDownText = null!;
     public bool canClickMask;
+
+    /// <summary>Set by the start click: taps on the face count only from then on.</summary>
+    public bool started;
     protected bool handOpen = true;
     public int index;
     private DateTime lastClickTime = DateTime.MinValue;
@@ -56,7 +59,7 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
         beforeStartPanel = Ctrl<ZRUIPanel>("BeforeStartPanel").GameObject;
         beforeMask = Clicks("BeforeMask", OnStartClick);
         startBtn = Ctrl<ZRUIButton>("StartZefaBtn").button;
-        checkPoint = Clicks("CheckPoint", OnHeadClick);
+        checkPoint = Clicks("CheckPoint", () => { if (started) OnHeadClick(); });
         numberImg = Ctrl<ZRUIImage>("NumberImg").image;
         leftHandImg = Ctrl<ZRUIImage>("LeftHandImg").image;
         rightHandImg = Ctrl<ZRUIImage>("RightHandImg").image;
@@ -123,13 +126,11 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
         ZRTweenAction.Instance.DoFade(numberImg, 0f, DigitSeconds, Ease.InQuart, callBack: NextDigit);
     }
 
-    /// <summary>
-    /// The start click, once the 3-2-1 is over: hides the start screen and runs the clock. The face is live
-    /// from the showing; a tap before this plays, only with no clock running.
-    /// </summary>
+    /// <summary>The start click, once the 3-2-1 is over: hides the start screen and runs the clock.</summary>
     protected void OnStartClick()
     {
         if (!canClickMask) return;
+        started = true;
         startBtn.GameObject.SetActive(false);
         beforeMask.GameObject.SetActive(false);
         beforeStartPanel.SetActive(false);
