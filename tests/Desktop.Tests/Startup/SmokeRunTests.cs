@@ -8,19 +8,19 @@ public sealed class SmokeRunTests
 {
     private static readonly string[][] Groups =
     [
-        ["city", "role-profile", "profile", "skin-chapters", "pets", "cloth-store", "person-card", "photos", "battle", "arena", "world-boss"],
-        ["biography", "material", "servants", "companions", "almanac", "activity-hub", "seven-day", "growth", "ranks", "draws", "chat", "chat-emoji", "mall", "faction", "official"],
+        ["city", "role-profile", "profile", "skin-chapters", "pets", "cloth-store", "person-card", "photos", "battle", "arena", "world-boss", "biography", "material"],
+        ["servants", "companions", "almanac", "activity-hub", "seven-day", "growth", "ranks", "draws", "chat", "chat-emoji", "mall"],
         ["rename", "appointments", "mail", "private-chat", "barrage", "player-rows", "kitchen", "cats", "chat-rooms", "achievements", "friends",
             "timed-activity", "rankings-and-sales", "luck", "three-day", "examination", "sign-in", "three-day-end", "welfare"],
         ["garden", "guided-gift"],
-        ["palace", "bonds"],
+        ["palace", "bonds", "faction", "official"],
     ];
 
     [Fact, InShare(1)]
-    public void TheCityTheProfilesAndTheBattles() => WalksHeadlessAndExitsZero(Groups[0]);
+    public void TheCityTheProfilesTheBattlesAndTheChapters() => WalksHeadlessAndExitsZero(Groups[0]);
 
     [Fact, InShare(2)]
-    public void TheServantsTheCompanionsTheHubTheChatTheMallAndTheCareers() => WalksHeadlessAndExitsZero(Groups[1]);
+    public void TheServantsTheCompanionsTheHubTheChatAndTheMall() => WalksHeadlessAndExitsZero(Groups[1]);
 
     [Fact, InShare(3)]
     public void TheMailTheKitchenTheCatsTheRoomsTheFriendsAndTheTimedActivities() => WalksHeadlessAndExitsZero(Groups[2]);
@@ -29,7 +29,7 @@ public sealed class SmokeRunTests
     public void TheGardenAndTheGuidedGift() => WalksHeadlessAndExitsZero(Groups[3]);
 
     [Fact, InShare(5)]
-    public void ThePalaceAndTheBonds() => WalksHeadlessAndExitsZero(Groups[4]);
+    public void ThePalaceTheBondsTheFactionAndTheCareers() => WalksHeadlessAndExitsZero(Groups[4]);
 
     [Fact]
     public void TheGroupsTogetherWalkEveryLegOnce() => Assert.Equal(SmokeRun.Legs.Order(), Groups.SelectMany(g => g).Order());
