@@ -1,0 +1,87 @@
+namespace Client.Tests.ActivityRankingsAndSales;
+
+/// <summary>The treasure hunts' answers as the activity data applies them: which records change and which notices go out.</summary>
+public sealed class TreasureHuntDataTests : IDisposable
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly LogCapture _log = new();
+    private readonly List<(DialogActivityDataType Code, object? Payload)> _told = new();
+    private readonly Observer _observer;
+
+    private sealed class Observer(List<(DialogActivityDataType, object?)> told) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => told.Add(((DialogActivityDataType)type, obj));
+    }
+
+    public TreasureHuntDataTests()
+    {
+        ConstTableManager.Instance.Load("sys_const_data", Resources.LoadBytes("csvData/sys_const_data.csv")!); // cooldown 60 s, 5 a day
+        CommonVariable.ApplyTimeSync(1_700_000_000_000);
+        _observer = new Observer(_told);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+    }
+
+    public void Dispose()
+    {
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _log.Dispose();
+    }
+
+    private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+
+    private static List<TreasureTotalRewardData> Tiers(params int[] thresholds) =>
+        thresholds.Select(static t => new TreasureTotalRewardData { totalCount = t }).ToList();
+
+    [Theory]
+    [InlineData(35, true)]
+    [InlineData(30, true)]
+    [InlineData(29, false)]
+    public void A_tier_is_claimable_from_its_threshold_while_its_flag_is_down(int total, bool claimable) =>
+        Assert.Equal(claimable, DialogActivityData.TierTest([true, false, false, false], total, Tiers(10, 30, 60, 100)));
+
+    [Fact]
+    public void Paid_answers_of_a_hunt_not_held_change_nothing_and_a_refused_draw_is_still_told()
+    {
+        Data.UpdateTreasureData(new UpdateTreasureHuntingData { ActivityId = 9004, TotalRewardList = Tiers(10, 30, 60, 100) });
+        Data.UpdateTreasureTotalCount(9004, 12, [false, false, false, false]);
+        _told.Clear();
+
+        Data.OnGetTotalCountReward(7777, TreasureGetRewardState.Succ, 40, 0, [true, false, false, false]);
+        Data.OnOneTreasure(TreasureHuntingState.Succ, 7777, 1000, 101003, 1, 40);
+        Data.OnTenTreasure(7777, TreasureHuntingState.Succ, [1, 2], 40);
+        Assert.Empty(_told);
+
+        Data.OnOneTreasure(TreasureHuntingState.MoneyRequest, 0, 0, 0, 0, 0);
+        Assert.Equal([(DialogActivityDataType.ONE_TREASURE, (object)TreasureHuntingState.MoneyRequest)], _told);
+        var held = Data.TreasureHunting[9004];
+        Assert.Equal((12, true), (held.totalCount, held.canGet));
+    }
+
+    [Fact]
+    public void A_refused_free_draw_is_told_and_keeps_the_days_count_and_last_use()
+    {
+        Data.InitTreasureHuntingNormalData(new UpdateTreasureHuntingNormalData { ActivityId = 131, dayUsedCount = 2, lastUsedTime = 0 });
+        var hunt = Data.TreasureHuntingNormal[131];
+        Assert.True(hunt.canUse); // never drawn (time 0) and 2 of 5 used
+        _told.Clear();
+
+        Data.OnOneTreasureNormal(TreasureHuntingState.DayCountLimit, 131, 0, 0, 0, 0, 0, 0);
+        Assert.Equal([(DialogActivityDataType.ONE_TREASURE_NORMAL, (object)TreasureHuntingState.DayCountLimit)], _told);
+        Assert.Equal((2, 0L, true), (hunt.dayUsedCount, hunt.lastUsedTime, hunt.canUse));
+    }
+
+    [Fact]
+    public void The_day_count_push_updates_only_held_hunts_once_and_before_any_hunt_tells_nothing()
+    {
+        Data.RefreshDayUsedCount([new UpdateTreasureHuntingNormalData { ActivityId = 9, dayUsedCount = 4 }]);
+        Assert.Empty(_told);
+
+        Data.InitTreasureHuntingNormalData(new UpdateTreasureHuntingNormalData { ActivityId = 7, dayUsedCount = 1 });
+        Data.InitTreasureHuntingNormalData(new UpdateTreasureHuntingNormalData { ActivityId = 9, dayUsedCount = 1 });
+        _told.Clear();
+        Data.RefreshDayUsedCount([new UpdateTreasureHuntingNormalData { ActivityId = 9, dayUsedCount = 4 }, new UpdateTreasureHuntingNormalData { ActivityId = 12, dayUsedCount = 3 }]);
+        Assert.Equal((1, 4), (Data.TreasureHuntingNormal[7].dayUsedCount, Data.TreasureHuntingNormal[9].dayUsedCount));
+        Assert.False(Data.TreasureHuntingNormal.ContainsKey(12));
+        Assert.Equal([(DialogActivityDataType.TREASUREHUNTING_NORMAL_REFRESHCOUNT, (object?)null)], _told);
+    }
+}
