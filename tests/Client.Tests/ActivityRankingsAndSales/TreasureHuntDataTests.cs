@@ -1,6 +1,8 @@
+using System.Text;
+
 namespace Client.Tests.ActivityRankingsAndSales;
 
-/// <summary>The treasure hunts' answers as the activity data applies them: which records change and which notices go out.</summary>
+/// <summary>The treasure hunts' tables, and their answers as the activity data applies them: which records change and which notices go out.</summary>
 public sealed class TreasureHuntDataTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
@@ -83,5 +85,26 @@ public sealed class TreasureHuntDataTests : IDisposable
         Assert.Equal((1, 4), (Data.TreasureHuntingNormal[7].dayUsedCount, Data.TreasureHuntingNormal[9].dayUsedCount));
         Assert.False(Data.TreasureHuntingNormal.ContainsKey(12));
         Assert.Equal([(DialogActivityDataType.TREASUREHUNTING_NORMAL_REFRESHCOUNT, (object?)null)], _told);
+    }
+
+    [Fact]
+    public void A_repeated_slot_id_keeps_its_place_with_the_later_values_and_a_missing_order_gives_an_empty_row()
+    {
+        var slots = TreasureItemTabgleManager.Instance;
+        slots.ClearTable();
+        slots.Load("xunbao_data", Encoding.UTF8.GetBytes("编号,顺序,特效,奖励,数量,阻尼\n1,1,0,101000,2,100\n2,2,0,101001,1,50.5\n1,3,0,101003,5,80\n"));
+        Assert.Equal(new uint[] { 1, 2 }, slots.Select(static p => p.Key));
+        Assert.Equal((3u, 101003u, 5, 80d), (slots[1].sort, slots[1].itemId, slots[1].itemCount, slots[1].damping));
+        Assert.Equal(50.5d, slots.GetDataBySort(2).damping);
+        Assert.False(slots.TryGetDataBySort(1, out _));
+        Assert.Equal((0u, 0u), (slots.GetDataBySort(1).id, slots.GetDataBySort(1).itemId));
+
+        var tiers = TreasureRewardTableManager.Instance;
+        tiers.ClearTable();
+        tiers.Load("xunbao_award_data", Encoding.UTF8.GetBytes("编号,顺序,次数,奖励,数量\n1,1,10,,\n2,2,30,\"101000,101001\",\"2,-1\"\n"));
+        Assert.Empty(tiers[1].rewardItemList);
+        Assert.Equal([2, -1], tiers.GetDataBySort(2).rewardItemCountList);
+        var none = tiers.GetDataBySort(9);
+        Assert.Equal((0u, 0), (none.count, none.rewardItemList.Count));
     }
 }
