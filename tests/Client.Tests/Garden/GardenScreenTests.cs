@@ -199,6 +199,36 @@ public sealed class GardenScreenTests : IDisposable
     }
 
     [Fact]
+    public void Fertilising_without_fertiliser_offers_it_and_without_a_growing_pot_says_so()
+    {
+        var d = Open();
+        Init(Pot(1, GardenPot.Empty), Pot(2, GardenPot.Mature));
+        int sent = _f.Sent.Readers.Count();
+        int tips = TipManager.Instance.Shown.Count;
+        d.OnFertilizeAllButtonClick(); // none held: the quick buy, no tip
+        Assert.True(ZRUIHelper.Instance.ContainInstance<DialogQuickBuy>());
+        Assert.Equal(tips, TipManager.Instance.Shown.Count);
+        ZRUIHelper.Instance.RemoveInstance<DialogQuickBuy>();
+
+        Bag((101003, 2));
+        d.OnFertilizeAllButtonClick(); // held, but nothing grows
+        Assert.Equal("当前没有能施肥的花朵", TipManager.Instance.Last);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        Assert.DoesNotContain(_f.Sent.Readers.Skip(sent), static r => r.BigId == 24);
+
+        // a growing pot that takes no fertiliser: its circle's button sends nothing and says nothing
+        Init(Pot(1, GardenPot.Seediing, 30));
+        sent = _f.Sent.Readers.Count();
+        tips = TipManager.Instance.Shown.Count;
+        d.OnFlowerPotButtonClick(1);
+        Assert.True(d.CircleShown);
+        d.OnFertilizeButtonClick();
+        Assert.Equal(tips, TipManager.Instance.Shown.Count);
+        Assert.DoesNotContain(_f.Sent.Readers.Skip(sent), static r => r.BigId == 24);
+        Assert.False(d.CircleShown);
+    }
+
+    [Fact]
     public void Plant_all_sends_the_seed_only_and_a_seed_in_two_stacks_is_one_row()
     {
         Bag((110001, 1), (100002, 1), (110001, 1), (101003, 4));
