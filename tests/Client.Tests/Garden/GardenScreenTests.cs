@@ -267,6 +267,38 @@ public sealed class GardenScreenTests : IDisposable
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogGarden>());
     }
     [Fact]
+    public void The_shop_and_exchange_buttons_lead_to_their_shops_and_a_chooser_without_seeds_to_the_garden_goods()
+    {
+        var garden = Open();
+        garden.OnShopButtonClick();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogGarden>());
+        var mall = ZRUIHelper.Instance.GetInstance<DialogShoppingMall>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>());
+        Assert.Equal(7, ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().ShopIndex);
+        mall.ShowDlg(false);
+
+        var farm = ZRUIHelper.Instance.GetInstance<DialogFarm>();
+        farm.ShowDlg(true);
+        farm.OnShopButtonClick();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogFarm>());
+        Assert.Equal(3, ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().ShopIndex);
+        mall.ShowDlg(false);
+
+        garden = Open();
+        garden.OnConversionButtonClick();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogConversion>());
+        ZRUIHelper.Instance.GetInstance<DialogConversion>().ShowDlg(false);
+
+        // no seed held: the chooser closes on the mall's garden goods
+        var chooser = ZRUIHelper.Instance.GetInstance<DialogGardenSeed>();
+        chooser.ShowGardenFarmSeedEvent(GardenFarmType.GARDEN);
+        chooser.Confirm();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogGardenSeed>());
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>());
+        Assert.Equal(2, ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().ShopIndex);
+    }
+
+    [Fact]
     public void The_friend_panel_lists_friends_only_after_its_button_asked_and_closes_on_hide()
     {
         var d = Open();
