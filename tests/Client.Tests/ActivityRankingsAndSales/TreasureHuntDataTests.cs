@@ -26,6 +26,11 @@ public sealed class TreasureHuntDataTests : IDisposable
     public void Dispose()
     {
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        // the shipped boards again, for the tests that follow
+        TreasureItemTabgleManager.Instance.ClearTable();
+        TreasureItemTabgleManager.Instance.Load("xunbao_data", Resources.LoadBytes("csvData/xunbao_data.csv")!);
+        TreasureRewardTableManager.Instance.ClearTable();
+        TreasureRewardTableManager.Instance.Load("xunbao_award_data", Resources.LoadBytes("csvData/xunbao_award_data.csv")!);
         _log.Dispose();
     }
 
