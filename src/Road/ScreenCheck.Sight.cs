@@ -14,12 +14,23 @@ public static partial class ScreenCheck
     public sealed record Knowledge(Func<uint, bool> IsTextId)
     {
         public Func<string, bool> IsArtName { get; init; } = static _ => false;
-        public Func<char, bool>? HasGlyph { get; init; }
+        public Func<int, bool>? HasGlyph { get; init; }
         public Func<string, bool> SpellsText { get; init; } = static _ => false;
     }
 
     /// <summary>Lowest contrast a text may have against what lies under it.</summary>
     public const float MinContrast = 3f;
+
+    /// <summary>The first character of <paramref name="content"/> no font draws (white space and format marks draw nothing), or null.</summary>
+    private static int? MissingGlyph(string content, Func<int, bool> hasGlyph)
+    {
+        foreach (var rune in content.EnumerateRunes())
+        {
+            if (Rune.IsWhiteSpace(rune) || Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format) continue;
+            if (!hasGlyph(rune.Value)) return rune.Value;
+        }
+        return null;
+    }
 
     /// <summary>A number alone in a slot whose name says it holds a text (a name, a title, a line of talk), not a value.</summary>
     private static bool BareNumber(Text text, string content) =>

@@ -59,8 +59,8 @@ public static partial class ScreenCheck
             else if (ArtName().IsMatch(content) || CodeName().IsMatch(content) || known.IsArtName(content))
                 findings.Add(new Finding(name, PathOf(text.GameObject), $"shows the art name {content}"));
             if (TextFault(content) is { } fault) findings.Add(new Finding(name, PathOf(text.GameObject), fault));
-            if (known.HasGlyph is { } hasGlyph && content.FirstOrDefault(c => !char.IsWhiteSpace(c) && !char.IsControl(c) && !hasGlyph(c)) is var missing and not '\0')
-                findings.Add(new Finding(name, PathOf(text.GameObject), $"draws {missing} (U+{(int)missing:X4}) as a placeholder box: no font has it"));
+            if (known.HasGlyph is { } hasGlyph && MissingGlyph(content, hasGlyph) is { } missing)
+                findings.Add(new Finding(name, PathOf(text.GameObject), $"draws {char.ConvertFromUtf32(missing)} (U+{missing:X4}) as a placeholder box: no font has it"));
             var box = ClipOf(text.GameObject, DrawnBox(text));
             if (box.Area <= 0) continue;
             if (Overflows(text, box) is { } badge) findings.Add(new Finding(name, PathOf(text.GameObject), "overflows its frame " + PathOf(badge)));

@@ -357,7 +357,7 @@ public static partial class SmokeRun
             return IsPage(dialog) || FullScreen(dialog) ? found.Concat(ScreenCheck.CheckThrough(dialog, InScene)) : found;
         }
 
-        /// <summary>What the game knows of its texts and art: language ids, the names of the art in the scene, the digits and titles drawn as art.</summary>
+        /// <summary>What the game knows of its texts and art: language ids, the names of the art in the scene, the characters its fonts draw, the digits and titles drawn as art.</summary>
         private static ScreenCheck.Knowledge Known()
         {
             var art = new HashSet<string>(StringComparer.Ordinal);
@@ -373,6 +373,7 @@ public static partial class SmokeRun
             return new ScreenCheck.Knowledge(IsTextId)
             {
                 IsArtName = art.Contains,
+                HasGlyph = GameGlyphs.Current() is { } glyphs ? glyphs.Has : null,
                 SpellsText = name => FontTableManager.Instance.GlyphOf(name) != null,
             };
         }

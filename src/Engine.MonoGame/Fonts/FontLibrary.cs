@@ -19,6 +19,7 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
     private readonly Dictionary<(FontSystem, float), DynamicSpriteFont> _fonts = new();
     private readonly Dictionary<(FontSystem, int, int), float> _charWidths = new();
     private FontSystem? _default;
+    private FontCoverage? _coverage;
 
     /// <param name="fontFiles">Faces of the default chain, in order; empty means the shipped pair in <paramref name="fontFolder"/>.</param>
     /// <param name="fontFolder">Where the shipped fonts live; other faces named by a <see cref="Font"/> are looked up there too.</param>
@@ -27,7 +28,7 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
         _fontFolder = fontFolder;
         var files = fontFiles.Count > 0
             ? fontFiles
-            : new[] { LatinFontFile, CjkFontFile }.Select(f => Path.Combine(fontFolder ?? ".", f)).ToList();
+            : FontCoverage.ShippedFaces.Select(f => Path.Combine(fontFolder ?? ".", f)).ToList();
         foreach (var file in files)
         {
             try { _defaultFaces.Add(File.ReadAllBytes(file)); }
@@ -104,6 +105,9 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
         Get(font, fontSize).MeasureString(_measure.Clear().Append(text)).X;
 
     public float LineHeight(Font? font, int fontSize) => Get(font, fontSize).LineHeight;
+
+    /// <summary>The characters the default chain draws (every face falls back to it).</summary>
+    public FontCoverage Coverage => _coverage ??= FontCoverage.Of(_defaultFaces);
 
     private string? FaceFile(string name)
     {

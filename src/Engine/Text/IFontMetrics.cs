@@ -7,6 +7,8 @@ public interface IFontMetrics
     float MeasureWidth(ReadOnlySpan<char> text, Font? font, int fontSize);
     /// <summary>Distance between two baselines.</summary>
     float LineHeight(Font? font, int fontSize);
+    /// <summary>The characters the faces draw; null where no font is loaded.</summary>
+    FontCoverage? Coverage => null;
 }
 
 /// <summary>Where layout finds its metrics; set once by the backend before the first frame.</summary>

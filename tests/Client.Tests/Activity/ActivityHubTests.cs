@@ -54,13 +54,30 @@ public sealed class ActivityHubTests : IDisposable
 
         hub.OnClickActivityTag(hub.listViewActivityTagList[1]);
         Assert.Equal(new uint[] { 12, 15 }, Rows(hub));
-        Assert.Same(soon, hub.currentDialog); // the type last opened is looked for in the new tag: none, so the page stays
-        hub.OnClickActivity(hub.listViewActivityList.Single(r => r.TableData!.Id == 12));
+        // the new tag does not list the type last opened: its own first row opens
         Assert.IsType<DialogActivityCDK>(hub.currentDialog);
         Assert.False(soon.GameObject.ActiveSelf);
+        hub.OnClickActivity(hub.listViewActivityList.Single(r => r.TableData!.Id == 12));
+        Assert.IsType<DialogActivityCDK>(hub.currentDialog);
         hub.OnClickActivity(hub.listViewActivityList.Single(r => r.TableData!.Id == 15));
         Assert.Equal(ActivityType.FIRST_PAY, hub.currentActivityType);
         Assert.False(hub.currentDialog!.GameObject.ActiveSelf); // the page before stays hidden
+    }
+
+    [Fact]
+    public void The_sign_in_page_on_the_dialog_layer_holds_back_presses_outside_it_and_in_the_hub_it_does_not()
+    {
+        var hub = Hub;
+        hub.ShowDlg(true);
+        hub.OnClickActivity(hub.listViewActivityList.Single(r => r.TableData!.Id == 10));
+        var page = Assert.IsType<DialogActivitySignIn>(hub.currentDialog);
+        var mask = page.Transform.Find("StandAloneMask")!.GameObject;
+        Assert.False(mask.ActiveSelf);
+
+        hub.ShowDlg(false);
+        page.Transform.SetParent(UITools.Instance.UIDialog, false);
+        page.ShowActivity(10, true);
+        Assert.Same(mask, UITest.HitTest(new System.Numerics.Vector2(20, 20)));
     }
 
     public static TheoryData<ActivityType, Type> WelfarePages => new()

@@ -57,7 +57,7 @@ public static class DialogTemplateCheck
         if (host != null && copy.ActiveInHierarchy)
         {
             host.StepSeconds(2);
-            problems.AddRange(ScreenCheck.Check(copy, id => LanguageTableManager.Instance.ContainsKey(id)).Select(f => "screen check: " + f));
+            problems.AddRange(ScreenCheck.Check(copy, new ScreenCheck.Knowledge(id => LanguageTableManager.Instance.ContainsKey(id)) { HasGlyph = Smoke.GameGlyphs.Current() is { } glyphs ? glyphs.Has : null }).Select(f => "screen check: " + f));
         }
         try { dialog.OnDestory(); }
         catch (Exception e) { problems.Add($"{dialogType.Name}: OnDestory threw {e.GetType().Name}: {e.Message}"); }

@@ -25,6 +25,8 @@ public sealed class ScreenCheckTests
         { "a date in English", Label("Date", "Friday, 01 May 2026", size: "600,60"), ["Fixture/Date: a date or time not in the game's language: \"Friday, 01 May 2026\" (Friday)"] },
         { "a date in the game's language", Label("Date", "2026年5月1日 星期五", size: "600,60"), [] },
         { "a character no font has", Label("Tip", "\uE000升级"), ["Fixture/Tip: draws \uE000 (U+E000) as a placeholder box: no font has it"] },
+        { "a character no font has beyond the basic plane", Label("Tip", "升级\U000F0001"), ["Fixture/Tip: draws \U000F0001 (U+F0001) as a placeholder box: no font has it"] },
+        { "a joiner draws nothing", Label("Tip", "升\u200D级"), [] },
         { "dark mauve on dark brown", Panel + Ink("Name", "#5A3A50FF"), ["Fixture/Name: contrast 1.4:1 (#5A3A50 on #3A2A20) against Panel under it (at least 3:1)"] },
         { "a light name on dark brown", Panel + Ink("Name", "#F0E0C0FF"), [] },
         {
@@ -154,7 +156,8 @@ public sealed class ScreenCheckTests
     private static readonly ScreenCheck.Knowledge Known = new(IsTextId)
     {
         IsArtName = n => n == "招财猫",
-        HasGlyph = c => c != '\uE000',
+        // headless, the characters of the fonts the game ships
+        HasGlyph = Smoke.GameGlyphs.Current()!.Has,
         SpellsText = n => n == "num_2_5",
     };
 

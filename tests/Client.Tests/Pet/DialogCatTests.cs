@@ -122,6 +122,17 @@ public sealed class DialogCatTests : IDisposable
         Assert.Equal(sells ? [(5, 10)] : [], CatRequests().Select(r => (r.Command, CatBuyMessage.Request.Read(r.Reader).Kind)));
     }
 
+    [Theory]
+    [InlineData(1, 11426u)]
+    [InlineData(2, 10309u)]
+    public void A_scene_purchase_result_below_two_is_refused_and_the_screen_stays_on_its_scene(int result, uint tip)
+    {
+        var cat = Shown();
+        Deliver(new CmdResponseCatBuyCouts(), new CatBuyMessage.Response(CatBuyMessage.BuyScene, Result: result));
+        Assert.Equal(Text(tip), TipManager.Instance.Last);
+        Assert.Equal(0, cat.currSceneIntex);
+    }
+
     [Fact]
     public void Owning_the_second_scene_switches_to_it_at_once_and_asks_for_the_main_data()
     {
@@ -208,6 +219,23 @@ public sealed class DialogCatTests : IDisposable
 
         cat.ToyStoreSetActive(true, 6);
         Assert.Equal((6u, false), (cat.setPos, cat.ToyStoreShown));
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void A_toy_store_opened_with_no_visit_left_still_opens_and_warns_over_it(int usedToday, bool warned)
+    {
+        var cat = Shown();
+        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Main,
+            ValueList.Of(new ValueList<CatEntry>(Scene(new CatEntry(0, 0, 0)).ToList())), ValueList<CatAtEntry>.Empty, UsedToday: usedToday));
+        Bag((600000, 1));
+        cat.OnClickPropBtn(1);
+        Assert.True(cat.ToyStoreShown);
+        Assert.Equal(600000u, cat.currItem);
+        Assert.Equal(warned, ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        if (warned)
+            Assert.Equal((Text(10222), Text(11760)), (ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().titleText.Content, ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content));
     }
 
     private static void Handbook(params (uint Cat, uint Counts)[] entries) => Deliver(new CmdResponseCatData(),

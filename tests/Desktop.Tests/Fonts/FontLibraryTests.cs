@@ -50,6 +50,26 @@ public sealed class FontLibraryTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData('A', true)]
+    [InlineData('é', true)]
+    [InlineData('御', true)]
+    [InlineData('：', true)]
+    [InlineData('…', true)]
+    [InlineData('\uE000', false)]
+    [InlineData('\uFFFF', false)]
+    public void TheCoverageNamesTheCharactersTheChainDraws(char c, bool drawn) => Assert.Equal(drawn, _fonts.Coverage.Has(c));
+
+    [Fact]
+    public void TheCoverageReadsCharactersBeyondTheBasicPlaneAndSkipsWhatIsNotAFont()
+    {
+        Assert.False(_fonts.Coverage.Has(0x10FFFD));
+        var unreadable = new List<int>();
+        var coverage = FontCoverage.Of([[0, 1, 0, 0, 0, 200, 0, 0, 0, 0, 0, 0], File.ReadAllBytes(Path.Combine(s_folder, FontLibrary.LatinFontFile))[..4000]], unreadable);
+        Assert.Equal([0, 1], unreadable);
+        Assert.False(coverage.Has('A'));
+    }
+
     [Fact]
     public void MeasuringARunEqualsItsCharactersApartFromKerning()
     {
