@@ -76,6 +76,25 @@ public sealed class AchievementScreenTests : IDisposable
     }
 
     [Fact]
+    public void Opening_alone_shows_all_and_fills_the_header_after_its_delay_and_Show_opens_on_the_unfinished()
+    {
+        var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED), Record(2, emTaskState.QUESTDOING), Record(5, emTaskState.QUESTDOING));
+        Assert.Equal((AchievementShowType.ALL, true), (screen.ShowType, screen.OverviewShown));
+        string count = Language(10453) + "1" + Language(10931);
+        Assert.NotEqual(count, screen.FinishNumLine);
+        _host.StepSeconds(0.2f);
+        Assert.Equal((count, Language(10454) + "33%"), (screen.FinishNumLine, screen.FinishRatioLine));
+
+        // a title reply short of points shows the no-title text
+        _data.NotifyUpdateTitle(UpdateAchievementTitleReturnCode.POINTMOSTLESS, 7);
+        Assert.Equal(Language(10929), screen.TitleLine);
+
+        screen.Hide();
+        screen.Show();
+        Assert.Equal((AchievementShowType.DOING, true), (screen.ShowType, screen.OverviewShown));
+    }
+
+    [Fact]
     public void The_answers_show_their_tips_and_a_reward_already_taken_shows_no_pop_up()
     {
         var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED));
