@@ -95,6 +95,42 @@ public sealed class AchievementScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_growth_row_opens_unfolded_folds_on_a_tap_and_unfolds_again_on_its_first_small_type()
+    {
+        var screen = Screen(Record(1, emTaskState.QUESTDOING), Record(5, emTaskState.QUESTDOING), Record(9, emTaskState.QUESTDOING));
+        screen.OnAchievementClick();
+        var growth = screen.m_ListAchievementBillboardItem.Single(r => r.LargeType == AchievementLargeType.GROWUP);
+        Assert.True(growth.IsUnFold);
+        Assert.Equal([AchievementSmallType.GROWUP, AchievementSmallType.CHAPTER], growth.Menu.Select(m => m.AchievementSmallType));
+        Assert.Equal([1u], screen.m_ListPanelAchievement.Select(a => a.Id));
+
+        growth.Menu[1].OnClick();
+        Assert.Equal([5u], screen.m_ListPanelAchievement.Select(a => a.Id));
+        growth.OnClick();
+        Assert.False(growth.IsUnFold);
+        growth.OnClick();
+        Assert.True(growth.IsUnFold);
+        Assert.Equal((true, false), (growth.Menu[0].Selected, growth.Menu[1].Selected));
+        Assert.Equal([1u], screen.m_ListPanelAchievement.Select(a => a.Id));
+    }
+
+    [Fact]
+    public void Switching_the_overview_to_finished_rebuilds_it_once_and_a_toggle_going_off_keeps_the_list()
+    {
+        var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED), Record(2, emTaskState.QUESTDOING));
+        _host.StepSeconds(0.2f);
+        Assert.Equal([1u, 2u], screen.m_ListAchievement.Select(a => a.Id));
+        var finished = screen.GameObject.Transform.FindDeep("FinishedTog")!.GameObject.GetComponent<Toggle>()!;
+        var unfinished = screen.GameObject.Transform.FindDeep("UnfinishedTog")!.GameObject.GetComponent<Toggle>()!;
+        unfinished.IsOn = true;
+        Assert.Equal([2u], screen.m_ListAchievement.Select(a => a.Id));
+        finished.IsOn = true;
+        Assert.Equal((AchievementShowType.COMPLETED, 1u), (screen.ShowType, screen.m_ListAchievement.Single().Id));
+        finished.IsOn = false;
+        Assert.Equal((AchievementShowType.COMPLETED, 1u), (screen.ShowType, screen.m_ListAchievement.Single().Id));
+    }
+
+    [Fact]
     public void The_answers_show_their_tips_and_a_reward_already_taken_shows_no_pop_up()
     {
         var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED));
