@@ -131,6 +131,28 @@ public sealed class AchievementScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_point_strip_marks_receivable_received_and_unreached_rewards_and_starts_with_the_left_arrow_grey()
+    {
+        AchievementTitleTableManager.Instance.Load("achievement_chenghao_data", Encoding.UTF8.GetBytes(
+            "任务编号,成就点,称号编号,性别1,奖励1,数量1,性别2,奖励2,数量2\n1,100,0,1,500001,5,2,500001,6\n2,300,0,1,500001,5,2,500001,6\n3,600,0,1,500001,5,2,500001,6\n"));
+        UserInfo.Instance.AchievementPoint = 500;
+        var screen = Screen(Record(1, emTaskState.QUESTDOING));
+        _data.NotifyDeliverPointRewardRecord([new() { Id = 1, IsReceive = true }, new() { Id = 2 }, new() { Id = 3 }]);
+        var rows = screen.PointRows;
+        Assert.Equal([2u, 3u, 1u], rows.Select(r => r.Prop_AchievementTitleTableData!.Id));
+        Assert.Equal([(true, true, false), (false, false, false), (false, false, true)], rows.Select(r => (r.ReceiveShown, r.RedDotShown, r.ReceivedShown)));
+        Assert.Equal("300", rows[0].PointLine);
+        Assert.True(screen.PointArrowsOff.Left);
+        screen.PointListMove(null);
+        Assert.Equal((true, false), screen.PointArrowsOff);
+
+        _sent.Clear();
+        rows[0].OnBtnClick();
+        var sent = _sent.Readers.Single(r => (r.BigId, r.SmallId) == (25, 5));
+        Assert.Equal((byte)GetAchievementRewardType.GetPointReward, sent.ReadUint8());
+    }
+
+    [Fact]
     public void The_answers_show_their_tips_and_a_reward_already_taken_shows_no_pop_up()
     {
         var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED));
