@@ -73,6 +73,12 @@ public sealed class AchievementScreenTests : IDisposable
         unfinished.OnClick();
         Assert.True(screen.OverviewShown);
         Assert.Equal(AchievementShowType.DOING, screen.ShowType);
+
+        screen.OnRewardClick();
+        var own = screen.GameObject.Transform.FindDeep("OwnRewardList")!.GameObject.GetComponentsInChildren<DialogAchievement.RewardItem>().Single(r => r.GameObject.ActiveSelf);
+        Assert.False(own.Masked);
+        own.OnClick();
+        Assert.Equal((true, AchievementShowType.COMPLETED), (screen.OverviewShown, screen.ShowType));
     }
 
     [Fact]
