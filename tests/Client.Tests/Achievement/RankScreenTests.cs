@@ -72,4 +72,19 @@ public sealed class RankScreenTests : IDisposable
         Assert.Equal(titles, rank.Titles);
         rank.ShowDlg(false);
     }
+
+    [Fact]
+    public void The_faction_board_hides_the_own_row_of_a_player_without_a_faction_until_the_next_header()
+    {
+        var rank = ZRUIHelper.Instance.GetInstance<DialogRank>();
+        rank.ShowRank(1000);
+        UserInfo.Instance.IsJoinFaction = false;
+        rank.SetBelow(2000);
+        Assert.False(rank.OwnRowShown);
+        rank.SetAbove(2000);
+        Assert.True(rank.OwnRowShown);
+        Assert.Equal([Login.LoginRoadFixture.Text(10966), Login.LoginRoadFixture.Text(10970), Login.LoginRoadFixture.Text(10395),
+            Login.LoginRoadFixture.Text(12047), Login.LoginRoadFixture.Text(10971)], rank.Titles);
+        rank.ShowDlg(false);
+    }
 }
