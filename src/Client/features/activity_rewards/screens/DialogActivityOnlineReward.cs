@@ -96,7 +96,7 @@ public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObser
 
     public void GetLevelReward(OnlineRewardGetRewardData data)
     {
-        if (data.Back) ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(data.IdList, data.NumberList, null, true, true, false, 0);
+        if (data.Back) ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(data.IdList, data.NumberList, null, false, true, false, 0);
     }
 
     public override void OnDestory()
@@ -150,6 +150,7 @@ public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObser
             getReward = get;
             isGetReward = false;
             upgradeLevelUpgradeImg.GameObject.SetActive(false);
+            Shade(null);
             itemClickBtn.GameObject.SetActive(true);
             needTimeTxt.Content = rewardTableData.Describe;
             nameTxt.Content = itemTableData?.Name ?? string.Empty;
@@ -160,6 +161,7 @@ public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObser
             if (get)
             {
                 countDown?.Stop();
+                Shade(UIMaterial.Grey);
                 onlineTimeTxt.Content = LanguageTableManager.Instance.GetContent(DialogActivityLevelReward.ClaimedTextId);
                 return;
             }
@@ -175,11 +177,21 @@ public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObser
                 isGetReward = true;
                 itemClickBtn.GameObject.SetActive(false);
                 upgradeLevelUpgradeImg.GameObject.SetActive(true);
+                // drawn by the running countdown's own form, so finished and running tiers read alike ("0:00:00", "0:16:11")
                 onlineTimeTxt.Content = CommonVariable.TimelongToCount(0, CountDownType.HmS);
                 return;
             }
             countDown.Starts(Seconds(need - targetTime), CountDownType.HmS, string.Empty, string.Empty);
             itemClickBtn.GameObject.SetActive(true);
+        }
+
+        /// <summary>The icon, the background and the two texts: grey for a claimed tier, plain otherwise.</summary>
+        private void Shade(UIMaterial? material)
+        {
+            iconImg.Material = material;
+            bgImg.Material = material;
+            needTimeTxt.Material = material;
+            nameTxt.Material = material;
         }
 
         public void TimeOver(bool isDown)
