@@ -403,6 +403,14 @@ public sealed class PrivateChatScreenTests : IDisposable
         confirm.onOKCallback!();
         Assert.True(paid);
         Assert.Single(_sent.Readers, r => (r.BigId, r.SmallId) == (23, 9));
+
+        // inside a chat room short gold only tips
+        confirm.ShowDlg(false);
+        _host.StepSeconds(1f);
+        ZRUIHelper.Instance.GetInstance<DialogChatRoom>().GameObject.SetActive(true);
+        Row(1010002).OnActivateBtnClick();
+        Assert.Equal(LanguageTableManager.Instance.GetContent(10302), TipManager.Instance.Last);
+        Assert.False(confirm.GameObject.ActiveSelf);
     }
 
     [Fact]
