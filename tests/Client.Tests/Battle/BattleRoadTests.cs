@@ -96,7 +96,8 @@ public sealed class BattleRoadTests : IDisposable
     public void The_smoke_runs_battle_step_skips_a_battle_and_closes_its_result_back_to_the_city()
     {
         var printed = new List<string>();
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["battle"], Account = "battlesmoke", Password = "secret77", Print = printed.Add }));
+        int answer = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["battle"], Account = "battlesmoke", Password = "secret77", Print = printed.Add });
+        Assert.True(answer == 0, $"road answer {answer}:\n" + string.Join("\n", printed));
         Assert.Equal(["smoke: battle ok", "smoke: battle result ok", "smoke: back from the battle ok"],
             printed.Where(l => l.StartsWith("smoke: battle ok", StringComparison.Ordinal) || l.StartsWith("smoke: battle result ok", StringComparison.Ordinal)
                 || l.StartsWith("smoke: back from the battle ok", StringComparison.Ordinal)).Select(l => l[..l.IndexOf(" ok", StringComparison.Ordinal)] + " ok"));
