@@ -26,7 +26,7 @@ public sealed class BattleRoadTests : IDisposable
     [Fact]
     public void A_story_battle_runs_from_its_start_to_the_servers_result_and_back_to_the_city()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "battleroad", Password = "secret77", Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Account = "battleroad", Password = "secret77", Print = _ => { } }));
         var sent = RecordingSender.Install(NetworkEngineSender.Instance.Send);
         List<T> Sent<T>(MessageId id, Func<Wq.Engine.Net.AbstractBinaryMsgReader, T> read) =>
             sent.Readers.Where(r => (r.BigId, r.SmallId) == (id.Module, id.Command)).Select(r => read(r)).ToList();
