@@ -151,6 +151,17 @@ public sealed class ClothStoreTests : IDisposable
         if (!suits) Assert.Equal(d.listViewSkinList.Select((_, i) => i % 2 == 0), d.listViewSkinList.Select(r => r.LayerShown));
     }
 
+    [Theory]
+    [InlineData("ClotheBtn")]
+    [InlineData("SuitBtn")]
+    public void Before_the_first_shop_list_the_shop_lists_nothing(string category)
+    {
+        Skins.UpdateSkins(Shop());
+        var d = OpenList(ClothStoreType.SkinShop, category);
+        Assert.Empty(d.listViewSkinList);
+        Assert.Empty(d.listViewSuitList);
+    }
+
     [Fact]
     public void Piece_rows_show_the_shop_price_and_mark_the_current_outfit_and_a_new_piece_is_reported_on_each_tap()
     {
