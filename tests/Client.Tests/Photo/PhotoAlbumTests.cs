@@ -151,6 +151,20 @@ public sealed class PhotoAlbumTests : IDisposable
         Assert.False(Album.photoItemList[0].saluteBtn.Interactable);
     }
 
+    [Fact]
+    public void The_detail_panel_shows_each_bubble_with_its_own_text()
+    {
+        Open("u2", "薛宝钗");
+        var photo = new PhotoMessages.Photo(10004, "a", 7, Upright, ValueList<uint>.Empty, ValueList<Attendant>.Empty,
+            new([new Widget(1, "bubble1_0", Upright, "早安"), new Widget(2, "bubble2_1", Upright, "晚安")]), ValueList<Widget>.Empty, 0, "",
+            ValueList<PhotoMessages.Comment>.Empty, ValueList<Like>.Empty);
+        List(photo);
+        var a = Album;
+        a.PhotoDetails(10004, a.photoItemList[0].photoInfo!);
+        var texts = a.detailBubbleAndStickerPanel.GameObject.GetComponentsInChildren<Text>().Where(t => t.GameObject.Name == "DetailContentText").Select(t => t.Content);
+        Assert.Equal(["早安", "晚安"], texts);
+    }
+
     [Theory]
     [InlineData("春风拂面花开满园好风光处处闻啼", true, null)]
     [InlineData("春风拂面花开满园好风光处处闻啼鸟", false, 10375u)]
