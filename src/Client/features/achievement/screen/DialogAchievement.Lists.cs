@@ -99,6 +99,13 @@ public sealed partial class DialogAchievement
     public void UpdateAchievementList() => Fill(m_PanelList, m_ListPanelAchievement, PanelRows,
         GetAchievementShowList(AchievementShowType.ALL).Where(a => AchievementTableManager.Instance.IsMeetType(a.Id, m_AchievementLargeType, m_AchievementSmallType)));
 
+    /// <summary>Binds an overview row to its entry; an index outside the entries or another row kind is passed over.</summary>
+    public void OnUpdateAchievementItem(ZRUIListViewItem row, int dataIndex)
+    {
+        if (dataIndex < 0 || dataIndex >= m_ListAchievement.Count || row is not AchievementItem item) return;
+        item.SetAchievementData(m_ListAchievement[dataIndex], dataIndex);
+    }
+
     public void UpdateLeaderShapeList(AchievementLargeType large, AchievementSmallType small) => Fill(m_LeaderShapeList, m_ListLeaderShapeAchievement, LeaderShapeRows,
         GetAchievementShowList(AchievementShowType.ALL).Where(a => AchievementTableManager.Instance.IsMeetType(a.Id, large, small)));
 
@@ -165,7 +172,7 @@ public sealed partial class DialogAchievement
         foreach (var large in new[] { AchievementLargeType.GROWUP, AchievementLargeType.SOCIAL, AchievementLargeType.COURT })
         {
             var row = m_BillboardList.AddItemForUnReUse<AchievementBillboardItem>(m_BillboardItem);
-            row.Owner = this;
+            row.m_DialogAchievement = this;
             row.SetItemData(large, m_DropView);
             m_ListAchievementBillboardItem.Add(row);
         }
