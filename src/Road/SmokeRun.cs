@@ -336,7 +336,7 @@ public static partial class SmokeRun
                     string line = finding.ToString();
                     if (_screenSeen.Contains(line)) continue;
                     if (!peek) _screenSeen.Add(line);
-                    if (StillFaint().IsMatch(line)) { if (!peek) _road.Faint.Add(line); continue; }
+                    if (!peek && StillFaint().IsMatch(line)) { _road.Faint.Add(line); continue; }
                     found.Add(line);
                 }
             return found;
