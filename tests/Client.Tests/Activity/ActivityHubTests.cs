@@ -54,10 +54,11 @@ public sealed class ActivityHubTests : IDisposable
 
         hub.OnClickActivityTag(hub.listViewActivityTagList[1]);
         Assert.Equal(new uint[] { 12, 15 }, Rows(hub));
-        Assert.Same(soon, hub.currentDialog); // the type last opened is looked for in the new tag: none, so the page stays
-        hub.OnClickActivity(hub.listViewActivityList.Single(r => r.TableData!.Id == 12));
+        // the new tag does not list the type last opened: its own first row opens
         Assert.IsType<DialogActivityCDK>(hub.currentDialog);
         Assert.False(soon.GameObject.ActiveSelf);
+        hub.OnClickActivity(hub.listViewActivityList.Single(r => r.TableData!.Id == 12));
+        Assert.IsType<DialogActivityCDK>(hub.currentDialog);
         hub.OnClickActivity(hub.listViewActivityList.Single(r => r.TableData!.Id == 15));
         Assert.Equal(ActivityType.FIRST_PAY, hub.currentActivityType);
         Assert.False(hub.currentDialog!.GameObject.ActiveSelf); // the page before stays hidden

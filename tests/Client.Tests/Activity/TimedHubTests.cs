@@ -47,6 +47,20 @@ public sealed class TimedHubTests : IDisposable
     }
 
     [Fact]
+    public void A_tag_that_does_not_list_the_open_type_opens_its_own_first_row()
+    {
+        var hub = Hub(Entry("P", 9001, "3", 113), Entry("W", 9003, "3", 108), Entry("R", 9004, "4", 121), Entry("L", 9005, "4", 109));
+        hub.OnClickActivity(hub.listViewActivityList[1]);
+        Assert.IsType<DialogActivityWelfareAchieved>(hub.currentDialog);
+
+        hub.OnClickActivityTag(hub.listViewActivityTagList[1]);
+        Assert.Equal("R,L", Rows(hub));
+        var page = Assert.IsType<DialogActivityLevelRank>(hub.currentDialog);
+        Assert.True(page.GameObject.ActiveSelf);
+        Assert.Same(hub.listViewActivityList[0], hub.currentListViewActivity);
+    }
+
+    [Fact]
     public void A_type_without_a_page_is_listed_and_opens_nothing_and_the_current_tag_again_rebuilds_nothing()
     {
         var hub = Hub(Entry("F", 9005, "3", 103), Entry("P", 9001, "3", 113));

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 
 namespace Client.Tests.Activity;
 
-/// <summary>The activity list, week-fund draw, sweep-roll, VIP day-reward, daily-point and growth replies as their models receive them.</summary>
+/// <summary>The activity list, week-fund draw, sweep-roll, card, VIP day-reward, daily-point and growth replies as their models receive them.</summary>
 public sealed class WelfareRepliesTests : IDisposable
 {
     private readonly ActivityFixture _f = new();
@@ -94,6 +94,40 @@ public sealed class WelfareRepliesTests : IDisposable
         Receive(new ReceiveVipLevelRewardResponse(), "84000000 01000000 0300000001");
         Assert.Equal(new Dictionary<uint, bool> { [3] = true }, _f.Data.VipDayReward[132].DayRewardDict);
         Assert.Equal([(85, null), (85, null)], _told);
+    }
+
+    [Fact]
+    public void A_card_award_holds_only_for_1_and_each_reply_refills_the_record_the_card_data_keeps()
+    {
+        var reader = new CmdResponseGetCardInfo();
+        var cards = ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>();
+        // week end 5, award 1; month end 9, award 2; kind 3
+        Receive(reader, "0500000000000000 01000000 0900000000000000 02000000 03000000");
+        var card = cards.infoofcard!;
+        Assert.Equal((5L, true, 9L, false), (card.weekCardTime, card.weekCardAward, card.monthCardTime, card.monthCardAward));
+        Assert.Equal((5L, 9L), (cards.weekCardTime, cards.monthCardTime));
+        Receive(reader, "0600000000000000 00000000 0A00000000000000 01000000 02000000");
+        Assert.Same(card, cards.infoofcard);
+        Assert.Equal((6L, false, 10L, true), (card.weekCardTime, card.weekCardAward, card.monthCardTime, card.monthCardAward));
+        Assert.Equal([(50, (object)3u), (50, (object)2u)], _told);
+    }
+
+    [Fact]
+    public void A_first_pay_reward_of_no_items_is_still_told()
+    {
+        var pay = new List<(int Code, object? Payload)>();
+        var observer = new Observer(pay);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PAY, observer);
+        try
+        {
+            Receive(new GetFirstPayRewardReader(), "00000000");
+            var (code, payload) = Assert.Single(pay);
+            Assert.Equal(7, code);
+            var reward = Assert.IsType<GetFirstPayReward>(payload);
+            Assert.Empty(reward.ItemIdList);
+            Assert.Empty(reward.ItemNumberList);
+        }
+        finally { ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.PAY, observer); }
     }
 
     [Fact]

@@ -68,9 +68,28 @@ public sealed class ContinuousPayPanelTests : IDisposable
         var claim = Assert.Single(_sent.Readers);
         Assert.Equal((155, 18, 9008u, 1u), ((int)claim.BigId, (int)claim.SmallId, claim.ReadUint32(), claim.ReadUint32()));
 
+        // a day not reached asks nothing: the button opens the pay screen
+        page.OnDayClick(page.slots[1]);
+        Assert.Equal("充值", page.rewardBtnTxt.Content);
+        _sent.Clear();
+        page.rewardBtn.Press();
+        Assert.DoesNotContain(_sent.Readers, static r => (r.BigId, r.SmallId) == (155, 18));
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogPay>());
+
         Data.GetContinuousPayReward(new GetContinuousPayRewardData { Back = 2 });
         Assert.Equal("领取失败，请稍后再试", TipManager.Instance.Last);
         Data.GetContinuousPayReward(new GetContinuousPayRewardData { Back = 1 });
         Assert.Equal("尚未达成领取条件", TipManager.Instance.Last);
+    }
+
+    [Fact]
+    public void A_repeated_day_keeps_its_last_tier()
+    {
+        var page = ZRUIHelper.Instance.GetInstance<DialogActivityContinuousPay>();
+        page.ShowActivity(9008, true);
+        page.GetHttpActivityInfoList("{\"StartTime\":1000000000,\"OverTime\":2000000000,\"RewardStartTime\":1000000000,\"RewardOverTime\":2000000000,\"ImgName\":\"\"," +
+            "\"Day\":[1,1],\"NeedPay\":[30,60],\"RewardItemIdList\":[{\"ItemIdList\":[101000]},{\"ItemIdList\":[100103]}],\"RewardItemNumberList\":[{\"ItemNumberList\":[2]},{\"ItemNumberList\":[5]}]}");
+        var tier = Assert.Single(page.continuousPayInfo.DicContinuousPayRewardInfo).Value;
+        Assert.Equal((60u, 100103u, 5), (tier.NeedPay, tier.RewardItemIdList.Single(), tier.RewardItemNumberList.Single()));
     }
 }

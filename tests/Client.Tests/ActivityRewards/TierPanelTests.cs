@@ -44,6 +44,8 @@ public sealed class TierPanelTests : IDisposable
         Data.UpdateLevelRewardList(new LevelRewardListData { ActivityId = 102, DicLevelReward = { [10] = false, [20] = true, [30] = false } });
         Assert.Equal("10,30,20", string.Join(",", page.listViewLevelRewardList.Select(static r => r.Table!.Condition)));
         Assert.Equal("进度:25/30", page.listViewLevelRewardList[1].needLevelText.Content);
+        // only the claimed tier's button is grey
+        Assert.Equal(new[] { false, false, true }, page.listViewLevelRewardList.Select(static r => r.getRewardBtnImg.Material == UIMaterial.Grey && r.getRewardBtnText.Material == UIMaterial.Grey));
         _sent.Clear();
         page.listViewLevelRewardList[1].OnClick();
         page.listViewLevelRewardList[2].OnClick();
@@ -75,7 +77,7 @@ public sealed class TierPanelTests : IDisposable
         Data.UpdateOnlineRewardList(new OnlineRewardListData { ActivityId = 101, OnlineTime = TimeSpan.FromSeconds(29 * 60 + 30) });
         var rows = page.listViewOnlineRewardList;
         Assert.Equal("0,1,30,60", string.Join(",", rows.Select(static r => r.Table!.Condition)));
-        Assert.Equal((true, "0:00:00"), (rows[0].isGetReward, rows[0].onlineTimeTxt.Content));
+        Assert.Equal((true, "00:00:00"), (rows[0].isGetReward, rows[0].onlineTimeTxt.Content));
         Assert.False(rows[2].isGetReward);
         Assert.Equal(30, rows[2].countDown!.FixedTime);
         _sent.Clear();
@@ -83,6 +85,47 @@ public sealed class TierPanelTests : IDisposable
         Assert.Empty(_sent.Readers);
         rows[0].OnClick();
         Assert.Single(_sent.Readers);
+
+        // the 30-minute tier's 30 seconds run out: claimable without asking for the list again
+        _sent.Clear();
+        _host.StepSeconds(31);
+        Assert.True(rows[2].isGetReward);
+        Assert.True(rows[2].upgradeLevelUpgradeImg.GameObject.ActiveSelf);
+        Assert.False(rows[2].itemClickBtn.GameObject.ActiveSelf);
+        Assert.False(rows[3].isGetReward);
+        Assert.Empty(_sent.Readers);
+    }
+
+    [Fact]
+    public void A_granted_claim_shows_its_items_without_where_to_get_them_and_a_refused_one_nothing()
+    {
+        var level = ZRUIHelper.Instance.GetInstance<DialogActivityLevelReward>();
+        level.ShowActivity(102, true);
+        level.GetLevelReward(new LevelRewardGetRewardData { Back = false, ItemIdList = { 100103 }, ItemNumberList = { 1 } });
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        var online = OnlinePage();
+        online.GetLevelReward(new OnlineRewardGetRewardData { Back = true, IdList = { 100103 }, NumberList = { 2 } });
+        var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        reward.Rows[0].OnClick();
+        var tip = ZRUIHelper.Instance.GetInstance<DialogItemTip>();
+        Assert.Equal((100103u, false), (tip.ShownItemId, tip.ShownAchieveApproach));
+    }
+
+    [Fact]
+    public void A_claimed_tier_is_greyed_and_sends_nothing_and_only_a_vip_tier_wears_the_badge()
+    {
+        var page = OnlinePage();
+        Data.UpdateOnlineRewardList(new OnlineRewardListData { ActivityId = 101, OnlineTime = TimeSpan.FromMinutes(90), DicOnlineReward = { [30] = true } });
+        var rows = page.listViewOnlineRewardList;
+        var claimed = rows[2];
+        Assert.All(new Graphic[] { claimed.iconImg, claimed.bgImg, claimed.needTimeTxt, claimed.nameTxt }, c => Assert.Same(UIMaterial.Grey, c.Material));
+        Assert.All(new Graphic[] { rows[3].iconImg, rows[3].bgImg, rows[3].needTimeTxt, rows[3].nameTxt }, c => Assert.Null(c.Material));
+        _sent.Clear();
+        claimed.OnClick();
+        Assert.Empty(_sent.Readers);
+        Assert.Equal(new[] { false, false, false, true }, rows.Select(static r => r.vipImg.GameObject.ActiveSelf));
+        Assert.Equal("VIP2双倍", rows[3].vipTxt.Content);
     }
 
     [Fact]

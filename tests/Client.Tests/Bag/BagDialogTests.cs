@@ -163,6 +163,18 @@ public sealed class BagDialogTests : BagFixture
         Assert.Equal((uint)ResearchType.FragmentSynthesis, ItemTableManager.Instance[OwnedPiece].ChildUseType);
     }
 
+    [Theory]
+    [InlineData(Piece, false, 146u)]
+    [InlineData(Piece, true, 147u)] // the player owns the piece's servant
+    [InlineData(OwnedPiece, false, 147u)]
+    public void A_pieces_use_breaks_an_owned_servant_and_composes_otherwise(uint piece, bool ownsServant, uint target)
+    {
+        MergeCardTableManager.Instance.ClearTable();
+        MergeCardTableManager.Instance.Load("merge_card_data", System.Text.Encoding.UTF8.GetBytes("编号,需要的碎片编号\n300007,200001\n"));
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().UpdateServantList(ownsServant ? [new ServantData { Id = 300007 }] : []);
+        Assert.Equal(target, DialogBag.PieceUseTarget(piece));
+    }
+
     [Fact]
     public void Opening_a_marked_tab_reports_the_seen_stacks_of_its_mark_type_only()
     {

@@ -91,6 +91,43 @@ public sealed class DrawCardScreenTests : BagFixture
     }
 
     [Theory]
+    [InlineData(DrawCardType.NORMAL, false)]
+    [InlineData(DrawCardType.ONEGOLD, false)]
+    [InlineData(DrawCardType.TENGOLD, true)] // only the ten draw reads the preference afresh
+    public void A_draw_asks_with_the_held_or_the_fresh_ask_before_buying_preference(DrawCardType type, bool popUp)
+    {
+        UserInfo.Instance.IsRemindWhenBuy = false;
+        PlayerPreference.Instance.IsRemindWhenBuy = true;
+        Screen.OnDrawCardClick(type);
+        Assert.Equal([new BeforeDrawCardMessage.Request((byte)type, false, popUp)], Asked);
+    }
+
+    public static TheoryData<string, uint[], byte, bool, bool> Results => new()
+    {
+        // what, new cards, first-draw mark, → reveal, reward-count tip
+        { "cards", [1001], 0, true, true },
+        { "pieces only", [], 0, false, true },
+        { "a first draw", [1001], 1, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Results))]
+    public void A_draw_with_cards_is_revealed_one_with_pieces_only_goes_to_the_reward_popup(string what, uint[] news, byte first, bool reveal, bool countTip)
+    {
+        Assert.NotEmpty(what);
+        PlayerPreference.Instance.DrawCardAnimationOnOff = true;
+        uint piece = DrawCardTableManager.Instance.First().Key;
+        Feed(new CmdDrawCardResponseData(), new DrawCardMessage.Response(first, 1)
+        {
+            DrawCardType = 1, ItemNum = 1, NewTableId = new ValueList<uint>(news), OldTableId = new ValueList<uint>([]),
+            PieceTableId = new ValueList<uint>([piece]), RewardNum = 7,
+        });
+        Assert.Equal(reveal, ZRUIHelper.Instance.DialogVisible<DialogDrawCardResult>());
+        Assert.Equal(!reveal, ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        Assert.Equal(countTip, TipManager.Instance.Shown.Contains(LanguageTableManager.Instance.ReplaceWord(Word(11037), "7")));
+    }
+
+    [Theory]
     [InlineData(11, "背包已满")]
     [InlineData(7, "找不到该玩家")]
     [InlineData(1, null)]

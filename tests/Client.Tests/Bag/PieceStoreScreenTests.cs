@@ -96,13 +96,28 @@ public sealed class PieceStoreScreenTests : BagFixture
         Assert.Equal(["late"], Screen.Rows.Select(static r => r.Piece!.OnlyId));
     }
 
-    [Fact]
-    public void More_than_ten_goods_scroll()
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(11, true)]
+    public void More_than_ten_goods_scroll(int goods, bool scrolls)
     {
         Screen.ShowDlg(true);
-        Offer(1, Enumerable.Range(0, 11).Select(i => Goods("g" + i, 1)).ToArray());
-        Host.StepUntil(() => Screen.Rows.Count == 11);
-        Assert.True(Screen.Scrolls);
+        Offer(1, Enumerable.Range(0, goods).Select(i => Goods("g" + i, 1)).ToArray());
+        Host.StepUntil(() => Screen.Rows.Count == goods);
+        Assert.Equal(scrolls, Screen.Scrolls);
+    }
+
+    [Theory]
+    [InlineData((byte)0, false)]
+    [InlineData((byte)1, false)]
+    [InlineData((byte)2, true)] // only a paid refresh tells why it failed
+    public void A_refresh_refusal_is_told_only_for_a_paid_refresh(byte type, bool told)
+    {
+        Screen.ShowDlg(true);
+        TipManager.Instance.ShowTip("-");
+        Feed(new CmdBeforeUpdatePieceStoreResponseData(), new BeforeUpdatePieceStoreMessage.Response(type, BeforeUpdatePieceStoreMessage.NoTimes, 3));
+        Assert.Equal(told ? "今日刷新次数已用完" : "-", TipManager.Instance.Last);
+        Assert.EndsWith("3", Screen.RefreshTimesText);
     }
 
     [Fact]

@@ -249,4 +249,27 @@ public sealed class BroadcastTests : IDisposable
         Assert.Single(CommonVariable.leftRumpetPushMsgQueue!);
         Assert.Empty(_sent);
     }
+
+    [Fact]
+    public void A_push_row_of_both_channels_feeds_both_lists_interaction_last_and_a_free_text_the_system_one()
+    {
+        PushTableManager.Instance.Load("tuisong_ol_data", System.Text.Encoding.UTF8.GetBytes(
+            "推送编号,关联提示,系统频道,互动频道推送,大喇叭推送,循环次数\n7,1,1,1,0,1\n"));
+        PushContentTableManager.Instance.Load("tuisong_content_data", System.Text.Encoding.UTF8.GetBytes("内容编号,类型,内容\n1,0,双频推送\n"));
+        var chat = ZRDataSubjectManager.Instance.GetData<DialogChatData>();
+
+        Broadcast(48, "", w => { w.WriteUint8(0); w.WriteUint8(1); w.WriteUint32(7); });
+        Assert.Equal(("双频推送", "双频推送"), (chat.systemContentList[^1], chat.interactContentList[^1]));
+        Assert.Equal([ChatListType.SystemPush, ChatListType.InteractPush], chat.chatChannelList.TakeLast(2).Select(c => c.type));
+        Assert.Null(CommonVariable.tx_content); // the row keeps it off the horn
+
+        Broadcast(48, "", w => { w.WriteUint8(2); w.WriteUint8(1); w.WriteString("大喇叭"); });
+        Assert.Equal(("大喇叭", ChatListType.SystemPush), (chat.systemContentList[^1], chat.chatChannelList[^1].type));
+        Assert.Equal("大喇叭", CommonVariable.tx_content!.text);
+
+        int pushes = chat.systemContentList.Count;
+        Broadcast(48, "", w => w.WriteUint8(3));
+        Assert.Equal(pushes, chat.systemContentList.Count);
+        Assert.Contains("Only number 0 or 1 instant msg type could be accept", _log.Errors);
+    }
 }

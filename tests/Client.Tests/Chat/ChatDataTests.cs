@@ -129,4 +129,15 @@ public sealed class ChatDataTests : IDisposable, ZRUIObserver
         Assert.Equal((0, 0, 0, 0), (Data.WorldChatList.Count, Data.FactionChatList.Count, Data.chatChannelList.Count, privateChat.privateContentDict.Count));
         Assert.Empty(_notices);
     }
+
+    [Theory]
+    [InlineData((byte)1, 11783u)]
+    [InlineData((byte)2, 12052u)]
+    [InlineData((byte)0, 0u)]
+    [InlineData((byte)3, 0u)]
+    public void A_prohibition_tips_its_reason_and_an_unknown_one_an_empty_text(byte type, uint tip)
+    {
+        Data.BeQuiet(type);
+        Assert.Equal(tip == 0 ? "" : LanguageTableManager.Instance.GetContent(tip), TipManager.Instance.Last);
+    }
 }

@@ -110,7 +110,7 @@ public sealed class ClothStoreCheckoutTests : IDisposable
     }
 
     [Fact]
-    public void Buy_opens_again_by_itself_after_five_seconds_and_an_empty_checkout_sends_nothing()
+    public void Buy_opens_again_by_itself_after_five_seconds_and_an_empty_checkout_still_sends_a_purchase()
     {
         var d = HatAndCoat();
         d.OnClickBuy();
@@ -120,7 +120,8 @@ public sealed class ClothStoreCheckoutTests : IDisposable
         Assert.True(d.BuyOpen);
 
         Open((SkinType.CLOTHES, 503)).OnClickBuy();
-        Assert.Equal(1, _f.Count(5, 1));
+        Assert.Equal(2, _f.Count(5, 1));
+        Assert.Empty(LastPurchase()!.Lines);
         Assert.Equal(("0", "0"), (d.GoldTotalText, d.PointTotalText));
     }
 

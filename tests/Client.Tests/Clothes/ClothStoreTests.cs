@@ -356,6 +356,22 @@ public sealed class ClothStoreTests : IDisposable
         Assert.Equal((602u, 602u), (d.shopSkinDict[SkinType.CLOTHES], d.currentSkinDict[SkinType.CLOTHES]));
     }
 
+    [Theory]
+    [InlineData(0, "类型：")] // a store row of no slot names no kind
+    [InlineData(8, "类型：")] // nor of the worn-pieces category
+    [InlineData(5, "类型：饰品")]
+    public void The_information_panel_names_the_store_rows_kind_and_drops_an_attributes_fraction(int storeType, string kind)
+    {
+        ClothesFixture.Load(ChangeSkinTableManager.Instance, "物品编号,类别,衣服名,图标,属性编号,属性数值\n31005,5,玉佩,31005,21013,12.9\n");
+        ClothesFixture.Load(ClotheStoreTableManager.Instance, $"编号,物品编号,衣服名,类别,品质\n606,31005,玉佩,{storeType},2\n");
+        Skins.UpdateSkins(new UpdateSkinsMessageData { CheckingChangeSkinType = ClothStoreType.MySkin, SkinList = [new SkinData { OnlyId = "k5", Id = 31005, TimeType = SkinTimeType.FOREVER }] });
+        var d = OpenList(ClothStoreType.MySkin, "OrnamentBtn");
+        UITest.Click(_f.Host, d.listViewSkinList.Single().Button.GameObject);
+        Assert.Equal(kind, d.InfoKind);
+        Assert.Equal(["物攻：12"], d.AttributeTexts);
+        Assert.Equal(38u, d.InfoPower); // 3 × 12.9, the fraction dropped after the sum
+    }
+
     [Fact]
     public void A_skin_list_notice_reopens_the_last_category_and_a_purchase_tries_the_worn_rows_on_again()
     {

@@ -85,6 +85,18 @@ public sealed class FactionHubTests : IDisposable
         Hub.factionMonsterHpList[2] = 0;
         Hub.factionMonsterHpList[3] = -20;
         Assert.Equal([500L, 1L, 1L, 0L], new uint[] { 1, 2, 3, 4 }.Select(Hub.GetTargetMonsterHpByMonsterId));
+        Assert.Equal(["当前boss无此怪物！"], _log.Errors);
+        Assert.Equal(0, Hub.factionMonsterHpList[2]);
+    }
+
+    [Fact]
+    public void An_empty_staff_task_list_empties_the_hubs_list_and_still_notifies()
+    {
+        Hub.GetFactionStaffTaskList(Tasks);
+        var empty = new List<FactionStaffTaskData>();
+        Hub.GetFactionStaffTaskList(empty);
+        Assert.Empty(Hub.FactionStaffTaskList);
+        Assert.Equal((32, (object)empty), (_seen.Calls[^1].Code, _seen.Calls[^1].Payload));
     }
 
     [Fact]

@@ -177,6 +177,61 @@ public sealed class FactionRunningScreensTests : IDisposable
         Assert.Equal([new EmptyPostMessage.Request(10012, "柳如烟")], SentOf(EmptyPostMessage.Id, EmptyPostMessage.Request.Read));
     }
 
+    public static TheoryData<int, byte, uint, bool> PostAnswers => new()
+    {
+        // answer (0 appoint, 1 vacate, 2 hand-over), result, tip (0: none), closes the panel and asks for the slots
+        { 0, 1, 11583, true }, { 1, 1, 11584, true }, { 2, 1, 11585, true },
+        { 0, 2, 10697, false }, { 1, 3, 10698, false }, { 2, 4, 10532, false }, { 0, 9, 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PostAnswers))]
+    public void A_post_answer_tips_and_only_a_success_closes_the_panel_and_asks_for_the_slots(int answer, byte result, uint tip, bool closes)
+    {
+        UserInfo.Instance.PostId = 1003;
+        var posts = Screen<DialogFactionPosition>();
+        posts.ShowDlg(true);
+        Feed(new GetFactionPositionListReader(), new FactionPostListMessage.Response(ValueList.Of(new FactionPostListMessage.Slot(10012, 1001, "柳如烟", "x"))));
+        Settle();
+        posts.OnSlotTapped(posts.postListPrefabList[0]);
+        UITest.Click(_f.Host, posts.postListPrefabList[0].AppointButton.GameObject);
+        Settle();
+        Feed(new GetCanAppointMemberListReader(), new AppointCandidatesMessage.Response(ValueList.Of(Candidate("苏长老"))));
+        posts.OnCandidatePicked(posts.appointPrefabList[0]);
+        Assert.True(posts.PanelShown);
+        int asked = _f.Count(26, 45), tips = TipManager.Instance.Shown.Count;
+        var r = (Em_AppointResult)result;
+        if (answer == 0) Hub.UpdatePostAppointResult(new AppointActionMessageReader { em_AppointResult = r });
+        else if (answer == 1) Hub.UpdatePostEmptyResult(new EmptyPostMessageReader { em_EmptyPostResult = r });
+        else Hub.UpdatePostMaskOverResult(new MakeOverLeaderMessageRead { em_MaskOverPostResult = r });
+        if (tip == 0) Assert.Equal(tips, TipManager.Instance.Shown.Count);
+        else Assert.Equal(Word(tip), TipManager.Instance.Last);
+        Assert.Equal((!closes, asked + (closes ? 1 : 0)), (posts.PanelShown, _f.Count(26, 45)));
+        Assert.Equal(closes ? "" : "苏长老", posts.pitchOnUserName);
+    }
+
+    [Fact]
+    public void Appointing_or_handing_over_without_a_pick_tips_and_sends_nothing()
+    {
+        UserInfo.Instance.PostId = 1003;
+        var posts = Screen<DialogFactionPosition>();
+        posts.ShowDlg(true);
+        Feed(new GetFactionPositionListReader(), new FactionPostListMessage.Response(ValueList.Of(new FactionPostListMessage.Slot(10012, 1001, "", ""))));
+        Settle();
+        posts.OnSlotTapped(posts.postListPrefabList[0]);
+        UITest.Click(_f.Host, posts.postListPrefabList[0].AppointButton.GameObject);
+        Settle();
+        UITest.Click(_f.Host, posts.ConfirmButton.GameObject);
+        Settle();
+        Assert.Equal(Word(11581), TipManager.Instance.Last);
+        posts.MakeOverButton.Press();
+        Settle();
+        UITest.Click(_f.Host, posts.AssignmentButton.GameObject);
+        Settle();
+        Assert.Equal(Word(11548), TipManager.Instance.Last);
+        Assert.Equal((0, 0), (_f.Count(26, 50), _f.Count(26, 56)));
+    }
+
     private static AppointCandidatesMessage.Candidate Candidate(string name) => new(name, 1, 1, 10, 100, 1000, 5, "id-" + name);
 
     [Fact]
@@ -466,6 +521,163 @@ public sealed class FactionRunningScreensTests : IDisposable
         Feed(new FactionEventListReader(), new FactionEventListMessage.Response(ValueList.Of(new FactionEventListMessage.Event("d5", "t5", "P", "", 0, 2, 0, 0, 0))));
         Assert.Equal(["d5"], log.rows.Select(r => r.Shown.Date));
         Assert.True(log.Toggles.Personnel.IsOn);
+    }
+
+    private static ApplicantListMessage.Applicant Applicant(string name, uint grade = 10) => new(name, "id-" + name, 0, 0, grade, 1, 100);
+
+    private DialogFactionApplyfofList OpenApplicants(params ApplicantListMessage.Applicant[] applicants)
+    {
+        var page = Screen<DialogFactionApplyfofList>();
+        page.ShowDlg(true);
+        Feed(new GetApplyforJoinListReader(), new ApplicantListMessage.Response(4, 20, ValueList.Of(applicants)));
+        Settle();
+        return page;
+    }
+
+    private List<DisposeApplicationMessage.Request> Disposals() => SentOf(DisposeApplicationMessage.Id, DisposeApplicationMessage.Request.Read);
+
+    public static TheoryData<byte, byte, uint> DisposalAnswers => new()
+    {
+        // request type, result, tip (0: none)
+        { 0, 0, 10529 }, { 0, 1, 10530 }, { 0, 2, 10531 }, { 0, 3, 10697 }, { 0, 4, 10894 }, { 0, 5, 10895 }, { 0, 6, 0 },
+        { 1, 0, 10894 }, { 1, 1, 10895 }, { 1, 2, 10896 }, { 1, 3, 10697 }, { 1, 4, 10530 }, { 1, 5, 0 },
+        { 2, 0, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DisposalAnswers))]
+    public void A_disposal_answer_tips_by_its_request_type_and_always_asks_for_the_applicants_again(byte type, byte result, uint tip)
+    {
+        UserInfo.Instance.PostId = 1003;
+        OpenApplicants(Applicant("甲"));
+        int asked = _f.Count(26, 33), tips = TipManager.Instance.Shown.Count;
+        Feed(new BackApplyForResultReader(), new DisposeApplicationMessage.Response(type, result));
+        Assert.Equal(asked + 1, _f.Count(26, 33));
+        if (tip == 0) Assert.Equal(tips, TipManager.Instance.Shown.Count);
+        else Assert.Equal(Word(tip), TipManager.Instance.Last);
+    }
+
+    [Fact]
+    public void The_applicants_page_lists_in_message_order_lights_its_tab_and_disposes_by_name()
+    {
+        UserInfo.Instance.PostId = 1003;
+        var page = OpenApplicants(Applicant("乙"), Applicant("甲"), Applicant("乙", 30));
+        Assert.Equal(["乙", "甲"], page.rows.Select(r => r.ShownName));
+        Assert.Equal("4/20", page.ShownCount);
+        var bar = Screen<DialogPublicUI>();
+        Assert.True(bar.listViewToggleList[1].upgradeImg.GameObject.ActiveSelf);
+
+        page.AllConsentButton.OnClick.Invoke();
+        Settle();
+        Assert.Equal(new DisposeApplicationMessage.Request(1, ValueList.Of("乙", "甲"), 1), Disposals()[^1]);
+        page.rows[1].ConsentButton.OnClick.Invoke();
+        Assert.False(page.rows[1].ConsentButton.Enabled);
+        Settle();
+        Assert.Equal(new DisposeApplicationMessage.Request(0, ValueList.Of("甲"), 1), Disposals()[^1]);
+        Assert.Equal(2, page.rows.Count); // the list waits for the server's next applicants
+
+        Feed(new GetApplyforJoinListReader(), new ApplicantListMessage.Response(5, 20, ValueList<ApplicantListMessage.Applicant>.Empty));
+        Settle();
+        Assert.Empty(page.rows);
+        Assert.False(bar.listViewToggleList[1].upgradeImg.GameObject.ActiveSelf);
+        page.AllConsentButton.OnClick.Invoke();
+        _f.Host.StepSeconds(1.5f);
+        Assert.Equal(new DisposeApplicationMessage.Request(1, ValueList<string>.Empty, 1), Disposals()[^1]);
+    }
+
+    [Fact]
+    public void A_hidden_applicants_page_ignores_lists_and_answers()
+    {
+        UserInfo.Instance.PostId = 1003;
+        var page = OpenApplicants(Applicant("甲"));
+        page.ShowDlg(false);
+        Settle();
+        int asked = _f.Count(26, 33), tips = TipManager.Instance.Shown.Count;
+        Feed(new GetApplyforJoinListReader(), new ApplicantListMessage.Response(4, 20, ValueList<ApplicantListMessage.Applicant>.Empty));
+        Feed(new BackApplyForResultReader(), new DisposeApplicationMessage.Response(0, 4));
+        Assert.Equal((1, asked, tips), (page.rows.Count, _f.Count(26, 33), TipManager.Instance.Shown.Count));
+    }
+
+    [Fact]
+    public void An_ordinary_member_brought_to_the_applicants_page_sees_all_three_tabs_with_it_lit()
+    {
+        UserInfo.Instance.PostId = 1000;
+        OpenApplicants(Applicant("甲"));
+        var bar = Screen<DialogPublicUI>();
+        Assert.Equal(3, bar.listViewToggleList.Count);
+        Assert.False(bar.listViewToggleList[1].upgradeImg.GameObject.ActiveSelf);
+    }
+
+    public static TheoryData<byte, uint> KickAnswers => new() { { 1, 10697 }, { 2, 10532 }, { 3, 10698 }, { 4, 11342 }, { 9, 0 } };
+
+    [Theory]
+    [MemberData(nameof(KickAnswers))]
+    public void A_kick_out_answer_tips_its_result_and_always_asks_for_the_roster_again(byte result, uint tip)
+    {
+        UserInfo.Instance.PostId = 1003;
+        var members = Screen<DialogFactionMember>();
+        members.ShowDlg(true);
+        members.Toggles.Contribute.IsOn = true;
+        int asked = _f.Count(26, 35), tips = TipManager.Instance.Shown.Count;
+        Feed(new KickOutFactionReader(), new KickOutMemberMessage.Response(result));
+        Assert.Equal(asked + 1, _f.Count(26, 35));
+        Assert.Equal((byte)FactionMemberSort.Contribute, SentOf(FactionMemberListMessage.Id, r => FactionMemberListMessage.Request.Read(r).SortType)[^1]);
+        if (tip == 0) Assert.Equal(tips, TipManager.Instance.Shown.Count);
+        else Assert.Equal(Word(tip), TipManager.Instance.Last);
+    }
+
+    public static TheoryData<byte, bool, uint, bool, bool> OperateAnswers => new()
+    {
+        // operation, succeeded, tip (0: none), asks the roster again, leaves for the main city
+        { ExitOrDissolveMessage.ExitFac, true, 0, false, true },
+        { ExitOrDissolveMessage.ExitFac, false, 11572, false, false },
+        { ExitOrDissolveMessage.DissolveFac, true, 0, true, false },
+        { ExitOrDissolveMessage.DissolveFac, false, 11571, false, false },
+        { ExitOrDissolveMessage.CancelDissolve, true, 10855, true, false },
+        { ExitOrDissolveMessage.CancelDissolve, false, 10858, true, false },
+        { 7, true, 0, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(OperateAnswers))]
+    public void A_leave_dissolve_or_cancel_answer_acts_by_its_operation(byte operation, bool succeeded, uint tip, bool asks, bool leaves)
+    {
+        UserInfo.Instance.PostId = 1003;
+        Screen<DialogFactionMainInterface>().ShowDlg(true);
+        var members = Screen<DialogFactionMember>();
+        members.ShowDlg(true);
+        Settle();
+        int asked = _f.Count(26, 35), tips = TipManager.Instance.Shown.Count;
+        Feed(new ExitOrDissolveOrCancelReader(), new ExitOrDissolveMessage.Response(operation, succeeded));
+        Settle();
+        Assert.Equal(asked + (asks ? 1 : 0), _f.Count(26, 35));
+        if (tip == 0) Assert.Equal(tips, TipManager.Instance.Shown.Count);
+        else Assert.Equal(Word(tip), TipManager.Instance.Last);
+        Assert.Equal(!leaves, ZRUIHelper.Instance.DialogVisible<DialogFactionMember>());
+        if (leaves) Assert.Equal((false, true), (ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>(), ZRUIHelper.Instance.DialogVisible<DialogMain>()));
+    }
+
+    private sealed class TextsAtNotice : ZRUIObserver
+    {
+        public (string Pur, string Not)? Seen;
+
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+        {
+            if (type == (int)DialogFactionsDataType.FactionNoticeData) Seen = (UserInfo.Instance.FactionPur, UserInfo.Instance.FactionNot);
+        }
+    }
+
+    [Fact]
+    public void The_notice_reply_tells_its_observers_before_the_player_record_takes_the_texts()
+    {
+        UserInfo.Instance.FactionPur = "旧宗旨";
+        UserInfo.Instance.FactionNot = "旧公告";
+        var seen = new TextsAtNotice();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.FACTIONS, seen);
+        Feed(new GetFactionNoticeDataReader(), new FactionNoticeMessage.Response(new FactionNotice("青云", 1, "新宗旨", "新公告", 1000, 2, 20, "兰若", Now.Ticks)));
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.FACTIONS, seen);
+        Assert.Equal(("旧宗旨", "旧公告"), seen.Seen);
+        Assert.Equal(("新宗旨", "新公告"), (UserInfo.Instance.FactionPur, UserInfo.Instance.FactionNot));
     }
 
     [Fact]

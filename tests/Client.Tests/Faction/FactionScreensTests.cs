@@ -76,6 +76,40 @@ public sealed class FactionScreensTests : IDisposable
     }
 
     [Fact]
+    public void A_has_faction_answer_of_an_unknown_kind_opens_nothing()
+    {
+        Feed(new IsHaveFactionReader(), new IsHaveFactionMessage.Response(true, 3));
+        Settle();
+        Assert.DoesNotContain(ZRUIHelper.Instance.RegisteredTypes, t => t.Name.StartsWith("DialogFaction", StringComparison.Ordinal)
+            && ZRUIHelper.Instance.GetInstance(t).GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_own_faction_record_takes_the_first_buildings_level_and_one_without_buildings_keeps_it()
+    {
+        Feed(new LoginFactionDataReader(), new FactionDataMessage.Response(9, "青云", 0, 1003, ValueList.Of(
+            new FactionDataMessage.Building(2, 4, 0), new FactionDataMessage.Building(1, 2, 0), new FactionDataMessage.Building(3, 1, 0))));
+        Assert.Equal((true, 4u, 1003u, 3), (UserInfo.Instance.IsJoinFaction, UserInfo.Instance.FactionGrade, UserInfo.Instance.PostId, Hub.factionData!.listCount));
+        Feed(new LoginFactionDataReader(), new FactionDataMessage.Response(9, "青云", 0, 1000, ValueList.Of<FactionDataMessage.Building>()));
+        Assert.Equal((4u, 1000u), (UserInfo.Instance.FactionGrade, UserInfo.Instance.PostId));
+    }
+
+    [Fact]
+    public void A_repeated_id_keeps_its_first_place_with_the_later_values_and_an_empty_list_still_asks_the_states()
+    {
+        List(Row(1), Row(2), Row(1, cur: 9));
+        Assert.Equal([(1ul, 9u), (2ul, 5u)], Hub.m_factionListDataDic.Values.Select(f => (f.factionOnlyId, f.factionCurNum)));
+        List();
+        Assert.Empty(Hub.m_factionListDataDic);
+        Assert.Equal(2, _f.Count(26, 131));
+
+        var applicants = new GetApplyforJoinListReader();
+        Feed(applicants, new ApplicantListMessage.Response(3, 20, ValueList.Of(
+            new ApplicantListMessage.Applicant("甲", "a", 0, 0, 10, 0, 100), new ApplicantListMessage.Applicant("甲", "b", 0, 0, 12, 0, 300))));
+        Assert.Equal(("b", 12u), (Assert.Single(Hub.applyListRead!.ApplyforListDataDic.Values).p_PlayerId, Hub.applyListRead.ApplyforListDataDic["甲"].p_PlayerGrade));
+    }
+
+    [Fact]
     public void The_list_numbers_its_rows_in_message_order_and_a_selection_takes_its_apply_state()
     {
         var list = OpenList(Row(30), Row(10), Row(20, cur: 20, sum: 20));
@@ -266,6 +300,7 @@ public sealed class FactionScreensTests : IDisposable
         Settle();
         Assert.All(hall.SideButtons, b => Assert.Equal((1f, true), (b.GameObject.GetComponent<Image>()!.Color.a, b.GameObject.GetComponent<Image>()!.RaycastTarget)));
         Assert.False(hall.m_IsPick);
+        Assert.Equal(0f, hall.FoldButton.Transform.LocalEulerAngles.Z, 0.01f);
     }
 
     [Theory]

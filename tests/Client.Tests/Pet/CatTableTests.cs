@@ -37,13 +37,15 @@ public sealed class CatTableTests : IDisposable
     }
 
     [Fact]
-    public void Coordinates_keep_an_empty_list_for_an_empty_cell_and_read_the_empty_header_as_the_row_number()
+    public void Coordinates_keep_an_empty_list_for_an_empty_cell_or_a_header_not_matched_and_read_the_empty_header_as_the_row_number()
     {
-        var t = Load(CatPosTableManager.Instance, "cat_zuobiao_data", ",类型,位置1,位置2,位置3,位置10\n4,1,\"-1.5,2\",\"3,4\",,\"9,10\"\n");
+        var t = Load(CatPosTableManager.Instance, "cat_zuobiao_data", ",类型,位置1,位置2,位置3,\"位置4 \",位置10\n4,1,\"-1.5,2\",\"3,4\",,\"5,6\",\"9,10\"\n");
         var r = t[1];
         Assert.Equal(4u, r.catActiveNum);
         Assert.Equal([-1.5f, 2f], r.posOne);
         Assert.Empty(r.posThree);
+        // a quoted header with a trailing space names no field
+        Assert.Empty(r.posFour);
         Assert.Equal([9f, 10f], r.posTen);
     }
 

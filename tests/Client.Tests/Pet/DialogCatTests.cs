@@ -122,6 +122,17 @@ public sealed class DialogCatTests : IDisposable
         Assert.Equal(sells ? [(5, 10)] : [], CatRequests().Select(r => (r.Command, CatBuyMessage.Request.Read(r.Reader).Kind)));
     }
 
+    [Theory]
+    [InlineData(1, 11426u)]
+    [InlineData(2, 10309u)]
+    public void A_scene_purchase_result_below_two_is_refused_and_the_screen_stays_on_its_scene(int result, uint tip)
+    {
+        var cat = Shown();
+        Deliver(new CmdResponseCatBuyCouts(), new CatBuyMessage.Response(CatBuyMessage.BuyScene, Result: result));
+        Assert.Equal(Text(tip), TipManager.Instance.Last);
+        Assert.Equal(0, cat.currSceneIntex);
+    }
+
     [Fact]
     public void Owning_the_second_scene_switches_to_it_at_once_and_asks_for_the_main_data()
     {

@@ -100,6 +100,69 @@ public sealed class PetScreenTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_list_offers_the_first_pet_and_a_tapped_row_is_chosen_at_once_and_again_by_id_when_the_list_returns()
+    {
+        var screen = ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();
+        screen.ShowDlg(true);
+        Data.UpdatePetDataDic(new Dictionary<uint, PetData> { [10000] = Pet(10000), [10001] = Pet(10001) });
+        Data.UpdatePetDataDic(new Dictionary<uint, PetData>());
+        Assert.True(screen.GiftsShown);
+        Assert.Equal((2, 10000u), (screen.Rows.Count, screen.currPet!.PetId));
+
+        _f.Sent.Clear();
+        screen.Rows[1].OnClick();
+        Assert.Equal(10001u, screen.currPet!.PetId);
+        Assert.Single(_f.Sent.Readers, r => (r.BigId, r.SmallId) == (76, 2));
+        var again = Pet(10001);
+        again.PetLevel = 8;
+        Data.UpdatePetDataDic(new Dictionary<uint, PetData> { [10000] = Pet(10000), [10001] = again });
+        Assert.Equal((10001u, "Lv8"), (screen.currPet!.PetId, screen.LevelLine));
+        Assert.True(screen.Rows[1].Selected && !screen.Rows[0].Selected);
+
+        // a current-pet reply at zero vitality only restarts the regeneration display
+        var empty = Pet(10001, vitality: 0, regainIn: 30.5);
+        empty.PetLevel = 9;
+        Data.UpdateCurrentPetData(empty);
+        Assert.Equal(("Lv8", 3), (screen.LevelLine, screen.LitVitality));
+        Assert.Equal((Login.LoginRoadFixture.Text(11918), "0:00:30"), (screen.VitalityLabel, screen.VitalityValue));
+        Assert.True(screen.TimeBarShown && screen.TimerRunning);
+
+        // shown again, the list chooses its first row
+        screen.ShowDlg(false);
+        screen.ShowDlg(true);
+        Data.UpdatePetDataDic(new Dictionary<uint, PetData> { [10000] = Pet(10000), [10001] = Pet(10001) });
+        Assert.Equal(10000u, screen.currPet!.PetId);
+        screen.ShowDlg(false);
+    }
+
+    [Theory]
+    [InlineData("first", 1, "宠10000 操作成功")]
+    [InlineData("first", 2, null)]
+    [InlineData("cultivate", 1, "宠10000 操作成功")]
+    [InlineData("cultivate", 2, "萌宠体力不足，无法培养")]
+    [InlineData("cultivate", 3, "萌宠已达到最高等级")]
+    [InlineData("cultivate", 4, null)]
+    [InlineData("pill", 1, "宠10000 操作成功")]
+    [InlineData("pill", 2, "体力丹不足")]
+    [InlineData("pill", 0, null)]
+    public void A_single_action_answer_shows_the_tip_of_its_code(string action, byte back, string? tip)
+    {
+        var screen = ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();
+        screen.ShowDlg(true);
+        Data.UpdatePetDataDic(new Dictionary<uint, PetData> { [10000] = Pet(10000) });
+        TipManager.Instance.qCTips.Clear();
+        TipManager.Instance.ShowTip("-");
+        switch (action)
+        {
+            case "first": Data.UpdateGetNew(new GetNewPetData { PetId = 10000, Back = back }); break;
+            case "cultivate": Data.UpdatePetVitality(new PetCultivateData { PetId = 10000, Back = back }); break;
+            default: Data.UseVitalityPill(new UseVitalityPillData { petId = 10000, back = back }); break;
+        }
+        Assert.Equal(tip ?? "-", TipManager.Instance.Last);
+        screen.ShowDlg(false);
+    }
+
+    [Fact]
     public void Only_the_next_fairyland_shows_its_price_and_unlocking_needs_gold_of_at_least_that_price()
     {
         var travel = ZRUIHelper.Instance.GetInstance<DialogPetTravel>();
@@ -138,6 +201,81 @@ public sealed class PetScreenTests : IDisposable
         Data.UpdateFairylandDataList([Land(0, PetFairylandType.Open)]);
         Assert.Equal((true, false), (travel.FairylandRows[1].CostShown, travel.FairylandRows[2].CostShown));
         Assert.Equal(LanguageTableManager.Instance.ReplaceWord(Login.LoginRoadFixture.Text(11920), "200"), travel.FairylandRows[1].Cost);
+        travel.ShowDlg(false);
+    }
+
+    // the food 610001 costs 500 silver, the amulet 610101 20 gold
+    [Theory]
+    [InlineData(500u, 20u, 1u, "sent")]
+    [InlineData(499u, 20u, 1u, "silver")]
+    [InlineData(500u, 19u, 1u, "pay")]
+    [InlineData(500u, 20u, 0u, "travels")]
+    public void A_start_takes_money_equal_to_its_cost_as_enough_and_then_needs_a_travel_left(uint silver, uint gold, uint travels, string outcome)
+    {
+        var travel = ZRUIHelper.Instance.GetInstance<DialogPetTravel>();
+        travel.ShowDlg(true);
+        Data.DicPetData.Clear();
+        var pet = Pet(10000);
+        (pet.CurrPropertyId, pet.CurrAmuletId) = (7, 0);
+        Data.DicPetData[10000] = pet;
+        Data.travelNumer = 0;
+        Data.UpdateFairylandDataList([Land(0, PetFairylandType.Open)]);
+        TipManager.Instance.qCTips.Clear();
+        TipManager.Instance.ShowTip("-");
+        travel.FairylandRows[0].OnClickGoTravelPetBtn();
+        Assert.Equal((Login.LoginRoadFixture.Text(11928), false), (TipManager.Instance.Last, travel.StartPanelShown));
+
+        Data.travelNumer = 1;
+        travel.FairylandRows[0].OnClickGoTravelPetBtn();
+        Assert.True(travel.StartPanelShown && travel.PetSlotShown);
+        // a pet whose last amulet is 0 comes with no preselection at all
+        travel.DispatchPet(10000);
+        Assert.Equal((10000u, null, null), (travel.currentPet!.PetId, travel.currentProperty?.id, travel.currentAmulet?.id));
+        Assert.Equal(Login.LoginRoadFixture.Text(11905), travel.StartTitle);
+        travel.OnclickSelectPropertyBtn();
+        travel.FoodRows.Single().OnClick();
+        travel.OnclickSelectAmuletBtn();
+        travel.FoodRows.Single().OnClick();
+        Assert.Equal((610001u, 610101u), (travel.currentProperty!.id, travel.currentAmulet!.id));
+
+        var money = ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>();
+        money.DicMoney[MoneyType.SILVER] = silver;
+        money.DicMoney[MoneyType.GOLD] = gold;
+        Data.travelNumer = travels;
+        _f.Sent.Clear();
+        TipManager.Instance.qCTips.Clear();
+        TipManager.Instance.ShowTip("-");
+        travel.OnClickStartTravelBtn();
+        var sent = _f.Sent.Readers.Where(r => (r.BigId, r.SmallId) == (76, 8)).Select(r => (r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32())).ToList();
+        Assert.Equal(outcome == "sent" ? [(0u, 10000u, 610001u, 610101u)] : [], sent);
+        Assert.Equal(outcome == "pay", ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        string? tip = outcome switch { "silver" => Login.LoginRoadFixture.Text(10334), "travels" => Login.LoginRoadFixture.Text(11928), _ => "-" };
+        Assert.Equal(tip, TipManager.Instance.Last);
+        Assert.Equal(outcome != "sent", travel.StartPanelShown);
+        travel.ShowDlg(false);
+    }
+
+    [Fact]
+    public void Two_returns_at_once_ask_twice_and_a_hidden_screen_counts_nothing_until_it_asks_again()
+    {
+        var travel = ZRUIHelper.Instance.GetInstance<DialogPetTravel>();
+        travel.ShowDlg(true);
+        Data.DicPetData.Clear();
+        Data.DicPetData[10000] = Pet(10000, type: PetType.Travel);
+        Data.DicPetData[10001] = Pet(10001, type: PetType.Travel);
+        Data.UpdateFairylandDataList([Land(0, PetFairylandType.Travel, 10000, 1), Land(1, PetFairylandType.Travel, 10001, 1)]);
+        _f.Sent.Clear();
+        _f.Host.StepSeconds(2.5f);
+        Assert.Equal(2, _f.Sent.Readers.Count(r => (r.BigId, r.SmallId) == (76, 1)));
+
+        Data.UpdateFairylandDataList([Land(0, PetFairylandType.Travel, 10000, 60), Land(1, PetFairylandType.Travel, 10001, 60)]);
+        travel.ShowDlg(false);
+        Assert.DoesNotContain(travel.FairylandRows, r => r.Counting);
+        _f.Sent.Clear();
+        travel.ShowDlg(true);
+        Assert.Single(_f.Sent.Readers, r => (r.BigId, r.SmallId) == (76, 1));
+        Data.UpdateFairylandDataList([Land(0, PetFairylandType.Travel, 10000, 60)]);
+        Assert.True(travel.FairylandRows[0].Counting);
         travel.ShowDlg(false);
     }
 

@@ -31,4 +31,42 @@ public sealed class PayRowsTests
         pay.UpdatePayList(0, [new PayGoods { Id = 1, Back = false }]);
         Assert.False(Assert.Single(pay.PayItemList).DoubleShown);
     }
+
+    public static TheoryData<uint, uint, string, string, float> VipPanels => new()
+    {
+        // VIP level, experience → need, hint line, bar
+        { 2, 150, "300", "再充值150元宝即可成为VIP3", 0.5f },
+        { 15, 50000, "60000", "您已达到最高VIP等级", 50000 / 60000f }, // the top level measures against its own row
+    };
+
+    [Theory]
+    [MemberData(nameof(VipPanels))]
+    public void The_vip_panel_measures_against_the_next_level(uint level, uint exp, string need, string hint, float bar)
+    {
+        VIPTableManager.Instance.ClearTable();
+        VIPTableManager.Instance.Load("privilege_data", Encoding.UTF8.GetBytes("编号,名称,VIP等级,金额\n1,VIP2,2,100\n2,VIP3,3,300\n3,VIP15,15,60000\n"));
+        (UserInfo.Instance.dwUserVipLevel, UserInfo.Instance.VipExp) = (level, exp);
+        var pay = ZRUIHelper.Instance.GetInstance<DialogPay>();
+        pay.UpdatePayList(0, [new PayGoods { Id = 4 }]); // a shop product alone: no row, the panel still refreshes
+        Assert.Empty(pay.PayItemList);
+        Assert.Equal((exp.ToString(), need, hint), (pay.HaveGold, pay.NeedGold, pay.TopText));
+        Assert.Equal(bar, pay.FillAmount, 3);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Hiding_over_the_role_screen_asks_it_to_reopen_its_decorations(bool overRoleScreen)
+    {
+        ZRNavigationSystem.Instance.Clear();
+        var stats = ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>();
+        stats.IsOnDecoration = false;
+        var below = ZRUIHelper.Instance.GetInstance<DialogIimperialExamination>();
+        ZRNavigationSystem.Instance.AddRecord(2, below, TaskTargrType.RESEARCH, overRoleScreen ? ResearchType.ShowDialogPlayer : ResearchType.ImperialExamination, 0);
+        Assert.Equal(overRoleScreen, ZRNavigationSystem.Instance.Contain(TaskTargrType.RESEARCH, ResearchType.ShowDialogPlayer, 0));
+        var pay = ZRUIHelper.Instance.GetInstance<DialogPay>();
+        Assert.Equal(overRoleScreen, ZRNavigationSystem.Instance.Contain(TaskTargrType.RESEARCH, ResearchType.ShowDialogPlayer, 0));
+        pay.ShowDlg(false);
+        Assert.Equal(overRoleScreen, stats.IsOnDecoration);
+    }
 }

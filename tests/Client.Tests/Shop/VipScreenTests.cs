@@ -151,4 +151,23 @@ public sealed class VipScreenTests
         Assert.True(Screen.AlreadyBought);
         Assert.False(Screen.BuyEnabled);
     }
+
+    [Fact]
+    public void Clothes_of_the_other_gender_are_neither_listed_nor_given()
+    {
+        ClotheStoreTableManager.Instance.ClearTable();
+        ClotheStoreTableManager.Instance.Load("dress_mall_data", System.Text.Encoding.UTF8.GetBytes("编号,性别\n40016,2\n40036,1\n"));
+        VIPTableManager.Instance.Load("privilege_data", System.Text.Encoding.UTF8.GetBytes(
+            "编号,名称,VIP等级,金额,道具名称,道具,道具数量,显示原价,价格/元宝\n4,VIP3,3,300,礼包,\"101001,40036,40016\",\"10,1,2\",1600,800\n"));
+        UserInfo.Instance.Gender = emSexType.Female;
+        Open(3, 310);
+        Assert.Equal(new uint[] { 101001, 40016 }, Screen.PropItems.Select(r => r.ItemId));
+        Assert.Equal(180, Screen.GiftPadding);
+        Screen.SureOnClick();
+        Data.DicVip[4].BuyTime = 0;
+        Data.InitVipIsCanBuy(new CanBuy { id = 4, num = 3 });
+        var given = ZRUIHelper.Instance.GetInstance<DialogReward>().Rows;
+        Assert.Equal(new uint[] { 101001, 40016 }, given.Select(r => r.ItemId));
+        Assert.Equal(new[] { "10", "2" }, given.Select(r => r.NumberText));
+    }
 }

@@ -7,6 +7,10 @@ namespace Client;
 /// <summary>The growth tasks' reward states (72, 1): every state (kinds 1 and 3) or one claimed task (kind 2).</summary>
 public sealed class CmdResponseGrowing : ResponseToLs
 {
+    // refilled for every list; the activity data keeps this same map
+    private readonly Dictionary<uint, GrowingData> states = new();
+    private readonly GrowingData claimed = new();
+
     public CmdResponseGrowing() : base(GrowingMessage.Id)
     {
     }
@@ -15,19 +19,17 @@ public sealed class CmdResponseGrowing : ResponseToLs
     {
         var response = GrowingMessage.Response.Read(reader);
         var data = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        var states = new Dictionary<uint, GrowingData>();
-        foreach (var e in response.Entries) states[e.TaskId] = new GrowingData { TAskId = e.TaskId, state = (TaskStates)e.State };
-        switch (response.Kind)
+        if (response.Kind == GrowingMessage.AwardsRefresh)
         {
-            case GrowingMessage.MainRefresh:
-                data.GrowingRefreshMain(states);
-                break;
-            case GrowingMessage.AwardsRefresh:
-                data.GrowingAwardsRefresh(states.Values.First());
-                break;
-            default:
-                data.GrowingTaskMain(states);
-                break;
+            var e = response.Entries[0];
+            claimed.TAskId = e.TaskId;
+            claimed.state = (TaskStates)e.State;
+            data.GrowingAwardsRefresh(claimed);
+            return;
         }
+        states.Clear();
+        foreach (var e in response.Entries) states[e.TaskId] = new GrowingData { TAskId = e.TaskId, state = (TaskStates)e.State };
+        if (response.Kind == GrowingMessage.MainRefresh) data.GrowingRefreshMain(states);
+        else data.GrowingTaskMain(states);
     }
 }

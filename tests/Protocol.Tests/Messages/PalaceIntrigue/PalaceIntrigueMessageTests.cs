@@ -66,6 +66,18 @@ public sealed class PalaceIntrigueMessageTests
                 + Id7 + " " + NameN + " 09000000 " + NameN + " " + Id7 + " 02 "
                 + Id7 + " " + NameN + " 0F000000 " + NameN + " " + Id7 + " " + NameN + " 0400000000000000 " + Id7 + " 0C000000 " + Id7 + " 0500000000000000 "
                 + Id7 + " " + NameN + " 13000000 " + NameN + " " + Id7 + " " + NameN + " " + Id7) },
+        { "74/1 answer: a cat's leaving carries four numbers, an envoy a name, kinds 16 and 25 nothing", () => Golden.Check(new TargetEventListMessage.Response(1003, 1007,
+                ValueList<byte>.Empty, ValueList<TargetEventListMessage.SmallTypeMark>.Empty,
+                ValueList.Of(
+                    new TargetEventListMessage.EventRecord("7", "N", 8, "N", "7", AwardId: 1, AwardNum: 2, MoneyId: 3, MoneyNum: 4),
+                    new TargetEventListMessage.EventRecord("7", "N", 16, "N", "7"),
+                    new TargetEventListMessage.EventRecord("7", "N", 18, "N", "7", InitiatorName: "N"),
+                    new TargetEventListMessage.EventRecord("7", "N", 25, "N", "7"))),
+                "EB030000 EF030000 00000000 00000000 04000000 "
+                + Id7 + " " + NameN + " 08000000 " + NameN + " " + Id7 + " 01000000 02000000 03000000 04000000 "
+                + Id7 + " " + NameN + " 10000000 " + NameN + " " + Id7 + " "
+                + Id7 + " " + NameN + " 12000000 " + NameN + " " + Id7 + " " + NameN + " "
+                + Id7 + " " + NameN + " 19000000 " + NameN + " " + Id7) },
         { "37: no fields; success: call time, content id; refused: one byte", () => { Golden.Check(new CoTourismSolicitationMessage.Request(), ""); Golden.Check(new CoTourismSolicitationMessage.Response(1, 3, "7"), "01 0300000000000000 " + Id7); Golden.Check(new CoTourismSolicitationMessage.Response(6, 0, ""), "06"); } },
         { "38 request: host id, content id", () => Golden.Check(new CoTourismReviewMessage.Request("7", "7"), Id7 + " " + Id7) },
         { "38 answer: one byte for 9, ids and count for a refusal, then partners, flag, seat and start", () =>

@@ -4,9 +4,14 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>The week and month cards (37, 20): an award flag holds only for the value 1.</summary>
+/// <summary>
+/// The week and month cards (37, 20): an award flag holds only for the value 1. The reader refills its one
+/// record, which the week-card data keeps.
+/// </summary>
 public sealed class CmdResponseGetCardInfo : ResponseToLs
 {
+    private readonly InfoOfCard card = new();
+
     public CmdResponseGetCardInfo() : base(CardInfoMessage.Id)
     {
     }
@@ -14,7 +19,10 @@ public sealed class CmdResponseGetCardInfo : ResponseToLs
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         var r = CardInfoMessage.Response.Read(reader);
-        var card = new InfoOfCard { weekCardTime = r.WeekEnd, weekCardAward = r.WeekAward == 1, monthCardTime = r.MonthEnd, monthCardAward = r.MonthAward == 1 };
+        card.weekCardTime = r.WeekEnd;
+        card.weekCardAward = r.WeekAward == 1;
+        card.monthCardTime = r.MonthEnd;
+        card.monthCardAward = r.MonthAward == 1;
         ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>().UpdateActivityCardInfo(card, r.Kind);
     }
 }

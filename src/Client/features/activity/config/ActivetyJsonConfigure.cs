@@ -5,8 +5,8 @@ namespace Client;
 public static class ActivetyJsonConfigure
 {
     /// <summary>
-    /// The welfare record of a text and its tasks (ids, need counts and each task's item id to
-    /// count). An unreadable text is logged and gives empty records; tasks whose rewards cannot
+    /// The welfare record of a text and its tasks (the record's own id and need-count lists, and
+    /// each task's item id to count). An unreadable text is logged and gives empty records; tasks whose rewards cannot
     /// be paired (a count list shorter than its id list, an item twice in one task) throw.
     /// </summary>
     public static WelfareAchievedDataInfo ConfigureToWelfareData(string? text, out WelfareTaskInfo welfareTaskInfo)
@@ -24,8 +24,8 @@ public static class ActivetyJsonConfigure
         }
         var tasks = new WelfareTaskInfo
         {
-            taskIdList = new List<uint>(data.taskIdList),
-            needCountList = new List<int>(data.needCountList),
+            taskIdList = data.taskIdList,
+            needCountList = data.needCountList,
         };
         for (int t = 0; t < data.allRewardList.Count; t++)
         {

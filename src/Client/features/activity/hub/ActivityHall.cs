@@ -176,11 +176,16 @@ public abstract class ActivityHall<THall> : ZRUIDialogBase, ZRUIObserver where T
     /// <summary>While true, a tag's rows open nothing by themselves (a requested activity opens after).</summary>
     protected virtual bool HoldsOpening => false;
 
-    /// <summary>The rows of a tag in list order, then what to open.</summary>
+    /// <summary>
+    /// The rows of a tag in list order, then what to open: the current type while one of the rows has it,
+    /// else the first row (a type the tag does not list would leave another tag's page shown, no row marked).
+    /// </summary>
     public void UpdateActivityList(ActivityTagType tag)
     {
         FillActivities(tag);
-        if (currentActivityType != ActivityType.NONE && tag == currentActivityTagType) OnClickActivity(currentActivityType);
+        bool keeps = currentActivityType != ActivityType.NONE && tag == currentActivityTagType
+            && listViewActivityList.Exists(r => r.TableData?.ActivityType == currentActivityType);
+        if (keeps) OnClickActivity(currentActivityType);
         else if (!HoldsOpening)
         {
             if (listViewActivityList.Count == 0) currentDialog?.ShowDlg(false);

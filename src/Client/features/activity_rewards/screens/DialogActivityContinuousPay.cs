@@ -259,6 +259,8 @@ public sealed partial class DialogActivityContinuousPay : ZRUIActivity, ZRUIObse
             CommonVariable.SetItemIconBg(frameEffectImg, TableData, true, true, 0.75f);
             CommonVariable.SetItemIcon(iconImg, TableData, true, 1.5f);
             CommonVariable.SetItemPieceFlag(pieceImg, TableData, false);
+            pieceImg.Transform.SizeDelta = new Vector2(30, 30);
+            pieceImg.Transform.AnchoredPosition = new Vector2(20, -20);
             numberTxt.Content = number.ToString(CultureInfo.InvariantCulture);
             CommonVariable.SetItemNumBg(numberImg, numberTxt, TableData, true);
         }

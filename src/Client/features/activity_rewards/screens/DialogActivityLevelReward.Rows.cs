@@ -54,11 +54,18 @@ public sealed partial class DialogActivityLevelReward
             activityId = id;
             Table = rewardTableData;
             getReward = get;
+            getRewardBtnText.Material = null;
+            getRewardBtnImg.Material = null;
             uint level = UserInfo.Instance.dwUserLevel;
             needLevelText.Content = "进度:" + level.ToString(CultureInfo.InvariantCulture) + "/" + rewardTableData.Condition.ToString(CultureInfo.InvariantCulture);
             needLevelText.Color = level < rewardTableData.Condition ? s_short : s_reached;
             if (level < rewardTableData.Condition) Look(OtherSprite, LockedTextId, s_lockedLabel);
-            else if (get) Look(OtherSprite, ClaimedTextId, new Color(1f, 1f, 1f, 1f));
+            else if (get)
+            {
+                Look(OtherSprite, ClaimedTextId, new Color(1f, 1f, 1f, 1f));
+                getRewardBtnText.Material = UIMaterial.Grey;
+                getRewardBtnImg.Material = UIMaterial.Grey;
+            }
             else Look(ReachedSprite, ClaimTextId, s_claimLabel);
             levelRewardText.Content = rewardTableData.Describe;
             var counts = rewardTableData.RewardItemNumberList;

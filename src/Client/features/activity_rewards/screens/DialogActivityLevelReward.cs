@@ -81,7 +81,7 @@ public sealed partial class DialogActivityLevelReward : ZRUIActivity, ZRUIObserv
 
     public void GetLevelReward(LevelRewardGetRewardData data)
     {
-        if (data.Back) ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(data.ItemIdList, data.ItemNumberList, null, true, true, false, 0);
+        if (data.Back) ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(data.ItemIdList, data.ItemNumberList, null, false, true, false, 0);
     }
 
     public override void OnDestory()

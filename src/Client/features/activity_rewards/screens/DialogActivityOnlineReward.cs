@@ -96,7 +96,7 @@ public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObser
 
     public void GetLevelReward(OnlineRewardGetRewardData data)
     {
-        if (data.Back) ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(data.IdList, data.NumberList, null, true, true, false, 0);
+        if (data.Back) ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(data.IdList, data.NumberList, null, false, true, false, 0);
     }
 
     public override void OnDestory()
@@ -150,6 +150,7 @@ public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObser
             getReward = get;
             isGetReward = false;
             upgradeLevelUpgradeImg.GameObject.SetActive(false);
+            Shade(null);
             itemClickBtn.GameObject.SetActive(true);
             needTimeTxt.Content = rewardTableData.Describe;
             nameTxt.Content = itemTableData?.Name ?? string.Empty;
@@ -160,6 +161,7 @@ public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObser
             if (get)
             {
                 countDown?.Stop();
+                Shade(UIMaterial.Grey);
                 onlineTimeTxt.Content = LanguageTableManager.Instance.GetContent(DialogActivityLevelReward.ClaimedTextId);
                 return;
             }
@@ -175,11 +177,20 @@ public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObser
                 isGetReward = true;
                 itemClickBtn.GameObject.SetActive(false);
                 upgradeLevelUpgradeImg.GameObject.SetActive(true);
-                onlineTimeTxt.Content = CommonVariable.TimelongToCount(0, CountDownType.HmS);
+                onlineTimeTxt.Content = "00:00:00";
                 return;
             }
             countDown.Starts(Seconds(need - targetTime), CountDownType.HmS, string.Empty, string.Empty);
             itemClickBtn.GameObject.SetActive(true);
+        }
+
+        /// <summary>The icon, the background and the two texts: grey for a claimed tier, plain otherwise.</summary>
+        private void Shade(UIMaterial? material)
+        {
+            iconImg.Material = material;
+            bgImg.Material = material;
+            needTimeTxt.Material = material;
+            nameTxt.Material = material;
         }
 
         public void TimeOver(bool isDown)

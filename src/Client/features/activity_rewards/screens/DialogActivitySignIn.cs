@@ -276,7 +276,7 @@ public sealed partial class DialogActivitySignIn : ZRUIActivity, ZRUIObserver
     public void OnCloseBtnClick() => ZRNavigationSystem.Instance.Back(this);
 
     private void ShowRewards(List<uint> ids, List<uint> counts) =>
-        ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(ids, counts, null, true, true, false, 0);
+        ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(ids, counts, null, false, true, false, 0);
 
     public void SignInBack(SignInData record)
     {

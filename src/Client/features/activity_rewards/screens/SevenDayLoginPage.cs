@@ -150,7 +150,7 @@ public abstract class SevenDayLoginPage : ZRUIActivity, ZRUIObserver
     public void GetSevenDayLoginRewardBack(SevenDayLoginRewardData data)
     {
         if (!data.Back) return;
-        ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(data.ItemIdList, data.ItemNumberList, null, true, true, false, 0);
+        ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(data.ItemIdList, data.ItemNumberList, null, false, true, false, 0);
         OnDayLoginClick(currentDay);
     }
 

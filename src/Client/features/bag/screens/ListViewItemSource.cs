@@ -54,6 +54,7 @@ public sealed class ListViewItemSource : ZRUIListViewItem
                 CommonVariable.S_TurnMainType = TurnMainType.Navigation;
                 CommonVariable.S_TaskTargrType = sourceType;
                 CommonVariable.S_ResearchType = childSourceType;
+                BattleManager.Instance.HideBattleOver();
                 return;
             }
             if (childSourceType == ResearchType.ShoppingMall)

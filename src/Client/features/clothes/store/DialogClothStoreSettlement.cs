@@ -152,10 +152,9 @@ public sealed class DialogClothStoreSettlement : ZRUIDialogBase, ZRUIObserver
         settlementPointTxt.Content = point.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>One purchase line per row in display order; an empty checkout sends nothing.</summary>
+    /// <summary>One purchase line per row in display order (an empty checkout sends a purchase without lines).</summary>
     public void OnClickBuy()
     {
-        if (settlementSkinList.Count == 0) return;
         ShieldSelectableTools.ShieldSelectable(buyBtn, BuyShield, ShieldSelectableType.ENABLE);
         var lines = settlementSkinList.Where(r => r.Table != null)
             .Select(r => new BuySkinData { Id = r.Table!.Id, PriceType = r.PriceType, TimeType = r.TimeType }).ToList();

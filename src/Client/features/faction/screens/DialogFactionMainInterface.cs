@@ -115,6 +115,12 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
 
     public void UnOpenFunction() => TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(UnOpenText));
 
+    public void OnChatClick()
+    {
+        Entrances.Open("DialogChat");
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Chat);
+    }
+
     public override void OnDestory()
     {
         base.OnDestory();

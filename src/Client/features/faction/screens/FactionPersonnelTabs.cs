@@ -25,7 +25,8 @@ public static class FactionPersonnelTabs
     public static void SetUp(DialogPublicUI bar, ZRUIDialogBase screen, Page page, RectTransform under, DialogPublicUI.CallBack? onReturn)
     {
         var lang = LanguageTableManager.Instance;
-        bool applicants = HasApplicantsTab;
+        // the applicants page always carries its own tab, whoever reaches it
+        bool applicants = HasApplicantsTab || page == Page.Applicants;
         var tabs = new List<TopBarTab> { new(lang.GetContent(MemberTabText), () => Open(Page.Members)) };
         if (applicants) tabs.Add(new(lang.GetContent(ApplyTabText), () => Open(Page.Applicants)));
         tabs.Add(new(lang.GetContent(PositionTabText), () => Open(Page.Posts)));

@@ -20,7 +20,11 @@ public sealed class DialogOfficialRankData : ZRBaseData
     public string officialBeforePromote = "";
     public uint playerGlamour;
     public List<KingOfListData> curPeriodHuangBangList = new();
+    /// <summary>The post of the contest battle under way; nothing writes it yet.</summary>
+    public uint curBattleOfficialId;
     public bool isNeedShowApplyBtn;
+    /// <summary>The interface the last sign-up time answer named.</summary>
+    public uint whichUINeedToShow;
     public bool isHaveApplyInOfficial;
     public uint oldOfficialId;
     public uint newOfficialId;
@@ -88,6 +92,7 @@ public sealed class DialogOfficialRankData : ZRBaseData
     {
         if (message.result == ResultType.SUCCEED) isNeedShowApplyBtn = true;
         else if (message.result == ResultType.FAILURE) isNeedShowApplyBtn = false;
+        whichUINeedToShow = message.interfaceType;
         Notify(DialogOfficialDataType.BackVerifyApplyTimeResult, message);
     }
 }

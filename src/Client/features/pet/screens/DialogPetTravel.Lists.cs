@@ -101,13 +101,10 @@ public sealed partial class DialogPetTravel
         if (currentPet != null) ImageExtend.SetRes(selectPetImage, DialogPetCultivate.PetItem.IconPath, "Icon_ClothingStore", currentPet.PetId.ToString(CultureInfo.InvariantCulture));
         if (currentPet is { CurrPropertyId: not 0, CurrAmuletId: not 0 } chosen)
         {
-            // the pet's last food and amulet come preselected
+            // the pet's last food and amulet come preselected; a missing item row stops here
             if (!Preselect(chosen.CurrPropertyId, selectFoodBtn, selectFoodImageBtn, selectFoodIconImage, p => currentProperty = p)
                 || !Preselect(chosen.CurrAmuletId, selectPropBtn, selectPropImageBtn, selectPropIconImage, p => currentAmulet = p))
-            {
-                Finish();
                 return;
-            }
         }
         else
         {
@@ -116,13 +113,8 @@ public sealed partial class DialogPetTravel
             selectFoodImageBtn.GameObject.SetActive(false);
             selectPropImageBtn.GameObject.SetActive(false);
         }
-        Finish();
-
-        void Finish()
-        {
-            startTravelTitleTxt.Content = selectPropWord;
-            CloseChoice();
-        }
+        startTravelTitleTxt.Content = selectPropWord;
+        CloseChoice();
     }
 
     private static bool Preselect(uint id, Button chooseBtn, Image slot, Image icon, Action<PetPropTableData> keep)

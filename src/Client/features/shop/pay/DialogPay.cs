@@ -98,6 +98,9 @@ public sealed partial class DialogPay : ZRUIDialogBase, ZRUIObserver
         {
             PanelTweenManager.Instance.RecycleBigPanel(this);
             if (ZRUIHelper.Instance.ContainInstance<DialogUISkeletonAnim>()) ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>().Clear(GameObject);
+            // back to the role screen: its next refresh reopens the decoration panel
+            if (ZRNavigationSystem.Instance.Contain(TaskTargrType.RESEARCH, ResearchType.ShowDialogPlayer, 0))
+                ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().IsOnDecoration = true;
             if (ZRUIHelper.Instance.ContainInstance<DialogFirstPay>()) ZRUIHelper.Instance.GetInstance<DialogFirstPay>().ShowDlg(false);
             return;
         }
