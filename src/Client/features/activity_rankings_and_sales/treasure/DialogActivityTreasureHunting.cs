@@ -90,6 +90,9 @@ public sealed partial class DialogActivityTreasureHunting : TreasureHuntPanel
         }
         Configured = true;
         if (!string.IsNullOrEmpty(read.tittlePic)) ImageExtend.SetResSingle(TittlePanel, UtilityConfig.ResourcePrefix + TitleFolder, read.tittlePic);
+        // without its picture the title is written in the game's font; without a title picture named, nothing shows
+        TittlePanel.Enabled = !string.IsNullOrEmpty(read.tittlePic);
+        TittlePanel.ArtText = ActivityTableManager.Instance.TryGetValue(ActivityId, out var row) ? row.ActivityName : null;
         InitRewards(read);
         ShowTimer(read.endTime);
     }
