@@ -11,8 +11,26 @@ public static partial class SmokeRun
         /// <summary>The sample player that invites the role from the GM panel.</summary>
         private const string TourGuest = "900000000000000002";
 
-        /// <summary>The seconds left of the outing once the GM brought its end forward: time to walk back into the room.</summary>
+        /// <summary>The most seconds the GM leaves of the outing when it brings its end forward.</summary>
         private const int TourEndSeconds = 20;
+
+        /// <summary>
+        /// The seconds the GM leaves of the outing: three times the walk back into the room just timed, and a few more for the
+        /// GM panel, so that the end reaches the room while it is shown on a busy machine too; at most <see cref="TourEndSeconds"/>.
+        /// </summary>
+        private static int TourEndAfter(TimeSpan walkBack) => Math.Clamp((int)Math.Ceiling(walkBack.TotalSeconds * 3) + 3, 5, TourEndSeconds);
+
+        private bool TourCountingDown() => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal);
+
+        /// <summary>Out of the room and back in, timed; then out again, the outing's end brought forward from the GM panel, and back in.</summary>
+        private IEnumerable<int> EndTourSoon()
+        {
+            var from = _clock.Elapsed;
+            foreach (int f in Then(Until(LeftCoTourism), ToCoTourism(), Until(TourCountingDown))) yield return f;
+            int seconds = TourEndAfter(_clock.Elapsed - from);
+            foreach (int f in Then(Until(LeftCoTourism), TypeGm("tourism end " + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), static () => true),
+                ToCoTourism(), Until(TourCountingDown))) yield return f;
+        }
 
         private IEnumerable<int> ToCoTourism() => Then(ThroughCourt(PalaceBuilding, 1), Until(() => ActionsShow() != null),
             Press(() => TapLowerRow(GongDouType.COMMONTOURISM, "DialogGongdou/co-tourism row")));
@@ -76,8 +94,7 @@ public static partial class SmokeRun
             // a tester brings the outing's end forward from the GM panel; the end reaches the room while it is shown
             string ended = LanguageTableManager.Instance.GetContent(DialogCoTourism.EndTip);
             _expectedTips = [ended];
-            foreach (var _ in Reach(PalaceStep + 45, Then(Until(LeftCoTourism), TypeGm("tourism end " + TourEndSeconds, static () => true), ToCoTourism(),
-                        Until(() => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal))),
+            foreach (var _ in Reach(PalaceStep + 45, EndTourSoon(),
                     () => TipManager.Instance.Last == ended && !TourHost.hasRoom && TourHost.partnerItem.ShownName.Length == 0 && !TourHost.TourTimeShown,
                     "the outing's end in the open room: its tip, the partner slot empty, no countdown", TimeSpan.FromSeconds(TourEndSeconds * 3))) yield return _result;
             _expectedTips = [];

@@ -69,6 +69,15 @@ public static partial class SmokeRun
 
         private static string Said(uint id) => LanguageTableManager.Instance.GetContent(id);
 
+        /// <summary>The brief examination is open one minute a day: met open, the road waits for its window to end and opens the list again.</summary>
+        private IEnumerable<int> PastTheBriefWindow()
+        {
+            if (ExaminationRow(BriefExamination) is not { IsOpen: true, Table: { } brief }) yield break;
+            options.Print("smoke: the brief examination is open; waiting for its window to end");
+            foreach (int f in Until(() => !ListViewExamination.IsOpenAt(brief, CommonVariable.GetNowServerTimeByStopWatch()))) yield return f;
+            foreach (int f in Then(Until(() => LeftCourtFrom(() => Shown<DialogIimperialExamination>())), ThroughCourt(ExaminationBuilding, 2))) yield return f;
+        }
+
         /// <summary>
         /// The examinations from the court's examination hall, the role lifted to their level and the day's examinations given
         /// afresh (GM panel): the daily one open and the brief one closed, whose button is refused by a tip; the daily one's three
@@ -78,7 +87,8 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkExamination()
         {
             foreach (var _ in Reach(ExaminationStep, Then(LiftByGm(ExaminationLevel), TypeGm("exam reset", () => DailyState() is { CurrentQuestion: 1, Finish: false }),
-                    ThroughCourt(ExaminationBuilding, 2)), () => ExaminationListShows() != null, "the examination list with the daily one open and the brief one closed")) yield return _result;
+                    ThroughCourt(ExaminationBuilding, 2), Until(() => Shown<DialogIimperialExamination>() && ExaminationRow(BriefExamination) != null), PastTheBriefWindow()),
+                    () => ExaminationListShows() != null, "the examination list with the daily one open and the brief one closed", options.StepTimeout * 3)) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: examinations " + ExaminationListShows());
             if (StopAtExamination(0)) { yield return 0; yield break; }

@@ -16,7 +16,7 @@ internal static class Wait
             poll?.Invoke();
             if (condition()) return;
             if (DateTime.UtcNow > deadline) throw new TimeoutException("gave up waiting" + (what != null ? " for " + what : ""));
-            Thread.Sleep(5);
+            Thread.Sleep(1);
         }
     }
 }

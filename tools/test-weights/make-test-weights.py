@@ -6,7 +6,8 @@ with several, each test's seconds are the mean of the runs that list it).
     tools/test-weights/make-test-weights.py /tmp/trx1 [/tmp/trx2 ...] > tests/Shares/test-weights.tsv
 
 Lists every test method that took at least THRESHOLD seconds (a theory whose rows are all short, as one
-method with their sum), and every theory row that took that long by its display name.
+method with their sum), and every theory row that took that long by its display name. A theory whose rows
+together take SPREAD seconds or more is listed row by row, so that its rows are shared out too.
 """
 import collections
 import glob
@@ -14,6 +15,7 @@ import sys
 import xml.etree.ElementTree as ET
 
 THRESHOLD = 2.0
+SPREAD = 10.0
 NS = {"t": "http://microsoft.com/schemas/VisualStudio/TeamTest/2010"}
 
 
@@ -35,7 +37,9 @@ def weights(folder):
     found = {}
     for key, results in rows.items():
         long_rows = [(name, s) for name, s in results if s >= THRESHOLD]
-        if len(results) > 1 and long_rows:
+        if len(results) > 1 and sum(s for _, s in results) >= SPREAD:
+            found.update(results)
+        elif len(results) > 1 and long_rows:
             found.update((name, s) for name, s in long_rows)
         elif sum(s for _, s in results) >= THRESHOLD:
             found[key] = sum(s for _, s in results)

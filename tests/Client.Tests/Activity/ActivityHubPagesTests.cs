@@ -249,6 +249,9 @@ public sealed class ActivityHubPagesTests : IDisposable
         page.OnKillBtnClick();
         Assert.Equal((1, (false, false, true), WorldBossRewardType.Kill), (page.listViewRechargeList.Count, Lit(), page.CurrentRewardType));
         Assert.False(page.killNotClickBtn.GameObject.ActiveSelf);
+        Assert.False(page.RechargeListView.scrollView!.Vertical);
+        page.OnFactionBtnClick();
+        Assert.True(page.RechargeListView.scrollView!.Vertical);
 
         UserInfo.Instance.dwUserLevel = 29;
         _sent.Clear();

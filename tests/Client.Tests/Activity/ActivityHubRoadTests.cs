@@ -1,18 +1,15 @@
 namespace Client.Tests.Activity;
 
 /// <summary>The smoke road walks the activity hub against the sandbox by presses and keys only.</summary>
-public sealed class ActivityHubRoadTests : IDisposable
+[Collection(ActivityRewards.RewardLegsWalk.Collection), InShare(1)]
+public sealed class ActivityHubRoadTests(ActivityRewards.RewardLegsWalk walk)
 {
-    private readonly Login.LoginRoadFixture _f = new(autoPay: true, gmForEveryone: true);
-
-    public void Dispose() => _f.Dispose();
-
     [Fact]
     public void The_road_redeems_a_code_once_buys_a_knead_face_attempt_and_a_week_card_and_opens_the_words_world_boss_auspicious_day_and_card_pages()
     {
-        GmConsole.Enabled = true; // the road opens the growth goals from the GM panel
-        var printed = new List<string>();
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["activity-hub", "seven-day", "growth", "timed-activity", "rankings-and-sales", "luck", "three-day", "sign-in", "three-day-end", "welfare"], Print = printed.Add }) == 0, string.Join("\n", printed));
+        var walked = walk.Result;
+        Assert.True(walked.Answer == 0, walked.Report);
+        var printed = walked.Printed;
         Assert.Contains("smoke: activity hub shows 精彩活动,节日活动; 每日签到,招财进宝,礼包兑换,活动公告,周卡月卡; open DialogActivitySignIn", printed);
         // the sandbox's month card of a new role runs from the start: its mark shows on the main screen
         Assert.Contains("smoke: card marks month shown, week hidden", printed);
@@ -26,6 +23,6 @@ public sealed class ActivityHubRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: week card bought, card page shows week 剩余7天, month 剩余", StringComparison.Ordinal)
             || l.StartsWith("smoke: week card bought, card page shows week 剩余6天, month 剩余", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the activity hub ok", StringComparison.Ordinal));
-        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogActivity>());
+        Assert.False(walked.HubLeftOpen);
     }
 }

@@ -64,6 +64,22 @@ public sealed class ActivityHubTests : IDisposable
         Assert.False(hub.currentDialog!.GameObject.ActiveSelf); // the page before stays hidden
     }
 
+    [Fact]
+    public void The_sign_in_page_on_the_dialog_layer_holds_back_presses_outside_it_and_in_the_hub_it_does_not()
+    {
+        var hub = Hub;
+        hub.ShowDlg(true);
+        hub.OnClickActivity(hub.listViewActivityList.Single(r => r.TableData!.Id == 10));
+        var page = Assert.IsType<DialogActivitySignIn>(hub.currentDialog);
+        var mask = page.Transform.Find("StandAloneMask")!.GameObject;
+        Assert.False(mask.ActiveSelf);
+
+        hub.ShowDlg(false);
+        page.Transform.SetParent(UITools.Instance.UIDialog, false);
+        page.ShowActivity(10, true);
+        Assert.Same(mask, UITest.HitTest(new System.Numerics.Vector2(20, 20)));
+    }
+
     public static TheoryData<ActivityType, Type> WelfarePages => new()
     {
         { (ActivityType)125, typeof(DialogActivityGetSweepRoll) },

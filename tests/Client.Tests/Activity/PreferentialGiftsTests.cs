@@ -143,6 +143,28 @@ public sealed class PreferentialGiftsTests
         Assert.Equal(tip, TipManager.Instance.Shown.Skip(tips).SingleOrDefault());
     }
 
+    [Theory]
+    [InlineData(PlatformType.VORNEL, 3u)]
+    [InlineData(PlatformType.VORNELIOS, 103u)] // the iOS store's products lie 100 above
+    public void A_can_buy_answer_orders_the_pay_goods_of_the_bridges_store(PlatformType platform, uint ordered)
+    {
+        var saved = ClientSettings.Current;
+        try
+        {
+            ClientSettings.Current = new ClientSettings { PlatformType = platform };
+            PlatformSDKManager.ResetInstance();
+            State(Day(1, true, 0, (false, 1)));
+            Screen.OnBuyClick();
+            Data.isCanBuyPerferentialGifts(new CanGetPreferentialGiftsData { back = 2, type = 3 });
+            Assert.Equal(ordered, _sent.Readers.Where(r => (r.BigId, r.SmallId) == (21, 6)).Select(r => r.ReadUint32()).Single());
+        }
+        finally
+        {
+            ClientSettings.Current = saved;
+            PlatformSDKManager.ResetInstance();
+        }
+    }
+
     /// <summary>A pay product the pay table prices is asked for with its price before it is ordered.</summary>
     [Fact]
     public void A_priced_pay_goods_is_ordered_only_after_its_price_was_confirmed()

@@ -106,4 +106,18 @@ public sealed class TimedHubTests : IDisposable
         Assert.IsType<DialogActivitySinglePay>(hub.currentDialog);
         Assert.False(cumulative.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_words_page_opens_for_its_activity_and_the_boss_and_gift_code_pages_open_plainly()
+    {
+        var hub = Hub(Entry("W", 9008, "3", 204), Entry("B", 9009, "3", 106), Entry("C", 9010, "3", 202));
+        var words = Assert.IsType<DialogActivityWords>(hub.currentDialog);
+        Assert.Equal(9008u, words.ActivityId);
+        Assert.True(words.GameObject.ActiveSelf);
+
+        hub.OnClickActivity(hub.listViewActivityList[1]);
+        Assert.True(Assert.IsType<DialogActivityWorldBoss>(hub.currentDialog).GameObject.ActiveSelf);
+        hub.OnClickActivity(hub.listViewActivityList[2]);
+        Assert.True(Assert.IsType<DialogActivityCDK>(hub.currentDialog).GameObject.ActiveSelf);
+    }
 }

@@ -43,4 +43,19 @@ public sealed class WelfareHallTests : IDisposable
         ZRDataSubjectManager.Instance.Notify(data, (int)DialogActivityDataType.UPDATE_SIGNIN_LIST, null);
         Assert.True(signIn.Upgrade && tag.Upgrade && card.Upgrade);
     }
+
+    [Theory]
+    [InlineData(50, true)] // the card data's notice
+    [InlineData(62, true)] // the sweep-roll data's notice
+    [InlineData(86, true)]
+    [InlineData(19, false)]
+    public void Only_the_halls_own_notices_refresh_its_dots(int code, bool refreshed)
+    {
+        var hall = ZRUIHelper.Instance.GetInstance<DialogWelfare>();
+        hall.ShowDlg(true);
+        var data = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        data.SignIn[21] = new SignInListData { ActivityId = 21 };
+        ZRDataSubjectManager.Instance.Notify(data, code, null);
+        Assert.Equal(refreshed, hall.listViewActivityList[0].Upgrade);
+    }
 }

@@ -74,6 +74,24 @@ public sealed class FukubukuroPanelTests : IDisposable
         Assert.False(dialog.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_piece_in_the_pool_marks_its_item_row_with_its_use()
+    {
+        MergeCardTableManager.Instance.Load("merge_cards_data", Resources.LoadBytes("csvData/merge_cards_data.csv")!);
+        ItemTableManager.Instance.TryGetValue(200001, out var piece);
+        ItemTableManager.Instance.TryGetValue(101004, out var ownPiece);
+        ItemTableManager.Instance.TryGetValue(101000, out var plain);
+        piece!.ChildUseType = ownPiece!.ChildUseType = 0;
+        uint plainUse = plain!.ChildUseType;
+        var page = Open();
+        page.GetHttpActivityInfoList("{\"StartTime\":1600000000,\"OverTime\":1800000000,\"RewardStartTime\":1600000000,\"RewardOverTime\":1900000000," +
+            "\"ImgName\":\"Bag\",\"Describe\":\"福袋\",\"RewardItemIdList\":[200001,101004,101000],\"RewardItemNumberList\":[1,1,1],\"RewardItemRandomList\":[0.3,0.3,0.4]}");
+        Data.UpdateTimedFukubukuroRecordList(new UpdateTimedFukubukuroRecordListData { ActivityId = 9030 });
+        page.RewardBtn.Press();
+        // 200001 makes a servant the player lacks: put together (146); 101004 always breaks (147); a plain item keeps its use
+        Assert.Equal((146u, 147u, plainUse), (piece.ChildUseType, ownPiece.ChildUseType, plain.ChildUseType));
+    }
+
     [Theory]
     [InlineData(0u, false, false, "0")]
     [InlineData(9u, true, false, "9")]

@@ -1,18 +1,15 @@
 namespace Client.Tests.ActivityRewards;
 
 /// <summary>The smoke road walks the seven-day screen, the growth goals, the timed hub, the three-day target, the sign-in page and the welfare hall against the sandbox by presses only.</summary>
-public sealed class LoginRewardsRoadTests : IDisposable
+[Collection(RewardLegsWalk.Collection), InShare(1)]
+public sealed class LoginRewardsRoadTests(RewardLegsWalk walk)
 {
-    private readonly Login.LoginRoadFixture _f = new(autoPay: true, gmForEveryone: true);
-
-    public void Dispose() => _f.Dispose();
-
     [Fact]
     public void The_road_claims_the_first_seven_day_reward_a_growth_task_the_welfare_halls_online_level_and_seven_day_tiers_signs_in_makes_up_a_day_for_gold_and_opens_the_first_box_at_seven_sign_ins()
     {
-        GmConsole.Enabled = true; // the tester's switch: the road moves the day from the GM panel
-        var printed = new List<string>();
-        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["activity-hub", "seven-day", "growth", "timed-activity", "rankings-and-sales", "luck", "three-day", "sign-in", "three-day-end", "welfare"], Print = printed.Add }) == 0, string.Join("\n", printed));
+        var walked = walk.Result;
+        Assert.True(walked.Answer == 0, walked.Report);
+        var printed = walked.Printed;
         // the entry day is day 1: 10000 silver, claimed
         Assert.Contains(printed, l => l.StartsWith("smoke: seven-day screen shows day 1, states Claimable,NotLoggedIn,", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: seven-day claimed 500001x10000; day 1, states Claimed,", StringComparison.Ordinal));

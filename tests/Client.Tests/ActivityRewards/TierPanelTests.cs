@@ -77,7 +77,7 @@ public sealed class TierPanelTests : IDisposable
         Data.UpdateOnlineRewardList(new OnlineRewardListData { ActivityId = 101, OnlineTime = TimeSpan.FromSeconds(29 * 60 + 30) });
         var rows = page.listViewOnlineRewardList;
         Assert.Equal("0,1,30,60", string.Join(",", rows.Select(static r => r.Table!.Condition)));
-        Assert.Equal((true, "00:00:00"), (rows[0].isGetReward, rows[0].onlineTimeTxt.Content));
+        Assert.Equal((true, "0:00:00"), (rows[0].isGetReward, rows[0].onlineTimeTxt.Content));
         Assert.False(rows[2].isGetReward);
         Assert.Equal(30, rows[2].countDown!.FixedTime);
         _sent.Clear();

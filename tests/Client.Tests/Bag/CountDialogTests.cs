@@ -108,6 +108,19 @@ public sealed class CountDialogTests : BagFixture
         Assert.Null(Gift.Chosen);
     }
 
+    [Theory]
+    [InlineData(false, 146u)]
+    [InlineData(true, 147u)] // the player owns the servant the piece composes into
+    public void A_piece_offered_in_a_pack_takes_the_use_target_the_bag_gives_it(bool ownsServant, uint target)
+    {
+        ItemGroupTableManager.Instance.Load("item_group_data", System.Text.Encoding.UTF8.GetBytes("物品编号,名称,奖励,数量,概率\n800002,自选礼包,\"200001,101004\",\"1,1\",\"100,100\"\n"));
+        MergeCardTableManager.Instance.ClearTable();
+        MergeCardTableManager.Instance.Load("merge_card_data", System.Text.Encoding.UTF8.GetBytes("编号,需要的碎片编号\n300007,200001\n"));
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().UpdateServantList(ownsServant ? [new ServantData { Id = 300007 }] : []);
+        OpenGift(2);
+        Assert.Equal((target, 147u), (ItemTableManager.Instance[Piece].ChildUseType, ItemTableManager.Instance[OwnedPiece].ChildUseType));
+    }
+
     public static TheoryData<uint, string, string, string> BatchSteps => new()
     {
         { 1, "1", "MinusBtn", "1" },

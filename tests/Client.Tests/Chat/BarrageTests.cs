@@ -114,4 +114,14 @@ public sealed class BarrageTests : IDisposable
         Assert.Empty(Screen.m_ScreenBarrage.m_BarrageQueue);
     }
 
+    [Fact]
+    public void Hiding_the_screen_while_comments_fly_destroys_them_at_once()
+    {
+        BarrageDlg.OnShow();
+        _host.StepSeconds(2.05f);
+        Assert.Equal(2, Flying().Count);
+        BarrageDlg.OnClose();
+        Assert.Empty(Flying());
+        Assert.Empty(Screen.m_ScreenBarrage.m_BarrageQueue);
+    }
 }

@@ -150,6 +150,23 @@ public sealed class ChatRoomScreenTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_level_limit_not_offered_keeps_the_drop_down_and_sends_the_offered_value_there()
+    {
+        var room = RoomOf("me", 3, "me");
+        room.LevelLimit = 30;
+        var d = Enter(room);
+        d.ShowSettingsPanel(true);
+        Assert.Equal((30u, 3u), (d.createRoomData.levelLimit, d.createRoomData.countLimit));
+        d.ShowSettingsPanel(false);
+        room.LevelLimit = 25;
+        d.ShowSettingsPanel(true);
+        Assert.Equal(30u, d.createRoomData.levelLimit);
+        _sent.Clear();
+        d.ApplySetting();
+        Assert.Equal((30u, 3u), Assert.Single(_sent.Readers.Where(r => (r.BigId, r.SmallId) == (68, 11)).Select(ChatRoomSettingMessage.Request.Read).Select(q => (q.LevelLimit, q.CountLimit))));
+    }
+
     private static void SetPasswordField(DialogChatRoom d, string text) =>
         d.GameObject.Transform.FindDeep("RoomPasswordSettingInput")!.GameObject.GetComponent<InputField>()!.Text = text;
 
@@ -246,6 +263,38 @@ public sealed class ChatRoomScreenTests : IDisposable
         Assert.Equal(("御花园雅集", Language(11667) + "   100001", countdown), (d.RoomNameLine, d.RoomIdLine, d.CountdownShown));
         // the own room gives no host tip
         Assert.NotEqual(ChatInputFilter.PutName(Language(DialogChatRoom.OtherHostTip), "名me"), TipManager.Instance.Last);
+    }
+
+    [Theory]
+    [InlineData("me", true)]
+    [InlineData("h", false)]
+    public void A_settings_change_renames_the_room_for_everyone_and_only_the_host_gets_its_tip(string host, bool tipped)
+    {
+        var d = Enter(RoomOf(host, 5, host, "me"));
+        int tips = TipManager.Instance.Shown.Count;
+        var changed = RoomOf(host, 5, host, "me");
+        changed.RoomName = "新名";
+        Data.UpdateSettingShow(changed);
+        Assert.Equal("新名", d.RoomNameLine);
+        if (tipped) Assert.Equal(Language(11316), TipManager.Instance.Last);
+        else Assert.DoesNotContain(Language(11316), TipManager.Instance.Shown.Skip(tips));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_invitation_asks_with_the_inviters_name_and_sends_the_answer(bool accept)
+    {
+        ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(true);
+        Data.ShowComfirmPanel("兰若", 100001);
+        var box = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>());
+        Assert.Equal((Language(11350), ChatInputFilter.PutName(Language(11305), "兰若")), (box.titleText.Content, box.MsgText.Content));
+        Assert.Equal((Language(10071), Language(11374)), (box.m_ConfirmTxt.Content, box.m_CancelTxt.Content));
+        (accept ? box.confirmBtn : box.cancelBtn).Press();
+        _host.StepSeconds(0.6f);
+        var answer = ChatRoomInviteMessage.Answer.Read(Assert.Single(_sent.Readers, r => (r.BigId, r.SmallId) == (68, 17)));
+        Assert.Equal(new ChatRoomInviteMessage.Answer(accept, "兰若", 100001), answer);
     }
 
     [Theory]

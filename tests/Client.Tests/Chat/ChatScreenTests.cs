@@ -128,6 +128,12 @@ public sealed class ChatScreenTests : IDisposable
         chat.SendText();
         Assert.Equal(Language(DialogChat.NoFactionTipId), TipManager.Instance.Last);
         Assert.DoesNotContain(_sent.Readers, r => r.BigId == 79);
+        Assert.Equal("", chat.importInputField.Text);
+        // the refused line still started the cool-down
+        _clock.Advance(500);
+        chat.importInputField.Text = "再说";
+        chat.SendText();
+        Assert.Equal(LanguageTableManager.Instance.ReplaceWord(11196, "3"), TipManager.Instance.Last);
     }
 
     [Theory]
@@ -175,5 +181,73 @@ public sealed class ChatScreenTests : IDisposable
         inline.text = string.Concat(Enumerable.Repeat("[#1002]", 17));
         Assert.Equal(InlineText.MaxTags, inline.Emoji.Count);
         Assert.EndsWith("[#1002]", inline.TextElement.Content, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<byte, uint> GrabAnswers => new()
+    {
+        { 0, 11658 }, { 2, 11657 }, { 3, 11658 }, { 4, 11659 }, { 5, 11660 }, { 10, 11341 }, { 7, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(GrabAnswers))]
+    public void A_grab_answer_tips_its_state_only_while_the_chat_screen_is_shown(byte state, uint tip)
+    {
+        var chat = Open();
+        var hub = ZRDataSubjectManager.Instance.GetData<DialogGongdouData>();
+        ZRDataSubjectManager.Instance.Notify(hub, 11, (CameToGrabeHongbaoDialogState)state);
+        Assert.Equal(tip == 0 ? [] : [Language(tip)], TipManager.Instance.Shown);
+        chat.ShowDlg(false);
+        ZRDataSubjectManager.Instance.Notify(hub, 11, CameToGrabeHongbaoDialogState.BeEmpty);
+        Assert.Equal(tip == 0 ? 0 : 1, TipManager.Instance.Shown.Count);
+    }
+
+    [Fact]
+    public void Opening_again_lands_on_the_world_channel_with_the_first_tab_lit()
+    {
+        var chat = Open();
+        chat.listViewToggleList[1].OnClick();
+        Assert.Equal(ChatListType.FactionsChat, chat.currentChatType);
+        chat.ShowDlg(true);
+        Assert.Equal(ChatListType.FactionsChat, chat.currentChatType); // a second show while shown does nothing
+        chat.ShowDlg(false);
+        chat.ShowDlg(true);
+        Assert.Equal(ChatListType.WorldChat, chat.currentChatType);
+        Assert.Equal([true, false, false, false], chat.listViewToggleList.Select(t => t.onClickImg.ActiveSelf));
+        Assert.Equal([true, false, false, false], new[] { ChatListType.WorldChat, ChatListType.FactionsChat, ChatListType.InteractPush, ChatListType.SystemPush }
+            .Select(c => chat.listViewDict[c].ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("  ", true)]
+    [InlineData("你好", true)]
+    public void Closing_with_anything_typed_asks_first(string typed, bool asks)
+    {
+        var chat = Open();
+        chat.importInputField.Text = typed;
+        chat.Close();
+        Assert.Equal(asks, ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        Assert.Equal(asks, chat.GameObject.ActiveSelf);
+        if (!asks) return;
+        ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.Press();
+        _host.StepSeconds(0.5f);
+        Assert.Equal(("", false), (chat.importInputField.Text, chat.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData("ID_r77", true)]
+    [InlineData("ID_r42", false)]
+    [InlineData("NAME_r77", false)]
+    [InlineData("r77", false)]
+    public void A_push_lines_player_link_opens_another_players_card_only(string link, bool opens)
+    {
+        UserInfo.Instance.dwUserOnlyId = "r42";
+        var chat = Open();
+        var row = chat.systemChatList.AddItemForUnReUse<DialogChat.SystemItem>(chat.systemItemTemplate);
+        row.RefreshSystemChat(new ChatInfo { pushContent = "<a=" + link + ">某人</a>来了" }, ChatListType.InteractPush);
+        Assert.Equal((Language(11686), 1), (row.systemText.Content, row.hyperCount));
+        row.OnHyperTextClick(link);
+        Assert.Equal(opens ? ["r77"] : [], _sent.Readers.Where(r => (r.BigId, r.SmallId) == (29, 1)).Select(r => r.ReadString()));
+        Assert.Equal(opens, ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>());
     }
 }

@@ -106,4 +106,43 @@ public sealed class ChatVoiceTests : IDisposable
         Assert.Equal(1, Count("ApplyMessageKey"));
         Assert.False(room.Transform.FindDeep("SpeakBtn")!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_press_under_a_second_sends_nothing_and_a_longer_one_sends_its_whole_seconds()
+    {
+        var sent = RecordingSender.Install();
+        VoiceSdkManager.Instantce._mIsObtainedKey = true;
+        Down();
+        _clock.Advance(800);
+        Up();
+        _engine.Poll();
+        Assert.Equal(0, Count("UploadRecordedFile"));
+
+        Down();
+        _clock.Advance(4900);
+        Up();
+        _engine.Poll();
+        var line = Protocol.Messages.WorldChatSendMessage.Request.Read(Assert.Single(sent.Readers, r => (r.BigId, r.SmallId) == (79, 1))).Fields;
+        Assert.Equal((true, false, "", "fid123", 4u), (line.IsVoice, line.IsEmoji, line.Content, line.VoiceId, line.VoiceLength));
+    }
+
+    [Fact]
+    public void The_talk_button_gives_one_release_per_press_and_none_without_one()
+    {
+        var handle = new GameObject("SpeakBtn").AddComponent<SpeakBtnEventsHandle>();
+        var calls = new List<string>();
+        ButtonAction down = _ => calls.Add("down"), up = _ => calls.Add("up");
+        handle.OnPointerUp(new PointerEventData()); // the press began elsewhere
+        handle.OnPointerClick(new PointerEventData()); // nothing registered: only logged
+        handle.RegisterClickEvent(null, down, up);
+        handle.OnPointerUp(new PointerEventData());
+        handle.OnPointerDown(new PointerEventData());
+        handle.OnPointerUp(new PointerEventData());
+        handle.OnPointerUp(new PointerEventData());
+        Assert.Equal(["down", "up"], calls);
+        handle.UnRegisterClickEvent(null, down, up);
+        handle.OnPointerDown(new PointerEventData());
+        handle.OnPointerUp(new PointerEventData());
+        Assert.Equal(2, calls.Count);
+    }
 }

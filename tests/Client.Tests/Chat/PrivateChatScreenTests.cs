@@ -89,6 +89,50 @@ public sealed class PrivateChatScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_one_head_answer_for_a_player_not_listed_adds_a_row_at_the_end_and_selects_it()
+    {
+        var d = Open();
+        AllHeads(PrivateChatAllHeadsMessage.Successed, Head("a"), Head("b"));
+        Feed(new ReceivePrivateChatOneHeadInfoResponse(), new PrivateChatOneHeadMessage.Response(Head("z")));
+        Assert.Equal(["a", "b", "z"], d.headItemList.Select(h => h.playerId));
+        Assert.Equal("z", d.selectId);
+        Assert.Equal([false, false, true], d.headItemList.Select(h => h.HeadBg.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void Closing_with_typed_text_asks_and_a_cancel_keeps_the_screen_and_the_text()
+    {
+        var d = Open();
+        AllHeads(PrivateChatAllHeadsMessage.Successed, Head("a"));
+        d.chatInputField.Text = "未发";
+        d.closeButton.OnClick.Invoke();
+        Frames();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().cancelBtn.Press();
+        Frames();
+        Assert.Equal((true, "未发"), (d.GameObject.ActiveSelf, d.chatInputField.Text));
+
+        d.chatInputField.Text = "";
+        d.closeButton.OnClick.Invoke();
+        Frames();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        Assert.Equal((false, "a"), (d.GameObject.ActiveSelf, d.selectId));
+    }
+
+    [Fact]
+    public void Typing_past_the_weight_of_48_brings_back_the_text_within_it()
+    {
+        var d = Open();
+        string tags = "[#1001][#1002][#1003]";
+        d.chatInputField.Text = tags + new string('a', 39);
+        d.chatInputField.Text = tags + new string('a', 40);
+        Assert.Equal(tags + new string('a', 39), d.chatInputField.Text);
+        d.chatInputField.Text = new string('宫', 24);
+        d.chatInputField.Text = new string('宫', 25);
+        Assert.Equal(new string('宫', 24), d.chatInputField.Text);
+    }
+
+    [Fact]
     public void An_offline_contact_has_a_grey_head_and_the_same_contact_back_online_a_normal_one()
     {
         AvatarTableManager.Instance.Load("profile_phono_data", Resources.LoadBytes("csvData/profile_phono_data.csv")!);

@@ -120,6 +120,7 @@ public sealed class ChangeSkinSystemTests : IDisposable
         Assert.False(Skins.GetRoleSkin("p7", out _));
 
         var byNumber = Skins.Create([30001], null)!;
+        Assert.Null(byNumber.OnlyId); // registered by number only
         Assert.False(Skins.Remove(byNumber.OnlyId ?? ""));
         Assert.True(Skins.Remove(byNumber.Id));
         Assert.False(Skins.Remove(byNumber.Id));

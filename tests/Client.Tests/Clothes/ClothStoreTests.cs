@@ -151,6 +151,17 @@ public sealed class ClothStoreTests : IDisposable
         if (!suits) Assert.Equal(d.listViewSkinList.Select((_, i) => i % 2 == 0), d.listViewSkinList.Select(r => r.LayerShown));
     }
 
+    [Theory]
+    [InlineData("ClotheBtn")]
+    [InlineData("SuitBtn")]
+    public void Before_the_first_shop_list_the_shop_lists_nothing(string category)
+    {
+        Skins.UpdateSkins(Shop());
+        var d = OpenList(ClothStoreType.SkinShop, category);
+        Assert.Empty(d.listViewSkinList);
+        Assert.Empty(d.listViewSuitList);
+    }
+
     [Fact]
     public void Piece_rows_show_the_shop_price_and_mark_the_current_outfit_and_a_new_piece_is_reported_on_each_tap()
     {
@@ -263,15 +274,21 @@ public sealed class ClothStoreTests : IDisposable
     {
         var d = OpenList(ClothStoreType.MySkin, "ClotheBtn");
         var panel = d.CharacterPanel;
-        foreach (var (offset, inside) in new[] { (0.5f, true), (0.5f + 1f / 600, false) })
+        const float Past = 1f / 600;
+        // (share of the width, share of the height) from the panel's centre → whether the drop counts
+        foreach (var (fx, fy, inside) in new[]
+                 {
+                     (0.5f, 0f, true), (0.5f + Past, 0f, false), (-0.5f, 0f, true), (-0.5f - Past, 0f, false),
+                     (0f, 0.5f, true), (0f, 0.5f + Past, false), (0f, -0.5f, true), (0f, -0.5f - Past, false),
+                 })
         {
             var row = d.listViewSkinList[0];
             d.mySkinDict.Clear();
             row.ScrollViewOnBeginDrag(null);
-            row.IconImgTemplate!.Transform.LocalPosition = panel.LocalPosition + new Vector3(panel.SizeDelta.X * offset, 0, 0);
+            row.IconImgTemplate!.Transform.LocalPosition = panel.LocalPosition + new Vector3(panel.SizeDelta.X * fx, panel.SizeDelta.Y * fy, 0);
             row.canChange = true;
             row.ScrollViewOnEndDrag(null);
-            Assert.Equal(inside, d.mySkinDict.ContainsKey(SkinType.CLOTHES));
+            Assert.True(inside == d.mySkinDict.ContainsKey(SkinType.CLOTHES), $"drop at ({fx}, {fy})");
         }
     }
 

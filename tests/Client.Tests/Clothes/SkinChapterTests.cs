@@ -41,7 +41,9 @@ public sealed class SkinChapterTests : IDisposable
         first.OnClick();
         Assert.False(first.Button.Enabled);
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>());
-        _f.Host.StepSeconds(0.6f);
+        _f.Host.StepSeconds(0.4f);
+        Assert.False(first.Button.Enabled); // still within the half second
+        _f.Host.StepSeconds(0.2f);
         Assert.True(first.Button.Enabled);
 
         first.UpdateInfo(first.chapterData, false);

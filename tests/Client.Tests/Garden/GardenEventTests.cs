@@ -24,14 +24,14 @@ public sealed class GardenEventTests : IDisposable
     private List<string> CardsAsked() => _f.Sent.Readers.Where(r => r.BigId == 29 && r.SmallId == 1).Select(r => PersonInfoMessage.Request.Read(r).PlayerId).ToList();
 
     [Fact]
-    public void Events_of_one_friend_send_one_card_request_and_his_card_fills_all_his_rows()
+    public void Every_event_asks_for_its_friends_card_and_one_card_fills_all_his_rows()
     {
         var log = ZRUIHelper.Instance.GetInstance<DialogGardenEvent>();
         log.ShowGardenFarmEvent(GardenFarmType.GARDEN);
         Assert.Equal("花房事件", log.Title);
         Log(1, 7, 900000000000000001, 7, 7);
 
-        Assert.Equal(["7", "900000000000000001"], CardsAsked());
+        Assert.Equal(["7", "900000000000000001", "7", "7"], CardsAsked());
         Assert.Equal(["12-31 00:00", "12-31 01:00", "12-31 02:00", "12-31 03:00"], log.Rows.Select(r => r.DateLine));
         Card("7", "宝钗");
         Card("abc", "无名"); // no decimal id: no row matches

@@ -199,6 +199,36 @@ public sealed class GardenScreenTests : IDisposable
     }
 
     [Fact]
+    public void Fertilising_without_fertiliser_offers_it_and_without_a_growing_pot_says_so()
+    {
+        var d = Open();
+        Init(Pot(1, GardenPot.Empty), Pot(2, GardenPot.Mature));
+        int sent = _f.Sent.Readers.Count();
+        int tips = TipManager.Instance.Shown.Count;
+        d.OnFertilizeAllButtonClick(); // none held: the quick buy, no tip
+        Assert.True(ZRUIHelper.Instance.ContainInstance<DialogQuickBuy>());
+        Assert.Equal(tips, TipManager.Instance.Shown.Count);
+        ZRUIHelper.Instance.RemoveInstance<DialogQuickBuy>();
+
+        Bag((101003, 2));
+        d.OnFertilizeAllButtonClick(); // held, but nothing grows
+        Assert.Equal("当前没有能施肥的花朵", TipManager.Instance.Last);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        Assert.DoesNotContain(_f.Sent.Readers.Skip(sent), static r => r.BigId == 24);
+
+        // a growing pot that takes no fertiliser: its circle's button sends nothing and says nothing
+        Init(Pot(1, GardenPot.Seediing, 30));
+        sent = _f.Sent.Readers.Count();
+        tips = TipManager.Instance.Shown.Count;
+        d.OnFlowerPotButtonClick(1);
+        Assert.True(d.CircleShown);
+        d.OnFertilizeButtonClick();
+        Assert.Equal(tips, TipManager.Instance.Shown.Count);
+        Assert.DoesNotContain(_f.Sent.Readers.Skip(sent), static r => r.BigId == 24);
+        Assert.False(d.CircleShown);
+    }
+
+    [Fact]
     public void Plant_all_sends_the_seed_only_and_a_seed_in_two_stacks_is_one_row()
     {
         Bag((110001, 1), (100002, 1), (110001, 1), (101003, 4));
@@ -236,6 +266,38 @@ public sealed class GardenScreenTests : IDisposable
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogFarm>());
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogGarden>());
     }
+    [Fact]
+    public void The_shop_and_exchange_buttons_lead_to_their_shops_and_a_chooser_without_seeds_to_the_garden_goods()
+    {
+        var garden = Open();
+        garden.OnShopButtonClick();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogGarden>());
+        var mall = ZRUIHelper.Instance.GetInstance<DialogShoppingMall>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>());
+        Assert.Equal(7, ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().ShopIndex);
+        mall.ShowDlg(false);
+
+        var farm = ZRUIHelper.Instance.GetInstance<DialogFarm>();
+        farm.ShowDlg(true);
+        farm.OnShopButtonClick();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogFarm>());
+        Assert.Equal(3, ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().ShopIndex);
+        mall.ShowDlg(false);
+
+        garden = Open();
+        garden.OnConversionButtonClick();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogConversion>());
+        ZRUIHelper.Instance.GetInstance<DialogConversion>().ShowDlg(false);
+
+        // no seed held: the chooser closes on the mall's garden goods
+        var chooser = ZRUIHelper.Instance.GetInstance<DialogGardenSeed>();
+        chooser.ShowGardenFarmSeedEvent(GardenFarmType.GARDEN);
+        chooser.Confirm();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogGardenSeed>());
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>());
+        Assert.Equal(2, ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().ShopIndex);
+    }
+
     [Fact]
     public void The_friend_panel_lists_friends_only_after_its_button_asked_and_closes_on_hide()
     {

@@ -250,6 +250,15 @@ public sealed class GuideEngineTests : IDisposable
     }
 
     [Fact]
+    public void Skipping_at_the_first_promotion_asks_for_the_first_post_before_it_reports_the_skip()
+    {
+        GuideMaskTools.CatOfficer!.OnSkipGuideClick(10154);
+        var sent = _f.Sent.Readers.Select(r => (r.BigId, r.SmallId)).Where(p => p is (31, 15) or (1, 600)).ToList();
+        Assert.Equal([(31, 15), (1, 600)], sent);
+        Assert.Equal(0, _f.Sent.Readers.Single(r => (r.BigId, r.SmallId) == (31, 15)).Remaining);
+    }
+
+    [Fact]
     public void A_player_of_neither_sex_skips_nothing()
     {
         UserInfo.Instance.Gender = emSexType.None;

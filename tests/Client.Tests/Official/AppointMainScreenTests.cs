@@ -183,6 +183,24 @@ public sealed class AppointMainScreenTests : IDisposable
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogAppointAccelerate>());
     }
 
+    [Theory]
+    [InlineData(1u, "1", "minus", "0")]
+    [InlineData(2u, "2", "plus", "2")] // plus stops at the count held
+    [InlineData(2u, "1", "plus", "2")]
+    [InlineData(1u, "0", "min", "0")] // minimum with one held changes nothing
+    [InlineData(3u, "3", "min", "1")]
+    [InlineData(1u, "1", "max", "1")] // maximum needs two held
+    [InlineData(2u, "1", "max", "2")]
+    public void The_count_buttons_stay_within_the_held_items(uint held, string start, string button, string count)
+    {
+        var speedUp = OpenSpeedUp(held);
+        Remaining(1300);
+        speedUp.CountText = start;
+        Action press = button switch { "minus" => speedUp.OnItemReduce, "plus" => speedUp.OnItemIncrease, "min" => speedUp.OnMin, _ => speedUp.OnMax };
+        press();
+        Assert.Equal(count, speedUp.CountText);
+    }
+
     [Fact]
     public void A_list_rebuilt_under_the_speed_up_still_spends_on_the_task_it_was_opened_on()
     {

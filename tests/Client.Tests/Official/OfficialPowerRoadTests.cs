@@ -136,9 +136,16 @@ public sealed class OfficialPowerRoadTests : IDisposable
     {
         using var log = new LogCapture();
         Open(grade: 8, own: 1008);
-        OfficialIntroduceTableManager.Instance.ObjectsSet[1008].officialRewardIds = [999999, 500001];
+        var post = OfficialIntroduceTableManager.Instance.ObjectsSet[1008];
+        (post.officialRewardIds, post.officialRewardNums) = ([999999, 500001], [7, 9]);
         Road.UpdateCurRewardList(1008);
         Assert.Equal([500001u], Road.listViewOfficialRoadRewards.Select(c => c.itemTableCur!.Id));
         Assert.Single(log.Errors, e => e.Contains("999999"));
+
+        // an item the post's reward does not list keeps the count the cell shows
+        var cell = Road.listViewOfficialRoadRewards[0];
+        Assert.Equal("9", cell.itemNumText.Content);
+        cell.UpdateItemInfo(ItemTableManager.Instance[100001], 1008);
+        Assert.Equal("9", cell.itemNumText.Content);
     }
 }

@@ -119,6 +119,31 @@ public sealed class EventLogTests : IDisposable
         Assert.Equal(kind == SpecificOperation.CATEVENTCOME, row.CatHeadShown);
     }
 
+    public static TheoryData<SpecificOperation, string, uint, uint, string> Cats => new()
+    {
+        // kind, cat id, award item, money item, content
+        { SpecificOperation.CATEVENTCOME, "10001", 0, 0, "一只狸花猫来到了你的花园" },
+        { SpecificOperation.CATEVENTLEAVE, "10001", 600002, 500001, "狸花猫离开了你的花园，留下了1个纸箱和200个银两" },
+        // neither left thing is an item: the variety alone cannot fill the five places
+        { SpecificOperation.CATEVENTLEAVE, "10001", 9, 8, "" },
+        // a cat the tables lack: no words
+        { SpecificOperation.CATEVENTCOME, "99999", 0, 0, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cats))]
+    public void A_cat_row_shows_the_cat_and_its_words_from_both_cat_tables(SpecificOperation kind, string cat, uint award, uint money, string content)
+    {
+        ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
+        CatHandbookTableManager.Instance.Load("cat_tujian_data", Resources.LoadBytes("csvData/cat_tujian_data.csv")!);
+        CatActionTableManager.Instance.Load("cat_action_data", Resources.LoadBytes("csvData/cat_action_data.csv")!);
+        var record = Record(kind, initiator: cat);
+        (record.awardId, record.awardNum, record.moneyId, record.moneyNum) = (award, 1, money, 200);
+        var row = Row(record);
+        Assert.Equal((true, false, content), (row.CatHeadShown, row.HeadShown, row.ShownContent));
+        Assert.Empty(Sent(29, 1));
+    }
+
     [Fact]
     public void Own_envelope_and_invitation_rows_ask_for_nobody_and_show_the_own_texts()
     {

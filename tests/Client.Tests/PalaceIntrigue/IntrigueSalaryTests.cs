@@ -47,7 +47,7 @@ public sealed class IntrigueSalaryTests : IDisposable
     }
 
     [Fact]
-    public void The_collect_button_follows_the_taken_state_and_is_gone_once_paid()
+    public void The_collect_button_follows_the_taken_state_only()
     {
         var salary = Open();
         Hub.RefreshSalaryResult(true);
@@ -64,10 +64,13 @@ public sealed class IntrigueSalaryTests : IDisposable
         Hub.OnGetSalary(200, 20);
         var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
         Assert.Equal([500001u, 500064u], reward.Rows.Select(r => r.ItemId));
-        Assert.False(salary.CollectShown);
+        // the pay alone hides nothing: a tap after the shield may ask again until the state answer says taken
+        Assert.True(salary.CollectShown);
         Collect(salary);
         _host.StepSeconds(1f);
-        Assert.Equal(1, Collects);
+        Assert.Equal(2, Collects);
+        Hub.RefreshSalaryResult(true);
+        Assert.Equal((false, true), (salary.CollectShown, salary.TakenShown));
     }
 
     [Fact]

@@ -236,11 +236,11 @@ public sealed class RedEnvelopeTests : IDisposable
         Hub.OnGrabeHongbao(GrabeHongbaoErrorState.Succ, Shares(("林若兰", 12), ("顾长风", 30), ("沈清秋", 25)), "hb1_7", 2, 25);
         Assert.Equal((Text(11619).Replace("%s", "25", StringComparison.Ordinal), "沈清秋 25"), (TipManager.Instance.Last, Grab.Slot(2).Shown));
 
-        // closing tells the server and leaves the hub's shares in place
+        // closing tells the server and empties the shares shown, the hub's; the envelope record stays
         Press(Grab, "CloseButton");
         var leave = Assert.Single(Sent(35));
         Assert.Equal(("hb1_7", "7"), (leave.ReadString(), leave.ReadString()));
-        Assert.Equal(3, Hub.hongbaoList.Count(s => s.isGrabed));
+        Assert.Equal((0, "hb1_7"), (Hub.hongbaoList.Count, Hub.sendoutHongbaoData?.hongbaoOnlyId));
     }
 
     public static TheoryData<byte, string?> GrabTips => new()

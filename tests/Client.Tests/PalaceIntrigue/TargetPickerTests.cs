@@ -25,12 +25,13 @@ public sealed class TargetPickerTests : IDisposable
             + "10000,请安,1,1,1,10051,1,1,0,12100,12113,a,pic_greet,1,问安,,5,5,1,1,0,0,0,0,0,,\n"
             + "10002,召见,3,3,1,10053,1,2,0,12102,12113,b,pic_summon,1,召见,,3,3,1,1,0,0,0,0,0,,\n"
             + "10005,提拔,6,5,1,10056,1,1,0,12104,12113,c,pic_promote,1,提拔,,2,2,1,1,0,0,0,0,0,,\n"
-            + "10007,禁言,8,8,1,10058,1,2,0,12107,12113,d,pic_shut,1,禁言,,2,2,1,1,0,0,0,0,0,500064,25\n"));
+            + "10007,禁言,8,8,1,10058,1,2,0,12107,12113,d,pic_shut,1,禁言,,2,2,1,1,0,0,0,0,0,500064,25\n"
+            + "10011,捏脸,12,12,1,10093,1,2,0,12110,12113,e,pic_duel,1,捏脸,,2,2,1,1,0,0,0,0,0,,\n"));
         HaremFightTableManager.Instance.OnConfigReadOk();
         UserInfo.Instance.OfficialGrade = 5;
         UserInfo.Instance.strName = "沈婉如";
         UserInfo.Instance.dwUserOnlyId = "self";
-        foreach (var kind in new[] { GongDouType.GREETING, GongDouType.BESUMMONED, GongDouType.PROMOTION, GongDouType.FORBIDDENED }) Hub.FrequencyRefresh(kind, 2);
+        foreach (var kind in new[] { GongDouType.GREETING, GongDouType.BESUMMONED, GongDouType.PROMOTION, GongDouType.FORBIDDENED, GongDouType.KNEADFACE }) Hub.FrequencyRefresh(kind, 2);
         _sent = RecordingSender.Install();
     }
 
@@ -59,6 +60,7 @@ public sealed class TargetPickerTests : IDisposable
             "promotion" => ZRUIHelper.Instance.GetInstance<DialogTiba>(),
             "summon" => ZRUIHelper.Instance.GetInstance<DialogZhaoJian>(),
             "greeting" => ZRUIHelper.Instance.GetInstance<DialogGreeting>(),
+            "duel" => ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdou>(),
             _ => ZRUIHelper.Instance.GetInstance<DialogForbiddenWords>(),
         };
         dialog.ShowDlg(true);
@@ -104,12 +106,47 @@ public sealed class TargetPickerTests : IDisposable
         Assert.Contains(dialog.interactItemList, r => r.friend!.OnlyId == "p12");
     }
 
+    [Fact]
+    public void The_duel_picker_opens_on_strangers_up_to_the_own_grade_and_leaves_friend_rows_to_its_friend_tab()
+    {
+        var dialog = Open("duel");
+        var asked = Assert.Single(_sent.Readers, r => (r.BigId, r.SmallId) == (78, 1));
+        Assert.Equal(10, asked.ReadInt32());
+        Assert.Single(_sent.Readers, r => (r.BigId, r.SmallId) == (78, 7));
+        Assert.True(((ZRUICheckBox)dialog["StrangerToggle"]!).checkBox.IsOn);
+
+        // the friends' answer comes while the stranger tab is on: no friend rows
+        Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, FriendFixture());
+        Assert.Empty(dialog.interactItemList);
+        // grade 2 (the row's target grade) to 5 (the player's own), by grade; the change button shows
+        Friends.UpdateRecommendFriendList(RecommendFriendState.More, StrangerFixture());
+        Assert.Equal("s7 s12 s1 s9 s5 s11", Ids(dialog));
+        Assert.True(((ZRUIButton)dialog["ChangeButton"]!).button.GameObject.ActiveSelf);
+
+        ((ZRUICheckBox)dialog["FriendToggle"]!).checkBox.IsOn = true;
+        Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, FriendFixture());
+        Assert.Equal(5, dialog.interactItemList.Count);
+        Assert.False(((ZRUIButton)dialog["ChangeButton"]!).button.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("promotion", true)]
+    [InlineData("duel", false)]
+    public void Only_the_duel_picker_opens_without_the_pickers_music(string picker, bool music)
+    {
+        SurfaceAudioTableManager.Instance.Load("surface_audio_data", Encoding.UTF8.GetBytes("编号,背景音乐\n1070,5001\n"));
+        PWAudioPlayer.Instance.BGMTimerCourtDownAction("quiet", PWAudioPlayer.BGMFolder, true);
+        Open(picker);
+        Assert.Equal(music, PWAudioPlayer.Instance.IsBGMSwitchPending);
+    }
+
     public static TheoryData<string, int, int> Sends => new()
     {
         { "promotion", 28, 11 },
         { "summon", 28, 14 },
         { "greeting", 28, 40 },
         { "shut-up", 28, 9 },
+        { "duel", 28, 44 },
     };
 
     [Theory]

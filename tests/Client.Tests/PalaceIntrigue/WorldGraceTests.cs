@@ -59,16 +59,17 @@ public sealed class WorldGraceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(2, 2)]
-    public void Without_a_grace_left_the_button_tips_and_asks_nothing(int allowance, int used)
+    [InlineData(0, 0, false)]
+    [InlineData(2, 2, true)]   // the allowance is tested, not what is left: the server refuses a used-up day
+    public void Only_a_day_without_allowance_tips_instead_of_asking(int allowance, int used, bool asks)
     {
         Hub.OnRefreshZadaCount(allowance, used);
         var grace = ZRUIHelper.Instance.GetInstance<DialogWorldZada>();
         grace.ShowDlg(true);
+        Assert.Equal(LanguageTableManager.Instance.GetContent(11717) + $"{allowance - used} / {allowance}", grace.ShownCount);
         Grace(grace);
-        Assert.Equal(LanguageTableManager.Instance.GetContent(11719), TipManager.Instance.Last);
-        Assert.False(Asked);
+        Assert.Equal(asks, Asked);
+        Assert.Equal(asks ? null : LanguageTableManager.Instance.GetContent(11719), TipManager.Instance.Last);
     }
 
     [Theory]

@@ -221,6 +221,23 @@ public sealed class DialogCatTests : IDisposable
         Assert.Equal((6u, false), (cat.setPos, cat.ToyStoreShown));
     }
 
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void A_toy_store_opened_with_no_visit_left_still_opens_and_warns_over_it(int usedToday, bool warned)
+    {
+        var cat = Shown();
+        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Main,
+            ValueList.Of(new ValueList<CatEntry>(Scene(new CatEntry(0, 0, 0)).ToList())), ValueList<CatAtEntry>.Empty, UsedToday: usedToday));
+        Bag((600000, 1));
+        cat.OnClickPropBtn(1);
+        Assert.True(cat.ToyStoreShown);
+        Assert.Equal(600000u, cat.currItem);
+        Assert.Equal(warned, ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        if (warned)
+            Assert.Equal((Text(10222), Text(11760)), (ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().titleText.Content, ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content));
+    }
+
     private static void Handbook(params (uint Cat, uint Counts)[] entries) => Deliver(new CmdResponseCatData(),
         new CatDataMessage.Response(CatDataMessage.Handbook, Book: new ValueList<CatHandbookEntry>(entries.Select(e => new CatHandbookEntry(e.Cat, e.Counts)).ToList())));
 

@@ -214,6 +214,116 @@ public sealed class PhotoAlbumTests : IDisposable
     }
 
     [Fact]
+    public void The_mask_keeps_five_tabs_a_second_press_of_a_background_brings_back_the_default_and_a_new_frame_replaces_the_old()
+    {
+        Open("u1", "林黛玉");
+        List();
+        var studio = OpenStudio();
+        for (int i = 0; i < 3; i++) UITest.Click(_f.Host, studio.maskBtn.GameObject);
+        Assert.Equal(5, studio.listViewToggleList.Count);
+
+        UITest.Click(_f.Host, studio.listViewToggleList[0].toggleBtn.GameObject);
+        var pool = studio.functionItemList.Single(e => e.tableData!.resourceName == "10005");
+        UITest.Click(_f.Host, pool.pictureImage.GameObject);
+        Assert.Equal(10005u, studio.selectImageId);
+        UITest.Click(_f.Host, pool.pictureImage.GameObject);
+        Assert.Equal(10004u, studio.selectImageId);
+
+        var table = PhotoDataTableManager.Instance;
+        try
+        {
+            table.ClearTable();
+            table.Load("photo_data", System.Text.Encoding.UTF8.GetBytes("编号,名称,类型,资源名称\n7,甲,5,frame_1\n8,乙,5,frame_2\n"));
+            UITest.Click(_f.Host, studio.listViewToggleList[4].toggleBtn.GameObject);
+            var (a, b) = (studio.functionItemList[0], studio.functionItemList[1]);
+            UITest.Click(_f.Host, a.pictureImage.GameObject);
+            Assert.Equal(("frame_1", true, false), (studio.selectframe, a.itemToggle.IsOn, b.itemToggle.IsOn));
+            UITest.Click(_f.Host, b.pictureImage.GameObject);
+            Assert.Equal(("frame_2", false, true), (studio.selectframe, a.itemToggle.IsOn, b.itemToggle.IsOn));
+        }
+        finally
+        {
+            table.ClearTable();
+            table.Load("photo_data", Resources.LoadBytes("csvData/photo_data.csv")!);
+        }
+    }
+
+    [Fact]
+    public void The_popup_lists_the_players_sex_hands_its_ticks_to_the_studio_unticks_a_deleted_head_and_confirms_nothing_empty()
+    {
+        CompanionTypeTableManager.Instance.Load("accompany_type_data", Resources.LoadBytes("csvData/accompany_type_data.csv")!);
+        UserInfo.Instance.Gender = (emSexType)2;
+        ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().CompanionNPCInfoDic[10000] = new CompanionNPCInfo(10000, 0, 100, 100);
+        Open("u1", "林黛玉");
+        List();
+        var studio = OpenStudio();
+        var popup = ZRUIHelper.Instance.GetInstance<DialogAddAttendantAndComment>();
+        popup.InitList(DialogAddAttendantAndComment.AttendantOrCommentType.AddAttendant);
+        popup.ShowList(DialogAddAttendantAndComment.AttendantOrCommentType.AddAttendant);
+        Assert.Equal(CompanionTypeTableManager.Instance.Count(p => (int)p.Value.CompanionNPCemSexType == 2), popup.itemList.Count);
+        Assert.NotEmpty(popup.itemList);
+        Assert.All(popup.itemList, r => Assert.Equal(2, (int)r.tableData!.CompanionNPCemSexType));
+
+        var row = popup.itemList.Single(static r => r.tableData?.CompanionNPCID == 10000);
+        row.selectToggle.IsOn = true;
+        UITest.Click(_f.Host, popup.sureBtn.GameObject);
+        _f.Host.StepSeconds(0.5f);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogAddAttendantAndComment>());
+        Assert.Equal([300000u], studio.headIdList);
+
+        studio.DeleteHead(300000);
+        popup.ShowList(DialogAddAttendantAndComment.AttendantOrCommentType.AddAttendant);
+        Assert.False(row.selectToggle.IsOn);
+        Assert.Empty(popup.selectIdList);
+        UITest.Click(_f.Host, popup.sureBtn.GameObject);
+        _f.Host.StepSeconds(0.5f);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogAddAttendantAndComment>());
+        Assert.Empty(studio.headIdList);
+    }
+
+    [Fact]
+    public void A_widget_never_turned_keeps_a_zero_rotation_and_a_handle_released_without_a_drag_restores_it_and_leaves_the_record()
+    {
+        Open("u1", "林黛玉");
+        List();
+        var studio = OpenStudio();
+        studio.AddWidget(PhotoType.stickers, "sticker1");
+        var widget = studio.widgetControllers["sticker1_0"];
+        var record = studio.stickerDic[1];
+        Assert.Equal((0f, 0f, 0f, 0f), (record.stickerRotation_X, record.stickerRotation_Y, record.stickerRotation_Z, record.stickerRotation_W));
+
+        var before = (record.stickerScale_X, record.stickerScale_Y);
+        var at = widget.scaleBtn.Transform.LocalPosition;
+        widget.ScaleBtnOnPointerDown(null);
+        Assert.Equal(0f, widget.showFrameImage.Color.a);
+        widget.scaleBtn.Transform.LocalPosition = at + new Vector3(40, 0, 0);
+        widget.ScaleBtnOnPointerUp(null);
+        Assert.Equal((at, 1f), (widget.scaleBtn.Transform.LocalPosition, widget.showFrameImage.Color.a));
+        Assert.Equal(before, (record.stickerScale_X, record.stickerScale_Y));
+        widget.RotationBtnOnPointerDown(null);
+        widget.RotationBtnOnPointerUp(null);
+        Assert.Equal((0f, 0f, 0f, 0f), (record.stickerRotation_X, record.stickerRotation_Y, record.stickerRotation_Z, record.stickerRotation_W));
+    }
+
+    [Fact]
+    public void An_attendant_without_a_size_row_has_no_record_to_store_and_one_without_a_role_row_gets_no_handlers()
+    {
+        Open("u1", "林黛玉");
+        List();
+        var studio = OpenStudio();
+        studio.UpDataAddAttendAndBones([300005, 999999]);
+        Assert.Empty(studio.selectBonesDic);
+        Assert.True(studio.allBonesDic.ContainsKey(300005));
+        Assert.False(studio.allBonesDic.ContainsKey(999999));
+        var figure = studio.figureControllers[300005];
+        Assert.Equal(Vector3.One, figure.OneBonesClone.Transform.LocalScale);
+        figure.BonesOnPointerDown(null);
+        figure.BonesOnEndDrag(null);
+        Assert.Empty(studio.selectBonesDic);
+        Assert.Null(studio.figureControllers[999999].bonesOperation);
+    }
+
+    [Fact]
     public void After_a_reset_the_photo_carries_the_default_background_no_frame_no_widgets_or_attendants_and_the_model_at_the_origin()
     {
         Open("u1", "林黛玉");

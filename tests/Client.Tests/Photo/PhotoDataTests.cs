@@ -121,10 +121,11 @@ public sealed class PhotoDataTests : ZRUIObserver, IDisposable
 
         PhotoSizeTableManager.Instance.ClearTable();
         PhotoSizeTableManager.Instance.Load("photo_size_data", Encoding.UTF8.GetBytes(
-            "编号,性别,随从编号,名称,初始坐标,初始缩放,缩放区间,默认显示,添加删除,转向\n1,2,30003,甲,\"10,-20,0\",40,\"0.5,1.5\",1,1,1\n2,2,30003,甲,\"30,-20,0\",45,,1,1,1\n"));
+            "编号,性别,随从编号,名称,初始坐标,初始缩放,缩放区间,默认显示,添加删除,转向\n2,2,30003,甲,\"10,-20,0\",40,\"0.5,1.5\",1,1,1\n1,2,30003,甲,\"30,-20,0\",45,,1,1,1\n"));
+        // the later row in the file counts, whatever its id
         Assert.True(PhotoSizeTableManager.Instance.TryGetAttendantRow(30003, out uint id));
-        Assert.Equal((2u, 45u, 30f), (id, PhotoSizeTableManager.Instance[id].size, PhotoSizeTableManager.Instance[id].position.X));
-        Assert.Equal([0.5f, 1.5f], PhotoSizeTableManager.Instance[1].scaleRange);
+        Assert.Equal((1u, 45u, 30f), (id, PhotoSizeTableManager.Instance[id].size, PhotoSizeTableManager.Instance[id].position.X));
+        Assert.Equal([0.5f, 1.5f], PhotoSizeTableManager.Instance[2].scaleRange);
         Assert.False(PhotoSizeTableManager.Instance.TryGetAttendantRow(1, out _));
     }
 

@@ -138,6 +138,19 @@ public sealed class RoleInfoTests : IDisposable
         Assert.Equal(notice, Assert.Single(Codes));
     }
 
+    [Theory]
+    [InlineData(3u, "蜀中")]
+    [InlineData(4u, "旧地")]   // a row without a name
+    [InlineData(9u, "旧地")]   // no row
+    public void An_accepted_profile_stores_its_region_value_and_takes_the_name_only_from_a_named_row(uint region, string name)
+    {
+        UserInfo.Instance.Region = "旧地";
+        var w = MessageBody.Frame(new ProfileMessage.Response(true, 20, 2, 5, 21, 4, region));
+        new RespondProfileStats().DoLogic(null!, BinaryMsgReader.FromFrame(w.Data));
+        Assert.Equal((region, name, 21u, "双子座"), (UserInfo.Instance.RegionValue, UserInfo.Instance.Region, UserInfo.Instance.BirthDay, UserInfo.Instance.Constellation));
+        Assert.Equal(4, Assert.Single(Codes));
+    }
+
     [Fact]
     public void A_refused_thumbs_up_carries_no_popularity_and_notifies_the_code()
     {

@@ -2,34 +2,37 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// The whole road through the program, in groups of legs: each group from program start on a new role
-/// of its own, each placed in a share of its own so that the groups run side by side.
+/// of its own, placed by the weights of the long tests so that the groups run side by side.
 /// </summary>
 public sealed class SmokeRunTests
 {
     private static readonly string[][] Groups =
     [
-        ["city", "role-profile", "profile", "skin-chapters", "pets", "cloth-store", "person-card", "photos", "battle", "arena", "world-boss"],
-        ["biography", "material", "servants", "companions", "almanac", "activity-hub", "seven-day", "growth", "ranks", "draws", "chat", "chat-emoji", "mall", "faction", "official"],
-        ["rename", "appointments", "mail", "private-chat", "barrage", "player-rows", "kitchen", "cats", "chat-rooms", "achievements", "friends",
-            "timed-activity", "rankings-and-sales", "luck", "three-day", "examination", "sign-in", "three-day-end", "welfare"],
+        ["city", "role-profile", "profile", "skin-chapters", "pets", "cloth-store", "person-card", "photos", "battle", "arena", "world-boss", "biography", "material"],
+        ["servants", "companions", "almanac", "activity-hub", "seven-day", "growth", "ranks", "draws", "chat", "chat-emoji", "mall"],
+        ["rename", "appointments", "mail", "private-chat", "barrage", "player-rows", "kitchen", "cats", "chat-rooms", "achievements", "friends"],
+        ["timed-activity", "rankings-and-sales", "luck", "three-day", "examination", "sign-in", "three-day-end", "welfare"],
         ["garden", "guided-gift"],
-        ["palace", "bonds"],
+        ["palace", "bonds", "faction", "official"],
     ];
 
-    [Fact, InShare(1)]
-    public void TheCityTheProfilesAndTheBattles() => WalksHeadlessAndExitsZero(Groups[0]);
+    [Fact]
+    public void TheCityTheProfilesTheBattlesAndTheChapters() => WalksHeadlessAndExitsZero(Groups[0]);
 
-    [Fact, InShare(2)]
-    public void TheServantsTheCompanionsTheHubTheChatTheMallAndTheCareers() => WalksHeadlessAndExitsZero(Groups[1]);
+    [Fact]
+    public void TheServantsTheCompanionsTheHubTheChatAndTheMall() => WalksHeadlessAndExitsZero(Groups[1]);
 
-    [Fact, InShare(3)]
-    public void TheMailTheKitchenTheCatsTheRoomsTheFriendsAndTheTimedActivities() => WalksHeadlessAndExitsZero(Groups[2]);
+    [Fact]
+    public void TheMailTheKitchenTheCatsTheRoomsAndTheFriends() => WalksHeadlessAndExitsZero(Groups[2]);
 
-    [Fact, InShare(4)]
-    public void TheGardenAndTheGuidedGift() => WalksHeadlessAndExitsZero(Groups[3]);
+    [Fact]
+    public void TheTimedActivitiesTheSignInAndTheWelfareHall() => WalksHeadlessAndExitsZero(Groups[3]);
 
-    [Fact, InShare(5)]
-    public void ThePalaceAndTheBonds() => WalksHeadlessAndExitsZero(Groups[4]);
+    [Fact]
+    public void TheGardenAndTheGuidedGift() => WalksHeadlessAndExitsZero(Groups[4]);
+
+    [Fact]
+    public void ThePalaceTheBondsTheFactionAndTheCareers() => WalksHeadlessAndExitsZero(Groups[5]);
 
     [Fact]
     public void TheGroupsTogetherWalkEveryLegOnce() => Assert.Equal(SmokeRun.Legs.Order(), Groups.SelectMany(g => g).Order());

@@ -75,6 +75,7 @@ public partial class DialogActivityData
             curTotalCount = totalCount;
             r.canGet = TierTest(r.isGetList, r.totalCount, r.TotalRewardList);
         }
+        else if (state == TreasureHuntingState.Succ) return; // a draw of a hunt not held is dropped
         Notify(DialogActivityDataType.ONE_TREASURE, state);
     }
 
@@ -88,6 +89,7 @@ public partial class DialogActivityData
             indexList = indexes;
             curTotalCount = totalCount;
         }
+        else if (state == TreasureHuntingState.Succ) return;
         Notify(DialogActivityDataType.TEN_TREASURE, state);
     }
 

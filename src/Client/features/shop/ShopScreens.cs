@@ -38,6 +38,12 @@ public static class ShopScreens
     /// <summary>The mall opened on its flower shop.</summary>
     public static void ShowFlowerShop() => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowFlowerShop();
 
+    /// <summary>The mall opened on its vegetable seeds.</summary>
+    public static void ShowVagetableShop() => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowVagetableShop();
+
+    /// <summary>The mall opened on its garden goods (sub-page 1, or 2).</summary>
+    public static void ShowGardenFlowerShop(int n) => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowGardenFlowerShop(n);
+
     public static void QuickBuy(uint itemId) => ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(itemId);
 
     /// <summary>Opens the mall on its cooking page.</summary>

@@ -23,11 +23,11 @@ public static class UtilityConfig
     public const string PublicTemplatePath = "ResourcesAB/Prefabs/Public/";
     public const string SkillPrefabPath = "ResourcesAB/Prefabs/Skill/";
     public const string MapPrefabPath = "ResourcesAB/Prefabs/Map/";
-    public const string ScenePrefabPath = "ResourcesAB/Prefabs/Scene/";
+    public const string SceneTemplatePath = "ResourcesAB/Prefabs/Scene/";
     public const string ParticlePrefabPath = "ResourcesAB/Prefabs/Particle/";
-    public const string SkinPrefabPath = "ResourcesAB/Prefabs/Skin/";
-    public const string ModelPrefabPath = "ResourcesAB/Prefabs/Model/";
-    public const string BonePrefabPath = "ResourcesAB/Prefabs/Bone/";
+    public const string SkinTemplatePath = "ResourcesAB/Prefabs/Skin/";
+    public const string ModelTemplatePath = "ResourcesAB/Prefabs/Model/";
+    public const string BoneTemplatePath = "ResourcesAB/Prefabs/Bone/";
     public const string UIPrefabPath = "ResourcesAB/Prefabs/UI/";
     public const string UiPrefabPath = "ResourcesAB/Prefabs/UI/";
     public const string PoolPath = "ResourcesAB/Prefabs/Pool/";

@@ -191,6 +191,19 @@ public sealed class ScheduleTests : IDisposable
         TaskFixture.Receive(new CmdScheduleRewardStateReader(), new ScheduleRewardStateMessage.Response(ValueList.Of(new ScheduleRewardStateMessage.Entry(7005, 0))));
         Assert.Equal([7005u], Data.scheduleTypeDatas.Keys);
         Assert.Equal(ScheduleType.UnReceive, Data.RewardStateOf(7005));
+
+        TaskFixture.Receive(new CmdScheduleRewardStateReader(), new ScheduleRewardStateMessage.Response(ValueList<ScheduleRewardStateMessage.Entry>.Empty));
+        Assert.Empty(Data.scheduleTypeDatas);
+    }
+
+    [Fact]
+    public void A_second_reward_answer_carries_only_its_own_items()
+    {
+        var reader = new CmdGetScheduleRewardReader();
+        TaskFixture.Receive(reader, new ScheduleRewardMessage.Response(2, 7001, ValueList.Of(new ScheduleRewardMessage.Item(500001, 100))));
+        TaskFixture.Receive(reader, new ScheduleRewardMessage.Response(2, 7005, ValueList<ScheduleRewardMessage.Item>.Empty));
+        Assert.Equal((7005u, 0, 0), (reader.data.taskId, reader.data.ItemIdList.Count, reader.data.ItemNumberList.Count));
+        Assert.Equal(ScheduleType.Received, Data.RewardStateOf(7005));
     }
 
     [Fact]

@@ -114,7 +114,9 @@ public sealed partial class DialogTimedActivity : ActivityHall<DialogTimedActivi
         var dialog = page.Get();
         if (currentDialog != null && currentDialog != dialog) ForgetPage();
         currentDialog = dialog;
-        page.Show(dialog, data.Id);
+        // the other halls show the words page plainly; here it fetches its activity's configuration
+        if (data.ActivityType == ActivityType.WORDS && dialog is ZRUIActivity words) words.ShowActivity(data.Id, true);
+        else page.Show(dialog, data.Id);
         dialog.Transform.SetParent(activityPanel.Transform, false);
     }
 

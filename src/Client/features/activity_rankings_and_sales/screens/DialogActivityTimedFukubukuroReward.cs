@@ -118,6 +118,8 @@ public sealed partial class DialogActivityTimedFukubukuroReward : ZRUIDialogBase
     /// <summary>A prize of the pool: name, icon, frame, piece mark and count; a tap opens its tip.</summary>
     public sealed class Item : ZRUIListViewItem
     {
+        public const uint OwnedPieceItem = 101004;
+
         public Button ItemBtn = null!;
         public Image FrameImg = null!, SelecteImg = null!, IconImg = null!, NumberImg = null!, PieceImg = null!;
         public Text NameTxt = null!, NumberTxt = null!;
@@ -139,7 +141,10 @@ public sealed partial class DialogActivityTimedFukubukuroReward : ZRUIDialogBase
             ItemBtn.OnClick.AddListener(OnClick);
         }
 
-        /// <summary>The shared item row is only read: a piece's tip decides its own use.</summary>
+        /// <summary>
+        /// The item, its count and frame. A piece marks the shared item row with its use: breaking the servant it
+        /// makes when the player owns that servant (or for item 101004), else putting the servant together.
+        /// </summary>
         public void UpdateInfo(uint id, int number)
         {
             TableData = ItemTableManager.Instance.TryGetValue(id, out var row) ? row : null;
@@ -152,6 +157,10 @@ public sealed partial class DialogActivityTimedFukubukuroReward : ZRUIDialogBase
             CommonVariable.SetItemIconBg(FrameImg, TableData, true, false, 1f);
             CommonVariable.SetItemIcon(IconImg, TableData, true, 1.8f);
             CommonVariable.SetItemPieceFlag(PieceImg, TableData, true);
+            if (TableData.Type != ItemType.PIECE) return;
+            bool owned = TableData.Id == OwnedPieceItem
+                || (MergeCardTableManager.Instance.TryGetRoleId(TableData.Id, out uint servant) && ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetContainsServant(servant));
+            TableData.ChildUseType = (uint)(owned ? ResearchType.ServantBreak : ResearchType.FragmentSynthesis);
         }
 
         public void OnClick()

@@ -177,7 +177,8 @@ public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObser
                 isGetReward = true;
                 itemClickBtn.GameObject.SetActive(false);
                 upgradeLevelUpgradeImg.GameObject.SetActive(true);
-                onlineTimeTxt.Content = "00:00:00";
+                // drawn by the running countdown's own form, so finished and running tiers read alike ("0:00:00", "0:16:11")
+                onlineTimeTxt.Content = CommonVariable.TimelongToCount(0, CountDownType.HmS);
                 return;
             }
             countDown.Starts(Seconds(need - targetTime), CountDownType.HmS, string.Empty, string.Empty);

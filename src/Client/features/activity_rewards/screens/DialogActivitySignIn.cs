@@ -40,6 +40,7 @@ public sealed partial class DialogActivitySignIn : ZRUIActivity, ZRUIObserver
     public Image expImg = null!;
     public Button remedySignInBtn = null!, signInBtn = null!, closeBtn = null!;
     public readonly List<Slot> slots = new();
+    private GameObject standAloneMask = null!;
 
     private string notRemedySignInNumberWords = "", needRemedySignInGoldWords = "", notGold = "", signInNotClickWords = "", signInClickWords = "";
     private string notRemedySignInWords = "", remedySignInWords = "", remedySignInNumberWords = "", sureWords = "", cancelWords = "";
@@ -65,6 +66,7 @@ public sealed partial class DialogActivitySignIn : ZRUIActivity, ZRUIObserver
         remedySignInTxt = Ctrl<ZRUIText>("RemedySignInTxt").text;
         signInNumberTxt = Ctrl<ZRUIText>("SignInNumberTxt").text;
         expImg = Ctrl<ZRUIImage>("ExpImg").image;
+        standAloneMask = Transform.Find("StandAloneMask")!.GameObject;
         foreach (string n in SlotNames)
         {
             string k = "SignIn" + n;
@@ -118,6 +120,8 @@ public sealed partial class DialogActivitySignIn : ZRUIActivity, ZRUIObserver
     {
         if (bShow && activityTableData != null)
         {
+            // shown on the dialog layer rather than in a hub's panel area, the page holds back the screens behind it
+            standAloneMask.SetActive(Transform.Parent == UITools.Instance.UIDialog);
             Transform.SetAsLastSibling();
             signInListView.SetViewPosition(0);
             PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYSIGNIN, true);

@@ -223,6 +223,8 @@ public sealed class DialogGiftUse : ZRUIDialogBase, ZRUIObserver
             CommonVariable.SetItemIcon(frameEffectImg, row, true, 1.8f);
             itemId = id;
             haveTxt.Content = havetip + ":" + ItemCount.Text(ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(id));
+            // a piece offered here is used as the bag would use it
+            if (row.Type == ItemType.PIECE) row.ChildUseType = DialogBag.PieceUseTarget(id);
         }
 
         public void SetOn(bool on) => slecteTgl.IsOn = on;

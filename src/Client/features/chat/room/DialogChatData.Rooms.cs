@@ -7,8 +7,8 @@ namespace Client;
 public sealed partial class DialogChatData
 {
     public const byte CreateActionType = 5;
-    // the answer buttons read the common OK and cancel: 11373 is the bonds' level text
-    public const uint InviteTitle = 11350, InviteText = 11305, InviteOk = 10071, InviteRefuse = 10072;
+    // the accept button reads the common OK: 11373 is the bonds' level text
+    public const uint InviteTitle = 11350, InviteText = 11305, InviteOk = 10071, InviteRefuse = 11374;
 
     /// <summary>The newest messages of the room kept; older ones are dropped.</summary>
     public const int RoomRecordCap = 100;

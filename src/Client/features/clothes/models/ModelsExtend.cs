@@ -29,9 +29,9 @@ public static class ModelsExtend
 
     public static string GetPath(CharacterModelsEnum type, string objName) => type switch
     {
-        CharacterModelsEnum.SKINS => UtilityConfig.SkinPrefabPath + objName,
-        CharacterModelsEnum.MODELS => UtilityConfig.ModelPrefabPath + objName,
-        CharacterModelsEnum.BONES => UtilityConfig.BonePrefabPath + objName,
+        CharacterModelsEnum.SKINS => UtilityConfig.SkinTemplatePath + objName,
+        CharacterModelsEnum.MODELS => UtilityConfig.ModelTemplatePath + objName,
+        CharacterModelsEnum.BONES => UtilityConfig.BoneTemplatePath + objName,
         _ => string.Empty,
     };
 
@@ -106,7 +106,7 @@ public static class ModelsExtend
             onCreated(live);
             return;
         }
-        var request = new ResourceItem(UtilityConfig.ScenePrefabPath + sceneId, eRESOURCETYPE.RES_GAMEOBJ, eSTORAGETYPE.STORAGE_SCENE, true, false);
+        var request = new ResourceItem(UtilityConfig.SceneTemplatePath + sceneId, eRESOURCETYPE.RES_GAMEOBJ, eSTORAGETYPE.STORAGE_SCENE, true, false);
         ResourceCenter.instance.loadSingleResource(request, (obj, name, args) =>
         {
             if (obj is not GameObject template) return;

@@ -94,16 +94,15 @@ public sealed class DialogGardenEvent : ZRUIDialogBase, ZRUIObserver
         else GameDebugLog.LogDebug("Please check your garden event");
     }
 
-    /// <summary>Rebuilds the rows in log order and asks once for each friend the log names.</summary>
+    /// <summary>Rebuilds the rows in log order, asking for the friend's card of every event.</summary>
     public void OnRefreshGardenFriendEventDataChangeAction(List<GardenFriendEventInfo> gardenFriendEventInfoList)
     {
         m_ListView.RemoveAll();
         listViewFriendEventItemList.Clear();
         if (gardenFriendEventInfoList.Count == 0) return;
-        var asked = new HashSet<ulong>();
         foreach (var e in gardenFriendEventInfoList)
         {
-            if (asked.Add(e.friendID)) ClientGetPlayerInfoCmd(e.friendID);
+            ClientGetPlayerInfoCmd(e.friendID);
             var row = m_ListView.AddItemForUnReUse<ListViewFriendEventItem>(m_RowTemplate);
             row.RefreshDataList(e);
             listViewFriendEventItemList.Add(row);

@@ -26,9 +26,11 @@ public sealed class DialogFarm : DialogGardenFarmBase
         Dispatch(eventData, type, obj);
     }
 
+    /// <summary>Leaves for the mall's vegetable seeds.</summary>
     public override void OnShopButtonClick()
     {
-        DirectTip("菜种商店" + NotOpenSuffix);
+        ShowDlg(false);
+        ShopScreens.ShowVagetableShop();
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Farm_Event);
     }
 

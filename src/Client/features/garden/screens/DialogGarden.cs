@@ -31,9 +31,11 @@ public sealed class DialogGarden : DialogGardenFarmBase
         Dispatch(eventData, type, obj);
     }
 
+    /// <summary>Leaves for the mall's flower shop.</summary>
     public override void OnShopButtonClick()
     {
-        DirectTip("花店" + NotOpenSuffix);
+        ShowDlg(false);
+        ShopScreens.ShowFlowerShop();
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Gar_Event);
     }
 

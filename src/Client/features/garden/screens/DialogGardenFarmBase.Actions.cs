@@ -5,9 +5,6 @@ namespace Client;
 
 public abstract partial class DialogGardenFarmBase
 {
-    /// <summary>The tip of a way out whose screen is still to come.</summary>
-    public const string NotOpenSuffix = "暂未开放";
-
     // ---- the action circle ----
 
     public void OnUprootButtonClick()
@@ -133,7 +130,7 @@ public abstract partial class DialogGardenFarmBase
     public void OnConversionButtonClick()
     {
         GameDebugLog.LogDebug("种花点数:" + UserInfo.Instance.FlowerPoint);
-        DirectTip("种花点数兑换" + NotOpenSuffix);
+        ShopScreens.ShowConversion(ConversionType.FlowerPoints);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Gar_Event);
     }
 

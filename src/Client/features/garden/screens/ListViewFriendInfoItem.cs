@@ -29,6 +29,13 @@ public sealed class ListViewFriendInfoItem : ZRUIListViewItem
         CommonVariable.SetAvatar(m_HeadIconBg, data.HeadImage, data.HeadFrame, true);
     }
 
+    /// <summary>A person-info answer about this friend: its name and avatar.</summary>
+    public void RefreshFriendPersonInfo(Info info)
+    {
+        m_FriendNameText.Content = info.NickName ?? "";
+        CommonVariable.SetAvatar(m_HeadIconBg, info.HeadPrictue, info.HeadFrame, true);
+    }
+
     /// <summary>Visits this friend: he becomes the friend-garden data's friend and the own screen of the row's type leaves for his garden.</summary>
     public void OnListViewFriendButtonClick()
     {

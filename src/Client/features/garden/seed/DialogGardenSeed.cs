@@ -189,7 +189,8 @@ public sealed class DialogGardenSeed : ZRUIDialogBase, ZRUIObserver
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Gar_SeedConfirm);
         if (HeldSeeds().Count != 0) return;
         ShowDlg(false);
-        TipManager.Instance.ShowTip((CurrentGardenFarmType == GardenFarmType.FARM ? "菜种商店" : "花店") + DialogGardenFarmBase.NotOpenSuffix);
+        if (CurrentGardenFarmType == GardenFarmType.FARM) ShopScreens.ShowVagetableShop();
+        else ShopScreens.ShowGardenFlowerShop(1);
     }
 
     /// <summary>The empty unlocked pots, in number order, as many as the chosen seed is held.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Protocol.Messages;
 using static Client.GuideIds;
 
 namespace Client;
@@ -240,7 +239,7 @@ public sealed class GuideCatOfficer : Component
                 DialogueHelper.ShutDialogue();
                 break;
             case OfficialPromotionKeyStepId:
-                ClientContext.Send(MessageBody.Frame(new PromoteOfficialForSkipGuideMessage.Request()));
+                ClientContext.Send(CmdPromoteOfficialForSkipGuideToLs.Instance.Writer());
                 EndGuide();
                 ZRDataSubjectManager.Instance.GetData<DialogCourtData>().SetDialogBuilding(DialogBuilding.OfficialBuilding);
                 OfficialWordOfEmperorDlg.Show(FirstPost);

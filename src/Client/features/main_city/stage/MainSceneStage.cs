@@ -6,7 +6,7 @@ namespace Client;
 /// </summary>
 public sealed class MainSceneStage : BaseStage
 {
-    public const string SceneTemplate = UtilityConfig.ScenePrefabPath + "MainCityScene";
+    public const string SceneTemplate = UtilityConfig.SceneTemplatePath + "MainCityScene";
 
     private GameObject? m_Scene;
 

@@ -14,6 +14,7 @@ public sealed class ListViewEventListItem : ZRUIListViewItem
     public const uint GraceOwnText = 12059, GraceOtherText = 12060, CoTourismOwnText = 12084, CoTourismOtherText = 16903;
     public const string GiveBackCaption = "回赠", ReturnVisitCaption = "回访", SeeMoreCaption = "查看详情";
     public const float PressShield = 0.5f, HeadScale = 0.6f;
+    public const string CatIconFolder = "Texture/UI/Icon_Cat/", CatIconAtlas = "Icon_Cat", CatFrameFolder = "Texture/Public/", CatFrameAtlas = "Common";
     public static readonly Color LinkRed = new(1f, 0f, 0f, 1f);
 
     public Text eventTime = null!;
@@ -153,9 +154,9 @@ public sealed class ListViewEventListItem : ZRUIListViewItem
                 break;
             case SpecificOperation.CATEVENTCOME:
             case SpecificOperation.CATEVENTLEAVE:
-                // the cat's head; its words need the cat's rows of both cat tables, which ship empty: the row keeps its text
                 catHeadObj.SetActive(true);
                 headBg.GameObject.SetActive(false);
+                CatContent(record);
                 return;
             case SpecificOperation.HONGBAOOUT:
                 SetAvatar(UserInfo.Instance.UserAvatarId, UserInfo.Instance.UserAvatarFrameId);
@@ -185,6 +186,29 @@ public sealed class ListViewEventListItem : ZRUIListViewItem
                 Ask(record.initatorId);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A cat's visit: its picture and frame, and the words of its coming or of its leaving with what it left (the items
+    /// of the item table only). A cat that either cat table lacks leaves the content as it was.
+    /// </summary>
+    private void CatContent(EventListRecord record)
+    {
+        uint catId = CommonFunc.ToSafeUint32(record.initatorId);
+        if (!CatHandbookTableManager.Instance.TryGetValue(catId, out var book) || book == null
+            || !CatActionTableManager.Instance.TryGetValue(catId, out var cat) || cat == null) return;
+        ImageExtend.SetRes(catHeadImg, CommonVariable.BundlePath(CatIconFolder), CatIconAtlas, book.head ?? string.Empty, true);
+        ImageExtend.SetRes(catHeadFrame, CommonVariable.BundlePath(CatFrameFolder), CatFrameAtlas, cat.rareImage ?? string.Empty, true);
+        var lang = LanguageTableManager.Instance;
+        if (record.eventContent == SpecificOperation.CATEVENTCOME)
+        {
+            eventContent.text = lang.ReplaceWord(W(CatComeText), book.variety ?? string.Empty);
+            return;
+        }
+        var words = new List<object?> { book.variety ?? string.Empty };
+        if (ItemTableManager.Instance.TryGetValue(record.awardId, out var award) && award != null) words.AddRange([record.awardNum, award.Name]);
+        if (ItemTableManager.Instance.TryGetValue(record.moneyId, out var money) && money != null) words.AddRange([record.moneyNum, money.Name]);
+        eventContent.text = lang.ReplaceWords(W(CatLeaveText), words.ToArray());
     }
 
     public void SetAvatar(uint headImage, uint headFrame)

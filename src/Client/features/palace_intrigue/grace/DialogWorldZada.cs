@@ -130,10 +130,10 @@ public sealed class DialogWorldZada : ZRUIDialogBase, ZRUIObserver
         CommonVariable.StartClickScaleTweenWithShield(quitBtn, () => ShowDlg(false), 0.5f);
     }
 
-    /// <summary>No grace left today: a tip; otherwise the question.</summary>
+    /// <summary>No allowance today: a tip; otherwise the question (with the allowance used up the server refuses).</summary>
     private void OnWorldZadaClick()
     {
-        if (dongdouData.Zada_Count - dongdouData.ZadaCount_AlreadyUsed < 1)
+        if (dongdouData.Zada_Count < 1)
         {
             Tip(NoAllowanceTip);
             return;

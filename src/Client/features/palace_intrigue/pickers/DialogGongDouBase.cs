@@ -341,14 +341,14 @@ public abstract class DialogGongDouBase : ZRUIDialogBase, ZRUIObserver
     }
 
     /// <summary>The opening steps after the base show: guide reset, to the front, the pop-up tween, the curtains, the music (the visit puts the curtains before the front).</summary>
-    protected void OpenPopUp(bool curtainsFirst = false)
+    protected void OpenPopUp(bool curtainsFirst = false, bool music = true)
     {
         GuideSystem.Instance.ResetDialog(this);
         if (curtainsFirst) ShowSkeletonAnim();
         Transform.SetAsLastSibling();
         PanelTweenManager.Instance.PlayOpenPopUp(mainPanel, this);
         if (!curtainsFirst) ShowSkeletonAnim();
-        PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_HAREMFINGHTVISIT, true);
+        if (music) PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_HAREMFINGHTVISIT, true);
     }
 
     /// <summary>Hides (at once unless <paramref name="afterTween"/>), clears the curtains, and hides again when the close tween ends.</summary>

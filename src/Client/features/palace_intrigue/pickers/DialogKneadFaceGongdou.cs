@@ -25,7 +25,7 @@ public sealed class DialogKneadFaceGongdou : DialogGongDouBase
 
     protected override void InitListener() => BindTargetListeners(sample, StrangerCount);
 
-    /// <summary>Opens on the stranger tab, which asks for ten recommended players.</summary>
+    /// <summary>Opens on the stranger tab, which asks for ten recommended players; the duel's picker plays no music.</summary>
     public override void ShowDlg(bool bShow)
     {
         if (!bShow)
@@ -40,7 +40,7 @@ public sealed class DialogKneadFaceGongdou : DialogGongDouBase
         friendTog.IsOn = false;
         strangerTog.IsOn = true;
         if (strangersOn) ClientContext.Send(CmdForRecommendFriends_New.Instance.Writer(StrangerCount));
-        OpenPopUp();
+        OpenPopUp(music: false);
     }
 
     public override void OnDataChange(ZRBaseData eventData, int type, object? obj)

@@ -2,7 +2,7 @@ namespace Client;
 
 /// <summary>
 /// The rumour picker: recommended strangers that reach the action's target grade (a filtered, cut and
-/// sorted copy), or one player found by name; a friend (by id) is refused, anyone else gets the rumour.
+/// sorted copy), or one player found by name; a friend (by nickname) is refused, anyone else gets the rumour.
 /// </summary>
 public sealed class DialogRumours : DialogGongDouBase
 {

@@ -180,8 +180,8 @@ public sealed class DialogGrabeHongbaos : ZRUIDialogBase, ZRUIObserver
         ClearHongbao();
     }
 
-    /// <summary>Drops the dialog's reference only; the hub keeps its shares.</summary>
-    private void ClearHongbaoList() => hongbaoList = new();
+    /// <summary>Empties the shares shown: once a server list was shown, that is the hub's list; its envelope stays.</summary>
+    private void ClearHongbaoList() => hongbaoList.Clear();
 
     private void ClearHongbao()
     {

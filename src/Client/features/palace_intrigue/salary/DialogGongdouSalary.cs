@@ -5,7 +5,7 @@ namespace Client;
 
 /// <summary>
 /// The day's salary: the player's post with his silver and points, every paid grade's salary (highest post
-/// first), and the collect button, hidden while today's salary is taken. Collecting shows the reward popup.
+/// first), and the collect button, hidden while the server says today's salary is taken. Collecting shows the reward popup.
 /// </summary>
 public sealed partial class DialogGongdouSalary : ZRUIDialogBase, ZRUIObserver
 {
@@ -146,9 +146,8 @@ public sealed partial class DialogGongdouSalary : ZRUIDialogBase, ZRUIObserver
         switch ((GoudouDataType)type)
         {
             case GoudouDataType.SHOWSALARYRESULT when obj is ValueTuple<uint, uint> pay:
+                // the button goes with the state answer that follows the pay
                 ZRUIHelper.Instance.GetInstance<DialogReward>().UpdateRewardList([SilverItem, PointsItem], [pay.Item1, pay.Item2], null, true, true, false, 0);
-                // taken once paid, without waiting for the next state answer
-                OnGetReward(true);
                 break;
             case GoudouDataType.SALARYGETED:
                 OnGetReward(gongdouData.salaryGeted);

@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One cat (row 10000: the reward preview): its frame, what it may leave, its eight animations and its favourites.</summary>
+[FeatureFace]
 public sealed class CatActionTableData
 {
     public uint id;

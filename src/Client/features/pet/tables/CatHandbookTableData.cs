@@ -1,6 +1,7 @@
 namespace Client;
 
 /// <summary>One handbook entry: its number and place, the cat's picture, the cat it describes, breed, favourites and description.</summary>
+[FeatureFace]
 public sealed class CatHandbookTableData
 {
     public uint id;

@@ -127,7 +127,7 @@ public sealed class DialogAddAttendantAndComment : ZRUIDialogBase, ZRUIObserver
         if (type == AttendantOrCommentType.AddAttendant)
         {
             itemObj.SetActive(true);
-            foreach (var row in CompanionTypeTableManager.Instance.OrderBy(static p => p.Key).Select(static p => p.Value))
+            foreach (var row in CompanionTypeTableManager.Instance.Select(static p => p.Value))
             {
                 if ((int)row.CompanionNPCemSexType != (int)UserInfo.Instance.Gender) continue;
                 var item = listView.AddItemForUnReUse<Item>(itemObj);

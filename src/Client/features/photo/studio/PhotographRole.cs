@@ -35,8 +35,7 @@ public sealed class PhotographRole
         obj.Transform.SetParent(bones, true);
         if (obj.Transform.ChildCount > 0 || !RoleTableManager.Instance.TryGetValue(id, out var role) || role == null) return;
         var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, obj, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, role.Name);
-        foreach (var (rowId, row) in PhotoSizeTableManager.Instance.OrderBy(static p => p.Key))
-            if (row.attendantId == id) attendantNum = rowId;
+        if (PhotoSizeTableManager.Instance.TryGetAttendantRow(id, out uint rowId)) attendantNum = rowId;
         if (PhotoSizeTableManager.Instance.TryGetValue(attendantNum, out var size) && size != null)
         {
             obj.Transform.LocalScale = new Vector3(size.size, size.size, size.size);

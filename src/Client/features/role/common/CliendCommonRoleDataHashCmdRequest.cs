@@ -23,16 +23,26 @@ public sealed class CliendCommonRoleDataHashCmdRequest : RequestLogicCommand<Cli
         switch (commonRoleDataHashType)
         {
             case CommonRoleDataHashType.HEAD:
+                return WriteHead(sendValue);
             case CommonRoleDataHashType.HEADFRAME:
-                return Build(commonRoleDataHashType, Convert<uint>(sendValue));
+                return WriterHeadFrame(sendValue);
             case CommonRoleDataHashType.CHANNELID:
-                return Build(commonRoleDataHashType, Convert<int>(sendValue));
+                return WriterChannelID(sendValue);
             default:
                 GameDebugLog.LogError("Error,There is no this type funciton");
                 GameDebugLog.LogError("Error,please check your message");
                 return null;
         }
     }
+
+    /// <summary>Kind 1, then the head picture id as u32.</summary>
+    public AbstractBinaryMsgWriter WriteHead(object sendValue) => Build(CommonRoleDataHashType.HEAD, Convert<uint>(sendValue));
+
+    /// <summary>Kind 2, then the frame id as u32.</summary>
+    public AbstractBinaryMsgWriter WriterHeadFrame(object sendValue) => Build(CommonRoleDataHashType.HEADFRAME, Convert<uint>(sendValue));
+
+    /// <summary>Kind 3, then the channel id as i32.</summary>
+    public AbstractBinaryMsgWriter WriterChannelID(object sendValue) => Build(CommonRoleDataHashType.CHANNELID, Convert<int>(sendValue));
 
     private AbstractBinaryMsgWriter Build(CommonRoleDataHashType kind, long value)
     {

@@ -123,8 +123,11 @@ public sealed partial class InterfaceRoleInfo
             TipManager.Instance.ShowTip(W(OwnThumbsUpTipId));
             return;
         }
-        ClientContext.Send(AskPopulationValueStats.Instance.Input(r.RoleRefreshUid));
+        RequestBringUpToDatePopulationValue();
     }
+
+    /// <summary>The thumbs-up for the shown role (6, 4).</summary>
+    public void RequestBringUpToDatePopulationValue() => ClientContext.Send(AskPopulationValueStats.Instance.Input(m_Stats.CurRoleInfoStats.RoleRefreshUid));
 
     public void TapToGoToPrivateChat() => ZRDataSubjectManager.Instance.GetData<DialogPrivateChatData>().PrivateChatInter(m_Stats.CurRoleInfoStats.RoleRefreshUid);
 }

@@ -113,6 +113,7 @@ public sealed partial class InterfaceRoleInfo : ZRUIDialogBase, ZRUIObserver
         {
             base.ShowDlg(false);
             BringUpToDateSelectState();
+            StopAllCoroutines();
             m_Stats.IsOnDecoration = false;
             m_DialogPublicUI?.ClearAnimation();
             TapToSurvey();

@@ -124,6 +124,7 @@ public sealed partial class DialogTitle : ZRUIDialogBase, ZRUIObserver
     {
         if (!bShow)
         {
+            StopAllCoroutines();
             base.ShowDlg(false);
             PanelTweenManager.Instance.RecycleBigPanel(this);
             m_IsMyTitle = false;
