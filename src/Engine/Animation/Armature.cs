@@ -63,7 +63,15 @@ public sealed class Armature : Component
         if (GetComponent<Image>() is { } image) ShowOrHide(image);
     }
 
-    private void ShowOrHide(Image frame) => frame.Enabled = !((_hidesMissing || _standsIn) && frame.Sprite is { IsPlaceholder: true });
+    // whether the frame image was turned off here (only that is turned on again: others may turn it off too)
+    private bool _frameHidden;
+
+    private void ShowOrHide(Image frame)
+    {
+        bool hide = (_hidesMissing || _standsIn) && frame.Sprite is { IsPlaceholder: true };
+        if (hide && frame.Enabled) { frame.Enabled = false; _frameHidden = true; }
+        else if (!hide && _frameHidden) { frame.Enabled = true; _frameHidden = false; }
+    }
 
     /// <summary>Shows the missing figure's silhouette (<see cref="MissingArtLook"/>), kept at <see cref="PlaceholderSize"/> on screen.</summary>
     internal void ShowPlaceholder()
