@@ -28,6 +28,18 @@ public static partial class SmokeRun
         private bool PressSmallType(uint smallType) =>
             EventLog.listViewSmallTypeItems.FirstOrDefault(i => i.btnId == smallType) is { } item && Tap(item.smallTypeBtn.GameObject, "DialogEventList/small type " + smallType);
 
+        /// <summary>What the log shows, named in a time-out; always true.</summary>
+        private bool EventLogState()
+        {
+            _blockedControl = "DialogEventList";
+            var log = EventLog;
+            _blockedWhy = !ZRUIHelper.Instance.DialogVisible<DialogEventList>() ? "not shown"
+                : $"tab {log.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected)?.btnId}, answered {ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().curSelectedSmallType}, "
+                    + (log.ReminderShown ? "reminder" : "rows " + string.Join(" | ", log.listViewEventListItems.Select(static r =>
+                        $"{r.eventListRecordAbout?.eventContent} \"{r.initatorName}\" {r.ShownContent} {r.ShownCaption}")));
+            return true;
+        }
+
         private static ListViewEventListItem? LoggedVisitRow() =>
             EventLog.listViewEventListItems.FirstOrDefault(static r => r.eventListRecordAbout?.eventContent == SpecificOperation.VISITINTERACT && r.initatorName.Length > 0);
 
@@ -69,9 +81,13 @@ public static partial class SmokeRun
             if (StopAtPalace(33)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(PalaceStep + 34, Then(Until(() => !ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() || Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false),
-                    Press(() => PressEventTab((uint)EventBigType.ADVERTISEGOODNESS)), Until(() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == (uint)EventSmallType.VISIT)),
+                    Press(() => PressEventTab((uint)EventBigType.ADVERTISEGOODNESS)),
+                    // the tab's own answer first: one arriving after the small type's would put the tab's first type back
+                    Until(() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == (uint)EventSmallType.VISIT)
+                        && ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().curSelectedBigType == EventBigType.ADVERTISEGOODNESS
+                        && EventLog.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected) is { } first && EventLogShows(first.btnId) != null),
                     Press(() => PressSmallType((uint)EventSmallType.VISIT))),
-                    () => EventLogShows((uint)EventSmallType.VISIT) != null && LoggedVisitRow() is { ShownCaption: "回访" }, "the visits with the visitor's name and the return button")) yield return _result;
+                    () => EventLogState() && EventLogShows((uint)EventSmallType.VISIT) != null && LoggedVisitRow() is { ShownCaption: "回访" }, "the visits with the visitor's name and the return button")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: event log visits " + EventLogShows((uint)EventSmallType.VISIT));
             if (StopAtPalace(34)) { yield return 0; yield break; }

@@ -120,8 +120,10 @@ public static partial class SmokeRun
 
             string offline = LanguageTableManager.Instance.GetContent(DialogPrivateChat.OfflineTextId);
             foreach (var _ in Reach(step + 10, Then(TypeGm("pm bot offline", () => true), Press(TapStripPrivate)),
+                    // both answers of the opening: the contact list and the remembered contact's own head (a late head answer selects it again)
                     () => PrivateChat is { } d && d.selectId == BotPeer && d.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { Head.isOnLine: false } h
-                    && HeadGreyed(h) && d.lineText.Content == offline, "the bot's contact greyed and offline")) yield return _result;
+                    && HeadGreyed(h) && d.lineText.Content == offline && PrivateModel.lastHead is { onlyId: BotPeer, isOnLine: false },
+                    "the bot's contact greyed and offline")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: bot offline: " + PrivateChat!.lineText.Content);
             if (StopAtPrivate(10)) { yield return 0; yield break; }

@@ -89,6 +89,7 @@ public static partial class SmokeRun
             foreach (var _ in Reach(13, Press<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn"),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == Steps[13]) yield return 0;
         }
     }
 }

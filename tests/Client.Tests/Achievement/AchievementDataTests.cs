@@ -84,7 +84,7 @@ public sealed class AchievementDataTests : IDisposable
 
         _data.NotifySubmitSingleAchievement(new CmdUpdateSingleAchievementResponseData { Id = 2, ReturnCode = SubmitSingleAchievementReturnCode.VALID, TaskState = emTaskState.QUESTCOMPLETED });
         Assert.True(_data.DicAchievement[2].IsSubmit);
-        Assert.Equal("2", _notices.Single(n => n.Code == 6).Payload);
+        Assert.Equal(2u, _notices.Single(n => n.Code == 6).Payload);
         Assert.Equal(1, Sends(15, 2));
         Assert.Contains(_data.DicAchievement[2], _data.ListDoingAchievement); // until the next rebuild
 

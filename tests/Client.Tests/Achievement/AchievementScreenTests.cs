@@ -73,6 +73,89 @@ public sealed class AchievementScreenTests : IDisposable
         unfinished.OnClick();
         Assert.True(screen.OverviewShown);
         Assert.Equal(AchievementShowType.DOING, screen.ShowType);
+
+        screen.OnRewardClick();
+        var own = screen.GameObject.Transform.FindDeep("OwnRewardList")!.GameObject.GetComponentsInChildren<DialogAchievement.RewardItem>().Single(r => r.GameObject.ActiveSelf);
+        Assert.False(own.Masked);
+        own.OnClick();
+        Assert.Equal((true, AchievementShowType.COMPLETED), (screen.OverviewShown, screen.ShowType));
+    }
+
+    [Fact]
+    public void Opening_alone_shows_all_and_fills_the_header_after_its_delay_and_Show_opens_on_the_unfinished()
+    {
+        var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED), Record(2, emTaskState.QUESTDOING), Record(5, emTaskState.QUESTDOING));
+        Assert.Equal((AchievementShowType.ALL, true), (screen.ShowType, screen.OverviewShown));
+        string count = Language(10453) + "1" + Language(10931);
+        Assert.NotEqual(count, screen.FinishNumLine);
+        _host.StepSeconds(0.2f);
+        Assert.Equal((count, Language(10454) + "33%"), (screen.FinishNumLine, screen.FinishRatioLine));
+
+        // a title reply short of points shows the no-title text
+        _data.NotifyUpdateTitle(UpdateAchievementTitleReturnCode.POINTMOSTLESS, 7);
+        Assert.Equal(Language(10929), screen.TitleLine);
+
+        screen.Hide();
+        screen.Show();
+        Assert.Equal((AchievementShowType.DOING, true), (screen.ShowType, screen.OverviewShown));
+    }
+
+    [Fact]
+    public void The_growth_row_opens_unfolded_folds_on_a_tap_and_unfolds_again_on_its_first_small_type()
+    {
+        var screen = Screen(Record(1, emTaskState.QUESTDOING), Record(5, emTaskState.QUESTDOING), Record(9, emTaskState.QUESTDOING));
+        screen.OnAchievementClick();
+        var growth = screen.m_ListAchievementBillboardItem.Single(r => r.LargeType == AchievementLargeType.GROWUP);
+        Assert.True(growth.IsUnFold);
+        Assert.Equal([AchievementSmallType.GROWUP, AchievementSmallType.CHAPTER], growth.Menu.Select(m => m.AchievementSmallType));
+        Assert.Equal([1u], screen.m_ListPanelAchievement.Select(a => a.Id));
+
+        growth.Menu[1].OnClick();
+        Assert.Equal([5u], screen.m_ListPanelAchievement.Select(a => a.Id));
+        growth.OnClick();
+        Assert.False(growth.IsUnFold);
+        growth.OnClick();
+        Assert.True(growth.IsUnFold);
+        Assert.Equal((true, false), (growth.Menu[0].Selected, growth.Menu[1].Selected));
+        Assert.Equal([1u], screen.m_ListPanelAchievement.Select(a => a.Id));
+    }
+
+    [Fact]
+    public void Switching_the_overview_to_finished_rebuilds_it_once_and_a_toggle_going_off_keeps_the_list()
+    {
+        var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED), Record(2, emTaskState.QUESTDOING));
+        _host.StepSeconds(0.2f);
+        Assert.Equal([1u, 2u], screen.m_ListAchievement.Select(a => a.Id));
+        var finished = screen.GameObject.Transform.FindDeep("FinishedTog")!.GameObject.GetComponent<Toggle>()!;
+        var unfinished = screen.GameObject.Transform.FindDeep("UnfinishedTog")!.GameObject.GetComponent<Toggle>()!;
+        unfinished.IsOn = true;
+        Assert.Equal([2u], screen.m_ListAchievement.Select(a => a.Id));
+        finished.IsOn = true;
+        Assert.Equal((AchievementShowType.COMPLETED, 1u), (screen.ShowType, screen.m_ListAchievement.Single().Id));
+        finished.IsOn = false;
+        Assert.Equal((AchievementShowType.COMPLETED, 1u), (screen.ShowType, screen.m_ListAchievement.Single().Id));
+    }
+
+    [Fact]
+    public void The_point_strip_marks_receivable_received_and_unreached_rewards_and_starts_with_the_left_arrow_grey()
+    {
+        AchievementTitleTableManager.Instance.Load("achievement_chenghao_data", Encoding.UTF8.GetBytes(
+            "任务编号,成就点,称号编号,性别1,奖励1,数量1,性别2,奖励2,数量2\n1,100,0,1,500001,5,2,500001,6\n2,300,0,1,500001,5,2,500001,6\n3,600,0,1,500001,5,2,500001,6\n"));
+        UserInfo.Instance.AchievementPoint = 500;
+        var screen = Screen(Record(1, emTaskState.QUESTDOING));
+        _data.NotifyDeliverPointRewardRecord([new() { Id = 1, IsReceive = true }, new() { Id = 2 }, new() { Id = 3 }]);
+        var rows = screen.PointRows;
+        Assert.Equal([2u, 3u, 1u], rows.Select(r => r.Prop_AchievementTitleTableData!.Id));
+        Assert.Equal([(true, true, false), (false, false, false), (false, false, true)], rows.Select(r => (r.ReceiveShown, r.RedDotShown, r.ReceivedShown)));
+        Assert.Equal("300", rows[0].PointLine);
+        Assert.True(screen.PointArrowsOff.Left);
+        screen.PointListMove(null);
+        Assert.Equal((true, false), screen.PointArrowsOff);
+
+        _sent.Clear();
+        rows[0].OnBtnClick();
+        var sent = _sent.Readers.Single(r => (r.BigId, r.SmallId) == (25, 5));
+        Assert.Equal((byte)GetAchievementRewardType.GetPointReward, sent.ReadUint8());
     }
 
     [Fact]

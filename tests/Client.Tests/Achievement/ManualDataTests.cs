@@ -31,17 +31,23 @@ public sealed class ManualDataTests
     {
         EngineHost.CreateHeadless();
         var data = new DialogManualData();
-        var reply = new CmdUpdateManualResponseData { TotalCardCount = 3, CurOwnCount = 1 };
+        // the counts come from the reply's two numbers, not from its records
+        var reply = new CmdUpdateManualResponseData { TotalCardCount = 5, CurOwnCount = 1 };
         reply.ListManual.AddRange([Card(1, 3, own: false, 5, 5, (emJobType)2), Card(2, 3, own: true, 0, 5, (emJobType)1), Card(3, 2, own: false, 0, 5, (emJobType)1)]);
         data.UpdateManual(reply);
 
-        Assert.Equal((3, 1, 2), (data.TotalNum, data.TotalOwnNum, data.TotalNotOwnNum));
+        Assert.Equal((5, 1, 4), (data.TotalNum, data.TotalOwnNum, data.TotalNotOwnNum));
         Assert.True(data.IsContainCanCompose());
         Assert.True(data.IsContainCanComposeByType((emJobType)2));
         Assert.False(data.IsContainCanComposeByType((emJobType)1));
         Assert.Equal([3u, 2u], data.GetListWithJobType((emJobType)1).Select(c => c.CardId));
         Assert.Same(data.SortListManual, data.GetListWithJobType(emJobType.MAX_JOB));
         Assert.Equal(1, data.GetNotOwnNumByJobType((emJobType)1));
+        Assert.Empty(data.GetListWithJobType((emJobType)3));
+
+        data.UpdateManual(new CmdUpdateManualResponseData());
+        Assert.Equal((0, 0, 0, 0), (data.SortListManual.Count, data.TotalNum, data.TotalOwnNum, data.TotalNotOwnNum));
+        Assert.False(data.IsContainCanCompose());
     }
 
     public static TheoryData<int, int, string> Carousels => new()

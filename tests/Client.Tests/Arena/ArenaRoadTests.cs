@@ -45,7 +45,7 @@ public sealed class ArenaRoadTests : IDisposable
     [Fact]
     public void The_line_up_and_an_arena_battle_against_a_robot_run_from_the_city_and_back()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "arenaroad", Password = "secret77", Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Account = "arenaroad", Password = "secret77", Print = _ => { } }));
         var court = ZRDataSubjectManager.Instance.GetData<DialogCourtData>();
 
         court.Entrance_DialogEmbattle();
@@ -83,7 +83,7 @@ public sealed class ArenaRoadTests : IDisposable
     [Fact]
     public void An_arena_battle_against_a_robot_plays_to_its_result_with_the_robots_own_team()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "arenaplay", Password = "secret77", Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Account = "arenaplay", Password = "secret77", Print = _ => { } }));
         ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogArena();
         var arena = ZRUIHelper.Instance.GetInstance<DialogArena>();
         _f.StepUntil(() => arena.GameObject.ActiveSelf && arena.Rows.Count == 3, "the arena's opponents");

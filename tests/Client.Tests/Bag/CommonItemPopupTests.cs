@@ -21,6 +21,8 @@ public sealed class CommonItemPopupTests : BagFixture
 
     private static Button Btn(string name) => ((ZRUIButton)Popup[name]!).button;
 
+    private static Color Html(string html) => Color.TryParseHtml(html, out var c) ? c : throw new ArgumentException(html);
+
     private DialogCommonItem.Handle Run(string what) => () => _ran.Add(what);
 
     [Fact]
@@ -64,11 +66,11 @@ public sealed class CommonItemPopupTests : BagFixture
         Assert.Equal(("取消", "赠送"), (Text("ButtonLeftText"), Text("ButtonRightText")));
 
         Popup.SetLeftButton();
-        Assert.Equal(DialogCommonItem.MarkedLeftColor, ((ZRUIText)Popup["ButtonLeftText"]!).text.Color);
+        Assert.Equal(Html("#F16D3F"), ((ZRUIText)Popup["ButtonLeftText"]!).text.Color);
         Popup.ShowDlg(false);
         Popup.Show(Silk, Run("l"), Run("r"), null);
         Assert.True(Active("ItemCountBg"));
-        Assert.Equal(DialogCommonItem.PlainLeftColor, ((ZRUIText)Popup["ButtonLeftText"]!).text.Color);
+        Assert.Equal(Html("#6868AE"), ((ZRUIText)Popup["ButtonLeftText"]!).text.Color);
     }
 
     [Fact]

@@ -129,7 +129,7 @@ public sealed class BattleLeakTests : IDisposable
     [Fact]
     public void Twenty_story_arena_and_boss_battles_leave_the_city_holding_what_it_held_after_the_first()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "leakroad", Password = "secret77", Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Account = "leakroad", Password = "secret77", Print = _ => { } }));
         // every battle of a kind plays the same dice: an effect first cast in a later fight would make its pool there
         _f.Features.Battle.NewRandom = static () => new Random(7);
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];

@@ -26,7 +26,7 @@ public sealed class BattleRoadTests : IDisposable
     [Fact]
     public void A_story_battle_runs_from_its_start_to_the_servers_result_and_back_to_the_city()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "battleroad", Password = "secret77", Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Account = "battleroad", Password = "secret77", Print = _ => { } }));
         var sent = RecordingSender.Install(NetworkEngineSender.Instance.Send);
         List<T> Sent<T>(MessageId id, Func<Wq.Engine.Net.AbstractBinaryMsgReader, T> read) =>
             sent.Readers.Where(r => (r.BigId, r.SmallId) == (id.Module, id.Command)).Select(r => read(r)).ToList();
@@ -96,7 +96,8 @@ public sealed class BattleRoadTests : IDisposable
     public void The_smoke_runs_battle_step_skips_a_battle_and_closes_its_result_back_to_the_city()
     {
         var printed = new List<string>();
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["battle"], Account = "battlesmoke", Password = "secret77", Print = printed.Add }));
+        int answer = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["battle"], Account = "battlesmoke", Password = "secret77", Print = printed.Add });
+        Assert.True(answer == 0, $"road answer {answer}:\n" + string.Join("\n", printed));
         Assert.Equal(["smoke: battle ok", "smoke: battle result ok", "smoke: back from the battle ok"],
             printed.Where(l => l.StartsWith("smoke: battle ok", StringComparison.Ordinal) || l.StartsWith("smoke: battle result ok", StringComparison.Ordinal)
                 || l.StartsWith("smoke: back from the battle ok", StringComparison.Ordinal)).Select(l => l[..l.IndexOf(" ok", StringComparison.Ordinal)] + " ok"));

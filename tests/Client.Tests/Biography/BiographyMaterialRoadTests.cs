@@ -20,7 +20,7 @@ public sealed class BiographyMaterialRoadTests : IDisposable
     /// <summary>The login road, then the role's experience set back to none, so a win's experience crosses no level (a level-up would take the return to the main screen).</summary>
     private void EnterCity(string account)
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = account, Password = "secret77", Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Account = account, Password = "secret77", Print = _ => { } }));
         long role = _f.Server.Roles.AllRolesOf(_f.Server.Web.Accounts.UidOf(account)!)[0].Id;
         _f.Server.RoleInfo.Store.Update(role, SandboxRoleInfo.Start, s => s with { Experience = 0 });
     }

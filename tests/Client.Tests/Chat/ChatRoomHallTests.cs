@@ -104,4 +104,27 @@ public sealed class ChatRoomHallTests : IDisposable
         for (int i = 0; i < 4; i++) Press("LeftPageBtn");
         Assert.Equal(atLeft, Hall.PageLine);
     }
+
+    public static TheoryData<byte, string?, bool, bool> CreationRefusals => new()
+    {
+        // state, tip (a language id as text, or the literal), asks for gold, refreshes the hall
+        { 2, null, true, false }, { 3, "11326", false, true }, { 4, "小主，房间名不合法！", false, false },
+        { 5, "小主，密码不合法！", false, false }, { 10, "11310", false, false }, { 1, null, false, false }, { 7, null, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(CreationRefusals))]
+    public void A_refused_creation_tips_its_state_asks_for_gold_or_refreshes_the_hall(byte state, string? tip, bool gold, bool refreshes)
+    {
+        Hall.ShowDlg(true);
+        _host.StepSeconds(1);
+        int refreshed = _sent.Readers.Count(r => (r.BigId, r.SmallId) == (68, 3)), tips = TipManager.Instance.Shown.Count;
+        Data.CreateChatRoomFailed((CreatingState)state);
+        _host.StepSeconds(1);
+        string? expected = tip == null ? null : uint.TryParse(tip, out uint id) ? LanguageTableManager.Instance.GetContent(id) : tip;
+        Assert.Equal(expected == null ? [] : [expected], TipManager.Instance.Shown.Skip(tips));
+        Assert.Equal(gold, ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        if (gold) Assert.Equal(LanguageTableManager.Instance.GetContent(10666), ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content);
+        Assert.Equal(refreshed + (refreshes ? 1 : 0), _sent.Readers.Count(r => (r.BigId, r.SmallId) == (68, 3)));
+    }
 }

@@ -372,6 +372,23 @@ public sealed class PrivateChatScreenTests : IDisposable
         Assert.Equal([1010003u], p.actBubbleItemList.Select(r => r.bubbleInfo!.bubbleId));
     }
 
+    [Theory]
+    [InlineData((byte)1, 10309u)]
+    [InlineData((byte)2, 10302u)]
+    [InlineData((byte)3, 10334u)]
+    [InlineData((byte)4, 11721u)]
+    [InlineData((byte)5, 11722u)]
+    [InlineData((byte)10, 10341u)]
+    [InlineData((byte)0, 0u)]
+    [InlineData((byte)7, 0u)]
+    public void A_purchase_answer_tips_its_state_in_the_panel(byte state, uint tip)
+    {
+        var p = PanelOf(Open());
+        int tips = TipManager.Instance.Shown.Count;
+        p.OnBuyBubble((BuyBubbleState)state);
+        Assert.Equal(tip == 0 ? [] : [LanguageTableManager.Instance.GetContent(tip)], TipManager.Instance.Shown.Skip(tips));
+    }
+
     [Fact]
     public void Buying_asks_with_the_price_and_sends_on_yes_offers_pay_when_gold_is_short_and_tips_for_silver()
     {
@@ -403,6 +420,14 @@ public sealed class PrivateChatScreenTests : IDisposable
         confirm.onOKCallback!();
         Assert.True(paid);
         Assert.Single(_sent.Readers, r => (r.BigId, r.SmallId) == (23, 9));
+
+        // inside a chat room short gold only tips
+        confirm.ShowDlg(false);
+        _host.StepSeconds(1f);
+        ZRUIHelper.Instance.GetInstance<DialogChatRoom>().GameObject.SetActive(true);
+        Row(1010002).OnActivateBtnClick();
+        Assert.Equal(LanguageTableManager.Instance.GetContent(10302), TipManager.Instance.Last);
+        Assert.False(confirm.GameObject.ActiveSelf);
     }
 
     [Fact]

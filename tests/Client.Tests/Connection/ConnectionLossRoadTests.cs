@@ -12,7 +12,7 @@ public sealed class ConnectionLossRoadTests : IDisposable
 
     private void ToMainCity(string account)
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = account, Password = "pw1", Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Account = account, Password = "pw1", Print = _ => { } }));
         LoginNotices.Clear();
     }
 

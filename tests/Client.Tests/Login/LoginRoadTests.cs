@@ -77,7 +77,7 @@ public sealed class LoginRoadTests : IDisposable
     [Fact]
     public void A_second_run_of_the_same_account_takes_its_role_and_remembers_the_account()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "again", Password = "pw1", Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Account = "again", Password = "pw1", Print = _ => { } }));
         string role = _f.Server.Roles.AllRolesOf(_f.Server.Web.Accounts.UidOf("again")!)[0].Name;
         CommonVariable.DisconnectionSetting();
         _f.StepUntil(() => StageManager.Instance.CurStage is LoginStage && !StageManager.Instance.IsChanging

@@ -163,6 +163,27 @@ public sealed class MainRegionPickTests : IDisposable
     }
 
     [Fact]
+    public void Today_s_offer_arriving_while_its_region_is_folded_leaves_the_entrance_folded_until_the_unfold()
+    {
+        var gift = Manager.DicMainEntrance[MainDlgManager.PreferentialGiftsFunctionId];
+        Assert.True(Manager.IsRegionFolded(gift.EntranceTableData!.Region) == false);
+        Manager.OnFirstPickClick();
+        Manager.OnSecondPickClick();
+        _f.Host.StepSeconds(3);
+        Assert.True(Manager.IsRegionFolded(gift.EntranceTableData.Region));
+
+        var gifts = ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>();
+        gifts.lastTime = CommonVariable.GetNowServerTimeByStopWatch().ToBinary();
+        gifts.UpdatePerferentialGifts(false, false, 1, [false], [1]);
+        Assert.False(gift.GameObject.ActiveSelf);
+
+        Manager.OnFirstPickClick();
+        Manager.OnSecondPickClick();
+        _f.Host.StepSeconds(3);
+        Assert.True(gift.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_replaying_bar_keeps_one_timer_and_stops_with_its_preview()
     {
         var bar = Manager.GetFrameAnimation(MainFrameAnimationType.FunctionPreviewFaBar)!;

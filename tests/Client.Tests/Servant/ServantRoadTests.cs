@@ -19,7 +19,7 @@ public sealed class ServantRoadTests : IDisposable
     [Fact]
     public void The_sandboxs_servants_arrive_in_the_hub_and_a_formation_round_trips_with_its_power()
     {
-        int result = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "servantroad", Password = "secret77", Print = _ => { } });
+        int result = SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Account = "servantroad", Password = "secret77", Print = _ => { } });
         Assert.Equal(0, result);
         var role = _f.Server.Sessions.First(s => s.RoleName != null).Role!;
         var state = _f.Features!.Servants.ServantsOf(role.Id);

@@ -36,7 +36,7 @@ public sealed class ChapterRoadTests : IDisposable
     [Fact]
     public void A_chapter_leads_to_a_battle_level_whose_win_shows_on_the_screens_after_the_return()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "chapterroad", Password = "secret77", Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Account = "chapterroad", Password = "secret77", Print = _ => { } }));
         KeepWithinLevel("chapterroad");
         var chapters = ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>();
         ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.ShowDialogChapter, 0);

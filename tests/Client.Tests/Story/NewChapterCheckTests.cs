@@ -45,7 +45,7 @@ public sealed class NewChapterRoadTests : IDisposable
     [Fact]
     public void The_last_level_won_brings_the_notice_on_the_way_back_to_the_main_screen()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Print = _ => { } }));
         var story = InterfaceStorylineSectionStats.Instance;
         var session = _f.Server.Sessions.First(s => s.Role != null);
         Assert.True(_f.Features.Story.RecordWin(session, SandboxStory.FirstChapter, 100002, 3));

@@ -16,7 +16,7 @@ public sealed class PalacePerformanceRoadTests : IDisposable
     [Fact]
     public void An_answer_reaches_the_sandbox_its_gain_rises_and_the_talk_is_not_performed_again()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Print = _ => { } }));
         var option = TalkTableManager.Instance[ChoiceLine].ListOption[0];
         // the companions' grades already count in the total before the answer
         uint before = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().PlayerRoughtlyAttributeDic[option.PalaceAttributeId];

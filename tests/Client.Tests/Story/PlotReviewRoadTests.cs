@@ -12,7 +12,7 @@ public sealed class PlotReviewRoadTests : IDisposable
     [Fact]
     public void The_review_lists_the_sandbox_chapters_and_replays_an_open_level()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Print = _ => { } }));
         ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.PlotReview, 0);
         var review = ZRUIHelper.Instance.GetInstance<DialogStory>();
         Assert.True(review.GameObject.ActiveSelf);

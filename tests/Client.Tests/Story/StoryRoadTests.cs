@@ -22,7 +22,7 @@ public sealed class StoryRoadTests : IDisposable
     [Fact]
     public void A_talk_reaches_the_sandbox_with_its_choice_and_a_cleared_level_sweeps()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Print = _ => { } }));
         _f.StepUntil(() => Story.DictionaryStorylineSection.ContainsKey(SandboxStory.FirstChapter), "the sandbox's chapters");
 
         var ended = new List<uint>();

@@ -8,7 +8,8 @@ public sealed class SmokeRunTests
 {
     private static readonly string[][] Groups =
     [
-        ["city", "role-profile", "profile", "skin-chapters", "pets", "cloth-store", "person-card", "photos", "battle", "arena", "world-boss", "biography", "material"],
+        ["city", "role-profile", "profile", "skin-chapters", "pets", "cloth-store", "person-card", "photos"],
+        ["battle", "arena", "world-boss", "biography", "material"],
         ["servants", "companions", "almanac", "activity-hub", "seven-day", "growth", "ranks", "draws", "chat", "chat-emoji", "mall"],
         ["rename", "appointments", "mail", "private-chat", "barrage", "player-rows", "kitchen", "cats", "chat-rooms", "achievements", "friends"],
         ["timed-activity", "rankings-and-sales", "luck", "three-day", "examination", "sign-in", "three-day-end", "welfare"],
@@ -17,22 +18,25 @@ public sealed class SmokeRunTests
     ];
 
     [Fact]
-    public void TheCityTheProfilesTheBattlesAndTheChapters() => WalksHeadlessAndExitsZero(Groups[0]);
+    public void TheCityTheProfilesThePetsAndThePhotos() => WalksHeadlessAndExitsZero(Groups[0]);
 
     [Fact]
-    public void TheServantsTheCompanionsTheHubTheChatAndTheMall() => WalksHeadlessAndExitsZero(Groups[1]);
+    public void TheBattlesTheArenaTheBossAndTheChapters() => WalksHeadlessAndExitsZero(Groups[1]);
 
     [Fact]
-    public void TheMailTheKitchenTheCatsTheRoomsAndTheFriends() => WalksHeadlessAndExitsZero(Groups[2]);
+    public void TheServantsTheCompanionsTheHubTheChatAndTheMall() => WalksHeadlessAndExitsZero(Groups[2]);
 
     [Fact]
-    public void TheTimedActivitiesTheSignInAndTheWelfareHall() => WalksHeadlessAndExitsZero(Groups[3]);
+    public void TheMailTheKitchenTheCatsTheRoomsAndTheFriends() => WalksHeadlessAndExitsZero(Groups[3]);
 
     [Fact]
-    public void TheGardenAndTheGuidedGift() => WalksHeadlessAndExitsZero(Groups[4]);
+    public void TheTimedActivitiesTheSignInAndTheWelfareHall() => WalksHeadlessAndExitsZero(Groups[4]);
 
     [Fact]
-    public void ThePalaceTheBondsTheFactionAndTheCareers() => WalksHeadlessAndExitsZero(Groups[5]);
+    public void TheGardenAndTheGuidedGift() => WalksHeadlessAndExitsZero(Groups[5]);
+
+    [Fact]
+    public void ThePalaceTheBondsTheFactionAndTheCareers() => WalksHeadlessAndExitsZero(Groups[6]);
 
     [Fact]
     public void TheGroupsTogetherWalkEveryLegOnce() => Assert.Equal(SmokeRun.Legs.Order(), Groups.SelectMany(g => g).Order());

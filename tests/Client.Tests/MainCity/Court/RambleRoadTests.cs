@@ -22,7 +22,7 @@ public sealed class RambleRoadTests : IDisposable
     [Fact]
     public void A_plan_runs_by_hand_automatically_and_sped_up_and_resets()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Print = _ => { } }));
         var companions = ZRUIHelper.Instance.GetInstance<DialogCompanion>();
         companions.ShowDlg(true);
         _f.StepUntil(() => companions.CurrentCompanionNPCInfo != null, "the companion's page"); // the stroll goes with the page's companion

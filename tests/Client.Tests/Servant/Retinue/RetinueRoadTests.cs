@@ -19,7 +19,7 @@ public sealed class RetinueRoadTests : IDisposable
     [Fact]
     public void A_level_up_and_the_one_key_upgrade_round_trip_through_the_retinue()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Print = _ => { } }));
         ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogServant();
         Assert.Equal(6, Panel.Rows.Count);
         Assert.Equal(new[] { true, true, true, false, false, false }, Panel.Rows.Select(r => r.SuiCongShuJu!.Embattle));
@@ -50,7 +50,7 @@ public sealed class RetinueRoadTests : IDisposable
     [Fact]
     public void A_star_up_the_palace_awakening_and_a_bond_round_trip_through_the_retinue()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Print = _ => { } }));
         var hub = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
         ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogServant();
         var growth = ZRUIHelper.Instance.GetInstance<DialogSuiCongTuPo>();

@@ -26,7 +26,7 @@ public sealed class ServantUpgradesRoadTests : IDisposable
     [Fact]
     public void A_slot_opens_the_equipment_screen_and_piece_gem_evolution_and_reset_go_through_the_sandbox()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Print = _ => { } }));
         ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogServant();
         var panel = Get<DialogSuiCong>();
         var card = panel.Rows.First(r => r.SuiCongShuJu is { Type: MonsterType.CARD, Embattle: true });

@@ -144,11 +144,26 @@ public sealed partial class DialogManual : ZRUIDialogBase, ZRUIObserver
         m_ListManualItem.Clear();
         m_ListManualData = new List<ManualCardData>();
         m_CurManualItem = null;
+        HideCentre();
+    }
+
+    private void HideCentre()
+    {
         cardNameTxt.GameObject.SetActive(false);
         cardComposeBtn.GameObject.SetActive(false);
         pieceSourceBtn.GameObject.SetActive(false);
         cardQualityImg.GameObject.SetActive(false);
         roleMask.GameObject.SetActive(false);
+    }
+
+    /// <summary>A filter without cards: no card stays in the centre (its animation, stars, name and buttons go).</summary>
+    private void ClearCentre()
+    {
+        if (m_CurManualItem != null) SkeletonAnim?.Clear(GameObject);
+        m_CurManualItem = null;
+        if (!starParent.GameObject.IsDestroyed) starParent.GameObject.DestroyAllChilds(true);
+        m_ListServantStar = new List<GameObject>();
+        HideCentre();
     }
 
     public override void OnDestory()
@@ -232,6 +247,7 @@ public sealed partial class DialogManual : ZRUIDialogBase, ZRUIObserver
         // the width follows the rows laid out, so repeated filters never grow it
         manualList.SetContentSize(new Vector2(manualList.GetContentSize().X + ContentExtraWidth, manualList.GetContentSize().Y));
         if (m_ListManualItem.Count > 0) LoadManualDetails(m_ListManualItem[0]);
+        else ClearCentre();
     }
 
     private static void RefreshManualItem(ManualItem row, ManualCardData card, int index)

@@ -81,7 +81,7 @@ public sealed class DialogAchievementData : ZRBaseData
         GameDebugLog.Log("SubmitTask " + reply.Id.ToString(CultureInfo.InvariantCulture));
         ZRTaskMain.Instance.Data.SubmitTask(reply.Id, emTaskType.ACHIEVEMENT);
         NetworkEngine.Instance.RecordPlayerAction(SubmitActionType, SubmitAction);
-        Notify(AchievementDataType.SubmitSingleAchievementSuccess, reply.Id.ToString(CultureInfo.InvariantCulture));
+        Notify(AchievementDataType.SubmitSingleAchievementSuccess, reply.Id);
     }
 
     public void NotifyUpdateAchievementPoint(uint point)

@@ -5,7 +5,10 @@ public sealed partial class DialogAchievement
     /// <summary>A large type of the billboard; a tap folds out its small types (choosing the first) or folds them in.</summary>
     public sealed class AchievementBillboardItem : ZRUIListViewItem
     {
-        internal DialogAchievement Owner = null!;
+        internal DialogAchievement m_DialogAchievement = null!;
+
+        /// <summary>The menu rows' template.</summary>
+        private GameObject m_ObjMenuItem => m_DialogAchievement.m_BillboardMenuItem;
         private ZRUIListView m_ListViewMenu = null!;
         private readonly List<AchievementBillboardMenuItem> m_ListMenuItem = new();
         private Button m_BtnItem = null!;
@@ -55,8 +58,8 @@ public sealed partial class DialogAchievement
             m_ListMenuItem.Clear();
             for (int i = 0; i < m_ListAchievementSmallType.Count; i++)
             {
-                var row = m_ListViewMenu.AddItemForUnReUse<AchievementBillboardMenuItem>(Owner.m_BillboardMenuItem);
-                row.Owner = Owner;
+                var row = m_ListViewMenu.AddItemForUnReUse<AchievementBillboardMenuItem>(m_ObjMenuItem);
+                row.Owner = m_DialogAchievement;
                 row.SetItemData(this, m_AchievementLargeType, m_ListAchievementSmallType[i], i == 0 && m_AchievementLargeType == AchievementLargeType.GROWUP);
                 m_ListMenuItem.Add(row);
             }
@@ -84,7 +87,7 @@ public sealed partial class DialogAchievement
         public void Fold()
         {
             m_DropView?.Fold(this);
-            Owner.SetAchievementBillboardState();
+            m_DialogAchievement.SetAchievementBillboardState();
             SetFlodTxt();
         }
 
@@ -93,7 +96,7 @@ public sealed partial class DialogAchievement
         {
             m_DropView?.UnFold(this, m_ListViewMenu, 0);
             if (m_ListMenuItem.Count > 0) m_ListMenuItem[0].OnClick();
-            Owner.SetAchievementBillboardState();
+            m_DialogAchievement.SetAchievementBillboardState();
             m_IsUnFold = true;
             SetFlodTxt();
         }

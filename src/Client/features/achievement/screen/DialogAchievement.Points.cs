@@ -59,6 +59,19 @@ public sealed partial class DialogAchievement
         CommonVariable.TurnGrey(m_LeftPointBtn.GameObject.GetComponent<Image>());
     }
 
+    /// <summary>Binds a strip row to its record; an index outside the records or another row kind is passed over.</summary>
+    public void OnUpdateAchievementPointItem(ZRUIListViewItem row, int dataIndex)
+    {
+        if (dataIndex < 0 || dataIndex >= m_ListAchievementPointData.Count || row is not AchievementPointItem item) return;
+        item.GameObject.SetActive(true);
+        item.RefreshItemData(m_ListAchievementPointData[dataIndex]);
+    }
+
+    /// <summary>Whether an arrow is greyed and ignores touches.</summary>
+    public (bool Left, bool Right) PointArrowsOff => (Off(m_LeftPointBtn), Off(m_RightPointBtn));
+
+    private static bool Off(Button arrow) => arrow.GameObject.GetComponent<Image>() is { } image && image.Material?.Kind == UIMaterialKind.Grey;
+
     private float PointStep => m_PointList.spacingSize.X + m_PointItem.Transform.SizeDelta.X;
 
     public void OnPointMoveClick(int direction)
@@ -130,6 +143,9 @@ public sealed partial class DialogAchievement
 
         public AchievementTitleTableData? Prop_AchievementTitleTableData { get; private set; }
         public bool ReceiveShown => m_BtnReceive.GameObject.ActiveSelf;
+        public bool RedDotShown => m_ImgRedDot.GameObject.ActiveSelf;
+        public float BadgeWidth => m_ImgPointNum.Transform.SizeDelta.X;
+        public float PointTextWidth => m_TxtPointNum.PreferredWidth;
         public bool ReceivedShown => m_ImgFinishFlagBg.GameObject.ActiveSelf;
         public string PointLine => m_TxtPointNum.Content;
         public Button ReceiveButton => m_BtnReceive;

@@ -52,7 +52,7 @@ public sealed partial class DialogAchievement
             bool own = achievement.TaskState == emTaskState.QUESTCOMPLETED;
             (own ? m_ListOwnRewardData : m_ListNotOwnRewardData).Add(entry);
             var item = (own ? m_OwnRewardList : m_NotOwnRewardList).AddItemForUnReUse<RewardItem>(m_RewardItem);
-            item.Owner = this;
+            item.m_DialogAchievement = this;
             item.SetItemData(entry);
         }
         foreach (var list in new[] { m_OwnRewardList, m_NotOwnRewardList })
@@ -62,13 +62,25 @@ public sealed partial class DialogAchievement
         }
     }
 
+    /// <summary>Binds a row of the own list to its entry; an index outside the entries or another row kind is passed over.</summary>
+    public void OnUpdateOwnRewardItem(ZRUIListViewItem row, int dataIndex) => BindReward(m_ListOwnRewardData, row, dataIndex);
+
+    /// <summary>Binds a row of the not-own list to its entry.</summary>
+    public void OnUpdateNoOwnRewardItem(ZRUIListViewItem row, int dataIndex) => BindReward(m_ListNotOwnRewardData, row, dataIndex);
+
+    private static void BindReward(List<AchievementRewardData> entries, ZRUIListViewItem row, int dataIndex)
+    {
+        if (dataIndex < 0 || dataIndex >= entries.Count || row is not RewardItem item) return;
+        item.SetItemData(entries[dataIndex]);
+    }
+
     public int OwnRewardCount => m_ListOwnRewardData.Count;
     public int NotOwnRewardCount => m_ListNotOwnRewardData.Count;
 
     /// <summary>One reward item; a tap shows its achievement on the overview.</summary>
     public sealed class RewardItem : ZRUIListViewItem
     {
-        internal DialogAchievement Owner = null!;
+        internal DialogAchievement m_DialogAchievement = null!;
         private Image m_ImgBg = null!, m_ImgIcon = null!, m_ImgMask = null!;
         private Button m_Btn = null!;
         private ItemTableData? itemTableData;
@@ -118,10 +130,10 @@ public sealed partial class DialogAchievement
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ach_RewardItem);
             CommonVariable.StartClickScaleTween(m_Btn, null);
             if (AchievementRewardData == null) return;
-            if (AchievementRewardData.EmTaskState == emTaskState.QUESTDOING) Owner.m_OverviewAchievementShowType = AchievementShowType.DOING;
-            else if (AchievementRewardData.EmTaskState == emTaskState.QUESTCOMPLETED) Owner.m_OverviewAchievementShowType = AchievementShowType.COMPLETED;
-            Owner.OnOverviewClick(0);
-            Owner.GoToTheItem(AchievementRewardData.AchievementTableData.Id);
+            if (AchievementRewardData.EmTaskState == emTaskState.QUESTDOING) m_DialogAchievement.m_OverviewAchievementShowType = AchievementShowType.DOING;
+            else if (AchievementRewardData.EmTaskState == emTaskState.QUESTCOMPLETED) m_DialogAchievement.m_OverviewAchievementShowType = AchievementShowType.COMPLETED;
+            m_DialogAchievement.OnOverviewClick(0);
+            m_DialogAchievement.GoToTheItem(AchievementRewardData.AchievementTableData.Id);
         }
     }
 }

@@ -134,6 +134,7 @@ public sealed partial class DialogAchievement : ZRUIDialogBase, ZRUIObserver
             base.ShowDlg(false);
             PanelTweenManager.Instance.RecycleBigPanel(this);
             m_SkeletonAnim?.Clear(GameObject);
+            SkeletonAnimExtend.ClearAllSkeletonAnim();
             return;
         }
         base.ShowDlg(true);
@@ -226,9 +227,17 @@ public sealed partial class DialogAchievement : ZRUIDialogBase, ZRUIObserver
     private void ShowOnly(GameObject panel)
     {
         foreach (var p in new[] { m_OverviewPanel, m_AchievementPanel, m_LeaderShapePanel, m_RewardPanel }) p.SetActive(p == panel);
-        m_CourtMysteryPanel.SetActive(panel == m_OverviewPanel);
-        m_ListArea.SetActive(panel == m_OverviewPanel);
+        ShowCourtMysteryPanel(panel == m_OverviewPanel);
+        ShowOverviewAchievementListArea(panel == m_OverviewPanel);
     }
+
+    /// <summary>The overview header.</summary>
+    public void ShowCourtMysteryPanel(bool isShow) => m_CourtMysteryPanel.SetActive(isShow);
+
+    /// <summary>The overview list's area.</summary>
+    public void ShowOverviewAchievementListArea(bool isShow) => m_ListArea.SetActive(isShow);
+
+    public void ShowAchievementProcessArea(bool isShow) => ShowOverviewAchievementListArea(isShow);
 
     public void ShowOverviewPanel(bool isShow)
     {
@@ -236,7 +245,7 @@ public sealed partial class DialogAchievement : ZRUIDialogBase, ZRUIObserver
         else
         {
             m_OverviewPanel.SetActive(false);
-            m_ListArea.SetActive(false);
+            ShowOverviewAchievementListArea(false);
         }
     }
 
@@ -256,6 +265,15 @@ public sealed partial class DialogAchievement : ZRUIDialogBase, ZRUIObserver
     {
         if (isShow) ShowOnly(m_RewardPanel);
         else m_RewardPanel.SetActive(false);
+    }
+
+    public void UpdateAchievement() => UpdateAchievementBillboard();
+
+    public void UpdateReward() => UpdateRewardList();
+
+    /// <summary>The leader-shape panel has nothing to refresh.</summary>
+    public void UpdateLeaderShape()
+    {
     }
 
     public void UpdateType(AchievementLargeType large, AchievementSmallType small) => (m_AchievementLargeType, m_AchievementSmallType) = (large, small);

@@ -382,15 +382,17 @@ public sealed partial class MainDlgManager : Component
 
     /// <summary>
     /// The gift entrance follows a gift state that arrives after the entrances were laid out: its
-    /// region is laid out again and the seven-day bubble follows its entrance.
+    /// region is laid out again and the seven-day bubble follows its entrance. In a folded region it
+    /// stays folded away; the unfold brings it back with the others.
     /// </summary>
     public void RefreshGiftEntrance()
     {
         if (!DicMainEntrance.TryGetValue(PreferentialGiftsFunctionId, out var item)) return;
-        bool due = DataEntranceDue(PreferentialGiftsFunctionId);
-        if (item.GameObject.ActiveSelf == due) return;
-        ShowByFeature(item, due);
-        if (item.EntranceTableData is { } row && !IsRegionFolded(row.Region)) EnableRegionGrid(row.Region, true);
+        bool folded = item.EntranceTableData is { } row && IsRegionFolded(row.Region);
+        bool show = DataEntranceDue(PreferentialGiftsFunctionId) && !folded;
+        if (item.GameObject.ActiveSelf == show) return;
+        ShowByFeature(item, show);
+        if (!folded && item.EntranceTableData is { } laid) EnableRegionGrid(laid.Region, true);
         SetSevenDayBubblePosition();
     }
 

@@ -11,6 +11,12 @@ public sealed class CmdEventRecordCleanRequest : RequestLogicCommand<CmdEventRec
     {
     }
 
+    /// <summary>One record: count 1, then its id.</summary>
+    public AbstractBinaryMsgWriter Writer(string recordId) => Writer([recordId]);
+
+    /// <summary>The ids of the records, in order.</summary>
+    public AbstractBinaryMsgWriter Writer(IEnumerable<GongDouRecord> records) => Writer(records.Select(static r => r.RecordId ?? string.Empty).ToList());
+
     public AbstractBinaryMsgWriter Writer(IReadOnlyList<string> recordIds)
     {
         var writer = CreateNewWriter();

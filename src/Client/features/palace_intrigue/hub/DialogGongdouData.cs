@@ -130,7 +130,7 @@ public sealed partial class DialogGongdouData : ZRBaseData
                 break;
             case GongDouType.RETURNAVISIT:
                 TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(ReturnVisitTip));
-                if (pendingReturnVisitRecord is { Length: > 0 } record) ClientContext.Send(CmdEventRecordCleanRequest.Instance.Writer([record]));
+                if (pendingReturnVisitRecord is { Length: > 0 } record) ClientContext.Send(CmdEventRecordCleanRequest.Instance.Writer(record));
                 pendingReturnVisitRecord = null;
                 Notify(GoudouDataType.RECORDREFRESH, null);
                 break;
