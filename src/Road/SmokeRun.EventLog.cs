@@ -81,7 +81,11 @@ public static partial class SmokeRun
             if (StopAtPalace(33)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(PalaceStep + 34, Then(Until(() => !ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() || Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false),
-                    Press(() => PressEventTab((uint)EventBigType.ADVERTISEGOODNESS)), Until(() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == (uint)EventSmallType.VISIT)),
+                    Press(() => PressEventTab((uint)EventBigType.ADVERTISEGOODNESS)),
+                    // the tab's own answer first: one arriving after the small type's would put the tab's first type back
+                    Until(() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == (uint)EventSmallType.VISIT)
+                        && ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().curSelectedBigType == EventBigType.ADVERTISEGOODNESS
+                        && EventLog.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected) is { } first && EventLogShows(first.btnId) != null),
                     Press(() => PressSmallType((uint)EventSmallType.VISIT))),
                     () => EventLogState() && EventLogShows((uint)EventSmallType.VISIT) != null && LoggedVisitRow() is { ShownCaption: "回访" }, "the visits with the visitor's name and the return button")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }

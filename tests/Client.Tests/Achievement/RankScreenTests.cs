@@ -87,4 +87,18 @@ public sealed class RankScreenTests : IDisposable
             Login.LoginRoadFixture.Text(12047), Login.LoginRoadFixture.Text(10971)], rank.Titles);
         rank.ShowDlg(false);
     }
+
+    [Theory]
+    [InlineData(13, 40, "14")]
+    [InlineData(23, 30, "0")] // the hour after 23 is 0
+    public void An_on_the_hour_board_names_the_next_full_hour_of_the_server_clock(int hour, int minute, string next)
+    {
+        CommonVariable.ApplyTimeSync((long)(new DateTime(2026, 3, 10, hour, minute, 0, DateTimeKind.Utc) - CommonFunc.m_StartDateTime).TotalMilliseconds);
+        var rank = ZRUIHelper.Instance.GetInstance<DialogRank>();
+        rank.ShowRank(1004);
+        rank.SetBelow(1004);
+        var l = LanguageTableManager.Instance;
+        Assert.Equal(l.ReplaceWords(l.GetContent(10962), [next]), rank.RefreshTip);
+        rank.ShowDlg(false);
+    }
 }

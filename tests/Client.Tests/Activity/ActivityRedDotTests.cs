@@ -157,6 +157,39 @@ public sealed class ActivityRedDotTests : IDisposable
         Assert.Equal(red, Data.ISCompleteGrowingTask());
     }
 
+    [Theory]
+    [InlineData(1u, true)]
+    [InlineData(0u, false)]
+    public void The_lucky_bag_dot_follows_the_bags_held(uint bags, bool red)
+    {
+        Load(ItemTableManager.Instance, "item_data", "物品编号,名称,类别,子类别\n500107,福袋,5,3\n");
+        ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>().DicMoney[MoneyType.FUKUBUKURO] = bags;
+        Assert.Equal(red, Data.TimedFukubukuroUpgrade());
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(4, false)]
+    public void A_finished_activity_quest_lights_every_held_welfare_achievement(int progress, bool red)
+    {
+        Data.SetWelfareDataInfo(null!, null!, 9003);
+        Data.SetWelfareDataInfo(null!, null!, 9013);
+        ZRTaskMain.Instance.Data.AddNewTask(new stQuestInfo { id = 7001, questtype = emTaskType.ACTIVITY, progress = progress, maxProgress = 5 });
+        Assert.Equal((red, red, false), (Data.WelfareAchieveRedPoint(9003), Data.WelfareAchieveRedPoint(9013), Data.WelfareAchieveRedPoint(9023)));
+    }
+
+    [Theory]
+    [InlineData("2023-11-14", true)] // the server clock's date
+    [InlineData("2023-11-15", false)]
+    public void The_auspicious_day_dot_needs_todays_almanac_date(string date, bool red)
+    {
+        CommonVariable.ApplyTimeSync(1_700_000_000_000);
+        Load(HuangLiTableManager.Instance, "huangli_data", "编号,标题,任务组编号\n1,宜,7\n");
+        Load(BuffDateCheckTableManager.Instance, "huangli_time_data", "编号,时间,激活id\n1," + date + " 00:00:00,1\n");
+        ZRTaskMain.Instance.Data.AddNewTask(new stQuestInfo { id = 7, questtype = emTaskType.EVERYDAY, nState = emTaskState.QUESTCOMPLETED });
+        Assert.Equal(red, Data.UpdateHuangDaoJiRi());
+    }
+
     [Fact]
     public void A_role_change_clears_every_dot_and_record()
     {

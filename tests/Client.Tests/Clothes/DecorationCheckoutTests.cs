@@ -97,6 +97,20 @@ public sealed class DecorationCheckoutTests : IDisposable
         Assert.Empty(d.BuyDecorations);
     }
 
+    [Fact]
+    public void Deleting_a_decoration_the_role_data_does_not_list_keeps_its_row_unchosen()
+    {
+        Stats.NotifyUpdateDecoration([new DecorationData { Id = 7 }], true);
+        Stats.DicHasChosedDecoration[emDecorationType.TOP] = D(7, false);
+        Stats.DicHasChosedDecoration[emDecorationType.SIDE] = D(9, false);
+        var d = Checkout;
+        d.ShowDlg(true);
+        Row(d, 9).OnDeleteClick();
+        Assert.Equal([7u, 9u], d.Rows.Select(r => r.Record!.Id));
+        Assert.False(Row(d, 9).Record!.IsChosed);
+        Assert.True(d.BuyDecorations.ContainsKey(emDecorationType.SIDE));
+    }
+
     [Theory]
     [InlineData(99999u, "99999")]
     [InlineData(100000u, "10万")]

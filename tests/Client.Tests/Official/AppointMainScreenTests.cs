@@ -88,6 +88,9 @@ public sealed class AppointMainScreenTests : IDisposable
         Assert.Equal("1<color=#FF0000>(0)</color>", Screen.ItemCounterShown);
         ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList(new List<ItemBaseData>());
         Assert.Equal("<color=#FF0000>(0)</color>", Screen.ItemCounterShown);
+        // one refresh item held: the full form in green
+        ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList([new ItemBaseData { OnlyId = "r", Id = 100106, Count = 1 }]);
+        Assert.Equal("1<color=#00FF00>(1)</color>", Screen.ItemCounterShown);
     }
 
     [Fact]

@@ -145,4 +145,14 @@ public sealed class OfficialScreensTests : IDisposable
         Assert.Equal((600f, 0f), (third.officialAttributeData.Hp, third.officialAttributeData.Attack));
         Assert.False(OfficialIntroduceTableManager.Instance.GetOfficialDataByGrade(20, out _));
     }
+
+    [Theory]
+    [InlineData(new uint[] { 31001, 31001 }, new uint[] { 100, 150 }, true, 150f)] // the last health entry stands
+    [InlineData(new uint[] { 30009, 31001 }, new uint[] { 7, 150 }, true, 150f)] // another attribute adds nothing
+    [InlineData(new uint[] { 31001, 99999, 31001 }, new uint[] { 100, 1, 150 }, false, 100f)] // a missing row stops there
+    public void A_grade_bonus_is_its_last_health_entry(uint[] ids, uint[] values, bool built, float hp)
+    {
+        Assert.Equal(built, OfficialIntroduceTableManager.TryGetTitleAttribute([.. ids], [.. values], out var bonus));
+        Assert.Equal((hp, 0f), (bonus.Hp, bonus.Attack));
+    }
 }

@@ -171,6 +171,22 @@ public sealed class DialogCatTests : IDisposable
         Assert.Equal("今日剩余来访：5次", cat.VisitsLeftLine);
     }
 
+    [Theory]
+    [InlineData(10001u, true)]
+    [InlineData(10099u, false)] // no handbook row: the sound only
+    public void Tapping_a_cat_opens_its_detail_only_when_the_handbook_knows_it(uint catId, bool detail)
+    {
+        var cat = Shown();
+        Handbook((10001, 2));
+        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Main,
+            ValueList.Of(new ValueList<CatEntry>(Scene(new CatEntry(0, 0, 0), new CatEntry(3, 0, 0)).ToList())), ValueList.Of(new CatAtEntry(0, 1, 3, catId))));
+        var row = cat.PositionRows[0];
+        Assert.True(row.CatShown);
+        row.AudioAndTipCatClick();
+        Assert.Equal(detail, cat.DetailShown);
+        if (detail) Assert.Equal(Text(11446).Replace("%s", "2", StringComparison.Ordinal), cat.DetailCounts);
+    }
+
     [Fact]
     public void Toys_actions_and_sounds_follow_their_tables()
     {

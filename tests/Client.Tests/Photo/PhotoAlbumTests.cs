@@ -151,6 +151,20 @@ public sealed class PhotoAlbumTests : IDisposable
         Assert.False(Album.photoItemList[0].saluteBtn.Interactable);
     }
 
+    [Fact]
+    public void The_detail_panel_shows_each_bubble_with_its_own_text()
+    {
+        Open("u2", "薛宝钗");
+        var photo = new PhotoMessages.Photo(10004, "a", 7, Upright, ValueList<uint>.Empty, ValueList<Attendant>.Empty,
+            new([new Widget(1, "bubble1_0", Upright, "早安"), new Widget(2, "bubble2_1", Upright, "晚安")]), ValueList<Widget>.Empty, 0, "",
+            ValueList<PhotoMessages.Comment>.Empty, ValueList<Like>.Empty);
+        List(photo);
+        var a = Album;
+        a.PhotoDetails(10004, a.photoItemList[0].photoInfo!);
+        var texts = a.detailBubbleAndStickerPanel.GameObject.GetComponentsInChildren<Text>().Where(t => t.GameObject.Name == "DetailContentText").Select(t => t.Content);
+        Assert.Equal(["早安", "晚安"], texts);
+    }
+
     [Theory]
     [InlineData("春风拂面花开满园好风光处处闻啼", true, null)]
     [InlineData("春风拂面花开满园好风光处处闻啼鸟", false, 10375u)]
@@ -303,6 +317,30 @@ public sealed class PhotoAlbumTests : IDisposable
         widget.RotationBtnOnPointerDown(null);
         widget.RotationBtnOnPointerUp(null);
         Assert.Equal((0f, 0f, 0f, 0f), (record.stickerRotation_X, record.stickerRotation_Y, record.stickerRotation_Z, record.stickerRotation_W));
+    }
+
+    [Fact]
+    public void An_attendant_named_by_two_size_rows_takes_the_later_row_in_the_file()
+    {
+        var sizes = PhotoSizeTableManager.Instance;
+        try
+        {
+            sizes.ClearTable();
+            sizes.Load("photo_size_data", System.Text.Encoding.UTF8.GetBytes(
+                "编号,性别,随从编号,名称,初始坐标,初始缩放\n2,2,300003,甲,\"10,-20,0\",40\n1,2,300003,甲,\"30,-20,0\",45\n"));
+            Open("u1", "林黛玉");
+            List();
+            var studio = OpenStudio();
+            studio.UpDataAddAttendAndBones([300003]);
+            var record = studio.selectBonesDic[300003];
+            Assert.Equal((45f, 30f), (record.bonesScale_X, record.bonesPosition_X));
+            Assert.Equal(1u, studio.figureControllers[300003].attendantNum);
+        }
+        finally
+        {
+            sizes.ClearTable();
+            sizes.Load("photo_size_data", Resources.LoadBytes("csvData/photo_size_data.csv")!);
+        }
     }
 
     [Fact]

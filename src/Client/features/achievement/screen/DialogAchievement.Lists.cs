@@ -17,7 +17,10 @@ public sealed partial class DialogAchievement
     private ZRUIDropView m_DropView = null!;
     private GameObject m_AchievementItem = null!, m_BillboardItem = null!, m_LeaderShapeBillboardItem = null!;
     internal GameObject m_BillboardMenuItem = null!;
-    private Toggle m_UnfinishedTog = null!, m_FinishedTog = null!;
+    private Toggle m_UnfinishedTog = null!;
+
+    /// <summary>The finished toggle (the completion notice raises its change with true).</summary>
+    public Toggle m_TogFinished { get; private set; } = null!;
     private GameObject m_UnfinishedCm = null!, m_UnfinishedBg = null!, m_FinishedCm = null!, m_FinishedBg = null!;
     private Image m_FinishTogRedDot = null!;
 
@@ -37,7 +40,7 @@ public sealed partial class DialogAchievement
         m_LeaderShapeBillboardItem = Child("ItemArea/LeaderShapeBillboardItem").GameObject;
         m_BillboardMenuItem = Child("ItemArea/AchievementBillboardMenuItem").GameObject;
         m_UnfinishedTog = Ctrl<ZRUICheckBox>("UnfinishedTog").checkBox;
-        m_FinishedTog = Ctrl<ZRUICheckBox>("FinishedTog").checkBox;
+        m_TogFinished = Ctrl<ZRUICheckBox>("FinishedTog").checkBox;
         m_UnfinishedCm = Ctrl<ZRUIText>("UnfinishedCmTxt").GameObject;
         m_UnfinishedBg = Ctrl<ZRUIText>("UnfinishedBgTxt").GameObject;
         m_FinishedCm = Ctrl<ZRUIText>("FinishedCmTxt").GameObject;
@@ -47,7 +50,7 @@ public sealed partial class DialogAchievement
 
     private void AddListListeners()
     {
-        m_FinishedTog.OnValueChanged.AddListener(OnFinishedTogChanged);
+        m_TogFinished.OnValueChanged.AddListener(OnFinishedTogChanged);
         m_UnfinishedTog.OnValueChanged.AddListener(OnUnfinishedTogChanged);
     }
 
@@ -124,9 +127,9 @@ public sealed partial class DialogAchievement
     public void InitTogSwitch()
     {
         m_UnfinishedTog.IsOn = m_OverviewAchievementShowType == AchievementShowType.DOING;
-        m_FinishedTog.IsOn = m_OverviewAchievementShowType == AchievementShowType.COMPLETED;
+        m_TogFinished.IsOn = m_OverviewAchievementShowType == AchievementShowType.COMPLETED;
         m_IsUnfinishedTog = m_UnfinishedTog.IsOn;
-        m_IsFinishedTog = m_FinishedTog.IsOn;
+        m_IsFinishedTog = m_TogFinished.IsOn;
         ShowTogLabels();
     }
 
@@ -134,8 +137,8 @@ public sealed partial class DialogAchievement
     {
         m_UnfinishedCm.SetActive(m_UnfinishedTog.IsOn);
         m_UnfinishedBg.SetActive(!m_UnfinishedTog.IsOn);
-        m_FinishedCm.SetActive(m_FinishedTog.IsOn);
-        m_FinishedBg.SetActive(!m_FinishedTog.IsOn);
+        m_FinishedCm.SetActive(m_TogFinished.IsOn);
+        m_FinishedBg.SetActive(!m_TogFinished.IsOn);
     }
 
     public void OnFinishedTogChanged(bool isOn)
@@ -144,7 +147,7 @@ public sealed partial class DialogAchievement
         m_FinishedCm.SetActive(isOn);
         m_FinishedBg.SetActive(!isOn);
         if (!isOn || m_IsFinishedTog) return;
-        CommonVariable.StartClickScaleTweenWithShield(m_FinishedTog, null, 0);
+        CommonVariable.StartClickScaleTweenWithShield(m_TogFinished, null, 0);
         (m_IsFinishedTog, m_IsUnfinishedTog) = (true, false);
         m_OverviewAchievementShowType = AchievementShowType.COMPLETED;
         UpdateOverviewAchievementList(AchievementShowType.END);
