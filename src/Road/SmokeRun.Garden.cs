@@ -15,6 +15,9 @@ public static partial class SmokeRun
 
         private static readonly int GardenStep = Steps.IndexOf("flower house");
 
+        /// <summary>The mall's flower-shop page.</summary>
+        private const int FlowerShopPage = 7;
+
         /// <summary>The first pot (open from level 1) and the first pot opened by daily points.</summary>
         private const uint FirstPot = 1, PointsPot = 6;
 
@@ -143,48 +146,57 @@ public static partial class SmokeRun
                     "the flower house again after the event log")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
+            // the shop button leaves for the mall's flower shop; the top bar's return comes back
+            foreach (var _ in Reach(s + 19, Press<DialogGarden>("ShopButton"), () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>() && !ZRUIHelper.Instance.DialogVisible<DialogGarden>()
+                    && ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().ShopIndex == FlowerShopPage, "the mall's flower shop from the flower house")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 19)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s + 20, Press<DialogPublicUI>(ReturnPath), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>(),
+                    "the flower house again after the mall")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+
             uint farmLevel = DialogGarden.FarmOpenLevel;
             bool farmShut = UserInfo.Instance.dwUserLevel < farmLevel;
             string farmTip = "当前功能在" + farmLevel + "级开放";
             _expectedTips = [farmTip];
-            foreach (var _ in Reach(s + 19, Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
+            foreach (var _ in Reach(s + 21, Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
                     farmShut ? "the farm switch refused with its level" : "the farm with its own pots")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print(farmShut ? "smoke: farm switch: " + farmTip : "smoke: farm shows " + FarmShows());
-            if (Stopped(s + 19)) { yield return 0; yield break; }
+            if (Stopped(s + 21)) { yield return 0; yield break; }
 
             if (farmShut)
             {
-                foreach (var _ in Reach(s + 20, Then(Until(LeftGarden), LiftByGm(farmLevel)), EnterFarm, "the farm at its level with its own pots")) yield return _result;
+                foreach (var _ in Reach(s + 22, Then(Until(LeftGarden), LiftByGm(farmLevel)), EnterFarm, "the farm at its level with its own pots")) yield return _result;
                 if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: farm shows " + FarmShows());
             }
             else options.Print("smoke: farm at its level ok (already open)");
-            if (Stopped(s + 20)) { yield return 0; yield break; }
+            if (Stopped(s + 22)) { yield return 0; yield break; }
 
             // the farm side: its friend panel (open as the flower house left it), the first friend's farm, water all, "我的菜园" back
-            foreach (var _ in Reach(s + 21, Then(Press(() => Farm is { FriendListShown: true } || Tap<DialogFarm>("FriendGardenButton")), Until(() => Farm is { FriendRows.Count: > 0 }),
+            foreach (var _ in Reach(s + 23, Then(Press(() => Farm is { FriendListShown: true } || Tap<DialogFarm>("FriendGardenButton")), Until(() => Farm is { FriendRows.Count: > 0 }),
                     Press(() => Farm is { } f && TapIn(f.FriendRows[0], "FriendItemButton", "DialogFarm/first friend"))),
                     () => FriendFarmShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's farm with its thirsty pots")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: friend's farm shows " + FriendFarmShows());
-            if (Stopped(s + 21)) { yield return 0; yield break; }
+            if (Stopped(s + 23)) { yield return 0; yield break; }
             string[] farmWaterTips = [.. waterTips, "当前没有蔬菜缺水"];
             _expectedTips = [.. farmWaterTips];
-            foreach (var _ in Reach(s + 22, Press<DialogFriendFarm>("WateringAllButton"), () => farmWaterTips.Contains(TipManager.Instance.Last), "the friend's farm watered with its tip")) yield return _result;
+            foreach (var _ in Reach(s + 24, Press<DialogFriendFarm>("WateringAllButton"), () => farmWaterTips.Contains(TipManager.Instance.Last), "the friend's farm watered with its tip")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: friend's farm watered: " + TipManager.Instance.Last);
-            foreach (var _ in Reach(s + 23, Press<DialogPublicUI>(TopTab(1)), () => FarmShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), "the own farm by the top bar's tab")) yield return _result;
+            foreach (var _ in Reach(s + 25, Press<DialogPublicUI>(TopTab(1)), () => FarmShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), "the own farm by the top bar's tab")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
-            foreach (var _ in Reach(s + 24, null, LeftGarden, "the main screen after the garden")) yield return _result;
+            foreach (var _ in Reach(s + 26, null, LeftGarden, "the main screen after the garden")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
-            foreach (var _ in WalkFishing(s + 25)) yield return _;
-            if (_failure != null || StoppedIn(s + 25, s + 37)) yield break;
-            foreach (var _ in WalkPresentFlower(s + 38)) yield return _;
+            foreach (var _ in WalkFishing(s + 27)) yield return _;
+            if (_failure != null || StoppedIn(s + 27, s + 39)) yield break;
+            foreach (var _ in WalkPresentFlower(s + 40)) yield return _;
         }
 
         /// <summary>

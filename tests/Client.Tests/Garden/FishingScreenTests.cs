@@ -187,6 +187,33 @@ public sealed class FishingScreenTests : IDisposable
     }
 
     [Fact]
+    public void One_click_asks_at_exactly_its_price_refuses_without_tries_and_every_answer_asks_for_the_count()
+    {
+        var d = Open(); // 3 tries
+        UserInfo.Instance.dwUserGold = 20; // the shipped price
+        d.OnClickOneStartFishingBtn();
+        Settle();
+        var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        Assert.Equal("小主，是否花费20元宝一键钓鱼？", confirm.MsgText.Content);
+        MsgDlg.Hide();
+        _f.Host.StepSeconds(1f);
+
+        Deliver(new CmdReceiveFishingTimesFromLs(), new FishingTimesMessage.Response(0));
+        d.OnClickOneStartFishingBtn();
+        Settle();
+        Assert.Equal(LanguageTableManager.Instance.GetContent(11590), TipManager.Instance.Last);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+
+        int asked = _f.Count(64, 1);
+        Deliver(new CmdGetFishingFromLs(), new OneClickFishingMessage.Response(1, ValueList.Of(new FishingReward(130301, 2))));
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        Deliver(new CmdGetFishingFromLs(), new OneClickFishingMessage.Response(0, ValueList<FishingReward>.Empty));
+        Assert.Equal("元宝不足", TipManager.Instance.Last);
+        Assert.Equal(asked + 2, _f.Count(64, 1));
+    }
+
+    [Fact]
     public void A_stop_is_judged_where_the_press_found_the_hook_not_after_the_press_animation()
     {
         var d = Open();
