@@ -147,6 +147,9 @@ public sealed class SkinTablesTests : IDisposable
         Data.UpdateSkins(new UpdateSkinsMessageData { CheckingChangeSkinType = ClothStoreType.MySkin, SkinList = [new SkinData { Id = 30008 }] });
         Assert.False(Data.GetHaveSkin(30002));
         Assert.True(Data.GetShopSkin(40016, out _));
+        // any kind but the owned one is a shop list
+        Data.UpdateSkins(new UpdateSkinsMessageData { CheckingChangeSkinType = (ClothStoreType)2, SkinList = [new SkinData { Id = 40017 }] });
+        Assert.Equal((false, true, true), (Data.GetShopSkin(40016, out _), Data.GetShopSkin(40017, out _), Data.GetHaveSkin(30008)));
     }
 
     [Theory]
