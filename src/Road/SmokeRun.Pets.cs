@@ -100,6 +100,15 @@ public static partial class SmokeRun
             if (_failure != null || StopsAt(step + 10)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
             options.Print("smoke: pet travelling, back in " + PetTravel.FairylandRows[0].ReturnTime + ", travels " + PetTravel.TravelNumber);
 
+            // a travel tab pressed while the pets' screen was still settling is pressed again, as a player would
+            int settling = 0;
+            bool TravelRewardShown()
+            {
+                if (Shown<DialogPetTravel>()) return PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].RewardShown;
+                if (Shown<DialogPetCultivate>() && !_hands.Busy && ++settling % 60 == 0) Tap<DialogPublicUI>(TopTab(1));
+                return false;
+            }
+
             // the trip is brought to its end from the GM panel, then the pets are opened again from their entrance
             _expectedTips = [.. _expectedTips, GmDone];
             int answers = 0;
@@ -108,7 +117,7 @@ public static partial class SmokeRun
                         // the trip ended by the server before the pets are opened again
                         Until(() => GmAnswers.Answers > answers && GmAnswers.LastOk), Until(CloseGm),
                         OpenPets(() => Shown<DialogPetCultivate>() && PetCultivate.Rows.Count == 1), Press<DialogPublicUI>(TopTab(1))),
-                    () => Shown<DialogPetTravel>() && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].RewardShown, "the reward box of the finished trip")) yield return _result;
+                    TravelRewardShown, "the reward box of the finished trip")) yield return _result;
             if (_failure != null || StopsAt(step + 11)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
 
             foreach (var _ in Reach(step + 12, Press(() => TapIn(PetTravel.FairylandRows[0], "TravelRewardPanel/RewardBoxBtn", "DialogPetTravel/the reward box")),

@@ -74,4 +74,35 @@ public sealed class PrivateChatVoiceTests : IDisposable
         var sent = Assert.Single(Sends);
         Assert.Equal(("a", true, "fid123", 3u, ""), (sent.TargetId, sent.IsVoice, sent.VoiceId, sent.VoiceLength, sent.Content));
     }
+
+    [Theory]
+    [InlineData("  ", false)]
+    [InlineData("早安", true)]
+    public void A_speech_to_text_of_only_white_space_is_a_failure(string result, bool shown)
+    {
+        string saved = JsonFileHelper.PersistentDataPath, root = Path.Combine(Path.GetTempPath(), "stt-" + Guid.NewGuid().ToString("N"));
+        JsonFileHelper.PersistentDataPath = root;
+        try
+        {
+            var head = new PrivateHeadBlock("a", "甲", 0, 0, 0, 1, true, 0, true);
+            Feed(new ReceivePrivateChatAllHeadInfoResponse(), new PrivateChatAllHeadsMessage.Response(PrivateChatAllHeadsMessage.Successed, new ValueList<PrivateHeadBlock>([head])));
+            Feed(new ReceivePrivateChatOneHeadInfoResponse(), new PrivateChatOneHeadMessage.Response(head));
+            Feed(new ReceiveMsgFromOther(), new PrivateChatFromOtherMessage.Push(
+                new PrivateLineBlock("a", "r42", "甲", "v1", false, 0, 0, 10000, 1, 5, true, false, "", new string('x', 100), 3, 0, 100, false, 0)));
+            var row = Assert.Single(_chat.chatItemList);
+            _chat.ShowVoiceToTextTipPanel(row);
+            int tips = TipManager.Instance.Shown.Count;
+            _chat.SpeechToTextHandler(VoiceSdkCompleteCode.VOICE_ON_STT_SUCC, "f1", result);
+            Assert.Equal(shown, row.isShowedText);
+            Assert.Equal(shown ? [] : [LanguageTableManager.Instance.GetContent(11535)], TipManager.Instance.Shown.Skip(tips));
+        }
+        finally
+        {
+            JsonFileHelper.PersistentDataPath = saved;
+            if (Directory.Exists(root)) Directory.Delete(root, true);
+        }
+    }
+
+    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
+        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
 }

@@ -17,10 +17,12 @@ public sealed class GuideBattleAdviceRoadTests : IDisposable
     [Fact]
     public void The_advice_rule_finds_the_item_use_row_only_on_the_battle_stage()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions
+        var printed = new List<string>();
+        int answer = SmokeRun.Run(_f.Host, new SmokeOptions
         {
-            Legs = ["battle"], Account = "adviceroad", Password = "secret77", Print = _ => { }, StopAtStep = "battle result",
-        }));
+            Legs = ["battle"], Account = "adviceroad", Password = "secret77", Print = printed.Add, StopAtStep = "battle result",
+        });
+        Assert.True(answer == 0, $"road answer {answer}:\n" + string.Join("\n", printed));
         Assert.IsType<BattleStage>(StageManager.Instance.CurStage);
         var result = ZRUIHelper.Instance.GetInstance<DialogBattleOver>();
         WarLostTableManager.Instance.ObjectsSet.Clear();

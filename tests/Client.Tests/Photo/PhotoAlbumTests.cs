@@ -320,6 +320,30 @@ public sealed class PhotoAlbumTests : IDisposable
     }
 
     [Fact]
+    public void An_attendant_named_by_two_size_rows_takes_the_later_row_in_the_file()
+    {
+        var sizes = PhotoSizeTableManager.Instance;
+        try
+        {
+            sizes.ClearTable();
+            sizes.Load("photo_size_data", System.Text.Encoding.UTF8.GetBytes(
+                "编号,性别,随从编号,名称,初始坐标,初始缩放\n2,2,300003,甲,\"10,-20,0\",40\n1,2,300003,甲,\"30,-20,0\",45\n"));
+            Open("u1", "林黛玉");
+            List();
+            var studio = OpenStudio();
+            studio.UpDataAddAttendAndBones([300003]);
+            var record = studio.selectBonesDic[300003];
+            Assert.Equal((45f, 30f), (record.bonesScale_X, record.bonesPosition_X));
+            Assert.Equal(1u, studio.figureControllers[300003].attendantNum);
+        }
+        finally
+        {
+            sizes.ClearTable();
+            sizes.Load("photo_size_data", Resources.LoadBytes("csvData/photo_size_data.csv")!);
+        }
+    }
+
+    [Fact]
     public void An_attendant_without_a_size_row_has_no_record_to_store_and_one_without_a_role_row_gets_no_handlers()
     {
         Open("u1", "林黛玉");

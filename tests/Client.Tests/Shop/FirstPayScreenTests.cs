@@ -82,4 +82,28 @@ public sealed class FirstPayScreenTests
         Assert.Equal("7", Screen.RewardItems[^1].NumberText);
         Assert.False(Screen.RoleShown); // a male player sees no model
     }
+
+    [Theory]
+    [InlineData(emSexType.Female, true)]
+    [InlineData(emSexType.Male, false)]
+    public void Opening_again_leaves_one_pair_of_trees_and_a_model_only_for_a_female_player(emSexType gender, bool model)
+    {
+        UserInfo.Instance.Gender = gender;
+        Screen.ShowDlg(true);
+        Screen.ShowDlg(false);
+        Screen.ShowDlg(true);
+        _host.Step(); // destroyed copies leave at the frame's end
+        int Copies(string template) => Screen[template]!.GameObject.Transform.ChildCount;
+        Assert.Equal((1, 1), (Copies("TreeLeftTemplate"), Copies("TreeRightTemplate")));
+        Assert.Equal(model, Screen.RoleShown);
+    }
+
+    [Fact]
+    public void Before_the_state_arrives_the_button_does_nothing()
+    {
+        Screen.ShowDlg(true);
+        Screen.OnBuyClick();
+        Assert.Equal(0, Sent(10));
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogPay>());
+    }
 }

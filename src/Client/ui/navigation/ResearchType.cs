@@ -77,6 +77,7 @@ public enum ResearchType
     PrivateChat = 132,
     WorldGangChat = 134,
     BuyClothes = 135,
+    ReplaceAnyPartOfTheClothes = 136,
     GetTheTitle = 137,
     Accomplishments = 138,
     AddFriend = 139,

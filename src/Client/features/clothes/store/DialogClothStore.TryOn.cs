@@ -241,7 +241,7 @@ public sealed partial class DialogClothStore
     {
         if (!back) return;
         TipManager.Instance.ShowTip(W(SavedTipId));
-        NetworkEngine.Instance.RecordPlayerAction(5, "0+136");
+        NetworkEngine.Instance.RecordPlayerAction(5, "0+136"); // 5 research, 136 ReplaceAnyPartOfTheClothes
         shopSkinDict.Clear();
         mySkinDict.Clear();
         UpdateSaveOrReset();

@@ -34,6 +34,7 @@ public sealed partial class DialogClothStore : ZRUIDialogBase, ZRUIObserver
     private DialogClothStoreSettlement? dialogClothStoreSettlement;
     private Button mySkinsBtn = null!, shopSkinsBtn = null!, equipBtn = null!, previewBtn = null!, resetBtn = null!, saveBtn = null!, skinReturnBtn = null!, suitReturnBtn = null!;
     private Button changeSkinBtn = null!, buySkinBtn = null!;
+    private Button suitBtn = null!, hairBtn = null!, headBtn = null!, faceBtn = null!, clotheBtn = null!, weaponBtn = null!, ornamentBtn = null!;
     private Image selectMySkinsImg = null!, selectShopSkinsImg = null!;
     private readonly List<(Button Button, SkinType Type)> categoryButtons = new();
     private RectTransform skinsPanel = null!, characterPanel = null!, maskPanel = null!, mainPanel = null!, publicPanel = null!;
@@ -113,7 +114,8 @@ public sealed partial class DialogClothStore : ZRUIDialogBase, ZRUIObserver
             button = Clicks(name, () => OnSkinsBtnClick(button, type));
             categoryButtons.Add((button, type));
         }
-        equipBtn = categoryButtons[0].Button;
+        (equipBtn, suitBtn, hairBtn, headBtn) = (categoryButtons[0].Button, categoryButtons[1].Button, categoryButtons[2].Button, categoryButtons[3].Button);
+        (faceBtn, clotheBtn, weaponBtn, ornamentBtn) = (categoryButtons[4].Button, categoryButtons[5].Button, categoryButtons[6].Button, categoryButtons[7].Button);
         resetBtn = Clicks("ResetBtn", OnResetClick);
         skinReturnBtn = Clicks("SkinReturnBtn", OnReturn);
         suitReturnBtn = Clicks("SuitReturnBtn", OnReturn);

@@ -21,6 +21,8 @@ public sealed class DialogClothStoreSettlement : ZRUIDialogBase, ZRUIObserver
     private bool buySave = true;
     private DialogChangeSkinsData dialogChangeSkinsData = null!;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
+    /// <summary>The cloth store that opened the checkout, when the registry holds it.</summary>
+    private DialogClothStore? dialogClothStore;
     private ZRUIListView settlementSkinListView = null!;
     private GameObject settlementSkin = null!, settlementPanel = null!;
     private Text settlementGoldTxt = null!, settlementPointTxt = null!;
@@ -38,6 +40,7 @@ public sealed class DialogClothStoreSettlement : ZRUIDialogBase, ZRUIObserver
     {
         base.Init(obj);
         InitCtrl();
+        if (ZRUIHelper.Instance.ContainInstance<DialogClothStore>()) dialogClothStore = ZRUIHelper.Instance.GetInstance<DialogClothStore>();
         dialogChangeSkinsData = ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>();
         InitListener();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHANGE_SKINS, this);
@@ -195,7 +198,9 @@ public sealed class DialogClothStoreSettlement : ZRUIDialogBase, ZRUIObserver
     public void OnClickRecharge()
     {
         ShowDlg(false);
-        if (ZRUIHelper.Instance.ContainInstance<DialogClothStore>()) ZRUIHelper.Instance.GetInstance<DialogClothStore>().ShowDlg(false);
+        if (dialogClothStore is not { IsDestroyed: false } && ZRUIHelper.Instance.ContainInstance<DialogClothStore>())
+            dialogClothStore = ZRUIHelper.Instance.GetInstance<DialogClothStore>();
+        if (dialogClothStore is { IsDestroyed: false } store) store.ShowDlg(false);
         ShopScreens.ShowPay();
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.CloSet_ReCharge);
     }

@@ -37,6 +37,8 @@ public sealed partial class DialogOfficialApplyForJon : ZRUIDialogBase, ZRUIObse
     /// <summary>The post shown.</summary>
     public uint officialId;
     public string curChallengeOfficialRank = "";
+    /// <summary>Not used by the screen.</summary>
+    public uint curPlayerRank;
     private Text text_EnrollNotFormal = null!;
     private GameObject formalEnrollShow = null!;
     private Text text_EnrollState = null!, headline_Text = null!, apply_Text = null!, huangList_Text = null!, battleResult_Text = null!;

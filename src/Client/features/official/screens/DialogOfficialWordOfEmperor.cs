@@ -19,10 +19,13 @@ public sealed class DialogOfficialWordOfEmperor : ZRUIDialogBase, ZRUIObserver
     private Text m_Text_CurOfficeLeve = null!, m_Text_playerName = null!, m_Text_NewOfficeLeve = null!;
     private RectTransform m_ImperialEdictPole = null!;
     private Image m_EDictMaskMove = null!, m_LeftPoleImage = null!, m_RightPoleImage = null!, m_Destinaion = null!, m_StampSeal = null!, m_StampSeals = null!;
+    private Image m_ImperialEdictImage = null!, m_Content1 = null!, m_Content2 = null!, m_PlayerName = null!, m_Content4 = null!, m_Content5 = null!,
+        m_Content6 = null!, m_End = null!;
     private readonly List<Image> m_ContentList = new();
     private Image[] lines = [];
     private readonly List<Tween> m_TweenAlphas = new();
     private Vector2 m_StampSealsPos;
+    private Vector2 m_TargetStampSealPos;
     private Coroutine? refreshing;
 
     public Button Mask => m_MaskBtn;
@@ -40,7 +43,15 @@ public sealed class DialogOfficialWordOfEmperor : ZRUIDialogBase, ZRUIObserver
         m_Text_NewOfficeLeve = Ctrl<ZRUIText>("text_NewOfficeLeve").text;
         m_ImperialEdictPole = Ctrl<ZRUIPanel>("ImperialEdictPole").Transform;
         m_EDictMaskMove = Ctrl<ZRUIImage>("eDictMaskMove").image;
-        lines = [.. new[] { "ImperialEdictImage", "Content1", "Content2", "playerName", "Content4", "Content5", "Content6", "End" }.Select(n => Ctrl<ZRUIImage>(n).image)];
+        m_ImperialEdictImage = Ctrl<ZRUIImage>("ImperialEdictImage").image;
+        m_Content1 = Ctrl<ZRUIImage>("Content1").image;
+        m_Content2 = Ctrl<ZRUIImage>("Content2").image;
+        m_PlayerName = Ctrl<ZRUIImage>("playerName").image;
+        m_Content4 = Ctrl<ZRUIImage>("Content4").image;
+        m_Content5 = Ctrl<ZRUIImage>("Content5").image;
+        m_Content6 = Ctrl<ZRUIImage>("Content6").image;
+        m_End = Ctrl<ZRUIImage>("End").image;
+        lines = [m_ImperialEdictImage, m_Content1, m_Content2, m_PlayerName, m_Content4, m_Content5, m_Content6, m_End];
         m_LeftPoleImage = Ctrl<ZRUIImage>("Left").image;
         m_RightPoleImage = Ctrl<ZRUIImage>("Right").image;
         m_Destinaion = Ctrl<ZRUIImage>("destinaion").image;
@@ -49,6 +60,7 @@ public sealed class DialogOfficialWordOfEmperor : ZRUIDialogBase, ZRUIObserver
         BtnGuide = Clicks("GuideDialogOfficialImperialEdictBtn", CloseBtnOnClick);
         m_EDictMaskMove.Transform.LocalScale = new Vector3(0, 1, 0);
         m_StampSealsPos = m_StampSeals.Transform.AnchoredPosition;
+        m_TargetStampSealPos = TargetStampSealPos;
         m_StampSeals.GameObject.SetActive(false);
         m_Text_playerName.Content = UserInfo.Instance.strName;
         m_Text_playerName.SupportRichText = false;
@@ -144,7 +156,7 @@ public sealed class DialogOfficialWordOfEmperor : ZRUIDialogBase, ZRUIObserver
                     seal.LocalEulerAngles = Vector3.Zero;
                     Keep(seal.TweenScale(new Vector3(0.5f, 0.5f, 1), SealShrinkSeconds).SetEase(Ease.InQuad).OnComplete(() =>
                     {
-                        Keep(seal.TweenAnchorPos(TargetStampSealPos, SealShrinkSeconds).SetEase(Ease.Linear));
+                        Keep(seal.TweenAnchorPos(m_TargetStampSealPos, SealShrinkSeconds).SetEase(Ease.Linear));
                         Keep(m_StampSeals.TweenFade(0, SealShrinkSeconds).SetEase(Ease.Linear));
                         Keep(m_StampSeal.TweenFade(1, SealShrinkSeconds).SetEase(Ease.Linear));
                     }));

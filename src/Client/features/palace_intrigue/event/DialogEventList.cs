@@ -12,10 +12,10 @@ namespace Client;
 public sealed class DialogEventList : ZRUIDialogBase, ZRUIObserver
 {
     public const uint RemindTextId = 12056;
-    public const uint WateredText = 10578, SentFlowersText = 10579, ReceivedFlowersText = 16908, GossipText = 12015, InteractText = 11733;
-    public const uint GreetingWord = 16904, VisitWord = 16905, ReturnVisitWord = 11734;
+    public const uint WateredText = 10578, SentFlowersText = 10579, ReceivedFlowersText = 11772, GossipText = 12015, InteractText = 11733;
+    public const uint GreetingWord = 10918, VisitWord = 10919, ReturnVisitWord = 11734;
     public const uint SummonText = 12012, DrinkingText = 12013, PromotionText = 12016, DuelText = 12014, PopularityText = 12027, ShutUpText = 12058;
-    public const uint ArenaWonText = 16906, ArenaLostText = 16907;
+    public const uint ArenaWonText = 11770, ArenaLostText = 11771;
     public const uint EnvelopeGoneTip = 11658, EnvelopeEmptyTip = 11657, EnvelopeLevelTip = 11659, EnvelopeGradeTip = 11660, FailedTip = 11341;
     public const uint CurtainLeft = 10033, CurtainRight = 10034;
     public static readonly Vector2 CurtainLeftAt = new(-803, 440), CurtainRightAt = new(866, 431);

@@ -24,8 +24,14 @@ public sealed class CmdCourtMessageResponseData : ResponseToLs
             return;
         }
         if (sub != CourtMessageType.REFRESHREDDOTINFO) return;
+        ZRDataSubjectManager.Instance.GetData<DialogCourtData>().RefreshCourtRedDotInfo(ReadRedDotMessageData(body));
+    }
+
+    /// <summary>The answer's flags as a new map, one entry per red-dot type.</summary>
+    private static Dictionary<CourtRedDotType, bool> ReadRedDotMessageData(CourtMessage.Response body)
+    {
         var map = new Dictionary<CourtRedDotType, bool>();
         foreach (var flag in body.Flags) map[(CourtRedDotType)flag.Type] = flag.Value;
-        ZRDataSubjectManager.Instance.GetData<DialogCourtData>().RefreshCourtRedDotInfo(map);
+        return map;
     }
 }
