@@ -174,6 +174,9 @@ public sealed class ClothStoreTests : IDisposable
         UITest.Click(_f.Host, fresh.Button.GameObject);
         Assert.Equal(2, _f.Sent.Readers.Count(r => (r.BigId, r.SmallId) == (5, 12) && SkinMessages.NewMarkRequest.Read(r).OnlyId == "k2"));
         Assert.False(fresh.NewShown);
+        d.OnSkinInfoBtn();
+        UITest.Click(_f.Host, d.listViewSkinList[1].Button.GameObject); // a piece without the mark reports nothing
+        Assert.Equal(2, _f.Sent.Readers.Count(r => (r.BigId, r.SmallId) == (5, 12)));
 
         d.OnSkinInfoBtn();
         Press(d, "ShopSkinsBtn");

@@ -48,8 +48,9 @@ public sealed class SkinTablesTests : IDisposable
         Assert.Equal(40001u, store.GetStoreSuitTable(40011)!.Id); // first suit in the file
         Assert.Null(store.GetStoreSuitTable(40021));
         // a row of two skins never matches; of two single rows the first in the file wins
-        ClothesFixture.Load(store, "编号,物品编号,类别\n1,\"5,6\",1\n2,\"5\",1\n3,\"5\",1\n");
+        ClothesFixture.Load(store, "编号,物品编号,类别\n1,\"5,6\",1\n2,\"5\",1\n3,\"5\",1\n4,\"5,6\",7\n");
         Assert.Equal(2u, store.GetStoreTable(5)!.Id);
+        Assert.Equal(4u, store.GetStoreSuitTable(6)!.Id); // only a suit row counts, not row 1 that lists it first
         Assert.Equal(new uint[] { 30012, 30007, 30008, 30011 }, ClotheStoreTableManager.Instance.GetSuitSkins(40007).Select(r => r.Id));
         Assert.Empty(ClotheStoreTableManager.Instance.GetSuitSkins(49999));
         Assert.Equal(30003u, ChangeSkinTableManager.Instance.GetSkinId(2));
@@ -146,6 +147,9 @@ public sealed class SkinTablesTests : IDisposable
         Data.UpdateSkins(new UpdateSkinsMessageData { CheckingChangeSkinType = ClothStoreType.MySkin, SkinList = [new SkinData { Id = 30008 }] });
         Assert.False(Data.GetHaveSkin(30002));
         Assert.True(Data.GetShopSkin(40016, out _));
+        // any kind but the owned one is a shop list
+        Data.UpdateSkins(new UpdateSkinsMessageData { CheckingChangeSkinType = (ClothStoreType)2, SkinList = [new SkinData { Id = 40017 }] });
+        Assert.Equal((false, true, true), (Data.GetShopSkin(40016, out _), Data.GetShopSkin(40017, out _), Data.GetHaveSkin(30008)));
     }
 
     [Theory]

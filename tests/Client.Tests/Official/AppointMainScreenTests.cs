@@ -70,6 +70,7 @@ public sealed class AppointMainScreenTests : IDisposable
     [Theory]
     [InlineData(1u, null)]
     [InlineData(5u, "5 | 0+311")]
+    [InlineData(4u, "5 | 0+310")]
     [InlineData(3u, "5 | 0+309")]
     public void Collecting_shows_the_table_rewards_and_records_only_qualities_three_to_five(uint task, string? record)
     {

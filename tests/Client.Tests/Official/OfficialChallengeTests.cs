@@ -76,6 +76,16 @@ public sealed class OfficialChallengeTests : IDisposable
     }
 
     [Fact]
+    public void A_right_answer_other_than_1_names_the_second_option()
+    {
+        Start(1002);
+        Dialog.curItemAnswer = 3;
+        Dialog.OnClickOptionTwoBtn();
+        Assert.Equal((false, true, false, true), Dialog.Marks);
+        Assert.Equal(1u, Dialog.cutGotItNum);
+    }
+
+    [Fact]
     public void A_pick_marks_itself_and_the_right_option_counts_only_when_right_and_ignores_taps_during_the_pause()
     {
         Start(1002);

@@ -18,13 +18,13 @@ public sealed class OfficialPromoteTableTests : IDisposable
     [Fact]
     public void The_lookup_by_grade_takes_the_first_row_read_and_a_missing_grade_gives_none()
     {
-        var table = Load("官品编号,品级,官品,报名官品\n1003,3,甲,\"1001,1002\"\n1002,3,乙,\n1001,1,丙,\n1003,4,丁,1002\n");
+        var table = Load("官品编号,品级,官品,报名官品\n1003,3,甲,\"1001,1002\"\n1002,3,乙,\n1001,1,丙,\n1003,4,丁,1002\n1004,3,戊,\n");
         Assert.True(table.GetOfficialDataByGrade(3, out var third));
         Assert.Equal("乙", third!.officialRank);
         Assert.False(table.GetOfficialDataByGrade(9, out var none));
         Assert.Null(none);
         // a later row of one post replaces the earlier in its place
-        Assert.Equal([(1003u, 4u, "丁"), (1002u, 3u, "乙"), (1001u, 1u, "丙")], table.ObjectsSet.Values.Select(r => (r.officialId, r.officialGrade, r.officialRank)));
+        Assert.Equal([(1003u, 4u, "丁"), (1002u, 3u, "乙"), (1001u, 1u, "丙"), (1004u, 3u, "戊")], table.ObjectsSet.Values.Select(r => (r.officialId, r.officialGrade, r.officialRank)));
         Assert.Empty(table[1002].applyOfficial);
         Assert.Equal([1002u], table[1003].applyOfficial);
     }
