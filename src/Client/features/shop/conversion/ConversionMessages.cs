@@ -52,22 +52,11 @@ public sealed class CmdConversionSendMessageData : RequestLogicCommand<CmdConver
     {
     }
 
-    public uint id;
-    public uint buyTimes;
-    public ConversionType type;
-
-    /// <summary>Writes the entry, times and kind set on the shared instance.</summary>
-    public AbstractBinaryMsgWriter Writer()
+    public AbstractBinaryMsgWriter Writer(uint id, uint buyTimes, ConversionType type)
     {
         var writer = CreateNewWriter();
         new ConversionMessage.Request(id, buyTimes, (byte)type).Write(writer);
         return writer;
-    }
-
-    public AbstractBinaryMsgWriter Writer(uint id, uint buyTimes, ConversionType type)
-    {
-        (this.id, this.buyTimes, this.type) = (id, buyTimes, type);
-        return Writer();
     }
 }
 
