@@ -21,6 +21,9 @@ public static partial class ScreenCheck
     /// <summary>Lowest contrast a text may have against what lies under it.</summary>
     public const float MinContrast = 3f;
 
+    /// <summary>Highest opacity of a text dimmed on purpose (an inactive state), which the contrast rule leaves alone.</summary>
+    public const float DimmedAlpha = 0.5f;
+
     /// <summary>The first character of <paramref name="content"/> no font draws (white space and format marks draw nothing), or null.</summary>
     private static int? MissingGlyph(string content, Func<int, bool> hasGlyph)
     {
@@ -110,7 +113,8 @@ public static partial class ScreenCheck
             if (ReferenceEquals(items[i].Graphic, text)) { at = i; break; }
         if (at < 0 || !items[at].Visible) return null;
         var ink = TextColour(text, items[at].Color);
-        if (ink.a < 0.3f) return null;
+        // a text drawn at half its strength or less, or greyed, is dimmed on purpose: a state not reached or not open
+        if (ink.a <= DimmedAlpha || text.Material is { Kind: UIMaterialKind.Grey }) return null;
         float x = (box.Left + box.Right) / 2, y = (box.Bottom + box.Top) / 2;
         // the known colours under the text's middle, top first, down to the first opaque one
         var layers = new List<(Color Colour, GameObject Go)>();

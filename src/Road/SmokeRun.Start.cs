@@ -19,29 +19,29 @@ public static partial class SmokeRun
 
             foreach (var _ in Reach(0, null, () => Login is { IsVisible: true } && Data.Prop_CurLoginServerSetting != null && !StageManager.Instance.IsChanging,
                     "the login screen with a chosen district")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            if (_failure != null || StopsAt(0)) { yield return _failure != null ? Fail() : 0; yield break; }
 
             foreach (var _ in Reach(1, Register(account, password), () => PlayerPreference.Instance.IsRegister, "a registered account")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            if (_failure != null || StopsAt(1)) { yield return _failure != null ? Fail() : 0; yield break; }
             foreach (var _ in Reach(2, null, () => PlayerPreference.Instance.IsLogin, "a verified sign-in")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            if (_failure != null || StopsAt(2)) { yield return _failure != null ? Fail() : 0; yield break; }
             foreach (var _ in Reach(3, PickOtherDistrict(), () => PlayerPreference.Instance.IsLogin && !ZRUIHelper.Instance.GetInstance<DialogLogin>().IsServerPanelShown, "a sign-in at the new district")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            if (_failure != null || StopsAt(3)) { yield return _failure != null ? Fail() : 0; yield break; }
 
             foreach (var _ in Reach(4, Press<DialogLogin>("MainPanel/EnterGameBtn"), () => StageManager.Instance.CurStage is CreateOrSelectStage or MainSceneStage && !StageManager.Instance.IsChanging,
                     "the role creation or the main city")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            if (_failure != null || StopsAt(4)) { yield return _failure != null ? Fail() : 0; yield break; }
 
             if (options.StopAtStep == Steps[5] && StageManager.Instance.CurStage is CreateOrSelectStage) { yield return 0; yield break; }
             var createRole = StageManager.Instance.CurStage is CreateOrSelectStage
                 ? Then(Press(() => TypeInto<DialogCreateOrSelect>("NameInputField", RandomRoleName())), Press<DialogCreateOrSelect>("EnterBtn"))
                 : null;
             foreach (var _ in Reach(5, createRole, () => UserInfo.Instance.IsRoleInSuccess, "a role in the game")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            if (_failure != null || StopsAt(5)) { yield return _failure != null ? Fail() : 0; yield break; }
             foreach (var _ in Reach(6, null, () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging, "the main-scene stage")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            if (_failure != null || StopsAt(6)) { yield return _failure != null ? Fail() : 0; yield break; }
             foreach (var _ in Reach(7, null, () => MainHud() != null || Prologue is { IsPlay: true }, "the main screen showing the player's record")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            if (_failure != null || StopsAt(7)) { yield return _failure != null ? Fail() : 0; yield break; }
             if (MainHud() == null)
             {
                 // a new role: the prologue plays its scenes and the talks after them, fast-forwarded by their skip buttons
@@ -76,13 +76,13 @@ public static partial class SmokeRun
                 if (_failure != null) { yield return Fail(); yield break; }
             }
             foreach (var _ in Reach(8, null, () => OwnOutfit() != null, "the owned skins, worn by the own model")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            if (_failure != null || StopsAt(8)) { yield return _failure != null ? Fail() : 0; yield break; }
             foreach (var _ in Reach(9, PressPicks(), () => EntrancesFolded(true), "the picks to fold their regions")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            if (_failure != null || StopsAt(9)) { yield return _failure != null ? Fail() : 0; yield break; }
             foreach (var _ in Reach(10, PressPicks(), () => EntrancesFolded(false), "the picks to unfold their regions")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            if (_failure != null || StopsAt(10)) { yield return _failure != null ? Fail() : 0; yield break; }
             foreach (var _ in Reach(11, Press(OpenChildBar), () => ChildBarOpen(), "a parent entrance's child bar")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            if (_failure != null || StopsAt(11)) { yield return _failure != null ? Fail() : 0; yield break; }
             foreach (var _ in Reach(12, Press<DialogMain>("UpsidePanel/SettingBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (options.StopAtStep == Steps[12]) { yield return 0; yield break; }

@@ -134,11 +134,6 @@ public static partial class SmokeRun
                 _road.Hands.Release();
                 _road.Log.TakeFaults();
                 if (MissingArt.Summary() is { } art) options.Print("smoke: " + art);
-                if (_road.Faint.Count > 0)
-                {
-                    options.Print($"smoke: texts still under 3:1 on their grounds, waiting for their colours: {_road.Faint.Count}");
-                    foreach (string faint in _road.Faint.Order(StringComparer.Ordinal)) options.Print("smoke:   " + faint);
-                }
                 _road.Log.Dispose();
             }
         }
@@ -176,9 +171,6 @@ public static partial class SmokeRun
         public int Result { get; set; }
 
         public HashSet<string> ScreenSeen { get; } = new(StringComparer.Ordinal);
-
-        /// <summary>The screen check's contrast findings of <see cref="StillFaint"/> met so far: named at the end, failing no step.</summary>
-        public HashSet<string> Faint { get; } = new(StringComparer.Ordinal);
 
         /// <summary>The legs of this run in their order, and how many of them are behind.</summary>
         public ImmutableArray<string> Plan { get; set; } = [];
@@ -336,7 +328,6 @@ public static partial class SmokeRun
                     string line = finding.ToString();
                     if (_screenSeen.Contains(line)) continue;
                     if (!peek) _screenSeen.Add(line);
-                    if (StillFaint().IsMatch(line)) { if (!peek) _road.Faint.Add(line); continue; }
                     found.Add(line);
                 }
             return found;
@@ -475,12 +466,4 @@ public static partial class SmokeRun
             return _step + 1;
         }
     }
-
-    /// <summary>
-    /// Texts still too faint on their grounds: many of their colours are set by the screens' code for
-    /// art that does not ship, so on the road they are counted and named at the end (the templates'
-    /// own colours must pass the check, see the dialog tests).
-    /// </summary>
-    [System.Text.RegularExpressions.GeneratedRegex(": contrast [0-9.]+:1 \\(#[0-9A-F]{6} on #[0-9A-F]{6}\\) against ")]
-    private static partial System.Text.RegularExpressions.Regex StillFaint();
 }

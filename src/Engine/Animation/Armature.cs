@@ -30,6 +30,49 @@ public sealed class Armature : Component
     /// <summary>The labelled box shown in place of a missing data set (null when the armature has data).</summary>
     public Image? Placeholder { get; private set; }
 
+    private bool _hidesMissing, _standsIn;
+
+    /// <summary>
+    /// Draws nothing where its art is missing (neither the placeholder nor the silhouettes of frames
+    /// without pictures), as a part of a figure that shows one silhouette for all its parts.
+    /// </summary>
+    public bool HidesMissing
+    {
+        get => _hidesMissing;
+        set { _hidesMissing = value; ShowMissing(); }
+    }
+
+    /// <summary>
+    /// Draws the figure's one silhouette (the placeholder every figure without art shows) in place of its
+    /// frames without pictures: the part that stands in for a figure whose parts have no art.
+    /// </summary>
+    public bool StandsIn
+    {
+        get => _standsIn;
+        set
+        {
+            _standsIn = value;
+            if (value && (Placeholder == null || Placeholder.IsDestroyed)) ShowPlaceholder();
+            ShowMissing();
+        }
+    }
+
+    private void ShowMissing()
+    {
+        if (Placeholder != null && !Placeholder.IsDestroyed) Placeholder.GameObject.SetActive(_standsIn || !_hidesMissing);
+        if (GetComponent<Image>() is { } image) ShowOrHide(image);
+    }
+
+    // whether the frame image was turned off here (only that is turned on again: others may turn it off too)
+    private bool _frameHidden;
+
+    private void ShowOrHide(Image frame)
+    {
+        bool hide = (_hidesMissing || _standsIn) && frame.Sprite is { IsPlaceholder: true };
+        if (hide && frame.Enabled) { frame.Enabled = false; _frameHidden = true; }
+        else if (!hide && _frameHidden) { frame.Enabled = true; _frameHidden = false; }
+    }
+
     /// <summary>Shows the missing figure's silhouette (<see cref="MissingArtLook"/>), kept at <see cref="PlaceholderSize"/> on screen.</summary>
     internal void ShowPlaceholder()
     {
@@ -42,6 +85,7 @@ public sealed class Armature : Component
         image.Sprite = TemplateValues.PlaceholderSprite(ArmatureName);
         image.RaycastTarget = false;
         Placeholder = image;
+        go.SetActive(_standsIn || !_hidesMissing);
         KeepPlaceholderSize();
     }
 
@@ -236,6 +280,7 @@ public sealed class Armature : Component
         var frame = frames[i];
         var image = GetComponent<Image>() ?? AddDisplay();
         image.Sprite = frame.Sprite;
+        ShowOrHide(image);
         if (frame.Size is { } size) Transform.SizeDelta = size;
         else image.SetNativeSize();
         if (frame.Position is { } pos) Transform.AnchoredPosition = pos * (ArmatureData?.Scale ?? 1f);

@@ -42,11 +42,28 @@ public static class MissingArtLook
         // a plate or a button face: a larger picture holds texts of every shade
         var size = g.Transform.Rect;
         if (size.width > PlateWidth || size.height > PlateHeight) return Backdrop;
-        var text = g.GameObject.GetComponentInChildren<Text>(false);
+        var text = g.GameObject.GetComponentInChildren<Text>(false) ?? TextOver(g);
         if (text == null || !text.Enabled) return Backdrop;
-        var c = text.Color;
-        float luminance = 0.2126f * c.r * c.r + 0.7152f * c.g * c.g + 0.0722f * c.b * c.b;
-        return luminance > 0.3f ? DarkBackdrop : LightBackdrop;
+        // the shade the text stands out from most
+        float ink = Luminance(text.Color);
+        return Luminance(LightBackdrop) + 0.05f < (ink + 0.05f) * (ink + 0.05f) / (Luminance(DarkBackdrop) + 0.05f) ? DarkBackdrop : LightBackdrop;
+    }
+
+    /// <summary>The first shown text a later sibling holds: a plate's caption laid over it beside it in the hierarchy.</summary>
+    private static Text? TextOver(Graphic g)
+    {
+        var t = g.Transform;
+        if (t.Parent is not { } parent) return null;
+        for (int i = t.GetSiblingIndex() + 1; i < parent.ChildCount; i++)
+            if (parent.GetChild(i).GameObject.GetComponentInChildren<Text>(false) is { Enabled: true } text) return text;
+        return null;
+    }
+
+    /// <summary>The relative luminance of a colour (0 black to 1 white).</summary>
+    public static float Luminance(Color c)
+    {
+        static float Channel(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Channel(c.r) + 0.7152f * Channel(c.g) + 0.0722f * Channel(c.b);
     }
     public static readonly Color FrameColour = new(0.62f, 0.59f, 0.55f, 1f);
     public static readonly Color SilhouetteColour = new(0.60f, 0.59f, 0.62f, 1f);

@@ -165,6 +165,20 @@ public sealed class PreferentialGiftsTests
         }
     }
 
+    [Fact]
+    public void A_second_tap_within_half_a_second_buys_nothing()
+    {
+        State(Day(1, true, 0, (false, 1)));
+        State(Day(1, true, 0, (false, 1)));
+        var buy = ((ZRUIButton)Screen["BuyGiftsBtn"]!).button;
+        buy.Press();
+        buy.Press();
+        Assert.Equal(1, Sent(77, 25));
+        _host.StepSeconds(0.6f);
+        buy.Press();
+        Assert.Equal(2, Sent(77, 25));
+    }
+
     /// <summary>A pay product the pay table prices is asked for with its price before it is ordered.</summary>
     [Fact]
     public void A_priced_pay_goods_is_ordered_only_after_its_price_was_confirmed()

@@ -67,6 +67,29 @@ public sealed class RoleModelTests : IDisposable
         Assert.Equal(0.0125f, body.Armature.Transform.LocalScale.X);
     }
 
+    /// <summary>The parts' pictures drawn as missing art (each a silhouette), by part.</summary>
+    private static List<string> Silhouettes(RoleSkin model) =>
+        model.GameObject.GetComponentsInChildren<Image>(false).Where(i => i.Enabled && MissingArtLook.IsMissing(i))
+            .Select(i => model.skinDict.Values.SelectMany(p => p).First(p => p.IsLive && RoadIsWithin(i.GameObject, p.Object!)).Object!.Name).ToList();
+
+    private static bool RoadIsWithin(GameObject go, GameObject root)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent) if (t.GameObject == root) return true;
+        return false;
+    }
+
+    [Fact]
+    public void A_model_whose_parts_have_no_art_shows_one_silhouette_on_its_body_and_again_after_a_re_dress()
+    {
+        var model = Dressed([30001, 30007, 30002]);
+        Assert.Equal(["2002"], Silhouettes(model));
+        // the silhouette every figure without art shows, standing on the figure's origin
+        Assert.True(model.skinDict[SkinType.CLOTHES][0].Armature!.Placeholder is { Enabled: true } p && p.GameObject.ActiveInHierarchy);
+        model.SetSkin(ChangeSkinTableManager.Instance[30008]);
+        _f.Host.Step();
+        Assert.Equal(["2010"], Silhouettes(model));
+    }
+
     [Fact]
     public void Re_dressing_a_slot_at_once_destroys_its_old_parts_and_keeps_the_worn_list_in_order()
     {

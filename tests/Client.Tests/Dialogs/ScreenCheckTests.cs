@@ -29,6 +29,8 @@ public sealed class ScreenCheckTests
         { "a joiner draws nothing", Label("Tip", "升\u200D级"), [] },
         { "dark mauve on dark brown", Panel + Ink("Name", "#5A3A50FF"), ["Fixture/Name: contrast 1.4:1 (#5A3A50 on #3A2A20) against Panel under it (at least 3:1)"] },
         { "a light name on dark brown", Panel + Ink("Name", "#F0E0C0FF"), [] },
+        { "a faint name just over half strength", Panel + Ink("Name", "#5A3A5087"), ["Fixture/Name: contrast 1.2:1 (#5A3A50 on #3A2A20) against Panel under it (at least 3:1)"] },
+        { "a name dimmed to half strength (a state not reached)", Panel + Ink("Name", "#5A3A507F"), [] },
         {
             "a white count on a see-through dark badge over a light card",
             """<Object name="Card" layer="5" size="300,300"><Image color="#EFE3CCFF" />"""
@@ -168,6 +170,15 @@ public sealed class ScreenCheckTests
         var f = new RoadFixture(Dialog(body));
         var found = ScreenCheck.Check(f.Dialog, Known).Select(x => x.ToString()).ToArray();
         Assert.True(expected.SequenceEqual(found), what + ": " + string.Join(" | ", found));
+    }
+
+    [Fact]
+    public void A_greyed_label_is_a_state_not_open_and_is_left_to_its_dimming()
+    {
+        var f = new RoadFixture(Dialog(Panel + Ink("Name", "#5A3A50FF")));
+        var name = RoadControl.Find(f.Dialog, "Name")!.GetComponent<Text>()!;
+        name.Material = UIMaterial.Grey;
+        Assert.Empty(ScreenCheck.Check(f.Dialog, Known));
     }
 
     public static TheoryData<string, string, bool, string[]> LayerCases => new()

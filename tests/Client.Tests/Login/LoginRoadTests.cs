@@ -88,6 +88,18 @@ public sealed class LoginRoadTests : IDisposable
         Assert.Equal(role, UserInfo.Instance.strName);
     }
 
+    /// <summary>A stop inside the start ends the road well there, the screen left as that step found it.</summary>
+    [Theory]
+    [InlineData("register")]
+    [InlineData("picks folded")]
+    public void A_stop_inside_the_start_ends_the_road_well_at_that_step(string stop)
+    {
+        var printed = new List<string>();
+        int result = SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = stop, Account = "stopper", Password = "secret77", Print = printed.Add });
+        Assert.True(result == 0, string.Join("\n", printed));
+        Assert.StartsWith("smoke: " + stop + " ok", printed.Last(static l => l.EndsWith(" s)", StringComparison.Ordinal)), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("wrong password", 80008u)]
     [InlineData("unknown account", 80009u)]

@@ -138,6 +138,37 @@ public class SpriteAnimationPlayTests
     }
 
     [Fact]
+    public void A_decorations_frame_whose_picture_is_missing_draws_nothing_and_the_next_picture_shows_again()
+    {
+        var anim = Animation();
+        anim.hidesMissingFrames = true;
+        anim.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var frames = Frames(3);
+        frames[0] = new Gui.SpriteInfo(null, new());
+        frames[1] = new Gui.SpriteInfo(Sprite.FromTexture(Texture2D.Placeholder("butterfly_2", 8, 8)), new());
+        anim.InitSpriteInfo(frames);
+        anim.framesPerSecond = 10;
+        anim.Play();
+        var image = anim.GameObject.GetComponent<Image>()!;
+        Assert.False(image.Enabled);
+        _host.StepSeconds(0.11f);
+        Assert.False(image.Enabled);
+        _host.StepSeconds(0.1f);
+        Assert.Same(frames[2].sprite, image.Sprite);
+        Assert.True(image.Enabled);
+    }
+
+    [Fact]
+    public void A_pressable_picture_with_a_missing_frame_stays_pressable()
+    {
+        var anim = Animation();
+        anim.hidesMissingFrames = true;
+        anim.InitSpriteInfo(new List<Gui.SpriteInfo> { new(null, new()) });
+        anim.Play();
+        Assert.True(anim.GameObject.GetComponent<Image>()!.Enabled);
+    }
+
+    [Fact]
     public void Frame_events_are_raised_on_the_animation_dispatcher()
     {
         var anim = Animation();

@@ -42,6 +42,7 @@ public class MissingArtLookTests
     [Theory]
     [InlineData("a button face with a white label", 240, 80, "#FFFFFFFF", "dark")]
     [InlineData("a button face with an orange label", 240, 80, "#BD5900FF", "light")]
+    [InlineData("a button face with a grey label (reads better on dark)", 240, 80, "#828282FF", "dark")]
     [InlineData("a full-screen picture holding texts", 1920, 1080, "#FFFFFFFF", "neutral")]
     public void A_missing_plates_backdrop_is_a_shade_its_text_reads_on(string what, float w, float h, string ink, string expected)
     {
@@ -56,5 +57,23 @@ public class MissingArtLookTests
         var shade = MissingArtLook.BackdropFor(face);
         Assert.Equal(expected, shade == MissingArtLook.DarkBackdrop ? "dark" : shade == MissingArtLook.LightBackdrop ? "light" : shade == MissingArtLook.Backdrop ? "neutral" : "other");
         Assert.True(MissingArtLook.IsMissing(face), what);
+    }
+
+    [Theory]
+    [InlineData("#4F2E1FFF", "light")]
+    [InlineData("#FFFFFFFF", "dark")]
+    public void A_missing_plate_without_a_text_of_its_own_takes_the_shade_of_the_caption_laid_over_it(string ink, string expected)
+    {
+        EngineHost.CreateHeadless();
+        var row = new GameObject("Row");
+        var plate = new GameObject("Plate", row.Transform).AddComponent<Image>();
+        plate.Transform.SizeDelta = new Vector2(300, 120);
+        plate.MissingSprite = "chapter_bg";
+        var caption = new GameObject("Name", row.Transform).AddComponent<Text>();
+        caption.Content = "绸缎";
+        Assert.True(Color.TryParseHtml(ink, out var colour));
+        caption.Color = colour;
+        var shade = MissingArtLook.BackdropFor(plate);
+        Assert.Equal(expected, shade == MissingArtLook.DarkBackdrop ? "dark" : shade == MissingArtLook.LightBackdrop ? "light" : "other");
     }
 }

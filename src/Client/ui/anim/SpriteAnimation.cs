@@ -117,11 +117,22 @@ public sealed class SpriteAnimation : ZREventDispatcherComponent
         ExecuteEvent(lstSprite[i].lstEvent);
     }
 
+    /// <summary>A decoration: a frame whose picture is missing draws nothing (no box over what lies under it).</summary>
+    public bool hidesMissingFrames;
+
+    // whether this animation turned its image off for a frame whose picture is missing
+    private bool _hidMissing;
+
     private void SetFrame(int i)
     {
         sprite ??= GetComponent<Image>();
         if (sprite == null) return;
-        sprite.Sprite = lstSprite[i].sprite;
+        var frame = lstSprite[i].sprite;
+        sprite.Sprite = frame;
+        // a picture that takes presses keeps its missing-art look
+        bool missing = hidesMissingFrames && (frame == null || frame.IsPlaceholder) && !sprite.RaycastTarget;
+        if (missing && sprite.Enabled) { sprite.Enabled = false; _hidMissing = true; }
+        else if (!missing && _hidMissing) { sprite.Enabled = true; _hidMissing = false; }
         if (bIsSnap && sprite.Sprite != null) sprite.SetNativeSize();
     }
 

@@ -77,6 +77,14 @@ public sealed partial class DialogActivityTreasureHunting : TreasureHuntPanel
         base.ShowDlg(bShow);
     }
 
+    /// <summary>The activity's name: from the activity table, else from the timed activities the server lists.</summary>
+    private static string? TitleOf(uint activity)
+    {
+        if (ActivityTableManager.Instance.TryGetValue(activity, out var row)) return row.ActivityName;
+        if (!ZRUIHelper.Instance.IsContainsDialog(typeof(DialogTimedActivity))) return null;
+        return ZRUIHelper.Instance.GetInstance<DialogTimedActivity>().operateActivityList.FirstOrDefault(r => r.Id == activity)?.ActivityName;
+    }
+
     /// <summary>Reads, stores and uploads the configuration, then shows it; a board short of slots or tiers, or with an item the table lacks, is logged and allows no draws.</summary>
     public override void GetHttpActivityInfoList(string? info)
     {
@@ -90,6 +98,9 @@ public sealed partial class DialogActivityTreasureHunting : TreasureHuntPanel
         }
         Configured = true;
         if (!string.IsNullOrEmpty(read.tittlePic)) ImageExtend.SetResSingle(TittlePanel, UtilityConfig.ResourcePrefix + TitleFolder, read.tittlePic);
+        // without its picture the title is written in the game's font; without a title picture named, nothing shows
+        TittlePanel.Enabled = !string.IsNullOrEmpty(read.tittlePic);
+        TittlePanel.ArtText = TitleOf(ActivityId);
         InitRewards(read);
         ShowTimer(read.endTime);
     }

@@ -275,6 +275,7 @@ public sealed class RoleSkin : Component
         if (!skinDict.TryGetValue(skinType, out var parts)) return;
         foreach (var part in parts) Release(part);
         SkeletonAnimExtend.ClearSkeletonAnimBySkinList(parts, PartStorage);
+        OneSilhouette();
     }
 
     /// <summary>Makes every arrived part play the state's animation with the animation's own repeat count.</summary>
@@ -327,6 +328,32 @@ public sealed class RoleSkin : Component
         t.SetParent(LayerOf(part).Transform, false);
         list.Add(part);
         SkeletonAnimExtend.RetainSkeletonAnim(part.Id);
+        OneSilhouette();
+    }
+
+    /// <summary>
+    /// A model whose parts have no pictures shows one silhouette, the one every figure without art shows,
+    /// not one per part: the first part without data (else the part drawn largest, the body) stands in for
+    /// it; every other part draws nothing where its art is missing. Parts with pictures draw as they are.
+    /// </summary>
+    private void OneSilhouette()
+    {
+        var armatures = skinDict.Values.SelectMany(parts => parts)
+            .Where(p => p.IsLive && p.Armature is { IsDestroyed: false }).Select(p => p.Armature!).ToList();
+        var standIn = armatures.Any(a => a.HasPictures) ? null
+            : armatures.FirstOrDefault(a => a.IsEmpty) ?? armatures.MaxBy(DrawnArea);
+        foreach (var armature in armatures)
+        {
+            armature.HidesMissing = armature != standIn;
+            armature.StandsIn = armature == standIn;
+        }
+    }
+
+    private static float DrawnArea(Armature a)
+    {
+        var size = a.Transform.SizeDelta;
+        var scale = a.Transform.LocalScale;
+        return MathF.Abs(size.X * scale.X * size.Y * scale.Y);
     }
 
     private GameObject LayerOf(Skin part)

@@ -72,6 +72,8 @@ public sealed partial class MainDlgManager
         }
         if (look.Scale is { } scale) image.Transform.LocalScale = new Vector3(scale, image.Transform.LocalScale.Z);
         string sequence = look.SequenceId.ToString(CultureInfo.InvariantCulture);
+        // the main screen's animations are decorations over its entrances: without their art they draw nothing
+        image.GameObject.GetOrAddComponent<SpriteAnimation>().hidesMissingFrames = true;
         CommonVariable.SetSpriteAnimation(image, CommonVariable.BundlePath(look.Folder), look.SequenceId, sequence, look.Loop, null);
         var anime = image.GameObject.GetComponent<SpriteAnimation>();
         if (anime != null && look.Fps is { } fps) anime.framesPerSecond = fps;

@@ -11,6 +11,8 @@ public sealed partial class DialogOfficialApplyForJon
     public void GetOfficialApplyData(uint officialId)
     {
         ShowTab(ApplyForInterFace, applySortBtn);
+        foreach (var t in new[] { huangList_Text, battleResult_Text }) t.Color = TabNormal;
+        apply_Text.Color = TabSelected;
         this.officialId = officialId;
         m_ShownState = EnterOfficialApplyResult.None;
         if (OfficialPromoteTableManager.Instance.TryGetValue(officialId, out var row)) curChallengeOfficialRank = row.officialRank;
