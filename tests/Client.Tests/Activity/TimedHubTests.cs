@@ -88,6 +88,48 @@ public sealed class TimedHubTests : IDisposable
         Assert.Contains(_log.Errors, static e => e.StartsWith("活动列表读取失败", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    [InlineData(null)]
+    public void A_blank_reply_lists_no_activity_and_the_rows_and_page_go(string? reply)
+    {
+        var hub = Hub(Entry("P", 9001, "3", 113));
+        var page = hub.currentDialog!;
+        hub.GetHttpActivityInfoList(reply);
+        Assert.Empty(hub.operateActivityList);
+        Assert.Equal("", Rows(hub));
+        Assert.False(page.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_fetched_list_reads_past_a_byte_order_mark_and_a_failed_fetch_keeps_the_list()
+    {
+        LoginServerChoice.Provider = () => new LoginServerSetting { Index = 12, Name = "d", Id = 3 };
+        bool fail = false;
+        var http = new FakeHttpHandler(_ => fail
+            ? FakeHttpHandler.Status(System.Net.HttpStatusCode.BadGateway)
+            : new HttpResponseMessage(System.Net.HttpStatusCode.OK)
+            {
+                Content = new ByteArrayContent([0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes("{\"date\":[" + Entry("A", 7, "3,4", 114) + "]}")]),
+            });
+        Http.Handler = http;
+        var hub = ZRUIHelper.Instance.GetInstance<DialogTimedActivity>();
+        hub.UpdateHttpActivityList();
+        _host.StepUntilDeadline(() => Routines.RunningCount == 0, 60, "list fetch");
+        var row = Assert.Single(hub.operateActivityList);
+        Assert.Equal(("A", 7u, (ActivityType)114, true, true, ActivityShowArea.Activity), (row.ActivityName, row.Id, row.ActivityType, row.Operate, row.Show, row.ShowArea));
+        Assert.Equal([(ActivityTagType)3, (ActivityTagType)4], row.TypeList);
+        Assert.Equal("Server=12&Activity=Activity", http.Requests[0].BodyText);
+
+        fail = true;
+        hub.UpdateHttpActivityList();
+        _host.StepUntilDeadline(() => Routines.RunningCount == 0, 60, "list fetch");
+        Assert.Equal(2, http.Requests.Count);
+        Assert.Same(row, Assert.Single(hub.operateActivityList));
+        Assert.Contains(_log.Errors, static e => e.StartsWith("网络错误", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_list_fetched_again_rebuilds_the_current_tags_rows_keeps_a_listed_page_and_opens_the_first_when_it_went()
     {
