@@ -39,7 +39,7 @@ public static class GameStartup
         Platform.ProtectedStore = new MemoryProtectedStore();
         ApplySettings(args);
         GmConsole.Enabled = true; // the road is a tester's run: it types into the GM panel
-        using var sandbox = StartSandbox(null, null, options.GuideProfile);
+        using var sandbox = StartSandbox(null, null, options.GuideProfile, new RoadClock());
         int result = SmokeRun.Run(host, SmokeOf(options, sandbox));
         host.Quit();
         return result;
@@ -65,7 +65,7 @@ public static class GameStartup
             Platform.ProtectedStore = new MemoryProtectedStore();
             ApplySettings(args);
             GmConsole.Enabled = true;
-            Sandbox = StartSandbox(null, null, options.GuideProfile);
+            Sandbox = StartSandbox(null, null, options.GuideProfile, new RoadClock());
             hands = WindowHands.Open(w.Window, out var problem);
             if (hands == null) Console.WriteLine("smoke: no X input events (" + problem + "): the hands feed the game's input directly");
             var walk = SmokeRun.Start(w.Engine!, SmokeOf(options, Sandbox) with { Hands = hands });
@@ -117,7 +117,7 @@ public static class GameStartup
 
     /// <param name="dataFolder">The sandbox database's folder; none keeps everything in memory.</param>
     /// <summary>The sandbox the game plays against, with the shipped tables; the client's settings are pointed at it.</summary>
-    public static SandboxServer StartSandbox(string? dataFolder, Action<string>? log, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff)
+    public static SandboxServer StartSandbox(string? dataFolder, Action<string>? log, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null)
     {
         string? tables = Resources.Root == null ? null : Path.Combine(Resources.Root, "csvData");
         var taboo = Read(() => tables == null ? (IReadOnlyCollection<string>)[] : TabooWordTable.FromFolder(tables, new SandboxLogger(log)));
@@ -158,6 +158,7 @@ public static class GameStartup
             CatTables = Got(catTables),
             // no payment SDK on the desktop: an accepted order is paid at once
             AutoPay = true,
+            Time = time ?? TimeProvider.System,
         });
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);

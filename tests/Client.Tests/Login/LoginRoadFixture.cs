@@ -49,7 +49,8 @@ public sealed class LoginRoadFixture : IDisposable
             AutoPay = autoPay,
             // hourly windows only on a test's own clock, so the wall clock's hour never opens one
             OClockTables = time == null ? SandboxOClockTables.Empty : SandboxOClockTables.FromFolder(ShippedAssets.CsvData),
-            Time = time ?? TimeProvider.System,
+            // the road's own day: one in the afternoon at the start, so no run meets a day's edge
+            Time = time ?? new RoadClock(),
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);

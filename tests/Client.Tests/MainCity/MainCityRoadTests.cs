@@ -90,7 +90,7 @@ public sealed class MainCityRoadTests : IDisposable
 
     private RoleRecord Other(RoleRecord of)
     {
-        Assert.Equal(RoleException.None, _f.Server.Roles.Create(new RoleRecord("other-uid", of.District, "苏清歌", 2, 1, DateTimeOffset.UtcNow), 3));
+        Assert.Equal(RoleException.None, _f.Server.Roles.Create(new RoleRecord("other-uid", of.District, "苏清歌", 2, 1, _f.Server.Options.Time.GetUtcNow()), 3));
         return _f.Server.Roles.Find(of.District, "苏清歌")!;
     }
 
@@ -123,7 +123,7 @@ public sealed class MainCityRoadTests : IDisposable
         _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>(), "the level-up pop-up");
         ZRUIHelper.Instance.GetInstance<DialogUpgrade>().Close();
         _f.StepUntil(() => !Main.IsOpeningFunction, "the opening display to end");
-        Assert.Equal(1, notices.AnnounceWorldBoss(DateTimeOffset.UtcNow.AddMinutes(90)));
+        Assert.Equal(1, notices.AnnounceWorldBoss(_f.Server.Options.Time.GetUtcNow().AddMinutes(90)));
         _f.StepUntil(() => Main["WorldBossCountdownBtn"]!.GameObject.ActiveSelf, "the world-boss countdown");
         Assert.Matches(@"^1:(29:5\d|30:00)$", MainScreenFixture.Shown("WorldBossCountdownTxt"));
         ((ZRUIButton)Main["WorldBossCountdownBtn"]!).button.Press();
