@@ -109,7 +109,7 @@ public sealed class ActivityConfigFetchTests : IDisposable
         Http.Handler = http;
         var page = new GameObject("Probe").AddComponent<ProbePage>();
         page.UpdateHttpActivity(7, json);
-        _f.StepUntil(() => Routines.RunningCount == 0);
+        _f.StepUntil(() => page.Replies.Count > 0);
         return page;
     }
 

@@ -107,27 +107,27 @@ public sealed class TimedHubTests : IDisposable
     {
         LoginServerChoice.Provider = () => new LoginServerSetting { Index = 12, Name = "d", Id = 3 };
         bool fail = false;
-        var http = new FakeHttpHandler(_ => fail
+        var http = new FakeHttpHandler(r => fail && r.BodyText.EndsWith("&Activity=Activity", StringComparison.Ordinal)
             ? FakeHttpHandler.Status(System.Net.HttpStatusCode.BadGateway)
             : new HttpResponseMessage(System.Net.HttpStatusCode.OK)
             {
-                Content = new ByteArrayContent([0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes("{\"date\":[" + Entry("A", 7, "3,4", 114) + "]}")]),
+                Content = new ByteArrayContent([0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes("{\"date\":[" + Entry("A", 7, "3,4", 103) + "]}")]), // a type without a page
             });
         Http.Handler = http;
         var hub = ZRUIHelper.Instance.GetInstance<DialogTimedActivity>();
-        hub.UpdateHttpActivityList();
-        _host.StepUntilDeadline(() => Routines.RunningCount == 0, 60, "list fetch");
+        hub.ShowDlg(true); // a show without a page fetches the list
+        _host.StepUntilDeadline(() => hub.operateActivityList.Count == 1, 60, "list fetch");
         var row = Assert.Single(hub.operateActivityList);
-        Assert.Equal(("A", 7u, (ActivityType)114, true, true, ActivityShowArea.Activity), (row.ActivityName, row.Id, row.ActivityType, row.Operate, row.Show, row.ShowArea));
+        Assert.Equal(("A", 7u, (ActivityType)103, true, true, ActivityShowArea.Activity), (row.ActivityName, row.Id, row.ActivityType, row.Operate, row.Show, row.ShowArea));
         Assert.Equal([(ActivityTagType)3, (ActivityTagType)4], row.TypeList);
         Assert.Equal("Server=12&Activity=Activity", http.Requests[0].BodyText);
+        int lists = http.Requests.Count(static r => r.BodyText.EndsWith("&Activity=Activity", StringComparison.Ordinal));
 
         fail = true;
         hub.UpdateHttpActivityList();
-        _host.StepUntilDeadline(() => Routines.RunningCount == 0, 60, "list fetch");
-        Assert.Equal(2, http.Requests.Count);
+        _host.StepUntilDeadline(() => _log.Errors.Any(static e => e.StartsWith("网络错误", StringComparison.Ordinal)), 60, "failed list fetch");
+        Assert.Equal(lists + 1, http.Requests.Count(static r => r.BodyText.EndsWith("&Activity=Activity", StringComparison.Ordinal)));
         Assert.Same(row, Assert.Single(hub.operateActivityList));
-        Assert.Contains(_log.Errors, static e => e.StartsWith("网络错误", StringComparison.Ordinal));
     }
 
     [Fact]
