@@ -12,9 +12,9 @@ public sealed class SmokeRunTests
         ["battle", "arena", "world-boss", "biography", "material"],
         ["servants", "companions", "almanac", "activity-hub", "seven-day", "growth", "ranks", "draws", "chat", "chat-emoji", "mall"],
         ["rename", "appointments", "mail", "private-chat", "barrage", "player-rows", "kitchen", "cats", "chat-rooms", "achievements", "friends"],
-        ["timed-activity", "rankings-and-sales", "luck", "three-day", "examination", "sign-in", "three-day-end", "welfare"],
+        ["faction", "official", "timed-activity", "rankings-and-sales", "luck", "three-day", "examination", "sign-in", "three-day-end", "welfare"],
         ["garden", "guided-gift"],
-        ["palace", "bonds", "faction", "official"],
+        ["palace", "bonds"],
     ];
 
     [Fact]
@@ -30,13 +30,13 @@ public sealed class SmokeRunTests
     public void TheMailTheKitchenTheCatsTheRoomsAndTheFriends() => WalksHeadlessAndExitsZero(Groups[3]);
 
     [Fact]
-    public void TheTimedActivitiesTheSignInAndTheWelfareHall() => WalksHeadlessAndExitsZero(Groups[4]);
+    public void TheFactionTheCareersTheTimedActivitiesTheSignInAndTheWelfareHall() => WalksHeadlessAndExitsZero(Groups[4]);
 
     [Fact]
     public void TheGardenAndTheGuidedGift() => WalksHeadlessAndExitsZero(Groups[5]);
 
     [Fact]
-    public void ThePalaceTheBondsTheFactionAndTheCareers() => WalksHeadlessAndExitsZero(Groups[6]);
+    public void ThePalaceAndTheBonds() => WalksHeadlessAndExitsZero(Groups[6]);
 
     [Fact]
     public void TheGroupsTogetherWalkEveryLegOnce() => Assert.Equal(SmokeRun.Legs.Order(), Groups.SelectMany(g => g).Order());
