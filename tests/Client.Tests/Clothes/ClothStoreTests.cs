@@ -418,6 +418,21 @@ public sealed class ClothStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_piece_not_worn_beside_a_worn_one_is_something_to_save_and_a_refused_save_keeps_both()
+    {
+        var d = OpenList(ClothStoreType.MySkin, "HairBtn");
+        d.OnSelect(d.listViewSkinList.Single()); // the worn hair alone: nothing to save
+        Assert.True(d.SaveLooksIdle);
+        d.OnReturn();
+        _f.Host.StepSeconds(0.6f);
+        Press(d, "ClotheBtn");
+        d.OnSelect(d.listViewSkinList.First(r => r.Data!.OnlyId == "k2"));
+        Assert.False(d.SaveLooksIdle);
+        d.BackSave(false);
+        Assert.Equal((2, false), (d.mySkinDict.Count, d.SaveLooksIdle));
+    }
+
+    [Fact]
     public void Preview_hides_the_interface_around_the_model_and_a_second_press_brings_it_back()
     {
         var d = OpenList(ClothStoreType.MySkin, "ClotheBtn");
