@@ -83,3 +83,64 @@ public sealed class ActivityPanelBaseTests : IDisposable
         Assert.Equal(before + fetches, ListFetches);
     }
 }
+
+/// <summary>The configuration fetch: the form sent, the reply handed on without its byte-order mark, and the retry.</summary>
+public sealed class ActivityConfigFetchTests : IDisposable
+{
+    private readonly ActivityFixture _f = new();
+
+    public ActivityConfigFetchTests()
+    {
+        LoginServerChoice.Provider = () => new LoginServerSetting { Index = 12, Name = "d", Id = 3 };
+        UserInfo.Instance.dwUserOnlyId = "5001";
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    public sealed class ProbePage : ZRUIActivity
+    {
+        public readonly List<string?> Replies = new();
+        public override void ShowActivity(uint activity, bool show) { }
+        public override void GetHttpActivityInfoList(string? info) => Replies.Add(info);
+    }
+
+    private ProbePage Fetch(FakeHttpHandler http, bool json)
+    {
+        Http.Handler = http;
+        var page = new GameObject("Probe").AddComponent<ProbePage>();
+        page.UpdateHttpActivity(7, json);
+        _f.StepUntil(() => page.Replies.Count > 0);
+        return page;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Both_forms_post_server_id_and_role_and_the_reply_arrives_without_its_byte_order_mark(bool json)
+    {
+        var http = new FakeHttpHandler(_ => new HttpResponseMessage(System.Net.HttpStatusCode.OK)
+        {
+            Content = new ByteArrayContent([0xEF, 0xBB, 0xBF, (byte)'{', (byte)'}']),
+        });
+        var page = Fetch(http, json);
+        var request = Assert.Single(http.Requests);
+        Assert.Equal("POST", request.Method);
+        Assert.Equal(new Uri(CommonVariable.HttpInternetActivityInfo), request.Url);
+        Assert.Equal("Server=12&Id=7&RoleId=5001", request.BodyText);
+        Assert.Equal(["{}"], page.Replies);
+    }
+
+    [Fact]
+    public void A_failed_fetch_is_posted_again_with_the_same_id_and_a_reply_without_a_mark_arrives_unchanged()
+    {
+        int calls = 0;
+        var http = new FakeHttpHandler(_ => ++calls == 1
+            ? FakeHttpHandler.Status(System.Net.HttpStatusCode.InternalServerError)
+            : FakeHttpHandler.Ok("a||b"));
+        var page = Fetch(http, true);
+        Assert.Equal(2, http.Requests.Count);
+        Assert.All(http.Requests, r => Assert.Equal("Server=12&Id=7&RoleId=5001", r.BodyText));
+        Assert.All(http.Requests, r => Assert.Equal(new Uri(CommonVariable.HttpInternetActivityInfo), r.Url));
+        Assert.Equal(["a||b"], page.Replies);
+    }
+}

@@ -78,6 +78,34 @@ public sealed class ActivityTablesTests : IDisposable
     }
 
     [Fact]
+    public void A_repeated_growth_level_replaces_the_first_in_its_place_and_a_level_without_tasks_lists_none()
+    {
+        Load(GrowingTableManager.Instance, "czmission_data", "任务编号,等级,备注\n"
+            + "\"8001,8002\",10,a\n"
+            + "8003,15,b\n"
+            + "\"8004,8005\",10,c\n"
+            + ",20,d\n");
+        var t = GrowingTableManager.Instance;
+        Assert.Equal(new uint[] { 10, 15, 20 }, t.Select(p => p.Key));
+        Assert.Equal(new uint[] { 8004, 8005 }, t[10].lvTasks);
+        Assert.Empty(t[20].lvTasks);
+    }
+
+    [Fact]
+    public void A_week_row_keeps_its_entries_and_marks_at_their_places_even_when_the_marks_run_short()
+    {
+        Load(WeekCalenderTableManger.Instance, "zhouli_data", "编号,功能编号,是否推荐\n"
+            + "2,\"7001,7002,7003\",\"1,0,2\"\n"
+            + "1,\"7004,7005\",1\n");
+        var t = WeekCalenderTableManger.Instance;
+        Assert.Equal(new uint[] { 2, 1 }, t.Select(p => p.Key));
+        Assert.Equal([7001u, 7002u, 7003u], t[2].WeekTaskIdList);
+        Assert.Equal([1u, 0u, 2u], t[2].IsRecommendList);
+        Assert.Equal([7004u, 7005u], t[1].WeekTaskIdList);
+        Assert.Equal([1u], t[1].IsRecommendList);
+    }
+
+    [Fact]
     public void Tags_keep_their_area_and_show_flag()
     {
         Load(ActivityTagTableManager.Instance, "activity_kind_data", "编号,名称,所属界面,是否显示\n5,每日福利,2,1\n3,限时,3,0\n");

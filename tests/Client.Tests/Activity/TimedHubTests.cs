@@ -88,6 +88,48 @@ public sealed class TimedHubTests : IDisposable
         Assert.Contains(_log.Errors, static e => e.StartsWith("活动列表读取失败", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    [InlineData(null)]
+    public void A_blank_reply_lists_no_activity_and_the_rows_and_page_go(string? reply)
+    {
+        var hub = Hub(Entry("P", 9001, "3", 113));
+        var page = hub.currentDialog!;
+        hub.GetHttpActivityInfoList(reply);
+        Assert.Empty(hub.operateActivityList);
+        Assert.Equal("", Rows(hub));
+        Assert.False(page.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_fetched_list_reads_past_a_byte_order_mark_and_a_failed_fetch_keeps_the_list()
+    {
+        LoginServerChoice.Provider = () => new LoginServerSetting { Index = 12, Name = "d", Id = 3 };
+        bool fail = false;
+        var http = new FakeHttpHandler(r => fail && r.BodyText.EndsWith("&Activity=Activity", StringComparison.Ordinal)
+            ? FakeHttpHandler.Status(System.Net.HttpStatusCode.BadGateway)
+            : new HttpResponseMessage(System.Net.HttpStatusCode.OK)
+            {
+                Content = new ByteArrayContent([0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes("{\"date\":[" + Entry("A", 7, "3,4", 103) + "]}")]), // a type without a page
+            });
+        Http.Handler = http;
+        var hub = ZRUIHelper.Instance.GetInstance<DialogTimedActivity>();
+        hub.ShowDlg(true); // a show without a page fetches the list
+        _host.StepUntilDeadline(() => hub.operateActivityList.Count == 1, 60, "list fetch");
+        var row = Assert.Single(hub.operateActivityList);
+        Assert.Equal(("A", 7u, (ActivityType)103, true, true, ActivityShowArea.Activity), (row.ActivityName, row.Id, row.ActivityType, row.Operate, row.Show, row.ShowArea));
+        Assert.Equal([(ActivityTagType)3, (ActivityTagType)4], row.TypeList);
+        Assert.Equal("Server=12&Activity=Activity", http.Requests[0].BodyText);
+        int lists = http.Requests.Count(static r => r.BodyText.EndsWith("&Activity=Activity", StringComparison.Ordinal));
+
+        fail = true;
+        hub.UpdateHttpActivityList();
+        _host.StepUntilDeadline(() => _log.Errors.Any(static e => e.StartsWith("网络错误", StringComparison.Ordinal)), 60, "failed list fetch");
+        Assert.Equal(lists + 1, http.Requests.Count(static r => r.BodyText.EndsWith("&Activity=Activity", StringComparison.Ordinal)));
+        Assert.Same(row, Assert.Single(hub.operateActivityList));
+    }
+
     [Fact]
     public void A_list_fetched_again_rebuilds_the_current_tags_rows_keeps_a_listed_page_and_opens_the_first_when_it_went()
     {

@@ -30,8 +30,8 @@ public sealed class MailTests : IDisposable
     private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
         response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
 
-    private static MailBlock Block(string id, long deadline, uint type = 1000, bool read = false, bool taken = false, byte small = 0, byte state = 0, params uint[] items) =>
-        new(id, "", deadline, read, taken, type, small, state, 0, "正文" + id,
+    private static MailBlock Block(string id, long deadline, uint type = 1000, bool read = false, bool taken = false, byte small = 0, byte state = 0, byte sender = 0, params uint[] items) =>
+        new(id, "", deadline, read, taken, type, small, state, sender, "正文" + id,
             new ValueList<MailAttachment>(items.Chunk(2).Select(p => new MailAttachment(p[0], p[1]))));
 
     private static void Box(params MailBlock[] mails) => Feed(new CmdUpdateMailResponseData(), new MailListMessage.Response(new ValueList<MailBlock>(mails)));
@@ -170,6 +170,39 @@ public sealed class MailTests : IDisposable
         Pushed(Block("c", Now + Hour));
         Assert.Equal(4, Handles().Count);
         Assert.Equal(3, box.Rows.Count);
+    }
+
+    [Fact]
+    public void An_undecided_agreement_asks_before_agreeing_and_refuses_at_once()
+    {
+        var box = Open();
+        Box(Block("b", Now + Hour, type: 1008, small: 2, state: 1, read: true));
+        Replied(2, 1, 3);
+        int sent = Handles().Count;
+        box.OnNegativeClick(); // a decision carries no kind on the wire
+        Assert.Equal(new MailHandleMessage.Request(4, 0, "b", 2), Handles()[^1]);
+
+        box.OnPositiveClick();
+        var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        Assert.True(confirm.GameObject.ActiveSelf);
+        Assert.Equal(LanguageTableManager.Instance.GetContent(11375), confirm.MsgText.Content);
+        Assert.Equal(sent + 1, Handles().Count);
+        confirm.onOKCallback!();
+        Assert.Equal(new MailHandleMessage.Request(4, 0, "b", 1), Handles()[^1]);
+    }
+
+    [Fact]
+    public void A_sender_type_without_a_name_keeps_the_line_the_row_showed()
+    {
+        var box = Open();
+        Box(Block("a", Now + Hour, sender: 1));
+        var row = box.Rows.Single();
+        Assert.Equal("发件人：运营团队", row.SenderText);
+        foreach (var (sender, line) in new[] { (3, "发件人：运营团队"), (2, "发件人：派系"), (0, "发件人：系统"), (9, "发件人：系统") })
+        {
+            row.SetMailData(new MailData { MailId = "x" + sender, Pub_SenderType = (SenderType)sender });
+            Assert.Equal(line, row.SenderText);
+        }
     }
 
     [Fact]

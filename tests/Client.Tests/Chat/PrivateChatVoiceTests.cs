@@ -75,6 +75,24 @@ public sealed class PrivateChatVoiceTests : IDisposable
         Assert.Equal(("a", true, "fid123", 3u, ""), (sent.TargetId, sent.IsVoice, sent.VoiceId, sent.VoiceLength, sent.Content));
     }
 
+    [Fact]
+    public void A_press_without_the_key_records_from_the_keys_arrival_and_counts_from_then()
+    {
+        Feed(new ReceivePrivateChatAllHeadInfoResponse(), new PrivateChatAllHeadsMessage.Response(PrivateChatAllHeadsMessage.Successed,
+            new ValueList<PrivateHeadBlock>([new PrivateHeadBlock("a", "甲", 0, 0, 0, 1, true, 0, true)])));
+        VoiceSdkManager.Instantce._mIsObtainedKey = false;
+        _chat.OnSpeakBtnClickDown(null!);
+        Assert.Equal((1, 0), (Count("ApplyMessageKey(10000)"), Count("StartRecording")));
+        _clock.Advance(2000);
+        _engine.Poll();
+        Assert.Equal(1, Count("StartRecording"));
+        Assert.Equal("开始录音 ", _chat.voiceStateText.Content);
+        _clock.Advance(2500);
+        _chat.OnSpeakBtnClickUp(null!);
+        _engine.Poll();
+        Assert.Equal(2u, Assert.Single(Sends).VoiceLength);
+    }
+
     [Theory]
     [InlineData("  ", false)]
     [InlineData("早安", true)]

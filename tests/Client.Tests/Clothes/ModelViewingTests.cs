@@ -21,6 +21,20 @@ public sealed class ModelViewingTests : IDisposable
     private static ChangeSkinSystem Skins => ChangeSkinSystem.Instance;
 
     [Fact]
+    public void A_destroyed_scene_copy_is_loaded_again_while_its_entry_stays()
+    {
+        var dead = new GameObject("dead");
+        ModelsExtend.SceneDic["MainCityScene"] = dead;
+        GameObject.DestroyImmediate(dead);
+        GameObject? handed = null;
+        ModelsExtend.OnPreLoadSceneObj("MainCityScene", o => handed = o);
+        Assert.True(_f.Host.StepUntil(() => handed != null));
+        Assert.False(handed!.IsDestroyed);
+        Assert.Same(dead, ModelsExtend.SceneDic["MainCityScene"]); // an existing key is never replaced
+        ModelsExtend.SceneObjClear();
+    }
+
+    [Fact]
     public void The_models_table_keys_by_id_a_later_row_wins_and_a_second_file_adds_to_the_first()
     {
         ModelsTableManager.Instance.ClearTable();
@@ -139,6 +153,10 @@ public sealed class ModelViewingTests : IDisposable
         Assert.False(Skins.GetRoleSkin("p8", out _));
         seat.Clear(); // nothing held: only emptied
         Assert.Equal(("", true, false), (seat.playerId, seat.isEmpty, seat.isShow));
+
+        seat.UpdateShow(true, false, "p9", "林婉儿", false);
+        seat.SetDisvisible(); // the seat no longer takes taps and hides its name plate
+        Assert.Equal((true, false, false), (seat.isEmpty, seat.thisBtn.Interactable, seat.nameGo!.ActiveSelf));
     }
 
     [Fact]

@@ -68,6 +68,22 @@ public sealed class AppointMainScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 1u, null)] // an empty list may be refreshed
+    [InlineData(true, 4u, null)]
+    [InlineData(true, 5u, 42014u)] // the day's appointments used up
+    public void A_refresh_asks_the_server_unless_the_days_appointments_are_used_up(bool waiting, uint used, uint? tip)
+    {
+        if (waiting) List(Task(1, 0));
+        else List();
+        Feed(new UpdateAppointTimesReader(), new UpdateAppointTimesMessage.Response(used, 0, 5));
+        int asked = _f.Count(45, 7);
+        UITest.Click(_f.Host, Screen.Transform.Find("PanelImg/InfoBar/RefreshBtn")!.GameObject);
+        _f.Host.StepSeconds(1.5f);
+        Assert.Equal(tip == null ? asked + 1 : asked, _f.Count(45, 7));
+        if (tip is { } id) Assert.Equal(LanguageTableManager.Instance.GetContent(id), TipManager.Instance.Last);
+    }
+
+    [Theory]
     [InlineData(1u, null)]
     [InlineData(5u, "5 | 0+311")]
     [InlineData(4u, "5 | 0+310")]

@@ -99,6 +99,18 @@ public sealed class OfficialNewPowerTests : IDisposable
         Assert.True(Screen.CloseShown);
     }
 
+    [Fact]
+    public void A_closed_screen_hides_its_close_button_and_a_row_without_a_health_entry_keeps_the_last_line()
+    {
+        Screen.ShowAfterOfficialPower(new(), Row([31001], [150]));
+        _f.Host.StepSeconds(3f);
+        Assert.True(Screen.CloseShown);
+        Screen.CloseThisUIBtnOnClock();
+        using var log = new LogCapture();
+        Screen.ShowAfterOfficialPower(new(), Row([30009], [7]));
+        Assert.Equal((true, false, "生命+150"), (Visible, Screen.CloseShown, Screen.BonusLine));
+    }
+
     /// <summary>The edict's closing opens the screen only above grade 1 and for a post whose predecessor has a row.</summary>
     [Theory]
     [InlineData(1u, 1002u, false)]

@@ -121,6 +121,23 @@ public sealed class OfficialPowerRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_post_not_reached_reads_receive_and_one_the_server_did_not_list_claims_nothing()
+    {
+        Open(grade: 8, own: 1008);
+        Road.listViewOfficialPageItems[1].OnClickSelectOfficial(3); // post 1010, not reached yet
+        Assert.Equal(DialogOfficialPowerRoad.ReceiveText, Road.Shown.Button);
+
+        // the server lists the own post only: after it, a post it did not list stays inert
+        Feed(new CmdReceiveVertifyResultFromLs(), new VerifyActualOfficialMessage.Response(0, 1008,
+            ValueList.Of(new VerifyActualOfficialMessage.Reward(1008, 2))));
+        Road.listViewOfficialPageItems[1].OnClickSelectOfficial(1);
+        Road.listViewOfficialPageItems[0].OnClickSelectOfficial(0);
+        Road.OnGetTheReward();
+        _f.Host.StepSeconds(1f);
+        Assert.Equal(0, _f.Count(31, 17));
+    }
+
+    [Fact]
     public void No_post_of_the_players_grade_asks_nothing()
     {
         using var log = new LogCapture();

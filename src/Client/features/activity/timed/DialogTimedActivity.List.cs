@@ -20,8 +20,8 @@ public partial class DialogTimedActivity
         OperationActivityFetch.PostWithDistrict(url, name, data, text => { if (data == OperationActivityFetch.ActivityListFieldValue) GetHttpActivityInfoList(text); });
 
     /// <summary>
-    /// Reads a list reply: one operation record per listed activity, then the tags are built; a reply that
-    /// does not read leaves the list empty and the rows shown as they were.
+    /// Reads a list reply: one operation record per listed activity, then the tags are built; a blank reply
+    /// lists none and builds them too; a reply that does not read leaves the list empty and the rows shown as they were.
     /// </summary>
     public void GetHttpActivityInfoList(string? info)
     {
@@ -32,7 +32,7 @@ public partial class DialogTimedActivity
     {
         GameDebugLog.Log(info ?? ""); // a read reply is no fault: it goes to the plain log
         operateActivityList.Clear();
-        if (string.IsNullOrWhiteSpace(info)) return false;
+        if (string.IsNullOrWhiteSpace(info)) return true;
         try
         {
             var list = ActivityJson.Read<ActivityListJsonInfo>(info);

@@ -70,6 +70,7 @@ public sealed partial class DialogActivityWeekFund : ZRUIActivity, ZRUIObserver
     {
         WeekFundInfo read;
         string describe;
+        GameDebugLog.Log(info ?? ""); // a read reply is no fault: it goes to the plain log
         try
         {
             var json = ActivityJson.Read<WeekFundJsonInfo>(info);

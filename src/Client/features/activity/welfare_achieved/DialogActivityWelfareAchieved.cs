@@ -75,6 +75,7 @@ public sealed partial class DialogActivityWelfareAchieved : ZRUIActivity
     {
         WelfareAchievedDataInfo doc;
         WelfareTaskInfo tasks;
+        GameDebugLog.Log(info ?? ""); // a read reply is no fault: it goes to the plain log
         try
         {
             ActivityJson.Read<WelfareAchievedDataInfo>(info);

@@ -24,6 +24,7 @@ public sealed partial class DialogPrivateChat
             MayRecord = _ => !string.IsNullOrEmpty(selectId),
             TooShort = () => Tip(TooShortTipId),
             NamedByRoleName = true,
+            StateNamesMode = false,
             VoiceText = voiceTextLabel,
             VoiceStateText = voiceStateText,
         };

@@ -50,6 +50,9 @@ public sealed class ChatVoiceRecorder
     /// <summary>A recording begun with the key already held is named by the role name too (the public chat names it by the player id).</summary>
     public bool NamedByRoleName { get; init; }
 
+    /// <summary>Whether the start line names the recording mode (the private chat's does not).</summary>
+    public bool StateNamesMode { get; init; } = true;
+
     /// <summary>A release within a second of the press.</summary>
     public Action? TooShort { get; init; }
 
@@ -170,7 +173,7 @@ public sealed class ChatVoiceRecorder
             return;
         }
         startTime = Now;
-        if (VoiceStateText != null) VoiceStateText.Content = "开始录音 " + voiceMode;
+        if (VoiceStateText != null) VoiceStateText.Content = "开始录音 " + (StateNamesMode ? voiceMode.ToString() : string.Empty);
         fileName = SafeName(owner) + "_" + Now.ToString("yyyyMMddhhmmss", CultureInfo.InvariantCulture) + ".data";
         savePath = Folder + "/" + fileName;
         recordedThisPress = FileHelper.Resolve(savePath, out var full) && Voice.StartRecordVoice(full);
