@@ -22,7 +22,9 @@ public static partial class SmokeRun
         /// <summary>The court, the story building, its chapter NPC, the first chapter, its first fight level, then the level's battle button.</summary>
         protected IEnumerable<int> StartBattle() => Then(
             ThroughCourt(StoryBuilding, StoryNpc),
-            Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineSection>() && Chapters.Cards.Count > 0),
+            // a card tapped before its chapter's state arrived does nothing: the road waits for the first chapter's unlocked state
+            Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineSection>() && Chapters.Cards.Count > 0
+                && Chapters.Cards[0].StorylineSectionStats is { WhetherStorylineSectionUnlockset: true }),
             Press(() => Tap(Chapters.Cards[0].BtnElement.GameObject, "InterfaceStorylineSection/chapter 1")),
             Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineRound>() && Levels.RoundElementList.Count > 0),
             Press(() => Tap(FirstFight()?.GameObject.Transform.Find("Btn")?.GameObject, "InterfaceStorylineRound/first fight level")),
