@@ -30,16 +30,18 @@ public static partial class Resources
     /// <summary>Forgets every cached asset of that name, so the next load reads it again.</summary>
     public static bool Unload(string name)
     {
-        var keys = s_cache.Keys.Where(k => k.Name == name).ToList();
-        foreach (var k in keys) s_cache.Remove(k);
-        return keys.Count > 0;
+        // removing while enumerating is allowed for a dictionary; nothing is copied
+        bool any = false;
+        foreach (var k in s_cache.Keys)
+            if (k.Name == name) any |= s_cache.Remove(k);
+        return any;
     }
 
     /// <summary>Forgets every cached asset kept with that storage.</summary>
     public static void Clear(ResourceStorage storage)
     {
-        var keys = s_cache.Where(p => p.Value.Storage == storage).Select(p => p.Key).ToList();
-        foreach (var k in keys) s_cache.Remove(k);
+        foreach (var (k, e) in s_cache)
+            if (e.Storage == storage) s_cache.Remove(k);
     }
 
     /// <summary>Forgets everything cached.</summary>
