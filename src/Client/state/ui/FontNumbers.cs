@@ -170,7 +170,12 @@ public sealed class FontNumbers
     }
 
     private const string DigitTemplateName = "NumberImage";
-    private static readonly string[] s_glyphs = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "+"];
+    private static string Glyph(char c) => c switch
+    {
+        '0' => "0", '1' => "1", '2' => "2", '3' => "3", '4' => "4",
+        '5' => "5", '6' => "6", '7' => "7", '8' => "8", '9' => "9",
+        _ => "+",
+    };
     private readonly Dictionary<string, Sprite?> _digitSprites = new(StringComparer.Ordinal);
 
     /// <summary>
@@ -220,7 +225,7 @@ public sealed class FontNumbers
                 var sprite = DigitSprite(name);
                 image.Sprite = sprite;
                 image.MissingSprite = sprite == null ? name : null;
-                image.ArtText = d < 0 ? s_glyphs[10] : s_glyphs[digits[d] - '0'];
+                image.ArtText = Glyph(d < 0 ? '+' : digits[d]);
             }
             child.GameObject.SetActive(true);
         }
