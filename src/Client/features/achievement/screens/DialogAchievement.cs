@@ -8,7 +8,6 @@ namespace Client;
 /// out their small types beside the selected type's list), the leader-shape panel and the rewards panel; one shows at a
 /// time. Everything shown is the achievement data's; the screen asks for the list on every opening.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogAchievement : ZRUIDialogBase, ZRUIObserver
 {
     public const uint IndividualText = 10931, OverviewText = 10443, AchievementText = 10384, LeaderShapeText = 10444, UnfinishedText = 10446;

@@ -12,9 +12,9 @@ public sealed partial class DialogArena
         {
             Describe = DescribeType.ARENA,
             Title = "writing_leitai",
+            Money = false,
             LeftBg = false,
         });
-        bar.PublicUIShowMoney(false);
         bar.PlayAnimation(true);
     }
 

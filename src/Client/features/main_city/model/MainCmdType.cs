@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The change kinds of <see cref="DialogMainData"/>.</summary>
-[FeatureFace]
 public enum MainCmdType
 {
     MainThreeDProtagonistModelLoadComplete = 0,

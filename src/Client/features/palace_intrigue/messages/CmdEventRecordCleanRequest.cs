@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Deletes event records (28, 4).</summary>
-[FeatureFace]
 public sealed class CmdEventRecordCleanRequest : RequestLogicCommand<CmdEventRecordCleanRequest>
 {
     public CmdEventRecordCleanRequest() : base(EventRecordCleanMessage.Id)

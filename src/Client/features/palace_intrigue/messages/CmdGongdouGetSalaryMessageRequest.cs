@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Takes the day's salary (28, 6).</summary>
-[FeatureFace]
 public sealed class CmdGongdouGetSalaryMessageRequest : RequestLogicCommand<CmdGongdouGetSalaryMessageRequest>
 {
     public CmdGongdouGetSalaryMessageRequest() : base(GetSalaryMessage.Id)

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Tells the duel's opponent, once per duel (28, 43).</summary>
-[FeatureFace]
 public sealed class CmdGongdouKneadFacePushRequest : RequestLogicCommand<CmdGongdouKneadFacePushRequest>
 {
     public CmdGongdouKneadFacePushRequest() : base(KneadFacePushMessage.Id)

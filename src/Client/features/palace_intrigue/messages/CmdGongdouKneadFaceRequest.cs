@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a face-tapping duel (28, 44).</summary>
-[FeatureFace]
 public sealed class CmdGongdouKneadFaceRequest : RequestLogicCommand<CmdGongdouKneadFaceRequest>
 {
     public CmdGongdouKneadFaceRequest() : base(KneadFaceMessage.Id)

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Returns the visits of event records (28, 96).</summary>
-[FeatureFace]
 public sealed class CmdGongdouReturnVisitRequest : RequestLogicCommand<CmdGongdouReturnVisitRequest>
 {
     public CmdGongdouReturnVisitRequest() : base(ReturnVisitMessage.Id)

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Promotes a target (28, 11).</summary>
-[FeatureFace]
 public sealed class CmdPromotionOtherRequest : RequestLogicCommand<CmdPromotionOtherRequest>
 {
     public CmdPromotionOtherRequest() : base(PromotionOtherMessage.Id)

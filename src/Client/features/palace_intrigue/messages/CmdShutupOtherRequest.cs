@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Silences a target (28, 9).</summary>
-[FeatureFace]
 public sealed class CmdShutupOtherRequest : RequestLogicCommand<CmdShutupOtherRequest>
 {
     public CmdShutupOtherRequest() : base(ShutupOtherMessage.Id)

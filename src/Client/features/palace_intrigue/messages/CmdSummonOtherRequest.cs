@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Summons a target (28, 14).</summary>
-[FeatureFace]
 public sealed class CmdSummonOtherRequest : RequestLogicCommand<CmdSummonOtherRequest>
 {
     public CmdSummonOtherRequest() : base(SummonOtherMessage.Id)

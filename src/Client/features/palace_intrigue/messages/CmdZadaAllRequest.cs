@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Grants grace to the whole world (28, 16).</summary>
-[FeatureFace]
 public sealed class CmdZadaAllRequest : RequestLogicCommand<CmdZadaAllRequest>
 {
     public CmdZadaAllRequest() : base(ZadaAllMessage.Id)

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The drinking's result.</summary>
-[FeatureFace]
 public enum DrinkingWineState : byte
 {
     Succ = 1,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One of a red envelope's nine portions.</summary>
-[FeatureFace]
 public sealed class EnvelopeData
 {
     public bool isGrabed;

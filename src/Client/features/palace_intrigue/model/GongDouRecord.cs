@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One past palace action against the player, as the event log carries it.</summary>
-[FeatureFace]
 public sealed class GongDouRecord
 {
     public string? RecordId;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The palace actions, each with its display text.</summary>
-[FeatureFace]
 public enum GongDouType : byte
 {
     [StringValue("请安")]

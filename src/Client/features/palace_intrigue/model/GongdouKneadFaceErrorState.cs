@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The duel request's result.</summary>
-[FeatureFace]
 public enum GongdouKneadFaceErrorState : byte
 {
     None = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The palace-intrigue data's change codes; each summary names the payload.</summary>
-[FeatureFace]
 public enum GoudouDataType
 {
     /// <summary>No payload: a day count changed.</summary>

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The result of the player's own grab.</summary>
-[FeatureFace]
 public enum GrabeHongbaoErrorState : byte
 {
     Null = 0,

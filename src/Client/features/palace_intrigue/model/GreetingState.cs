@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The greeting's result.</summary>
-[FeatureFace]
 public enum GreetingState : byte
 {
     None = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The result of a generic palace action.</summary>
-[FeatureFace]
 public enum HaremFightError : byte
 {
     [StringValue("成功")]

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The promotion's result.</summary>
-[FeatureFace]
 public enum PromotionErrorState : byte
 {
     Null = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A red envelope being handed out.</summary>
-[FeatureFace]
 public sealed class SendOutHongbaoData
 {
     public uint hongbaoId;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The silencing's result.</summary>
-[FeatureFace]
 public enum ShutErrorState : byte
 {
     None = 0,

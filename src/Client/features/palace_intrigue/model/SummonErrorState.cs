@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The summons' result.</summary>
-[FeatureFace]
 public enum SummonErrorState : byte
 {
     Null = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The grace-to-the-world result.</summary>
-[FeatureFace]
 public enum ZadaErrorState : byte
 {
     Null = 0,

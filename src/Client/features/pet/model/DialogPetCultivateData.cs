@@ -4,7 +4,6 @@ namespace Client;
 /// The pets as the server last told them: the pets by id, the fairylands (locked placeholders up to the table's number), the travel
 /// events, the travels left and the sums; every answer is passed on to the pet screens by its change code.
 /// </summary>
-[FeatureFace]
 public sealed class DialogPetCultivateData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.ROYALCAT;

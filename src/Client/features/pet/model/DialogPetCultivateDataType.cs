@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The pet data's change codes (apart from the cat data's, which shares its data type), with what each carries.</summary>
-[FeatureFace]
 public enum DialogPetCultivateDataType
 {
     /// <summary>The model's fairyland list.</summary>

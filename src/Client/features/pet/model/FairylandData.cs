@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One fairyland: its state, the pet travelling there, the seconds until it comes back and the rewards waiting (item → count).</summary>
-[FeatureFace]
 public sealed class FairylandData
 {
     public uint FairylandId;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One pet: level and experience, stars, home or travelling, vitality and its regain moment (date ticks), six attributes, feeling, chosen food and amulet.</summary>
-[FeatureFace]
 public sealed class PetData
 {
     public uint PetId;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One travel event: the event, the pet, its rewards (item → count) and when it happened (date ticks).</summary>
-[FeatureFace]
 public sealed class PetEventInFo
 {
     public uint travelEventId;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A fairyland's state.</summary>
-[FeatureFace]
 public enum PetFairylandType
 {
     Lock = 1,

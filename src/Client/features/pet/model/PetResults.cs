@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The first-pet answer: the pet and its result (1 success, 2 failure).</summary>
-[FeatureFace]
 public sealed class GetNewPetData
 {
     public uint PetId;
@@ -9,7 +8,6 @@ public sealed class GetNewPetData
 }
 
 /// <summary>The cultivate answer: the pet and its result (1 success, 2 and 3 refusals).</summary>
-[FeatureFace]
 public sealed class PetCultivateData
 {
     public uint PetId;
@@ -17,7 +15,6 @@ public sealed class PetCultivateData
 }
 
 /// <summary>The new-fairyland answer: a pet and the result.</summary>
-[FeatureFace]
 public sealed class GetNewFairylandData
 {
     public uint petId;
@@ -25,7 +22,6 @@ public sealed class GetNewFairylandData
 }
 
 /// <summary>The start-travel answer: the pet and the result.</summary>
-[FeatureFace]
 public sealed class StartTravelData
 {
     public uint petId;
@@ -33,7 +29,6 @@ public sealed class StartTravelData
 }
 
 /// <summary>The travel-reward answer: the pet, the result and the rewards (item ids and counts, index by index).</summary>
-[FeatureFace]
 public sealed class GetTravelRewardData
 {
     public uint petId;

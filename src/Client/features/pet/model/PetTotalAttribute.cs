@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The sums over the player's pets: the five pet attributes, then the five player attributes they add.</summary>
-[FeatureFace]
 public sealed class PetTotalAttribute
 {
     public uint TotalAttributeShy, TotalAttributeFriendly, TotalAttributeCute, TotalAttributeFun, TotalAttributeCool;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Whether a pet is at home or travelling.</summary>
-[FeatureFace]
 public enum PetType
 {
     Have = 1,

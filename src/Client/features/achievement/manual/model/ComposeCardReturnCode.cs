@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answers to a compose request.</summary>
-[FeatureFace]
 public enum ComposeCardReturnCode : byte
 {
     VALID = 1,

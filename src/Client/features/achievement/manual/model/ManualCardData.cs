@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>One card of the manual: owned or not, and its pieces held against the pieces needed.</summary>
-[FeatureFace]
+[FeatureFace("needed by the bag")]
 public sealed class ManualCardData
 {
     public uint CardId;

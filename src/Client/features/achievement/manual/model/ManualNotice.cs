@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The change codes of the manual data.</summary>
-[FeatureFace]
 public enum ManualNotice
 {
     /// <summary>A card list was applied; the list reply.</summary>

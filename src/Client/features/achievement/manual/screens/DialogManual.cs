@@ -133,7 +133,6 @@ public sealed partial class DialogManual : ZRUIDialogBase, ZRUIObserver
             TabsParent = publicUiToggleParent,
         });
         bar.ShowDescribe(false);
-        bar.SetDescribe(DescribeType.MANUAL, DescribePosition.TWO_WORDS);
         bar.SetDescribeParent(publicUiToggleParent);
     }
 

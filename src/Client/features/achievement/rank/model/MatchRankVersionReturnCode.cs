@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answers to a version match.</summary>
-[FeatureFace]
 public enum MatchRankVersionReturnCode : byte
 {
     DIFFERENT = 1,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>How a board is refreshed: in real time, on the hour, or at a fixed time.</summary>
-[FeatureFace]
 public enum ReFreshRankType
 {
     RealTime = 0,

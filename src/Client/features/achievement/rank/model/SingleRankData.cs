@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One board as the server sent it: its type, id, version and entries in the order received.</summary>
-[FeatureFace]
 public sealed class SingleRankData
 {
     public emRankType RankType;

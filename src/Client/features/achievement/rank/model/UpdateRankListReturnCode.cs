@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answers to a board list.</summary>
-[FeatureFace]
 public enum UpdateRankListReturnCode : byte
 {
     VALID = 1,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>What a board ranks: players or factions.</summary>
-[FeatureFace]
 public enum emRankType
 {
     NONE = 0,

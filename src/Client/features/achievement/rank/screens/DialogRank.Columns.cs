@@ -100,7 +100,7 @@ public sealed partial class DialogRank
         1017 => (GenderText(e.RoleGender), N(e.RoleTodayIntimacy)),
         >= 1018 and <= 1022 => (GenderText(e.RoleGender), Of(e.RoleDicMaleIntimacy, 10000 + rankId - 1018)),
         >= 1023 and <= 1027 => (GenderText(e.RoleGender), Of(e.RoleDicFemaleIntimacy, 20000 + rankId - 1023)),
-        1028 => (RankNeighbours.OfficialRankName(e.RoleOfficalGrade), N(e.RoleCombatValue)),
+        1028 => (RankNeighbours.OfficialRankName(), N(e.RoleCombatValue)),
         1029 => (N(e.RoleLoveValue), N(e.RoleLv)),
         1030 => (N(e.RoleLv), e.RolePopularity.ToString(CultureInfo.InvariantCulture)),
         1031 => (N(e.RoleLv), LanguageTableManager.Instance.ReplaceWords(LanguageTableManager.Instance.GetContent(12022), [N(e.RoleKechienTrainOrder), N(e.RoleKechienTrainLv)])),

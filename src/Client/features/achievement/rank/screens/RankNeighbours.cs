@@ -7,7 +7,7 @@ namespace Client;
 /// </summary>
 internal static class RankNeighbours
 {
-    public static string OfficialRankName(uint grade) => string.Empty;
+    public static string OfficialRankName() => string.Empty;
 
     public static string CoupleTraining() => string.Empty;
 

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One reward tier of a board: the place it belongs to and its items with their counts, in file order.</summary>
-[FeatureFace]
 public sealed class RankRewardListTableData
 {
     public uint RankId;

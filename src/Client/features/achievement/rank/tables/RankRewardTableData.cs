@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>The rewards of one board: its tiers by place, in file order.</summary>
-[FeatureFace]
+[FeatureFace("needed by pets and photos")]
 public sealed class RankRewardTableData
 {
     public uint RankId;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "rank_list_data": one board, its name, its kind of entry and its refresh rule.</summary>
-[FeatureFace]
 public sealed class RankTableData
 {
     public uint Id;

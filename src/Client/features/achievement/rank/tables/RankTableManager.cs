@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"rank_list_data": the boards by id.</summary>
-[FeatureFace]
 public sealed class RankTableManager : GameConfigurationManager<RankTableManager, RankTableData>
 {
     private static readonly TableColumns<RankTableData> s_columns = Columns();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The draw kinds.</summary>
-[FeatureFace]
 public enum DrawCardType : byte
 {
     NORMAL = 1,

@@ -12,7 +12,6 @@ public sealed class CardTypeTableData
 }
 
 /// <summary>"cards_type_data": the draw kinds' tickets, and their price in a mall page.</summary>
-[FeatureFace]
 public sealed class CardTypeTableManager : GameConfigurationManager<CardTypeTableManager, CardTypeTableData>
 {
     private static readonly TableColumns<CardTypeTableData> s_columns = Columns();

@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>A row of "chou_cards_data": what one entry of a draw kind's pool yields.</summary>
-[FeatureFace]
+[FeatureFace("needed by shops")]
 public sealed class DrawCardTableData
 {
     public uint id;
@@ -17,7 +17,6 @@ public sealed class DrawCardTableData
 }
 
 /// <summary>"chou_cards_data": the draw pools, which the result and preview screens read.</summary>
-[FeatureFace]
 public sealed class DrawCardTableManager : GameConfigurationManager<DrawCardTableManager, DrawCardTableData>
 {
     private static readonly TableColumns<DrawCardTableData> s_columns = Columns();

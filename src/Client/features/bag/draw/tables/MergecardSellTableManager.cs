@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "decompose_num_data": what one piece sells for.</summary>
-[FeatureFace]
 public sealed class MergecardSellTableData
 {
     public uint id;
@@ -10,7 +9,6 @@ public sealed class MergecardSellTableData
 }
 
 /// <summary>"decompose_num_data": the sellable pieces by item id.</summary>
-[FeatureFace]
 public sealed class MergecardSellTableManager : GameConfigurationManager<MergecardSellTableManager, MergecardSellTableData>
 {
     private static readonly TableColumns<MergecardSellTableData> s_columns = Columns();

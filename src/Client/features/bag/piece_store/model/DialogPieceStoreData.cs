@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The piece store: the goods on offer, the last refresh's type and codes, the refreshes left.</summary>
-[FeatureFace]
 public sealed class DialogPieceStoreData : ZRBaseData
 {
     public const byte BuyActionType = 5;

@@ -6,7 +6,6 @@ namespace Client;
 /// read reply. Records change only through the list reply and the single-mail push; the handling
 /// replies are passed on as <see cref="MailCmdType"/> codes.
 /// </summary>
-[FeatureFace]
 public sealed class DialogMailData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.MAIL;

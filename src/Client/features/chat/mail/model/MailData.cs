@@ -3,7 +3,6 @@ using Protocol.Messages;
 namespace Client;
 
 /// <summary>One mail as the server last sent it; shared by reference between the model and the mail screen's lists.</summary>
-[FeatureFace]
 public sealed class MailData
 {
     public string MailId = string.Empty;
@@ -41,7 +40,6 @@ public sealed class MailData
 }
 
 /// <summary>One attachment of a mail: the item and how many.</summary>
-[FeatureFace]
 public sealed class AttachmentData
 {
     public uint Id;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Who sent a mail.</summary>
-[FeatureFace]
 public enum SenderType : byte
 {
     SYSTEM = 0,
@@ -10,7 +9,6 @@ public enum SenderType : byte
 }
 
 /// <summary>The mail types; each is also the row id of the mail-type table.</summary>
-[FeatureFace]
 public enum MailLargeType : uint
 {
     SYSTEM = 1000,
@@ -26,7 +24,6 @@ public enum MailLargeType : uint
 }
 
 /// <summary>The small types of a marriage bond's mail.</summary>
-[FeatureFace]
 public enum KechienMailSmallType : byte
 {
     Notify = 1,
@@ -34,7 +31,6 @@ public enum KechienMailSmallType : byte
 }
 
 /// <summary>The state of a mail that asks the player for a decision.</summary>
-[FeatureFace]
 public enum MailSpecialHandleState : byte
 {
     None = 0,
@@ -108,7 +104,6 @@ public enum ReceiveAttachmentReturnCode : byte
 }
 
 /// <summary>The change codes of the mail data model.</summary>
-[FeatureFace]
 public enum MailCmdType
 {
     /// <summary>A list reply was applied; no payload.</summary>

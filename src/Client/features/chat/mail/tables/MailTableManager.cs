@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"youjian_data": the mail types by id (编号, 邮件名, 图标).</summary>
-[FeatureFace]
 public sealed class MailTableManager : GameConfigurationManager<MailTableManager, MailTableData>
 {
     private static readonly TableColumns<MailTableData> s_columns = Columns();

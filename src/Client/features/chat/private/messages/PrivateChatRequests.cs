@@ -19,7 +19,7 @@ public sealed class CmdPrivateChatSendMsgRequest : RequestLogicCommand<CmdPrivat
 }
 
 /// <summary>Asks for one contact (23, 25); every caller marks it read.</summary>
-[FeatureFace]
+[FeatureFace("needed by flowers and palace intrigue")]
 public sealed class CmdPrivateChatOneHeadInfoRequest : RequestLogicCommand<CmdPrivateChatOneHeadInfoRequest>
 {
     public CmdPrivateChatOneHeadInfoRequest() : base(PrivateChatOneHeadMessage.Id)

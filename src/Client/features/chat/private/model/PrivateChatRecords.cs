@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One received private message as the messages deliver it; <see cref="playerId"/> is the peer, also for the player's own echo.</summary>
-[FeatureFace]
 public sealed class PrivateChatInfo
 {
     public string playerId = string.Empty;
@@ -27,7 +26,6 @@ public sealed class PrivateChatInfo
 }
 
 /// <summary>One message of a conversation in memory, with the voice-to-text state the history file does not keep.</summary>
-[FeatureFace]
 public sealed class PrivateChatContent
 {
     public string playerId = string.Empty;
@@ -54,7 +52,6 @@ public sealed class PrivateChatContent
 }
 
 /// <summary>One contact of the private chat.</summary>
-[FeatureFace]
 public sealed class PrivateHead
 {
     public string onlyId = string.Empty;
@@ -70,7 +67,6 @@ public sealed class PrivateHead
 }
 
 /// <summary>An outgoing private message.</summary>
-[FeatureFace]
 public sealed class PrivateChatSendInfo
 {
     public string targetId = string.Empty;
@@ -99,7 +95,6 @@ public sealed class PrivateChatSaveData
 }
 
 /// <summary>The state of the all-contacts answer.</summary>
-[FeatureFace]
 public enum RefreshPrivateChatHeadState : byte
 {
     None = 0,

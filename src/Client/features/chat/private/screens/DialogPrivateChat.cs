@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>Where the private chat was opened from.</summary>
-[FeatureFace]
+[FeatureFace("needed by flowers and palace intrigue")]
 public enum DialogInterFromType
 {
     FriendType = 1,

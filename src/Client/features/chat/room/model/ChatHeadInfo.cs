@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One player in a chat room: id, head picture and frame, name, VIP level, level, bubble and whether online.</summary>
-[FeatureFace]
 public sealed class ChatHeadInfo
 {
     public string playerId = string.Empty;

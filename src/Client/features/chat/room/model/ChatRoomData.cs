@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One chat room as the server sends it; the password is the server's ("0" none) and never shown.</summary>
-[FeatureFace]
 public sealed class ChatRoomData
 {
     public string HostId = string.Empty;

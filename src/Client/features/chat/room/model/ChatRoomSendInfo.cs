@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One message in a chat room: its sender, bubble, and a text, an emoji or a voice.</summary>
-[FeatureFace]
 public sealed class ChatRoomSendInfo
 {
     public string sendPlayerId = string.Empty;

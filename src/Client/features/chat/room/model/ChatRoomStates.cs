@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The result of a room creation.</summary>
-[FeatureFace]
 public enum CreatingState : byte
 {
     None = 0,
@@ -14,7 +13,6 @@ public enum CreatingState : byte
 }
 
 /// <summary>The result of entering a room.</summary>
-[FeatureFace]
 public enum EntranceRoomState : byte
 {
     None = 0,
@@ -30,7 +28,6 @@ public enum EntranceRoomState : byte
 }
 
 /// <summary>The result of a room search.</summary>
-[FeatureFace]
 public enum SearchState : byte
 {
     None = 0,
@@ -40,7 +37,6 @@ public enum SearchState : byte
 }
 
 /// <summary>What an invited player's client answers about itself.</summary>
-[FeatureFace]
 public enum InvitedBusyState : byte
 {
     None = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The values of a room creation or settings change; the room id is not sent on creation.</summary>
-[FeatureFace]
 public sealed class CreatingRoomData
 {
     public uint roomId;

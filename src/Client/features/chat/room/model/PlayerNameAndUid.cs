@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A player who left a chat room.</summary>
-[FeatureFace]
 public sealed class PlayerNameAndUid
 {
     public string playerName = string.Empty;

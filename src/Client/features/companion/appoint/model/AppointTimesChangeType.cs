@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>Whether the appointment count changed, told with the count request (45, 8).</summary>
-[FeatureFace]
+[FeatureFace("needed by the official career")]
 public enum AppointTimesChangeType : byte
 {
     NOCHANGE = 0,

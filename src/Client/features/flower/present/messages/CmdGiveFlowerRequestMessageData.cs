@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>What a gift request carries.</summary>
-[FeatureFace]
 public sealed class CmdGiveFlowerRequestMessageData(string playerID, FlowerPresentType flowerPresentType, uint flowerID, string flowerName, uint flowerCount, string flowerPresentWords)
 {
     public string playerID = playerID;

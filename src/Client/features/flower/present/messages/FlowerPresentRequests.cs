@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the gift records of a kind (24, 50).</summary>
-[FeatureFace]
 public sealed class CmdGetFlowerPresentDataRequestData : RequestLogicCommand<CmdGetFlowerPresentDataRequestData>
 {
     public CmdGetFlowerPresentDataRequestData() : base(FlowerPresentRecordsMessage.Id)
@@ -20,7 +19,6 @@ public sealed class CmdGetFlowerPresentDataRequestData : RequestLogicCommand<Cmd
 }
 
 /// <summary>Presents flowers (24, 51).</summary>
-[FeatureFace]
 public sealed class CmdFlowerGiveDataRequestData : RequestLogicCommand<CmdFlowerGiveDataRequestData>
 {
     public CmdFlowerGiveDataRequestData() : base(FlowerGiveMessage.Id)

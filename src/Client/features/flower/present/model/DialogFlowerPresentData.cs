@@ -5,7 +5,6 @@ namespace Client;
 /// gift effect (the falling-flower reveal of a personal flower, the particle effect of a
 /// whole-server one). Codes: 1 given records replaced, 2 received records replaced, 3 own gift done.
 /// </summary>
-[FeatureFace]
 public sealed class DialogFlowerPresentData : ZRBaseData
 {
     public const int GiveRecordsChanged = 1, ReceiveRecordsChanged = 2, GiveSucceeded = 3;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One flower of the bag as a flower row shows it.</summary>
-[FeatureFace]
 public sealed class FlowerItemDataInfo(uint flowerID, uint flowerCount, string flowerName, uint flowerCharmvalue, uint flowerIntimacyValue)
 {
     public uint flowerID = flowerID;

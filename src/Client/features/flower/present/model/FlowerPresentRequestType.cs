@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The kind of gift records asked for (one byte on the wire); only 1 and 2 are sent.</summary>
-[FeatureFace]
 public enum FlowerPresentRequestType : byte
 {
     GET_GIVEMESSAGE = 1,

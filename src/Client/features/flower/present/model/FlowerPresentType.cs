@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Who a gift went to (one byte on the wire).</summary>
-[FeatureFace]
 public enum FlowerPresentType : byte
 {
     NONE = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The result of the player's own gift.</summary>
-[FeatureFace]
 public sealed class PresentFlowerResultMessageInfo(bool IsCanOpera, FlowerPresentType flowerPresentType, uint PresentFlowerID, string PlayerID, uint AddGlmour)
 {
     public bool IsCanOpera = IsCanOpera;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "dati_data": one examination question, its options in file order and the right option's number (from 1).</summary>
-[FeatureFace]
 public sealed class AnswerTableData
 {
     public uint Id;

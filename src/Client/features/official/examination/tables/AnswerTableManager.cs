@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"dati_data": the examination questions by id.</summary>
-[FeatureFace]
 public sealed class AnswerTableManager : GameConfigurationManager<AnswerTableManager, AnswerTableData>
 {
     private static readonly TableColumns<AnswerTableData> s_columns = Columns();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The result of every co-tourism reply.</summary>
-[FeatureFace]
 public enum CoTourismState : byte
 {
     None = 0, Succ = 1, AlreadyExistRoom = 2, GradeLow = 3, LevelLow = 4, OutOfTime = 5, SolicitationRightNow = 6, SolicitationCountLimit = 7,

@@ -3,7 +3,6 @@ using Protocol.Messages;
 namespace Client;
 
 /// <summary>One seated co-tourism player; the messages fill id, name, seat and the two head ids.</summary>
-[FeatureFace]
 public sealed class TourismPartner
 {
     public string partnerId = string.Empty;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "shijian_data": an event class, one tab of the event list, with the small-type numbers under it.</summary>
-[FeatureFace]
 public sealed class EventClassifyTableData
 {
     public uint bigTypeId;
@@ -12,7 +11,6 @@ public sealed class EventClassifyTableData
 }
 
 /// <summary>"shijian_data": the event classes by id, in the file's order.</summary>
-[FeatureFace]
 public sealed class EventClassifyTableManager : GameConfigurationManager<EventClassifyTableManager, EventClassifyTableData>
 {
     private static readonly TableColumns<EventClassifyTableData> s_columns = Columns();

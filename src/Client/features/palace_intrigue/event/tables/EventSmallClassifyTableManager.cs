@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "shijian_type_data": an event small type, one button under its class's tab.</summary>
-[FeatureFace]
 public sealed class EventSmallClassifyTableData
 {
     public uint smallTypeId;
@@ -10,7 +9,6 @@ public sealed class EventSmallClassifyTableData
 }
 
 /// <summary>"shijian_type_data": the event small types by id.</summary>
-[FeatureFace]
 public sealed class EventSmallClassifyTableManager : GameConfigurationManager<EventSmallClassifyTableManager, EventSmallClassifyTableData>
 {
     private static readonly TableColumns<EventSmallClassifyTableData> s_columns = Columns();

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks to add intimacy with a friend for a reason (16, 102); no screen sends it.</summary>
-[FeatureFace]
 public sealed class CmdAddFriendIntimacyResponseDataRequest : RequestLogicCommand<CmdAddFriendIntimacyResponseDataRequest>
 {
     public CmdAddFriendIntimacyResponseDataRequest() : base(AddFriendIntimacyMessage.Id)

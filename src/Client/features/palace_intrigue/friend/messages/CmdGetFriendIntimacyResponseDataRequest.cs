@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the intimacy with one friend (16, 101); no screen sends it.</summary>
-[FeatureFace]
 public sealed class CmdGetFriendIntimacyResponseDataRequest : RequestLogicCommand<CmdGetFriendIntimacyResponseDataRequest>
 {
     public CmdGetFriendIntimacyResponseDataRequest() : base(FriendIntimacyAskMessage.Id)

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Why intimacy is added.</summary>
-[FeatureFace]
 public enum AddIntimacyType : byte
 {
     NONE = 0,

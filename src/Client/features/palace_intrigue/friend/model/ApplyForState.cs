@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>The result of the player's own friend application.</summary>
-[FeatureFace]
+[FeatureFace("needed by chat")]
 public enum ApplyForState : byte
 {
     None = 0,

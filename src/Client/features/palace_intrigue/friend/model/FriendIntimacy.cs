@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One intimacy answer: the friend's id and the value.</summary>
-[FeatureFace]
 public sealed class FriendIntimacy
 {
     public string friendOnlyID;

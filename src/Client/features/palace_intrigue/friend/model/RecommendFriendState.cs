@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>The recommendation answer's state.</summary>
-[FeatureFace]
+[FeatureFace("needed by chat")]
 public enum RecommendFriendState : byte
 {
     None = 0,

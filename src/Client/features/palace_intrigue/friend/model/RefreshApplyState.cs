@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The application list answer's state.</summary>
-[FeatureFace]
 public enum RefreshApplyState : byte
 {
     None = 0,

@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>The friend list answer's state.</summary>
-[FeatureFace]
+[FeatureFace("needed by the garden")]
 public enum RefreshFriendListState : byte
 {
     None = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>How much of a friend a single refresh carries.</summary>
-[FeatureFace]
 public enum RefreshFriendType : byte
 {
     Common = 1,

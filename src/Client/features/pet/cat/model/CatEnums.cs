@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The cat data message's kinds (0–4) and the cat data's change codes (0–7).</summary>
-[FeatureFace]
 public enum CatDataType
 {
     CatMain = 0,
@@ -15,7 +14,6 @@ public enum CatDataType
 }
 
 /// <summary>The child types of the cat items (item type 6): toys and food.</summary>
-[FeatureFace]
 public enum ItemCatType : byte
 {
     TOY = 1,
@@ -23,7 +21,6 @@ public enum ItemCatType : byte
 }
 
 /// <summary>What a purchase buys: cat visits, or the second scene.</summary>
-[FeatureFace]
 public enum CatBuyType
 {
     BuyCount = 1,
@@ -31,7 +28,6 @@ public enum CatBuyType
 }
 
 /// <summary>What a log event tells.</summary>
-[FeatureFace]
 public enum CatThings
 {
     CatCome = 1,
@@ -39,7 +35,7 @@ public enum CatThings
 }
 
 /// <summary>A cat's action: the cat table's animation column it plays.</summary>
-[FeatureFace]
+[FeatureFace("needed by the main city")]
 public enum ActionType
 {
     staticAction = 1,

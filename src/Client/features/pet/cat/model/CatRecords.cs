@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One handbook entry: the cat and how often it has come (0: not met yet).</summary>
-[FeatureFace]
 public sealed class CatHandBookLogic
 {
     public ulong id;
@@ -9,7 +8,6 @@ public sealed class CatHandBookLogic
 }
 
 /// <summary>One event of the cat log: what, which cat, when (date ticks), and the item and money it left.</summary>
-[FeatureFace]
 public sealed class CatInFo
 {
     public CatThings catThing;
@@ -22,7 +20,7 @@ public sealed class CatInFo
 }
 
 /// <summary>A placement: 0 the dish or 1–5 a position, the toy or food item, and the count used (not sent).</summary>
-[FeatureFace]
+[FeatureFace("needed by the novice guide")]
 public sealed class CatPos
 {
     public uint pos;

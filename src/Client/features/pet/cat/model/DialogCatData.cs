@@ -5,7 +5,6 @@ namespace Client;
 /// cat, the visits used and bought today, the event log and the last award; changes are told by <see cref="CatDataType"/> codes
 /// (and 10 for a scene purchase), apart from the pet data's codes under the same data type.
 /// </summary>
-[FeatureFace]
 public sealed class DialogCatData : ZRBaseData
 {
     /// <summary>The change code of a scene purchase's result.</summary>

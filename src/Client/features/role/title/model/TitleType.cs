@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The category of a title; <see cref="Mine"/> is also the title screen's page of owned titles.</summary>
-[FeatureFace]
 public enum TitleType : byte
 {
     Mine = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A bond slot number.</summary>
-[FeatureFace]
 public enum KizunaType
 {
     None = 0,

@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>"yuanyuan_exeffect_data": the bond factor by activation count.</summary>
-[FeatureFace]
+[FeatureFace("needed by the main city")]
 public sealed class KizunaAdditionTableManager : GameConfigurationManager<KizunaAdditionTableManager, KizunaAdditionTableData>
 {
     private static readonly TableColumns<KizunaAdditionTableData> s_columns = Columns();

@@ -4,7 +4,6 @@ namespace Client;
 /// The run-time state of one bond slot of an owned servant; its table part stays empty until
 /// <see cref="SetTable"/>, which shares the table row's map (never copied, never written here).
 /// </summary>
-[FeatureFace]
 public sealed class KizunaData : KizunaTableData
 {
     public KizunaType Type;
@@ -18,7 +17,6 @@ public sealed class KizunaData : KizunaTableData
 }
 
 /// <summary>The body of the bond activation request and its reply.</summary>
-[FeatureFace]
 public sealed class ActivationKizunaData
 {
     public uint Id;

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The retinue's next palace level (10, 350).</summary>
-[FeatureFace]
 public sealed class UpgradePalacePowerLevelWriter : RequestLogicCommand<UpgradePalacePowerLevelWriter>
 {
     public UpgradePalacePowerLevelWriter() : base(UpgradePalacePowerLevelMessage.Id)

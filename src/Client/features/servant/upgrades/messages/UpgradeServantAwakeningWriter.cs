@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A servant's next awakening level (10, 4).</summary>
-[FeatureFace]
 public sealed class UpgradeServantAwakeningWriter : RequestLogicCommand<UpgradeServantAwakeningWriter>
 {
     public UpgradeServantAwakeningWriter() : base(UpgradeServantAwakeningMessage.Id)

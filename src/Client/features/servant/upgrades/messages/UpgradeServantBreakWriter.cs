@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A servant's break-through (10, 3).</summary>
-[FeatureFace]
 public sealed class UpgradeServantBreakWriter : RequestLogicCommand<UpgradeServantBreakWriter>
 {
     public UpgradeServantBreakWriter() : base(UpgradeServantBreakMessage.Id)

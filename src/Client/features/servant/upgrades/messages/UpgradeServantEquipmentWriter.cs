@@ -7,7 +7,6 @@ namespace Client;
 /// Raises a servant's equipment (10, 20): type 0 one piece one level, 1 one piece as far as it goes,
 /// 2 every piece (the one-key upgrade, which names no piece).
 /// </summary>
-[FeatureFace]
 public sealed class UpgradeServantEquipmentWriter : RequestLogicCommand<UpgradeServantEquipmentWriter>
 {
     public UpgradeServantEquipmentWriter() : base(UpgradeServantEquipmentMessage.Id)

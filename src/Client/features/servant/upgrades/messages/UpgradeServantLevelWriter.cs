@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Raises a servant's level (10, 2): one step, or all the levels the chosen experience item allows.</summary>
-[FeatureFace]
 public sealed class UpgradeServantLevelWriter : RequestLogicCommand<UpgradeServantLevelWriter>
 {
     public UpgradeServantLevelWriter() : base(UpgradeServantLevelMessage.Id)

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A servant's next star (10, 155).</summary>
-[FeatureFace]
 public sealed class UpgradeStarWriter : RequestLogicCommand<UpgradeStarWriter>
 {
     public UpgradeStarWriter() : base(UpgradeStarMessage.Id)

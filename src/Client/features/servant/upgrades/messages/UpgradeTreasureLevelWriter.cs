@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Raises the treasure in a servant's slot by consuming the treasures whose unique ids are listed (10, 567).</summary>
-[FeatureFace]
 public sealed class UpgradeTreasureLevelWriter : RequestLogicCommand<UpgradeTreasureLevelWriter>
 {
     public UpgradeTreasureLevelWriter() : base(UpgradeTreasureLevelMessage.Id)

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One piece worn by a servant, with the gems in its sockets.</summary>
-[FeatureFace]
 public sealed class EquipmentData
 {
     public EquipmentType Type;

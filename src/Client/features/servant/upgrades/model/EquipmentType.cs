@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The six pieces a servant wears.</summary>
-[FeatureFace]
 public enum EquipmentType
 {
     None = 0,
@@ -14,7 +13,6 @@ public enum EquipmentType
 }
 
 /// <summary>The three gem sockets of a piece.</summary>
-[FeatureFace]
 public enum JewelPositionType
 {
     None = 0,

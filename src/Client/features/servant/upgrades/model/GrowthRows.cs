@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Whether a break-through level adds attributes or adds to the skill factor.</summary>
-[FeatureFace]
 public enum SkillOrAttributeType : byte
 {
     ATTRIBUTE = 0,
@@ -9,7 +8,7 @@ public enum SkillOrAttributeType : byte
 }
 
 /// <summary>One star level of a prototype (the column "突破等级" of the star table holds the star level).</summary>
-[FeatureFace]
+[FeatureFace("needed by the story")]
 public sealed class StarTableData
 {
     internal uint Id;
@@ -21,7 +20,6 @@ public sealed class StarTableData
 }
 
 /// <summary>One break-through level of a prototype.</summary>
-[FeatureFace]
 public sealed class BreakTableData
 {
     internal uint Id;
@@ -35,7 +33,6 @@ public sealed class BreakTableData
 }
 
 /// <summary>The extra effect of one break-through level: attributes by id, or a skill factor.</summary>
-[FeatureFace]
 public sealed class BreakAdditionalTableData
 {
     internal uint Id;
@@ -48,7 +45,6 @@ public sealed class BreakAdditionalTableData
 }
 
 /// <summary>One awakening level of a prototype; its counts are signed.</summary>
-[FeatureFace]
 public sealed class AwakeningTableData
 {
     internal uint Id;
@@ -61,7 +57,6 @@ public sealed class AwakeningTableData
 }
 
 /// <summary>The star levels of one prototype.</summary>
-[FeatureFace]
 public sealed class UpgradeStarTableData
 {
     public uint Id;
@@ -69,7 +64,6 @@ public sealed class UpgradeStarTableData
 }
 
 /// <summary>The break-through levels of one prototype.</summary>
-[FeatureFace]
 public sealed class UpgradeBreakTableData
 {
     public uint Id;
@@ -77,7 +71,6 @@ public sealed class UpgradeBreakTableData
 }
 
 /// <summary>The break-through extras of one prototype.</summary>
-[FeatureFace]
 public sealed class UpgradeBreakAdditionalTableData
 {
     public uint Id;
@@ -85,7 +78,6 @@ public sealed class UpgradeBreakAdditionalTableData
 }
 
 /// <summary>The awakening levels of one prototype.</summary>
-[FeatureFace]
 public sealed class UpgradeAwakenTableData
 {
     public uint Id;
@@ -93,7 +85,7 @@ public sealed class UpgradeAwakenTableData
 }
 
 /// <summary>One palace power level (one track for the player).</summary>
-[FeatureFace]
+[FeatureFace("needed by battles")]
 public sealed class UpgradePalaceTableData
 {
     public uint Level;

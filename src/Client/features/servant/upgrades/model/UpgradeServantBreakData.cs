@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A break-through reply: the servant and the result code.</summary>
-[FeatureFace]
 public sealed class UpgradeServantBreakData
 {
     public uint ServantId;

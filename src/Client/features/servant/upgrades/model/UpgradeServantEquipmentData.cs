@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>An equipment upgrade reply: the servant, the result code and the count the server returns.</summary>
-[FeatureFace]
 public sealed class UpgradeServantEquipmentData
 {
     public uint ServantId;

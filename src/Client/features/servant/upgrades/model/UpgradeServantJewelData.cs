@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A gem upgrade reply. The wire fills the servant and the result; the piece and the position stay unset.</summary>
-[FeatureFace]
 public sealed class UpgradeServantJewelData
 {
     public uint ServantId;

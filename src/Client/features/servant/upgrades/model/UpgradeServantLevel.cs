@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A level-up reply. The wire fills <see cref="ServantId"/>, <see cref="Back"/> and <see cref="Number"/>; <see cref="All"/> and <see cref="NeedItemId"/> stay unset.</summary>
-[FeatureFace]
 public sealed class UpgradeServantLevel
 {
     public bool All;

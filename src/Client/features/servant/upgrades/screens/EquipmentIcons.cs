@@ -3,7 +3,6 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>The icon of an equipment piece, whose sprite name comes from the equipment evolution table.</summary>
-[FeatureFace]
 public static class EquipmentIcons
 {
     public const float EquipmentIconScale = 1.8f;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"servant_advanced_data": per piece, each evolution level's icon, frame, needs and bonus ratio.</summary>
-[FeatureFace]
 public sealed class EquipmentEvolutionTableManager : GameConfigurationManager<EquipmentEvolutionTableManager, EquipmentEvolutionTableData>
 {
     private static readonly TableColumns<EvolutionTableData> s_columns = Columns();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"cardsJx_data": awakening levels by prototype, each with its needs and bonus.</summary>
-[FeatureFace]
 public sealed class UpgradeAwakenTableManager : GameConfigurationManager<UpgradeAwakenTableManager, UpgradeAwakenTableData>
 {
     private static readonly TableColumns<AwakeningTableData> s_columns = Columns();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"cardsTp_act_data": the extra effects of break-through levels by prototype id (not servant id).</summary>
-[FeatureFace]
 public sealed class UpgradeBreakAdditionalTableManager : GameConfigurationManager<UpgradeBreakAdditionalTableManager, UpgradeBreakAdditionalTableData>
 {
     /// <summary>Key prefix of the attribute rows the extras name ("tpjhAtk" …); only the six primary stats.</summary>

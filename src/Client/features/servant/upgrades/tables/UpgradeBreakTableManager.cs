@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"cardsTp_data": break-through levels by prototype, each with its needs and bonus.</summary>
-[FeatureFace]
 public sealed class UpgradeBreakTableManager : GameConfigurationManager<UpgradeBreakTableManager, UpgradeBreakTableData>
 {
     private static readonly TableColumns<BreakTableData> s_columns = Columns();

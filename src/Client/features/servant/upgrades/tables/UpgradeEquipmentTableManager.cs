@@ -3,7 +3,6 @@ using System.Collections.Immutable;
 namespace Client;
 
 /// <summary>"servant_qh_data": per job and equipment level, each piece's silver and bonus.</summary>
-[FeatureFace]
 public sealed class UpgradeEquipmentTableManager : GameConfigurationManager<UpgradeEquipmentTableManager, UpgradeEquipmentTableData>
 {
     /// <summary>Key prefix of the attribute rows the equipment names ("qhAtk" …).</summary>

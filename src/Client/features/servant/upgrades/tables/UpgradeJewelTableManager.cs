@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"stone_data": per job, each gem's limits, costs and bonus formula; the gem bonus of a socket at a level.</summary>
-[FeatureFace]
 public sealed class UpgradeJewelTableManager : GameConfigurationManager<UpgradeJewelTableManager, UpgradeJewelTableData>
 {
     /// <summary>Key prefix of the attribute rows the gems name ("bsAtk" …).</summary>

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"cards_gl_data": the palace power levels by level, from 0 without gaps.</summary>
-[FeatureFace]
 public sealed class UpgradePalaceTableManager : GameConfigurationManager<UpgradePalaceTableManager, UpgradePalaceTableData>
 {
     private static readonly TableColumns<UpgradePalaceTableData> s_columns = Columns();

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the normal goods list (17, 1).</summary>
-[FeatureFace]
 public sealed class CmdNewsAndStrengSendMessageData : RequestLogicCommand<CmdNewsAndStrengSendMessageData>
 {
     public CmdNewsAndStrengSendMessageData() : base(NewsAndStrengMessage.Id)
@@ -15,7 +14,6 @@ public sealed class CmdNewsAndStrengSendMessageData : RequestLogicCommand<CmdNew
 }
 
 /// <summary>Asks for the weekly goods list (17, 2).</summary>
-[FeatureFace]
 public sealed class CmdWeeklySendMessageData : RequestLogicCommand<CmdWeeklySendMessageData>
 {
     public CmdWeeklySendMessageData() : base(WeeklyMessage.Id)

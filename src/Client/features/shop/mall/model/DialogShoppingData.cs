@@ -20,7 +20,6 @@ public sealed class GoodsPriceData
 }
 
 /// <summary>What the mall's model tells its observers.</summary>
-[FeatureFace]
 public enum DialogShoppingDataType
 {
     NormalList = 0,

@@ -12,7 +12,6 @@ public sealed class MallTypeTableData
 }
 
 /// <summary>"mall_type_data": per mall page, its sub-tab count, their names and the all-goods switch.</summary>
-[FeatureFace]
 public sealed class MallTypeTableManager : GameConfigurationManager<MallTypeTableManager, MallTypeTableData>
 {
     private static readonly TableColumns<MallTypeTableData> s_columns = Columns();

@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the pay list (21, 1).</summary>
-[FeatureFace]
 public sealed class UpDatePayListWriter : RequestLogicCommand<UpDatePayListWriter>
 {
     public UpDatePayListWriter() : base(PayListMessage.Id)
@@ -37,7 +36,6 @@ public sealed class PayMoneyWriter : RequestLogicCommand<PayMoneyWriter>
 }
 
 /// <summary>Asks for the first-pay state (21, 11).</summary>
-[FeatureFace]
 public sealed class UpdateFirstPayWriter : RequestLogicCommand<UpdateFirstPayWriter>
 {
     public UpdateFirstPayWriter() : base(FirstPayMessage.Id)
@@ -98,7 +96,7 @@ public sealed class UpdateFirstPayReader : ResponseToLs
 }
 
 /// <summary>Claims the first-pay reward (21, 10).</summary>
-[FeatureFace]
+[FeatureFace("needed by sign-in activities")]
 public sealed class GetFirstPayRewardWriter : RequestLogicCommand<GetFirstPayRewardWriter>
 {
     public GetFirstPayRewardWriter() : base(FirstPayRewardMessage.Id)

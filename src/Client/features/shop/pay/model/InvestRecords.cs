@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The plan an invest request or answer names.</summary>
-[FeatureFace]
 public enum InvestType
 {
     preferenceInvest = 1,
@@ -9,7 +8,7 @@ public enum InvestType
 }
 
 /// <summary>The preference investment: bought, drawable days, today's draw, login days and its steps in the server's order.</summary>
-[FeatureFace]
+[FeatureFace("needed by the main city")]
 public sealed class Preference
 {
     public bool preferenceIsInvest;
@@ -21,7 +20,7 @@ public sealed class Preference
 }
 
 /// <summary>The fund investment: bought, the gold still drawable and its steps in the server's order.</summary>
-[FeatureFace]
+[FeatureFace("needed by the main city")]
 public sealed class Fund
 {
     public bool fundIsInvest;

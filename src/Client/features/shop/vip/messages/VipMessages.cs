@@ -25,7 +25,6 @@ public sealed class CmdUpGradeSendMessageData : RequestLogicCommand<CmdUpGradeSe
 }
 
 /// <summary>Buys the VIP gift of a privilege row (18, 2).</summary>
-[FeatureFace]
 public sealed class CmdVIPSendIsCanBuyMessageData : RequestLogicCommand<CmdVIPSendIsCanBuyMessageData>
 {
     public CmdVIPSendIsCanBuyMessageData() : base(VipGiftBuyMessage.Id)

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The feeding-stage table ("shanling_lv_data"), keyed by stage; a later row of the same stage replaces the earlier.</summary>
-[FeatureFace]
 public sealed class EatFoodTableManager : GameConfigurationManager<EatFoodTableManager, EatFoodTableData>
 {
     private static readonly TableColumns<EatFoodTableData> s_columns = new()
