@@ -8,11 +8,11 @@ public static partial class SmokeRun
     public static ImmutableArray<string> LevellingSteps =>
     [
         "levelling from level 10", "greeting claimed", "first liveness box opened",
-        "story 1-1 cleared", "story 1-2 cleared", "story 1-3 cleared", "story 2-1 cleared", "story 2-2 cleared",
-        "buy-back confirm", "challenges bought back", "sweep dialog", "1-1 swept ten times", "levelling level-up",
-        "1-2 swept ten times", "1-3 swept ten times", "2-1 swept ten times", "2-2 swept ten times", "level 20 on the main screen",
-        "elite 1-1 cleared", "elite 1-1 swept ten times", "1-1 swept again", "1-2 swept again", "1-3 swept again",
-        "2-1 swept again", "2-2 swept again", "2-1 swept a third time", "2-2 swept a third time",
+        "story 1-2 cleared", "story 1-3 cleared", "story 2-1 cleared", "story 2-2 cleared",
+        "buy-back confirm", "challenges bought back", "sweep dialog", "1-2 swept ten times", "levelling level-up",
+        "1-3 swept ten times", "2-1 swept ten times", "2-2 swept ten times", "elite 1-1 cleared", "level 20 on the main screen",
+        "elite 1-1 swept ten times", "1-2 swept again", "1-3 swept again", "2-1 swept again", "2-2 swept again",
+        "1-2 swept a third time", "1-3 swept a third time", "2-1 swept a third time", "2-2 swept a third time",
         "level 30 on the main screen", "level 30 on the role screen", "back from the levelling",
     ];
 
@@ -34,30 +34,29 @@ public static partial class SmokeRun
 
         private static readonly PlanStep[] Clears =
         [
-            new("story 1-1 cleared", 2, 2000, Chapter1, 100001),
             new("story 1-2 cleared", 2, 2500, Chapter1, 100002),
             new("story 1-3 cleared", 2, 3000, Chapter1, 100003),
             new("story 2-1 cleared", 2, 3500, Chapter2, 100201),
             new("story 2-2 cleared", 2, 4000, Chapter2, 100202),
         ];
 
-        private static readonly PlanStep[] SweepsTo20 =
+        private static readonly PlanStep[] StepsTo20 =
         [
-            new("1-2 swept ten times", 1, 11000, Chapter1, 100002, true),
             new("1-3 swept ten times", 1, 12000, Chapter1, 100003, true),
             new("2-1 swept ten times", 1, 13000, Chapter2, 100201, true),
             new("2-2 swept ten times", 1, 14000, Chapter2, 100202, true),
+            new("elite 1-1 cleared", 2, 8000, EliteChapter, 200001),
         ];
 
         private static readonly PlanStep[] StepsTo30 =
         [
-            new("elite 1-1 cleared", 2, 8000, EliteChapter, 200001),
             new("elite 1-1 swept ten times", 1, 25000, EliteChapter, 200001, true),
-            new("1-1 swept again", 1, 10000, Chapter1, 100001, true),
             new("1-2 swept again", 1, 11000, Chapter1, 100002, true),
             new("1-3 swept again", 1, 12000, Chapter1, 100003, true),
             new("2-1 swept again", 1, 13000, Chapter2, 100201, true),
             new("2-2 swept again", 1, 14000, Chapter2, 100202, true),
+            new("1-2 swept a third time", 1, 11000, Chapter1, 100002, true),
+            new("1-3 swept a third time", 1, 12000, Chapter1, 100003, true),
             new("2-1 swept a third time", 1, 13000, Chapter2, 100201, true),
             new("2-2 swept a third time", 1, 14000, Chapter2, 100202, true),
         ];
@@ -98,7 +97,7 @@ public static partial class SmokeRun
             // the first sweep walked press by press: the buy-back's confirm, the bought challenges, the sweep dialog, the ten runs and the level-up
             int sweep = Steps.IndexOf("buy-back confirm");
             _minutes += 1;
-            foreach (var _ in Reach(sweep, Then(Press(() => AtLevel(Chapter1, 100001)), Press(() => Tap(Levels.BuyChallengesButton.GameObject, "InterfaceStorylineRound/AddChallengeNumBtn"))),
+            foreach (var _ in Reach(sweep, Then(Press(() => AtLevel(Chapter1, 100002)), Press(() => Tap(Levels.BuyChallengesButton.GameObject, "InterfaceStorylineRound/AddChallengeNumBtn"))),
                     BuyBackAsked, "the buy-back confirm with its price")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: buy-back asks " + ConfirmText());
@@ -113,7 +112,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: sweep dialog shows " + SweepScreen.CouponText);
             if (StopsAt(sweep + 2)) { yield return 0; yield break; }
-            _expected += 10000;
+            _expected += 11000;
             foreach (var _ in Reach(sweep + 3, SweepTen(), () => Earned() >= _expected, "the ten runs' experience paid")) yield return _result;
             if (_failure != null || !Paid(sweep + 3)) { yield return Fail(); yield break; }
             if (StopsAt(sweep + 3)) { yield return 0; yield break; }
@@ -122,7 +121,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(sweep + 4)) { yield return 0; yield break; }
 
-            foreach (var plan in SweepsTo20)
+            foreach (var plan in StepsTo20)
             {
                 foreach (int f in Play(plan)) yield return f;
                 if (_failure != null || options.StopAtStep == plan.Step) yield break;
@@ -156,15 +155,25 @@ public static partial class SmokeRun
             int step = Steps.IndexOf(plan.Step);
             _minutes += plan.Minutes;
             _expected += plan.Experience;
-            var act = plan.Sweep
-                ? Then(Press(() => AtLevel(plan.Chapter, plan.Level)), BuyBack(), Press(() => Tap(Levels.SweepButton.GameObject, "InterfaceStorylineRound/SweepBtn")),
-                    Until(SweepShown), GoldSwitchOn(), SweepTen())
-                : Then(Press(() => AtLevel(plan.Chapter, plan.Level)), Press(() => Tap(Levels.BattleButton.GameObject, "InterfaceStorylineRound/StartBattleBtn")),
-                    Until(BattleOpened), Until(SkippedToResult));
             string experience = ": +" + plan.Experience.ToString(CultureInfo.InvariantCulture);
-            Func<bool> done = plan.Sweep ? () => Earned() >= _expected
-                : () => Earned() >= _expected && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>() && BattleExperienceShown() == experience;
-            foreach (var _ in Reach(step, act, done, plan.Sweep ? "the ten runs' experience paid" : "the result screen showing the level's experience " + experience)) yield return _result;
+            IEnumerable<int> act;
+            Func<bool> done;
+            string what;
+            if (plan.Sweep)
+            {
+                act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), BuyBack(), Press(() => Tap(Levels.SweepButton.GameObject, "InterfaceStorylineRound/SweepBtn")),
+                    Until(SweepShown), GoldSwitchOn(), SweepTen());
+                done = () => Earned() >= _expected;
+                what = "the ten runs' experience paid";
+            }
+            else
+            {
+                act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), Press(() => Tap(Levels.BattleButton.GameObject, "InterfaceStorylineRound/StartBattleBtn")),
+                    Until(BattleOpened), Until(SkippedToResult));
+                done = () => Earned() >= _expected && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>() && BattleExperienceShown() == experience;
+                what = "the result screen showing the level's experience " + experience;
+            }
+            foreach (var _ in Reach(step, act, done, what)) yield return _result;
             if (_failure != null || !Paid(step)) { yield return Fail(); yield break; }
             if (StopsAt(step)) yield return 0;
         }
