@@ -1,0 +1,16 @@
+namespace Client;
+
+/// <summary>A knead-face start, purchase or reward result.</summary>
+[FeatureFace("needed by palace intrigue")]
+public enum KneadFaceErr
+{
+    None = 0,
+    Succ = 1,
+    OperationCountLimit = 2,
+    CanBuyCountLimit = 3,
+    ActivityNotExist = 4,
+    CountMax = 5,
+    MoneyRequest = 6,
+    RewardCountLimit = 7,
+    Other = 10,
+}

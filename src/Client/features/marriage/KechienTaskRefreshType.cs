@@ -1,9 +1,0 @@
-namespace Client;
-
-/// <summary>What the id of a couple-task report names.</summary>
-[FeatureFace]
-public enum KechienTaskRefreshType : byte
-{
-    KechienTableId = 0,
-    TaskId = 1,
-}
