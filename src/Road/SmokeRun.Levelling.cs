@@ -272,7 +272,7 @@ public static partial class SmokeRun
                 if (story.CurrentRoundId == level && story.CurrentRoundStats?.RoundId == level) return true;
                 var row = Levels.RoundElementList.FirstOrDefault(r => r.RoundStats?.RoundId == level);
                 if (row == null) return OutOfReach("InterfaceStorylineRound/level " + level, "no row");
-                if (WheelIntoView(row.Button.GameObject, Levels.RoundList?.GameObject, "InterfaceStorylineRound/LevelList")) Tap(row.Button.GameObject, "InterfaceStorylineRound/level " + level);
+                if (WheelIntoView(row.Button.GameObject, Levels.RoundList?.GameObject)) Tap(row.Button.GameObject, "InterfaceStorylineRound/level " + level);
                 return false;
             }
             if (ZRUIHelper.Instance.DialogVisible<InterfaceStorylineSection>())
@@ -287,7 +287,7 @@ public static partial class SmokeRun
                 var card = Chapters.Cards.FirstOrDefault(c => c.StorylineSectionStats?.StorylineSectionId == chapter);
                 if (card == null || card.StorylineSectionStats is not { WhetherStorylineSectionUnlockset: true })
                     return OutOfReach("InterfaceStorylineSection/chapter " + chapter, "not listed open");
-                if (WheelIntoView(card.BtnElement.GameObject, Chapters.ChapterList.GameObject, "InterfaceStorylineSection/chapter list")) Tap(card.BtnElement.GameObject, "InterfaceStorylineSection/chapter " + chapter);
+                if (WheelIntoView(card.BtnElement.GameObject, Chapters.ChapterList.GameObject)) Tap(card.BtnElement.GameObject, "InterfaceStorylineSection/chapter " + chapter);
                 return false;
             }
             if (ZRUIHelper.Instance.DialogVisible<DialogBuilding>())
