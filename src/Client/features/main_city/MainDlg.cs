@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 /// <summary>How every other part of the client shows and hides the main screen.</summary>
@@ -21,6 +23,18 @@ public static class MainDlg
 
     /// <summary>Plays the function-opening display of the main screen.</summary>
     public static void PreOpenFunction() => ZRUIHelper.Instance.GetInstance<DialogMain>().PreOpenFunction();
+
+    /// <summary>The templates the main screen's first open reads: its own, the top bar's and, for a role low enough to be guided, the guiding hand and effect.</summary>
+    public static readonly ImmutableArray<string> Templates =
+    [
+        ZRUIHelper.TemplateFolder + nameof(DialogMain),
+        ZRUIHelper.TemplateFolder + "DialogPublicUI",
+        UtilityConfig.PublicPrefabPath + GuideMaskTools.GuideCatClawsName,
+        UtilityConfig.PublicPrefabPath + GuideMaskTools.GuideEffectName,
+    ];
+
+    /// <summary>Readies the main screen's templates in later frames, off the game's thread.</summary>
+    public static void Prebuild() => DialogPrebuild.AskTemplates([.. Templates]);
 
     /// <summary>Shows the main screen when it is not visible (building it on first use).</summary>
     public static void Show()
