@@ -21,7 +21,7 @@ namespace Bench.Window;
 /// </summary>
 public static class WindowFrameProbe
 {
-    public sealed record Result(double CpuMs, double WallMs, int DrawCalls, int Items, double Bytes, double[] Split);
+    public sealed record Result(double CpuMs, double WallMs, int DrawCalls, int Items, double Bytes, double Quads, double[] Split);
 
     private static readonly string[] SplitNames = ["update", "scene", "submit", "state", "present", "host loop"];
 
@@ -41,13 +41,13 @@ public static class WindowFrameProbe
             var line = output.Split('\n').LastOrDefault(l => l.StartsWith("result ", StringComparison.Ordinal));
             if (line == null) { Console.Error.WriteLine(output); return 1; }
             var f = line.Split(' ');
-            var res = new Result(Parse(f[1]), Parse(f[2]), int.Parse(f[3], CultureInfo.InvariantCulture), int.Parse(f[4], CultureInfo.InvariantCulture), Parse(f[5]),
-                f.Skip(6).Take(SplitNames.Length).Select(Parse).ToArray());
-            Console.WriteLine(FormattableString.Invariant($"run {r + 1}: main-thread CPU {res.CpuMs:F2} ms/frame, wall {res.WallMs:F2} ms/frame, {res.DrawCalls} draw calls, {res.Items} items, {res.Bytes:F0} B/frame on the main thread; {SplitText(res.Split)}"));
+            var res = new Result(Parse(f[1]), Parse(f[2]), int.Parse(f[3], CultureInfo.InvariantCulture), int.Parse(f[4], CultureInfo.InvariantCulture), Parse(f[5]), Parse(f[6]),
+                f.Skip(7).Take(SplitNames.Length).Select(Parse).ToArray());
+            Console.WriteLine(FormattableString.Invariant($"run {r + 1}: main-thread CPU {res.CpuMs:F2} ms/frame, wall {res.WallMs:F2} ms/frame, {res.DrawCalls} draw calls, {res.Quads:F0} quads, {res.Items} items, {res.Bytes:F0} B/frame on the main thread; {SplitText(res.Split)}"));
             results.Add(res);
         }
         Console.WriteLine(FormattableString.Invariant(
-            $"median of {runs} ({(at != null ? "at '" + at + "'" : empty ? "empty window" : scroll ? "scrolling" : "steady")}): main-thread CPU {ChildRun.Median(results.Select(x => x.CpuMs)):F2} ms/frame, wall {ChildRun.Median(results.Select(x => x.WallMs)):F2} ms/frame, {ChildRun.Median(results.Select(x => (double)x.DrawCalls)):F0} draw calls, {results[0].Items} items, {ChildRun.Median(results.Select(x => x.Bytes)):F0} B/frame"));
+            $"median of {runs} ({(at != null ? "at '" + at + "'" : empty ? "empty window" : scroll ? "scrolling" : "steady")}): main-thread CPU {ChildRun.Median(results.Select(x => x.CpuMs)):F2} ms/frame, wall {ChildRun.Median(results.Select(x => x.WallMs)):F2} ms/frame, {ChildRun.Median(results.Select(x => (double)x.DrawCalls)):F0} draw calls, {ChildRun.Median(results.Select(x => x.Quads)):F0} quads, {results[0].Items} items, {ChildRun.Median(results.Select(x => x.Bytes)):F0} B/frame"));
         Console.WriteLine("split, ms/frame: " + SplitText(SplitNames.Select((_, k) => ChildRun.Median(results.Select(x => x.Split[k]))).ToArray()));
         Console.WriteLine("load: " + (File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown"));
         return 0;
@@ -63,6 +63,8 @@ public static class WindowFrameProbe
         var cpu = new List<double>(frames + 1);
         var wall = new List<double>(frames + 1);
         var calls = new List<int>(frames + 1);
+        var quads = new List<double>(frames + 1);
+        long lastQuads = 0;
         var split = Enumerable.Range(0, SplitNames.Length).Select(_ => new List<double>(frames + 1)).ToArray();
         int items = 0;
         UiScene? scene = null;
@@ -100,12 +102,14 @@ public static class WindowFrameProbe
                 cpu.Add(c - lastCpu);
                 wall.Add(t - lastWall);
                 calls.Add(w.Renderer!.DrawCalls);
+                quads.Add(w.Batch!.QuadsSubmitted - lastQuads);
                 var p = w.LastSplit;
                 split[0].Add(p.Update); split[1].Add(p.Scene); split[2].Add(p.Submit); split[3].Add(p.State); split[4].Add(p.Present);
                 split[5].Add(Math.Max(0, c - lastCpu - p.Update - p.Scene - p.Submit - p.State - p.Present));
                 items = w.Renderer.ItemsDrawn;
             }
             if (held == warmup + frames) bytes = GC.GetAllocatedBytesForCurrentThread() - firstBytes;
+            lastQuads = w.Batch!.QuadsSubmitted;
             lastCpu = ThreadClock.NowMs(); lastWall = clock.Elapsed.TotalMilliseconds;
             if (scroll && scene != null) scene.Scroll.VerticalNormalizedPosition = (held % 200) / 200f;
             if (held >= warmup + frames) w.Exit();
@@ -113,7 +117,7 @@ public static class WindowFrameProbe
         window.Run();
         sandbox?.Dispose();
         if (answer != 0) { Console.WriteLine($"the road stopped at step {answer} before '{at}'"); return 1; }
-        Console.WriteLine(FormattableString.Invariant($"result {ChildRun.Median(cpu):F4} {ChildRun.Median(wall):F4} {calls.Max()} {items} {bytes / (double)frames:F1} {string.Join(' ', split.Select(x => ChildRun.Median(x).ToString("F4", CultureInfo.InvariantCulture)))}"));
+        Console.WriteLine(FormattableString.Invariant($"result {ChildRun.Median(cpu):F4} {ChildRun.Median(wall):F4} {calls.Max()} {items} {bytes / (double)frames:F1} {ChildRun.Median(quads):F0} {string.Join(' ', split.Select(x => ChildRun.Median(x).ToString("F4", CultureInfo.InvariantCulture)))}"));
         return 0;
     }
 
