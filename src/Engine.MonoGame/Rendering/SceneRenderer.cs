@@ -430,7 +430,8 @@ public sealed class SceneRenderer
             {
                 var r = runs[i];
                 cache._spans[i] = (r.Start, r.Length);
-                cache.Widths[i] = default;
+                // the glyph quads' holder stays for the run's next text
+                cache.Widths[i] = new TextPainter.MeasuredWidth { Glyphs = cache.Widths[i].Glyphs };
                 bool outside = r.Length <= 0 || r.Start < 0 || r.Start + r.Length > display.Length;
                 cache.Blank[i] = outside || display.AsSpan(r.Start, r.Length).IsWhiteSpace();
             }
