@@ -33,8 +33,9 @@ public sealed class DesktopOptions
     /// <summary>With <see cref="Smoke"/>: the prologue scene (a guide id) at which the road of a new role ends, left on screen.</summary>
     public uint SmokeUntilScene { get; set; }
 
-    /// <summary>Where a new role of the built-in sandbox stands in the novice guide.</summary>
-    public Sandbox.SandboxGuideProfile GuideProfile { get; set; } = Sandbox.SandboxGuideProfile.GuideOff;
+    /// <summary>Where a new role of the built-in sandbox stands in the novice guide; unset, a player's new role starts the
+    /// prologue and the road's starts with no guide due.</summary>
+    public Sandbox.SandboxGuideProfile? GuideProfile { get; set; }
     /// <summary>Game-server port to connect to when the built-in sandbox is off.</summary>
     public int? GamePort { get; set; }
 
@@ -59,7 +60,7 @@ public sealed class DesktopOptions
         new("--smoke-legs", "A,B", "with --smoke: walk these legs in this order after the start, on a new role (the legs are listed in docs/road.md)", (o, v) => o.SmokeLegs = ParseLegs(v)),
         new("--smoke-until", "STEP", "with --smoke: end the road at this step, left on screen (a step's name, closeup, bubble, or prologue GUIDE; see docs/road.md); without --smoke-legs only the step's own leg is walked", (o, v) => ParseStop(o, v)),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
-        new("--guide", "PROFILE", "the sandbox's novice guide for a new role: guide-off (default), new-role, after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v)),
+        new("--guide", "PROFILE", "the sandbox's novice guide for a new role: new-role (default), guide-off (default with --smoke), after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v)),
         new("--game-port", "PORT", "with --no-sandbox: the game server's port", (o, v) => o.GamePort = ParsePort(v)),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     };

@@ -20,7 +20,8 @@ public static class GameStartup
         }
         else
         {
-            Sandbox = StartSandbox(Path.Combine(Platform.DataPath, "sandbox"), SandboxLogger.ByLevel(Debug.Log, Debug.LogWarning, Debug.LogError), context.Options.GuideProfile);
+            Sandbox = StartSandbox(Path.Combine(Platform.DataPath, "sandbox"), SandboxLogger.ByLevel(Debug.Log, Debug.LogWarning, Debug.LogError),
+                context.Options.GuideProfile ?? SandboxGuideProfile.NewRole);
         }
         ClientStartup.Boot(context.Host, new ClientStartupOptions(LogDebugEnabled: context.Options.DebugLog, LogFileEnabled: true, WarmUpCode: true));
         DialogPrivacyPolicy.ShowGameOptions = () => DialogGameOptions.Open();
@@ -39,7 +40,7 @@ public static class GameStartup
         Platform.ProtectedStore = new MemoryProtectedStore();
         ApplySettings(args);
         GmConsole.Enabled = true; // the road is a tester's run: it types into the GM panel
-        using var sandbox = StartSandbox(null, null, options.GuideProfile, new RoadClock());
+        using var sandbox = StartSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, new RoadClock());
         int result = SmokeRun.Run(host, SmokeOf(options, sandbox));
         host.Quit();
         return result;
@@ -65,7 +66,7 @@ public static class GameStartup
             Platform.ProtectedStore = new MemoryProtectedStore();
             ApplySettings(args);
             GmConsole.Enabled = true;
-            Sandbox = StartSandbox(null, null, options.GuideProfile, new RoadClock());
+            Sandbox = StartSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, new RoadClock());
             hands = WindowHands.Open(w.Window, out var problem);
             if (hands == null) Console.WriteLine("smoke: no X input events (" + problem + "): the hands feed the game's input directly");
             var walk = SmokeRun.Start(w.Engine!, SmokeOf(options, Sandbox) with { Hands = hands });

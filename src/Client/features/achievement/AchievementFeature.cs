@@ -9,12 +9,15 @@ namespace Client;
 /// </summary>
 public sealed class AchievementFeature : IClientFeature
 {
+    /// <summary>The function id its jumps check.</summary>
+    public const uint ManualFunction = 10012;
+
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogAchievement>("DialogAchievement");
         r.Entrance<DialogManual>("DialogManual");
-        // the rank board (function 10011) opens on board 1000, only while its function is open
-        r.Entrance("DialogRank", static () => { if (FunctionEntranceTableManager.Instance.CanOpen(10011, true)) ZRUIHelper.Instance.GetInstance<DialogRank>().ShowRank(1000); });
+        // the rank board opens on the combat-power board, only while its function is open
+        r.Entrance("DialogRank", static () => { if (FunctionEntranceTableManager.Instance.CanOpen(DialogRank.RankFunction, true)) ZRUIHelper.Instance.GetInstance<DialogRank>().ShowRank(DialogRank.CombatPowerBoard); });
         r.Response<CmdUpdateAchievementResponseData>();
         r.Response<CmdUpdateSingleAchievementResponseData>();
         r.Response<CmdSubmitAchievementPointResponseData>();
@@ -28,9 +31,9 @@ public sealed class AchievementFeature : IClientFeature
         r.Response<CmdUpdateManualResponseData>();
         r.Response<CmdComposeCardResponseData>();
         r.Broadcast(emRefreshFromPsType.BroadCastRankToClient, static _ => ClientContext.Send(CmdGetOwnRankRequestData.Instance.CreateNewWriter()));
-        r.Jump(JumpRow.Opens<DialogAchievement>(10025), ResearchType.Accomplishments);
-        r.Jump(JumpRow.Opens<DialogManual>(10012), ResearchType.Manual);
-        r.Jump(JumpRow.Does(10011, static () => Get<DialogRank>().ShowRank(1000)), ResearchType.TenInTheList, ResearchType.OnehundredInTheList);
+        r.Jump(JumpRow.Opens<DialogAchievement>(DialogAchievementData.AchievementFunction), ResearchType.Accomplishments);
+        r.Jump(JumpRow.Opens<DialogManual>(ManualFunction), ResearchType.Manual);
+        r.Jump(JumpRow.Does(DialogRank.RankFunction, static () => Get<DialogRank>().ShowRank(DialogRank.CombatPowerBoard)), ResearchType.TenInTheList, ResearchType.OnehundredInTheList);
         r.Reset(UserInfoResetStep.AchievementData, static () => ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().Reset());
         r.Table(GameDBBatch.EnterGame, 68, new GameDBTableEntry("achievement_data", () => AchievementTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 69, new GameDBTableEntry("achievement_chenghao_data", () => AchievementTitleTableManager.Instance));

@@ -11,6 +11,9 @@ namespace Client;
 /// </summary>
 public sealed class ActivityFeature : IClientFeature
 {
+    // the function ids its jumps check
+    public const uint WorldBossFunction = 10039, PreferentialGiftsFunction = 10048, WeekMonthCardFunction = 10094;
+
     public void Register(FeatureRegistry r)
     {
         // the activity screen on the fortune cat (the main screen's silver button)
@@ -48,14 +51,14 @@ public sealed class ActivityFeature : IClientFeature
         r.Response<ReceiveKneadFaceCountRefreshResponse>();
         r.Response<ReceiveKneadFaceRewardResponse>();
         r.Entrance<DialogHuangLi>("DialogHuangLi");
-        r.Jump(JumpRow.Opens<DialogWelfare>(10002), ResearchType.Welfare);
-        r.Jump(JumpRow.Opens<DialogActivity>(10004), ResearchType.CompleteActivity);
-        r.Jump(JumpRow.Opens<DialogTimedActivity>(10076), ResearchType.TimedActivity);
-        r.Jump(JumpRow.Opens<DialogPreferentialGifts>(10048), ResearchType.PreferentialGifts);
-        r.Jump(JumpRow.Opens<DialogActivity>(10039, static d => d.NavigationActivity(ActivityType.WORLD_BOSS)), ResearchType.WorldBoss);
-        r.Jump(JumpRow.Opens<DialogActivity>(10004, static d => d.NavigationActivity(ActivityType.FORTUNE_CAT)), ResearchType.WealthAndTreasure);
-        r.Jump(JumpRow.Does(10004, static () => { var a = Get<DialogActivity>(); a.NavigationActivity(ActivityType.HUANG_DAO_JI_RI); a.ShowDlg(true); }), ResearchType.HuangLi);
-        r.Jump(JumpRow.Opens<DialogWelfare>(10094, static d => d.OnClickActivity(ActivityType.VIP_CARD)), ResearchType.WeekMonthCard);
+        r.Jump(JumpRow.Opens<DialogWelfare>(DialogActivityData.WelfareEntrance), ResearchType.Welfare);
+        r.Jump(JumpRow.Opens<DialogActivity>(DialogActivityData.ActivityEntrance), ResearchType.CompleteActivity);
+        r.Jump(JumpRow.Opens<DialogTimedActivity>(DialogActivityData.TimedActivityEntrance), ResearchType.TimedActivity);
+        r.Jump(JumpRow.Opens<DialogPreferentialGifts>(PreferentialGiftsFunction), ResearchType.PreferentialGifts);
+        r.Jump(JumpRow.Opens<DialogActivity>(WorldBossFunction, static d => d.NavigationActivity(ActivityType.WORLD_BOSS)), ResearchType.WorldBoss);
+        r.Jump(JumpRow.Opens<DialogActivity>(DialogActivityData.ActivityEntrance, static d => d.NavigationActivity(ActivityType.FORTUNE_CAT)), ResearchType.WealthAndTreasure);
+        r.Jump(JumpRow.Does(DialogActivityData.ActivityEntrance, static () => { var a = Get<DialogActivity>(); a.NavigationActivity(ActivityType.HUANG_DAO_JI_RI); a.ShowDlg(true); }), ResearchType.HuangLi);
+        r.Jump(JumpRow.Opens<DialogWelfare>(WeekMonthCardFunction, static d => d.OnClickActivity(ActivityType.VIP_CARD)), ResearchType.WeekMonthCard);
         r.Table(GameDBBatch.EnterGame, 101, new GameDBTableEntry("cz_touzi_data", () => InvestTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 102, new GameDBTableEntry("touzi_kind_data", () => InvestKindTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 134, new GameDBTableEntry("xunbao_data", () => TreasureItemTabgleManager.Instance));

@@ -8,6 +8,9 @@ namespace Client;
 /// </summary>
 public sealed class ActivityRewardsFeature : IClientFeature
 {
+    // the function ids its jumps check
+    public const uint ActivityFunction = 10004, ThreeTargetFunction = 10097;
+
     /// <summary>The sandbox's task-reach activity, which its activity list does not name.</summary>
     public const uint TaskReachGmActivityId = 9011;
 
@@ -26,7 +29,7 @@ public sealed class ActivityRewardsFeature : IClientFeature
         r.Response<SignInReader>();
         r.Response<RemedySignInReader>();
         r.Response<SignInTreasureBoxReader>();
-        r.Jump(JumpRow.Opens<DialogActivityThreeTarget>(10097), ResearchType.ThreeTarget);
+        r.Jump(JumpRow.Opens<DialogActivityThreeTarget>(ThreeTargetFunction), ResearchType.ThreeTarget);
         r.Response<UpdateSevenDayLoginReader>();
         r.Response<OnlineRewardListReader>();
         r.Response<OnlineRewardGetRewardReader>();
@@ -44,7 +47,7 @@ public sealed class ActivityRewardsFeature : IClientFeature
         r.Response<ActivityListReader>();
         r.Response<PointDailyReader>();
         r.Response<ReceiveVipLevelRewardResponse>();
-        r.JumpExecute(JumpRow.Does(10004, static () => Get<DialogActivitySevenDayLogin>().ShowActivity((uint)ActivityType.SEVEN_LOGIN, true)), 8);
+        r.JumpExecute(JumpRow.Does(ActivityFunction, static () => Get<DialogActivitySevenDayLogin>().ShowActivity((uint)ActivityType.SEVEN_LOGIN, true)), 8);
         r.Table(GameDBBatch.EnterGame, 7, new GameDBTableEntry("consume_data", () => ConsumeTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 121, new GameDBTableEntry("activity_kind_data", () => ActivityTagTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 122, new GameDBTableEntry("activity_data", () => ActivityTableManager.Instance));
@@ -53,7 +56,7 @@ public sealed class ActivityRewardsFeature : IClientFeature
         r.Table(GameDBBatch.EnterGame, 125, new GameDBTableEntry("signin_data", () => ActivitySignInTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 137, new GameDBTableEntry("activity_srmb_data", () => ThreeTargetTableManager.Instance));
         // the page may still sit in a hidden hub's panel area: the jump shows it on the dialog layer
-        r.Jump(JumpRow.Does(10004, static () =>
+        r.Jump(JumpRow.Does(ActivityFunction, static () =>
         {
             var page = Get<DialogActivitySignIn>();
             if (page.Transform.Parent is { GameObject.ActiveInHierarchy: false }) page.Transform.SetParent(UITools.Instance.UIDialog, false);

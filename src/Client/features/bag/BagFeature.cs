@@ -9,6 +9,9 @@ namespace Client;
 /// </summary>
 public sealed class BagFeature : IClientFeature
 {
+    /// <summary>The function id its jumps check.</summary>
+    public const uint DrawCardFunction = 10012;
+
     public const uint BagCheck = 10001;
 
     public void Register(FeatureRegistry r)
@@ -45,10 +48,10 @@ public sealed class BagFeature : IClientFeature
         r.Reset(UserInfoResetStep.ItemData, static () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().Clear());
         r.Jump(JumpRow.Opens<DialogBag>(BagCheck), ResearchType.Bag);
         r.Jump(JumpRow.Opens<DialogBagSource>(BagCheck), ResearchType.BagItemSource);
-        r.Jump(JumpRow.Opens<DialogPieceStore>(0), ResearchType.FragmentedExchange);
-        r.Jump(JumpRow.Does(10012, static () => Get<DialogDrawCard>().ShowDrawCard()), ResearchType.DrawOneCard, ResearchType.DrawTenCard, ResearchType.DialogDrawCard);
-        r.Jump(JumpRow.Does(10012, static () => { var c = Get<DialogDrawCard>(); c.ShowDrawCard(); c.OnManualClick(); }), ResearchType.FragmentSynthesis);
-        r.JumpExecute(JumpRow.Does(10012, static () => Get<DialogDrawCard>().ShowDrawCard()), 500100, 500103, 500104);
+        r.Jump(JumpRow.Opens<DialogPieceStore>(JumpRow.NoCheck), ResearchType.FragmentedExchange);
+        r.Jump(JumpRow.Does(DrawCardFunction, static () => Get<DialogDrawCard>().ShowDrawCard()), ResearchType.DrawOneCard, ResearchType.DrawTenCard, ResearchType.DialogDrawCard);
+        r.Jump(JumpRow.Does(DrawCardFunction, static () => { var c = Get<DialogDrawCard>(); c.ShowDrawCard(); c.OnManualClick(); }), ResearchType.FragmentSynthesis);
+        r.JumpExecute(JumpRow.Does(DrawCardFunction, static () => Get<DialogDrawCard>().ShowDrawCard()), 500100, 500103, 500104);
         r.Table(GameDBBatch.EnterGame, 16, new GameDBTableEntry("gift_data", () => GiftTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 17, new GameDBTableEntry("hecheng_data", () => ComposeItemTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 47, new GameDBTableEntry("chou_cards_data", () => DrawCardTableManager.Instance));

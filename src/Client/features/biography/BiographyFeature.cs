@@ -6,6 +6,9 @@ namespace Client;
 /// </summary>
 public sealed class BiographyFeature : IClientFeature
 {
+    /// <summary>The function id its jumps check.</summary>
+    public const uint BiographyFunction = 10019;
+
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogBiography>("DialogBiography");
@@ -20,9 +23,9 @@ public sealed class BiographyFeature : IClientFeature
             ClientContext.Send(BiographyListWriter.Instance.Writer());
             ClientContext.Send(OnlineRewardListWriter.Instance.Writer());
         });
-        r.Jump(JumpRow.Opens<DialogBiography>(10019), ResearchType.Biography);
-        r.JumpExecute(JumpRow.Opens<DialogBiography>(10019), 500115);
-        r.JumpLevel(JumpRow.Opens<DialogBiography>(10019), 51);
+        r.Jump(JumpRow.Opens<DialogBiography>(BiographyFunction), ResearchType.Biography);
+        r.JumpExecute(JumpRow.Opens<DialogBiography>(BiographyFunction), 500115);
+        r.JumpLevel(JumpRow.Opens<DialogBiography>(BiographyFunction), 51);
         r.Table(GameDBBatch.EnterGame, 66, new GameDBTableEntry("zhuanji_data", () => BiographyTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 67, new GameDBTableEntry("zhuanji_guanka_data", () => BiographyLevelTableManager.Instance));
     }

@@ -10,6 +10,9 @@ namespace Client;
 /// </summary>
 public sealed class ChatFeature : IClientFeature
 {
+    // the function ids its jumps check
+    public const uint MailFunction = 10009, ChatRoomFunction = 10064;
+
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogPrivateChat>("DialogPrivateChat");
@@ -39,8 +42,8 @@ public sealed class ChatFeature : IClientFeature
         r.Response<CmdChatProhibitResponse>();
         r.Broadcast(emRefreshFromPsType.PUSHINTIME, static reader => CmdResponsePscc.Instance.PushMsg(reader));
         r.Broadcast(emRefreshFromPsType.LEFTTRUMPETPUSH, static reader => CmdResponsePscc.Instance.LeftTrumpetMsg(reader));
-        r.Jump(JumpRow.Opens<DialogMail>(10009), ResearchType.Mail);
-        r.Jump(JumpRow.Opens<DialogPrivateChat>(10005), ResearchType.PrivateChat);
+        r.Jump(JumpRow.Opens<DialogMail>(MailFunction), ResearchType.Mail);
+        r.Jump(JumpRow.Opens<DialogPrivateChat>(DialogChatChannel.PrivateChatFunctionId), ResearchType.PrivateChat);
         r.Response<CmdChatRoomCreatingSuccessedResponse>();
         r.Response<CmdChatRoomCreatingFailedReponse>();
         r.Response<CmdChatRoomRefreshResponse>();
@@ -62,10 +65,10 @@ public sealed class ChatFeature : IClientFeature
         r.Response<CmdCloseChatRoomResponseLS>();
         r.Response<CmdCloseChatRoomResponsePS>();
         r.Response<CmdChatRoomCleanDataResponse>();
-        r.Jump(JumpRow.Opens<DialogChatRoomEntrance>(10064), ResearchType.ChatRoomHall);
-        r.Jump(JumpRow.Opens<DialogChatRoom>(10064), ResearchType.ChatRoom);
-        r.Jump(JumpRow.Does(10006, static () => { MainDlg.Show(); Open<DialogChat>(); }), ResearchType.WorldGangChat);
-        r.Jump(JumpRow.Does(10006, static () => { MainDlg.Show(); Get<DialogChat>().OpenFactionChannel(); }), ResearchType.FactionChatNumber);
+        r.Jump(JumpRow.Opens<DialogChatRoomEntrance>(ChatRoomFunction), ResearchType.ChatRoomHall);
+        r.Jump(JumpRow.Opens<DialogChatRoom>(ChatRoomFunction), ResearchType.ChatRoom);
+        r.Jump(JumpRow.Does(DialogChat.VoiceFunctionId, static () => { MainDlg.Show(); Open<DialogChat>(); }), ResearchType.WorldGangChat);
+        r.Jump(JumpRow.Does(DialogChat.VoiceFunctionId, static () => { MainDlg.Show(); Get<DialogChat>().OpenFactionChannel(); }), ResearchType.FactionChatNumber);
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogChatData>().ResetRooms());
         r.Reset(UserInfoResetStep.MailData, static () => ZRDataSubjectManager.Instance.GetData<DialogMailData>().Reset());
         r.Table(GameDBBatch.Startup, 2, new GameDBTableEntry("taboo_content_data", () => TabooContentTableManager.Instance));

@@ -7,6 +7,9 @@ namespace Client;
 /// </summary>
 public sealed class ClothesFeature : IClientFeature
 {
+    // the function ids its jumps check
+    public const uint RoleFunction = 10000, ClothStoreFunction = 10008, SkinChapterFunction = 10074;
+
     public void Register(FeatureRegistry r)
     {
         r.Provide<ServantCardLookup>(static (uint id, out ServantCard card) =>
@@ -26,11 +29,11 @@ public sealed class ClothesFeature : IClientFeature
         r.Response<CmdUpdateDecorationResponseData>();
         r.Response<CmdBuyDecorationResponseData>();
         r.Response<CmdSaveDecorationResponseData>();
-        r.Jump(JumpRow.Opens<DialogClothStore>(10008), ResearchType.BuyClothes, ResearchType.AddSuit);
-        r.Jump(JumpRow.Opens<DialogSettle>(10000), ResearchType.BackgroundDecorationSettle);
+        r.Jump(JumpRow.Opens<DialogClothStore>(ClothStoreFunction), ResearchType.BuyClothes, ResearchType.AddSuit);
+        r.Jump(JumpRow.Opens<DialogSettle>(RoleFunction), ResearchType.BackgroundDecorationSettle);
         // the main city's dress-up entrance
-        r.Jump(JumpRow.Opens<DialogSkinChapter>(10074), ResearchType.SkinChapter);
-        r.JumpExecute(JumpRow.Opens<DialogClothStore>(10008), [.. JumpSteps.Range(500032, 500040), 500092]);
+        r.Jump(JumpRow.Opens<DialogSkinChapter>(SkinChapterFunction), ResearchType.SkinChapter);
+        r.JumpExecute(JumpRow.Opens<DialogClothStore>(ClothStoreFunction), [.. JumpSteps.Range(500032, 500040), 500092]);
         r.Table(GameDBBatch.Startup, 4, new GameDBTableEntry("monster_prototype_data", () => RoleProtoTableManager.Instance));
         r.Table(GameDBBatch.Startup, 7, new GameDBTableEntry("clothes_table_data", () => SkinTableManager.Instance));
         r.Table(GameDBBatch.Startup, 8, new GameDBTableEntry("dress_data", () => ChangeSkinTableManager.Instance));

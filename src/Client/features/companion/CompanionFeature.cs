@@ -8,6 +8,9 @@ namespace Client;
 /// </summary>
 public sealed class CompanionFeature : IClientFeature
 {
+    /// <summary>The function id its jumps check.</summary>
+    public const uint CompanionFunction = 10030;
+
     public void Register(FeatureRegistry r)
     {
         // from the main screen the companion screen opens on its first tab
@@ -31,16 +34,16 @@ public sealed class CompanionFeature : IClientFeature
         r.Response<CmdReceiveOpenChildAppointInterfaceFromLs>();
         r.Response<CmdReceiveAddAppointTimesByGoldFromLs>();
         r.Reset(UserInfoResetStep.CompanionData, static () => Data<DialogCompanionData>().Reset());
-        r.Jump(JumpRow.Opens<DialogCompanion>(10030), ResearchType.Accompany, ResearchType.CompanionChooseNpcForTask, ResearchType.AccompanyGifts, ResearchType.AccompanyDate, ResearchType.CompanionIntimacy, ResearchType.WalkInThePalace);
-        r.Jump(JumpRow.Opens<DialogNPCChat>(10030), ResearchType.AccompanyChat);
-        r.Jump(JumpRow.Opens<DialogNPCDating>(10030), ResearchType.NpcDating);
-        r.Jump(JumpRow.Opens<DialogCompanionDetails>(10030), ResearchType.CompanionDetails);
-        r.Jump(JumpRow.Opens<DialogCompanionAward>(10030), ResearchType.CompanionAward);
-        r.Jump(JumpRow.Opens<DialogCompanionChooseNPC>(10030), ResearchType.CompanionChooseNpc);
-        r.Jump(JumpRow.Does(10030, static () => Data<DialogCourtData>().Quick_DialogCompanion_DialogNPCGift_DialogCompose()), ResearchType.AccompanyPropSynthesis);
-        r.Jump(JumpRow.Does(10030, static () => Data<DialogCourtData>().Quick_DialogCompanion_DialogNPCGift()), ResearchType.AccompanyProps);
-        r.Jump(JumpRow.Does(10030, CompanionMain), ResearchType.CompanionMain);
-        r.JumpExecute(JumpRow.Opens<DialogCompanion>(10030), 500089);
+        r.Jump(JumpRow.Opens<DialogCompanion>(CompanionFunction), ResearchType.Accompany, ResearchType.CompanionChooseNpcForTask, ResearchType.AccompanyGifts, ResearchType.AccompanyDate, ResearchType.CompanionIntimacy, ResearchType.WalkInThePalace);
+        r.Jump(JumpRow.Opens<DialogNPCChat>(CompanionFunction), ResearchType.AccompanyChat);
+        r.Jump(JumpRow.Opens<DialogNPCDating>(CompanionFunction), ResearchType.NpcDating);
+        r.Jump(JumpRow.Opens<DialogCompanionDetails>(CompanionFunction), ResearchType.CompanionDetails);
+        r.Jump(JumpRow.Opens<DialogCompanionAward>(CompanionFunction), ResearchType.CompanionAward);
+        r.Jump(JumpRow.Opens<DialogCompanionChooseNPC>(CompanionFunction), ResearchType.CompanionChooseNpc);
+        r.Jump(JumpRow.Does(CompanionFunction, static () => Data<DialogCourtData>().Quick_DialogCompanion_DialogNPCGift_DialogCompose()), ResearchType.AccompanyPropSynthesis);
+        r.Jump(JumpRow.Does(CompanionFunction, static () => Data<DialogCourtData>().Quick_DialogCompanion_DialogNPCGift()), ResearchType.AccompanyProps);
+        r.Jump(JumpRow.Does(CompanionFunction, CompanionMain), ResearchType.CompanionMain);
+        r.JumpExecute(JumpRow.Opens<DialogCompanion>(CompanionFunction), 500089);
         r.Table(GameDBBatch.EnterGame, 108, new GameDBTableEntry("accompany_award_data", () => AccompanyAwardTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 109, new GameDBTableEntry("accompany_type_data", () => CompanionTypeTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 110, new GameDBTableEntry("accompany_lv_data", () => CompanionLVTableManager.Instance));

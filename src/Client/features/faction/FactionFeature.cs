@@ -6,6 +6,9 @@ namespace Client;
 /// </summary>
 public sealed class FactionFeature : IClientFeature
 {
+    /// <summary>The function id its jumps check.</summary>
+    public const uint FactionFunction = 10023;
+
     public void Register(FeatureRegistry r)
     {
         r.Response<LoginFactionDataReader>();
@@ -67,16 +70,16 @@ public sealed class FactionFeature : IClientFeature
         };
         r.Broadcast(emRefreshFromPsType.FACTIONCOPYCOUNTS, dungeon);
         r.Broadcast(emRefreshFromPsType.HURTFACTIONBOSSUPDATE, dungeon);
-        r.Jump(JumpRow.Opens<DialogFactionMember>(10023), ResearchType.FactionMember, ResearchType.FactionInteract);
-        r.Jump(JumpRow.Opens<DialogFactionApplyfofList>(10023), ResearchType.FactionApplyList);
-        r.Jump(JumpRow.Opens<DialogFactionPray>(10023), ResearchType.Incense);
-        r.Jump(JumpRow.Opens<DialogFactionShop>(10023), ResearchType.FactionBuyShop);
-        r.Jump(JumpRow.Opens<DialogFactionPhotoCopy>(10023), ResearchType.FactionLevel);
-        r.Jump(JumpRow.Opens<DialogFactionPosition>(0), ResearchType.FactionPostion);
-        r.Jump(JumpRow.Opens<DialogFactionBuild>(10023), ResearchType.FactionBuild);
-        r.Jump(JumpRow.Does(10023, static () => ClientContext.Send(GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE))), ResearchType.JoinGang, ResearchType.FactionBoss);
-        r.Jump(JumpRow.Does(10023, static () => ClientContext.Send(GetIsHaveFactionSend.Instance.Writer(JmupFactionType.TASK))), ResearchType.CompleteGangTask);
-        r.JumpExecute(JumpRow.Does(10023, static () => ClientContext.Send(GetIsHaveFactionSend.Instance.Writer(JmupFactionType.SHOP))), 500091);
+        r.Jump(JumpRow.Opens<DialogFactionMember>(FactionFunction), ResearchType.FactionMember, ResearchType.FactionInteract);
+        r.Jump(JumpRow.Opens<DialogFactionApplyfofList>(FactionFunction), ResearchType.FactionApplyList);
+        r.Jump(JumpRow.Opens<DialogFactionPray>(FactionFunction), ResearchType.Incense);
+        r.Jump(JumpRow.Opens<DialogFactionShop>(FactionFunction), ResearchType.FactionBuyShop);
+        r.Jump(JumpRow.Opens<DialogFactionPhotoCopy>(FactionFunction), ResearchType.FactionLevel);
+        r.Jump(JumpRow.Opens<DialogFactionPosition>(JumpRow.NoCheck), ResearchType.FactionPostion);
+        r.Jump(JumpRow.Opens<DialogFactionBuild>(FactionFunction), ResearchType.FactionBuild);
+        r.Jump(JumpRow.Does(FactionFunction, static () => ClientContext.Send(GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE))), ResearchType.JoinGang, ResearchType.FactionBoss);
+        r.Jump(JumpRow.Does(FactionFunction, static () => ClientContext.Send(GetIsHaveFactionSend.Instance.Writer(JmupFactionType.TASK))), ResearchType.CompleteGangTask);
+        r.JumpExecute(JumpRow.Does(FactionFunction, static () => ClientContext.Send(GetIsHaveFactionSend.Instance.Writer(JmupFactionType.SHOP))), 500091);
         r.Table(GameDBBatch.EnterGame, 91, new GameDBTableEntry("paixi_mall_data", () => FactionShopTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 92, new GameDBTableEntry("paixi_donate_data", () => FactionDonateTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 93, new GameDBTableEntry("paixi_xiang_data", () => FactionIncenseTableManager.Instance));

@@ -8,16 +8,19 @@ namespace Client;
 /// </summary>
 public sealed class FlowerFeature : IClientFeature
 {
+    /// <summary>The function id its jumps check.</summary>
+    public const uint FlowerFunction = 10041;
+
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogPresentFlower>("DialogPresentFlower");
         r.Broadcast(emRefreshFromPsType.PRESENTFLOWER, static reader =>
             ZRDataSubjectManager.Instance.GetData<DialogFlowerPresentData>().NotifyWorldPresentFlower(BroadcastMessage.Value.Read(reader).Number));
-        r.Jump(JumpRow.Opens<DialogFlowerArranging>(10041), ResearchType.ChaHua);
-        r.Jump(JumpRow.Opens<DialogFlowerShow>(10041), ResearchType.PiaoHua);
-        r.JumpExecute(JumpRow.Opens<DialogFlowerShow>(10041), 1);
-        r.JumpExecute(JumpRow.Opens<DialogFlowerArranging>(10041), 2);
-        r.JumpExecute(JumpRow.Opens<DialogPresentFlower>(10041), 500049, 500112);
+        r.Jump(JumpRow.Opens<DialogFlowerArranging>(FlowerFunction), ResearchType.ChaHua);
+        r.Jump(JumpRow.Opens<DialogFlowerShow>(FlowerFunction), ResearchType.PiaoHua);
+        r.JumpExecute(JumpRow.Opens<DialogFlowerShow>(FlowerFunction), 1);
+        r.JumpExecute(JumpRow.Opens<DialogFlowerArranging>(FlowerFunction), 2);
+        r.JumpExecute(JumpRow.Opens<DialogPresentFlower>(FlowerFunction), 500049, 500112);
         r.Response<CmdGetFlowerPresentDataResponseData>();
         r.Response<CmdFlowerGiveDataResponseData>();
         r.Response<CmdFlowerReceiveDataResponseData>();

@@ -7,6 +7,9 @@ namespace Client;
 /// </summary>
 public sealed class GardenFeature : IClientFeature
 {
+    // the function ids its jumps check
+    public const uint GardenFunction = 10041, FarmFunction = 10063, FishingFunction = 10065, CookingFunction = 10067;
+
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogGarden>("DialogGarden");
@@ -44,14 +47,14 @@ public sealed class GardenFeature : IClientFeature
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().Reset());
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().Reset());
         r.Broadcast(emRefreshFromPsType.FISHINGANDBUYFISHINGCOUNT, static _ => ClientContext.Send(CmdGetFishingTimesMessageSend.Instance.Writer()));
-        r.Jump(JumpRow.Opens<DialogFarm>(10063), ResearchType.Farm);
-        r.Jump(JumpRow.Opens<DialogFishing>(10065), ResearchType.Fishing, ResearchType.FinishFishing);
-        r.Jump(JumpRow.Opens<DialogGarden>(10041), ResearchType.GrowFlowers);
-        r.Jump(JumpRow.Opens<DialogFriendFarm>(10063), ResearchType.FriendFarm);
-        r.Jump(JumpRow.Opens<DialogCooking>(10067), ResearchType.Cooking, ResearchType.CookingFood);
-        r.Jump(JumpRow.Opens<DialogFriendGarden>(10041), ResearchType.FriendGarden);
-        r.JumpExecute(JumpRow.Opens<DialogGarden>(10041), 500088);
-        r.JumpExecute(JumpRow.Opens<DialogFarm>(10063), 500109);
+        r.Jump(JumpRow.Opens<DialogFarm>(FarmFunction), ResearchType.Farm);
+        r.Jump(JumpRow.Opens<DialogFishing>(FishingFunction), ResearchType.Fishing, ResearchType.FinishFishing);
+        r.Jump(JumpRow.Opens<DialogGarden>(GardenFunction), ResearchType.GrowFlowers);
+        r.Jump(JumpRow.Opens<DialogFriendFarm>(FarmFunction), ResearchType.FriendFarm);
+        r.Jump(JumpRow.Opens<DialogCooking>(CookingFunction), ResearchType.Cooking, ResearchType.CookingFood);
+        r.Jump(JumpRow.Opens<DialogFriendGarden>(GardenFunction), ResearchType.FriendGarden);
+        r.JumpExecute(JumpRow.Opens<DialogGarden>(GardenFunction), 500088);
+        r.JumpExecute(JumpRow.Opens<DialogFarm>(FarmFunction), 500109);
         r.Table(GameDBBatch.EnterGame, 86, new GameDBTableEntry("flower_data", () => FlowerTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 87, new GameDBTableEntry("flower_lv_data", () => FlowerPotOpenLevelManager.Instance));
         r.Table(GameDBBatch.EnterGame, 89, new GameDBTableEntry("flower_animal_data", () => FlowerAnimalTableManager.Instance));

@@ -14,7 +14,7 @@ public sealed class GuideFeature : IClientFeature
         r.Reset(UserInfoResetStep.NoviceGuideData, static () => ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>().Reset());
         r.Table(GameDBBatch.Role, 16, new GameDBTableEntry("ydbz_data", () => GuideStepDetailsTableManager.Instance, sexDependent: true));
         r.Table(GameDBBatch.Role, 17, new GameDBTableEntry("xsyd_data", () => GuideStepTableManager.Instance, sexDependent: true));
-        r.Jump(JumpRow.Opens<DialogIWannaBeStrong>(0), ResearchType.ShowDialogIWannaStrong);
-        r.JumpExecute(JumpRow.Opens<DialogIWannaBeStrong>(0), 500029, 500045, 500101);
+        r.Jump(JumpRow.Opens<DialogIWannaBeStrong>(JumpRow.NoCheck), ResearchType.ShowDialogIWannaStrong);
+        r.JumpExecute(JumpRow.Opens<DialogIWannaBeStrong>(JumpRow.NoCheck), 500029, 500045, 500101);
     }
 }

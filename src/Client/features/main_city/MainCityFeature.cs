@@ -12,10 +12,13 @@ namespace Client;
 /// </summary>
 public sealed class MainCityFeature : IClientFeature
 {
+    // the function ids its jumps check
+    public const uint OfficerLevelFunction = 10026, CompanionFunction = 10030;
+
     public void Register(FeatureRegistry r)
     {
         r.Stage(EnumStageType.MAIN_SCENE, static () => new MainSceneStage());
-        r.Jump(JumpRow.Does(0, MainDlg.Show), ResearchType.None);
+        r.Jump(JumpRow.Does(JumpRow.NoCheck, MainDlg.Show), ResearchType.None);
         r.Provide<IMainScreen>(new MainScreenDoor());
         r.Provide<INpcVisits>(new NpcVisits());
         r.Provide<PackageSwitches>(static (ip, gm, openFunction, novice) =>
@@ -34,10 +37,10 @@ public sealed class MainCityFeature : IClientFeature
             else GameDebugLog.LogError("漫步数据已重置");
         });
         r.Reset(UserInfoResetStep.MainData, static () => ZRDataSubjectManager.Instance.GetData<DialogMainData>().Reset());
-        r.Jump(JumpRow.Opens<DialogCourt>(10022), ResearchType.ShowDialogCourt);
-        r.Jump(JumpRow.Opens<DialogBuilding>(0), ResearchType.ShowDialogBuilding);
-        r.Jump(JumpRow.Opens<DialogCourtRamble>(10030), ResearchType.DialogWalkInThePalace);
-        r.Jump(JumpRow.Does(10026, static () => Data<DialogCourtData>().SetDialogBuilding(1003)), ResearchType.OfficerLevel);
+        r.Jump(JumpRow.Opens<DialogCourt>(DialogCourtData.CourtEntrance), ResearchType.ShowDialogCourt);
+        r.Jump(JumpRow.Opens<DialogBuilding>(JumpRow.NoCheck), ResearchType.ShowDialogBuilding);
+        r.Jump(JumpRow.Opens<DialogCourtRamble>(CompanionFunction), ResearchType.DialogWalkInThePalace);
+        r.Jump(JumpRow.Does(OfficerLevelFunction, static () => Data<DialogCourtData>().SetDialogBuilding(DialogBuilding.OfficialBuilding)), ResearchType.OfficerLevel);
         r.Table(GameDBBatch.EnterGame, 1, new GameDBTableEntry("button_location_data", () => MainAreaLocationTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 82, new GameDBTableEntry("xtlv_data", () => OpenFunctionTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 83, new GameDBTableEntry("building_data", () => CourtTableManager.Instance));

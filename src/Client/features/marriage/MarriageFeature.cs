@@ -63,22 +63,22 @@ public sealed class MarriageFeature : IClientFeature
             CmdUpdateLoveValueDataRequest.Instance.Send(LoveValueSubsystemType.TreasureChest);
             CmdUpdateLoveValueDataRequest.Instance.Send(LoveValueSubsystemType.Task);
         });
-        r.Jump(JumpRow.Opens<DialogKechienSeekPredestiny>(10062), ResearchType.KechienSeekPredestiny);
-        r.Jump(JumpRow.Opens<DialogKechienTrain>(10062), ResearchType.KechienTrain);
-        r.Jump(JumpRow.Opens<DialogKechienTask>(10062), ResearchType.KechienTask);
-        r.Jump(JumpRow.Opens<DialogKechienTreasureChest>(10062), ResearchType.KechienTreasureChest);
-        r.Jump(JumpRow.Opens<DialogInitiateKechien>(10062), ResearchType.InitiateKechien);
-        r.Jump(JumpRow.Opens<DialogKechienInitiatorList>(10062), ResearchType.KechienInitiatorList);
-        r.Jump(JumpRow.Opens<DialogResponseKechienInitiator>(10062), ResearchType.ViewKechienInitiator);
-        r.Jump(JumpRow.Opens<DialogKechienDivorce>(10062), ResearchType.KechienDivorce);
-        r.Jump(JumpRow.Opens<DialogKechienProcess>(10062), ResearchType.KechienProcess);
-        r.Jump(JumpRow.Does(0, OwnKechien), ResearchType.Kechien, ResearchType.Marry);
-        r.Jump(JumpRow.Does(10062, static () =>
+        r.Jump(JumpRow.Opens<DialogKechienSeekPredestiny>(KechienDlg.FunctionId), ResearchType.KechienSeekPredestiny);
+        r.Jump(JumpRow.Opens<DialogKechienTrain>(KechienDlg.FunctionId), ResearchType.KechienTrain);
+        r.Jump(JumpRow.Opens<DialogKechienTask>(KechienDlg.FunctionId), ResearchType.KechienTask);
+        r.Jump(JumpRow.Opens<DialogKechienTreasureChest>(KechienDlg.FunctionId), ResearchType.KechienTreasureChest);
+        r.Jump(JumpRow.Opens<DialogInitiateKechien>(KechienDlg.FunctionId), ResearchType.InitiateKechien);
+        r.Jump(JumpRow.Opens<DialogKechienInitiatorList>(KechienDlg.FunctionId), ResearchType.KechienInitiatorList);
+        r.Jump(JumpRow.Opens<DialogResponseKechienInitiator>(KechienDlg.FunctionId), ResearchType.ViewKechienInitiator);
+        r.Jump(JumpRow.Opens<DialogKechienDivorce>(KechienDlg.FunctionId), ResearchType.KechienDivorce);
+        r.Jump(JumpRow.Opens<DialogKechienProcess>(KechienDlg.FunctionId), ResearchType.KechienProcess);
+        r.Jump(JumpRow.Does(JumpRow.NoCheck, OwnKechien), ResearchType.Kechien, ResearchType.Marry);
+        r.Jump(JumpRow.Does(KechienDlg.FunctionId, static () =>
         {
             if (Data<DialogKechienData>().KechienState == KechienStateType.Kechiening) Open<DialogKechienTrain>();
             else OwnKechien();
         }), ResearchType.CultivationImprintLevel);
-        r.Jump(JumpRow.Does(10062, PartnerPersonInfo), ResearchType.KechienPartnerPersonInfo);
+        r.Jump(JumpRow.Does(KechienDlg.FunctionId, PartnerPersonInfo), ResearchType.KechienPartnerPersonInfo);
         r.Reset(UserInfoResetStep.KechienData, static () => ZRDataSubjectManager.Instance.GetData<DialogKechienData>().Reset());
         r.Table(GameDBBatch.EnterGame, 170, new GameDBTableEntry("kechien_const_data", () => KechienConstTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 171, new GameDBTableEntry("kechien_train_data", () => KechienTrainTableManager.Instance));

@@ -7,6 +7,9 @@ namespace Client;
 /// </summary>
 public sealed class OfficialFeature : IClientFeature
 {
+    // the function ids its jumps check
+    public const uint ExaminationFunction = 10049, AppointFunction = 10050, PowerRoadFunction = 10088;
+
     public void Register(FeatureRegistry r)
     {
         r.Response<GetCurrentOfficialDataReader>();
@@ -48,9 +51,9 @@ public sealed class OfficialFeature : IClientFeature
             ClientContext.Send(UpdateAppointTaskListWriter.Instance.Writer());
         });
         r.Broadcast(emRefreshFromPsType.APPOINTTASK, static _ => ClientContext.Send(UpdateAppointTaskListWriter.Instance.Writer()));
-        r.Jump(JumpRow.Opens<DialogAppointMain>(10050), ResearchType.AppointTask, ResearchType.FishingAppointTask);
-        r.Jump(JumpRow.Opens<DialogIimperialExamination>(10049), ResearchType.ImperialExamination);
-        r.Jump(JumpRow.Opens<DialogOfficialPowerRoad>(10088), ResearchType.OfficialPowerRoad);
+        r.Jump(JumpRow.Opens<DialogAppointMain>(AppointFunction), ResearchType.AppointTask, ResearchType.FishingAppointTask);
+        r.Jump(JumpRow.Opens<DialogIimperialExamination>(ExaminationFunction), ResearchType.ImperialExamination);
+        r.Jump(JumpRow.Opens<DialogOfficialPowerRoad>(PowerRoadFunction), ResearchType.OfficialPowerRoad);
         r.Table(GameDBBatch.EnterGame, 104, new GameDBTableEntry("guanpin_data", () => OfficialIntroduceTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 105, new GameDBTableEntry("guanpin_promote_data", () => OfficialPromoteTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 106, new GameDBTableEntry("guanpin_dati_data", () => OfficialAnswerTableManager.Instance));

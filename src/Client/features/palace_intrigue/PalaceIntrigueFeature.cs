@@ -9,6 +9,9 @@ namespace Client;
 /// </summary>
 public sealed class PalaceIntrigueFeature : IClientFeature
 {
+    // the function ids its jumps check
+    public const uint PleaseFunction = 10051, VisitFunction = 10052, SalaryFunction = 10054, EventFunction = 10090;
+
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogGoodFriend>("DialogFriend");
@@ -79,13 +82,13 @@ public sealed class PalaceIntrigueFeature : IClientFeature
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().Reset());
         r.Broadcast(emRefreshFromPsType.EVERYDAYHAREMFIGHTFREQUENCY, static _ => ClientContext.Send(CmdDayCountRefreshMessageDataRequest.Instance.Writer()));
         r.Broadcast(emRefreshFromPsType.RESETSALARYSTATE, static _ => ClientContext.Send(CmdGongdouCheckCanGetSalaryRequest.Instance.Writer()));
-        r.Jump(JumpRow.Opens<DialogGongdou>(10015), ResearchType.UseSkillsOfThePalace);
-        r.Jump(JumpRow.Opens<DialogGoodFriend>(10013), ResearchType.HaveFriends);
-        r.Jump(JumpRow.Opens<DialogEventList>(10090), ResearchType.Event);
-        r.Jump(JumpRow.Does(10051, static () => Data<DialogGongdouData>().ToDialogQinan()), ResearchType.Please);
-        r.Jump(JumpRow.Does(10052, static () => Data<DialogGongdouData>().EnterGongdou(2)), ResearchType.Visit);
-        r.Jump(JumpRow.Does(10054, static () => Data<DialogGongdouData>().EnterGongdou(6)), ResearchType.Salary);
-        r.Jump(JumpRow.Opens<DialogGoodFriend>(10013, static d => d.OnFriendAddBtnClicked()), ResearchType.AddFriend);
+        r.Jump(JumpRow.Opens<DialogGongdou>(DialogGongdouData.IntrigueFunction), ResearchType.UseSkillsOfThePalace);
+        r.Jump(JumpRow.Opens<DialogGoodFriend>(DialogGoodFriend.FriendFunction), ResearchType.HaveFriends);
+        r.Jump(JumpRow.Opens<DialogEventList>(EventFunction), ResearchType.Event);
+        r.Jump(JumpRow.Does(PleaseFunction, static () => Data<DialogGongdouData>().ToDialogQinan()), ResearchType.Please);
+        r.Jump(JumpRow.Does(VisitFunction, static () => Data<DialogGongdouData>().EnterGongdou((int)GongDouType.PAYAVISIT)), ResearchType.Visit);
+        r.Jump(JumpRow.Does(SalaryFunction, static () => Data<DialogGongdouData>().EnterGongdou((int)GongDouType.EXERTONESELF)), ResearchType.Salary);
+        r.Jump(JumpRow.Opens<DialogGoodFriend>(DialogGoodFriend.FriendFunction, static d => d.OnFriendAddBtnClicked()), ResearchType.AddFriend);
         r.Table(GameDBBatch.EnterGame, 61, new GameDBTableEntry("gongdou_data", () => HaremFightTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 62, new GameDBTableEntry("gongdou_hb_data", () => HaremFightHongBaoTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 72, new GameDBTableEntry("shijian_data", () => EventClassifyTableManager.Instance));

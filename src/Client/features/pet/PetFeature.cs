@@ -5,6 +5,9 @@ namespace Client;
 /// </summary>
 public sealed class PetFeature : IClientFeature
 {
+    // the function ids its jumps check
+    public const uint CatFunction = 10059, PetCultivateFunction = 10066;
+
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogCat>("DialogCat");
@@ -23,10 +26,10 @@ public sealed class PetFeature : IClientFeature
         r.Response<CmdResponseCatData>();
         r.Response<CmdResponseCatAward>();
         r.Response<CmdResponseCatBuyCouts>();
-        r.Jump(JumpRow.Opens<DialogCat>(10059), ResearchType.Cat);
+        r.Jump(JumpRow.Opens<DialogCat>(CatFunction), ResearchType.Cat);
         // the main city's pet entrance
-        r.Jump(JumpRow.Opens<DialogPetCultivate>(10066), ResearchType.PetCultivate);
-        r.JumpExecute(JumpRow.Opens<DialogCat>(10059), 500108);
+        r.Jump(JumpRow.Opens<DialogPetCultivate>(PetCultivateFunction), ResearchType.PetCultivate);
+        r.JumpExecute(JumpRow.Opens<DialogCat>(CatFunction), 500108);
         r.Table(GameDBBatch.EnterGame, 153, new GameDBTableEntry("cat_tujian_data", () => CatHandbookTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 154, new GameDBTableEntry("cat_const_data", () => CatConstTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 155, new GameDBTableEntry("cat_action_data", () => CatActionTableManager.Instance));

@@ -9,6 +9,9 @@ namespace Client;
 /// </summary>
 public sealed class RoleProfileFeature : IClientFeature
 {
+    /// <summary>The function id its jumps check.</summary>
+    public const uint RoleFunction = 10000;
+
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogTitle>("DialogTitle");
@@ -19,12 +22,12 @@ public sealed class RoleProfileFeature : IClientFeature
         r.Response<CmdActivateTitleResponseData>();
         r.Response<CmdObtainTitleResponseData>();
         r.Provide<IAvatarPictures>(new AvatarPictures());
-        r.Jump(JumpRow.Opens<DialogTitle>(10024), ResearchType.GetTheTitle);
-        r.Jump(JumpRow.Opens<DialogPersonInfo>(0), ResearchType.PersonInfo);
-        r.Jump(JumpRow.Does(10000, static () => RoleInfo()), ResearchType.ShowDialogPlayer);
-        r.Jump(JumpRow.Does(10000, static () => RoleInfo().TapToRoleAlterTheWhatItCall()), ResearchType.ChangeName);
-        r.Jump(JumpRow.Does(10000, static () => RoleInfo().TapToAlterHeadPic()), ResearchType.ShowDialogAvatar);
-        r.Jump(JumpRow.Does(10000, static () => RoleInfo().TapToSocietyProfile()), ResearchType.ShowDialogPersonalProfile);
+        r.Jump(JumpRow.Opens<DialogTitle>(DialogTitleData.TitleFunctionId), ResearchType.GetTheTitle);
+        r.Jump(JumpRow.Opens<DialogPersonInfo>(JumpRow.NoCheck), ResearchType.PersonInfo);
+        r.Jump(JumpRow.Does(RoleFunction, static () => RoleInfo()), ResearchType.ShowDialogPlayer);
+        r.Jump(JumpRow.Does(RoleFunction, static () => RoleInfo().TapToRoleAlterTheWhatItCall()), ResearchType.ChangeName);
+        r.Jump(JumpRow.Does(RoleFunction, static () => RoleInfo().TapToAlterHeadPic()), ResearchType.ShowDialogAvatar);
+        r.Jump(JumpRow.Does(RoleFunction, static () => RoleInfo().TapToSocietyProfile()), ResearchType.ShowDialogPersonalProfile);
         r.Table(GameDBBatch.Startup, 1, new GameDBTableEntry("taboo_name_data", () => TabooNameTableManager.Instance));
         r.Table(GameDBBatch.Startup, 5, new GameDBTableEntry("profile_phono_data", () => AvatarTableManager.Instance));
         r.Table(GameDBBatch.Startup, 6, new GameDBTableEntry("head_frame_data", () => AvatarFrameTableManager.Instance));

@@ -7,10 +7,13 @@ namespace Client;
 /// </summary>
 public sealed class ServantFeature : IClientFeature
 {
+    // the function ids its jumps check
+    public const uint EmbattleFunction = 10045, AccomplishmentFunction = 10046;
+
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogEmbattle>("DialogEmbattle");
-        r.Jump(JumpRow.Opens<DialogEmbattle>(10045), ResearchType.ShowDialogEmbattle, ResearchType.EmbattleServant);
+        r.Jump(JumpRow.Opens<DialogEmbattle>(EmbattleFunction), ResearchType.ShowDialogEmbattle, ResearchType.EmbattleServant);
         r.Entrance<DialogTreasure>("DialogTreasure");
         r.Response<ServantRestoreReader>();
         r.Response<GetTargetServantAttributeReader>();
@@ -26,7 +29,7 @@ public sealed class ServantFeature : IClientFeature
         r.Response<CmdReceiveGetUserFoodListFromLs>();
         r.Response<CmdReceiveServantEatFoodSingleFromLs>();
         r.Response<CmdReceiveServantEatFoodMultiFromLs>();
-        r.Jump(JumpRow.Opens<DialogServantAccomplishment>(10046), ResearchType.ServantAccomplishment);
+        r.Jump(JumpRow.Opens<DialogServantAccomplishment>(AccomplishmentFunction), ResearchType.ServantAccomplishment);
         r.Reset(UserInfoResetStep.ServantData, static () => ZRDataSubjectManager.Instance.GetData<DialogServantData>().Clear());
         r.Table(GameDBBatch.EnterGame, 22, new GameDBTableEntry("pcExp_lv_data", () => ServantExpTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 27, new GameDBTableEntry("job_data", () => JobTableManager.Instance));

@@ -8,6 +8,9 @@ namespace Client;
 /// </summary>
 public sealed class ShopFeature : IClientFeature
 {
+    // the function ids its jumps check
+    public const uint VipFunction = 10003, MallFunction = 10007, PreferenceFunction = 10085, FundFunction = 10086;
+
     public void Register(FeatureRegistry r)
     {
         r.Provide<PayProductLookup>(PayProducts.Find);
@@ -45,16 +48,16 @@ public sealed class ShopFeature : IClientFeature
         r.Entrance<DialogShoppingMall>("DialogShop");
         r.Broadcast(emRefreshFromPsType.NEWSANDSTRENG, static _ => ClientContext.Send(CmdNewsAndStrengSendMessageData.Instance.Writer()));
         r.Broadcast(emRefreshFromPsType.WEEKLY, static _ => ClientContext.Send(CmdWeeklySendMessageData.Instance.Writer()));
-        r.Jump(JumpRow.Opens<DialogPay>(0), ResearchType.AfterRecharge, ResearchType.DepositGold);
-        r.Jump(JumpRow.Opens<DialogVIP>(10003), ResearchType.VipLevel);
-        r.Jump(JumpRow.Opens<DialogFirstPay>(0), ResearchType.FirstCharge);
-        r.Jump(JumpRow.Does(10007, static () => Get<DialogShoppingMall>().ShowGardenFlowerShop(1)), ResearchType.GardenShop);
-        r.Jump(JumpRow.Does(0, static () => Get<DialogConversion>().ShowConversionType(ConversionType.Arena)), ResearchType.GemUpgrading);
-        r.Jump(JumpRow.Does(10007, OpenMall), ResearchType.ShoppingMall);
-        r.Jump(JumpRow.Does(10086, static () => Guarded(static () => { var v = Open<DialogVIP>(); ClickTab(v, v.dialogPublicUI, 2, 3); })), ResearchType.Fund);
-        r.Jump(JumpRow.Does(10085, static () => Guarded(static () => { var v = Open<DialogVIP>(); ClickTab(v, v.dialogPublicUI, 1, 2); })), ResearchType.Preference);
-        r.JumpExecute(JumpRow.Opens<DialogPay>(0), 500046);
-        r.JumpExecute(JumpRow.Does(10007, OpenMall), 500048);
+        r.Jump(JumpRow.Opens<DialogPay>(JumpRow.NoCheck), ResearchType.AfterRecharge, ResearchType.DepositGold);
+        r.Jump(JumpRow.Opens<DialogVIP>(VipFunction), ResearchType.VipLevel);
+        r.Jump(JumpRow.Opens<DialogFirstPay>(JumpRow.NoCheck), ResearchType.FirstCharge);
+        r.Jump(JumpRow.Does(MallFunction, static () => Get<DialogShoppingMall>().ShowGardenFlowerShop(1)), ResearchType.GardenShop);
+        r.Jump(JumpRow.Does(JumpRow.NoCheck, static () => Get<DialogConversion>().ShowConversionType(ConversionType.Arena)), ResearchType.GemUpgrading);
+        r.Jump(JumpRow.Does(MallFunction, OpenMall), ResearchType.ShoppingMall);
+        r.Jump(JumpRow.Does(FundFunction, static () => Guarded(static () => { var v = Open<DialogVIP>(); ClickTab(v, v.dialogPublicUI, 2, 3); })), ResearchType.Fund);
+        r.Jump(JumpRow.Does(PreferenceFunction, static () => Guarded(static () => { var v = Open<DialogVIP>(); ClickTab(v, v.dialogPublicUI, 1, 2); })), ResearchType.Preference);
+        r.JumpExecute(JumpRow.Opens<DialogPay>(JumpRow.NoCheck), 500046);
+        r.JumpExecute(JumpRow.Does(MallFunction, OpenMall), 500048);
         r.Table(GameDBBatch.EnterGame, 53, new GameDBTableEntry("mall_data", () => ShopTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 54, new GameDBTableEntry("mall_type_data", () => MallTypeTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 65, new GameDBTableEntry("privilege_data", () => VIPTableManager.Instance));

@@ -11,6 +11,9 @@ namespace Client;
 /// </summary>
 public sealed class StoryFeature : IClientFeature
 {
+    // the function ids its jumps check
+    public const uint ChapterFunction = 10016, PlotReviewFunction = 10092;
+
     public void Register(FeatureRegistry r)
     {
         r.Entrance("DialogChapter", static () => ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>().Open(KindType.NORMAL));
@@ -45,12 +48,12 @@ public sealed class StoryFeature : IClientFeature
         r.Broadcast(emRefreshFromPsType.RESETSWEEPTIMES, static _ => ResetSweeps());
         r.Provide<IStoryJumps>(new StoryJumps());
         r.Provide<IDialoguePlayerSource>(new DialogueSource());
-        r.Jump(JumpRow.Opens<DialogStory>(10092), ResearchType.PlotReview);
-        r.Jump(JumpRow.Does(10016, static () => { var s = Get<InterfaceStorylineSection>(); s.Open(s.CurrentStorylineSectionEnum); }),
+        r.Jump(JumpRow.Opens<DialogStory>(PlotReviewFunction), ResearchType.PlotReview);
+        r.Jump(JumpRow.Does(ChapterFunction, static () => { var s = Get<InterfaceStorylineSection>(); s.Open(s.CurrentStorylineSectionEnum); }),
             ResearchType.ShowDialogChapter, ResearchType.LevelStar);
-        r.Jump(JumpRow.Does(10016, static () => Get<InterfaceStorylineSection>().OpenNewestSectionRoundViaEnum(KindType.NORMAL)), ResearchType.GeneralLevel, ResearchType.Level);
-        r.Jump(JumpRow.Does(10016, static () => Get<InterfaceStorylineSection>().OpenNewestSectionRoundViaEnum(KindType.DIFFICULTY)), ResearchType.EliteLevel);
-        r.JumpLevel(JumpRow.Does(10016, static () => Get<InterfaceStorylineSection>().OpenCurrentSectionRound()), 1);
+        r.Jump(JumpRow.Does(ChapterFunction, static () => Get<InterfaceStorylineSection>().OpenNewestSectionRoundViaEnum(KindType.NORMAL)), ResearchType.GeneralLevel, ResearchType.Level);
+        r.Jump(JumpRow.Does(ChapterFunction, static () => Get<InterfaceStorylineSection>().OpenNewestSectionRoundViaEnum(KindType.DIFFICULTY)), ResearchType.EliteLevel);
+        r.JumpLevel(JumpRow.Does(ChapterFunction, static () => Get<InterfaceStorylineSection>().OpenCurrentSectionRound()), 1);
         r.Table(GameDBBatch.EnterGame, 120, new GameDBTableEntry("stroll_talk_changjing_data", () => CourtRambleSceneTableManager.Instance));
         r.Table(GameDBBatch.Role, 1, new GameDBTableEntry("npc_data", () => NpcInfoManager.Instance, sexDependent: false));
         r.Table(GameDBBatch.Role, 4, new GameDBTableEntry("talk_data", () => TalkTableManager.Instance, sexDependent: true));

@@ -11,6 +11,9 @@ namespace Client;
 /// </summary>
 public sealed class TaskFeature : IClientFeature
 {
+    // the function ids its jumps check
+    public const uint AdventureFunction = 10014, GrowingFunction = 10061;
+
     public void Register(FeatureRegistry r)
     {
         r.Provide<TaskScreenSource>(static () => ZRUIHelper.Instance.GetInstance<DialogTask>());
@@ -20,11 +23,11 @@ public sealed class TaskFeature : IClientFeature
         r.Entrance<DialogGrowing>("DialogGrowing");
         r.Broadcast(emRefreshFromPsType.SCHEDULE, ScheduleReset);
         r.Broadcast(emRefreshFromPsType.EVERYDAYQUESTRESET, static _ => ClientContext.Send(CmdQuestResetMessageDataRequest.Instance.Writer()));
-        r.Jump(JumpRow.Opens<DialogAdventure>(10014), ResearchType.AchievementConsumption);
-        r.Jump(JumpRow.Opens<DialogSchedule>(10021), ResearchType.ShowDialogSchedule);
-        r.Jump(JumpRow.Opens<DialogTask>(10017), ResearchType.DialogTask);
-        r.Jump(JumpRow.Opens<DialogGrowing>(10061), ResearchType.GrowingTask);
-        r.Jump(JumpRow.Opens<DialogTask>(0, d => ClickTab(d, d.m_DialogPublicUI, 1, 2)), ResearchType.EveryDayTask);
+        r.Jump(JumpRow.Opens<DialogAdventure>(AdventureFunction), ResearchType.AchievementConsumption);
+        r.Jump(JumpRow.Opens<DialogSchedule>(DialogSchedule.EntranceFunction), ResearchType.ShowDialogSchedule);
+        r.Jump(JumpRow.Opens<DialogTask>(DialogTask.TaskFunction), ResearchType.DialogTask);
+        r.Jump(JumpRow.Opens<DialogGrowing>(GrowingFunction), ResearchType.GrowingTask);
+        r.Jump(JumpRow.Opens<DialogTask>(JumpRow.NoCheck, d => ClickTab(d, d.m_DialogPublicUI, 1, 2)), ResearchType.EveryDayTask);
         r.Response<CmdQuestLoginMessageData>();
         r.Response<CmdSubmitTaskMessageData>();
         r.Response<CmdCreTaskMessageData>();

@@ -29,7 +29,7 @@ public sealed class WorldBossFeature : IClientFeature
         });
         r.Broadcast(emRefreshFromPsType.WORLD_BOSS_UPDARE_HURT, static reader => Activity.HurtWorldBoss(ReadHurt(reader)));
         r.Broadcast(emRefreshFromPsType.WORLD_BOSS_COUNTDOWN_START, static _ => ClientContext.Send(RequestWorldBossCountdownDeadline.Instance.CreateNewWriter()));
-        r.JumpLevel(JumpRow.Opens<DialogWorldBoss>(0), 2);
+        r.JumpLevel(JumpRow.Opens<DialogWorldBoss>(JumpRow.NoCheck), 2);
         r.Table(GameDBBatch.EnterGame, 162, new GameDBTableEntry("boss_const_data", () => WorldBossConstTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 163, new GameDBTableEntry("boss_award_data", () => WorldBossRewardTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 164, new GameDBTableEntry("boss_base_data", () => WorldBossTableManager.Instance));

@@ -6,6 +6,9 @@ namespace Client;
 /// </summary>
 public sealed class JumpRow
 {
+    /// <summary>The check of a row that opens without a function check.</summary>
+    public const uint NoCheck = 0;
+
     public readonly uint Check;
     public readonly Type? Dialog;
     public readonly JumpOutcome Outcome;
@@ -34,7 +37,7 @@ public sealed class JumpRow
     /// <summary>Runs the row: the check first (its own tip when locked), then the action.</summary>
     public void Run()
     {
-        if (Check != 0 && !FunctionEntranceTableManager.Instance.CanOpen(Check, true)) return;
+        if (Check != NoCheck && !FunctionEntranceTableManager.Instance.CanOpen(Check, true)) return;
         switch (Outcome)
         {
             case JumpOutcome.MainScreen:

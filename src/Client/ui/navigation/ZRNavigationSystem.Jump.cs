@@ -5,6 +5,8 @@ namespace Client;
 public sealed partial class ZRNavigationSystem
 {
     public const string ChapterLockedTip = "该章节尚未解锁";
+    /// <summary>The story function id, the check of a jump to a level.</summary>
+    public const uint ChapterFunction = 10016;
     public const string InvalidLevelError = " 该导航关卡Id无效，请检查任务表";
 
     public TaskTargrType m_TaskTargrType;
@@ -77,7 +79,7 @@ public sealed partial class ZRNavigationSystem
             row.Run();
             return;
         }
-        if (!FunctionEntranceTableManager.Instance.CanOpen(10016, true)) return;
+        if (!FunctionEntranceTableManager.Instance.CanOpen(ChapterFunction, true)) return;
         ClientContext.Current.Features.Service<IStoryJumps>()?.JumpToLevel(executeId);
     }
 

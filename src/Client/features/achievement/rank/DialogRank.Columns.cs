@@ -5,7 +5,7 @@ namespace Client;
 
 public sealed partial class DialogRank
 {
-    public const uint MedalsOfPlaces = 3, LovePotionItem = 500102, FactionBoard = 2000;
+    public const uint MedalsOfPlaces = 3, LovePotionItem = 500102, CombatPowerBoard = 1000, FactionBoard = 2000;
     public const string MedalAtlas = "Leaderboard";
     public static readonly ImmutableArray<string> Medals = ["wri_First_place", "wri_second_name", "wri_Third_place"];
 

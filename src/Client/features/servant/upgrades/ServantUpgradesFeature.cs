@@ -8,6 +8,9 @@ namespace Client;
 /// </summary>
 public sealed class ServantUpgradesFeature : IClientFeature
 {
+    // the function ids its jumps check
+    public const uint EquipmentFunction = 10032, RestoreFunction = 10047, EatFoodFunction = 10068;
+
     public void Register(FeatureRegistry r)
     {
         r.Response<UpgradeServantLevelReader>();
@@ -19,11 +22,11 @@ public sealed class ServantUpgradesFeature : IClientFeature
         r.Response<UpgradePalacePowerLevelReader>();
         r.Response<EquipmentEvolutionReader>();
         r.Response<UpgradeTreasureLevelReader>();
-        r.Jump(JumpRow.Opens<DialogServantEquipmentEvolution>(10060), ResearchType.ServantEquipmentEvolution, ResearchType.EquipmentEvolution);
-        r.Jump(JumpRow.Opens<DialogServantRestore>(10047), ResearchType.ServantRestore);
-        r.Jump(JumpRow.Does(10068, static () => Get<DialogServantEatFood>().SetThisShowServant(UserInfo.Instance.LeadingRoleId)), ResearchType.ServantEatFood);
-        r.JumpExecute(JumpRow.Opens<DialogServantUpgradeEquipment>(10032), 500043);
-        r.JumpExecute(JumpRow.Opens<DialogServantUpgradeJewel>(10033), 500087);
+        r.Jump(JumpRow.Opens<DialogServantEquipmentEvolution>(ServantEquipmentScreen.EvolutionFunction), ResearchType.ServantEquipmentEvolution, ResearchType.EquipmentEvolution);
+        r.Jump(JumpRow.Opens<DialogServantRestore>(RestoreFunction), ResearchType.ServantRestore);
+        r.Jump(JumpRow.Does(EatFoodFunction, static () => Get<DialogServantEatFood>().SetThisShowServant(UserInfo.Instance.LeadingRoleId)), ResearchType.ServantEatFood);
+        r.JumpExecute(JumpRow.Opens<DialogServantUpgradeEquipment>(EquipmentFunction), 500043);
+        r.JumpExecute(JumpRow.Opens<DialogServantUpgradeJewel>(ServantEquipmentScreen.JewelFunction), 500087);
         r.Table(GameDBBatch.EnterGame, 18, new GameDBTableEntry("servant_qh_data", () => UpgradeEquipmentTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 19, new GameDBTableEntry("servant_qh_type_data", () => EquipmentInlaidJewelTypeTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 20, new GameDBTableEntry("stone_data", () => UpgradeJewelTableManager.Instance));
