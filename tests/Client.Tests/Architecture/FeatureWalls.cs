@@ -18,8 +18,11 @@ public sealed class FeatureWalls
     public IReadOnlyDictionary<Type, string> Folders { get; }
     public IReadOnlyDictionary<Type, HashSet<Type>> Names { get; }
 
+    private readonly Assembly _assembly;
+
     public FeatureWalls(Assembly assembly, string projectFolder)
     {
+        _assembly = assembly;
         Folders = ClientTypeFolders.Of(assembly, projectFolder);
         Names = TypeReferences.Of(assembly);
     }
@@ -35,6 +38,25 @@ public sealed class FeatureWalls
     }
 
     public static bool IsFace(Type type) => type.IsDefined(typeof(FeatureFaceAttribute), false);
+
+    /// <summary>
+    /// Faces that no other feature names and that carry no reason, as keys. A nested face counts
+    /// as named when its outermost type is.
+    /// </summary>
+    public IEnumerable<string> FacesWithoutUseOrReason()
+    {
+        var namedAcross = new HashSet<Type>();
+        foreach (var (from, named) in Names)
+        {
+            if (Room(from) is not { } fromRoom || !fromRoom.StartsWith("feature:", StringComparison.Ordinal)) continue;
+            foreach (var to in named)
+                if (Room(to) != fromRoom) namedAcross.Add(to);
+        }
+        return _assembly.GetTypes()
+            .Where(t => IsFace(t) && !namedAcross.Contains(TypeReferences.Outermost(t))
+                && string.IsNullOrWhiteSpace(t.GetCustomAttribute<FeatureFaceAttribute>(false)!.Reason))
+            .Select(Key);
+    }
 
     /// <summary>Every crossing as "Naming -> Named".</summary>
     public IEnumerable<string> Crossings()

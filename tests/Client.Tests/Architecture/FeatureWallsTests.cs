@@ -7,7 +7,8 @@ namespace Client.Tests.Architecture;
 /// (types marked <see cref="FeatureFaceAttribute"/>), the shared floors name no feature type but
 /// the registration list's entries, and a feature has one key in every tree. What cannot move yet
 /// is on the list below, each with its reason; the list only shrinks (a line that no longer
-/// matches a crossing fails too, so it is taken out with the code that ended it).
+/// matches a crossing fails too, so it is taken out with the code that ended it). A face is named
+/// by another feature or carries the reason why a neighbour needs it.
 /// </summary>
 public sealed class FeatureWallsTests
 {
@@ -29,6 +30,15 @@ public sealed class FeatureWallsTests
         var present = FeatureWalls.Client.Crossings().ToHashSet(StringComparer.Ordinal);
         var gone = AllowedCrossings().Keys.Where(k => !present.Contains(k)).Order(StringComparer.Ordinal).ToList();
         Assert.True(gone.Count == 0, "allowed crossings that no longer cross; take them off FeatureWallsAllowList:\n" + string.Join("\n", gone));
+    }
+
+    [Fact]
+    public void Every_face_is_named_by_another_feature_or_says_who_needs_it()
+    {
+        var idle = FeatureWalls.Client.FacesWithoutUseOrReason().Order(StringComparer.Ordinal).ToList();
+        Assert.True(idle.Count == 0,
+            "faces that no other feature names: take the mark off, or give it the neighbour that needs it ([FeatureFace(\"needed by …\")]):\n"
+            + string.Join("\n", idle));
     }
 
     [Fact]

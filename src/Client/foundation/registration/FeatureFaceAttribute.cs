@@ -1,8 +1,14 @@
 namespace Client;
 
 /// <summary>
-/// A type of a feature that other features may name: its service data models, its enumerations and
-/// notice kinds, and the one opener of its screens. Everything else in a feature's folder is its own.
+/// A door of a feature: a type that other features name (a service data model, an enumeration or
+/// notice kind, a base or record they share). A face that no other feature names yet carries its
+/// reason, the neighbour that needs it ("needed by the main city"). Screens are no faces: other
+/// features open them through their feature's opener or the entrances.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct | AttributeTargets.Enum | AttributeTargets.Interface | AttributeTargets.Delegate, Inherited = false)]
-public sealed class FeatureFaceAttribute : Attribute;
+public sealed class FeatureFaceAttribute(string? reason = null) : Attribute
+{
+    /// <summary>The neighbour that needs this face, for one that no other feature names yet.</summary>
+    public string? Reason { get; } = reason;
+}

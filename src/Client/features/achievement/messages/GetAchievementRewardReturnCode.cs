@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answer to a reward claim (25, 5).</summary>
-[FeatureFace]
 public enum GetAchievementRewardReturnCode : byte
 {
     VALID = 1,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>What a reward claim (25, 5) asks for.</summary>
-[FeatureFace]
 public enum GetAchievementRewardType : byte
 {
     None = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answer to a points receipt (25, 6).</summary>
-[FeatureFace]
 public enum ReceiveAchievementPointReturnCode : byte
 {
     Valid = 1,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Which points a receipt (25, 6) takes: one achievement's or all.</summary>
-[FeatureFace]
 public enum ReceiveAchievementPointType : byte
 {
     None = 0,

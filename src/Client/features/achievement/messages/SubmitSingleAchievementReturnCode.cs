@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The server's verdict on a reported achievement (25, 2).</summary>
-[FeatureFace]
 public enum SubmitSingleAchievementReturnCode : byte
 {
     VALID = 1,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answer of the title push (25, 4).</summary>
-[FeatureFace]
 public enum UpdateAchievementTitleReturnCode : byte
 {
     VALID = 1,

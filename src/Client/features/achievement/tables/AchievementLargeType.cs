@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The achievements' large types (categories); <see cref="END"/> closes the list.</summary>
-[FeatureFace]
 public enum AchievementLargeType
 {
     GROWUP = 1,

@@ -4,7 +4,6 @@ namespace Client;
 /// The point-reward table ("achievement_chenghao_data"), by row id in file order. Each row's rewards by sex are built
 /// after it is read: items without a count are skipped (and logged); equal sex cells leave the second set.
 /// </summary>
-[FeatureFace]
 public sealed class AchievementTitleTableManager : GameConfigurationManager<AchievementTitleTableManager, AchievementTitleTableData>
 {
     private static readonly TableColumns<AchievementTitleTableData> s_columns = new()

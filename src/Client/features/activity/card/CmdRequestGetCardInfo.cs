@@ -4,7 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the week and month cards (37, 20); no fields.</summary>
-[FeatureFace]
+[FeatureFace("needed by shops and the bag")]
 public sealed class CmdRequestGetCardInfo : RequestLogicCommand<CmdRequestGetCardInfo>
 {
     public CmdRequestGetCardInfo() : base(CardInfoMessage.Id)

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A gift code's answer: accepted or not, and the items granted (ids and counts, index for index).</summary>
-[FeatureFace]
 public sealed class ActivityCDKData
 {
     public bool Back;

@@ -8,7 +8,6 @@ namespace Client;
 /// chosen activity's page in the panel area, under the top bar and between the curtains. A hall names its
 /// area, its rows' source, its dot rules and changes, and what it adds to a show.
 /// </summary>
-[FeatureFace]
 public abstract class ActivityHall<THall> : ZRUIDialogBase, ZRUIObserver where THall : ActivityHall<THall>, IActivityHallDots, new()
 {
     public const uint CurtainLeft = 10033, CurtainRight = 10034;

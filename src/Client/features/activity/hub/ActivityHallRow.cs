@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>An activity row of a hall: its table row, its name and its dot by the hall's rule. A hall's template names its own subclass.</summary>
-[FeatureFace]
 public class ActivityHallRow<THall> : ActivityListRow<THall> where THall : ActivityHall<THall>, IActivityHallDots, new()
 {
     public ActivityTableData? TableData;

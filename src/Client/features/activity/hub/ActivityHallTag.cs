@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A tag row of a hall; its dot is set by the hall. A hall's template names its own subclass.</summary>
-[FeatureFace]
 public class ActivityHallTag<THall> : ActivityListRow<THall> where THall : ActivityHall<THall>, IActivityHallDots, new()
 {
     public ActivityTagType Tag;

@@ -8,7 +8,6 @@ namespace Client;
 /// opens nothing.
 /// A new page is one line of <see cref="s_pages"/> (its class a face of its feature).
 /// </summary>
-[FeatureFace]
 public static class ActivityPages
 {
     /// <summary>How one type's page is reached and shown.</summary>

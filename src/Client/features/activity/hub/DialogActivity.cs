@@ -7,7 +7,6 @@ namespace Client;
 /// chosen activity's page in the panel area. A navigation request made before a show opens that
 /// activity's page; red dots come from the activity data.
 /// </summary>
-[FeatureFace]
 public sealed class DialogActivity : ActivityHall<DialogActivity>, IActivityHallDots
 {
     private static readonly FrozenSet<int> s_dotCodes = FrozenSet.ToFrozenSet(

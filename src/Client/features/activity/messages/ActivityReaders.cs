@@ -10,7 +10,6 @@ namespace Client;
 /// "活动ID：" + id + the kind's text and sends nothing. The hub's own kinds (week fund, welfare
 /// achievements) are here; the reward, ranking and sale kinds have theirs in their folders.
 /// </summary>
-[FeatureFace]
 public static class ActivityReaders
 {
     public static DialogActivityWeekFund.WeekFundInfo ConfigureToWeekFund(uint activityId, string? text) =>

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Draws one week-fund day (155, 67): the activity and the day.</summary>
-[FeatureFace]
 public sealed class GetWeekFunRewardWriter : RequestLogicCommand<GetWeekFunRewardWriter>
 {
     public GetWeekFunRewardWriter() : base(WeekFundRewardMessage.Id)

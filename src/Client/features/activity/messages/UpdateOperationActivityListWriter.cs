@@ -4,7 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Tells the game server which activity ids the configuration list holds (155, 50), duplicates included.</summary>
-[FeatureFace]
+[FeatureFace("needed by the garden")]
 public sealed class UpdateOperationActivityListWriter : RequestLogicCommand<UpdateOperationActivityListWriter>
 {
     public UpdateOperationActivityListWriter() : base(OperationActivityListMessage.Id) { }

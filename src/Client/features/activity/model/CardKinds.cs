@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>The kinds of privilege card.</summary>
-[FeatureFace]
+[FeatureFace("needed by the main city, shops and the garden")]
 public enum CardKinds
 {
     None = 0,

@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>One week-fund day: its number and whether its reward was taken.</summary>
-[FeatureFace]
+[FeatureFace("needed by shops")]
 public sealed class GrtFundBool
 {
     public uint Day;
@@ -9,7 +9,7 @@ public sealed class GrtFundBool
 }
 
 /// <summary>The week fund's state as the server tells it: the activity, bought, and its days in server order.</summary>
-[FeatureFace]
+[FeatureFace("needed by shops")]
 public sealed class GetFundInfo
 {
     public uint activityId;

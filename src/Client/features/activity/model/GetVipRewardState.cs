@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>A VIP daily reward claim's result.</summary>
-[FeatureFace]
+[FeatureFace("needed by shops")]
 public enum GetVipRewardState
 {
     None = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One welfare activity as the activity data model keeps it.</summary>
-[FeatureFace]
 public class UpdateWelfareAchievedData
 {
     public uint ActivityId;

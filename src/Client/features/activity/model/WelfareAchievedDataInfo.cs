@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A welfare-achievement configuration text (times are Unix seconds, kept as read).</summary>
-[FeatureFace]
 public class WelfareAchievedDataInfo
 {
     public int startTime;

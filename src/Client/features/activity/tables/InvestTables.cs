@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The currency an investment is priced in.</summary>
-[FeatureFace]
 public enum GoldType
 {
     Gold = 1,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"xunbao_data": the normal treasure hunt's board slots, in file order.</summary>
-[FeatureFace]
 public sealed class TreasureItemTabgleManager : GameConfigurationManager<TreasureItemTabgleManager, TreasureItemData>
 {
     private static readonly TableColumns<TreasureItemData> s_columns = Columns();

@@ -4,7 +4,6 @@ namespace Client;
 /// The VIP day-reward page: one row per VIP level of entry 132, the unclaimed ones first by level and
 /// the claimed ones after them; a row claims its bundle, or sends a player whose VIP level is short to pay.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogActivityVIPDayReward : ZRUIActivity, ZRUIObserver
 {
     public const uint DescribeTextId = 12061, ErrorTipId = 12078, AlreadyTakenTipId = 11653, VipShortTipId = 12083, OtherTipId = 11341;

@@ -9,7 +9,6 @@ namespace Client;
 /// fetched and uploaded on every opening; the server's fund state (change 66) draws the rows, a
 /// claimed day (change 67) shows its rewards first.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogActivityWeekFund : ZRUIActivity, ZRUIObserver
 {
     public const string TitleFolder = "Texture/UI/DialogActivity/";

@@ -9,7 +9,6 @@ namespace Client;
 /// The configuration registers the activity once and asks the server once whether its tasks exist;
 /// the rows follow the task system's events.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogActivityWelfareAchieved : ZRUIActivity
 {
     public const string TitleFolder = "Texture/UI/DialogActivity/";

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>What the server says a words activity shows: the words, whether the go button is offered and its link.</summary>
-[FeatureFace]
 public sealed class WordData
 {
     public uint ActivityId;

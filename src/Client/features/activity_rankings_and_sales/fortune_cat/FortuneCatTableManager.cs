@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "activity_zhaocai_data": one fortune-cat activity's prices and silver.</summary>
-[FeatureFace]
 public sealed class FortuneCatTableData
 {
     public uint Id;
@@ -21,7 +20,6 @@ public sealed class FortuneCatTableData
 }
 
 /// <summary>"activity_zhaocai_data", rows by activity id.</summary>
-[FeatureFace]
 public sealed class FortuneCatTableManager : GameConfigurationManager<FortuneCatTableManager, FortuneCatTableData>
 {
     private static readonly TableColumns<FortuneCatTableData> s_columns = Columns();

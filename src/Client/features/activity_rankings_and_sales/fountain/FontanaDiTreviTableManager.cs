@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "wishing_well_data": the gold one wish puts in, by wish number.</summary>
-[FeatureFace]
 public sealed class FontanaDiTreviTableData
 {
     public uint Id;
@@ -11,7 +10,6 @@ public sealed class FontanaDiTreviTableData
 }
 
 /// <summary>"wishing_well_data", rows by their wish number ("顺序"), not their id.</summary>
-[FeatureFace]
 public sealed class FontanaDiTreviTableManager : GameConfigurationManager<FontanaDiTreviTableManager, FontanaDiTreviTableData>
 {
     private static readonly TableColumns<FontanaDiTreviTableData> s_columns = Columns();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One lucky-bag draw: who drew (not set in the player's own records), the item and its count.</summary>
-[FeatureFace]
 public sealed class TimedFukubukuroRecordData
 {
     public string? Name;

@@ -10,7 +10,6 @@ public sealed class SecKillMallListData
 }
 
 /// <summary>One goods' state: the player's purchases (against its limit) and the quantity left.</summary>
-[FeatureFace]
 public sealed class SecKillMallData
 {
     public uint TimedBuy;

@@ -10,7 +10,6 @@ public sealed class TimedMallListData
 }
 
 /// <summary>One goods' state: bought already.</summary>
-[FeatureFace]
 public sealed class TimedMallData
 {
     public bool Buy;

@@ -6,7 +6,6 @@ namespace Client;
 /// The lucky bag's pool (every prize with its count) or its draw records, the district's or the player's own, as stored when
 /// the view is drawn.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogActivityTimedFukubukuroReward : ZRUIDialogBase
 {
     public const uint PoolTitleId = 11471, RecordTitleId = 11505;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>How a conversion's count is renewed.</summary>
-[FeatureFace]
 public enum RewardConversionUpdateType : byte
 {
     NONE = 0,
@@ -10,7 +9,7 @@ public enum RewardConversionUpdateType : byte
 }
 
 /// <summary>One row of "change_data": what a conversion needs and gives, how often, and its renewal.</summary>
-[FeatureFace]
+[FeatureFace("needed by sign-in activities")]
 public sealed class RewardConversionTableData
 {
     public uint Id;
@@ -24,7 +23,7 @@ public sealed class RewardConversionTableData
 }
 
 /// <summary>The conversion rows of one activity type, by row id.</summary>
-[FeatureFace]
+[FeatureFace("needed by sign-in activities")]
 public sealed class ActivityRewardConversionTableData
 {
     public ActivityType Type;
@@ -32,7 +31,7 @@ public sealed class ActivityRewardConversionTableData
 }
 
 /// <summary>The conversion table ("change_data"), grouped by activity type (the type is the key).</summary>
-[FeatureFace]
+[FeatureFace("needed by sign-in activities")]
 public sealed class RewardConversionTableManager : GameConfigurationManager<RewardConversionTableManager, ActivityRewardConversionTableData>
 {
     private static readonly TableColumns<RewardConversionTableData> s_columns = new()

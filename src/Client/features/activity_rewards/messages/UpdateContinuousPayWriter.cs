@@ -4,7 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Uploads a continuous-pay configuration (155, 17).</summary>
-[FeatureFace]
+[FeatureFace("needed by shops")]
 public sealed class UpdateContinuousPayWriter : RequestLogicCommand<UpdateContinuousPayWriter>
 {
     public UpdateContinuousPayWriter() : base(UpdateContinuousPayMessage.Id) { }

@@ -10,7 +10,6 @@ public sealed class CumulativeConsumeListData
     public bool RedPoint;
 }
 
-[FeatureFace]
 public sealed class CumulativeConsumeData
 {
     public bool GetReward;

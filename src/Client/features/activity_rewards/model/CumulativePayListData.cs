@@ -10,7 +10,6 @@ public sealed class CumulativePayListData
     public bool RedPoint;
 }
 
-[FeatureFace]
 public sealed class CumulativePayData
 {
     public bool GetReward;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A pay or consume tier claim's answer: success and the items given, pairwise.</summary>
-[FeatureFace]
 public class PayTierRewardData
 {
     public bool Back;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A seven-day login day's state in a list: unlisted, not logged in, claimable or claimed.</summary>
-[FeatureFace]
 public enum SevenDayState { Unlisted, NotLoggedIn, Claimable, Claimed }
 
 /// <summary>
@@ -9,7 +8,6 @@ public enum SevenDayState { Unlisted, NotLoggedIn, Claimable, Claimed }
 /// logged-in days; day d's reward row is condition d (or d + 7 outside the first week); clothes are
 /// shown only for the player's sex.
 /// </summary>
-[FeatureFace]
 public static class SevenDayLoginDays
 {
     public const int Days = 7, MaxSlots = 3;

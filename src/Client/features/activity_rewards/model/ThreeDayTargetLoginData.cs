@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One day of the three-day target's login state: the day as sent and whether the player logged in on it.</summary>
-[FeatureFace]
 public sealed class ThreeDayTargetLoginData
 {
     public byte Day;

@@ -6,7 +6,6 @@ namespace Client;
 /// The seven-day login screen: the days with their marks and reward labels, the selected day's rewards,
 /// the claim, the swinging day icons and, for a player who is not male, a model in the featured outfit.
 /// </summary>
-[FeatureFace]
 public sealed class DialogActivitySevenDayLogin : SevenDayLoginPage
 {
     public const uint RewardCaptionTextId = 11077, ClaimableRewardTextId = 11076;

@@ -6,7 +6,6 @@ namespace Client;
 /// The task-reach panel: the goals of one operation activity, each a task's finish description with its target count and
 /// the goal's rewards. Its whole configuration is one "||"-separated text; it keeps no progress and its claim buttons do nothing.
 /// </summary>
-[FeatureFace]
 public sealed class DialogActivityTaskReach : ZRUIActivity, ZRUIObserver
 {
     public const string Separator = "||", GroupSeparator = "&&";

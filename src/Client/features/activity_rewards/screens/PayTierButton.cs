@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>How a pay or consume tier's button looks: sprite, its atlas, label text id, label colour, red dot.</summary>
-[FeatureFace]
 public readonly record struct PayTierButton(string Sprite, string Atlas, uint TextId, Color Colour, bool Dot)
 {
     public const uint PayTextId = 10277, SingleClaimTextId = 10258, ClaimTextId = 10066, ClaimedTextId = 10674, LockedTextId = 10545;

@@ -9,7 +9,6 @@ namespace Client;
 /// configuration is fetched and read, the title picture and countdown shown and the configuration
 /// uploaded; the server's state rebuilds the tier rows; a granted claim shows the reward dialog.
 /// </summary>
-[FeatureFace]
 public abstract class PayTierDialog : ZRUIActivity, ZRUIObserver
 {
     public const string TitleFolder = "Texture/UI/DialogActivity/";

@@ -6,7 +6,6 @@ namespace Client;
 /// A pay or consume tier's row: its text, its progress, its reward cells and its button, styled by
 /// <see cref="PayTierButton"/>. Each panel's row names its own text controls.
 /// </summary>
-[FeatureFace]
 public abstract class PayTierRow : ZRUIListViewItem
 {
     public const int PressSound = 414002, ClaimSound = 51016;

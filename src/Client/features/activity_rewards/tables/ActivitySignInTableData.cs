@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One sign-in month row of "signin_data".</summary>
-[FeatureFace]
 public sealed class ActivitySignInTableData
 {
     public uint Id;

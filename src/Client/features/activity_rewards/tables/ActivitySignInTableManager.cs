@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The sign-in months ("signin_data") by row id.</summary>
-[FeatureFace]
 public sealed class ActivitySignInTableManager : GameConfigurationManager<ActivitySignInTableManager, ActivitySignInTableData>
 {
     private static readonly TableColumns<ActivitySignInTableData> s_columns = Columns();

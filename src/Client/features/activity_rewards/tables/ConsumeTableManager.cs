@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>How a consumption entry counts.</summary>
-[FeatureFace]
 public enum ConsumeType
 {
     SINGLE = 1,
@@ -10,7 +9,6 @@ public enum ConsumeType
 }
 
 /// <summary>One consumption entry of "consume_data".</summary>
-[FeatureFace]
 public sealed class ConsumeTableData
 {
     public uint Id;
@@ -22,7 +20,6 @@ public sealed class ConsumeTableData
 }
 
 /// <summary>The consumption entries by id.</summary>
-[FeatureFace]
 public sealed class ConsumeTableManager : GameConfigurationManager<ConsumeTableManager, ConsumeTableData>
 {
     private static readonly TableColumns<ConsumeTableData> s_columns = Columns();

@@ -1,15 +1,12 @@
 namespace Client;
 
 /// <summary>Kinds of sign-in reward rows: the calendar's days and the four boxes.</summary>
-[FeatureFace]
 public enum SignInRewardType : byte { EVERY_DAY = 1, TREASURE_BOX = 2 }
 
 /// <summary>The sign-in boxes, by number.</summary>
-[FeatureFace]
 public enum OpenTreasureBoxType : byte { ONE = 1, TWO = 2, THREE = 3, FOUR = 4 }
 
 /// <summary>A sign-in activity of "activity_signin_data": its sign-in types.</summary>
-[FeatureFace]
 public sealed class SignInTableData
 {
     public uint Id;
@@ -17,7 +14,6 @@ public sealed class SignInTableData
 }
 
 /// <summary>One sign-in type: its reward kinds.</summary>
-[FeatureFace]
 public sealed class SignInTypeTableData
 {
     public uint SignInType;
@@ -25,7 +21,6 @@ public sealed class SignInTypeTableData
 }
 
 /// <summary>One reward kind: its rows by day.</summary>
-[FeatureFace]
 public sealed class SignInRewardTypeTableData
 {
     public SignInRewardType RewardType;
@@ -33,7 +28,6 @@ public sealed class SignInRewardTypeTableData
 }
 
 /// <summary>A calendar day (its ordinal, place and VIP badge) or a box (its number and the days it needs), with its rewards.</summary>
-[FeatureFace]
 public sealed class SignInDayTableData
 {
     public string Describe = string.Empty;

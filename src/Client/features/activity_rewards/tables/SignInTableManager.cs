@@ -4,7 +4,6 @@ namespace Client;
 /// "activity_signin_data": per activity, sign-in type and reward kind, the rows by day. A record
 /// joins the nodes already made for its activity, type and kind; a later row of the same day replaces the earlier.
 /// </summary>
-[FeatureFace]
 public sealed class SignInTableManager : GameConfigurationManager<SignInTableManager, SignInTableData>
 {
     private sealed class Record

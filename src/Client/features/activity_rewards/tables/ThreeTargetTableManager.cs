@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One day of the three-day target ("activity_srmb_data"): the task ids of its three task tabs and the mall goods of its discount tab.</summary>
-[FeatureFace]
 public sealed class ThreeTargetTableData
 {
     public uint Id;

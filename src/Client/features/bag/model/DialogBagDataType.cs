@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The change codes of the item data model, with what each carries.</summary>
-[FeatureFace]
 public enum DialogBagDataType
 {
     /// <summary>The stacks changed: after a push the push's <see cref="ItemBaseData"/> list, after a deletion the model's own <see cref="ItemData"/> list.</summary>

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One row of "gift_data": how a gift pack opens.</summary>
-[FeatureFace]
 public sealed class GiftTableData : ConfigTableDataBase
 {
     /// <summary>Open kind 3: the player picks one reward of the item group; any other kind opens as a batch use.</summary>

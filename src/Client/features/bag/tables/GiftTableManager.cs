@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The gift-pack table "gift_data", keyed by the gift's item id.</summary>
-[FeatureFace]
 public sealed class GiftTableManager : GameConfigurationManager<GiftTableManager, GiftTableData>
 {
     private static readonly TableColumns<GiftTableData> s_columns = new()

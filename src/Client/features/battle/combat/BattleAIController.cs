@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The AI controller a combat makes for its battle kind.</summary>
-[FeatureFace]
 public abstract class BattleAIController
 {
     public abstract void Init();

@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>Why a battle ended, as the server announces it.</summary>
-[FeatureFace]
+[FeatureFace("needed by the official career")]
 public enum CombatFinishReason
 {
     Defeat = 1,

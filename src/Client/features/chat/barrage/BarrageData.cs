@@ -34,7 +34,6 @@ public sealed class BarrageData
 /// The barrage's model: other players' comments wait in a queue (kept only in broadcast mode, which nothing turns
 /// on); the player's own echoed comment is notified at once (code 0).
 /// </summary>
-[FeatureFace]
 public sealed class DialogBarrageData : ZRBaseData
 {
     public enum BarrageNotice

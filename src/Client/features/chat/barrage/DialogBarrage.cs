@@ -148,7 +148,6 @@ public sealed class DialogBarrage : ZRUIDialogBase, ZRUIObserver
 }
 
 /// <summary>The barrage screen's opener and closer.</summary>
-[FeatureFace]
 public static class BarrageDlg
 {
     public static void OnShow()

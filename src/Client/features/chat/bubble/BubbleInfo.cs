@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One bubble of a list by its table id; each list fills one of the three flags.</summary>
-[FeatureFace]
 public sealed class BubbleInfo
 {
     public uint bubbleId;
@@ -14,7 +13,6 @@ public sealed class BubbleInfo
 }
 
 /// <summary>The result of a bubble purchase.</summary>
-[FeatureFace]
 public enum BuyBubbleState : byte
 {
     None = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The kinds of chat bubbles.</summary>
-[FeatureFace]
 public enum BubbleType : byte
 {
     Owned = 1,
@@ -25,7 +24,6 @@ public sealed class BubbleDataTableData
 }
 
 /// <summary>"qipao_data": the chat bubbles by table id; chat rows look their colour up by resource id.</summary>
-[FeatureFace]
 public sealed class BubbleDataTableManager : GameConfigurationManager<BubbleDataTableManager, BubbleDataTableData>
 {
     public const string DefaultTextColor = "#000000FF";
@@ -82,7 +80,6 @@ public sealed class BubbleTypeTableData
 }
 
 /// <summary>"qipao_type_data": the bubble kinds; loaded with the others, read by no other code.</summary>
-[FeatureFace]
 public sealed class BubbleTypeTableManager : GameConfigurationManager<BubbleTypeTableManager, BubbleTypeTableData>
 {
     private static readonly TableColumns<BubbleTypeTableData> s_columns = Columns();

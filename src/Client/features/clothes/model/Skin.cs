@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One part of a role model: a skeletal part with its slot, its drawing layer, its armature and its object.</summary>
-[FeatureFace]
 public sealed class Skin
 {
     /// <summary>The skeletal-animation id (key of the skeletal-animation and skeletal-part tables).</summary>

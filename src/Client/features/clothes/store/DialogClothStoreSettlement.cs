@@ -8,7 +8,6 @@ namespace Client;
 /// answer closes it with the success tip or the tip naming the lacking currency; the client never
 /// compares money. Buy stays off from a tap until the answer or five seconds.
 /// </summary>
-[FeatureFace]
 public sealed class DialogClothStoreSettlement : ZRUIDialogBase, ZRUIObserver
 {
     public const uint TitleTextId = 10472, NameHeaderTextId = 10475, DescribeHeaderTextId = 10477, NumberHeaderTextId = 10478,

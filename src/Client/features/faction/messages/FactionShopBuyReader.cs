@@ -8,7 +8,6 @@ namespace Client;
 /// The faction shop's answer (26, 39): the own contribution goes into the player record for either kind; a
 /// list answer refills the goods, a purchase leaves them as the last list gave them (change 8).
 /// </summary>
-[FeatureFace]
 public sealed class FactionShopBuyReader : ResponseToLs
 {
     public FacShopMesageType messageType;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The result for a list of applicants.</summary>
-[FeatureFace]
 public enum AllDisposeResult
 {
     ConsentSucceed = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One applicant or a list of them.</summary>
-[FeatureFace]
 public enum ApplyListMessageType
 {
     Single = 0,

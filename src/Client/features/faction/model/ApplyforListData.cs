@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One applicant to the own faction (26, 33).</summary>
-[FeatureFace]
 public sealed class ApplyforListData
 {
     public string p_PlayerName = "";

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The bribery count check.</summary>
-[FeatureFace]
 public enum BriberyResultType
 {
     SUCCEED = 0,

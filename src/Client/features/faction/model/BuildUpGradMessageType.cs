@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The result of a building upgrade.</summary>
-[FeatureFace]
 public enum BuildUpGradMessageType
 {
     PowerLack = 0,

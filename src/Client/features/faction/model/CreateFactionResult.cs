@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The founding result.</summary>
-[FeatureFace]
 public enum CreateFactionResult
 {
     C_insufficient = 1,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The faction data's change codes; the payload of each is named.</summary>
-[FeatureFace]
 public enum DialogFactionsDataType
 {
     /// <summary>The has-faction answer; no payload.</summary>

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Consent to or refuse an application.</summary>
-[FeatureFace]
 public enum DisposeType
 {
     Consent = 1,

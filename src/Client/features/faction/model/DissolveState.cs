@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Whether the faction is being dissolved.</summary>
-[FeatureFace]
 public enum DissolveState : byte
 {
     DissolveDns = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The result of editing the notice or the purpose.</summary>
-[FeatureFace]
 public enum Em_AmendResult
 {
     Succeed = 1,

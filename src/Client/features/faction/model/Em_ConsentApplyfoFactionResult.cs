@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The result for one applicant.</summary>
-[FeatureFace]
 public enum Em_ConsentApplyfoFactionResult
 {
     PlayeRalreadyHasFaction = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The result of kicking a member out.</summary>
-[FeatureFace]
 public enum Em_KickOutFactionResult
 {
     NoAppointPower = 1,

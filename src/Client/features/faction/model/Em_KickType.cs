@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Why the role left its faction against its will.</summary>
-[FeatureFace]
 public enum Em_KickType
 {
     KickFaction = 0,

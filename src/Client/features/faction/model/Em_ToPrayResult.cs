@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The prayer's result.</summary>
-[FeatureFace]
 public enum Em_ToPrayResult
 {
     Gold_Insufficient = 1,

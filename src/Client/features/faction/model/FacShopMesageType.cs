@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Kind of a faction shop request and answer.</summary>
-[FeatureFace]
 public enum FacShopMesageType : byte
 {
     GetShopData = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One faction of the list (26, 31).</summary>
-[FeatureFace]
 public sealed class FactionListData
 {
     public ulong factionOnlyId;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The role's own faction as the server sent it (26, 27).</summary>
-[FeatureFace]
 public sealed class FactionMainInterFaceData
 {
     /// <summary>Never set by the client; the membership flag lives in the player record.</summary>

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The member list's sort order.</summary>
-[FeatureFace]
 public enum FactionMemberSort
 {
     OnLine = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Leaving, dissolving or keeping the faction.</summary>
-[FeatureFace]
 public enum FactionMessageType
 {
     Dissolve_Fac = 0,

@@ -3,7 +3,6 @@ using Protocol.Messages;
 namespace Client;
 
 /// <summary>The own faction's profile and its two texts.</summary>
-[FeatureFace]
 public sealed class FactionNoticeData
 {
     public string p_FactionName = "";

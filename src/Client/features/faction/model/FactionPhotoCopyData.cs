@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One boss of the faction dungeon: its table id, its remaining hit points, whether it is open for challenge, and who damaged it.</summary>
-[FeatureFace]
 public sealed class FactionPhotoCopyData
 {
     public uint bossId;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One staff task of the faction: the item it asks for, how many in all and so far, its rewards, whether the player took part, its text.</summary>
-[FeatureFace]
 public sealed class FactionStaffTaskData
 {
     public uint taskId;

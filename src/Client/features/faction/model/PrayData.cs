@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The prayer screen's data: the censer's level and reiki, the faction's prayer record as received, the prayers left today.</summary>
-[FeatureFace]
 public sealed class PrayData
 {
     public uint censerGrade;

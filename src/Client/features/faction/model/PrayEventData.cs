@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One prayer of the faction's record: who prayed, what was burned, the reiki added and the second amount gained.</summary>
-[FeatureFace]
 public sealed class PrayEventData
 {
     public string userName = "";

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The dungeon reset's result.</summary>
-[FeatureFace]
 public enum ResetResultType
 {
     SUCCEED = 0,

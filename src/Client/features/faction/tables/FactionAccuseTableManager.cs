@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"paixi_impeach_data": the impeachment constants; the client reads the approvals needed (row 1005).</summary>
-[FeatureFace]
 public sealed class FactionAccuseTableManager : GameConfigurationManager<FactionAccuseTableManager, FactionAccuseTableData>
 {
     public const uint ApprovalsNeededRow = 1005;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "paixi_function_data": one building type at one level, its name and its upgrade texts.</summary>
-[FeatureFace]
 public sealed class FactionBuildTableData
 {
     public uint tableId;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"paixi_function_data": the faction buildings by type and level, searched in table order.</summary>
-[FeatureFace]
 public sealed class FactionBuildTableManager : GameConfigurationManager<FactionBuildTableManager, FactionBuildTableData>
 {
     private static readonly TableColumns<FactionBuildTableData> s_columns = Columns();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "paixi_donate_data": a censer level, the reiki it needs to rise and each incense's personal and faction contribution.</summary>
-[FeatureFace]
 public sealed class FactionDonateTableData
 {
     public uint censerGrade;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"paixi_donate_data": the censer's levels, by level.</summary>
-[FeatureFace]
 public sealed class FactionDonateTableManager : GameConfigurationManager<FactionDonateTableManager, FactionDonateTableData>
 {
     private static readonly TableColumns<FactionDonateTableData> s_columns = Columns();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "paixi_xiang_data": one kind of incense, its name and its price in a currency.</summary>
-[FeatureFace]
 public sealed class FactionIncenseTableData
 {
     public uint incenseId;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"paixi_xiang_data": the three kinds of incense, by id.</summary>
-[FeatureFace]
 public sealed class FactionIncenseTableManager : GameConfigurationManager<FactionIncenseTableManager, FactionIncenseTableData>
 {
     private static readonly TableColumns<FactionIncenseTableData> s_columns = Columns();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "paixi_base_data": a faction level's member limit and the contribution each building needs to rise from it.</summary>
-[FeatureFace]
 public sealed class FactionLeveData
 {
     public uint p_FactionGrade;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"paixi_base_data": the faction levels by level.</summary>
-[FeatureFace]
 public sealed class FactionLeveTableManager : GameConfigurationManager<FactionLeveTableManager, FactionLeveData>
 {
     private static readonly TableColumns<FactionLeveData> s_columns = Columns();

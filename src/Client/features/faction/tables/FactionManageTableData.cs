@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "paixi_manage_data": a faction post, its icon and its rights (a right column grants when not 0).</summary>
-[FeatureFace]
 public sealed class FactionManageTableData
 {
     public uint Id;

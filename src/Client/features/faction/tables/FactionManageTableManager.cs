@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"paixi_manage_data": the faction posts by id (1000 the ordinary member, 1003 the leader).</summary>
-[FeatureFace]
 public sealed class FactionManageTableManager : GameConfigurationManager<FactionManageTableManager, FactionManageTableData>
 {
     private static readonly TableColumns<FactionManageTableData> s_columns = Columns();

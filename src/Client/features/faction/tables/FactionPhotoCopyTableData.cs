@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "paixi_intance_data": one dungeon boss, its model and name, its battle, what a battle and its defeat give, and a bribe's price and hit points.</summary>
-[FeatureFace]
 public sealed class FactionPhotoCopyTableData
 {
     public uint photoCopyID;

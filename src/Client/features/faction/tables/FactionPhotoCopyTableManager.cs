@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"paixi_intance_data": the faction dungeon's bosses by id (a later row of one id replaces the earlier).</summary>
-[FeatureFace]
 public sealed class FactionPhotoCopyTableManager : GameConfigurationManager<FactionPhotoCopyTableManager, FactionPhotoCopyTableData>
 {
     private static readonly TableColumns<FactionPhotoCopyTableData> s_columns = Columns();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "paixi_mall_data": one goods offer of the faction shop, priced in the player's faction contribution.</summary>
-[FeatureFace]
 public sealed class FactionShopTableData
 {
     public uint m_Id;

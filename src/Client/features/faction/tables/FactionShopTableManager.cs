@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"paixi_mall_data": the faction shop's goods offers, searched in table order.</summary>
-[FeatureFace]
 public sealed class FactionShopTableManager : GameConfigurationManager<FactionShopTableManager, FactionShopTableData>
 {
     private static readonly TableColumns<FactionShopTableData> s_columns = Columns();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The result of a better-cooking request.</summary>
-[FeatureFace]
 public enum CookApplyResultType : byte
 {
     SUCCESS = 0,

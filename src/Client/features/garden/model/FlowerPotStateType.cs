@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The state of a pot (one byte on the wire).</summary>
-[FeatureFace]
 public enum FlowerPotStateType : byte
 {
     NONE = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One own pot as the server last sent it.</summary>
-[FeatureFace]
 public sealed class FlowerpotInfo
 {
     public uint flowerpotID;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One pot of a friend's garden.</summary>
-[FeatureFace]
 public sealed class FriendFlowerpotInfo
 {
     public uint flowerPotID;

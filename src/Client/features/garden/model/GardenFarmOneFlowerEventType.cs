@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The action of a one-pot request, echoed in its reply.</summary>
-[FeatureFace]
 public enum GardenFarmOneFlowerEventType : byte
 {
     NONE = 0,

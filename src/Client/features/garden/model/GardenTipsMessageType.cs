@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The kind of a garden tip: garden 1 and 2, farm 3 and 4.</summary>
-[FeatureFace]
 public enum GardenTipsMessageType : byte
 {
     WATER_GET_FERTILIZE = 1,

@@ -1,5 +1,4 @@
 namespace Client;
 
 /// <summary>A pot bought with its currency, or refused.</summary>
-[FeatureFace]
 public sealed record UseMoneyUnLockFlowerPotIDResult(bool IsSuccess, uint FlowerpotID);

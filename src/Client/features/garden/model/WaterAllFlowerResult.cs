@@ -1,5 +1,4 @@
 namespace Client;
 
 /// <summary>A water-all reply: the watered pots, the fertiliser gained and whether the player watered.</summary>
-[FeatureFace]
 public sealed record WaterAllFlowerResult(List<uint> FlowerpotIDList, uint GetFertilizeCount, bool IsSelf);

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Where a garden animal's model stands.</summary>
-[FeatureFace]
 public sealed class FlowerAnimalTableData
 {
     public uint FlowerAnimalID;

@@ -3,7 +3,6 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>The garden-animal table ("flower_animal_data") by animal id (column "宠物").</summary>
-[FeatureFace]
 public sealed class FlowerAnimalTableManager : GameConfigurationManager<FlowerAnimalTableManager, FlowerAnimalTableData>
 {
     private static readonly TableColumns<FlowerAnimalTableData> s_columns = new()

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>How one pot of the garden or the farm opens: by level (0), by a currency (1) or by VIP level (2).</summary>
-[FeatureFace]
 public sealed class FlowerPotOpenLevelData
 {
     public uint ID;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The pot-open table ("flower_lv_data") by row id; the look-ups by garden and pot take the first matching row.</summary>
-[FeatureFace]
 public sealed class FlowerPotOpenLevelManager : GameConfigurationManager<FlowerPotOpenLevelManager, FlowerPotOpenLevelData>
 {
     /// <summary>The open types: by level, by paying a currency, by VIP level.</summary>

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One seed of the flower table: what it grows into, how it looks and what a harvest yields.</summary>
-[FeatureFace]
 public sealed class FlowerTableData
 {
     public uint FlowerID;

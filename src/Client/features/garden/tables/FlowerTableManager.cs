@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The flower table ("flower_data") by seed item id; a later row of a seed replaces the earlier one.</summary>
-[FeatureFace]
 public sealed class FlowerTableManager : GameConfigurationManager<FlowerTableManager, FlowerTableData>
 {
     private static readonly TableColumns<FlowerTableData> s_columns = new()

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The watering constants.</summary>
-[FeatureFace]
 public sealed class FlowerWateringTableData
 {
     public uint FlowerWateringID;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The watering table ("flower_water_data"): every row goes in under key 0, so the last row of the file is the one kept.</summary>
-[FeatureFace]
 public sealed class FlowerWateringTableManager : GameConfigurationManager<FlowerWateringTableManager, FlowerWateringTableData>
 {
     private static readonly TableColumns<FlowerWateringTableData> s_columns = new()

@@ -3,7 +3,6 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>One function entrance of the main screen: its button bound to its "xt_open_data" row.</summary>
-[FeatureFace]
 public sealed class MainEntranceItem : Component
 {
     public FunctionEntranceTableData? EntranceTableData;

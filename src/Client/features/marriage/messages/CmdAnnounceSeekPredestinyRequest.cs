@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Posts the own seek notice (65, 62); nothing is sent for a null text.</summary>
-[FeatureFace]
 public sealed class CmdAnnounceSeekPredestinyRequest : RequestLogicCommand<CmdAnnounceSeekPredestinyRequest>
 {
     public CmdAnnounceSeekPredestinyRequest() : base(AnnounceSeekPredestinyMessage.Id)

@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The answer to posting the seek notice (65, 62).</summary>
-[FeatureFace]
 public sealed class CmdAnnounceSeekPredestinyResponseData : ResponseToLs
 {
     public AnnounceSeekPredestinyReturnCode ReturnCode;

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Stops following a seeker (65, 64); nothing is sent for a null uid.</summary>
-[FeatureFace]
 public sealed class CmdCancelFollowPredestinyRequest : RequestLogicCommand<CmdCancelFollowPredestinyRequest>
 {
     public CmdCancelFollowPredestinyRequest() : base(CancelFollowPredestinyMessage.Id)

@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The answer to unfollowing a seeker (65, 64).</summary>
-[FeatureFace]
 public sealed class CmdCancelFollowPredestinyResponse : ResponseToLs
 {
     public CancelFollowPredestinyReturnCode ReturnCode;

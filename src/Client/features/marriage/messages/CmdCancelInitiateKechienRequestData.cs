@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Withdraws the own pending proposal (65, 3); no fields.</summary>
-[FeatureFace]
 public sealed class CmdCancelInitiateKechienRequestData : RequestLogicCommand<CmdCancelInitiateKechienRequestData>
 {
     public CmdCancelInitiateKechienRequestData() : base(CancelInitiateKechienMessage.Id)

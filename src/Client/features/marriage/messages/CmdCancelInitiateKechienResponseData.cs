@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The own proposal was withdrawn (65, 3); the body is not read.</summary>
-[FeatureFace]
 public sealed class CmdCancelInitiateKechienResponseData : ResponseToLs
 {
 

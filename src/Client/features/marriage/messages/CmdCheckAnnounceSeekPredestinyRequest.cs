@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks whether the own seek notice stands (65, 61).</summary>
-[FeatureFace]
 public sealed class CmdCheckAnnounceSeekPredestinyRequest : RequestLogicCommand<CmdCheckAnnounceSeekPredestinyRequest>
 {
     public CmdCheckAnnounceSeekPredestinyRequest() : base(CheckAnnounceSeekPredestinyMessage.Id)

@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Whether the own seek notice stands (65, 61).</summary>
-[FeatureFace]
 public sealed class CmdCheckAnnounceSeekPredestinyResponse : ResponseToLs
 {
     public bool IsHas;

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a player's bond data (65, 9).</summary>
-[FeatureFace]
 public sealed class CmdDeliverKechienDataRequestData : RequestLogicCommand<CmdDeliverKechienDataRequestData>
 {
     public CmdDeliverKechienDataRequestData() : base(DeliverKechienDataMessage.Id)

@@ -4,7 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Follows a seeker of the hall (65, 63); nothing is sent for a null uid.</summary>
-[FeatureFace]
+[FeatureFace("needed by flowers")]
 public sealed class CmdFollowPredestinyRequest : RequestLogicCommand<CmdFollowPredestinyRequest>
 {
     public CmdFollowPredestinyRequest() : base(FollowPredestinyMessage.Id)

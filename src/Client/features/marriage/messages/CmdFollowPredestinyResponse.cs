@@ -5,7 +5,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The answer to following a seeker (65, 63).</summary>
-[FeatureFace]
+[FeatureFace("needed by flowers")]
 public sealed class CmdFollowPredestinyResponse : ResponseToLs
 {
     public FollowPredestinyReturnCode ReturnCode;

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Answers a received proposal, or refuses all with the empty uid (65, 4).</summary>
-[FeatureFace]
 public sealed class CmdHandleKechienInitiatorRequestData : RequestLogicCommand<CmdHandleKechienInitiatorRequestData>
 {
     public CmdHandleKechienInitiatorRequestData() : base(HandleKechienInitiatorMessage.Id)

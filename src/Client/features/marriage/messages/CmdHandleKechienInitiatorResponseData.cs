@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The answer to answering a proposal (65, 4).</summary>
-[FeatureFace]
 public sealed class CmdHandleKechienInitiatorResponseData : ResponseToLs
 {
     public HandleInitiatorToInviteeReturnCode ReturnCode;

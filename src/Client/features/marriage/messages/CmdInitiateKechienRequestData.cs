@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Proposes a bond to a friend with a declaration (65, 2).</summary>
-[FeatureFace]
 public sealed class CmdInitiateKechienRequestData : RequestLogicCommand<CmdInitiateKechienRequestData>
 {
     public CmdInitiateKechienRequestData() : base(InitiateKechienMessage.Id)

@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The answer to the own proposal (65, 2); a failure carries no invitee, so its fields take empty names, level 1 and a deadline of 0.</summary>
-[FeatureFace]
 public sealed class CmdInitiateKechienResponseData : ResponseToLs
 {
     public KechienPreconditionReturnCode ReturnCode;

@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The outcome of a divorce by agreement, pushed (65, 91).</summary>
-[FeatureFace]
 public sealed class CmdKechienDivorceAgreementResponse : ResponseToLs
 {
     public KechienDivorceReturnCode ReturnCode;

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a divorce of one kind (65, 90).</summary>
-[FeatureFace]
 public sealed class CmdKechienDivorceRequest : RequestLogicCommand<CmdKechienDivorceRequest>
 {
     public CmdKechienDivorceRequest() : base(KechienDivorceMessage.Id)

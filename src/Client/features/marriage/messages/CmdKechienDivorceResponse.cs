@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The answer to a divorce (65, 90).</summary>
-[FeatureFace]
 public sealed class CmdKechienDivorceResponse : ResponseToLs
 {
     public KechienDivorceType DivorceType;

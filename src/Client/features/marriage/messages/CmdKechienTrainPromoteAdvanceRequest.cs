@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Trains one step (65, 21).</summary>
-[FeatureFace]
 public sealed class CmdKechienTrainPromoteAdvanceRequest : RequestLogicCommand<CmdKechienTrainPromoteAdvanceRequest>
 {
     public CmdKechienTrainPromoteAdvanceRequest() : base(KechienTrainPromoteAdvanceMessage.Id)

@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The answer to a training step (65, 21).</summary>
-[FeatureFace]
 public sealed class CmdKechienTrainPromoteAdvanceResponse : ResponseToLs
 {
     public KechienTrainType TrainType;

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Exchanges favourability for love value, or buys it (65, 31).</summary>
-[FeatureFace]
 public sealed class CmdObtainLoveValueRequest : RequestLogicCommand<CmdObtainLoveValueRequest>
 {
     public CmdObtainLoveValueRequest() : base(ObtainLoveValueMessage.Id)

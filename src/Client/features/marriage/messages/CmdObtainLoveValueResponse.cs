@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The answer to obtaining love value (65, 31).</summary>
-[FeatureFace]
 public sealed class CmdObtainLoveValueResponse : ResponseToLs
 {
     public ObtainLoveValueType ObtainType;

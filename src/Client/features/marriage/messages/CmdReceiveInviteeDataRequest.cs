@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the addressee of the own pending proposal (65, 10).</summary>
-[FeatureFace]
 public sealed class CmdReceiveInviteeDataRequest : RequestLogicCommand<CmdReceiveInviteeDataRequest>
 {
     public CmdReceiveInviteeDataRequest() : base(ReceiveInviteeDataMessage.Id)

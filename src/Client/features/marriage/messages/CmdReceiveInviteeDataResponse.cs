@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The addressee of the own pending proposal (65, 10).</summary>
-[FeatureFace]
 public sealed class CmdReceiveInviteeDataResponse : ResponseToLs
 {
     public string InviteeUid = string.Empty;

@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The answer to the own proposal, pushed (65, 5); the state is read but not stored.</summary>
-[FeatureFace]
 public sealed class CmdReceiveInvitiateResultResponseData : ResponseToLs
 {
     public KechienHandleType HandleType;

@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A bond invitation waits for an answer (65, 6, also pushed unasked): its deadline goes to the bond data.</summary>
-[FeatureFace]
 public sealed class CmdReceiveKechienInvitationResponseData : ResponseToLs
 {
     public long Deadline;

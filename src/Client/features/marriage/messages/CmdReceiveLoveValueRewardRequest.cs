@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Takes the daily chest reward or a couple task's reward (65, 32); the id and state go only with a task.</summary>
-[FeatureFace]
 public sealed class CmdReceiveLoveValueRewardRequest : RequestLogicCommand<CmdReceiveLoveValueRewardRequest>
 {
     public CmdReceiveLoveValueRewardRequest() : base(ReceiveLoveValueRewardMessage.Id)

@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The answer to taking a reward (65, 32); the trailing fields come whatever the code.</summary>
-[FeatureFace]
 public sealed class CmdReceiveLoveValueRewardResponse : ResponseToLs
 {
     public ReceiveLoveValueRewardType ReceiveType;

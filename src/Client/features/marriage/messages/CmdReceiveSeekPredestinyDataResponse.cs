@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>One list of the seek-predestiny hall (65, 60).</summary>
-[FeatureFace]
 public sealed class CmdReceiveSeekPredestinyDataResponse : ResponseToLs
 {
     public SeekPredestinySubsystemType SubsystemType;

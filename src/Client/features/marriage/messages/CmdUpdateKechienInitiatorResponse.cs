@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The bond proposals the player received (65, 7): the bond data's list is replaced by them, in order.</summary>
-[FeatureFace]
 public sealed class CmdUpdateKechienInitiatorResponse : ResponseToLs
 {
     public readonly List<KechienInitiatorData> ListKechienInitiatorData = new();

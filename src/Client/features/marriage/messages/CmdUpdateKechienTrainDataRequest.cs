@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the couple's training position (65, 20); no fields.</summary>
-[FeatureFace]
 public sealed class CmdUpdateKechienTrainDataRequest : RequestLogicCommand<CmdUpdateKechienTrainDataRequest>
 {
     public CmdUpdateKechienTrainDataRequest() : base(KechienTrainDataMessage.Id)

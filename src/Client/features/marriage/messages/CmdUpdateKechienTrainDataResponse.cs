@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The couple's training position (65, 20).</summary>
-[FeatureFace]
 public sealed class CmdUpdateKechienTrainDataResponse : ResponseToLs
 {
     public uint Order;

@@ -4,7 +4,7 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the chest counters or the couple-task flags (65, 30).</summary>
-[FeatureFace]
+[FeatureFace("needed by companions")]
 public sealed class CmdUpdateLoveValueDataRequest : RequestLogicCommand<CmdUpdateLoveValueDataRequest>
 {
     public CmdUpdateLoveValueDataRequest() : base(UpdateLoveValueMessage.Id)

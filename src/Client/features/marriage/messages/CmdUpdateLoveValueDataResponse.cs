@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The chest counters or the couple-task flags (65, 30); a repeated task id keeps its last flag.</summary>
-[FeatureFace]
 public sealed class CmdUpdateLoveValueDataResponse : ResponseToLs
 {
     public LoveValueSubsystemType SubsystemType;

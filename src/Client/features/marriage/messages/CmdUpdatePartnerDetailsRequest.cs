@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a player's bond partner (65, 8); nothing is sent for a null uid.</summary>
-[FeatureFace]
 public sealed class CmdUpdatePartnerDetailsRequest : RequestLogicCommand<CmdUpdatePartnerDetailsRequest>
 {
     public CmdUpdatePartnerDetailsRequest() : base(UpdatePartnerDetailsMessage.Id)

@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A player's bond partner (65, 8); a failure carries no partner.</summary>
-[FeatureFace]
 public sealed class CmdUpdatePartnerDetailsResponse : ResponseToLs
 {
     public bool IsSelfPartner;

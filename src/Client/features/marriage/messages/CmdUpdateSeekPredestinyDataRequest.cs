@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for one list of the hall (65, 60).</summary>
-[FeatureFace]
 public sealed class CmdUpdateSeekPredestinyDataRequest : RequestLogicCommand<CmdUpdateSeekPredestinyDataRequest>
 {
     public CmdUpdateSeekPredestinyDataRequest() : base(SeekPredestinyDataMessage.Id)

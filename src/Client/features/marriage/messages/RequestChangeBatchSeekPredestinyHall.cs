@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the hall's next batch (65, 65).</summary>
-[FeatureFace]
 public sealed class RequestChangeBatchSeekPredestinyHall : RequestLogicCommand<RequestChangeBatchSeekPredestinyHall>
 {
     public RequestChangeBatchSeekPredestinyHall() : base(ChangeBatchSeekPredestinyHallMessage.Id)

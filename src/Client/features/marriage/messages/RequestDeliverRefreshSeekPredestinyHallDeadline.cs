@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Tells whether the player is in the hall and asks for the batch deadline (65, 66).</summary>
-[FeatureFace]
 public sealed class RequestDeliverRefreshSeekPredestinyHallDeadline : RequestLogicCommand<RequestDeliverRefreshSeekPredestinyHallDeadline>
 {
     public RequestDeliverRefreshSeekPredestinyHallDeadline() : base(RefreshSeekPredestinyHallDeadlineMessage.Id)

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Reports a couple task's new state (65, 33); the id and state go only with refresh types 0 and 1.</summary>
-[FeatureFace]
 public sealed class RequestRefreshKechienTaskState : RequestLogicCommand<RequestRefreshKechienTaskState>
 {
     public RequestRefreshKechienTaskState() : base(RefreshKechienTaskStateMessage.Id)

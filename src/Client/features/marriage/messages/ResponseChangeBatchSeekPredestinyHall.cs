@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The answer to a batch change of the hall (65, 65).</summary>
-[FeatureFace]
 public sealed class ResponseChangeBatchSeekPredestinyHall : ResponseToLs
 {
     public RefreshSeekPredestinyHallReturnCode ReturnCode;

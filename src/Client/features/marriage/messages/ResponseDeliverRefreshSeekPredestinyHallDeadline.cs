@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Whether the player is in the hall and the batch deadline (65, 66).</summary>
-[FeatureFace]
 public sealed class ResponseDeliverRefreshSeekPredestinyHallDeadline : ResponseToLs
 {
     public bool IsIn;

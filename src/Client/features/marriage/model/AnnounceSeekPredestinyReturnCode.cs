@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answer to posting a seek notice (65/62).</summary>
-[FeatureFace]
 public enum AnnounceSeekPredestinyReturnCode : byte
 {
     Bingo = 1,

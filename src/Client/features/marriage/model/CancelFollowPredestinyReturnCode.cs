@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answer to unfollowing (65/64).</summary>
-[FeatureFace]
 public enum CancelFollowPredestinyReturnCode : byte
 {
     Bingo = 1,

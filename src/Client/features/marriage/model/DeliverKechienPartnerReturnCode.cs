@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answer to the partner details (65/8).</summary>
-[FeatureFace]
 public enum DeliverKechienPartnerReturnCode : byte
 {
     Ok = 1,

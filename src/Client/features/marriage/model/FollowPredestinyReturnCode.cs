@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>The answer to following a seeker (65/63).</summary>
-[FeatureFace]
+[FeatureFace("needed by flowers")]
 public enum FollowPredestinyReturnCode : byte
 {
     Bingo = 1,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answer to answering a proposal (65/4).</summary>
-[FeatureFace]
 public enum HandleInitiatorToInviteeReturnCode : byte
 {
     Valid = 1,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The three kinds of divorce.</summary>
-[FeatureFace]
 public enum KechienDivorceType : byte
 {
     UnilateralForce = 1,

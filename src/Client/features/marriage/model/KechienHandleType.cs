@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>How a received proposal is or was answered.</summary>
-[FeatureFace]
 public enum KechienHandleType : byte
 {
     NotprocessedYet = 0,

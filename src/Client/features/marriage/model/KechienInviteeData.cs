@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The player the own pending proposal goes to.</summary>
-[FeatureFace]
 public sealed class KechienInviteeData
 {
     public string InviteeUid = string.Empty;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The bond data's change codes (data type 65); the summary names the payload.</summary>
-[FeatureFace]
 public enum KechienNotice
 {
     /// <summary>The own bond data; no payload.</summary>

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The bonded partner.</summary>
-[FeatureFace]
 public sealed class KechienPartnerData
 {
     public string Uid = string.Empty;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answer to a proposal (65/2).</summary>
-[FeatureFace]
 public enum KechienPreconditionReturnCode : byte
 {
     Bingo = 1,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One player on a seek-predestiny list.</summary>
-[FeatureFace]
 public sealed class KechienSeekPredestinyData
 {
     public string Uid = string.Empty;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>What the id of a couple-task report names.</summary>
-[FeatureFace]
 public enum KechienTaskRefreshType : byte
 {
     KechienTableId = 0,

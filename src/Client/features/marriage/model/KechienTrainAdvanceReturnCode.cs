@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answer to an advance (65/21).</summary>
-[FeatureFace]
 public enum KechienTrainAdvanceReturnCode : byte
 {
     Bingo = 1,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answer to a promotion (65/21).</summary>
-[FeatureFace]
 public enum KechienTrainPromoteReturnCode : byte
 {
     Bingo = 1,

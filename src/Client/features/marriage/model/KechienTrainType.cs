@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One training step: within the order or to the next order.</summary>
-[FeatureFace]
 public enum KechienTrainType : byte
 {
     None = 0,

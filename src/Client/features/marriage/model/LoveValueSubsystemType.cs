@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>What a love-value request (65/30) is about.</summary>
-[FeatureFace]
 public enum LoveValueSubsystemType : byte
 {
     TreasureChest = 0,

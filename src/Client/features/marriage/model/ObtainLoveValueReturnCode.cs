@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answer to obtaining love value (65/31).</summary>
-[FeatureFace]
 public enum ObtainLoveValueReturnCode : byte
 {
     Bingo = 1,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>How love value is obtained.</summary>
-[FeatureFace]
 public enum ObtainLoveValueType : byte
 {
     Favorability = 1,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answer to taking a reward (65/32).</summary>
-[FeatureFace]
 public enum ReceiveLoveValueRewardReturnCode : byte
 {
     Bingo = 1,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Which reward a 65/32 request takes (not the numbers of the subsystem type).</summary>
-[FeatureFace]
 public enum ReceiveLoveValueRewardType : byte
 {
     None = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answer to a batch change of the hall (65/65).</summary>
-[FeatureFace]
 public enum RefreshSeekPredestinyHallReturnCode : byte
 {
     Bingo = 1,

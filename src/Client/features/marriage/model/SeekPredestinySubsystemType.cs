@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The three lists of the seek-predestiny hall.</summary>
-[FeatureFace]
 public enum SeekPredestinySubsystemType : byte
 {
     Hall = 1,

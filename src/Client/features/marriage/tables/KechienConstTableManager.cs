@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"kechien_const_data": the bond's typed constants ("类型" must stand before "常量值").</summary>
-[FeatureFace]
 public sealed class KechienConstTableManager : GameConfigurationManager<KechienConstTableManager, KechienConstTableData>
 {
     private static readonly TableColumns<KechienConstTableData> s_columns = new()

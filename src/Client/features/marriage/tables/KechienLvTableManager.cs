@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"kechien_lv_data": the bond levels.</summary>
-[FeatureFace]
 public sealed class KechienLvTableManager : GameConfigurationManager<KechienLvTableManager, KechienLvTableData>
 {
     private static readonly TableColumns<KechienLvTableData> s_columns = Columns();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"kechien_mission_data": the couple tasks.</summary>
-[FeatureFace]
 public sealed class KechienTaskTableManager : GameConfigurationManager<KechienTaskTableManager, KechienTaskTableData>
 {
     private static readonly TableColumns<KechienTaskTableData> s_columns = Columns();

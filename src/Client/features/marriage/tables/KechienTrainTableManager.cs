@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"kechien_train_data": the training chain by order and level.</summary>
-[FeatureFace]
 public sealed class KechienTrainTableManager : GameConfigurationManager<KechienTrainTableManager, KechienTrainTableData>
 {
     private static readonly TableColumns<KechienTrainTableData> s_columns = Columns();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A post's power-road reward state.</summary>
-[FeatureFace]
 public enum ButtonReceiveStatus : byte
 {
     NOTMATCH = 0,

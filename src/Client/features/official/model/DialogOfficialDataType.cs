@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The official-career data's change codes; the payload of each is named.</summary>
-[FeatureFace]
 public enum DialogOfficialDataType
 {
     /// <summary>The current post; the record.</summary>

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The role's own application state for an upper post.</summary>
-[FeatureFace]
 public enum EnterOfficialApplyResult : byte
 {
     None = 0,

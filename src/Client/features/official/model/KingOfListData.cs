@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One row of a post's imperial list (31, 8).</summary>
-[FeatureFace]
 public sealed class KingOfListData
 {
     public uint rankingNumber;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One row of a post's battle list (31, 12); only the first row carries the own summary.</summary>
-[FeatureFace]
 public sealed class OfficialBattleData
 {
     public OfficialGetResultType officialGetResultType;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The sign-up state of one upper post (31, 4); a new record for every message.</summary>
-[FeatureFace]
 public sealed class OfficialEntryData
 {
     public ulong userId;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A player's standing in a post's contest.</summary>
-[FeatureFace]
 public enum OfficialGetResultType : byte
 {
     ENROLL = 0,

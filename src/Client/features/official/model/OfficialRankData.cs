@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The role's current post as pushed (31, 1).</summary>
-[FeatureFace]
 public sealed class OfficialRankData
 {
     public uint currentOfficialGrade;

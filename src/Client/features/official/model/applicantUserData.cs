@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A player signed up for the post of the current sign-up.</summary>
-[FeatureFace]
 public sealed class applicantUserData
 {
     public string applicantUserId = null!;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Opens the new-power screen after a promotion's edict, when the grade is above 1 and the post and the one before it have introduction rows.</summary>
-[FeatureFace]
 public static class OfficialGetNewPowerDlg
 {
     public static void ShowDialog(uint m_CurrentChallengeOfficialID)

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "guanpin_dati_data": one question of a promotion examination, its set (1 without a post, 2 with one), two options and the right one.</summary>
-[FeatureFace]
 public sealed class OfficialAnswerTableData
 {
     public uint itemId;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"guanpin_dati_data": the promotion examinations' questions by id.</summary>
-[FeatureFace]
 public sealed class OfficialAnswerTableManager : GameConfigurationManager<OfficialAnswerTableManager, OfficialAnswerTableData>
 {
     private static readonly TableColumns<OfficialAnswerTableData> s_columns = Columns();

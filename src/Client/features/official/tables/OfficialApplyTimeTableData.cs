@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "guanpin_time_data": one stage of the application period, its application and imperial-list times as written.</summary>
-[FeatureFace]
 public sealed class OfficialApplyTimeTableData
 {
     public uint OfficialApplyTimeID;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"guanpin_time_data": the application period's stages by id; loaded, read by no screen (the server checks the time).</summary>
-[FeatureFace]
 public sealed class OfficialApplyTimeTableManager : GameConfigurationManager<OfficialApplyTimeTableManager, OfficialApplyTimeTableData>
 {
     private static readonly TableColumns<OfficialApplyTimeTableData> s_columns = Columns();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The face-tapping arithmetic the three games share, in the floats the game keeps.</summary>
-[FeatureFace]
 public static class KneadFaceRules
 {
     /// <summary>One icon falls per 5 % of hit points knocked off.</summary>

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "nielian_data": one face-tapping constant, its value typed by the row's letter.</summary>
-[FeatureFace]
 public sealed class KneadFaceConstTableData
 {
     public uint id;

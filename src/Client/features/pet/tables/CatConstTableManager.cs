@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The cat constants ("cat_const_data"); 10013 is the visits a day.</summary>
-[FeatureFace]
 public sealed class CatConstTableManager : GameConfigurationManager<CatConstTableManager, CatConstTableData>
 {
     public const uint DailyVisitsId = 10013;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The cats' attraction chances ("cat_gailv_data"), loaded for look-up by id.</summary>
-[FeatureFace]
 public sealed class CatGailvTableManager : GameConfigurationManager<CatGailvTableManager, CatGailvTableData>
 {
     private static readonly TableColumns<CatGailvTableData> s_columns = new()

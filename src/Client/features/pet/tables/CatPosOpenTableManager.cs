@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The courtyard positions' opening ("cat_kaiqi_data") by position number, 1 to 5 in the first scene and 6 to 10 in the second.</summary>
-[FeatureFace]
 public sealed class CatPosOpenTableManager : GameConfigurationManager<CatPosOpenTableManager, CatPosOpenTableData>
 {
     private static readonly TableColumns<CatPosOpenTableData> s_columns = new()

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The courtyard positions' coordinates ("cat_zuobiao_data") by set; the screen uses set 1.</summary>
-[FeatureFace]
 public sealed class CatPosTableManager : GameConfigurationManager<CatPosTableManager, CatPosTableData>
 {
     private static readonly TableColumns<CatPosTableData> s_columns = new()

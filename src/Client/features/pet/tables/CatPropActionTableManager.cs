@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The toys' actions ("cat_dongzuo_data") by toy item, loaded for look-up.</summary>
-[FeatureFace]
 public sealed class CatPropActionTableManager : GameConfigurationManager<CatPropActionTableManager, CatPropActionTableData>
 {
     private static readonly TableColumns<CatPropActionTableData> s_columns = new()

@@ -3,7 +3,6 @@ using System.Globalization;
 namespace Client;
 
 /// <summary>The pet attributes ("mengchonglvxing_type_data"), kept for look-up by id.</summary>
-[FeatureFace]
 public sealed class PetAttributeTableManager : GameConfigurationManager<PetAttributeTableManager, PetAttributeTableData>
 {
     private static readonly TableColumns<PetAttributeTableData> s_columns = new()

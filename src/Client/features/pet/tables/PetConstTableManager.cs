@@ -3,7 +3,6 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>The pet constants ("mengchonglvxing_const_data"): travel and vitality limits, regain time, fairyland prices and the pet model's placement.</summary>
-[FeatureFace]
 public sealed class PetConstTableManager : GameConfigurationManager<PetConstTableManager, PetConstTableData>
 {
     public const uint MaxTravelId = 10000, FairylandPriceId = 10001, FairylandNumberId = 10002, MaxVitalityId = 10003, RegainSecondsId = 10004,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The pet experience per level ("mengchonglvxing_expLv_data"), keyed by level.</summary>
-[FeatureFace]
 public sealed class PetExpLvTableManager : GameConfigurationManager<PetExpLvTableManager, PetExpLvTableData>
 {
     private static readonly TableColumns<PetExpLvTableData> s_columns = new()

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The pet kinds ("mengchonglvxing_starLv_data") by id; a growth cell "factor*3+10" gives the attribute 3 and its addition 10.</summary>
-[FeatureFace]
 public sealed class PetInfoTableManager : GameConfigurationManager<PetInfoTableManager, PetInfoTableData>
 {
     private static readonly TableColumns<PetInfoTableData> s_columns = new()

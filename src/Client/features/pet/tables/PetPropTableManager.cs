@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The pet travel items ("mengchonglvxing_item_data") by item id, in table order.</summary>
-[FeatureFace]
 public sealed class PetPropTableManager : GameConfigurationManager<PetPropTableManager, PetPropTableData>
 {
     private static readonly TableColumns<PetPropTableData> s_columns = new()

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The pet travel rewards ("mengchonglvxing_award_data"), kept for look-up by id.</summary>
-[FeatureFace]
 public sealed class PetTravelAwardTableManager : GameConfigurationManager<PetTravelAwardTableManager, PetTravelAwardTableData>
 {
     private static readonly TableColumns<PetTravelAwardTableData> s_columns = new()

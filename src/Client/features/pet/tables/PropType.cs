@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>What a pet travel item is.</summary>
-[FeatureFace]
 public enum PropType
 {
     /// <summary>A travel food.</summary>

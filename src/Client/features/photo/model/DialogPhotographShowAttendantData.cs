@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The attendants the server listed for the studio; only the attendant list fills it, and that reply is not registered.</summary>
-[FeatureFace]
 public sealed class DialogPhotographShowAttendantData : ZRBaseData
 {
     /// <summary>The change codes.</summary>

@@ -4,7 +4,6 @@ namespace Client;
 /// The album's photos: those of the player whose list came last, keyed by their time, each list
 /// replacing the whole map; a like push is the only change made to a photo in place.
 /// </summary>
-[FeatureFace]
 public sealed class DialogTakePhotoData : ZRBaseData
 {
     /// <summary>The change codes.</summary>

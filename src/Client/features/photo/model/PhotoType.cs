@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The kinds of photo data rows.</summary>
-[FeatureFace]
 public enum PhotoType : byte
 {
     background = 1,

@@ -3,7 +3,6 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>One photo: its name and time (the key), background, frame, the own model, attendants, bubbles, stickers, comments and likes.</summary>
-[FeatureFace]
 public sealed class TakePhotoInfo
 {
     public string photoName = string.Empty;
@@ -27,7 +26,6 @@ public sealed class TakePhotoInfo
 }
 
 /// <summary>The own model of a photo: pose and the skins it wears.</summary>
-[FeatureFace]
 public sealed class ModelPhotoInfo
 {
     public float modelPosition_X, modelPosition_Y, modelScale_X, modelScale_Y;
@@ -38,7 +36,6 @@ public sealed class ModelPhotoInfo
 }
 
 /// <summary>An attendant figure of a photo: its role id and pose (the table's starting place kept on the client only).</summary>
-[FeatureFace]
 public sealed class BonesPhotoInfo
 {
     public uint bonesId;
@@ -48,7 +45,6 @@ public sealed class BonesPhotoInfo
 }
 
 /// <summary>A sticker of a photo: its key in the studio, widget name and pose.</summary>
-[FeatureFace]
 public sealed class StickerPhotoInfo
 {
     public int rank;
@@ -58,7 +54,7 @@ public sealed class StickerPhotoInfo
 }
 
 /// <summary>A speech bubble of a photo: its key, widget name, pose and text.</summary>
-[FeatureFace]
+[FeatureFace("needed by chat")]
 public sealed class BubblePhotoInfo
 {
     public int rank;
@@ -69,7 +65,6 @@ public sealed class BubblePhotoInfo
 }
 
 /// <summary>A comment on a photo.</summary>
-[FeatureFace]
 public sealed class CommentInfo
 {
     public string CommentOnlyId = string.Empty;

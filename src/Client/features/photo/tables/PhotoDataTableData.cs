@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One row of "photo_data": a background, bubble, sticker, effect or frame with its picture and prices.</summary>
-[FeatureFace]
 public sealed class PhotoDataTableData
 {
     public uint id;

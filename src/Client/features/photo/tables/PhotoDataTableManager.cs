@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The table "photo_data" by id, in the file's order; a later row of one id replaces the earlier.</summary>
-[FeatureFace]
 public sealed class PhotoDataTableManager : GameConfigurationManager<PhotoDataTableManager, PhotoDataTableData>
 {
     private static readonly TableColumns<PhotoDataTableData> s_columns = BuildColumns();

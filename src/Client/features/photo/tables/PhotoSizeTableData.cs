@@ -3,7 +3,6 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>One row of "photo_size_data": an attendant's figure size and starting place in the studio.</summary>
-[FeatureFace]
 public sealed class PhotoSizeTableData
 {
     public uint id;

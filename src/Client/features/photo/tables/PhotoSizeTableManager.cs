@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The table "photo_size_data" by id, in the file's order; a later row of one id replaces the earlier.</summary>
-[FeatureFace]
 public sealed class PhotoSizeTableManager : GameConfigurationManager<PhotoSizeTableManager, PhotoSizeTableData>
 {
     private static readonly TableColumns<PhotoSizeTableData> s_columns = BuildColumns();

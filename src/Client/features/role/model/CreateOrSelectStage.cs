@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The stage of a player without a role: shows the create dialog and tears it down when left.</summary>
-[FeatureFace]
 public sealed class CreateOrSelectStage : BaseStage
 {
     /// <summary>The tip when the server lets this account create no role.</summary>

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Resets a servant (10, 597), for free or for gold.</summary>
-[FeatureFace]
 public sealed class ServantRestoreWriter : RequestLogicCommand<ServantRestoreWriter>
 {
     public ServantRestoreWriter() : base(ServantRestoreMessage.Id)

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the servant list (10, 1).</summary>
-[FeatureFace]
 public sealed class UpdateServantListWriter : RequestLogicCommand<UpdateServantListWriter>
 {
     public UpdateServantListWriter() : base(UpdateServantListMessage.Id)

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The attribute-table ids a talent raises; their names are the captions the talents screen shows.</summary>
-[FeatureFace]
 public enum AccomplishmentAttribute : uint
 {
     生命 = 20023,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One talent of a servant: its id, name, the attributes it may raise, the experience gathered in its level and the level (from 1).</summary>
-[FeatureFace]
 public sealed class AccomplishmentLevelData
 {
     public uint Id;

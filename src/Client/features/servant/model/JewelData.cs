@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One gem set into an equipment piece.</summary>
-[FeatureFace]
 public sealed class JewelData
 {
     public uint Level;

@@ -14,7 +14,7 @@ public enum EmbattlePositionType
 }
 
 /// <summary>A treasure position on a servant.</summary>
-[FeatureFace]
+[FeatureFace("needed by ranking activities")]
 public enum TreasurePositionType
 {
     NONE = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>How a servant is reset.</summary>
-[FeatureFace]
 public enum ServantRestoreType : byte
 {
     FREE = 1,
@@ -9,7 +8,6 @@ public enum ServantRestoreType : byte
 }
 
 /// <summary>The restore reply: the server's result, passed on unchanged, and the items given back.</summary>
-[FeatureFace]
 public sealed class ServantRestoreData
 {
     public byte Back;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A gem of the gem table "stone_data", within its job's group keyed by <see cref="ConstId"/>.</summary>
-[FeatureFace]
 public sealed class JewelTableData
 {
     internal JobType Job;

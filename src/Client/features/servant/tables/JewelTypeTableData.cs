@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Which gem goes into each socket of one equipment type ("servant_qh_type_data", grouped by job).</summary>
-[FeatureFace]
 public sealed class JewelTypeTableData
 {
     internal JobType Job;

@@ -10,7 +10,6 @@ public sealed class RestoreTableData
 }
 
 /// <summary>"rebirth_data": servant reset costs by the servant's level.</summary>
-[FeatureFace]
 public sealed class RestoreTableManager : GameConfigurationManager<RestoreTableManager, RestoreTableData>
 {
     private static readonly TableColumns<RestoreTableData> s_columns = Columns();

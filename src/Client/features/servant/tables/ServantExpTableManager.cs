@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"pcExp_lv_data": servant levels by level.</summary>
-[FeatureFace]
 public sealed class ServantExpTableManager : GameConfigurationManager<ServantExpTableManager, ServantExpTableData>
 {
     private static readonly TableColumns<ServantExpTableData> s_columns = Columns();

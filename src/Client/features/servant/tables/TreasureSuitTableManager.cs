@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"zhenbao_tz_data": the treasure suits by id, with their bonus records and the attribute types they name.</summary>
-[FeatureFace]
 public sealed class TreasureSuitTableManager : GameConfigurationManager<TreasureSuitTableManager, TreasureSuitTableData>
 {
     /// <summary>The key prefix of the attribute rows treasures name ("zhengbaoHp" …; the second bonus's carry a trailing "1").</summary>

@@ -45,7 +45,7 @@ public sealed class CmdInitConversionMessageData : ResponseToLs
 }
 
 /// <summary>One exchange (27, 3): the entry, how many times, the kind of its tab.</summary>
-[FeatureFace]
+[FeatureFace("needed by the bag")]
 public sealed class CmdConversionSendMessageData : RequestLogicCommand<CmdConversionSendMessageData>
 {
     public CmdConversionSendMessageData() : base(ConversionMessage.Id)

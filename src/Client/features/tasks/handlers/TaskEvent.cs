@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A quest's parsed target: the text shown, the target kind with its parameters, and what the NPC does.</summary>
-[FeatureFace]
 public sealed class TaskEvent
 {
     public string m_strDescribe = string.Empty;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One almanac entry of "huangli_data".</summary>
-[FeatureFace]
 public sealed class HuangLiTableData
 {
     public uint id;

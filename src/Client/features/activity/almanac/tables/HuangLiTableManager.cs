@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The almanac entries ("huangli_data") by id.</summary>
-[FeatureFace]
 public sealed class HuangLiTableManager : GameConfigurationManager<HuangLiTableManager, HuangLiTableData>
 {
     private static readonly TableColumns<HuangLiTableData> s_columns = Columns();

@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>A knead-face start, purchase or reward result.</summary>
-[FeatureFace]
+[FeatureFace("needed by palace intrigue")]
 public enum KneadFaceErr
 {
     None = 0,

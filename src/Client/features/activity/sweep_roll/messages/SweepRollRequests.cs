@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for both meals' states (77, 1).</summary>
-[FeatureFace]
 public sealed class CmdRequestGetSweepRollInfo : RequestLogicCommand<CmdRequestGetSweepRollInfo>
 {
     public CmdRequestGetSweepRollInfo() : base(SweepRollMessages.Info)
@@ -20,7 +19,6 @@ public sealed class CmdRequestGetSweepRollInfo : RequestLogicCommand<CmdRequestG
 }
 
 /// <summary>Claims the lunch rolls (77, 2).</summary>
-[FeatureFace]
 public sealed class CmdRequestGetLunchSweepRoll : RequestLogicCommand<CmdRequestGetLunchSweepRoll>
 {
     public CmdRequestGetLunchSweepRoll() : base(SweepRollMessages.Lunch)
@@ -36,7 +34,6 @@ public sealed class CmdRequestGetLunchSweepRoll : RequestLogicCommand<CmdRequest
 }
 
 /// <summary>Makes up the missed lunch for gold (77, 3); the lunch reply (77, 2) answers it.</summary>
-[FeatureFace]
 public sealed class CmdRequestPayGoldGetLunchSweepRoll : RequestLogicCommand<CmdRequestPayGoldGetLunchSweepRoll>
 {
     public CmdRequestPayGoldGetLunchSweepRoll() : base(SweepRollMessages.PayLunch)
@@ -52,7 +49,6 @@ public sealed class CmdRequestPayGoldGetLunchSweepRoll : RequestLogicCommand<Cmd
 }
 
 /// <summary>Claims the dinner rolls (77, 4).</summary>
-[FeatureFace]
 public sealed class CmdRequestGetDinnerSweepRoll : RequestLogicCommand<CmdRequestGetDinnerSweepRoll>
 {
     public CmdRequestGetDinnerSweepRoll() : base(SweepRollMessages.Dinner)
@@ -68,7 +64,6 @@ public sealed class CmdRequestGetDinnerSweepRoll : RequestLogicCommand<CmdReques
 }
 
 /// <summary>Makes up the missed dinner for gold (77, 5); the dinner reply (77, 4) answers it.</summary>
-[FeatureFace]
 public sealed class CmdRequestPayGoldGetDinnerSweepRoll : RequestLogicCommand<CmdRequestPayGoldGetDinnerSweepRoll>
 {
     public CmdRequestPayGoldGetDinnerSweepRoll() : base(SweepRollMessages.PayDinner)

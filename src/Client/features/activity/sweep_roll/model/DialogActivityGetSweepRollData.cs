@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The lunch and dinner sweep-roll states as the server last sent them, told under data type 8 with change 62.</summary>
-[FeatureFace]
 public sealed class DialogActivityGetSweepRollData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.ACTIVITY;

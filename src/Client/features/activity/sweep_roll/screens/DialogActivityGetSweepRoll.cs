@@ -7,7 +7,6 @@ namespace Client;
 /// made up for gold. The server decides every state and result; the page checks the price only to
 /// choose between the make-up prompt and the pay prompt.
 /// </summary>
-[FeatureFace]
 public sealed class DialogActivityGetSweepRoll : ZRUIActivity, ZRUIObserver
 {
     public const uint RollItemId = 100103;

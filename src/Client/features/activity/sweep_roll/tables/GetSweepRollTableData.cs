@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One typed constant of the sweep-roll table: "E" a list of numbers, "I" a number, "S" a text.</summary>
-[FeatureFace]
 public sealed class GetSweepRollTableData
 {
     public uint id;

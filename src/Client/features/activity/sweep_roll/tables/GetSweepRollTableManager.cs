@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The sweep-roll constants ("activity_sdq_data"): the rolls a claim gives, the make-up price and the two window texts.</summary>
-[FeatureFace]
 public sealed class GetSweepRollTableManager : GameConfigurationManager<GetSweepRollTableManager, GetSweepRollTableData>
 {
     public const uint NumberId = 10002, PayGoldId = 10003, LunchTimeId = 10004, DinnerTimeId = 10005;

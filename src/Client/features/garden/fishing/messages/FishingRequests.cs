@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the fishing tries left (64, 1).</summary>
-[FeatureFace]
 public sealed class CmdGetFishingTimesMessageSend : RequestLogicCommand<CmdGetFishingTimesMessageSend>
 {
     public CmdGetFishingTimesMessageSend() : base(FishingTimesMessage.Id)

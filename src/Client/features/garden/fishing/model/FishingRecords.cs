@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The part of the fish on which the hook stopped.</summary>
-[FeatureFace]
 public enum RewardPosition : byte
 {
     HEAD = 0,
@@ -18,9 +17,7 @@ public enum BuyCountResult : byte
 }
 
 /// <summary>One line of the creel reply: the item and how many.</summary>
-[FeatureFace]
 public sealed record FishData(uint fishId, int fishNum);
 
 /// <summary>One line of the catch log: its sort number, the item, how many and when.</summary>
-[FeatureFace]
 public sealed record ListFishingData(int fishingSort, uint curFishId, int curFishNum, DateTime curTime);

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The fishing constants ("fish_const_data"), keyed by their id; 10003 and 10002 fill the purchase question.</summary>
-[FeatureFace]
 public sealed class FishingConstTableManager : GameConfigurationManager<FishingConstTableManager, FishingConstTable>
 {
     public const uint PurchasePrice = 10003, PurchaseCount = 10002;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The fish table ("fish_data"), keyed by the item id of the catch; a later row of the same id replaces the earlier.</summary>
-[FeatureFace]
 public sealed class FishingTableManager : GameConfigurationManager<FishingTableManager, FishingTableData>
 {
     private static readonly TableColumns<FishingTableData> s_columns = new()

@@ -1,9 +1,0 @@
-namespace Client;
-
-/// <summary>The rewards of one board: its tiers by place, in file order.</summary>
-[FeatureFace]
-public sealed class RankRewardTableData
-{
-    public uint RankId;
-    public OrderedDictionary<int, RankRewardListTableData> DicRankReward = new();
-}

@@ -1,0 +1,60 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Sends a private message (23, 21).</summary>
+public sealed class CmdPrivateChatSendMsgRequest : RequestLogicCommand<CmdPrivateChatSendMsgRequest>
+{
+    public CmdPrivateChatSendMsgRequest() : base(PrivateChatSendMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(PrivateChatSendInfo send)
+    {
+        var w = CreateNewWriter();
+        new PrivateChatSendMessage.Request(send.targetId, send.isVoice, send.isEmoji, send.content, send.voiceId, send.voiceLength, send.emojiId, (byte)send.clamp).Write(w);
+        return w;
+    }
+}
+
+/// <summary>Asks for one contact (23, 25); every caller marks it read.</summary>
+[FeatureFace("needed by flowers and palace intrigue")]
+public sealed class CmdPrivateChatOneHeadInfoRequest : RequestLogicCommand<CmdPrivateChatOneHeadInfoRequest>
+{
+    public CmdPrivateChatOneHeadInfoRequest() : base(PrivateChatOneHeadMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(string playerId, bool isRead)
+    {
+        var w = CreateNewWriter();
+        new PrivateChatOneHeadMessage.Request(playerId ?? string.Empty, isRead).Write(w);
+        return w;
+    }
+}
+
+/// <summary>Asks for every contact (23, 28): no fields.</summary>
+public sealed class CmdPrivateChatAllHeadInfoRequest : RequestLogicCommand<CmdPrivateChatAllHeadInfoRequest>
+{
+    public CmdPrivateChatAllHeadInfoRequest() : base(PrivateChatAllHeadsMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}
+
+/// <summary>Deletes a contact (23, 30); no answer.</summary>
+public sealed class CmdPrivateChatDeleteHeadRequest : RequestLogicCommand<CmdPrivateChatDeleteHeadRequest>
+{
+    public CmdPrivateChatDeleteHeadRequest() : base(PrivateChatDeleteHeadMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(string playerId)
+    {
+        var w = CreateNewWriter();
+        new PrivateChatDeleteHeadMessage.Request(playerId ?? string.Empty).Write(w);
+        return w;
+    }
+}

@@ -1,9 +1,0 @@
-namespace Client;
-
-/// <summary>A player who left a chat room.</summary>
-[FeatureFace]
-public sealed class PlayerNameAndUid
-{
-    public string playerName = string.Empty;
-    public string playerId = string.Empty;
-}

@@ -1,9 +1,0 @@
-namespace Client;
-
-/// <summary>How much of a friend a single refresh carries.</summary>
-[FeatureFace]
-public enum RefreshFriendType : byte
-{
-    Common = 1,
-    All = 2,
-}

@@ -1,0 +1,10 @@
+namespace Client;
+
+/// <summary>The recommendation answer's state.</summary>
+[FeatureFace("needed by chat")]
+public enum RecommendFriendState : byte
+{
+    None = 0,
+    More = 1,
+    Other = 10,
+}

@@ -1,0 +1,9 @@
+namespace Client;
+
+/// <summary>The drinking's result.</summary>
+public enum DrinkingWineState : byte
+{
+    Succ = 1,
+    CountLimit = 2,
+    Other = 3,
+}

@@ -1,9 +1,0 @@
-namespace Client;
-
-/// <summary>A break-through reply: the servant and the result code.</summary>
-[FeatureFace]
-public sealed class UpgradeServantBreakData
-{
-    public uint ServantId;
-    public byte Back;
-}

@@ -1,9 +1,0 @@
-namespace Client;
-
-/// <summary>A star-up reply: the servant and the result code.</summary>
-[FeatureFace]
-public sealed class UpgradeServantStarData
-{
-    public uint ServantId;
-    public byte Back;
-}

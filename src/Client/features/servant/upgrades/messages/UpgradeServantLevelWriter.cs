@@ -1,0 +1,19 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Raises a servant's level (10, 2): one step, or all the levels the chosen experience item allows.</summary>
+public sealed class UpgradeServantLevelWriter : RequestLogicCommand<UpgradeServantLevelWriter>
+{
+    public UpgradeServantLevelWriter() : base(UpgradeServantLevelMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(bool all, uint servantId, uint needItemId)
+    {
+        var writer = CreateNewWriter();
+        new UpgradeServantLevelMessage.Request(all, servantId, needItemId).Write(writer);
+        return writer;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Client;
+
+/// <summary>A break-through reply: the servant and the result code.</summary>
+public sealed class UpgradeServantBreakData
+{
+    public uint ServantId;
+    public byte Back;
+}

@@ -1,0 +1,131 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the pay list (21, 1).</summary>
+public sealed class UpDatePayListWriter : RequestLogicCommand<UpDatePayListWriter>
+{
+    public UpDatePayListWriter() : base(PayListMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer()
+    {
+        var writer = CreateNewWriter();
+        new PayListMessage.Request().Write(writer);
+        return writer;
+    }
+}
+
+/// <summary>Opens an order for a pay goods (21, 6).</summary>
+[FeatureFace]
+public sealed class PayMoneyWriter : RequestLogicCommand<PayMoneyWriter>
+{
+    public PayMoneyWriter() : base(PayMoneyMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(uint payId)
+    {
+        var writer = CreateNewWriter();
+        new PayMoneyMessage.Request(payId).Write(writer);
+        return writer;
+    }
+}
+
+/// <summary>Asks for the first-pay state (21, 11).</summary>
+public sealed class UpdateFirstPayWriter : RequestLogicCommand<UpdateFirstPayWriter>
+{
+    public UpdateFirstPayWriter() : base(FirstPayMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer()
+    {
+        var writer = CreateNewWriter();
+        new FirstPayMessage.Request().Write(writer);
+        return writer;
+    }
+}
+
+/// <summary>The pay list (21, 1), in wire order.</summary>
+public sealed class UpdatePayListReader : ResponseToLs
+{
+    private List<PayGoods> _list = new();
+
+    public UpdatePayListReader() : base(PayListMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = PayListMessage.Response.Read(reader);
+        _list = m.List.Select(g => new PayGoods { Id = g.Id, Back = g.Back != 0 }).ToList();
+        ZRDataSubjectManager.Instance.GetData<DialogPayData>().UpdatePayList(_list);
+    }
+}
+
+/// <summary>The answer to an order (21, 6).</summary>
+public sealed class PayMoneyReader : ResponseToLs
+{
+    public PayMoneyReader() : base(PayMoneyMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = PayMoneyMessage.Response.Read(reader);
+        ZRDataSubjectManager.Instance.GetData<DialogPayData>().PayMoney(new PayMoneyData { PayId = m.PayId, Price = m.Price, Back = m.Back != 0 }, Time.RealtimeSinceStartup);
+    }
+}
+
+/// <summary>The first-pay state (21, 11): paid once first, then the reward taken.</summary>
+public sealed class UpdateFirstPayReader : ResponseToLs
+{
+    public UpdateFirstPayReader() : base(FirstPayMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = FirstPayMessage.Response.Read(reader);
+        ZRDataSubjectManager.Instance.GetData<DialogPayData>().UpdateFirstPay(new UpdateFirstPayData { FirstPay = m.FirstPay != 0, GetReward = m.GetReward != 0 });
+    }
+}
+
+/// <summary>Claims the first-pay reward (21, 10).</summary>
+[FeatureFace("needed by sign-in activities")]
+public sealed class GetFirstPayRewardWriter : RequestLogicCommand<GetFirstPayRewardWriter>
+{
+    public GetFirstPayRewardWriter() : base(FirstPayRewardMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer()
+    {
+        var writer = CreateNewWriter();
+        new FirstPayRewardMessage.Request().Write(writer);
+        return writer;
+    }
+}
+
+/// <summary>The first-pay reward granted (21, 10): item ids and counts by position.</summary>
+public sealed class GetFirstPayRewardReader : ResponseToLs
+{
+    public GetFirstPayRewardReader() : base(FirstPayRewardMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = FirstPayRewardMessage.Response.Read(reader);
+        var data = new GetFirstPayReward
+        {
+            ItemIdList = m.Items.Select(i => i.Id).ToList(),
+            ItemNumberList = m.Items.Select(i => i.Count).ToList(),
+        };
+        ZRDataSubjectManager.Instance.GetData<DialogPayData>().GetFirstPayReward(data);
+    }
+}

@@ -1,0 +1,91 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client;
+
+/// <summary>Asks for the VIP gift records (18, 1); empty, and no screen sends it: the server pushes them.</summary>
+public sealed class CmdVIPSendMessageData : RequestLogicCommand<CmdVIPSendMessageData>
+{
+    public CmdVIPSendMessageData() : base(VipGiftsMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}
+
+/// <summary>Asks for the VIP level and experience (18, 3); empty, and no screen sends it: the server pushes them.</summary>
+public sealed class CmdUpGradeSendMessageData : RequestLogicCommand<CmdUpGradeSendMessageData>
+{
+    public CmdUpGradeSendMessageData() : base(VipUpgradeMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
+}
+
+/// <summary>Buys the VIP gift of a privilege row (18, 2).</summary>
+public sealed class CmdVIPSendIsCanBuyMessageData : RequestLogicCommand<CmdVIPSendIsCanBuyMessageData>
+{
+    public CmdVIPSendIsCanBuyMessageData() : base(VipGiftBuyMessage.Id)
+    {
+    }
+
+    public AbstractBinaryMsgWriter Writer(uint id)
+    {
+        var writer = CreateNewWriter();
+        new VipGiftBuyMessage.Request(id).Write(writer);
+        return writer;
+    }
+}
+
+/// <summary>The VIP gift records (18, 1): one map of its own, refilled on every push and handed to the model.</summary>
+public sealed class CmdVIPMessageData : ResponseToLs
+{
+    private readonly Dictionary<uint, VIP> _gifts = new();
+
+    public CmdVIPMessageData() : base(VipGiftsMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = VipGiftsMessage.Push.Read(reader);
+        _gifts.Clear();
+        foreach (var g in m.Gifts) _gifts[g.RowId] = new VIP { Id = g.RowId, BuyTime = g.BuyTime };
+        ZRDataSubjectManager.Instance.GetData<DialogVIPData>().InitVip(_gifts);
+    }
+}
+
+/// <summary>The answer to a VIP gift purchase (18, 2).</summary>
+public sealed class CmdVIPIsCanBuyMessageData : ResponseToLs
+{
+    public CmdVIPIsCanBuyMessageData() : base(VipGiftBuyMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = VipGiftBuyMessage.Response.Read(reader);
+        ZRDataSubjectManager.Instance.GetData<DialogVIPData>().InitVipIsCanBuy(new CanBuy { id = m.RowId, num = m.Num });
+    }
+}
+
+/// <summary>The VIP level and experience (18, 3).</summary>
+public sealed class CmdUpGradeMessageData : ResponseToLs
+{
+    public uint userVipLevel;
+    public long ExperienceNum;
+    public long needExperienceNum;
+
+    public CmdUpGradeMessageData() : base(VipUpgradeMessage.Id)
+    {
+    }
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    {
+        var m = VipUpgradeMessage.Push.Read(reader);
+        (userVipLevel, ExperienceNum, needExperienceNum) = (m.VipLevel, m.ExperienceNum, m.NeedExperienceNum);
+        ZRDataSubjectManager.Instance.GetData<DialogVIPData>().InitUpGrade(this);
+    }
+}
