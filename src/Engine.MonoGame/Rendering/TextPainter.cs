@@ -13,6 +13,7 @@ namespace Engine.MonoGame;
 public sealed class TextPainter
 {
     private readonly FontLibrary _fonts;
+    private readonly QuadBatch _batch;
     private readonly Sink _sink;
 
     public TextPainter(FontLibrary fonts, QuadBatch batch, GraphicsDevice device)
