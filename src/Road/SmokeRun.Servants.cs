@@ -10,7 +10,7 @@ public static partial class SmokeRun
 
         public override IEnumerable<int> Walk()
         {
-            foreach (var _ in Reach(ServantStep, null, OpenTalents, "a line-up servant's talents from its equipment's talent tab, a talent's fragments listed")) yield return _result;
+            foreach (var _ in Reach(ServantStep, null, OpenTalents, "a line-up servant's talents from its equipment's talents button, a talent's fragments listed")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (options.StopAtStep == Steps[ServantStep]) { yield return 0; yield break; }
             foreach (var _ in Reach(ServantStep + 1, Press<DialogServantAccomplishment>("PanelImg/AccomplishmentPanel/AccomplishmentUpgrade/AKeyChoiceBtn"), () => Shows<DialogAKeyChoice>(), "the one-key choice over the talents")) yield return _result;
@@ -45,7 +45,7 @@ public static partial class SmokeRun
         }
 
         /// <summary>
-        /// The equipment's talent tab opens the talents, whose first slot opens its upgrade panel; true once
+        /// The equipment's talents button opens the talents, whose first slot opens its upgrade panel; true once
         /// that panel lists the fragments.
         /// </summary>
         private bool OpenTalents()
@@ -57,7 +57,7 @@ public static partial class SmokeRun
                 return talents.UpgradePanelShown && talents.DebrisRows.Count > 0;
             }
             if (!OpenEquipment()) return false;
-            Tap(TopTabNamed(ServantEquipmentScreen.TalentTab), "DialogPublicUI/the talent tab");
+            Tap<DialogServantUpgradeEquipment>("AccomplishmentBtn");
             return false;
         }
 

@@ -13,13 +13,11 @@ namespace Engine.MonoGame;
 public sealed class TextPainter
 {
     private readonly FontLibrary _fonts;
-    private readonly QuadBatch _batch;
     private readonly Sink _sink;
 
     public TextPainter(FontLibrary fonts, QuadBatch batch, GraphicsDevice device)
     {
         _fonts = fonts;
-        _batch = batch;
         _sink = new Sink(device, batch);
     }
 

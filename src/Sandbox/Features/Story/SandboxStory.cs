@@ -61,7 +61,7 @@ public sealed class SandboxStory : ISandboxFeature
         _server.RegisterGameHandler(ClearChallengeFrequencyMessage.Id, ChallengesAsked);
         _pushedWindow = OpenWindow;
         _pushedDay = Today;
-        _clock = _server.CreateTimer(() => CheckClockLogged(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _server.CreateTimer(() => CheckClockLogged(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
     }
 
     /// <summary>The sandbox clock's UTC date: the day the daily counts belong to.</summary>
@@ -126,7 +126,6 @@ public sealed class SandboxStory : ISandboxFeature
 
     private SandboxOClockTables.Window? _pushedWindow;
     private DateOnly _pushedDay;
-    private ITimer? _clock; // held so the timer lives as long as the feature
     private readonly object _clockLock = new();
 
     /// <summary>
@@ -196,7 +195,7 @@ public sealed class SandboxStory : ISandboxFeature
 
     private void ChaptersAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<StorylineSectionStatsMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<StorylineSectionStatsMessage.Request>(session, reader, static _ => null) == null) return;
         PushChapters(session);
     }
 
@@ -276,7 +275,7 @@ public sealed class SandboxStory : ISandboxFeature
 
     private void StarRewardAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var ask = FeatureRequest.Read<ChapterStarRewardMessage.Request>(_server, session, reader, static _ => null);
+        var ask = FeatureRequest.Read<ChapterStarRewardMessage.Request>(session, reader, static _ => null);
         if (ask == null) return;
         StorylineSectionStatsMessage.Chapter? changed = null;
         byte code = Change(session, story =>
@@ -300,7 +299,7 @@ public sealed class SandboxStory : ISandboxFeature
 
     private void SweepAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var ask = FeatureRequest.Read<RapidStrikeMessage.Request>(_server, session, reader, static a => a.Runs is 1 or 10 ? null : $"runs {a.Runs}");
+        var ask = FeatureRequest.Read<RapidStrikeMessage.Request>(session, reader, static a => a.Runs is 1 or 10 ? null : $"runs {a.Runs}");
         if (ask == null) return;
         StorylineSectionStatsMessage.Level? changed = null;
         var reply = Change(session, story =>
@@ -340,7 +339,7 @@ public sealed class SandboxStory : ISandboxFeature
 
     private void PurchaseAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var ask = FeatureRequest.Read<PurchaseChallengeMessage.Request>(_server, session, reader, static _ => null);
+        var ask = FeatureRequest.Read<PurchaseChallengeMessage.Request>(session, reader, static _ => null);
         if (ask == null) return;
         StorylineSectionStatsMessage.Level? changed = null;
         var reply = Change(session, story =>
@@ -362,7 +361,7 @@ public sealed class SandboxStory : ISandboxFeature
 
     private void StoryLevelPassed(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var ask = FeatureRequest.Read<GoThroughStoryRoundMessage.Request>(_server, session, reader, static _ => null);
+        var ask = FeatureRequest.Read<GoThroughStoryRoundMessage.Request>(session, reader, static _ => null);
         if (ask == null) return;
         var frames = new List<BinaryMsgWriter>();
         var reply = Change(session, story =>
@@ -391,7 +390,7 @@ public sealed class SandboxStory : ISandboxFeature
 
     private void InspectAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var ask = FeatureRequest.Read<InspectRoundMissionMessage.Request>(_server, session, reader, static _ => null);
+        var ask = FeatureRequest.Read<InspectRoundMissionMessage.Request>(session, reader, static _ => null);
         if (ask == null) return;
         var level = Load(session.Role!.Id).Level(ask.LevelId, out var chapter);
         byte code = level == null ? (byte)2 : !chapter!.Unlocked ? (byte)3 : !level.Unlocked ? (byte)4 : (byte)1;
@@ -400,7 +399,7 @@ public sealed class SandboxStory : ISandboxFeature
 
     private void ChallengesAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var ask = FeatureRequest.Read<ClearChallengeFrequencyMessage.Request>(_server, session, reader, static _ => null);
+        var ask = FeatureRequest.Read<ClearChallengeFrequencyMessage.Request>(session, reader, static _ => null);
         if (ask == null) return;
         var level = Load(session.Role!.Id).Level(ask.LevelId, out _);
         if (level == null)

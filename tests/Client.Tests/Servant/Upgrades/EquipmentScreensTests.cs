@@ -115,6 +115,23 @@ public sealed class EquipmentUpgradeScreenTests : IDisposable
         else On<DialogServantUpgradeJewel>(EquipmentType.Weapon);
         Assert.Equal(tabs, Tabs());
     }
+
+    public static TheoryData<uint, bool> TalentLevels => new() { { 1, true }, { 99, false } };
+
+    [Theory]
+    [MemberData(nameof(TalentLevels))]
+    public void The_talents_are_a_button_of_the_screen_never_a_tab_and_show_while_their_function_is_open(uint talentLevel, bool open)
+    {
+        Servant.HubTables.Load(FunctionEntranceTableManager.Instance, $"编号,开放等级\n10033,1\n10060,1\n10046,{talentLevel}\n");
+        var s = On<DialogServantUpgradeEquipment>(EquipmentType.Weapon);
+        Assert.Equal([("强化", true), ("宝石", false), ("进阶", false)], Tabs());
+        Assert.Equal(open, Shown(s, "AccomplishmentBtn"));
+        Assert.Equal("才艺", Text(s, "AccomplishmentTxt"));
+        if (!open) return;
+        ((ZRUIButton)s["AccomplishmentBtn"]!).button.Press();
+        Assert.True(_f.Retinue.Host.StepUntil(() => Screen<DialogServantAccomplishment>().GameObject.ActiveSelf));
+        Assert.False(s.GameObject.ActiveSelf);
+    }
 }
 
 /// <summary>The shared rows: the level of the mode, the marks only for a servant in the line-up, the player's own name.</summary>

@@ -177,20 +177,18 @@ public sealed partial class DialogBiography : ZRUIDialogBase, ZRUIObserver
         Transform.SetAsLastSibling();
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         dialogMain ??= MainDlg.Screen;
+        var language = LanguageTableManager.Instance;
         bar.Show(this, new TopBar
         {
             Describe = DescribeType.BIOGRAPHY,
             Title = "writing_Biography",
+            Tabs = [new(language.GetContent(OrdinaryTabTextId), OnOrdinaryBiographyClick), new(language.GetContent(EliteTabTextId), OnEliteBiographyClick)],
+            Lit = 1,
             ReturnTo = dialogMain,
             OnReturn = OnReturnBtnClick,
+            Parent = bgImg,
+            TabsParent = bgImg,
         });
-        var language = LanguageTableManager.Instance;
-        bar.AddToggle(language.GetContent(OrdinaryTabTextId), OnOrdinaryBiographyClick, 0f, false);
-        bar.AddToggle(language.GetContent(EliteTabTextId), OnEliteBiographyClick, 0f, false);
-        bar.ShowToggles(true);
-        bar.UpdateToggles(1);
-        bar.SetTopUIPrant(bgImg);
-        bar.SetTogglePrant(bgImg);
         bar.PlayAnimation(false);
         GuideSystem.Instance.ResetDialog(this);
         if (dialogBiographyData.BiographyLevelDataList.Count > 0)

@@ -6,7 +6,8 @@ namespace Client;
 /// What the three servant equipment screens share: the servant list and the chosen servant's
 /// pieces in the screen's mode, the selection kept by servant id and piece type across rebuilds,
 /// the servant's voice, the top bar with the three tabs (this screen's always, the others when
-/// their functions are open), the switch between the screens, and the catch-up with the servant
+/// their functions are open), the talents button (while their function is open), the switch between
+/// the screens, and the catch-up with the servant
 /// data (its list and re-sort notices) while shown. The server decides every upgrade; the screens
 /// send and turn its result codes into tips.
 /// </summary>
@@ -14,8 +15,8 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
 {
     public const uint JewelFunction = 10033, EvolutionFunction = 10060, TalentFunction = 10046;
 
-    /// <summary>The talent tab's word.</summary>
-    public const uint TalentTab = 11516;
+    /// <summary>The talents button's word.</summary>
+    public const uint TalentWord = 11516;
     public const uint UpgradeEquipmentItem = 500043, UpgradeJewelItem = 500087;
 
     protected readonly List<ListViewEquipmentServant> listViewServantList = new();
@@ -33,6 +34,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
     protected GameObject panelImg = null!;
     protected RectTransform bgImg = null!;
+    private Button accomplishmentBtn = null!;
 
     /// <summary>The rows' mode on this screen.</summary>
     protected abstract DialogUpgradeEquipmentType Mode { get; }
@@ -57,6 +59,9 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
         equipment = Child(equipmentListView, "Equipment").GameObject;
         panelImg = Ctrl<ZRUIImage>("PanelImg").GameObject;
         bgImg = Ctrl<ZRUIImage>("BgImg").image.Transform;
+        accomplishmentBtn = Ctrl<ZRUIButton>("AccomplishmentBtn").button;
+        accomplishmentBtn.OnClick.AddListener(OnAccomplishmentBtnClick);
+        Ctrl<ZRUIText>("AccomplishmentTxt").text.Content = LanguageTableManager.Instance.GetContent(TalentWord);
         InitScreen();
         dialogServantData = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SERVANT, this);
@@ -217,7 +222,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
 
     // ---- top bar and switching ----
 
-    /// <summary>The top bar with its tabs: this screen's always, the gem, evolution and talent tabs when their functions are open; this screen's tab highlighted.</summary>
+    /// <summary>The top bar with its tabs: this screen's always, the gem and evolution tabs when their functions are open; this screen's tab highlighted. The talents button shows while their function is open.</summary>
     public void UpdatePublicUI()
     {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
@@ -235,8 +240,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
         Tab(DialogUpgradeEquipmentType.Equipment, 10283, OnClickServantEquipment, dialogServantData.ServantEquipmentUpgrade(), true);
         Tab(DialogUpgradeEquipmentType.Jewe, 10269, OnClickServantJewel, dialogServantData.ServantJewelUpgrade(), entrances.CanOpen(JewelFunction, false));
         Tab(DialogUpgradeEquipmentType.Evolution, 11197, OnClickServantEvolution, dialogServantData.ServantEvolutionUpgrade(), entrances.CanOpen(EvolutionFunction, false));
-        // the talents are a screen of their own: the tab switches to it and is never this screen's
-        if (entrances.CanOpen(TalentFunction, false)) tabs.Add(new(words.GetContent(TalentTab), OnClickServantAccomplishment, 0, dialogServantData.ServantAccomplishment()));
+        accomplishmentBtn.GameObject.SetActive(entrances.CanOpen(TalentFunction, false));
         bar.Show(this, new TopBar
         {
             Describe = DescribeType.SERVANT_INFO,
@@ -257,6 +261,8 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
     public void OnClickServantEvolution() => SwitchTo<DialogServantEquipmentEvolution>();
 
     public void OnClickServantAccomplishment() => SwitchTo<DialogServantAccomplishment>();
+
+    private void OnAccomplishmentBtnClick() => CommonVariable.StartClickScaleTweenWithShield(accomplishmentBtn, OnClickServantAccomplishment, 0.5f);
 
     private void SwitchTo<T>() where T : ZRUIDialogBase, new()
     {
