@@ -7,6 +7,9 @@ public static class FlowerScreens
     /// <summary>Plays the flower animation of <paramref name="id"/>.</summary>
     public static void PlayFlowerAnimation(uint id) => ZRUIHelper.Instance.GetInstance<DialogFlowerAnimation>().Play(id);
 
+    /// <summary>Plays the flower animation of a companion's raised intimacy.</summary>
+    public static void PlayCompanionReveal() => PlayFlowerAnimation(DialogFlowerAnimation.CompanionReveal);
+
     /// <summary>Brings a shown flower animation to the front, or plays <paramref name="id"/> when none is shown.</summary>
     public static void RaiseOrPlayFlowerAnimation(uint id)
     {

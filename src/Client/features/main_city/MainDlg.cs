@@ -52,13 +52,16 @@ public static class MainDlg
         if (ZRUIHelper.Instance.DialogVisible<DialogMain>()) ZRUIHelper.Instance.GetInstance<DialogMain>().ShowDlg(false);
     }
 
+    /// <summary>The guide before whose key step the main city plays no music.</summary>
+    private const uint MusicGuide = 10005;
+
     /// <summary>
-    /// The main-city music: nothing before guide key step 10005; then the music switch of the
+    /// The main-city music: nothing before that guide's key step; then the music switch of the
     /// preferences decides between the city's music and silence.
     /// </summary>
     public static void PlayBgm()
     {
-        if (!GuideSystem.Instance.GetGuideCruxStepIsFinish(10005)) return;
+        if (!GuideSystem.Instance.GetGuideCruxStepIsFinish(MusicGuide)) return;
         bool on = PlayerPreference.Instance.MusicOn;
         UserInfo.Instance.BackGroundMusic = on;
         if (on) PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_MAIN, true);
