@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Client;
 
 /// <summary>How every other part of the client shows and hides the main screen.</summary>
@@ -22,6 +24,18 @@ public static class MainDlg
     /// <summary>Plays the function-opening display of the main screen.</summary>
     public static void PreOpenFunction() => ZRUIHelper.Instance.GetInstance<DialogMain>().PreOpenFunction();
 
+    /// <summary>The templates the main screen's first open reads: its own, the top bar's and, for a role low enough to be guided, the guiding hand and effect.</summary>
+    public static readonly ImmutableArray<string> Templates =
+    [
+        ZRUIHelper.TemplateFolder + nameof(DialogMain),
+        ZRUIHelper.TemplateFolder + "DialogPublicUI",
+        UtilityConfig.PublicPrefabPath + GuideMaskTools.GuideCatClawsName,
+        UtilityConfig.PublicPrefabPath + GuideMaskTools.GuideEffectName,
+    ];
+
+    /// <summary>Readies the main screen's templates in later frames, off the game's thread.</summary>
+    public static void Prebuild() => DialogPrebuild.AskTemplates([.. Templates]);
+
     /// <summary>Shows the main screen when it is not visible (building it on first use).</summary>
     public static void Show()
     {
@@ -38,13 +52,16 @@ public static class MainDlg
         if (ZRUIHelper.Instance.DialogVisible<DialogMain>()) ZRUIHelper.Instance.GetInstance<DialogMain>().ShowDlg(false);
     }
 
+    /// <summary>The guide before whose key step the main city plays no music.</summary>
+    private const uint MusicGuide = 10005;
+
     /// <summary>
-    /// The main-city music: nothing before guide key step 10005; then the music switch of the
+    /// The main-city music: nothing before that guide's key step; then the music switch of the
     /// preferences decides between the city's music and silence.
     /// </summary>
     public static void PlayBgm()
     {
-        if (!GuideSystem.Instance.GetGuideCruxStepIsFinish(10005)) return;
+        if (!GuideSystem.Instance.GetGuideCruxStepIsFinish(MusicGuide)) return;
         bool on = PlayerPreference.Instance.MusicOn;
         UserInfo.Instance.BackGroundMusic = on;
         if (on) PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_MAIN, true);

@@ -155,7 +155,7 @@ public sealed partial class DialogBattle : ZRUIDialogBase
     {
         uint level = BattleManager.Instance.LevelID;
         var guide = GuideSystem.Instance;
-        bool speedShown = level != NoviceLevel || guide.GetGuideCruxStepIsFinish(10004);
+        bool speedShown = level != NoviceLevel || guide.GetGuideCruxStepIsFinish(DialogBattleOver.FirstBattleGuide);
         AddSpeed.GameObject.SetActive(speedShown);
         SpeedNum.GameObject.SetActive(speedShown);
         if (!speedShown) BuffText.GameObject.SetActive(false);
