@@ -15,8 +15,6 @@ public static class DemoScreen
     /// <summary>The parts of the built screen that tests look at.</summary>
     public sealed record Parts(GameObject Root, Text Glyphs, RectTransform Viewport, RectTransform Content, IReadOnlyList<Image> Rows, Button Button);
 
-    public static void Build(StartupContext context) => Create();
-
     public static Parts Create()
     {
         var canvas = Canvas.CreateRoot("DemoCanvas");

@@ -41,7 +41,7 @@ public static class GameStartup
         ApplySettings(args);
         GmConsole.Enabled = true; // the road is a tester's run: it types into the GM panel
         using var sandbox = StartSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, new RoadClock());
-        int result = SmokeRun.Run(host, SmokeOf(options, sandbox));
+        int result = SmokeRun.Run(host, SmokeOf(options));
         host.Quit();
         return result;
     }
@@ -69,7 +69,7 @@ public static class GameStartup
             Sandbox = StartSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, new RoadClock());
             hands = WindowHands.Open(w.Window, out var problem);
             if (hands == null) Console.WriteLine("smoke: no X input events (" + problem + "): the hands feed the game's input directly");
-            var walk = SmokeRun.Start(w.Engine!, SmokeOf(options, Sandbox) with { Hands = hands });
+            var walk = SmokeRun.Start(w.Engine!, SmokeOf(options) with { Hands = hands });
             bool walking = true;
             int after = 0;
             w.FrameDrawn += host =>
@@ -93,7 +93,7 @@ public static class GameStartup
     }
 
     /// <summary>The road's options: every leg, the legs asked for, or the leg of the stop step alone.</summary>
-    private static SmokeOptions SmokeOf(DesktopOptions options, SandboxServer sandbox) => new()
+    private static SmokeOptions SmokeOf(DesktopOptions options) => new()
     {
         Legs = options.SmokeLegs is { } legs ? [.. legs] : options.SmokeUntil != null || options.SmokeUntilScene != 0 ? [] : SmokeRun.Legs,
         StopAtStep = options.SmokeUntil,

@@ -26,8 +26,6 @@ public static partial class SmokeRun
         private static string? SteppedNotice() => CityScreen.AchievementPopUps.TryGetValue(SteppedAchievement, out var popUp)
             && popUp.CloneObj is { ActiveInHierarchy: true } clone && clone.Transform.FindDeep("AchievementNameTxt")?.GameObject.GetComponent<Text>() is { Content.Length: > 0 } name ? name.Content : null;
 
-        private bool AchievementsEnded => _failure != null || options.StopAtStep is { } stop && AchievementSteps.Contains(stop);
-
         private static DialogAchievement? Achievements => ZRUIHelper.Instance.DialogVisible<DialogAchievement>() ? ZRUIHelper.Instance.GetInstance<DialogAchievement>() : null;
 
         private static string? AchievementsShow() => Achievements is { OverviewRows.Count: > 0 } a && a.FinishNumLine.Length > 0

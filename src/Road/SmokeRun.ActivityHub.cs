@@ -15,8 +15,6 @@ public static partial class SmokeRun
         /// <summary>The sandbox's sample gift code.</summary>
         private const string HubGiftCode = "GIFT2026";
 
-        private bool ActivityHubEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= ActivityHubStep && i < ActivityHubStep + 14);
-
         /// <summary>
         /// The activity hub: the main screen's activity button opens it on the first area-1 tag and its
         /// first activity; the gift-code row, the sample code typed and exchanged pops its rewards, the

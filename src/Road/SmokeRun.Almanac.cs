@@ -15,8 +15,6 @@ public static partial class SmokeRun
         /// <summary>The almanac entry of the sandbox's table whose go is gated by the world boss's level.</summary>
         private const uint GatedAlmanacEntry = 2, GatedAlmanacEntrance = 10039;
 
-        private bool AlmanacEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= AlmanacStep && i <= AlmanacStep + 3);
-
         /// <summary>
         /// The almanac: the main screen's almanac button opens the activity hub on the auspicious day,
         /// back; the GM panel's quick button opens the almanac screen with the sandbox's two entries

@@ -18,8 +18,6 @@ public static partial class SmokeRun
         /// <summary>The court building whose third NPC keeps the appointments, and the servant that alone fits the first task's slot.</summary>
         private const uint AppointBuilding = 1012, FirstTaskServant = 300001;
 
-        private bool AppointmentsEnded => _failure != null || options.StopAtStep is { } stop && AppointmentSteps.Contains(stop);
-
         private static DialogAppointMain AppointMain => ZRUIHelper.Instance.GetInstance<DialogAppointMain>();
 
         private static DialogAppoint AppointChoice => ZRUIHelper.Instance.GetInstance<DialogAppoint>();

@@ -17,8 +17,6 @@ public static partial class SmokeRun
 
         private static readonly int BarrageStep = Steps.IndexOf("barrage");
 
-        private bool BarrageEnded => _failure != null || options.StopAtStep is { } stop && BarrageSteps.Contains(stop);
-
         private static DialogBarrage? Barrage => ZRUIHelper.Instance.DialogVisible<DialogBarrage>() ? ZRUIHelper.Instance.GetInstance<DialogBarrage>() : null;
 
         private static IEnumerable<BarrageCommon> Flying() =>

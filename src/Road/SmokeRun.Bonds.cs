@@ -24,8 +24,6 @@ public static partial class SmokeRun
         private static readonly int ProposalStep = Steps.IndexOf("proposal popup");
         private static readonly int BackFromBondsStep = Steps.IndexOf("back from the bonds");
 
-        private bool BondsEnded => _failure != null || StoppedIn(BondStep, BackFromBondsStep);
-
         private static DialogKechien BondPanel => ZRUIHelper.Instance.GetInstance<DialogKechien>();
 
         /// <summary>

@@ -50,8 +50,6 @@ public static partial class SmokeRun
             foreach (int f in GoldByGm(UserInfo.Instance.dwUserGold + CatScenePrice)) yield return f;
         }
 
-        private bool CatsEnded => _failure != null || options.StopAtStep is { } stop && CatSteps.Contains(stop);
-
         private static DialogCat? Cats => ZRUIHelper.Instance.DialogVisible<DialogCat>() ? ZRUIHelper.Instance.GetInstance<DialogCat>() : null;
 
         private static DialogCat.ViewCatItem? CatSpot => Cats is { PositionRows.Count: 5 } c ? c.PositionRows[CatPosition - 1] : null;

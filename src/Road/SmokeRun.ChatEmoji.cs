@@ -15,8 +15,6 @@ public static partial class SmokeRun
 
         private static readonly int ChatEmojiStep = Steps.IndexOf(ChatEmojiSteps[0]);
 
-        private bool ChatEmojiEnded => _failure != null || options.StopAtStep is { } stop && ChatEmojiSteps.Contains(stop);
-
         private static FacePanel? ChatPanel => ChatScreen?.facePanel is { ActiveSelf: true } p ? p.GetComponent<FacePanel>() : null;
 
         /// <summary>

@@ -19,8 +19,6 @@ public static partial class SmokeRun
 
         private static readonly int ChatRoomStep = Steps.IndexOf("chat room hall");
 
-        private bool ChatRoomsEnded => _failure != null || options.StopAtStep is { } stop && ChatRoomSteps.Contains(stop);
-
         private const string SandboxBotTalk = "chatroom bot talk", SandboxBotInvite = "chatroom bot invite";
         private const string VisitorId = "sandbox_room_visitor", VisitorName = "小翠", VisitorLine = "小主万福";
 

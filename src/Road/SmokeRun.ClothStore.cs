@@ -22,8 +22,6 @@ public static partial class SmokeRun
         /// <summary>The owned dress the new role does not wear yet, and the shop's pouch it buys.</summary>
         private const uint SpareDress = 30008, PouchStoreId = 40021, PouchSkin = 30019;
 
-        private bool ClothStoreEnded => _failure != null || options.StopAtStep is { } stop && ClothStoreSteps.Contains(stop);
-
         private static DialogClothStore ClothStore => ZRUIHelper.Instance.GetInstance<DialogClothStore>();
 
         private static DialogChangeSkinsData SkinsData => ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>();

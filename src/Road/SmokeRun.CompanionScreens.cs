@@ -45,7 +45,6 @@ public static partial class SmokeRun
         private bool CompanionScreensEnded(int step) => _failure != null || options.StopAtStep == Steps[step];
 
         /// <summary>The walk failed or stopped at one of its steps.</summary>
-        private bool CompanionScreenWalkEnded => _failure != null || (options.StopAtStep is { } stop && CompanionScreenSteps.Contains(stop));
 
         /// <summary>
         /// The first companion's intimacy raised by the GM past a grade; its screen from the companions'

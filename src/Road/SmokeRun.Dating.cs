@@ -14,8 +14,6 @@ public static partial class SmokeRun
         private const string SpiceSlotPath = "NPCDatingBGImage/NPCGiftImage2/NPCGiftIconImage2",
             UpgradePath = "NPCDatingBGImage/LeftPanel/UnlockPanel/GetLockObj/UpgradeButton";
 
-        private bool DatingEnded => _failure != null || (options.StopAtStep is { } stop && DatingSteps.Contains(stop));
-
         private static DialogNPCDating Dating => ZRUIHelper.Instance.GetInstance<DialogNPCDating>();
 
         /// <summary>

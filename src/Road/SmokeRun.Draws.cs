@@ -26,8 +26,6 @@ public static partial class SmokeRun
 
         private static DialogPieceStore PieceStore => ZRUIHelper.Instance.GetInstance<DialogPieceStore>();
 
-        private bool DrawsEnded => _failure != null || options.StopAtStep is { } stop && DrawSteps.Contains(stop);
-
         private bool StopAtDraws(int offset) => options.StopAtStep == Steps[DrawStep + offset];
 
         /// <summary>The draw screen with its pool pages, the current one holding the only model.</summary>

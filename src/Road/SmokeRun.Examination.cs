@@ -19,8 +19,6 @@ public static partial class SmokeRun
         /// <summary>The court building whose second NPC keeps the examinations, the level they open at, the daily one and the brief one.</summary>
         private const uint ExaminationBuilding = 1012, ExaminationLevel = 30, DailyExamination = 1001, BriefExamination = 1004;
 
-        private bool ExaminationEnded => _failure != null || StoppedIn(ExaminationStep, ExaminationStep + ExaminationSteps.Length - 1);
-
         private bool StopAtExamination(int offset) => options.StopAtStep == Steps[ExaminationStep + offset];
 
         private static DialogIimperialExamination ExaminationList => ZRUIHelper.Instance.GetInstance<DialogIimperialExamination>();

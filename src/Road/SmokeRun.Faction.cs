@@ -28,8 +28,6 @@ public static partial class SmokeRun
 
         private static DialogFactionMainInterface Hall => ZRUIHelper.Instance.GetInstance<DialogFactionMainInterface>();
 
-        private bool FactionEnded => _failure != null || options.StopAtStep is { } stop && FactionSteps.Contains(stop);
-
         private bool StopAtFaction(int offset) => options.StopAtStep == Steps[FactionStep + offset];
 
         /// <summary>

@@ -11,18 +11,12 @@ public static partial class SmokeRun
     private sealed partial class GardenLeg : Leg
     {
         private static readonly int ArrangingStep = Steps.IndexOf(ArrangingSteps[0]);
-        private static readonly int PresentFlowerStep = Steps.IndexOf("present flower");
         private static readonly int GuidedGiftStep = Steps.IndexOf(GuidedGiftSteps[0]);
 
         /// <summary>The garden's guide, whose last steps give the guide flower on the give screen.</summary>
         private const uint GardenGuide = 10032, GiveButtonStep = 55015;
 
-        private bool GuidedGiftEnded => _failure != null || options.StopAtStep is { } stop && GuidedGiftSteps.Contains(stop);
-
         /// <summary>Whether the road stops at a step of the flower gifts and the flower show (they are walked straight from the city then).</summary>
-        private bool StopsInFlowerGifts => options.StopAtStep is { } stop && Steps.IndexOf(stop) is int at && at >= PresentFlowerStep && at <= Steps.IndexOf("back from the flower show");
-
-        private bool ArrangingEnded => _failure != null || options.StopAtStep is { } stop && ArrangingSteps.Contains(stop);
 
         /// <summary>
         /// Flowers: the flower house's give tab, the bag's flowers and the friends by intimacy, the first flower given to the

@@ -21,8 +21,6 @@ public static partial class SmokeRun
 
         private const string FriendDownPath = "FriendPanel/FriendDown/";
 
-        private bool FriendsEnded => _failure != null || options.StopAtStep is { } stop && FriendSteps.Contains(stop);
-
         private bool StopAtFriends(int offset) => options.StopAtStep == Steps[FriendStep + offset];
 
         /// <summary>

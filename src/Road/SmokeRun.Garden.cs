@@ -21,8 +21,6 @@ public static partial class SmokeRun
         /// <summary>The first pot (open from level 1) and the first pot opened by daily points.</summary>
         private const uint FirstPot = 1, PointsPot = 6;
 
-        private bool GardenEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is var at && at >= GardenStep && at <= GardenStep + 50);
-
         private static DialogGardenSeed? SeedChooser => ZRUIHelper.Instance.DialogVisible<DialogGardenSeed>() ? ZRUIHelper.Instance.GetInstance<DialogGardenSeed>() : null;
 
         private static Dictionary<uint, FlowerpotInfo> OwnPots => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().GardenDataDic[GardenFarmType.GARDEN];

@@ -17,8 +17,6 @@ public static partial class SmokeRun
         /// <summary>The level-20 growth task, completed by reaching its level (a new role starts at level 10 with the level-10 task running).</summary>
         private const uint GrowthLevel = 20, GrowthTask = 8002;
 
-        private bool GrowthEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= GrowthStep && i < GrowthStep + GrowthSteps.Length);
-
         private static DialogGrowing Growth => ZRUIHelper.Instance.GetInstance<DialogGrowing>();
 
         private static DialogGrowing.TaskPrefab? GrowthRow(uint task) =>

@@ -21,8 +21,6 @@ public static partial class SmokeRun
 
         private static readonly int KitchenStep = Steps.IndexOf("kitchen");
 
-        private bool KitchenEnded => _failure != null || options.StopAtStep is { } stop && KitchenSteps.Contains(stop);
-
         /// <summary>Whether a main-screen entrance shows (a child one once its group's bar is open).</summary>
         private static bool EntranceShown(uint id) => Manager is { } m && m.DicMainEntrance.TryGetValue(id, out var item) && item.GameObject.ActiveInHierarchy;
 

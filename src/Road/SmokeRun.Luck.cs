@@ -18,8 +18,6 @@ public static partial class SmokeRun
 
         private static readonly int LuckStep = Steps.IndexOf("paid treasure hunt");
 
-        private bool LuckEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= LuckStep && i < LuckStep + LuckSteps.Length);
-
         private static DialogActivityTreasureHunting? OpenPaidHunt => TimedHub.currentDialog is DialogActivityTreasureHunting { GameObject.ActiveSelf: true, Configured: true } p ? p : null;
 
         private static DialogActivityFontanaDiTrevi? OpenFountain => TimedHub.currentDialog is DialogActivityFontanaDiTrevi { GameObject.ActiveSelf: true } p ? p : null;

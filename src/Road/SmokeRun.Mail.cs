@@ -15,8 +15,6 @@ public static partial class SmokeRun
 
         private static readonly int MailStep = Steps.IndexOf("mail box");
 
-        private bool MailEnded => _failure != null || options.StopAtStep is { } stop && MailSteps.Contains(stop);
-
         private static DialogMail? MailBox => ZRUIHelper.Instance.DialogVisible<DialogMail>() ? ZRUIHelper.Instance.GetInstance<DialogMail>() : null;
 
         private static DialogMailData MailModel => ZRDataSubjectManager.Instance.GetData<DialogMailData>();

@@ -17,8 +17,6 @@ public static partial class SmokeRun
 
         private static DialogShoppingMall Mall => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>();
 
-        private bool MallEnded => _failure != null || options.StopAtStep is { } stop && MallSteps.Contains(stop);
-
         private bool StopAtMall(int offset) => options.StopAtStep == Steps[MallStep + offset];
 
         /// <summary>

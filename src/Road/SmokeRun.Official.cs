@@ -27,8 +27,6 @@ public static partial class SmokeRun
 
         private static DialogOfficialWordOfEmperor Edict => ZRUIHelper.Instance.GetInstance<DialogOfficialWordOfEmperor>();
 
-        private bool OfficialEnded => _failure != null || options.StopAtStep is { } stop && OfficialSteps.Contains(stop);
-
         private bool StopAtOfficial(int offset) => options.StopAtStep == Steps[OfficialStep + offset];
 
         /// <summary>

@@ -31,8 +31,6 @@ public static partial class SmokeRun
 
         private static DialogGongdouData PalaceData => ZRDataSubjectManager.Instance.GetData<DialogGongdouData>();
 
-        private bool PalaceEnded => _failure != null || options.StopAtStep is { } stop && PalaceSteps.Contains(stop);
-
         private bool StopAtPalace(int offset) => _palaceStopped |= options.StopAtStep == Steps[PalaceStep + offset];
 
         /// <summary>The walk ended at a palace step or failed: the next part of the palace walk does not start.</summary>

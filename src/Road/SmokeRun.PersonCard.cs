@@ -17,8 +17,6 @@ public static partial class SmokeRun
 
         private static readonly int PersonCardStep = Steps.IndexOf("friend card");
 
-        private bool PersonCardEnded => _failure != null || options.StopAtStep is { } stop && PersonCardSteps.Contains(stop);
-
         /// <summary>
         /// A friend's card: the court's friend screen, a friend's head opens the card filled from the
         /// sandbox's answer; its greeting button greets the friend and the sandbox's result shows; back.

@@ -15,8 +15,6 @@ public static partial class SmokeRun
 
         private static readonly int PetStep = Steps.IndexOf("pet cultivation");
 
-        private bool PetsEnded => _failure != null || options.StopAtStep is { } stop && PetSteps.Contains(stop);
-
         private static DialogPetCultivate PetCultivate => ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();
 
         private static DialogPetTravel PetTravel => ZRUIHelper.Instance.GetInstance<DialogPetTravel>();

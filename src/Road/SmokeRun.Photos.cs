@@ -25,8 +25,6 @@ public static partial class SmokeRun
 
         private static readonly int PhotoStep = Steps.IndexOf("photo album");
 
-        private bool PhotosEnded => _failure != null || options.StopAtStep is { } stop && PhotoSteps.Contains(stop);
-
         private static DialogMyPhoto Album => ZRUIHelper.Instance.GetInstance<DialogMyPhoto>();
 
         private static DialogPhotograph Studio => ZRUIHelper.Instance.GetInstance<DialogPhotograph>();

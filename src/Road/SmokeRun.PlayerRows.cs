@@ -18,8 +18,6 @@ public static partial class SmokeRun
         /// <summary>The answer the GM pushes for an own friend application: applied recently.</summary>
         private const byte AppliedRecently = 6;
 
-        private bool PlayerRowsEnded => _failure != null || options.StopAtStep is { } stop && PlayerRowSteps.Contains(stop);
-
         /// <summary>
         /// The flower gift's stranger tab lists the recommended players as rows with head, level, relation and intimacy;
         /// the first is chosen as the recipient; back to the city, where the GM pushes the answer to an own friend

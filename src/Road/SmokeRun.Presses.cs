@@ -140,7 +140,7 @@ public static partial class SmokeRun
         /// True once <paramref name="control"/> can be pressed; before that, while it lies outside
         /// the list's view, the wheel is turned over the list one step towards it.
         /// </summary>
-        protected bool WheelIntoView(GameObject control, GameObject? list, string what)
+        protected bool WheelIntoView(GameObject control, GameObject? list)
         {
             if (_hands.Busy) return false;
             if (list == null || RoadControl.Blocked(control, out _) == null) return true;

@@ -21,8 +21,6 @@ public static partial class SmokeRun
         /// <summary>The bubble the walk buys: the table's gold bubble.</summary>
         private const uint GoldBubble = 1010002;
 
-        private bool PrivateChatEnded => _failure != null || options.StopAtStep is { } stop && PrivateChatSteps.Contains(stop);
-
         private bool StopAtPrivate(int offset) => options.StopAtStep == Steps[PrivateChatStep + offset];
 
         private static DialogPrivateChat? PrivateChat => ZRUIHelper.Instance.DialogVisible<DialogPrivateChat>() ? ZRUIHelper.Instance.GetInstance<DialogPrivateChat>() : null;

@@ -15,8 +15,6 @@ public static partial class SmokeRun
 
         private static readonly int ProfileStep = Steps.IndexOf("head picture picker");
 
-        private bool ProfileEnded => _failure != null || options.StopAtStep is { } stop && ProfileSteps.Contains(stop);
-
         private static DialogAvatar Picker => ZRUIHelper.Instance.GetInstance<DialogAvatar>();
 
         private static DialogPersonalProfile Profile => ZRUIHelper.Instance.GetInstance<DialogPersonalProfile>();

@@ -19,8 +19,6 @@ public static partial class SmokeRun
 
         private static readonly int SaleStep = Steps.IndexOf("rankings hub");
 
-        private bool SalesEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= SaleStep && i < SaleStep + RankingSaleSteps.Length);
-
         private const uint SecKillPrice = 60;
 
         /// <summary>The open page when it is a ranking panel.</summary>

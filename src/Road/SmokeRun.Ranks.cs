@@ -21,8 +21,6 @@ public static partial class SmokeRun
 
         private static DialogManual Manual => ZRUIHelper.Instance.GetInstance<DialogManual>();
 
-        private bool RanksEnded => EndsAt(RankStep) || EndsAt(RankStep + 4);
-
         private bool EndsAt(int step) => _failure != null || options.StopAtStep == Steps[step];
 
         /// <summary>

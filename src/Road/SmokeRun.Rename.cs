@@ -14,8 +14,6 @@ public static partial class SmokeRun
 
         private static readonly int RenameStep = Steps.IndexOf("rename");
 
-        private bool RenameEnded => _failure != null || options.StopAtStep is { } stop && RenameSteps.Contains(stop);
-
         private static DialogRename Rename => ZRUIHelper.Instance.GetInstance<DialogRename>();
 
         /// <summary>

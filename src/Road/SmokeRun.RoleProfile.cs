@@ -18,9 +18,6 @@ public static partial class SmokeRun
         /// <summary>The title of the level-10 growth task, which the level-up completes: the client claims it and the sandbox marks it new.</summary>
         private const uint ClaimedTitle = 2;
 
-        /// <summary>True once the walk ended well at its stop, left on screen.</summary>
-        private bool RoleProfileEnded { get; set; }
-
         /// <summary>
         /// The role profile: the sandbox's experience crosses a level and the pop-up counts the new
         /// values; its close presents the new function. The avatar opens the own role screen, its
@@ -36,7 +33,7 @@ public static partial class SmokeRun
                     "the level-up pop-up with the new values counted and its close shown")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: level-up shows " + LevelUpShows());
-            if (StopsAt(step)) { RoleProfileEnded = true; yield return 0; yield break; }
+            if (StopsAt(step)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(step + 1, Press<DialogUpgrade>("Panel/CloseBtn"), LevelUpPresented, "the new function flown to its entrance after the pop-up")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -44,23 +41,23 @@ public static partial class SmokeRun
             foreach (var _ in Reach(step + 2, Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), () => RoleScreenShows() != null, "the own role screen filled from the sandbox")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: role screen shows " + RoleScreenShows());
-            if (StopsAt(step + 2)) { RoleProfileEnded = true; yield return 0; yield break; }
+            if (StopsAt(step + 2)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(step + 3, Press<DialogPublicUI>(TopTab(1)), () => RoleScreen.Page == 2 && RoleScreen.TextOf("AgeTxt") != "", "the society page")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: society shows {RoleScreen.TextOf("OwnNickTxt")}, {RoleScreen.TextOf("AgeTxt")}, {RoleScreen.TextOf("BirthdayTxt")}");
-            if (StopsAt(step + 3)) { RoleProfileEnded = true; yield return 0; yield break; }
+            if (StopsAt(step + 3)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(step + 4, Press<DialogPublicUI>(TopTab(2)), () => RoleScreen.Page == 3 && RoleScreen.GrowthLines.Count > 0, "the growth-course page")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: growth course shows " + RoleScreen.GrowthLines.Count + " lines");
-            if (StopsAt(step + 4)) { RoleProfileEnded = true; yield return 0; yield break; }
+            if (StopsAt(step + 4)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(step + 5, Then(Press<DialogPublicUI>(TopTab(0)), Until(() => RoleScreen.Page == 1), Press(() => Tap(RoleScreen["TitleBtn"]?.GameObject, "InterfaceRoleInfo/TitleBtn"))),
                     () => TitlesShow() != null, "the title screen listing the owned titles, the claimed one marked new")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: titles show " + TitlesShow());
-            if (StopsAt(step + 5)) { RoleProfileEnded = true; yield return 0; yield break; }
+            if (StopsAt(step + 5)) { yield return 0; yield break; }
 
             string shown = LanguageTableManager.Instance.GetContent(DialogTitle.ShownTipId);
             _expectedTips = [shown];
@@ -72,7 +69,7 @@ public static partial class SmokeRun
             foreach (var _ in Reach(step + 7, Press<DialogTitle>("OuterPanel/Protagonist/TotalBtn"), () => Titles.TotalsShown && Titles.TotalsLines.Count > 0, "the totals pop-up listing the bonuses")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: title totals " + string.Join(", ", Titles.TotalsLines));
-            if (StopsAt(step + 7)) { RoleProfileEnded = true; yield return 0; yield break; }
+            if (StopsAt(step + 7)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(step + 8, null, LeftRoleProfile, "the main screen after the role screen")) yield return _result;
             if (_failure != null) yield return Fail();

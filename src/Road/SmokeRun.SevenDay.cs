@@ -16,8 +16,6 @@ public static partial class SmokeRun
 
         private const uint SevenDayActivityId = 105;
 
-        private bool SevenDayEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= SevenDayStep && i < SevenDayStep + SevenDaySteps.Length);
-
         private static DialogActivitySevenDayLogin SevenDayScreen => ZRUIHelper.Instance.GetInstance<DialogActivitySevenDayLogin>();
 
         private static string? SevenDayShows()

@@ -19,8 +19,6 @@ public static partial class SmokeRun
         private const int FirstBoxDays = 7;
         private const string FirstRemedyGold = "20";
 
-        private bool SignInEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= SignInStep && i < SignInStep + SignInSteps.Length);
-
         // a sign-in whose experience crossed a level brought the player back to the main screen with the level-up
         private bool CloseSignInPage() => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() || Tap<DialogActivitySignIn>("CloseBtn");
 

@@ -17,8 +17,6 @@ public static partial class SmokeRun
 
         private static readonly int SkinChapterStep = Steps.IndexOf("skin chapters");
 
-        private bool SkinChaptersEnded => _failure != null || options.StopAtStep is { } stop && SkinChapterSteps.Contains(stop);
-
         private static DialogSkinChapter SkinChapters => ZRUIHelper.Instance.GetInstance<DialogSkinChapter>();
 
         /// <summary>

@@ -96,7 +96,7 @@ public static partial class SmokeRun
         private IEnumerable<int> ChooseTalkQuest(uint quest = TalkQuest) => Then(
             // more rows than the talk's list shows: the wheel brings the quest's row up first
             Press(() => Talk.Rows.FirstOrDefault(r => r.npcTask?.m_QuestID == quest) is { } row
-                && WheelIntoView(row.GameObject, Control<DialogNPC>("DialogNpcTaskView"), "DialogNPC/DialogNpcTaskView")
+                && WheelIntoView(row.GameObject, Control<DialogNPC>("DialogNpcTaskView"))
                 && TapIn(row, "Button", "DialogNPC/the row of quest " + quest)),
             Until(() => Talk.DetailShown),
             Press<DialogNPC>("PanelTaskDetail/ButtonTrack"));

@@ -20,8 +20,6 @@ public static partial class SmokeRun
         /// <summary>The three-day task the sandbox's new role holds completed, and the day-one goods the walk buys.</summary>
         private const uint ThreeDayClaimTask = 6001, ThreeDayGoods = 1002;
 
-        private bool ThreeDayEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= ThreeDayStep && i < ThreeDayStep + ThreeDaySteps.Length);
-
         private static DialogActivityThreeTarget ThreeDay => ZRUIHelper.Instance.GetInstance<DialogActivityThreeTarget>();
 
         /// <summary>The day, the locks, the rows and the countdown, once the login state has drawn them.</summary>

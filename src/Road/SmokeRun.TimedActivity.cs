@@ -31,8 +31,6 @@ public static partial class SmokeRun
         /// <summary>The sample pay goods that buys the sandbox's week fund.</summary>
         private const uint WeekFundPayId = 1010;
 
-        private bool TimedEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= TimedStep && i < TimedStep + TimedActivitySteps.Length);
-
         private static T Page<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>();
 
         private static bool Open<T>() where T : ZRUIDialogBase, new() =>

@@ -20,8 +20,6 @@ public static partial class SmokeRun
         private const uint WelfareLevel = 25, WelfareLevelTier = 20;
         private const uint OnlineActivityId = 101, LevelActivityId = 102;
 
-        private bool WelfareEnded => _failure != null || (options.StopAtStep is { } stop && Steps.IndexOf(stop) is int i && i >= WelfareStep && i < WelfareStep + WelfareSteps.Length);
-
         private bool PressHallTag(ActivityTagType tag) =>
             ZRUIHelper.Instance.DialogVisible<DialogWelfare>() && WelfareHall.listViewActivityTagList.FirstOrDefault(t => t.Tag == tag) is { } row
             && Tap(row.activityBtn.GameObject, "DialogWelfare/tag " + tag);

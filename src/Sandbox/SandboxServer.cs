@@ -118,7 +118,7 @@ public sealed partial class SandboxServer : IDisposable
     internal void CountQueued(long bytes) => Interlocked.Add(ref _queuedTotal, bytes);
 
     /// <summary>Counts an introduced session in, unless the server is full.</summary>
-    internal bool TryAdmit(SandboxSession session)
+    internal bool TryAdmit()
     {
         if (Interlocked.Increment(ref _admitted) <= Options.MaxSessions) return true;
         Interlocked.Decrement(ref _admitted);

@@ -25,13 +25,13 @@ public static class SkeletonDataReader
 
         var root = doc.Root!;
         Expect(root, "Skeleton", file, "name", "frameRate");
-        var name = nameOverride ?? Attr(root, "name", file) ?? Path.GetFileNameWithoutExtension(file);
+        var name = nameOverride ?? Attr(root, "name") ?? Path.GetFileNameWithoutExtension(file);
         float frameRate = Num(root, "frameRate", 30f, file);
         var armatures = new Dictionary<string, ArmatureData>(StringComparer.Ordinal);
         foreach (var a in root.Elements())
         {
             Expect(a, "Armature", file, "name", "scale");
-            var aname = Attr(a, "name", file) ?? throw Error(file, a, "name", "an armature needs a name");
+            var aname = Attr(a, "name") ?? throw Error(file, a, "name", "an armature needs a name");
             float scale = Num(a, "scale", 1f, file);
             if (scale <= 0) throw Error(file, a.Attribute("scale")!, "scale", "the scale must be above 0");
             var anims = new Dictionary<string, SkeletonAnimationData>(StringComparer.Ordinal);
@@ -39,7 +39,7 @@ public static class SkeletonDataReader
             foreach (var an in a.Elements())
             {
                 Expect(an, "Animation", file, "name", "duration", "playTimes");
-                var n = Attr(an, "name", file) ?? throw Error(file, an, "name", "an animation needs a name");
+                var n = Attr(an, "name") ?? throw Error(file, an, "name", "an animation needs a name");
                 float duration = Num(an, "duration", 1f, file);
                 int playTimes = (int)Num(an, "playTimes", 0f, file);
                 var events = new List<(float, string)>();
@@ -49,12 +49,12 @@ public static class SkeletonDataReader
                     if (k.Name.LocalName == "Event")
                     {
                         Expect(k, "Event", file, "time", "name");
-                        events.Add((Num(k, "time", 0f, file), Attr(k, "name", file) ?? throw Error(file, k, "name", "an event needs a name")));
+                        events.Add((Num(k, "time", 0f, file), Attr(k, "name") ?? throw Error(file, k, "name", "an event needs a name")));
                     }
                     else
                     {
                         Expect(k, "Frame", file, "time", "sprite", "pos", "size");
-                        var spriteText = Attr(k, "sprite", file) ?? throw Error(file, k, "sprite", "a frame needs a sprite");
+                        var spriteText = Attr(k, "sprite") ?? throw Error(file, k, "sprite", "a frame needs a sprite");
                         if (!TemplateValues.TryParse(typeof(Sprite), spriteText, out var sprite, out var problem) || sprite == null)
                             throw Error(file, k.Attribute("sprite")!, "sprite", $"bad sprite '{spriteText}': {problem}");
                         frames.Add(new SkeletonFrame(Num(k, "time", 0f, file), (Sprite)sprite, Pair(k, "pos", file), Pair(k, "size", file)));
@@ -81,7 +81,7 @@ public static class SkeletonDataReader
             if (n is XText t && !string.IsNullOrWhiteSpace(t.Value)) throw Error(file, n, "text", $"text is not allowed inside <{element}>");
     }
 
-    private static string? Attr(XElement el, string name, string file) => el.Attribute(name)?.Value;
+    private static string? Attr(XElement el, string name) => el.Attribute(name)?.Value;
 
     private static float Num(XElement el, string name, float fallback, string file)
     {

@@ -13,7 +13,11 @@ public static class ComponentTypes
     private static Dictionary<string, Type>? s_byFullName;
     private static int s_loads, s_scannedAt = -1;
 
-    static ComponentTypes() => AppDomain.CurrentDomain.AssemblyLoad += (_, _) => Interlocked.Increment(ref s_loads);
+    // only an assembly the scan reads makes the cache stale: the framework's own load late and often
+    static ComponentTypes() => AppDomain.CurrentDomain.AssemblyLoad += static (_, e) =>
+    {
+        if (Scanned(e.LoadedAssembly)) Interlocked.Increment(ref s_loads);
+    };
 
     /// <summary>The type for a template element name; null with a reason when none or several match.</summary>
     public static Type? Find(string name, out string? problem)
@@ -60,7 +64,7 @@ public static class ComponentTypes
         full = new Dictionary<string, Type>(StringComparer.Ordinal);
         foreach (var asm in AppDomain.CurrentDomain.GetAssemblies())
         {
-            if (asm.IsDynamic || IsFramework(asm)) continue;
+            if (!Scanned(asm)) continue;
             Type?[] types;
             try { types = asm.GetTypes(); }
             catch (ReflectionTypeLoadException e) { types = e.Types; }
@@ -74,6 +78,8 @@ public static class ComponentTypes
             }
         }
     }
+
+    private static bool Scanned(Assembly asm) => !asm.IsDynamic && !IsFramework(asm);
 
     private static bool IsFramework(Assembly asm)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Engine;
@@ -24,12 +25,14 @@ public static class RectTransformUtility
     }
 
     /// <summary>A canvas point (e.g. <see cref="PointerEventData.Position"/>) in the rectangle's local space.</summary>
+    [SuppressMessage("Style", "IDE0060", Justification = "the camera belongs to the call the game's code makes; a canvas point needs none")]
     public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 canvasPoint, Camera? camera, out Vector2 localPoint)
     {
         localPoint = rect.InverseTransformPoint(CanvasToWorld(rect, canvasPoint));
         return true;
     }
 
+    [SuppressMessage("Style", "IDE0060", Justification = "the camera belongs to the call the game's code makes; a canvas point needs none")]
     public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 canvasPoint, Camera? camera, out Vector3 worldPoint)
     {
         var w = CanvasToWorld(rect, canvasPoint);

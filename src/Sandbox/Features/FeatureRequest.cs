@@ -12,7 +12,7 @@ namespace Sandbox;
 internal static class FeatureRequest
 {
     /// <summary>The fields, or null (already logged) when the request is to be ignored.</summary>
-    public static T? Read<T>(SandboxServer server, SandboxSession session, ushort module, ushort command,
+    public static T? Read<T>(SandboxSession session, ushort module, ushort command,
         AbstractBinaryMsgReader reader, Func<AbstractBinaryMsgReader, T> read, Func<T, string?> check) where T : class
     {
         string? fault;
@@ -39,9 +39,9 @@ internal static class FeatureRequest
     }
 
     /// <summary>The body of a request by its message contract, or null (already logged) when it is to be ignored.</summary>
-    public static T? Read<T>(SandboxServer server, SandboxSession session, AbstractBinaryMsgReader reader, Func<T, string?> check)
+    public static T? Read<T>(SandboxSession session, AbstractBinaryMsgReader reader, Func<T, string?> check)
         where T : class, IMessageBody<T> =>
-        Read(server, session, T.Id.Module, T.Id.Command, reader, T.Read, check);
+        Read(session, T.Id.Module, T.Id.Command, reader, T.Read, check);
 
     /// <summary>A role name as the server accepts them: 1 to 6 common ideographs.</summary>
     public static bool IsRoleName(string name) =>

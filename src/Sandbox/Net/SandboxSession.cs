@@ -306,7 +306,7 @@ public sealed class SandboxSession
         var result = IntroductionResult.Accepted;
         if (version != SessionProtocol.ProtocolVersion) result = IntroductionResult.VersionNotSupported;
         else if (kind != Kind) result = IntroductionResult.WrongService;
-        else if (!_server.TryAdmit(this)) result = IntroductionResult.ServerUnavailable;
+        else if (!_server.TryAdmit()) result = IntroductionResult.ServerUnavailable;
 
         var w = new BinaryMsgWriter(SystemCommands.Module, SystemCommands.PlayerConnectorIknowYou, MsgType.System, 16);
         w.WriteUint16(SessionProtocol.ProtocolVersion);

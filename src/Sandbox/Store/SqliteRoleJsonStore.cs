@@ -9,7 +9,7 @@ namespace Sandbox;
 /// </summary>
 public class SqliteRoleJsonStore<T> : IRoleStateStore<T> where T : class
 {
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Json = RecordJsonContext.Records;
 
     static SqliteRoleJsonStore() => RoleStoreWarmup.Add(typeof(T), Json);
 

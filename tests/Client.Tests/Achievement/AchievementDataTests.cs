@@ -5,10 +5,9 @@ namespace Client.Tests.Achievement;
 /// <summary>The achievement tables and data model: submission on task events, the server's verdicts, ratios, point-reward order and red dots.</summary>
 public sealed class AchievementDataTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
-    private readonly RecordingSender _sent = RecordingSender.Install();
-    private readonly DialogAchievementData _data = new();
+    private readonly LogCapture _log;
+    private readonly RecordingSender _sent;
+    private readonly DialogAchievementData _data;
     private readonly List<(int Code, object? Payload)> _notices = new();
     private readonly Observer _observer;
 
@@ -19,6 +18,10 @@ public sealed class AchievementDataTests : IDisposable
 
     public AchievementDataTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+        _sent = RecordingSender.Install();
+        _data = new DialogAchievementData();
         AchievementTableManager.Instance.Load("achievement_data", Encoding.UTF8.GetBytes(
             "任务编号,类型,小类型,成就点数,多余\n1,1,2,10,x\n2,1,1,10,\n3,1,2,10,\n4,1,5,20,\n5,2,1,5,\n"));
         AchievementTitleTableManager.Instance.Load("achievement_chenghao_data", Encoding.UTF8.GetBytes(

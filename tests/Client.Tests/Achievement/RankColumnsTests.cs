@@ -5,10 +5,9 @@ namespace Client.Tests.Achievement;
 /// <summary>The own row's board columns, the job boards' occupation and the place cell.</summary>
 public sealed class RankColumnsTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-
     public RankColumnsTests()
     {
+        EngineHost.CreateHeadless();
         JobTableManager.Instance.Load("job_data", Encoding.UTF8.GetBytes("编号,职业类型,描述\n1,御林,\n2,翰林,\n3,杏林,\n"));
         var u = UserInfo.Instance;
         u.Occupation = (emJobType)2;

@@ -7,12 +7,16 @@ namespace Client.Tests.Achievement;
 /// <summary>The leaderboard model as board lists, version matches and own places arrive as bytes.</summary>
 public sealed class RankDataTests : ZRUIObserver, IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
     private readonly List<(int Code, object? Payload)> _seen = new();
 
-    public RankDataTests() => ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.RANK, this);
+    public RankDataTests()
+    {
+        EngineHost.CreateHeadless();
+        RecordingSender.Install();
+        _log = new LogCapture();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.RANK, this);
+    }
 
     public void Dispose() => _log.Dispose();
 

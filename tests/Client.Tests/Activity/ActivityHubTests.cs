@@ -6,12 +6,14 @@ namespace Client.Tests.Activity;
 /// <summary>The activity hub over a small tag and activity table: tags, rows by rank, the page each type opens and how, navigation.</summary>
 public sealed class ActivityHubTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
-    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent;
+    private readonly LogCapture _log;
 
     public ActivityHubTests()
     {
+        EngineHost.CreateHeadless();
+        _sent = RecordingSender.Install();
+        _log = new LogCapture();
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         Load(ActivityTagTableManager.Instance, "activity_kind_data", "编号,名称,所属界面,是否显示\n1,精彩,1,1\n5,福利,2,1\n2,节日,1,1\n3,隐藏,1,0\n");
         Load(ActivityTableManager.Instance, "activity_data", "编号,活动名称,显示区域,类别,排序,活动类型,活动有效性\n"

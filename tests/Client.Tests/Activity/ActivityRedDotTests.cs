@@ -5,11 +5,12 @@ namespace Client.Tests.Activity;
 /// <summary>The activity red dots over held, missing and unknown activity ids, and what a role change leaves.</summary>
 public sealed class ActivityRedDotTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
 
     public ActivityRedDotTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
         Load(FunctionEntranceTableManager.Instance, "xt_open_data", "编号,开放等级\n10002,1\n10004,1\n10076,1\n");
         // 1004 fortune cat and 1102 level reward shown in the hub, 1005 hidden; 1101 online in the welfare hall
         Load(ActivityTableManager.Instance, "activity_data", "编号,显示区域,排序,活动类型,活动有效性\n"

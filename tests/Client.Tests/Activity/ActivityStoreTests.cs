@@ -3,11 +3,11 @@ namespace Client.Tests.Activity;
 /// <summary>What the activity data keeps of a record and which change it tells.</summary>
 public sealed class ActivityStoreTests : ZRUIObserver, IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly List<(int Code, object? Payload)> _told = new();
 
     public ActivityStoreTests()
     {
+        EngineHost.CreateHeadless();
         Data.Reset();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }

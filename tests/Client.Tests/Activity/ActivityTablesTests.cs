@@ -5,8 +5,13 @@ namespace Client.Tests.Activity;
 /// <summary>The activity, tag, reward, sign-in and almanac tables as the sample files write them.</summary>
 public sealed class ActivityTablesTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
+
+    public ActivityTablesTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+    }
 
     public void Dispose() => _log.Dispose();
 

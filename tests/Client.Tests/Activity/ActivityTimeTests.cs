@@ -2,7 +2,7 @@ namespace Client.Tests.Activity;
 
 public class ActivityTimeTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    public ActivityTimeTests() => EngineHost.CreateHeadless();
 
     private static void UseZone(TimeZoneInfo zone) => ClientContext.Current.Clock = new SystemClientClock(zone);
 

@@ -5,15 +5,16 @@ namespace Client.Tests.Activity;
 /// <summary>The auspicious-day page's task list: today's almanac group, quests no longer held shown as finished, the order.</summary>
 public sealed class AuspiciousDayTasksTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
 
     // 2023-11-14 in server time
     private const long Now = 1_700_000_000_000;
 
     public AuspiciousDayTasksTests()
     {
+        EngineHost.CreateHeadless();
+        RecordingSender.Install();
+        _log = new LogCapture();
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         Load(TaskDataManager.Instance, "mission_data", "任务编号,任务名称,任务类型,任务达成条件,奖励物品\n" +
             "3,甲,1,\"<j><i id=\"\"0\"\" co=\"\"4\"\"/></j>\",\"<j><i id=\"\"500001\"\" co=\"\"200\"\"/></j>\"\n" +

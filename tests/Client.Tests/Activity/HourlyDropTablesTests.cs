@@ -5,8 +5,13 @@ namespace Client.Tests.Activity;
 /// <summary>The hourly drop windows and drop rows: their loading, the hour look-up and a level's drop row.</summary>
 public sealed class HourlyDropTablesTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
+
+    public HourlyDropTablesTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+    }
 
     public void Dispose() => _log.Dispose();
 

@@ -6,10 +6,13 @@ namespace Client.Tests.Activity;
 /// <summary>The server's refresh of the knead-face counts (55, 23) into the activity data.</summary>
 public sealed class KneadFaceRefreshTests : IDisposable, ZRUIObserver
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly List<int> _codes = new();
 
-    public KneadFaceRefreshTests() => ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
+    public KneadFaceRefreshTests()
+    {
+        EngineHost.CreateHeadless();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
+    }
 
     public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
 

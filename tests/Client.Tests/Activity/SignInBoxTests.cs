@@ -5,13 +5,15 @@ namespace Client.Tests.Activity;
 /// <summary>The sign-in page's four boxes over the shipped tables (boxes need 7, 14, 21 and 28 days): looks, taps and the open answer.</summary>
 public sealed class SignInBoxTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
-    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent;
+    private readonly LogCapture _log;
     private readonly DialogActivitySignIn _page;
 
     public SignInBoxTests()
     {
+        EngineHost.CreateHeadless();
+        _sent = RecordingSender.Install();
+        _log = new LogCapture();
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
         SpriteAnimationConfigManager.Instance.Load("SpriteAnimationConfig", Resources.LoadBytes("xmlData/SpriteAnimationConfig.xml")!);

@@ -5,7 +5,6 @@ namespace Client.Tests.Activity;
 /// <summary>The sign-in replies as the activity data receives them.</summary>
 public sealed class SignInRepliesTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly List<(DialogActivityDataType Code, object? Payload)> _notices = new();
     private readonly Observer _observer;
 
@@ -16,6 +15,7 @@ public sealed class SignInRepliesTests : IDisposable
 
     public SignInRepliesTests()
     {
+        EngineHost.CreateHeadless();
         _observer = new Observer(_notices);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
     }

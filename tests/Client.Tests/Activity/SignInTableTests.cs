@@ -5,7 +5,7 @@ namespace Client.Tests.Activity;
 /// <summary>The sign-in reward table's tree and its three look-ups.</summary>
 public sealed class SignInTableTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    public SignInTableTests() => EngineHost.CreateHeadless();
 
     private static SignInTableManager Table(string rows)
     {

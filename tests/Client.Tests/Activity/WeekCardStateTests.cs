@@ -6,8 +6,7 @@ public sealed class WeekCardStateTests : IDisposable
     private const long Now = 1_700_000_000_000;
     private const long Hour = 3_600_000, Day = 24 * Hour;
 
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
 
     /// <summary>A device clock that stands still, so the server's now is exactly the synced value.</summary>
     private sealed class StillClock : IClientClock
@@ -20,6 +19,8 @@ public sealed class WeekCardStateTests : IDisposable
 
     public WeekCardStateTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
         ClientContext.Current.Clock = new StillClock();
         CommonVariable.ApplyTimeSync(Now);
         Cards.Reset();

@@ -4,12 +4,14 @@ namespace Client.Tests.Activity;
 public sealed class WeekFundPanelTests : IDisposable
 {
     private const uint Fund = 9009;
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
-    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent;
+    private readonly LogCapture _log;
 
     public WeekFundPanelTests()
     {
+        EngineHost.CreateHeadless();
+        _sent = RecordingSender.Install();
+        _log = new LogCapture();
         foreach (var (table, file) in new (IConfigTable, string)[] { (LanguageTableManager.Instance, "client_tishi_data"), (ItemTableManager.Instance, "item_data") })
             table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
     }

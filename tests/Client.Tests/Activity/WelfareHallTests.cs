@@ -5,12 +5,13 @@ namespace Client.Tests.Activity;
 /// <summary>The welfare hall over a small table: its rows' dots and its tags' dots follow different rules.</summary>
 public sealed class WelfareHallTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
 
     public WelfareHallTests()
     {
+        EngineHost.CreateHeadless();
+        RecordingSender.Install();
+        _log = new LogCapture();
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         Load(ActivityTagTableManager.Instance, "activity_kind_data", "编号,名称,所属界面,是否显示\n5,每日,2,1\n1,精彩,1,1\n");
         Load(ActivityTableManager.Instance, "activity_data", "编号,活动名称,显示区域,类别,排序,活动类型,活动有效性\n"

@@ -3,12 +3,14 @@ namespace Client.Tests.Activity;
 /// <summary>The welfare hall's VIP day-reward and sweep-roll pages over the sample tables.</summary>
 public sealed class WelfarePagesTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
-    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent;
+    private readonly LogCapture _log;
 
     public WelfarePagesTests()
     {
+        EngineHost.CreateHeadless();
+        _sent = RecordingSender.Install();
+        _log = new LogCapture();
         foreach (var (table, file) in new (IConfigTable, string)[]
         {
             (LanguageTableManager.Instance, "client_tishi_data"), (ActivityTableManager.Instance, "activity_data"), (ActivityRewardTableManager.Instance, "activity_reward_data"),

@@ -5,12 +5,14 @@ namespace Client.Tests.ActivityRankingsAndSales;
 /// <summary>The lucky-bag page and its pool and records dialog: the pool's upload, the first five prizes, the hints, the draws, the records.</summary>
 public sealed class FukubukuroPanelTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
-    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent;
+    private readonly LogCapture _log;
 
     public FukubukuroPanelTests()
     {
+        EngineHost.CreateHeadless();
+        _sent = RecordingSender.Install();
+        _log = new LogCapture();
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
         ConstTableManager.Instance.Load("sys_const_data", Resources.LoadBytes("csvData/sys_const_data.csv")!);

@@ -3,14 +3,16 @@ namespace Client.Tests.ActivityRankingsAndSales;
 /// <summary>The ranking panels: the places, the first place, the own place and its fall-backs, the rewards by place, the models.</summary>
 public sealed class RankPanelTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
-    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent;
+    private readonly LogCapture _log;
 
     private const string OwnId = "777001";
 
     public RankPanelTests()
     {
+        EngineHost.CreateHeadless();
+        _sent = RecordingSender.Install();
+        _log = new LogCapture();
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
         CommonVariable.ApplyTimeSync(1_700_000_000_000);

@@ -5,12 +5,14 @@ namespace Client.Tests.ActivityRankingsAndSales;
 /// <summary>The reward-conversion page: its rows from the configuration and the server's counts, the requirement text, the equal sign's place, the exchange and its answers.</summary>
 public sealed class RewardConversionPanelTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
-    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent;
+    private readonly LogCapture _log;
 
     public RewardConversionPanelTests()
     {
+        EngineHost.CreateHeadless();
+        _sent = RecordingSender.Install();
+        _log = new LogCapture();
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
         CommonVariable.ApplyTimeSync(1_700_000_000_000);

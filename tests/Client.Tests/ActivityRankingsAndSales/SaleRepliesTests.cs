@@ -5,7 +5,6 @@ namespace Client.Tests.ActivityRankingsAndSales;
 /// <summary>The flash-sale, lucky-bag and reward-conversion replies as the activity data receives them.</summary>
 public sealed class SaleRepliesTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly List<(DialogActivityDataType Code, object? Payload)> _told = new();
     private readonly Observer _observer;
 
@@ -16,6 +15,7 @@ public sealed class SaleRepliesTests : IDisposable
 
     public SaleRepliesTests()
     {
+        EngineHost.CreateHeadless();
         _observer = new Observer(_told);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
     }

@@ -5,8 +5,7 @@ namespace Client.Tests.ActivityRankingsAndSales;
 /// <summary>The treasure hunts' tables, and their answers as the activity data applies them: which records change and which notices go out.</summary>
 public sealed class TreasureHuntDataTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
     private readonly List<(DialogActivityDataType Code, object? Payload)> _told = new();
     private readonly Observer _observer;
 
@@ -17,6 +16,8 @@ public sealed class TreasureHuntDataTests : IDisposable
 
     public TreasureHuntDataTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
         ConstTableManager.Instance.Load("sys_const_data", Resources.LoadBytes("csvData/sys_const_data.csv")!); // cooldown 60 s, 5 a day
         CommonVariable.ApplyTimeSync(1_700_000_000_000);
         _observer = new Observer(_told);

@@ -5,7 +5,6 @@ namespace Client.Tests.ActivityRewards;
 /// <summary>The gift-code answer and the welfare text as the activity data receives them.</summary>
 public sealed class ActivityNoticeRepliesTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly List<(DialogActivityDataType Code, object? Payload)> _notices = new();
     private readonly Observer _observer;
 
@@ -16,6 +15,7 @@ public sealed class ActivityNoticeRepliesTests : IDisposable
 
     public ActivityNoticeRepliesTests()
     {
+        EngineHost.CreateHeadless();
         _observer = new Observer(_notices);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
     }

@@ -5,8 +5,13 @@ namespace Client.Tests.ActivityRewards;
 /// <summary>The consume table: the shipped file's rows and the cells a row may lack.</summary>
 public sealed class ConsumeTableTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
+
+    public ConsumeTableTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+    }
 
     public void Dispose() => _log.Dispose();
 

@@ -3,12 +3,14 @@ namespace Client.Tests.ActivityRewards;
 /// <summary>The continuous-pay panel over a six-day configuration: slots, paging, the chosen day's button and the claim answers.</summary>
 public sealed class ContinuousPayPanelTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
-    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent;
+    private readonly LogCapture _log;
 
     public ContinuousPayPanelTests()
     {
+        EngineHost.CreateHeadless();
+        _sent = RecordingSender.Install();
+        _log = new LogCapture();
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
     }

@@ -3,12 +3,14 @@ namespace Client.Tests.ActivityRewards;
 /// <summary>The seven-day login over the sample tables: the day model, the screen's days and slots, and the halls' panel.</summary>
 public sealed class SevenDayLoginTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
-    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent;
+    private readonly LogCapture _log;
 
     public SevenDayLoginTests()
     {
+        EngineHost.CreateHeadless();
+        _sent = RecordingSender.Install();
+        _log = new LogCapture();
         foreach (var (table, file) in new (IConfigTable, string)[]
         {
             (LanguageTableManager.Instance, "client_tishi_data"), (ActivityTableManager.Instance, "activity_data"), (ActivityRewardTableManager.Instance, "activity_reward_data"),

@@ -5,13 +5,14 @@ namespace Client.Tests.ActivityRewards;
 /// <summary>The task-reach panel: its "||" text, short texts, the descriptions with their target counts, and a second text.</summary>
 public sealed class TaskReachPanelTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
 
     private const string Times = "1000000000,2000000000||1000000000,2000000000||描述||TaskReach||";
 
     public TaskReachPanelTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
         TaskDataManager.Instance.ClearTable();

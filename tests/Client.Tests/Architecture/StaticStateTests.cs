@@ -33,7 +33,7 @@ public sealed class StaticStateTests
         ["Engine.AuthoredMembers.s_cache"] = "a cache of facts about the loaded types",
         ["Engine.ComponentTypes.s_bySimpleName"] = "a cache of the loaded component types, rebuilt when an assembly loads",
         ["Engine.ComponentTypes.s_byFullName"] = "the same cache by full name",
-        ["Engine.ComponentTypes.s_loads"] = "the assembly-load count that invalidates that cache",
+        ["Engine.ComponentTypes.s_loads"] = "the count of loaded assemblies the scan reads, which invalidates that cache",
         ["Engine.ComponentTypes.s_scannedAt"] = "the load count the cache was built at",
         ["Client.CommonFunc.s_stringValues"] = "a cache of the texts enum values carry",
         ["Client.NumberCell.t_watching"] = "a thread-local watch of one cell; the table reader opens and ends it around each setter",

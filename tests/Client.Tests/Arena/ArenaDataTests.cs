@@ -8,12 +8,15 @@ namespace Client.Tests.Arena;
 /// <summary>The arena data and the ranking data as the arena's replies fill them.</summary>
 public sealed class ArenaDataTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
-    private readonly RecordingObserver _arena = new(), _rank = new();
+    private readonly LogCapture _log;
+    private readonly RecordingObserver _arena, _rank;
 
     public ArenaDataTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+        _arena = new RecordingObserver();
+        _rank = new RecordingObserver();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ARENA, _arena);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.RANK, _rank);
     }

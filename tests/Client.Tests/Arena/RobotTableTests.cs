@@ -4,7 +4,7 @@ namespace Client.Tests.Arena;
 
 public sealed class RobotTableTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    public RobotTableTests() => EngineHost.CreateHeadless();
 
     public void Dispose() { }
 

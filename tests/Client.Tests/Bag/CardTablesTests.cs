@@ -5,11 +5,12 @@ namespace Client.Tests.Bag;
 /// <summary>The draw's card tables: a draw type's ticket and price, the servant a piece composes into, and the collection check.</summary>
 public sealed class CardTablesTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
 
     public CardTablesTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
         Load(ShopTableManager.Instance, "mall_data", "编号,商城类型,物品ID,原价,折扣价\n1,1,7001,50,40\n2,1,7002,30,0\n3,2,7003,20,10\n");
         // two rows of type 2: the first loaded answers
         Load(CardTypeTableManager.Instance, "cards_type_data", "编号,类型,道具编号,次数\n10,1,7001,1\n12,2,7002,1\n11,2,7001,9\n13,3,7003,10\n");

@@ -8,13 +8,14 @@ namespace Client.Tests.Bag;
 /// <summary>The card-draw model as draw replies and free-draw pushes arrive as bytes, and the draw tables' look-ups.</summary>
 public sealed class DrawCardDataTests : ZRUIObserver, IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
     private readonly List<(int Code, object? Payload)> _seen = new();
 
     public DrawCardDataTests()
     {
+        EngineHost.CreateHeadless();
+        RecordingSender.Install();
+        _log = new LogCapture();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.DRAWCARD, this);
         DrawCardTableManager.Instance.Load("chou_cards_data", Encoding.UTF8.GetBytes("""
             编号,类型,卡牌编号,卡牌概率,卡牌或碎片,个数,再次抽到分解为碎片编号,再次抽到分解为碎片数量

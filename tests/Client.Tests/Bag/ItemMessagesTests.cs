@@ -7,8 +7,13 @@ namespace Client.Tests.Bag;
 /// <summary>The item-trigger replies as player actions.</summary>
 public sealed class ItemMessagesTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
+
+    public ItemMessagesTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+    }
 
     public void Dispose() => _log.Dispose();
 

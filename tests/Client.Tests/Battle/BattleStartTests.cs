@@ -6,11 +6,12 @@ namespace Client.Tests.Battle;
 /// <summary>The battle start: the line-ups, the fallen list, the missing chapter or level, and a start the server refused.</summary>
 public sealed class BattleStartTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
 
     public BattleStartTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
         _ = UITools.Instance;
         Base();
         Own(Client.Tests.Servant.ServantTables.Servant(Card), Client.Tests.Servant.ServantTables.Servant(Protagonist));

@@ -9,8 +9,13 @@ namespace Client.Tests.Biography;
 /// <summary>The biography tables and the biography answers as the biography data receives and relays them.</summary>
 public sealed class BiographyDataTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
+
+    public BiographyDataTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+    }
 
     public void Dispose() => _log.Dispose();
 

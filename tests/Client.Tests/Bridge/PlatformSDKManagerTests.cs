@@ -4,13 +4,14 @@ namespace Client.Tests.Bridge;
 
 public class PlatformSDKManagerTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly ClientSettings _saved = ClientSettings.Current;
+    private readonly ClientSettings _saved;
 
     private readonly List<string> _errors = new();
 
     public PlatformSDKManagerTests()
     {
+        EngineHost.CreateHeadless();
+        _saved = ClientSettings.Current;
         ClientSettings.Current = new ClientSettings();
         Engine.Debug.LogMessageReceived += OnLog;
     }

@@ -5,12 +5,13 @@ namespace Client.Tests.Broadcast;
 /// <summary>Server broadcasts (1, 400): what each kind sends, calls and stores.</summary>
 public sealed class BroadcastTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
     private readonly List<string> _sent = new();
 
     public BroadcastTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
         RecordingSender.Install(w => _sent.Add(Describe(w)));
         UserInfo.Instance.IsRoleInSuccess = true;
     }

@@ -5,13 +5,15 @@ namespace Client.Tests.Chat;
 /// <summary>The bubble data table's look-ups by resource id and by table id.</summary>
 public sealed class BubbleTableTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-
-    public BubbleTableTests() => BubbleDataTableManager.Instance.Load("qipao_data", Encoding.UTF8.GetBytes(
-        "气泡编号,气泡类型,排序,显示名称,颜色,资源名称,购买消耗货币,消耗货币数量,活动气泡获取方式描述\n"
-        + "7,2,1,甲,#112233FF,20000,500000,200,\n"
-        + "3,2,2,乙,#445566FF,20000,500001,10,\n"
-        + "5,1,3,丙,,30000,,,\n"));
+    public BubbleTableTests()
+    {
+        EngineHost.CreateHeadless();
+        BubbleDataTableManager.Instance.Load("qipao_data", Encoding.UTF8.GetBytes(
+            "气泡编号,气泡类型,排序,显示名称,颜色,资源名称,购买消耗货币,消耗货币数量,活动气泡获取方式描述\n"
+            + "7,2,1,甲,#112233FF,20000,500000,200,\n"
+            + "3,2,2,乙,#445566FF,20000,500001,10,\n"
+            + "5,1,3,丙,,30000,,,\n"));
+    }
 
     public void Dispose() { }
 

@@ -3,11 +3,15 @@ namespace Client.Tests.Chat;
 /// <summary>The chat data's lists: their caps, the world channel's duplicate filter, the strip and the order of the notices.</summary>
 public sealed class ChatDataTests : IDisposable, ZRUIObserver
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly ManualClientClock _clock = ManualClientClock.Install();
+    private readonly ManualClientClock _clock;
     private readonly List<(int Code, object? Payload)> _notices = new();
 
-    public ChatDataTests() => ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAT, this);
+    public ChatDataTests()
+    {
+        EngineHost.CreateHeadless();
+        _clock = ManualClientClock.Install();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAT, this);
+    }
 
     public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.CHAT, this);
 

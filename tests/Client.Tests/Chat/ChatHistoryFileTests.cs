@@ -8,12 +8,16 @@ public sealed class ChatHistoryFileTests : IDisposable
     private const string W1 = "Don't Edit This Text, May Cause Some Unexcepted Errors!";
     private const string W2 = "if you have changed this text and occurs some error ,please delete this text from your device.";
 
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
     private readonly string _root = Path.Combine(Path.GetTempPath(), "history-" + Guid.NewGuid().ToString("N"));
     private static readonly uint[] Known = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15];
 
-    public ChatHistoryFileTests() => JsonFileHelper.PersistentDataPath = _root;
+    public ChatHistoryFileTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+        JsonFileHelper.PersistentDataPath = _root;
+    }
 
     public void Dispose()
     {

@@ -6,15 +6,19 @@ namespace Client.Tests.Chat;
 /// <summary>The chat screen's talk button on a fake voice engine: no recording after the finger is up, and no upload of what was not recorded.</summary>
 public sealed class ChatVoiceTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
-    private readonly ManualClientClock _clock = ManualClientClock.Install();
-    private readonly FakeVoiceEngine _engine = new();
-    private readonly ClientSettings _savedSettings = ClientSettings.Current;
+    private readonly LogCapture _log;
+    private readonly ManualClientClock _clock;
+    private readonly FakeVoiceEngine _engine;
+    private readonly ClientSettings _savedSettings;
     private readonly DialogChat _chat;
 
     public ChatVoiceTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+        _clock = ManualClientClock.Install();
+        _engine = new FakeVoiceEngine();
+        _savedSettings = ClientSettings.Current;
         ClientSettings.Current = new ClientSettings { VoiceAppId = "1234567890", VoiceAppKey = "0123456789abcdef0123456789abcdef" };
         FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes("编号,开放等级\n10006,1\n"));
         UserInfo.Instance.dwUserLevel = 30;

@@ -7,12 +7,13 @@ namespace Client.Tests.Chat;
 /// <summary>The friend pushes (78/1, 78/3, 78/4) read into the friend data, and the player rows of the flower and companion screens.</summary>
 public sealed class FriendPushTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
     private readonly List<(int Code, object? Payload)> _notices = new();
 
     public FriendPushTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.FRIEND, new Observer(_notices));
     }

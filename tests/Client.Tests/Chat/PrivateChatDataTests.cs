@@ -8,13 +8,14 @@ namespace Client.Tests.Chat;
 public sealed class PrivateChatDataTests : IDisposable
 {
     private const string Me = "me_1";
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
     private readonly string _root = Path.Combine(Path.GetTempPath(), "private-" + Guid.NewGuid().ToString("N"));
     private readonly List<(int Code, object? Payload)> _notices = new();
 
     public PrivateChatDataTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
         JsonFileHelper.PersistentDataPath = _root;
         UserInfo.Instance.dwUserOnlyId = Me;
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PRIVATECHAT, new Observer(_notices));

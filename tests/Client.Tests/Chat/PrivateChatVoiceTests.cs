@@ -8,16 +8,20 @@ namespace Client.Tests.Chat;
 /// <summary>The private chat's talk button on a fake voice engine: a contact first, a second at least, and the whole seconds sent.</summary>
 public sealed class PrivateChatVoiceTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
-    private readonly ManualClientClock _clock = ManualClientClock.Install();
-    private readonly FakeVoiceEngine _engine = new();
-    private readonly ClientSettings _savedSettings = ClientSettings.Current;
+    private readonly LogCapture _log;
+    private readonly ManualClientClock _clock;
+    private readonly FakeVoiceEngine _engine;
+    private readonly ClientSettings _savedSettings;
     private readonly RecordingSender _sent;
     private readonly DialogPrivateChat _chat;
 
     public PrivateChatVoiceTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+        _clock = ManualClientClock.Install();
+        _engine = new FakeVoiceEngine();
+        _savedSettings = ClientSettings.Current;
         ClientSettings.Current = new ClientSettings { VoiceAppId = "1234567890", VoiceAppKey = "0123456789abcdef0123456789abcdef" };
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         UserInfo.Instance.dwUserOnlyId = "r42";

@@ -3,8 +3,13 @@ namespace Client.Tests.Chat;
 /// <summary>The two taboo tests (names and contents) over small tables, and the masking of a line before it is sent.</summary>
 public sealed class SensitiveWordTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
+
+    public SensitiveWordTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+    }
 
     public void Dispose() => _log.Dispose();
 

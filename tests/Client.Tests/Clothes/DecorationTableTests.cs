@@ -5,8 +5,13 @@ namespace Client.Tests.Clothes;
 /// <summary>The decoration table: a repeated id and the other effects of one slot.</summary>
 public sealed class DecorationTableTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
+
+    public DecorationTableTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+    }
 
     public void Dispose() => _log.Dispose();
 

@@ -8,8 +8,6 @@ namespace Client.Tests.Companion;
 /// </summary>
 public sealed class CompanionBonusTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-
     // 300000 (companion 10000) at grade 1: rough 1 +10, 2 +20; Hp +15 %, attack +5 %
     // 300003 (companion 10001) at grade 0: rough 1 +7; attack twice, the later 20 % counts
     // 300004 (companion 10002) has no row at grade 0
@@ -29,6 +27,7 @@ public sealed class CompanionBonusTests
 
     public CompanionBonusTests()
     {
+        EngineHost.CreateHeadless();
         foreach (var (table, name) in new (IConfigTable, string)[]
                  {
                      (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),

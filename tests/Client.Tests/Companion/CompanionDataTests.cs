@@ -9,10 +9,9 @@ namespace Client.Tests.Companion;
 /// <summary>The companion requests' bytes, the grade and open rules, the talk lines' speaker, and the model's reset, over the shipped companion tables.</summary>
 public sealed class CompanionDataTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-
     public CompanionDataTests()
     {
+        EngineHost.CreateHeadless();
         foreach (var (table, name) in new (IConfigTable, string)[]
                  {
                      (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),

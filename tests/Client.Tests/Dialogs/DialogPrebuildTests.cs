@@ -10,12 +10,14 @@ public sealed class DialogPrebuildTests
     {
         var host = EngineHost.CreateHeadless();
         DialogPrebuild.Ask("DialogGameOptions", "DialogSchedule", "DialogGameOptions", "DialogNoSuchScreen");
+        DialogPrebuild.AskTemplates("ResourcesAB/Prefabs/Public/GuideEffect", Path("DialogSchedule"), "ResourcesAB/Prefabs/Public/NoSuchTemplate");
         Assert.False(Resources.IsCached(Path("DialogGameOptions")));
         host.StepUntilDeadline(() => DialogPrebuild.Pending == 0, 30, "the asked templates");
 
         Assert.True(Resources.IsCached(Path("DialogGameOptions")));
         Assert.True(Resources.IsCached(Path("DialogSchedule")));
-        Assert.Equal(["DialogNoSuchScreen"], DialogPrebuild.Unknown);
+        Assert.True(Resources.IsCached("ResourcesAB/Prefabs/Public/GuideEffect"));
+        Assert.Equal(["DialogNoSuchScreen", "ResourcesAB/Prefabs/Public/NoSuchTemplate"], DialogPrebuild.Unknown.Order(StringComparer.Ordinal));
         Assert.DoesNotContain(SceneManager.AllObjects(), o => o.Name.StartsWith("DialogGameOptions", StringComparison.Ordinal));
         // the first open finds the template made already
         var template = Resources.LoadTemplate(Path("DialogGameOptions"));

@@ -5,11 +5,16 @@ namespace Client.Tests.Faction;
 /// <summary>The faction data hub: each operation keeps its result and notifies its code with its payload; the bosses' hit points; the reset.</summary>
 public sealed class FactionHubTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
-    private readonly RecordingObserver _seen = new();
+    private readonly LogCapture _log;
+    private readonly RecordingObserver _seen;
 
-    public FactionHubTests() => ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.FACTIONS, _seen);
+    public FactionHubTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+        _seen = new RecordingObserver();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.FACTIONS, _seen);
+    }
 
     public void Dispose() => _log.Dispose();
 

@@ -5,7 +5,7 @@ namespace Client.Tests.Faction;
 /// <summary>The faction tables as small files: levels, posts and rights, buildings and shop goods.</summary>
 public sealed class FactionTablesTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    public FactionTablesTests() => EngineHost.CreateHeadless();
 
     private static void Load(IConfigTable table, string name, string csv)
     {

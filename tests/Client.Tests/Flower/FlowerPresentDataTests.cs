@@ -11,7 +11,7 @@ namespace Client.Tests.Flower;
 public sealed class FlowerPresentDataTests : IDisposable
 {
     private const string Header = "飘花编号,飘花名称,序列,鲜花类型,飘花魅力值,好感度,飘花动效,飘花效果,坐标,鲜花大小,是否旋转,图片旋转角度,旋转速度,飘花速度,多少波鲜花,每波间隔时间,每波随机花朵数量,花语";
-    private const uint Personal = 1, World = 2, Reveal = 5;
+    private const uint Personal = 1, World = 2;
 
     private readonly MainScreenFixture _f = new(before: () =>
     {

@@ -6,9 +6,15 @@ namespace Client.Tests.Garden;
 /// <summary>The fishing purchase answer and the fish table as the client reads them.</summary>
 public sealed class FishingRepliesTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
-    private readonly LogCapture _log = new();
+    private readonly RecordingSender _sent;
+    private readonly LogCapture _log;
+
+    public FishingRepliesTests()
+    {
+        EngineHost.CreateHeadless();
+        _sent = RecordingSender.Install();
+        _log = new LogCapture();
+    }
 
     public void Dispose()
     {

@@ -6,8 +6,13 @@ namespace Client.Tests.Garden;
 /// <summary>The garden's flower, pot-open, watering and animal tables over small files: repeated keys, lookups and fallbacks.</summary>
 public sealed class GardenTablesTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
+
+    public GardenTablesTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+    }
 
     /// <summary>The shipped tables again, for the tests that follow.</summary>
     public void Dispose()

@@ -7,13 +7,15 @@ namespace Client.Tests.Gm;
 /// <summary>GM commands against the sandbox: carried out only for accounts it marks as GM.</summary>
 public sealed class GmSandboxTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly SandboxServer _server = TestSandbox.Start();
+    private readonly SandboxServer _server;
     private readonly SandboxFeatures _ops;
-    private readonly ClientSettings _saved = ClientSettings.Current;
+    private readonly ClientSettings _saved;
 
     public GmSandboxTests()
     {
+        EngineHost.CreateHeadless();
+        _server = TestSandbox.Start();
+        _saved = ClientSettings.Current;
         _ops = SandboxFeatures.Attach(_server);
         ClientSettings.Current = new ClientSettings { WebType = PlatformWebType.DEVELOPMENT };
         GmConsole.Enabled = true;

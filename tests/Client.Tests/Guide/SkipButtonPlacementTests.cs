@@ -6,7 +6,7 @@ namespace Client.Tests.Guide;
 /// </summary>
 public sealed class SkipButtonPlacementTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    public SkipButtonPlacementTests() => EngineHost.CreateHeadless();
 
     private static Rect ButtonOnScreen(string template, string button)
     {

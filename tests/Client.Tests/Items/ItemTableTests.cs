@@ -5,8 +5,13 @@ namespace Client.Tests.Items;
 
 public class ItemTableTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
+
+    public ItemTableTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+    }
 
     public void Dispose() => _log.Dispose();
 

@@ -8,12 +8,13 @@ namespace Client.Tests.Marriage;
 /// <summary>The bond data's change codes as its messages arrive, its decisions on a failed proposal, the couple-task listener and the reset.</summary>
 public sealed class KechienDataTests : ZRUIObserver
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
+    private readonly RecordingSender _sent;
     private readonly List<(int Code, string Payload)> _seen = new();
 
     public KechienDataTests()
     {
+        EngineHost.CreateHeadless();
+        _sent = RecordingSender.Install();
         UserInfo.Instance.dwUserOnlyId = "me";
         Data.Reset();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);

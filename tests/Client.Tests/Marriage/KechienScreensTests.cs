@@ -146,6 +146,22 @@ public sealed class KechienScreensTests : IDisposable
             Screen<DialogKechien>().m_PanelKechiening.ActiveSelf));
     }
 
+    [Fact]
+    public void A_sent_proposal_names_both_sides_and_the_addressees_details_leave_the_names()
+    {
+        KechienDlg.PreShow("u1");
+        Settle();
+        Feed(new CmdInitiateKechienResponseData(), new InitiateKechienMessage.Response(1, 1, new InitiateKechienMessage.Invitee("U", "甲", 3, 4, 5, Now + 600_000)));
+        Settle();
+        var panel = Screen<DialogKechien>();
+        Assert.Equal((UserInfo.Instance.strName, "甲"), (panel.m_TxtInitiatorName.Content, panel.m_TxtInviteeName.Content));
+
+        panel.m_TxtInitiatorName.Content = "留";
+        Feed(new CmdReceiveInviteeDataResponse(), new ReceiveInviteeDataMessage.Response("U", "乙", 3, 4, 5));
+        Settle();
+        Assert.Equal(("留", "甲"), (panel.m_TxtInitiatorName.Content, panel.m_TxtInviteeName.Content));
+    }
+
     public static TheoryData<string, Func<IReadOnlyList<uint>>, uint[]> SisterScreens => new()
     {
         { "hall", () => Open<DialogKechienSeekPredestiny>().ShownTabs, [11250u, 11251u] },

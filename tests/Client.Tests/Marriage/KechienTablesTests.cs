@@ -5,7 +5,7 @@ namespace Client.Tests.Marriage;
 /// <summary>The bond tables as small files: the typed constants, the paired lists, the training and level lookups.</summary>
 public sealed class KechienTablesTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    public KechienTablesTests() => EngineHost.CreateHeadless();
 
     private static void Load(IConfigTable table, string name, string csv)
     {

@@ -3,7 +3,7 @@ namespace Client.Tests.Material;
 /// <summary>The material progress in the story data and the grid's own rules.</summary>
 public sealed class MaterialProgressTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    public MaterialProgressTests() => EngineHost.CreateHeadless();
 
     [Fact]
     public void The_daily_reset_zeroes_the_used_counts_and_keeps_the_allowance()

@@ -7,12 +7,12 @@ namespace Client.Tests.Official;
 /// <summary>What the server's own-post, sign-up and battle-result messages leave in the official data and which changes they raise.</summary>
 public sealed class OfficialPushTests : ZRUIObserver
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly List<int> _seen = new();
     private readonly List<object?> _payloads = new();
 
     public OfficialPushTests()
     {
+        EngineHost.CreateHeadless();
         Data.isHaveApplyInOfficial = false;
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.OFFICIALRANK, this);
     }

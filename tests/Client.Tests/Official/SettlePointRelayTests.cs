@@ -7,8 +7,13 @@ namespace Client.Tests.Official;
 /// <summary>The upper posts' settle-point pushes, sent straight back as they came.</summary>
 public sealed class SettlePointRelayTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingSender _sent = RecordingSender.Install();
+    private readonly RecordingSender _sent;
+
+    public SettlePointRelayTests()
+    {
+        EngineHost.CreateHeadless();
+        _sent = RecordingSender.Install();
+    }
 
     private static readonly SettlePointCompleter[] Two = [new("p2", "乙"), new("p1", "甲")];
 

@@ -7,8 +7,13 @@ public sealed class ActionTableTests : IDisposable
 {
     private const string Header = "编号,宫斗名称,排序,枚举类型,是否显示,界面编号,官品要求,奖励道具,奖励数量\n";
 
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
+
+    public ActionTableTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+    }
 
     public void Dispose() => _log.Dispose();
 

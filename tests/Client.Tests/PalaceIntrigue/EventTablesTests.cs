@@ -9,10 +9,14 @@ namespace Client.Tests.PalaceIntrigue;
 /// <summary>The event classes and small types and the event-log answer as the schedule data receives it.</summary>
 public sealed class EventTablesTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly RecordingObserver _schedule = new();
+    private readonly RecordingObserver _schedule;
 
-    public EventTablesTests() => ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SCHEDULE, _schedule);
+    public EventTablesTests()
+    {
+        EngineHost.CreateHeadless();
+        _schedule = new RecordingObserver();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SCHEDULE, _schedule);
+    }
 
     public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SCHEDULE, _schedule);
 

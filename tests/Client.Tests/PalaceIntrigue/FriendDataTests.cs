@@ -8,12 +8,14 @@ namespace Client.Tests.PalaceIntrigue;
 /// <summary>The friend answers as the friend data stores them, and the data's own orders and merges.</summary>
 public sealed class FriendDataTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
-    private readonly RecordingObserver _friend = new();
+    private readonly LogCapture _log;
+    private readonly RecordingObserver _friend;
 
     public FriendDataTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+        _friend = new RecordingObserver();
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.FRIEND, _friend);
     }

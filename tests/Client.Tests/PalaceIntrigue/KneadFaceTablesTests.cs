@@ -5,8 +5,13 @@ namespace Client.Tests.PalaceIntrigue;
 /// <summary>The face-tapping tables: the level band a player gets and the constants by kind.</summary>
 public sealed class KneadFaceTablesTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
+
+    public KneadFaceTablesTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+    }
 
     public void Dispose() => _log.Dispose();
 

@@ -9,12 +9,12 @@ namespace Client.Tests.Photo;
 /// <summary>The album's data model as photo lists and likes arrive, and the two photo tables.</summary>
 public sealed class PhotoDataTests : ZRUIObserver, IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly List<int> _seen = new();
     private static readonly Pose Upright = new(1, 2, 1, 1, 0, 0, 0, 1);
 
     public PhotoDataTests()
     {
+        EngineHost.CreateHeadless();
         Data.photoDic = new();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PHOTOGRAPH, this);
     }

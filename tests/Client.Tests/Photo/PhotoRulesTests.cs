@@ -6,9 +6,11 @@ namespace Client.Tests.Photo;
 /// <summary>The photos' rules on their own: texts, the slider's step, a widget's scale, rotations, sprite and frame names, waiting tips, the add button.</summary>
 public sealed class PhotoRulesTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-
-    public PhotoRulesTests() => PhotoDataTableManager.Instance.Load("photo_data", Resources.LoadBytes("csvData/photo_data.csv")!);
+    public PhotoRulesTests()
+    {
+        EngineHost.CreateHeadless();
+        PhotoDataTableManager.Instance.Load("photo_data", Resources.LoadBytes("csvData/photo_data.csv")!);
+    }
 
     public void Dispose() => PhotoDataTableManager.Instance.ClearTable();
 

@@ -6,7 +6,7 @@ namespace Client.Tests.Registration;
 /// <summary>The features' registrations, the central places that read them, and the client context.</summary>
 public sealed class FeatureRegistryTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    public FeatureRegistryTests() => EngineHost.CreateHeadless();
 
     private sealed class Feature(Action<FeatureRegistry> register) : IClientFeature
     {

@@ -5,11 +5,12 @@ namespace Client.Tests.Role;
 /// <summary>The decoration half of the role model: order, per-kind lists and the unsaved choice.</summary>
 public sealed class DecorationDataTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
 
     public DecorationDataTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
         DecorationTableManager.Instance.ClearTable();
         DecorationTableManager.Instance.Load("beijing_data", Encoding.UTF8.GetBytes(
             "编号,类型,道具编号,道具名称,价格类型,价格,特效ID,坐标\n3,1,0,a,500000,10,e3,\n5,1,0,b,500000,10,e5,\n7,2,0,c,500000,10,e7,\n9,1,0,d,500000,10,e5,\n"));

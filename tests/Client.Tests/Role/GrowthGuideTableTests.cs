@@ -5,8 +5,13 @@ namespace Client.Tests.Role;
 /// <summary>The growth-guide look-ups walk the rows in file order.</summary>
 public sealed class GrowthGuideTableTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
+
+    public GrowthGuideTableTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+    }
 
     public void Dispose() => _log.Dispose();
 

@@ -5,8 +5,13 @@ namespace Client.Tests.Role;
 /// <summary>The role level table: the next level at which more servants may go into battle.</summary>
 public sealed class RoleLevelTableTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
+
+    public RoleLevelTableTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+    }
 
     public void Dispose() => _log.Dispose();
 

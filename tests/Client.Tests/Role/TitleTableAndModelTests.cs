@@ -6,11 +6,12 @@ namespace Client.Tests.Role;
 /// <summary>The title table's bonuses and look-ups, and the title model's list, order and sums.</summary>
 public sealed class TitleTableAndModelTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
 
     public TitleTableAndModelTests()
     {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
         AttributeTableManager.Instance.Load("prop_data", Encoding.UTF8.GetBytes("""
             属性编号,属性命名,属性描述,属性名称,引用属性,类型
             1001,生命,,chhhdHp,,0

@@ -7,7 +7,7 @@ namespace Client.Tests.Shop;
 /// <summary>The exchange table's rows and tabs, and the exchange list as the model takes it.</summary>
 public sealed class ConversionTableTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    public ConversionTableTests() => EngineHost.CreateHeadless();
 
     private static void Load(string csv)
     {

@@ -5,10 +5,9 @@ namespace Client.Tests.Shop;
 /// <summary>The pay screen's rows: which products are listed, the cards' daily-bonus digits and the first-purchase double.</summary>
 public sealed class PayRowsTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-
     public PayRowsTests()
     {
+        EngineHost.CreateHeadless();
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         PayTableManager.Instance.ClearTable();
         PayTableManager.Instance.Load("chongzhi_data", Encoding.UTF8.GetBytes("编号,渠道类型,商品类型,价格,元宝,每日赠送,图标\n"

@@ -5,7 +5,7 @@ namespace Client.Tests.Shop;
 /// <summary>The pay table's rows as a file of any column order gives them.</summary>
 public sealed class PayTableTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    public PayTableTests() => EngineHost.CreateHeadless();
 
     private static void Load(string csv) => PayTableManager.Instance.Load("chongzhi_data", Encoding.UTF8.GetBytes(csv));
 

@@ -190,7 +190,7 @@ public class SpriteAnimationPlayTests
 
 public class SpriteAnimationEventTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    public SpriteAnimationEventTests() => EngineHost.CreateHeadless();
 
     [Theory]
     [InlineData("1+", "VisualBaseCom.CaseSkill()")]

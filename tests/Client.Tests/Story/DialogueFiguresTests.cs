@@ -10,11 +10,11 @@ public sealed class DialogueFiguresTests : IDisposable
 
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly LogCapture _log = new();
-    private readonly RecordingSender _sent = RecordingSender.Install();
     private Dialogue _talk = null!;
 
     public DialogueFiguresTests()
     {
+        RecordingSender.Install();
         const string Place = "\"-1200,0,0\",\"-480,0,0\",\"1200,0,0\",\"480,0,0\",\"-520,-20,0\",\"520,-20,0\",0.3,0.3,0.9,1,0.8,1,0.2,0.2";
         var talk = new StringBuilder("编号,对话内容,对话人物,是否现在初次出场,人物站位,左边屏幕外坐标,左边屏幕内坐标,右边屏幕外坐标,右边屏幕内坐标,"
             + "左边人物变小坐标,右边人物变小坐标,外到内移动动画时长,内到外移动动画时长,人物小比例,人物大比例,名称小比例,名称大比例,大小动画时长,缩放位移动画时长\n");

@@ -8,11 +8,11 @@ public sealed class DialoguePrologueTests : IDisposable
 {
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly LogCapture _log = new();
-    private readonly RecordingSender _sent = RecordingSender.Install();
     private readonly List<string> _ran = new();
 
     public DialoguePrologueTests()
     {
+        RecordingSender.Install();
         var talk = new StringBuilder("编号,对话内容,人物站位\n");
         foreach (var id in new uint[] { 1, 501002, 501102, 501003, 501103, 501401 }) talk.Append(id).Append(",言语,").Append(id is 501002 or 501102 ? 0 : 3).Append('\n');
         TalkTableManager.Instance.Load("talk_data", Encoding.UTF8.GetBytes(talk.ToString()));

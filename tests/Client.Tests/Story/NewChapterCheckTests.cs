@@ -6,11 +6,14 @@ namespace Client.Tests.Story;
 /// <summary>The check for a new-chapter notice that waits for the main screen: shown once, and never for a chapter the table lacks.</summary>
 public sealed class NewChapterCheckTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
 
-    public NewChapterCheckTests() =>
+    public NewChapterCheckTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
         SceneTableManager.Instance.Load("scene_data", "场景编号,章节,场景名称,开启描述,场景类型\n20000,精英一,掖庭险境,掖庭险境已开启,2\n"u8.ToArray());
+    }
 
     public void Dispose() => _log.Dispose();
 

@@ -10,7 +10,7 @@ public class TimerTests
 
     private void OnTimer(object sender, ZREventArgs args) => _firedAt.Add(Time.FrameCount);
 
-    private List<int> Run(Client.Timer t, int frames)
+    private List<int> Run(int frames)
     {
         int start = Time.FrameCount;
         _host.StepFrames(frames);
@@ -36,7 +36,7 @@ public class TimerTests
         t.addEventListener(ZREventDispatchType.EVENT_TIMER, OnTimer);
         t.addEventListener(ZREventDispatchType.EVENT_TIMER, OnTimer); // equal listener: still once per firing
         t.Start();
-        Assert.Equal(expected, Run(t, frames));
+        Assert.Equal(expected, Run(frames));
         Assert.Equal(expected.Length, t.UseCount);
     }
 
@@ -50,7 +50,7 @@ public class TimerTests
         t.Stop();
         _host.StepFrames(5);
         t.Start();
-        Assert.Equal(new[] { 1 }, Run(t, 3)); // the third frame of counting
+        Assert.Equal(new[] { 1 }, Run(3)); // the third frame of counting
 
         _firedAt.Clear();
         var u = new Client.Timer(100f, 1);
@@ -59,7 +59,7 @@ public class TimerTests
         _host.StepFrames(2);
         u.ReSet();
         u.Start();
-        Assert.Equal(new[] { 3 }, Run(u, 4));
+        Assert.Equal(new[] { 3 }, Run(4));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class TimerTests
         t.Dispose();
         t.addEventListener(ZREventDispatchType.EVENT_TIMER, OnTimer);
         t.Start();
-        Assert.Equal(new[] { 3, 6 }, Run(t, 6));
+        Assert.Equal(new[] { 3, 6 }, Run(6));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Client.Tests.UI;
 
 public class ExtensionsTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    public ExtensionsTests() => EngineHost.CreateHeadless();
 
     [Fact]
     public void GetOrAddComponent_keeps_an_existing_one_and_DestroyAllChilds_empties_at_once()

@@ -7,8 +7,13 @@ namespace Client.Tests.UI;
 
 public class UiTablesTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly LogCapture _log = new();
+    private readonly LogCapture _log;
+
+    public UiTablesTests()
+    {
+        EngineHost.CreateHeadless();
+        _log = new LogCapture();
+    }
 
     private const string EffectHeader = "编号,特效编号,特效角度偏转,缩放比例,三围坐标,描边程度,延迟时间,周期时间,坐标,缩放,旋转角度\n";
 

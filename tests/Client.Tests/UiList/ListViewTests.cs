@@ -118,7 +118,7 @@ public class ReusingListTests
 
 public class PlainListTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    public PlainListTests() => EngineHost.CreateHeadless();
 
     [Fact]
     public void The_opening_pair_leaves_the_list_empty_and_primes_the_pool()

@@ -75,7 +75,7 @@ public class PageViewTests
 
 public class DropViewTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    public DropViewTests() => EngineHost.CreateHeadless();
 
     private const string ParentRowXml = """
         <Object name="Parent" layer="5" active="false" size="400,80"><Image /><DropParentRow />

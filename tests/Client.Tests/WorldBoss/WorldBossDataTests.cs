@@ -8,11 +8,13 @@ namespace Client.Tests.WorldBoss;
 /// <summary>The world boss's replies and broadcasts as the activity data keeps and announces them, and its tables.</summary>
 public sealed class WorldBossDataTests
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-
     private readonly RecordingObserver _observer = new();
 
-    public WorldBossDataTests() => ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+    public WorldBossDataTests()
+    {
+        EngineHost.CreateHeadless();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+    }
 
     private static DialogActivityData Activity => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
 

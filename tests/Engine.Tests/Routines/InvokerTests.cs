@@ -7,6 +7,7 @@ public class InvokerTests
     private sealed class Target : Component
     {
         public readonly List<string> Calls = new();
+        [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0051", Justification = "invoked by its name, to show private methods are found")]
         private void Ring() => Calls.Add($"ring {Time.FrameCount + 1}");
         public void Knock() => Calls.Add($"knock {Time.FrameCount + 1}");
         public void Again() { Calls.Add("again"); Invoke(nameof(Again), 0); }

@@ -18,8 +18,6 @@ namespace Client;
 /// </summary>
 public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
 {
-    private enum Batch { Startup, EnterGame, Role }
-
     private sealed class Entry
     {
         public required IConfigTable Manager;
@@ -97,7 +95,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
             XmlPrefixStr = "xmlData/";
             XmlSuffixStr = inBundle ? string.Empty : ".xml";
             onCallBack = callback;
-            Run(Batch.Startup, GameDBTables.Startup, _loadingList, 2);
+            Run(GameDBTables.Startup, _loadingList, 2);
         });
     }
 
@@ -123,7 +121,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         Start(() =>
         {
             onPreloadCallBack = callback;
-            Run(Batch.EnterGame, GameDBTables.EnterGame, _PreloadingList, 2);
+            Run(GameDBTables.EnterGame, _PreloadingList, 2);
         });
     }
 
@@ -136,7 +134,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     {
         if (_ahead != Ahead.None || _running || _waiting.Count > 0) return;
         _ahead = Ahead.Reading;
-        Run(Batch.EnterGame, GameDBTables.EnterGame, _PreloadingList, 2, spread: true);
+        Run(GameDBTables.EnterGame, _PreloadingList, 2, spread: true);
     }
 
     /// <summary>The role batch for a role of <paramref name="sex"/> (<see cref="emSexType"/>); its tables are emptied first.</summary>
@@ -146,7 +144,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         {
             onReloadCallBack = callback;
             foreach (var t in GameDBTables.Role) t.Manager().ClearTable();
-            Run(Batch.Role, GameDBTables.Role, _ReloadingList, sex);
+            Run(GameDBTables.Role, _ReloadingList, sex);
         });
     }
 
@@ -197,7 +195,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         begin();
     }
 
-    private void Run(Batch batch, IReadOnlyList<GameDBTableEntry> tables, List<GameDBLoadingParam> list, int sex, bool spread = false)
+    private void Run(IReadOnlyList<GameDBTableEntry> tables, List<GameDBLoadingParam> list, int sex, bool spread = false)
     {
         _running = true;
         int generation = ++_generation;

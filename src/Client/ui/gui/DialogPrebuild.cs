@@ -24,16 +24,20 @@ public static class DialogPrebuild
     });
 
     /// <summary>Queues the templates of these dialogs, by class name (those queued or cached already are skipped).</summary>
-    public static void Ask(params string[] dialogs)
+    public static void Ask(params string[] dialogs) =>
+        AskTemplates(dialogs.Where(d => !string.IsNullOrEmpty(d)).Select(d => ZRUIHelper.TemplateFolder + d).ToArray());
+
+    /// <summary>Queues templates by their path below the assets (for those a screen loads beside its own).</summary>
+    public static void AskTemplates(params string[] paths)
     {
-        foreach (var d in dialogs)
-            if (!string.IsNullOrEmpty(d) && s_asked.Add(d)) s_queue.Enqueue(d);
+        foreach (var p in paths)
+            if (!string.IsNullOrEmpty(p) && s_asked.Add(p)) s_queue.Enqueue(p);
         if (s_hooked || s_queue.Count == 0) return;
         s_hooked = true;
         FrameLoop.LateUpdate += Next;
     }
 
-    /// <summary>Names asked for that have no template (a misspelt name readies nothing).</summary>
+    /// <summary>Names asked for that have no template (a misspelt name readies nothing): a dialog by its class name, another template by its path.</summary>
     public static IReadOnlyCollection<string> Unknown => s_unknown;
 
     /// <summary>Templates still to ready (the one under way included).</summary>
@@ -43,13 +47,12 @@ public static class DialogPrebuild
     {
         if (s_loading is { IsDone: false }) return;
         s_loading = null;
-        while (s_queue.TryDequeue(out var dialog))
+        while (s_queue.TryDequeue(out var path))
         {
-            s_asked.Remove(dialog);
-            var path = ZRUIHelper.TemplateFolder + dialog;
+            s_asked.Remove(path);
             if (!Templates.Exists(path))
             {
-                s_unknown.Add(dialog);
+                s_unknown.Add(path.StartsWith(ZRUIHelper.TemplateFolder, StringComparison.Ordinal) ? path[ZRUIHelper.TemplateFolder.Length..] : path);
                 continue;
             }
             // a scene change drops the cached templates: a later ask readies them again

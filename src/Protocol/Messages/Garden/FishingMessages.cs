@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Wq.Engine.Net;
 
 namespace Protocol.Messages;
@@ -5,6 +6,7 @@ namespace Protocol.Messages;
 /// <summary>A fishing request without fields.</summary>
 public abstract record EmptyFishingRequest
 {
+    [SuppressMessage("Style", "IDE0060", Justification = "the message writer's signature; a request without fields writes nothing")]
     public void Write(AbstractBinaryMsgWriter w) { }
 }
 

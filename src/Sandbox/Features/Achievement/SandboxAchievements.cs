@@ -148,14 +148,14 @@ public sealed class SandboxAchievements : ISandboxFeature
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<AchievementListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<AchievementListMessage.Request>(session, reader, static _ => null) == null) return;
         PushList(session);
     }
 
     /// <summary>The client's progress is a claim: the answer is the server's own state, or its refusal.</summary>
     private void Reported(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<SingleAchievementMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<SingleAchievementMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var quest = Quests.QuestOf(role, r.QuestId);
@@ -184,13 +184,13 @@ public sealed class SandboxAchievements : ISandboxFeature
     /// <summary>The client's total is a claim: the answer is the server's.</summary>
     private void PointsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<AchievementPointMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<AchievementPointMessage.Request>(session, reader, static _ => null) == null) return;
         PushPoints(session);
     }
 
     private void PointsReceived(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ReceiveAchievementPointMessage.Request>(_server, session, reader,
+        var r = FeatureRequest.Read<ReceiveAchievementPointMessage.Request>(session, reader,
             static r => r.Type is ReceiveAchievementPointMessage.ReceiveSingle or ReceiveAchievementPointMessage.ReceiveAll ? null : "receive type " + r.Type);
         if (r == null) return;
         var role = session.Role!;
@@ -230,7 +230,7 @@ public sealed class SandboxAchievements : ISandboxFeature
 
     private void RewardAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<AchievementRewardMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<AchievementRewardMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         byte code;
@@ -259,7 +259,7 @@ public sealed class SandboxAchievements : ISandboxFeature
 
     private void PopUpShown(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<FinishPopUpAchievementMessage.Request>(_server, session, reader, static r => r.AchievementId == 0 ? "achievement 0" : null);
+        var request = FeatureRequest.Read<FinishPopUpAchievementMessage.Request>(session, reader, static r => r.AchievementId == 0 ? "achievement 0" : null);
         if (request == null) return;
         bool known = Change(session.Role!, s =>
         {

@@ -39,13 +39,13 @@ public sealed class SandboxManual : ISandboxFeature
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<UpdateManualMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<UpdateManualMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(ListOf(session.Role!.Id)));
     }
 
     private void Compose(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<ComposeCardMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<ComposeCardMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         byte code = Composed(session, request.CardId);
         session.Send(MessageBody.Frame(new ComposeCardMessage.Response(code, code == ComposeCardMessage.Valid ? request.CardId : 0)));

@@ -68,13 +68,13 @@ public sealed class SandboxRanks : ISandboxFeature
 
     private void OwnAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<OwnRankMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<OwnRankMessage.Request>(session, reader, static _ => null) == null) return;
         PushOwnRanks(session);
     }
 
     private void MatchAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<MatchRankVersionMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<MatchRankVersionMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         if (!Tables.Boards.TryGetValue(request.RankId, out byte type))
         {
@@ -88,7 +88,7 @@ public sealed class SandboxRanks : ISandboxFeature
 
     private void BoardAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<UpdateRankMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<UpdateRankMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         if (!Tables.Boards.TryGetValue(request.RankId, out byte type))
             session.Send(MessageBody.Frame(new UpdateRankMessage.Response(UpdateRankMessage.TableNameInvalid)));

@@ -53,7 +53,7 @@ public sealed partial class SandboxActivities
     private void AttachFukubukuro() =>
         _server.RegisterGameHandler(UseFukubukuroMessage.Id, (session, reader) =>
         {
-            var request = FeatureRequest.Read<UseFukubukuroMessage.Request>(_server, session, reader, static r => r.Draws is 1 or 10 ? null : "only 1 or 10 bags");
+            var request = FeatureRequest.Read<UseFukubukuroMessage.Request>(session, reader, static r => r.Draws is 1 or 10 ? null : "only 1 or 10 bags");
             if (request == null) return;
             var won = DrawFukubukuro(session, request);
             session.Send(MessageBody.Frame(new UseFukubukuroMessage.Response(won == null ? (byte)0 : (byte)1,

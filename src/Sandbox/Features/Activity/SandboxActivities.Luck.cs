@@ -25,7 +25,6 @@ public sealed partial class SandboxActivities
 
     private ILuckStore? _luck;
     private int _luckDay = int.MinValue;
-    private ITimer? _luckClock; // held so the day check lives as long as the feature
     private readonly object _luckLock = new();
 
     /// <summary>The roles' luck activities.</summary>
@@ -70,7 +69,7 @@ public sealed partial class SandboxActivities
         _server.RegisterGameHandler(UseFortuneCatMessage.Id, CatUsed);
         _server.RegisterGameHandler(UseFontanaDiTreviMessage.Id, Wish);
         _luckDay = LuckDay;
-        _luckClock = _server.CreateTimer(() => CheckLuckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _server.CreateTimer(() => CheckLuckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
     }
 
     /// <summary>After role entry: every fortune cat's and every normal hunt's state.</summary>
@@ -123,7 +122,7 @@ public sealed partial class SandboxActivities
 
     private void OneDraw(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<StartOneTreasureHuntingMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<StartOneTreasureHuntingMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         var (state, slots, total, energy) = PaidDraw(session, request.ActivityId, 1);
         var config = state == HuntSucc ? Treasure(request.ActivityId)!.Value.Config : null;
@@ -133,7 +132,7 @@ public sealed partial class SandboxActivities
 
     private void TenDraw(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<StartTenTreasureHuntingMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<StartTenTreasureHuntingMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         var (state, slots, total, _) = PaidDraw(session, request.ActivityId, TenDraws);
         session.Send(MessageBody.Frame(new StartTenTreasureHuntingMessage.Response(state, state != HuntSucc ? null
@@ -166,7 +165,7 @@ public sealed partial class SandboxActivities
 
     private void PaidClaim(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<GetTotalTreasureRewardMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<GetTotalTreasureRewardMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         var role = session.Role!;
         uint id = request.ActivityId;
@@ -232,14 +231,14 @@ public sealed partial class SandboxActivities
 
     private void NormalAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<TreasureHuntingNormalDataMessage.Request>(_server, session, reader, q => ServesNormal(q.ActivityId) ? null : $"activity {q.ActivityId} is not a normal treasure hunt");
+        var request = FeatureRequest.Read<TreasureHuntingNormalDataMessage.Request>(session, reader, q => ServesNormal(q.ActivityId) ? null : $"activity {q.ActivityId} is not a normal treasure hunt");
         if (request != null) session.Send(MessageBody.Frame(NormalStateOf(session.Role!.Id, request.ActivityId)));
     }
 
     /// <summary>One draw when the day's cap and the cooldown allow it; the slot by the sandbox's weights, the energy from the table's dampings.</summary>
     private void NormalDraw(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<StartTreasureHuntingNormalMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<StartTreasureHuntingNormalMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         uint id = request.ActivityId;
         var role = session.Role!;
@@ -278,7 +277,7 @@ public sealed partial class SandboxActivities
     /// <summary>A reached, unclaimed tier; once every tier is claimed the round begins again (count and flags cleared) and the answer says so.</summary>
     private void NormalClaim(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<GetTotalTreasureNormalRewardMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<GetTotalTreasureNormalRewardMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         uint id = request.ActivityId;
         var role = session.Role!;
@@ -327,7 +326,7 @@ public sealed partial class SandboxActivities
 
     private void CatAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<UpdateFortuneCatMessage.Request>(_server, session, reader, q => LuckTables.FortuneCats.ContainsKey(q.ActivityId) ? null : $"activity {q.ActivityId} is not a fortune cat");
+        var request = FeatureRequest.Read<UpdateFortuneCatMessage.Request>(session, reader, q => LuckTables.FortuneCats.ContainsKey(q.ActivityId) ? null : $"activity {q.ActivityId} is not a fortune cat");
         if (request != null) session.Send(MessageBody.Frame(CatStateOf(session.Role!, request.ActivityId)));
     }
 
@@ -350,7 +349,7 @@ public sealed partial class SandboxActivities
     /// </summary>
     private void CatUsed(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<UseFortuneCatMessage.Request>(_server, session, reader, q => LuckTables.FortuneCats.ContainsKey(q.ActivityId) ? null : $"activity {q.ActivityId} is not a fortune cat");
+        var request = FeatureRequest.Read<UseFortuneCatMessage.Request>(session, reader, q => LuckTables.FortuneCats.ContainsKey(q.ActivityId) ? null : $"activity {q.ActivityId} is not a fortune cat");
         if (request == null) return;
         var role = session.Role!;
         var table = LuckTables.FortuneCats[request.ActivityId];
@@ -439,7 +438,7 @@ public sealed partial class SandboxActivities
     /// <summary>One wish when one is available and the gold of the wish's row is held; the gold back is one of the row's returns. Then the state again.</summary>
     private void Wish(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<UseFontanaDiTreviMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<UseFontanaDiTreviMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         var role = session.Role!;
         uint id = request.ActivityId;

@@ -188,7 +188,7 @@ public sealed partial class SandboxActivities
     {
         _server.RegisterGameHandler(GetContinuousPayRewardMessage.Id, (session, reader) =>
         {
-            var request = FeatureRequest.Read<GetContinuousPayRewardMessage.Request>(_server, session, reader, static _ => null);
+            var request = FeatureRequest.Read<GetContinuousPayRewardMessage.Request>(session, reader, static _ => null);
             if (request == null) return;
             var (code, tier) = ClaimDay(session.Role!.Id, request);
             session.Send(MessageBody.Frame(new GetContinuousPayRewardMessage.Response(code, tier?.Wire ?? ValueList<ActivityItem>.Empty)));
@@ -196,7 +196,7 @@ public sealed partial class SandboxActivities
         });
         _server.RegisterGameHandler(SinglePayGetRewardMessage.Id, (session, reader) =>
         {
-            var request = FeatureRequest.Read<SinglePayGetRewardMessage.Request>(_server, session, reader, static _ => null);
+            var request = FeatureRequest.Read<SinglePayGetRewardMessage.Request>(session, reader, static _ => null);
             if (request == null) return;
             var tier = ClaimSingle(session.Role!.Id, request.Fields);
             session.Send(MessageBody.Frame(new SinglePayGetRewardMessage.Response(tier == null ? TierClaimResult.Refused : new TierClaimResult(true, tier.Wire))));
@@ -204,7 +204,7 @@ public sealed partial class SandboxActivities
         });
         _server.RegisterGameHandler(CumulativePayGetRewardMessage.Id, (session, reader) =>
         {
-            var request = FeatureRequest.Read<CumulativePayGetRewardMessage.Request>(_server, session, reader, static _ => null);
+            var request = FeatureRequest.Read<CumulativePayGetRewardMessage.Request>(session, reader, static _ => null);
             if (request == null) return;
             var tier = ClaimCumulative(session.Role!.Id, CumulativePayKind, request.Fields);
             session.Send(MessageBody.Frame(new CumulativePayGetRewardMessage.Response(tier == null ? TierClaimResult.Refused : new TierClaimResult(true, tier.Wire))));
@@ -212,7 +212,7 @@ public sealed partial class SandboxActivities
         });
         _server.RegisterGameHandler(CumulativeConsumeGetRewardMessage.Id, (session, reader) =>
         {
-            var request = FeatureRequest.Read<CumulativeConsumeGetRewardMessage.Request>(_server, session, reader, static _ => null);
+            var request = FeatureRequest.Read<CumulativeConsumeGetRewardMessage.Request>(session, reader, static _ => null);
             if (request == null) return;
             var tier = ClaimCumulative(session.Role!.Id, CumulativeConsumeKind, request.Fields);
             session.Send(MessageBody.Frame(new CumulativeConsumeGetRewardMessage.Response(tier == null ? TierClaimResult.Refused : new TierClaimResult(true, tier.Wire))));

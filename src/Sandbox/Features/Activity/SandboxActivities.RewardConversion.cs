@@ -33,7 +33,7 @@ public sealed partial class SandboxActivities
     private void AttachRewardConversion() =>
         _server.RegisterGameHandler(UseRewardConversionMessage.Id, (session, reader) =>
         {
-            var request = FeatureRequest.Read<UseRewardConversionMessage.Request>(_server, session, reader, static _ => null);
+            var request = FeatureRequest.Read<UseRewardConversionMessage.Request>(session, reader, static _ => null);
             if (request == null) return;
             var (back, given) = Convert(session, request);
             session.Send(MessageBody.Frame(new UseRewardConversionMessage.Response(back,

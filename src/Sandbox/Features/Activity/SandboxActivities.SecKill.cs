@@ -37,7 +37,7 @@ public sealed partial class SandboxActivities
     private void AttachSecKillMall() =>
         _server.RegisterGameHandler(SecKillMallBuyItemMessage.Id, (session, reader) =>
         {
-            var request = FeatureRequest.Read<SecKillMallBuyItemMessage.Request>(_server, session, reader, static _ => null);
+            var request = FeatureRequest.Read<SecKillMallBuyItemMessage.Request>(session, reader, static _ => null);
             if (request == null) return;
             var (back, goods) = BuySecKill(session, request);
             session.Send(MessageBody.Frame(new SecKillMallBuyItemMessage.Response(back, goods?.ItemId ?? 0, goods?.ItemNumber ?? 0)));

@@ -32,7 +32,7 @@ public sealed partial class SandboxActivities
     private void AttachTimedMall() =>
         _server.RegisterGameHandler(TimedMallBuyItemMessage.Id, (session, reader) =>
         {
-            var request = FeatureRequest.Read<TimedMallBuyItemMessage.Request>(_server, session, reader, static _ => null);
+            var request = FeatureRequest.Read<TimedMallBuyItemMessage.Request>(session, reader, static _ => null);
             if (request == null) return;
             byte back = BuyTimedMall(session, request);
             session.Send(MessageBody.Frame(new TimedMallBuyItemMessage.Response(back)));

@@ -66,7 +66,7 @@ public sealed partial class SandboxActivities
     /// </summary>
     private void FundDraw(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<WeekFundRewardMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<WeekFundRewardMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         long roleId = session.Role!.Id;
         var fund = WeekFunds().FirstOrDefault(f => f.Id == request.ActivityId);

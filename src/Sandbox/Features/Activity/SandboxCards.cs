@@ -49,7 +49,7 @@ public sealed class SandboxCards : ISandboxFeature
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<CardInfoMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<CardInfoMessage.Request>(session, reader, static _ => null) == null) return;
         Send(session, StateOf(session.Role!.Id));
     }
 

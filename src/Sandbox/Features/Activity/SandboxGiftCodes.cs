@@ -36,7 +36,7 @@ public sealed class SandboxGiftCodes : ISandboxFeature
 
     private void Redeem(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<ActivityUseCdkMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<ActivityUseCdkMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         long roleId = session.Role!.Id;
         long now = _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();

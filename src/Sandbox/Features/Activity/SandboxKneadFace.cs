@@ -60,7 +60,7 @@ public sealed class SandboxKneadFace : ISandboxFeature
 
     private void Asked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<KneadFaceDataMessage.Request>(_server, session, reader, q => Serves(q.ActivityId) ? null : $"activity {q.ActivityId} is not a knead-face activity");
+        var r = FeatureRequest.Read<KneadFaceDataMessage.Request>(session, reader, q => Serves(q.ActivityId) ? null : $"activity {q.ActivityId} is not a knead-face activity");
         if (r != null) SendCounts(session, session.Role!.Id, r.ActivityId);
     }
 
@@ -77,7 +77,7 @@ public sealed class SandboxKneadFace : ISandboxFeature
 
     private void Start(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<KneadFaceStartTeachMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<KneadFaceStartTeachMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var (state, c) = Serves(r.ActivityId)
             ? Change(session.Role!.Id, r.ActivityId, static c =>
@@ -93,7 +93,7 @@ public sealed class SandboxKneadFace : ISandboxFeature
 
     private void Buy(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<KneadFaceAddCountMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<KneadFaceAddCountMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         byte state = ActivityNotExist;
         var counts = new KneadFaceCount();
@@ -114,7 +114,7 @@ public sealed class SandboxKneadFace : ISandboxFeature
 
     private void Reward(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<KneadFaceGetRewardMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<KneadFaceGetRewardMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         long roleId = session.Role!.Id;
         uint level = _server.RoleInfo.StateOf(roleId).Level;

@@ -94,20 +94,20 @@ public sealed class SandboxPreferentialGifts : ISandboxFeature
 
     private void Asked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<PreferentialGiftsMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<PreferentialGiftsMessage.Request>(session, reader, static _ => null) == null) return;
         // the dialog asks when it opens: the state keeps it open
         PushState(session, session.Role!.Id, true);
     }
 
     private void Toggle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<UpdateIsShowToggleTypeMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<UpdateIsShowToggleTypeMessage.Request>(session, reader, static _ => null) == null) return;
         Store.Update(session.Role!.Id, static () => new PreferentialGiftsState(), s => s.ShowToggle = !s.ShowToggle);
     }
 
     private void Buy(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<GetPreferentialGiftsMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<GetPreferentialGiftsMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         long roleId = session.Role!.Id;
         lock (_busy.GetOrAdd(roleId, static _ => new object()))

@@ -79,7 +79,7 @@ public sealed class SandboxSweepRolls : ISandboxFeature
 
     private void Info(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<SweepRollMessages.InfoRequest>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<SweepRollMessages.InfoRequest>(session, reader, static _ => null) == null) return;
         var (l, d) = States(session.Role!.Id);
         session.Send(MessageBody.Frame(new SweepRollMessages.InfoReply(l, d)));
     }

@@ -55,7 +55,7 @@ public sealed class SandboxVipDayRewards : ISandboxFeature
 
     private void List(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<VipDayRewardListMessage.Request>(_server, session, reader, r => Running(r.ActivityId) ? null : "not a running VIP day-reward activity");
+        var request = FeatureRequest.Read<VipDayRewardListMessage.Request>(session, reader, r => Running(r.ActivityId) ? null : "not a running VIP day-reward activity");
         if (request == null) return;
         var claimed = ClaimedLevels(session.Role!.Id, request.ActivityId);
         var levels = Tables.TiersOf(request.ActivityId).Select(t => new TierMark(t.Condition, claimed.Contains(t.Condition))).ToArray();
@@ -64,7 +64,7 @@ public sealed class SandboxVipDayRewards : ISandboxFeature
 
     private void Claim(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<VipDayRewardGetRewardMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<VipDayRewardGetRewardMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         long roleId = session.Role!.Id;
         var tier = Running(request.ActivityId) ? Tables.TiersOf(request.ActivityId).FirstOrDefault(t => t.Condition == request.Level) : null;

@@ -35,7 +35,7 @@ public sealed partial class SandboxLoginRewards
 
     private void SevenDayList(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<UpdateSevenDayLoginMessage.Request>(_server, session, reader, r => IsSevenDayActivity(r.ActivityId) ? null : "not a seven-day activity");
+        var request = FeatureRequest.Read<UpdateSevenDayLoginMessage.Request>(session, reader, r => IsSevenDayActivity(r.ActivityId) ? null : "not a seven-day activity");
         if (request != null) PushSevenDayList(session, request.ActivityId);
     }
 
@@ -46,7 +46,7 @@ public sealed partial class SandboxLoginRewards
 
     private void SevenDayClaim(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<SevenDayLoginRewardMessage.Request>(_server, session, reader,
+        var request = FeatureRequest.Read<SevenDayLoginRewardMessage.Request>(session, reader,
             r => !IsSevenDayActivity(r.ActivityId) ? "not a seven-day activity" : r.Day is < 1 or > SevenDays ? "no such day" : null);
         if (request == null) return;
         var role = session.Role!;

@@ -42,7 +42,7 @@ public sealed partial class SandboxLoginRewards
 
     private void SignInList(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<UpdateSignInListMessage.Request>(_server, session, reader, r => IsSignInActivity(r.ActivityId) ? null : "not a sign-in activity");
+        var request = FeatureRequest.Read<UpdateSignInListMessage.Request>(session, reader, r => IsSignInActivity(r.ActivityId) ? null : "not a sign-in activity");
         if (request != null) PushSignInList(session, request.ActivityId);
     }
 
@@ -60,7 +60,7 @@ public sealed partial class SandboxLoginRewards
 
     private void SignIn(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<SignInMessage.Request>(_server, session, reader, r => IsSignInActivity(r.ActivityId) ? null : "not a sign-in activity");
+        var request = FeatureRequest.Read<SignInMessage.Request>(session, reader, r => IsSignInActivity(r.ActivityId) ? null : "not a sign-in activity");
         if (request == null) return;
         long roleId = session.Role!.Id;
         var items = Store.Update(roleId, static () => new LoginRewardState(), s =>
@@ -87,7 +87,7 @@ public sealed partial class SandboxLoginRewards
 
     private void RemedySignIn(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<RemedySignInMessage.Request>(_server, session, reader, r => IsSignInActivity(r.ActivityId) ? null : "not a sign-in activity");
+        var request = FeatureRequest.Read<RemedySignInMessage.Request>(session, reader, r => IsSignInActivity(r.ActivityId) ? null : "not a sign-in activity");
         if (request == null) return;
         long roleId = session.Role!.Id;
         var s = RolledState(roleId);
@@ -120,7 +120,7 @@ public sealed partial class SandboxLoginRewards
 
     private void OpenBox(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<SignInTreasureBoxMessage.Request>(_server, session, reader,
+        var request = FeatureRequest.Read<SignInTreasureBoxMessage.Request>(session, reader,
             r => !IsSignInActivity(r.ActivityId) ? "not a sign-in activity" : r.Box is < 1 or > 4 ? "no such box" : null);
         if (request == null) return;
         long roleId = session.Role!.Id;

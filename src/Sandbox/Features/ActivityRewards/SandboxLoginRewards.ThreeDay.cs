@@ -25,7 +25,7 @@ public sealed partial class SandboxLoginRewards
 
     private void ThreeDayTargetAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<ThreeDayTargetLoginMessage.Request>(_server, session, reader, static r => r.ActivityId == ThreeDayTargetId ? null : "not the three-day target");
+        var request = FeatureRequest.Read<ThreeDayTargetLoginMessage.Request>(session, reader, static r => r.ActivityId == ThreeDayTargetId ? null : "not the three-day target");
         if (request != null) PushThreeDayTarget(session);
     }
 }

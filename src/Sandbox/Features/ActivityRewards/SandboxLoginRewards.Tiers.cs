@@ -31,13 +31,13 @@ public sealed partial class SandboxLoginRewards
 
     private void LevelList(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<LevelRewardListMessage.Request>(_server, session, reader, r => IsLevelActivity(r.ActivityId) ? null : "not a level-reward activity");
+        var request = FeatureRequest.Read<LevelRewardListMessage.Request>(session, reader, r => IsLevelActivity(r.ActivityId) ? null : "not a level-reward activity");
         if (request != null) PushLevelList(session, request.ActivityId);
     }
 
     private void LevelClaim(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<LevelRewardGetRewardMessage.Request>(_server, session, reader, r => IsLevelActivity(r.ActivityId) ? null : "not a level-reward activity");
+        var request = FeatureRequest.Read<LevelRewardGetRewardMessage.Request>(session, reader, r => IsLevelActivity(r.ActivityId) ? null : "not a level-reward activity");
         if (request == null) return;
         long roleId = session.Role!.Id;
         var tier = Tables.TiersOf(request.ActivityId).FirstOrDefault(t => t.Condition == request.Level);
@@ -83,7 +83,7 @@ public sealed partial class SandboxLoginRewards
 
     private void OnlineList(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<OnlineRewardListMessage.Request>(_server, session, reader,
+        var request = FeatureRequest.Read<OnlineRewardListMessage.Request>(session, reader,
             r => r.Kind == OnlineRewardListMessage.AllActivities || r.Kind == OnlineRewardListMessage.OneActivity && IsOnlineActivity(r.ActivityId) ? null : "not an online-reward request");
         if (request == null) return;
         if (request.Kind == OnlineRewardListMessage.OneActivity) PushOnlineList(session, request.ActivityId);
@@ -92,7 +92,7 @@ public sealed partial class SandboxLoginRewards
 
     private void OnlineClaim(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<OnlineRewardGetRewardMessage.Request>(_server, session, reader, r => IsOnlineActivity(r.ActivityId) ? null : "not an online-reward activity");
+        var request = FeatureRequest.Read<OnlineRewardGetRewardMessage.Request>(session, reader, r => IsOnlineActivity(r.ActivityId) ? null : "not an online-reward activity");
         if (request == null) return;
         long roleId = session.Role!.Id;
         var tier = Tables.TiersOf(request.ActivityId).FirstOrDefault(t => t.Condition == request.Condition);

@@ -86,7 +86,7 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
 
     private void CountsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ArenaFrequencyRefreshMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<ArenaFrequencyRefreshMessage.Request>(session, reader, static _ => null) == null) return;
         SendCounts(session, StateOf(session.Role!.Id));
     }
 
@@ -102,7 +102,7 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
 
     private void CoolingAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<ArenaCoolingMessage.Request>(_server, session, reader, CoolingFault);
+        var request = FeatureRequest.Read<ArenaCoolingMessage.Request>(session, reader, CoolingFault);
         if (request == null) return;
         long roleId = session.Role!.Id;
         var s = StateOf(roleId);
@@ -150,7 +150,7 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
 
     private void BuyChallenges(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ArenaPlusFrequencyMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<ArenaPlusFrequencyMessage.Request>(session, reader, static _ => null) == null) return;
         long roleId = session.Role!.Id;
         var s = StateOf(roleId);
         uint price = Tables.Constants.GetValueOrDefault(PlusPriceConstant, DefaultPlusPrice);
@@ -185,7 +185,7 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
 
     private void OpponentsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<ArenaRoleMessage.Request>(_server, session, reader,
+        var request = FeatureRequest.Read<ArenaRoleMessage.Request>(session, reader,
             static r => r.Count is < 1 or > MaxOpponents ? $"{r.Count} opponents" : null);
         if (request == null) return;
         var opponents = OpponentsOf(StateOf(session.Role!.Id)).Take(request.Count).Cast<ArenaRoleMessage.Role?>();
@@ -197,7 +197,7 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
 
     private void BusyAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<CheckArenaIsChallengeMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<CheckArenaIsChallengeMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         if (Opponent(session.Role!.Id, request.Uid) == null)
         {
@@ -209,7 +209,7 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
 
     private void HolderAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<CheckArenaChallengeMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<CheckArenaChallengeMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         var opponents = OpponentsOf(StateOf(session.Role!.Id));
         var holder = opponents.FirstOrDefault(o => o.Ranking == request.Rank);

@@ -137,20 +137,20 @@ public sealed class SandboxBag : ISandboxFeature
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<UpdateItemListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<UpdateItemListMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(new UpdateItemListMessage.Push(BagOf(session.Role!.Id).Stacks.Select(ToWire).ToList())));
     }
 
     private void GridAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<BagGridMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<BagGridMessage.Request>(session, reader, static _ => null) == null) return;
         var bag = BagOf(session.Role!.Id);
         session.Send(MessageBody.Frame(new BagGridMessage.Push(bag.Grids, bag.BuyCount)));
     }
 
     private void UseItem(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<UseItemMessage.Request>(_server, session, reader, static r => CountFault(r.Count));
+        var request = FeatureRequest.Read<UseItemMessage.Request>(session, reader, static r => CountFault(r.Count));
         if (request == null) return;
         uint level = RoleLevel(session);
         var gains = new List<ItemGain>();
@@ -167,7 +167,7 @@ public sealed class SandboxBag : ISandboxFeature
 
     private void UseGift(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<UseGiftMessage.Request>(_server, session, reader, static r => CountFault(r.Count));
+        var request = FeatureRequest.Read<UseGiftMessage.Request>(session, reader, static r => CountFault(r.Count));
         if (request == null) return;
         uint level = RoleLevel(session);
         var gains = new List<ItemGain>();
@@ -184,7 +184,7 @@ public sealed class SandboxBag : ISandboxFeature
 
     private void SellPieces(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<SellPiecesMessage.Request>(_server, session, reader, static r => CountFault(r.Count));
+        var request = FeatureRequest.Read<SellPiecesMessage.Request>(session, reader, static r => CountFault(r.Count));
         if (request == null) return;
         var gains = new List<ItemGain>();
         Answer(session, editor =>
@@ -200,7 +200,7 @@ public sealed class SandboxBag : ISandboxFeature
 
     private void BuyGrid(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<BuyBagGridMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<BuyBagGridMessage.Request>(session, reader, static _ => null) == null) return;
         byte result = BuyBagGridMessage.LimitReached;
         Answer(session, editor =>
         {
@@ -221,7 +221,7 @@ public sealed class SandboxBag : ISandboxFeature
 
     private void Seen(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<NewItemSeenMessage.Request>(_server, session, reader,
+        var request = FeatureRequest.Read<NewItemSeenMessage.Request>(session, reader,
             static r => r.OnlyIds.Count > MaxSeenIds ? $"{r.OnlyIds.Count} unique ids" : null);
         if (request == null) return;
         Answer(session, editor =>
@@ -232,7 +232,7 @@ public sealed class SandboxBag : ISandboxFeature
 
     private void Compose(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<ComposeItemMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<ComposeItemMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         uint made = 0;
         Answer(session, editor =>

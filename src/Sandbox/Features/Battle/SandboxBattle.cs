@@ -113,7 +113,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
 
     private void HandleStart(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<BattleStartMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<BattleStartMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         var kind = _signedKinds.GetValueOrDefault((request.BattleType, request.BattleSign)) ?? _kinds.GetValueOrDefault(request.BattleType);
         var ownEnemies = kind?.Enemies(session, request);
@@ -186,7 +186,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
     /// <summary>Runs one step of the session's fight under its lock; a refusal is dropped and counted.</summary>
     private void Step<T>(SandboxSession session, AbstractBinaryMsgReader reader, Func<Fight, T, string?> step) where T : class, IMessageBody<T>
     {
-        var request = FeatureRequest.Read<T>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<T>(session, reader, static _ => null);
         if (request == null) return;
         string? refusal;
         if (!_fights.TryGetValue(session.Role!.Id, out var fight)) refusal = "no battle was started";
@@ -284,7 +284,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
     /// <summary>The way back from the battle stage to the main scene: answered for a role on it; a battle not over ends unplayed.</summary>
     private void HandleLeave(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<ChangeSceneMessage.Request>(_server, session, reader,
+        var request = FeatureRequest.Read<ChangeSceneMessage.Request>(session, reader,
             static r => r.StageType == MainScene ? null : $"stage {r.StageType}");
         if (request == null) return;
         long role = session.Role!.Id;

@@ -46,14 +46,13 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(BiographyFinishRewardMessage.Id, FinishRewardAsked);
         _server.RegisterGameHandler(BiographySweepMessage.Id, SweepAsked);
         _pushedDay = DateOnly.FromDateTime(Now);
-        _clock = _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
     }
 
     /// <summary>The broadcast kind telling the biography counts came back (the client asks for the list again).</summary>
     public const int DailyReset = 31;
 
     private DateOnly _pushedDay;
-    private ITimer? _clock; // held so the timer lives as long as the feature
     private readonly object _dayLock = new();
 
     /// <summary>Tells the online roles (1/400, kind 31) when the clock's UTC date has changed; each role's counts come back on its next request.</summary>
@@ -115,13 +114,13 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<BiographyListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<BiographyListMessage.Request>(session, reader, static _ => null) == null) return;
         PushList(session);
     }
 
     private void PurchaseAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<BuyBiographyChallengeMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<BuyBiographyChallengeMessage.Request>(session, reader, static _ => null) == null) return;
         byte back = Change(session, s =>
         {
             if (s.Purchases >= PurchasesPerDay) return NoPurchaseLeft;
@@ -145,7 +144,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
 
     private void StarRewardAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<BiographyStarRewardMessage.Request>(_server, session, reader, static r => r.Type is >= 1 and <= 3 ? null : $"reward {r.Type}");
+        var r = FeatureRequest.Read<BiographyStarRewardMessage.Request>(session, reader, static r => r.Type is >= 1 and <= 3 ? null : $"reward {r.Type}");
         if (r == null) return;
         var items = Change(session, s =>
         {
@@ -165,7 +164,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
 
     private void FinishRewardAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<BiographyFinishRewardMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<BiographyFinishRewardMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var items = Change(session, s =>
         {
@@ -183,7 +182,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
 
     private void SweepAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<BiographySweepMessage.Request>(_server, session, reader, static r => r.Type is 1 or 2 ? null : $"sweep type {r.Type}");
+        var r = FeatureRequest.Read<BiographySweepMessage.Request>(session, reader, static r => r.Type is 1 or 2 ? null : $"sweep type {r.Type}");
         if (r == null) return;
         var (back, drops) = Change(session, s =>
         {

@@ -69,7 +69,7 @@ public interface IChatRoomStore
 
 public sealed class SqliteChatRoomStore : IChatRoomStore
 {
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Json = RecordJsonContext.Records;
     private readonly SandboxDatabase _db;
 
     public SqliteChatRoomStore(SandboxDatabase db)

@@ -27,7 +27,7 @@ public sealed class SandboxBarrage(SandboxServer server) : ISandboxFeature
 
     private void Add(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<BarrageMessage.Request>(server, session, reader, Fault);
+        var r = FeatureRequest.Read<BarrageMessage.Request>(session, reader, Fault);
         if (r == null) return;
         session.Send(MessageBody.Frame(new BarrageMessage.Push(session.Role!.Uid, r.Content, r.ColorType)));
     }

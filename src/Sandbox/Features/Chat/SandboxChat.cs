@@ -99,7 +99,7 @@ public sealed partial class SandboxChat : ISandboxFeature
 
     private void World(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<WorldChatSendMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<WorldChatSendMessage.Request>(session, reader, static _ => null);
         if (request == null || session.Role is not { } role) return;
         var (state, fields) = Check(role, request.Fields, WorldChannel);
         if (state == 0) return;
@@ -115,7 +115,7 @@ public sealed partial class SandboxChat : ISandboxFeature
 
     private void Faction(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<FactionChatSendMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<FactionChatSendMessage.Request>(session, reader, static _ => null);
         if (request == null || session.Role is not { } role) return;
         var (state, fields) = Check(role, request.Fields, FactionChannel);
         if (state == 0) return;

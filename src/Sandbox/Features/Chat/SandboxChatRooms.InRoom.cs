@@ -33,7 +33,7 @@ public sealed partial class SandboxChatRooms
 
     private void Exit(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ChatRoomExitMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ChatRoomExitMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         long now = Now;
@@ -58,7 +58,7 @@ public sealed partial class SandboxChatRooms
 
     private void Kick(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ChatRoomKickMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ChatRoomKickMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         long now = Now;
@@ -80,7 +80,7 @@ public sealed partial class SandboxChatRooms
 
     private void SendLine(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ChatRoomSendingMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ChatRoomSendingMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var room = RoomOf(role, r.Line.RoomId);
@@ -111,7 +111,7 @@ public sealed partial class SandboxChatRooms
 
     private void Settings(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ChatRoomSettingMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ChatRoomSettingMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         long now = Now;

@@ -85,14 +85,14 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
 
     private void Refresh(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ChatRoomRefreshMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<ChatRoomRefreshMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(new ChatRoomRefreshMessage.Response(ListOf(StateOf(session.Role!.District).Rooms, Now))));
     }
 
     /// <summary>Rooms whose number is the text, else whose name holds it.</summary>
     private void Search(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ChatRoomSearchMessage.Request>(_server, session, reader, static r => r.Text.Length > 64 ? "search text too long" : null);
+        var r = FeatureRequest.Read<ChatRoomSearchMessage.Request>(session, reader, static r => r.Text.Length > 64 ? "search text too long" : null);
         if (r == null) return;
         string text = r.Text.Trim();
         long now = Now;
@@ -125,7 +125,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
 
     private void Create(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ChatRoomCreatingMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ChatRoomCreatingMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         long now = Now;
@@ -158,7 +158,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
 
     private void Enter(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ChatRoomEntranceMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ChatRoomEntranceMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         EnterRoom(session, r.RoomId, r.Password, invited: false);
     }
@@ -195,7 +195,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
 
     private void Invite(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ChatRoomInviteFriendMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ChatRoomInviteFriendMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var room = StateOf(role.District).Rooms.FirstOrDefault(x => x.Id == r.RoomId && x.EndTime > Now && x.Members.Any(m => m.Id == IdOf(role)));
@@ -234,7 +234,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
 
     private void InviteBusy(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ChatRoomInviteBusyMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ChatRoomInviteBusyMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var invitation = Pending(role, r.RoomId, take: r.State != ChatRoomInviteBusyMessage.Free);
@@ -248,7 +248,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
 
     private void InviteAnswer(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ChatRoomInviteMessage.Answer>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ChatRoomInviteMessage.Answer>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var invitation = Pending(role, r.RoomId, take: true);

@@ -110,7 +110,7 @@ public sealed class SandboxMail : ISandboxFeature
 
     private void List(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<MailListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<MailListMessage.Request>(session, reader, static _ => null) == null) return;
         SendList(session);
     }
 
@@ -136,7 +136,7 @@ public sealed class SandboxMail : ISandboxFeature
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<MailHandleMessage.Request>(_server, session, reader, Fault);
+        var r = FeatureRequest.Read<MailHandleMessage.Request>(session, reader, Fault);
         if (r == null) return;
         switch (r.Handle)
         {

@@ -123,7 +123,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature
 
     private void Send(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<PrivateChatSendMessage.Request>(_server, session, reader, Fault);
+        var r = FeatureRequest.Read<PrivateChatSendMessage.Request>(session, reader, Fault);
         if (r == null) return;
         var me = session.Role!;
         var target = r.TargetId == me.Uid ? null : Find(session, r.TargetId);
@@ -197,7 +197,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature
 
     private void OneHead(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<PrivateChatOneHeadMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<PrivateChatOneHeadMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var peer = r.PlayerId == session.Role!.Uid ? null : Find(session, r.PlayerId);
         if (peer == null)
@@ -211,7 +211,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature
 
     private void AllHeads(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<PrivateChatAllHeadsMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<PrivateChatAllHeadsMessage.Request>(session, reader, static _ => null) == null) return;
         var heads = StateOf(session.Role!.Id).Contacts.Select(uid => Find(session, uid)).OfType<Peer>().Select(p => Head(session, p, true)).ToList();
         session.Send(MessageBody.Frame(new PrivateChatAllHeadsMessage.Response(heads.Count == 0 ? PrivateChatAllHeadsMessage.ListEmpty : PrivateChatAllHeadsMessage.Successed,
             new ValueList<PrivateHeadBlock>(heads))));
@@ -219,7 +219,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature
 
     private void DeleteHead(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<PrivateChatDeleteHeadMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<PrivateChatDeleteHeadMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         Store.Update(session.Role!.Id, Start, s => s.Contacts.Remove(r.PlayerId));
     }
@@ -233,7 +233,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature
 
     private void AllBubbles(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<AllBubbleMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<AllBubbleMessage.Request>(session, reader, static _ => null) == null) return;
         var s = StateOf(session.Role!.Id);
         session.Send(MessageBody.Frame(new OwnedBubblesMessage.Response(Owned(s))));
         session.Send(MessageBody.Frame(new BuyableBubblesMessage.Response(Buyable(s))));
@@ -243,7 +243,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature
 
     private void UseBubble(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<OwnedBubblesMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<OwnedBubblesMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var s = Store.Update(session.Role!.Id, Start, s =>
         {
@@ -261,7 +261,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature
 
     private void BuyBubble(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<BuyableBubblesMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<BuyableBubblesMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         long roleId = session.Role!.Id;
         byte state = BuyState(session, r.BubbleId);

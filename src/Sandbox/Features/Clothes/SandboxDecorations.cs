@@ -69,7 +69,7 @@ public sealed class SandboxDecorations : ISandboxFeature
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<DecorationListMessage.Request>(_server, session, reader, static _ => null) == null || session.Role is not { } role) return;
+        if (FeatureRequest.Read<DecorationListMessage.Request>(session, reader, static _ => null) == null || session.Role is not { } role) return;
         session.Send(MessageBody.Frame(List(Of(role), true)));
     }
 
@@ -85,7 +85,7 @@ public sealed class SandboxDecorations : ISandboxFeature
 
     private void Buy(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<DecorationBuyMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<DecorationBuyMessage.Request>(session, reader, static _ => null);
         if (request == null || session.Role is not { } role) return;
         var ids = request.Ids.ToList();
         if (ids.Count == 0 || !ids.All(Rows.ContainsKey))
@@ -131,7 +131,7 @@ public sealed class SandboxDecorations : ISandboxFeature
 
     private void LookedAt(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<DecorationStateMessage.Request>(_server, session, reader, r => Rows.ContainsKey(r.DecorationId) ? null : "not a decoration");
+        var request = FeatureRequest.Read<DecorationStateMessage.Request>(session, reader, r => Rows.ContainsKey(r.DecorationId) ? null : "not a decoration");
         if (request == null || session.Role is not { } role) return;
         Store.Update(role.Id, Start, s =>
         {
@@ -142,7 +142,7 @@ public sealed class SandboxDecorations : ISandboxFeature
 
     private void Save(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<DecorationSaveMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<DecorationSaveMessage.Request>(session, reader, static _ => null);
         if (request == null || session.Role is not { } role) return;
         var state = Of(role);
         byte code = DecorationSaveMessage.Valid;

@@ -79,7 +79,7 @@ public sealed class SandboxSkins : ISandboxFeature
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<UpdateRequest>(_server, session, reader, static r => r.Kind > SkinShop ? "kind " + r.Kind : null);
+        var request = FeatureRequest.Read<UpdateRequest>(session, reader, static r => r.Kind > SkinShop ? "kind " + r.Kind : null);
         if (request == null) return;
         if (request.Kind == MySkin)
         {
@@ -93,7 +93,7 @@ public sealed class SandboxSkins : ISandboxFeature
 
     private void Save(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<SaveRequest>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<SaveRequest>(session, reader, static _ => null);
         if (request == null) return;
         var role = session.Role!;
         bool saved = false;
@@ -121,7 +121,7 @@ public sealed class SandboxSkins : ISandboxFeature
 
     private void Target(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<TargetRequest>(_server, session, reader, static r => r.Target.Length > 64 ? "target too long" : null);
+        var request = FeatureRequest.Read<TargetRequest>(session, reader, static r => r.Target.Length > 64 ? "target too long" : null);
         if (request == null) return;
         var target = _server.Roles.RolesOf(request.Target, session.District).FirstOrDefault();
         var worn = target == null ? new List<uint>() : SkinsOf(target).Owned.Where(o => o.Equip).Select(o => o.Id).ToList();
@@ -130,13 +130,13 @@ public sealed class SandboxSkins : ISandboxFeature
 
     private void Remove(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<RemoveRequest>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<RemoveRequest>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(new RemoveResponse(0)));
     }
 
     private void NewMark(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<NewMarkRequest>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<NewMarkRequest>(session, reader, static _ => null);
         if (request == null) return;
         var role = session.Role!;
         bool changed = false;
@@ -151,7 +151,7 @@ public sealed class SandboxSkins : ISandboxFeature
 
     private void Buy(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<BuyRequest>(_server, session, reader, r => BuyFault(r, (byte)session.Role!.Sex));
+        var request = FeatureRequest.Read<BuyRequest>(session, reader, r => BuyFault(r, (byte)session.Role!.Sex));
         if (request == null) return;
         // a store row listed twice is one purchase, at its first line's price
         var lines = request.Lines.DistinctBy(l => l.Id).ToList();

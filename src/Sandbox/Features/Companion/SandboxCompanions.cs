@@ -26,7 +26,6 @@ public sealed partial class SandboxCompanions : ISandboxFeature
     private readonly SandboxServer _server;
     private readonly object _dayLock = new();
     private string _checkedDay = "";
-    private ITimer? _clock; // held so the timer lives as long as the feature
 
     public SandboxCompanions(SandboxServer server, ICompanionStore? store = null)
     {
@@ -58,7 +57,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
         _server.FirstMessageAfterEntry += PushAtEntry;
         Gm.AddCommand("companion", GmCommand);
         _checkedDay = Today;
-        _clock = _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
     }
 
     private CompanionState Start(RoleRecord role)
@@ -168,7 +167,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
 
     private void Asked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<C.Request>(_server, session, reader, Answered);
+        var r = FeatureRequest.Read<C.Request>(session, reader, Answered);
         if (r == null) return;
         var role = session.Role!;
         var state = StateOf(role);

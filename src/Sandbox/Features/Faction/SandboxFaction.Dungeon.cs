@@ -45,11 +45,11 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
         _server.RegisterGameHandler(FactionResetCopyMessage.Id, ResetAsked);
         _server.RegisterGameHandler(FactionBossHpMessage.Id, (s, r) =>
         {
-            if (FeatureRequest.Read<FactionBossHpMessage.Request>(_server, s, r, static _ => null) is { } request) HpAsked(s, request.BossId, false);
+            if (FeatureRequest.Read<FactionBossHpMessage.Request>(s, r, static _ => null) is { } request) HpAsked(s, request.BossId, false);
         });
         _server.RegisterGameHandler(FactionBriberyBossHpMessage.Id, (s, r) =>
         {
-            if (FeatureRequest.Read<FactionBriberyBossHpMessage.Request>(_server, s, r, static _ => null) is { } request) HpAsked(s, request.BossId, true);
+            if (FeatureRequest.Read<FactionBriberyBossHpMessage.Request>(s, r, static _ => null) is { } request) HpAsked(s, request.BossId, true);
         });
     }
 
@@ -106,7 +106,7 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
 
     private void DungeonAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionPhotoCopyDataMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FactionPhotoCopyDataMessage.Request>(session, reader, static _ => null) == null) return;
         if (OwnFaction(session, "the dungeon") is not { } own) return;
         session.Send(MessageBody.Frame(DungeonOf(own.Faction.Id, session.Role!.Id)));
     }
@@ -114,7 +114,7 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
     // the count first (1 answers with a tip); a boss that is not open and alive is refused without one (2)
     private void ChallengeAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionChallengeBossMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        if (FeatureRequest.Read<FactionChallengeBossMessage.Request>(session, reader, static _ => null) is not { } request) return;
         if (OwnFaction(session, "a dungeon challenge") is not { } own) return;
         long roleId = session.Role!.Id;
         _granted.TryRemove(roleId, out _);
@@ -155,7 +155,7 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
 
     private void BriberyAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionBriberyMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FactionBriberyMessage.Request>(session, reader, static _ => null) == null) return;
         if (OwnFaction(session, "a bribe") is not { } own) return;
         long roleId = session.Role!.Id;
         var open = OpenLiving(own.Faction.Id);
@@ -168,7 +168,7 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
     // no reply: the boss of this connection's last bribe check, every condition checked again, then the gold paid
     private void BriberyCarried(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionBriberyCarryMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FactionBriberyCarryMessage.Request>(session, reader, static _ => null) == null) return;
         if (OwnFaction(session, "a bribe") is not { } own) return;
         var role = session.Role!;
         if (!_bribeBoss.TryRemove(role.Id, out uint bossId) || OpenLiving(own.Faction.Id, bossId) is not { } boss)
@@ -225,7 +225,7 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
     // the right first, then every boss fallen, then the faction's contribution at the dungeon building's level
     private void ResetAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionResetCopyMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FactionResetCopyMessage.Request>(session, reader, static _ => null) == null) return;
         if (OwnFaction(session, "a dungeon reset") is not { } own) return;
         var faction = own.Faction;
         uint cost = Tables.ResetCosts.GetValueOrDefault(DungeonLevelOf(faction.Id));

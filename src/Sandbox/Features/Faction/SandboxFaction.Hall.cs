@@ -26,7 +26,7 @@ public sealed partial class SandboxFaction
     // priced from the faction level table at the building's level; the profile after the attempt goes with every answer
     private void Upgrade(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<BuildUpgradeMessage.Request>(_server, session, reader, static r => r.BuildTypeId is >= 1 and <= 4 ? null : "building type " + r.BuildTypeId) is not { } request) return;
+        if (FeatureRequest.Read<BuildUpgradeMessage.Request>(session, reader, static r => r.BuildTypeId is >= 1 and <= 4 ? null : "building type " + r.BuildTypeId) is not { } request) return;
         if (OwnFaction(session, "an upgrade") is not { } own) return;
         var faction = own.Faction;
         uint level = Store.BuildingsOf(faction.Id).FirstOrDefault(b => b.Type == request.BuildTypeId)?.Level ?? 0;
@@ -48,7 +48,7 @@ public sealed partial class SandboxFaction
 
     private void Accuse(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionAccuseMessage.Request>(_server, session, reader, static r => r.MessageType <= 2 ? null : "impeachment kind " + r.MessageType) is not { } request) return;
+        if (FeatureRequest.Read<FactionAccuseMessage.Request>(session, reader, static r => r.MessageType <= 2 ? null : "impeachment kind " + r.MessageType) is not { } request) return;
         if (OwnFaction(session, "an impeachment") is not { } own) return;
         var role = session.Role!;
         long now = NowTicks;

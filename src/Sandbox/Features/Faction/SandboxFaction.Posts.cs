@@ -27,7 +27,7 @@ public sealed partial class SandboxFaction
 
     private void SlotsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionPostListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FactionPostListMessage.Request>(session, reader, static _ => null) == null) return;
         if (OwnFaction(session, "the posts") is not { } own) return;
         var slots = SlotsOf(own.Faction.Id).Select(s => new FactionPostListMessage.Slot(s.Key, s.Post, s.Holder?.Name ?? "",
             s.Holder == null ? "" : _server.Roles.Find(own.Faction.District, s.Holder.Name)?.Uid ?? ""));
@@ -37,7 +37,7 @@ public sealed partial class SandboxFaction
     // for a slot: every member not at that post and not the leader; for the leadership: everyone but the asker
     private void CandidatesAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<AppointCandidatesMessage.Request>(_server, session, reader,
+        if (FeatureRequest.Read<AppointCandidatesMessage.Request>(session, reader,
                 static r => r.MessageType <= AppointCandidatesMessage.MaskOverLeader ? null : "list kind " + r.MessageType) is not { } request) return;
         if (OwnFaction(session, "the candidates") is not { } own) return;
         var members = Store.MembersOf(own.Faction.Id).Where(m => request.MessageType == AppointCandidatesMessage.MaskOverLeader
@@ -66,7 +66,7 @@ public sealed partial class SandboxFaction
     // the sent holder and post are staleness checks: a slot or member that changed meanwhile answers 3
     private void Appoint(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<AppointPostMessage.Request>(_server, session, reader,
+        if (FeatureRequest.Read<AppointPostMessage.Request>(session, reader,
                 static r => FeatureRequest.IsRoleName(r.AppointUserName) && (r.CurrentActivePlayerName.Length == 0 || FeatureRequest.IsRoleName(r.CurrentActivePlayerName))
                     ? null : "a name is no role name") is not { } request) return;
         var own = OwnFaction(session, "an appointment");
@@ -107,7 +107,7 @@ public sealed partial class SandboxFaction
 
     private void MakeOver(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<MakeOverLeaderMessage.Request>(_server, session, reader,
+        if (FeatureRequest.Read<MakeOverLeaderMessage.Request>(session, reader,
                 static r => FeatureRequest.IsRoleName(r.MaskOverPlayerName) ? null : "the member is no role name") is not { } request) return;
         var own = OwnFaction(session, "a hand-over");
         byte result;

@@ -23,7 +23,7 @@ public sealed partial class SandboxFaction
 
     private void PrayDataAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionPrayMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FactionPrayMessage.Request>(session, reader, static _ => null) == null) return;
         if (OwnFaction(session, "the prayer data") is not { } own) return;
         session.Send(MessageBody.Frame(PrayDataOf(own.Faction.Id, session.Role!.Id)));
     }
@@ -31,7 +31,7 @@ public sealed partial class SandboxFaction
     // the day's count first, then the price in the incense's currency; a prayer adds reiki (levels rise while it reaches the need), both contributions and a record
     private void Pray(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ToFactionPrayMessage.Request>(_server, session, reader,
+        if (FeatureRequest.Read<ToFactionPrayMessage.Request>(session, reader,
                 r => Tables.Incenses.ContainsKey(r.IncenseId) && r.IncenseId is >= 1 and <= 3 ? null : "incense " + r.IncenseId) is not { } request) return;
         if (OwnFaction(session, "a prayer") is not { } own) return;
         var role = session.Role!;

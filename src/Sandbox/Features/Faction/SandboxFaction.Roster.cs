@@ -120,7 +120,7 @@ public sealed partial class SandboxFaction
 
     private void MembersAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionMemberListMessage.Request>(_server, session, reader, static r => r.SortType <= 2 ? null : "sort " + r.SortType) is not { } request) return;
+        if (FeatureRequest.Read<FactionMemberListMessage.Request>(session, reader, static r => r.SortType <= 2 ? null : "sort " + r.SortType) is not { } request) return;
         if (OwnFaction(session, "the roster") is not { } own) return;
         session.Send(MessageBody.Frame(Roster(own.Faction, request.SortType)));
     }
@@ -128,7 +128,7 @@ public sealed partial class SandboxFaction
     // the flower screen's ask is answered with the roster in the default order
     private void FlowerMembersAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FlowerFactionMembersMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FlowerFactionMembersMessage.Request>(session, reader, static _ => null) == null) return;
         if (OwnFaction(session, "the flower screen's roster") is not { } own) return;
         session.Send(MessageBody.Frame(Roster(own.Faction, 0)));
     }
@@ -136,7 +136,7 @@ public sealed partial class SandboxFaction
     // the asker's sent name is only checked against the session's role
     private void KickOut(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<KickOutMemberMessage.Request>(_server, session, reader, static r => FeatureRequest.IsRoleName(r.KickOutPlayerName) ? null : "the member is no role name") is not { } request) return;
+        if (FeatureRequest.Read<KickOutMemberMessage.Request>(session, reader, static r => FeatureRequest.IsRoleName(r.KickOutPlayerName) ? null : "the member is no role name") is not { } request) return;
         if (OwnFaction(session, "a removal") is not { } own) return;
         var target = Store.MembersOf(own.Faction.Id).FirstOrDefault(m => m.Name == request.KickOutPlayerName);
         byte result = Tables.RightsOf(own.Member.Post).KickOut == 0 || request.PlayerName != session.Role!.Name ? KickOutMemberMessage.NoAppointPower
@@ -161,7 +161,7 @@ public sealed partial class SandboxFaction
 
     private void NoticeAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionNoticeMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FactionNoticeMessage.Request>(session, reader, static _ => null) == null) return;
         if (OwnFaction(session, "the notice") is not { } own) return;
         session.Send(MessageBody.Frame(new FactionNoticeMessage.Response(NoticeOf(own.Faction))));
     }
@@ -173,7 +173,7 @@ public sealed partial class SandboxFaction
 
     private void AmendPurpose(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<AmendPurposeMessage.Request>(_server, session, reader, r => TextFault(r.Text)) is not { } request) return;
+        if (FeatureRequest.Read<AmendPurposeMessage.Request>(session, reader, r => TextFault(r.Text)) is not { } request) return;
         if (OwnFaction(session, "a purpose edit") is not { } own) return;
         bool may = Tables.RightsOf(own.Member.Post).IssueNotice != 0;
         if (may) Store.SetTexts(own.Faction.Id, request.Text, null);
@@ -182,7 +182,7 @@ public sealed partial class SandboxFaction
 
     private void AmendNotice(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<AmendNoticeMessage.Request>(_server, session, reader, r => TextFault(r.Text)) is not { } request) return;
+        if (FeatureRequest.Read<AmendNoticeMessage.Request>(session, reader, r => TextFault(r.Text)) is not { } request) return;
         if (OwnFaction(session, "a notice edit") is not { } own) return;
         bool may = Tables.RightsOf(own.Member.Post).IssueNotice != 0;
         if (may) Store.SetTexts(own.Faction.Id, null, request.Text);
@@ -195,7 +195,7 @@ public sealed partial class SandboxFaction
 
     private void EventsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionEventListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FactionEventListMessage.Request>(session, reader, static _ => null) == null) return;
         if (OwnFaction(session, "the event log") is not { } own) return;
         var events = Store.EventsOf(own.Faction.Id).Select(e =>
         {

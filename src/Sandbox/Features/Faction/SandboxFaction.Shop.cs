@@ -13,7 +13,7 @@ public sealed partial class SandboxFaction
     // a purchase needs 1 ≤ units ≤ left and units × price of the member's own contribution; it answers after the attempt
     private void ShopAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionShopMessage.Request>(_server, session, reader,
+        if (FeatureRequest.Read<FactionShopMessage.Request>(session, reader,
                 static r => r.MessageType <= FactionShopMessage.BuyGoods ? null : "shop kind " + r.MessageType) is not { } request) return;
         if (OwnFaction(session, "the shop") is not { } own) return;
         long roleId = session.Role!.Id;

@@ -8,7 +8,7 @@ public sealed partial class SandboxFaction
     // only tasks that want something are listed; the handed-in count is the faction's
     private void StaffTasksAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionStaffTaskMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FactionStaffTaskMessage.Request>(session, reader, static _ => null) == null) return;
         if (OwnFaction(session, "the staff tasks") is not { } own) return;
         long factionId = own.Faction.Id, roleId = session.Role!.Id;
         var tasks = Tables.StaffTasks.Where(t => t.Max > 0).Select(t => new FactionStaffTaskMessage.StaffTask(t.Id, t.ItemId, t.Max,
@@ -21,7 +21,7 @@ public sealed partial class SandboxFaction
     // the items leave the bag, the faction's log gets the hand-in and the hand-in that completes the task earns its rewards
     private void StaffHandIn(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ContributionStaffTaskMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        if (FeatureRequest.Read<ContributionStaffTaskMessage.Request>(session, reader, static _ => null) is not { } request) return;
         if (OwnFaction(session, "a staff hand-in") is not { } own) return;
         var role = session.Role!;
         long factionId = own.Faction.Id;

@@ -99,14 +99,14 @@ public sealed partial class SandboxFaction : ISandboxFeature
 
     private void HasAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<IsHaveFactionMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        if (FeatureRequest.Read<IsHaveFactionMessage.Request>(session, reader, static _ => null) is not { } request) return;
         session.Send(MessageBody.Frame(new IsHaveFactionMessage.Response(Settled(session.Role!) != null, request.JumpType)));
     }
 
     // the reply has no "no faction" form and makes the client a member: a role outside a faction gets none
     private void OwnAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionDataMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FactionDataMessage.Request>(session, reader, static _ => null) == null) return;
         if (Settled(session.Role!) is not { } member)
         {
             _server.Log.Info($"game session {session.Id}: own faction asked by a role in no faction; not answered");
@@ -120,7 +120,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FactionListMessage.Request>(session, reader, static _ => null) == null) return;
         SendList(session, Store.ListOf(session.Role!.District));
     }
 
@@ -130,7 +130,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
     // one entry for every listed faction: a missing one stops the client's one-key pass
     private void StatesAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FactionApplyStateMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FactionApplyStateMessage.Request>(session, reader, static _ => null) == null) return;
         var applied = Store.AppliedBy(session.Role!.Id);
         var states = Store.ListOf(session.Role.District).Select(f => new FactionApplyStateMessage.State((ulong)f.Id, applied.Contains(f.Id)));
         session.Send(MessageBody.Frame(new FactionApplyStateMessage.Response(new ValueList<FactionApplyStateMessage.State>(states))));
@@ -145,7 +145,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
 
     private void Search(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FindFactionMessage.Request>(_server, session, reader, r => NameFault(r.Name)) is not { } request) return;
+        if (FeatureRequest.Read<FindFactionMessage.Request>(session, reader, r => NameFault(r.Name)) is not { } request) return;
         var hit = Store.ListOf(session.Role!.District).FirstOrDefault(f => f.Name == request.Name);
         session.Send(MessageBody.Frame(new FindFactionMessage.Response(hit != null)));
         if (hit != null) SendList(session, [hit]);
@@ -153,7 +153,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
 
     private void Found(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<CreateFactionMessage.Request>(_server, session, reader, r => NameFault(r.FactionName)) is not { } request) return;
+        if (FeatureRequest.Read<CreateFactionMessage.Request>(session, reader, r => NameFault(r.FactionName)) is not { } request) return;
         var role = session.Role!;
         byte result;
         if (IsMember(role)) result = CreateFactionMessage.HaveJoinInFaction;
@@ -172,7 +172,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
 
     private void Apply(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ApplyJoinFactionMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        if (FeatureRequest.Read<ApplyJoinFactionMessage.Request>(session, reader, static _ => null) is not { } request) return;
         var role = session.Role!;
         var faction = request.FactionId <= long.MaxValue ? FactionOf(role.District, (long)request.FactionId) : null;
         string? refusal = faction == null ? "no such faction" : IsMember(role) ? "the role is in a faction"
@@ -196,7 +196,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
 
     private void ApplicantsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ApplicantListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<ApplicantListMessage.Request>(session, reader, static _ => null) == null) return;
         if (Store.MemberOf(session.Role!.Id) is not { } member)
         {
             _server.Log.Info($"game session {session.Id}: applicants asked by a role in no faction; not answered");
@@ -209,7 +209,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
 
     private void Dispose(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<DisposeApplicationMessage.Request>(_server, session, reader,
+        if (FeatureRequest.Read<DisposeApplicationMessage.Request>(session, reader,
                 static r => r.DisposeType is 1 or 2 ? null : "dispose type " + r.DisposeType) is not { } request) return;
         var role = session.Role!;
         var member = Store.MemberOf(role.Id);
@@ -257,7 +257,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
     // leaving is refused to the leader; dissolving (a post with the right) starts the countdown, cancelling stops it
     private void ExitOrDissolve(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ExitOrDissolveMessage.Request>(_server, session, reader, static r => r.MessageType <= 2 ? null : "operation " + r.MessageType) is not { } request) return;
+        if (FeatureRequest.Read<ExitOrDissolveMessage.Request>(session, reader, static r => r.MessageType <= 2 ? null : "operation " + r.MessageType) is not { } request) return;
         var member = Settled(session.Role!);
         var faction = member == null ? null : Store.FactionById(member.FactionId);
         bool right = member != null && Tables.RightsOf(member.Post).Dissolve != 0;

@@ -87,7 +87,7 @@ public sealed class SandboxFlowers : ISandboxFeature
 
     private void Records(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<FlowerPresentRecordsMessage.Request>(_server, session, reader,
+        var r = FeatureRequest.Read<FlowerPresentRecordsMessage.Request>(session, reader,
             static r => r.Kind is FlowerPresentRecordsMessage.Given or FlowerPresentRecordsMessage.Received ? null : "kind " + r.Kind);
         if (r == null) return;
         var s = StateOf(session.Role!.Id);
@@ -102,7 +102,7 @@ public sealed class SandboxFlowers : ISandboxFeature
 
     private void Give(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<FlowerGiveMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<FlowerGiveMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var giver = session.Role!;
         string? refusal = Check(giver, r, out var flower, out var recipient);

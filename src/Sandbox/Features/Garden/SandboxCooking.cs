@@ -90,7 +90,7 @@ public sealed class SandboxCooking : ISandboxFeature
 
     private void Kitchen(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<CookingUiMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<CookingUiMessage.Request>(session, reader, static _ => null) == null) return;
         var role = session.Role!;
         var s = Change(role.Id, s =>
         {
@@ -116,7 +116,7 @@ public sealed class SandboxCooking : ISandboxFeature
 
     private void StartCooking(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<StartCookingMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<StartCookingMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         bool ok = Cookable(role, r.FoodId) != null;
@@ -134,7 +134,7 @@ public sealed class SandboxCooking : ISandboxFeature
 
     private void CookingResult(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<CookingResultMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<CookingResultMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         long now = Now;
@@ -174,7 +174,7 @@ public sealed class SandboxCooking : ISandboxFeature
 
     private void Better(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<BetterCookingMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<BetterCookingMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var dish = Cookable(role, r.FoodId);
@@ -198,7 +198,7 @@ public sealed class SandboxCooking : ISandboxFeature
 
     private void BatchApply(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<MultiCookFoodApplyMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<MultiCookFoodApplyMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         bool ok = Tables.Dishes.ContainsKey(r.FoodId) && IsUnlocked(role, r.FoodId);
@@ -208,7 +208,7 @@ public sealed class SandboxCooking : ISandboxFeature
 
     private void Batch(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<MultiCookFoodMessage.Request>(_server, session, reader, static r => r.FoodNum < 1 ? $"count {r.FoodNum}" : null);
+        var r = FeatureRequest.Read<MultiCookFoodMessage.Request>(session, reader, static r => r.FoodNum < 1 ? $"count {r.FoodNum}" : null);
         if (r == null) return;
         var role = session.Role!;
         var dish = StateOf(role.Id).BatchDish == r.FoodId ? Cookable(role, r.FoodId, r.FoodNum) : null;
@@ -232,13 +232,13 @@ public sealed class SandboxCooking : ISandboxFeature
 
     private void Warehouse(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FoodWarehouseMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FoodWarehouseMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(new FoodWarehouseMessage.Response(new ValueList<uint>(HeldDishes(session.Role!.Id, burnt: false)))));
     }
 
     private void FoodList(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<UserFoodListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<UserFoodListMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(new UserFoodListMessage.Push(new ValueList<uint>(HeldDishes(session.Role!.Id, burnt: true)))));
     }
 
@@ -264,7 +264,7 @@ public sealed class SandboxCooking : ISandboxFeature
 
     private void FeedingState(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ServantEatInfoMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ServantEatInfoMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         if (!Owns(role.Id, r.ServantId))
@@ -287,7 +287,7 @@ public sealed class SandboxCooking : ISandboxFeature
 
     private void Eat(SandboxSession session, AbstractBinaryMsgReader reader, bool all)
     {
-        var r = FeatureRequest.Read<ServantEatFoodSingleMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ServantEatFoodSingleMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var result = Feed(session, role.Id, r.ServantId, r.FoodId, all);

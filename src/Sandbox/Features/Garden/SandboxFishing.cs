@@ -88,18 +88,18 @@ public sealed class SandboxFishing : ISandboxFeature
     /// <summary>Sets a role's tries left today (tests and tools).</summary>
     public void SetTries(long roleId, uint tries) => Change(roleId, s => s.Tries = tries);
 
-    private static bool Empty<T>(SandboxServer server, SandboxSession session, AbstractBinaryMsgReader reader, Func<AbstractBinaryMsgReader, T> read, MessageId id) where T : class =>
-        FeatureRequest.Read(server, session, id.Module, id.Command, reader, read, static _ => null) != null;
+    private static bool Empty<T>(SandboxSession session, AbstractBinaryMsgReader reader, Func<AbstractBinaryMsgReader, T> read, MessageId id) where T : class =>
+        FeatureRequest.Read(session, id.Module, id.Command, reader, read, static _ => null) != null;
 
     private void Tries(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (!Empty(_server, session, reader, FishingTimesMessage.Request.Read, FishingTimesMessage.Id)) return;
+        if (!Empty(session, reader, FishingTimesMessage.Request.Read, FishingTimesMessage.Id)) return;
         session.Send(MessageBody.Frame(new FishingTimesMessage.Response(StateOf(session.Role!.Id).Tries)));
     }
 
     private void StartCast(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (!Empty(_server, session, reader, StartFishingMessage.Request.Read, StartFishingMessage.Id)) return;
+        if (!Empty(session, reader, StartFishingMessage.Request.Read, StartFishingMessage.Id)) return;
         long now = Now;
         bool started = Change(session.Role!.Id, s =>
         {
@@ -114,7 +114,7 @@ public sealed class SandboxFishing : ISandboxFeature
 
     private void Hit(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<FishingResultMessage.Request>(_server, session, reader, static r =>
+        var r = FeatureRequest.Read<FishingResultMessage.Request>(session, reader, static r =>
             r.Result != 0 ? $"result {r.Result}" : r.Reward > FishingResultMessage.Tail ? $"part {r.Reward}" : null);
         if (r == null) return;
         long now = Now;
@@ -163,14 +163,14 @@ public sealed class SandboxFishing : ISandboxFeature
 
     private void CatchLog(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (!Empty(_server, session, reader, FishingLogMessage.Request.Read, FishingLogMessage.Id)) return;
+        if (!Empty(session, reader, FishingLogMessage.Request.Read, FishingLogMessage.Id)) return;
         var lines = StateOf(session.Role!.Id).Log.AsEnumerable().Reverse().Select(c => new FishingLogLine(c.Sort, c.FishId, c.Count, c.At)).ToList();
         session.Send(MessageBody.Frame(new FishingLogMessage.Response(new ValueList<FishingLogLine>(lines))));
     }
 
     private void Creel(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (!Empty(_server, session, reader, FishingCreelMessage.Request.Read, FishingCreelMessage.Id)) return;
+        if (!Empty(session, reader, FishingCreelMessage.Request.Read, FishingCreelMessage.Id)) return;
         var bag = Bag.BagOf(session.Role!.Id);
         var lines = bag == null ? [] : Tables.Fishes.Select(f => new CreelLine(f.FishId, (int)Math.Min(int.MaxValue, bag.Stacks.Where(x => x.ItemId == f.FishId).Sum(x => (long)x.Count))))
             .Where(l => l.Count > 0).ToList();
@@ -182,7 +182,7 @@ public sealed class SandboxFishing : ISandboxFeature
 
     private void BuyTries(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (!Empty(_server, session, reader, BuyFishingCountMessage.Request.Read, BuyFishingCountMessage.Id)) return;
+        if (!Empty(session, reader, BuyFishingCountMessage.Request.Read, BuyFishingCountMessage.Id)) return;
         var role = session.Role!;
         uint allowed = PurchasesFor(_server.RoleInfo.StateOf(role.Id).VipLevel);
         byte result;
@@ -198,7 +198,7 @@ public sealed class SandboxFishing : ISandboxFeature
 
     private void OneClick(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (!Empty(_server, session, reader, OneClickFishingMessage.Request.Read, OneClickFishingMessage.Id)) return;
+        if (!Empty(session, reader, OneClickFishingMessage.Request.Read, OneClickFishingMessage.Id)) return;
         var role = session.Role!;
         uint fish = Draw(FishingResultMessage.Body);
         // refused for want of tries as for want of gold: the answer has no other way to say no
@@ -216,7 +216,7 @@ public sealed class SandboxFishing : ISandboxFeature
 
     private void Automatic(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (!Empty(_server, session, reader, AutomationFishingMessage.Request.Read, AutomationFishingMessage.Id)) return;
+        if (!Empty(session, reader, AutomationFishingMessage.Request.Read, AutomationFishingMessage.Id)) return;
         var role = session.Role!;
         long now = Now;
         uint fish = HasCard(role.Id, now) ? Draw(FishingResultMessage.Body) : 0;

@@ -40,7 +40,7 @@ public sealed partial class SandboxGarden
 
     private void FriendPots(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<FriendGardenMessage.Request>(_server, session, reader, static r => TypeFault(r.Type)
+        var r = FeatureRequest.Read<FriendGardenMessage.Request>(session, reader, static r => TypeFault(r.Type)
             ?? (r.EventType == (r.Type == Farm ? FriendGardenMessage.UpdateFarm : FriendGardenMessage.UpdateGarden) ? null : $"event type {r.EventType}")
             ?? (r.FriendId.Length == 0 ? "no friend id" : null));
         if (r == null || !IsFriend(session, r.FriendId)) return;
@@ -61,7 +61,7 @@ public sealed partial class SandboxGarden
     /// <summary>Waters the friend's thirsty pots, up to the day's waterings of that friend; each watered pot may earn fertiliser.</summary>
     private void WaterFriend(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<WaterFriendGardenMessage.Request>(_server, session, reader, static r => TypeFault(r.Type) ?? (r.FriendId.Length == 0 ? "no friend id" : null));
+        var r = FeatureRequest.Read<WaterFriendGardenMessage.Request>(session, reader, static r => TypeFault(r.Type) ?? (r.FriendId.Length == 0 ? "no friend id" : null));
         if (r == null) return;
         if (!IsFriend(session, r.FriendId))
         {
@@ -105,7 +105,7 @@ public sealed partial class SandboxGarden
 
     private void FriendEvents(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<GardenFriendEventMessage.Request>(_server, session, reader, static r => TypeFault(r.Type));
+        var r = FeatureRequest.Read<GardenFriendEventMessage.Request>(session, reader, static r => TypeFault(r.Type));
         if (r == null) return;
         var events = Store.Get(session.Role!.Id, () => Start(session.Role!.Id)).Events.Where(e => e.Garden == r.Type)
             .Select(e => new GardenFriendEvent(ulong.TryParse(e.FriendId, NumberStyles.None, CultureInfo.InvariantCulture, out ulong id) ? id : 0, e.Kind,

@@ -178,7 +178,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
 
     private void Init(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<InitGardenMessage.Request>(_server, session, reader, static r => TypeFault(r.Type) ?? (r.IsReturnClient > 1 ? $"answer flag {r.IsReturnClient}" : null));
+        var r = FeatureRequest.Read<InitGardenMessage.Request>(session, reader, static r => TypeFault(r.Type) ?? (r.IsReturnClient > 1 ? $"answer flag {r.IsReturnClient}" : null));
         // a ripeness notice (0) wants no answer: an answer would make the client notice again
         if (r == null || r.IsReturnClient == 0) return;
         SendGarden(session, r.Type);
@@ -191,7 +191,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
 
     private void OnePot(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<OneFlowerPotMessage.Request>(_server, session, reader,
+        var r = FeatureRequest.Read<OneFlowerPotMessage.Request>(session, reader,
             static r => PotFault(r.Type, r.FlowerpotId) ?? (r.Action is >= OneFlowerPotMessage.Water and <= OneFlowerPotMessage.OneMature ? null : $"action {r.Action}"));
         if (r == null) return;
         long now = Now;
@@ -257,7 +257,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
 
     private void SeedOne(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<SeedOneFlowerPotMessage.Request>(_server, session, reader, static r => PotFault(r.Type, r.FlowerpotId));
+        var r = FeatureRequest.Read<SeedOneFlowerPotMessage.Request>(session, reader, static r => PotFault(r.Type, r.FlowerpotId));
         if (r == null) return;
         long now = Now;
         var seed = SeedFor(r.Type, r.SeedId);
@@ -276,7 +276,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
 
     private void SeedAll(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<SeedAllMessage.Request>(_server, session, reader, static r => TypeFault(r.Type));
+        var r = FeatureRequest.Read<SeedAllMessage.Request>(session, reader, static r => TypeFault(r.Type));
         if (r == null) return;
         long now = Now;
         var seed = SeedFor(r.Type, r.SeedId);
@@ -294,7 +294,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
 
     private void WaterAll(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<WaterAllMessage.Request>(_server, session, reader, static r => TypeFault(r.Type));
+        var r = FeatureRequest.Read<WaterAllMessage.Request>(session, reader, static r => TypeFault(r.Type));
         if (r == null) return;
         long now = Now;
         var random = NewRandom();
@@ -315,7 +315,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
 
     private void FertilizeAll(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<FertilizeAllMessage.Request>(_server, session, reader, static r => TypeFault(r.Type));
+        var r = FeatureRequest.Read<FertilizeAllMessage.Request>(session, reader, static r => TypeFault(r.Type));
         if (r == null) return;
         long now = Now;
         ulong held = Bag.BagOf(session.Role!.Id).Held(FertilizerItem);
@@ -333,7 +333,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
 
     private void HarvestAll(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<HarvestAllMessage.Request>(_server, session, reader, static r => TypeFault(r.Type));
+        var r = FeatureRequest.Read<HarvestAllMessage.Request>(session, reader, static r => TypeFault(r.Type));
         if (r == null) return;
         long now = Now;
         var random = NewRandom();
@@ -354,7 +354,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
 
     private void UnlockByMoney(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<UnlockFlowerPotByMoneyMessage.Request>(_server, session, reader, static r => PotFault(r.Type, r.FlowerpotId));
+        var r = FeatureRequest.Read<UnlockFlowerPotByMoneyMessage.Request>(session, reader, static r => PotFault(r.Type, r.FlowerpotId));
         if (r == null) return;
         long now = Now;
         var row = Tables.OpenOf(r.Type, r.FlowerpotId);
@@ -371,7 +371,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
 
     private void CheckUnlock(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<CheckUnlockFlowerPotMessage.Request>(_server, session, reader, static r => TypeFault(r.Type));
+        var r = FeatureRequest.Read<CheckUnlockFlowerPotMessage.Request>(session, reader, static r => TypeFault(r.Type));
         if (r == null) return;
         long now = Now;
         var role = _server.RoleInfo.StateOf(session.Role!.Id);

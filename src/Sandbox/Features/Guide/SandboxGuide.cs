@@ -108,7 +108,7 @@ public sealed class SandboxGuide : ISandboxFeature
 
     private void Report(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<GuideProgressMessage.Request>(_server, session, reader, static m => m.CruxStep == 0 ? "key step 0" : null);
+        var r = FeatureRequest.Read<GuideProgressMessage.Request>(session, reader, static m => m.CruxStep == 0 ? "key step 0" : null);
         if (r == null) return;
         if (!Keep(session, r.CruxStep, r.IsFinish)) session.Ignore($"request (1,600) ignored: the role already keeps {MaxStepsPerRole} guide steps");
     }

@@ -30,7 +30,7 @@ public sealed class SandboxMainCity : ISandboxFeature
 
     private void Almanac(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<HuangLiMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<HuangLiMessage.Request>(session, reader, static _ => null) == null) return;
         var now = _server.Options.Time.GetUtcNow();
         long left = Math.Max(1, (long)Math.Ceiling((now.UtcDateTime.Date.AddDays(1) - now.UtcDateTime).TotalSeconds));
         var buffs = _server.Options.ActivityTables.AlmanacIds.Select(id => new HuangLiMessage.Buff(id, left));
@@ -39,7 +39,7 @@ public sealed class SandboxMainCity : ISandboxFeature
 
     private bool Sink<T>(SandboxSession session, AbstractBinaryMsgReader reader, ref int count) where T : class, IMessageBody<T>
     {
-        if (FeatureRequest.Read<T>(_server, session, reader, static _ => null) == null) return false;
+        if (FeatureRequest.Read<T>(session, reader, static _ => null) == null) return false;
         Interlocked.Increment(ref count);
         return true;
     }

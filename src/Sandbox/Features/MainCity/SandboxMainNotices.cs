@@ -42,7 +42,7 @@ public sealed class SandboxMainNotices : ISandboxFeature
         _server.RegisterGameHandler(CommonRoleDataMessage.Id, (s, r) =>
         {
             // the client reports only its channel; the sandbox keeps no head picture or frame of a role
-            var sent = FeatureRequest.Read<CommonRoleDataMessage.Request>(_server, s, r,
+            var sent = FeatureRequest.Read<CommonRoleDataMessage.Request>(s, r,
                 static q => q.Kind == CommonRoleDataMessage.ChannelId ? null : "kind " + q.Kind + " is not kept");
             if (sent != null) Interlocked.Increment(ref ChannelReports);
         });
@@ -128,7 +128,7 @@ public sealed class SandboxMainNotices : ISandboxFeature
 
     private void CountdownAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<WorldBossCountdownDeadlineMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<WorldBossCountdownDeadlineMessage.Request>(session, reader, static _ => null) == null) return;
         long opensAt;
         bool over;
         lock (_bossLock) (opensAt, over) = (_bossOpensAt, _bossOver);
@@ -138,14 +138,14 @@ public sealed class SandboxMainNotices : ISandboxFeature
     /// <summary>A role of the boss's level may enter once the boss has opened and while it is not over.</summary>
     private void EntryAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<EntryWorldBossMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<EntryWorldBossMessage.Request>(session, reader, static _ => null) == null) return;
         bool entry = WorldBossSchedule().Open && _server.RoleInfo.StateOf(session.Role!.Id).Level >= WorldBossLevel;
         session.Send(MessageBody.Frame(new EntryWorldBossMessage.Response(entry)));
     }
 
     private bool Sink<T>(SandboxSession session, AbstractBinaryMsgReader reader, ref int count) where T : class, IMessageBody<T>
     {
-        if (FeatureRequest.Read<T>(_server, session, reader, static _ => null) == null) return false;
+        if (FeatureRequest.Read<T>(session, reader, static _ => null) == null) return false;
         Interlocked.Increment(ref count);
         return true;
     }

@@ -22,7 +22,7 @@ public sealed partial class SandboxMarriage
     /// </summary>
     private void Divorced(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<KechienDivorceMessage.Request>(_server, session, reader, DivorceFault);
+        var r = FeatureRequest.Read<KechienDivorceMessage.Request>(session, reader, DivorceFault);
         if (r == null) return;
         var self = session.Role!;
         var mine = StateOf(self.Id);

@@ -84,7 +84,7 @@ public sealed partial class SandboxMarriage
 
     private void HallListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<SeekPredestinyDataMessage.Request>(_server, session, reader, static q => q.Type is HallList or MyFollowList or FollowMeList ? null : "list type " + q.Type);
+        var r = FeatureRequest.Read<SeekPredestinyDataMessage.Request>(session, reader, static q => q.Type is HallList or MyFollowList or FollowMeList ? null : "list type " + q.Type);
         if (r == null) return;
         session.Send(MessageBody.Frame(ListOf(session.Role!, r.Type)));
     }
@@ -92,7 +92,7 @@ public sealed partial class SandboxMarriage
     /// <summary>Follows another known player once, within both sides' limits.</summary>
     private void FollowAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<FollowPredestinyMessage.Request>(_server, session, reader, static q => UidFault(q.Uid));
+        var r = FeatureRequest.Read<FollowPredestinyMessage.Request>(session, reader, static q => UidFault(q.Uid));
         if (r == null) return;
         var self = session.Role!;
         var target = r.Uid == self.Uid ? null : RoleOf(r.Uid, self.District);
@@ -122,7 +122,7 @@ public sealed partial class SandboxMarriage
 
     private void UnfollowAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<CancelFollowPredestinyMessage.Request>(_server, session, reader, static q => UidFault(q.Uid));
+        var r = FeatureRequest.Read<CancelFollowPredestinyMessage.Request>(session, reader, static q => UidFault(q.Uid));
         if (r == null) return;
         var self = session.Role!;
         bool had = Change(self.Id, s => s.Following.RemoveAll(f => f.Uid == r.Uid) > 0);
@@ -133,7 +133,7 @@ public sealed partial class SandboxMarriage
     /// <summary>The next batch once the deadline has passed: the answer, then the hall list and the new deadline.</summary>
     private void BatchAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ChangeBatchSeekPredestinyHallMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<ChangeBatchSeekPredestinyHallMessage.Request>(session, reader, static _ => null) == null) return;
         var self = session.Role!;
         long now = Now;
         var changed = Change(self.Id, s =>
@@ -151,7 +151,7 @@ public sealed partial class SandboxMarriage
 
     private void HallDeadlineAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<RefreshSeekPredestinyHallDeadlineMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<RefreshSeekPredestinyHallDeadlineMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         long deadline = Change(session.Role!.Id, s =>
         {

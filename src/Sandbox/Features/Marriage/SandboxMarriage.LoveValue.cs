@@ -17,7 +17,7 @@ public sealed partial class SandboxMarriage
     /// </summary>
     private void LoveValueObtained(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ObtainLoveValueMessage.Request>(_server, session, reader, static q => q.Type is ObtainFavorability or ObtainGold ? null : "obtain type " + q.Type);
+        var r = FeatureRequest.Read<ObtainLoveValueMessage.Request>(session, reader, static q => q.Type is ObtainFavorability or ObtainGold ? null : "obtain type " + q.Type);
         if (r == null) return;
         var self = session.Role!;
         byte code = ObtainRefusal(session, self, r.Type);
@@ -77,7 +77,7 @@ public sealed partial class SandboxMarriage
     /// <summary>The chest's daily reward once a day, or a finished couple task's reward once; granted by the bag's push before the answer.</summary>
     private void RewardReceived(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ReceiveLoveValueRewardMessage.Request>(_server, session, reader,
+        var r = FeatureRequest.Read<ReceiveLoveValueRewardMessage.Request>(session, reader,
             static q => q.Type is ReceiveLoveValueRewardMessage.TreasureChest or ReceiveLoveValueRewardMessage.Task ? null : "reward type " + q.Type);
         if (r == null) return;
         var self = session.Role!;

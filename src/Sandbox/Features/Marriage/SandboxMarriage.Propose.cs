@@ -22,11 +22,11 @@ public sealed partial class SandboxMarriage
     private void Initiated(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         uint limit = Tables.Const(ProposeLengthConst);
-        var r = FeatureRequest.Read<InitiateKechienMessage.Request>(_server, session, reader, q => UidFault(q.Uid)
+        var r = FeatureRequest.Read<InitiateKechienMessage.Request>(session, reader, q => UidFault(q.Uid)
             ?? (limit > 0 && q.KechienDeclaration.Length > limit ? "declaration of " + q.KechienDeclaration.Length + " characters" : null));
         if (r == null) return;
         var self = session.Role!;
-        var (code, target) = ProposalRefusal(session, self, r);
+        var (code, target) = ProposalRefusal(self, r);
         var mine = StateOf(self.Id);
         if (code != InitiateKechienMessage.Bingo || target == null || !Propose(target, self, ProposalWait, r.KechienDeclaration))
         {
@@ -42,7 +42,7 @@ public sealed partial class SandboxMarriage
         if (SandboxFriendBots.Find(target.Uid) != null) BotAccepts(self, target);
     }
 
-    private (byte Code, RoleRecord? Target) ProposalRefusal(SandboxSession session, RoleRecord self, InitiateKechienMessage.Request r)
+    private (byte Code, RoleRecord? Target) ProposalRefusal(RoleRecord self, InitiateKechienMessage.Request r)
     {
         if (_server.RoleInfo.StateOf(self.Id).Level < Tables.Const(ProposeLevelConst)) return (ProposeLvNotReach, null);
         var link = Friends.StateOf(self.Id).Friends.FirstOrDefault(f => f.Id == r.Uid);

@@ -15,7 +15,7 @@ public sealed partial class SandboxMarriage
 
     private void SeekChecked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<CheckAnnounceSeekPredestinyMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<CheckAnnounceSeekPredestinyMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(new CheckAnnounceSeekPredestinyMessage.Response(SeekStanding(StateOf(session.Role!.Id)))));
     }
 
@@ -23,7 +23,7 @@ public sealed partial class SandboxMarriage
     private void SeekPosted(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         uint limit = Tables.Const(SeekLengthConst);
-        var r = FeatureRequest.Read<AnnounceSeekPredestinyMessage.Request>(_server, session, reader, q => limit > 0 && q.SeekPredestinyDeclaration.Length > limit
+        var r = FeatureRequest.Read<AnnounceSeekPredestinyMessage.Request>(session, reader, q => limit > 0 && q.SeekPredestinyDeclaration.Length > limit
             ? "declaration of " + q.SeekPredestinyDeclaration.Length + " characters"
             : null);
         if (r == null) return;

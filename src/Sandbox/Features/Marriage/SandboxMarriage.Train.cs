@@ -15,7 +15,7 @@ public sealed partial class SandboxMarriage
     /// </summary>
     private void Trained(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<KechienTrainPromoteAdvanceMessage.Request>(_server, session, reader, static q => q.Type is TrainPromote or TrainAdvance ? null : "train type " + q.Type);
+        var r = FeatureRequest.Read<KechienTrainPromoteAdvanceMessage.Request>(session, reader, static q => q.Type is TrainPromote or TrainAdvance ? null : "train type " + q.Type);
         if (r == null) return;
         var self = session.Role!;
         var s = StateOf(self.Id);

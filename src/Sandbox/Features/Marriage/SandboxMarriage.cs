@@ -40,7 +40,6 @@ public sealed partial class SandboxMarriage : ISandboxFeature
     private readonly SandboxServer _server;
     private readonly object _dayLock = new();
     private string _checkedDay = "";
-    private ITimer? _clock; // held so the timer lives as long as the feature
 
     public SandboxMarriage(SandboxServer server, IMarriageStore? store = null)
     {
@@ -96,7 +95,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
         };
         Gm.AddCommand(GmVerb, Command);
         _checkedDay = Today;
-        _clock = _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
     }
 
     // ---- state ----
@@ -208,21 +207,21 @@ public sealed partial class SandboxMarriage : ISandboxFeature
 
     private void InvitationAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<KechienInvitationMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<KechienInvitationMessage.Request>(session, reader, static _ => null) == null) return;
         var pending = Pending(StateOf(session.Role!.Id));
         if (pending.Count > 0) session.Send(MessageBody.Frame(new KechienInvitationMessage.Response(pending.Max(p => p.Deadline))));
     }
 
     private void ProposalsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<KechienInitiatorMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<KechienInitiatorMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(ListOf(session.Role!.Id)));
     }
 
     /// <summary>Withdraws the own proposal, also one that has expired or was answered already.</summary>
     private void Withdrawn(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<CancelInitiateKechienMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<CancelInitiateKechienMessage.Request>(session, reader, static _ => null) == null) return;
         long self = session.Role!.Id;
         long invitee = Change(self, s =>
         {
@@ -246,7 +245,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
 
     private void Handled(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<HandleKechienInitiatorMessage.Request>(_server, session, reader, HandleFault);
+        var r = FeatureRequest.Read<HandleKechienInitiatorMessage.Request>(session, reader, HandleFault);
         if (r == null) return;
         var self = session.Role!;
         byte code = r.HandleType switch
@@ -341,7 +340,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
     /// <summary>Never fails for a passing reason: oneself unbonded (2), another player unbonded or unknown (3).</summary>
     private void PartnerAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<UpdatePartnerDetailsMessage.Request>(_server, session, reader, static q => UidFault(q.Uid));
+        var r = FeatureRequest.Read<UpdatePartnerDetailsMessage.Request>(session, reader, static q => UidFault(q.Uid));
         if (r == null) return;
         var self = session.Role!;
         bool isSelf = r.Uid == self.Uid;
@@ -361,7 +360,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
     /// <summary>Another player's bond with its private fields zeroed; an unknown player is not bonded.</summary>
     private void DataAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<DeliverKechienDataMessage.Request>(_server, session, reader, static q => UidFault(q.Uid));
+        var r = FeatureRequest.Read<DeliverKechienDataMessage.Request>(session, reader, static q => UidFault(q.Uid));
         if (r == null) return;
         var self = session.Role!;
         if (r.Uid == self.Uid)
@@ -377,7 +376,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
 
     private void InviteeAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ReceiveInviteeDataMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<ReceiveInviteeDataMessage.Request>(session, reader, static _ => null) == null) return;
         var s = StateOf(session.Role!.Id);
         var invitee = s.State == MarriageState.WaitingFeedback ? RoleOf(s.InviteeUid, session.Role.District) : null;
         if (invitee == null)
@@ -391,7 +390,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
 
     private void TrainAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<KechienTrainDataMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<KechienTrainDataMessage.Request>(session, reader, static _ => null) == null) return;
         var s = StateOf(session.Role!.Id);
         session.Send(MessageBody.Frame(new KechienTrainDataMessage.Response(s.TrainOrder, s.TrainLv)));
     }
@@ -399,7 +398,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
     /// <summary>The chest counters, or the couple tasks whose quest runs (Doing or Completed) with their claimed flags.</summary>
     private void LoveValueAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<UpdateLoveValueMessage.Request>(_server, session, reader,
+        var r = FeatureRequest.Read<UpdateLoveValueMessage.Request>(session, reader,
             static q => q.Subsystem is UpdateLoveValueMessage.TreasureChest or UpdateLoveValueMessage.Task ? null : "subsystem " + q.Subsystem);
         if (r == null) return;
         var s = StateOf(session.Role!.Id);
@@ -416,5 +415,5 @@ public sealed partial class SandboxMarriage : ISandboxFeature
 
     /// <summary>A couple task's report is only checked: the server keeps its own quest state.</summary>
     private void TaskReported(SandboxSession session, AbstractBinaryMsgReader reader) =>
-        FeatureRequest.Read<RefreshKechienTaskStateMessage.Request>(_server, session, reader, static q => q.RefreshType > 1 ? "refresh type " + q.RefreshType : null);
+        FeatureRequest.Read<RefreshKechienTaskStateMessage.Request>(session, reader, static q => q.RefreshType > 1 ? "refresh type " + q.RefreshType : null);
 }

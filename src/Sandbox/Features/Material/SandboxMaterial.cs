@@ -61,7 +61,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<MaterialChapterMessage.Request>(_server, session, reader,
+        var r = FeatureRequest.Read<MaterialChapterMessage.Request>(session, reader,
             static r => r.Type is MaterialChapterMessage.MainRefresh or MaterialChapterMessage.ChapterSweep or MaterialChapterMessage.AddCount ? null : $"sub-type {r.Type}");
         if (r == null) return;
         string? refusal = r.Type switch
@@ -85,7 +85,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
     private SandboxMaterialTables.Chapter? ChapterOf(SandboxMaterialTables.Level level) =>
         Tables.Chapters.Values.FirstOrDefault(c => c.Type == level.Type);
 
-    private int Allowance(MaterialState s, SandboxMaterialTables.Chapter c) => (int)c.Daily;
+    private int Allowance(SandboxMaterialTables.Chapter c) => (int)c.Daily;
 
     private string? Sweep(SandboxSession session, uint levelId)
     {
@@ -95,7 +95,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
         if (!Tables.OpenOn(chapter, Now.DayOfWeek) || role.Level < chapter.OpenLevel || role.Level < level.OpenLevel) return $"chapter {chapter.Id} is not open to the role";
         int? used = Change(session, s =>
         {
-            if (!s.Completed.Contains(levelId) || s.Used.GetValueOrDefault(chapter.Id) >= Allowance(s, chapter)) return (int?)null;
+            if (!s.Completed.Contains(levelId) || s.Used.GetValueOrDefault(chapter.Id) >= Allowance(chapter)) return (int?)null;
             return s.Used[chapter.Id] = s.Used.GetValueOrDefault(chapter.Id) + 1;
         });
         if (used == null) return $"level {levelId} is not completed or chapter {chapter.Id} has no challenge left";
@@ -131,7 +131,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
         if (!Tables.Levels.TryGetValue(request.LevelId, out var level) || level.Type != chapter.Type) return $"level {request.LevelId} is not in chapter {request.ChapterId}";
         var role = _server.RoleInfo.StateOf(session.Role!.Id);
         if (!Tables.OpenOn(chapter, Now.DayOfWeek) || role.Level < chapter.OpenLevel || role.Level < level.OpenLevel) return $"chapter {chapter.Id} is not open to the role";
-        bool left = Change(session, s => s.Used.GetValueOrDefault(chapter.Id) < Allowance(s, chapter));
+        bool left = Change(session, s => s.Used.GetValueOrDefault(chapter.Id) < Allowance(chapter));
         return left ? null : $"chapter {chapter.Id} has no challenge left";
     }
 
@@ -142,7 +142,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
         bool won = verdict.Result == SandboxCombat.FriendWin;
         var (used, completed) = Change(session, s =>
         {
-            if (won && s.Used.GetValueOrDefault(chapter.Id) < Allowance(s, chapter))
+            if (won && s.Used.GetValueOrDefault(chapter.Id) < Allowance(chapter))
             {
                 s.Used[chapter.Id] = s.Used.GetValueOrDefault(chapter.Id) + 1;
                 if (!s.Completed.Contains(level.Id)) s.Completed.Add(level.Id);

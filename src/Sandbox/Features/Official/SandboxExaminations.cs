@@ -15,7 +15,6 @@ public sealed class SandboxExaminations : ISandboxFeature
 
     private readonly SandboxServer _server;
     private DateOnly _pushedDay;
-    private ITimer? _clock; // held so the timer lives as long as the feature
     private readonly object _dayLock = new();
 
     public SandboxExaminations(SandboxServer server, IExaminationStore? store = null)
@@ -41,7 +40,7 @@ public sealed class SandboxExaminations : ISandboxFeature
         _server.RegisterGameHandler(ExaminationAnswerMessage.Id, Answered);
         Gm.AddCommand(GmVerb, Command);
         _pushedDay = DateOnly.FromDateTime(Now);
-        _clock = _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
     }
 
     /// <summary>When the server's date has changed, every online role gets the new day's states.</summary>
@@ -97,7 +96,7 @@ public sealed class SandboxExaminations : ISandboxFeature
 
     private void StartAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<StartExaminationMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<StartExaminationMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var exam = Tables.Find(r.ExaminationId);
@@ -121,7 +120,7 @@ public sealed class SandboxExaminations : ISandboxFeature
     /// </summary>
     private void Answered(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ExaminationAnswerMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ExaminationAnswerMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var exam = Tables.Find(r.ExaminationId);

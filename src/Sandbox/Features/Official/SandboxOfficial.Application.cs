@@ -51,7 +51,7 @@ public sealed partial class SandboxOfficial
 
     private void ApplicationAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<OfficialEntryJoinListMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        if (FeatureRequest.Read<OfficialEntryJoinListMessage.Request>(session, reader, static _ => null) is not { } request) return;
         var row = Promotions.Of(request.EntryOfficialId);
         if (!IsUpper(row))
         {
@@ -76,7 +76,7 @@ public sealed partial class SandboxOfficial
 
     private void Applied(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<EntryForOfficialMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        if (FeatureRequest.Read<EntryForOfficialMessage.Request>(session, reader, static _ => null) is not { } request) return;
         var row = Promotions.Of(request.OfficialId);
         long roleId = session.Role!.Id;
         if (!IsUpper(row) || Store.Get(roleId).Applied.Contains(request.OfficialId))
@@ -101,7 +101,7 @@ public sealed partial class SandboxOfficial
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<KingOfListMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        if (FeatureRequest.Read<KingOfListMessage.Request>(session, reader, static _ => null) is not { } request) return;
         var applicants = _server.Sessions.Where(s => s.Role is { } r && r.District == session.Role!.District && Store.Get(r.Id).Applied.Contains(request.OfficialId))
             .Select(s => s.Role!).DistinctBy(r => r.Id).OrderBy(r => r.Id).ToList();
         if (applicants.Count == 0)
@@ -117,13 +117,13 @@ public sealed partial class SandboxOfficial
 
     private void BattleButtonAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<BattleResultBtnMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<BattleResultBtnMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(new BattleResultBtnMessage.Response(0)));
     }
 
     private void BattlesAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<BattleResultInfoMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<BattleResultInfoMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(new BattleResultInfoMessage.Response(NoBattle, null)));
     }
 }

@@ -85,20 +85,20 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
 
     private void SignUpAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<VerifyApplyTimeMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<VerifyApplyTimeMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(SignUp()));
     }
 
     /// <summary>The role's glamour (31, 6): the sandbox keeps none yet, so it is 0.</summary>
     private void GlamourAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<GlamourInfoMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<GlamourInfoMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(new GlamourInfoMessage.Response(0)));
     }
 
     private void EdictAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ShowHonorMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<ShowHonorMessage.Request>(session, reader, static _ => null) == null) return;
         Interlocked.Increment(ref MainCity.EdictAsks);
         var s = Store.Get(session.Role!.Id);
         if (s.EdictWaiting) session.Send(MessageBody.Frame(new ShowHonorMessage.Response(session.Role.Name, s.EdictOld, s.EdictNew)));
@@ -106,14 +106,14 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
 
     private void EdictShown(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<HonorHaveShowMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<HonorHaveShowMessage.Request>(session, reader, static _ => null) == null) return;
         Store.Update(session.Role!.Id, static s => (s.EdictOld, s.EdictNew) = (0, 0));
         _server.Log.Info($"game session {session.Id}: the edict was shown");
     }
 
     private void SkipPromote(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<PromoteOfficialForSkipGuideMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<PromoteOfficialForSkipGuideMessage.Request>(session, reader, static _ => null) == null) return;
         bool promoted = Store.Update(session.Role!.Id, static s =>
         {
             if (s.Post != 0 || s.SkipPromoted) return false;
@@ -136,7 +136,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
         Bag.BagOf(roleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
 
     /// <summary>Why the role may not challenge the next post with the amounts it sent, or null; the sandbox keeps no glamour, so a post asking for any is refused.</summary>
-    private string? ChallengeRefusal(SandboxSession session, OfficialState s, SandboxOfficialPromotions.Promotion? next, ChallengeOfficialDataMessage.Request request)
+    private string? ChallengeRefusal(SandboxSession session, SandboxOfficialPromotions.Promotion? next, ChallengeOfficialDataMessage.Request request)
     {
         if (next == null) return "no post follows the role's";
         if (next.Type is not (SandboxOfficialPromotions.ExamType or SandboxOfficialPromotions.BattleType)) return $"post {next.Post} is not won by a challenge";
@@ -150,11 +150,11 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
     // the next post after the held one, every condition checked here; the silver is paid and the challenge kept until its end
     private void ChallengeStarted(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ChallengeOfficialDataMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        if (FeatureRequest.Read<ChallengeOfficialDataMessage.Request>(session, reader, static _ => null) is not { } request) return;
         long roleId = session.Role!.Id;
         var state = Store.Get(roleId);
         var next = Promotions.NextFor(SandboxOfficialPosts.GradeOf(state.Post));
-        string? refusal = ChallengeRefusal(session, state, next, request);
+        string? refusal = ChallengeRefusal(session, next, request);
         if (refusal == null && next!.Silver > 0 && !Bag.TryPay(session, [(SandboxBag.SilverItem, next.Silver)], out _)) refusal = "the silver is short";
         if (refusal != null)
         {
@@ -168,7 +168,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
     // only the started examination of that post; right answers above the questions count as all of them; the challenge ends either way
     private void ExamEnded(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<PromoteEntryResultMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        if (FeatureRequest.Read<PromoteEntryResultMessage.Request>(session, reader, static _ => null) is not { } request) return;
         long roleId = session.Role!.Id;
         uint pending = Store.Update(roleId, static s =>
         {
@@ -244,7 +244,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
 
     private void RoadAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<VerifyActualOfficialMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        if (FeatureRequest.Read<VerifyActualOfficialMessage.Request>(session, reader, static _ => null) is not { } request) return;
         var s = Store.Get(session.Role!.Id);
         // a post the client names that is not the held one says its view is stale
         byte result = request.OfficialId == s.Post ? VerifyApplyTimeMessage.Succeed : VerifyApplyTimeMessage.Failure;
@@ -253,7 +253,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
 
     private void RoadClaimed(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<RoadRewardMessage.Request>(_server, session, reader, static _ => null) is not { } request) return;
+        if (FeatureRequest.Read<RoadRewardMessage.Request>(session, reader, static _ => null) is not { } request) return;
         uint post = request.RewardOfficialId;
         long roleId = session.Role!.Id;
         bool granted = Store.Update(roleId, s =>
@@ -271,7 +271,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
     private void Relay<T>() where T : ISettlePointMessage =>
         _server.RegisterGameHandler(T.Id, (session, reader) =>
         {
-            if (FeatureRequest.Read<SettlePointRelay<T>>(_server, session, reader, static _ => null) is not { } relay) return;
+            if (FeatureRequest.Read<SettlePointRelay<T>>(session, reader, static _ => null) is not { } relay) return;
             _relays.Enqueue((T.Id.Command, relay.OfficialId, relay.Completers.Count));
             _server.Log.Info($"game session {session.Id}: settle points of post {relay.OfficialId} relayed ({relay.Completers.Count} players); nothing done with them");
         });

@@ -53,7 +53,7 @@ public sealed class SandboxOnlineTime : ISandboxFeature
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<OnlineTimeMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<OnlineTimeMessage.Request>(session, reader, static _ => null) == null) return;
         if (!_online.TryGetValue(session.Id, out var online))
         {
             session.Ignore($"request ({Module},{Command}) ignored: no role entry seen");

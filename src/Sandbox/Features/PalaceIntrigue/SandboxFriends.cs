@@ -184,7 +184,7 @@ public sealed class SandboxFriends : ISandboxFeature
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FriendListRefreshMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FriendListRefreshMessage.Request>(session, reader, static _ => null) == null) return;
         SendList(session);
     }
 
@@ -196,7 +196,7 @@ public sealed class SandboxFriends : ISandboxFeature
 
     private void ApplicantsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ApplyListRefreshMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<ApplyListRefreshMessage.Request>(session, reader, static _ => null) == null) return;
         SendApplicants(session);
     }
 
@@ -209,7 +209,7 @@ public sealed class SandboxFriends : ISandboxFeature
 
     private void SingleAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<RefreshSingleFriendMessage.Request>(_server, session, reader,
+        var r = FeatureRequest.Read<RefreshSingleFriendMessage.Request>(session, reader,
             static q => q.Type is RefreshSingleFriendMessage.Common or RefreshSingleFriendMessage.All ? null : "refresh type " + q.Type);
         if (r == null) return;
         var role = session.Role!;
@@ -224,7 +224,7 @@ public sealed class SandboxFriends : ISandboxFeature
     /// <summary>Strangers: neither self, friends nor pending applicants, at most the count asked.</summary>
     private void RecommendAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<RecommendFriendsMessage.Request>(_server, session, reader,
+        var r = FeatureRequest.Read<RecommendFriendsMessage.Request>(session, reader,
             static q => q.RoleCount is >= 1 and <= MaxRecommend ? null : "recommend count " + q.RoleCount);
         if (r == null) return;
         var role = session.Role!;
@@ -238,7 +238,7 @@ public sealed class SandboxFriends : ISandboxFeature
     /// <summary>An exact name: 1 a stranger, 5 a friend (both with the record), 2 the player himself, 3 nobody.</summary>
     private void FindAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<FindFriendMessage.Request>(_server, session, reader, static q => q.TargetName.Length is > 0 and <= 32 ? null : "name length");
+        var r = FeatureRequest.Read<FindFriendMessage.Request>(session, reader, static q => q.TargetName.Length is > 0 and <= 32 ? null : "name length");
         if (r == null) return;
         var role = session.Role!;
         string? id = r.TargetName == role.Name ? IdOf(role)
@@ -260,7 +260,7 @@ public sealed class SandboxFriends : ISandboxFeature
 
     private void Apply(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ApplyFriendMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ApplyFriendMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         session.Send(MessageBody.Frame(new ApplyFriendResultMessage.Response(ApplyTo(session.Role!, r.TargetId))));
     }
@@ -301,7 +301,7 @@ public sealed class SandboxFriends : ISandboxFeature
 
     private void Agree(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<AgreeApplyFriendMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<AgreeApplyFriendMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         AgreeTo(session, r.PlayerId);
     }
@@ -356,7 +356,7 @@ public sealed class SandboxFriends : ISandboxFeature
     /// <summary>Only the listed ids that are pending count; each gets its own 78/5 after the empty 78/15.</summary>
     private void AgreeAll(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<AgreeAllApplyFriendMessage.Request>(_server, session, reader,
+        var r = FeatureRequest.Read<AgreeAllApplyFriendMessage.Request>(session, reader,
             static q => q.PlayerIds.Count <= Ceiling * 2 ? null : "too many ids");
         if (r == null) return;
         var pending = StateOf(session.Role!.Id).Applicants;
@@ -367,7 +367,7 @@ public sealed class SandboxFriends : ISandboxFeature
 
     private void RefuseAll(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<RefuseAddFriendMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<RefuseAddFriendMessage.Request>(session, reader, static _ => null) == null) return;
         Update(session.Role!.Id, static s =>
         {
             s.Applicants.Clear();
@@ -381,7 +381,7 @@ public sealed class SandboxFriends : ISandboxFeature
     /// <summary>Ends a friendship (never the bond partner's); the full list answers every case, the other side hears 78/11.</summary>
     private void Delete(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<DeleteFriendMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<DeleteFriendMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         string self = IdOf(role);

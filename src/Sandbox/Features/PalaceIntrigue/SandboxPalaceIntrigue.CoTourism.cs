@@ -104,7 +104,7 @@ public sealed partial class SandboxPalaceIntrigue
 
     private void Recruit(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<CoTourismSolicitationMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<CoTourismSolicitationMessage.Request>(session, reader, static _ => null) == null) return;
         var role = session.Role!;
         SettleRoom(role);
         long now = NowMs;
@@ -169,7 +169,7 @@ public sealed partial class SandboxPalaceIntrigue
 
     private void ReviewRoom(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<CoTourismReviewMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<CoTourismReviewMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         long now = NowMs;
@@ -196,7 +196,7 @@ public sealed partial class SandboxPalaceIntrigue
 
     private void JoinRoom(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<CoTourismJoinMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<CoTourismJoinMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         string own = SandboxFriends.IdOf(role);
@@ -238,7 +238,7 @@ public sealed partial class SandboxPalaceIntrigue
 
     private void SelectPartner(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<CoTourismSelectMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<CoTourismSelectMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         byte result;
@@ -261,7 +261,7 @@ public sealed partial class SandboxPalaceIntrigue
 
     private void OwnRoom(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<CoTourismInitiateMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<CoTourismInitiateMessage.Request>(session, reader, static _ => null) == null) return;
         var role = session.Role!;
         SettleRoom(role);
         var s = TourismOf(role.Id);
@@ -277,7 +277,7 @@ public sealed partial class SandboxPalaceIntrigue
 
     private void StartTour(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<CoTourismStartMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<CoTourismStartMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         SettleRoom(role);
@@ -318,7 +318,7 @@ public sealed partial class SandboxPalaceIntrigue
 
     private void ExitRoom(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<CoTourismExitMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<CoTourismExitMessage.Request>(session, reader, static _ => null);
         if (r != null && _roomViewers.TryGetValue(r.ContentId, out var viewers)) viewers.TryRemove(session.Id, out _);
     }
 

@@ -15,7 +15,7 @@ public sealed partial class SandboxPalaceIntrigue
     /// </summary>
     private void Duel(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<KneadFaceMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<KneadFaceMessage.Request>(session, reader, static _ => null);
         if (r == null || OtherPlayer(session, r.TargetId, "duel") is not { } target) return;
         var role = session.Role!;
         var row = RowOf(KneadFace);
@@ -36,7 +36,7 @@ public sealed partial class SandboxPalaceIntrigue
     /// <summary>The duel's notice: taken once per approved duel against that target; any other is ignored.</summary>
     private void DuelNotice(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<KneadFacePushMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<KneadFacePushMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         if (!Update(role.Id, s => s.DuelsToTell.Remove(r.TargetId)))

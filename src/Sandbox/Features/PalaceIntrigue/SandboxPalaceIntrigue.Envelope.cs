@@ -74,7 +74,7 @@ public sealed partial class SandboxPalaceIntrigue
     /// </summary>
     private void HandOut(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<SendOutHongbaoMessage.Request>(_server, session, reader, HandOutFault);
+        var r = FeatureRequest.Read<SendOutHongbaoMessage.Request>(session, reader, HandOutFault);
         if (r == null) return;
         var role = session.Role!;
         long now = NowMs;
@@ -199,7 +199,7 @@ public sealed partial class SandboxPalaceIntrigue
     /// <summary>Enters an envelope's grab screen by its line's id (the envelope's unique id): it must exist, be open and have a free share.</summary>
     private void EnterEnvelope(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<GrabRedEnvelopeMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<GrabRedEnvelopeMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var found = Find(r.ContentId, role.District);
@@ -224,7 +224,7 @@ public sealed partial class SandboxPalaceIntrigue
     /// <summary>Grabs one free share of an open envelope, one share per role; its amount goes into the role's bag as gold.</summary>
     private void Grab(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<GrabeHongbaoMessage.Request>(_server, session, reader, GrabFault);
+        var r = FeatureRequest.Read<GrabeHongbaoMessage.Request>(session, reader, GrabFault);
         if (r == null) return;
         var role = session.Role!;
         long now = NowMs;
@@ -269,7 +269,7 @@ public sealed partial class SandboxPalaceIntrigue
 
     private void LeaveEnvelope(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<LeaveHongbaoMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<LeaveHongbaoMessage.Request>(session, reader, static _ => null);
         if (r != null && _viewers.TryGetValue(r.OnlyId, out var viewers)) viewers.TryRemove(session.Id, out _);
     }
 }

@@ -80,7 +80,7 @@ public sealed partial class SandboxPalaceIntrigue
     /// <summary>Deletes the named entries of the role's own log; ids of other logs or none are passed over.</summary>
     private void EventsCleaned(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<EventRecordCleanMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<EventRecordCleanMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var ids = r.RecordIds.ToHashSet(StringComparer.Ordinal);
         EventLogs.Update(session.Role!.Id, static () => new EventLogState(), s => s.Events.RemoveAll(e => ids.Contains(e.SortNum)));
@@ -125,7 +125,7 @@ public sealed partial class SandboxPalaceIntrigue
     /// <summary>The log of one class and small type, newest first; those entries count as seen; the marks tell what is still new.</summary>
     private void EventsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<TargetEventListMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<TargetEventListMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var shown = EventLogs.Update(role.Id, static () => new EventLogState(), s =>

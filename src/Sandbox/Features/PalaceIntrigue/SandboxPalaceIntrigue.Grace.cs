@@ -13,7 +13,7 @@ public sealed partial class SandboxPalaceIntrigue
     /// </summary>
     private void Grace(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ZadaAllMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<ZadaAllMessage.Request>(session, reader, static _ => null) == null) return;
         var role = session.Role!;
         var row = RowOf(Enze);
         int allowance = DayNumber(Enze);

@@ -16,14 +16,14 @@ public sealed partial class SandboxPalaceIntrigue
 
     private void SalaryAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<CheckCanGetSalaryMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<CheckCanGetSalaryMessage.Request>(session, reader, static _ => null) == null) return;
         SendSalaryState(session);
     }
 
     /// <summary>Pays the grade's silver and points once a day, then says it is taken; taken already: only the state.</summary>
     private void SalaryTaken(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<GetSalaryMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<GetSalaryMessage.Request>(session, reader, static _ => null) == null) return;
         var role = session.Role!;
         if (!Tables.SalaryByGrade.TryGetValue(GradeOf(role), out var pay))
         {

@@ -33,7 +33,7 @@ public sealed partial class SandboxPalaceIntrigue
 
     private void Promote(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<PromotionOtherMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<PromotionOtherMessage.Request>(session, reader, static _ => null);
         if (r == null || OtherPlayer(session, r.TargetId, "promotion") is not { } target) return;
         var role = session.Role!;
         var row = RowOf(Promotion);
@@ -52,7 +52,7 @@ public sealed partial class SandboxPalaceIntrigue
 
     private void Summon(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<SummonOtherMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<SummonOtherMessage.Request>(session, reader, static _ => null);
         if (r == null || OtherPlayer(session, r.TargetId, "summons") is not { } target) return;
         var role = session.Role!;
         var row = RowOf(Summoning);
@@ -73,7 +73,7 @@ public sealed partial class SandboxPalaceIntrigue
 
     private void ShutUp(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ShutupOtherMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ShutupOtherMessage.Request>(session, reader, static _ => null);
         if (r == null || OtherPlayer(session, r.TargetId, "silencing") is not { } target) return;
         var role = session.Role!;
         var row = RowOf(ShutUpKind);

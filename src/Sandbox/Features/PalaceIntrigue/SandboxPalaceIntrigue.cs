@@ -111,7 +111,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
 
     private void CountsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<DayCountRefreshMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<DayCountRefreshMessage.Request>(session, reader, static _ => null) == null) return;
         SendCounts(session);
     }
 
@@ -158,7 +158,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
 
     private void Generic(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<GongdouMessage.Request>(_server, session, reader, GenericFault);
+        var r = FeatureRequest.Read<GongdouMessage.Request>(session, reader, GenericFault);
         if (r == null) return;
         var role = session.Role!;
         var target = Friends.RecordOf(r.TargetId, role.District);
@@ -197,7 +197,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
 
     private void Drink(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<DrinkingWithFriendMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<DrinkingWithFriendMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var target = Friends.RecordOf(r.TargetId, role.District);
@@ -213,7 +213,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
 
     private void Greet(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<GreetingMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<GreetingMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var target = Friends.RecordOf(r.TargetId, role.District);

@@ -206,7 +206,7 @@ public sealed class SandboxCat : ISandboxFeature
 
     private void Data(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<CatDataMessage.Request>(_server, session, reader, static r => r.Kind is >= CatDataMessage.Main and <= CatDataMessage.Things ? null : $"kind {r.Kind}");
+        var r = FeatureRequest.Read<CatDataMessage.Request>(session, reader, static r => r.Kind is >= CatDataMessage.Main and <= CatDataMessage.Things ? null : $"kind {r.Kind}");
         if (r == null) return;
         switch (r.Kind)
         {
@@ -299,7 +299,7 @@ public sealed class SandboxCat : ISandboxFeature
 
     private void Award(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<CatAwardMessage.Request>(_server, session, reader, static r => r.SceneId >= MaxScenes ? $"scene {r.SceneId}" : r.AwardsPos is < 1 or > Positions ? $"position {r.AwardsPos}" : null);
+        var r = FeatureRequest.Read<CatAwardMessage.Request>(session, reader, static r => r.SceneId >= MaxScenes ? $"scene {r.SceneId}" : r.AwardsPos is < 1 or > Positions ? $"position {r.AwardsPos}" : null);
         if (r == null) return;
         var role = session.Role!;
         var award = Change(role.Id, s =>
@@ -323,7 +323,7 @@ public sealed class SandboxCat : ISandboxFeature
 
     private void Buy(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<CatBuyMessage.Request>(_server, session, reader, static r => r.Kind is CatBuyMessage.BuyCount or CatBuyMessage.BuyScene ? null : $"kind {r.Kind}");
+        var r = FeatureRequest.Read<CatBuyMessage.Request>(session, reader, static r => r.Kind is CatBuyMessage.BuyCount or CatBuyMessage.BuyScene ? null : $"kind {r.Kind}");
         if (r == null) return;
         if (r.Kind == CatBuyMessage.BuyCount) BuyVisits(session);
         else BuyScene(session);

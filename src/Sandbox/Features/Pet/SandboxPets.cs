@@ -140,17 +140,17 @@ public sealed class SandboxPets : ISandboxFeature
             (uint)Math.Min(uint.MaxValue, overall), shy, fun, friendly, cool, cute, 0, p.Property, p.Amulet);
     }
 
-    private static bool Empty<T>(SandboxServer server, SandboxSession session, AbstractBinaryMsgReader reader, Func<AbstractBinaryMsgReader, T> read, MessageId id) where T : class =>
-        FeatureRequest.Read(server, session, id.Module, id.Command, reader, read, static _ => null) != null;
+    private static bool Empty<T>(SandboxSession session, AbstractBinaryMsgReader reader, Func<AbstractBinaryMsgReader, T> read, MessageId id) where T : class =>
+        FeatureRequest.Read(session, id.Module, id.Command, reader, read, static _ => null) != null;
 
     private void Fairylands(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (Empty(_server, session, reader, FairylandListMessage.Request.Read, FairylandListMessage.Id)) PushFairylands(session);
+        if (Empty(session, reader, FairylandListMessage.Request.Read, FairylandListMessage.Id)) PushFairylands(session);
     }
 
     private void PetList(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (Empty(_server, session, reader, PetListMessage.Request.Read, PetListMessage.Id)) PushPets(session);
+        if (Empty(session, reader, PetListMessage.Request.Read, PetListMessage.Id)) PushPets(session);
     }
 
     /// <summary>The fairyland list (76/1): ids are positions, seconds left of a trip, and the travels left today.</summary>
@@ -175,7 +175,7 @@ public sealed class SandboxPets : ISandboxFeature
 
     private void FirstPet(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<FirstPetMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<FirstPetMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var kind = Tables.Kinds.GetValueOrDefault(r.Id);
         bool given = kind != null && Change(session.Role!.Id, s =>
@@ -190,7 +190,7 @@ public sealed class SandboxPets : ISandboxFeature
 
     private void Cultivate(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<PetCultivateMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<PetCultivateMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         long now = Now;
         byte back = Change(session.Role!.Id, s =>
@@ -230,7 +230,7 @@ public sealed class SandboxPets : ISandboxFeature
 
     private void CurrentPet(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<CurrentPetMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<CurrentPetMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var pet = StateOf(session.Role!.Id).Pets.FirstOrDefault(p => p.Id == r.Id);
         if (pet == null)
@@ -243,7 +243,7 @@ public sealed class SandboxPets : ISandboxFeature
 
     private void NewFairyland(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<NewFairylandMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<NewFairylandMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var s = StateOf(role.Id);
@@ -260,7 +260,7 @@ public sealed class SandboxPets : ISandboxFeature
 
     private void StartTravel(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<StartTravelMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<StartTravelMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var s = StateOf(role.Id);
@@ -334,7 +334,7 @@ public sealed class SandboxPets : ISandboxFeature
 
     private void TravelReward(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<TravelRewardMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<TravelRewardMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var taken = Change(role.Id, s =>
@@ -358,7 +358,7 @@ public sealed class SandboxPets : ISandboxFeature
 
     private void Events(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (!Empty(_server, session, reader, PetEventsMessage.Request.Read, PetEventsMessage.Id)) return;
+        if (!Empty(session, reader, PetEventsMessage.Request.Read, PetEventsMessage.Id)) return;
         var trips = StateOf(session.Role!.Id).Trips.Select(t => new PetEventRecord(t.Id, t.PetId,
             new ValueList<PetItemCount>(t.Reward.Select(x => new PetItemCount(x.Item, x.Count)).ToList()), t.At)).ToList();
         session.Send(MessageBody.Frame(new PetEventsMessage.Response(new ValueList<PetEventRecord>(trips))));
@@ -366,7 +366,7 @@ public sealed class SandboxPets : ISandboxFeature
 
     private void Totals(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (!Empty(_server, session, reader, PetTotalAttributeMessage.Request.Read, PetTotalAttributeMessage.Id)) return;
+        if (!Empty(session, reader, PetTotalAttributeMessage.Request.Read, PetTotalAttributeMessage.Id)) return;
         long now = Now;
         var pets = StateOf(session.Role!.Id).Pets;
         if (pets.Count == 0)

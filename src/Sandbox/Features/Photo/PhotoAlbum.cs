@@ -62,7 +62,7 @@ public interface IPhotoStore
 /// <summary>The albums in the sandbox database, one JSON row per role.</summary>
 public sealed class SqlitePhotoStore : IPhotoStore
 {
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Json = RecordJsonContext.Records;
 
     private readonly SandboxDatabase _db;
     private readonly SqliteRoleJsonStore<PhotoAlbum> _records;

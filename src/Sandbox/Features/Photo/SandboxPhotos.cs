@@ -74,7 +74,7 @@ public sealed class SandboxPhotos : ISandboxFeature
 
     private void Show(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<ShowRequest>(_server, session, reader, static r => r.PlayerOnlyId.Length is 0 or > 64 ? "player id length " + r.PlayerOnlyId.Length : null);
+        var request = FeatureRequest.Read<ShowRequest>(session, reader, static r => r.PlayerOnlyId.Length is 0 or > 64 ? "player id length " + r.PlayerOnlyId.Length : null);
         if (request == null) return;
         if (OwnerOf(session, request.PlayerOnlyId) is not { } owner)
         {
@@ -86,7 +86,7 @@ public sealed class SandboxPhotos : ISandboxFeature
 
     private void Take(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<TakeRequest>(_server, session, reader, r => TakeFault(r, session.Role!));
+        var request = FeatureRequest.Read<TakeRequest>(session, reader, r => TakeFault(r, session.Role!));
         if (request == null) return;
         var role = session.Role!;
         var photo = new StoredPhoto
@@ -161,7 +161,7 @@ public sealed class SandboxPhotos : ISandboxFeature
 
     private void Delete(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<DeleteRequest>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<DeleteRequest>(session, reader, static _ => null);
         if (request == null) return;
         var role = session.Role!;
         if (!Store.Update(role.Id, album => album.Photos.RemoveAll(p => p.Time == request.PhotoTime) > 0))
@@ -174,7 +174,7 @@ public sealed class SandboxPhotos : ISandboxFeature
 
     private void Comment(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<CommentRequest>(_server, session, reader, r => TextFault(r.CommentContent, MaxCommentUnits) is { } f ? "comment: " + f : null);
+        var request = FeatureRequest.Read<CommentRequest>(session, reader, r => TextFault(r.CommentContent, MaxCommentUnits) is { } f ? "comment: " + f : null);
         if (request == null) return;
         var role = session.Role!;
         if (OwnerOf(session, request.PlayerOnlyId) is not { } owner)
@@ -203,7 +203,7 @@ public sealed class SandboxPhotos : ISandboxFeature
 
     private void Like(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<LikeRequest>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<LikeRequest>(session, reader, static _ => null);
         if (request == null) return;
         var role = session.Role!;
         if (OwnerOf(session, request.PlayerOnlyId) is not { } owner || (owner.SampleId == null && owner.RoleId == role.Id))

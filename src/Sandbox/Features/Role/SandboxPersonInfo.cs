@@ -35,7 +35,7 @@ public sealed class SandboxPersonInfo : ISandboxFeature
 
     private void Asked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<PersonInfoMessage.Request>(_server, session, reader, static r => r.PlayerId.Length is 0 or > 64 ? "bad player id" : null);
+        var request = FeatureRequest.Read<PersonInfoMessage.Request>(session, reader, static r => r.PlayerId.Length is 0 or > 64 ? "bad player id" : null);
         if (request == null) return;
         var viewer = session.Role!;
         var card = CardOf(viewer, request.PlayerId);

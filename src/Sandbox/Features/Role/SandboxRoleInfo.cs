@@ -254,7 +254,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
 
     private void RecordAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<RoleInfoMessage.Request>(_server, session, reader,
+        var request = FeatureRequest.Read<RoleInfoMessage.Request>(session, reader,
             static r => FeatureRequest.IsRoleName(r.PlayerName) ? null : "not a role name");
         if (request == null) return;
         if (request.PlayerName == SandboxChat.BotName)
@@ -320,7 +320,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     /// </summary>
     private void Profile(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<ProfileMessage.Request>(_server, session, reader, static r => null);
+        var request = FeatureRequest.Read<ProfileMessage.Request>(session, reader, static r => null);
         if (request == null) return;
         int year = _server.Options.Time.GetUtcNow().Year - request.Age;
         bool valid = request.Age is >= 1 and <= MaxAge && request.Gender <= 2 && request.Month is >= 1 and <= 12
@@ -362,7 +362,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     /// </summary>
     private void Rename(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<RenameMessage.Request>(_server, session, reader, static r => r.NotifyFriends > 1 ? $"notify byte {r.NotifyFriends}" : null);
+        var request = FeatureRequest.Read<RenameMessage.Request>(session, reader, static r => r.NotifyFriends > 1 ? $"notify byte {r.NotifyFriends}" : null);
         if (request == null) return;
         var role = session.Role!;
         byte code = RoleRules.ValidateName(request.NewName, _server.Options.TabooWords) switch
@@ -387,7 +387,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
 
     private void ThumbsUp(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<PopularityMessage.Request>(_server, session, reader, static r => r.Uid.Length is 0 or > 64 ? "bad uid" : null);
+        var request = FeatureRequest.Read<PopularityMessage.Request>(session, reader, static r => r.Uid.Length is 0 or > 64 ? "bad uid" : null);
         if (request == null) return;
         var target = RoleOfUid(request.Uid, session.District);
         if (request.Uid == session.Uid)
@@ -413,7 +413,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     /// <summary>A new autograph within the length limit and without a taboo word is kept; a refusal answers the autograph the role keeps.</summary>
     private void Autograph(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<AutographMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<AutographMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         string text = request.Signature;
         byte code = text.Length > MaxAutographLength ? (byte)2
@@ -427,7 +427,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
 
     private void HeadPic(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<AlterHeadPicMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<AlterHeadPicMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         byte code = Wear(request.PicId, OwnedHeadPics(session.Role!));
         if (code == 1) Store.Update(session.Role!.Id, Start, s => s with { HeadPicId = request.PicId });
@@ -436,7 +436,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
 
     private void Frame(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<AlterHeadFrameMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<AlterHeadFrameMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         byte code = Wear(request.PicId, OwnedFrames);
         if (code == 1) Store.Update(session.Role!.Id, Start, s => s with { FrameId = request.PicId });
@@ -448,13 +448,13 @@ public sealed class SandboxRoleInfo : ISandboxFeature
 
     private void FramesAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<HeadPicListMessage.FramesRequest>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<HeadPicListMessage.FramesRequest>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(FramesOf(StateOf(session.Role!.Id))));
     }
 
     private void HeadPicPrimary(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<HeadPicPrimaryMessage.Request>(_server, session, reader, static r => r.Uid.Length is 0 or > 64 ? "bad uid" : null);
+        var request = FeatureRequest.Read<HeadPicPrimaryMessage.Request>(session, reader, static r => r.Uid.Length is 0 or > 64 ? "bad uid" : null);
         if (request == null) return;
         var role = RoleOfUid(request.Uid, session.District);
         if (role == null)

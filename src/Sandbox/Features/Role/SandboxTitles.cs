@@ -58,13 +58,13 @@ public sealed class SandboxTitles : ISandboxFeature
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<TitleMessages.UpdateRequest>(_server, session, reader, static _ => null) == null || session.Role == null) return;
+        if (FeatureRequest.Read<TitleMessages.UpdateRequest>(session, reader, static _ => null) == null || session.Role == null) return;
         session.Send(MessageBody.Frame(List(session.Role, overAll: true)));
     }
 
     private void Show(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var m = FeatureRequest.Read<TitleMessages.ShowRequest>(_server, session, reader, static _ => null);
+        var m = FeatureRequest.Read<TitleMessages.ShowRequest>(session, reader, static _ => null);
         if (m == null || session.Role == null) return;
         byte code = Store.Update(session.Role.Id, Start, s => Choose(s, m.TitleId, s.ShowId, id => s.ShowId = id));
         Answer(session, new TitleMessages.ShowResponse(code), code);
@@ -72,7 +72,7 @@ public sealed class SandboxTitles : ISandboxFeature
 
     private void Activate(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var m = FeatureRequest.Read<TitleMessages.ActivateRequest>(_server, session, reader, static _ => null);
+        var m = FeatureRequest.Read<TitleMessages.ActivateRequest>(session, reader, static _ => null);
         if (m == null || session.Role == null) return;
         byte code = Store.Update(session.Role.Id, Start, s => Choose(s, m.TitleId, s.ActiveId, id => s.ActiveId = id));
         Answer(session, new TitleMessages.ActivateResponse(code), code);
@@ -97,7 +97,7 @@ public sealed class SandboxTitles : ISandboxFeature
 
     private void Obtain(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var m = FeatureRequest.Read<TitleMessages.ObtainRequest>(_server, session, reader, static _ => null);
+        var m = FeatureRequest.Read<TitleMessages.ObtainRequest>(session, reader, static _ => null);
         if (m == null || session.Role == null) return;
         var role = session.Role;
         if (!Titles.TryGetValue(m.TitleId, out var title) || title.TaskId == 0 || !QuestCompleted(role, title.TaskId))
@@ -117,7 +117,7 @@ public sealed class SandboxTitles : ISandboxFeature
 
     private void Seen(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var m = FeatureRequest.Read<TitleMessages.NewStateRequest>(_server, session, reader, static _ => null);
+        var m = FeatureRequest.Read<TitleMessages.NewStateRequest>(session, reader, static _ => null);
         if (m == null || session.Role == null) return;
         if (!Store.Update(session.Role.Id, Start, s => s.Owned.Contains(m.TitleId) && s.New.Remove(m.TitleId)))
         {

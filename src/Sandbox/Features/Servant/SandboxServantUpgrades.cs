@@ -140,7 +140,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
     /// </summary>
     private void Level(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<UpgradeServantLevelMessage.Request>(_server, session, reader, m => NotZero(m.ServantId, out var f) ? null : f);
+        var r = FeatureRequest.Read<UpgradeServantLevelMessage.Request>(session, reader, m => NotZero(m.ServantId, out var f) ? null : f);
         if (r == null) return;
         uint cap = RoleLevel(session);
         var outcome = Decide(session, r.ServantId, (_, s, held) =>
@@ -197,7 +197,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
     /// </summary>
     private void Equipment(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<UpgradeServantEquipmentMessage.Request>(_server, session, reader, EquipmentFault);
+        var r = FeatureRequest.Read<UpgradeServantEquipmentMessage.Request>(session, reader, EquipmentFault);
         if (r == null) return;
         var outcome = Decide(session, r.ServantId, (_, s, held) =>
         {
@@ -246,7 +246,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
     /// </summary>
     private void Jewel(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<UpgradeServantJewelMessage.Request>(_server, session, reader, JewelFault);
+        var r = FeatureRequest.Read<UpgradeServantJewelMessage.Request>(session, reader, JewelFault);
         if (r == null) return;
         var outcome = Decide(session, r.ServantId, (_, s, held) =>
         {
@@ -288,7 +288,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
     /// </summary>
     private void Break(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<UpgradeServantBreakMessage.Request>(_server, session, reader, m => NotZero(m.ServantId, out var f) ? null : f);
+        var r = FeatureRequest.Read<UpgradeServantBreakMessage.Request>(session, reader, m => NotZero(m.ServantId, out var f) ? null : f);
         if (r == null) return;
         var outcome = Decide(session, r.ServantId, (_, s, held) =>
         {
@@ -309,7 +309,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
     /// <summary>Raises the stars of the stage up to the star table's last row, paying the next row's items; its silver reward is granted.</summary>
     private void Star(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<UpgradeStarMessage.Request>(_server, session, reader, m => NotZero(m.ServantId, out var f) ? null : f);
+        var r = FeatureRequest.Read<UpgradeStarMessage.Request>(session, reader, m => NotZero(m.ServantId, out var f) ? null : f);
         if (r == null) return;
         uint reward = 0;
         var outcome = Decide(session, r.ServantId, (_, s, held) =>
@@ -330,7 +330,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
     /// <summary>The next awakening level: its row (else 2), the servant's level (3), items and silver (4).</summary>
     private void Awaken(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<UpgradeServantAwakeningMessage.Request>(_server, session, reader, m => NotZero(m.ServantId, out var f) ? null : f);
+        var r = FeatureRequest.Read<UpgradeServantAwakeningMessage.Request>(session, reader, m => NotZero(m.ServantId, out var f) ? null : f);
         if (r == null) return;
         var outcome = Decide(session, r.ServantId, (_, s, held) =>
         {
@@ -350,7 +350,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
     /// <summary>Evolves a piece below its last step: the piece's level and the items of its current step.</summary>
     private void Evolution(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<EquipmentEvolutionMessage.Request>(_server, session, reader,
+        var r = FeatureRequest.Read<EquipmentEvolutionMessage.Request>(session, reader,
             m => !NotZero(m.ServantId, out var f) ? f : m.EquipmentType is < 1 or > 6 ? $"piece {m.EquipmentType}" : null);
         if (r == null) return;
         var outcome = Decide(session, r.ServantId, (_, s, held) =>
@@ -384,7 +384,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
     /// </summary>
     private void TreasureLevel(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<UpgradeTreasureLevelMessage.Request>(_server, session, reader, TreasureFault);
+        var r = FeatureRequest.Read<UpgradeTreasureLevelMessage.Request>(session, reader, TreasureFault);
         if (r == null) return;
         var outcome = Decide(session, r.ServantId, (state, s, _) =>
         {
@@ -415,7 +415,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
     /// <summary>The next palace level once its power is reached; then the palace and the whole list (every servant's power changes).</summary>
     private void Palace(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<UpgradePalacePowerLevelMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<UpgradePalacePowerLevelMessage.Request>(session, reader, static _ => null) == null) return;
         var role = session.Role!;
         byte back = _servants.Change(role.Id, state =>
         {

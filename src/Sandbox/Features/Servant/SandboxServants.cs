@@ -243,13 +243,13 @@ public sealed class SandboxServants : ISandboxFeature
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<UpdateServantListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<UpdateServantListMessage.Request>(session, reader, static _ => null) == null) return;
         SendList(session);
     }
 
     private void TalentsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<UpdateServantAccomplishmentMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<UpdateServantAccomplishmentMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(new UpdateServantAccomplishmentMessage.Response(Records(session, ServantsOf(session.Role!.Id)))));
     }
 
@@ -271,7 +271,7 @@ public sealed class SandboxServants : ISandboxFeature
     /// </summary>
     private void Formation(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<UpdateServantEmbattleMessage.Request>(_server, session, reader, FormationFault);
+        var r = FeatureRequest.Read<UpdateServantEmbattleMessage.Request>(session, reader, FormationFault);
         if (r == null) return;
         uint allowed = Tables.LineUpSize(_server.RoleInfo.StateOf(session.Role!.Id).Level);
         bool done = Change(session.Role.Id, state =>
@@ -308,7 +308,7 @@ public sealed class SandboxServants : ISandboxFeature
 
     private void UseDebris(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<UseDebrisMessage.Request>(_server, session, reader, SpendFault);
+        var r = FeatureRequest.Read<UseDebrisMessage.Request>(session, reader, SpendFault);
         if (r == null) return;
         var result = Spend(session, r.ServantId, r.AccomplishmentId, r.Items);
         if (result != null) Settle(session, result);
@@ -316,7 +316,7 @@ public sealed class SandboxServants : ISandboxFeature
 
     private void UseOneDebris(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<UseOneDebrisMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<UseOneDebrisMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var result = Spend(session, r.ServantId, r.AccomplishmentId, ValueList.Of(new UseDebrisMessage.Spend(r.ItemId, 1)));
         if (result != null) Settle(session, result);
@@ -396,7 +396,7 @@ public sealed class SandboxServants : ISandboxFeature
     /// </summary>
     private void ChangeTreasure(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ChangeTreasureMessage.Request>(_server, session, reader,
+        var r = FeatureRequest.Read<ChangeTreasureMessage.Request>(session, reader,
             static m => m.PositionType is >= 1 and <= 5 ? null : $"treasure slot {m.PositionType}");
         if (r == null) return;
         bool done = Change(session.Role!.Id, state =>
@@ -438,7 +438,7 @@ public sealed class SandboxServants : ISandboxFeature
     /// </summary>
     private void Restore(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ServantRestoreMessage.Request>(_server, session, reader,
+        var r = FeatureRequest.Read<ServantRestoreMessage.Request>(session, reader,
             m => m.ServantId == 0 ? "servant 0" : m.Type is ServantRestoreMessage.Free or ServantRestoreMessage.Gold ? null : $"restore type {m.Type}");
         if (r == null) return;
         long roleId = session.Role!.Id;
@@ -474,7 +474,7 @@ public sealed class SandboxServants : ISandboxFeature
 
     private void TargetServant(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<GetTargetServantAttributeMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<GetTargetServantAttributeMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var state = ServantsOf(session.Role!.Id);
         var servant = state.Find(r.ServantId);
@@ -486,7 +486,7 @@ public sealed class SandboxServants : ISandboxFeature
 
     private void ActivateBond(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ActivationKizunaMessage.Request>(_server, session, reader,
+        var r = FeatureRequest.Read<ActivationKizunaMessage.Request>(session, reader,
             m => m.Slot is >= 1 and <= 6 ? null : $"bond slot {m.Slot}");
         if (r == null) return;
         bool done = Change(session.Role!.Id, state =>
@@ -506,7 +506,7 @@ public sealed class SandboxServants : ISandboxFeature
 
     private void VisitNpc(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<NpcVisitMessage.Body>(_server, session, reader,
+        var r = FeatureRequest.Read<NpcVisitMessage.Body>(session, reader,
             m => Tables.Npcs.ContainsKey(m.NpcId) && float.IsFinite(m.X) && float.IsFinite(m.Y) ? null : $"character {m.NpcId}");
         if (r == null) return;
         var (x, y) = Tables.Npcs[r.NpcId];

@@ -13,7 +13,7 @@ public sealed class SqliteServantStore : IServantStore
         "CREATE TABLE role_servants (role INTEGER PRIMARY KEY REFERENCES role(id), state TEXT NOT NULL) STRICT;",
     ];
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions Json = RecordJsonContext.Records;
 
     static SqliteServantStore() => RoleStoreWarmup.Add(typeof(ServantState), Json);
 

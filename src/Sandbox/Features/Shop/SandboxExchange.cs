@@ -63,13 +63,13 @@ public sealed class SandboxExchange : ISandboxFeature
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<InitConversionMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<InitConversionMessage.Request>(session, reader, static _ => null) == null) return;
         PushList(session);
     }
 
     private void Exchange(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<ConversionMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<ConversionMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         long roleId = session.Role!.Id;
         lock (_exchanging.GetOrAdd(roleId, static _ => new object()))

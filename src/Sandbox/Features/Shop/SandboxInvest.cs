@@ -86,7 +86,7 @@ public sealed class SandboxInvest : ISandboxFeature
 
     private void Buy(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<InvestBuyMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<InvestBuyMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         long roleId = session.Role!.Id;
         lock (_busy.GetOrAdd(roleId, static _ => new object()))
@@ -111,7 +111,7 @@ public sealed class SandboxInvest : ISandboxFeature
 
     private void Draw(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<InvestDrawMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<InvestDrawMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         long roleId = session.Role!.Id;
         lock (_busy.GetOrAdd(roleId, static _ => new object()))

@@ -69,7 +69,7 @@ public sealed class SandboxRecharge : ISandboxFeature
     /// <summary>The first-pay reward, once, after a first pay: the reward's items (clothes only of the role's sex), then the state. A refused claim sends nothing.</summary>
     private void ClaimFirstPay(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FirstPayRewardMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FirstPayRewardMessage.Request>(session, reader, static _ => null) == null) return;
         var role = session.Role!;
         lock (_paying.GetOrAdd(role.Id, static _ => new object()))
         {
@@ -96,13 +96,13 @@ public sealed class SandboxRecharge : ISandboxFeature
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<PayListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<PayListMessage.Request>(session, reader, static _ => null) == null) return;
         PushList(session, session.Role!.Id);
     }
 
     private void FirstPayAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FirstPayMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<FirstPayMessage.Request>(session, reader, static _ => null) == null) return;
         PushFirstPay(session, session.Role!.Id);
     }
 
@@ -123,7 +123,7 @@ public sealed class SandboxRecharge : ISandboxFeature
 
     private void Order(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<PayMoneyMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<PayMoneyMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         long roleId = session.Role!.Id;
         string? order;

@@ -77,19 +77,19 @@ public sealed class SandboxShop : ISandboxFeature
 
     private void NormalAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<NewsAndStrengMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<NewsAndStrengMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(new NewsAndStrengMessage.Response(List(session.Role!.Id, weekly: false))));
     }
 
     private void WeeklyAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<WeeklyMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<WeeklyMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(new WeeklyMessage.Response(List(session.Role!.Id, weekly: true))));
     }
 
     private void Buy(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<PriceMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<PriceMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         var role = session.Role!;
         lock (_buying.GetOrAdd(role.Id, static _ => new object()))

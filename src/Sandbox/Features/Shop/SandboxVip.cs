@@ -64,7 +64,7 @@ public sealed class SandboxVip : ISandboxFeature
 
     private void BuyGift(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<VipGiftBuyMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<VipGiftBuyMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         long roleId = session.Role!.Id;
         lock (_buying.GetOrAdd(roleId, static _ => new object()))

@@ -21,11 +21,14 @@ public sealed class SandboxStory : ISandboxFeature
     /// <summary>Gold a sweep run costs when paid with gold; a run paid with coupons takes one.</summary>
     public const uint GoldPerRun = 10;
 
-    /// <summary>Challenge purchases a level allows, and the gold each costs.</summary>
+    /// <summary>Challenge purchases a level allows, and the gold each costs when the constant table (constant 10043, which the client shows as the price) has none.</summary>
     public const int PurchasesPerDay = 5;
-    public const uint PurchasePrice = 50;
+    public const uint PurchasePrice = 50, PurchasePriceConstant = 10043;
 
-    /// <summary>Silver the first pass of a story level gives.</summary>
+    /// <summary>The gold a challenge purchase costs: the price the client asks the player to confirm.</summary>
+    public uint ChallengePrice => _server.Options.BattleTables.Constants.GetValueOrDefault(PurchasePriceConstant, PurchasePrice);
+
+    /// <summary>Silver the first pass of a story level gives when its level-monster row names none.</summary>
     public const uint StoryLevelCoin = 100;
 
     /// <summary>The level kind of a story (talk) level in the level table.</summary>
@@ -61,7 +64,7 @@ public sealed class SandboxStory : ISandboxFeature
         _server.RegisterGameHandler(ClearChallengeFrequencyMessage.Id, ChallengesAsked);
         _pushedWindow = OpenWindow;
         _pushedDay = Today;
-        _clock = _server.CreateTimer(() => CheckClockLogged(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _server.CreateTimer(() => CheckClockLogged(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
     }
 
     /// <summary>The sandbox clock's UTC date: the day the daily counts belong to.</summary>
@@ -126,7 +129,6 @@ public sealed class SandboxStory : ISandboxFeature
 
     private SandboxOClockTables.Window? _pushedWindow;
     private DateOnly _pushedDay;
-    private ITimer? _clock; // held so the timer lives as long as the feature
     private readonly object _clockLock = new();
 
     /// <summary>
@@ -196,7 +198,7 @@ public sealed class SandboxStory : ISandboxFeature
 
     private void ChaptersAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<StorylineSectionStatsMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<StorylineSectionStatsMessage.Request>(session, reader, static _ => null) == null) return;
         PushChapters(session);
     }
 
@@ -276,7 +278,7 @@ public sealed class SandboxStory : ISandboxFeature
 
     private void StarRewardAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var ask = FeatureRequest.Read<ChapterStarRewardMessage.Request>(_server, session, reader, static _ => null);
+        var ask = FeatureRequest.Read<ChapterStarRewardMessage.Request>(session, reader, static _ => null);
         if (ask == null) return;
         StorylineSectionStatsMessage.Chapter? changed = null;
         byte code = Change(session, story =>
@@ -300,7 +302,7 @@ public sealed class SandboxStory : ISandboxFeature
 
     private void SweepAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var ask = FeatureRequest.Read<RapidStrikeMessage.Request>(_server, session, reader, static a => a.Runs is 1 or 10 ? null : $"runs {a.Runs}");
+        var ask = FeatureRequest.Read<RapidStrikeMessage.Request>(session, reader, static a => a.Runs is 1 or 10 ? null : $"runs {a.Runs}");
         if (ask == null) return;
         StorylineSectionStatsMessage.Level? changed = null;
         var reply = Change(session, story =>
@@ -340,7 +342,7 @@ public sealed class SandboxStory : ISandboxFeature
 
     private void PurchaseAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var ask = FeatureRequest.Read<PurchaseChallengeMessage.Request>(_server, session, reader, static _ => null);
+        var ask = FeatureRequest.Read<PurchaseChallengeMessage.Request>(session, reader, static _ => null);
         if (ask == null) return;
         StorylineSectionStatsMessage.Level? changed = null;
         var reply = Change(session, story =>
@@ -348,7 +350,7 @@ public sealed class SandboxStory : ISandboxFeature
             var level = story.Level(ask.LevelId, out _);
             byte code = level is not { Unlocked: true } ? (byte)2
                 : level.Purchases >= PurchasesPerDay ? (byte)5
-                : !Pay(session, Gold, PurchasePrice) ? (byte)3
+                : !Pay(session, Gold, ChallengePrice) ? (byte)3
                 : (byte)1;
             if (code != 1) return new PurchaseChallengeMessage.Response(code, 0);
             level!.Purchases++;
@@ -362,7 +364,7 @@ public sealed class SandboxStory : ISandboxFeature
 
     private void StoryLevelPassed(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var ask = FeatureRequest.Read<GoThroughStoryRoundMessage.Request>(_server, session, reader, static _ => null);
+        var ask = FeatureRequest.Read<GoThroughStoryRoundMessage.Request>(session, reader, static _ => null);
         if (ask == null) return;
         var frames = new List<BinaryMsgWriter>();
         var reply = Change(session, story =>
@@ -384,14 +386,18 @@ public sealed class SandboxStory : ISandboxFeature
             }
             return new GoThroughStoryRoundMessage.Response(ask.LevelId, code, nextOpened, level?.Passes ?? 0, code == 1);
         });
-        if (reply.IncreaseCoin) Grant(session, [(Silver, StoryLevelCoin)]);
+        // the first pass pays what the client's tip announces: the level-monster row's experience and silver
+        if (reply.IncreaseCoin)
+            Grant(session, _server.Options.BattleTables.LevelMonsters.TryGetValue(ask.LevelId, out var pay)
+                ? [(SandboxBag.ExperienceItem, pay.Experience), (Silver, pay.Silver)]
+                : [(Silver, StoryLevelCoin)]);
         session.Send(MessageBody.Frame(reply));
         SendAll(session, frames);
     }
 
     private void InspectAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var ask = FeatureRequest.Read<InspectRoundMissionMessage.Request>(_server, session, reader, static _ => null);
+        var ask = FeatureRequest.Read<InspectRoundMissionMessage.Request>(session, reader, static _ => null);
         if (ask == null) return;
         var level = Load(session.Role!.Id).Level(ask.LevelId, out var chapter);
         byte code = level == null ? (byte)2 : !chapter!.Unlocked ? (byte)3 : !level.Unlocked ? (byte)4 : (byte)1;
@@ -400,7 +406,7 @@ public sealed class SandboxStory : ISandboxFeature
 
     private void ChallengesAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var ask = FeatureRequest.Read<ClearChallengeFrequencyMessage.Request>(_server, session, reader, static _ => null);
+        var ask = FeatureRequest.Read<ClearChallengeFrequencyMessage.Request>(session, reader, static _ => null);
         if (ask == null) return;
         var level = Load(session.Role!.Id).Level(ask.LevelId, out _);
         if (level == null)

@@ -63,14 +63,14 @@ public sealed class SandboxStoryTalks : ISandboxFeature
 
     private void ReplayAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<StoryDataMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<StoryDataMessage.Request>(session, reader, static _ => null) == null) return;
         var state = StateOf(session.Role!.Id);
         session.Send(MessageBody.Frame(new StoryDataMessage.Response(new ValueList<StoryChapterRecord>(Chapters.Select(c => Replay(state, c))))));
     }
 
     private void ReplayChapterAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<SingleStoryChapterMessage.Request>(_server, session, reader,
+        var r = FeatureRequest.Read<SingleStoryChapterMessage.Request>(session, reader,
             static m => Chapters.Any(c => c.Id == m.ChapterId) ? null : $"chapter {m.ChapterId}");
         if (r == null) return;
         session.Send(MessageBody.Frame(new SingleStoryChapterMessage.Response(Replay(StateOf(session.Role!.Id), Chapters.First(c => c.Id == r.ChapterId)))));
@@ -78,7 +78,7 @@ public sealed class SandboxStoryTalks : ISandboxFeature
 
     private void ReplayRoundAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<SingleStoryRoundMessage.Request>(_server, session, reader, static m => Levels.Contains(m.RoundId) ? null : $"round {m.RoundId}");
+        var r = FeatureRequest.Read<SingleStoryRoundMessage.Request>(session, reader, static m => Levels.Contains(m.RoundId) ? null : $"round {m.RoundId}");
         if (r == null) return;
         bool unlocked = StateOf(session.Role!.Id).UnlockedRounds.Contains(r.RoundId);
         session.Send(MessageBody.Frame(new SingleStoryRoundMessage.Response(new StoryRoundRecord(ChapterOf(r.RoundId), r.RoundId, unlocked))));
@@ -86,7 +86,7 @@ public sealed class SandboxStoryTalks : ISandboxFeature
 
     private void Unlock(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<UnlockStoryRoundMessage.Request>(_server, session, reader, static m => Levels.Contains(m.LevelId) ? null : $"level {m.LevelId}");
+        var r = FeatureRequest.Read<UnlockStoryRoundMessage.Request>(session, reader, static m => Levels.Contains(m.LevelId) ? null : $"level {m.LevelId}");
         if (r == null) return;
         Store.Update(session.Role!.Id, Start, state => state.UnlockedRounds.Add(r.LevelId));
         session.Send(MessageBody.Frame(new SingleStoryRoundMessage.Response(new StoryRoundRecord(ChapterOf(r.LevelId), r.LevelId, true))));
@@ -96,7 +96,7 @@ public sealed class SandboxStoryTalks : ISandboxFeature
     {
         var lines = _server.Options.TaskTables.TalkOptionsOf(session.Role?.Sex ?? 0);
         IReadOnlyDictionary<byte, TalkGain>? options = null;
-        var r = FeatureRequest.Read<FinishSelectDialogueMessage.Request>(_server, session, reader,
+        var r = FeatureRequest.Read<FinishSelectDialogueMessage.Request>(session, reader,
             m => !lines.TryGetValue(m.DialogueId, out options) ? $"line {m.DialogueId} offers no answers" : !options.ContainsKey(m.Option) ? $"option {m.Option}" : null);
         if (r == null) return;
         bool? first = Store.Update(session.Role!.Id, Start, state =>
@@ -135,7 +135,7 @@ public sealed class SandboxStoryTalks : ISandboxFeature
 
     private void AnswersAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<DialogueAnswerStatusMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<DialogueAnswerStatusMessage.Request>(session, reader, static _ => null) == null) return;
         var answers = StateOf(session.Role!.Id).Answers.Select(a => new DialogueAnswerStatusMessage.Answer(a.Key, a.Value, true));
         session.Send(MessageBody.Frame(new DialogueAnswerStatusMessage.Response(new ValueList<DialogueAnswerStatusMessage.Answer>(answers))));
     }

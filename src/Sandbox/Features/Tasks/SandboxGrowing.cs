@@ -51,7 +51,7 @@ public sealed class SandboxGrowing : ISandboxFeature
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<GrowingMessage.Request>(_server, session, reader, static m =>
+        var r = FeatureRequest.Read<GrowingMessage.Request>(session, reader, static m =>
             m.Kind is GrowingMessage.MainRefresh or GrowingMessage.AwardsRefresh or GrowingMessage.TaskTwo ? null : $"kind {m.Kind}");
         if (r == null) return;
         var role = session.Role!;

@@ -103,7 +103,7 @@ public sealed class SandboxQuests : ISandboxFeature
 
     private void Arrived(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<RoleInSuccessMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<RoleInSuccessMessage.Request>(session, reader, static _ => null) == null) return;
         _guide.PushMap(session);
         GiveAchievements(session.Role!);
         var quests = StateOf(session.Role!).Quests.Select(q => new QuestLoginMessage.Entry(q.Type, Rec(q), q.Type == SandboxTaskTables.ActivityType ? q.MaxProgress : 0));
@@ -146,7 +146,7 @@ public sealed class SandboxQuests : ISandboxFeature
 
     private void Submit(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<SubmitTaskMessage.Body>(_server, session, reader,
+        var r = FeatureRequest.Read<SubmitTaskMessage.Body>(session, reader,
             static m => m.Answer.Length is 0 or > 10 || !uint.TryParse(m.Answer, NumberStyles.None, CultureInfo.InvariantCulture, out _) ? "answer is no quest id" : null);
         if (r == null) return;
         uint id = uint.Parse(r.Answer, NumberStyles.None, CultureInfo.InvariantCulture);
@@ -209,14 +209,14 @@ public sealed class SandboxQuests : ISandboxFeature
 
     private void Refresh(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<QuestRefreshMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<QuestRefreshMessage.Request>(session, reader, static _ => null) == null) return;
         var main = StateOf(session.Role!).Quests.Where(q => q.Type == SandboxTaskTables.SystemType).Take(byte.MaxValue).Select(Rec);
         session.Send(MessageBody.Frame(new QuestRefreshMessage.Response(new ValueList<QuestRecord>(main))));
     }
 
     private void Reset(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<QuestResetMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<QuestResetMessage.Request>(session, reader, static _ => null) == null) return;
         var quests = Change(session.Role!, state =>
         {
             var reset = state.Quests.Where(q => ResetTypes.Contains(q.Type)).ToList();
@@ -228,7 +228,7 @@ public sealed class SandboxQuests : ISandboxFeature
 
     private void CreateActivity(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<CreateActivityQuestMessage.Request>(_server, session, reader, static m =>
+        var r = FeatureRequest.Read<CreateActivityQuestMessage.Request>(session, reader, static m =>
             m.TaskIds.Count is 0 or > MaxActivityQuests ? $"{m.TaskIds.Count} quests"
             : m.NeedCounts.Count != m.TaskIds.Count ? $"{m.NeedCounts.Count} counts for {m.TaskIds.Count} quests"
             : m.TaskIds.Contains(0u) || m.TaskIds.Distinct().Count() != m.TaskIds.Count ? "a quest id 0 or repeated"
@@ -334,7 +334,7 @@ public sealed class SandboxQuests : ISandboxFeature
 
     private void AdventuresAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<AdventureListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<AdventureListMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(AdventureList(session.Role!)));
     }
 
@@ -387,7 +387,7 @@ public sealed class SandboxQuests : ISandboxFeature
 
     private void AdventureFinished(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<AdventureTaskFinishMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<AdventureTaskFinishMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         bool accepted = Change(session.Role!, state =>
         {

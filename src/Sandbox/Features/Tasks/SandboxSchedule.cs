@@ -68,7 +68,7 @@ public sealed class SandboxSchedule : ISandboxFeature
 
     private void Liveness(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ScheduleLivenessMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<ScheduleLivenessMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(new ScheduleLivenessMessage.Response(0, LivenessOf(session.Role!))));
     }
 
@@ -76,13 +76,13 @@ public sealed class SandboxSchedule : ISandboxFeature
 
     private void BoxStates(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ScheduleBoxStateMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<ScheduleBoxStateMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(Opened(session.Role!)));
     }
 
     private void OpenBox(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ScheduleOpenBoxMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ScheduleOpenBoxMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var box = Tables.LivenessBoxes.FirstOrDefault(b => b.Id == r.BoxId);
@@ -97,7 +97,7 @@ public sealed class SandboxSchedule : ISandboxFeature
 
     private void RewardStates(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ScheduleRewardStateMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<ScheduleRewardStateMessage.Request>(session, reader, static _ => null) == null) return;
         var role = session.Role!;
         var claimed = Change(role, s => new HashSet<uint>(s.Claimed));
         var entries = Entries(role).Select(e => new ScheduleRewardStateMessage.Entry(e.Quest.Id, claimed.Contains(e.Quest.Id) ? 1u : 0u));
@@ -106,7 +106,7 @@ public sealed class SandboxSchedule : ISandboxFeature
 
     private void Claim(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<ScheduleRewardMessage.Request>(_server, session, reader, static _ => null);
+        var r = FeatureRequest.Read<ScheduleRewardMessage.Request>(session, reader, static _ => null);
         if (r == null) return;
         var role = session.Role!;
         var entry = Entries(role).FirstOrDefault(e => e.Quest.Id == r.TaskId);

@@ -30,7 +30,7 @@ public sealed class SandboxVacantPost : ISandboxFeature
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<EmptyPostMessage.Request>(_server, session, reader,
+        var request = FeatureRequest.Read<EmptyPostMessage.Request>(session, reader,
             static c => FeatureRequest.IsRoleName(c.EmptyPlayerName) ? null : "the holder is no role name");
         if (request == null) return;
         byte result = Vacate(session, request.EmptyPostKey, request.EmptyPlayerName);

@@ -27,7 +27,7 @@ public sealed class SandboxVitalityPill : ISandboxFeature
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<UseVitalityPillMessage.Request>(_server, session, reader,
+        var request = FeatureRequest.Read<UseVitalityPillMessage.Request>(session, reader,
             static u => u.PetId == 0 ? "pet 0" : null);
         if (request == null) return;
         bool used = Pets.UsePill(session, request.PetId);

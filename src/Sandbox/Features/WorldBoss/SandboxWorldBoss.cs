@@ -168,7 +168,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
 
     private void StateAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<UpdateWorldBossMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<UpdateWorldBossMessage.Request>(session, reader, static _ => null) == null) return;
         var role = session.Role!;
         var fight = FightOf(role.District);
         UpdateWorldBossMessage.Response answer;
@@ -188,7 +188,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     /// <summary>The roles of the district with damage, highest first; the sandbox keeps no factions, so that list is empty.</summary>
     private void RankingAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<WorldBossRankingListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<WorldBossRankingListMessage.Request>(session, reader, static _ => null) == null) return;
         var fight = FightOf(session.Role!.District);
         List<WorldBossRankingListMessage.Damage> players;
         lock (_lock)
@@ -200,7 +200,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
 
     private void HeartenAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<HeartenWorldBossMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<HeartenWorldBossMessage.Request>(session, reader, static _ => null) == null) return;
         var fight = FightOf(session.Role!.District);
         byte back;
         uint level = 0;
@@ -223,7 +223,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     /// <summary>An attack is granted while the boss stands, the role has the level to enter and does not wait.</summary>
     private void AttackAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<AttackWorldBossMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<AttackWorldBossMessage.Request>(session, reader, static _ => null) == null) return;
         var fight = FightOf(session.Role!.District);
         bool back = false;
         bool levelled = _server.RoleInfo.StateOf(session.Role.Id).Level >= SandboxMainNotices.WorldBossLevel;
@@ -242,7 +242,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     /// <summary>A paid revive ends the forced wait; refused when there is none, the boss has fallen or the gold is short.</summary>
     private void ReviveAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<ReviveWorldBossMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<ReviveWorldBossMessage.Request>(session, reader, static _ => null) == null) return;
         var fight = FightOf(session.Role!.District);
         bool back = false;
         lock (_lock)

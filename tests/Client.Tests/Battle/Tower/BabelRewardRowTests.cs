@@ -4,7 +4,7 @@ namespace Client.Tests.Tower;
 
 public sealed class BabelRewardRowTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    public BabelRewardRowTests() => EngineHost.CreateHeadless();
 
     public void Dispose() { }
 

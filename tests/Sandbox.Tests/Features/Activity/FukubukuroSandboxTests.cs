@@ -55,7 +55,10 @@ public sealed class FukubukuroSandboxTests : IDisposable
         var one = Draw(1);
         Assert.True(one.Back);
         Assert.Equal("500001x5000", string.Join(",", one.itemIdList.Zip(one.itemNumberList, static (i, n) => i + "x" + n)));
-        var ten = Draw(10);
+        _answers.Clear();
+        // the records reply comes after the answer: wait for both
+        _road.Send(() => _answers.Count > 0 && Data.TimedFukubukuro.TryGetValue(Bag, out var r) && r.MyRecordList.Count == 11, UseFukubukuroWriter.Writer(Bag, 10));
+        var ten = _answers[0];
         Assert.True(ten.Back);
         Assert.Equal(10, ten.itemIdList.Count);
         Assert.Equal((tokens - 11, pills + 4 * 2, stars + 5, silver + 5000), (Held(500107), Held(101000), Held(101003), Held(500001)));

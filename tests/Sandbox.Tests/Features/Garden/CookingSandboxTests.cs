@@ -6,7 +6,7 @@ namespace Sandbox.Tests.Features.Garden;
 /// <summary>The sandbox's kitchen and feeding against the client's garden data: unlocks, one verdict per game, prices, batches and stages, each decided by the server.</summary>
 public sealed class CookingSandboxTests : IDisposable, ZRUIObserver
 {
-    private const uint Cabbage = 130201, Radish = 130202, Stir = 640001, Soup = 640002, Ribs = 640003, Secret = 640004, Burnt = 640040, Leader = 300000;
+    private const uint Cabbage = 130201, Stir = 640001, Soup = 640002, Ribs = 640003, Secret = 640004, Burnt = 640040, Leader = 300000;
 
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
         gardenTables: SandboxGardenTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));

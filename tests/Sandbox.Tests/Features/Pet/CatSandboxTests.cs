@@ -6,7 +6,7 @@ namespace Sandbox.Tests.Features.Pet;
 /// <summary>The sandbox's cat courtyard against the client's cat data: placements checked and paid from the bag, cats that come and leave, awards, purchases.</summary>
 public sealed class CatSandboxTests : IDisposable
 {
-    private const uint Ball = 600000, Wand = 600001, Fish = 600100, Tin = 600101, Gold = 500000, Silver = 500001;
+    private const uint Ball = 600000, Fish = 600100, Tin = 600101, Gold = 500000, Silver = 500001;
 
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), catTables: SandboxCatTables.FromFolder(ShippedAssets.CsvData));
 

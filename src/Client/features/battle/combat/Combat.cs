@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Collections.Immutable;
 using System.Numerics;
 
@@ -193,6 +194,7 @@ public abstract class Combat : Scene
         if (UITools.HasInstance) UITools.Instance.StartCoroutine(Wait(deltaTime));
     }
 
+    [SuppressMessage("Style", "IDE0060", Justification = "the turn's steps all carry the frame time, used or not")]
     private bool FindTarget(float deltaTime)
     {
         isFindTarget = true;
@@ -237,6 +239,7 @@ public abstract class Combat : Scene
         AttackRules(deltaTime);
     }
 
+    [SuppressMessage("Style", "IDE0060", Justification = "the turn's steps all carry the frame time, used or not")]
     private void AttackRules(float deltaTime)
     {
         var u = currentSceneUnit;

@@ -136,19 +136,19 @@ public sealed partial class DialogNoviceGuide
         var waits = new float[n];
         if (n > 0)
         {
-            callBacks[^1] = () => StartListImgFadeOut(m_ListImgBeforeBroTalk, 1.5f, () => StepIn(road), 0);
+            callBacks[^1] = () => StartListImgFadeOut(m_ListImgBeforeBroTalk, 1.5f, StepIn, 0);
             waits[^1] = 1;
         }
         Timing(road.TalkDelays.Take(n), Enumerable.Repeat(1f, n), callBacks, waits);
         StartListImgFadeIn(m_ListImgBeforeBroTalk, 0, true);
     }
 
-    public void FemaleStepIn() => StepIn(PrologueRoad.Female);
+    public void FemaleStepIn() => StepIn();
 
-    public void MaleStepIn() => StepIn(PrologueRoad.Male);
+    public void MaleStepIn() => StepIn();
 
     /// <summary>The talk scene's second phase: the background settles where the talk will show it, then the step ends.</summary>
-    private void StepIn(PrologueRoad road)
+    private void StepIn()
     {
         EnableAndShield(1);
         m_IsFinishFirstPhase = true;
@@ -366,7 +366,7 @@ public sealed partial class DialogNoviceGuide
         try
         {
             ZRParticleSystemManager.CloseParticle(ConfessionParticleId);
-            ZRUIHelper.Instance.GetInstance<DialogFlowerAnimation>().Play(FlowerArrangementId);
+            FlowerScreens.PlayFlowerAnimation(FlowerArrangementId);
         }
         catch (Exception e) { GameDebugLog.LogError(e.Message); }
         File(m_ImgConfessionHuman.TweenFade(0, 1).SetEase(Ease.Linear).OnComplete(() =>
@@ -396,9 +396,7 @@ public sealed partial class DialogNoviceGuide
         try
         {
             ZRParticleSystemManager.CloseParticle(ConfessionParticleId);
-            var helper = ZRUIHelper.Instance;
-            if (helper.DialogVisible<DialogFlowerAnimation>()) helper.GetInstance<DialogFlowerAnimation>().Transform.SetAsLastSibling();
-            else helper.GetInstance<DialogFlowerAnimation>().Play(FlowerArrangementId);
+            FlowerScreens.RaiseOrPlayFlowerAnimation(FlowerArrangementId);
         }
         catch (Exception e) { GameDebugLog.LogError(e.Message); }
         StartFloatTween(U, 3, PlayCv);

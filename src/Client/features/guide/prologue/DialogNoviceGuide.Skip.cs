@@ -49,7 +49,7 @@ public sealed partial class DialogNoviceGuide
                 DestroyBlur();
                 FinishNarration();
                 break;
-            case BeforeBrotherTalkGuide: SkipTalk(road); break;
+            case BeforeBrotherTalkGuide: SkipTalk(); break;
             case MemorialCovenantGuide:
                 if (m_ImgPaper.FillAmount < 1)
                 {
@@ -121,7 +121,7 @@ public sealed partial class DialogNoviceGuide
     }
 
     /// <summary>The talk scene: the first phase plays fast into the second; in the second the background snaps to its end and the next tap ends the step.</summary>
-    private void SkipTalk(PrologueRoad road)
+    private void SkipTalk()
     {
         if (!m_IsPlay) { FinishNarration(); return; }
         if (m_IsFinishFirstPhase)
@@ -133,6 +133,6 @@ public sealed partial class DialogNoviceGuide
             m_IsPlay = false;
             return;
         }
-        StepByStepSkipImg(m_ListImgBeforeBroTalk, () => { SetAlpha(m_ListImgBeforeBroTalk, 0); StepIn(road); }, true);
+        StepByStepSkipImg(m_ListImgBeforeBroTalk, () => { SetAlpha(m_ListImgBeforeBroTalk, 0); StepIn(); }, true);
     }
 }

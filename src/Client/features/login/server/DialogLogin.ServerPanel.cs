@@ -216,7 +216,7 @@ public sealed partial class DialogLogin
     /// <summary>Rebuilds the region rows (recent, newest, pages) and shows the recent servers.</summary>
     public void UpdateRegionList()
     {
-        RemoveRows(m_RegionContent, m_RegionItems);
+        RemoveRows(m_RegionItems);
         var regions = new List<(RegionSetting, string)>
         {
             (new RegionSetting { PreIndex = 0, PostIndex = 0 }, Lang(80031)),
@@ -263,7 +263,7 @@ public sealed partial class DialogLogin
         var setting = region?.Prop_RegionSetting;
         if (setting == null) return;
         foreach (var r in m_RegionItems) r.SetLit(r == region);
-        RemoveRows(m_ServerContent, m_ServerItems);
+        RemoveRows(m_ServerItems);
         foreach (var s in DistrictsOf(setting))
         {
             var row = AddRow<ServerItem>(m_ServerTemplate, m_ServerContent);
@@ -313,7 +313,7 @@ public sealed partial class DialogLogin
         return row;
     }
 
-    private static void RemoveRows<T>(RectTransform content, List<T> rows) where T : ZRUIListViewItem
+    private static void RemoveRows<T>(List<T> rows) where T : ZRUIListViewItem
     {
         foreach (var row in rows)
             if (!row.IsDestroyed) GameObject.DestroyImmediate(row.GameObject);

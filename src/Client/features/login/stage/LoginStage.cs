@@ -21,7 +21,7 @@ public sealed class LoginStage : BaseStage
         base.OnLoadingCompleted();
         ZRUIHelper.Instance.GetInstance<DialogLogin>().ShowDlg(true);
         // after the login comes the main screen with its top bar
-        DialogPrebuild.Ask("DialogMain", "DialogPublicUI");
+        MainDlg.Prebuild();
         // the tables read on entering the game, while the login screen stands
         GameDBConfig.Instance.ReadAheadEnterGame();
         Messenger.Instance.BroadCastEventMsg(MessageEventType.ON_CHANGESTAGE_ALLREADY);

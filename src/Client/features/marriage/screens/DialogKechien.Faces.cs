@@ -169,12 +169,13 @@ public sealed partial class DialogKechien
         ShowFace(KechienStateType.WaitingFeedback);
     }
 
-    /// <summary>Both avatars; with <paramref name="names"/> (and for the addressee's details too) both names.</summary>
+    /// <summary>Both avatars; with <paramref name="names"/> both names too (the addressee's details leave the names as they are).</summary>
     private void ShowInvitee(bool names)
     {
         var invitee = m_DialogKechienData.InviteeData;
         CommonVariable.SetAvatar(m_ObjInitiatorHead, UserInfo.Instance.UserAvatarId, UserInfo.Instance.UserAvatarFrameId, true);
         if (invitee != null) CommonVariable.SetAvatar(m_ObjInviteeHead, invitee.InviteeAvatarId, invitee.InviteeAvatarFrameId, true);
+        if (!names) return;
         m_TxtInitiatorName.Content = UserInfo.Instance.strName;
         m_TxtInviteeName.Content = invitee?.InviteeName ?? string.Empty;
     }

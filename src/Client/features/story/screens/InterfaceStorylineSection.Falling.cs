@@ -108,7 +108,7 @@ public sealed partial class InterfaceStorylineSection
         if (memberIntegralPointFallingElementPosList.Count > 0)
         {
             var viewport = list.scrollView?.ViewRect ?? list.rectTransform;
-            float top = ViewportCentreY(list, viewport) + viewport.Rect.height / 3.3f;
+            float top = ViewportCentreY(viewport) + viewport.Rect.height / 3.3f;
             foreach (var row in memberIntegralPointFallingElementList)
             {
                 if (RowCentreY(row, content) < top) continue;
@@ -122,7 +122,7 @@ public sealed partial class InterfaceStorylineSection
     // The content hangs from the viewport's top: a row's centre in the viewport's space is its place in the content plus the content's rise.
     private static float RowCentreY(IntegralPointFallingElement row, RectTransform content) => row.RectTrans.AnchoredPosition.Y + content.AnchoredPosition.Y;
 
-    private static float ViewportCentreY(ZRUIListView list, RectTransform viewport) => -viewport.Rect.height / 2;
+    private static float ViewportCentreY(RectTransform viewport) => -viewport.Rect.height / 2;
 
     /// <summary>One drop row: "now", a link naming the chapter and level, "has turned up" and the items in their quality colours, underlined under the link.</summary>
     public sealed class IntegralPointFallingElement : ZRUIListViewItem

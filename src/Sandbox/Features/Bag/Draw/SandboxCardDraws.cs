@@ -93,7 +93,7 @@ public sealed class SandboxCardDraws : ISandboxFeature
     private void DrawAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         // draws start with the check; a bare draw request is answered as a refused draw
-        if (FeatureRequest.Read<DrawCardMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<DrawCardMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(new DrawCardMessage.Response(DrawCardMessage.NoFirstDraw, DrawCardMessage.SpendError)));
     }
 
@@ -101,7 +101,7 @@ public sealed class SandboxCardDraws : ISandboxFeature
 
     private void Asked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<BeforeDrawCardMessage.Request>(_server, session, reader,
+        var request = FeatureRequest.Read<BeforeDrawCardMessage.Request>(session, reader,
             static r => r.DrawCardType is >= SandboxDrawTables.Normal and <= SandboxDrawTables.TenGold ? null : $"draw type {r.DrawCardType}");
         if (request == null) return;
         byte type = request.DrawCardType;

@@ -116,13 +116,13 @@ public sealed class SandboxPieceStore : ISandboxFeature
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<PieceStoreListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<PieceStoreListMessage.Request>(session, reader, static _ => null) == null) return;
         session.Send(MessageBody.Frame(Offer(StateOf(session.Role!.Id), PieceStoreListMessage.RefreshNone)));
     }
 
     private void RefreshAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<BeforeUpdatePieceStoreMessage.Request>(_server, session, reader,
+        var request = FeatureRequest.Read<BeforeUpdatePieceStoreMessage.Request>(session, reader,
             static r => r.RefreshType is PieceStoreListMessage.RefreshNone or PieceStoreListMessage.RefreshHand ? null : $"refresh type {r.RefreshType}");
         if (request == null) return;
         long roleId = session.Role!.Id;
@@ -163,7 +163,7 @@ public sealed class SandboxPieceStore : ISandboxFeature
 
     private void DeadlineAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<PieceStoreDeadlineMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<PieceStoreDeadlineMessage.Request>(session, reader, static _ => null) == null) return;
         var s = StateOf(session.Role!.Id);
         session.Send(MessageBody.Frame(new PieceStoreDeadlineMessage.Response(s.Deadline)));
         ArmDeadline(session, s.Deadline);
@@ -191,7 +191,7 @@ public sealed class SandboxPieceStore : ISandboxFeature
 
     private void BuyAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<BuyPieceMessage.Request>(_server, session, reader, static r => r.OnlyId.Length is > 0 and <= 64 ? null : "unique id length");
+        var request = FeatureRequest.Read<BuyPieceMessage.Request>(session, reader, static r => r.OnlyId.Length is > 0 and <= 64 ? null : "unique id length");
         if (request == null) return;
         long roleId = session.Role!.Id;
         void Answer(byte code) => session.Send(MessageBody.Frame(new BuyPieceMessage.Response(request.OnlyId, code)));

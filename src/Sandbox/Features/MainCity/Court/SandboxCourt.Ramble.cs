@@ -52,7 +52,7 @@ public sealed partial class SandboxCourt
     /// <summary>A companion's plan (33, 2): it becomes the role's stroll companion and a repeat report is possible again.</summary>
     private void RambleAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<GetNpcRambleDataMessage.Request>(_server, session, reader, r => StrollFault(session.Role!, r.NpcId));
+        var request = FeatureRequest.Read<GetNpcRambleDataMessage.Request>(session, reader, r => StrollFault(session.Role!, r.NpcId));
         if (request == null) return;
         var role = session.Role!;
         var answer = Store.Update(role.Id, static () => new CourtState(), court =>
@@ -72,7 +72,7 @@ public sealed partial class SandboxCourt
     /// </summary>
     private void RambleReported(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<RambleTaskAccomplishMessage.Request>(_server, session, reader,
+        var request = FeatureRequest.Read<RambleTaskAccomplishMessage.Request>(session, reader,
             r => r.OptionId is not (1 or 2) ? $"option {r.OptionId}" : StrollFault(session.Role!, r.NpcId));
         if (request == null) return;
         var role = session.Role!;
@@ -117,7 +117,7 @@ public sealed partial class SandboxCourt
     /// </summary>
     private void RambleReset(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<ResetRambleTaskMessage.Request>(_server, session, reader, static _ => null);
+        var request = FeatureRequest.Read<ResetRambleTaskMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         var role = session.Role!;
         var court = CourtOf(role.Id);

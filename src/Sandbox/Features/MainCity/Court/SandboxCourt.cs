@@ -35,7 +35,7 @@ public sealed partial class SandboxCourt : ISandboxFeature
 
     private void RedDots(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<CourtMessage.Request>(_server, session, reader, static r =>
+        var request = FeatureRequest.Read<CourtMessage.Request>(session, reader, static r =>
             r.SubType == CourtMessage.Change && r.Type is not (CourtState.PalaceIntrigueEvent or CourtState.FlowerEvent) ? $"red-dot type {r.Type}" : null);
         if (request == null) return;
         long role = session.Role!.Id;

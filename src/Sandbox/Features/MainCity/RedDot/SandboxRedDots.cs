@@ -50,7 +50,7 @@ public sealed class SandboxRedDots : ISandboxFeature
 
     private void AllAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<AllMainRedDotMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<AllMainRedDotMessage.Request>(session, reader, static _ => null) == null) return;
         var flags = Store.Get(session.Role!.Id).Flags;
         var dots = KnownDots.Select(d => new AllMainRedDotMessage.Dot(d.Id, flags.TryGetValue(d.Id, out bool on) ? on : d.On));
         session.Send(MessageBody.Frame(new AllMainRedDotMessage.Response(new ValueList<AllMainRedDotMessage.Dot>(dots))));
@@ -58,7 +58,7 @@ public sealed class SandboxRedDots : ISandboxFeature
 
     private void TipsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<MainTipMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<MainTipMessage.Request>(session, reader, static _ => null) == null) return;
         var tips = Tips.Select(t => new MainTipMessage.Tip(t.Type, t.Flag));
         session.Send(MessageBody.Frame(new MainTipMessage.Response(new ValueList<MainTipMessage.Tip>(tips))));
     }
@@ -68,7 +68,7 @@ public sealed class SandboxRedDots : ISandboxFeature
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var request = FeatureRequest.Read<SingleMainRedDotMessage.Request>(_server, session, reader,
+        var request = FeatureRequest.Read<SingleMainRedDotMessage.Request>(session, reader,
             static s => s.DotId == 0 ? "id 0" : s.State > 1 ? $"state {s.State}" : null);
         if (request == null) return;
         bool on = request.State == 1;

@@ -7,7 +7,7 @@ public sealed partial class SandboxAppointments
 {
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<UpdateAppointTaskListMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<UpdateAppointTaskListMessage.Request>(session, reader, static _ => null) == null) return;
         SendList(session);
     }
 
@@ -19,7 +19,7 @@ public sealed partial class SandboxAppointments
     /// </summary>
     private void Start(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<StartAppointTaskMessage.Request>(_server, session, reader, static _ => null) is not { } r) return;
+        if (FeatureRequest.Read<StartAppointTaskMessage.Request>(session, reader, static _ => null) is not { } r) return;
         long roleId = session.Role!.Id;
         var owned = Servants.ServantsOf(roleId).Servants.Select(static s => s.Id).ToHashSet() ?? [];
         uint vip = VipOf(roleId);
@@ -49,7 +49,7 @@ public sealed partial class SandboxAppointments
     /// <summary>Stops a running task: waiting again, its servants freed, its time whole again. Refused: the bare task number.</summary>
     private void Stop(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<StopAppointTaskMessage.Request>(_server, session, reader, static _ => null) is not { } r) return;
+        if (FeatureRequest.Read<StopAppointTaskMessage.Request>(session, reader, static _ => null) is not { } r) return;
         bool stopped = Change(session.Role!.Id, s =>
         {
             if (s.Tasks.FirstOrDefault(t => t.Num == r.TaskNum) is not { State: AppointmentTask.Running } task) return false;
@@ -64,7 +64,7 @@ public sealed partial class SandboxAppointments
     /// <summary>Collects a complete task: its table rewards granted, a new waiting task in its place. A refusal gets the list as it stands.</summary>
     private void Finish(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<FinishAppointTaskMessage.Request>(_server, session, reader, static _ => null) is not { } r) return;
+        if (FeatureRequest.Read<FinishAppointTaskMessage.Request>(session, reader, static _ => null) is not { } r) return;
         long roleId = session.Role!.Id;
         var done = Change<(IReadOnlyList<(uint Item, uint Count)> Awards, uint UsedToday)?>(roleId, s =>
         {
@@ -91,7 +91,7 @@ public sealed partial class SandboxAppointments
     /// </summary>
     private void SpeedUp(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<UseAccelerateItemMessage.Request>(_server, session, reader, static _ => null) is not { } r) return;
+        if (FeatureRequest.Read<UseAccelerateItemMessage.Request>(session, reader, static _ => null) is not { } r) return;
         long roleId = session.Role!.Id;
         var task = StateOf(roleId).Tasks.FirstOrDefault(t => t.Num == r.TaskNum);
         uint remain = task == null ? 0 : RemainOf(task);
@@ -117,7 +117,7 @@ public sealed partial class SandboxAppointments
     /// </summary>
     private void Refresh(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<RefreshAppointTaskListMessage.Request>(_server, session, reader, static _ => null) is not { } r) return;
+        if (FeatureRequest.Read<RefreshAppointTaskListMessage.Request>(session, reader, static _ => null) is not { } r) return;
         long roleId = session.Role!.Id;
         var before = StateOf(roleId);
         bool may = r.Cost == RefreshPrice && (before.Tasks.Count == 0 || before.Tasks.Any(static t => t.State == AppointmentTask.Waiting))
@@ -133,7 +133,7 @@ public sealed partial class SandboxAppointments
 
     private void RefreshCostAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<RoleRefreshNumMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<RoleRefreshNumMessage.Request>(session, reader, static _ => null) == null) return;
         long roleId = session.Role!.Id;
         bool held = Bag.BagOf(roleId).Held(RefreshItem) >= RefreshPrice;
         Send(session, new RoleRefreshNumMessage.Response(StateOf(roleId).RefreshesToday, held ? RoleRefreshNumMessage.Success : RoleRefreshNumMessage.Fail));
@@ -142,7 +142,7 @@ public sealed partial class SandboxAppointments
     /// <summary>The counts: appointments used today, refreshes made, the day's most (worked out afresh on every ask).</summary>
     private void CountsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<UpdateAppointTimesMessage.Request>(_server, session, reader, static r => r.AppointTimesChange > 2 ? "an unknown count change" : null) == null) return;
+        if (FeatureRequest.Read<UpdateAppointTimesMessage.Request>(session, reader, static r => r.AppointTimesChange > 2 ? "an unknown count change" : null) == null) return;
         long roleId = session.Role!.Id;
         uint vip = VipOf(roleId);
         var s = StateOf(roleId);
@@ -151,7 +151,7 @@ public sealed partial class SandboxAppointments
 
     private void RemainAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<AppointRemainTimeMessage.Request>(_server, session, reader, static _ => null) is not { } r) return;
+        if (FeatureRequest.Read<AppointRemainTimeMessage.Request>(session, reader, static _ => null) is not { } r) return;
         var task = StateOf(session.Role!.Id).Tasks.FirstOrDefault(t => t.Num == r.TaskId);
         Send(session, new AppointRemainTimeMessage.Response(task == null ? 0 : RemainOf(task)));
     }
@@ -159,7 +159,7 @@ public sealed partial class SandboxAppointments
     /// <summary>Unlocks the next locked place only, for its gold price; the place gets a waiting task.</summary>
     private void Unlock(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<UnlockAppointTaskMessage.Request>(_server, session, reader, static _ => null) is not { } r) return;
+        if (FeatureRequest.Read<UnlockAppointTaskMessage.Request>(session, reader, static _ => null) is not { } r) return;
         long roleId = session.Role!.Id;
         var s = StateOf(roleId);
         bool next = r.FieldNum >= 1 && r.FieldNum == s.Places && r.FieldNum == s.Tasks.Count && r.FieldNum <= Tables.UnlockPrices.Count;
@@ -171,7 +171,7 @@ public sealed partial class SandboxAppointments
     /// <summary>A listed task's servant choice may open while appointments are left.</summary>
     private void OpenAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<OpenChildAppointMessage.Request>(_server, session, reader, static _ => null) is not { } r) return;
+        if (FeatureRequest.Read<OpenChildAppointMessage.Request>(session, reader, static _ => null) is not { } r) return;
         long roleId = session.Role!.Id;
         uint vip = VipOf(roleId);
         var s = StateOf(roleId);
@@ -182,7 +182,7 @@ public sealed partial class SandboxAppointments
     /// <summary>One appointment bought for the gold of constant 11048: full once the day's purchases are used, failed without the gold.</summary>
     private void Buy(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<AddAppointTimesByGoldMessage.Request>(_server, session, reader, static _ => null) == null) return;
+        if (FeatureRequest.Read<AddAppointTimesByGoldMessage.Request>(session, reader, static _ => null) == null) return;
         long roleId = session.Role!.Id;
         byte result;
         if (StateOf(roleId).BoughtToday >= PurchasesOf(roleId)) result = FailForFull;

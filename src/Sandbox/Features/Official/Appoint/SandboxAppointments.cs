@@ -24,7 +24,6 @@ public sealed partial class SandboxAppointments : ISandboxFeature
     public const uint RefreshItem = 100106, RefreshPrice = 1;
 
     private readonly SandboxServer _server;
-    private ITimer? _clock; // held so the timer lives as long as the feature
     private string _pushedHalfDay = "";
     private readonly object _clockLock = new();
 
@@ -63,7 +62,7 @@ public sealed partial class SandboxAppointments : ISandboxFeature
         _server.RegisterGameHandler(OpenChildAppointMessage.Id, OpenAsked);
         _server.RegisterGameHandler(AddAppointTimesByGoldMessage.Id, Buy);
         _pushedHalfDay = HalfDayNow;
-        _clock = _server.CreateTimer(() => CheckHalfDayLogged(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+        _server.CreateTimer(() => CheckHalfDayLogged(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
     }
 
     /// <summary>The role's VIP level; read before an appointment change, which must not reach into another store.</summary>
