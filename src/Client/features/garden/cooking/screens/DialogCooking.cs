@@ -146,7 +146,7 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUI()
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        ZRUIDialogBase target = ZRUIHelper.Instance.ContainInstance<DialogCourt>() ? ZRUIHelper.Instance.GetInstance<DialogCourt>() : MainDlg.Screen;
+        ZRUIDialogBase target = CourtScreens.CourtExists ? CourtScreens.Court : MainDlg.Screen;
         bar.Show(this, new TopBar
         {
             Describe = DescribeType.COOKING,
