@@ -21,7 +21,6 @@ public static class ShopScreens
     /// <summary>Opens the exchange shop of a kind.</summary>
     public static void ShowConversion(ConversionType type) => ZRUIHelper.Instance.GetInstance<DialogConversion>().ShowConversionType(type);
 
-    /// <summary>Opens the quick purchase of <paramref name="itemId"/>.</summary>
     /// <summary>The pay screen.</summary>
     public static void ShowPay() => ZRUIHelper.Instance.GetInstance<DialogPay>().ShowDlg(true);
 
@@ -44,7 +43,11 @@ public static class ShopScreens
     /// <summary>The mall opened on its garden goods (sub-page 1, or 2).</summary>
     public static void ShowGardenFlowerShop(int n) => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowGardenFlowerShop(n);
 
+    /// <summary>Opens the quick purchase of <paramref name="itemId"/>.</summary>
     public static void QuickBuy(uint itemId) => ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(itemId);
+
+    /// <summary>The mall opened on its privilege page, on sub-page <paramref name="n"/> (1 to 3; any other the first).</summary>
+    public static void ShowPrivilegeShop(int n) => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowPrivilegeShop(n);
 
     /// <summary>Opens the mall on its cooking page.</summary>
     public static void ShowCookShop(int n) => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowCookShop(n);
