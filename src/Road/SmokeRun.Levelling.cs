@@ -79,12 +79,12 @@ public static partial class SmokeRun
             _minutes += 1;
             _expected += 1000;
             foreach (var _ in Reach(step + 1, Then(Press<DialogMain>("Region0/ScheduleBtn"), Until(ScheduleShows), Press(ClaimScheduleEntry)),
-                    () => Earned() >= _expected && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the greeting's experience paid and its reward shown")) yield return _result;
+                    () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown")) yield return _result;
             if (_failure != null || !Paid(step + 1)) { yield return Fail(); yield break; }
             if (StopsAt(step + 1)) { yield return 0; yield break; }
             _minutes += 0.5;
             _expected += 1000;
-            foreach (var _ in Reach(step + 2, OpenFirstBox(), () => Earned() >= _expected && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the first liveness box's experience paid")) yield return _result;
+            foreach (var _ in Reach(step + 2, OpenFirstBox(), () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the first liveness box's experience paid ({_expected} since level 10 began)")) yield return _result;
             if (_failure != null || !Paid(step + 2)) { yield return Fail(); yield break; }
             if (StopsAt(step + 2)) { yield return 0; yield break; }
 
@@ -113,7 +113,7 @@ public static partial class SmokeRun
             options.Print("smoke: sweep dialog shows " + SweepScreen.CouponText);
             if (StopsAt(sweep + 2)) { yield return 0; yield break; }
             _expected += 11000;
-            foreach (var _ in Reach(sweep + 3, SweepTen(), () => Earned() >= _expected, "the ten runs' experience paid")) yield return _result;
+            foreach (var _ in Reach(sweep + 3, SweepTen(), () => PlanPaid(), $"the ten runs' experience paid ({_expected} since level 10 began)")) yield return _result;
             if (_failure != null || !Paid(sweep + 3)) { yield return Fail(); yield break; }
             if (StopsAt(sweep + 3)) { yield return 0; yield break; }
             foreach (var _ in Reach(sweep + 4, null, () => RoleScreens.LevelUpShown && ZRUIHelper.Instance.GetInstance<DialogUpgrade>().CloseShown,
@@ -163,15 +163,15 @@ public static partial class SmokeRun
             {
                 act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), BuyBack(), Press(() => Tap(Levels.SweepButton.GameObject, "InterfaceStorylineRound/SweepBtn")),
                     Until(SweepShown), GoldSwitchOn(), SweepTen());
-                done = () => Earned() >= _expected;
-                what = "the ten runs' experience paid";
+                done = () => PlanPaid();
+                what = $"the ten runs' experience paid ({_expected} since level 10 began)";
             }
             else
             {
                 act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), Press(() => Tap(Levels.BattleButton.GameObject, "InterfaceStorylineRound/StartBattleBtn")),
                     Until(BattleOpened), Until(SkippedToResult));
-                done = () => Earned() >= _expected && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>() && BattleExperienceShown() == experience;
-                what = "the result screen showing the level's experience " + experience;
+                done = () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>() && BattleExperienceShown() == experience;
+                what = $"the result screen showing the level's experience {experience} ({_expected} since level 10 began)";
             }
             foreach (var _ in Reach(step, act, done, what)) yield return _result;
             if (_failure != null || !Paid(step)) { yield return Fail(); yield break; }
@@ -199,6 +199,12 @@ public static partial class SmokeRun
                 $"smoke: the main screen shows level {MainLevelShown()} after {_hands.Gestures - _gesturesAtStart} presses and {_minutes:0.#} minutes of the plan's pace"));
             if (StopsAt(step)) yield return 0;
         }
+
+        /// <summary>
+        /// The experience earned is the plan's sum to the point: a level pushed before its record's experience
+        /// may overshoot for a moment, and a figure the plan does not count never settles.
+        /// </summary>
+        private bool PlanPaid() => Earned() == _expected;
 
         /// <summary>All the experience the role holds since level 10 began (500 × level a level), by its record.</summary>
         private static ulong Earned()
@@ -250,7 +256,7 @@ public static partial class SmokeRun
             Press(() => Tap(SweepScreen.SweepTenButton.GameObject, "DialogSweep/SweepFiveTimesBtn")),
             Until(() =>
             {
-                if (Earned() >= _expected) return true;
+                if (PlanPaid()) return true;
                 if (!_hands.Busy && ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>())
                     Tap(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm");
                 return false;

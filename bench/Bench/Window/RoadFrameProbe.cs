@@ -30,14 +30,8 @@ public static class RoadFrameProbe
         using var samples = args.Contains("--types") ? new AllocationSamples() : null;
         using var window = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Mute = true, FontFolder = FontLibrary.FindFontFolder() }, w =>
         {
-            global::Engine.Debug.MinimumKindToConsole = LogKind.Error;
-            Platform.Preferences = new MemoryPreferenceStore();
-            Platform.ProtectedStore = new MemoryProtectedStore();
-            ClientSettings.Current = new ClientSettings();
-            GmConsole.Enabled = true;
-            var sandbox = Desktop.GameStartup.StartSandbox(null, null);
             string? reached = null;
-            var walk = SmokeRun.Start(w.Engine!, new SmokeOptions
+            var (walk, sandbox) = RoadInWindow.Start(w, new SmokeOptions
             {
                 Legs = [.. legs],
                 Print = line =>

@@ -4,6 +4,7 @@ using System.Numerics;
 using Bench.Engine;
 using Engine;
 using Engine.MonoGame;
+using Smoke;
 
 namespace Bench.Window;
 
@@ -14,11 +15,13 @@ namespace Bench.Window;
 /// state set for them, the present, and the host loop (the rest of the main thread's CPU). Each run
 /// opens a fresh window in a child process; the figures are medians over the measured frames, then
 /// over the runs (allocation: the main thread's bytes over the measured frames, per frame).
-/// Usage: <c>window [--runs N] [--frames N] [--scroll] [--empty]</c> (--empty: no scene, the host's own cost).
+/// Usage: <c>window [--runs N] [--frames N] [--scroll] [--empty] [--at STEP]</c> (--empty: no scene, the host's own cost;
+/// --at: the road walked in the window to that step, e.g. "main screen" for the city idle or "battle" for a story
+/// battle playing, then measured there).
 /// </summary>
 public static class WindowFrameProbe
 {
-    public sealed record Result(double CpuMs, double WallMs, int DrawCalls, int Items, double Bytes, double[] Split);
+    public sealed record Result(double CpuMs, double WallMs, int DrawCalls, int Items, double Bytes, double Quads, double[] Split);
 
     private static readonly string[] SplitNames = ["update", "scene", "submit", "state", "present", "host loop"];
 
@@ -26,7 +29,9 @@ public static class WindowFrameProbe
     {
         int runs = Option(args, "--runs", 3), frames = Option(args, "--frames", 300);
         bool scroll = args.Contains("--scroll"), empty = args.Contains("--empty");
-        if (args.Contains("--child")) return Child(frames, scroll, empty);
+        int a = Array.IndexOf(args, "--at");
+        string? at = a >= 0 && a + 1 < args.Length ? args[a + 1] : null;
+        if (args.Contains("--child")) return Child(frames, scroll, empty, at);
 
         var results = new List<Result>();
         for (int r = 0; r < runs; r++)
@@ -36,13 +41,13 @@ public static class WindowFrameProbe
             var line = output.Split('\n').LastOrDefault(l => l.StartsWith("result ", StringComparison.Ordinal));
             if (line == null) { Console.Error.WriteLine(output); return 1; }
             var f = line.Split(' ');
-            var res = new Result(Parse(f[1]), Parse(f[2]), int.Parse(f[3], CultureInfo.InvariantCulture), int.Parse(f[4], CultureInfo.InvariantCulture), Parse(f[5]),
-                f.Skip(6).Take(SplitNames.Length).Select(Parse).ToArray());
-            Console.WriteLine(FormattableString.Invariant($"run {r + 1}: main-thread CPU {res.CpuMs:F2} ms/frame, wall {res.WallMs:F2} ms/frame, {res.DrawCalls} draw calls, {res.Items} items, {res.Bytes:F0} B/frame on the main thread; {SplitText(res.Split)}"));
+            var res = new Result(Parse(f[1]), Parse(f[2]), int.Parse(f[3], CultureInfo.InvariantCulture), int.Parse(f[4], CultureInfo.InvariantCulture), Parse(f[5]), Parse(f[6]),
+                f.Skip(7).Take(SplitNames.Length).Select(Parse).ToArray());
+            Console.WriteLine(FormattableString.Invariant($"run {r + 1}: main-thread CPU {res.CpuMs:F2} ms/frame, wall {res.WallMs:F2} ms/frame, {res.DrawCalls} draw calls, {res.Quads:F0} quads, {res.Items} items, {res.Bytes:F0} B/frame on the main thread; {SplitText(res.Split)}"));
             results.Add(res);
         }
         Console.WriteLine(FormattableString.Invariant(
-            $"median of {runs} ({(empty ? "empty window" : scroll ? "scrolling" : "steady")}): main-thread CPU {ChildRun.Median(results.Select(x => x.CpuMs)):F2} ms/frame, wall {ChildRun.Median(results.Select(x => x.WallMs)):F2} ms/frame, {ChildRun.Median(results.Select(x => (double)x.DrawCalls)):F0} draw calls, {results[0].Items} items, {ChildRun.Median(results.Select(x => x.Bytes)):F0} B/frame"));
+            $"median of {runs} ({(at != null ? "at '" + at + "'" : empty ? "empty window" : scroll ? "scrolling" : "steady")}): main-thread CPU {ChildRun.Median(results.Select(x => x.CpuMs)):F2} ms/frame, wall {ChildRun.Median(results.Select(x => x.WallMs)):F2} ms/frame, {ChildRun.Median(results.Select(x => (double)x.DrawCalls)):F0} draw calls, {ChildRun.Median(results.Select(x => x.Quads)):F0} quads, {results[0].Items} items, {ChildRun.Median(results.Select(x => x.Bytes)):F0} B/frame"));
         Console.WriteLine("split, ms/frame: " + SplitText(SplitNames.Select((_, k) => ChildRun.Median(results.Select(x => x.Split[k]))).ToArray()));
         Console.WriteLine("load: " + (File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown"));
         return 0;
@@ -51,47 +56,68 @@ public static class WindowFrameProbe
     private static string SplitText(double[] split) =>
         string.Join(", ", SplitNames.Select((n, k) => FormattableString.Invariant($"{n} {split[k]:F3}")));
 
-    private static int Child(int frames, bool scroll, bool empty)
+    private static int Child(int frames, bool scroll, bool empty, string? at)
     {
         const int warmup = 30;
         // sized up front: the probe itself allocates nothing while it measures
         var cpu = new List<double>(frames + 1);
         var wall = new List<double>(frames + 1);
         var calls = new List<int>(frames + 1);
+        var quads = new List<double>(frames + 1);
+        long lastQuads = 0;
         var split = Enumerable.Range(0, SplitNames.Length).Select(_ => new List<double>(frames + 1)).ToArray();
         int items = 0;
         UiScene? scene = null;
+        IEnumerator<int>? walk = null;
+        IDisposable? sandbox = null;
+        int answer = 0;
         var clock = Stopwatch.StartNew();
         double lastCpu = 0, lastWall = 0;
-        long firstBytes = 0;
+        long firstBytes = 0, bytes = 0;
+        // frames drawn since the scene stood ready (the road, when there is one, has reached its step)
+        int held = 0;
         // the split in the main thread's CPU time, as the frame's total is
         SplitClock.Now = ThreadClock.NowNs;
         SplitClock.PerSecond = 1_000_000_000;
-        using var window = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Mute = true, FontFolder = FontLibrary.FindFontFolder() },
-            _ => { global::Engine.Debug.MinimumKindToConsole = LogKind.Error; if (!empty) scene = UiScene.Build(); });
+        using var window = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Mute = true, FontFolder = FontLibrary.FindFontFolder() }, w =>
+        {
+            global::Engine.Debug.MinimumKindToConsole = LogKind.Error;
+            if (at != null) (walk, sandbox) = RoadInWindow.Start(w, new SmokeOptions { StopAtStep = at, Print = l => { if (l.Contains("FAILED", StringComparison.Ordinal)) Console.WriteLine(l); } });
+            else if (!empty) scene = UiScene.Build();
+        });
         window.IsFixedTimeStep = false;
         window.FrameDrawn += w =>
         {
             double c = ThreadClock.NowMs(), t = clock.Elapsed.TotalMilliseconds;
-            if (w.FramesRun == warmup) firstBytes = GC.GetAllocatedBytesForCurrentThread();
-            if (w.FramesRun > warmup)
+            if (walk != null)
+            {
+                if (walk.MoveNext()) { answer = walk.Current; lastCpu = c; lastWall = t; return; }
+                walk = null;
+                if (answer != 0) { w.Exit(); return; }
+            }
+            held++;
+            if (held == warmup) firstBytes = GC.GetAllocatedBytesForCurrentThread();
+            if (held > warmup)
             {
                 cpu.Add(c - lastCpu);
                 wall.Add(t - lastWall);
                 calls.Add(w.Renderer!.DrawCalls);
+                quads.Add(w.Batch!.QuadsSubmitted - lastQuads);
                 var p = w.LastSplit;
                 split[0].Add(p.Update); split[1].Add(p.Scene); split[2].Add(p.Submit); split[3].Add(p.State); split[4].Add(p.Present);
                 split[5].Add(Math.Max(0, c - lastCpu - p.Update - p.Scene - p.Submit - p.State - p.Present));
                 items = w.Renderer.ItemsDrawn;
             }
-            lastCpu = c; lastWall = t;
-            if (scroll && scene != null) scene.Scroll.VerticalNormalizedPosition = (w.FramesRun % 200) / 200f;
-            if (w.FramesRun >= warmup + frames) w.Exit();
+            if (held == warmup + frames) bytes = GC.GetAllocatedBytesForCurrentThread() - firstBytes;
+            lastQuads = w.Batch!.QuadsSubmitted;
+            lastCpu = ThreadClock.NowMs(); lastWall = clock.Elapsed.TotalMilliseconds;
+            if (scroll && scene != null) scene.Scroll.VerticalNormalizedPosition = (held % 200) / 200f;
+            if (held >= warmup + frames) w.Exit();
         };
-        long bytes = 0;
-        window.FrameDrawn += w => { if (w.FramesRun == warmup + frames) bytes = GC.GetAllocatedBytesForCurrentThread() - firstBytes; };
         window.Run();
-        Console.WriteLine(FormattableString.Invariant($"result {ChildRun.Median(cpu):F4} {ChildRun.Median(wall):F4} {calls.Max()} {items} {bytes / (double)frames:F1} {string.Join(' ', split.Select(x => ChildRun.Median(x).ToString("F4", CultureInfo.InvariantCulture)))}"));
+        sandbox?.Dispose();
+        if (answer != 0) { Console.WriteLine($"the road stopped at step {answer} before '{at}'"); return 1; }
+        Console.WriteLine(FormattableString.Invariant($"result {ChildRun.Median(cpu):F4} {ChildRun.Median(wall):F4} {calls.Max()} {items} {bytes / (double)frames:F1} {ChildRun.Median(quads):F0} {string.Join(' ', split.Select(x => ChildRun.Median(x).ToString("F4", CultureInfo.InvariantCulture)))}"));
         return 0;
     }
 

@@ -172,19 +172,31 @@ public sealed class WindowHost : Game
     {
         if (Engine == null || _sceneTarget == null) return;
         long t0 = SplitClock.Now();
-        GraphicsDevice.SetRenderTarget(_sceneTarget);
-        GraphicsDevice.Clear(XColor.Black);
-        if (_frameOpen) Backend.Render();
-        GraphicsDevice.SetRenderTarget(null);
-
-        GraphicsDevice.Clear(XColor.Black);
         var batch = Batch!;
-        batch.Begin(_sceneTarget.Width, _sceneTarget.Height);
-        batch.Blend = BlendState.Opaque;
-        batch.Sampler = SamplerState.PointClamp;
-        batch.Draw(_sceneTarget, XVector2.Zero, new XVector2(_sceneTarget.Width, 0), new XVector2(0, _sceneTarget.Height),
-            new XVector2(_sceneTarget.Width, _sceneTarget.Height), XVector2.Zero, XVector2.One, XColor.White);
-        batch.End();
+        if (_frameOpen && DrawsDirect())
+        {
+            // nothing reads this frame's picture back while it is drawn: straight into the back buffer
+            GraphicsDevice.SetRenderTarget(null);
+            Renderer!.Draw(this, null);
+            _picture = Picture.BackBuffer;
+        }
+        else
+        {
+            GraphicsDevice.SetRenderTarget(_sceneTarget);
+            // the scene clears its target itself
+            if (_frameOpen) Backend.Render();
+            else GraphicsDevice.Clear(XColor.Black);
+            GraphicsDevice.SetRenderTarget(null);
+            _picture = Picture.SceneTarget;
+
+            GraphicsDevice.Clear(XColor.Black);
+            batch.Begin(_sceneTarget.Width, _sceneTarget.Height);
+            batch.Blend = BlendState.Opaque;
+            batch.Sampler = SamplerState.PointClamp;
+            batch.Draw(_sceneTarget, XVector2.Zero, new XVector2(_sceneTarget.Width, 0), new XVector2(0, _sceneTarget.Height),
+                new XVector2(_sceneTarget.Width, _sceneTarget.Height), XVector2.Zero, XVector2.One, XColor.White);
+            batch.End();
+        }
 
         _sceneTicks += SplitClock.Now() - t0;
         ServeCaptures();
@@ -215,6 +227,21 @@ public sealed class WindowHost : Game
         long t0 = SplitClock.Now();
         base.EndDraw();
         _presentTicks += SplitClock.Now() - t0;
+        // a presented back buffer holds nothing to read
+        if (_picture == Picture.BackBuffer) _picture = Picture.Gone;
+    }
+
+    /// <summary>Where the last drawn frame's picture can be read.</summary>
+    private enum Picture { SceneTarget, BackBuffer, Gone }
+
+    private Picture _picture = Picture.SceneTarget;
+
+    /// <summary>Whether this frame can be drawn without the scene target: no capture or screenshot waits for it and the scene reads no picture back.</summary>
+    private bool DrawsDirect()
+    {
+        if (_options.ScreenshotPath != null || Renderer == null) return false;
+        lock (_captureRequests) if (_captureRequests.Count > 0) return false;
+        return !Renderer.NeedsScenePicture();
     }
 
     /// <summary>The ticks gathered since the last split, as one; the scene's share less the batch's submission and state.</summary>
@@ -236,6 +263,7 @@ public sealed class WindowHost : Game
         GraphicsDevice.SetRenderTarget(_sceneTarget);
         Renderer?.Draw(this);
         GraphicsDevice.SetRenderTarget(null);
+        _picture = Picture.SceneTarget;
     }
 
     /// <summary>The picture drawn this frame (valid after drawing).</summary>
@@ -243,6 +271,14 @@ public sealed class WindowHost : Game
     {
         if (_sceneTarget == null) throw new InvalidOperationException("nothing has been drawn yet");
         var data = new XColor[_sceneTarget.Width * _sceneTarget.Height];
+        if (_picture == Picture.BackBuffer && GraphicsDevice.PresentationParameters.BackBufferWidth == _sceneTarget.Width &&
+            GraphicsDevice.PresentationParameters.BackBufferHeight == _sceneTarget.Height)
+        {
+            GraphicsDevice.GetBackBufferData(data);
+            return new CapturedFrame(_sceneTarget.Width, _sceneTarget.Height, data);
+        }
+        // drawn into the back buffer and presented since: drawn again for the picture
+        if (_picture != Picture.SceneTarget) RenderScene();
         _sceneTarget.GetData(data);
         return new CapturedFrame(_sceneTarget.Width, _sceneTarget.Height, data);
     }

@@ -13,6 +13,8 @@ namespace Engine.MonoGame;
 public sealed class QuadBatch : IDisposable
 {
     private const int MaxQuads = 4096;
+    /// <summary>Quads the vertex buffer holds: passes and frames write on after each other, and only a full buffer is given up.</summary>
+    private const int BufferQuads = MaxQuads * 4;
     /// <summary>Side of the white block in the corner of an atlas, and of the space kept free around it.</summary>
     private const int WhiteBlock = 4, WhiteSpace = 8;
 
@@ -53,7 +55,7 @@ public sealed class QuadBatch : IDisposable
         }
         _indexBuffer = new IndexBuffer(device, IndexElementSize.SixteenBits, indices.Length, BufferUsage.WriteOnly);
         _indexBuffer.SetData(indices);
-        _vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, _vertices.Length, BufferUsage.WriteOnly);
+        _vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, BufferQuads * 4, BufferUsage.WriteOnly);
         White = new XTexture2D(device, 1, 1);
         White.SetData(new[] { XColor.White });
         _solid = White;
@@ -67,6 +69,8 @@ public sealed class QuadBatch : IDisposable
     public XTexture2D White { get; }
     /// <summary>Draw calls since the last <see cref="Begin"/>.</summary>
     public int DrawCalls { get; private set; }
+    /// <summary>Quads given to the device since the batch was made.</summary>
+    public long QuadsSubmitted { get; private set; }
 
     /// <summary>Ticks of <see cref="SplitClock"/> spent since the window last took them: uploading and drawing the quads, and setting the device's state for them.</summary>
     public long SubmitTicks, StateTicks;
@@ -110,8 +114,6 @@ public sealed class QuadBatch : IDisposable
         _blend = BlendState.AlphaBlend;
         _sampler = SamplerState.LinearClamp;
         DrawCalls = 0;
-        // the first flush of a pass starts the buffer afresh
-        _bufferStart = _vertices.Length;
         _effect.World = XMatrix.Identity;
         _effect.View = XMatrix.Identity;
         _effect.Projection = XMatrix.CreateOrthographicOffCenter(0, _width, _height, 0, 0, 1);
@@ -259,7 +261,7 @@ public sealed class QuadBatch : IDisposable
         if (_quads == 0 || _texture == null) { _quads = 0; return; }
         int count = _quads * 4;
         var options = SetDataOptions.NoOverwrite;
-        if (_bufferStart + count > _vertices.Length) { _bufferStart = 0; options = SetDataOptions.Discard; }
+        if (_bufferStart + count > BufferQuads * 4) { _bufferStart = 0; options = SetDataOptions.Discard; }
         long t0 = SplitClock.Now();
         _vertexBuffer.SetData(_bufferStart * VertexPositionColorTexture.VertexDeclaration.VertexStride, _vertices, 0, count,
             VertexPositionColorTexture.VertexDeclaration.VertexStride, options);
@@ -272,6 +274,7 @@ public sealed class QuadBatch : IDisposable
         SubmitTicks += t1 - t0 + SplitClock.Now() - t2;
         StateTicks += t2 - t1;
         _bufferStart += count;
+        QuadsSubmitted += _quads;
         DrawCalls++;
         _quads = 0;
     }

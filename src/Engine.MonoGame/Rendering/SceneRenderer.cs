@@ -25,6 +25,7 @@ public sealed class SceneRenderer
     private readonly MeshPainter _meshes;
     private readonly ImageEffectPass _effects;
     private readonly List<(ImageEffect Effect, Camera? Camera, int After)> _effectPlan = new();
+    private RenderTarget2D? _drawingInto;
 
     public SceneRenderer(WindowHost window)
     {
@@ -66,7 +67,30 @@ public sealed class SceneRenderer
         return new XRectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
-    public void Draw(WindowHost window)
+    /// <summary>
+    /// Whether this frame's scene reads back the picture drawn under it (a blur, an image effect), so that it must be
+    /// drawn into the window's scene target rather than straight into the back buffer.
+    /// </summary>
+    public bool NeedsScenePicture()
+    {
+        var effects = ImageEffect.AllEnabled;
+        for (int e = 0; e < effects.Count; e++)
+        {
+            var effect = effects[e];
+            if (effect.Showing && effect.IsActiveAndEnabled && effect.EffectCamera?.TargetTexture == null) return true;
+        }
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Graphic is Image { Material.Kind: UIMaterialKind.Blur }) return true;
+        return false;
+    }
+
+    /// <summary>Draws the frame into the window's scene target.</summary>
+    public void Draw(WindowHost window) => Draw(window, window.SceneTarget);
+
+    /// <summary>Draws the frame into <paramref name="target"/> (null: the back buffer), which is current and of the scene's size.</summary>
+    public void Draw(WindowHost window, RenderTarget2D? target)
     {
         var list = RenderList.Current;
         list.EnsureUpToDate();
@@ -76,21 +100,26 @@ public sealed class SceneRenderer
         bool anyTarget = false;
         var cameras = Camera.AllCameras;
         for (int c = 0; c < cameras.Count; c++) if (cameras[c].TargetTexture != null) { anyTarget = true; break; }
-        if (anyTarget) DrawIntoRenderTextures(list, window);
+        if (anyTarget) DrawIntoRenderTextures(list, window, target);
 
-        _batch.Begin(window.SceneWidth, window.SceneHeight);
         var canvas = CanvasRect;
-        _batch.FillRect(canvas.X, canvas.Y, canvas.Width, canvas.Height, Screen.ClearColor is { } clear ? Premultiply(clear) : Background);
+        var fill = Screen.ClearColor is { } clear ? Premultiply(clear) : Background;
+        // an opaque canvas over the whole target is the clear itself (no quad over every pixel)
+        bool covers = fill.A == 255 && canvas.X <= 0 && canvas.Y <= 0 && canvas.Right >= window.SceneWidth && canvas.Bottom >= window.SceneHeight;
+        window.GraphicsDevice.Clear(covers ? fill : XColor.Black);
+        _batch.Begin(window.SceneWidth, window.SceneHeight);
+        if (!covers) _batch.FillRect(canvas.X, canvas.Y, canvas.Width, canvas.Height, fill);
         var toScreen = CanvasToScreen;
-        PlanEffects(list, window.SceneTarget);
+        _drawingInto = target;
+        PlanEffects(list, target);
         int drawn = 0;
         for (int i = 0; i < list.Count; i++)
         {
             if (anyTarget && TargetOf(list[i].Graphic) != null) continue;
             if (DrawEntry(list[i], canvas, toScreen)) drawn++;
-            if (_effectPlan.Count > 0) RunEffects(i, window.SceneTarget!);
+            if (_effectPlan.Count > 0) RunEffects(i, target!);
         }
-        if (_effectPlan.Count > 0) RunEffects(int.MaxValue, window.SceneTarget!);
+        if (_effectPlan.Count > 0) RunEffects(int.MaxValue, target!);
         _batch.End();
         ItemsDrawn = drawn;
         DrawCalls = _targetDrawCalls + _batch.DrawCalls + _meshes.MeshesDrawn - meshesBefore;
@@ -139,7 +168,7 @@ public sealed class SceneRenderer
     /// <summary>Canvases seen through a camera with a target texture are drawn into that texture first.</summary>
     private readonly HashSet<RenderTexture> _texturesDrawn = new();
 
-    private void DrawIntoRenderTextures(RenderList list, WindowHost window)
+    private void DrawIntoRenderTextures(RenderList list, WindowHost window, RenderTarget2D? scene)
     {
         _targetDrawCalls = 0;
         var done = _texturesDrawn;
@@ -167,7 +196,7 @@ public sealed class SceneRenderer
             _batch.End();
             _targetDrawCalls += _batch.DrawCalls;
         }
-        if (done.Count > 0) window.GraphicsDevice.SetRenderTarget(window.SceneTarget);
+        if (done.Count > 0) window.GraphicsDevice.SetRenderTarget(scene);
     }
 
     private readonly Dictionary<Canvas, Camera?> _targets = new();
@@ -191,6 +220,7 @@ public sealed class SceneRenderer
     /// <summary>Draws one item of the draw list alone into the current target of the given size.</summary>
     public void DrawSingle(in RenderItem item, int targetWidth, int targetHeight)
     {
+        _drawingInto = _window.SceneTarget;
         _batch.Begin(targetWidth, targetHeight);
         DrawEntry(item, CanvasRect, CanvasToScreen);
         _batch.End();
@@ -430,7 +460,8 @@ public sealed class SceneRenderer
             {
                 var r = runs[i];
                 cache._spans[i] = (r.Start, r.Length);
-                cache.Widths[i] = default;
+                // the glyph quads' holder stays for the run's next text
+                cache.Widths[i] = new TextPainter.MeasuredWidth { Glyphs = cache.Widths[i].Glyphs };
                 bool outside = r.Length <= 0 || r.Start < 0 || r.Start + r.Length > display.Length;
                 cache.Blank[i] = outside || display.AsSpan(r.Start, r.Length).IsWhiteSpace();
             }
@@ -536,7 +567,8 @@ public sealed class SceneRenderer
     /// </summary>
     private void DrawBlur(in RenderItem item, UIMaterial material, Matrix3x2 toScreen)
     {
-        var scene = _window.SceneTarget;
+        // drawn into the back buffer (nothing to read the picture under from), the blur is left out
+        var scene = _drawingInto;
         if (scene == null) return;
         var area = XRectangle.Intersect(Bounds(item.LocalRect, toScreen), _batch.Clip);
         if (area.Width <= 0 || area.Height <= 0) return;

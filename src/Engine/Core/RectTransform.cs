@@ -30,13 +30,22 @@ public sealed class RectTransform
     /// <summary>Whether something under this transform changed in draw generation <paramref name="generation"/> or later.</summary>
     internal bool DrawnChangedSince(int generation) => _drawGeneration >= generation;
 
+    /// <summary>Whether this transform itself (not only something under it) changed in draw generation <paramref name="generation"/> or later.</summary>
+    internal bool SelfChangedSince(int generation) => _selfDrawGeneration >= generation;
+
     /// <summary>Marks what is drawn under this transform as changed.</summary>
     internal void MarkDrawDirty()
     {
         int g = s_drawGeneration;
+        _selfDrawGeneration = g;
         // a marked transform's ancestors are marked too: stop there
         for (var t = this; t != null && t._drawGeneration != g; t = t._parent) t._drawGeneration = g;
     }
+
+    private int _selfDrawGeneration;
+
+    /// <summary>What the draw list's last walk of this transform gave (it copies them again while nothing here changed).</summary>
+    internal RenderList.WalkMark DrawWalk;
 
     private readonly List<RectTransform> _children = new();
     private RectTransform? _parent;

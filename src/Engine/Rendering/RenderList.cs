@@ -7,8 +7,10 @@ namespace Engine;
 /// override is a batch; batches draw by sorting order (ties in the order found), and within a batch
 /// by hierarchy and sibling order. Hidden, disabled and fully clipped graphics are left out.
 /// The window backend draws it; hit testing walks it backwards. Only the root canvases under which
-/// something changed are walked again (with the batches nested in them); a change to the canvases
-/// themselves, their order or their cameras rebuilds it all.
+/// something changed are walked again (with the batches nested in them), and in them only the
+/// objects on the way to what changed: a subtree in which nothing changed, that holds no nested
+/// canvas and that is reached in the same state and place, gives the items of its last walk again.
+/// A change to the canvases themselves, their order or their cameras rebuilds it all.
 /// </summary>
 public sealed class RenderList
 {
@@ -22,6 +24,10 @@ public sealed class RenderList
         public State State;
         public RenderItem[] Items = new RenderItem[16];
         public int Count;
+        /// <summary>The items of the walk before, which unchanged subtrees copy from.</summary>
+        public RenderItem[] Previous = new RenderItem[16];
+        /// <summary>Bumped at each walk of the batch.</summary>
+        public int Serial;
         /// <summary>Where its items start in the joined list.</summary>
         public int Offset;
         public bool Rebuilt;
@@ -35,9 +41,11 @@ public sealed class RenderList
         public int Used;
         public Matrix3x2 World, Camera;
         public bool Dirty;
+        /// <summary>Moved or seen anew without a mark: walked without copying.</summary>
+        public bool Fresh;
     }
 
-    private struct State
+    internal struct State
     {
         public float Alpha;
         public bool Blocks;
@@ -45,6 +53,22 @@ public sealed class RenderList
         public Rect Clip;
         public bool CanvasRaycasts;
         public Matrix3x2 Camera;
+
+        public readonly bool Same(in State o) =>
+            Alpha == o.Alpha && Blocks == o.Blocks && HasClip == o.HasClip && CanvasRaycasts == o.CanvasRaycasts &&
+            (!HasClip || Clip == o.Clip) && Camera == o.Camera;
+    }
+
+    /// <summary>Where a transform's items were put by the walk of a batch, and what it was reached with.</summary>
+    internal struct WalkMark
+    {
+        public object? Batch;
+        public int Serial;
+        public int Start, Count;
+        /// <summary>A nested canvas was found under it (its batch is found again only by walking).</summary>
+        public bool Nested;
+        public State State;
+        public Matrix3x2 World;
     }
 
     private RenderItem[] _items = new RenderItem[256];
@@ -55,6 +79,8 @@ public sealed class RenderList
     private readonly List<Batch> _lastOrder = new();
     private readonly List<int> _lastCounts = new();
     private Root? _walking;
+    /// <summary>Marks of this draw generation or later are what changed since the last walk.</summary>
+    private int _generation;
     private int _builtVersion = -1, _builtHierarchy = -1, _builtStamp = -1;
 
     static RenderList() => EngineStatics.Register(() => Current.Invalidate());
@@ -68,6 +94,8 @@ public sealed class RenderList
     public int BuildCount { get; private set; }
     /// <summary>Root canvases walked by the last rebuild.</summary>
     public int RootsWalked { get; private set; }
+    /// <summary>Objects visited by the last rebuild (an unchanged subtree copied again counts as one).</summary>
+    public int NodesWalked { get; private set; }
 
     public void Invalidate() { _builtVersion = -1; _builtHierarchy = -1; }
 
@@ -83,7 +111,8 @@ public sealed class RenderList
         {
             var r = _roots[i];
             var t = r.Canvas.Transform;
-            r.Dirty = t.DrawnChangedSince(generation) || moved && t.LocalToWorld != r.World || CameraOf(r.Canvas) != r.Camera;
+            r.Fresh = moved && t.LocalToWorld != r.World || CameraOf(r.Canvas) != r.Camera;
+            r.Dirty = r.Fresh || t.DrawnChangedSince(generation);
             anyDirty |= r.Dirty;
         }
         if (_builtHierarchy != RectTransform.HierarchyStamp) { Rebuild(partial: true); return; }
@@ -98,8 +127,10 @@ public sealed class RenderList
             if (r.Canvas.IsDestroyed || !r.Canvas.IsActiveAndEnabled || r.Canvas.ParentCanvas != null) { Rebuild(partial: false); return; }
         }
         int walked = 0;
+        _generation = generation;
+        NodesWalked = 0;
         for (int i = 0; i < _roots.Count; i++)
-            if (_roots[i].Dirty) { WalkRoot(_roots[i]); walked++; }
+            if (_roots[i].Dirty) { WalkRoot(_roots[i], _roots[i].Fresh); walked++; }
         Join();
         RootsWalked = walked;
         BuildCount++;
@@ -111,7 +142,8 @@ public sealed class RenderList
     /// <param name="partial">Keep what was built for roots that are still roots and are not marked dirty.</param>
     private void Rebuild(bool partial)
     {
-        RectTransform.EndDrawGeneration();
+        _generation = RectTransform.EndDrawGeneration();
+        NodesWalked = 0;
         _spareRoots.Clear();
         _spareRoots.AddRange(_roots);
         _roots.Clear();
@@ -128,7 +160,7 @@ public sealed class RenderList
             root ??= new Root();
             root.Canvas = c;
             _roots.Add(root);
-            if (!keep) { WalkRoot(root); walked++; }
+            if (!keep) { WalkRoot(root, !partial || root.Fresh); walked++; }
         }
         _spareRoots.Clear();
         Join();
@@ -142,7 +174,8 @@ public sealed class RenderList
     private static Matrix3x2 CameraOf(Canvas c) => c.WorldToCanvas;
 
     /// <summary>Collects a root canvas's items into its batches (the root's own first, then the nested ones found).</summary>
-    private void WalkRoot(Root root)
+    /// <param name="fresh">Walk every object, copying nothing from the walk before.</param>
+    private void WalkRoot(Root root, bool fresh)
     {
         var c = root.Canvas;
         root.World = c.Transform.LocalToWorld;
@@ -156,10 +189,13 @@ public sealed class RenderList
         {
             var batch = root.Batches[b];
             int before = batch.Count;
+            (batch.Items, batch.Previous) = (batch.Previous, batch.Items);
+            batch.Serial++;
             batch.Count = 0;
             batch.Rebuilt = true;
-            Walk(batch, batch.Canvas.Transform, batch.State, true);
-            if (batch.Count < before) Array.Clear(batch.Items, batch.Count, before - batch.Count);
+            Walk(batch, batch.Canvas.Transform, batch.State, true, fresh);
+            // the walk before is done with: it holds no graphics alive
+            Array.Clear(batch.Previous, 0, Math.Min(before, batch.Previous.Length));
         }
         _walking = null;
         // what a smaller walk left behind holds no graphics alive
@@ -248,7 +284,35 @@ public sealed class RenderList
         return false;
     }
 
-    private void Walk(Batch batch, RectTransform node, State st, bool isBatchRoot)
+    /// <param name="fresh">Something above changed (this object's rectangle or place may follow it): copy nothing.</param>
+    private void Walk(Batch batch, RectTransform node, in State st, bool isBatchRoot, bool fresh)
+    {
+        NodesWalked++;
+        fresh |= node.SelfChangedSince(_generation);
+        ref var mark = ref node.DrawWalk;
+        if (!fresh && !isBatchRoot && !mark.Nested && ReferenceEquals(mark.Batch, batch) && mark.Serial == batch.Serial - 1 &&
+            !node.DrawnChangedSince(_generation) && mark.State.Same(st) && mark.World == node.LocalToWorld)
+        {
+            // nothing under it changed: its items of the walk before, where this walk has got to
+            if (batch.Count + mark.Count > batch.Items.Length) Array.Resize(ref batch.Items, Math.Max(batch.Count + mark.Count, batch.Items.Length * 2));
+            Array.Copy(batch.Previous, mark.Start, batch.Items, batch.Count, mark.Count);
+            mark.Start = batch.Count;
+            mark.Serial = batch.Serial;
+            batch.Count += mark.Count;
+            return;
+        }
+        int start = batch.Count, used = _walking!.Used;
+        WalkNode(batch, node, st, isBatchRoot, fresh);
+        mark.Batch = batch;
+        mark.Serial = batch.Serial;
+        mark.Start = start;
+        mark.Count = batch.Count - start;
+        mark.Nested = _walking.Used != used;
+        mark.State = st;
+        mark.World = node.LocalToWorld;
+    }
+
+    private void WalkNode(Batch batch, RectTransform node, State st, bool isBatchRoot, bool fresh)
     {
         var go = node.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed) return;
@@ -299,7 +363,7 @@ public sealed class RenderList
         }
 
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) Walk(batch, children[i], st, false);
+        for (int i = 0; i < children.Count; i++) Walk(batch, children[i], st, false, fresh);
     }
 
     private static void Add(Batch batch, RectTransform node, Graphic g, in State st, bool visible)

@@ -8,14 +8,18 @@ namespace Desktop.Tests;
 /// A fixed scene for counting draw calls in the window: 40 panels, each a fill, a caption and a
 /// missing picture (a placeholder: box and name), and a clipped list of 20 rows with icons and
 /// texts, most of them cut by its viewport. Shown alone (the other canvases hidden): the draw calls
-/// of its first frame, then what a few frames in which nothing changes allocate.
+/// of its first frame, then what a few frames in which nothing changes allocate. Then a handful of
+/// changes (a colour, a text, a text's colour and size, an outline's colour, a sprite, the order,
+/// a hidden panel, the list scrolled) and the picture of the next frame, beside the picture of the
+/// same changed scene built afresh in its place.
 /// </summary>
 public sealed class BatchingWindowScene
 {
     public const int Panels = 40, ListRows = 20;
 
-    private int _builtAt = -1;
+    private int _builtAt = -1, _changedAt = -1, _freshAt = -1;
     private readonly List<GameObject> _hidden = new();
+    private Parts? _first;
 
     public const int SteadyFrames = 5;
 
@@ -25,7 +29,13 @@ public sealed class BatchingWindowScene
     public int ItemsDrawn { get; private set; }
     /// <summary>What the window's thread allocated over <see cref="SteadyFrames"/> frames in which nothing changed.</summary>
     public long SteadyBytes { get; private set; } = -1;
-    public bool Done => SteadyBytes >= 0;
+    /// <summary>The frame after the changes, and the draw list's objects walked for it.</summary>
+    public CapturedFrame? Changed { get; private set; }
+    public int ChangedNodesWalked { get; private set; }
+    /// <summary>The changed scene built afresh, and the draw list's objects walked for a full walk of it.</summary>
+    public CapturedFrame? Fresh { get; private set; }
+    public int FreshNodesWalked { get; private set; }
+    public bool Done => Fresh != null;
 
     /// <summary>Called after each frame: builds the scene, then notes what its frame took.</summary>
     public void AfterFrame(WindowHost w)
@@ -34,7 +44,7 @@ public sealed class BatchingWindowScene
         {
             foreach (var root in SceneManager.ActiveScene.RootObjects.ToList())
                 if (root.ActiveSelf && root.GetComponent<Canvas>() != null) { root.SetActive(false); _hidden.Add(root); }
-            Build();
+            _first = Build("BatchingCanvas", changed: false);
             _builtAt = w.FramesRun;
             return;
         }
@@ -46,31 +56,101 @@ public sealed class BatchingWindowScene
             _bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             return;
         }
-        if (w.FramesRun >= _builtAt + 2 + SteadyFrames) SteadyBytes = GC.GetAllocatedBytesForCurrentThread() - _bytesBefore;
+        if (SteadyBytes < 0)
+        {
+            if (w.FramesRun >= _builtAt + 2 + SteadyFrames) SteadyBytes = GC.GetAllocatedBytesForCurrentThread() - _bytesBefore;
+            return;
+        }
+        if (_changedAt < 0)
+        {
+            Change(_first!);
+            _changedAt = w.FramesRun;
+            return;
+        }
+        if (Changed == null)
+        {
+            Changed = w.Capture();
+            ChangedNodesWalked = RenderList.Current.NodesWalked;
+            _first!.Canvas.GameObject.SetActive(false);
+            Build("FreshCanvas", changed: true);
+            _freshAt = w.FramesRun;
+            return;
+        }
+        if (w.FramesRun > _freshAt)
+        {
+            Fresh = w.Capture();
+            RenderList.Current.Rebuild();
+            FreshNodesWalked = RenderList.Current.NodesWalked;
+        }
     }
 
-    private static void Build()
+    private sealed class Parts
     {
-        var canvas = Canvas.CreateRoot("BatchingCanvas");
+        public Canvas Canvas = null!;
+        public readonly List<GameObject> Panels = new();
+        public readonly List<Text> Captions = new();
+        public readonly List<Image> Pictures = new();
+        public readonly List<RectTransform> Rows = new();
+    }
+
+    private static readonly Color ChangedFill = new(0.9f, 0.2f, 0.1f, 1f);
+    // as long as the text it replaces: only the glyphs tell them apart
+    private const string ChangedCaption = "面板 九";
+    private const int ChangedSize = 26;
+
+    /// <summary>The changes, made to the scene built unchanged.</summary>
+    private static void Change(Parts p)
+    {
+        p.Panels[1].GetComponent<Image>()!.Color = ChangedFill;
+        p.Captions[2].Content = ChangedCaption;
+        p.Captions[4].Color = Color.Yellow;
+        p.Captions[6].FontSize = ChangedSize;
+        p.Captions[8].GameObject.GetComponent<Outline>()!.EffectColor = Color.Red;
+        p.Pictures[7].Sprite = null;
+        p.Panels[5].SetActive(false);
+        p.Panels[3].Transform.SetAsLastSibling();
+        foreach (var row in p.Rows) row.AnchoredPosition += new Vector2(0, 25);
+    }
+
+    private static Parts Build(string name, bool changed)
+    {
+        var p = new Parts { Canvas = Canvas.CreateRoot(name) };
+        var canvas = p.Canvas;
         var missing = new Sprite("missing_icon", Engine.Texture2D.Placeholder("missing_icon"), new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f));
-        for (int i = 0; i < Panels; i++)
+        // the changed order puts panel 3 last
+        var order = Enumerable.Range(0, Panels).ToList();
+        if (changed) { order.Remove(3); order.Add(3); }
+        var panels = new GameObject[Panels];
+        var captions = new Text[Panels];
+        var pictures = new Image[Panels];
+        foreach (int i in order)
         {
             var panel = Node("Panel" + i, canvas.Transform, 20 + i % 8 * 110, 40 + i / 8 * 110, 100, 100);
-            panel.AddComponent<Image>().Color = new Color(0.2f + i % 3 * 0.2f, 0.3f, 0.4f, 1f);
-            Node("Caption", panel.Transform, 0, 70, 100, 30).AddComponent<Text>().Content = "面板 " + i.ToString(CultureInfo.InvariantCulture);
-            Node("Picture", panel.Transform, 20, 10, 60, 56).AddComponent<Image>().Sprite = missing;
+            panel.AddComponent<Image>().Color = changed && i == 1 ? ChangedFill : new Color(0.2f + i % 3 * 0.2f, 0.3f, 0.4f, 1f);
+            var caption = Node("Caption", panel.Transform, 0, 70, 100, 30).AddComponent<Text>();
+            caption.Content = changed && i == 2 ? ChangedCaption : "面板 " + i.ToString(CultureInfo.InvariantCulture);
+            if (changed && i == 4) caption.Color = Color.Yellow;
+            if (changed && i == 6) caption.FontSize = ChangedSize;
+            if (i == 8) caption.GameObject.AddComponent<Outline>().EffectColor = changed ? Color.Red : Color.Blue;
+            var picture = Node("Picture", panel.Transform, 20, 10, 60, 56).AddComponent<Image>();
+            if (!(changed && i == 7)) picture.Sprite = missing;
+            if (changed && i == 5) panel.SetActive(false);
+            panels[i] = panel; captions[i] = caption; pictures[i] = picture;
         }
+        p.Panels.AddRange(panels); p.Captions.AddRange(captions); p.Pictures.AddRange(pictures);
         var view = Node("List", canvas.Transform, 1000, 100, 600, 500);
         view.AddComponent<Image>().Color = new Color(0.1f, 0.1f, 0.12f, 1f);
         view.AddComponent<RectMask2D>();
         for (int i = 0; i < ListRows; i++)
         {
             // rows run from 100 units below the viewport to well above it
-            var row = Node("Row" + i, view.Transform, 10, -100 + i * 60, 580, 54);
+            var row = Node("Row" + i, view.Transform, 10, -100 + i * 60 + (changed ? 25 : 0), 580, 54);
             row.AddComponent<Image>().Color = new Color(0.3f, 0.5f, 0.4f, 1f);
             Node("Icon", row.Transform, 4, 4, 46, 46).AddComponent<Image>().Sprite = missing;
             Node("Name", row.Transform, 60, 10, 400, 34).AddComponent<Text>().Content = "第 " + i.ToString(CultureInfo.InvariantCulture) + " 行 · Row";
+            p.Rows.Add(row.Transform);
         }
+        return p;
     }
 
     private static GameObject Node(string name, RectTransform parent, float x, float y, float w, float h)

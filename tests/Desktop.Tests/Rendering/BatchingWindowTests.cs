@@ -22,6 +22,23 @@ public sealed class BatchingWindowTests
     }
 
     [SkippableFact]
+    public void AChangedSceneDrawsTheSamePixelsAsTheSameSceneBuiltAfresh()
+    {
+        _session.Require();
+        var scene = _session.Batching;
+        Assert.True(scene.Done, "the batching scene was not drawn");
+        var changed = scene.Changed!;
+        var fresh = scene.Fresh!;
+        Assert.Equal((fresh.Width, fresh.Height), (changed.Width, changed.Height));
+        int differ = 0, first = -1;
+        for (int i = 0; i < fresh.Pixels.Length; i++)
+            if (changed.Pixels[i] != fresh.Pixels[i]) { differ++; if (first < 0) first = i; }
+        Assert.True(differ == 0, $"{differ} pixels differ, the first at ({first % fresh.Width}, {first / fresh.Width}): {(first < 0 ? "" : changed.Pixels[first] + " drawn, " + fresh.Pixels[first] + " afresh")}");
+        // the 32 panels left alone were copied whole: one visit each instead of three
+        Assert.True(scene.ChangedNodesWalked <= scene.FreshNodesWalked - 32 * 2, $"{scene.ChangedNodesWalked} of {scene.FreshNodesWalked} objects walked");
+    }
+
+    [SkippableFact]
     public void AFrameInWhichNothingChangesAllocatesNothing()
     {
         _session.Require();

@@ -4,8 +4,8 @@ using static Engine.Tests.UI.UIFixture;
 namespace Engine.Tests.UI;
 
 /// <summary>
-/// The draw list walks again only the root canvases under which something changed, and what it
-/// then holds is exactly what a walk of everything gives.
+/// The draw list walks again only the root canvases under which something changed, and in them only
+/// the objects on the way to the change, and what it then holds is exactly what a walk of everything gives.
 /// </summary>
 public sealed class RenderListRebuildTests
 {
@@ -18,6 +18,8 @@ public sealed class RenderListRebuildTests
         public readonly CanvasGroup Group;
         public readonly GameObject Holder;
         public readonly Canvas Held;
+        public readonly Image Fill, Hidden, Shaded;
+        public readonly CanvasGroup RowGroup;
 
         public Scene()
         {
@@ -26,6 +28,17 @@ public sealed class RenderListRebuildTests
             Panel = Img("Panel", Dialog.Transform, 100, 100, 400, 300);
             for (int i = 0; i < 5; i++) Img("Row" + i, Panel.Transform, 10, 10 + i * 50, 300, 40);
             Label = Txt("Label", Panel.Transform, 10, 260, 300, 30, "hello");
+            // stretched over the panel: its rectangle follows the panel's size, its place may not
+            Fill = Img("Fill", Panel.Transform, 0, 0, 0, 0);
+            Fill.Transform.AnchorMin = Vector2.Zero;
+            Fill.Transform.AnchorMax = Vector2.One;
+            Fill.Transform.SizeDelta = Vector2.Zero;
+            Txt("Caption", Fill.Transform, 5, 5, 200, 20, "caption");
+            Hidden = Img("Hidden", Panel.Transform, 20, 20, 30, 30);
+            Hidden.GameObject.SetActive(false);
+            var grouped = Node("Grouped", Panel.Transform, 320, 10, 60, 60);
+            RowGroup = grouped.AddComponent<CanvasGroup>();
+            Shaded = Img("Shaded", grouped.Transform, 0, 0, 20, 20);
             var popup = Node("Popup", Dialog.Transform, 600, 100, 200, 200);
             var sorted = popup.AddComponent<Canvas>();
             sorted.OverrideSorting = true;
@@ -46,7 +59,8 @@ public sealed class RenderListRebuildTests
     private static List<(string, Matrix3x2, Color, bool, Rect, bool)> Snapshot()
     {
         var items = new List<(string, Matrix3x2, Color, bool, Rect, bool)>();
-        foreach (var it in RenderList.Current.Items) items.Add((it.Graphic.Name, it.World, it.Color, it.HasClip, it.Clip, it.Raycast));
+        foreach (var it in RenderList.Current.Items)
+            items.Add((it.Graphic.Name + " " + it.LocalRect + " " + it.Alpha + " " + it.Visible + " " + it.TextLayout?.DisplayText, it.World, it.Color, it.HasClip, it.Clip, it.Raycast));
         return items;
     }
 
@@ -65,6 +79,12 @@ public sealed class RenderListRebuildTests
         { "move a row from the dialog to the hud", 2 },
         { "recolour a row, then move it to the hud", 2 },
         { "change the hud's sorting order", 3 },
+        { "resize the panel", 1 },
+        { "turn the panel", 1 },
+        { "show a hidden row", 1 },
+        { "fade a row's own group", 1 },
+        { "disable the panel", 1 },
+        { "recolour a row and clip the panel", 1 },
         { "put the hud under the dialog", -1 },
         { "take the nested canvas out to the scene", -1 },
     };
@@ -94,6 +114,15 @@ public sealed class RenderListRebuildTests
                 row.SetParent(s.Hud.Transform, false);
                 break;
             case "change the hud's sorting order": s.Hud.SortingOrder = -1; break;
+            case "resize the panel": s.Panel.Transform.SizeDelta = new Vector2(460, 320); break;
+            case "turn the panel": s.Panel.Transform.LocalEulerAngles = new Vector3(0, 0, 10); break;
+            case "show a hidden row": s.Hidden.GameObject.SetActive(true); break;
+            case "fade a row's own group": s.RowGroup.Alpha = 0.25f; break;
+            case "disable the panel": s.Panel.GameObject.SetActive(false); break;
+            case "recolour a row and clip the panel":
+                s.Panel.Transform.GetChild(4).GameObject.GetComponent<Image>()!.Color = Color.Red;
+                s.Panel.GameObject.AddComponent<RectMask2D>();
+                break;
             case "put the hud under the dialog": s.Hud.Transform.SetParent(s.Dialog.Transform, false); break;
             case "take the nested canvas out to the scene": s.Nested.Transform.Parent!.SetParent(null, false); break;
         }
@@ -105,6 +134,38 @@ public sealed class RenderListRebuildTests
 
         RenderList.Current.Rebuild();
         Assert.Equal(Snapshot(), partial);
+    }
+
+    [Fact]
+    public void A_change_deep_in_a_large_tree_walks_only_its_way_and_copies_the_rest()
+    {
+        var host = EngineHost.CreateHeadless();
+        var root = Canvas.CreateRoot("List");
+        var cells = new List<Image>();
+        for (int r = 0; r < 50; r++)
+        {
+            var row = Img("Row" + r, root.Transform, 0, r * 20, 400, 20);
+            for (int c = 0; c < 3; c++) cells.Add(Img("Cell" + r + "_" + c, row.Transform, c * 100, 0, 90, 20));
+        }
+        host.Step();
+        var steps = new (string Change, Action Make)[]
+        {
+            ("recolour a cell", () => cells[100].Color = Color.Red),
+            ("move a cell", () => cells[7].Transform.AnchoredPosition = new Vector2(5, 2)),
+            ("hide a cell", () => cells[149].GameObject.SetActive(false)),
+            ("show it again", () => cells[149].GameObject.SetActive(true)),
+        };
+        foreach (var (change, make) in steps)
+        {
+            make();
+            host.Step();
+            var partial = Snapshot();
+            // the root, the 50 rows (49 of them copied whole) and the changed row's 3 cells
+            Assert.True(RenderList.Current.NodesWalked <= 1 + 50 + 3, $"{change}: {RenderList.Current.NodesWalked} objects walked");
+            RenderList.Current.Rebuild();
+            Assert.Equal(201, RenderList.Current.NodesWalked);
+            Assert.Equal(Snapshot(), partial);
+        }
     }
 
     [Fact]

@@ -10,7 +10,6 @@ namespace Client;
 /// close-up or the novice battle's narration bubbles), and the result
 /// screen once the server's result has come.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogBattle : ZRUIDialogBase
 {
     public const uint NoviceLevel = 2000000, SecondGuideLevel = 2200000;
