@@ -9,6 +9,7 @@ namespace Engine.MonoGame;
 /// Axis-aligned quads are cut to the clip rectangle here, so a change of clip breaks no batch;
 /// other quads are clipped by the scissor. A batch breaks on a change of texture, blend or
 /// sampler, and when a quad needs another scissor. Only states that changed are set on the device.
+/// An opaque solid quad over the whole target, drawn first, clears the target instead.
 /// </summary>
 public sealed class QuadBatch : IDisposable
 {
@@ -118,11 +119,16 @@ public sealed class QuadBatch : IDisposable
         _effect.View = XMatrix.Identity;
         _effect.Projection = XMatrix.CreateOrthographicOffCenter(0, _width, _height, 0, 0, 1);
         DeviceChanged();
+        _blank = true;
     }
+
+    // nothing drawn into the target since Begin
+    private bool _blank;
 
     /// <summary>Someone else drew or changed the device's states: they are all set again at the next flush.</summary>
     public void DeviceChanged()
     {
+        _blank = false;
         _effectApplied = false;
         _appliedTexture = null;
         _appliedBlend = null;
@@ -164,6 +170,13 @@ public sealed class QuadBatch : IDisposable
         if (maxX <= _clip.Left || minX >= _clip.Right || maxY <= _clip.Top || minY >= _clip.Bottom) return;
 
         bool solid = ReferenceEquals(texture, White);
+        if (solid && _blank && _quads == 0 && CoversTarget(tl, tr, bl, br, minX, minY, maxX, maxY))
+        {
+            // an opaque fill of the whole target as the first thing drawn is a clear (no quad over every pixel)
+            _device.Clear(tl.Color);
+            DeviceChanged();
+            return;
+        }
         if (solid) texture = SolidTexture();
         if (minX >= _clip.Left && maxX <= _clip.Right && minY >= _clip.Top && maxY <= _clip.Bottom)
         {
@@ -225,6 +238,12 @@ public sealed class QuadBatch : IDisposable
         _scissor = _full;
     }
 
+    /// <summary>An opaque, upright, one-colour quad that covers the whole unclipped target.</summary>
+    private bool CoversTarget(in VertexPositionColorTexture tl, in VertexPositionColorTexture tr,
+        in VertexPositionColorTexture bl, in VertexPositionColorTexture br, float minX, float minY, float maxX, float maxY) =>
+        tl.Color.A == 255 && (ReferenceEquals(_blend, BlendState.AlphaBlend) || ReferenceEquals(_blend, BlendState.Opaque)) &&
+        _clip == _full && minX <= 0 && minY <= 0 && maxX >= _width && maxY >= _height && Upright(tl, tr, bl, br);
+
     /// <summary>Edges along the axes, each texture coordinate following one axis, one colour.</summary>
     private static bool Upright(in VertexPositionColorTexture tl, in VertexPositionColorTexture tr,
         in VertexPositionColorTexture bl, in VertexPositionColorTexture br) =>
@@ -243,6 +262,7 @@ public sealed class QuadBatch : IDisposable
     private void Add(XTexture2D texture, bool solid, in VertexPositionColorTexture tl, in VertexPositionColorTexture tr,
         in VertexPositionColorTexture bl, in VertexPositionColorTexture br)
     {
+        _blank = false;
         if (!ReferenceEquals(texture, _texture)) { Flush(); _texture = texture; }
         if (_quads == MaxQuads) Flush();
         int v = _quads * 4;
