@@ -263,7 +263,7 @@ public sealed class SceneRenderer
         var material = image.Material;
         if (material?.Kind == UIMaterialKind.Blur) { DrawBlur(item, material, toScreen); return; }
         var sprite = image.Sprite;
-        var rect = image.DrawRect;
+        var rect = image.DrawRectIn(item.LocalRect);
         bool grey = material?.Kind == UIMaterialKind.Grey;
         var color = grey ? Desaturate(item.Color) : item.Color;
         if (sprite == null && image.MissingSprite != null) { DrawMissing(item, rect, toScreen); return; }
