@@ -86,8 +86,8 @@ public sealed class DesktopOptions
         var legs = v.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).ToList();
         if (legs.Count == 0) throw new OptionException("--smoke-legs needs at least one leg");
         foreach (var leg in legs)
-            if (!SmokeRun.Legs.Contains(leg))
-                throw new OptionException($"--smoke-legs: no leg '{leg}'; the legs are {string.Join(", ", SmokeRun.Legs)}");
+            if (!SmokeRun.AllLegs.Contains(leg))
+                throw new OptionException($"--smoke-legs: no leg '{leg}'; the legs are {string.Join(", ", SmokeRun.AllLegs)}");
         return legs;
     }
 

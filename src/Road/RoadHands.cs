@@ -23,6 +23,9 @@ public sealed class RoadHands(IInputDevice device)
     /// <summary>Why the device could not send the last input (a point off the screen, a key it lacks); null while all went out.</summary>
     public string? Fault { get; private set; }
 
+    /// <summary>The gestures queued so far: taps, drags, wheel turns, typed texts and keys.</summary>
+    public int Gestures { get; private set; }
+
     /// <summary>Input is still queued.</summary>
     public bool Busy => _frames.Count > 0;
 
@@ -114,8 +117,10 @@ public sealed class RoadHands(IInputDevice device)
 
     private void Pointer(Vector2 at, bool held) => _frames.Enqueue(new Frame(at, held, null, KeyCode.None, false));
 
+    // every gesture ends here
     private void Settle()
     {
+        Gestures++;
         for (int i = 0; i < SettleFrames; i++) _frames.Enqueue(new Frame(_frames.Count > 0 ? _frames.Last().At : _at, false, null, KeyCode.None, false));
     }
 }

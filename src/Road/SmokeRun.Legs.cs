@@ -60,6 +60,12 @@ public static partial class SmokeRun
         ("guided-gift", () => new GardenLeg(guidedGift: true)),
     ];
 
+    /// <summary>The legs that want a role of their own from its start, walked only when named (never by the full road).</summary>
+    private static readonly (string Name, Func<Leg> Make)[] AloneLegTable =
+    [
+        ("levelling", () => new LevellingLeg()),
+    ];
+
     /// <summary>The battle stop that waits for an active skill's close-up with its panel slid in.</summary>
     public const string CloseupStop = "closeup";
 
@@ -69,6 +75,12 @@ public static partial class SmokeRun
     /// <summary>The legs' names, in the order a full road walks them.</summary>
     public static ImmutableArray<string> Legs { get; } = [.. LegTable.Select(l => l.Name)];
 
+    /// <summary>The legs walked only when named, each on a role of its own from its start.</summary>
+    public static ImmutableArray<string> AloneLegs { get; } = [.. AloneLegTable.Select(l => l.Name)];
+
+    /// <summary>Every leg a run may name: the full road's, then those walked alone.</summary>
+    public static ImmutableArray<string> AllLegs { get; } = [.. Legs, .. AloneLegs];
+
     /// <summary>The steps of the start, walked before every leg.</summary>
     public static ImmutableArray<string> StartSteps => new StartLeg().OwnSteps;
 
@@ -76,10 +88,10 @@ public static partial class SmokeRun
     public static ImmutableArray<string> StepsOf(string leg) => MakeLeg(leg).OwnSteps;
 
     /// <summary>The leg that walks <paramref name="step"/>, or null for a step of the start or no step at all.</summary>
-    public static string? LegOf(string step) => Legs.FirstOrDefault(l => StepsOf(l).Contains(step));
+    public static string? LegOf(string step) => AllLegs.FirstOrDefault(l => StepsOf(l).Contains(step));
 
     private static Leg MakeLeg(string name) =>
-        LegTable.FirstOrDefault(l => l.Name == name).Make?.Invoke() ?? throw new ArgumentException($"no leg '{name}'; the legs are {string.Join(", ", Legs)}", nameof(name));
+        LegTable.Concat(AloneLegTable).FirstOrDefault(l => l.Name == name).Make?.Invoke() ?? throw new ArgumentException($"no leg '{name}'; the legs are {string.Join(", ", AllLegs)}", nameof(name));
 
     /// <summary>The legs a run walks: those it names, else the leg of its stop step.</summary>
     private static IEnumerable<string> LegNamesOf(SmokeOptions options)

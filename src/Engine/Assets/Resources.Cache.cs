@@ -7,7 +7,18 @@ public static partial class Resources
 
     private static readonly Dictionary<CacheKey, CacheEntry> s_cache = new();
 
-    private static void ResetCaches() => s_cache.Clear();
+    // looked for and not there: asked again, such a name would touch the disk every time
+    private static readonly HashSet<CacheKey> s_missing = new();
+
+    private static void ResetCaches()
+    {
+        s_cache.Clear();
+        s_missing.Clear();
+    }
+
+    private static bool KnownMissing(string kind, string name) => s_missing.Contains(new CacheKey(kind, name));
+
+    private static void NoteMissing(string kind, string name) => s_missing.Add(new CacheKey(kind, name));
 
     internal static T? GetCached<T>(string kind, string name) where T : class =>
         s_cache.TryGetValue(new CacheKey(kind, name), out var e) ? e.Asset as T : null;
@@ -30,20 +41,24 @@ public static partial class Resources
     /// <summary>Forgets every cached asset of that name, so the next load reads it again.</summary>
     public static bool Unload(string name)
     {
-        var keys = s_cache.Keys.Where(k => k.Name == name).ToList();
-        foreach (var k in keys) s_cache.Remove(k);
-        return keys.Count > 0;
+        // removing while enumerating is allowed for a dictionary; nothing is copied
+        bool any = false;
+        foreach (var k in s_cache.Keys)
+            if (k.Name == name) any |= s_cache.Remove(k);
+        s_missing.RemoveWhere(k => k.Name == name);
+        return any;
     }
 
-    /// <summary>Forgets every cached asset kept with that storage.</summary>
+    /// <summary>Forgets every cached asset kept with that storage, and which names were found missing.</summary>
     public static void Clear(ResourceStorage storage)
     {
-        var keys = s_cache.Where(p => p.Value.Storage == storage).Select(p => p.Key).ToList();
-        foreach (var k in keys) s_cache.Remove(k);
+        foreach (var (k, e) in s_cache)
+            if (e.Storage == storage) s_cache.Remove(k);
+        s_missing.Clear();
     }
 
     /// <summary>Forgets everything cached.</summary>
-    public static void ClearAll() => s_cache.Clear();
+    public static void ClearAll() => ResetCaches();
 
     /// <summary>How many assets are cached (diagnostics).</summary>
     public static int CachedCount => s_cache.Count;

@@ -98,9 +98,10 @@ public static partial class Resources
         path = path.TrimEnd('/');
         var cached = GetCached<SpriteAtlas>(AtlasKind, path);
         if (cached != null) return cached;
-        var atlas = ReadAtlas(path, storage);
+        var atlas = KnownMissing(AtlasKind, path) ? null : ReadAtlas(path, storage);
         if (atlas == null)
         {
+            NoteMissing(AtlasKind, path);
             if (warn) Debug.LogWarningOnce("atlas " + path, $"atlas not found: {path}");
             return null;
         }
@@ -128,12 +129,13 @@ public static partial class Resources
         var trimmed = path.TrimEnd('/');
         var cached = GetCached<SpriteAtlas>(AtlasKind, trimmed);
         if (cached != null) return cached.Sprites;
-        var atlas = ReadAtlas(trimmed, storage);
+        var atlas = KnownMissing(AtlasKind, trimmed) ? null : ReadAtlas(trimmed, storage);
         if (atlas != null)
         {
             Store(AtlasKind, trimmed, atlas, storage);
             return atlas.Sprites;
         }
+        NoteMissing(AtlasKind, trimmed);
         if (TextureExists(trimmed)) return new[] { Sprite.FromTexture(LoadTexture(trimmed, storage)!) };
         Debug.LogWarning($"no sprites at {path}");
         return Array.Empty<Sprite>();

@@ -15,6 +15,9 @@ public abstract class Graphic : Component
 
     static Graphic() => UISystem.EnsureHooked();
 
+    // made on the first tween of this graphic
+    internal WidgetAccessors? TweenAccessors;
+
     [Authored]
     public Color Color
     {

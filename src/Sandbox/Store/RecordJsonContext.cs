@@ -63,10 +63,13 @@ namespace Sandbox;
 [JsonSerializable(typeof(VipState))]
 public sealed partial class RecordJsonContext : JsonSerializerContext
 {
-    /// <summary>The options every record store reads and writes with.</summary>
-    public static JsonSerializerOptions Records { get; } = new()
+    // set after every static field of the generated part (Default among them) has its value
+    static RecordJsonContext() => Records = new()
     {
         IncludeFields = true,
         TypeInfoResolver = JsonTypeInfoResolver.Combine(Default, new DefaultJsonTypeInfoResolver()),
     };
+
+    /// <summary>The options every record store reads and writes with.</summary>
+    public static JsonSerializerOptions Records { get; }
 }

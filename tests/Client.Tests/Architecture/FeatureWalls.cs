@@ -58,6 +58,28 @@ public sealed class FeatureWalls
             .Select(Key);
     }
 
+    /// <summary>
+    /// Screens marked as faces that no other feature's type derives from and that carry no
+    /// reason, as keys: other features reach a screen through its feature's opener or an entrance.
+    /// </summary>
+    public IEnumerable<string> ScreenFaces()
+    {
+        var bases = new HashSet<Type>();
+        foreach (var type in _assembly.GetTypes())
+        {
+            string? room = Room(TypeReferences.Outermost(type));
+            for (var b = type.BaseType; b != null; b = b.BaseType)
+            {
+                var open = b.IsGenericType ? b.GetGenericTypeDefinition() : b;
+                if (Room(TypeReferences.Outermost(open)) != room) bases.Add(open);
+            }
+        }
+        return _assembly.GetTypes()
+            .Where(t => IsFace(t) && typeof(ZRUIDialogBase).IsAssignableFrom(t) && !bases.Contains(t)
+                && string.IsNullOrWhiteSpace(t.GetCustomAttribute<FeatureFaceAttribute>(false)!.Reason))
+            .Select(Key);
+    }
+
     /// <summary>Every crossing as "Naming -> Named".</summary>
     public IEnumerable<string> Crossings()
     {

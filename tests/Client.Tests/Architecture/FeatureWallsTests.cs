@@ -42,6 +42,16 @@ public sealed class FeatureWallsTests
     }
 
     [Fact]
+    public void Screens_are_faces_only_as_bases_of_other_features_screens()
+    {
+        var screens = FeatureWalls.Client.ScreenFaces().Order(StringComparer.Ordinal).ToList();
+        Assert.True(screens.Count == 0,
+            "screens marked as faces: open them through their feature's opener (<Feature>Screens) or an entrance and take the mark off "
+            + "(a screen that another feature must hold says why in its mark):\n"
+            + string.Join("\n", screens));
+    }
+
+    [Fact]
     public void Every_client_type_sits_in_a_known_room()
     {
         var walls = FeatureWalls.Client;

@@ -93,7 +93,59 @@ public sealed class HudTests : IDisposable
         _f.Host.StepSeconds(0.3f + 0.25f);
         Assert.InRange(number.LocalPosition.Y, 100f, 160f);
         _f.Host.StepSeconds(0.3f);
-        Assert.True(number.GameObject.IsDestroyed);
+        // gone from sight, kept for the next number
+        Assert.False(number.GameObject.ActiveSelf);
+        Assert.Equal(1, HudManager.Instance.WaitingFloats);
+        _hud.OnRecoveryHp(7);
+        var (again, _) = NextShown();
+        Assert.Same(number, again);
+        Assert.Equal(("+7", new Vector3(0, 60, 0), true), (Label(again), again.LocalPosition, again.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_number_that_has_risen_is_shown_again_by_another_display()
+    {
+        _hud.OnRecoveryHp(12);
+        var (number, _) = NextShown();
+        _f.Host.StepSeconds(1f);
+        BattleFixture.Unit(2, UnitCamp.Friend, 1);
+        HUD? other = null;
+        HudManager.Instance.CreateHud(h => other = h);
+        Assert.True(_f.Host.StepUntil(() => other != null));
+        other!.Com = UnitFactory.GetUnit(2)!;
+        other.OnBeingHit(null, 3, false);
+        Assert.True(_f.Host.StepUntil(() => number.GameObject.ActiveSelf, 30));
+        Assert.Equal((other.infoGroup, "-3"), (number.Parent, Label(number)));
+    }
+
+    /// <summary>
+    /// Hits, heals, misses and critical hits, each shown before: their numbers, ribbons, bar trails and fades
+    /// reuse what the first ones made, so frames of a display taking them allocate nothing.
+    /// </summary>
+    [Fact]
+    public void Numbers_and_ribbons_shown_again_allocate_nothing()
+    {
+        _hud.MaxAnger = 100;
+        void Round()
+        {
+            _unit.Hp = 60;
+            _hud.OnBeingHit(null, 40, false);
+            _hud.OnBeingHit(null, 125, true);
+            _hud.OnState(AttackSpecialType.Miss);
+            _unit.Hp = 100;
+            _hud.OnRecoveryHp(40);
+            _hud.Anger = _hud.Anger == 0 ? 50 : 0;
+            // four ticks of half a second show them, and the last one rises and goes
+            _f.Host.StepSeconds(3.2f);
+        }
+        Round();
+        Round();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++) Round();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // five rounds of four showed twenty, with two numbers (one rises while the next shows) and one ribbon
+        Assert.Equal(3, HudManager.Instance.WaitingFloats);
+        Assert.Equal(["+40", "-125", "闪避"], Enumerable.Range(0, Info.ChildCount).Select(i => Label(Info.GetChild(i))).Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -58,6 +58,33 @@ public class FontNumberTests : IDisposable
             Assert.Equal(DigitW + space, digits[i].Transform.LocalPosition.X - digits[i - 1].Transform.LocalPosition.X, 3);
     }
 
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void A_number_spelled_again_reuses_its_digits_and_lays_them_out_as_a_new_one(string text, float space, string sprites, float width)
+    {
+        foreach (var first in new[] { "8", "98765" })
+        {
+            var root = CommonVariable.GetFontNumber(1, first, FontType.BLOOD, false, _parent)!;
+            var row = root.Transform.Find("FontNumberImage")!;
+            Assert.True(CommonVariable.RefillFontNumber(root, text, FontType.BLOOD, space, true));
+            Assert.True(root.Transform.Find("BgImage")!.GameObject.ActiveSelf);
+            Assert.Equal(new Vector2(width, DigitH), row.SizeDelta);
+            var digits = Digits(row);
+            Assert.Equal(sprites, string.Join(" ", digits.Select(d => d.Sprite!.Name)));
+            Assert.Equal(text.Replace('-', '+'), string.Concat(digits.Select(d => d.ArtText)));
+            _f.Host.Step();
+            for (int i = 1; i < digits.Count; i++)
+                Assert.Equal(DigitW + space, digits[i].Transform.LocalPosition.X - digits[i - 1].Transform.LocalPosition.X, 3);
+
+            // spelled again, it makes nothing; a text that is no number changes nothing
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(CommonVariable.RefillFontNumber(root, text, FontType.BLOOD, space, true));
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.False(CommonVariable.RefillFontNumber(root, "1x", FontType.BLOOD, space, false));
+            Assert.Equal(sprites, string.Join(" ", Digits(row).Select(d => d.Sprite!.Name)));
+        }
+    }
+
     [Fact]
     public void Without_background_only_the_row_is_kept_and_the_root_goes()
     {

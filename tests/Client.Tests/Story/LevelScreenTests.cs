@@ -80,6 +80,38 @@ public sealed class LevelScreenTests : IDisposable
         Assert.Equal(inspections, Sent(InspectRoundMissionMessage.Id, InspectRoundMissionMessage.Request.Read).Count);
     }
 
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(9, true)] // a first clear leaves nine: a ten-run sweep needs them bought back
+    [InlineData(0, true)]
+    public void The_buy_button_shows_while_a_battle_level_has_fewer_challenges_than_a_ten_run_sweep(int left, bool shown)
+    {
+        UserInfo.Instance.dwUserLevel = 1;
+        Open(FirstChapter(challenges: left));
+        Assert.Equal(BattleLevel, Story.CurrentRoundId);
+        Assert.Equal(shown, Screen.BuyChallengesButton.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_buy_button_asks_the_price_sends_the_purchase_and_hides_once_ten_are_back_and_a_story_level_has_none()
+    {
+        UserInfo.Instance.dwUserLevel = 1;
+        Open(FirstChapter(challenges: 9));
+        Screen.BuyChallengesButton.Press();
+        _host.StepSeconds(0.3f);
+        var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        Assert.Equal("是否花费50元宝购买挑战次数？", confirm.MsgText.Content);
+        confirm.confirmBtn.Press();
+        _host.StepSeconds(0.3f);
+        Assert.Equal([new PurchaseChallengeMessage.Request(BattleLevel)], Sent(PurchaseChallengeMessage.Id, PurchaseChallengeMessage.Request.Read));
+
+        Story.InformPurchaseNumberOfChallenge(1, 10);
+        Assert.Equal(("剩余挑战次数：10", false, "购买成功"), (Screen.ChallengesText, Screen.BuyChallengesButton.GameObject.ActiveSelf, Tips[^1]));
+        Screen.RoundElementList[0].Button.Press();
+        Assert.Equal(StoryLevel, Story.CurrentRoundId);
+        Assert.False(Screen.BuyChallengesButton.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void Without_drops_left_the_battle_asks_first_and_a_valid_inspection_starts_it_with_the_return_target()
     {

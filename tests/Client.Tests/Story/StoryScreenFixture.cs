@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Client.Tests.Story;
 
-/// <summary>The shipped chapter, level, monster, drop and item tables with chapter 10000 (levels 100001 story, 100002 battle, 100003 story) fed to the progress model.</summary>
+/// <summary>The shipped chapter, level, monster, drop, item and constant tables with chapter 10000 (levels 100001 story, 100002 and 100003 battle) fed to the progress model.</summary>
 internal static class StoryScreenFixture
 {
     public const uint Chapter = 10000, Hard = 20000, StoryLevel = 100001, BattleLevel = 100002, LockedLevel = 100003;
@@ -14,6 +14,7 @@ internal static class StoryScreenFixture
             ("client_tishi_data", LanguageTableManager.Instance.Load), ("item_data", ItemTableManager.Instance.Load),
             ("monster_drop_data", FallingTableManager.Instance.Load), ("guanka_monster_data", LevelMonsterTableManager.Instance.Load),
             ("guanka_base_data", LevelTableManager.Instance.Load), ("scene_data", SceneTableManager.Instance.Load),
+            ("sys_const_data", ConstTableManager.Instance.Load),
         })
             manager(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
     }

@@ -38,10 +38,19 @@ public sealed class SmokeRunTests
     [Fact]
     public void ThePalaceAndTheBonds() => WalksHeadlessAndExitsZero(Groups[6]);
 
+    /// <summary>A new role's rise from level 10 to 30 by play alone, on a role of its own.</summary>
+    [Fact]
+    public void TheLevellingFromTenToThirty()
+    {
+        string output = WalksHeadlessAndExitsZero(["levelling"]);
+        Assert.Contains("smoke: the main screen shows level 20 (850/10000) after ", output);
+        Assert.Matches(@"smoke: levelling reached level 30 by play in \d+ presses and 24\.5 minutes", output);
+    }
+
     [Fact]
     public void TheGroupsTogetherWalkEveryLegOnce() => Assert.Equal(SmokeRun.Legs.Order(), Groups.SelectMany(g => g).Order());
 
-    private static void WalksHeadlessAndExitsZero(string[] legs)
+    private static string WalksHeadlessAndExitsZero(string[] legs)
     {
         var output = new StringWriter();
         var previous = Console.Out;
@@ -56,5 +65,6 @@ public sealed class SmokeRunTests
         forced.Settle();
         Assert.True(forced.All > 0, "the listener heard no collection at all");
         Assert.Equal(0, forced.Count);
+        return output.ToString();
     }
 }

@@ -68,6 +68,24 @@ public class TextureAndAtlasTests
     }
 
     [Fact]
+    public void AMissingAtlasIsLookedForAgainOnlyAfterTheSceneCacheOrItsNameIsDropped()
+    {
+        using var f = new AssetRootFixture();
+        Assert.Null(Resources.LoadAtlas("Texture/UI/Late"));
+        Assert.Empty(Resources.LoadAllSprites("Texture/UI/Later"));
+        // written after the miss: the miss is remembered, the disk is not asked again
+        f.Write("Texture/UI/Late/a.png", ImageBytes.Png(2, 2));
+        f.Write("Texture/UI/Later/a.png", ImageBytes.Png(2, 2));
+        Assert.Null(Resources.LoadAtlas("Texture/UI/Late"));
+        Assert.Empty(Resources.LoadAllSprites("Texture/UI/Later"));
+
+        Resources.Clear(ResourceStorage.Permanent);
+        Assert.Equal(["a"], Resources.LoadAtlas("Texture/UI/Late")!.Sprites.Select(s => s.Name));
+        Resources.Unload("Texture/UI/Later");
+        Assert.Single(Resources.LoadAllSprites("Texture/UI/Later"));
+    }
+
+    [Fact]
     public void CachesAreDroppedByStorageOrByName()
     {
         using var f = new AssetRootFixture();

@@ -266,4 +266,29 @@ public class TweenTests
         Assert.Equal(Vector3.One, a.LocalScale);
         Assert.Equal(15f, a.LocalPosition.Y, 3);
     }
+
+    [Fact]
+    public void WidgetTweensStartedAgainOnTheSameWidgetsAllocateNothing()
+    {
+        var host = EngineHost.CreateHeadless();
+        var image = new GameObject("bar").AddComponent<Image>();
+        var group = new GameObject("panel").AddComponent<CanvasGroup>();
+        void Play()
+        {
+            image.TweenFade(0f, 0.2f);
+            image.TweenFillAmount(0.5f, 0.2f);
+            group.TweenFade(0.5f, 0.2f);
+            host.StepSeconds(0.3f);
+            image.TweenColor(new Color(1, 0, 0, 1), 0.2f);
+            image.TweenFade(1f, 0.2f);
+            group.TweenFade(1f, 0.2f);
+            host.StepSeconds(0.3f);
+        }
+        Play();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((1f, 0.5f, 1f), (image.Alpha, image.FillAmount, group.Alpha));
+    }
 }

@@ -32,7 +32,8 @@ public sealed class RecordJsonTests
     public void A_filled_record_is_written_as_before_and_an_old_record_reads_back_exactly(string typeName)
     {
         var type = Type.GetType(typeName, true)!;
-        Assert.NotNull(RecordJsonContext.Default.GetTypeInfo(type));
+        // the stores' options take the generated metadata, the reflection only for what is not listed
+        Assert.IsType<RecordJsonContext>(RecordJsonContext.Records.GetTypeInfo(type).OriginatingResolver);
 
         var record = new Filler().Make(type, 0);
         string old = JsonSerializer.Serialize(record, type, Reflection);

@@ -21,7 +21,7 @@ public sealed class ActivityFeature : IClientFeature
         r.Disconnect(OperationActivityFetch.StopOperationActivity);
         r.MoneyDoor(MoneyType.SILVER, static () =>
         {
-            var cat = ZRUIHelper.Instance.GetInstance<DialogActivityFortuneCat>();
+            var cat = ActivityRankingsAndSalesScreens.FortuneCat;
             var hub = ZRUIHelper.Instance.GetInstance<DialogActivity>();
             hub.ShowDlg(false);
             hub.ShowDlg(true);

@@ -14,6 +14,8 @@ public sealed class FlowerFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogPresentFlower>("DialogPresentFlower");
+        r.Entrance<DialogFlowerArranging>("DialogFlowerArranging");
+        r.Entrance<DialogFlowerShow>("DialogFlowerShow");
         r.Broadcast(emRefreshFromPsType.PRESENTFLOWER, static reader =>
             ZRDataSubjectManager.Instance.GetData<DialogFlowerPresentData>().NotifyWorldPresentFlower(BroadcastMessage.Value.Read(reader).Number));
         r.Jump(JumpRow.Opens<DialogFlowerArranging>(FlowerFunction), ResearchType.ChaHua);

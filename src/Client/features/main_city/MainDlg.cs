@@ -24,11 +24,13 @@ public static class MainDlg
     /// <summary>Plays the function-opening display of the main screen.</summary>
     public static void PreOpenFunction() => ZRUIHelper.Instance.GetInstance<DialogMain>().PreOpenFunction();
 
-    /// <summary>The templates the main screen's first open reads: its own, the top bar's and, for a role low enough to be guided, the guiding hand and effect.</summary>
+    /// <summary>The templates the main screen's first open reads: its own, the top bar's, the chat strip's, the quick tip's and, for a role low enough to be guided, the guiding hand and effect.</summary>
     public static readonly ImmutableArray<string> Templates =
     [
         ZRUIHelper.TemplateFolder + nameof(DialogMain),
         ZRUIHelper.TemplateFolder + "DialogPublicUI",
+        ZRUIHelper.TemplateFolder + "DialogChatChannel",
+        ZRUIHelper.TemplateFolder + "DialogQuickTip",
         UtilityConfig.PublicPrefabPath + GuideMaskTools.GuideCatClawsName,
         UtilityConfig.PublicPrefabPath + GuideMaskTools.GuideEffectName,
     ];
@@ -52,13 +54,16 @@ public static class MainDlg
         if (ZRUIHelper.Instance.DialogVisible<DialogMain>()) ZRUIHelper.Instance.GetInstance<DialogMain>().ShowDlg(false);
     }
 
+    /// <summary>The guide before whose key step the main city plays no music.</summary>
+    private const uint MusicGuide = 10005;
+
     /// <summary>
-    /// The main-city music: nothing before guide key step 10005; then the music switch of the
+    /// The main-city music: nothing before that guide's key step; then the music switch of the
     /// preferences decides between the city's music and silence.
     /// </summary>
     public static void PlayBgm()
     {
-        if (!GuideSystem.Instance.GetGuideCruxStepIsFinish(10005)) return;
+        if (!GuideSystem.Instance.GetGuideCruxStepIsFinish(MusicGuide)) return;
         bool on = PlayerPreference.Instance.MusicOn;
         UserInfo.Instance.BackGroundMusic = on;
         if (on) PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_MAIN, true);

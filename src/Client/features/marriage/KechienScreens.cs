@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>The bond's opener of its proposal screens for the main screen's notices.</summary>
+/// <summary>The bond's opener of its proposal screens for the main screen's notices, and of the friend invitation for the chat rooms.</summary>
 [FeatureFace]
 public static class KechienScreens
 {
@@ -24,5 +24,24 @@ public static class KechienScreens
         var helper = ZRUIHelper.Instance;
         if (helper.DialogVisible<DialogResponseKechienInitiator>()) helper.GetInstance<DialogResponseKechienInitiator>().ShowDlg(false);
         if (helper.DialogVisible<DialogKechienInitiatorList>()) helper.GetInstance<DialogKechienInitiatorList>().ShowDlg(false);
+    }
+
+    /// <summary>Opens the friend invitation: <paramref name="sure"/> on its confirm, <paramref name="shown"/> once it shows; its close hides it.</summary>
+    public static void ShowInvite(Action sure, Action shown)
+    {
+        var invite = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
+        invite.UpdateOnClick(sure, () => invite.ShowDlg(false), shown);
+    }
+
+    /// <summary>The friend chosen on the invitation, or null.</summary>
+    public static Friend? InvitedFriend => ZRUIHelper.Instance.GetInstance<DialogInviteFriend>().selectedFriendNew;
+
+    /// <summary>Hides a shown invitation; <paramref name="forgetChoice"/> also forgets the chosen friend.</summary>
+    public static void CloseInvite(bool forgetChoice = false)
+    {
+        if (!ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>()) return;
+        var invite = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
+        if (forgetChoice) invite.HideDialog();
+        else invite.ShowDlg(false);
     }
 }

@@ -92,7 +92,7 @@ public sealed class MarriageFeature : IClientFeature
     {
         if (Data<DialogKechienData>().TryGetKechienPartner(out var partner))
         {
-            Open<DialogPersonInfo>();
+            RoleScreens.ShowPersonInfo();
             ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(partner.Uid));
         }
         else

@@ -21,7 +21,6 @@ public static class ShopScreens
     /// <summary>Opens the exchange shop of a kind.</summary>
     public static void ShowConversion(ConversionType type) => ZRUIHelper.Instance.GetInstance<DialogConversion>().ShowConversionType(type);
 
-    /// <summary>Opens the quick purchase of <paramref name="itemId"/>.</summary>
     /// <summary>The pay screen.</summary>
     public static void ShowPay() => ZRUIHelper.Instance.GetInstance<DialogPay>().ShowDlg(true);
 
@@ -44,6 +43,7 @@ public static class ShopScreens
     /// <summary>The mall opened on its garden goods (sub-page 1, or 2).</summary>
     public static void ShowGardenFlowerShop(int n) => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowGardenFlowerShop(n);
 
+    /// <summary>Opens the quick purchase of <paramref name="itemId"/>.</summary>
     public static void QuickBuy(uint itemId) => ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(itemId);
 
     /// <summary>Opens the mall on its cooking page.</summary>

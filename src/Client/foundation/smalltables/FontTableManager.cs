@@ -91,6 +91,10 @@ public sealed class FontTableManager : GameConfigurationManager<FontTableManager
         return list;
     }
 
+    /// <summary>The sprite name of one decimal digit (0–9) in a font; null when the font has no row for it.</summary>
+    public string? DigitIconName(FontType fontType, int digit) =>
+        IsFontType(fontType) && digit is >= 0 and <= 9 && ObjectsSet.TryGetValue((uint)fontType * 1000 + (uint)digit, out var row) ? row.FontIconName : null;
+
     /// <summary>The character a digit sprite spells ("+" for a sign glyph); null for a name no row has.</summary>
     public string? GlyphOf(string iconName)
     {

@@ -56,9 +56,9 @@ public sealed partial class DialogGameOptions
 
     private void AddServiceListener()
     {
-        m_ServiceSuggestToggle.OnValueChanged.AddListener(_ => PWAudioPlayer.Instance.PlayUIAudio(52016));
-        m_ServiceBugToggle.OnValueChanged.AddListener(_ => PWAudioPlayer.Instance.PlayUIAudio(52017));
-        m_ServiceReportToggle.OnValueChanged.AddListener(_ => PWAudioPlayer.Instance.PlayUIAudio(52018));
+        m_ServiceSuggestToggle.OnValueChanged.AddListener(_ => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_ServiceBasicMusic));
+        m_ServiceBugToggle.OnValueChanged.AddListener(_ => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_ServiceBug));
+        m_ServiceReportToggle.OnValueChanged.AddListener(_ => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_ServiceReport));
         m_MyQuestionBtn.OnClick.AddListener(MyQuestionBtnOnClick);
         m_UploadPictureBtn.OnClick.AddListener(UpLoadPictureBtnOnClick);
         m_SendBtn.OnClick.AddListener(SendBtnOnClick);
@@ -69,7 +69,7 @@ public sealed partial class DialogGameOptions
     /// <summary>Opens the customer-service page when the feedback flag allows it.</summary>
     public void ProblemBtnOnclick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(52005);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_ProblemBack);
         CommonVariable.StartClickScaleTweenWithShield(m_ProblemBackBtn, () =>
         {
             if (!m_isProblemResponse)
@@ -88,7 +88,7 @@ public sealed partial class DialogGameOptions
     /// </summary>
     public void PrivacyPolicyBtnOnclick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(52003);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_PrivacyPolicy);
         CommonVariable.StartClickScaleTween(m_ServiceBtn, () =>
         {
             if (!m_isServiceEffect)
@@ -107,20 +107,20 @@ public sealed partial class DialogGameOptions
 
     public void MyQuestionBtnOnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(52007);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_MyQuestion);
         CommonVariable.StartClickScaleTweenWithShield(m_MyQuestionBtn, Unavailable, 0.5f);
     }
 
     public void UpLoadPictureBtnOnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(52008);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_UpLoad);
         CommonVariable.StartClickScaleTweenWithShield(m_UploadPictureBtn, Unavailable, 0.5f);
     }
 
     /// <summary>Checks the form (kind, then a contact, then the description) and posts it.</summary>
     public void SendBtnOnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(52009);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_Send);
         CommonVariable.StartClickScaleTweenWithShield(m_SendBtn, () =>
         {
             if (CurrentKind == FeedbackKind.None)

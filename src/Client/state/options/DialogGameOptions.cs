@@ -270,7 +270,7 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
     /// <summary>Closes from the settings page; from another page brings the settings page back.</summary>
     public void ReturnBtnOnclick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(51030);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpLReturn);
         if (m_SettingInterface.ActiveSelf)
         {
             m_ServiceInterface.SetActive(false);
@@ -295,7 +295,7 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
         PlayerPreference.Instance.MusicOn = isOn;
         m_BackgroundMusicBackground.Enabled = !isOn;
         UserInfo.Instance.BackGroundMusic = PlayerPreference.Instance.MusicOn;
-        PWAudioPlayer.Instance.PlayUIAudio(52010);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_BackgroundMusic);
     }
 
     public void SoundEffectsBtnOnclick(bool isOn)
@@ -304,7 +304,7 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
         PlayerPreference.Instance.MusicEffectOnOff = isOn;
         m_SoundEffectsBackground.Enabled = !isOn;
         UserInfo.Instance.EffectMusic = PlayerPreference.Instance.MusicEffectOnOff;
-        PWAudioPlayer.Instance.PlayUIAudio(52013);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_SoundEffectTgl);
     }
 
     public void DrawCardAnimationBtnOnclick(bool isTrue)
@@ -312,7 +312,7 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
         PlayerPreference.Instance.DrawCardAnimationOnOff = isTrue;
         m_DrawCardAnimationBackground.Enabled = !isTrue;
         UserInfo.Instance.DrawCardAnimation = PlayerPreference.Instance.DrawCardAnimationOnOff;
-        PWAudioPlayer.Instance.PlayUIAudio(52011);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_EffectdTgl);
     }
 
     public void EffectdBtnOnclick(bool isTrue)
@@ -320,7 +320,7 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
         PlayerPreference.Instance.UIEffectOnOff = isTrue;
         m_EffectdBackground.Enabled = !isTrue;
         UserInfo.Instance.effectdFlower = PlayerPreference.Instance.UIEffectOnOff;
-        PWAudioPlayer.Instance.PlayUIAudio(52011);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_EffectdTgl);
     }
 
     /// <summary>Display only: the pictures follow the switch; nothing is stored.</summary>
@@ -328,7 +328,7 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
     {
         m_OffLineCheckmark.SetActive(isTrue);
         m_OffLineBackground.SetActive(!isTrue);
-        PWAudioPlayer.Instance.PlayUIAudio(52012);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_OffLineTgl);
     }
 
     public void SureBuyBtnOnclick(bool isTrue)
@@ -337,19 +337,19 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
         m_SureBuyCheckmark.SetActive(isTrue);
         m_SureBuyBackground.SetActive(!isTrue);
         UserInfo.Instance.IsRemindWhenBuy = PlayerPreference.Instance.IsRemindWhenBuy;
-        PWAudioPlayer.Instance.PlayUIAudio(52014);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_SureBuyTgl);
     }
 
     public void UserAgreementOnclick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(52002);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_UserAgreement);
         CommonVariable.StartClickScaleTweenWithShield(m_UserAgreementBtn, () =>
             ClientContext.Current.Features.Service<NoticeTextOpener>()?.Invoke(Language(UserAgreementTitleId), CommonVariable.HttpUserAgreementPath), 0.5f);
     }
 
     public void GameAnnouncementOnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(52004);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_GameAnnouncement);
         CommonVariable.StartClickScaleTweenWithShield(m_GameAnnouncementBtn, () =>
             ClientContext.Current.Features.Service<NoticeTextOpener>()?.Invoke(m_GameAnnouncementBtnText.Content, CommonVariable.HttpNoticePath), 0.5f);
     }
@@ -357,13 +357,13 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
     /// <summary>Switch account: the connection-loss handling (log out, clear, back to the login stage).</summary>
     public void SwitchoverBtnOnclick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(52006);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_Handove);
         CommonVariable.DisconnectionSetting();
     }
 
     public void OpenPushInterFaceBtnOnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(52019);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_Examine);
         CommonVariable.StartClickScaleTweenWithShield(m_CheckBtn, () => m_PushSettingInterFace.SetActive(true), 0.5f);
     }
 

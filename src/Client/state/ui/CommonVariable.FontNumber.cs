@@ -36,6 +36,10 @@ public static partial class CommonVariable
     public static GameObject? GetFontNumber(float fontSpace, long fontNumber, FontType fontType, RectTransform? trans) =>
         Fonts.GetFontNumber(fontSpace, fontNumber, fontType, trans);
 
+    /// <summary>Spells a number again in a root made by <see cref="GetFontNumber(float, string?, FontType, bool, RectTransform?)"/> (see <see cref="FontNumbers.Refill"/>).</summary>
+    public static bool RefillFontNumber(GameObject root, ReadOnlySpan<char> number, FontType fontType, float fontSpace, bool isShowBgImage) =>
+        Fonts.Refill(root, number, fontType, fontSpace, isShowBgImage);
+
     /// <summary>A row of digit sprites, one per name (see <see cref="FontNumbers.CreateAndGetFontNumber"/>).</summary>
     public static GameObject? CreateAndGetFontNumber(float fontSpace, IReadOnlyList<string>? fontNumberIconNameList, FontType fontType,
         bool isReturnGameobjWithBgImage, bool isShowBgImage, RectTransform? trans) =>

@@ -169,6 +169,79 @@ public sealed class FontNumbers
         return digit;
     }
 
+    private const string DigitTemplateName = "NumberImage";
+    private static string Glyph(char c) => c switch
+    {
+        '0' => "0", '1' => "1", '2' => "2", '3' => "3", '4' => "4",
+        '5' => "5", '6' => "6", '7' => "7", '8' => "8", '9' => "9",
+        _ => "+",
+    };
+    private readonly Dictionary<string, Sprite?> _digitSprites = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Spells <paramref name="number"/> (a leading sign, digits, anything after a "." dropped) again in a root
+    /// this class made, reusing its digit copies and making more only when the number is longer; the rest
+    /// are hidden. False, changing nothing, for a text that is no number or a font without its digits.
+    /// </summary>
+    public bool Refill(GameObject root, ReadOnlySpan<char> number, FontType fontType, float fontSpace, bool isShowBgImage)
+    {
+        var rowRect = root.Transform.Find("FontNumberImage");
+        if (rowRect == null || rowRect.GameObject.IsDestroyed) return false;
+        int dot = number.IndexOf('.');
+        if (dot >= 0) number = number[..dot];
+        bool signed = number.Length > 0 && number[0] is '+' or '-';
+        var digits = signed ? number[1..] : number;
+        if (digits.Length == 0) return false;
+        string sign = signed ? FontTableManager.Instance.GetSpecialStrName(fontType) : string.Empty;
+        foreach (char ch in digits)
+            if (ch is < '0' or > '9' || FontTableManager.Instance.DigitIconName(fontType, ch - '0') == null) return false;
+
+        int n = digits.Length + (sign.Length > 0 ? 1 : 0);
+        // the row holds its own digit template (inactive, by its bare name) beside the digits
+        int slots = 0;
+        for (int i = 0; i < rowRect.ChildCount; i++)
+            if (rowRect.GetChild(i).Name != DigitTemplateName) slots++;
+        for (; slots < n; slots++)
+        {
+            var made = CreateNumberImage(FontTableManager.Instance.DigitIconName(fontType, 0)!);
+            if (made == null) return false;
+            made.Transform.SetParent(rowRect, false);
+        }
+        int slot = 0;
+        for (int k = 0; k < rowRect.ChildCount; k++)
+        {
+            var child = rowRect.GetChild(k);
+            if (child.Name == DigitTemplateName) continue;
+            int i = slot++;
+            if (i >= n)
+            {
+                child.GameObject.SetActive(false);
+                continue;
+            }
+            int d = sign.Length > 0 ? i - 1 : i;
+            string name = d < 0 ? sign : FontTableManager.Instance.DigitIconName(fontType, digits[d] - '0')!;
+            if (child.GameObject.GetComponent<Image>() is { } image)
+            {
+                var sprite = DigitSprite(name);
+                image.Sprite = sprite;
+                image.MissingSprite = sprite == null ? name : null;
+                image.ArtText = Glyph(d < 0 ? '+' : digits[d]);
+            }
+            child.GameObject.SetActive(true);
+        }
+        rowRect.SizeDelta = new Vector2(NumberCloneImageWidth * n + (n - 1) * fontSpace, NumberCloneImageHeight);
+        if (rowRect.GameObject.GetComponent<HorizontalLayoutGroup>() is { } layout) layout.Spacing = fontSpace;
+        root.Transform.Find("BgImage")?.GameObject.SetActive(isShowBgImage);
+        return true;
+    }
+
+    private Sprite? DigitSprite(string name)
+    {
+        if (!_digitSprites.TryGetValue(name, out var sprite))
+            _digitSprites[name] = sprite = AtlasExtend.GetSprite(FontNumberSheet, CommonVariable.FontNumberAtlas, name);
+        return sprite;
+    }
+
     private GameObject? LoadFontNumberTemplate()
     {
         GameObject? template = null;

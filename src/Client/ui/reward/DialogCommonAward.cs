@@ -49,7 +49,7 @@ public sealed class DialogCommonAward : ZRUIDialogBase
     {
         var ids = awareIDList ?? new List<uint>();
         var counts = awardIDCountList ?? new List<uint>();
-        PWAudioPlayer.Instance.PlayUIAudio(415400);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Activity_OnClickActBox);
         if (ids.Count > 3)
         {
             RefreshCoomponent(AwardImageType.TYPE5);

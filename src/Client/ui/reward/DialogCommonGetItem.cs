@@ -72,7 +72,7 @@ public sealed class DialogCommonGetItem : ZRUIDialogBase
     public void OnPointerDown(PointerEventData? eventData)
     {
         ShowDlg(false);
-        PWAudioPlayer.Instance.PlayUIAudio(27000);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Item_Mask);
     }
 
     public override void OnDestory()

@@ -286,7 +286,7 @@ public sealed class DialogReward : ZRUIDialogBase
             ZRNavigationSystem.Instance.AddRecord(2, this, TaskTargrType.ITEMGET, ResearchType.None, 3, false,
                 TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
             Transform.SetAsLastSibling();
-            PWAudioPlayer.Instance.PlayUIAudio(415200);
+            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ShowItemRewardDlg);
             closeBtn.GameObject.SetActive(false);
             base.ShowDlg(true);
             return;
@@ -302,7 +302,7 @@ public sealed class DialogReward : ZRUIDialogBase
         if (GuideHooks.Current is { } guide && guide.IsInTaskAfterReceiveRewardGuide()
             && ClientContext.Current.Features.Service<TaskScreenSource>() is { } tasks)
             guide.ResetDialog(tasks());
-        PWAudioPlayer.Instance.PlayUIAudio(30002);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ListView);
         ZRNavigationSystem.Instance.Back(this);
         GuideHooks.Current?.ShowPieceComposeGuide(true);
     }

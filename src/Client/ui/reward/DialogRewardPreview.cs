@@ -83,13 +83,13 @@ public sealed class DialogRewardPreview : ZRUIDialogBase
 
     public void On_Button_CloseClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(60005);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Arena_RewardClose);
         ZRNavigationSystem.Instance.Back(this);
     }
 
     public void On_Button_MaskClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(60006);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Arena_RewardMask);
         ZRNavigationSystem.Instance.Back(this);
     }
 

@@ -110,7 +110,7 @@ public sealed class ListViewRewardItem : ZRUIListViewItem
     {
         if (TableData == null) return;
         ClientContext.Current.Features.Service<ItemTipOpener>()?.Invoke(TableData.Id, isShow && TableData.Type != ItemType.GIFT, null);
-        PWAudioPlayer.Instance.PlayUIAudio(30002);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ListView);
     }
 
     private static bool ServantCardOf(uint id, out ServantCard card)

@@ -43,6 +43,6 @@ public abstract class RewardItemCell : ZRUIListViewItem
     {
         if (m_ItemTableData == null) return;
         ClientContext.Current.Features.Service<ItemTipOpener>()?.Invoke(m_ItemTableData.Id, false, null);
-        PWAudioPlayer.Instance.PlayUIAudio(15006);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Conv_Item);
     }
 }

@@ -19,19 +19,25 @@ public sealed class ZRTweener
     private ZRTweenCallBack? _onComplete;
     private bool _completed;
     private bool _recycleWhenDone;
-    private int _generation;
+    // set while the handle itself kills the tween it lets go of: that tween's kill is not this handle's end
+    private bool _lettingGo;
+    private readonly Action _onTweenComplete, _onTweenKill;
+
+    public ZRTweener()
+    {
+        _onTweenComplete = Completed;
+        _onTweenKill = Ended;
+    }
 
     /// <summary>Takes control of <paramref name="tween"/>: its completion marks the handle complete and runs the callback.</summary>
     public ZRTweener SetTweener(Tween tween)
     {
-        // the old tween's callbacks see a newer generation and do nothing
-        int generation = ++_generation;
         _recycleWhenDone = false;
-        if (tweener.IsActive && tweener != tween) tweener.Kill(false);
+        if (tweener.IsActive && tweener != tween) LetGo();
         tweener = tween;
         _completed = false;
         _onComplete = null;
-        tween.OnComplete(() => Completed(generation)).OnKill(() => Ended(generation));
+        tween.OnComplete(_onTweenComplete).OnKill(_onTweenKill);
         return this;
     }
 
@@ -83,23 +89,29 @@ public sealed class ZRTweener
     /// <summary>Stops the tween without completing it and forgets it.</summary>
     internal void Release()
     {
-        _generation++;
-        if (tweener.IsActive) tweener.Kill(false);
+        if (tweener.IsActive) LetGo();
         tweener = default;
         _onComplete = null;
         _completed = false;
         _recycleWhenDone = false;
     }
 
-    private void Completed(int generation)
+    // a tween the handle let go of was killed then, so only the current tween completes or ends here
+    private void LetGo()
     {
-        if (generation != _generation) return;
+        _lettingGo = true;
+        try { tweener.Kill(false); }
+        finally { _lettingGo = false; }
+    }
+
+    private void Completed()
+    {
         _completed = true;
         _onComplete?.Invoke();
     }
 
-    private void Ended(int generation)
+    private void Ended()
     {
-        if (generation == _generation && _recycleWhenDone) ZRTweenManager.RecycleTweener(this);
+        if (!_lettingGo && _recycleWhenDone) ZRTweenManager.RecycleTweener(this);
     }
 }

@@ -21,11 +21,14 @@ public sealed class SandboxStory : ISandboxFeature
     /// <summary>Gold a sweep run costs when paid with gold; a run paid with coupons takes one.</summary>
     public const uint GoldPerRun = 10;
 
-    /// <summary>Challenge purchases a level allows, and the gold each costs.</summary>
+    /// <summary>Challenge purchases a level allows, and the gold each costs when the constant table (constant 10043, which the client shows as the price) has none.</summary>
     public const int PurchasesPerDay = 5;
-    public const uint PurchasePrice = 50;
+    public const uint PurchasePrice = 50, PurchasePriceConstant = 10043;
 
-    /// <summary>Silver the first pass of a story level gives.</summary>
+    /// <summary>The gold a challenge purchase costs: the price the client asks the player to confirm.</summary>
+    public uint ChallengePrice => _server.Options.BattleTables.Constants.GetValueOrDefault(PurchasePriceConstant, PurchasePrice);
+
+    /// <summary>Silver the first pass of a story level gives when its level-monster row names none.</summary>
     public const uint StoryLevelCoin = 100;
 
     /// <summary>The level kind of a story (talk) level in the level table.</summary>
@@ -347,7 +350,7 @@ public sealed class SandboxStory : ISandboxFeature
             var level = story.Level(ask.LevelId, out _);
             byte code = level is not { Unlocked: true } ? (byte)2
                 : level.Purchases >= PurchasesPerDay ? (byte)5
-                : !Pay(session, Gold, PurchasePrice) ? (byte)3
+                : !Pay(session, Gold, ChallengePrice) ? (byte)3
                 : (byte)1;
             if (code != 1) return new PurchaseChallengeMessage.Response(code, 0);
             level!.Purchases++;
@@ -383,7 +386,11 @@ public sealed class SandboxStory : ISandboxFeature
             }
             return new GoThroughStoryRoundMessage.Response(ask.LevelId, code, nextOpened, level?.Passes ?? 0, code == 1);
         });
-        if (reply.IncreaseCoin) Grant(session, [(Silver, StoryLevelCoin)]);
+        // the first pass pays what the client's tip announces: the level-monster row's experience and silver
+        if (reply.IncreaseCoin)
+            Grant(session, _server.Options.BattleTables.LevelMonsters.TryGetValue(ask.LevelId, out var pay)
+                ? [(SandboxBag.ExperienceItem, pay.Experience), (Silver, pay.Silver)]
+                : [(Silver, StoryLevelCoin)]);
         session.Send(MessageBody.Frame(reply));
         SendAll(session, frames);
     }

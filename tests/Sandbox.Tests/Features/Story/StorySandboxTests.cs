@@ -16,17 +16,21 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
     public StorySandboxTests()
     {
         _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
-            oClockTables: SandboxOClockTables.FromFolder(ShippedAssets.CsvData), battleTables: LevelRewards());
+            oClockTables: SandboxOClockTables.FromFolder(ShippedAssets.CsvData), battleTables: LevelRewards(), titleTables: SandboxTitleTables.FromFolder(ShippedAssets.CsvData));
         Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
         Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, this);
         Send(SectionStatsEnum.UPDATECHAPTER, AskRefreshStorylineSectionStats.Instance.CreateNewWriter());
     }
 
-    /// <summary>Only the level rewards of the sample battle tables (with the sweep experience), not the level kinds.</summary>
+    /// <summary>The price a challenge purchase asks the player to confirm (constant 10043).</summary>
+    private const uint ChallengePrice = 35;
+
+    /// <summary>Only the level rewards of the sample battle tables (with the sweep experience), not the level kinds; the purchase price.</summary>
     private static SandboxBattleTables LevelRewards()
     {
         var tables = new SandboxBattleTables();
+        tables.Constants[10043] = ChallengePrice;
         foreach (var (id, reward) in SandboxBattleTables.FromFolder(ShippedAssets.CsvData).LevelMonsters) tables.LevelMonsters[id] = reward;
         return tables;
     }
@@ -132,6 +136,7 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
     public void A_story_level_passes_once_with_its_coin_and_refuses_locked_battle_and_unknown_levels()
     {
         var pass = AskGoThroughStroyRoundStats.Instance;
+        ulong silver = _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxStory.Silver);
         foreach (var (level, code) in new[] { (Locked, ClearPlotLevelReturnCode.ISLOCK), (999u, ClearPlotLevelReturnCode.INVALIDID), (Open, ClearPlotLevelReturnCode.VALID), (Open, ClearPlotLevelReturnCode.HASCLEAR) })
         {
             _notices.Clear();
@@ -145,6 +150,9 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
         }
         WaitFor(() => Level(Locked).WhetherRoundUnlockset);
         Assert.Equal((true, 3u), (Level(Open).WhetherRoundGoThrough, Level(Open).RoundStar));
+        // the first pass pays what its tip announces, the row's 2,500 experience and 500 silver; the second nothing
+        var role = _road.Server.RoleInfo.StateOf(_road.RoleId);
+        Assert.Equal((10u, 350u + 2500u, silver + 500), (role.Level, role.Experience, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxStory.Silver)));
     }
 
     [Fact]
@@ -174,8 +182,8 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
         // each run lists the level's sweep experience (1000 for 100001), which the role gains and the bag never holds
         Assert.Contains(Story.RapidStrikeRewardList[0].RapidStrikeRewardStatsList, r => r.RewardId == SandboxBag.ExperienceItem && r.RewardAmount == 1000);
         var role = _road.Server.RoleInfo.StateOf(_road.RoleId);
-        // 350 + 2000 passes level 10's 1200
-        Assert.Equal((11u, 1150u), (role.Level, role.Experience));
+        // 350 + 2000 stays under level 10's 5000 (500 × level)
+        Assert.Equal((10u, 2350u), (role.Level, role.Experience));
         var bag = _road.Features.Bag.BagOf(_road.RoleId);
         Assert.Equal(4u, bag.Stacks.Single(s => s.ItemId == SandboxStory.SweepCoupon).Count);
         Assert.Equal(0UL, bag.Held(SandboxBag.ExperienceItem));
@@ -199,7 +207,8 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((byte)5, _notices.Last().Payload);
         Send(SectionStatsEnum.BUYLEVELCHALLENGENUMDEFEAT, AskBuyPurchaseNumberOfChallengeStats.Instance.Input(Locked));
         Assert.Equal((byte)2, _notices.Last().Payload);
-        Assert.Equal(2000u - SandboxStory.PurchasePrice * SandboxStory.PurchasesPerDay,
+        // five purchases, each at the price the client shows
+        Assert.Equal(2000u - ChallengePrice * 5,
             _road.Features.Bag.BagOf(_road.RoleId).Stacks.Single(s => s.ItemId == SandboxStory.Gold).Count);
 
         foreach (var (level, code) in new[] { (Open, CheckLevelTaskStateReturnCode.VALID), (Locked, CheckLevelTaskStateReturnCode.LEVELLOCK),

@@ -7,7 +7,6 @@ namespace Client;
 /// the chosen tag, and the chosen activity's page in the panel area. Each showing without a page
 /// fetches the list anew; the rows are built when its reply is read.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogTimedActivity : ActivityHall<DialogTimedActivity>, IActivityHallDots
 {
     public const int RowSound = 51006;

@@ -7,7 +7,6 @@ namespace Client;
 /// chosen activity's page in the panel area. Red dots come from the activity, week-card and
 /// sweep-roll data; the week card and the sweep roll light their rows, never a tag.
 /// </summary>
-[FeatureFace]
 public sealed class DialogWelfare : ActivityHall<DialogWelfare>, IActivityHallDots
 {
     private static readonly FrozenSet<int> s_dotCodes = FrozenSet.ToFrozenSet(new[]

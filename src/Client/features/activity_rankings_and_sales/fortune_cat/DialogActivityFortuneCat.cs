@@ -7,7 +7,6 @@ namespace Client;
 /// The fortune cat: the silver of one use, the uses left, the free use or the prices of one and ten uses, the
 /// countdown to the next free use, the cat, and the reward popup of a use (the server decides every use).
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogActivityFortuneCat : ZRUIActivity, ZRUIObserver
 {
     public const uint UseOneTextId = 10758, UseTenTextId = 10759, IntroduTextId = 10760, NotUseTipId = 10764, FreebieTextId = 10765, NotMoneyTipId = 10766;

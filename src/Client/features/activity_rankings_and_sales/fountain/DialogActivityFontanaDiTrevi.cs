@@ -7,7 +7,6 @@ namespace Client;
 /// The wishing fountain: the description with the activity's pay, the wishes available, the gold the next wish puts in,
 /// the time left and the wish button; the server decides every wish and its rewards.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogActivityFontanaDiTrevi : ZRUIActivity, ZRUIObserver
 {
     public const uint DescribeTextId = 11451, DesireCountTextId = 11482, UseOneTextId = 10758, NoWishTipId = 11701, NoGoldTipId = 11702;

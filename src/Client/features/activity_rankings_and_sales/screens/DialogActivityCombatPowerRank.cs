@@ -3,7 +3,6 @@ using System.Globalization;
 namespace Client;
 
 /// <summary>The combat-power ranking panel: players by line-up combat power, the own place and own power, the reward of every place.</summary>
-[FeatureFace]
 public sealed partial class DialogActivityCombatPowerRank : ActivityRankPanel
 {
     public const string ReadFailedSuffix = ",类型：战力排行,读取Json失败";

@@ -3,7 +3,6 @@ using System.Globalization;
 namespace Client;
 
 /// <summary>The consumption ranking panel: players by the amount spent while it runs, the own place and own amount, the reward of every place.</summary>
-[FeatureFace]
 public sealed partial class DialogActivityConsumeRank : ActivityRankPanel
 {
     public const uint ConsumeWordId = 11864;

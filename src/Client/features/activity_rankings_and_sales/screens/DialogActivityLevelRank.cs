@@ -3,7 +3,6 @@ using System.Globalization;
 namespace Client;
 
 /// <summary>The level ranking panel: players by role level, the own place and own level, the reward of every place.</summary>
-[FeatureFace]
 public sealed partial class DialogActivityLevelRank : ActivityRankPanel
 {
     public const string ReadFailedSuffix = ",类型：等级排行,读取Json失败";

@@ -6,7 +6,6 @@ namespace Client;
 /// The official-rank ranking panel: players by official post, the own place and (as the leaderboard does) own line-up power, the
 /// reward of every place. Its configuration is "||" text, forwarded to the server as fetched; its captions are the template's.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogActivityOfficialRank : ActivityRankPanel
 {
     private static readonly Variant s_kind = new()

@@ -3,7 +3,6 @@ using System.Globalization;
 namespace Client;
 
 /// <summary>The pay ranking panel: players by the amount paid while it runs, the own place and own amount, the reward of every place.</summary>
-[FeatureFace]
 public sealed partial class DialogActivityPayRank : ActivityRankPanel
 {
     public const uint PayWordId = 10277;

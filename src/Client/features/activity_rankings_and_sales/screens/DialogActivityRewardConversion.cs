@@ -8,7 +8,6 @@ namespace Client;
 /// The reward-conversion panel: the countdown, the description, one row per configured conversion with what it consumes, what
 /// it gives, its count and its level or VIP requirement; the server checks and makes each exchange.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogActivityRewardConversion : ZRUIActivity, ZRUIObserver
 {
     public const string ReadFailedSuffix = ",类型：兑换活动,读取Json失败";

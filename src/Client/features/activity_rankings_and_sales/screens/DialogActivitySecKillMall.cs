@@ -7,7 +7,6 @@ namespace Client;
 /// The flash-sale panel: the description, title picture and countdown, and one row per configured goods with its prices,
 /// discount, purchases against the limit, quantity left and its own sale window counting down; the server checks each purchase.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogActivitySecKillMall : ZRUIActivity, ZRUIObserver
 {
     public const string ReadFailedSuffix = ",类型：限时商城,读取Json失败";

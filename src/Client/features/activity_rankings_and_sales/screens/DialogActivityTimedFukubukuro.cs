@@ -8,7 +8,6 @@ namespace Client;
 /// The lucky-bag panel: the countdown, the pool's first five prizes, the costs of one and ten bags, the tokens held with their
 /// hints, a token purchase, the draws (the server decides them, their cost and their prizes) and the pool and records dialog.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogActivityTimedFukubukuro : ZRUIActivity, ZRUIObserver
 {
     public const string ReadFailedSuffix = ",类型：限时福袋,读取Json失败";

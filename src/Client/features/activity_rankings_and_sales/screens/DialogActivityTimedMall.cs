@@ -7,7 +7,6 @@ namespace Client;
 /// The limited-time mall panel: the description, title picture and countdown, and one row per goods that both the
 /// configuration and the server's state list, each bought at most once after a confirmation.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogActivityTimedMall : ZRUIActivity, ZRUIObserver
 {
     public const string ReadFailedSuffix = ",类型：限时商城,读取Json失败";

@@ -7,7 +7,6 @@ namespace Client;
 /// The free treasure hunt: one draw at a time on the board of the two tables, limited per day and followed by a cooldown
 /// (both decided by the server), with the same run, slider and tier boxes as the paid hunt.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogActivityNormalTreasureHunting : TreasureHuntPanel
 {
     public const uint LeftCountLabelTextId = 11936, NoDrawsTipId = 11938, DayLimitTipId = 11937;
@@ -128,7 +127,7 @@ public sealed partial class DialogActivityNormalTreasureHunting : TreasureHuntPa
             UpgradeImg.GameObject.SetActive(true);
             r.canUse = true;
             // the hall's dots follow whether or not it is on screen (a hall not built yet is built hidden)
-            ZRUIHelper.Instance.GetInstance<DialogWelfare>().UpdateWelfareUpgrade();
+            ActivityScreens.UpdateWelfareUpgrade();
         }
         else
         {

@@ -8,7 +8,6 @@ namespace Client;
 /// The paid treasure hunt: one or ten draws for treasure keys on the configured board (the server picks the prizes and the
 /// panel animates them), the cumulative tiers, the keys held and the time left.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogActivityTreasureHunting : TreasureHuntPanel
 {
     public const uint StartTenTextId = 11778, KeysTextId = 11997, EndedTipId = 11773, ProsLimitTipId = 10144, MoneyRequestTipId = 11169;
@@ -81,8 +80,7 @@ public sealed partial class DialogActivityTreasureHunting : TreasureHuntPanel
     private static string? TitleOf(uint activity)
     {
         if (ActivityTableManager.Instance.TryGetValue(activity, out var row)) return row.ActivityName;
-        if (!ZRUIHelper.Instance.IsContainsDialog(typeof(DialogTimedActivity))) return null;
-        return ZRUIHelper.Instance.GetInstance<DialogTimedActivity>().operateActivityList.FirstOrDefault(r => r.Id == activity)?.ActivityName;
+        return ActivityScreens.TimedActivityName(activity);
     }
 
     /// <summary>Reads, stores and uploads the configuration, then shows it; a board short of slots or tiers, or with an item the table lacks, is logged and allows no draws.</summary>

@@ -1,5 +1,4 @@
 namespace Client;
-[FeatureFace]
 
 public partial class DialogActivityContinuousPay
 {

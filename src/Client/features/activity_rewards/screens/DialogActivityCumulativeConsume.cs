@@ -3,7 +3,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The cumulative-consume panel: the total spent reaches tiers, each claimed once; unclaimed tiers come first.</summary>
-[FeatureFace]
 public sealed partial class DialogActivityCumulativeConsume : PayTierDialog
 {
     public readonly CumulativeConsumeInfo cumulativeConsumeInfo = new();

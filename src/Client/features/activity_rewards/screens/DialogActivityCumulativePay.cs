@@ -3,7 +3,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The cumulative-pay panel: the total paid in the activity reaches tiers, each claimed once.</summary>
-[FeatureFace]
 public sealed partial class DialogActivityCumulativePay : PayTierDialog
 {
     public readonly CumulativePayInfo cumulativePayInfo = new();

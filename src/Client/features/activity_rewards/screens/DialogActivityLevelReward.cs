@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The level-reward page: one row per tier, unclaimed ones first by level, each with its items and claim button.</summary>
-[FeatureFace]
 public sealed partial class DialogActivityLevelReward : ZRUIActivity, ZRUIObserver
 {
     public ActivityTableData? activityTableData;

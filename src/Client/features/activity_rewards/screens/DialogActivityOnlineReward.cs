@@ -6,7 +6,6 @@ namespace Client;
 /// The online-reward page: the time online counting up, and one row per tier counting down to its
 /// minutes, then claimable, then claimed. From a day online the counter shows the cap and asks no more.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObserver
 {
     public const long CapSeconds = 86_400;

@@ -9,7 +9,6 @@ namespace Client;
 /// counter and its bar, sign-in, make-up for gold and the four boxes. It draws only what the server's
 /// list brings; claims show their rewards and the next list redraws.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogActivitySignIn : ZRUIActivity, ZRUIObserver
 {
     public const uint NotRemedyNumberTextId = 10818, NeedRemedyGoldTextId = 10819, NotGoldTextId = 10821, SignInNotClickTextId = 10822;

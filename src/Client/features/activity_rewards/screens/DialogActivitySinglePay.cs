@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The single-pay panel: each single payment of at least a tier's amount counts once, up to the tier's times.</summary>
-[FeatureFace]
 public sealed partial class DialogActivitySinglePay : PayTierDialog
 {
     public const uint CountTextId = 11475;

@@ -4,7 +4,6 @@ namespace Client;
 /// The activity halls' seven-day panel: the days' marks from the hall's day list, the pressed day's
 /// rewards (its own condition, whatever the week) and the claim.
 /// </summary>
-[FeatureFace]
 public sealed class DialogActivityTestSevenDayLogin : SevenDayLoginPage
 {
     public const string ClaimableSprite = "Sign in_Receive_Button", OtherSprite = "Sign in_Receive_Button_1";

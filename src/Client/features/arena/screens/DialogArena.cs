@@ -272,7 +272,7 @@ public sealed partial class DialogArena : ZRUIDialogBase, ZRUIObserver
     {
         GameDebugLog.LogDebug("arena opponent " + otherUid);
         var ui = ZRUIHelper.Instance;
-        CommonVariable.S_TurnMainType = ui.DialogVisible<DialogTask>() ? TurnMainType.TaskArena
+        CommonVariable.S_TurnMainType = TaskScreens.TaskShown ? TurnMainType.TaskArena
             : ui.DialogVisible<DialogIWannaBeStrong>() ? TurnMainType.StrongArena : TurnMainType.CourtArena;
         var user = UserInfo.Instance;
         ClientContext.Send(CmdBattleStartMessageDataRequest.Instance.Writer(ChallengeLevel, ChallengeLevel, BattleType.Pvp, BattleSite.HomeCourt,

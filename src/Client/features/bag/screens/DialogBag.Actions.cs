@@ -97,7 +97,7 @@ public sealed partial class DialogBag
     public void OnClickFlowerAnimation()
     {
         if (!uint.TryParse(m_FlowerAnimationInputField.Text, NumberStyles.None, CultureInfo.InvariantCulture, out uint id)) return;
-        ZRUIHelper.Instance.GetInstance<DialogFlowerAnimation>().Play(id);
+        FlowerScreens.PlayFlowerAnimation(id);
     }
 
     // ---- the item data ----

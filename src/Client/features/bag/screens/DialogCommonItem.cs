@@ -8,7 +8,6 @@ namespace Client;
 /// from an empty action list; an item the table does not know opens nothing. Closing empties the
 /// actions and restores the left button's look and the count badge.
 /// </summary>
-[FeatureFace]
 public sealed class DialogCommonItem : ZRUIDialogBase, ZRUIObserver
 {
     public delegate void Handle();

@@ -3,36 +3,68 @@ using System.Numerics;
 
 namespace Client;
 
-/// <summary>The floating numbers and state ribbons of a display.</summary>
+/// <summary>The floating numbers and state ribbons of a display; once risen they wait, shared by all displays, for the next.</summary>
 public sealed partial class HUD
 {
     public const string RibbonSpritePrefix = "Ribbon_on_the_left_";
 
-    /// <summary>A number in the shared digit font, rising from the number start or popping from the ribbon start.</summary>
-    private void ShowNumber(string text, FontType font, bool popping)
+    private static HudManager Floats => HudManager.Instance;
+
+    /// <summary>A number in the shared digit font (sign, then the amount), rising from the number start or popping from the ribbon start.</summary>
+    private void ShowNumber(char sign, double amount, FontType font, bool popping)
     {
-        var obj = CommonVariable.GetFontNumber(0, text, font, popping, null) ?? new GameObject("FontNumber") { Layer = 5 };
-        LabelMissingDigits(obj, text, font);
-        Float(obj.Transform, popping);
+        if (infoGroup == null) return;
+        Span<char> spelled = stackalloc char[40];
+        spelled[0] = sign;
+        if (!amount.TryFormat(spelled[1..], out int written, "G15", CultureInfo.InvariantCulture)) return;
+        var text = spelled[..(written + 1)];
+        var mark = Take(Floats.FreeNumbers);
+        if (mark is { HasDigits: true } && !CommonVariable.RefillFontNumber(mark.GameObject, text, font, 0, popping))
+        {
+            GameObject.Destroy(mark.GameObject);
+            mark = null;
+        }
+        if (mark == null)
+        {
+            var digits = CommonVariable.GetFontNumber(0, AmountText(sign, amount), font, popping, null);
+            // without its digits (no font table) the number is only its label
+            mark = (digits ?? new GameObject("FontNumber") { Layer = 5 }).AddComponent<HudFloat>();
+            mark.HasDigits = digits != null;
+        }
+        LabelMissingDigits(mark, text, sign, amount, font);
+        mark.Float(infoGroup, popping ? specialStatePos : specialAttackPos, popping ? new Vector2(0, 1) : new Vector2(0, 200), popping);
     }
 
     /// <summary>A copy of the ribbon template showing the state's sprite, popping from the ribbon start.</summary>
     private void ShowRibbon(int kind)
     {
         if (specialState == null || infoGroup == null) return;
-        var copy = GameObject.Instantiate(specialState.GameObject, infoGroup);
-        var image = copy.GetComponent<Image>();
-        string sprite = RibbonSpritePrefix + kind.ToString(CultureInfo.InvariantCulture);
-        ImageExtend.SetRes(image, UtilityConfig.BattleSpritePath, string.Empty, sprite);
-        var label = copy.GetComponentInChildren<Text>(true);
-        if (label != null)
+        var mark = Take(Floats.FreeRibbons);
+        if (mark == null)
+        {
+            var copy = GameObject.Instantiate(specialState.GameObject, infoGroup);
+            mark = copy.AddComponent<HudFloat>();
+            mark.IsRibbon = true;
+            mark.Label = copy.GetComponentInChildren<Text>(true);
+        }
+        if (!Floats.RibbonSprites.TryGetValue(kind, out var art))
+        {
+            string name = RibbonSpritePrefix + kind.ToString(CultureInfo.InvariantCulture);
+            Floats.RibbonSprites[kind] = art = (AtlasExtend.GetSprite(UtilityConfig.BattleSpritePath, string.Empty, name), name);
+        }
+        var image = mark.GameObject.GetComponent<Image>();
+        if (image != null)
+        {
+            image.Sprite = art.Sprite;
+            image.MissingSprite = art.Sprite == null ? art.Name : null;
+        }
+        if (mark.Label is { } label)
         {
             // the ribbon names its state while its picture is missing
-            label.Content = image?.Sprite == null ? StateLabel((AttackSpecialType)kind) : string.Empty;
-            label.GameObject.SetActive(image?.Sprite == null);
+            label.Content = art.Sprite == null ? StateLabel((AttackSpecialType)kind) : string.Empty;
+            label.GameObject.SetActive(art.Sprite == null);
         }
-        copy.SetActive(true);
-        Float(copy.Transform, true);
+        mark.Float(infoGroup, specialStatePos, new Vector2(0, 1), true);
     }
 
     /// <summary>The language row naming a state on its placeholder ribbon.</summary>
@@ -41,41 +73,55 @@ public sealed partial class HUD
 
     public const uint StateTextId = 290100;
 
-    private void Float(RectTransform t, bool popping)
+
+    private static HudFloat? Take(Stack<HudFloat> free)
     {
-        t.SetParent(infoGroup, false);
-        t.LocalEulerAngles = Vector3.Zero;
-        var start = popping ? specialStatePos : specialAttackPos;
-        var end = popping ? new Vector2(0, 1) : new Vector2(0, 200);
-        t.LocalPosition = new Vector3(start, 0);
-        var tween = ZRTweenAction.Instance;
-        tween.DOScale(t, Vector3.Zero, Vector3.One, popping ? 0.8f : 0.3f, Ease.OutElastic, 1f, () =>
-        {
-            if (t.GameObject.IsDestroyed) return;
-            tween.DOLocalMove(t, new Vector3(start, 0), new Vector3(end, 0), 0.5f, Ease.Linear, 1f, () =>
-            {
-                if (!t.GameObject.IsDestroyed) GameObject.Destroy(t.GameObject);
-            }).RecycleWhenDone();
-        }).RecycleWhenDone();
+        while (free.TryPop(out var mark))
+            if (!mark.IsDestroyed && !mark.Floating) return mark;
+        return null;
+    }
+
+    private static string AmountText(char sign, double amount)
+    {
+        var texts = Floats.AmountTexts;
+        if (texts.TryGetValue((sign, amount), out var text)) return text;
+        if (texts.Count >= HudManager.AmountTextsKept) texts.Clear();
+        text = sign + Amount(amount);
+        texts[(sign, amount)] = text;
+        return text;
     }
 
     /// <summary>While the digit pictures are missing the number is written out in the font's colour.</summary>
-    private static void LabelMissingDigits(GameObject number, string text, FontType font)
+    private void LabelMissingDigits(HudFloat mark, ReadOnlySpan<char> text, char sign, double amount, FontType font)
     {
-        var digits = number.GetComponentsInChildren<Image>(true);
+        var number = mark.GameObject;
+        var row = number.Transform.Find("FontNumberImage") ?? number.Transform;
         bool drawn = false;
-        foreach (var d in digits)
-            if (d.GameObject.Name.StartsWith("NumberImage", StringComparison.Ordinal)) drawn |= d.Sprite != null;
-        if (drawn) return;
-        foreach (var d in digits)
-            if (d.GameObject.Name.StartsWith("NumberImage", StringComparison.Ordinal)) d.Enabled = false;
-        var label = new GameObject("NumberTxt", number.Transform) { Layer = number.Layer };
-        label.Transform.SizeDelta = new Vector2(320, 72);
-        var t = label.AddComponent<Text>();
-        t.Content = text;
+        for (int i = 0; i < row.ChildCount; i++)
+            if (row.GetChild(i) is { GameObject.ActiveSelf: true } d && d.Name.StartsWith("NumberImage", StringComparison.Ordinal))
+                drawn |= d.GameObject.GetComponent<Image>()?.Sprite != null;
+        for (int i = 0; i < row.ChildCount; i++)
+            if (row.GetChild(i) is var d && d.Name.StartsWith("NumberImage", StringComparison.Ordinal) && d.GameObject.GetComponent<Image>() is { } image)
+                image.Enabled = drawn;
+        var t = mark.Label;
+        if (drawn)
+        {
+            t?.GameObject.SetActive(false);
+            return;
+        }
+        if (t == null || t.IsDestroyed)
+        {
+            var label = new GameObject("NumberTxt", number.Transform) { Layer = number.Layer };
+            label.Transform.SizeDelta = new Vector2(320, 72);
+            t = label.AddComponent<Text>();
+            t.Alignment = TextAnchor.MiddleCenter;
+            t.HorizontalOverflow = HorizontalWrapMode.Overflow;
+            t.RaycastTarget = false;
+            label.AddComponent<Outline>();
+            mark.Label = t;
+        }
+        if (!text.SequenceEqual(t.Content)) t.Content = AmountText(sign, amount);
         t.FontSize = font == FontType.RIBBON ? 54 : 44;
-        t.Alignment = TextAnchor.MiddleCenter;
-        t.HorizontalOverflow = HorizontalWrapMode.Overflow;
         t.Color = font switch
         {
             FontType.GREEN => new Color(0.35f, 1f, 0.4f, 1f),
@@ -83,7 +129,6 @@ public sealed partial class HUD
             FontType.RIBBON => new Color(1f, 0.55f, 0.1f, 1f),
             _ => new Color(1f, 0.3f, 0.25f, 1f),
         };
-        t.RaycastTarget = false;
-        label.AddComponent<Outline>();
+        t.GameObject.SetActive(true);
     }
 }

@@ -244,15 +244,15 @@ public sealed partial class HUD : Component
         switch (item.type)
         {
             case QItemInfo.Damage:
-                ShowNumber("-" + Amount(item.value), item.isCri ? FontType.RIBBON : FontType.DARK, item.isCri);
+                ShowNumber('-', item.value, item.isCri ? FontType.RIBBON : FontType.DARK, item.isCri);
                 HpChange();
                 break;
             case QItemInfo.Heal:
-                ShowNumber("+" + Amount(item.value), FontType.GREEN, false);
+                ShowNumber('+', item.value, FontType.GREEN, false);
                 HpChange();
                 break;
             case QItemInfo.AngerGain:
-                ShowNumber("+" + Amount(item.value), FontType.BLOOD, false);
+                ShowNumber('+', item.value, FontType.BLOOD, false);
                 AngerChange();
                 break;
             case QItemInfo.State:

@@ -10,7 +10,6 @@ namespace Client;
 /// close-up or the novice battle's narration bubbles), and the result
 /// screen once the server's result has come.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogBattle : ZRUIDialogBase
 {
     public const uint NoviceLevel = 2000000, SecondGuideLevel = 2200000;
@@ -155,7 +154,7 @@ public sealed partial class DialogBattle : ZRUIDialogBase
     {
         uint level = BattleManager.Instance.LevelID;
         var guide = GuideSystem.Instance;
-        bool speedShown = level != NoviceLevel || guide.GetGuideCruxStepIsFinish(10004);
+        bool speedShown = level != NoviceLevel || guide.GetGuideCruxStepIsFinish(DialogBattleOver.FirstBattleGuide);
         AddSpeed.GameObject.SetActive(speedShown);
         SpeedNum.GameObject.SetActive(speedShown);
         if (!speedShown) BuffText.GameObject.SetActive(false);

@@ -10,6 +10,14 @@ namespace Client;
 public sealed partial class DialogBattleOver : ZRUIDialogBase
 {
     public const uint NoviceLevel = 2000000, SecondGuideLevel = 2200000, GuideLevel = 100000;
+
+    // the guides the battle screens ask about or start: the first battle's talk and the battle itself,
+    // the talk after the second battle, the reward after the level guide, and the one after a lost battle
+    public const uint FirstBattleTalkGuide = 10003, FirstBattleGuide = 10004, AfterSecondBattleGuide = 10019,
+        AfterLevelGuide = 10053, AfterDefeatGuide = 10063;
+
+    /// <summary>The task target a won material level counts toward (item use, once).</summary>
+    public const uint MaterialLevelTarget = 500110;
     public const int WinEffectId = 400017, LoseEffectId = 400018;
 
     private Button exitBtn = null!;
@@ -70,7 +78,7 @@ public sealed partial class DialogBattleOver : ZRUIDialogBase
         combatFinshReson = message.result;
         foreach (var (type, text) in ProgressRecords(message, UserInfo.Instance.LeadingRoleId))
             NetworkEngine.Instance.RecordPlayerAction((byte)type, text);
-        if (message.id != NoviceLevel && GuideSystem.Instance.GetGuideCruxStepIsFinish(10004))
+        if (message.id != NoviceLevel && GuideSystem.Instance.GetGuideCruxStepIsFinish(FirstBattleGuide))
         {
             switch (message.result)
             {
@@ -128,7 +136,7 @@ public sealed partial class DialogBattleOver : ZRUIDialogBase
         records.Add(Research(ResearchType.TotalBattle));
         if (m.battleSign == BattleSign.Arena) records.Add(Research(ResearchType.TotalArenaBattle));
         if (m.battleType == BattleType.Biography) records.Add(Research(ResearchType.Biography));
-        if (m.battleType == BattleType.DungeonsLevel) records.Add((TaskTargrType.ITEMUSE, Join(500110, 1)));
+        if (m.battleType == BattleType.DungeonsLevel) records.Add((TaskTargrType.ITEMUSE, Join(MaterialLevelTarget, 1)));
         return records;
     }
 
@@ -166,10 +174,10 @@ public sealed partial class DialogBattleOver : ZRUIDialogBase
             return;
         }
         uint level = _message?.id ?? 0;
-        if (!(level == NoviceLevel && !guide.GetGuideCruxStepIsFinish(10003)))
+        if (!(level == NoviceLevel && !guide.GetGuideCruxStepIsFinish(FirstBattleTalkGuide)))
         {
-            if (level == SecondGuideLevel && !guide.GetGuideCruxStepIsFinish(10019)) guide.Trigger(10019, this);
-            else if (level == GuideLevel && !guide.GetGuideCruxStepIsFinish(10053)) guide.Trigger(10053, this);
+            if (level == SecondGuideLevel && !guide.GetGuideCruxStepIsFinish(AfterSecondBattleGuide)) guide.Trigger(AfterSecondBattleGuide, this);
+            else if (level == GuideLevel && !guide.GetGuideCruxStepIsFinish(AfterLevelGuide)) guide.Trigger(AfterLevelGuide, this);
         }
         Invoke(nameof(WaitGuide), 0.2f);
     }
@@ -179,9 +187,9 @@ public sealed partial class DialogBattleOver : ZRUIDialogBase
     private void GuideFail(CmdBattleOverMessageData message)
     {
         if (message.result == CombatFinishReason.FriendWin || CommonVariable.S_TurnMainType == TurnMainType.WorldBoss) return;
-        if (UserInfo.Instance.dwUserLevel > 6 && !GuideSystem.Instance.GetGuideCruxStepIsFinish(10063))
+        if (UserInfo.Instance.dwUserLevel > 6 && !GuideSystem.Instance.GetGuideCruxStepIsFinish(AfterDefeatGuide))
         {
-            GuideSystem.Instance.Trigger(10063, this);
+            GuideSystem.Instance.Trigger(AfterDefeatGuide, this);
             m_IsGuide = false;
         }
     }

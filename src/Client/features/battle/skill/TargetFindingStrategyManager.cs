@@ -9,6 +9,8 @@ namespace Client;
 public sealed class TargetFindingStrategyManager : SingletonTemplate<TargetFindingStrategyManager>
 {
     public const uint LowestTwoAlliesSkill = 10013, LowestAllySkill = 10019;
+    /// <summary>With the two seeking skills of the damage, the skill that strikes only the first unit its type rule finds.</summary>
+    public const uint SeekingSkillFirst = 40021;
 
     private static readonly Comparison<SceneCombatUnit> s_byHpShare = static (a, b) => a.HpLast.CompareTo(b.HpLast);
 
@@ -110,7 +112,7 @@ public sealed class TargetFindingStrategyManager : SingletonTemplate<TargetFindi
                 LowestAllies(caster.Camp, 2);
                 PlaceMirrored(ammo, target, offset);
                 break;
-            case 10021 or 30021 or 40021:
+            case DamageSkillCom.SeekingSkill or DamageSkillCom.SeekingSkillStrong or SeekingSkillFirst:
                 for (int i = targets.Count - 1; i >= 1; i--) targets.RemoveAt(i);
                 if (targets.Count > 0) PlaceAt(ammo, targets[0], Vector2.Zero);
                 break;

@@ -260,7 +260,7 @@ public sealed partial class DialogChat
         private void HeadOnClick()
         {
             ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(chatInfo.sendPlayerId));
-            ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(true);
+            RoleScreens.ShowPersonInfo();
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Chat_Item);
         }
 
@@ -279,7 +279,7 @@ public sealed partial class DialogChat
                     ClientContext.Send(CmdCameToGrabeHongbaoRequest.Instance.Writer(chatInfo.sendPlayerId, chatInfo.sendPlayerName, chatInfo.msgOnlyId));
                     break;
                 case ChatClampType.CoTourism:
-                    DialogCoTourismSelecting.Show(self ? ShowFromType.Host : ShowFromType.Partner, chatInfo.msgOnlyId, chatInfo.sendPlayerId, chatInfo.sendPlayerName);
+                    PalaceIntrigueScreens.ShowCoTourismSelecting(self ? ShowFromType.Host : ShowFromType.Partner, chatInfo.msgOnlyId, chatInfo.sendPlayerId, chatInfo.sendPlayerName);
                     break;
             }
         }

@@ -68,7 +68,7 @@ public sealed partial class DialogChat
             var parts = link.Split('_');
             if (parts[0] != "ID" || parts[1] == UserInfo.Instance.dwUserOnlyId) return;
             ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(parts[1]));
-            ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(true);
+            RoleScreens.ShowPersonInfo();
         }
     }
 

@@ -128,11 +128,10 @@ public sealed partial class DialogChat : ZRUIDialogBase, ZRUIObserver
         ZRNavigationSystem.Instance.AddRecord(2, this, TaskTargrType.RESEARCH, ResearchType.WorldGangChat, 0, false,
             TaskTargrType.RESEARCH, ResearchType.None, 0, false);
         speakBtn.GameObject.SetActive(PlatformSDKManager.Instance.IsShowVoiceSdkEngine);
-        var ui = ZRUIHelper.Instance;
-        chatRoomBtn.GameObject.SetActive(openChatRoom && !ui.DialogVisible<DialogCourt>() && !ui.DialogVisible<DialogFactionMainInterface>()
-            && !ui.DialogVisible<DialogCourtRamble>() && !ui.DialogVisible<DialogSchedule>() && !ui.DialogVisible<DialogTask>());
+        chatRoomBtn.GameObject.SetActive(openChatRoom && !CourtScreens.CourtShown && !FactionScreens.MainInterfaceShown
+            && !CourtScreens.RambleShown && !TaskScreens.ScheduleShown && !TaskScreens.TaskShown);
         chatTimer = Now - ChatCd;
-        if (!ui.DialogVisible<DialogQuickPresentFlower>()) Transform.SetAsLastSibling();
+        if (!FlowerScreens.QuickPresentShown) Transform.SetAsLastSibling();
         currentChatType = ChatListType.WorldChat;
         ClearToggles();
         Toggle();
@@ -403,9 +402,7 @@ public sealed partial class DialogChat : ZRUIDialogBase, ZRUIObserver
         switch (state)
         {
             case CameToGrabeHongbaoDialogState.Succ:
-                var dlg = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();
-                dlg.ShowDlg(true);
-                dlg.CameInDialog();
+                PalaceIntrigueScreens.ShowGrabHongbao();
                 return;
             case CameToGrabeHongbaoDialogState.Null or CameToGrabeHongbaoDialogState.TimeOut: Tip(11658); return;
             case CameToGrabeHongbaoDialogState.BeEmpty: Tip(11657); return;

@@ -112,6 +112,6 @@ public sealed class PlayerShowItem : Component
     public void OnItemClick()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.CR_Main_SelectPlayer);
-        ZRUIHelper.Instance.GetInstance<DialogChatRoom>().ShowAddAndkick(this);
+        ChatScreens.ShowAddAndKick(this);
     }
 }

@@ -209,7 +209,7 @@ public sealed partial class DialogCompanionData
     /// <summary>The intimacy heart: the flower animation plays arrangement 999999.</summary>
     public void RefreshAddIntimacyFlowerHeart(bool result)
     {
-        if (result) ZRUIHelper.Instance.GetInstance<DialogFlowerAnimation>().Play(999999);
+        if (result) FlowerScreens.PlayCompanionReveal();
     }
 
     public void RefreshAttribute(bool result)

@@ -69,13 +69,13 @@ public sealed class DialogCommonAwardReview : ZRUIDialogBase
 
     public void On_Button_CloseClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(60005);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Arena_RewardClose);
         ShowDlg(false);
     }
 
     public void On_Button_MaskClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(60006);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Arena_RewardMask);
         ShowDlg(false);
     }
 

@@ -321,7 +321,7 @@ public sealed partial class DialogCompanion : ZRUIDialogBase, ZRUIObserver
             return;
         }
         ClientContext.Send(GetNpcRambleDataSend.Instance.Writer(row.CompanionNPCPhotoID));
-        ZRUIHelper.Instance.GetInstance<DialogCourtRamble>().ShowDlg(true);
+        CourtScreens.ShowRamble();
     }
 
     /// <summary>A row per music of the table, the current one selected (which plays it and names it).</summary>

@@ -125,7 +125,7 @@ public sealed class DialogNPCDate : ZRUIDialogBase, ZRUIObserver
 
     private void OnCloseClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(44000);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Return);
         ShowDlg(false);
         dialogCompanion.ShowDlg(true);
         dialogCourtData.RemoveRecordSecondDialog(this);
@@ -133,7 +133,7 @@ public sealed class DialogNPCDate : ZRUIDialogBase, ZRUIObserver
 
     private void OnPlayWayClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(415501);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Compainion_ShowTip);
         var bar = ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
         bar.SetChildDescribeParent(Transform);
         bar.ShowChildDescribe(true);

@@ -149,7 +149,7 @@ public sealed class DialogNPCGift : ZRUIDialogBase, ZRUIObserver
         bar.Show(this, new TopBar
         {
             Title = "writing_accompany",
-            ReturnTo = ZRUIHelper.Instance.GetInstance<DialogCourt>(),
+            ReturnTo = CourtScreens.Court,
             LeftBg = false,
         });
     }

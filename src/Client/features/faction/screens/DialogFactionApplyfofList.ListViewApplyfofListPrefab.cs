@@ -43,7 +43,7 @@ public sealed partial class DialogFactionApplyfofList
                 CommonVariable.StartClickScaleTweenWithShield(info, () =>
                 {
                     ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(data!.p_PlayerId));
-                    ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(true);
+                    RoleScreens.ShowPersonInfo();
                 }, ClickShield);
             });
         }

@@ -9,7 +9,6 @@ namespace Client;
 /// faction screen and the foldable side group. It also closes every faction screen when the server
 /// says the player was removed from the faction.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObserver
 {
     public const uint TaskCaption = 10405, PhotocopyCaption = 10403, ShopCaption = 10404, MeetingCaption = 10402, LockedText = 10912;

@@ -121,7 +121,7 @@ public sealed partial class DialogFactionMember
             CommonVariable.StartClickScaleTweenWithShield(getInfoBtn, () =>
             {
                 ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(playerId));
-                ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(true);
+                RoleScreens.ShowPersonInfo();
             }, ClickShield);
         }
     }

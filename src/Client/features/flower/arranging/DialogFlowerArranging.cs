@@ -9,7 +9,6 @@ namespace Client;
 /// flower and up to five materials, each as held/needed; compose one flower or as many as the materials allow. The list is
 /// built once; its counts follow the bag while the screen shows and on every showing, and so does the material panel.
 /// </summary>
-[FeatureFace]
 public sealed class DialogFlowerArranging : ZRUIDialogBase, ZRUIObserver
 {
     public const int SlotCount = 5;
@@ -142,7 +141,7 @@ public sealed class DialogFlowerArranging : ZRUIDialogBase, ZRUIObserver
         open();
     }
 
-    public void OnGardenFlowerClick() => Leave(() => ZRUIHelper.Instance.GetInstance<DialogGarden>().ShowDlg(true));
+    public void OnGardenFlowerClick() => Leave(static () => Entrances.Open("DialogGarden"));
     public void OnFlowerShowClick() => Leave(() => ZRUIHelper.Instance.GetInstance<DialogFlowerShow>().ShowDlg(true));
     public void OnPresentFlowerClick() => Leave(() => ZRUIHelper.Instance.GetInstance<DialogPresentFlower>().ShowDlg(true));
 

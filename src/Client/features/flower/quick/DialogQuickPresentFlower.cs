@@ -7,7 +7,6 @@ namespace Client;
 /// player's card, a received-flower record, an event of the log); the present type is friend when
 /// the target is on the friend list, stranger otherwise.
 /// </summary>
-[FeatureFace]
 public sealed class DialogQuickPresentFlower : ZRUIDialogBase, ZRUIObserver
 {
     public const string Words = "A";

@@ -7,7 +7,6 @@ namespace Client;
 /// lines, in a direction, at sizes, speeds and spins that a flower-table row gives; the layer hides
 /// once the last flower of the last wave is gone.
 /// </summary>
-[FeatureFace]
 public sealed class DialogFlowerAnimation : ZRUIDialogBase
 {
     public const uint OpeningReveal = 131000, CompanionReveal = 999999;

@@ -9,7 +9,6 @@ namespace Client;
 /// received record (asked of the server on each opening of the tab), each row named from the
 /// other player's person information; a received row's give-back opens the quick gift to the giver.
 /// </summary>
-[FeatureFace]
 public sealed class DialogFlowerShow : ZRUIDialogBase, ZRUIObserver
 {
     public const uint PreviewText = 12115, PresentText = 12114, BuyText = 12116;
@@ -114,7 +113,7 @@ public sealed class DialogFlowerShow : ZRUIDialogBase, ZRUIObserver
         open();
     }
 
-    public void OnGardenFlowerClick() => Leave(() => ZRUIHelper.Instance.GetInstance<DialogGarden>().ShowDlg(true));
+    public void OnGardenFlowerClick() => Leave(static () => Entrances.Open("DialogGarden"));
     public void OnFlowerArrangingClick() => Leave(() => ZRUIHelper.Instance.GetInstance<DialogFlowerArranging>().ShowDlg(true));
     public void OnFlowerShowClick() => Leave(() => ShowDlg(true));
     public void OnPresentFlowerClick() => Leave(() => ZRUIHelper.Instance.GetInstance<DialogPresentFlower>().ShowDlg(true));
@@ -175,21 +174,19 @@ public sealed class DialogFlowerShow : ZRUIDialogBase, ZRUIObserver
     {
         uint count = dialogItemData.GetItemCount(flowerID);
         var lang = LanguageTableManager.Instance;
-        var popup = ZRUIHelper.Instance.GetInstance<DialogCommonItem>();
-        popup.Show(flowerID, () => flowerPresentData.ShowPresendFlowerSuccessEffect(CurrentChooseFloweID), count > 0
+        BagScreens.ShowItemChoice(flowerID, () => flowerPresentData.ShowPresendFlowerSuccessEffect(CurrentChooseFloweID), count > 0
             ? () =>
             {
-                popup.ShowDlg(false);
+                BagScreens.CloseItem();
                 ShowDlg(false);
                 ZRUIHelper.Instance.GetInstance<DialogPresentFlower>().SetSpecialFlower(CurrentChooseFloweID);
             }
             : () =>
             {
-                popup.ShowDlg(false);
+                BagScreens.CloseItem();
                 ShowDlg(false);
                 ShopScreens.ShowFlowerShop();
-            }, lang.GetContent(PreviewText), lang.GetContent(count > 0 ? PresentText : BuyText), this, false);
-        popup.SetLeftButton();
+            }, lang.GetContent(PreviewText), lang.GetContent(count > 0 ? PresentText : BuyText), this);
     }
 
     public void SetGiveBack(string playerID, string playerName)

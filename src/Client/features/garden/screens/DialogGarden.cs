@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The flower house: the player's own flower garden, with the flower tabs in its top bar and the way to the farm from its level.</summary>
-[FeatureFace]
 public sealed class DialogGarden : DialogGardenFarmBase
 {
     public const uint TitleText = 10597;

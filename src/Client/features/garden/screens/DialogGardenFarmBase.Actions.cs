@@ -136,11 +136,11 @@ public abstract partial class DialogGardenFarmBase
 
     public void OnFlowerBagButtonClick() => ZRUIHelper.Instance.GetInstance<DialogGardenFlower>().ShowGardenFlower(CurrentGardenFarmType);
 
-    public void OnFlowerArrangingClick() => LeaveFor(() => ZRUIHelper.Instance.GetInstance<DialogFlowerArranging>().ShowDlg(true));
+    public void OnFlowerArrangingClick() => LeaveFor(static () => Entrances.Open("DialogFlowerArranging"));
 
-    public void OnFlowerShowClick() => LeaveFor(() => ZRUIHelper.Instance.GetInstance<DialogFlowerShow>().ShowDlg(true));
+    public void OnFlowerShowClick() => LeaveFor(static () => Entrances.Open("DialogFlowerShow"));
 
-    public void OnPresentFlowerClick() => LeaveFor(() => ZRUIHelper.Instance.GetInstance<DialogPresentFlower>().ShowDlg(true));
+    public void OnPresentFlowerClick() => LeaveFor(static () => Entrances.Open("DialogPresentFlower"));
 
     /// <summary>The flower tabs: this screen hides, the tab's screen shows.</summary>
     private void LeaveFor(Action show)

@@ -253,7 +253,7 @@ public sealed partial class DialogNoviceGuideData : ZRBaseData
     {
         var helper = ZRUIHelper.Instance;
         if (helper.DialogVisible<DialogBuilding>()) helper.GetInstance<DialogBuilding>().ShowDlg(false);
-        if (helper.DialogVisible<DialogCourt>()) helper.GetInstance<DialogCourt>().ShowDlg(false);
+        CourtScreens.CloseCourt();
     }
 
     /// <summary>The court's edict building with the mask alone on top, fully clear.</summary>

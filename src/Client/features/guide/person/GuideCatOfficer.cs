@@ -184,7 +184,6 @@ public sealed class GuideCatOfficer : Component
 
     private static void Skip(uint cruxStep)
     {
-        var helper = ZRUIHelper.Instance;
         switch (cruxStep)
         {
             case DialogNoviceGuideData.GuideStrengthStepId:
@@ -226,7 +225,7 @@ public sealed class GuideCatOfficer : Component
                 break;
             case DialogNoviceGuideData.GuideDrawStepId:
                 GuideSystem.Instance.FinishGuide();
-                HideDrawCardResult();
+                BagScreens.CloseDrawResult();
                 HideTopBarAndBusy();
                 ZRNavigationSystem.Instance.ShowAllDlgFalseExMain();
                 break;
@@ -254,18 +253,12 @@ public sealed class GuideCatOfficer : Component
                 break;
             case PresentFlowerKeyStepId:
                 EndGuide();
-                if (helper.DialogVisible<DialogPresentFlower>()) helper.GetInstance<DialogPresentFlower>().ClearGoodFriendListView();
+                FlowerScreens.ClearPresentFlowerFriends();
                 break;
             default:
                 EndGuide();
                 break;
         }
-    }
-
-    private static void HideDrawCardResult()
-    {
-        var helper = ZRUIHelper.Instance;
-        if (helper.DialogVisible<DialogDrawCardResult>()) helper.GetInstance<DialogDrawCardResult>().ShowDlg(false);
     }
 
     public override void OnDestroy() => DisposeTimer();

@@ -62,11 +62,7 @@ public sealed partial class DialogNoviceGuide
         try
         {
             if (m_GuideStepTableData?.Id == GuideIds.DisappearanceGuide) return;
-            var helper = ZRUIHelper.Instance;
-            if (!helper.DialogVisible<DialogFlowerAnimation>()) return;
-            var flowers = helper.GetInstance<DialogFlowerAnimation>();
-            flowers.ShowDlg(false);
-            flowers.Dispose();
+            FlowerScreens.DisposeFlowerAnimation();
         }
         catch (Exception e) { GameDebugLog.LogError(e.Message); }
     }
@@ -80,7 +76,7 @@ public sealed partial class DialogNoviceGuide
 
     private static void PlayFlowers()
     {
-        try { ZRUIHelper.Instance.GetInstance<DialogFlowerAnimation>().Play(FlowerArrangementId); }
+        try { FlowerScreens.PlayFlowerAnimation(FlowerArrangementId); }
         catch (Exception e) { GameDebugLog.LogError(e.Message); }
     }
 

@@ -366,7 +366,7 @@ public sealed partial class DialogNoviceGuide
         try
         {
             ZRParticleSystemManager.CloseParticle(ConfessionParticleId);
-            ZRUIHelper.Instance.GetInstance<DialogFlowerAnimation>().Play(FlowerArrangementId);
+            FlowerScreens.PlayFlowerAnimation(FlowerArrangementId);
         }
         catch (Exception e) { GameDebugLog.LogError(e.Message); }
         File(m_ImgConfessionHuman.TweenFade(0, 1).SetEase(Ease.Linear).OnComplete(() =>
@@ -396,9 +396,7 @@ public sealed partial class DialogNoviceGuide
         try
         {
             ZRParticleSystemManager.CloseParticle(ConfessionParticleId);
-            var helper = ZRUIHelper.Instance;
-            if (helper.DialogVisible<DialogFlowerAnimation>()) helper.GetInstance<DialogFlowerAnimation>().Transform.SetAsLastSibling();
-            else helper.GetInstance<DialogFlowerAnimation>().Play(FlowerArrangementId);
+            FlowerScreens.RaiseOrPlayFlowerAnimation(FlowerArrangementId);
         }
         catch (Exception e) { GameDebugLog.LogError(e.Message); }
         StartFloatTween(U, 3, PlayCv);

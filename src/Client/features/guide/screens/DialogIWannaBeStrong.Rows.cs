@@ -72,7 +72,7 @@ public sealed partial class DialogIWannaBeStrong
 
         public void OnClick()
         {
-            PWAudioPlayer.Instance.PlayUIAudio(413700);
+            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Stg_Level);
             if (Prop_Btn == null || Prop_Btn.IsDestroyed) return;
             var dialog = Dialog;
             dialog?.UnChooseBillboard();
@@ -187,7 +187,7 @@ public sealed partial class DialogIWannaBeStrong
 
         public void OnNavClick()
         {
-            PWAudioPlayer.Instance.PlayUIAudio(413701);
+            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Stg_LeaveFor);
             CommonVariable.StartClickScaleTweenWithShield(m_BtnNav, Jump, 0f);
         }
 

@@ -154,7 +154,7 @@ public sealed partial class DialogIWannaBeStrong : ZRUIDialogBase
     public void OnCloseClick()
     {
         ZRNavigationSystem.Instance.Back(this);
-        PWAudioPlayer.Instance.PlayUIAudio(44000);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Return);
     }
 
     public override void OnDestory()

@@ -6,7 +6,6 @@ namespace Client;
 /// A reusable picker of one friend to invite: all friends, online ones first; the caller's three
 /// callbacks run on confirm (with an online friend picked), close and show.
 /// </summary>
-[FeatureFace]
 public sealed class DialogInviteFriend : ZRUIDialogBase, ZRUIObserver
 {
     public const uint TitleId = 11350, NoFriendId = 10227, NonePickedTip = 11650, OfflineTip = 11155, DecorationArmature = 10036;

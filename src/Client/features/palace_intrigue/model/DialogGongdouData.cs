@@ -154,7 +154,7 @@ public sealed partial class DialogGongdouData : ZRBaseData
     /// <summary>An information card on screen asks for the target again.</summary>
     private static void AskPersonInfoAgain(string targetId)
     {
-        if (ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>()) ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(targetId));
+        if (RoleScreens.PersonInfoShown) ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(targetId));
     }
 
     public void OnGreeting(GreetingState state, string targetId, string targetName, int feats)

@@ -7,7 +7,6 @@ namespace Client;
 /// the other player, and the feats line. A tap on the mask (live one second after showing) closes it
 /// and runs the callback once.
 /// </summary>
-[FeatureFace]
 public sealed class DialogHaremResultShow : ZRUIDialogBase
 {
     public const float MaskDelay = 1f;

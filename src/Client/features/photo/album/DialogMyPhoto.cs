@@ -9,7 +9,6 @@ namespace Client;
 /// record; likes on another's photos, the studio and deleting on the own album, and a photo's detail
 /// panel with its comments. Callers name the player with <see cref="SetPlayerPhoto"/>, then show it.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogMyPhoto : ZRUIDialogBase, ZRUIObserver
 {
     public const uint DeleteTextId = 10067, LocalUploadTextId = 10709, GoToPhotographTextId = 10710, PhotographTextId = 10711, EmptyHintTextId = 10712;

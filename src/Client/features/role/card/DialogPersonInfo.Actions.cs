@@ -109,9 +109,7 @@ public sealed partial class DialogPersonInfo
     public void PresentedOnclickBtn()
     {
         Sound(UISoundEnum.Per_Presented);
-        var flowers = ZRUIHelper.Instance.GetInstance<DialogQuickPresentFlower>();
-        flowers.ShowDlg(true);
-        flowers.SetPresentTarget(Id, NickName);
+        FlowerScreens.ShowQuickPresent(Id, NickName);
         Close();
     }
 
@@ -199,9 +197,7 @@ public sealed partial class DialogPersonInfo
         CommonVariable.StartClickScaleTween(photoBtn, () =>
         {
             Close();
-            var photos = ZRUIHelper.Instance.GetInstance<DialogMyPhoto>();
-            photos.SetPlayerPhoto(id, name);
-            photos.ShowDlg(true);
+            PhotoScreens.ShowPlayerPhotos(id, name);
         });
     }
 

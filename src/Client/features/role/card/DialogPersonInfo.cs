@@ -8,7 +8,6 @@ namespace Client;
 /// faction, intimacy, power, glamour, level with VIP badge and online state, popularity, and the
 /// action buttons. It fills itself from every card answer (29/1), also while hidden.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogPersonInfo : ZRUIDialogBase, ZRUIObserver
 {
     public const uint ConfirmTitleTextId = 10222, OkTextId = 10071, CancelTextId = 10072, DeleteQuestionTextId = 10538, PopularityTextId = 10050, ColonTextId = 10040,

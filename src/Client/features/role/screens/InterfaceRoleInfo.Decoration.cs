@@ -252,7 +252,7 @@ public sealed partial class InterfaceRoleInfo
         }
         if (chosen.Any(e => !m_Stats.IsOwn(e.Value.Id)))
         {
-            ZRUIHelper.Instance.GetInstance<DialogSettle>().ShowDlg(true);
+            Entrances.Open("DialogSettle");
             return;
         }
         var worn = m_Stats.GetDecoratedDecorationList();

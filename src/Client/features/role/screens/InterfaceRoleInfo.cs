@@ -7,7 +7,6 @@ namespace Client;
 /// three pages (survey, society, growth course) chosen by the top bar's tabs, beside the role's
 /// model. The pages are filled when the role model reports the record.
 /// </summary>
-[FeatureFace]
 public sealed partial class InterfaceRoleInfo : ZRUIDialogBase, ZRUIObserver
 {
     public const uint SurveyTabTextId = 10028, SocietyTabTextId = 10029, GrowthTabTextId = 10030, CurtainId = 10033;

@@ -92,7 +92,7 @@ public sealed partial class DialogServantAccomplishment
         public void OnClick()
         {
             owner?.ShowItemInfo(this);
-            PWAudioPlayer.Instance.PlayUIAudio(30002);
+            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ListView);
         }
 
         /// <summary>One step of the hold: from the third on, one fragment is used.</summary>
@@ -101,7 +101,7 @@ public sealed partial class DialogServantAccomplishment
             count++;
             if (count <= HoldSteps || owner == null || TableData == null) return;
             owner.UseADebris(TableData.Id, this);
-            PWAudioPlayer.Instance.PlayUIAudio(53001);
+            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Shop_Plus);
         }
     }
 }

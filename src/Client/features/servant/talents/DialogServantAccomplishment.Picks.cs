@@ -45,7 +45,7 @@ public sealed partial class DialogServantAccomplishment
         DebrisItem = null;
         selectNumber = 0;
         TipManager.Instance.ShowTip(Word(11530));
-        PWAudioPlayer.Instance.PlayUIAudio(51033);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpLServant);
     }
 
     /// <summary>The preview bar and the added experience for a gain on the current talent.</summary>
@@ -96,7 +96,7 @@ public sealed partial class DialogServantAccomplishment
         if (dialogAKeyChoice == null || dialogAKeyChoice.IsDestroyed || !ZRUIHelper.Instance.ContainInstance<DialogAKeyChoice>())
             dialogAKeyChoice = ZRUIHelper.Instance.GetInstance<DialogAKeyChoice>();
         dialogAKeyChoice.ShowAKeyChoice();
-        PWAudioPlayer.Instance.PlayUIAudio(51034);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpLToggle);
     }
 
     /// <summary>
@@ -181,7 +181,7 @@ public sealed partial class DialogServantAccomplishment
         }
         Shield.TryBegin();
         ClientContext.Send(UseDebris.Instance.Writer(currentServant.Id, currentAccomplishment, use));
-        PWAudioPlayer.Instance.PlayUIAudio(51032);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpLUpgradeAll);
         ResetItemInfo(false);
     }
 

@@ -165,7 +165,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
     {
         PanelTweenManager.Instance.RecycleBigPanel(this);
         ZRUIHelper.Instance.Cached(ref dialogPublicUI).ClearAnimation();
-        PWAudioPlayer.Instance.PlayUIAudio(51011);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_BreReturn);
     }
 
     public override void OnDestory()
@@ -260,7 +260,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
     {
         if (!AccomplishmentTableManager.Instance.TryGetOpenLevel(Talent(index), out uint open)) GameDebugLog.LogError("Accomplishment OpenLevel Error");
         TipManager.Instance.ShowTip(Word(11526).Replace("%s", N(open), StringComparison.Ordinal));
-        PWAudioPlayer.Instance.PlayUIAudio(51030);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpLReturn);
     }
 
     public void OnClickOneAccomplishment(int index)
@@ -269,7 +269,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
         accomplishmentSelect.SetActive(false);
         currentAccomplishment = Talent(index);
         UpdateCurrentAccomplishment();
-        PWAudioPlayer.Instance.PlayUIAudio(51031);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpLUpgradeLvl);
     }
 
     public void OnClickReturnAccomplishment()
@@ -280,7 +280,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
         DebrisItem = null;
         selectNumber = 0;
         UpdateAccomplishment();
-        PWAudioPlayer.Instance.PlayUIAudio(51030);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpLReturn);
     }
 
     // ---- the upgrade panel ----
@@ -373,7 +373,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
         }
         currentServant = list[i - 1];
         UpdateAccomplishment();
-        PWAudioPlayer.Instance.PlayUIAudio(51003);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_Break);
     }
 
     public void OnClickTurnRightBtn()
@@ -388,7 +388,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
         }
         currentServant = list[i + 1];
         UpdateAccomplishment();
-        PWAudioPlayer.Instance.PlayUIAudio(51003);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_Break);
     }
 
     // ---- the figure ----

@@ -60,6 +60,7 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
     public Button BattleButton => m_ButtonGoToBattle;
     public Button StoryButton => m_ButtonGoToStory;
     public Button SweepButton => m_ButtnRapidStrike;
+    public Button BuyChallengesButton => m_ButtonIncreaseChallengeAmount;
     public Button FirstClearRewardButton => m_ButtonFirstGoThroughReward;
     public Button SweepRewardButton => m_ButtonRapidStrikeReward;
     public string ChapterTitle => m_TextCurentrStorylineSectionWhatItCall.Content;
@@ -202,10 +203,11 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
         {
             Describe = DescribeType.LEVEL,
             Title = "writing_Art_Word_Level",
+            LeftBg = false, // the tab list's backing: with no tabs it would only cover the screen's left edge
             Parent = m_ImageRoundBackground.RectTransform,
+            ThirdCurrency = DialogSweep.SweepCoupon,
+            ThirdCurrencyShop = m_InterfaceMall,
         });
-        bar.ShowLeftBg(false); // the tab list's backing: with no tabs it would only cover the screen's left edge
-        bar.SetMoneyType(MoneyTitlePosition.THREE, DialogSweep.SweepCoupon, m_InterfaceMall);
         bar.PlayAnimation(false);
     }
 
@@ -247,6 +249,7 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
                 m_ButtonRapidStrikeReward.GameObject.SetActive(true);
                 m_TextRapidStrikeRewardButton.Content = language.GetContent(SweepRewardTextId);
                 m_TextRapidStrikeFrequency.Content = language.ReplaceWord(language.GetContent(ChallengesTextId), Decimal(round.CurrentRoundLeftOverChallengeAmount));
+                ShowBuyButton(round.CurrentRoundLeftOverChallengeAmount);
                 m_ImageRecommendBattleEffectiveness.GameObject.SetActive(true);
                 if (user.dwUserLevel >= level.LevelLv)
                 {
@@ -271,6 +274,9 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
                 break;
         }
     }
+
+    /// <summary>The buy button shows on a battle level while fewer challenges are left than a ten-run sweep takes.</summary>
+    private void ShowBuyButton(long left) => m_ButtonIncreaseChallengeAmount.GameObject.SetActive(left < DialogSweep.TenTimes);
 
     private static string Decimal(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -9,7 +9,6 @@ namespace Client;
 /// main quest) and a side tab listing one row per side quest. It reads the task store, redraws on
 /// its events (also while hidden) and keeps the task entrance's red dot.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogTask : ZRUIDialogBase
 {
     public const uint TaskFunction = 10017, SideFunction = 10038, PlotRedDot = 10050;

@@ -5,7 +5,6 @@ namespace Client;
 /// ranking, faction ranking or kill, and a go button that asks the server for entry; admitted, the
 /// page closes into the world-boss screen.
 /// </summary>
-[FeatureFace]
 public sealed class DialogActivityWorldBoss : ZRUIDialogBase, ZRUIObserver
 {
     public const uint DescribeTextId = 10882;

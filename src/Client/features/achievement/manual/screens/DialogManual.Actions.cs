@@ -45,7 +45,7 @@ public sealed partial class DialogManual
     {
         ShowDlg(false);
         ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>().ResultOverBackAction = Show;
-        ZRUIHelper.Instance.GetInstance<DialogDrawCardResult>().ShowSingleCardEffect(cardId);
+        BagScreens.ShowSingleCard(cardId);
     }
 
     public void ComposeDefeat(ComposeCardReturnCode code)

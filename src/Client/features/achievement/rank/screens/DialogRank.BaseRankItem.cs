@@ -96,7 +96,7 @@ public sealed partial class DialogRank
             if (Prop_RankInfo == null || !IsPlayerBoard(m_RankId)) return;
             if (Prop_RankInfo.RoleUid == UserInfo.Instance.dwUserOnlyId || Robot(Prop_RankInfo.RoleUid) != null) return;
             ShieldSelectableTools.ShieldSelectable(btn, RowShieldSeconds, ShieldSelectableType.ENABLE);
-            ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(true);
+            RoleScreens.ShowPersonInfo();
             ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(Prop_RankInfo.RoleUid));
         }
     }

@@ -6,7 +6,6 @@ namespace Client;
 /// whole result goes to the reward popup; a first draw returns to the draw screen, a composed card
 /// to the screen that composed it.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogDrawCardResult : ZRUIDialogBase
 {
     public const uint NextText = 10176, ShareText = 10177, SkipText = 11992, DetailIntervalConst = 10041;

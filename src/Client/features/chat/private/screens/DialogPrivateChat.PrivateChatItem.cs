@@ -225,7 +225,7 @@ public sealed partial class DialogPrivateChat
         {
             if (string.IsNullOrEmpty(playerid) || playerid == UserInfo.Instance.dwUserOnlyId) return;
             ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(playerid));
-            ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(true);
+            RoleScreens.ShowPersonInfo();
         }
     }
 }

@@ -131,7 +131,7 @@ public sealed partial class DialogPrivateChat : ZRUIDialogBase, ZRUIObserver
         speakBtn.GameObject.SetActive(PlatformSDKManager.Instance.IsShowVoiceSdkEngine);
         var ui = ZRUIHelper.Instance;
         checkIdBtn.Interactable = !ui.DialogVisible<DialogChatRoom>();
-        if (!ui.DialogVisible<DialogQuickPresentFlower>()) Transform.SetAsLastSibling();
+        if (!FlowerScreens.QuickPresentShown) Transform.SetAsLastSibling();
         UpdateUISkeletonAnim();
         ClientContext.Send(CmdPrivateChatAllHeadInfoRequest.Instance.Writer());
         GuideSystem.Instance.ResetDialog(this);
@@ -203,7 +203,7 @@ public sealed partial class DialogPrivateChat : ZRUIDialogBase, ZRUIObserver
             if (!string.IsNullOrEmpty(selectId))
             {
                 ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(selectId));
-                ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(true);
+                RoleScreens.ShowPersonInfo();
             }
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.PriCh_ChectId);
         });

@@ -137,7 +137,7 @@ public sealed partial class DialogChatData
     /// <summary>The invitation question: the other player's card hidden, then accept or refuse, each told to the server.</summary>
     public void ShowComfirmPanel(string activeName, uint roomId)
     {
-        if (ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>()) ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(false);
+        RoleScreens.ClosePersonInfo();
         var lang = LanguageTableManager.Instance;
         MsgDlg.Show(lang.GetContent(InviteTitle), ChatInputFilter.PutName(lang.GetContent(InviteText), activeName),
             () => Answer(true), () => Answer(false), null, lang.GetContent(InviteOk), lang.GetContent(InviteRefuse));

@@ -240,6 +240,6 @@ public sealed class ChatInfoItem : ZRUIListViewItem
         var room = ZRUIHelper.Instance.GetInstance<DialogChatRoom>();
         if (room.GetPlayerItem(sendInfo.sendPlayerId) == null) return;
         ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(sendInfo.sendPlayerId));
-        ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().Show(true, () => room.GetPlayerItem(sendInfo.sendPlayerId)?.CreateRoleSkin(), false);
+        RoleScreens.ShowPersonInfo(() => room.GetPlayerItem(sendInfo.sendPlayerId)?.CreateRoleSkin(), false);
     }
 }

@@ -89,8 +89,7 @@ public sealed partial class DialogChatRoom
             playerShowItemDict[n].UpdateShow(true, false, playerId, playerName, false);
             break;
         }
-        if (host && Room.CountLimit == Room.CurrentCount && ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>())
-            ZRUIHelper.Instance.GetInstance<DialogInviteFriend>().HideDialog();
+        if (host && Room.CountLimit == Room.CurrentCount) KechienScreens.CloseInvite(forgetChoice: true);
     }
 
     public void OtherExitRoom(PlayerNameAndUid nameId)

@@ -9,7 +9,6 @@ namespace Client;
 /// settings panel for members with authority. It keeps only the room it shows; every change is a notice of the
 /// chat data.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogChatRoom : ZRUIDialogBase, ZRUIObserver
 {
     public const uint LeaveTitle = 11308, LeaveText = 11309, LeaveOk = 10071, LeaveCancel = 10072, CreatedWrongTip = 11310, OtherHostTip = 11311;
@@ -86,7 +85,7 @@ public sealed partial class DialogChatRoom : ZRUIDialogBase, ZRUIObserver
             ChangeSkinSystem.Instance.Clear(true);
             if (m_LeftTimeText.GameObject.GetComponent<CountDownTools>() is { IsDestroyed: false } countdown) GameObject.DestroyImmediate(countdown);
             recorder.StopOnHide();
-            if (ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>()) ZRUIHelper.Instance.GetInstance<DialogInviteFriend>().ShowDlg(false);
+            KechienScreens.CloseInvite();
             return;
         }
         speakBtn.GameObject.SetActive(PlatformSDKManager.Instance.IsShowVoiceSdkEngine);
@@ -242,10 +241,7 @@ public sealed partial class DialogChatRoom : ZRUIDialogBase, ZRUIObserver
 
     private static void ClosePersonCard()
     {
-        if (!ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>()) return;
-        var card = ZRUIHelper.Instance.GetInstance<DialogPersonInfo>();
-        card.ClearCloseEvent();
-        card.ShowDlg(false);
+        RoleScreens.ClosePersonInfo(withoutCloseAction: true);
     }
 
     /// <summary>The lobby when it shows, kept the first time; whether it was found only now.</summary>
@@ -292,7 +288,7 @@ public sealed partial class DialogChatRoom : ZRUIDialogBase, ZRUIObserver
     public void CloseAllSecondaryPanel()
     {
         var ui = ZRUIHelper.Instance;
-        if (ui.DialogVisible<DialogInviteFriend>()) ui.GetInstance<DialogInviteFriend>().ShowDlg(false);
+        KechienScreens.CloseInvite();
         if (m_SettingsPanel.ActiveSelf) m_SettingsPanel.SetActive(false);
         if (ui.DialogVisible<DialogCommonConfirm>()) MsgDlg.Hide();
     }

@@ -52,15 +52,14 @@ public sealed class PlayerIconItem : ZRUIListViewItem
             PWAudioPlayer.Instance.PlayUIAudio((UISoundEnum)419107);
             CommonVariable.StartClickScaleTween(ItemBtn, () =>
             {
-                var invite = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
-                invite.UpdateOnClick(SureClickEvent, () => invite.ShowDlg(false),
+                KechienScreens.ShowInvite(SureClickEvent,
                     static () => ClientContext.Send(CmdRefreshGoodFriendNewListCommand.Instance.CreateNewWriter()));
             });
             return;
         }
         if (head == null || string.IsNullOrEmpty(head.playerId) || self || Room.GetPlayerItem(head.playerId) == null) return;
         ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(head.playerId));
-        ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().Show(true, OnClose, false);
+        RoleScreens.ShowPersonInfo(OnClose, false);
     }
 
     /// <summary>The card closed: the member's seat gets its model again when it has none.</summary>
@@ -71,7 +70,7 @@ public sealed class PlayerIconItem : ZRUIListViewItem
 
     public void SureClickEvent()
     {
-        var friend = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>().selectedFriendNew;
+        var friend = KechienScreens.InvitedFriend;
         var room = ZRDataSubjectManager.Instance.GetData<DialogChatData>().Room;
         if (friend == null || room == null) return;
         ClientContext.Send(CmdChatRoomInviteFriendRequest.Instance.Writer(friend.OnlyId ?? string.Empty, friend.NickName ?? string.Empty, room.RoomID));

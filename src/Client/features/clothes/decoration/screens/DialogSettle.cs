@@ -9,7 +9,6 @@ namespace Client;
 /// the player's money of each. Buying names every chosen decoration, owned ones included (6/7).
 /// The rows hold the role data's very chosen records, so a choice made here is the role card's too.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogSettle : ZRUIDialogBase, ZRUIObserver
 {
     public const uint TitleTextId = 10472, NameHeaderTextId = 10475, PriceHeaderTextId = 10479, AllChosedTextId = 10972, RechargeTextId = 10277,

@@ -75,7 +75,7 @@ public sealed class DialogFlowerPresentData : ZRBaseData
     public void ShowPresendFlowerSuccessEffect(uint flowerID)
     {
         var ui = ZRUIHelper.Instance;
-        if (ui.DialogVisible<InterfaceRoleInfo>() || ui.DialogVisible<DialogBattle>())
+        if (RoleScreens.RoleInfoShown || BattleScreens.BattleShown)
         {
             GameDebugLog.Log("战斗或Player中不能送花");
             return;

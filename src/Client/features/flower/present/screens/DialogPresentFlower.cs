@@ -9,7 +9,7 @@ namespace Client;
 /// the charm gained and the list again. During the present-flower guide it offers one guide flower
 /// to one sample friend and plays the gift locally.
 /// </summary>
-[FeatureFace]
+[FeatureFace("held by the chat's stranger rows, which pick a recipient on it")]
 public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, IFactionMemberPicker
 {
     public const uint GuideFlower = 120001;
@@ -134,7 +134,7 @@ public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, 
         open();
     }
 
-    public void OnGardenFlowerClick() => Leave(() => ZRUIHelper.Instance.GetInstance<DialogGarden>().ShowDlg(true));
+    public void OnGardenFlowerClick() => Leave(static () => Entrances.Open("DialogGarden"));
 
     public void OnFlowerArrangingClick() => Leave(() => ZRUIHelper.Instance.GetInstance<DialogFlowerArranging>().ShowDlg(true));
 

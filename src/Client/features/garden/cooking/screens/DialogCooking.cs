@@ -146,7 +146,7 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
     public void UpdatePublicUI()
     {
         var bar = dialogPublicUI ??= ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
-        ZRUIDialogBase target = ZRUIHelper.Instance.ContainInstance<DialogCourt>() ? ZRUIHelper.Instance.GetInstance<DialogCourt>() : MainDlg.Screen;
+        ZRUIDialogBase target = CourtScreens.CourtExists ? CourtScreens.Court : MainDlg.Screen;
         bar.Show(this, new TopBar
         {
             Describe = DescribeType.COOKING,
@@ -155,8 +155,8 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
             ReturnTo = target,
             OnReturn = OnCloseThisUI,
             Parent = m_MaskBg.Transform,
+            ThirdCurrency = TopBarCurrency,
         });
-        bar.SetMoneyType(MoneyTitlePosition.THREE, TopBarCurrency, null);
     }
 
     public void OnCloseThisUI() => dialogPublicUI?.ShowToggles(true);

@@ -8,7 +8,6 @@ namespace Client;
 /// leads to directly). Two red dots show the palace-intrigue and flower events. While a building's
 /// guide is due, the map opens centred on that building.
 /// </summary>
-[FeatureFace]
 public sealed class DialogCourt : ZRUIDialogBase, ZRUIObserver
 {
     public const int SlotCount = 10;

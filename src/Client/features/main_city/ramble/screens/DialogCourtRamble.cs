@@ -11,7 +11,6 @@ namespace Client;
 /// and offers an automatic mode (a step every third second), a speed-up for card holders and a
 /// daily reset of the plan.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
 {
     public const string StateIdle = "开始漫步", StateRunning = "漫步中";

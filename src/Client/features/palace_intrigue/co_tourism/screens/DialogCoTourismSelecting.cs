@@ -16,7 +16,6 @@ public enum ShowFromType
 /// One co-tourism room's five seats. Opened as host (the own room: a seated player is marked and chosen as partner) or as
 /// partner (another player's room: a free seat is taken). It reacts to the hub only while shown.
 /// </summary>
-[FeatureFace]
 public sealed class DialogCoTourismSelecting : ZRUIDialogBase, ZRUIObserver
 {
     public const int Seats = 5;

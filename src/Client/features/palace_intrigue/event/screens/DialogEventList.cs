@@ -274,7 +274,7 @@ public sealed class DialogEventList : ZRUIDialogBase, ZRUIObserver
     public void OnClickSelectPerson(string id)
     {
         ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(id));
-        ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(true);
+        RoleScreens.ShowPersonInfo();
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Chat_Item);
     }
 

@@ -226,9 +226,7 @@ public sealed class ListViewEventListItem : ZRUIListViewItem
         CommonVariable.StartClickScaleTweenWithShield(interactBtn, () =>
         {
             if (record == null) return;
-            var gift = ZRUIHelper.Instance.GetInstance<DialogQuickPresentFlower>();
-            gift.ShowDlg(true);
-            gift.SetPresentTarget(record.initatorId, name);
+            FlowerScreens.ShowQuickPresent(record.initatorId, name);
         }, PressShield);
     }
 
@@ -270,7 +268,7 @@ public sealed class ListViewEventListItem : ZRUIListViewItem
     private static void OpenCard(string id)
     {
         ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(id));
-        ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(true);
+        RoleScreens.ShowPersonInfo();
     }
 
     public void OnSelectedPersonClick(string id)

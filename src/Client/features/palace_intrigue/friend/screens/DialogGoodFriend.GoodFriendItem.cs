@@ -249,7 +249,7 @@ public sealed partial class DialogGoodFriend
         {
             if (upBtnText.Content != gerenxinxi || Friend == null) return;
             ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(Friend.OnlyId ?? string.Empty));
-            ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(true);
+            RoleScreens.ShowPersonInfo();
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fri_PersonalInfo);
         }, ClickShield);
 
@@ -282,7 +282,7 @@ public sealed partial class DialogGoodFriend
         {
             if (Friend == null || string.IsNullOrEmpty(Friend.OnlyId) || Friend.OnlyId == UserInfo.Instance.dwUserOnlyId) return;
             ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(Friend.OnlyId));
-            ZRUIHelper.Instance.GetInstance<DialogPersonInfo>().ShowDlg(true);
+            RoleScreens.ShowPersonInfo();
         }
 
         private void OnBgBtnClic()

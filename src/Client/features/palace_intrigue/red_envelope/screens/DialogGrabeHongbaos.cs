@@ -7,7 +7,6 @@ namespace Client;
 /// shares at once; an entered envelope shows the server's shares. Grabs and other players' grabs of this
 /// envelope redraw it; its end closes it and forgets the envelope.
 /// </summary>
-[FeatureFace]
 public sealed class DialogGrabeHongbaos : ZRUIDialogBase, ZRUIObserver
 {
     public const uint EnvelopeRow = 10008, TitleText = 11625, CountdownCaption = 10433, SenderTip = 11623;

@@ -260,7 +260,7 @@ public sealed partial class InterfaceRoleInfoStats : ZRBaseData
         var upgrade = ZRUIHelper.Instance.GetInstance<DialogUpgrade>();
         upgrade.ShowDlg(true);
         upgrade.ImportUpgradeData(promotion.RolePromotionLatestLv, promotion.RolePromotionLv, servant);
-        if (ZRUIHelper.Instance.ContainInstance<DialogHaremResultShow>()) ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>().ShowDlg(false);
+        PalaceIntrigueScreens.CloseHaremResult();
         if (ZRUIHelper.Instance.ContainInstance<DialogCombatPower>()) ZRUIHelper.Instance.GetInstance<DialogCombatPower>().ShowDlg(false);
     }
 

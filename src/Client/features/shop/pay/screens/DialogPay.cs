@@ -306,9 +306,7 @@ public sealed partial class DialogPay : ZRUIDialogBase, ZRUIObserver
         if (state != SendOutHongbaoState.Succ) return;
         offeredEnvelope = null;
         HideHandout();
-        var grab = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();
-        grab.ShowDlg(true);
-        grab.CreateDialog();
+        PalaceIntrigueScreens.ShowHandedOutHongbao();
     }
 
     public override void OnDestory()

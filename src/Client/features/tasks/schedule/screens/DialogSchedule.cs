@@ -8,7 +8,6 @@ namespace Client;
 /// description popup shows one entry's details and rewards. Everything it shows comes from the
 /// schedule data, the task store and the schedule tables; it redraws on their notices.
 /// </summary>
-[FeatureFace]
 public sealed partial class DialogSchedule : ZRUIDialogBase, ZRUIObserver
 {
     public const uint EntranceFunction = 10021;

@@ -1,0 +1,345 @@
+using System.Collections.Immutable;
+using System.Globalization;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public static ImmutableArray<string> LevellingSteps =>
+    [
+        "levelling from level 10", "greeting claimed", "first liveness box opened",
+        "story 1-2 cleared", "story 1-3 cleared", "story 2-1 cleared", "story 2-2 cleared",
+        "buy-back confirm", "challenges bought back", "sweep dialog", "1-2 swept ten times", "levelling level-up",
+        "1-3 swept ten times", "2-1 swept ten times", "2-2 swept ten times", "elite 1-1 cleared", "level 20 on the main screen",
+        "elite 1-1 swept ten times", "1-2 swept again", "1-3 swept again", "2-1 swept again", "2-2 swept again",
+        "1-2 swept a third time", "1-3 swept a third time", "2-1 swept a third time", "2-2 swept a third time",
+        "level 30 on the main screen", "level 30 on the role screen", "back from the levelling",
+    ];
+
+    /// <summary>
+    /// A new role's first day of play from level 10 by the plan of docs/experience.md, through the screens
+    /// alone: the schedule's greeting and first box, the first clears of the story levels, then their
+    /// challenges bought back and swept ten times with gold, to level 20 and on to 30. No GM command.
+    /// </summary>
+    private sealed partial class LevellingLeg : Leg
+    {
+        public override ImmutableArray<string> OwnSteps => LevellingSteps;
+
+        private static readonly int First = Steps.IndexOf("levelling from level 10");
+
+        private const uint Chapter1 = 10000, Chapter2 = 10001, EliteChapter = 20000;
+
+        /// <summary>A step of the plan: where it plays, the minutes a person takes and the experience it pays.</summary>
+        private sealed record PlanStep(string Step, double Minutes, uint Experience, uint Chapter = 0, uint Level = 0, bool Sweep = false);
+
+        private static readonly PlanStep[] Clears =
+        [
+            new("story 1-2 cleared", 2, 2500, Chapter1, 100002),
+            new("story 1-3 cleared", 2, 3000, Chapter1, 100003),
+            new("story 2-1 cleared", 2, 3500, Chapter2, 100201),
+            new("story 2-2 cleared", 2, 4000, Chapter2, 100202),
+        ];
+
+        private static readonly PlanStep[] StepsTo20 =
+        [
+            new("1-3 swept ten times", 1, 12000, Chapter1, 100003, true),
+            new("2-1 swept ten times", 1, 13000, Chapter2, 100201, true),
+            new("2-2 swept ten times", 1, 14000, Chapter2, 100202, true),
+            new("elite 1-1 cleared", 2, 8000, EliteChapter, 200001),
+        ];
+
+        private static readonly PlanStep[] StepsTo30 =
+        [
+            new("elite 1-1 swept ten times", 1, 25000, EliteChapter, 200001, true),
+            new("1-2 swept again", 1, 11000, Chapter1, 100002, true),
+            new("1-3 swept again", 1, 12000, Chapter1, 100003, true),
+            new("2-1 swept again", 1, 13000, Chapter2, 100201, true),
+            new("2-2 swept again", 1, 14000, Chapter2, 100202, true),
+            new("1-2 swept a third time", 1, 11000, Chapter1, 100002, true),
+            new("1-3 swept a third time", 1, 12000, Chapter1, 100003, true),
+            new("2-1 swept a third time", 1, 13000, Chapter2, 100201, true),
+            new("2-2 swept a third time", 1, 14000, Chapter2, 100202, true),
+        ];
+
+        private int _gesturesAtStart;
+        private double _minutes;
+        private ulong _expected;
+
+        public override IEnumerable<int> Walk()
+        {
+            int step = First;
+            _gesturesAtStart = _hands.Gestures;
+            _expectedTips = [Word(InterfaceStorylineRound.BoughtTipId)];
+            foreach (var _ in Reach(step, Press(ToMain), () => MainLevelShown() == "10", "the main screen of a new role at level 10 (this leg starts from a fresh role)")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            _expected = Earned();
+            if (StopsAt(step)) { yield return 0; yield break; }
+
+            // the schedule: the greeting's reward, then the first liveness box
+            _minutes += 1;
+            _expected += 1000;
+            foreach (var _ in Reach(step + 1, Then(Press<DialogMain>("Region0/ScheduleBtn"), Until(ScheduleShows), Press(ClaimScheduleEntry)),
+                    () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown")) yield return _result;
+            if (_failure != null || !Paid(step + 1)) { yield return Fail(); yield break; }
+            if (StopsAt(step + 1)) { yield return 0; yield break; }
+            _minutes += 0.5;
+            _expected += 1000;
+            foreach (var _ in Reach(step + 2, OpenFirstBox(), () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the first liveness box's experience paid ({_expected} since level 10 began)")) yield return _result;
+            if (_failure != null || !Paid(step + 2)) { yield return Fail(); yield break; }
+            if (StopsAt(step + 2)) { yield return 0; yield break; }
+
+            foreach (var plan in Clears)
+            {
+                foreach (int f in Play(plan)) yield return f;
+                if (_failure != null || options.StopAtStep == plan.Step) yield break;
+            }
+
+            // the first sweep walked press by press: the buy-back's confirm, the bought challenges, the sweep dialog, the ten runs and the level-up
+            int sweep = Steps.IndexOf("buy-back confirm");
+            _minutes += 1;
+            foreach (var _ in Reach(sweep, Then(Press(() => AtLevel(Chapter1, 100002)), Press(() => Tap(Levels.BuyChallengesButton.GameObject, "InterfaceStorylineRound/AddChallengeNumBtn"))),
+                    BuyBackAsked, "the buy-back confirm with its price")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: buy-back asks " + ConfirmText());
+            if (StopsAt(sweep)) { yield return 0; yield break; }
+            foreach (var _ in Reach(sweep + 1, Press(() => Tap(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm")),
+                    () => ChallengesLeft() == 10 && Levels.ChallengesText.EndsWith("10", StringComparison.Ordinal) && !Levels.BuyChallengesButton.GameObject.ActiveSelf,
+                    "the level's ten challenges back on the level screen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(sweep + 1)) { yield return 0; yield break; }
+            foreach (var _ in Reach(sweep + 2, Then(Press(() => Tap(Levels.SweepButton.GameObject, "InterfaceStorylineRound/SweepBtn")), Until(SweepShown), GoldSwitchOn()),
+                    () => SweepShown() && UserInfo.Instance.IsUseGoldToSweep, "the sweep dialog with gold switched on")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: sweep dialog shows " + SweepScreen.CouponText);
+            if (StopsAt(sweep + 2)) { yield return 0; yield break; }
+            _expected += 11000;
+            foreach (var _ in Reach(sweep + 3, SweepTen(), () => PlanPaid(), $"the ten runs' experience paid ({_expected} since level 10 began)")) yield return _result;
+            if (_failure != null || !Paid(sweep + 3)) { yield return Fail(); yield break; }
+            if (StopsAt(sweep + 3)) { yield return 0; yield break; }
+            foreach (var _ in Reach(sweep + 4, null, () => RoleScreens.LevelUpShown && ZRUIHelper.Instance.GetInstance<DialogUpgrade>().CloseShown,
+                    "the level-up pop-up after the sweep")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(sweep + 4)) { yield return 0; yield break; }
+
+            foreach (var plan in StepsTo20)
+            {
+                foreach (int f in Play(plan)) yield return f;
+                if (_failure != null || options.StopAtStep == plan.Step) yield break;
+            }
+            foreach (int f in LevelOnMain(Steps.IndexOf("level 20 on the main screen"), 20, "850/10000")) yield return f;
+            if (_failure != null || StopsAt(Steps.IndexOf("level 20 on the main screen"))) yield break;
+
+            foreach (var plan in StepsTo30)
+            {
+                foreach (int f in Play(plan)) yield return f;
+                if (_failure != null || options.StopAtStep == plan.Step) yield break;
+            }
+            int end = Steps.IndexOf("level 30 on the main screen");
+            foreach (int f in LevelOnMain(end, 30, "3350/15000")) yield return f;
+            if (_failure != null || StopsAt(end)) yield break;
+            foreach (var _ in Reach(end + 1, Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), () => RoleScreenShows() != null && RoleScreen.TextOf("LevelTxt") == "30",
+                    "the own role screen at level 30")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: role screen shows " + RoleScreenShows());
+            if (StopsAt(end + 1)) { yield return 0; yield break; }
+            foreach (var _ in Reach(end + 2, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()), "the main screen after the role screen")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print(string.Create(CultureInfo.InvariantCulture,
+                $"smoke: levelling reached level {MainLevelShown()} by play in {_hands.Gestures - _gesturesAtStart} presses and {_minutes:0.#} minutes of the plan's pace"));
+            _expectedTips = [];
+        }
+
+        /// <summary>One step of the plan: a first clear fought and skipped to its result, or the level's challenges bought back and swept ten times.</summary>
+        private IEnumerable<int> Play(PlanStep plan)
+        {
+            int step = Steps.IndexOf(plan.Step);
+            _minutes += plan.Minutes;
+            _expected += plan.Experience;
+            string experience = ": +" + plan.Experience.ToString(CultureInfo.InvariantCulture);
+            IEnumerable<int> act;
+            Func<bool> done;
+            string what;
+            if (plan.Sweep)
+            {
+                act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), BuyBack(), Press(() => Tap(Levels.SweepButton.GameObject, "InterfaceStorylineRound/SweepBtn")),
+                    Until(SweepShown), GoldSwitchOn(), SweepTen());
+                done = () => PlanPaid();
+                what = $"the ten runs' experience paid ({_expected} since level 10 began)";
+            }
+            else
+            {
+                act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), Press(() => Tap(Levels.BattleButton.GameObject, "InterfaceStorylineRound/StartBattleBtn")),
+                    Until(BattleOpened), Until(SkippedToResult));
+                done = () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>() && BattleExperienceShown() == experience;
+                what = $"the result screen showing the level's experience {experience} ({_expected} since level 10 began)";
+            }
+            foreach (var _ in Reach(step, act, done, what)) yield return _result;
+            if (_failure != null || !Paid(step)) { yield return Fail(); yield break; }
+            if (StopsAt(step)) yield return 0;
+        }
+
+        /// <summary>The experience paid is the plan's to the point (more would be a figure the plan does not count).</summary>
+        private bool Paid(int step)
+        {
+            ulong earned = Earned();
+            if (earned == _expected)
+            {
+                options.Print(string.Create(CultureInfo.InvariantCulture, $"smoke: {Steps[step]}: level {UserInfo.Instance.dwUserLevel} ({UserInfo.Instance.i64NowExp}/{UserInfo.Instance.i64MaxExp}), {_minutes:0.#} minutes"));
+                return true;
+            }
+            return Failed(step, $"{earned} experience earned since level 10 began, the plan counts {_expected}");
+        }
+
+        /// <summary>The main screen's head showing the level and the experience bar's figure the plan reaches.</summary>
+        private IEnumerable<int> LevelOnMain(int step, int level, string experience)
+        {
+            string want = level.ToString(CultureInfo.InvariantCulture);
+            foreach (var _ in Reach(step, Press(ToMain), () => MainLevelShown() == want && MainShown("ExpTxt") == experience,
+                    $"the main screen showing level {want} with {experience} experience")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print(string.Create(CultureInfo.InvariantCulture,
+                $"smoke: the main screen shows level {MainLevelShown()} ({MainShown("ExpTxt")}) after {_hands.Gestures - _gesturesAtStart} presses and {_minutes:0.#} minutes of the plan's pace"));
+            if (StopsAt(step)) yield return 0;
+        }
+
+        /// <summary>
+        /// The experience earned is the plan's sum to the point: a level pushed before its record's experience
+        /// may overshoot for a moment, and a figure the plan does not count never settles.
+        /// </summary>
+        private bool PlanPaid() => Earned() == _expected;
+
+        /// <summary>All the experience the role holds since level 10 began (500 × level a level), by its record.</summary>
+        private static ulong Earned()
+        {
+            var user = UserInfo.Instance;
+            ulong sum = (ulong)Math.Max(0, user.i64NowExp);
+            for (uint level = 10; level < user.dwUserLevel; level++) sum += 500UL * level;
+            return sum;
+        }
+
+        /// <summary>The level the main screen's head shows.</summary>
+        private static string? MainLevelShown() => MainShown("LvTxt");
+
+        private static string? MainShown(string control) =>
+            ZRUIHelper.Instance.DialogVisible<DialogMain>() && ZRUIHelper.Instance.GetInstance<DialogMain>()[control] is ZRUIText t ? t.text.Content : null;
+
+        /// <summary>The experience figure of the battle result.</summary>
+        private static string? BattleExperienceShown() => BattleResult["Icontext"] is ZRUIText t ? t.text.Content : null;
+
+        private static DialogSweep SweepScreen => ZRUIHelper.Instance.GetInstance<DialogSweep>();
+
+        private static bool SweepShown() => ZRUIHelper.Instance.DialogVisible<DialogSweep>() && !SweepScreen.IsSweeping;
+
+        private static int ChallengesLeft() => ZRDataSubjectManager.Instance.GetData<InterfaceStorylineSectionStats>().CurrentRoundStats?.CurrentRoundLeftOverChallengeAmount ?? -1;
+
+        private static bool BuyBackAsked()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()) return false;
+            string price = ConstTableManager.Instance.GetUintValue(InterfaceStorylineRound.ChallengePriceConst).ToString(CultureInfo.InvariantCulture);
+            return ConfirmText() == LanguageTableManager.Instance.ReplaceWord(Word(InterfaceStorylineRound.BuyTextId), price);
+        }
+
+        /// <summary>With fewer than ten challenges left, the level screen's buy button, its confirm, and the ten challenges back.</summary>
+        private IEnumerable<int> BuyBack()
+        {
+            if (ChallengesLeft() >= 10) yield break;
+            foreach (int f in Then(Press(() => Tap(Levels.BuyChallengesButton.GameObject, "InterfaceStorylineRound/AddChallengeNumBtn")), Until(BuyBackAsked),
+                    Press(() => Tap(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm")),
+                    Until(() => ChallengesLeft() == 10))) yield return f;
+        }
+
+        /// <summary>The sweep dialog's gold switch turned on when it is off (the switch is kept between runs).</summary>
+        private IEnumerable<int> GoldSwitchOn()
+        {
+            if (UserInfo.Instance.IsUseGoldToSweep) yield break;
+            foreach (int f in Then(Press(() => Tap(SweepScreen.UseGoldToggle.GameObject, "DialogSweep/UseGoldSweepTog")), Until(() => UserInfo.Instance.IsUseGoldToSweep))) yield return f;
+        }
+
+        /// <summary>The ten-run button, and the confirm that the runs drop nothing more today when it comes up; done once the experience is paid.</summary>
+        private IEnumerable<int> SweepTen() => Then(
+            Press(() => Tap(SweepScreen.SweepTenButton.GameObject, "DialogSweep/SweepFiveTimesBtn")),
+            Until(() =>
+            {
+                if (PlanPaid()) return true;
+                if (!_hands.Busy && ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>())
+                    Tap(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm");
+                return false;
+            }));
+
+        /// <summary>
+        /// One press towards the level screen on <paramref name="level"/> of <paramref name="chapter"/>, through whatever
+        /// shows: a level-up pop-up, a reward, a gift offer, the sweep or battle result closed; the court, the story building,
+        /// its NPC, the chapter's card and the level's row. True once the level is the current one on its screen.
+        /// </summary>
+        private bool AtLevel(uint chapter, uint level)
+        {
+            if (_hands.Busy || ClosedInTheWay() || !ZRUIHelper.Instance.DialogVisible<DialogMain>() && !ZRUIHelper.Instance.DialogVisible<DialogPublicUI>()
+                && !ZRUIHelper.Instance.DialogVisible<InterfaceStorylineSection>()) return false;
+            var story = ZRDataSubjectManager.Instance.GetData<InterfaceStorylineSectionStats>();
+            if (ZRUIHelper.Instance.DialogVisible<InterfaceStorylineRound>())
+            {
+                if (story.CurrentOpenStorylineSectionId != chapter) { Tap<DialogPublicUI>(ReturnPath); return false; }
+                if (story.CurrentRoundId == level && story.CurrentRoundStats?.RoundId == level) return true;
+                var row = Levels.RoundElementList.FirstOrDefault(r => r.RoundStats?.RoundId == level);
+                if (row == null) return OutOfReach("InterfaceStorylineRound/level " + level, "no row");
+                if (WheelIntoView(row.Button.GameObject, Levels.RoundList?.GameObject)) Tap(row.Button.GameObject, "InterfaceStorylineRound/level " + level);
+                return false;
+            }
+            if (ZRUIHelper.Instance.DialogVisible<InterfaceStorylineSection>())
+            {
+                // the difficulty chapters are listed under their own tab
+                var kind = chapter == EliteChapter ? KindType.DIFFICULTY : KindType.NORMAL;
+                if (Chapters.CurrentStorylineSectionEnum != kind)
+                {
+                    Tap((kind == KindType.DIFFICULTY ? Chapters.HardTab : Chapters.EasyTab).GameObject, "InterfaceStorylineSection/" + (kind == KindType.DIFFICULTY ? "DifficultModeTog" : "NormalModeTog"));
+                    return false;
+                }
+                var card = Chapters.Cards.FirstOrDefault(c => c.StorylineSectionStats?.StorylineSectionId == chapter);
+                if (card == null || card.StorylineSectionStats is not { WhetherStorylineSectionUnlockset: true })
+                    return OutOfReach("InterfaceStorylineSection/chapter " + chapter, "not listed open");
+                if (WheelIntoView(card.BtnElement.GameObject, Chapters.ChapterList.GameObject)) Tap(card.BtnElement.GameObject, "InterfaceStorylineSection/chapter " + chapter);
+                return false;
+            }
+            if (ZRUIHelper.Instance.DialogVisible<DialogBuilding>())
+            {
+                if (BuildingShows(StoryBuilding)) TapNpc(StoryNpc);
+                else Tap<DialogPublicUI>(ReturnPath);
+                return false;
+            }
+            if (ZRUIHelper.Instance.DialogVisible<DialogCourt>()) { TapBuilding(StoryBuilding); return false; }
+            if (MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogPublicUI>()) Tap<DialogMain>("Region0/CourtBtn");
+            else if (ZRUIHelper.Instance.DialogVisible<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
+            return false;
+        }
+
+        /// <summary>Back to the main screen through whatever shows; true once it shows alone.</summary>
+        private bool ToMain()
+        {
+            if (_hands.Busy || ClosedInTheWay()) return false;
+            if (ZRUIHelper.Instance.DialogVisible<DialogPublicUI>()) { Tap<DialogPublicUI>(ReturnPath); return false; }
+            return MainHud() != null;
+        }
+
+        /// <summary>Closes what play brought up over the screens (true when it pressed or waits): the battle result, a level-up pop-up and the functions it opens, a reward, a gift offer, the sweep dialog, a new chapter's notice.</summary>
+        private bool ClosedInTheWay()
+        {
+            var ui = ZRUIHelper.Instance;
+            if (StageManager.Instance.IsChanging || StageManager.Instance.CurStage is not MainSceneStage)
+            {
+                if (ui.DialogVisible<DialogBattleOver>() && !BattleResult.IsBlocked) Tap<DialogBattleOver>(BattleOverReturn);
+                return true;
+            }
+            if (RoleScreens.LevelUpShown)
+            {
+                if (ui.GetInstance<DialogUpgrade>().CloseShown) Tap<DialogUpgrade>("Panel/CloseBtn");
+                return true;
+            }
+            if (ui.DialogVisible<DialogNewChapterUnlock>()) { Tap(ui.GetInstance<DialogNewChapterUnlock>().CloseButton.GameObject, "DialogNewChapterUnlock/CloseBtn"); return true; }
+            if (ui.DialogVisible<DialogReward>()) { TapMask<DialogReward>("OnSureBtn"); return true; }
+            if (ui.DialogVisible<DialogPreferentialGifts>()) { Tap<DialogPreferentialGifts>("CloseBtn"); return true; }
+            if (ui.DialogVisible<DialogSweep>()) { if (!SweepScreen.IsSweeping) Tap(SweepScreen.CloseButton.GameObject, "DialogSweep/CloseBtn"); return true; }
+            if (ui.DialogVisible<DialogMain>() && (ui.GetInstance<DialogMain>().IsOpeningFunction || ZRDataSubjectManager.Instance.GetData<DialogMainData>().IsTimeToOpenFunction)) return true;
+            return false;
+        }
+    }
+}
