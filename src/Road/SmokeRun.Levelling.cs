@@ -126,7 +126,7 @@ public static partial class SmokeRun
                 foreach (int f in Play(plan)) yield return f;
                 if (_failure != null || options.StopAtStep == plan.Step) yield break;
             }
-            foreach (int f in LevelOnMain(Steps.IndexOf("level 20 on the main screen"), 20)) yield return f;
+            foreach (int f in LevelOnMain(Steps.IndexOf("level 20 on the main screen"), 20, "850/10000")) yield return f;
             if (_failure != null || StopsAt(Steps.IndexOf("level 20 on the main screen"))) yield break;
 
             foreach (var plan in StepsTo30)
@@ -135,7 +135,7 @@ public static partial class SmokeRun
                 if (_failure != null || options.StopAtStep == plan.Step) yield break;
             }
             int end = Steps.IndexOf("level 30 on the main screen");
-            foreach (int f in LevelOnMain(end, 30)) yield return f;
+            foreach (int f in LevelOnMain(end, 30, "3350/15000")) yield return f;
             if (_failure != null || StopsAt(end)) yield break;
             foreach (var _ in Reach(end + 1, Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), () => RoleScreenShows() != null && RoleScreen.TextOf("LevelTxt") == "30",
                     "the own role screen at level 30")) yield return _result;
@@ -190,13 +190,15 @@ public static partial class SmokeRun
             return Failed(step, $"{earned} experience earned since level 10 began, the plan counts {_expected}");
         }
 
-        private IEnumerable<int> LevelOnMain(int step, int level)
+        /// <summary>The main screen's head showing the level and the experience bar's figure the plan reaches.</summary>
+        private IEnumerable<int> LevelOnMain(int step, int level, string experience)
         {
             string want = level.ToString(CultureInfo.InvariantCulture);
-            foreach (var _ in Reach(step, Press(ToMain), () => MainLevelShown() == want, $"the main screen showing level {want}")) yield return _result;
+            foreach (var _ in Reach(step, Press(ToMain), () => MainLevelShown() == want && MainShown("ExpTxt") == experience,
+                    $"the main screen showing level {want} with {experience} experience")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print(string.Create(CultureInfo.InvariantCulture,
-                $"smoke: the main screen shows level {MainLevelShown()} after {_hands.Gestures - _gesturesAtStart} presses and {_minutes:0.#} minutes of the plan's pace"));
+                $"smoke: the main screen shows level {MainLevelShown()} ({MainShown("ExpTxt")}) after {_hands.Gestures - _gesturesAtStart} presses and {_minutes:0.#} minutes of the plan's pace"));
             if (StopsAt(step)) yield return 0;
         }
 
@@ -216,8 +218,10 @@ public static partial class SmokeRun
         }
 
         /// <summary>The level the main screen's head shows.</summary>
-        private static string? MainLevelShown() =>
-            ZRUIHelper.Instance.DialogVisible<DialogMain>() && ZRUIHelper.Instance.GetInstance<DialogMain>()["LvTxt"] is ZRUIText t ? t.text.Content : null;
+        private static string? MainLevelShown() => MainShown("LvTxt");
+
+        private static string? MainShown(string control) =>
+            ZRUIHelper.Instance.DialogVisible<DialogMain>() && ZRUIHelper.Instance.GetInstance<DialogMain>()[control] is ZRUIText t ? t.text.Content : null;
 
         /// <summary>The experience figure of the battle result.</summary>
         private static string? BattleExperienceShown() => BattleResult["Icontext"] is ZRUIText t ? t.text.Content : null;

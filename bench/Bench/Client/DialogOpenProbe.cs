@@ -14,7 +14,8 @@ namespace Bench.Client;
 /// until the code warm-up ended, as it has long before a player reaches the city), shows the screens
 /// a player passes on the way to its one dialog, each left idle as long, then opens that dialog
 /// (built and shown, one frame) for the first time, then drops it and opens it again three times
-/// (warm: the median of those). Figures are medians over the runs. Frames are
+/// (warm: the median of those). Each open is timed on the wall clock and by the game thread's CPU
+/// clock (what a busy machine's waits for a core leave out). Figures are medians over the runs. Frames are
 /// paced at the frame rate. Usage: <c>dialogs [--runs N] [--dialogs A,B,...] [--all]</c>; without a list,
 /// the ten largest dialog templates; <c>--all</c> every registered dialog class (about half an hour a
 /// run), then the worst ten and those that miss one frame at 30 fps.
@@ -34,7 +35,7 @@ public static class DialogOpenProbe
         int d = Array.IndexOf(args, "--dialogs");
         bool all = args.Contains("--all");
         var dialogs = all ? AllDialogs() : d >= 0 && d + 1 < args.Length ? args[d + 1].Split(',') : LargestTemplates(10);
-        var rows = new Dictionary<string, List<(double First, double Warm)>>();
+        var rows = new Dictionary<string, List<(double First, double Warm, double FirstCpu, double WarmCpu)>>();
         var failed = new List<string>();
         // runs alternate over the dialogs, so that a busy spell of the machine spreads over many of them
         for (int r = 0; r < runs; r++)
@@ -52,21 +53,26 @@ public static class DialogOpenProbe
                 {
                     var f = line.Trim().Split(' ');
                     if (!rows.TryGetValue(f[1], out var list)) rows[f[1]] = list = new();
-                    list.Add((double.Parse(f[2], CultureInfo.InvariantCulture), double.Parse(f[3], CultureInfo.InvariantCulture)));
+                    double At(int k) => k < f.Length ? double.Parse(f[k], CultureInfo.InvariantCulture) : double.NaN;
+                    list.Add((At(2), At(3), At(4), At(5)));
                 }
             }
         if (all) Console.Error.WriteLine();
-        var table = rows.Select(kv => (Name: kv.Key, First: ChildRun.Median(kv.Value.Select(x => x.First)), Warm: ChildRun.Median(kv.Value.Select(x => x.Warm)))).ToList();
+        var table = rows.Select(kv => (Name: kv.Key, First: ChildRun.Median(kv.Value.Select(x => x.First)), Warm: ChildRun.Median(kv.Value.Select(x => x.Warm)),
+            FirstCpu: ChildRun.Median(kv.Value.Select(x => x.FirstCpu)), WarmCpu: ChildRun.Median(kv.Value.Select(x => x.WarmCpu)))).ToList();
         if (all) table = table.OrderByDescending(x => x.First).ToList();
         var missing = table.Where(x => x.First > BoundMs || x.Warm > BoundMs).ToList();
-        Console.WriteLine($"| dialog (median of {runs} fresh processes) | first open ms | warm open ms | first − warm ms | first / warm |");
-        Console.WriteLine("|---|---|---|---|---|");
-        foreach (var (name, first, warm) in all ? table.Take(10).Union(missing) : table)
-            Console.WriteLine(FormattableString.Invariant($"| {name} | {first:F2} | {warm:F2} | {first - warm:F2} | {first / warm:F2} |"));
+        // the game thread's CPU time beside the wall time: on a busy machine the wall time is mostly waiting for a core
+        Console.WriteLine($"| dialog (median of {runs} fresh processes) | first open ms | warm open ms | first − warm ms | first / warm | first open CPU ms | warm open CPU ms |");
+        Console.WriteLine("|---|---|---|---|---|---|---|");
+        foreach (var (name, first, warm, firstCpu, warmCpu) in all ? table.Take(10).Union(missing) : table)
+            Console.WriteLine(FormattableString.Invariant($"| {name} | {first:F2} | {warm:F2} | {first - warm:F2} | {first / warm:F2} | {firstCpu:F2} | {warmCpu:F2} |"));
         if (all)
         {
             Console.WriteLine(FormattableString.Invariant($"{table.Count} dialogs measured; {missing.Count} miss {BoundMs:F1} ms (first or warm open): {string.Join(", ", missing.Select(x => x.Name))}"));
             if (table.Count > 0) Console.WriteLine(FormattableString.Invariant($"first opens: median {ChildRun.Median(table.Select(x => x.First)):F2} ms, worst {table[0].First:F2} ms ({table[0].Name})"));
+            var byCpu = table.OrderByDescending(x => x.FirstCpu).ToList();
+            if (byCpu.Count > 0) Console.WriteLine(FormattableString.Invariant($"first opens' CPU: median {ChildRun.Median(table.Select(x => x.FirstCpu)):F2} ms, worst {byCpu[0].FirstCpu:F2} ms ({byCpu[0].Name}); {table.Count(x => x.FirstCpu > BoundMs || x.WarmCpu > BoundMs)} over {BoundMs:F1} ms"));
         }
         if (failed.Count > 0) Console.WriteLine($"{failed.Count} runs failed: {string.Join(", ", failed.Distinct())}");
         return failed.Count > 0 && !all ? 1 : 0;
@@ -106,13 +112,18 @@ public static class DialogOpenProbe
         // as the program boots
         ClientStartup.Boot(host, new ClientStartupOptions(WarmUpCode: Environment.GetEnvironmentVariable("PROBE_NO_WARMUP") != "1"));
         var clock = new Stopwatch();
-        double loginFrame = -1;
+        double loginFrame = -1, loginCpu = double.NaN;
         for (int frame = 0; frame < 600 && loginFrame < 0; frame++)
         {
+            double cpu = Window.ThreadClock.NowMs();
             clock.Restart();
             host.Step();
             clock.Stop();
-            if (ZRUIHelper.Instance.ContainInstance<DialogLogin>()) loginFrame = clock.Elapsed.TotalMilliseconds;
+            if (ZRUIHelper.Instance.ContainInstance<DialogLogin>())
+            {
+                loginFrame = clock.Elapsed.TotalMilliseconds;
+                loginCpu = Window.ThreadClock.NowMs() - cpu;
+            }
             // paced as the window is: the start-up's wait takes its real 2 seconds
             else Pace(clock);
         }
@@ -188,8 +199,17 @@ public static class DialogOpenProbe
             Console.WriteLine(FormattableString.Invariant($"phases warm-up running {CodeWarmup.Running} after {idle} idle frames"));
             Console.WriteLine(FormattableString.Invariant($"phases {type.Name} template {load:F1} {j1} build+init {build:F1} {j2} show {show:F1} {j3} frame {c.Elapsed.TotalMilliseconds:F1} {Jit(ref jt, ref jn)}"));
         }
+        double cpuAt = Window.ThreadClock.NowMs();
         double first = type == typeof(DialogLogin) ? loginFrame : Open(host, type, false);
-        Console.WriteLine(FormattableString.Invariant($"open {type.Name} {first:F3} {Warm(host, type):F3}"));
+        double firstCpu = type == typeof(DialogLogin) ? loginCpu : Window.ThreadClock.NowMs() - cpuAt;
+        var warm = new List<(double Wall, double Cpu)>();
+        for (int k = 0; k < 3; k++)
+        {
+            double wall = Open(host, type, true, out double cpu);
+            warm.Add((wall, cpu));
+        }
+        Console.WriteLine(FormattableString.Invariant(
+            $"open {type.Name} {first:F3} {ChildRun.Median(warm.Select(w => w.Wall)):F3} {firstCpu:F3} {ChildRun.Median(warm.Select(w => w.Cpu)):F3}"));
         host.Quit();
         return 0;
     }
@@ -209,12 +229,11 @@ public static class DialogOpenProbe
     private static void Pace(Stopwatch clock) =>
         Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, Time.FrameInterval - clock.Elapsed.TotalSeconds)));
 
-    /// <summary>The median of three opens after the first (a collection can land in any one of them).</summary>
-    private static double Warm(EngineHost host, Type type) =>
-        ChildRun.Median(new[] { Open(host, type, true), Open(host, type, true), Open(host, type, true) });
-
     /// <summary>Builds and shows the dialog and runs one frame; drops an existing one first when asked.</summary>
-    private static double Open(EngineHost host, Type type, bool dropFirst)
+    private static double Open(EngineHost host, Type type, bool dropFirst) => Open(host, type, dropFirst, out _);
+
+    /// <summary>As <see cref="Open(EngineHost, Type, bool)"/>, also giving the game thread's CPU time for the open and its frame.</summary>
+    private static double Open(EngineHost host, Type type, bool dropFirst, out double cpuMs)
     {
         if (dropFirst && ZRUIHelper.Instance.IsContainsDialog(type))
         {
@@ -223,10 +242,13 @@ public static class DialogOpenProbe
             GameObject.Destroy(old.GameObject);
             host.StepFrames(2);
         }
+        double cpu = Window.ThreadClock.NowMs();
         var clock = Stopwatch.StartNew();
         ZRUIHelper.Instance.GetInstance(type).ShowDlg(true);
         host.Step();
-        return clock.Elapsed.TotalMilliseconds;
+        double wall = clock.Elapsed.TotalMilliseconds;
+        cpuMs = Window.ThreadClock.NowMs() - cpu;
+        return wall;
     }
 }
 

@@ -87,6 +87,18 @@ public sealed class DialogSweepTests : IDisposable
     }
 
     [Fact]
+    public void With_fewer_challenges_than_ten_the_ten_runs_only_tip_to_buy_and_one_run_goes()
+    {
+        Round.CurrentRoundLeftOverChallengeAmount = 9;
+        _sweep.SweepTenButton.Press();
+        Assert.Equal("剩余挑战次数不足十次，可点击“+”购买挑战次数", Tips[^1]);
+        Assert.Empty(Sweeps);
+        Assert.False(_sweep.IsSweeping);
+        _sweep.SweepOnceButton.Press();
+        Assert.Equal([new RapidStrikeMessage.Request(Chapter, Level, 1, false)], Sweeps);
+    }
+
+    [Fact]
     public void With_no_drops_left_the_sweep_waits_for_the_confirmation_and_a_cancel_frees_the_buttons()
     {
         Round.CurrentRoundLeftOverFallingAmount = 0;

@@ -75,6 +75,25 @@ public class TopBarTests : IDisposable
         Assert.Same(_bar, GuideSystem.Instance.PublicUIDialog);
     }
 
+    [Fact]
+    public void The_one_call_sets_the_third_slot_the_counts_colour_and_the_help_panel_s_parent_and_the_next_call_forgets_them()
+    {
+        var page = ZRUIHelper.Instance.GetInstance<DialogPay>();
+        var shop = ZRUIHelper.Instance.GetInstance<DialogVIP>();
+        var red = new Color(1, 0, 0, 1);
+        _bar.Show(page, new Client.TopBar { ThirdCurrency = 500062, ThirdCurrencyShop = shop, MoneyColour = red, DescribeParent = page.Transform });
+        Assert.Equal((500001u, 500000u, 500062u), (_bar.oneItem!.Id, _bar.twoItem!.Id, _bar.threeItem!.Id));
+        Assert.Same(shop, _bar.threeDialogBase);
+        Assert.Equal(new[] { red, red, red }, new[] { _bar.oneMoneyTxt.Color, _bar.twoMoneyTxt.Color, _bar.threeMoneyTxt.Color });
+        Assert.Same(page.Transform, _bar.describe.Parent);
+
+        _bar.Show(page, new Client.TopBar());
+        Assert.Equal(500002u, _bar.threeItem!.Id);
+        Assert.Null(_bar.threeDialogBase);
+        Assert.Equal(Color.White, _bar.threeMoneyTxt.Color);
+        Assert.Same(_bar.Transform, _bar.describe.Parent);
+    }
+
     private sealed class MoneyHook : IShowMoneyable
     {
         public readonly List<bool> Calls = new();

@@ -24,11 +24,13 @@ public static class MainDlg
     /// <summary>Plays the function-opening display of the main screen.</summary>
     public static void PreOpenFunction() => ZRUIHelper.Instance.GetInstance<DialogMain>().PreOpenFunction();
 
-    /// <summary>The templates the main screen's first open reads: its own, the top bar's and, for a role low enough to be guided, the guiding hand and effect.</summary>
+    /// <summary>The templates the main screen's first open reads: its own, the top bar's, the chat strip's, the quick tip's and, for a role low enough to be guided, the guiding hand and effect.</summary>
     public static readonly ImmutableArray<string> Templates =
     [
         ZRUIHelper.TemplateFolder + nameof(DialogMain),
         ZRUIHelper.TemplateFolder + "DialogPublicUI",
+        ZRUIHelper.TemplateFolder + "DialogChatChannel",
+        ZRUIHelper.TemplateFolder + "DialogQuickTip",
         UtilityConfig.PublicPrefabPath + GuideMaskTools.GuideCatClawsName,
         UtilityConfig.PublicPrefabPath + GuideMaskTools.GuideEffectName,
     ];

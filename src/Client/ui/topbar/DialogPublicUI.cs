@@ -184,10 +184,13 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
         AddReturn(owner, bar.ReturnTo, bar.OnReturn);
         ShowTopUI(true);
         ShowMoney(bar.Money);
+        if (bar.ThirdCurrency is { } item) SetMoneyType(MoneyTitlePosition.THREE, item, bar.ThirdCurrencyShop);
+        if (bar.MoneyColour is { } colour) SetMoneyColor(colour);
         ShowLeftBg(bar.LeftBg);
         if (bar.Title != null) SetTitle(UtilityConfig.AllTitleIconSpritePath, "AllTitleIcon", bar.Title);
         if (bar.TabsParent != null) SetTogglePrant(bar.TabsParent);
         if (bar.Parent != null) SetTopUIPrant(bar.Parent);
+        if (bar.DescribeParent != null) SetDescribeParent(bar.DescribeParent);
     }
 
     // ---- return ----

@@ -2,8 +2,8 @@ namespace Client;
 
 /// <summary>
 /// What a dialog's top bar shows, set in one call (<see cref="DialogPublicUI.Show"/>): the
-/// description, the title art, the currencies, the tabs with the lit one, the return target and
-/// handler, and where the bar's parts are lent.
+/// description, the title art, the currencies (the third slot's item and the counts' colour), the tabs
+/// with the lit one, the return target and handler, and where the bar's parts are lent.
 /// </summary>
 public sealed record TopBar
 {
@@ -32,6 +32,15 @@ public sealed record TopBar
 
     public bool Money { get; init; } = true;
 
+    /// <summary>The item in the third currency slot (the bar's own when none).</summary>
+    public uint? ThirdCurrency { get; init; }
+
+    /// <summary>The dialog a tap on the third currency opens (its shop; the bar's own action when none).</summary>
+    public ZRUIDialogBase? ThirdCurrencyShop { get; init; }
+
+    /// <summary>The colour of the currency counts (white when none).</summary>
+    public Color? MoneyColour { get; init; }
+
     /// <summary>The backing behind the tab column.</summary>
     public bool LeftBg { get; init; } = true;
 
@@ -40,6 +49,9 @@ public sealed record TopBar
 
     /// <summary>Where the tab column and its backing are lent (they stay on the bar when none).</summary>
     public RectTransform? TabsParent { get; init; }
+
+    /// <summary>Where the help panel is lent (it stays on the bar when none).</summary>
+    public RectTransform? DescribeParent { get; init; }
 }
 
 /// <summary>One tab of the top bar: its words, what a press runs (none for the own tab), the press's shield and its upgrade mark.</summary>

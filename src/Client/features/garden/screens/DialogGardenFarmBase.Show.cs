@@ -44,8 +44,8 @@ public abstract partial class DialogGardenFarmBase
             LeftBg = false,
             Parent = GardenBg,
             TabsParent = GardenBg,
+            ThirdCurrency = DailyPointItem,
         });
-        bar.SetMoneyType(MoneyTitlePosition.THREE, DailyPointItem, null);
     }
 
     /// <summary>The subclasses' clean-up.</summary>

@@ -203,10 +203,11 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
         {
             Describe = DescribeType.LEVEL,
             Title = "writing_Art_Word_Level",
+            LeftBg = false, // the tab list's backing: with no tabs it would only cover the screen's left edge
             Parent = m_ImageRoundBackground.RectTransform,
+            ThirdCurrency = DialogSweep.SweepCoupon,
+            ThirdCurrencyShop = m_InterfaceMall,
         });
-        bar.ShowLeftBg(false); // the tab list's backing: with no tabs it would only cover the screen's left edge
-        bar.SetMoneyType(MoneyTitlePosition.THREE, DialogSweep.SweepCoupon, m_InterfaceMall);
         bar.PlayAnimation(false);
     }
 

@@ -423,8 +423,9 @@ public sealed partial class InterfaceStorylineSection : ZRUIDialogBase, ZRUIObse
             Describe = DescribeType.CHAPTER,
             Title = "writing_Word_of_the_plot",
             LeftBg = false, // the tab list's backing: with no tabs it would only cover the screen's left edge
+            ThirdCurrency = TopBarCurrency,
+            ThirdCurrencyShop = memberInterfaceMall,
         });
-        bar.SetMoneyType(MoneyTitlePosition.THREE, TopBarCurrency, memberInterfaceMall);
         bar.PlayAnimation(false);
     }
 

@@ -173,8 +173,8 @@ public sealed partial class DialogWorldBoss : ZRUIDialogBase, ZRUIObserver
             LeftBg = false,
             Parent = bgImg.Transform,
             TabsParent = bgImg.Transform,
+            DescribeParent = Transform,
         });
-        bar.SetDescribeParent(Transform);
     }
 
     public void OnClickReturn() => dialogPublicUI?.ClearAnimation();

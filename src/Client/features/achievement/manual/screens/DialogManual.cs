@@ -131,9 +131,9 @@ public sealed partial class DialogManual : ZRUIDialogBase, ZRUIObserver
             TabsDrag = false,
             Parent = publicUiToggleParent,
             TabsParent = publicUiToggleParent,
+            DescribeParent = publicUiToggleParent,
         });
         bar.ShowDescribe(false);
-        bar.SetDescribeParent(publicUiToggleParent);
     }
 
     private void ResetUi()

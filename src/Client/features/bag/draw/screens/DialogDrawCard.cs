@@ -232,8 +232,8 @@ public sealed partial class DialogDrawCard : ZRUIDialogBase, ZRUIObserver
             OnReturn = OnReturnClick,
             Parent = m_ObjPublicUiParent,
             TabsParent = m_ObjPublicUiParent,
+            MoneyColour = Color.TryParseHtml(MoneyColor, out var colour) ? colour : null,
         });
-        if (Color.TryParseHtml(MoneyColor, out var color)) bar.SetMoneyColor(color);
         bar.PlayAnimation(true);
     }
 

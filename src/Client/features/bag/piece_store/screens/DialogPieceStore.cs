@@ -133,8 +133,8 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
             Tabs = [new(m_SupermeDraft, OnDrawClick), new(m_PieceStore, null)],
             Lit = 2,
             ReturnTo = MainDlg.Screen,
+            MoneyColour = Color.TryParseHtml(MoneyColor, out var colour) ? colour : null,
         });
-        if (Color.TryParseHtml(MoneyColor, out var color)) bar.SetMoneyColor(color);
         UpdateRedDot();
     }
 

@@ -155,8 +155,8 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
             ReturnTo = target,
             OnReturn = OnCloseThisUI,
             Parent = m_MaskBg.Transform,
+            ThirdCurrency = TopBarCurrency,
         });
-        bar.SetMoneyType(MoneyTitlePosition.THREE, TopBarCurrency, null);
     }
 
     public void OnCloseThisUI() => dialogPublicUI?.ShowToggles(true);

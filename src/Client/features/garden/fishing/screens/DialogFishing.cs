@@ -190,8 +190,8 @@ public sealed partial class DialogFishing : ZRUIDialogBase, ZRUIObserver
             Title = "writing_Taichi",
             LeftBg = false,
             Parent = m_ForPublicUIAnother.Transform,
+            ThirdCurrency = TopBarCurrency,
         });
-        bar.SetMoneyType(MoneyTitlePosition.THREE, TopBarCurrency, null);
     }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)

@@ -184,8 +184,8 @@ public sealed partial class DialogCat : ZRUIDialogBase, ZRUIObserver
             Title = "writing_Royal_cat",
             LeftBg = false,
             Parent = catBg.Transform,
+            ThirdCurrency = DailyPointItem,
         });
-        bar.SetMoneyType(MoneyTitlePosition.THREE, DailyPointItem, null);
         bar.PlayAnimation(true);
     }
 
