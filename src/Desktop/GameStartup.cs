@@ -24,7 +24,6 @@ public static class GameStartup
                 context.Options.GuideProfile ?? SandboxGuideProfile.NewRole);
         }
         ClientStartup.Boot(context.Host, new ClientStartupOptions(LogDebugEnabled: context.Options.DebugLog, LogFileEnabled: true, WarmUpCode: true));
-        DialogPrivacyPolicy.ShowGameOptions = () => DialogGameOptions.Open();
     }
 
     /// <summary>

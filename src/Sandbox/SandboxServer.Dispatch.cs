@@ -314,7 +314,11 @@ public sealed partial class SandboxServer
         w.WriteString(roleName);
         if (result == RoleException.None) session.Role = role;
         session.Send(w);
-        if (result == RoleException.None) Raise(() => RoleEntered?.Invoke(session));
+        if (result == RoleException.None)
+        {
+            Raise(() => RoleEntering?.Invoke(session));
+            Raise(() => RoleEntered?.Invoke(session));
+        }
         try
         {
             unit.Commit();

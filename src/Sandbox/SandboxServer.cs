@@ -91,6 +91,13 @@ public sealed partial class SandboxServer : IDisposable
 
     public bool IsRunning => _cts != null;
 
+    /// <summary>
+    /// Raised on the session's receive loop after a role entry was answered, ahead of <see cref="RoleEntered"/>:
+    /// its pushes come before the role record, which takes the client to the main city, so the city's first
+    /// showing has them (the guide's progress).
+    /// </summary>
+    public event Action<SandboxSession>? RoleEntering;
+
     /// <summary>Raised on the session's receive loop after a role entry was answered.</summary>
     public event Action<SandboxSession>? RoleEntered;
 

@@ -15,9 +15,9 @@ namespace Bench.Window;
 /// state set for them, the present, and the host loop (the rest of the main thread's CPU). Each run
 /// opens a fresh window in a child process; the figures are medians over the measured frames, then
 /// over the runs (allocation: the main thread's bytes over the measured frames, per frame).
-/// Usage: <c>window [--runs N] [--frames N] [--scroll] [--empty] [--at STEP]</c> (--empty: no scene, the host's own cost;
+/// Usage: <c>window [--runs N] [--frames N] [--scroll] [--empty] [--at STEP] [--types]</c> (--empty: no scene, the host's own cost;
 /// --at: the road walked in the window to that step, e.g. "main screen" for the city idle or "battle" for a story
-/// battle playing, then measured there).
+/// battle playing, then measured there; --types: the types of the runtime's allocation samples while measured).
 /// </summary>
 public static class WindowFrameProbe
 {
@@ -31,13 +31,14 @@ public static class WindowFrameProbe
         bool scroll = args.Contains("--scroll"), empty = args.Contains("--empty");
         int a = Array.IndexOf(args, "--at");
         string? at = a >= 0 && a + 1 < args.Length ? args[a + 1] : null;
-        if (args.Contains("--child")) return Child(frames, scroll, empty, at);
+        if (args.Contains("--child")) return Child(frames, scroll, empty, at, args.Contains("--types"));
 
         var results = new List<Result>();
         for (int r = 0; r < runs; r++)
         {
             string? output = ChildRun.Run();
             if (output == null) return 1;
+            foreach (var l in output.Split('\n').Where(l => l.StartsWith("  ", StringComparison.Ordinal) || l.StartsWith("frames drawn", StringComparison.Ordinal))) Console.WriteLine(l);
             var line = output.Split('\n').LastOrDefault(l => l.StartsWith("result ", StringComparison.Ordinal));
             if (line == null) { Console.Error.WriteLine(output); return 1; }
             var f = line.Split(' ');
@@ -56,8 +57,11 @@ public static class WindowFrameProbe
     private static string SplitText(double[] split) =>
         string.Join(", ", SplitNames.Select((n, k) => FormattableString.Invariant($"{n} {split[k]:F3}")));
 
-    private static int Child(int frames, bool scroll, bool empty, string? at)
+    private static AllocationSamples? s_samples;
+
+    private static int Child(int frames, bool scroll, bool empty, string? at, bool types)
     {
+        if (types) s_samples = new AllocationSamples();
         const int warmup = 30;
         // sized up front: the probe itself allocates nothing while it measures
         var cpu = new List<double>(frames + 1);
@@ -65,6 +69,7 @@ public static class WindowFrameProbe
         var calls = new List<int>(frames + 1);
         var quads = new List<double>(frames + 1);
         long lastQuads = 0;
+        int direct = 0;
         var split = Enumerable.Range(0, SplitNames.Length).Select(_ => new List<double>(frames + 1)).ToArray();
         int items = 0;
         UiScene? scene = null;
@@ -96,13 +101,14 @@ public static class WindowFrameProbe
                 if (answer != 0) { w.Exit(); return; }
             }
             held++;
-            if (held == warmup) firstBytes = GC.GetAllocatedBytesForCurrentThread();
+            if (held == warmup) { firstBytes = GC.GetAllocatedBytesForCurrentThread(); if (s_samples != null) s_samples.On = true; }
             if (held > warmup)
             {
                 cpu.Add(c - lastCpu);
                 wall.Add(t - lastWall);
                 calls.Add(w.Renderer!.DrawCalls);
                 quads.Add(w.Batch!.QuadsSubmitted - lastQuads);
+                if (w.DrewDirect) direct++;
                 var p = w.LastSplit;
                 split[0].Add(p.Update); split[1].Add(p.Scene); split[2].Add(p.Submit); split[3].Add(p.State); split[4].Add(p.Present);
                 split[5].Add(Math.Max(0, c - lastCpu - p.Update - p.Scene - p.Submit - p.State - p.Present));
@@ -112,11 +118,16 @@ public static class WindowFrameProbe
             lastQuads = w.Batch!.QuadsSubmitted;
             lastCpu = ThreadClock.NowMs(); lastWall = clock.Elapsed.TotalMilliseconds;
             if (scroll && scene != null) scene.Scroll.VerticalNormalizedPosition = (held % 200) / 200f;
-            if (held >= warmup + frames) w.Exit();
+            if (held >= warmup + frames)
+            {
+                if (s_samples != null) { s_samples.On = false; foreach (var g in s_samples.Take().GroupBy(x => x).OrderByDescending(g => g.Count())) Console.WriteLine($"  {g.Count()} x {g.Key}"); }
+                w.Exit();
+            }
         };
         window.Run();
         sandbox?.Dispose();
         if (answer != 0) { Console.WriteLine($"the road stopped at step {answer} before '{at}'"); return 1; }
+        Console.WriteLine(FormattableString.Invariant($"frames drawn straight into the back buffer: {direct} of {frames}"));
         Console.WriteLine(FormattableString.Invariant($"result {ChildRun.Median(cpu):F4} {ChildRun.Median(wall):F4} {calls.Max()} {items} {bytes / (double)frames:F1} {ChildRun.Median(quads):F0} {string.Join(' ', split.Select(x => ChildRun.Median(x).ToString("F4", CultureInfo.InvariantCulture)))}"));
         return 0;
     }

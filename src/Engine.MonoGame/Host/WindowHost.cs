@@ -179,9 +179,11 @@ public sealed class WindowHost : Game
             GraphicsDevice.SetRenderTarget(null);
             Renderer!.Draw(this, null);
             _picture = Picture.BackBuffer;
+            DrewDirect = true;
         }
         else
         {
+            DrewDirect = false;
             GraphicsDevice.SetRenderTarget(_sceneTarget);
             // the scene clears its target itself
             if (_frameOpen) Backend.Render();
@@ -230,6 +232,9 @@ public sealed class WindowHost : Game
         // a presented back buffer holds nothing to read
         if (_picture == Picture.BackBuffer) _picture = Picture.Gone;
     }
+
+    /// <summary>Whether the last frame was drawn straight into the back buffer (not through the scene target).</summary>
+    public bool DrewDirect { get; private set; }
 
     /// <summary>Where the last drawn frame's picture can be read.</summary>
     private enum Picture { SceneTarget, BackBuffer, Gone }

@@ -9,6 +9,7 @@ namespace Engine.MonoGame;
 /// Axis-aligned quads are cut to the clip rectangle here, so a change of clip breaks no batch;
 /// other quads are clipped by the scissor. A batch breaks on a change of texture, blend or
 /// sampler, and when a quad needs another scissor. Only states that changed are set on the device.
+/// An opaque solid quad over the whole target, drawn first, clears the target instead.
 /// </summary>
 public sealed class QuadBatch : IDisposable
 {
@@ -118,11 +119,16 @@ public sealed class QuadBatch : IDisposable
         _effect.View = XMatrix.Identity;
         _effect.Projection = XMatrix.CreateOrthographicOffCenter(0, _width, _height, 0, 0, 1);
         DeviceChanged();
+        _blank = true;
     }
+
+    // nothing drawn into the target since Begin
+    private bool _blank;
 
     /// <summary>Someone else drew or changed the device's states: they are all set again at the next flush.</summary>
     public void DeviceChanged()
     {
+        _blank = false;
         _effectApplied = false;
         _appliedTexture = null;
         _appliedBlend = null;
@@ -164,6 +170,14 @@ public sealed class QuadBatch : IDisposable
         if (maxX <= _clip.Left || minX >= _clip.Right || maxY <= _clip.Top || minY >= _clip.Bottom) return;
 
         bool solid = ReferenceEquals(texture, White);
+        if (solid && _blank && _quads == 0 && CoversTarget(tl, tr, bl, br, minX, minY, maxX, maxY))
+        {
+            // an opaque fill of the whole target as the first thing drawn is a clear (no quad over every pixel)
+            _device.Clear(tl.Color);
+            DeviceChanged();
+            if (Recording != null) Recording.Clean = false;
+            return;
+        }
         if (solid) texture = SolidTexture();
         if (minX >= _clip.Left && maxX <= _clip.Right && minY >= _clip.Top && maxY <= _clip.Bottom)
         {
@@ -192,7 +206,7 @@ public sealed class QuadBatch : IDisposable
         else
         {
             // turned or shaded quads across the clip's edge: the scissor cuts them
-            if (_scissor != _clip) { Flush(); _scissor = _clip; }
+            if (_scissor != _clip) { Flush(); _scissor = _clip; _scissorChanges++; }
             Add(texture, solid, tl, tr, bl, br);
         }
     }
@@ -223,7 +237,14 @@ public sealed class QuadBatch : IDisposable
         if (x0 >= _scissor.Left && x1 <= _scissor.Right && y0 >= _scissor.Top && y1 <= _scissor.Bottom) return;
         Flush();
         _scissor = _full;
+        _scissorChanges++;
     }
+
+    /// <summary>An opaque, upright, one-colour quad that covers the whole unclipped target.</summary>
+    private bool CoversTarget(in VertexPositionColorTexture tl, in VertexPositionColorTexture tr,
+        in VertexPositionColorTexture bl, in VertexPositionColorTexture br, float minX, float minY, float maxX, float maxY) =>
+        tl.Color.A == 255 && (ReferenceEquals(_blend, BlendState.AlphaBlend) || ReferenceEquals(_blend, BlendState.Opaque)) &&
+        _clip == _full && minX <= 0 && minY <= 0 && maxX >= _width && maxY >= _height && Upright(tl, tr, bl, br);
 
     /// <summary>Edges along the axes, each texture coordinate following one axis, one colour.</summary>
     private static bool Upright(in VertexPositionColorTexture tl, in VertexPositionColorTexture tr,
@@ -243,6 +264,7 @@ public sealed class QuadBatch : IDisposable
     private void Add(XTexture2D texture, bool solid, in VertexPositionColorTexture tl, in VertexPositionColorTexture tr,
         in VertexPositionColorTexture bl, in VertexPositionColorTexture br)
     {
+        _blank = false;
         if (!ReferenceEquals(texture, _texture)) { Flush(); _texture = texture; }
         if (_quads == MaxQuads) Flush();
         int v = _quads * 4;
@@ -253,6 +275,8 @@ public sealed class QuadBatch : IDisposable
             _vertices[v].TextureCoordinate = uv; _vertices[v + 1].TextureCoordinate = uv;
             _vertices[v + 2].TextureCoordinate = uv; _vertices[v + 3].TextureCoordinate = uv;
         }
+        // a solid quad takes the white of the texture in use: not the same when played elsewhere
+        if (Recording is { } tape) { if (solid) tape.Clean = false; else tape.Add(texture, _vertices.AsSpan(v, 4)); }
         _quads++;
     }
 
@@ -294,6 +318,51 @@ public sealed class QuadBatch : IDisposable
         if (_appliedScissor != _scissor) { _device.ScissorRectangle = _scissor; _appliedScissor = _scissor; }
         if (!ReferenceEquals(_appliedSampler, _sampler)) { _device.SamplerStates[0] = _sampler; _appliedSampler = _sampler; }
         if (!ReferenceEquals(_appliedTexture, _texture)) { _device.Textures[0] = _texture; _appliedTexture = _texture; }
+    }
+
+    /// <summary>Where the quads added are also written down (none when null).</summary>
+    public QuadTape? Recording { get; private set; }
+
+    private int _scissorChangesAtStart;
+    private int _scissorChanges;
+
+    /// <summary>The scissor the next quads are drawn under.</summary>
+    public XRectangle Scissor => _scissor;
+
+    /// <summary>Writes down the quads added from now on, as the device will be given them.</summary>
+    public void StartRecording(QuadTape tape)
+    {
+        tape.Count = 0;
+        tape.Clean = true;
+        Recording = tape;
+        _scissorChangesAtStart = _scissorChanges;
+    }
+
+    /// <summary>Ends the recording; the tape can be played again while it is clean (no scissor or solid fill depended on what came before).</summary>
+    public void StopRecording()
+    {
+        if (Recording is { } tape && _scissorChanges != _scissorChangesAtStart) tape.Clean = false;
+        Recording = null;
+    }
+
+    /// <summary>Adds the quads of a clean tape again, as they were added when it was recorded (under the same clip and scissor).</summary>
+    public void Play(QuadTape tape)
+    {
+        int q = 0;
+        while (q < tape.Count)
+        {
+            var texture = tape.Textures[q];
+            if (!ReferenceEquals(texture, _texture)) { Flush(); _texture = texture; }
+            // the run of quads from one texture that fits the batch
+            int end = q + 1;
+            while (end < tape.Count && ReferenceEquals(tape.Textures[end], texture)) end++;
+            end = Math.Min(end, q + MaxQuads - _quads);
+            if (end == q) { Flush(); continue; }
+            tape.Corners.AsSpan(q * 4, (end - q) * 4).CopyTo(_vertices.AsSpan(_quads * 4));
+            _quads += end - q;
+            q = end;
+        }
+        if (tape.Count > 0) _blank = false;
     }
 
     /// <summary>Draws what is pending; call before switching targets.</summary>

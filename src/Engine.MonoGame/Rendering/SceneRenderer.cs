@@ -263,7 +263,7 @@ public sealed class SceneRenderer
         var material = image.Material;
         if (material?.Kind == UIMaterialKind.Blur) { DrawBlur(item, material, toScreen); return; }
         var sprite = image.Sprite;
-        var rect = image.DrawRect;
+        var rect = image.DrawRectIn(item.LocalRect);
         bool grey = material?.Kind == UIMaterialKind.Grey;
         var color = grey ? Desaturate(item.Color) : item.Color;
         if (sprite == null && image.MissingSprite != null) { DrawMissing(item, rect, toScreen); return; }
@@ -379,12 +379,38 @@ public sealed class SceneRenderer
         var layout = item.TextLayout ?? text.Layout;
         if (layout.Runs.Count == 0) return;
         var cuts = RunCuts.For(layout);
-        var flipped = s_flipY * toScreen;
         bool grey = text.Material?.Kind == UIMaterialKind.Grey;
+        var outline = text.GameObject.GetComponent<Outline>();
+        // drawn as in the frame before: its quads again
+        var key = new TextKey(Painter.Fonts, toScreen, _batch.Clip, _batch.Scissor, _batch.Blend, item.Color, item.Alpha, layout.Version, grey,
+            outline is { Enabled: true } ? outline : null);
+        if (cuts.Tape.Clean && cuts.Drawn == key)
+        {
+            _batch.Play(cuts.Tape);
+            return;
+        }
+        cuts.Drawn = default;
+        _batch.StartRecording(cuts.Tape);
+        try { DrawText(item, layout, cuts, toScreen, grey, key.Outline); }
+        finally { _batch.StopRecording(); }
+        cuts.Drawn = key;
+    }
+
+    /// <summary>What a text's quads follow: where and how it is drawn, its layout, and its outline.</summary>
+    private readonly record struct TextKey(FontLibrary? Fonts, Matrix3x2 ToScreen, XRectangle Clip, XRectangle Scissor, BlendState Blend, Color Color, float Alpha,
+        int Layout, bool Grey, Outline? Outline)
+    {
+        public Color OutlineColour { get; } = Outline?.EffectColor ?? default;
+        public Vector2 OutlineDistance { get; } = Outline?.EffectDistance ?? default;
+        public bool OutlineAlpha { get; } = Outline?.UseGraphicAlpha ?? false;
+    }
+
+    private void DrawText(in RenderItem item, TextLayout layout, RunCuts cuts, Matrix3x2 toScreen, bool grey, Outline? outline)
+    {
+        var flipped = s_flipY * toScreen;
         float alpha = item.Color.a;
 
-        var outline = text.GameObject.GetComponent<Outline>();
-        if (outline != null && outline.Enabled)
+        if (outline != null)
         {
             var oc = outline.EffectColor;
             oc.a *= outline.UseGraphicAlpha ? alpha : item.Alpha;
@@ -435,6 +461,9 @@ public sealed class SceneRenderer
 
         private string? _display;
         private int _count = -1;
+        /// <summary>The quads the text was last drawn with, and what they followed.</summary>
+        public readonly QuadTape Tape = new();
+        public TextKey Drawn;
         private (int Start, int Length)[] _spans = Array.Empty<(int, int)>();
         public bool[] Blank = Array.Empty<bool>();
         public TextPainter.MeasuredWidth[] Widths = Array.Empty<TextPainter.MeasuredWidth>();

@@ -118,21 +118,27 @@ public static class SpriteGeometry
 
     private static void Fan(Rect rect, Vector4 uv, Vector2 pivot, float a0, float a1, List<MeshPoint> quads)
     {
-        var angles = new List<float> { a0, a1 };
-        foreach (var corner in new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 1) })
+        // the sweep's ends and each corner of the square it passes (a sweep spans at most a turn: two angles a corner)
+        Span<float> angles = stackalloc float[2 + 4 * 5];
+        int count = 0;
+        angles[count++] = a0;
+        angles[count++] = a1;
+        for (int c = 0; c < 4; c++)
         {
+            var corner = new Vector2(c is 1 or 2 ? 1 : 0, c >= 2 ? 1 : 0);
             var d = corner - pivot;
             if (d.LengthSquared() < 1e-8f) continue;
             float a = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
             for (int k = -2; k <= 2; k++)
             {
                 float ak = a + 360f * k;
-                if (ak > a0 + 1e-3f && ak < a1 - 1e-3f) angles.Add(ak);
+                if (ak > a0 + 1e-3f && ak < a1 - 1e-3f) angles[count++] = ak;
             }
         }
+        angles = angles[..count];
         angles.Sort();
         var centre = Map(rect, uv, pivot);
-        for (int i = 0; i + 1 < angles.Count; i++)
+        for (int i = 0; i + 1 < angles.Length; i++)
         {
             var p = Map(rect, uv, Edge(pivot, angles[i]));
             var q = Map(rect, uv, Edge(pivot, angles[i + 1]));

@@ -190,6 +190,8 @@ public sealed class RenderList
             var batch = root.Batches[b];
             int before = batch.Count;
             (batch.Items, batch.Previous) = (batch.Previous, batch.Items);
+            // both arrays end up as large as the batch needs: no growing again at every walk
+            if (batch.Items.Length < batch.Previous.Length) batch.Items = new RenderItem[batch.Previous.Length];
             batch.Serial++;
             batch.Count = 0;
             batch.Rebuilt = true;

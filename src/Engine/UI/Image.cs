@@ -90,22 +90,21 @@ public sealed class Image : Graphic, ILayoutElement
     }
 
     /// <summary>The rectangle actually drawn in local space (shrunk to the sprite's proportions when asked).</summary>
-    public Rect DrawRect
+    public Rect DrawRect => DrawRectIn(Transform.Rect);
+
+    /// <summary>What <see cref="DrawRect"/> is for the rectangle <paramref name="r"/> (the transform's, as the draw list holds it).</summary>
+    public Rect DrawRectIn(Rect r)
     {
-        get
+        if (!_keepRatio || _sprite == null || _sprite.Rect.height <= 0 || r.height <= 0) return r;
+        float spriteRatio = _sprite.Rect.width / _sprite.Rect.height;
+        float rectRatio = r.width / r.height;
+        if (spriteRatio > rectRatio)
         {
-            var r = Transform.Rect;
-            if (!_keepRatio || _sprite == null || _sprite.Rect.height <= 0 || r.height <= 0) return r;
-            float spriteRatio = _sprite.Rect.width / _sprite.Rect.height;
-            float rectRatio = r.width / r.height;
-            if (spriteRatio > rectRatio)
-            {
-                float h = r.width / spriteRatio;
-                return new Rect(r.x, r.y + (r.height - h) * Transform.Pivot.Y, r.width, h);
-            }
-            float w = r.height * spriteRatio;
-            return new Rect(r.x + (r.width - w) * Transform.Pivot.X, r.y, w, r.height);
+            float h = r.width / spriteRatio;
+            return new Rect(r.x, r.y + (r.height - h) * Transform.Pivot.Y, r.width, h);
         }
+        float w = r.height * spriteRatio;
+        return new Rect(r.x + (r.width - w) * Transform.Pivot.X, r.y, w, r.height);
     }
 
     private void SetField<T>(ref T field, T value)

@@ -42,6 +42,27 @@ public sealed class RankColumnsTests
     }
 
     [Theory]
+    [InlineData(2u, "正九品")]
+    [InlineData(99u, "")] // a grade without a row
+    public void The_official_board_names_an_entrys_rank_from_the_official_tables(uint grade, string name)
+    {
+        OfficialPromoteTableManager.Instance.Load("guanpin_promote_data", Resources.LoadBytes("csvData/guanpin_promote_data.csv")!);
+        var c = DialogRank.RowColumns(1028, new RankInfo { RoleOfficalGrade = grade, RoleCombatValue = 500 });
+        Assert.Equal((name, "500"), c);
+    }
+
+    [Fact]
+    public void The_own_training_and_palace_columns_come_from_the_bond_and_the_servants()
+    {
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        var bond = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
+        (bond.KechienTrainOrder, bond.KechienTrainLv) = (2, 5);
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().Palace.Level = 3;
+        Assert.Equal(("42", "2阶5级"), DialogRank.OwnColumns4And5(1031));
+        Assert.Equal(("翰林", "3"), DialogRank.OwnColumns4And5(1032));
+    }
+
+    [Theory]
     [InlineData(1000u, null)]
     [InlineData(1001u, 1)]
     [InlineData(1003u, 3)]

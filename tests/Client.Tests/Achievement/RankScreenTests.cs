@@ -88,6 +88,23 @@ public sealed class RankScreenTests : IDisposable
         rank.ShowDlg(false);
     }
 
+    [Fact]
+    public void The_own_faction_row_without_a_board_entry_counts_the_faction_member_list_once_it_is_loaded()
+    {
+        var rank = ZRUIHelper.Instance.GetInstance<DialogRank>();
+        rank.ShowRank(1000);
+        (UserInfo.Instance.IsJoinFaction, UserInfo.Instance.FactionId, UserInfo.Instance.FactionSumMilitary) = (true, 77, 900);
+        rank.SetBelow(2000);
+        Assert.Equal(("", "900"), (rank.OwnColumns[3], rank.OwnColumns[4]));
+
+        var members = new FactionMemberListReader();
+        foreach (string uid in new[] { "a", "b", "c" }) members.memberListDataDic[uid] = new MemberPlayerListData();
+        ZRDataSubjectManager.Instance.GetData<DialogFactionData>().UpdateMemberList(members);
+        rank.SetBelow(2000);
+        Assert.Equal(("3", "900"), (rank.OwnColumns[3], rank.OwnColumns[4]));
+        rank.ShowDlg(false);
+    }
+
     [Theory]
     [InlineData(13, 40, "14")]
     [InlineData(23, 30, "0")] // the hour after 23 is 0

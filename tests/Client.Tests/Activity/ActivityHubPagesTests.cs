@@ -111,6 +111,16 @@ public sealed class ActivityHubPagesTests : IDisposable
         Assert.NotEmpty(what);
     }
 
+    [Fact]
+    public void A_cards_shop_button_opens_the_mall_on_its_privilege_page()
+    {
+        var page = ZRUIHelper.Instance.GetInstance<DialogActivityWeekCard>();
+        page.ShowActivity(1223, true);
+        page.CardShopBtn(1);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>());
+        Assert.Equal(6, ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().ShopIndex);
+    }
+
     /// <summary>Bands with gates 30, 50 and 80; opponents open at 1 and 60; prices 10, 20, 50.</summary>
     private static DialogActivityKneadFace KneadFacePage(uint level)
     {

@@ -95,11 +95,27 @@ public sealed class HudTests : IDisposable
         _f.Host.StepSeconds(0.3f);
         // gone from sight, kept for the next number
         Assert.False(number.GameObject.ActiveSelf);
-        Assert.Equal(1, _hud.WaitingFloats);
+        Assert.Equal(1, HudManager.Instance.WaitingFloats);
         _hud.OnRecoveryHp(7);
         var (again, _) = NextShown();
         Assert.Same(number, again);
         Assert.Equal(("+7", new Vector3(0, 60, 0), true), (Label(again), again.LocalPosition, again.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_number_that_has_risen_is_shown_again_by_another_display()
+    {
+        _hud.OnRecoveryHp(12);
+        var (number, _) = NextShown();
+        _f.Host.StepSeconds(1f);
+        BattleFixture.Unit(2, UnitCamp.Friend, 1);
+        HUD? other = null;
+        HudManager.Instance.CreateHud(h => other = h);
+        Assert.True(_f.Host.StepUntil(() => other != null));
+        other!.Com = UnitFactory.GetUnit(2)!;
+        other.OnBeingHit(null, 3, false);
+        Assert.True(_f.Host.StepUntil(() => number.GameObject.ActiveSelf, 30));
+        Assert.Equal((other.infoGroup, "-3"), (number.Parent, Label(number)));
     }
 
     /// <summary>
@@ -128,7 +144,7 @@ public sealed class HudTests : IDisposable
         for (int i = 0; i < 3; i++) Round();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         // five rounds of four showed twenty, with two numbers (one rises while the next shows) and one ribbon
-        Assert.Equal(3, Info.ChildCount);
+        Assert.Equal(3, HudManager.Instance.WaitingFloats);
         Assert.Equal(["+40", "-125", "闪避"], Enumerable.Range(0, Info.ChildCount).Select(i => Label(Info.GetChild(i))).Order(StringComparer.Ordinal));
     }
 

@@ -50,6 +50,13 @@ public sealed class SceneAmmoTests : IDisposable
         var anim = ammo.spriteAnimation;
         Assert.True(anim.isPlaying && anim.sprite!.Enabled && !anim.loop);
         Assert.Equal((fps, 2, new System.Numerics.Vector3(2, 2, 1)), (anim.framesPerSecond, anim.frames, anim.Transform.LocalScale));
+
+        // played again and again (by the next projectiles of the skill, say), the phase makes nothing: its frames are looked up once
+        show();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        show();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, anim.frames);
     }
 
     [Fact]

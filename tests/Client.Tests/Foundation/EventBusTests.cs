@@ -77,6 +77,37 @@ public class EventBusTests
     }
 
     [Fact]
+    public void Broadcasts_allocate_nothing_a_listener_may_broadcast_and_one_that_fails_stops_no_other()
+    {
+        var bus = Messenger.Instance;
+        int none = 0, sum = 0, three = 0;
+        bus.AddEventListener("A", () => { none++; bus.BroadCastEventMsg("B", 2); });
+        bus.AddEventListener("A", () => none++);
+        bus.AddEventListener<int>("B", v => sum += v);
+        bus.AddEventListener<int, long>("C", (a, b) => sum += a + (int)b);
+        bus.AddEventListener<int, long, bool>("D", (a, b, c) => three += c ? a : 0);
+        void Round()
+        {
+            bus.BroadCastEventMsg("A");
+            bus.BroadCastEventMsg("C", 1, 2L);
+            bus.BroadCastEventMsg("D", 4, 0L, true);
+            bus.BroadCastEventMsg("nobody");
+        }
+        Round();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) Round();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((22, 55, 44), (none, sum, three));
+
+        using var log = new LogCapture();
+        bus.AddEventListener<int>("B", _ => throw new InvalidOperationException("listener fault"));
+        bus.AddEventListener<int>("B", v => sum += 10 * v);
+        bus.BroadCastEventMsg("B", 1);
+        Assert.Equal(55 + 1 + 10, sum);
+        Assert.Contains(log.Errors, e => e.Contains("listener fault", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Dispatch_wraps_the_data_in_a_one_element_array()
     {
         var d = new ZREventDispatcher();

@@ -180,6 +180,16 @@ public class GameOptionsTests : IDisposable
         Assert.False(_f.Dialog.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_privacy_pages_return_leads_back_to_the_options_dialog()
+    {
+        var page = ZRUIHelper.Instance.GetInstance<DialogPrivacyPolicy>();
+        page.ShowDlg(true);
+        page.ReturnOnclick();
+        Assert.False(page.GameObject.ActiveSelf);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogGameOptions>());
+    }
+
     private sealed class FailingUrlOpener : IUrlOpener
     {
         public bool Open(string url) => false;

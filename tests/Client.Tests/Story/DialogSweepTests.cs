@@ -87,6 +87,16 @@ public sealed class DialogSweepTests : IDisposable
     }
 
     [Fact]
+    public void With_fewer_challenges_than_ten_the_ten_runs_still_ask_ten_and_the_server_decides()
+    {
+        Round.CurrentRoundLeftOverChallengeAmount = 4;
+        int tips = Tips.Count;
+        _sweep.SweepTenButton.Press();
+        Assert.Equal(tips, Tips.Count);
+        Assert.Equal([new RapidStrikeMessage.Request(Chapter, Level, 10, false)], Sweeps);
+    }
+
+    [Fact]
     public void With_no_drops_left_the_sweep_waits_for_the_confirmation_and_a_cancel_frees_the_buttons()
     {
         Round.CurrentRoundLeftOverFallingAmount = 0;

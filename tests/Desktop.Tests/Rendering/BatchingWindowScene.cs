@@ -94,6 +94,7 @@ public sealed class BatchingWindowScene
     }
 
     private static readonly Color ChangedFill = new(0.9f, 0.2f, 0.1f, 1f);
+    public static readonly Color Backdrop = new(0.15f, 0.35f, 0.2f, 1f);
     // as long as the text it replaces: only the glyphs tell them apart
     private const string ChangedCaption = "面板 九";
     private const int ChangedSize = 26;
@@ -116,6 +117,10 @@ public sealed class BatchingWindowScene
     {
         var p = new Parts { Canvas = Canvas.CreateRoot(name) };
         var canvas = p.Canvas;
+        // an opaque backdrop over the whole canvas, drawn first
+        var backdrop = Node("Backdrop", canvas.Transform, 0, 0, 0, 0);
+        backdrop.Transform.AnchorMax = Vector2.One;
+        backdrop.AddComponent<Image>().Color = Backdrop;
         var missing = new Sprite("missing_icon", Engine.Texture2D.Placeholder("missing_icon"), new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f));
         // the changed order puts panel 3 last
         var order = Enumerable.Range(0, Panels).ToList();

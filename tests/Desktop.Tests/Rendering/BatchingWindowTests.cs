@@ -1,3 +1,5 @@
+using Engine.MonoGame;
+
 namespace Desktop.Tests;
 
 /// <summary>How many draw calls a fixed scene takes in the window (a count, not a time).</summary>
@@ -33,6 +35,8 @@ public sealed class BatchingWindowTests
         int differ = 0, first = -1;
         for (int i = 0; i < fresh.Pixels.Length; i++)
             if (changed.Pixels[i] != fresh.Pixels[i]) { differ++; if (first < 0) first = i; }
+        // the backdrop shows between the panels (1 unit = 2/3 pixel here)
+        Assert.Equal(SceneRenderer.Premultiply(BatchingWindowScene.Backdrop), fresh[5, fresh.Height - 5]);
         Assert.True(differ == 0, $"{differ} pixels differ, the first at ({first % fresh.Width}, {first / fresh.Width}): {(first < 0 ? "" : changed.Pixels[first] + " drawn, " + fresh.Pixels[first] + " afresh")}");
         // the 32 panels left alone were copied whole: one visit each instead of three
         Assert.True(scene.ChangedNodesWalked <= scene.FreshNodesWalked - 32 * 2, $"{scene.ChangedNodesWalked} of {scene.FreshNodesWalked} objects walked");

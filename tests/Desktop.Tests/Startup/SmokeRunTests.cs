@@ -43,8 +43,8 @@ public sealed class SmokeRunTests
     public void TheLevellingFromTenToThirty()
     {
         string output = WalksHeadlessAndExitsZero(["levelling"]);
-        Assert.Contains("smoke: the main screen shows level 20 after ", output);
-        Assert.Matches(@"smoke: levelling reached level 30 by play in \d+ presses and 24\.5 minutes", output);
+        Assert.Contains("smoke: the main screen shows level 20 (850/10000) after ", output);
+        Assert.Matches(@"smoke: levelling reached level 30 by play in \d+ presses and 25\.5 minutes", output);
     }
 
     [Fact]

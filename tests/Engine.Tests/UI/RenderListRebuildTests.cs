@@ -169,6 +169,19 @@ public sealed class RenderListRebuildTests
     }
 
     [Fact]
+    public void Frames_that_each_move_an_object_allocate_nothing_once_the_list_is_built()
+    {
+        var host = EngineHost.CreateHeadless();
+        var root = Canvas.CreateRoot("List");
+        for (int r = 0; r < 100; r++) Txt("Row" + r, root.Transform, 0, r * 20, 400, 20, "row " + r);
+        var moving = Img("Moving", root.Transform, 0, 0, 20, 20);
+        for (int f = 0; f < 5; f++) { moving.Transform.AnchoredPosition = new Vector2(f, 0); host.Step(); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 30; f++) { moving.Transform.AnchoredPosition = new Vector2(10 + f, 0); host.Step(); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_still_frame_walks_nothing()
     {
         var s = new Scene();

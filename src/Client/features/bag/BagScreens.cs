@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>The bag's opener of its item pop-up and card-draw result for other features.</summary>
+/// <summary>The bag's opener of its item pop-up, card draws and recruit preview for other features.</summary>
 [FeatureFace]
 public static class BagScreens
 {
@@ -18,8 +18,17 @@ public static class BagScreens
     /// <summary>Hides the item pop-up.</summary>
     public static void CloseItem() => ZRUIHelper.Instance.GetInstance<DialogCommonItem>().ShowDlg(false);
 
+    /// <summary>Whether the card-draw screen is shown.</summary>
+    public static bool DrawCardShown => ZRUIHelper.Instance.DialogVisible<DialogDrawCard>();
+
     /// <summary>Plays the draw result of one card.</summary>
     public static void ShowSingleCard(uint cardId) => ZRUIHelper.Instance.GetInstance<DialogDrawCardResult>().ShowSingleCardEffect(cardId);
+
+    /// <summary>Lays the curtains of a shown recruit preview again (after a screen above it closed).</summary>
+    public static void RefreshRecruitPreview()
+    {
+        if (ZRUIHelper.Instance.DialogVisible<DialogRecruitPreview>()) ZRUIHelper.Instance.GetInstance<DialogRecruitPreview>().UpdateUiSkeletonAnim();
+    }
 
     /// <summary>Hides the draw result when it is shown.</summary>
     public static void CloseDrawResult()

@@ -24,7 +24,7 @@ public sealed class MarriageFeature : IClientFeature
         r.Entrance("KechienDlg", OwnKechien);
         r.Entrance("DialogInviteFriend", static () =>
         {
-            // until the chat room: an invitation only names the friend picked
+            // opened alone (the GM panel's quick button) there is no room to invite to: the pick is only named
             var popup = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
             popup.UpdateOnClick(() => TipManager.Instance.ShowTip(popup.selectedFriendNew?.NickName ?? string.Empty), popup.HideDialog,
                 static () => ClientContext.Send(CmdRefreshGoodFriendNewListCommand.Instance.Writer()));

@@ -46,6 +46,9 @@ public static class ShopScreens
     /// <summary>Opens the quick purchase of <paramref name="itemId"/>.</summary>
     public static void QuickBuy(uint itemId) => ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().UpdateItemInfo(itemId);
 
+    /// <summary>The mall opened on its privilege page, on sub-page <paramref name="n"/> (1 to 3; any other the first).</summary>
+    public static void ShowPrivilegeShop(int n) => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowPrivilegeShop(n);
+
     /// <summary>Opens the mall on its cooking page.</summary>
     public static void ShowCookShop(int n) => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>().ShowCookShop(n);
 }

@@ -32,24 +32,61 @@ public sealed class Messenger : SingletonTemplate<Messenger>
     public void RemoveEventListener<T, U>(string eventType, Callback<T, U> handler) => Remove(eventType, handler);
     public void RemoveEventListener<T, U, V>(string eventType, Callback<T, U, V> handler) => Remove(eventType, handler);
 
+    // each broadcast calls the listeners registered when it began, from a rented copy (a listener may broadcast too)
     public void BroadCastEventMsg(string eventType)
     {
-        foreach (var d in Snapshot<Callback>(eventType)) Call(eventType, () => d());
+        var listeners = Snapshot<Callback>(eventType, out int n);
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                try { listeners[i](); }
+                catch (Exception e) { Failed(eventType, e); }
+            }
+        }
+        finally { GiveBack(listeners, n); }
     }
 
     public void BroadCastEventMsg<T>(string eventType, T arg1)
     {
-        foreach (var d in Snapshot<Callback<T>>(eventType)) Call(eventType, () => d(arg1));
+        var listeners = Snapshot<Callback<T>>(eventType, out int n);
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                try { listeners[i](arg1); }
+                catch (Exception e) { Failed(eventType, e); }
+            }
+        }
+        finally { GiveBack(listeners, n); }
     }
 
     public void BroadCastEventMsg<T, U>(string eventType, T arg1, U arg2)
     {
-        foreach (var d in Snapshot<Callback<T, U>>(eventType)) Call(eventType, () => d(arg1, arg2));
+        var listeners = Snapshot<Callback<T, U>>(eventType, out int n);
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                try { listeners[i](arg1, arg2); }
+                catch (Exception e) { Failed(eventType, e); }
+            }
+        }
+        finally { GiveBack(listeners, n); }
     }
 
     public void BroadCastEventMsg<T, U, V>(string eventType, T arg1, U arg2, V arg3)
     {
-        foreach (var d in Snapshot<Callback<T, U, V>>(eventType)) Call(eventType, () => d(arg1, arg2, arg3));
+        var listeners = Snapshot<Callback<T, U, V>>(eventType, out int n);
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                try { listeners[i](arg1, arg2, arg3); }
+                catch (Exception e) { Failed(eventType, e); }
+            }
+        }
+        finally { GiveBack(listeners, n); }
     }
 
     public bool CheckEventListener(string eventType, Callback handler) => Contains(eventType, handler);
@@ -112,21 +149,24 @@ public sealed class Messenger : SingletonTemplate<Messenger>
     private bool Contains(string eventType, Delegate handler) =>
         m_eventDictionary.TryGetValue(eventType, out var list) && list.Contains(handler);
 
-    private TDelegate[] Snapshot<TDelegate>(string eventType) where TDelegate : Delegate
+    private TDelegate[] Snapshot<TDelegate>(string eventType, out int count) where TDelegate : Delegate
     {
+        count = 0;
         if (!m_eventDictionary.TryGetValue(eventType, out var list) || list.Count == 0) return Array.Empty<TDelegate>();
-        var result = new TDelegate[list.Count];
         for (int i = 0; i < list.Count; i++)
-        {
-            if (list[i] is not TDelegate d) throw CreateBroadcastSignatureException(eventType);
-            result[i] = d;
-        }
+            if (list[i] is not TDelegate) throw CreateBroadcastSignatureException(eventType);
+        var result = System.Buffers.ArrayPool<TDelegate>.Shared.Rent(list.Count);
+        for (int i = 0; i < list.Count; i++) result[i] = (TDelegate)list[i];
+        count = list.Count;
         return result;
     }
 
-    private static void Call(string eventType, Action call)
+    private static void GiveBack<TDelegate>(TDelegate[] listeners, int count)
     {
-        try { call(); }
-        catch (Exception e) { GameDebugLog.LogError("Messenger: listener of " + eventType + " failed: " + e); }
+        if (count == 0) return;
+        Array.Clear(listeners, 0, count);
+        System.Buffers.ArrayPool<TDelegate>.Shared.Return(listeners);
     }
+
+    private static void Failed(string eventType, Exception e) => GameDebugLog.LogError("Messenger: listener of " + eventType + " failed: " + e);
 }

@@ -63,8 +63,12 @@ public sealed class TextLayout
     /// <summary>Widest laid-out line.</summary>
     public float ContentWidth { get; private set; }
 
+    /// <summary>Bumped whenever the text is parsed or laid out again (what was drawn of it may differ).</summary>
+    public int Version { get; private set; }
+
     internal void Parse(string text, bool rich)
     {
+        Version++;
         if (!rich || text.IndexOf('<') < 0)
         {
             // no mark-up: the text is shown as it is, without copying it
@@ -80,6 +84,7 @@ public sealed class TextLayout
     internal void Layout(IFontMetrics metrics, Font? font, int fontSize, Rect rect, TextAnchor align,
         HorizontalWrapMode hwrap, VerticalWrapMode vwrap, float lineSpacing)
     {
+        Version++;
         Font = font; FontSize = fontSize;
         _runs.Clear(); _lines.Clear();
         var s = _displayString;

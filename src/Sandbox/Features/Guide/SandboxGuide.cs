@@ -21,7 +21,7 @@ public enum SandboxGuideProfile
 }
 
 /// <summary>
-/// The novice guide's progress of every role: the whole map (1, 600) at role entry and again when
+/// The novice guide's progress of every role: the whole map (1, 600) at role entry (ahead of the role record) and again when
 /// the role reaches the main scene, and each reported key step stored and echoed (1, 601). A new role's map holds the
 /// key step of every guide of its sex and the two steps outside the guides (10154, 10162), set by
 /// the server's profile; a report adds any other step (at most <see cref="MaxStepsPerRole"/>). A
@@ -55,8 +55,8 @@ public sealed class SandboxGuide : ISandboxFeature
     public void Attach()
     {
         _server.RegisterGameHandler(GuideProgressMessage.Id, Report);
-        // the map is there before the main city first shows, whose showing starts a due guide
-        _server.RoleEntered += PushMap;
+        // ahead of the role record: the main city's first showing starts a due guide
+        _server.RoleEntering += PushMap;
         Gm.AddCommand("guide", (session, words) => words.Length == 2
             && uint.TryParse(words[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint guide) && Rearm(session, guide));
     }

@@ -1,5 +1,7 @@
 using Client;
 using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
 
 namespace Sandbox.Tests.Features;
 
@@ -89,5 +91,33 @@ public sealed class GuideSandboxTests
             Assert.False(road.Features.Gm.Commands[^1].Ok, refused);
         }
         Assert.Empty(failed);
+    }
+
+    [Fact]
+    public void At_a_role_entry_the_guide_map_comes_before_the_role_record_that_takes_the_client_to_the_main_city()
+    {
+        // the record starts the main scene: a map read after it finds the city shown and its due guide not started
+        var commands = new CommandsSet();
+        commands.Register<MapProbe>();
+        commands.Register<RecordProbe>();
+        var arrivals = new List<string>();
+        MapProbe.Seen = RecordProbe.Seen = arrivals;
+        using var road = new FeatureRoad(commands: commands, taskTables: TaskTables, guideProfile: SandboxGuideProfile.AfterPrologue);
+        Wait.Until(() => arrivals.Count >= 2, road.Player.PollMsg, what: "the map and the record");
+        Assert.Equal(["guide map", "role record"], arrivals);
+    }
+
+    private sealed class MapProbe : ResponseToLs
+    {
+        public static List<string> Seen = new();
+        public MapProbe() : base(1, 600) { }
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Seen.Add("guide map");
+    }
+
+    private sealed class RecordProbe : ResponseToLs
+    {
+        public static List<string> Seen = new();
+        public RecordProbe() : base(6, 1) { }
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Seen.Add("role record");
     }
 }

@@ -14,7 +14,6 @@ public sealed class DialogActivityWeekCard : ZRUIActivity, ZRUIObserver
     public const uint RenewLaterTextId = 11682, BoughtTextId = 10309;
     public const uint WeekExplainFirst = 43000, MonthExplainFirst = 44000;
     public const int ExplainLines = 7, RenewDays = 3;
-    public const string MallEntrance = "DialogShop";
     public const uint PayExecuteId = 500046;
     public const string WeekEffect = "zhoukayinselizi", MonthEffect = "yuekajinselizi";
 
@@ -159,11 +158,11 @@ public sealed class DialogActivityWeekCard : ZRUIActivity, ZRUIObserver
 
     public void RightBackBtn() => rightBackBtn.GameObject.SetActive(false);
 
-    /// <summary>The mall (its privilege shop is not a page of its own yet).</summary>
+    /// <summary>The mall on its privilege page, sub-page <paramref name="n"/>.</summary>
     public void CardShopBtn(int n)
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Act_Word);
-        Entrances.Open(MallEntrance);
+        ShopScreens.ShowPrivilegeShop(n);
     }
 
     public void CardBuyBtn()

@@ -273,7 +273,7 @@ public sealed partial class DialogArena : ZRUIDialogBase, ZRUIObserver
         GameDebugLog.LogDebug("arena opponent " + otherUid);
         var ui = ZRUIHelper.Instance;
         CommonVariable.S_TurnMainType = TaskScreens.TaskShown ? TurnMainType.TaskArena
-            : ui.DialogVisible<DialogIWannaBeStrong>() ? TurnMainType.StrongArena : TurnMainType.CourtArena;
+            : GuideScreens.StrongShown ? TurnMainType.StrongArena : TurnMainType.CourtArena;
         var user = UserInfo.Instance;
         ClientContext.Send(CmdBattleStartMessageDataRequest.Instance.Writer(ChallengeLevel, ChallengeLevel, BattleType.Pvp, BattleSite.HomeCourt,
             user.dwUserOnlyId ?? string.Empty, otherUid, BattleSign.Arena, user.strName ?? string.Empty, otherName));

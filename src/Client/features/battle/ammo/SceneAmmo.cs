@@ -19,6 +19,7 @@ public abstract class SceneAmmo : SceneObject
     public readonly SpriteAnimation? spriteAnimation;
     public Vector3 TargetLastPos;
     private readonly Skill _skill;
+    private readonly Action _dispose;
 
     /// <summary>The working values of this projectile's cast (delay, targets, aim).</summary>
     public readonly AmmoCastState CastState = new();
@@ -28,6 +29,7 @@ public abstract class SceneAmmo : SceneObject
     protected SceneAmmo(Skill skill, uint ownerSceneId, uint objSceneId, GameObject? obj) : base(ownerSceneId, objSceneId, 0, obj)
     {
         _skill = skill;
+        _dispose = Dispose;
         if (obj == null) return;
         spriteAnimation = obj.GetOrAddComponent<SpriteAnimation>();
         spriteAnimation.Stop();
@@ -108,9 +110,9 @@ public abstract class SceneAmmo : SceneObject
             return;
         }
         var effect = EffectOf(state);
-        if (effect is { soundId: not 0 }) PWAudioPlayer.Instance.PlayAudio(effect.soundId.ToString(System.Globalization.CultureInfo.InvariantCulture), null, null, true, false);
+        if (effect is { soundId: not 0 }) PWAudioPlayer.Instance.PlayAudio(SceneAmmoFactory.Instance.SoundName(effect.soundId), null, null, true, false);
         uint atlasId = _skill.AmmoSettings.atlasID;
-        string name = state.ToString();
+        string name = PhaseName(state);
         SpriteConfigInfo? frames = null;
         if (!SpriteAnimationConfigManager.Instance.TryGetValue(atlasId, out var set))
             GameDebugLog.LogErrorOnce("skill atlas " + rowId, "ID为" + rowId + "的技能没有获取到图集配置信息");
@@ -130,12 +132,22 @@ public abstract class SceneAmmo : SceneObject
             return;
         }
         if (spriteAnimation.sprite != null) spriteAnimation.sprite.Enabled = true;
-        spriteAnimation.InitSpriteInfo(new SequenceInfo(SkillEffectSpritePath, frames, hit ? Dispose : null));
+        spriteAnimation.InitSpriteInfo(SceneAmmoFactory.Instance.Frames(SkillEffectSpritePath, frames));
+        spriteAnimation.callBack = hit ? _dispose : null;
         spriteAnimation.loop = false;
         if (state == AnimatorState.Attack) spriteAnimation.framesPerSecond = AttackFramesPerSecond;
         if (effect is { speed: not 0 }) spriteAnimation.framesPerSecond = (int)effect.speed;
         spriteAnimation.Play();
     }
+
+    /// <summary>The name of a phase's animation in the skill's atlas set.</summary>
+    private static string PhaseName(AnimatorState state) => state switch
+    {
+        AnimatorState.Attack => nameof(AnimatorState.Attack),
+        AnimatorState.Accumulating => nameof(AnimatorState.Accumulating),
+        AnimatorState.Hit => nameof(AnimatorState.Hit),
+        _ => state.ToString(),
+    };
 
     /// <summary>A phase without frames: a box labelled with the skill and phase; a hit's box fades, then the projectile goes.</summary>
     private void ShowPlaceholder(uint rowId, AnimatorState state)
@@ -151,7 +163,7 @@ public abstract class SceneAmmo : SceneObject
         image.Color = Color.White;
         image.Enabled = true;
         if (state != AnimatorState.Hit) return;
-        CastState.Fade = image.TweenFade(0f, PlaceholderHitSeconds).OnComplete(Dispose);
+        CastState.Fade = image.TweenFade(0f, PlaceholderHitSeconds).OnComplete(_dispose);
     }
 
     /// <summary>Gives the object back to the skill pool.</summary>

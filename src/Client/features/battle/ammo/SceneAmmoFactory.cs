@@ -5,6 +5,8 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
 {
     public readonly Dictionary<long, SceneAmmo> dicSceneAmmo = new();
     private readonly Dictionary<(uint, AnimatorState), Sprite> _placeholders = new();
+    private readonly Dictionary<(string, SpriteConfigInfo), List<Gui.SpriteInfo>> _frames = new();
+    private readonly Dictionary<uint, string> _soundNames = new();
 
     /// <summary>A new projectile with the next temp id, or null for a row the skill table lacks or of an unknown kind.</summary>
     public SceneAmmo? CreateSceneAmmo(Skill skill, uint sceneId, GameObject? ammoGameObj, uint ammoId)
@@ -23,6 +25,22 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
                 GameDebugLog.LogError("Unknown ammo type id");
                 return null;
         }
+    }
+
+    /// <summary>The frames of a phase's animation under the folder <paramref name="path"/>, looked up once and shared by every projectile that plays it.</summary>
+    public List<Gui.SpriteInfo> Frames(string path, SpriteConfigInfo config)
+    {
+        if (!_frames.TryGetValue((path, config), out var frames))
+            _frames[(path, config)] = frames = new SequenceInfo(path, config, null).lstSprite;
+        return frames;
+    }
+
+    /// <summary>The sound a phase's effect row names by its id.</summary>
+    public string SoundName(uint soundId)
+    {
+        if (!_soundNames.TryGetValue(soundId, out var name))
+            _soundNames[soundId] = name = soundId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return name;
     }
 
     /// <summary>The labelled box a phase without frames shows (one per skill and phase).</summary>

@@ -3,20 +3,12 @@ using System.Numerics;
 
 namespace Client;
 
-/// <summary>The floating numbers and state ribbons of a display, each kind kept for reuse once it has risen.</summary>
+/// <summary>The floating numbers and state ribbons of a display; once risen they wait, shared by all displays, for the next.</summary>
 public sealed partial class HUD
 {
     public const string RibbonSpritePrefix = "Ribbon_on_the_left_";
 
-    // texts of numbers shown (by sign and amount), so a number seen before costs nothing to show again
-    private const int AmountTextsKept = 256;
-    private readonly Dictionary<(char Sign, double Value), string> _amountTexts = new();
-    private readonly Stack<HudFloat> _freeNumbers = new();
-    private readonly Stack<HudFloat> _freeRibbons = new();
-    private readonly Dictionary<int, (Sprite? Sprite, string Name)> _ribbonSprites = new();
-
-    /// <summary>Numbers and ribbons waiting for reuse.</summary>
-    public int WaitingFloats => _freeNumbers.Count + _freeRibbons.Count;
+    private static HudManager Floats => HudManager.Instance;
 
     /// <summary>A number in the shared digit font (sign, then the amount), rising from the number start or popping from the ribbon start.</summary>
     private void ShowNumber(char sign, double amount, FontType font, bool popping)
@@ -26,7 +18,7 @@ public sealed partial class HUD
         spelled[0] = sign;
         if (!amount.TryFormat(spelled[1..], out int written, "G15", CultureInfo.InvariantCulture)) return;
         var text = spelled[..(written + 1)];
-        var mark = Take(_freeNumbers);
+        var mark = Take(Floats.FreeNumbers);
         if (mark is { HasDigits: true } && !CommonVariable.RefillFontNumber(mark.GameObject, text, font, 0, popping))
         {
             GameObject.Destroy(mark.GameObject);
@@ -40,14 +32,14 @@ public sealed partial class HUD
             mark.HasDigits = digits != null;
         }
         LabelMissingDigits(mark, text, sign, amount, font);
-        mark.Float(this, infoGroup, popping ? specialStatePos : specialAttackPos, popping ? new Vector2(0, 1) : new Vector2(0, 200), popping);
+        mark.Float(infoGroup, popping ? specialStatePos : specialAttackPos, popping ? new Vector2(0, 1) : new Vector2(0, 200), popping);
     }
 
     /// <summary>A copy of the ribbon template showing the state's sprite, popping from the ribbon start.</summary>
     private void ShowRibbon(int kind)
     {
         if (specialState == null || infoGroup == null) return;
-        var mark = Take(_freeRibbons);
+        var mark = Take(Floats.FreeRibbons);
         if (mark == null)
         {
             var copy = GameObject.Instantiate(specialState.GameObject, infoGroup);
@@ -55,10 +47,10 @@ public sealed partial class HUD
             mark.IsRibbon = true;
             mark.Label = copy.GetComponentInChildren<Text>(true);
         }
-        if (!_ribbonSprites.TryGetValue(kind, out var art))
+        if (!Floats.RibbonSprites.TryGetValue(kind, out var art))
         {
             string name = RibbonSpritePrefix + kind.ToString(CultureInfo.InvariantCulture);
-            _ribbonSprites[kind] = art = (AtlasExtend.GetSprite(UtilityConfig.BattleSpritePath, string.Empty, name), name);
+            Floats.RibbonSprites[kind] = art = (AtlasExtend.GetSprite(UtilityConfig.BattleSpritePath, string.Empty, name), name);
         }
         var image = mark.GameObject.GetComponent<Image>();
         if (image != null)
@@ -72,7 +64,7 @@ public sealed partial class HUD
             label.Content = art.Sprite == null ? StateLabel((AttackSpecialType)kind) : string.Empty;
             label.GameObject.SetActive(art.Sprite == null);
         }
-        mark.Float(this, infoGroup, specialStatePos, new Vector2(0, 1), true);
+        mark.Float(infoGroup, specialStatePos, new Vector2(0, 1), true);
     }
 
     /// <summary>The language row naming a state on its placeholder ribbon.</summary>
@@ -81,12 +73,6 @@ public sealed partial class HUD
 
     public const uint StateTextId = 290100;
 
-    /// <summary>A number or ribbon that has risen waits for the next of its kind.</summary>
-    internal void Reuse(HudFloat mark)
-    {
-        if (IsDestroyed || mark.Transform.Parent != infoGroup) return;
-        (mark.IsRibbon ? _freeRibbons : _freeNumbers).Push(mark);
-    }
 
     private static HudFloat? Take(Stack<HudFloat> free)
     {
@@ -95,12 +81,13 @@ public sealed partial class HUD
         return null;
     }
 
-    private string AmountText(char sign, double amount)
+    private static string AmountText(char sign, double amount)
     {
-        if (_amountTexts.TryGetValue((sign, amount), out var text)) return text;
-        if (_amountTexts.Count >= AmountTextsKept) _amountTexts.Clear();
+        var texts = Floats.AmountTexts;
+        if (texts.TryGetValue((sign, amount), out var text)) return text;
+        if (texts.Count >= HudManager.AmountTextsKept) texts.Clear();
         text = sign + Amount(amount);
-        _amountTexts[(sign, amount)] = text;
+        texts[(sign, amount)] = text;
         return text;
     }
 

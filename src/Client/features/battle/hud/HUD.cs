@@ -300,8 +300,6 @@ public sealed partial class HUD : Component
         com = null;
         if (infoGroup != null)
             for (int i = infoGroup.ChildCount - 1; i >= 0; i--) GameObject.Destroy(infoGroup.GetChild(i).GameObject);
-        _freeNumbers.Clear();
-        _freeRibbons.Clear();
         PWPoolManager.Instance.PublicPool.DespawnObjToPool(Transform);
     }
 

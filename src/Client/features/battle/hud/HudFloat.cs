@@ -3,13 +3,12 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>
-/// A floating number or ribbon of a display: it grows in, rises and then waits, inactive under the
-/// display's info group, until the display shows the next one of its kind.
+/// A floating number or ribbon of a display: it grows in, rises and then waits, inactive where it rose,
+/// until a display shows the next one of its kind.
 /// </summary>
 public sealed class HudFloat : Component
 {
     private readonly ZRTweener.ZRTweenCallBack _grown, _risen;
-    private HUD? _owner;
     private Vector3 _start, _end;
 
     public HudFloat()
@@ -31,9 +30,8 @@ public sealed class HudFloat : Component
     public bool Floating { get; private set; }
 
     /// <summary>Grows in at <paramref name="start"/> (a popping one slower and springier), then rises to <paramref name="end"/>.</summary>
-    internal void Float(HUD owner, RectTransform parent, Vector2 start, Vector2 end, bool popping)
+    internal void Float(RectTransform parent, Vector2 start, Vector2 end, bool popping)
     {
-        _owner = owner;
         _start = new Vector3(start, 0);
         _end = new Vector3(end, 0);
         Floating = true;
@@ -57,6 +55,6 @@ public sealed class HudFloat : Component
         if (IsDestroyed) return;
         Floating = false;
         GameObject.SetActive(false);
-        _owner?.Reuse(this);
+        HudManager.Instance.Reuse(this);
     }
 }

@@ -24,6 +24,21 @@ public sealed class HudManager : SingletonTemplate<HudManager>
 
     public IReadOnlyList<HUD> Huds => lstHUD;
 
+    /// <summary>How many number texts the displays keep (by sign and amount) before they start again.</summary>
+    public const int AmountTextsKept = 256;
+
+    // what the displays' floating numbers and ribbons reuse
+    internal readonly Stack<HudFloat> FreeNumbers = new();
+    internal readonly Stack<HudFloat> FreeRibbons = new();
+    internal readonly Dictionary<(char Sign, double Amount), string> AmountTexts = new();
+    internal readonly Dictionary<int, (Sprite? Sprite, string Name)> RibbonSprites = new();
+
+    /// <summary>Numbers and ribbons that have risen and wait for reuse.</summary>
+    public int WaitingFloats => FreeNumbers.Count + FreeRibbons.Count;
+
+    /// <summary>A number or ribbon that has risen waits for the next of its kind.</summary>
+    internal void Reuse(HudFloat mark) => (mark.IsRibbon ? FreeRibbons : FreeNumbers).Push(mark);
+
     public void CreateHud(Action<HUD> callBack) =>
         PWPoolManager.Instance.PublicPool.SpawnPoolByName(PoolName, go =>
         {

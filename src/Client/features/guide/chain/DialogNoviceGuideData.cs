@@ -227,7 +227,7 @@ public sealed partial class DialogNoviceGuideData : ZRBaseData
                 break;
             case GuideOfficalTalkStepId:
                 CourtBuildingMask();
-                if (ZRUIHelper.Instance.ContainInstance<DialogBuilding>()) Engine.Trigger(OfficialBuildingGuide, ZRUIHelper.Instance.GetInstance<DialogBuilding>());
+                if (CourtScreens.BuiltBuilding is { } building) Engine.Trigger(OfficialBuildingGuide, building);
                 ZRDataSubjectManager.Instance.GetData<DialogCourtData>().SetDialogBuilding(DialogBuilding.OfficialBuilding);
                 break;
             case GuideTalkKeyStepId: DialogueHelper.GuidanceDialogueMissionSampler(GuideTalkKeyStepId); break;
@@ -242,8 +242,7 @@ public sealed partial class DialogNoviceGuideData : ZRBaseData
                 break;
             case GuideStrengthStepId: IsNovGuide = false; MainDlg.ShowMust(); break;
             case EdictBuildingKeyStepId:
-                if (!Done(EdictBuildingGuide) && UserInfo.Instance.OfficialGrade < 2 && ZRUIHelper.Instance.ContainInstance<DialogBuilding>())
-                    ZRUIHelper.Instance.GetInstance<DialogBuilding>().ShowDlgBuilding(DialogBuilding.OfficialBuilding);
+                if (!Done(EdictBuildingGuide) && UserInfo.Instance.OfficialGrade < 2) CourtScreens.ShowBuiltBuilding(DialogBuilding.OfficialBuilding);
                 break;
         }
         return true;
@@ -251,8 +250,7 @@ public sealed partial class DialogNoviceGuideData : ZRBaseData
 
     private static void HideCourt()
     {
-        var helper = ZRUIHelper.Instance;
-        if (helper.DialogVisible<DialogBuilding>()) helper.GetInstance<DialogBuilding>().ShowDlg(false);
+        CourtScreens.CloseBuilding();
         CourtScreens.CloseCourt();
     }
 

@@ -159,36 +159,24 @@ public sealed partial class GuideSystem
             }
             case "ChapterList":
             {
-                var row = Rows(list).OfType<InterfaceStorylineSection.StorylineSectionElement>()
-                    .FirstOrDefault(r => r.StorylineSectionStats?.StorylineSectionId == 10000);
-                return (row?.BtnElement.GameObject, "没有找到第一章");
+                return (StoryScreens.ChapterButton(Rows(list), 10000), "没有找到第一章");
             }
             case "AdventureList":
             {
-                var row = Rows(list).OfType<DialogAdventure.ListViewAdventure>().FirstOrDefault(r => r.TableData?.Id == 1015);
-                if (row == null) return (null, "没有找到1015的奇遇");
+                var button = AdventureScreens.AdventureButton(Rows(list), 1015);
+                if (button == null) return (null, "没有找到1015的奇遇");
                 list.GetContent().AnchoredPosition = new Vector2(960, -540);
-                return (row.Button.GameObject, null);
+                return (button, null);
             }
             case "LevelList":
             {
-                var rows = Rows(list);
-                var passed = rows.OfType<InterfaceStorylineRound.RoundItem>()
-                    .FirstOrDefault(r => r.RoundSheetStats?.LevelType == 2 && r.RoundStats?.WhetherRoundGoThrough == true);
-                if (passed != null)
-                {
-                    if (ZRUIHelper.Instance.DialogVisible<InterfaceStorylineRound>()) ZRUIHelper.Instance.GetInstance<InterfaceStorylineRound>().RestoreListViewRoundContent();
-                    return (passed.Button.GameObject, null);
-                }
-                return (rows[0] is InterfaceStorylineRound.RoundItem first ? first.Button.GameObject : null, "没有找到第一个已通关的战斗关卡");
+                var (button, passed) = StoryScreens.PassedBattleRoundButton(Rows(list));
+                return (button, passed ? null : "没有找到第一个已通关的战斗关卡");
             }
             case "StrongView":
             {
                 if (StageManager.Instance.CurStage?.SceneType != EnumStageType.BATTLE_SCENE) return (null, "没有找到强化按钮");
-                var row = Rows(list).OfType<DialogBattleOver.StrongItem>()
-                    .FirstOrDefault(r => r.Prop_TaskTargrType == TaskTargrType.ITEMUSE && r.Prop_ExecutedId == 500043);
-                if (row != null && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>()) ZRUIHelper.Instance.GetInstance<DialogBattleOver>().ResetStrongContentSizeDelta();
-                return (row?.Prop_Btn.GameObject, "没有找到强化按钮");
+                return (BattleScreens.StrongButton(Rows(list), TaskTargrType.ITEMUSE, 500043), "没有找到强化按钮");
             }
             // rows of screens still to come: until their rows exist the rule finds nothing
             case "OverviewAchievementList": return (null, "没有找到第一个已完成成就");

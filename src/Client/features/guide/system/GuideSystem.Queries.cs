@@ -124,7 +124,7 @@ public sealed partial class GuideSystem
         if (GetGuideIsFinish() || GetGuideCruxStepIsFinish(PieceComposeGuide) || main.IsInItemGuide) return;
         if (!HasComposablePiece()) return;
         main.IsInItemGuide = true;
-        if (ZRUIHelper.Instance.DialogVisible<DialogDrawCard>()) return;
+        if (BagScreens.DrawCardShown) return;
         main.ShutUpAllDialogExMain();
         if (isInItem) MainDlg.ShowMust();
         else MainDlg.Show();

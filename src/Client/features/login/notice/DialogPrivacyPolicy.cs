@@ -7,11 +7,6 @@ public sealed class DialogPrivacyPolicy : ZRUIDialogBase
     private Text m_PrivacyPolicyText = null!;
     private Button m_ReturnBtn = null!;
 
-    /// <summary>Opens the options dialog; set by the options feature (nothing to open until it exists).</summary>
-    public static Action? ShowGameOptions { get; set; }
-
-    static DialogPrivacyPolicy() => EngineStatics.Register(static () => ShowGameOptions = null);
-
     public override void Init(GameObject obj)
     {
         base.Init(obj);
@@ -28,7 +23,7 @@ public sealed class DialogPrivacyPolicy : ZRUIDialogBase
     public void ReturnOnclick()
     {
         ShowDlg(false);
-        ShowGameOptions?.Invoke();
+        DialogGameOptions.Open();
         PWAudioPlayer.Instance.PlayUIAudio(42000);
     }
 

@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>The main city's opener of the court and the court stroll for other features.</summary>
+/// <summary>The main city's opener of the court, its buildings and the court stroll for other features.</summary>
 [FeatureFace]
 public static class CourtScreens
 {
@@ -17,6 +17,22 @@ public static class CourtScreens
     public static void CloseCourt()
     {
         if (CourtShown) ZRUIHelper.Instance.GetInstance<DialogCourt>().ShowDlg(false);
+    }
+
+    /// <summary>The building screen when it has been built, else null.</summary>
+    public static ZRUIDialogBase? BuiltBuilding =>
+        ZRUIHelper.Instance.ContainInstance<DialogBuilding>() ? ZRUIHelper.Instance.GetInstance<DialogBuilding>() : null;
+
+    /// <summary>Shows building <paramref name="buildingId"/> on the building screen when that screen has been built.</summary>
+    public static void ShowBuiltBuilding(uint buildingId)
+    {
+        if (ZRUIHelper.Instance.ContainInstance<DialogBuilding>()) ZRUIHelper.Instance.GetInstance<DialogBuilding>().ShowDlgBuilding(buildingId);
+    }
+
+    /// <summary>Hides the building screen when it is shown.</summary>
+    public static void CloseBuilding()
+    {
+        if (ZRUIHelper.Instance.DialogVisible<DialogBuilding>()) ZRUIHelper.Instance.GetInstance<DialogBuilding>().ShowDlg(false);
     }
 
     /// <summary>Whether the court stroll is shown.</summary>

@@ -5,12 +5,7 @@ namespace Client;
 public sealed class NpcPresentationDlg
 {
     /// <summary>Shows the card of role <paramref name="id"/>.</summary>
-    public static void OnShow(uint id)
-    {
-        var dialog = ZRUIHelper.Instance.GetInstance<DialogPresentation>();
-        dialog.ShowDlg(true);
-        dialog.LoadDetails(id);
-    }
+    public static void OnShow(uint id) => StoryScreens.ShowPresentation(id);
 
-    public static void OnClose() => ZRUIHelper.Instance.GetInstance<DialogPresentation>().ShowDlg(false);
+    public static void OnClose() => StoryScreens.ClosePresentation();
 }

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One story chapter as the server last reported it; <see cref="TacitRoundId"/> is worked out by the client.</summary>
-[FeatureFace]
 public sealed class StorylineSectionStats
 {
     public uint StorylineSectionId;

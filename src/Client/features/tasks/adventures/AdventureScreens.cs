@@ -4,6 +4,10 @@ namespace Client;
 [FeatureFace]
 public static class AdventureScreens
 {
+    /// <summary>The button of the adventure row of <paramref name="id"/> among a list's rows, or null (a guide step points at it).</summary>
+    public static GameObject? AdventureButton(IEnumerable<ZRUIListViewItem> rows, uint id) =>
+        rows.OfType<DialogAdventure.ListViewAdventure>().FirstOrDefault(r => r.TableData?.Id == id)?.Button.GameObject;
+
     /// <summary>Shows the adventure list and gives it (a guide step points into it).</summary>
     public static ZRUIDialogBase ShowList()
     {

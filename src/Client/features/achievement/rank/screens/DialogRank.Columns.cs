@@ -86,6 +86,28 @@ public sealed partial class DialogRank
 
     private static string Of(Dictionary<uint, uint> map, uint key) => map.TryGetValue(key, out uint v) ? N(v) : string.Empty;
 
+    /// <summary>The rank name of an official grade; empty without its row.</summary>
+    private static string OfficialRankName(uint grade) =>
+        OfficialPromoteTableManager.Instance.GetOfficialDataByGrade(grade, out var row) ? row!.officialRank : string.Empty;
+
+    /// <summary>Text 12022 with a couple's training order and level.</summary>
+    private static string TrainText(uint order, uint level) =>
+        LanguageTableManager.Instance.ReplaceWords(LanguageTableManager.Instance.GetContent(12022), [N(order), N(level)]);
+
+    private static string OwnTrainText()
+    {
+        var bond = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
+        return TrainText(bond.KechienTrainOrder, bond.KechienTrainLv);
+    }
+
+    /// <summary>The palace's level; empty while the servant data holds no palace.</summary>
+    private static string PalaceLevel() =>
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().Palace is { } palace ? N(palace.Level) : string.Empty;
+
+    /// <summary>The members of the faction's member list; empty until the list is loaded.</summary>
+    private static string FactionMemberCount() =>
+        ZRDataSubjectManager.Instance.GetData<DialogFactionData>().factionMemberListRead is { } list ? N(list.memberListDataDic.Count) : string.Empty;
+
     /// <summary>Columns 4 and 5 of an entry's row on a player board; none for a board the screen does not know.</summary>
     internal static (string Fourth, string Fifth)? RowColumns(uint rankId, RankInfo e) => rankId switch
     {
@@ -100,10 +122,10 @@ public sealed partial class DialogRank
         1017 => (GenderText(e.RoleGender), N(e.RoleTodayIntimacy)),
         >= 1018 and <= 1022 => (GenderText(e.RoleGender), Of(e.RoleDicMaleIntimacy, 10000 + rankId - 1018)),
         >= 1023 and <= 1027 => (GenderText(e.RoleGender), Of(e.RoleDicFemaleIntimacy, 20000 + rankId - 1023)),
-        1028 => (RankNeighbours.OfficialRankName(), N(e.RoleCombatValue)),
+        1028 => (OfficialRankName(e.RoleOfficalGrade), N(e.RoleCombatValue)),
         1029 => (N(e.RoleLoveValue), N(e.RoleLv)),
         1030 => (N(e.RoleLv), e.RolePopularity.ToString(CultureInfo.InvariantCulture)),
-        1031 => (N(e.RoleLv), LanguageTableManager.Instance.ReplaceWords(LanguageTableManager.Instance.GetContent(12022), [N(e.RoleKechienTrainOrder), N(e.RoleKechienTrainLv)])),
+        1031 => (N(e.RoleLv), TrainText(e.RoleKechienTrainOrder, e.RoleKechienTrainLv)),
         1032 => (JobName(e.RoleOccupation), N(e.RolePalacePowerLv)),
         _ => null,
     };
@@ -127,8 +149,8 @@ public sealed partial class DialogRank
             1028 => (u.OfficialPosition, N(u.EmbattleCombatPower)),
             1029 => (N(ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(LovePotionItem)), N(u.dwUserLevel)),
             1030 => (N(u.dwUserLevel), ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().CurRoleInfoStats.RolePopulationValue.ToString(CultureInfo.InvariantCulture)),
-            1031 => (N(u.dwUserLevel), RankNeighbours.CoupleTraining()),
-            1032 => (JobName(u.Occupation), RankNeighbours.PalaceLevel()),
+            1031 => (N(u.dwUserLevel), OwnTrainText()),
+            1032 => (JobName(u.Occupation), PalaceLevel()),
             _ => null,
         };
     }
@@ -210,7 +232,7 @@ public sealed partial class DialogRank
             var entry = m_DialogRankData.GetRankInfo(FactionBoard, string.Empty, u.FactionId);
             belowSecondTxt.Content = N(u.FactionGrade);
             belowThirdTxt.Content = u.FactionName;
-            belowForthTxt.Content = entry != null ? N(entry.FactionMemberNum) : RankNeighbours.FactionMemberCount();
+            belowForthTxt.Content = entry != null ? N(entry.FactionMemberNum) : FactionMemberCount();
             belowFifthTxt.Content = N(entry?.FactionTotalCombatValue ?? u.FactionSumMilitary);
             return;
         }

@@ -164,7 +164,7 @@ public sealed partial class DialogServantInfo : ZRUIDialogBase
     public void OnClickReturn()
     {
         ShowDlg(false);
-        if (ZRUIHelper.Instance.DialogVisible<DialogRecruitPreview>()) ZRUIHelper.Instance.GetInstance<DialogRecruitPreview>().UpdateUiSkeletonAnim();
+        BagScreens.RefreshRecruitPreview();
         PWAudioPlayer.Instance.PlayUIAudio((int)ReturnSound);
     }
 

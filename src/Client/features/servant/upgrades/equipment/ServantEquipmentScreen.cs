@@ -90,6 +90,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
         Transform.SetAsLastSibling();
         ZRUIHelper.Instance.Cached(ref dialogUISkeletonAnim).AddBigWindowCurtains(panelImg.Transform, GameObject);
         OnOpen();
+        accomplishmentBtn.GameObject.SetActive(FunctionEntranceTableManager.Instance.CanOpen(TalentFunction, false));
         GuideSystem.Instance.ResetDialog(this);
         UpdateServantList(dialogServantData.ListServantData);
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_SERVANTUPGRADEEQUIPMENT, true);
@@ -222,7 +223,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
 
     // ---- top bar and switching ----
 
-    /// <summary>The top bar with its tabs: this screen's always, the gem and evolution tabs when their functions are open; this screen's tab highlighted. The talents button shows while their function is open.</summary>
+    /// <summary>The top bar with its tabs: this screen's always, the gem and evolution tabs when their functions are open; this screen's tab highlighted.</summary>
     public void UpdatePublicUI()
     {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
@@ -240,7 +241,6 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
         Tab(DialogUpgradeEquipmentType.Equipment, 10283, OnClickServantEquipment, dialogServantData.ServantEquipmentUpgrade(), true);
         Tab(DialogUpgradeEquipmentType.Jewe, 10269, OnClickServantJewel, dialogServantData.ServantJewelUpgrade(), entrances.CanOpen(JewelFunction, false));
         Tab(DialogUpgradeEquipmentType.Evolution, 11197, OnClickServantEvolution, dialogServantData.ServantEvolutionUpgrade(), entrances.CanOpen(EvolutionFunction, false));
-        accomplishmentBtn.GameObject.SetActive(entrances.CanOpen(TalentFunction, false));
         bar.Show(this, new TopBar
         {
             Describe = DescribeType.SERVANT_INFO,

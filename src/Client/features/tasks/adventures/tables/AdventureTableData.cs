@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One adventure: its trigger, texts and pictures, and the first quest of its quest chain.</summary>
-[FeatureFace]
 public sealed class AdventureTableData
 {
     public uint Id;
