@@ -11,6 +11,7 @@ public sealed class DialogPrebuildTests
         var host = EngineHost.CreateHeadless();
         DialogPrebuild.Ask("DialogGameOptions", "DialogSchedule", "DialogGameOptions", "DialogNoSuchScreen");
         DialogPrebuild.AskTemplates("ResourcesAB/Prefabs/Public/GuideEffect", Path("DialogSchedule"), "ResourcesAB/Prefabs/Public/NoSuchTemplate");
+        DialogPrebuild.AskTemplates(ResourceStorage.Permanent, "ResourcesAB/Prefabs/Public/GuideCatClaws");
         Assert.False(Resources.IsCached(Path("DialogGameOptions")));
         host.StepUntilDeadline(() => DialogPrebuild.Pending == 0, 30, "the asked templates");
 
@@ -22,6 +23,10 @@ public sealed class DialogPrebuildTests
         // the first open finds the template made already
         var template = Resources.LoadTemplate(Path("DialogGameOptions"));
         Assert.Same(template, Resources.LoadTemplate(Path("DialogGameOptions")));
+        // a scene change's clear drops the scene's templates, not those kept for the run
+        Resources.Clear(ResourceStorage.Scene);
+        Assert.False(Resources.IsCached(Path("DialogGameOptions")));
+        Assert.True(Resources.IsCached("ResourcesAB/Prefabs/Public/GuideCatClaws"));
     }
 
     [Fact]
@@ -32,5 +37,7 @@ public sealed class DialogPrebuildTests
         f.StepUntil(() => DialogPrebuild.Pending == 0, "the asked templates");
         Assert.Empty(DialogPrebuild.Unknown);
         Assert.All(["DialogPublicUI", "DialogSuiCong", "DialogSchedule", "DialogTask"], d => Assert.True(Resources.IsCached(Path(d)), d));
+        // what the login screen readied for the main screen outlived the role stage's clear
+        Assert.All(MainDlg.Templates, t => Assert.True(Resources.IsCached(t), t));
     }
 }

@@ -35,8 +35,11 @@ public static class MainDlg
         UtilityConfig.PublicPrefabPath + GuideMaskTools.GuideEffectName,
     ];
 
-    /// <summary>Readies the main screen's templates in later frames, off the game's thread.</summary>
-    public static void Prebuild() => DialogPrebuild.AskTemplates([.. Templates]);
+    /// <summary>
+    /// Readies the main screen's templates in later frames, off the game's thread. They are kept for
+    /// the run: the role stage's end clears the scene's caches between the login screen and the city.
+    /// </summary>
+    public static void Prebuild() => DialogPrebuild.AskTemplates(ResourceStorage.Permanent, [.. Templates]);
 
     /// <summary>Shows the main screen when it is not visible (building it on first use).</summary>
     public static void Show()

@@ -8,7 +8,7 @@ namespace Client;
 /// </summary>
 public static class DialogPrebuild
 {
-    private static readonly Queue<string> s_queue = new();
+    private static readonly Queue<(string Path, ResourceStorage Storage)> s_queue = new();
     private static readonly HashSet<string> s_asked = new(StringComparer.Ordinal);
     private static readonly HashSet<string> s_unknown = new(StringComparer.Ordinal);
     private static ResourceRequest<GameObject>? s_loading;
@@ -28,10 +28,13 @@ public static class DialogPrebuild
         AskTemplates(dialogs.Where(d => !string.IsNullOrEmpty(d)).Select(d => ZRUIHelper.TemplateFolder + d).ToArray());
 
     /// <summary>Queues templates by their path below the assets (for those a screen loads beside its own).</summary>
-    public static void AskTemplates(params string[] paths)
+    public static void AskTemplates(params string[] paths) => AskTemplates(ResourceStorage.Scene, paths);
+
+    /// <summary>As <see cref="AskTemplates(string[])"/>, kept with that storage (a permanent one outlives the scene caches' clears).</summary>
+    public static void AskTemplates(ResourceStorage storage, params string[] paths)
     {
         foreach (var p in paths)
-            if (!string.IsNullOrEmpty(p) && s_asked.Add(p)) s_queue.Enqueue(p);
+            if (!string.IsNullOrEmpty(p) && s_asked.Add(p)) s_queue.Enqueue((p, storage));
         if (s_hooked || s_queue.Count == 0) return;
         s_hooked = true;
         FrameLoop.LateUpdate += Next;
@@ -47,8 +50,9 @@ public static class DialogPrebuild
     {
         if (s_loading is { IsDone: false }) return;
         s_loading = null;
-        while (s_queue.TryDequeue(out var path))
+        while (s_queue.TryDequeue(out var next))
         {
+            var (path, storage) = next;
             s_asked.Remove(path);
             if (!Templates.Exists(path))
             {
@@ -56,7 +60,7 @@ public static class DialogPrebuild
                 continue;
             }
             // a scene change drops the cached templates: a later ask readies them again
-            s_loading = Resources.LoadTemplateAsync(path);
+            s_loading = Resources.LoadTemplateAsync(path, storage);
             return;
         }
         FrameLoop.LateUpdate -= Next;

@@ -17,12 +17,7 @@ public sealed class MainSceneStage : BaseStage
 
     public override void OnInitialize() { }
 
-    /// <summary>The main screen's templates are made while the stage loads (the role's stage before dropped those the login screen readied), not in the frame the screen first shows.</summary>
-    public override void GetPreLoadResources(List<string> resourceList, SceneInfo? sceneInfo)
-    {
-        foreach (var path in MainDlg.Templates)
-            resourceList.Add(ResourceCodeConverter.Encode(path, eRESOURCETYPE.RES_GAMEOBJ, eSTORAGETYPE.STORAGE_SCENE, true, true));
-    }
+    public override void GetPreLoadResources(List<string> resourceList, SceneInfo? sceneInfo) { }
 
     public override void OnPreLoadResourcesLoaded() =>
         PreloadManager.Instance.PreLoadSpriteResources(EnumStageType.MAIN_SCENE, null);
