@@ -11,7 +11,7 @@ public static partial class SmokeRun
         "story 1-2 cleared", "story 1-3 cleared", "story 2-1 cleared", "story 2-2 cleared",
         "buy-back confirm", "challenges bought back", "sweep dialog", "1-2 swept ten times", "levelling level-up",
         "1-3 swept ten times", "2-1 swept ten times", "2-2 swept ten times", "elite 1-1 cleared", "level 20 on the main screen",
-        "elite 1-1 swept ten times", "1-2 swept again", "1-3 swept again", "2-1 swept again", "2-2 swept again",
+        "elite 1-1's four left swept", "elite 1-1 bought back and swept", "1-2 swept again", "1-3 swept again", "2-1 swept again", "2-2 swept again",
         "1-2 swept a third time", "1-3 swept a third time", "2-1 swept a third time", "2-2 swept a third time",
         "level 30 on the main screen", "level 30 on the role screen", "back from the levelling",
     ];
@@ -30,7 +30,7 @@ public static partial class SmokeRun
         private const uint Chapter1 = 10000, Chapter2 = 10001, EliteChapter = 20000;
 
         /// <summary>A step of the plan: where it plays, the minutes a person takes and the experience it pays.</summary>
-        private sealed record PlanStep(string Step, double Minutes, uint Experience, uint Chapter = 0, uint Level = 0, bool Sweep = false);
+        private sealed record PlanStep(string Step, double Minutes, uint Experience, uint Chapter = 0, uint Level = 0, bool Sweep = false, bool BuyBack = true);
 
         private static readonly PlanStep[] Clears =
         [
@@ -50,7 +50,9 @@ public static partial class SmokeRun
 
         private static readonly PlanStep[] StepsTo30 =
         [
-            new("elite 1-1 swept ten times", 1, 25000, EliteChapter, 200001, true),
+            // elite 1-1 has five challenges a day: the ten-run sweep runs the four its first clear left, then the five bought back
+            new("elite 1-1's four left swept", 1, 10000, EliteChapter, 200001, true, BuyBack: false),
+            new("elite 1-1 bought back and swept", 1, 12500, EliteChapter, 200001, true),
             new("1-2 swept again", 1, 11000, Chapter1, 100002, true),
             new("1-3 swept again", 1, 12000, Chapter1, 100003, true),
             new("2-1 swept again", 1, 13000, Chapter2, 100201, true),
@@ -135,7 +137,7 @@ public static partial class SmokeRun
                 if (_failure != null || options.StopAtStep == plan.Step) yield break;
             }
             int end = Steps.IndexOf("level 30 on the main screen");
-            foreach (int f in LevelOnMain(end, 30, "3350/15000")) yield return f;
+            foreach (int f in LevelOnMain(end, 30, "850/15000")) yield return f;
             if (_failure != null || StopsAt(end)) yield break;
             foreach (var _ in Reach(end + 1, Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), () => RoleScreenShows() != null && RoleScreen.TextOf("LevelTxt") == "30",
                     "the own role screen at level 30")) yield return _result;
@@ -149,7 +151,7 @@ public static partial class SmokeRun
             _expectedTips = [];
         }
 
-        /// <summary>One step of the plan: a first clear fought and skipped to its result, or the level's challenges bought back and swept ten times.</summary>
+        /// <summary>One step of the plan: a first clear fought and skipped to its result, or the level's challenges (bought back) swept by the ten-run button.</summary>
         private IEnumerable<int> Play(PlanStep plan)
         {
             int step = Steps.IndexOf(plan.Step);
@@ -161,10 +163,10 @@ public static partial class SmokeRun
             string what;
             if (plan.Sweep)
             {
-                act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), BuyBack(), Press(() => Tap(Levels.SweepButton.GameObject, "InterfaceStorylineRound/SweepBtn")),
+                act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), plan.BuyBack ? BuyBack() : [], Press(() => Tap(Levels.SweepButton.GameObject, "InterfaceStorylineRound/SweepBtn")),
                     Until(SweepShown), GoldSwitchOn(), SweepTen());
                 done = () => PlanPaid();
-                what = $"the ten runs' experience paid ({_expected} since level 10 began)";
+                what = $"the runs' experience paid ({_expected} since level 10 began)";
             }
             else
             {
@@ -239,13 +241,14 @@ public static partial class SmokeRun
             return ConfirmText() == LanguageTableManager.Instance.ReplaceWord(Word(InterfaceStorylineRound.BuyTextId), price);
         }
 
-        /// <summary>With fewer than ten challenges left, the level screen's buy button, its confirm, and the ten challenges back.</summary>
+        /// <summary>With fewer challenges left than the level has a day, the level screen's buy button, its confirm, and the day's challenges back.</summary>
         private IEnumerable<int> BuyBack()
         {
-            if (ChallengesLeft() >= 10) yield break;
+            int day = InterfaceStorylineRound.ChallengesADay(ZRDataSubjectManager.Instance.GetData<InterfaceStorylineSectionStats>().CurrentRoundSheetStats);
+            if (ChallengesLeft() >= day) yield break;
             foreach (int f in Then(Press(() => Tap(Levels.BuyChallengesButton.GameObject, "InterfaceStorylineRound/AddChallengeNumBtn")), Until(BuyBackAsked),
                     Press(() => Tap(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm")),
-                    Until(() => ChallengesLeft() == 10))) yield return f;
+                    Until(() => ChallengesLeft() == day))) yield return f;
         }
 
         /// <summary>The sweep dialog's gold switch turned on when it is off (the switch is kept between runs).</summary>

@@ -87,15 +87,13 @@ public sealed class DialogSweepTests : IDisposable
     }
 
     [Fact]
-    public void With_fewer_challenges_than_ten_the_ten_runs_only_tip_to_buy_and_one_run_goes()
+    public void With_fewer_challenges_than_ten_the_ten_runs_still_ask_ten_and_the_server_decides()
     {
-        Round.CurrentRoundLeftOverChallengeAmount = 9;
+        Round.CurrentRoundLeftOverChallengeAmount = 4;
+        int tips = Tips.Count;
         _sweep.SweepTenButton.Press();
-        Assert.Equal("剩余挑战次数不足十次，可点击“+”购买挑战次数", Tips[^1]);
-        Assert.Empty(Sweeps);
-        Assert.False(_sweep.IsSweeping);
-        _sweep.SweepOnceButton.Press();
-        Assert.Equal([new RapidStrikeMessage.Request(Chapter, Level, 1, false)], Sweeps);
+        Assert.Equal(tips, Tips.Count);
+        Assert.Equal([new RapidStrikeMessage.Request(Chapter, Level, 10, false)], Sweeps);
     }
 
     [Fact]

@@ -81,12 +81,16 @@ public sealed class LevelScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(10, false)]
-    [InlineData(9, true)] // a first clear leaves nine: a ten-run sweep needs them bought back
-    [InlineData(0, true)]
-    public void The_buy_button_shows_while_a_battle_level_has_fewer_challenges_than_a_ten_run_sweep(int left, bool shown)
+    [InlineData(10, 10, false)]
+    [InlineData(10, 9, true)] // a first clear leaves nine: the buy-back gives the ten back
+    [InlineData(10, 0, true)]
+    [InlineData(5, 5, false)] // a level of five a day is full at five
+    [InlineData(5, 4, true)]
+    [InlineData(0, 9, true)]  // a row naming none has ten, as the server counts
+    public void The_buy_button_shows_while_a_battle_level_has_fewer_challenges_than_its_row_gives_a_day(int cap, int left, bool shown)
     {
         UserInfo.Instance.dwUserLevel = 1;
+        LevelTableManager.Instance[BattleLevel].maxSweepNum = cap;
         Open(FirstChapter(challenges: left));
         Assert.Equal(BattleLevel, Story.CurrentRoundId);
         Assert.Equal(shown, Screen.BuyChallengesButton.GameObject.ActiveSelf);

@@ -44,7 +44,7 @@ public sealed class SmokeRunTests
     {
         string output = WalksHeadlessAndExitsZero(["levelling"]);
         Assert.Contains("smoke: the main screen shows level 20 (850/10000) after ", output);
-        Assert.Matches(@"smoke: levelling reached level 30 by play in \d+ presses and 24\.5 minutes", output);
+        Assert.Matches(@"smoke: levelling reached level 30 by play in \d+ presses and 25\.5 minutes", output);
     }
 
     [Fact]

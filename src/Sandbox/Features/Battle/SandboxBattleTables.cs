@@ -9,8 +9,8 @@ public sealed class SandboxBattleTables
 {
     public static readonly SandboxBattleTables Empty = new();
 
-    /// <summary>A level: its chapter, its kind (2 a story level), the most stars it gives and the level that follows.</summary>
-    public sealed record Level(uint Id, uint Chapter, uint Kind, uint MaxStars, uint Next = 0);
+    /// <summary>A level: its chapter, its kind (2 a story level), the most stars it gives, the level that follows and its challenges a day (0 when the row names none).</summary>
+    public sealed record Level(uint Id, uint Chapter, uint Kind, uint MaxStars, uint Next = 0, uint MaxSweeps = 0);
 
     /// <summary>What a won level gives: experience, silver and its drop group; and the experience of each sweep run.</summary>
     public sealed record LevelReward(uint Experience, uint Silver, uint Drop, uint SweepExperience = 0);
@@ -70,7 +70,7 @@ public sealed class SandboxBattleTables
         {
             uint id = SandboxCsv.Uint(r, "关卡编号");
             t.Levels[id] = new Level(id, SandboxCsv.Uint(r, "所属场景"), SandboxCsv.Uint(r, "关卡类型"), SandboxCsv.Uint(r, "关卡最高星级"),
-                SandboxCsv.Uint(r, "后续关卡"));
+                SandboxCsv.Uint(r, "后续关卡"), SandboxCsv.Uint(r, "最大扫荡次数"));
         }
         foreach (var r in Rows("guanka_monster_data.csv"))
             t.LevelMonsters[SandboxCsv.Uint(r, "关卡怪物")] = new LevelReward(SandboxCsv.Uint(r, "经验奖励"), SandboxCsv.Uint(r, "银两奖励"), SandboxCsv.Uint(r, "关卡掉落"),

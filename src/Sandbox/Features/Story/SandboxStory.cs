@@ -21,6 +21,13 @@ public sealed class SandboxStory : ISandboxFeature
     /// <summary>Gold a sweep run costs when paid with gold; a run paid with coupons takes one.</summary>
     public const uint GoldPerRun = 10;
 
+    /// <summary>
+    /// The challenges a level has a day, shared by its battles and sweeps and given back whole by a
+    /// purchase: its row's 最大扫荡次数, or <see cref="ChallengesPerDay"/> when the row names none.
+    /// </summary>
+    public int ChallengesOf(uint levelId) =>
+        _server.Options.BattleTables.Levels.TryGetValue(levelId, out var row) && row.MaxSweeps > 0 ? (int)Math.Min(row.MaxSweeps, int.MaxValue) : ChallengesPerDay;
+
     /// <summary>Challenge purchases a level allows, and the gold each costs when the constant table (constant 10043, which the client shows as the price) has none.</summary>
     public const int PurchasesPerDay = 5;
     public const uint PurchasePrice = 50, PurchasePriceConstant = 10043;
@@ -79,11 +86,11 @@ public sealed class SandboxStory : ISandboxFeature
         return story;
     }
 
-    private static ChapterProgress Chapter(uint id, byte kind, uint pre, bool unlocked, (uint Id, bool Unlocked, uint Stars)[] levels)
+    private ChapterProgress Chapter(uint id, byte kind, uint pre, bool unlocked, (uint Id, bool Unlocked, uint Stars)[] levels)
     {
         var c = new ChapterProgress { Id = id, Kind = kind, Pre = pre, Unlocked = unlocked };
         foreach (var (level, open, stars) in levels)
-            c.Levels.Add(new LevelProgress { Chapter = id, Id = level, Unlocked = open, Cleared = stars > 0, Stars = stars, DropsLeft = DropsPerDay, ChallengesLeft = ChallengesPerDay });
+            c.Levels.Add(new LevelProgress { Chapter = id, Id = level, Unlocked = open, Cleared = stars > 0, Stars = stars, DropsLeft = DropsPerDay, ChallengesLeft = ChallengesOf(level) });
         c.Rewards.Add(new StarRewardProgress { Need = 3 });
         c.Rewards.Add(new StarRewardProgress { Need = 6 });
         return c;
@@ -116,7 +123,7 @@ public sealed class SandboxStory : ISandboxFeature
             s.Day = today;
             foreach (var level in s.Chapters.SelectMany(c => c.Levels))
             {
-                level.ChallengesLeft = ChallengesPerDay;
+                level.ChallengesLeft = ChallengesOf(level.Id);
                 level.DropsLeft = DropsPerDay;
                 level.Purchases = 0;
             }
@@ -312,15 +319,18 @@ public sealed class SandboxStory : ISandboxFeature
             byte code = level == null ? (byte)9
                 : !level.Cleared ? (byte)7
                 : level.Stars < FullStars ? (byte)13
-                : level.ChallengesLeft < ask.Runs ? (byte)3
-                : !Pay(session, ask.UseGold ? Gold : SweepCoupon, (uint)ask.Runs * (ask.UseGold ? GoldPerRun : 1)) ? (ask.UseGold ? (byte)6 : (byte)5)
+                : level.ChallengesLeft < 1 ? (byte)3
                 : RapidStrikeMessage.Valid;
+            // the server runs as many as asked while challenges are left (a ten-run ask with five left runs five)
+            int performed = code == RapidStrikeMessage.Valid ? Math.Min(ask.Runs, level!.ChallengesLeft) : 0;
+            if (performed > 0 && !Pay(session, ask.UseGold ? Gold : SweepCoupon, (uint)performed * (ask.UseGold ? GoldPerRun : 1)))
+                code = ask.UseGold ? (byte)6 : (byte)5;
             var runs = new List<RapidStrikeMessage.Run>();
             if (code == RapidStrikeMessage.Valid)
             {
-                level!.ChallengesLeft -= ask.Runs;
+                level!.ChallengesLeft -= performed;
                 uint experience = _server.Options.BattleTables.LevelMonsters.TryGetValue(ask.LevelId, out var row) ? row.SweepExperience : 0;
-                for (int i = 0; i < ask.Runs; i++)
+                for (int i = 0; i < performed; i++)
                 {
                     var items = RunRewards.ToList();
                     if (experience > 0) items.Add((SandboxBag.ExperienceItem, (int)Math.Min(experience, int.MaxValue)));
@@ -354,7 +364,7 @@ public sealed class SandboxStory : ISandboxFeature
                 : (byte)1;
             if (code != 1) return new PurchaseChallengeMessage.Response(code, 0);
             level!.Purchases++;
-            level.ChallengesLeft = ChallengesPerDay;
+            level.ChallengesLeft = ChallengesOf(level.Id);
             changed = Wire(level);
             return new PurchaseChallengeMessage.Response(code, level.ChallengesLeft);
         });

@@ -76,11 +76,18 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
         Ask<ChangeSceneMessage.Push, ChangeSceneMessage.Request>(new(SandboxBattle.MainScene));
     }
 
-    /// <summary>The level's challenges bought back (50 gold), then ten sweep runs paid with gold.</summary>
+    /// <summary>The level's challenges bought back (50 gold), then the ten-run sweep paid with gold.</summary>
     private void SweepTen(uint chapter, uint level)
     {
         Assert.Equal(1, Ask<PurchaseChallengeMessage.Response, PurchaseChallengeMessage.Request>(new(level)).RetCode);
-        Assert.Equal(RapidStrikeMessage.Valid, Ask<RapidStrikeMessage.Response, RapidStrikeMessage.Request>(new(chapter, level, 10, true)).RetCode);
+        SweepLeft(chapter, level);
+    }
+
+    /// <summary>The ten-run sweep paid with gold, run by the server as far as the level's challenges go; none left after.</summary>
+    private void SweepLeft(uint chapter, uint level)
+    {
+        var reply = Ask<RapidStrikeMessage.Response, RapidStrikeMessage.Request>(new(chapter, level, 10, true));
+        Assert.Equal((RapidStrikeMessage.Valid, 0), (reply.RetCode, reply.ChallengesLeft));
     }
 
     private void Send<T>(T request) where T : IMessageBody<T> => _road.Player.SendMsg(MessageBody.Frame(request));
@@ -101,7 +108,8 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
         ("sweep 2-1 ×10", 1, 13000, () => SweepTen(Second, 100201)),
         ("sweep 2-2 ×10", 1, 14000, () => SweepTen(Second, 100202)),
         ("elite 1-1", 2, 8000, () => Battle(Elite, 200001)),
-        ("sweep elite 1-1 ×10", 1, 25000, () => SweepTen(Elite, 200001)),
+        ("sweep elite 1-1: its four left of five", 1, 10000, () => SweepLeft(Elite, 200001)),
+        ("sweep elite 1-1 ×5 bought back", 1, 12500, () => SweepTen(Elite, 200001)),
         ("sweep 1-2 ×10 again", 1, 11000, () => SweepTen(First, 100002)),
         ("sweep 1-3 ×10 again", 1, 12000, () => SweepTen(First, 100003)),
         ("sweep 2-1 ×10 again", 1, 13000, () => SweepTen(Second, 100201)),
@@ -133,7 +141,10 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
         }
         Assert.True(at20 <= 30, $"level 20 after {at20} minutes");
         Assert.True(at30 <= 60, $"level 30 after {at30} minutes");
-        // experience is never an item of the bag
-        Assert.Equal(0UL, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.ExperienceItem));
+        Assert.Equal((30u, 850u), (Role.Level, Role.Experience));
+        var bag = _road.Features.Bag.BagOf(_road.RoleId);
+        // experience is never an item of the bag; 13 purchases of 50 and 129 gold runs of 10 leave 60 of 2,000
+        Assert.Equal(0UL, bag.Held(SandboxBag.ExperienceItem));
+        Assert.Equal(60UL, bag.Held(SandboxStory.Gold));
     }
 }

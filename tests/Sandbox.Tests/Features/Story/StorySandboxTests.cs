@@ -26,11 +26,15 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
     /// <summary>The price a challenge purchase asks the player to confirm (constant 10043).</summary>
     private const uint ChallengePrice = 35;
 
-    /// <summary>Only the level rewards of the sample battle tables (with the sweep experience), not the level kinds; the purchase price.</summary>
+    /// <summary>
+    /// Only the level rewards of the sample battle tables (with the sweep experience), not the level kinds; the purchase
+    /// price; and one level row, the cleared level's, whose 最大扫荡次数 caps its challenges at six a day (the others have ten).
+    /// </summary>
     private static SandboxBattleTables LevelRewards()
     {
         var tables = new SandboxBattleTables();
         tables.Constants[10043] = ChallengePrice;
+        tables.Levels[Cleared] = new SandboxBattleTables.Level(Cleared, SandboxStory.FirstChapter, 1, 3, Open, MaxSweeps: 6);
         foreach (var (id, reward) in SandboxBattleTables.FromFolder(ShippedAssets.CsvData).LevelMonsters) tables.LevelMonsters[id] = reward;
         return tables;
     }
@@ -156,17 +160,18 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
-    public void Sweeps_are_checked_paid_and_rewarded_by_the_server()
+    public void Sweeps_are_checked_paid_and_rewarded_by_the_server_within_the_levels_challenges()
     {
         Story.CurrentOpenStorylineSectionId = SandboxStory.FirstChapter;
+        Assert.Equal(6, Level(Cleared).CurrentRoundLeftOverChallengeAmount);
         var cases = new (uint Level, int Runs, bool Gold, byte Code, int Groups)[]
         {
             (Open, 1, false, 7, 0),     // not cleared
             (999, 1, false, 9, 0),      // not a level
-            (Cleared, 10, false, 5, 0), // five coupons for ten runs
+            (Cleared, 10, false, 5, 0), // five coupons for the six runs the cap allows
             (Cleared, 1, false, 1, 1),
-            (Cleared, 10, true, 3, 0),  // nine challenges left
-            (Cleared, 1, true, 1, 1),
+            (Cleared, 10, true, 1, 5),  // ten asked, five left: five run
+            (Cleared, 1, true, 3, 0),   // the cap of six used up
         };
         foreach (var (level, runs, gold, code, groups) in cases)
         {
@@ -176,18 +181,27 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
             if (code != 1) Assert.Equal(code, Assert.IsType<byte>(_notices.Last().Payload));
             else Assert.Equal(groups, Story.RapidStrikeRewardList.Count);
         }
-        Assert.Equal(SandboxStory.ChallengesPerDay - 2, Story.CurrentLeftOverRapidStrikeAmount);
-        Assert.Equal(SandboxStory.DropsPerDay - 2, Story.CurrentLeftOverFallingAmount);
-        Assert.Contains(Story.RapidStrikeRewardList[0].RapidStrikeRewardStatsList, r => r.RewardId == SandboxBag.LampItem);
+        Assert.Equal((0, 0), (Story.CurrentLeftOverRapidStrikeAmount, Story.CurrentLeftOverFallingAmount));
+        Assert.Equal(0, Level(Cleared).CurrentRoundLeftOverChallengeAmount);
+        // the last two of the day's three drops fall in the five runs' first two
+        Assert.Equal([true, true, false, false, false], Story.RapidStrikeRewardList.Select(g => g.RapidStrikeRewardStatsList.Any(r => r.RewardId == SandboxBag.LampItem)));
         // each run lists the level's sweep experience (1000 for 100001), which the role gains and the bag never holds
-        Assert.Contains(Story.RapidStrikeRewardList[0].RapidStrikeRewardStatsList, r => r.RewardId == SandboxBag.ExperienceItem && r.RewardAmount == 1000);
+        Assert.All(Story.RapidStrikeRewardList, g => Assert.Contains(g.RapidStrikeRewardStatsList, r => r.RewardId == SandboxBag.ExperienceItem && r.RewardAmount == 1000));
         var role = _road.Server.RoleInfo.StateOf(_road.RoleId);
-        // 350 + 2000 stays under level 10's 5000 (500 × level)
-        Assert.Equal((10u, 2350u), (role.Level, role.Experience));
+        // 350 + 6 × 1000: level 10's 5000 (500 × level) crossed
+        Assert.Equal((11u, 1350u), (role.Level, role.Experience));
         var bag = _road.Features.Bag.BagOf(_road.RoleId);
         Assert.Equal(4u, bag.Stacks.Single(s => s.ItemId == SandboxStory.SweepCoupon).Count);
         Assert.Equal(0UL, bag.Held(SandboxBag.ExperienceItem));
-        Assert.Equal(2000u - SandboxStory.GoldPerRun, bag.Stacks.Single(s => s.ItemId == SandboxStory.Gold).Count);
+        // five gold runs of 10, the refused ten-run took nothing
+        Assert.Equal(2000u - 50u, bag.Stacks.Single(s => s.ItemId == SandboxStory.Gold).Count);
+
+        // a purchase gives the cap back, six, not ten
+        Send(SectionStatsEnum.BUYLEVELCHALLENGENUMSUCCESS, AskBuyPurchaseNumberOfChallengeStats.Instance.Input(Cleared));
+        Assert.Equal(6, Assert.IsType<int>(_notices.Last(n => n.Code == SectionStatsEnum.BUYLEVELCHALLENGENUMSUCCESS).Payload));
+        WaitFor(() => Level(Cleared).CurrentRoundLeftOverChallengeAmount == 6);
+        Send(SectionStatsEnum.SWEEPSUCCESS, NextSweep(10));
+        Assert.Equal((6, 0), (Story.RapidStrikeRewardList.Count, Story.CurrentLeftOverRapidStrikeAmount));
     }
 
     private static AbstractBinaryMsgWriter NextSweep(int runs)
@@ -202,7 +216,7 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
     {
         for (int i = 0; i < SandboxStory.PurchasesPerDay; i++)
             Send(SectionStatsEnum.BUYLEVELCHALLENGENUMSUCCESS, AskBuyPurchaseNumberOfChallengeStats.Instance.Input(Cleared));
-        Assert.Equal(SandboxStory.ChallengesPerDay, Assert.IsType<int>(_notices.Last(n => n.Code == SectionStatsEnum.BUYLEVELCHALLENGENUMSUCCESS).Payload));
+        Assert.Equal(6, Assert.IsType<int>(_notices.Last(n => n.Code == SectionStatsEnum.BUYLEVELCHALLENGENUMSUCCESS).Payload));
         Send(SectionStatsEnum.BUYLEVELCHALLENGENUMDEFEAT, AskBuyPurchaseNumberOfChallengeStats.Instance.Input(Cleared));
         Assert.Equal((byte)5, _notices.Last().Payload);
         Send(SectionStatsEnum.BUYLEVELCHALLENGENUMDEFEAT, AskBuyPurchaseNumberOfChallengeStats.Instance.Input(Locked));

@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Numerics;
-using System.Text.Json;
 
 namespace Client;
 
@@ -8,39 +6,21 @@ namespace Client;
 /// The reward-conversion panel: the countdown, the description, one row per configured conversion with what it consumes, what
 /// it gives, its count and its level or VIP requirement; the server checks and makes each exchange.
 /// </summary>
-public sealed partial class DialogActivityRewardConversion : ZRUIActivity, ZRUIObserver
+public sealed partial class DialogActivityRewardConversion : ActivitySalePanel
 {
     public const string ReadFailedSuffix = ",类型：兑换活动,读取Json失败";
-    public const string TitleFolder = "Texture/UI/DialogActivity/";
 
-    public Text TimeTxt = null!, DescribeTxt = null!;
-    public Image TitleImg = null!;
     public ZRUIListView ConversionListView = null!;
     public GameObject giftItem = null!;
     public readonly List<ListViewActivityRewardConversionList> listViewConversionList = new();
     public readonly RewardConversionInfo rewardConversionInfo = new();
-    private DialogActivityData dialogActivityData = null!;
     private DialogReward? dialogReward;
-
-    public uint ActivityId { get; private set; }
 
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        TimeTxt = Ctrl<ZRUIText>("TimeTxt").text;
-        DescribeTxt = Ctrl<ZRUIText>("DescribeTxt").text;
-        TitleImg = Ctrl<ZRUIImage>("TitleImg").image;
         ConversionListView = Ctrl<ZRUIListView>("ConversionView");
         giftItem = Child(ConversionListView, "GiftItem").GameObject;
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
-    }
-
-    public override void ShowActivity(uint activity, bool show)
-    {
-        ActivityId = activity;
-        ShowDlg(show);
-        UpdateHttpActivity(ActivityId, false);
     }
 
     public override void ShowDlg(bool bShow)
@@ -60,23 +40,16 @@ public sealed partial class DialogActivityRewardConversion : ZRUIActivity, ZRUIO
     /// <summary>A text that does not read is logged; the panel keeps what it had and sends nothing.</summary>
     public override void GetHttpActivityInfoList(string? info)
     {
-        try
-        {
-            var json = ActivityJson.Read<RewardConversionJsonInfo>(info);
-            TimeReader(rewardConversionInfo, json.StartTime, json.OverTime, json.RewardStartTime, json.RewardOverTime);
-            RankingAndSaleReaders.FillRewardConversion(json, rewardConversionInfo);
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
-        {
-            GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + ReadFailedSuffix);
-            return;
-        }
-        TimeStart(rewardConversionInfo, TimeTxt);
-        ImageExtend.SetResSingle(TitleImg, UtilityConfig.ResourcePrefix + TitleFolder, rewardConversionInfo.ImgName ?? "");
+        if (!ReadSale<RewardConversionJsonInfo>(info, ReadFailedSuffix, json =>
+            {
+                TimeReader(rewardConversionInfo, json.StartTime, json.OverTime, json.RewardStartTime, json.RewardOverTime);
+                RankingAndSaleReaders.FillRewardConversion(json, rewardConversionInfo);
+            })) return;
+        StartSale(rewardConversionInfo, rewardConversionInfo.ImgName);
         ClientContext.Send(RewardConversionListWriter.Writer(ActivityId, rewardConversionInfo));
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
         if (eventData?.dataType != ZRDataType.ACTIVITY || !GameObject.ActiveSelf) return;
         if (type == (int)DialogActivityDataType.CONVERSION_REWARD_LIST) UpdateInfo();
@@ -127,8 +100,6 @@ public sealed partial class DialogActivityRewardConversion : ZRUIActivity, ZRUIO
     public override void OnDestory()
     {
         StopCountDown();
-        ZRUIHelper.Instance.RemoveInstance<DialogActivityRewardConversion>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

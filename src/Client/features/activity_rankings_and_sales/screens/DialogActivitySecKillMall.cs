@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Client;
 
@@ -7,41 +6,23 @@ namespace Client;
 /// The flash-sale panel: the description, title picture and countdown, and one row per configured goods with its prices,
 /// discount, purchases against the limit, quantity left and its own sale window counting down; the server checks each purchase.
 /// </summary>
-public sealed partial class DialogActivitySecKillMall : ZRUIActivity, ZRUIObserver
+public sealed partial class DialogActivitySecKillMall : ActivitySalePanel
 {
     public const string ReadFailedSuffix = ",类型：限时商城,读取Json失败";
-    public const string TitleFolder = "Texture/UI/DialogActivity/";
     public const uint ConfirmTitleId = 10222, ConfirmTextId = 12000, ConfirmOkId = 10225, ConfirmCancelId = 10226;
 
-    public Text TimeTxt = null!, DescribeTxt = null!;
-    public Image TitleImg = null!;
     public ZRUIListView timedMallListView = null!;
     public GameObject item = null!;
     public readonly List<SecKillMallItem> listViewSinglePayList = new();
     public readonly SecKillMallInfo secKillMallInfo = new();
     public uint currentItemId;
-    private DialogActivityData dialogActivityData = null!;
     private DialogReward? dialogReward;
-
-    public uint ActivityId { get; private set; }
 
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        TimeTxt = Ctrl<ZRUIText>("TimeTxt").text;
-        DescribeTxt = Ctrl<ZRUIText>("DescribeTxt").text;
-        TitleImg = Ctrl<ZRUIImage>("TitleImg").image;
         timedMallListView = Ctrl<ZRUIListView>("TimedMallListView");
         item = Child(timedMallListView, "Item").GameObject;
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
-    }
-
-    public override void ShowActivity(uint activity, bool show)
-    {
-        ActivityId = activity;
-        ShowDlg(show);
-        UpdateHttpActivity(ActivityId, false);
     }
 
     public override void ShowDlg(bool bShow)
@@ -60,23 +41,16 @@ public sealed partial class DialogActivitySecKillMall : ZRUIActivity, ZRUIObserv
     /// <summary>A text that does not read is logged; the goods read before stay, and nothing is started or sent.</summary>
     public override void GetHttpActivityInfoList(string? info)
     {
-        try
-        {
-            var json = ActivityJson.Read<SecKillMallJsonInfo>(info);
-            TimeReader(secKillMallInfo, json.StartTime, json.OverTime, json.RewardStartTime, json.RewardOverTime);
-            RankingAndSaleReaders.FillSecKillMall(json, secKillMallInfo);
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
-        {
-            GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + ReadFailedSuffix);
-            return;
-        }
-        ImageExtend.SetResSingle(TitleImg, UtilityConfig.ResourcePrefix + TitleFolder, secKillMallInfo.ImgName ?? "");
-        TimeStart(secKillMallInfo, TimeTxt);
+        if (!ReadSale<SecKillMallJsonInfo>(info, ReadFailedSuffix, json =>
+            {
+                TimeReader(secKillMallInfo, json.StartTime, json.OverTime, json.RewardStartTime, json.RewardOverTime);
+                RankingAndSaleReaders.FillSecKillMall(json, secKillMallInfo);
+            })) return;
+        StartSale(secKillMallInfo, secKillMallInfo.ImgName);
         ClientContext.Send(SecKillMallListWriter.Writer(ActivityId, secKillMallInfo));
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
         if (eventData?.dataType != ZRDataType.ACTIVITY) return;
         if (type == (int)DialogActivityDataType.SECKILL_MALL_LIST) UpdateActivitySinglePayRewardList();
@@ -142,8 +116,6 @@ public sealed partial class DialogActivitySecKillMall : ZRUIActivity, ZRUIObserv
     public override void OnDestory()
     {
         foreach (var row in listViewSinglePayList) row.Stop();
-        ZRUIHelper.Instance.RemoveInstance<DialogActivitySecKillMall>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Client;
 
@@ -7,40 +6,22 @@ namespace Client;
 /// The limited-time mall panel: the description, title picture and countdown, and one row per goods that both the
 /// configuration and the server's state list, each bought at most once after a confirmation.
 /// </summary>
-public sealed partial class DialogActivityTimedMall : ZRUIActivity, ZRUIObserver
+public sealed partial class DialogActivityTimedMall : ActivitySalePanel
 {
     public const string ReadFailedSuffix = ",类型：限时商城,读取Json失败";
-    public const string TitleFolder = "Texture/UI/DialogActivity/";
     public const uint DiscountTextId = 11476, BoughtTextId = 11480, BuyTextId = 10278, BoughtTipId = 11481;
     public const uint ConfirmTitleId = 10222, ConfirmTextId = 12000, ConfirmOkId = 10225, ConfirmCancelId = 10226, BoughtNowTipId = 10309, ShortTipId = 11426;
 
-    public Text DescribeTxt = null!, TimeTxt = null!;
-    public Image TitleImg = null!;
     public ZRUIListView TimedMallListView = null!;
     public GameObject item = null!;
     public readonly List<TimedMallItem> listViewSinglePayList = new();
     public readonly TimedMallInfo timedMallInfo = new();
-    private DialogActivityData dialogActivityData = null!;
-
-    public uint ActivityId { get; private set; }
 
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        DescribeTxt = Ctrl<ZRUIText>("DescribeTxt").text;
-        TitleImg = Ctrl<ZRUIImage>("TitleImg").image;
-        TimeTxt = Ctrl<ZRUIText>("TimeTxt").text;
         TimedMallListView = Ctrl<ZRUIListView>("TimedMallListView");
         item = Child(TimedMallListView, "Item").GameObject;
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
-    }
-
-    public override void ShowActivity(uint activity, bool show)
-    {
-        ActivityId = activity;
-        ShowDlg(show);
-        UpdateHttpActivity(ActivityId, false);
     }
 
     public override void ShowDlg(bool bShow)
@@ -61,23 +42,16 @@ public sealed partial class DialogActivityTimedMall : ZRUIActivity, ZRUIObserver
     public override void GetHttpActivityInfoList(string? info)
     {
         GameDebugLog.Log(info ?? "");
-        try
-        {
-            var json = ActivityJson.Read<TimedMallJsonInfo>(info);
-            TimeReader(timedMallInfo, json.StartTime, json.OverTime, json.RewardStartTime, json.RewardOverTime);
-            RankingAndSaleReaders.FillTimedMall(json, timedMallInfo);
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
-        {
-            GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + ReadFailedSuffix);
-            return;
-        }
-        TimeStart(timedMallInfo, TimeTxt);
-        ImageExtend.SetResSingle(TitleImg, UtilityConfig.ResourcePrefix + TitleFolder, timedMallInfo.ImgName ?? "");
+        if (!ReadSale<TimedMallJsonInfo>(info, ReadFailedSuffix, json =>
+            {
+                TimeReader(timedMallInfo, json.StartTime, json.OverTime, json.RewardStartTime, json.RewardOverTime);
+                RankingAndSaleReaders.FillTimedMall(json, timedMallInfo);
+            })) return;
+        StartSale(timedMallInfo, timedMallInfo.ImgName);
         ClientContext.Send(TimedMallListWriter.Writer(ActivityId, timedMallInfo));
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
         if (eventData?.dataType != ZRDataType.ACTIVITY) return;
         if (type == (int)DialogActivityDataType.TIMED_MALL_BUY_ITEM && obj is byte back) BuyBack(back);
@@ -123,13 +97,6 @@ public sealed partial class DialogActivityTimedMall : ZRUIActivity, ZRUIObserver
     /// <summary>The present price in tenths of the original, one optional decimal ("3", "8.8", "10"); empty when there is no original price.</summary>
     public static string Discount(uint presentPrice, uint originalPrice) =>
         originalPrice == 0 ? "" : ((float)presentPrice / originalPrice * 10f).ToString("0.#", CultureInfo.InvariantCulture);
-
-    public override void OnDestory()
-    {
-        ZRUIHelper.Instance.RemoveInstance<DialogActivityTimedMall>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-        GameObject.Destroy(GameObject);
-    }
 
     /// <summary>One goods: its item, count, prices, discount and the buy button.</summary>
     public sealed class TimedMallItem : ZRUIListViewItem

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The controller of dungeon battles: it starts its engine five seconds after it is made (stopping the UI tools' routines cancels that).</summary>
-[FeatureFace("needed by the story")]
 public sealed class DungeonsLevel : BattleAIController
 {
     public const float StartDelay = 5f;

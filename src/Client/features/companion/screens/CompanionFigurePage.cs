@@ -45,4 +45,12 @@ public abstract class CompanionFigurePage : ZRUIListViewItem
     }
 
     public void ClearNPCSkeletonAnim() => NPCDragonTransParent.DestroyAllChilds(true);
+
+    /// <summary>A hidden screen's tear-down of its pages: every page's figure, every skeleton left, and the top bar's animation.</summary>
+    public static void ClearAll(IEnumerable<CompanionFigurePage> pages, DialogPublicUI? topBar)
+    {
+        foreach (var page in pages) page.ClearNPCSkeletonAnim();
+        SkeletonAnimExtend.ClearAllSkeletonAnim();
+        topBar?.ClearAnimation();
+    }
 }

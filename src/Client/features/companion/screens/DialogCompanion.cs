@@ -217,9 +217,7 @@ public sealed partial class DialogCompanion : ZRUIDialogBase, ZRUIObserver
         IsDialogShow = bShow;
         if (!bShow)
         {
-            foreach (var page in companionNPCItemList) page.ClearNPCSkeletonAnim();
-            SkeletonAnimExtend.ClearAllSkeletonAnim();
-            dialogPublicUI?.ClearAnimation();
+            CompanionFigurePage.ClearAll(companionNPCItemList, dialogPublicUI);
             return;
         }
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.Accompany, 0, false,

@@ -85,9 +85,7 @@ public sealed class DialogCompanionDetails : ZRUIDialogBase, ZRUIObserver
         IsDialogShow = bShow;
         if (!bShow)
         {
-            foreach (var page in companionNPCItemList) page.ClearNPCSkeletonAnim();
-            SkeletonAnimExtend.ClearAllSkeletonAnim();
-            dialogPublicUI?.ClearAnimation();
+            CompanionFigurePage.ClearAll(companionNPCItemList, dialogPublicUI);
             return;
         }
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.CompanionDetails, 0, false,

@@ -53,7 +53,7 @@ public sealed partial class InterfaceStorylineRound
     {
         var language = LanguageTableManager.Instance;
         m_TextRapidStrikeFrequency.Content = language.ReplaceWord(language.GetContent(ChallengesTextId), Decimal(m_InterfaceStorylineSectionStats.CurrentLeftOverRapidStrikeAmount));
-        if (m_InterfaceStorylineSectionStats.CurrentRoundSheetStats is { LevelType: 2 }) ShowBuyButton(m_InterfaceStorylineSectionStats.CurrentLeftOverRapidStrikeAmount);
+        if (m_InterfaceStorylineSectionStats.CurrentRoundSheetStats is { LevelType: 2 } level) ShowBuyButton(m_InterfaceStorylineSectionStats.CurrentLeftOverRapidStrikeAmount, level);
     }
 
     private static void Tip(uint textId) => TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(textId));

@@ -249,7 +249,7 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
                 m_ButtonRapidStrikeReward.GameObject.SetActive(true);
                 m_TextRapidStrikeRewardButton.Content = language.GetContent(SweepRewardTextId);
                 m_TextRapidStrikeFrequency.Content = language.ReplaceWord(language.GetContent(ChallengesTextId), Decimal(round.CurrentRoundLeftOverChallengeAmount));
-                ShowBuyButton(round.CurrentRoundLeftOverChallengeAmount);
+                ShowBuyButton(round.CurrentRoundLeftOverChallengeAmount, level);
                 m_ImageRecommendBattleEffectiveness.GameObject.SetActive(true);
                 if (user.dwUserLevel >= level.LevelLv)
                 {
@@ -275,8 +275,13 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
         }
     }
 
-    /// <summary>The buy button shows on a battle level while fewer challenges are left than a ten-run sweep takes.</summary>
-    private void ShowBuyButton(long left) => m_ButtonIncreaseChallengeAmount.GameObject.SetActive(left < DialogSweep.TenTimes);
+    /// <summary>The challenges a level row gives a day, and a purchase gives back: its 最大扫荡次数, ten when it names none (as the server counts).</summary>
+    public static int ChallengesADay(LevelTableData? row) => row is { maxSweepNum: > 0 } ? row.maxSweepNum : DefaultChallengesADay;
+
+    public const int DefaultChallengesADay = 10;
+
+    /// <summary>The buy button shows on a battle level while fewer challenges are left than the level has a day.</summary>
+    private void ShowBuyButton(long left, LevelTableData level) => m_ButtonIncreaseChallengeAmount.GameObject.SetActive(left < ChallengesADay(level));
 
     private static string Decimal(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

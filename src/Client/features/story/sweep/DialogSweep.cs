@@ -11,7 +11,6 @@ public sealed partial class DialogSweep : ZRUIDialogBase, ZRUIObserver
 {
     public const uint TitleTextId = 10299, OneTimeTextId = 10300, TenTimesTextId = 10301, CouponTextId = 10303;
     public const uint NoDropsTextId = 10305, NoChallengesTextId = 10306, RunTextId = 10307, ConfirmTextId = 10071, CancelTextId = 10072;
-    public const uint FewChallengesTextId = 95000;
     public const uint SweepCoupon = 100103;
     public const int TenTimes = 10;
     public const uint LeftDecoration = 10035, RightDecoration = 10036;
@@ -176,23 +175,17 @@ public sealed partial class DialogSweep : ZRUIDialogBase, ZRUIObserver
         UserInfo.Instance.IsUseGoldToSweep = PlayerPreference.Instance.IsUseGoldToSweep;
     }
 
-    private void CheckCanSweepOneTime() => CheckCanSweep(SweepOneTime, 1);
+    private void CheckCanSweepOneTime() => CheckCanSweep(SweepOneTime);
 
-    private void CheckCanSweepFiveTimes() => CheckCanSweep(SweepFiveTimes, TenTimes);
+    private void CheckCanSweepFiveTimes() => CheckCanSweep(SweepFiveTimes);
 
-    private void CheckCanSweep(MsgDlg.TheCallback sweep, int runs)
+    private void CheckCanSweep(MsgDlg.TheCallback sweep)
     {
         var level = m_DialogChapterData.CurrentRoundStats;
         if (level == null) return;
         if (level.CurrentRoundLeftOverChallengeAmount < 1)
         {
             TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(NoChallengesTextId));
-            return;
-        }
-        // some challenges are left, but fewer than the runs: the server would refuse them as used up
-        if (level.CurrentRoundLeftOverChallengeAmount < runs)
-        {
-            TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(FewChallengesTextId));
             return;
         }
         if (IsSweeping) return;

@@ -35,7 +35,6 @@ public enum CatThings
 }
 
 /// <summary>A cat's action: the cat table's animation column it plays.</summary>
-[FeatureFace("needed by the main city")]
 public enum ActionType
 {
     staticAction = 1,

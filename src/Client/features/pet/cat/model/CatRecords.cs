@@ -20,7 +20,6 @@ public sealed class CatInFo
 }
 
 /// <summary>A placement: 0 the dish or 1–5 a position, the toy or food item, and the count used (not sent).</summary>
-[FeatureFace("needed by the novice guide")]
 public sealed class CatPos
 {
     public uint pos;

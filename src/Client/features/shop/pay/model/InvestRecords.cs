@@ -8,7 +8,6 @@ public enum InvestType
 }
 
 /// <summary>The preference investment: bought, drawable days, today's draw, login days and its steps in the server's order.</summary>
-[FeatureFace("needed by the main city")]
 public sealed class Preference
 {
     public bool preferenceIsInvest;
@@ -20,7 +19,6 @@ public sealed class Preference
 }
 
 /// <summary>The fund investment: bought, the gold still drawable and its steps in the server's order.</summary>
-[FeatureFace("needed by the main city")]
 public sealed class Fund
 {
     public bool fundIsInvest;
