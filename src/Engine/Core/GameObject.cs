@@ -183,9 +183,11 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var ch in Transform.Children)
+        // by index: an enumerator over the children's list would be boxed, once per object visited
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++)
         {
-            var found = ch.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = t.GetChild(i).GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -203,8 +205,9 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in _components)
             if (c is T t && !c.DestroyCalled) into.Add(t);
-        foreach (var ch in Transform.Children)
-            ch.GameObject.CollectInChildren(into, includeInactive);
+        var tr = Transform;
+        for (int i = 0; i < tr.ChildCount; i++)
+            tr.GetChild(i).GameObject.CollectInChildren(into, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

@@ -65,4 +65,31 @@ public class RectTransformTests
         Assert.Equal(new[] { "c", "b", "a" }, p.Transform.Children.Select(t => t.Name));
         Assert.Throws<InvalidOperationException>(() => p.Transform.SetParent(a.Transform));
     }
+
+    [Fact]
+    public void ComponentsAreFoundInChildrenDepthFirstWithoutAllocating()
+    {
+        EngineHost.CreateHeadless();
+        var root = new GameObject("root");
+        var a = new GameObject("a", root.Transform);
+        var a1 = new GameObject("a1", a.Transform);
+        var b = new GameObject("b", root.Transform);
+        var deep = new GameObject("deep", new GameObject("b1", b.Transform).Transform);
+        var hidden = new GameObject("hidden", a.Transform);
+        hidden.SetActive(false);
+        var inHidden = hidden.AddComponent<CanvasGroup>();
+        var first = a1.AddComponent<CanvasGroup>();
+        var last = deep.AddComponent<CanvasGroup>();
+        var into = new List<CanvasGroup>();
+        // a first pass readies what the walk and the list use
+        root.CollectInChildren(into, true);
+        Assert.Equal([first, inHidden, last], into);
+        into.Clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var found = (root.GetComponentInChildren<CanvasGroup>(), b.GetComponentInChildren<CanvasGroup>(), hidden.GetComponentInChildren<CanvasGroup>());
+        root.CollectInChildren(into, false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((first, last, (CanvasGroup?)null), found);
+        Assert.Equal([first, last], into);
+    }
 }
