@@ -35,11 +35,11 @@ public sealed class SignInSandboxTests : IDisposable
         return _answers.OfType<T>().Last();
     }
 
-    /// <summary>The answer, then the list the sandbox pushes after it.</summary>
+    /// <summary>The answer, then the list the sandbox pushes after it (a list still on its way from an earlier ask is not that one).</summary>
     private T Claim<T>(Wq.Engine.Net.AbstractBinaryMsgWriter request) where T : notnull
     {
         _answers.Clear();
-        _road.Send(() => _answers.OfType<T>().Any() && _answers.OfType<SignInListData>().Any(), request);
+        _road.Send(() => _answers.FindIndex(a => a is T) is int answer and >= 0 && _answers.Skip(answer + 1).Any(a => a is SignInListData), request);
         return _answers.OfType<T>().Last();
     }
 
