@@ -27,9 +27,9 @@ public static partial class SmokeRun
         private static DialogKechien BondPanel => ZRUIHelper.Instance.GetInstance<DialogKechien>();
 
         /// <summary>
-        /// The bonds: the own panel from the GM panel (not bonded) and its process panel; two bots propose
-        /// (the GM panel's quick command), the main screen's notice opens the list, a row's view its answer,
-        /// accepting shows the success panel; the own panel then shows the certificate, the GM panel the
+        /// The bonds: the own panel from the main screen's bond entrance (not bonded) and its process panel; two bots
+        /// propose (the GM panel's quick command), the main screen's notice opens the list, a row's view its answer,
+        /// accepting shows the success panel; the own panel, again from its entrance, then shows the certificate, the GM panel the
         /// partner's bond read-only, the own divorce by force, a seek notice posted, and back to the city.
         /// </summary>
         private IEnumerable<int> WalkBonds()
@@ -71,22 +71,22 @@ public static partial class SmokeRun
             if (StopsAt(BondStep + 5)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(BondStep + 6, Then(Press<DialogKechienSuccess>("SuccessPanel/CloseBtn"), Until(() => !Shown<DialogKechienSuccess>()),
-                    Until(() => BackFrom(() => Shown<DialogKechienSeekPredestiny>(), () => Shown<DialogKechien>())), Until(CloseGm), OpenGm(),
-                    Press<DialogGMCommand>(GmBasePath + "OpenKechien")), () => Shown<DialogKechien>() && BondPanel.m_PanelKechiening.ActiveInHierarchy
+                    Until(() => BackFrom(() => Shown<DialogKechienSeekPredestiny>(), () => Shown<DialogKechien>())), Until(CloseGm),
+                    OpenByEntrance("KechienBtn", () => Shown<DialogKechien>())), () => Shown<DialogKechien>() && BondPanel.m_PanelKechiening.ActiveInHierarchy
                     && BondPanel.ShownTabs.Count == 5 && BondPanel.m_TxtKechieningLicensePartnerName.Content.Length > 0, "the certificate with the partner")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: certificate {BondPanel.m_TxtKechieningLicenseSelfName.Content} + {BondPanel.m_TxtKechieningLicensePartnerName.Content}, level {BondPanel.m_TxtKechieningLv.Content}, love value {BondPanel.m_TxtKechieningLoveValue.Content}, since {BondPanel.m_TxtKechieningAnniversary.Content}");
             if (StopsAt(BondStep + 6)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(BondStep + 7, Then(Until(() => BackFrom(() => Shown<DialogKechien>()) || Shown<DialogGMCommand>()), Press<DialogGMCommand>(GmBasePath + "OpenPartnerKechien")),
+            foreach (var _ in Reach(BondStep + 7, Then(Until(() => BackFrom(() => Shown<DialogKechien>())), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenPartnerKechien")),
                     () => Shown<DialogKechien>() && ZRDataSubjectManager.Instance.GetData<DialogKechienData>().IsViewOtherKechien && BondPanel.ShownTabs.Count == 1
                         && BondPanel.m_TxtKechieningLicensePartnerName.Content.Length > 0, "the partner's bond, read-only, the overview alone")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(BondStep + 7)) { yield return 0; yield break; }
 
             var train = ZRUIHelper.Instance.GetInstance<DialogKechienTrain>();
-            foreach (var _ in Reach(TrainStep, Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechien>())), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"),
-                    Until(() => Shown<DialogKechien>() && BondPanel.m_AreaKechienBtn.ActiveInHierarchy), Until(CloseGm), Press<DialogPublicUI>(TopTab(2))),
+            foreach (var _ in Reach(TrainStep, Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechien>())),
+                    OpenByEntrance("KechienBtn", () => Shown<DialogKechien>() && BondPanel.m_AreaKechienBtn.ActiveInHierarchy), Press<DialogPublicUI>(TopTab(2))),
                     () => Shown<DialogKechienTrain>() && train.m_IsShow && train.m_ListTrainHeart.Count == 10 && train.ShownTabs.Count == 5, "the training with its ring of hearts")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(TrainStep)) { yield return 0; yield break; }
@@ -130,8 +130,8 @@ public static partial class SmokeRun
             var divorce = ZRUIHelper.Instance.GetInstance<DialogKechienDivorce>();
             // the forced divorce's price (the bond constants' 10023), whatever the walks before spent
             foreach (var _ in Reach(DivorceStep, Then(CloseReward(), Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienTask>(), () => Shown<DialogKechienTreasureChest>(), () => Shown<DialogKechienTrain>(), () => Shown<DialogKechien>())),
-                        GoldByGm(ForcedDivorceGold), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"),
-                    Until(() => Shown<DialogKechien>() && BondPanel.m_AreaKechienBtn.ActiveInHierarchy), Press<DialogKechien>("OuterPanel/InnerPanel/KechieningPanel/KechienBtnArea/KechienDivorceBtn")),
+                        GoldByGm(ForcedDivorceGold), Until(CloseGm),
+                    OpenByEntrance("KechienBtn", () => Shown<DialogKechien>() && BondPanel.m_AreaKechienBtn.ActiveInHierarchy), Press<DialogKechien>("OuterPanel/InnerPanel/KechieningPanel/KechienBtnArea/KechienDivorceBtn")),
                     () => Shown<DialogKechienDivorce>() && divorce.m_ListDivorceChoiceItem.Count == 3, "the divorce dialog with its three kinds")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(DivorceStep)) { yield return 0; yield break; }
@@ -194,7 +194,7 @@ public static partial class SmokeRun
         /// <summary>The hall by the own panel's tab: the first batch, the next one with its countdown, a seeker followed, and him under the players followed.</summary>
         private IEnumerable<int> WalkHall()
         {
-            foreach (var _ in Reach(HallStep, Then(Until(CloseGm), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenKechien"), Until(() => Shown<DialogKechien>()), Press<DialogPublicUI>(TopTab(1))),
+            foreach (var _ in Reach(HallStep, Then(Until(CloseGm), OpenByEntrance("KechienBtn", () => Shown<DialogKechien>()), Press<DialogPublicUI>(TopTab(1))),
                     () => Shown<DialogKechienSeekPredestiny>() && HallRows(SeekPredestinySubsystemType.Hall).Count > 0 && SeekHall.m_BtnChangeBatch.GameObject.ActiveSelf, "the hall's first batch")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(HallStep)) { yield return 0; yield break; }
