@@ -39,7 +39,7 @@ public static class GameStartup
         Platform.ProtectedStore = new MemoryProtectedStore();
         ApplySettings(args);
         GmConsole.Enabled = true; // the road is a tester's run: it types into the GM panel
-        using var sandbox = StartSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, new RoadClock());
+        using var sandbox = StartRoadSandbox(options);
         int result = SmokeRun.Run(host, SmokeOf(options));
         host.Quit();
         return result;
@@ -65,7 +65,7 @@ public static class GameStartup
             Platform.ProtectedStore = new MemoryProtectedStore();
             ApplySettings(args);
             GmConsole.Enabled = true;
-            Sandbox = StartSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, new RoadClock());
+            Sandbox = StartRoadSandbox(options);
             hands = WindowHands.Open(w.Window, out var problem);
             if (hands == null) Console.WriteLine("smoke: no X input events (" + problem + "): the hands feed the game's input directly");
             var walk = SmokeRun.Start(w.Engine!, SmokeOf(options) with { Hands = hands });
@@ -98,6 +98,10 @@ public static class GameStartup
         StopAtStep = options.SmokeUntil,
         StopAtPrologueScene = options.SmokeUntilScene,
     };
+
+    /// <summary>The road's private in-memory sandbox on the road's clock; its new roles have no guide due unless asked.</summary>
+    private static SandboxServer StartRoadSandbox(DesktopOptions options) =>
+        StartSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, new RoadClock());
 
     /// <summary>The started sandbox's features.</summary>
     private static SandboxFeatures? Features { get; set; }

@@ -99,17 +99,17 @@ public static partial class SmokeRun
             // the first sweep walked press by press: the buy-back's confirm, the bought challenges, the sweep dialog, the ten runs and the level-up
             int sweep = Steps.IndexOf("buy-back confirm");
             _minutes += 1;
-            foreach (var _ in Reach(sweep, Then(Press(() => AtLevel(Chapter1, 100002)), Press(() => Tap(Levels.BuyChallengesButton.GameObject, "InterfaceStorylineRound/AddChallengeNumBtn"))),
+            foreach (var _ in Reach(sweep, Then(Press(() => AtLevel(Chapter1, 100002)), Press(TapBuyBack)),
                     BuyBackAsked, "the buy-back confirm with its price")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: buy-back asks " + ConfirmText());
             if (StopsAt(sweep)) { yield return 0; yield break; }
-            foreach (var _ in Reach(sweep + 1, Press(() => Tap(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm")),
+            foreach (var _ in Reach(sweep + 1, Press(TapConfirm),
                     () => ChallengesLeft() == 10 && Levels.ChallengesText.EndsWith("10", StringComparison.Ordinal) && !Levels.BuyChallengesButton.GameObject.ActiveSelf,
                     "the level's ten challenges back on the level screen")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(sweep + 1)) { yield return 0; yield break; }
-            foreach (var _ in Reach(sweep + 2, Then(Press(() => Tap(Levels.SweepButton.GameObject, "InterfaceStorylineRound/SweepBtn")), Until(SweepShown), GoldSwitchOn()),
+            foreach (var _ in Reach(sweep + 2, Then(Press(TapSweep), Until(SweepShown), GoldSwitchOn()),
                     () => SweepShown() && UserInfo.Instance.IsUseGoldToSweep, "the sweep dialog with gold switched on")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: sweep dialog shows " + SweepScreen.CouponText);
@@ -163,7 +163,7 @@ public static partial class SmokeRun
             string what;
             if (plan.Sweep)
             {
-                act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), plan.BuyBack ? BuyBack() : [], Press(() => Tap(Levels.SweepButton.GameObject, "InterfaceStorylineRound/SweepBtn")),
+                act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), plan.BuyBack ? BuyBack() : [], Press(TapSweep),
                     Until(SweepShown), GoldSwitchOn(), SweepTen());
                 done = () => PlanPaid();
                 what = $"the runs' experience paid ({_expected} since level 10 began)";
@@ -241,13 +241,19 @@ public static partial class SmokeRun
             return ConfirmText() == LanguageTableManager.Instance.ReplaceWord(Word(InterfaceStorylineRound.BuyTextId), price);
         }
 
+        private bool TapConfirm() => Tap(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm");
+
+        private bool TapBuyBack() => Tap(Levels.BuyChallengesButton.GameObject, "InterfaceStorylineRound/AddChallengeNumBtn");
+
+        private bool TapSweep() => Tap(Levels.SweepButton.GameObject, "InterfaceStorylineRound/SweepBtn");
+
         /// <summary>With fewer challenges left than the level has a day, the level screen's buy button, its confirm, and the day's challenges back.</summary>
         private IEnumerable<int> BuyBack()
         {
             int day = InterfaceStorylineRound.ChallengesADay(ZRDataSubjectManager.Instance.GetData<InterfaceStorylineSectionStats>().CurrentRoundSheetStats);
             if (ChallengesLeft() >= day) yield break;
-            foreach (int f in Then(Press(() => Tap(Levels.BuyChallengesButton.GameObject, "InterfaceStorylineRound/AddChallengeNumBtn")), Until(BuyBackAsked),
-                    Press(() => Tap(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm")),
+            foreach (int f in Then(Press(TapBuyBack), Until(BuyBackAsked),
+                    Press(TapConfirm),
                     Until(() => ChallengesLeft() == day))) yield return f;
         }
 
@@ -265,7 +271,7 @@ public static partial class SmokeRun
             {
                 if (PlanPaid()) return true;
                 if (!_hands.Busy && ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>())
-                    Tap(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm");
+                    TapConfirm();
                 return false;
             }));
 
