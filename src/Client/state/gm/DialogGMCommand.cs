@@ -24,7 +24,6 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenPartnerKechien", "KechienOfPartner"),
         ("OpenSeekAnnounce", "DialogAnnounceSeekPredestiny"),
         ("OpenInviteFriend", "DialogInviteFriend"),
-        ("OpenRename", "DialogRename"),
         ("OpenTaskReach", "DialogActivityTaskReach"),
         ("OpenGrowing", "DialogGrowing"),
         ("OpenSettle", "DialogSettle"),
