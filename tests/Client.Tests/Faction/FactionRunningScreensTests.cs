@@ -69,6 +69,22 @@ public sealed class FactionRunningScreensTests : IDisposable
         Assert.Equal([Word(10507), shown], Screen<DialogFactionMember>().listViewMemberLists.Select(r => r.ShownLogin));
     }
 
+    [Fact]
+    public void Roster_and_slot_rows_spell_each_post_by_its_name_on_its_icon()
+    {
+        UserInfo.Instance.PostId = 1003;
+        Screen<DialogFactionMember>().ShowDlg(true);
+        Roster(0, 0, Member(UserInfo.Instance.strName, 1003, null), Member("柳如烟", 1001, null), Member("白芷兰", 999, null));
+        Assert.Equal(["首领", "长老", null], Screen<DialogFactionMember>().listViewMemberLists.Select(r => r.ShownPost));
+
+        var posts = Screen<DialogFactionPosition>();
+        posts.ShowDlg(true);
+        Feed(new GetFactionPositionListReader(), new FactionPostListMessage.Response(ValueList.Of(
+            new FactionPostListMessage.Slot(10031, 1003, "", ""), new FactionPostListMessage.Slot(10021, 1002, "", ""))));
+        Settle();
+        Assert.Equal(["首领", "副首领"], posts.postListPrefabList.Select(r => r.ShownPost));
+    }
+
     public static TheoryData<uint, int, uint, bool, bool, bool, uint> Posts => new()
     {
         // own post, tabs, posts tab, kick on an ordinary member, hand-over, notice editing, leave button label
