@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Protocol.Messages;
 using Wq.Engine.Net;
@@ -80,8 +81,8 @@ public sealed partial class SandboxFaction
     /// <summary>How long ago the people a seeded faction starts with were last online, by their place in it (hours).</summary>
     public const int SeatAwayHours = 5;
 
-    private static readonly string[] SeatSurnames = ["沈", "温", "陆", "秦", "孟", "宋", "许", "韩"];
-    private static readonly string[] SeatGivenNames = ["若兰", "知微", "雪瑶", "静姝", "云舒", "婉宁", "映雪", "书瑶"];
+    private static readonly ImmutableArray<string> SeatSurnames = ["沈", "温", "陆", "秦", "孟", "宋", "许", "韩"];
+    private static readonly ImmutableArray<string> SeatGivenNames = ["若兰", "知微", "雪瑶", "静姝", "云舒", "婉宁", "映雪", "书瑶"];
 
     /// <summary>The name of a seeded faction's n-th person after its leader (0-based): one range of names for each of three factions made together.</summary>
     public static string SeatName(long factionId, int n)
