@@ -29,7 +29,6 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenSkinChapter", "DialogSkinChapter"),
         ("ActivateTitle", "ActivateTitle"),
         ("OpenPet", "DialogPetCultivate"),
-        ("OpenBarrage", "DialogBarrage"),
     ];
 
     /// <summary>The quick buttons: control name and the text each puts into the command line.</summary>
