@@ -23,7 +23,6 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenPartnerKechien", "KechienOfPartner"),
         ("OpenSeekAnnounce", "DialogAnnounceSeekPredestiny"),
         ("OpenInviteFriend", "DialogInviteFriend"),
-        ("OpenTaskReach", "DialogActivityTaskReach"),
         ("OpenSettle", "DialogSettle"),
         ("OpenPowerRoad", "DialogOfficialPowerRoad"),
         ("OpenSkinChapter", "DialogSkinChapter"),
