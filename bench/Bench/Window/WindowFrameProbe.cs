@@ -15,7 +15,8 @@ namespace Bench.Window;
 /// state set for them, the present, and the host loop (the rest of the main thread's CPU). Each run
 /// opens a fresh window in a child process; the figures are medians over the measured frames, then
 /// over the runs (allocation: the main thread's bytes over the measured frames, per frame).
-/// Usage: <c>window [--runs N] [--frames N] [--scroll] [--empty] [--at STEP] [--paced] [--types]</c> (--empty: no scene, the host's own cost;
+/// Usage: <c>window [--runs N] [--frames N] [--scroll] [--empty] [--at STEP] [--paced] [--types] [--picture FILE]</c> (--empty: no scene, the host's own cost;
+/// --picture: the first measured frame drawn into the back buffer written as a PNG, and how many of its pixels differ from the scene target's drawing of it;
 /// --paced: the measured frames at the game's own 30 a second, each moving the game on by a frame's time, instead of back to back;
 /// --at: the road walked in the window to that step, e.g. "main screen" for the city idle or "battle" for a story
 /// battle playing, then measured there; --types: the types of the runtime's allocation samples while measured).
@@ -32,6 +33,8 @@ public static class WindowFrameProbe
         bool scroll = args.Contains("--scroll"), empty = args.Contains("--empty"), paced = args.Contains("--paced");
         int a = Array.IndexOf(args, "--at");
         string? at = a >= 0 && a + 1 < args.Length ? args[a + 1] : null;
+        int shot = Array.IndexOf(args, "--picture");
+        s_picture = shot >= 0 && shot + 1 < args.Length ? args[shot + 1] : null;
         if (args.Contains("--child")) return Child(frames, scroll, empty, at, args.Contains("--types"), paced);
 
         var results = new List<Result>();
@@ -59,6 +62,26 @@ public static class WindowFrameProbe
         string.Join(", ", SplitNames.Select((n, k) => FormattableString.Invariant($"{n} {split[k]:F3}")));
 
     private static AllocationSamples? s_samples;
+    private static string? s_picture;
+
+    /// <summary>
+    /// The first measured frame drawn straight into the back buffer, against the same frame drawn again through the
+    /// scene target (the path screenshots take): the pixels that differ, and the picture written as a PNG.
+    /// </summary>
+    private static void ComparePicture(WindowHost w, string path)
+    {
+        var direct = w.Capture();
+        var device = w.GraphicsDevice;
+        device.SetRenderTarget(w.SceneTarget);
+        w.Renderer!.Draw(w);
+        device.SetRenderTarget(null);
+        var scene = new Microsoft.Xna.Framework.Color[w.SceneTarget!.Width * w.SceneTarget.Height];
+        w.SceneTarget.GetData(scene);
+        int differ = 0;
+        for (int i = 0; i < scene.Length; i++) if (scene[i] != direct.Pixels[i]) differ++;
+        direct.SavePng(path);
+        Console.WriteLine(FormattableString.Invariant($"  picture {path}: {differ} of {scene.Length} pixels differ from the scene target's drawing"));
+    }
 
     private static int Child(int frames, bool scroll, bool empty, string? at, bool types, bool paced)
     {
@@ -115,6 +138,7 @@ public static class WindowFrameProbe
                 if (w.DrewDirect) direct++;
                 if (w.LastFrameUnchanged) unchanged++;
                 else drawnCpu.Add(c - lastCpu);
+                if (s_picture != null && w.DrewDirect && !w.LastFrameUnchanged) { ComparePicture(w, s_picture); s_picture = null; }
                 var p = w.LastSplit;
                 split[0].Add(p.Update); split[1].Add(p.Scene); split[2].Add(p.Submit); split[3].Add(p.State); split[4].Add(p.Present);
                 split[5].Add(Math.Max(0, c - lastCpu - p.Update - p.Scene - p.Submit - p.State - p.Present));

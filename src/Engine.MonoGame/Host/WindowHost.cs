@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -172,7 +173,6 @@ public sealed class WindowHost : Game
         _drawWaits = 0;
         if (_resizePending) { _resizePending = false; ApplyWindowSize(); _shownStands = false; }
         Audio?.Update();
-        _frameStarted = Stopwatch.GetTimestamp();
         long t0 = SplitClock.Now();
         Engine.UpdatePhase((float)gameTime.ElapsedGameTime.TotalSeconds);
         _updateTicks += SplitClock.Now() - t0;
@@ -252,23 +252,39 @@ public sealed class WindowHost : Game
         if (_picture == Picture.BackBuffer) _picture = Picture.Gone;
     }
 
-    // when the next frame is due (stopwatch ticks; 0: not yet known)
-    private long _frameDue, _frameStarted;
+    // whether the framework's clock can be read for the time left to the next frame
+    private bool _clockReadable = true;
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_accumulatedElapsedTime")]
+    private static extern ref TimeSpan AccumulatedTime(Game game);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_gameTimer")]
+    private static extern ref Stopwatch GameTimer(Game game);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_previousTicks")]
+    private static extern ref long PreviousTicks(Game game);
 
     /// <summary>
-    /// With the fixed step, the time left to the next frame is slept here, to the next whole millisecond past it; the
-    /// framework's own loop would spin through the last two milliseconds of each frame. Frames are due at a fixed
-    /// pace from the first, so the framework's clock never drifts from them; a frame that fell more than one behind
-    /// starts the pace again.
+    /// With the fixed step, the time left to the next frame by the framework's own clock is slept here, to the next
+    /// whole millisecond past it: the framework's loop would spin through the last two milliseconds of each frame.
     /// </summary>
     private void SleepToNextFrame()
     {
-        if (!IsFixedTimeStep) { _frameDue = 0; return; }
-        long step = (long)(TargetElapsedTime.TotalSeconds * Stopwatch.Frequency), now = Stopwatch.GetTimestamp();
-        _frameDue = _frameDue == 0 ? _frameStarted + step : _frameDue + step;
-        if (now - _frameDue > step) _frameDue = now;
-        if (_frameDue <= now) return;
-        Thread.Sleep((int)Math.Ceiling((_frameDue - now) * 1000.0 / Stopwatch.Frequency));
+        if (!IsFixedTimeStep || !_clockReadable) return;
+        long left;
+        try
+        {
+            var timer = GameTimer(this);
+            if (timer == null) return;
+            left = TargetElapsedTime.Ticks - AccumulatedTime(this).Ticks - (timer.Elapsed.Ticks - PreviousTicks(this));
+        }
+        catch (MissingFieldException e)
+        {
+            _clockReadable = false;
+            Debug.Log("the framework's loop waits for each frame itself: " + e.Message);
+            return;
+        }
+        if (left > 0) Thread.Sleep((int)Math.Ceiling(left / (double)TimeSpan.TicksPerMillisecond));
     }
 
     /// <summary>Whether the last frame was drawn straight into the back buffer (not through the scene target).</summary>
