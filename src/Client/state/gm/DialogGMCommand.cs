@@ -19,14 +19,11 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
     /// <summary>The quick buttons that open a screen no entrance opens yet: control name and the screen's entrance.</summary>
     public static readonly ImmutableArray<(string Control, string Entrance)> QuickScreens =
     [
-        ("OpenHuangLi", "DialogHuangLi"),
         ("OpenKechien", "KechienDlg"),
         ("OpenPartnerKechien", "KechienOfPartner"),
         ("OpenSeekAnnounce", "DialogAnnounceSeekPredestiny"),
         ("OpenInviteFriend", "DialogInviteFriend"),
-        ("OpenRename", "DialogRename"),
         ("OpenTaskReach", "DialogActivityTaskReach"),
-        ("OpenGrowing", "DialogGrowing"),
         ("OpenSettle", "DialogSettle"),
         ("OpenPowerRoad", "DialogOfficialPowerRoad"),
         ("OpenSkinChapter", "DialogSkinChapter"),
