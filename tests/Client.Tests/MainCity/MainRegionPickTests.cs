@@ -234,7 +234,7 @@ public sealed class MainRegionPickTests : IDisposable
     {
         var area = Manager.GetMainPreviewArea(MainPreviewAreaType.Task)!;
         Assert.True(area.AreaPreview!.ActiveSelf);
-        Assert.Equal(("主线任务", "主线任务已全部完成"), (area.TxtPreviewName!.Content, area.TxtPreviewContent!.Content));
+        Assert.Equal(("主线任务", "已全部完成"), (area.TxtPreviewName!.Content, area.TxtPreviewContent!.Content));
         Assert.False(Manager.UpdateTaskRedDot());
         ZRTaskMain.Instance.Data.AddNewTask(new stQuestInfo { id = 3, questtype = emTaskType.SYSTEM, questname = "初入宫闱", nState = emTaskState.QUESTCOMPLETED, openLv = 1 });
         Assert.Equal("初入宫闱", area.TxtPreviewContent.Content);

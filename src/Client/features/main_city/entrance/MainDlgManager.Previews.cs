@@ -7,8 +7,8 @@ public sealed partial class MainDlgManager
 {
     public const uint PreviewLevelTextId = 11693, TaskPreviewNameTextId = 11390;
 
-    /// <summary>The task preview's line once the main line is all handed in (the task screen says the same).</summary>
-    public const uint TaskPreviewDoneTextId = 96300;
+    /// <summary>The task preview's line under its title once the main line is all handed in.</summary>
+    public const uint TaskPreviewDoneTextId = 96301;
     public const float PreviewFoldSeconds = 0.5f;
 
     /// <summary>The last level without a next-function preview.</summary>
