@@ -20,18 +20,9 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
     public static readonly ImmutableArray<(string Control, string Entrance)> QuickScreens =
     [
         ("OpenHuangLi", "DialogHuangLi"),
-        ("OpenKechien", "KechienDlg"),
-        ("OpenPartnerKechien", "KechienOfPartner"),
-        ("OpenSeekAnnounce", "DialogAnnounceSeekPredestiny"),
-        ("OpenInviteFriend", "DialogInviteFriend"),
         ("OpenRename", "DialogRename"),
         ("OpenTaskReach", "DialogActivityTaskReach"),
         ("OpenGrowing", "DialogGrowing"),
-        ("OpenSettle", "DialogSettle"),
-        ("OpenPowerRoad", "DialogOfficialPowerRoad"),
-        ("OpenSkinChapter", "DialogSkinChapter"),
-        ("ActivateTitle", "ActivateTitle"),
-        ("OpenPet", "DialogPetCultivate"),
         ("OpenBarrage", "DialogBarrage"),
     ];
 
