@@ -17,8 +17,8 @@ public static partial class SmokeRun
 
         /// <summary>
         /// The almanac: the main screen's almanac button opens the activity hub on the auspicious day,
-        /// back; the GM panel's quick button opens the almanac screen with the sandbox's two entries
-        /// counting down, the gated entry's go tips its level, and back to the city.
+        /// back; the main screen's auspicious-day entrance opens the almanac screen with the sandbox's two
+        /// entries counting down, the gated entry's go tips its level, and back to the city.
         /// </summary>
         private IEnumerable<int> WalkAlmanac()
         {
@@ -26,8 +26,8 @@ public static partial class SmokeRun
                     && ZRUIHelper.Instance.DialogVisible<DialogActivityHuangDaoJiRi>(), "the activity hub on the auspicious day from the almanac button")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(AlmanacStep)) { yield return 0; yield break; }
-            foreach (var _ in Reach(AlmanacStep + 1, Then(Press<DialogPublicUI>(ReturnPath), Until(() => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogActivity>()), Press<DialogMain>("GmBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogGMCommand>()),
-                    Press<DialogGMCommand>("Frame/Base/OpenHuangLi")), () => AlmanacShows() != null, "back from the hub, the GM panel's almanac with the sandbox's entries counting down")) yield return _result;
+            foreach (var _ in Reach(AlmanacStep + 1, Then(Press<DialogPublicUI>(ReturnPath), Until(() => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogActivity>()),
+                    OpenByEntrance("HuangLiBtn", () => Almanac != null)), () => AlmanacShows() != null, "back from the hub, the almanac from its entrance with the sandbox's entries counting down")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: almanac shows " + AlmanacShows());
             if (StopsAt(AlmanacStep + 1)) { yield return 0; yield break; }
@@ -47,12 +47,11 @@ public static partial class SmokeRun
             if (StopsAt(AlmanacStep + 3)) yield return 0;
         }
 
-        /// <summary>Closes the shown one of the almanac, the GM panel and the hub on the world boss's page, the top one first; true on the main screen.</summary>
+        /// <summary>Closes the shown one of the almanac and the hub on the world boss's page, the top one first; true on the main screen.</summary>
         private bool LeftAlmanac()
         {
             var registry = ZRUIHelper.Instance;
             if (Almanac != null) Tap<DialogHuangLi>("Panel/BackBtn");
-            else if (registry.DialogVisible<DialogGMCommand>()) Tap<DialogGMCommand>("Frame/Close");
             else if (registry.DialogVisible<DialogActivity>()) Tap<DialogPublicUI>(ReturnPath);
             else return MainHud() != null;
             return false;

@@ -27,10 +27,10 @@ public static partial class SmokeRun
 
         private static string GrowthShows() => "level " + Growth.NowTaskLV + ": " + string.Join("; ", Growth.TaskRows.Select(static r => r.Text + " " + r.Buttons));
 
-        /// <summary>The growth goals from the GM panel (no entrance opens them): the level-20 row, its task claimed once the sandbox accepts, back.</summary>
+        /// <summary>The growth goals from the main screen's entrance: the level-20 row, its task claimed once the sandbox accepts, back.</summary>
         private IEnumerable<int> WalkGrowth()
         {
-            foreach (var _ in Reach(GrowthStep, Then(LiftByGm(GrowthLevel), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenGrowing")),
+            foreach (var _ in Reach(GrowthStep, Then(LiftByGm(GrowthLevel), OpenByEntrance("GrowingBtn", () => ZRUIHelper.Instance.DialogVisible<DialogGrowing>())),
                     () => GrowthState(GrowthTask) != null && Growth.LevelRows.Count > 1 && Growth.TaskRows.Count > 0, "the growth goals with their levels and the chosen level's tasks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: growth shows " + GrowthShows());
@@ -53,12 +53,11 @@ public static partial class SmokeRun
             if (_failure != null) yield return Fail();
         }
 
-        /// <summary>Closes the growth goals by the top bar's return, then the GM panel; true on the main screen.</summary>
+        /// <summary>Closes the growth goals by the top bar's return; true on the main screen.</summary>
         private bool LeftGrowthGoals()
         {
             var registry = ZRUIHelper.Instance;
             if (registry.DialogVisible<DialogGrowing>()) Tap<DialogPublicUI>(ReturnPath);
-            else if (registry.DialogVisible<DialogGMCommand>()) Tap<DialogGMCommand>("Frame/Close");
             else return MainHud() != null && registry.DialogVisible<DialogMain>();
             return false;
         }

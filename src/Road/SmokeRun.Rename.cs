@@ -17,15 +17,16 @@ public static partial class SmokeRun
         private static DialogRename Rename => ZRUIHelper.Instance.GetInstance<DialogRename>();
 
         /// <summary>
-        /// Renaming: the GM panel's rename button takes the rename road of the navigation (the own role
-        /// screen, then the rename window with the current name); the dice rolls a name, confirm sends
-        /// it and the sandbox, holding no rename card for the role, answers with the card's quick-buy
-        /// offer; back through the offer's close, cancel, the role screen's return and the GM panel's close.
+        /// Renaming: the avatar opens the own role screen, its rename button the rename window with the
+        /// current name; the dice rolls a name, confirm sends it and the sandbox, holding no rename card
+        /// for the role, answers with the card's quick-buy offer; back through the offer's close, cancel
+        /// and the role screen's return.
         /// </summary>
         private IEnumerable<int> WalkRename()
         {
             int step = RenameStep;
-            foreach (var _ in Reach(step, Then(Press<DialogMain>("GmBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogGMCommand>()), Press<DialogGMCommand>("Frame/Base/OpenRename")),
+            foreach (var _ in Reach(step, Then(Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>() && RoleScreen.ShowsOwnRole),
+                    Press(() => Tap(RoleScreen["RenameBtn"]?.GameObject, "InterfaceRoleInfo/RenameBtn"))),
                     () => ZRUIHelper.Instance.DialogVisible<DialogRename>() && Rename.NameField == UserInfo.Instance.strName, "the rename window with the current name")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(step)) { yield return 0; yield break; }
@@ -46,14 +47,13 @@ public static partial class SmokeRun
             if (_failure != null) yield return Fail();
         }
 
-        /// <summary>The offer's close, the rename's cancel, the role screen's return, the GM panel's close, the top one first; true on the main screen.</summary>
+        /// <summary>The offer's close, the rename's cancel, the role screen's return, the top one first; true on the main screen.</summary>
         private bool LeftRename()
         {
             var registry = ZRUIHelper.Instance;
             if (registry.DialogVisible<DialogQuickBuy>()) Tap<DialogQuickBuy>("QuickBuyPanel/CloseBtn");
             else if (registry.DialogVisible<DialogRename>()) Tap<DialogRename>("RenamePanel/RenameCancelBtn");
             else if (registry.DialogVisible<InterfaceRoleInfo>()) Tap<DialogPublicUI>(ReturnPath);
-            else if (registry.DialogVisible<DialogGMCommand>()) Tap<DialogGMCommand>("Frame/Close");
             else return MainHud() != null;
             return false;
         }

@@ -153,6 +153,7 @@ public class JumpTests
         { ResearchType.TakePhoto, "DialogMyPhoto" },
         { ResearchType.PetCultivate, "DialogPetCultivate" },
         { ResearchType.SkinChapter, "DialogSkinChapter" },
+        { ResearchType.Almanac, "DialogHuangLi" },
         { ResearchType.Bag, "DialogBag" },
         { ResearchType.BagItemSource, "DialogBagSource" },
         { ResearchType.ChaHua, "DialogFlowerArranging" },
@@ -261,7 +262,7 @@ public class JumpTests
             f.Nav.JumpTo(t, r, e);
             Assert.DoesNotContain(f.Log.Errors, l => l.Contains("DialogNavigate"));
         }
-        Assert.Equal(148, JumpTable.Research.Count);
+        Assert.Equal(149, JumpTable.Research.Count);
     }
 
     [Fact]

@@ -93,10 +93,9 @@ public sealed class RoleProfileRoadTests : IDisposable
     }
 
     [Fact]
-    public void The_road_renames_from_the_gm_panel_and_without_a_card_is_offered_one()
+    public void The_road_renames_from_the_role_screen_and_without_a_card_is_offered_one()
     {
         var printed = new List<string>();
-        GmConsole.Enabled = true; // the tester's switch: the road opens the rename from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["rename"], Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains(printed, l => l.StartsWith("smoke: rename dice rolled ", StringComparison.Ordinal) && l.EndsWith(", cards <color=#e1210c>0</color>", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the rename ok", StringComparison.Ordinal));

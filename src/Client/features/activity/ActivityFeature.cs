@@ -12,7 +12,7 @@ namespace Client;
 public sealed class ActivityFeature : IClientFeature
 {
     // the function ids its jumps check
-    public const uint WorldBossFunction = 10039, PreferentialGiftsFunction = 10048, WeekMonthCardFunction = 10094;
+    public const uint WorldBossFunction = 10039, PreferentialGiftsFunction = 10048, WeekMonthCardFunction = 10094, AlmanacFunction = 10093;
 
     public void Register(FeatureRegistry r)
     {
@@ -50,7 +50,8 @@ public sealed class ActivityFeature : IClientFeature
         r.Response<ReceiveKneadFaceAddCountResponse>();
         r.Response<ReceiveKneadFaceCountRefreshResponse>();
         r.Response<ReceiveKneadFaceRewardResponse>();
-        r.Entrance<DialogHuangLi>("DialogHuangLi");
+        // the main city's almanac entrance
+        r.Jump(JumpRow.Opens<DialogHuangLi>(AlmanacFunction), ResearchType.Almanac);
         r.Jump(JumpRow.Opens<DialogWelfare>(DialogActivityData.WelfareEntrance), ResearchType.Welfare);
         r.Jump(JumpRow.Opens<DialogActivity>(DialogActivityData.ActivityEntrance), ResearchType.CompleteActivity);
         r.Jump(JumpRow.Opens<DialogTimedActivity>(DialogActivityData.TimedActivityEntrance), ResearchType.TimedActivity);

@@ -15,7 +15,6 @@ public sealed class RoleProfileFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogTitle>("DialogTitle");
-        r.Entrance("DialogRename", static () => RoleInfo().TapToRoleAlterTheWhatItCall());
         r.Response<CmdUpdateTitleResponseData>();
         r.Response<CmdShowTitleResponseData>();
         r.Response<CmdActivateTitleResponseData>();

@@ -19,10 +19,7 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
     /// <summary>The quick buttons that open a screen no entrance opens yet: control name and the screen's entrance.</summary>
     public static readonly ImmutableArray<(string Control, string Entrance)> QuickScreens =
     [
-        ("OpenHuangLi", "DialogHuangLi"),
-        ("OpenRename", "DialogRename"),
         ("OpenTaskReach", "DialogActivityTaskReach"),
-        ("OpenGrowing", "DialogGrowing"),
         ("OpenBarrage", "DialogBarrage"),
     ];
 

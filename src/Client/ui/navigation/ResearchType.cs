@@ -154,6 +154,7 @@ public enum ResearchType
     AddSuit = 326,
     PetCultivate = 327,
     SkinChapter = 328,
+    Almanac = 329,
     PreferentialGifts = 410,
     PlotReview = 411,
     PersonInfo = 412,

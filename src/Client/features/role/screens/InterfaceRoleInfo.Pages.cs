@@ -70,7 +70,7 @@ public sealed partial class InterfaceRoleInfo
     {
         (uint id, string control)[] fixedTexts =
         [
-            (NameTagTextId, "NameTagTxt"), (HeadPicBtnTextId, "HeadPicTxt"), (TitleTagTextId, "TitleTagTxt"), (NoTitleTextId, "NoTitleTxt"),
+            (NameTagTextId, "NameTagTxt"), (DialogRename.TitleTextId, "RenameTxt"), (HeadPicBtnTextId, "HeadPicTxt"), (TitleTagTextId, "TitleTagTxt"), (NoTitleTextId, "NoTitleTxt"),
             (ExpTagTextId, "ExpTagTxt"), (OfficialTagTextId, "OfficialTagTxt"), (OfficialBtnTextId, "OfficialBtnTxt"), (CharmTagTextId, "CharmTagTxt"),
             (CharmBtnTextId, "CharmBtnTxt"), (LovingTagTextId, "LovingTagTxt"), (LovingBtnTextId, "LovingBtnTxt"), (FactionTagTextId, "FactionTagTxt"),
             (AutographTitleTextId, "AutographTitleTxt"), (PlaceholderTextId, "AutographPlaceholderTxt"), (AgeTextId, "AgeTagTxt"),
@@ -315,7 +315,8 @@ public sealed partial class InterfaceRoleInfo
     {
         expRow.SetActive(own);
         decorationBtn.SetActive(own);
-        Ctrl<ZRUIButton>("RenameBtn").GameObject.SetActive(false);
+        // the own role is renamed from here
+        Ctrl<ZRUIButton>("RenameBtn").GameObject.SetActive(own);
         titleBtn.SetActive(own);
         autographInput.Interactable = own;
         autographEdit.SetActive(own);
