@@ -8,8 +8,8 @@ public static partial class SmokeRun
 
         /// <summary>
         /// What a tester types into the GM panel: the panel from the main screen, the command typed into its line and
-        /// sent; once the server carried it out and <paramref name="done"/> holds, a level-up pop-up and the panel are closed.
-        /// A refusal fails the step.
+        /// sent; once the server carried it out and <paramref name="done"/> holds, a level-up pop-up and the panel are closed
+        /// and a combat-power notice is let run out. A refusal fails the step.
         /// </summary>
         protected IEnumerable<int> TypeGm(string command, Func<bool> done)
         {
@@ -19,6 +19,7 @@ public static partial class SmokeRun
             if (!GmAnswers.LastOk) { _failure ??= $"the GM panel's command \"{command}\" was refused"; yield break; }
             foreach (int f in Until(done)) yield return f;
             foreach (int f in Until(() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false : CloseGm())) yield return f;
+            foreach (int f in Until(() => !CombatPowerNoticeShown())) yield return f;
         }
 
         /// <summary>Gold topped up to <paramref name="atLeast"/> from the GM panel; nothing when the role holds that much.</summary>

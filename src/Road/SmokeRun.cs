@@ -275,6 +275,13 @@ public static partial class SmokeRun
                 LoginNotices.BoxShown -= OnBox;
             }
             if (Stop() is { } late) { Failed(step, late); yield break; }
+            // a combat-power notice takes no input and closes itself: the screen is looked at once it is gone
+            while (CombatPowerNoticeShown())
+            {
+                if (Stop() is { } stop) { Failed(step, stop); yield break; }
+                _hands.Feed();
+                yield return step;
+            }
             // a screen still sliding in is looked at again once it had a second to settle
             if (ScreenFindings(peek: true).Count > 0)
                 for (int i = 0; i < SettleFrames; i++)
@@ -286,6 +293,9 @@ public static partial class SmokeRun
             if (StaleRecords(step) is { } stale) { Failed(step, stale); yield break; }
             options.Print($"smoke: {Steps[step]} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
         }
+
+        /// <summary>The notice of a changed combat power, which a level's rise brings with the next own record.</summary>
+        protected static bool CombatPowerNoticeShown() => ZRUIHelper.Instance.DialogVisible<DialogCombatPower>();
 
         /// <summary>
         /// Back in the city (a step named "back…" that ends on the main screen), the

@@ -121,6 +121,8 @@ public sealed class SandboxFeatures
             GrantSilver = (roleId, silver) => Bag.Grant(roleId, SandboxBag.SilverItem, silver),
             RenameCards = roleId => Bag.BagOf(roleId).Held(SandboxRoleInfo.RenameCard),
             PayRenameCard = session => Bag.TryPay(session, [(SandboxRoleInfo.RenameCard, 1)], out _),
+            RaiseLeadRole = Servants.RaiseLead,
+            PushLeadRole = session => Servants.SendServant(session, SandboxRoleInfo.LeadRoleId),
             ServantPower = Servants.PowerOf,
             OfficialGrade = Official.GradeOf,
             WornDecorations = Decorations.WornOf,

@@ -16,6 +16,12 @@ public sealed record RoleInfoLinks
     /// <summary>Spends one of the session role's rename cards; false when it holds none.</summary>
     public required Func<SandboxSession, bool> PayRenameCard { get; init; }
 
+    /// <summary>Brings a role's leading servant up to the role's new level; true when it rose.</summary>
+    public required Func<long, uint, bool> RaiseLeadRole { get; init; }
+
+    /// <summary>Pushes the session role's leading servant after it rose, then the role's own record and the palace.</summary>
+    public required Action<SandboxSession> PushLeadRole { get; init; }
+
     /// <summary>The line-up and total combat power of a role's servants.</summary>
     public required Func<RoleRecord, (uint LineUp, uint Whole)> ServantPower { get; init; }
 

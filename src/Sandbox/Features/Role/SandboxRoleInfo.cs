@@ -8,9 +8,9 @@ namespace Sandbox;
 /// The role module of every role, part of the server itself: the own record after role entry (log-on set) and on request,
 /// other roles' records, the head-picture and frame lists, autograph, profile, thumbs-up, head
 /// picture and frame changes and renames. Levels and experience change only here
-/// (<see cref="GainExperience"/>): a level-up pushes 6/101, a fresh own record and the level
-/// reward (silver through the bag, with its 7/1). Every request field is checked; a refusal
-/// changes nothing.
+/// (<see cref="GainExperience"/>): a level-up raises the leading role's servant with the role and
+/// pushes 6/101, the level reward (silver through the bag, with its 7/1), the risen servant and a
+/// fresh own record. Every request field is checked; a refusal changes nothing.
 /// </summary>
 public sealed class SandboxRoleInfo : ISandboxFeature
 {
@@ -45,6 +45,8 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         GrantSilver = static (_, _) => { },
         RenameCards = static _ => 0,
         PayRenameCard = static _ => false,
+        RaiseLeadRole = static (_, _) => false,
+        PushLeadRole = static _ => { },
         ServantPower = role =>
         {
             var state = StateOf(role.Id);
@@ -125,27 +127,27 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     }
 
     /// <summary>
-    /// Gives a role experience, as the game would for its deeds. Each level it pays for is pushed
-    /// as 6/101 and paid with silver; then the role's fresh own record follows.
+    /// Gives a role experience, as the game would for its deeds. The levels it pays for raise the
+    /// leading role's servant to the role's level; they are pushed as one 6/101 and paid with
+    /// silver, then the risen servant (10/56) and the role's fresh own record follow.
     /// </summary>
     public void GainExperience(RoleRecord role, uint experience)
     {
-        var (before, after) = Store.Update(role.Id, Start, s =>
-        {
-            var (level, exp) = Levels.Gain(s.Level, s.Experience, experience);
-            return s with { Level = level, Experience = exp };
-        });
+        var (before, after) = Gain(role.Id, experience);
         var session = SessionOf(role);
-        if (after.Level > before.Level)
+        bool rose = after.Level > before.Level;
+        bool leadRose = rose && _links.RaiseLeadRole(role.Id, after.Level);
+        if (rose)
         {
             session?.Send(MessageBody.Frame(new RolePromotionMessage.Push(LeadRoleId, before.Level, after.Level)));
             _links.GrantSilver(role.Id, (after.Level - before.Level) * RoleLevels.SilverPerLevel);
         }
-        session?.Send(MessageBody.Frame(RecordOf(role, after, logOn: false, own: true)));
-        if (after.Level > before.Level) LevelRaised?.Invoke(role, after.Level);
+        if (session != null && leadRose) _links.PushLeadRole(session);
+        else session?.Send(MessageBody.Frame(RecordOf(role, after, logOn: false, own: true)));
+        if (rose) LevelRaised?.Invoke(role, after.Level);
     }
 
-    /// <summary>Experience for a role by its store id: the online role's gain as above; an offline role's experience is only stored.</summary>
+    /// <summary>Experience for a role by its store id: the online role's gain as above; an offline role's level, servant and silver are only stored.</summary>
     public void GainExperience(long roleId, uint experience)
     {
         if (_server.Sessions.FirstOrDefault(s => s.Role?.Id == roleId)?.Role is { } role)
@@ -153,13 +155,17 @@ public sealed class SandboxRoleInfo : ISandboxFeature
             GainExperience(role, experience);
             return;
         }
-        var (before, after) = Store.Update(roleId, Start, s =>
-        {
-            var (level, exp) = Levels.Gain(s.Level, s.Experience, experience);
-            return s with { Level = level, Experience = exp };
-        });
-        if (after.Level > before.Level) _links.GrantSilver(roleId, (after.Level - before.Level) * RoleLevels.SilverPerLevel);
+        var (before, after) = Gain(roleId, experience);
+        if (after.Level <= before.Level) return;
+        _links.RaiseLeadRole(roleId, after.Level);
+        _links.GrantSilver(roleId, (after.Level - before.Level) * RoleLevels.SilverPerLevel);
     }
+
+    private (RoleInfoState Before, RoleInfoState After) Gain(long roleId, uint experience) => Store.Update(roleId, Start, s =>
+    {
+        var (level, exp) = Levels.Gain(s.Level, s.Experience, experience);
+        return s with { Level = level, Experience = exp };
+    });
 
     /// <summary>Raises a role to a level (not past the highest) with the experience it had, by the same road as a gain.</summary>
     public void RaiseLevel(RoleRecord role, uint level)

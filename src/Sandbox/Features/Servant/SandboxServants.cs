@@ -71,6 +71,7 @@ public sealed class SandboxServants : ISandboxFeature
 
     public void Attach()
     {
+        _server.RoleEntering += LeadInStep;
         _server.RoleEntered += PushAtEntry;
         _server.RegisterGameHandler(UpdateServantListMessage.Id, ListAsked);
         _server.RegisterGameHandler(UpdateServantAccomplishmentMessage.Id, TalentsAsked);
@@ -137,6 +138,24 @@ public sealed class SandboxServants : ISandboxFeature
             foreach (uint id in TalentIds)
                 s.Talents.TryAdd(id, new SandboxTalent(1, 0));
         return state;
+    }
+
+    /// <summary>
+    /// The leading role's servant levels with the role: brought up to <paramref name="level"/>, never
+    /// lowered; true when it rose.
+    /// </summary>
+    public bool RaiseLead(long roleId, uint level) => Change(roleId, state =>
+    {
+        var lead = state.Find(SandboxRoleInfo.LeadRoleId);
+        if (lead == null || lead.Level >= level) return false;
+        lead.Level = level;
+        return true;
+    });
+
+    // a role kept by an older build, whose leading role stayed behind its level, catches up before anything is pushed
+    private void LeadInStep(SandboxSession session)
+    {
+        if (session.Role is { } role) RaiseLead(role.Id, _server.RoleInfo.StateOf(role.Id).Level);
     }
 
     // ---- records on the wire ----

@@ -98,6 +98,25 @@ public sealed class ServantUpgradesSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
+    public void The_leading_role_rises_with_the_role_and_the_record_carries_its_power()
+    {
+        var hub = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+        Wait.Until(() => UserInfo.Instance.EmbattleCombatPower > 0, _road.Player.PollMsg, what: "the role record");
+        uint before = UserInfo.Instance.EmbattleCombatPower, leadBefore = hub.dicServant[Leader].CombatPower;
+        Assert.Equal(10u, hub.dicServant[Leader].Level);
+
+        _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, 14);
+        Wait.Until(() => hub.dicServant[Leader].Level == 14 && UserInfo.Instance.EmbattleCombatPower != before, _road.Player.PollMsg, what: "the risen leading role and its record");
+
+        Assert.Equal(14u, Servant(Leader).Level);
+        Assert.True(hub.dicServant[Leader].CombatPower > leadBefore);
+        uint placed = hub.ListServantData.Where(s => s.PositionType != EmbattlePositionType.None).Aggregate(0u, (sum, s) => sum + s.CombatPower);
+        Assert.Equal(placed, UserInfo.Instance.EmbattleCombatPower);
+        Assert.Equal(before + (hub.dicServant[Leader].CombatPower - leadBefore), UserInfo.Instance.EmbattleCombatPower);
+        Assert.Equal((8u, 8u), (Servant(Wan).Level, Servant(Qing).Level)); // the cards stay where they were
+    }
+
+    [Fact]
     public void Level_requests_for_the_leading_role_a_stranger_or_an_item_of_no_experience_are_dropped()
     {
         int ignored = _road.IgnoredCount;
