@@ -17,6 +17,15 @@ public static partial class SmokeRun
             foreach (var _ in Reach(BiographyStep + 1, OpenBiographyLevel(), () => Biographies.ChallengePanelShown, "the first biography's first level")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: biography level " + Biographies.TitleText + " " + Biographies.EverydayText);
+            // a sweep of a level not yet cleared is refused with its tip, and the panel stays on that level
+            string level = Biographies.TitleText, notCleared = LanguageTableManager.Instance.GetContent(DialogBiography.NotFinishedTipId);
+            int tips = TipManager.Instance.Shown.Count;
+            _expectedTips = [notCleared];
+            foreach (var _ in Reach(BiographyStep + 1, Press<DialogBiography>("ChallengeBiography/SweepAwayOneBtn"),
+                () => TipManager.Instance.Shown.Skip(tips).Contains(notCleared) && Biographies.ChallengePanelShown && Biographies.TitleText == level,
+                "the refused sweep's tip with the panel still on " + level)) yield return _result;
+            _expectedTips = [];
+            if (_failure != null) { yield return Fail(); yield break; }
             if (options.StopAtStep == Steps[BiographyStep + 1]) { yield return 0; yield break; }
             foreach (var _ in Reach(BiographyStep + 2, Back(), () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogBiography>(), "the main screen after the biographies")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }

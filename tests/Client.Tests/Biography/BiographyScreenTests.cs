@@ -173,4 +173,22 @@ public sealed class BiographyScreenTests : IDisposable
         Screen.OnSweepClick(BiographySweepType.Ten);
         Assert.Equal(new BiographySweepMessage.Request(1, 400101, 2), BiographySweepMessage.Request.Read(_sent.Readers.Last(r => (r.BigId, r.SmallId) == (20, 314))));
     }
+
+    [Fact]
+    public void A_fresh_list_while_the_challenge_panel_shows_keeps_the_panel_on_the_selected_level()
+    {
+        Show(List(3, Biography(1, 0, 0, 0)));
+        Screen.OnBiographyClick(Screen.Cards[0], false);
+        Screen.LevelRows[0].Button.Press();
+        Assert.Equal("甲", Screen.TitleText);
+
+        // a sweep's answer sends the list again, with the first level's challenges spent
+        var fresh = Biography(1, 0, 0, 0);
+        fresh.DicBiographyLevel[400101].ChallengeCount = 1;
+        Data.UpdateBagList(List(3, fresh));
+        _host.StepSeconds(0.1f);
+
+        Assert.True(Screen.ChallengePanelShown);
+        Assert.Equal(("甲", "1/3"), (Screen.TitleText, Screen.EverydayText));
+    }
 }

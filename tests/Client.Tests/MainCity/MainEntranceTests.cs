@@ -107,8 +107,11 @@ public sealed class MainEntranceTests : IDisposable
         Manager.ShowSingleTypeRedDot(10085, false, false);
         Assert.True(Dot(10085));
 
-        // the task dot: lit with every system task completed (or none), out with one still running
+        // the task dot: out with no system task left to claim, lit with every one completed, out with one still running
         Manager.ShowSingleTypeRedDot(MainDlgManager.TaskFunctionId, false, false);
+        Assert.False(Dot(MainDlgManager.TaskFunctionId));
+        ZRTaskMain.Instance.Data.AddNewTask(new stQuestInfo { id = 2, questtype = emTaskType.SYSTEM, nState = emTaskState.QUESTCOMPLETED, questname = "拜见" });
+        Manager.ShowSingleTypeRedDot(MainDlgManager.TaskFunctionId, true, false);
         Assert.True(Dot(MainDlgManager.TaskFunctionId));
         ZRTaskMain.Instance.Data.AddNewTask(new stQuestInfo { id = 1, questtype = emTaskType.SYSTEM, nState = emTaskState.QUESTDOING, questname = "入宫" });
         Manager.ShowSingleTypeRedDot(MainDlgManager.TaskFunctionId, true, false);

@@ -230,13 +230,15 @@ public sealed class MainRegionPickTests : IDisposable
     }
 
     [Fact]
-    public void The_task_preview_names_the_first_system_task_and_folds_away_from_touches()
+    public void The_task_preview_names_the_first_system_task_or_the_finished_line_and_folds_away_from_touches()
     {
         var area = Manager.GetMainPreviewArea(MainPreviewAreaType.Task)!;
         Assert.True(area.AreaPreview!.ActiveSelf);
-        Assert.Equal(("主线任务", ""), (area.TxtPreviewName!.Content, area.TxtPreviewContent!.Content));
-        ZRTaskMain.Instance.Data.AddNewTask(new stQuestInfo { id = 3, questtype = emTaskType.SYSTEM, questname = "初入宫闱" });
+        Assert.Equal(("主线任务", "已全部完成"), (area.TxtPreviewName!.Content, area.TxtPreviewContent!.Content));
+        Assert.False(Manager.UpdateTaskRedDot());
+        ZRTaskMain.Instance.Data.AddNewTask(new stQuestInfo { id = 3, questtype = emTaskType.SYSTEM, questname = "初入宫闱", nState = emTaskState.QUESTCOMPLETED, openLv = 1 });
         Assert.Equal("初入宫闱", area.TxtPreviewContent.Content);
+        Assert.True(Manager.UpdateTaskRedDot());
         ZRTaskMain.Instance.Data.AddNewTask(new stQuestInfo { id = 4, questtype = emTaskType.EVERYDAY, questname = "日常" });
         Assert.Equal("初入宫闱", area.TxtPreviewContent.Content);
 

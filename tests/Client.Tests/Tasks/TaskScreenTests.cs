@@ -11,6 +11,7 @@ public sealed class TaskScreenTests : IDisposable
     {
         FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes("编号,系统名称,开放等级\n10017,任务,1\n10038,支线,1\n"));
         UserInfo.Instance.dwUserLevel = 10;
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         TaskDataManager.Instance.Load("mission_data", Encoding.UTF8.GetBytes(TaskFixture.Header + TaskFixture.Rows + "5002,游园,5,,,,0\n5003,赏花,5,,,,0\n5004,听曲,5,,,,0\n"));
     }
 
@@ -73,7 +74,24 @@ public sealed class TaskScreenTests : IDisposable
         Assert.Equal(mark, Mark(1));
         var dot = _f.Sent.Readers.Last(r => (r.BigId, r.SmallId) == (38, 1));
         Assert.Equal((DialogTask.TaskFunction, mark), (dot.ReadUint32(), dot.ReadUint8() != 0));
-        if (states.Length == 0) Assert.Equal("", screen.TaskNameText);
+        if (states.Length == 0) Assert.Equal("主线任务已全部完成", screen.TaskNameText);
+    }
+
+    [Fact]
+    public void The_last_main_quest_handed_in_leaves_nothing_to_claim_or_follow()
+    {
+        var last = Add(1003, emTaskType.SYSTEM, emTaskState.QUESTCOMPLETED);
+        var screen = Open();
+        Assert.Equal(("任务1003", false, true), (screen.TaskNameText, screen.TrackShown, screen.ClaimShown));
+
+        Store.TaskCompleteCallBack(Store.dicIngTask[emTaskType.SYSTEM], last);
+        _f.Step(0.1f);
+
+        Assert.Equal(("主线任务已全部完成", "", ""), (screen.TaskNameText, screen.TargetText, screen.ProgressText));
+        Assert.Equal((false, false), (screen.TrackShown, screen.ClaimShown));
+        Assert.Empty(screen.SystemRewards);
+        Assert.Null(screen.TrackedQuest);
+        Assert.False(Mark(1));
     }
 
     [Fact]

@@ -23,13 +23,11 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OpenPartnerKechien", "KechienOfPartner"),
         ("OpenSeekAnnounce", "DialogAnnounceSeekPredestiny"),
         ("OpenInviteFriend", "DialogInviteFriend"),
-        ("OpenTaskReach", "DialogActivityTaskReach"),
         ("OpenSettle", "DialogSettle"),
         ("OpenPowerRoad", "DialogOfficialPowerRoad"),
         ("OpenSkinChapter", "DialogSkinChapter"),
         ("ActivateTitle", "ActivateTitle"),
         ("OpenPet", "DialogPetCultivate"),
-        ("OpenBarrage", "DialogBarrage"),
     ];
 
     /// <summary>The quick buttons: control name and the text each puts into the command line.</summary>

@@ -17,7 +17,7 @@ public static class SandboxBagStart
         (500003, 10, true), // lamps
         (500066, 250, false), // VIP experience
         (100001, 8, true), // silk
-        (100002, 4, false), (100003, 6, false), (100004, 4, false), (100005, 2, false),
+        (100002, 7, false), (100003, 6, false), (100004, 4, false), (100005, 2, false), // 100002: the rose seeds below too
         (160001, 3, false), (130001, 2, false), (900001, 1, false),
         (300001, 1, false), (300002, 1, false),
         (200001, 25, true), (101004, 12, false),
@@ -34,7 +34,7 @@ public static class SandboxBagStart
         (104000, 10, false), // keepsakes
         (100106, 3, false), (102000, 5, false), // appointment refresh bags and speed-up tokens
         (100110, 30, false), (100120, 10, false), // talent fragments
-        (100002, 3, false), (110001, 2, false), (130101, 3, false), (130102, 1, false), // flower and vegetable seeds
+        (110001, 2, false), (130101, 3, false), (130102, 1, false), // flower and vegetable seeds
         (500101, 2, false), (500103, 30, false), // bond tokens and red threads
         (120001, 5, false), (120002, 3, false), (120101, 2, false), // flowers to present
         (500107, 20, false), // lucky-bag tokens

@@ -67,6 +67,8 @@ public sealed class BagSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(Bag.BagOf(_road.RoleId).Stacks.Count, Model.ItemList.Count);
         Assert.Equal(8u, Model.GetItemCount(Silk));
         Assert.Single(Model.GetPills(Silk));
+        // one stack an item: the bag shows no item twice
+        Assert.Empty(Model.ItemList.GroupBy(i => i.Id).Where(g => g.Count() > 1).Select(g => g.Key));
         Assert.True(Model.ItemList.Count <= Model.BagGrid, $"{Model.ItemList.Count} stacks in {Model.BagGrid} grids");
         Assert.Equal((2000u, 2000u), (Money(Gold), Model.GetItemCount(Gold)));
         Assert.True(Model.GetItemNew(ItemType.MATERIAL) && Model.GetItemNew(ItemType.MONEY) && Model.GetItemNew(ItemType.PIECE) && Model.GetItemNew(ItemType.GIFT));

@@ -81,6 +81,8 @@ public sealed partial class DialogBiography
     /// <summary>Fills the level list of an open card in the list message's order; an open challenge panel shows its level's new state.</summary>
     public void UpdateBiographyLevelList(ListViewBiography listViewBiography)
     {
+        // the selected row is one of the rows about to be refilled: keep its level's id, not the row
+        uint? selected = challengeBiography.ActiveSelf ? currentBiographyLevel?.BiographyLevel?.Id : null;
         ClearLevelRows();
         if (listViewBiography.Biography == null || listViewBiography.Table == null) return;
         foreach (var (_, level) in listViewBiography.Biography.DicBiographyLevel)
@@ -90,8 +92,8 @@ public sealed partial class DialogBiography
             listViewBiographyLevelList.Add(row);
         }
         biographyLevelListView.RePostionForUnReUse();
-        if (!challengeBiography.ActiveSelf || currentBiographyLevel?.BiographyLevel == null) return;
-        var again = listViewBiographyLevelList.FirstOrDefault(r => r.BiographyLevel?.Id == currentBiographyLevel.BiographyLevel.Id);
+        if (selected == null) return;
+        var again = listViewBiographyLevelList.FirstOrDefault(r => r.BiographyLevel?.Id == selected);
         if (again != null) OnBiographyLevelClick(again);
     }
 

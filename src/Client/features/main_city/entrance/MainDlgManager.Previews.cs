@@ -6,6 +6,9 @@ namespace Client;
 public sealed partial class MainDlgManager
 {
     public const uint PreviewLevelTextId = 11693, TaskPreviewNameTextId = 11390;
+
+    /// <summary>The task preview's line under its title once the main line is all handed in.</summary>
+    public const uint TaskPreviewDoneTextId = 96301;
     public const float PreviewFoldSeconds = 0.5f;
 
     /// <summary>The last level without a next-function preview.</summary>
@@ -235,7 +238,7 @@ public sealed partial class MainDlgManager
         if (area.TxtPreviewContent != null)
         {
             var tasks = ZRTaskMain.Instance.Data.GetTaskList(emTaskType.SYSTEM);
-            area.TxtPreviewContent.Content = tasks.Count > 0 ? tasks[0].questname : string.Empty;
+            area.TxtPreviewContent.Content = tasks.Count > 0 ? tasks[0].questname : LanguageTableManager.Instance.GetContent(TaskPreviewDoneTextId);
         }
         ControlTaskGuide();
     }

@@ -56,15 +56,14 @@ public sealed partial class MainDlgManager
         ShowSingleRedDot(TaskFunctionId, true);
     }
 
-    /// <summary>The task entrance's dot: lit while every system task is open at the player's level and completed (also with none).</summary>
+    /// <summary>The task entrance's dot: lit while every system task is open at the player's level and completed; with none left there is nothing to claim.</summary>
     public bool UpdateTaskRedDot()
     {
         try
         {
             uint level = UserInfo.Instance.dwUserLevel;
-            foreach (var quest in ZRTaskMain.Instance.Data.GetTaskList(emTaskType.SYSTEM))
-                if (quest.openLv > level || quest.nState != emTaskState.QUESTCOMPLETED) return false;
-            return true;
+            var quests = ZRTaskMain.Instance.Data.GetTaskList(emTaskType.SYSTEM);
+            return quests.Count > 0 && quests.All(q => q.openLv <= level && q.nState == emTaskState.QUESTCOMPLETED);
         }
         catch (Exception e)
         {

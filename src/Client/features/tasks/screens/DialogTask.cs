@@ -12,6 +12,9 @@ namespace Client;
 public sealed partial class DialogTask : ZRUIDialogBase
 {
     public const uint TaskFunction = 10017, SideFunction = 10038, PlotRedDot = 10050;
+
+    /// <summary>The main panel's name line once every main quest is handed in.</summary>
+    public const uint MainLineDoneTextId = 96300;
     public const string SystemTabName = "主线任务", LifeExpTabName = "支线任务";
     public const float SideDeceleration = 0.135f;
     public static readonly Vector2 CurtainLeft = new(-803.7f, 451.8f), CurtainRight = new(867.7f, 447.6f);
@@ -197,7 +200,11 @@ public sealed partial class DialogTask : ZRUIDialogBase
     private void FillMainPanel(emTaskType type)
     {
         lstSystemQuestInfo = ZRTaskMain.Instance.Data.GetTaskList(type);
-        if (lstSystemQuestInfo.Count == 0) return;
+        if (lstSystemQuestInfo.Count == 0)
+        {
+            if (type == emTaskType.SYSTEM) ShowMainLineDone();
+            return;
+        }
         var first = lstSystemQuestInfo[0];
         m_TaskNameText.Content = first.questname;
         m_TaskTargetText.text = first.strFinshDescribe;
@@ -218,6 +225,20 @@ public sealed partial class DialogTask : ZRUIDialogBase
         m_TrackButton.GameObject.SetActive(!allCompleted);
         m_ReceiveAwardButton.GameObject.SetActive(allCompleted);
         AnalysisTaskRewards(first);
+    }
+
+    /// <summary>No main quest left: the last one's name, rewards and buttons go, so nothing claimed looks claimable.</summary>
+    private void ShowMainLineDone()
+    {
+        m_TaskInfo = null;
+        m_TaskNameText.Content = LanguageTableManager.Instance.GetContent(MainLineDoneTextId);
+        m_TaskTargetText.text = string.Empty;
+        m_TaskDecribeText.text = string.Empty;
+        m_TrackButton.GameObject.SetActive(false);
+        m_ReceiveAwardButton.GameObject.SetActive(false);
+        m_TaskRewardsList.RemoveAll();
+        m_SystemRewards.Clear();
+        m_TaskRewardsList.GameObject.SetActive(false);
     }
 
     private void AnalysisTaskRewards(stQuestInfo quest)
