@@ -23,16 +23,16 @@ public static partial class SmokeRun
             Barrage is { } b ? Enumerable.Range(0, b.barrageParent.ChildCount).Select(i => b.barrageParent.GetChild(i).GameObject.GetComponent<BarrageCommon>()).OfType<BarrageCommon>() : [];
 
         /// <summary>
-        /// The barrage: the GM panel's quick button opens it with the layer on; the first canned comment flies; the
-        /// input panel, the pink colour, a comment typed and sent: it flies at once on its background; the quick
-        /// button closes it again.
+        /// The barrage: the main screen's barrage entrance opens it with the layer on; the first canned comment
+        /// flies; the input panel, the pink colour, a comment typed and sent: it flies at once on its background;
+        /// the entrance closes it again.
         /// </summary>
         private IEnumerable<int> WalkBarrage()
         {
             int step = BarrageStep;
-            foreach (var _ in Reach(step, Then(OpenGm(), Press<DialogGMCommand>("Frame/Base/OpenBarrage"), Until(CloseGm)),
-                    () => Barrage is { m_IsShowBarrage: false } b && b.m_ScreenBarrage.timer?.IsRunning == true && !Shown<DialogGMCommand>(),
-                    "the barrage from the GM panel's quick button, its layer on")) yield return _result;
+            foreach (var _ in Reach(step, Press(() => PressMainEntrance("BarrageBtn")),
+                    () => Barrage is { m_IsShowBarrage: false } b && b.m_ScreenBarrage.timer?.IsRunning == true,
+                    "the barrage from the main screen's entrance, its layer on")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(step)) { yield return 0; yield break; }
 
@@ -50,8 +50,8 @@ public static partial class SmokeRun
             options.Print("smoke: barrage flying: " + string.Join(" | ", Flying().Select(c => c.text.Content)));
             if (StopsAt(step + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 3, Then(Press<DialogBarrage>("ReBarragePanel/CloseBtn"), OpenGm(), Press<DialogGMCommand>("Frame/Base/OpenBarrage"), Until(CloseGm)),
-                    () => Barrage == null && !Shown<DialogGMCommand>() && MainHud() != null, "the main screen after the barrage")) yield return _result;
+            foreach (var _ in Reach(step + 3, Then(Press<DialogBarrage>("ReBarragePanel/CloseBtn"), Press(() => PressMainEntrance("BarrageBtn"))),
+                    () => Barrage == null && MainHud() != null, "the main screen after the barrage")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(step + 3)) yield return 0;
         }

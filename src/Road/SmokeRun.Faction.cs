@@ -54,7 +54,7 @@ public static partial class SmokeRun
             if (options.StopAtStep == Steps[FactionJoinStep]) { yield return 0; yield break; }
 
             foreach (var _ in Reach(FactionJoinStep + 1, Then(Press(() => Tap(Hall.SideButtons.Count > 2 ? Hall.SideButtons[2].GameObject : null, "DialogFactionMainInterface/FactionMember")),
-                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogFactionMember>()), Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"),
+                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogFactionMember>() && RosterListsItsCount()), Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
                     () => ZRUIHelper.Instance.DialogVisible<DialogMain>() && !ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>()
                         && !ZRUIHelper.Instance.DialogVisible<DialogFactionMember>(), "the faction left from its member screen, back in the city")) yield return _result;
@@ -98,6 +98,11 @@ public static partial class SmokeRun
             if (StopAtFaction(back)) { yield return 0; yield break; }
             foreach (var step in WalkFactionDungeon()) yield return step;
         }
+
+        /// <summary>Whether the member screen shows a row for each of the people its faction counts, the seeded ones among them.</summary>
+        private static bool RosterListsItsCount() =>
+            ZRDataSubjectManager.Instance.GetData<DialogFactionData>().factionMemberListRead is { factionCurNum: > 1 } roster
+            && ZRUIHelper.Instance.GetInstance<DialogFactionMember>().listViewMemberLists.Count == roster.factionCurNum;
 
         /// <summary>The listed factions as "serial name members", once the rows came numbered 1…n.</summary>
         private static string? FactionListShows()

@@ -64,6 +64,7 @@ public static partial class SmokeRun
         ];
 
         private int _gesturesAtStart;
+        private uint _powerAtStart, _leadAtStart;
         private double _minutes;
         private ulong _expected;
 
@@ -75,6 +76,7 @@ public static partial class SmokeRun
             foreach (var _ in Reach(step, Press(ToMain), () => MainLevelShown() == "10", "the main screen of a new role at level 10 (this leg starts from a fresh role)")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             _expected = Earned();
+            (_powerAtStart, _leadAtStart) = (UserInfo.Instance.EmbattleCombatPower, Lead()?.CombatPower ?? 0);
             if (StopsAt(step)) { yield return 0; yield break; }
 
             // the schedule: the greeting's reward, then the first liveness box
@@ -192,17 +194,27 @@ public static partial class SmokeRun
             return Failed(step, $"{earned} experience earned since level 10 began, the plan counts {_expected}");
         }
 
-        /// <summary>The main screen's head showing the level and the experience bar's figure the plan reaches.</summary>
+        /// <summary>
+        /// The main screen's head showing the level and the experience bar's figure the plan reaches, and the
+        /// line-up's power risen from level 10's by what the protagonist, risen with the role, gained.
+        /// </summary>
         private IEnumerable<int> LevelOnMain(int step, int level, string experience)
         {
             string want = level.ToString(CultureInfo.InvariantCulture);
-            foreach (var _ in Reach(step, Press(ToMain), () => MainLevelShown() == want && MainShown("ExpTxt") == experience,
-                    $"the main screen showing level {want} with {experience} experience")) yield return _result;
+            foreach (var _ in Reach(step, Press(ToMain), () => MainLevelShown() == want && MainShown("ExpTxt") == experience && Lead()?.Level == level
+                    && Lead()!.CombatPower > _leadAtStart && MainShown("CombatValue") == (_powerAtStart + Lead()!.CombatPower - _leadAtStart).ToString(CultureInfo.InvariantCulture),
+                    $"the main screen showing level {want} with {experience} experience and the power the protagonist at level {want} adds")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print(string.Create(CultureInfo.InvariantCulture,
                 $"smoke: the main screen shows level {MainLevelShown()} ({MainShown("ExpTxt")}) after {_hands.Gestures - _gesturesAtStart} presses and {_minutes:0.#} minutes of the plan's pace"));
+            options.Print(string.Create(CultureInfo.InvariantCulture,
+                $"smoke: line-up power {_powerAtStart} at level 10, {MainShown("CombatValue")} at {want}; the protagonist {_leadAtStart} -> {Lead()!.CombatPower}"));
             if (StopsAt(step)) yield return 0;
         }
+
+        /// <summary>The protagonist's servant record as the client holds it.</summary>
+        private static ServantData? Lead() =>
+            ZRDataSubjectManager.Instance.GetData<DialogServantData>().dicServant.TryGetValue(UserInfo.Instance.LeadingRoleId, out var lead) ? lead : null;
 
         /// <summary>
         /// The experience earned is the plan's sum to the point: a level pushed before its record's experience

@@ -39,10 +39,14 @@ public static partial class SmokeRun
 
         private static DialogActivityTaskReach TaskReach => ZRUIHelper.Instance.GetInstance<DialogActivityTaskReach>();
 
+        private static bool TaskReachOpen() =>
+            ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>() && TimedHub.currentDialog is DialogActivityTaskReach { GameObject.ActiveSelf: true };
+
+
         /// <summary>
         /// The three-day target from the main city's entrance: day one's tasks and countdown; its completed task handed in
-        /// (claimed, moved behind the others); the discount tab's goods bought after the confirmation; back. Then the GM
-        /// panel's task-reach page with its goals and rewards, and back.
+        /// (claimed, moved behind the others); the discount tab's goods bought after the confirmation; back. Then the
+        /// task-reach page from its row in the timed-activity hub, with its goals and rewards, and back.
         /// </summary>
         private IEnumerable<int> WalkThreeDay()
         {
@@ -84,20 +88,20 @@ public static partial class SmokeRun
                     () => !ZRUIHelper.Instance.DialogVisible<DialogActivityThreeTarget>() && MainHud() != null, "the main screen after the three-day target")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(ThreeDayStep + 4)) { yield return 0; yield break; }
-            // the task-reach page is the GM panel's: a road without it ends here
-            if (Manager?.GmBtn is not { GameObject.ActiveSelf: true }) yield break;
 
-            foreach (var _ in Reach(ThreeDayStep + 5, Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenTaskReach")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogActivityTaskReach>() && TaskReach.rows.Count > 0 && TaskReach.rows.All(static r => r.describeText.Content.Length > 0 && r.items.Count > 0),
-                    "the task-reach page with its goals and rewards")) yield return _result;
+            // the hub's list, fetched on its show, may come after the row's press and open its first row: the row is pressed while its page is not open
+            foreach (var _ in Reach(ThreeDayStep + 5, Then(Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null)),
+                    () => TaskReachOpen() && TaskReach.rows.Count > 0 && TaskReach.rows.All(static r => r.describeText.Content.Length > 0 && r.items.Count > 0)
+                        || !TaskReachOpen() && PressSaleRow(ActivityType.TASK_REACH) && false,
+                    "the task-reach page from its row in the timed hub, with its goals and rewards")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: task reach shows " + string.Join(", ", TaskReach.rows.Select(static r => r.describeText.Content + " " + string.Join("+", r.items.Select(static i => i.TableData?.Name + "x" + i.numberTxt.Content)))));
             if (StopsAt(ThreeDayStep + 5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ThreeDayStep + 6, Then(Press<DialogActivityTaskReach>("CloseBtn"), Until(CloseGm)),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivityTaskReach>() && !ZRUIHelper.Instance.DialogVisible<DialogGMCommand>() && MainHud() != null,
+            foreach (var _ in Reach(ThreeDayStep + 6, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()) && MainHud() != null,
                     "the main screen after the task-reach page")) yield return _result;
-            if (_failure != null) yield return Fail();
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(ThreeDayStep + 6)) yield return 0;
         }
 
         /// <summary>Once the GM's next days have moved the clock past the target's end, its main-city entrance is gone.</summary>

@@ -15,7 +15,9 @@ namespace Bench.Window;
 /// state set for them, the present, and the host loop (the rest of the main thread's CPU). Each run
 /// opens a fresh window in a child process; the figures are medians over the measured frames, then
 /// over the runs (allocation: the main thread's bytes over the measured frames, per frame).
-/// Usage: <c>window [--runs N] [--frames N] [--scroll] [--empty] [--at STEP] [--types]</c> (--empty: no scene, the host's own cost;
+/// Usage: <c>window [--runs N] [--frames N] [--scroll] [--empty] [--at STEP] [--paced] [--types] [--picture FILE]</c> (--empty: no scene, the host's own cost;
+/// --picture: the first measured frame drawn into the back buffer written as a PNG, and how many of its pixels differ from the scene target's drawing of it;
+/// --paced: the measured frames at the game's own 30 a second, each moving the game on by a frame's time, instead of back to back;
 /// --at: the road walked in the window to that step, e.g. "main screen" for the city idle or "battle" for a story
 /// battle playing, then measured there; --types: the types of the runtime's allocation samples while measured).
 /// </summary>
@@ -28,10 +30,12 @@ public static class WindowFrameProbe
     public static int Run(string[] args)
     {
         int runs = Option(args, "--runs", 3), frames = Option(args, "--frames", 300);
-        bool scroll = args.Contains("--scroll"), empty = args.Contains("--empty");
+        bool scroll = args.Contains("--scroll"), empty = args.Contains("--empty"), paced = args.Contains("--paced");
         int a = Array.IndexOf(args, "--at");
         string? at = a >= 0 && a + 1 < args.Length ? args[a + 1] : null;
-        if (args.Contains("--child")) return Child(frames, scroll, empty, at, args.Contains("--types"));
+        int shot = Array.IndexOf(args, "--picture");
+        s_picture = shot >= 0 && shot + 1 < args.Length ? args[shot + 1] : null;
+        if (args.Contains("--child")) return Child(frames, scroll, empty, at, args.Contains("--types"), paced);
 
         var results = new List<Result>();
         for (int r = 0; r < runs; r++)
@@ -48,7 +52,7 @@ public static class WindowFrameProbe
             results.Add(res);
         }
         Console.WriteLine(FormattableString.Invariant(
-            $"median of {runs} ({(at != null ? "at '" + at + "'" : empty ? "empty window" : scroll ? "scrolling" : "steady")}): main-thread CPU {ChildRun.Median(results.Select(x => x.CpuMs)):F2} ms/frame, wall {ChildRun.Median(results.Select(x => x.WallMs)):F2} ms/frame, {ChildRun.Median(results.Select(x => (double)x.DrawCalls)):F0} draw calls, {ChildRun.Median(results.Select(x => x.Quads)):F0} quads, {results[0].Items} items, {ChildRun.Median(results.Select(x => x.Bytes)):F0} B/frame"));
+            $"median of {runs} ({(at != null ? "at '" + at + "'" : empty ? "empty window" : scroll ? "scrolling" : "steady")}{(paced ? ", paced" : "")}): main-thread CPU {ChildRun.Median(results.Select(x => x.CpuMs)):F2} ms/frame, wall {ChildRun.Median(results.Select(x => x.WallMs)):F2} ms/frame, {ChildRun.Median(results.Select(x => (double)x.DrawCalls)):F0} draw calls, {ChildRun.Median(results.Select(x => x.Quads)):F0} quads, {results[0].Items} items, {ChildRun.Median(results.Select(x => x.Bytes)):F0} B/frame"));
         Console.WriteLine("split, ms/frame: " + SplitText(SplitNames.Select((_, k) => ChildRun.Median(results.Select(x => x.Split[k]))).ToArray()));
         Console.WriteLine("load: " + (File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown"));
         return 0;
@@ -58,8 +62,28 @@ public static class WindowFrameProbe
         string.Join(", ", SplitNames.Select((n, k) => FormattableString.Invariant($"{n} {split[k]:F3}")));
 
     private static AllocationSamples? s_samples;
+    private static string? s_picture;
 
-    private static int Child(int frames, bool scroll, bool empty, string? at, bool types)
+    /// <summary>
+    /// The first measured frame drawn straight into the back buffer, against the same frame drawn again through the
+    /// scene target (the path screenshots take): the pixels that differ, and the picture written as a PNG.
+    /// </summary>
+    private static void ComparePicture(WindowHost w, string path)
+    {
+        var direct = w.Capture();
+        var device = w.GraphicsDevice;
+        device.SetRenderTarget(w.SceneTarget);
+        w.Renderer!.Draw(w);
+        device.SetRenderTarget(null);
+        var scene = new Microsoft.Xna.Framework.Color[w.SceneTarget!.Width * w.SceneTarget.Height];
+        w.SceneTarget.GetData(scene);
+        int differ = 0;
+        for (int i = 0; i < scene.Length; i++) if (scene[i] != direct.Pixels[i]) differ++;
+        direct.SavePng(path);
+        Console.WriteLine(FormattableString.Invariant($"  picture {path}: {differ} of {scene.Length} pixels differ from the scene target's drawing"));
+    }
+
+    private static int Child(int frames, bool scroll, bool empty, string? at, bool types, bool paced)
     {
         if (types) s_samples = new AllocationSamples();
         const int warmup = 30;
@@ -69,7 +93,8 @@ public static class WindowFrameProbe
         var calls = new List<int>(frames + 1);
         var quads = new List<double>(frames + 1);
         long lastQuads = 0;
-        int direct = 0;
+        int direct = 0, unchanged = 0;
+        var drawnCpu = new List<double>(frames + 1);
         var split = Enumerable.Range(0, SplitNames.Length).Select(_ => new List<double>(frames + 1)).ToArray();
         int items = 0;
         UiScene? scene = null;
@@ -90,7 +115,8 @@ public static class WindowFrameProbe
             if (at != null) (walk, sandbox) = RoadInWindow.Start(w, new SmokeOptions { StopAtStep = at, Print = l => { if (l.Contains("FAILED", StringComparison.Ordinal)) Console.WriteLine(l); } });
             else if (!empty) scene = UiScene.Build();
         });
-        window.IsFixedTimeStep = false;
+        // the road walks at the game's pace (its patience is counted in frames); measured frames follow each other at once
+        window.IsFixedTimeStep = paced || at != null;
         window.FrameDrawn += w =>
         {
             double c = ThreadClock.NowMs(), t = clock.Elapsed.TotalMilliseconds;
@@ -98,6 +124,7 @@ public static class WindowFrameProbe
             {
                 if (walk.MoveNext()) { answer = walk.Current; lastCpu = c; lastWall = t; return; }
                 walk = null;
+                w.IsFixedTimeStep = paced;
                 if (answer != 0) { w.Exit(); return; }
             }
             held++;
@@ -109,6 +136,9 @@ public static class WindowFrameProbe
                 calls.Add(w.Renderer!.DrawCalls);
                 quads.Add(w.Batch!.QuadsSubmitted - lastQuads);
                 if (w.DrewDirect) direct++;
+                if (w.LastFrameUnchanged) unchanged++;
+                else drawnCpu.Add(c - lastCpu);
+                if (s_picture != null && w.DrewDirect && !w.LastFrameUnchanged) { ComparePicture(w, s_picture); s_picture = null; }
                 var p = w.LastSplit;
                 split[0].Add(p.Update); split[1].Add(p.Scene); split[2].Add(p.Submit); split[3].Add(p.State); split[4].Add(p.Present);
                 split[5].Add(Math.Max(0, c - lastCpu - p.Update - p.Scene - p.Submit - p.State - p.Present));
@@ -127,7 +157,7 @@ public static class WindowFrameProbe
         window.Run();
         sandbox?.Dispose();
         if (answer != 0) { Console.WriteLine($"the road stopped at step {answer} before '{at}'"); return 1; }
-        Console.WriteLine(FormattableString.Invariant($"frames drawn straight into the back buffer: {direct} of {frames}"));
+        Console.WriteLine(FormattableString.Invariant($"frames drawn straight into the back buffer: {direct} of {frames}; the picture on screen again (not presented): {unchanged}; main-thread CPU of the others {ChildRun.Median(drawnCpu):F2} ms"));
         Console.WriteLine(FormattableString.Invariant($"result {ChildRun.Median(cpu):F4} {ChildRun.Median(wall):F4} {calls.Max()} {items} {bytes / (double)frames:F1} {ChildRun.Median(quads):F0} {string.Join(' ', split.Select(x => ChildRun.Median(x).ToString("F4", CultureInfo.InvariantCulture)))}"));
         return 0;
     }

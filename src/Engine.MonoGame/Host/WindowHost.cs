@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -83,6 +85,13 @@ public sealed class WindowHost : Game
 
     private IFontMetrics? _metricsBefore;
 
+    // without a watch on the window's events, a picture left on screen could be one the window lost
+    private WindowEventWatch? _windowEvents;
+    // whether the picture on screen is the batch's last held frame, as drawn
+    private bool _shownStands;
+    // this frame drew the same picture as the one on screen: nothing is presented
+    private bool _unchanged;
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -97,6 +106,8 @@ public sealed class WindowHost : Game
         };
 
         InputReader = new InputReader(Window);
+        _windowEvents = WindowEventWatch.Open(out var problem);
+        if (_windowEvents == null) Debug.Log("every frame is drawn: " + problem);
         Textures = new TextureCache(GraphicsDevice);
         Batch = new QuadBatch(GraphicsDevice);
         // glyph atlases start with a white block, so fills and text share a batch
@@ -160,7 +171,7 @@ public sealed class WindowHost : Game
             _frameOpen = false;
         }
         _drawWaits = 0;
-        if (_resizePending) { _resizePending = false; ApplyWindowSize(); }
+        if (_resizePending) { _resizePending = false; ApplyWindowSize(); _shownStands = false; }
         Audio?.Update();
         long t0 = SplitClock.Now();
         Engine.UpdatePhase((float)gameTime.ElapsedGameTime.TotalSeconds);
@@ -173,12 +184,16 @@ public sealed class WindowHost : Game
         if (Engine == null || _sceneTarget == null) return;
         long t0 = SplitClock.Now();
         var batch = Batch!;
+        _unchanged = false;
+        if (_windowEvents == null || _windowEvents.Take()) _shownStands = false;
         if (_frameOpen && DrawsDirect())
         {
             // nothing reads this frame's picture back while it is drawn: straight into the back buffer
             GraphicsDevice.SetRenderTarget(null);
             Renderer!.Draw(this, null);
-            _picture = Picture.BackBuffer;
+            _unchanged = !Renderer.Shown;
+            // an unchanged frame left the back buffer as it was: nothing of this frame to read there
+            _picture = _unchanged ? Picture.Gone : Picture.BackBuffer;
             DrewDirect = true;
         }
         else
@@ -227,14 +242,62 @@ public sealed class WindowHost : Game
     protected override void EndDraw()
     {
         long t0 = SplitClock.Now();
-        base.EndDraw();
+        if (_unchanged) FramesUnchanged++;
+        else base.EndDraw();
+        // what is on screen now: the held frame (drawn whole straight into the back buffer), or something else
+        _shownStands = _unchanged ? _shownStands : DrewDirect && Batch is { ShowsHeldFrame: true };
         _presentTicks += SplitClock.Now() - t0;
+        SleepToNextFrame();
         // a presented back buffer holds nothing to read
         if (_picture == Picture.BackBuffer) _picture = Picture.Gone;
     }
 
+    // whether the framework's clock can be read for the time left to the next frame
+    private bool _clockReadable = true;
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_accumulatedElapsedTime")]
+    private static extern ref TimeSpan AccumulatedTime(Game game);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_gameTimer")]
+    private static extern ref Stopwatch GameTimer(Game game);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_previousTicks")]
+    private static extern ref long PreviousTicks(Game game);
+
+    /// <summary>
+    /// With the fixed step, the time left to the next frame by the framework's own clock is slept here, to the next
+    /// whole millisecond past it: the framework's loop would spin through the last two milliseconds of each frame.
+    /// </summary>
+    private void SleepToNextFrame()
+    {
+        if (!IsFixedTimeStep || !_clockReadable) return;
+        long left;
+        try
+        {
+            var timer = GameTimer(this);
+            if (timer == null) return;
+            left = TargetElapsedTime.Ticks - AccumulatedTime(this).Ticks - (timer.Elapsed.Ticks - PreviousTicks(this));
+        }
+        catch (MissingFieldException e)
+        {
+            _clockReadable = false;
+            Debug.Log("the framework's loop waits for each frame itself: " + e.Message);
+            return;
+        }
+        if (left > 0) Thread.Sleep((int)Math.Ceiling(left / (double)TimeSpan.TicksPerMillisecond));
+    }
+
     /// <summary>Whether the last frame was drawn straight into the back buffer (not through the scene target).</summary>
     public bool DrewDirect { get; private set; }
+
+    /// <summary>Whether the picture on screen is the one the next frame is compared with (see <see cref="SceneRenderer.Shown"/>).</summary>
+    public bool ShownPictureStands => _shownStands;
+
+    /// <summary>Frames that drew the picture already on screen and were not presented.</summary>
+    public int FramesUnchanged { get; private set; }
+
+    /// <summary>Whether the last frame drew the picture already on screen (and was not presented).</summary>
+    public bool LastFrameUnchanged => _unchanged;
 
     /// <summary>Where the last drawn frame's picture can be read.</summary>
     private enum Picture { SceneTarget, BackBuffer, Gone }
@@ -310,6 +373,7 @@ public sealed class WindowHost : Game
         if (disposing)
         {
             _sceneTarget?.Dispose();
+            _windowEvents?.Dispose();
             Batch?.Dispose();
             Textures?.Dispose();
             // Text measured after the window is gone (a headless run in the same process) must not reach its disposed fonts.

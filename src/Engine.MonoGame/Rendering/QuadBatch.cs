@@ -111,6 +111,7 @@ public sealed class QuadBatch : IDisposable
         _full = new XRectangle(0, 0, _width, _height);
         _clip = _scissor = _full;
         _quads = 0;
+        _holding = false;
         _texture = null;
         _blend = BlendState.AlphaBlend;
         _sampler = SamplerState.LinearClamp;
@@ -148,13 +149,13 @@ public sealed class QuadBatch : IDisposable
     public BlendState Blend
     {
         get => _blend;
-        set { if (!ReferenceEquals(value, _blend)) { Flush(); _blend = value; } }
+        set { if (!ReferenceEquals(value, _blend)) { Cut(); _blend = value; } }
     }
 
     public SamplerState Sampler
     {
         get => _sampler;
-        set { if (!ReferenceEquals(value, _sampler)) { Flush(); _sampler = value; } }
+        set { if (!ReferenceEquals(value, _sampler)) { Cut(); _sampler = value; } }
     }
 
     /// <summary>Adds one quad (corners top-left, top-right, bottom-left, bottom-right).</summary>
@@ -173,8 +174,8 @@ public sealed class QuadBatch : IDisposable
         if (solid && _blank && _quads == 0 && CoversTarget(tl, tr, bl, br, minX, minY, maxX, maxY))
         {
             // an opaque fill of the whole target as the first thing drawn is a clear (no quad over every pixel)
-            _device.Clear(tl.Color);
-            DeviceChanged();
+            if (_holding) _held.Clear = tl.Color;
+            else { _device.Clear(tl.Color); DeviceChanged(); }
             if (Recording != null) Recording.Clean = false;
             return;
         }
@@ -206,7 +207,7 @@ public sealed class QuadBatch : IDisposable
         else
         {
             // turned or shaded quads across the clip's edge: the scissor cuts them
-            if (_scissor != _clip) { Flush(); _scissor = _clip; _scissorChanges++; }
+            if (_scissor != _clip) { Cut(); _scissor = _clip; _scissorChanges++; }
             Add(texture, solid, tl, tr, bl, br);
         }
     }
@@ -235,7 +236,7 @@ public sealed class QuadBatch : IDisposable
     private void Cover(float x0, float y0, float x1, float y1)
     {
         if (x0 >= _scissor.Left && x1 <= _scissor.Right && y0 >= _scissor.Top && y1 <= _scissor.Bottom) return;
-        Flush();
+        Cut();
         _scissor = _full;
         _scissorChanges++;
     }
@@ -265,8 +266,8 @@ public sealed class QuadBatch : IDisposable
         in VertexPositionColorTexture bl, in VertexPositionColorTexture br)
     {
         _blank = false;
-        if (!ReferenceEquals(texture, _texture)) { Flush(); _texture = texture; }
-        if (_quads == MaxQuads) Flush();
+        if (!ReferenceEquals(texture, _texture)) { Cut(); _texture = texture; }
+        if (_quads == MaxQuads) Cut();
         int v = _quads * 4;
         _vertices[v] = tl; _vertices[v + 1] = tr; _vertices[v + 2] = bl; _vertices[v + 3] = br;
         if (solid)
@@ -280,27 +281,125 @@ public sealed class QuadBatch : IDisposable
         _quads++;
     }
 
+    /// <summary>Draws everything pending now (a held frame is drawn as far as it goes and no longer held).</summary>
     public void Flush()
     {
+        if (_holding) Release();
+        else Cut();
+    }
+
+    /// <summary>Ends the run of quads drawn with one set of states: drawn, or kept with the held frame.</summary>
+    private void Cut()
+    {
         if (_quads == 0 || _texture == null) { _quads = 0; return; }
-        int count = _quads * 4;
+        if (_holding)
+        {
+            _held.Add(_texture, _blend, _sampler, _scissor, _vertices.AsSpan(0, _quads * 4));
+            _quads = 0;
+            return;
+        }
+        Submit(_vertices, 0, _quads);
+        _quads = 0;
+    }
+
+    /// <summary>Uploads <paramref name="quads"/> quads from <paramref name="source"/> and draws them with the batch's current states.</summary>
+    private void Submit(VertexPositionColorTexture[] source, int first, int quads) => DrawUploaded(Upload(source, first, quads), quads);
+
+    /// <summary>Writes quads into the vertex buffer; gives the vertex they start at there.</summary>
+    private int Upload(VertexPositionColorTexture[] source, int first, int quads)
+    {
+        int count = quads * 4;
         var options = SetDataOptions.NoOverwrite;
         if (_bufferStart + count > BufferQuads * 4) { _bufferStart = 0; options = SetDataOptions.Discard; }
         long t0 = SplitClock.Now();
-        _vertexBuffer.SetData(_bufferStart * VertexPositionColorTexture.VertexDeclaration.VertexStride, _vertices, 0, count,
+        _vertexBuffer.SetData(_bufferStart * VertexPositionColorTexture.VertexDeclaration.VertexStride, source, first * 4, count,
             VertexPositionColorTexture.VertexDeclaration.VertexStride, options);
+        SubmitTicks += SplitClock.Now() - t0;
+        int start = _bufferStart;
+        _bufferStart += count;
+        return start;
+    }
+
+    /// <summary>Draws quads uploaded at <paramref name="start"/> with the batch's current states.</summary>
+    private void DrawUploaded(int start, int quads)
+    {
         long t1 = SplitClock.Now();
         Apply();
         _device.SetVertexBuffer(_vertexBuffer);
         _device.Indices = _indexBuffer;
         long t2 = SplitClock.Now();
-        _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, _bufferStart, 0, _quads * 2);
-        SubmitTicks += t1 - t0 + SplitClock.Now() - t2;
+        _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, start, 0, quads * 2);
+        SubmitTicks += SplitClock.Now() - t2;
         StateTicks += t2 - t1;
-        _bufferStart += count;
-        QuadsSubmitted += _quads;
+        QuadsSubmitted += quads;
         DrawCalls++;
-        _quads = 0;
+    }
+
+    // ---- held frames ----
+
+    private bool _holding;
+    private HeldFrame _held = new(), _shown = new();
+
+    /// <summary>
+    /// Starts a frame into the back buffer that is held back: its clear and quads are kept instead of drawn, and
+    /// <see cref="EndHeldFrame"/> draws them only when they differ from the frame shown last. Anything that draws
+    /// on the device itself first calls <see cref="Flush"/>, which draws what is held and ends the holding.
+    /// </summary>
+    public void BeginHeldFrame(int width, int height, XColor clear)
+    {
+        Begin(width, height);
+        _holding = true;
+        _held.Reset(width, height, clear);
+    }
+
+    /// <summary>
+    /// Ends a held frame: draws it, unless it is the frame shown last, quad for quad (and <paramref name="shownStands"/>:
+    /// that picture is still on screen). False when nothing was drawn: the picture shown already is this frame's.
+    /// </summary>
+    public bool EndHeldFrame(bool shownStands)
+    {
+        Cut();
+        if (!_holding) { _shown.Valid = false; return true; }
+        _holding = false;
+        if (shownStands && _shown.Valid && _held.SameAs(_shown)) return false;
+        Draw(_held);
+        (_held, _shown) = (_shown, _held);
+        _shown.Valid = !_shown.Volatile;
+        return true;
+    }
+
+    /// <summary>Whether the last held frame was drawn whole (nothing drew outside it): it is the picture the next one is compared with.</summary>
+    public bool ShowsHeldFrame => _shown.Valid;
+
+    /// <summary>Whether the batch is holding a frame back (between <see cref="BeginHeldFrame"/> and its end or a <see cref="Flush"/>).</summary>
+    public bool Holding => _holding;
+
+    /// <summary>Draws what is held so far and goes on drawing at once; the frame is not one to compare with.</summary>
+    private void Release()
+    {
+        Cut();
+        _holding = false;
+        Draw(_held);
+        _shown.Valid = false;
+    }
+
+    /// <summary>Draws a held frame: its clear, then its runs of quads (all their corners uploaded at once where the buffer holds them).</summary>
+    private void Draw(HeldFrame frame)
+    {
+        _device.Clear(frame.Clear);
+        DeviceChanged();
+        var texture = _texture; var blend = _blend; var sampler = _sampler; var scissor = _scissor;
+        bool once = frame.QuadCount <= BufferQuads;
+        int start = once && frame.QuadCount > 0 ? Upload(frame.Corners, 0, frame.QuadCount) : 0;
+        for (int r = 0; r < frame.RunCount; r++)
+        {
+            ref readonly var run = ref frame.Runs[r];
+            _texture = run.Texture; _blend = run.Blend; _sampler = run.Sampler; _scissor = run.Scissor;
+            if (once) DrawUploaded(start + run.First * 4, run.Quads);
+            else Submit(frame.Corners, run.First, run.Quads);
+        }
+        _texture = texture; _blend = blend; _sampler = sampler; _scissor = scissor;
+        _blank = frame.RunCount == 0;
     }
 
     private void Apply()
@@ -352,12 +451,12 @@ public sealed class QuadBatch : IDisposable
         while (q < tape.Count)
         {
             var texture = tape.Textures[q];
-            if (!ReferenceEquals(texture, _texture)) { Flush(); _texture = texture; }
+            if (!ReferenceEquals(texture, _texture)) { Cut(); _texture = texture; }
             // the run of quads from one texture that fits the batch
             int end = q + 1;
             while (end < tape.Count && ReferenceEquals(tape.Textures[end], texture)) end++;
             end = Math.Min(end, q + MaxQuads - _quads);
-            if (end == q) { Flush(); continue; }
+            if (end == q) { Cut(); continue; }
             tape.Corners.AsSpan(q * 4, (end - q) * 4).CopyTo(_vertices.AsSpan(_quads * 4));
             _quads += end - q;
             q = end;
@@ -366,7 +465,7 @@ public sealed class QuadBatch : IDisposable
     }
 
     /// <summary>Draws what is pending; call before switching targets.</summary>
-    public void End() => Flush();
+    public void End() => Cut();
 
     public void Dispose()
     {

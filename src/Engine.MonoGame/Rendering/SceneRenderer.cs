@@ -39,6 +39,11 @@ public sealed class SceneRenderer
     }
 
     public TextPainter Painter { get; }
+    /// <summary>
+    /// False when the last frame drawn into the back buffer put the same quads there as the picture on screen
+    /// (<see cref="WindowHost.ShownPictureStands"/>): nothing was drawn, and nothing needs presenting.
+    /// </summary>
+    public bool Shown { get; private set; } = true;
     /// <summary>Items drawn in the last frame.</summary>
     public int ItemsDrawn { get; private set; }
     /// <summary>Draw calls the last frame's scene took (quads and meshes, render textures included).</summary>
@@ -106,8 +111,15 @@ public sealed class SceneRenderer
         var fill = Screen.ClearColor is { } clear ? Premultiply(clear) : Background;
         // an opaque canvas over the whole target is the clear itself (no quad over every pixel)
         bool covers = fill.A == 255 && canvas.X <= 0 && canvas.Y <= 0 && canvas.Right >= window.SceneWidth && canvas.Bottom >= window.SceneHeight;
-        window.GraphicsDevice.Clear(covers ? fill : XColor.Black);
-        _batch.Begin(window.SceneWidth, window.SceneHeight);
+        // straight into the back buffer, the frame is held back and drawn only when it is not the picture on screen
+        // (render textures drawn above are done; a quad showing one never matches)
+        bool hold = target == null;
+        if (hold) _batch.BeginHeldFrame(window.SceneWidth, window.SceneHeight, covers ? fill : XColor.Black);
+        else
+        {
+            window.GraphicsDevice.Clear(covers ? fill : XColor.Black);
+            _batch.Begin(window.SceneWidth, window.SceneHeight);
+        }
         if (!covers) _batch.FillRect(canvas.X, canvas.Y, canvas.Width, canvas.Height, fill);
         var toScreen = CanvasToScreen;
         _drawingInto = target;
@@ -120,7 +132,8 @@ public sealed class SceneRenderer
             if (_effectPlan.Count > 0) RunEffects(i, target!);
         }
         if (_effectPlan.Count > 0) RunEffects(int.MaxValue, target!);
-        _batch.End();
+        if (hold) Shown = _batch.EndHeldFrame(window.ShownPictureStands);
+        else { _batch.End(); Shown = true; }
         ItemsDrawn = drawn;
         DrawCalls = _targetDrawCalls + _batch.DrawCalls + _meshes.MeshesDrawn - meshesBefore;
     }

@@ -97,7 +97,11 @@ public sealed class SandboxFeatures
         ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends, Gm = Gm };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
         Cat = new SandboxCat(server) { Bag = Bag, Gm = Gm, OfficialGrade = Official.GradeOf };
-        PersonInfo = new SandboxPersonInfo(server, Friends) { WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf };
+        PersonInfo = new SandboxPersonInfo(server, Friends)
+        {
+            WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf,
+            FactionNameOf = r => Faction!.NameOf(r),
+        };
         Photos = new SandboxPhotos(server)
         {
             WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(),

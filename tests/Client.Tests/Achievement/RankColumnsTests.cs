@@ -86,6 +86,7 @@ public sealed class RankColumnsTests
         Assert.Equal((false, true, "4"), (medal.GameObject.ActiveSelf, number.GameObject.ActiveSelf, number.Content));
 
         DialogRank.SetRanking(medal, number, 3);
-        Assert.Equal((true, false), (medal.GameObject.ActiveSelf, number.GameObject.ActiveSelf));
+        // without its art the medal spells its place
+        Assert.Equal((true, false, "3"), (medal.GameObject.ActiveSelf, number.GameObject.ActiveSelf, medal.ArtText));
     }
 }

@@ -47,7 +47,7 @@ public sealed class ActivitySandboxTests : IDisposable
         var uploads = _ops.Activities.Uploads;
         Assert.Equal(18, uploads.Count);
         Assert.Equal((155, 50), (uploads[0].Module, uploads[0].Command));
-        Assert.Equal(new uint[] { 9001, 9006, 9007, 9008, 9002, 9012, 9020, 9021, 9023, 9024, 9009, 9003, 9022, 9030, 9040, 9004, 9041, 9005, 9010 }, uploads[0].ActivityIds);
+        Assert.Equal(new uint[] { 9001, 9006, 9007, 9008, 9002, 9012, 9020, 9021, 9023, 9024, 9009, 9003, 9022, 9030, 9040, 9004, 9041, 9011, 9005, 9010 }, uploads[0].ActivityIds);
         Assert.Equal(new[] { "155/11 9040", "155/13 9012", "155/15 9030", "155/17 9008", "155/19 9020", "155/22 9021", "155/27 9004", "155/31 9010", "155/32 9003", "155/45 9024", "155/5 9002", "155/55 9023", "155/65 9009", "155/7 9007", "155/9 9041", "66/1 9001", "67/1 9006" },
             uploads.Skip(1).Select(u => $"{u.Module}/{u.Command} {u.ActivityIds[0]}").Order(StringComparer.Ordinal));
         Assert.All(uploads, u => Assert.True(u.Known && u.Uid == "act-uid"));

@@ -27,7 +27,8 @@ public sealed class BattleLeakTests : IDisposable
     /// <summary>
     /// What the city holds. A battle pool is made the first time a battle asks for it and keeps its copies (as many as its
     /// culling allows) for later battles, so which battle first makes one is up to the dice and the moment of the skip: pools
-    /// count only when one is made twice, and what they hold is left out of the scene's objects.
+    /// count only when one is made twice, and what they hold is left out of the scene's objects; so are the displays' waiting
+    /// numbers and ribbons (at most 16 and 6), whose digits are as many as the last number they spelled.
     /// </summary>
     private static Held Now()
     {
@@ -40,7 +41,7 @@ public sealed class BattleLeakTests : IDisposable
     private static bool InPool(GameObject o)
     {
         for (var t = o.Transform; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<SpawnPool>() != null) return true;
+            if (t.GameObject.GetComponent<SpawnPool>() != null || t == HudManager.Instance.KeeperMade) return true;
         return false;
     }
 
@@ -145,6 +146,8 @@ public sealed class BattleLeakTests : IDisposable
             // the city's own short animations run out
             _f.Host.StepFrames(150);
             after.Add(Now());
+            var keeper = HudManager.Instance.KeeperMade;
+            Assert.InRange(keeper == null ? 0 : keeper.ChildCount, 0, 16 + 6);
         }
         // the first half may make what later battles reuse (a pool for an effect first cast in its second
         // fight); the second half adds nothing to it, so growth per battle still shows

@@ -118,6 +118,36 @@ public sealed class HudTests : IDisposable
         Assert.Equal((other.infoGroup, "-3"), (number.Parent, Label(number)));
     }
 
+    private static (int Numbers, int Ribbons) Kinds(RectTransform keeper)
+    {
+        var marks = keeper.Children.Select(c => c.GameObject.GetComponent<HudFloat>()!).ToList();
+        return (marks.Count(m => !m.IsRibbon), marks.Count(m => m.IsRibbon));
+    }
+
+    [Fact]
+    public void A_battle_makes_its_numbers_and_ribbons_ahead_and_they_outlive_the_display_that_showed_them()
+    {
+        _hud.MakeFloatsAhead();
+        var keeper = HudManager.Instance.KeeperMade!;
+        Assert.Equal((16, 6), Kinds(keeper));
+        _hud.MakeFloatsAhead();
+        Assert.Equal((16, 6), Kinds(keeper));
+        _hud.OnBeingHit(null, 5, false);
+        _hud.OnRecoveryHp(3);
+        var (number, _) = NextShown();
+        Assert.Equal(("-5", (15, 6)), (Label(number), Kinds(keeper)));
+        var (inTheAir, _) = NextShown();
+        Assert.NotSame(number, inTheAir);
+        // the first has risen (0.8 s), the second not yet
+        _f.Host.StepSeconds(0.4f);
+        Assert.False(number.GameObject.ActiveSelf);
+        HudManager.Instance.DisposeHUD(_hud);
+        _f.Host.Step();
+        // the risen one waits in the keeper; the one in the air went with the display
+        Assert.Equal((false, keeper, true), (number.GameObject.IsDestroyed, number.Parent, inTheAir.GameObject.IsDestroyed));
+        Assert.Equal((15, 6), Kinds(keeper));
+    }
+
     /// <summary>
     /// Hits, heals, misses and critical hits, each shown before: their numbers, ribbons, bar trails and fades
     /// reuse what the first ones made, so frames of a display taking them allocate nothing.
@@ -146,6 +176,40 @@ public sealed class HudTests : IDisposable
         // five rounds of four showed twenty, with two numbers (one rises while the next shows) and one ribbon
         Assert.Equal(3, HudManager.Instance.WaitingFloats);
         Assert.Equal(["+40", "-125", "闪避"], Enumerable.Range(0, Info.ChildCount).Select(i => Label(Info.GetChild(i))).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void The_next_battles_display_shows_the_numbers_and_ribbons_of_the_last_without_allocating()
+    {
+        _hud.MaxAnger = 100;
+        void Round(HUD hud, SceneCombatUnit unit)
+        {
+            unit.Hp = 60;
+            hud.OnBeingHit(null, 40, false);
+            hud.OnBeingHit(null, 125, true);
+            hud.OnState(AttackSpecialType.Miss);
+            unit.Hp = 100;
+            hud.OnRecoveryHp(40);
+            _f.Host.StepSeconds(3.2f);
+        }
+        Round(_hud, _unit);
+        Round(_hud, _unit);
+        HudManager.Instance.DisposeHUD(_hud);
+        var unit = BattleFixture.Unit(2, UnitCamp.Friend, 1, hp: 100);
+        HUD? next = null;
+        HudManager.Instance.CreateHud(h => next = h);
+        Assert.True(_f.Host.StepUntil(() => next != null));
+        next!.Com = UnitFactory.GetUnit(2)!;
+        next.MaxHp = 100;
+        // its bars have moved and faded, and it has held a ribbon, once (what a widget or a list makes the
+        // first time is not the numbers')
+        next.Hp = 60;
+        next.Hp = 100;
+        next.OnState(AttackSpecialType.Miss);
+        _f.Host.StepSeconds(2.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Round(next, unit);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

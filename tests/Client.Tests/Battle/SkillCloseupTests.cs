@@ -77,6 +77,32 @@ public sealed class SkillCloseupTests : IDisposable
     }
 
     [Fact]
+    public void A_casters_figure_is_made_at_its_first_close_up_and_shown_again_at_its_next()
+    {
+        BattleFixture.Unit(0, UnitCamp.Friend, 0);
+        BattleFixture.Unit(1, UnitCamp.Enemy, 0);
+        var dialog = Show();
+        Visual(0).UnitData!.Type = MonsterType.PROTAGONIST;
+        Visual(1).UnitData!.Type = MonsterType.PROTAGONIST;
+        var holder = Find(dialog, "SKillCloseup/SkillCan/SkillSkeletonAnim");
+        RectTransform CloseUp(uint caster)
+        {
+            dialog.ShowSkillCloseup(Visual(caster), AnimatorState.Skill01);
+            _f.Host.StepSeconds(0.5f);
+            var shown = Assert.Single(holder.Children, c => !c.GameObject.IsDestroyed && c.GameObject.ActiveSelf);
+            _f.Host.StepSeconds(3f);
+            return shown;
+        }
+        var first = CloseUp(0);
+        var second = CloseUp(1);
+        Assert.NotSame(first, second);
+        Assert.Same(first, CloseUp(0));
+        Assert.Same(second, CloseUp(1));
+        Assert.Equal(2, holder.Children.Count(c => !c.GameObject.IsDestroyed));
+        Assert.Equal(4, _begins.Count);
+    }
+
+    [Fact]
     public void The_exit_stops_a_close_up_in_its_wait_without_handing_the_turn_on()
     {
         BattleFixture.Unit(0, UnitCamp.Friend, 0);

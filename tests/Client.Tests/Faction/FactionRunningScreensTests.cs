@@ -69,6 +69,22 @@ public sealed class FactionRunningScreensTests : IDisposable
         Assert.Equal([Word(10507), shown], Screen<DialogFactionMember>().listViewMemberLists.Select(r => r.ShownLogin));
     }
 
+    [Fact]
+    public void Roster_and_slot_rows_spell_each_post_by_its_name_on_its_icon()
+    {
+        UserInfo.Instance.PostId = 1003;
+        Screen<DialogFactionMember>().ShowDlg(true);
+        Roster(0, 0, Member(UserInfo.Instance.strName, 1003, null), Member("柳如烟", 1001, null), Member("白芷兰", 999, null));
+        Assert.Equal(["首领", "长老", null], Screen<DialogFactionMember>().listViewMemberLists.Select(r => r.ShownPost));
+
+        var posts = Screen<DialogFactionPosition>();
+        posts.ShowDlg(true);
+        Feed(new GetFactionPositionListReader(), new FactionPostListMessage.Response(ValueList.Of(
+            new FactionPostListMessage.Slot(10031, 1003, "", ""), new FactionPostListMessage.Slot(10021, 1002, "", ""))));
+        Settle();
+        Assert.Equal(["首领", "副首领"], posts.postListPrefabList.Select(r => r.ShownPost));
+    }
+
     public static TheoryData<uint, int, uint, bool, bool, bool, uint> Posts => new()
     {
         // own post, tabs, posts tab, kick on an ordinary member, hand-over, notice editing, leave button label
@@ -445,15 +461,23 @@ public sealed class FactionRunningScreensTests : IDisposable
         { "2", 0, "1", true, true },
     };
 
+    // two shown rows of one item: the list draws a row for each, both from the item's first row
+    private const string ShopFixture = "编号,物品ID,物品名称,堆叠数量,排序,派系等级显示,购买周期,周期内购买上限,单次购买上限,货币类型,需要贡献,是否显示购买\n"
+        + "1,100003,胭脂,5,1,1,1,10,10,0,20,1\n2,200001,随从碎片,1,2,1,3,5,5,0,50,1\n3,100004,玉料,2,3,1,2,1,1,0,80,0\n4,100003,胭脂,10,4,2,3,3,3,0,35,1\n";
+
+    private static void LoadShop()
+    {
+        FactionShopTableManager.Instance.ClearTable();
+        FactionShopTableManager.Instance.Load("paixi_mall_data", System.Text.Encoding.UTF8.GetBytes(ShopFixture));
+        ItemTableManager.Instance.ClearTable();
+        ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
+    }
+
     [Theory]
     [MemberData(nameof(Quantities))]
     public void The_shop_quantity_stays_between_one_and_what_is_left_and_prices_the_total(string typed, uint left, string shown, bool minus, bool plus)
     {
-        foreach (var (table, file) in new (IConfigTable, string)[] { (FactionShopTableManager.Instance, "paixi_mall_data"), (ItemTableManager.Instance, "item_data") })
-        {
-            table.ClearTable();
-            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
-        }
+        LoadShop();
         var shop = Screen<DialogFactionShop>();
         shop.ShowDlg(true);
         Feed(new FactionShopBuyReader(), new FactionShopMessage.Response(0, 1234567, 0, ValueList.Of(new FactionShopMessage.Goods(100003, 10), new FactionShopMessage.Goods(200001, left))));
@@ -474,11 +498,7 @@ public sealed class FactionRunningScreensTests : IDisposable
     [InlineData(2, 11589u, false)]
     public void A_purchase_answer_tips_and_only_a_success_asks_for_the_list_while_the_rows_and_figures_wait_for_it(byte result, uint tip, bool asks)
     {
-        foreach (var (table, file) in new (IConfigTable, string)[] { (FactionShopTableManager.Instance, "paixi_mall_data"), (ItemTableManager.Instance, "item_data") })
-        {
-            table.ClearTable();
-            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
-        }
+        LoadShop();
         var shop = Screen<DialogFactionShop>();
         shop.ShowDlg(true);
         var reader = new FactionShopBuyReader();

@@ -51,4 +51,16 @@ public sealed class FactionTablesTests
         Assert.True(shop.GetFacShopDataByGoodId(100003, out var goods));
         Assert.Equal((5u, 40u, false), (goods!.m_Id, goods.m_NeedHelpGong, goods.m_IsShowBuy));
     }
+
+    // the server lists a goods by its item and the list draws one row per shown table row of that item
+    [Fact]
+    public void The_shipped_shop_shows_each_item_in_one_row_only()
+    {
+        var shop = FactionShopTableManager.Instance;
+        shop.ClearTable();
+        shop.Load("paixi_mall_data", Resources.LoadBytes("csvData/paixi_mall_data.csv")!);
+        var shown = shop.ObjectsSet.Values.Where(r => r.m_IsShowBuy).Select(r => r.m_GoodsId).ToList();
+        Assert.NotEmpty(shown);
+        Assert.Equal(shown.Distinct(), shown);
+    }
 }

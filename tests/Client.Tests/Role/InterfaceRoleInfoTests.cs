@@ -22,7 +22,7 @@ public sealed class InterfaceRoleInfoTests : IDisposable
         return d;
     }
 
-    private static readonly string[] s_ownOnly = ["ExpRow", "DecorationBtn", "TitleBtn", "OwnAutograph", "ProfileBtn", "HeadPicBtn", "OfficialBtn", "FactionBtn", "CharmBtn"];
+    private static readonly string[] s_ownOnly = ["ExpRow", "DecorationBtn", "TitleBtn", "OwnAutograph", "ProfileBtn", "HeadPicBtn", "OfficialBtn", "FactionBtn", "CharmBtn", "RenameBtn"];
 
     private static RoleInfoStats Bot() => new()
     {

@@ -130,6 +130,8 @@ public sealed class WorldBossScreenTests : IDisposable
         Ranking(Enumerable.Range(1, place).Select(i => ("玩家" + i, (ulong)(100 - i))));
         var row = screen.listViewRechargeList[place - 1];
         Assert.Equal((badge, !badge), (row.rankingImg.GameObject.ActiveSelf, row.rankingTxt.GameObject.ActiveSelf));
+        // without its art a badge spells its place
+        if (badge) Assert.Equal(place.ToString(System.Globalization.CultureInfo.InvariantCulture), row.rankingImg.ArtText);
     }
 
     [Fact]

@@ -29,6 +29,12 @@ public sealed class BatchingWindowScene
     public int ItemsDrawn { get; private set; }
     /// <summary>What the window's thread allocated over <see cref="SteadyFrames"/> frames in which nothing changed.</summary>
     public long SteadyBytes { get; private set; } = -1;
+    /// <summary>Of those frames, the ones that found the picture on screen already theirs, and the draw calls the others made.</summary>
+    public int SteadyUnchanged { get; private set; } = -1;
+    public int SteadyDrawCalls { get; private set; }
+    /// <summary>Whether the first frame after the changes was drawn and presented.</summary>
+    public bool ChangedFrameShown { get; private set; }
+    private int _drawnCalls, _unchangedBefore;
     /// <summary>The frame after the changes, and the draw list's objects walked for it.</summary>
     public CapturedFrame? Changed { get; private set; }
     public int ChangedNodesWalked { get; private set; }
@@ -48,17 +54,25 @@ public sealed class BatchingWindowScene
             _builtAt = w.FramesRun;
             return;
         }
+        // a frame that drew the picture already on screen made no draw calls: the last one drawn tells
+        if (!w.LastFrameUnchanged) _drawnCalls = w.Renderer!.DrawCalls;
         if (w.FramesRun < _builtAt + 2) return;
         if (DrawCalls < 0)
         {
-            DrawCalls = w.Renderer!.DrawCalls;
-            ItemsDrawn = w.Renderer.ItemsDrawn;
+            DrawCalls = _drawnCalls;
+            ItemsDrawn = w.Renderer!.ItemsDrawn;
             _bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            _unchangedBefore = w.FramesUnchanged;
             return;
         }
         if (SteadyBytes < 0)
         {
-            if (w.FramesRun >= _builtAt + 2 + SteadyFrames) SteadyBytes = GC.GetAllocatedBytesForCurrentThread() - _bytesBefore;
+            if (!w.LastFrameUnchanged) SteadyDrawCalls += w.Renderer!.DrawCalls;
+            if (w.FramesRun >= _builtAt + 2 + SteadyFrames)
+            {
+                SteadyBytes = GC.GetAllocatedBytesForCurrentThread() - _bytesBefore;
+                SteadyUnchanged = w.FramesUnchanged - _unchangedBefore;
+            }
             return;
         }
         if (_changedAt < 0)
@@ -69,6 +83,7 @@ public sealed class BatchingWindowScene
         }
         if (Changed == null)
         {
+            ChangedFrameShown = !w.LastFrameUnchanged;
             Changed = w.Capture();
             ChangedNodesWalked = RenderList.Current.NodesWalked;
             _first!.Canvas.GameObject.SetActive(false);

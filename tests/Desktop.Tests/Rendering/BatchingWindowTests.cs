@@ -43,6 +43,16 @@ public sealed class BatchingWindowTests
     }
 
     [SkippableFact]
+    public void AFrameInWhichNothingChangesIsNeitherDrawnNorPresentedAndTheNextChangeIs()
+    {
+        _session.Require();
+        var scene = _session.Batching;
+        Assert.True(scene.Done, "the batching scene was not drawn");
+        Assert.Equal((BatchingWindowScene.SteadyFrames, 0), (scene.SteadyUnchanged, scene.SteadyDrawCalls));
+        Assert.True(scene.ChangedFrameShown, "the frame after the changes kept the old picture");
+    }
+
+    [SkippableFact]
     public void AFrameInWhichNothingChangesAllocatesNothing()
     {
         _session.Require();

@@ -11,20 +11,9 @@ public sealed class ActivityRewardsFeature : IClientFeature
     // the function ids its jumps check
     public const uint ActivityFunction = 10004, ThreeTargetFunction = 10097;
 
-    /// <summary>The sandbox's task-reach activity, which its activity list does not name.</summary>
-    public const uint TaskReachGmActivityId = 9011;
-
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogActivityThreeTarget>("DialogActivityThreeTarget");
-        // no hub opens the task-reach panel: the GM panel shows it on the dialog layer for the sandbox's unlisted activity
-        r.Entrance("DialogActivityTaskReach", static () =>
-        {
-            var page = Get<DialogActivityTaskReach>();
-            page.Transform.SetParent(UITools.Instance.UIDialog, false);
-            ZRNavigationSystem.Instance.AddRecord(2, page, TaskTargrType.RESEARCH, ResearchType.None, 0, false, TaskTargrType.KILLMONSTER);
-            page.ShowActivity(TaskReachGmActivityId, true);
-        });
         r.Response<UpdateSignInListReader>();
         r.Response<SignInReader>();
         r.Response<RemedySignInReader>();

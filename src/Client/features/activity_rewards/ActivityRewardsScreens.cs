@@ -15,5 +15,6 @@ public static class ActivityRewardsScreens
         new(ActivityType.SINGLE_PAY, ActivityPages.ById<DialogActivitySinglePay>()),
         new(ActivityType.CONTINUOUS_PAY, ActivityPages.ById<DialogActivityContinuousPay>()),
         new(ActivityType.CUMULATIVE_CONSUME, ActivityPages.ById<DialogActivityCumulativeConsume>()),
+        new(ActivityType.TASK_REACH, ActivityPages.ById<DialogActivityTaskReach>()),
     ];
 }

@@ -11,14 +11,15 @@ namespace Client;
 public sealed class ChatFeature : IClientFeature
 {
     // the function ids its jumps check
-    public const uint MailFunction = 10009, ChatRoomFunction = 10064;
+    public const uint MailFunction = 10009, ChatRoomFunction = 10064, BarrageFunction = 10070;
 
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogPrivateChat>("DialogPrivateChat");
         r.Entrance<DialogChat>("DialogChat");
         r.Entrance<DialogMail>("DialogMail");
-        r.Entrance("DialogBarrage", BarrageDlg.Toggle);
+        // the main city's barrage entrance
+        r.Jump(JumpRow.Does(BarrageFunction, BarrageDlg.Toggle), ResearchType.Barrage);
         r.Response<CmdBarrageToAddMessageData>();
         r.Response<ReceiveRecommendFriends_New>();
         r.Response<ReceiveResultOfApplyForResult>();

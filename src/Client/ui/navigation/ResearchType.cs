@@ -155,6 +155,7 @@ public enum ResearchType
     PetCultivate = 327,
     SkinChapter = 328,
     Almanac = 329,
+    Barrage = 330,
     PreferentialGifts = 410,
     PlotReview = 411,
     PersonInfo = 412,

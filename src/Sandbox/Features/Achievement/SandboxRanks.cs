@@ -145,7 +145,12 @@ public sealed class SandboxRanks : ISandboxFeature
     private IEnumerable<UpdateRankMessage.RoleEntry> ArenaEntries(RoleRecord viewer)
     {
         var roles = _server.Roles.RolesIn(viewer.District, MaxRolesRead)
-            .Select(r => new UpdateRankMessage.RoleEntry(Arena.StateOf(r.Id).Rank, r.Uid, SandboxRoleInfo.LeadRoleId, r.Name, (byte)r.Job) { RoleLv = Level(r) });
+            .Select(r => new UpdateRankMessage.RoleEntry(Arena.StateOf(r.Id).Rank, r.Uid, SandboxRoleInfo.LeadRoleId, r.Name, (byte)r.Job)
+            {
+                RoleLv = Level(r),
+                // the line-up's power, as the role's own record and the robots' entries carry it
+                RoleCombatValue = _server.RoleInfo.PowerInStep(r).EmbattlePower,
+            });
         var robots = Arena.OpponentsOf(Arena.StateOf(viewer.Id))
             .Select(o => new UpdateRankMessage.RoleEntry(o.Ranking, o.RoleUid, o.RoleLeadingRoleId, o.RoleName, o.RoleOccupation) { RoleLv = o.RoleLv, RoleCombatValue = o.RoleCombatValue });
         return roles.Concat(robots).OrderBy(e => e.Ranking);

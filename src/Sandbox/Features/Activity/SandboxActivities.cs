@@ -19,6 +19,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     public const string ListPath = "/BMS/data/test_activity.php";
     public const string InfoPath = "/BMS/data/activity_searche.php";
     public const uint TaskReachId = 9011;
+    public const int TaskReachKind = 129;
     public const uint WordsId = 9010, SinglePayId = 9001, CumulativePayId = 9006, CumulativeConsumeId = 9007, ContinuousPayId = 9008;
     public const int WordsKind = 204;
 
@@ -62,17 +63,6 @@ public sealed partial class SandboxActivities : ISandboxFeature
 
     /// <summary>The district's activities; the GM's end replaces the list (never changes it in place).</summary>
     public IReadOnlyList<SandboxActivity> Activities { get; private set; }
-
-    /// <summary>Activities whose configuration the info page serves though the list does not name them (the task-reach goals, which no hub opens).</summary>
-    public IReadOnlyList<SandboxActivity> Unlisted { get; } = UnlistedDefaults(DateTimeOffset.UnixEpoch);
-
-    /// <summary>The task-reach goals: times, words, picture, task ids, reward id groups, reward count groups, target counts.</summary>
-    public static IReadOnlyList<SandboxActivity> UnlistedDefaults(DateTimeOffset now) =>
-    [
-        new SandboxActivity(TaskReachId, 0, "任务达成",
-            $"{now.ToUnixTimeSeconds()},{now.AddYears(100).ToUnixTimeSeconds()}||{now.ToUnixTimeSeconds()},{now.AddYears(100).ToUnixTimeSeconds()}||完成任务目标领奖励||TaskReach||" +
-            "6003,6004,6001||101001,500001&&101003&&101000||2,300&&1&&3||3,5,2"),
-    ];
 
     /// <summary>The uploads received, oldest first.</summary>
     public IReadOnlyList<SandboxUpload> Uploads => _uploads.ToArray();
@@ -142,6 +132,9 @@ public sealed partial class SandboxActivities : ISandboxFeature
                 "\"itemDamping\":[100,100,100,100,100,100,100,100,100,100,100,100]}"),
             new SandboxActivity(FountainId, FountainKind, "许愿池",
                 "{" + times + ",\"ImgName\":\"FontanaDiTrevi\",\"Pay\":100}"),
+            // times, words, picture, task ids, reward id groups, reward count groups, target counts
+            new SandboxActivity(TaskReachId, TaskReachKind, "任务达成",
+                $"{start},{end}||{start},{rewardEnd}||完成任务目标领奖励||TaskReach||6003,6004,6001||101001,500001&&101003&&101000||2,300&&1&&3||3,5,2"),
             new SandboxActivity(9005, 120, "首充", "{}"),
             new SandboxActivity(WordsId, WordsKind, "活动公告",
                 "{" + times + ",\"Describe\":\"活动公告\",\"ImgName\":\"Words\",\"ActivityId\":" + WordsId +
@@ -260,7 +253,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
         if (!ReadIndex(request, out _) || !request.Form.TryGetValue("Id", out string? idText) ||
             !uint.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out uint id))
             return WebResponse.Text("bad request", 400);
-        var activity = Activities.FirstOrDefault(a => a.Id == id) ?? Unlisted.FirstOrDefault(a => a.Id == id);
+        var activity = Activities.FirstOrDefault(a => a.Id == id);
         return activity == null ? WebResponse.Json("") : WebResponse.Json(activity.Configuration);
     }
 

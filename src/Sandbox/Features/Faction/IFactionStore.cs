@@ -78,6 +78,9 @@ public interface IFactionStore
 
     void SetContribution(long factionId, uint contribution);
 
+    /// <summary>Sets how many of the faction's members are not member rows.</summary>
+    void SetBots(long factionId, int bots);
+
     void SetBuildingLevel(long factionId, uint type, uint level);
 
     /// <summary>Starts (ticks) or stops (0) the dissolution countdown.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Protocol.Messages;
 using Wq.Engine.Net;
@@ -77,6 +78,45 @@ public sealed partial class SandboxFaction
         Store.Apply(applicant, factionId);
     }
 
+    /// <summary>How long ago the people a seeded faction starts with were last online, by their place in it (hours).</summary>
+    public const int SeatAwayHours = 5;
+
+    private static readonly ImmutableArray<string> SeatSurnames = ["沈", "温", "陆", "秦", "孟", "宋", "许", "韩"];
+    private static readonly ImmutableArray<string> SeatGivenNames = ["若兰", "知微", "雪瑶", "静姝", "云舒", "婉宁", "映雪", "书瑶"];
+
+    /// <summary>The name of a seeded faction's n-th person after its leader (0-based): one range of names for each of three factions made together.</summary>
+    public static string SeatName(long factionId, int n)
+    {
+        int k = (int)(factionId % 3) * 20 + n;
+        return SeatSurnames[k / SeatGivenNames.Length % SeatSurnames.Length] + SeatGivenNames[k % SeatGivenNames.Length];
+    }
+
+    // the people a seeded faction counts besides roles become its scripted members, its leader first, once a role is one of
+    // them: its roster, posts and cards then show the people its count counts (a name taken in the district is left out)
+    private FactionRow Seated(RoleRecord of, FactionRow faction)
+    {
+        if (faction.Bots <= 0) return faction;
+        long now = NowTicks;
+        bool leaderHeld = Store.MembersOf(faction.Id).Any(m => m.Post == LeaderPost);
+        for (int i = 0; i < faction.Bots; i++)
+        {
+            string name = i == 0 ? faction.LeaderName : SeatName(faction.Id, i - 1);
+            string uid = "sandbox-faction-seat-" + faction.Id.ToString(CultureInfo.InvariantCulture) + "-" + i.ToString(CultureInfo.InvariantCulture);
+            if (_server.Roles.RolesOf(uid, of.District).FirstOrDefault() is not { } seat)
+            {
+                if (_server.Roles.Create(new RoleRecord(uid, of.District, name, of.Sex, 1, _server.Options.Time.GetUtcNow()), 1) != RoleException.None) continue;
+                seat = _server.Roles.RolesOf(uid, of.District).First();
+                _server.RoleInfo.RaiseLevel(seat, 30 - (uint)(i * 7 % 17));
+            }
+            long away = now - TimeSpan.FromHours(SeatAwayHours * (i + 1)).Ticks;
+            if (!Store.Join(new FactionApplicantRow(seat.Id, seat.Name, seat.Uid), faction.Id, MemberPost, away)) continue;
+            Store.SetMemberFigures(seat.Id, (uint)(40 + i * 13 % 90), (uint)(600 + i * 211 % 1900), away);
+            if (i == 0 && !leaderHeld) Store.SetPost(seat.Id, LeaderPost, SlotKey(LeaderPost, 1));
+        }
+        Store.SetBots(faction.Id, 0);
+        return Store.FactionById(faction.Id) ?? faction;
+    }
+
     /// <summary>Tells the faction's online members that its roster changed (the shown roster asks again).</summary>
     private void RosterChanged(long factionId)
     {
@@ -113,7 +153,7 @@ public sealed partial class SandboxFaction
 
     private (FactionMemberRow Member, FactionRow Faction)? OwnFaction(SandboxSession session, string what)
     {
-        if (Settled(session.Role!) is { } member && Store.FactionById(member.FactionId) is { } faction) return (member, faction);
+        if (Settled(session.Role!) is { } member && Store.FactionById(member.FactionId) is { } faction) return (member, Seated(session.Role!, faction));
         _server.Log.Info($"game session {session.Id}: {what} asked by a role in no faction; not answered");
         return null;
     }

@@ -10,7 +10,12 @@ public sealed partial class SandboxFaction
     {
         if (FeatureRequest.Read<FactionStaffTaskMessage.Request>(session, reader, static _ => null) == null) return;
         if (OwnFaction(session, "the staff tasks") is not { } own) return;
-        long factionId = own.Faction.Id, roleId = session.Role!.Id;
+        SendStaffTasks(session, own.Faction.Id);
+    }
+
+    private void SendStaffTasks(SandboxSession session, long factionId)
+    {
+        long roleId = session.Role!.Id;
         var tasks = Tables.StaffTasks.Where(t => t.Max > 0).Select(t => new FactionStaffTaskMessage.StaffTask(t.Id, t.ItemId, t.Max,
             Math.Min(Store.HandedIn(factionId, t.Id), t.Max), t.Content, Store.TookPart(factionId, t.Id, roleId),
             new ValueList<FactionStaffTaskMessage.Reward>(t.Rewards.Select(r => new FactionStaffTaskMessage.Reward(r.ItemId, r.Count)))));
@@ -18,7 +23,8 @@ public sealed partial class SandboxFaction
     }
 
     // a hand-in names a listed task and its item (3), holds 1 to what the bag has (1) and no more than the task still wants (2);
-    // the items leave the bag, the faction's log gets the hand-in and the hand-in that completes the task earns its rewards
+    // the items leave the bag, the faction's log gets the hand-in and the hand-in that completes the task earns its rewards;
+    // a hand-in taken is followed by the task list, whose counts the shown list draws
     private void StaffHandIn(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<ContributionStaffTaskMessage.Request>(session, reader, static _ => null) is not { } request) return;
@@ -41,5 +47,6 @@ public sealed partial class SandboxFaction
             result = ContributionStaffTaskMessage.Succeed;
         }
         session.Send(MessageBody.Frame(new ContributionStaffTaskMessage.Response(request.TaskId, result)));
+        if (result == ContributionStaffTaskMessage.Succeed) SendStaffTasks(session, factionId);
     }
 }

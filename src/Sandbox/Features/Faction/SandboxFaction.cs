@@ -65,6 +65,9 @@ public sealed partial class SandboxFaction : ISandboxFeature
     /// <summary>Whether a role is a member of a faction (the face other features read membership through).</summary>
     public bool IsMember(RoleRecord role) => Store.MemberOf(role.Id) != null;
 
+    /// <summary>The name of the role's faction; empty for a role in none.</summary>
+    public string NameOf(RoleRecord role) => Store.MemberOf(role.Id) is { } m && Store.FactionById(m.FactionId) is { } f ? f.Name : "";
+
     /// <summary>The key of a role's faction, or null.</summary>
     public string? FactionKeyOf(RoleRecord role) => Store.MemberOf(role.Id)?.FactionId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -75,7 +75,7 @@ public sealed class SandboxFactionTables
             new Goods(1, 100003, 5, 10, 20, true),
             new Goods(2, 200001, 1, 5, 50, true),
             new Goods(3, 100004, 2, 1, 80, false),
-            new Goods(4, 100003, 10, 3, 35, true),
+            new Goods(4, 100005, 10, 3, 35, true),
         ],
         [
             new Incense(1, "白檀香", 500001, 2000, 10),

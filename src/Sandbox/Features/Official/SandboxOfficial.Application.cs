@@ -7,13 +7,16 @@ namespace Sandbox;
 /// <summary>
 /// The applications for the upper posts: a post's sign-up state (31, 4) with its applicants of the district and a period
 /// from today; an application (31, 7) checked and paid here, answered by a fresh state or a result code; the imperial list
-/// (31, 8: the applicants in role order, enrolled with no points yet; none: 31, 9), the battle button (31, 11, always
-/// shown) and the battle list (31, 12, no battle fought yet).
+/// (31, 8: the applicants in role order, enrolled with no points yet; none: 31, 9), the battle button (31, 11, shown to
+/// an applicant of the post, and sent again after an application) and the battle list (31, 12, no battle fought yet).
 /// </summary>
 public sealed partial class SandboxOfficial
 {
     /// <summary>The result codes of a refused application: post, level, silver, glamour, full, not in the period.</summary>
     public const int ApplyPostCode = 0, ApplyLevelCode = 1, ApplySilverCode = 2, ApplyGlamourCode = 3, ApplyFullCode = 4;
+
+    /// <summary>The battle button's state: shown for a role that applied for the post, hidden for one that did not.</summary>
+    public const int ShownButton = 0, HiddenButton = 1;
 
     /// <summary>The battle list's result when the role fought no battle.</summary>
     public const int NoBattle = 1;
@@ -97,6 +100,7 @@ public sealed partial class SandboxOfficial
             return 0;
         });
         session.Send(MessageBody.Frame(StateOf(session, row!)));
+        session.Send(MessageBody.Frame(new BattleResultBtnMessage.Response(ShownButton)));
     }
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -117,8 +121,9 @@ public sealed partial class SandboxOfficial
 
     private void BattleButtonAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        if (FeatureRequest.Read<BattleResultBtnMessage.Request>(session, reader, static _ => null) == null) return;
-        session.Send(MessageBody.Frame(new BattleResultBtnMessage.Response(0)));
+        if (FeatureRequest.Read<BattleResultBtnMessage.Request>(session, reader, static _ => null) is not { } request) return;
+        bool applied = Store.Get(session.Role!.Id).Applied.Contains(request.OfficialId);
+        session.Send(MessageBody.Frame(new BattleResultBtnMessage.Response(applied ? ShownButton : HiddenButton)));
     }
 
     private void BattlesAsked(SandboxSession session, AbstractBinaryMsgReader reader)

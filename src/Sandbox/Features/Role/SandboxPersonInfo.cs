@@ -25,6 +25,9 @@ public sealed class SandboxPersonInfo : ISandboxFeature
     /// <summary>What a role of the district wears (skin ids).</summary>
     public required Func<RoleRecord, IReadOnlyList<uint>> WornSkins { get; init; }
 
+    /// <summary>The name of a role's faction; empty for a role in none.</summary>
+    public required Func<RoleRecord, string> FactionNameOf { get; init; }
+
     /// <summary>The decorations on a role's card.</summary>
     public required Func<RoleRecord, IReadOnlyList<uint>> WornDecorations { get; init; }
 
@@ -66,7 +69,7 @@ public sealed class SandboxPersonInfo : ISandboxFeature
         if (_server.Roles.RolesOf(playerId, viewer.District).FirstOrDefault() is not { } role) return null;
         var s = _server.RoleInfo.StateOf(role.Id);
         bool online = _server.Sessions.Any(x => x.Role?.Id == role.Id);
-        return new PersonCard(role.Uid, s.FrameId, s.HeadPicId, role.Name, 0, "", s.TotalPower, intimacy, (byte)role.Job, s.Level, s.VipLevel, online,
+        return new PersonCard(role.Uid, s.FrameId, s.HeadPicId, role.Name, 0, FactionNameOf(role), s.TotalPower, intimacy, (byte)role.Job, s.Level, s.VipLevel, online,
             SandboxPalaceIntrigue.RoleGrade, (byte)role.Sex, 0, new ValueList<uint>(WornDecorations(role) ?? []), bond, s.Popularity, SandboxPalaceIntrigue.RoleGrade,
             new ValueList<uint>(WornSkins(role) ?? []));
     }

@@ -53,6 +53,16 @@ public sealed class RankManualSandboxTests : IDisposable
     }
 
     [Fact]
+    public void An_arena_board_entry_of_a_role_carries_its_line_ups_power()
+    {
+        _road.Send(() => Ranks.GetRankList(1008) != null, CmdMatchRankVersionRequestData.Instance.Writer(1008));
+        var own = Ranks.GetRankList(1008)!.Single(e => e.RoleName == FeatureRoad.RoleName);
+        uint lineUp = _road.Server.RoleInfo.PowerInStep(_road.ServerSide.Role!).EmbattlePower;
+        Assert.True(lineUp > 0);
+        Assert.Equal(lineUp, own.RoleCombatValue);
+    }
+
+    [Fact]
     public void Composing_takes_the_pieces_and_adds_the_servant_once()
     {
         _road.Send(() => Manual.TotalNum > 0, CmdUpdateManualRequestData.Instance.Writer());

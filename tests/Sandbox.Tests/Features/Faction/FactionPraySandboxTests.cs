@@ -100,4 +100,17 @@ public sealed class FactionPraySandboxTests : IDisposable
         Wait.Until(() => Held(SandboxBag.SilverItem) == silver + 300 && Held(100004) == jade + 1, _road.Player.PollMsg, what: "the rewards");
         Assert.Equal(10u, Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks.Single(t => t.TaskId == 1).CurrentNumber);
     }
+
+    [Fact]
+    public void A_hand_in_taken_is_followed_by_the_task_list_with_its_new_count_and_a_refused_one_by_none()
+    {
+        _road.Features.Bag.Grant(_road.RoleId, 100003, 3);
+        var lists = Probe<FactionStaffTaskMessage.Response>.Seen;
+        int before = lists.Count;
+        Assert.Equal(ContributionStaffTaskMessage.WrongTask, HandIn(1, 100004, 1));
+        Assert.Equal(ContributionStaffTaskMessage.Succeed, HandIn(1, 100003, 3));
+        Wait.Until(() => lists.Count > before, _road.Player.PollMsg, what: "the task list after the hand-in");
+        Assert.Equal(before + 1, lists.Count);
+        Assert.Equal(3u, lists.Last().Tasks.Single(t => t.TaskId == 1).CurrentNumber);
+    }
 }

@@ -170,7 +170,7 @@ public sealed class FactionRunningSandboxTests : IDisposable
     public void The_shop_lists_shown_goods_once_per_item_and_a_purchase_is_bounded_by_what_is_left_and_the_own_contribution()
     {
         Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.GetShopData));
-        Assert.Equal([(100003u, 10u), (200001u, 5u)], Hub.factionShopData!.f_shopList.Select(g => (g.goodsId, g.goodsNum)));
+        Assert.Equal([(100003u, 10u), (200001u, 5u), (100005u, 3u)], Hub.factionShopData!.f_shopList.Select(g => (g.goodsId, g.goodsNum)));
         Assert.Equal(200u, Hub.factionShopData.helpGong);
         ulong held = _road.Features.Bag.BagOf(_road.RoleId).Held(200001);
         foreach (var (item, units, result, gong) in new[]

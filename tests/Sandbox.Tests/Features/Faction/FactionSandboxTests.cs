@@ -85,6 +85,34 @@ public sealed class FactionSandboxTests : IDisposable
         Assert.Contains(_road.Log, l => l.Contains("accepted by its leader 苏婉清", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_seeded_faction_joined_lists_as_many_people_as_it_counts_with_its_leader_in_the_leaders_post()
+    {
+        ListFactions();
+        var seeded = Hub.m_factionListDataDic.Values.First(f => f.factionName == "青鸾阁");
+        Assert.Equal(12u, seeded.factionCurNum);
+        _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer(seeded.factionOnlyId));
+        Assert.True(SpinWait.SpinUntil(() => _road.Features.Faction.Store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
+
+        int rosters = Count(DialogFactionsDataType.MemberList);
+        _road.Send(() => Count(DialogFactionsDataType.MemberList) > rosters, FactionMemberListSend.Instance.Writer(FactionMemberSort.OnLine));
+        var roster = Hub.factionMemberListRead!;
+        Assert.Equal(13u, roster.factionCurNum);
+        Assert.Equal(13, roster.memberListDataDic.Count);
+        var leader = roster.memberListDataDic["苏婉清"];
+        Assert.Equal((1003u, false), (leader.postId, leader.isOnline));
+        Assert.All(roster.memberListDataDic.Values.Where(m => m.playerName != FeatureRoad.RoleName), m => Assert.NotEqual("", m.playerId));
+        var viewer = _road.ServerSide.Role!;
+        Assert.Equal(("苏婉清", "青鸾阁"), _road.Features.PersonInfo.CardOf(viewer, leader.playerId) is { } card ? (card.NickName, card.Faction) : default);
+        Assert.Equal("青鸾阁", _road.Features.PersonInfo.CardOf(viewer, viewer.Uid)!.Faction);
+
+        int slots = Count(DialogFactionsDataType.FactionPosList);
+        _road.Send(() => Count(DialogFactionsDataType.FactionPosList) > slots, GetFactionPositionListSend.Instance.Writer());
+        Assert.Equal("苏婉清", Hub.m_FactionPosListDic.Values.Single(s => s.postId == 1003).userName);
+        ListFactions();
+        Assert.Equal(13u, Hub.m_factionListDataDic.Values.First(f => f.factionName == "青鸾阁").factionCurNum);
+    }
+
     public static TheoryData<string, bool> Searches => new()
     {
         { "青鸾阁", true },

@@ -77,10 +77,15 @@ public sealed class OfficialApplicationSandboxTests : IDisposable
     }
 
     [Fact]
-    public void The_imperial_list_holds_the_applicants_no_battle_exists_yet_and_the_battle_button_shows()
+    public void The_imperial_list_holds_the_applicants_no_battle_exists_yet_and_the_battle_button_shows_to_an_applicant()
     {
         Ask<NoKingOfListMessage.Push, KingOfListMessage.Request>(new(1013));
+        // the battle results belong to an applicant: hidden before the application, shown with its answer
+        Assert.Equal(SandboxOfficial.HiddenButton, Ask<BattleResultBtnMessage.Response, BattleResultBtnMessage.Request>(new(1013)).ResultType);
+        int buttons = Probe<BattleResultBtnMessage.Response>.Seen.Count;
         Ask<OfficialEntryJoinListMessage.Response, EntryForOfficialMessage.Request>(new(1013));
+        Wait.Until(() => Probe<BattleResultBtnMessage.Response>.Seen.Count > buttons, _road.Player.PollMsg, what: "the battle button after the application");
+        Assert.Equal(SandboxOfficial.ShownButton, Probe<BattleResultBtnMessage.Response>.Seen.Last().ResultType);
         var row = Assert.Single(Ask<KingOfListMessage.Response, KingOfListMessage.Request>(new(1013)).Rows);
         Assert.Equal((1u, 0u, _road.ServerSide.Role!.Uid, (byte)0, "2026-12-31 22:00:00"), (row.RankingNumber, row.IntegralCount, row.UserId, row.ResultType, row.PublishTime));
         Assert.Equal(0, Ask<BattleResultBtnMessage.Response, BattleResultBtnMessage.Request>(new(1013)).ResultType);

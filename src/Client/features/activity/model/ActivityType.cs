@@ -34,6 +34,8 @@ public enum ActivityType
     PAY_RANK = 126,
     CONSUME_RANK = 127,
     KNEAD_FACE = 128,
+    /// <summary>Task-reach goals, an operation activity of the timed hub.</summary>
+    TASK_REACH = 129,
     WEEK_FUND = 130,
     NORMAL_TREASUREHUNTING = 131,
     VIPDAYREWARD = 132,

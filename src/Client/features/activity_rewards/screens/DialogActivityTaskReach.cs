@@ -46,7 +46,6 @@ public sealed class DialogActivityTaskReach : ZRUIActivity, ZRUIObserver
         taskReach = Child(TaskReachView, "TaskReach").GameObject;
         dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
-        Clicks("CloseBtn", () => ZRNavigationSystem.Instance.Back(this));
     }
 
     public override void ShowActivity(uint activity, bool show)

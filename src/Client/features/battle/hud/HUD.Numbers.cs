@@ -24,13 +24,7 @@ public sealed partial class HUD
             GameObject.Destroy(mark.GameObject);
             mark = null;
         }
-        if (mark == null)
-        {
-            var digits = CommonVariable.GetFontNumber(0, AmountText(sign, amount), font, popping, null);
-            // without its digits (no font table) the number is only its label
-            mark = (digits ?? new GameObject("FontNumber") { Layer = 5 }).AddComponent<HudFloat>();
-            mark.HasDigits = digits != null;
-        }
+        mark ??= NewNumber(AmountText(sign, amount), font, popping);
         LabelMissingDigits(mark, text, sign, amount, font);
         mark.Float(infoGroup, popping ? specialStatePos : specialAttackPos, popping ? new Vector2(0, 1) : new Vector2(0, 200), popping);
     }
@@ -39,14 +33,7 @@ public sealed partial class HUD
     private void ShowRibbon(int kind)
     {
         if (specialState == null || infoGroup == null) return;
-        var mark = Take(Floats.FreeRibbons);
-        if (mark == null)
-        {
-            var copy = GameObject.Instantiate(specialState.GameObject, infoGroup);
-            mark = copy.AddComponent<HudFloat>();
-            mark.IsRibbon = true;
-            mark.Label = copy.GetComponentInChildren<Text>(true);
-        }
+        var mark = Take(Floats.FreeRibbons) ?? NewRibbon(specialState, infoGroup);
         if (!Floats.RibbonSprites.TryGetValue(kind, out var art))
         {
             string name = RibbonSpritePrefix + kind.ToString(CultureInfo.InvariantCulture);
@@ -73,6 +60,63 @@ public sealed partial class HUD
 
     public const uint StateTextId = 290100;
 
+
+    private static HudFloat NewNumber(string text, FontType font, bool popping)
+    {
+        var digits = CommonVariable.GetFontNumber(0, text, font, popping, null);
+        // without its digits (no font table) the number is only its label
+        var mark = (digits ?? new GameObject("FontNumber") { Layer = 5 }).AddComponent<HudFloat>();
+        mark.HasDigits = digits != null;
+        return mark;
+    }
+
+    private static HudFloat NewRibbon(Image template, RectTransform parent)
+    {
+        var copy = GameObject.Instantiate(template.GameObject, parent);
+        var mark = copy.AddComponent<HudFloat>();
+        mark.IsRibbon = true;
+        mark.Label = copy.GetComponentInChildren<Text>(true);
+        return mark;
+    }
+
+    /// <summary>How many numbers and ribbons wait before a battle plays, so that it makes none while it plays.</summary>
+    public const int NumbersAhead = 16, RibbonsAhead = 6;
+
+    // as many digits as a hit of up to nine figures shows, so that spelling one makes none
+    private const string AheadText = "-000000000";
+
+    /// <summary>Makes numbers and ribbons ahead until as many wait as a battle has in the air at once.</summary>
+    internal void MakeFloatsAhead()
+    {
+        var keeper = Floats.Keeper;
+        Floats.DropDestroyed();
+        for (int n = Waiting(Floats.FreeNumbers); n < NumbersAhead; n++) NewNumber(AheadText, FontType.DARK, false).Wait(keeper);
+        if (specialState == null) return;
+        for (int n = Waiting(Floats.FreeRibbons); n < RibbonsAhead; n++) NewRibbon(specialState, keeper).Wait(keeper);
+    }
+
+    private static int Waiting(Stack<HudFloat> free)
+    {
+        int n = 0;
+        foreach (var mark in free)
+            if (!mark.IsDestroyed && !mark.Floating) n++;
+        return n;
+    }
+
+    /// <summary>
+    /// The display's waiting numbers and ribbons go to the keeper, as many as a battle makes ahead; the
+    /// rest, and those in the air, go with the display.
+    /// </summary>
+    private void HandBackFloats()
+    {
+        if (infoGroup == null) return;
+        for (int i = infoGroup.ChildCount - 1; i >= 0; i--)
+        {
+            var child = infoGroup.GetChild(i).GameObject;
+            if (child.GetComponent<HudFloat>() is { Floating: false } mark && Floats.Keep(mark)) continue;
+            GameObject.Destroy(child);
+        }
+    }
 
     private static HudFloat? Take(Stack<HudFloat> free)
     {

@@ -45,7 +45,7 @@ public sealed partial class HUD : Component
     private VisualBaseCom? com;
     private Timer? timerHpBar;
     private readonly Timer timer = new(QueueTickMs, int.MaxValue);
-    private readonly Queue<QItemInfo> qItem = new();
+    private readonly Queue<QItemInfo> qItem = new(8);
     [Authored] public List<Graphic> allChild = new();
     public Vector2 specialAttackPos = new(0, 60);
     public Vector2 specialStatePos = new(0, -260);
@@ -116,6 +116,7 @@ public sealed partial class HUD : Component
             _spriteAnimation.loop = true;
         }
         ShowAnimation(false);
+        if (InBattle) MakeFloatsAhead();
     }
 
     private static bool InBattle => StageManager.Instance.CurStage is BattleStage;
@@ -298,8 +299,7 @@ public sealed partial class HUD : Component
         timerHpBar?.Stop();
         qItem.Clear();
         com = null;
-        if (infoGroup != null)
-            for (int i = infoGroup.ChildCount - 1; i >= 0; i--) GameObject.Destroy(infoGroup.GetChild(i).GameObject);
+        HandBackFloats();
         PWPoolManager.Instance.PublicPool.DespawnObjToPool(Transform);
     }
 

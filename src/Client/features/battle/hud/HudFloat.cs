@@ -44,6 +44,14 @@ public sealed class HudFloat : Component
         ZRTweenAction.Instance.DOScale(t, Vector3.Zero, Vector3.One, popping ? 0.8f : 0.3f, Ease.OutElastic, 1f, _grown).RecycleWhenDone();
     }
 
+    /// <summary>Waits under <paramref name="keeper"/> for its first showing.</summary>
+    internal void Wait(RectTransform keeper)
+    {
+        Transform.SetParent(keeper, false);
+        GameObject.SetActive(false);
+        HudManager.Instance.Reuse(this);
+    }
+
     private void Rise()
     {
         if (IsDestroyed) return;

@@ -33,6 +33,51 @@ public sealed class HudManager : SingletonTemplate<HudManager>
     internal readonly Dictionary<(char Sign, double Amount), string> AmountTexts = new();
     internal readonly Dictionary<int, (Sprite? Sprite, string Name)> RibbonSprites = new();
 
+    private RectTransform? _keeper;
+
+    /// <summary>Where waiting numbers and ribbons are kept while no display holds them (inactive, on the display layer).</summary>
+    internal RectTransform Keeper
+    {
+        get
+        {
+            if (_keeper != null && !_keeper.GameObject.IsDestroyed) return _keeper;
+            var go = new GameObject("WaitingFloats") { Layer = 5 };
+            if (UITools.HasInstance) go.Transform.SetParent(UITools.Instance.HUD, false);
+            go.SetActive(false);
+            return _keeper = go.Transform;
+        }
+    }
+
+    /// <summary>The keeper, if one was made (for counting what the scene holds).</summary>
+    internal RectTransform? KeeperMade => _keeper;
+
+    /// <summary>Puts a waiting number or ribbon in the keeper unless it holds as many of its kind as a battle makes ahead.</summary>
+    internal bool Keep(HudFloat mark)
+    {
+        var keeper = Keeper;
+        int kept = 0;
+        for (int i = 0; i < keeper.ChildCount; i++)
+            if (keeper.GetChild(i).GameObject.GetComponent<HudFloat>() is { } k && k.IsRibbon == mark.IsRibbon) kept++;
+        if (kept >= (mark.IsRibbon ? HUD.RibbonsAhead : HUD.NumbersAhead)) return false;
+        mark.Transform.SetParent(keeper, false);
+        return true;
+    }
+
+    /// <summary>Forgets the waiting numbers and ribbons destroyed since (with their display or their scene).</summary>
+    internal void DropDestroyed()
+    {
+        Drop(FreeNumbers);
+        Drop(FreeRibbons);
+
+        static void Drop(Stack<HudFloat> free)
+        {
+            if (!free.Any(m => m.IsDestroyed)) return;
+            var live = free.Where(m => !m.IsDestroyed).Reverse().ToArray();
+            free.Clear();
+            foreach (var m in live) free.Push(m);
+        }
+    }
+
     /// <summary>Numbers and ribbons that have risen and wait for reuse.</summary>
     public int WaitingFloats => FreeNumbers.Count + FreeRibbons.Count;
 

@@ -24,6 +24,9 @@ public sealed partial class DialogBattle
     private Image LeftTreeObj = null!, RightTreeObj = null!;
     private ZRUIListView SkillListView = null!;
     private Vector2 vectorBefore, vectorNow, vectorSkillBg, vectorSmoke;
+    private readonly Dictionary<VisualBaseCom, GameObject> casterFigures = new();
+    private bool figureHolderCleared;
+    private GameObject? treeLeft, treeRight;
 
     /// <summary>The close-up is showing (from its start until its broadcast).</summary>
     public bool CloseupShown => SKillCloseup.GameObject.ActiveSelf;
@@ -129,44 +132,68 @@ public sealed partial class DialogBattle
         });
     }
 
-    /// <summary>The flower trees on both sides of the close-up.</summary>
+    /// <summary>The flower trees on both sides of the close-up, made by the first close-up of the battle.</summary>
     public void UpdateUISkeletonAnim()
     {
         m_DialogUISkeletonAnim ??= ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
-        m_DialogUISkeletonAnim.ShowFlowerTreeLeft(new Vector2(85, 85), new Vector2(70, -30), LeftTreeObj.Transform);
-        m_DialogUISkeletonAnim.ShowFlowerTreeRight(new Vector2(85, 85), new Vector2(-70, -30), RightTreeObj.Transform);
+        if (!Holds(treeLeft, LeftTreeObj)) treeLeft = m_DialogUISkeletonAnim.ShowFlowerTreeLeft(new Vector2(85, 85), new Vector2(70, -30), LeftTreeObj.Transform);
+        if (!Holds(treeRight, RightTreeObj)) treeRight = m_DialogUISkeletonAnim.ShowFlowerTreeRight(new Vector2(85, 85), new Vector2(-70, -30), RightTreeObj.Transform);
+
+        static bool Holds(GameObject? tree, Image holder) => tree is { IsDestroyed: false } && tree.Transform.Parent == holder.Transform;
     }
 
-    /// <summary>
-    /// The caster's figure under the holder: the protagonist's dressed model, or the servant's
-    /// skeletal figure from its battle record (none when the hub has no record).
-    /// </summary>
+    /// <summary>The caster's figure under the holder, made the first time the caster shows a close-up and kept for the battle.</summary>
     private void BuildCasterFigure(VisualBaseCom? unit, CombatServant? record)
     {
         var holder = SkillSkeletonAnim.Transform;
-        foreach (var child in holder.Children.ToList()) GameObject.Destroy(child.GameObject);
+        if (!figureHolderCleared)
+        {
+            // the template's own children make way for the figures
+            foreach (var child in holder.Children.ToList()) GameObject.Destroy(child.GameObject);
+            figureHolderCleared = true;
+        }
+        foreach (var kept in casterFigures.Values)
+            if (!kept.IsDestroyed) kept.SetActive(false);
+        if (unit != null)
+        {
+            if (!casterFigures.TryGetValue(unit, out var figure) || figure.IsDestroyed)
+            {
+                figure = MakeCasterFigure(holder, unit, record);
+                if (figure != null) casterFigures[unit] = figure;
+            }
+            figure?.SetActive(true);
+        }
+        SkillRole.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The protagonist's dressed model (in a holder of its own, for it is dressed later), or the servant's
+    /// skeletal figure from its battle record; none when the hub has no record.
+    /// </summary>
+    private GameObject? MakeCasterFigure(RectTransform holder, VisualBaseCom unit, CombatServant? record)
+    {
         if (record?.Type == MonsterType.PROTAGONIST)
         {
-            var skins = unit?.ActionAnimationState?.RoleSkinCom?.SkinList.ToList() ?? [];
+            var dressed = new GameObject("CasterFigure", holder) { Layer = holder.GameObject.Layer };
+            var skins = unit.ActionAnimationState?.RoleSkinCom?.SkinList.ToList() ?? [];
             ChangeSkinSystem.Instance.Create(skins, model =>
             {
-                if (model == null || holder.GameObject.IsDestroyed) return;
-                model.Transform.SetParent(holder, false);
+                if (model == null || dressed.IsDestroyed) return;
+                model.Transform.SetParent(dressed.Transform, false);
                 model.Transform.LocalPosition = new Vector3(0, -500, 0);
                 model.Transform.LocalScale = new Vector3(106, 106, 1);
                 model.PlayerAnimatorState(AnimatorState.Idle);
             });
+            return dressed;
         }
-        else if (record != null && ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetNewCombatServant(record.Id, out var servant, true))
-        {
-            var copy = GameObject.Instantiate(SkillSkeletonAnim.GameObject, holder);
-            foreach (var child in copy.Transform.Children.ToList()) GameObject.Destroy(child.GameObject);
-            if (copy.GetComponent<Image>() is { } picture) picture.Enabled = false;
-            var figure = SkeletonAnimExtend.BuildSkeletonAnimById(servant.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, servant.Name);
-            copy.Transform.LocalPosition = servant.ServantCombatPos;
-            copy.Transform.LocalScale = new Vector3(servant.ServantCombatScale, servant.ServantCombatScale, 1);
-            if (figure is { IsEmpty: false }) figure.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);
-        }
-        SkillRole.GameObject.SetActive(false);
+        if (record == null || !ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetNewCombatServant(record.Id, out var servant, true)) return null;
+        var copy = GameObject.Instantiate(SkillSkeletonAnim.GameObject, holder);
+        foreach (var child in copy.Transform.Children.ToList()) GameObject.Destroy(child.GameObject);
+        if (copy.GetComponent<Image>() is { } picture) picture.Enabled = false;
+        var figure = SkeletonAnimExtend.BuildSkeletonAnimById(servant.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, servant.Name);
+        copy.Transform.LocalPosition = servant.ServantCombatPos;
+        copy.Transform.LocalScale = new Vector3(servant.ServantCombatScale, servant.ServantCombatScale, 1);
+        if (figure is { IsEmpty: false }) figure.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);
+        return copy;
     }
 }

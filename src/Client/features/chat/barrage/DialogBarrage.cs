@@ -162,7 +162,7 @@ public static class BarrageDlg
         if (ZRUIHelper.Instance.ContainInstance<DialogBarrage>()) ZRUIHelper.Instance.GetInstance<DialogBarrage>().ShowDlg(false);
     }
 
-    /// <summary>The GM panel's quick button: opens the barrage, or closes it while it shows.</summary>
+    /// <summary>The main city's barrage entrance: opens the barrage, or closes it while it shows.</summary>
     public static void Toggle()
     {
         if (ZRUIHelper.Instance.DialogVisible<DialogBarrage>()) OnClose();

@@ -25,6 +25,7 @@ public sealed partial class DialogFactionMember
 
         public string ShownName => nameText.Content;
         public string ShownLogin => loginText.Content;
+        public string? ShownPost => postImage.ArtText;
         public (string Grade, string Military, string Week, string Sum) ShownFigures => (gradeText.Content, militaryText.Content, weekText.Content, sumText.Content);
         public Button KickOutButton => kickOutBtn;
         public Button InfoButton => getInfoBtn;
@@ -65,9 +66,7 @@ public sealed partial class DialogFactionMember
             vipImage.Sprite = null;
             ImageExtend.SetRes(vipImage, UtilityConfig.VIPSpritePath, "DialogVIP", "vip" + member.playerVipLevel.ToString(CultureInfo.InvariantCulture), true);
             militaryText.Content = member.playerTremble.ToString(CultureInfo.InvariantCulture);
-            postImage.Sprite = null;
-            if (FactionManageTableManager.Instance.TryGetValue(member.postId, out var post) && post != null)
-                ImageExtend.SetRes(postImage, UtilityConfig.DialogFactionsSpritePath, "DialogFactions", post.postIconId, true);
+            FactionPostIcon.Set(postImage, member.postId);
             weekText.Content = member.weekContribution.ToString(CultureInfo.InvariantCulture);
             sumText.Content = member.sumContribution.ToString(CultureInfo.InvariantCulture);
             bool own = member.playerName == UserInfo.Instance.strName;

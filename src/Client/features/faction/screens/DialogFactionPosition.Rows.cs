@@ -20,6 +20,7 @@ public sealed partial class DialogFactionPosition
         private Image positionIcon = null!;
 
         public string ShownName => nameText.Content;
+        public string? ShownPost => positionIcon.ArtText;
         public bool AppointShown => appointBtn.GameObject.ActiveSelf;
         public bool SeatEmpty => userImage.ActiveSelf;
         public Button Portrait => moderBtn;
@@ -55,9 +56,7 @@ public sealed partial class DialogFactionPosition
         {
             owner = dialog;
             positionData = slot;
-            positionIcon.Sprite = null;
-            if (FactionManageTableManager.Instance.TryGetValue(slot.postId, out var post) && post != null)
-                ImageExtend.SetRes(positionIcon, UtilityConfig.DialogFactionsSpritePath, "DialogFactions", post.postIconId, true);
+            FactionPostIcon.Set(positionIcon, slot.postId);
             bool vacant = slot.userName.Length == 0;
             nameText.Content = slot.userName;
             rawImage.GameObject.SetActive(!vacant);
@@ -134,9 +133,7 @@ public sealed partial class DialogFactionPosition
             appointMemberName = member.playerName;
             nameText.Content = member.playerName;
             weekText.Content = member.weekContribution.ToString(CultureInfo.InvariantCulture);
-            positionIcon.Sprite = null;
-            if (!FactionManageTableManager.Instance.TryGetValue(member.postId, out var post) || post == null) return;
-            ImageExtend.SetRes(positionIcon, UtilityConfig.DialogFactionsSpritePath, "DialogFactions", post.postIconId, true);
+            if (!FactionPostIcon.Set(positionIcon, member.postId)) return;
             ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(member.playerId));
         }
 

@@ -40,6 +40,8 @@ public sealed class ListViewWorldBossRankingList : ZRUIListViewItem
         {
             rankingImg.GameObject.SetActive(true);
             ImageExtend.SetRes(rankingImg, BadgePath, Atlas, BadgeSprites[ranking - 1]);
+            // the badge spells the place
+            rankingImg.ArtText = rankingTxt.Content;
         }
         else rankingTxt.GameObject.SetActive(true);
         rankingImg.SetNativeSize();

@@ -170,6 +170,8 @@ public sealed partial class DialogRank
         if (ranking is >= 1 and <= (int)MedalsOfPlaces)
         {
             ImageExtend.SetRes(medal, UtilityConfig.LeaderBoardPath, MedalAtlas, Medals[ranking - 1]);
+            // the medal spells the place
+            medal.ArtText = N(ranking);
             medal.SetNativeSize();
             medal.GameObject.SetActive(true);
             number.GameObject.SetActive(false);

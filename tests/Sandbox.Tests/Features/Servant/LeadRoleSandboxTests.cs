@@ -1,0 +1,42 @@
+using Client;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The protagonist's servant keeps the role's level also for a role that is not online or was kept by an older build.</summary>
+public sealed class LeadRoleSandboxTests : IDisposable
+{
+    private const uint Leader = SandboxRoleInfo.LeadRoleId;
+
+    private readonly FeatureRoad _road;
+
+    public LeadRoleSandboxTests()
+    {
+        var commands = new CommandsSet();
+        FeatureRegistry.Build([new ServantFeature()]).RegisterResponses(commands);
+        _road = new FeatureRoad(enterRole: false, commands: commands, servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    [Fact]
+    public void An_offline_gain_raises_the_stored_protagonist_and_one_left_behind_catches_up_at_entry()
+    {
+        long roleId = Assert.Single(_road.Server.Roles.AllRolesOf("feature-uid")).Id;
+        var servants = _road.Features.Servants;
+
+        _road.Server.RoleInfo.GainExperience(roleId, 850 + 1300); // 350/1200 at 10: level 12 exactly
+        Assert.Equal(12u, _road.Server.RoleInfo.StateOf(roleId).Level);
+        Assert.Equal(12u, servants.ServantsOf(roleId).Find(Leader)!.Level);
+
+        // a level stored without its protagonist, as an older build kept it
+        _road.Server.RoleInfo.Store.Update(roleId, SandboxRoleInfo.Start, s => s with { Level = 15 });
+        var hub = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        Wait.Until(() => hub.dicServant.TryGetValue(Leader, out var lead) && lead.Level == 15, _road.Player.PollMsg, what: "the servants at entry");
+        Assert.Equal(15u, servants.ServantsOf(roleId).Find(Leader)!.Level);
+    }
+}
