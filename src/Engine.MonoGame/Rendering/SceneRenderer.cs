@@ -447,7 +447,7 @@ public sealed class SceneRenderer
     private void DrawRuns(TextLayout layout, RunCuts cuts, in Matrix3x2 flipped, XColor? fixedColour, Color own, float alpha, bool grey)
     {
         var runs = layout.Runs;
-        var display = layout.DisplayText;
+        var display = layout.Display;
         for (int i = 0; i < runs.Count; i++)
         {
             if (cuts.Blank[i]) continue;
@@ -460,7 +460,7 @@ public sealed class SceneRenderer
                 c = Premultiply(grey ? Desaturate(rc) : rc);
             }
             if (c.A == 0) continue;
-            Painter.DrawRun(display, run.Start, run.Length, layout.Font, layout.FontSize, flipped, run.X, -run.Top, run.Width, c, ref cuts.Widths[i]);
+            Painter.DrawRun(display, layout, layout.TextVersion, run.Start, run.Length, layout.Font, layout.FontSize, flipped, run.X, -run.Top, run.Width, c, ref cuts.Widths[i]);
         }
     }
 
@@ -472,7 +472,7 @@ public sealed class SceneRenderer
     {
         private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<TextLayout, RunCuts> s_cache = new();
 
-        private string? _display;
+        private int _textVersion = -1;
         private int _count = -1;
         /// <summary>The quads the text was last drawn with, and what they followed.</summary>
         public readonly QuadTape Tape = new();
@@ -484,12 +484,12 @@ public sealed class SceneRenderer
         public static RunCuts For(TextLayout layout)
         {
             var cache = s_cache.GetValue(layout, static _ => new RunCuts());
-            var display = layout.DisplayText;
+            var display = layout.Display;
             var runs = layout.Runs;
-            bool same = ReferenceEquals(cache._display, display) && cache._count == runs.Count;
+            bool same = cache._textVersion == layout.TextVersion && cache._count == runs.Count;
             for (int i = 0; same && i < runs.Count; i++) same = cache._spans[i] == (runs[i].Start, runs[i].Length);
             if (same) return cache;
-            cache._display = display;
+            cache._textVersion = layout.TextVersion;
             cache._count = runs.Count;
             if (cache._spans.Length < runs.Count)
             {
@@ -505,7 +505,7 @@ public sealed class SceneRenderer
                 // the glyph quads' holder stays for the run's next text
                 cache.Widths[i] = new TextPainter.MeasuredWidth { Glyphs = cache.Widths[i].Glyphs };
                 bool outside = r.Length <= 0 || r.Start < 0 || r.Start + r.Length > display.Length;
-                cache.Blank[i] = outside || display.AsSpan(r.Start, r.Length).IsWhiteSpace();
+                cache.Blank[i] = outside || display.Slice(r.Start, r.Length).IsWhiteSpace();
             }
             return cache;
         }

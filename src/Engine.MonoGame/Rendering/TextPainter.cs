@@ -35,7 +35,7 @@ public sealed class TextPainter
         if (string.IsNullOrEmpty(text)) return;
         var measured = new MeasuredWidth();
         _scratch.Font = null;
-        Draw(text, 0, text.Length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured, kept: false);
+        Draw(text, text, 0, 0, text.Length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured, kept: false);
     }
 
     /// <summary>
@@ -53,15 +53,17 @@ public sealed class TextPainter
     internal sealed class GlyphRun
     {
         public DynamicSpriteFont? Font;
-        public string? Text;
+        // the characters drawn: whose (a layout, a string) and which version of them
+        public object? Owner;
+        public int Version;
         public int Start, Length;
         public XColor Colour;
         public XTexture2D[] Textures = new XTexture2D[8];
         public VertexPositionColorTexture[] Corners = new VertexPositionColorTexture[32];
         public int Count;
 
-        public bool Holds(DynamicSpriteFont font, string text, int start, int length) =>
-            ReferenceEquals(Font, font) && ReferenceEquals(Text, text) && Start == start && Length == length;
+        public bool Holds(DynamicSpriteFont font, object owner, int version, int start, int length) =>
+            ReferenceEquals(Font, font) && ReferenceEquals(Owner, owner) && Version == version && Start == start && Length == length;
 
         public void Add(XTexture2D texture, in VertexPositionColorTexture tl, in VertexPositionColorTexture tr,
             in VertexPositionColorTexture bl, in VertexPositionColorTexture br)
@@ -84,13 +86,15 @@ public sealed class TextPainter
     /// <summary>
     /// Draws the part of <paramref name="text"/> from <paramref name="start"/> on; its width at the
     /// drawn size is measured only when that size differs from the one in <paramref name="measured"/>.
+    /// The characters are <paramref name="owner"/>'s at <paramref name="version"/>: its glyphs are kept
+    /// until either changes.
     /// </summary>
-    public void DrawRun(string text, int start, int length, Font? font, int fontSize, in Matrix3x2 toTarget, float x, float lineTop,
-        float? width, XColor premultiplied, ref MeasuredWidth measured) =>
-        Draw(text, start, length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured, kept: true);
+    public void DrawRun(ReadOnlySpan<char> text, object owner, int version, int start, int length, Font? font, int fontSize, in Matrix3x2 toTarget,
+        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured) =>
+        Draw(text, owner, version, start, length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured, kept: true);
 
-    private void Draw(string text, int start, int length, Font? font, int fontSize, in Matrix3x2 toTarget, float x, float lineTop,
-        float? width, XColor premultiplied, ref MeasuredWidth measured, bool kept)
+    private void Draw(ReadOnlySpan<char> text, object owner, int version, int start, int length, Font? font, int fontSize, in Matrix3x2 toTarget,
+        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured, bool kept)
     {
         if (length <= 0 || fontSize <= 0 || premultiplied.A == 0 && premultiplied.R == 0 && premultiplied.G == 0 && premultiplied.B == 0) return;
         float scale = MathF.Sqrt(MathF.Abs(toTarget.GetDeterminant()));
@@ -99,24 +103,25 @@ public sealed class TextPainter
         var hi = _fonts.Get(font, raster);
         if (measured.Raster != raster)
         {
-            measured.Width = hi.MeasureString(_measure.Clear().Append(text, start, length)).X;
+            measured.Width = hi.MeasureString(_measure.Clear().Append(text.Slice(start, length))).X;
             measured.Raster = raster;
         }
         float hiWidth = measured.Width;
-        float layoutWidth = width ?? _fonts.MeasureWidth(text.AsSpan(start, length), font, fontSize);
+        float layoutWidth = width ?? _fonts.MeasureWidth(text.Slice(start, length), font, fontSize);
         float ky = fontSize / raster;
         float kx = hiWidth > 0 && layoutWidth > 0 ? layoutWidth / hiWidth : ky;
         var glyphs = kept ? measured.Glyphs ??= new GlyphRun() : _scratch;
-        if (!glyphs.Holds(hi, text, start, length))
+        if (!glyphs.Holds(hi, owner, version, start, length))
         {
             glyphs.Count = 0;
             glyphs.Font = hi;
-            glyphs.Text = text;
+            glyphs.Owner = owner;
+            glyphs.Version = version;
             glyphs.Start = start;
             glyphs.Length = length;
             glyphs.Colour = premultiplied;
             _sink.Into = glyphs;
-            hi.DrawText(_sink, new StringSegment(text, start, length), XVector2.Zero, premultiplied);
+            hi.DrawText(_sink, _measure.Clear().Append(text.Slice(start, length)), XVector2.Zero, premultiplied);
             _sink.Into = null;
         }
         Replay(glyphs, Matrix3x2.CreateScale(kx, ky) * Matrix3x2.CreateTranslation(x, lineTop) * toTarget, premultiplied);

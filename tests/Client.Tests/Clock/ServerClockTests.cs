@@ -113,6 +113,7 @@ public sealed class ServerClockTests
     [InlineData(5, CountDownType.PtS, " ")]
     [InlineData(5, CountDownType.LHmS1, " ")]
     [InlineData(5, (CountDownType)42, " ")]
+    [InlineData(100_000_000_000_000_000, CountDownType.DHmS, "1.1574074E+12:9:46:40")] // a float's long form
     public void Countdown_texts_by_type(long seconds, CountDownType type, string expected)
     {
         Assert.Equal(expected, CommonVariable.TimelongToCount(seconds, type));

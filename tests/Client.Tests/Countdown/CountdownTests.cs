@@ -77,6 +77,36 @@ public sealed class CountdownTests : IDisposable
         Assert.Equal("0s", text.Content);
     }
 
+    /// <summary>A clock's tick writes its text through kept characters: ticking allocates nothing.</summary>
+    [Theory]
+    [InlineData(CountDownType.HmS, "剩", "", "剩1:01:55")]
+    [InlineData(CountDownType.LDHmS1, "", "后", "0天1时1分55秒后")]
+    [InlineData(CountDownType.mS, "", "", "01:55")]
+    public void A_ticking_clock_allocates_nothing(CountDownType type, string pre, string post, string after10)
+    {
+        var (clock, text) = Clock();
+        clock.Starts(3725, type, pre, post);
+        _host.StepSeconds(2.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.StepSeconds(8);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((after10, after10), (text.Content, clock.Content));
+    }
+
+    [Theory]
+    [InlineData(3909, CountDownType.HmS)]
+    [InlineData(1_000_000, CountDownType.DHmS)]
+    [InlineData(5, CountDownType.PtS)]
+    public void A_count_shown_on_a_text_is_its_countdown_text_and_makes_no_string(long seconds, CountDownType type)
+    {
+        var text = new GameObject("Count").AddComponent<Text>();
+        CommonVariable.ShowCount(text, seconds + 1, type);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        CommonVariable.ShowCount(text, seconds, type);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(CommonVariable.TimelongToCount(seconds, type), text.Content);
+    }
+
     [Fact]
     public void A_count_up_runs_from_the_start_value_to_the_limit()
     {

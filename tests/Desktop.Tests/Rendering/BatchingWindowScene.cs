@@ -9,7 +9,7 @@ namespace Desktop.Tests;
 /// missing picture (a placeholder: box and name), and a clipped list of 20 rows with icons and
 /// texts, most of them cut by its viewport. Shown alone (the other canvases hidden): the draw calls
 /// of its first frame, then what a few frames in which nothing changes allocate. Then a handful of
-/// changes (a colour, a text, a text's colour and size, an outline's colour, a sprite, the order,
+/// changes (a colour, a text, a text set from characters, a text's colour and size, an outline's colour, a sprite, the order,
 /// a hidden panel, the list scrolled) and the picture of the next frame, beside the picture of the
 /// same changed scene built afresh in its place.
 /// </summary>
@@ -112,6 +112,8 @@ public sealed class BatchingWindowScene
     public static readonly Color Backdrop = new(0.15f, 0.35f, 0.2f, 1f);
     // as long as the text it replaces: only the glyphs tell them apart
     private const string ChangedCaption = "面板 九";
+    // rewritten from characters (as a clock writes), as long as the text it replaces; drawn as the same string set afresh
+    private const string CharsCaption = "面板 十一";
     private const int ChangedSize = 26;
 
     /// <summary>The changes, made to the scene built unchanged.</summary>
@@ -119,6 +121,7 @@ public sealed class BatchingWindowScene
     {
         p.Panels[1].GetComponent<Image>()!.Color = ChangedFill;
         p.Captions[2].Content = ChangedCaption;
+        p.Captions[10].SetContent(CharsCaption.ToCharArray());
         p.Captions[4].Color = Color.Yellow;
         p.Captions[6].FontSize = ChangedSize;
         p.Captions[8].GameObject.GetComponent<Outline>()!.EffectColor = Color.Red;
@@ -148,7 +151,7 @@ public sealed class BatchingWindowScene
             var panel = Node("Panel" + i, canvas.Transform, 20 + i % 8 * 110, 40 + i / 8 * 110, 100, 100);
             panel.AddComponent<Image>().Color = changed && i == 1 ? ChangedFill : new Color(0.2f + i % 3 * 0.2f, 0.3f, 0.4f, 1f);
             var caption = Node("Caption", panel.Transform, 0, 70, 100, 30).AddComponent<Text>();
-            caption.Content = changed && i == 2 ? ChangedCaption : "面板 " + i.ToString(CultureInfo.InvariantCulture);
+            caption.Content = changed && i == 2 ? ChangedCaption : changed && i == 10 ? CharsCaption : "面板 " + i.ToString(CultureInfo.InvariantCulture);
             if (changed && i == 4) caption.Color = Color.Yellow;
             if (changed && i == 6) caption.FontSize = ChangedSize;
             if (i == 8) caption.GameObject.AddComponent<Outline>().EffectColor = changed ? Color.Red : Color.Blue;

@@ -38,8 +38,8 @@ public sealed class BatchingWindowTests
         // the backdrop shows between the panels (1 unit = 2/3 pixel here)
         Assert.Equal(SceneRenderer.Premultiply(BatchingWindowScene.Backdrop), fresh[5, fresh.Height - 5]);
         Assert.True(differ == 0, $"{differ} pixels differ, the first at ({first % fresh.Width}, {first / fresh.Width}): {(first < 0 ? "" : changed.Pixels[first] + " drawn, " + fresh.Pixels[first] + " afresh")}");
-        // the 32 panels left alone were copied whole: one visit each instead of three
-        Assert.True(scene.ChangedNodesWalked <= scene.FreshNodesWalked - 32 * 2, $"{scene.ChangedNodesWalked} of {scene.FreshNodesWalked} objects walked");
+        // the 31 panels left alone were copied whole: one visit each instead of three
+        Assert.True(scene.ChangedNodesWalked <= scene.FreshNodesWalked - 31 * 2, $"{scene.ChangedNodesWalked} of {scene.FreshNodesWalked} objects walked");
     }
 
     [SkippableFact]

@@ -76,6 +76,48 @@ public class RichTextTests
         Assert.Single(t.Layout.Lines);
     }
 
+    /// <summary>A text set from characters (a clock's) lays out as the same string would, and again and again without allocating.</summary>
+    [Theory]
+    [InlineData("12:34:56", "12:34:57 ab你")]
+    [InlineData("<color=#FF0000>9</color>s", "<color=#FF0000>10</color>s")]
+    public void TextSetFromCharactersIsLaidOutAsItsStringWithoutAllocating(string first, string second)
+    {
+        EngineHost.CreateHeadless();
+        var root = Canvas.CreateRoot();
+        var byChars = UIFixture.Txt("C", root.Transform, 0, 0, 60, 500, "");
+        var byString = UIFixture.Txt("S", root.Transform, 0, 0, 60, 500, "");
+        char[] a = first.ToCharArray(), b = second.ToCharArray();
+        foreach (var value in new[] { first, second })
+        {
+            byChars.SetContent(value.ToCharArray());
+            byString.Content = value;
+            Assert.Equal(byString.Layout.DisplayText, byChars.Layout.Display.ToString());
+            Assert.Equal(byString.Layout.Lines.Select(l => (l.Start, l.Length, l.Width)), byChars.Layout.Lines.Select(l => (l.Start, l.Length, l.Width)));
+            Assert.Equal(byString.Layout.Runs.Select(r => (r.Start, r.Color)), byChars.Layout.Runs.Select(r => (r.Start, r.Color)));
+            Assert.Equal((value, byString.PreferredHeight), (byChars.Content, byChars.PreferredHeight));
+        }
+        void Rounds(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                byChars.SetContent(i % 2 == 0 ? a : b);
+                _ = byChars.Layout;
+                _ = byChars.PreferredHeight;
+                UISystem.UpdateNow();
+            }
+        }
+        Rounds(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Rounds(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // the same characters again change nothing
+        int version = byChars.Layout.Version;
+        byChars.SetContent(b);
+        byChars.Content = second;
+        Assert.Equal(version, byChars.Layout.Version);
+        Assert.Equal(second, byChars.Content);
+    }
+
     [Fact]
     public void TruncatedTextDropsLinesThatDoNotFit()
     {

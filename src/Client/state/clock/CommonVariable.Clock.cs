@@ -50,31 +50,73 @@ public static partial class CommonVariable
     /// </summary>
     public static string TimelongToCount(long minusTimer, CountDownType countDownType)
     {
-        long t = minusTimer;
+        Span<char> into = stackalloc char[CountLength];
+        return new string(into[..WriteCount(into, minusTimer, countDownType)]);
+    }
+
+    /// <summary>Shows the countdown text of <see cref="TimelongToCount"/> on <paramref name="text"/> without making a string.</summary>
+    public static void ShowCount(Text text, long minusTimer, CountDownType countDownType)
+    {
+        Span<char> into = stackalloc char[CountLength];
+        text.SetContent(into[..WriteCount(into, minusTimer, countDownType)]);
+    }
+
+    // room for four numbers in a float's longest form, their padding and colons
+    private const int CountLength = 5 * 16;
+
+    private static int WriteCount(Span<char> into, long t, CountDownType countDownType)
+    {
         long days = t / 86400;
         long totalHours = t / 3600;
         long hours = (t / 60 - days * 1440) / 60;
         long minutes = t / 60 % 60;
         long seconds = t % 60;
-        return countDownType switch
+        int n = 0;
+        switch (countDownType)
         {
-            CountDownType.None => string.Empty,
-            CountDownType.HmS => Plain(totalHours) + ":" + Padded(minutes) + ":" + Padded(seconds),
-            CountDownType.Hm => Plain(totalHours) + ":" + Padded(minutes),
-            CountDownType.mS => Padded(minutes) + ":" + Padded(seconds),
-            CountDownType.S => Plain(seconds),
-            CountDownType.DHmS => Padded(days) + ":" + Plain(hours) + ":" + Padded(minutes) + ":" + Padded(seconds),
-            _ => " ",
-        };
+            case CountDownType.None:
+                break;
+            case CountDownType.HmS:
+                Plain(into, ref n, totalHours); Colon(into, ref n); Padded(into, ref n, minutes); Colon(into, ref n); Padded(into, ref n, seconds);
+                break;
+            case CountDownType.Hm:
+                Plain(into, ref n, totalHours); Colon(into, ref n); Padded(into, ref n, minutes);
+                break;
+            case CountDownType.mS:
+                Padded(into, ref n, minutes); Colon(into, ref n); Padded(into, ref n, seconds);
+                break;
+            case CountDownType.S:
+                Plain(into, ref n, seconds);
+                break;
+            case CountDownType.DHmS:
+                Padded(into, ref n, days); Colon(into, ref n); Plain(into, ref n, hours); Colon(into, ref n); Padded(into, ref n, minutes); Colon(into, ref n);
+                Padded(into, ref n, seconds);
+                break;
+            default:
+                into[n++] = ' ';
+                break;
+        }
+        return n;
     }
 
     private static long StopWatchElapsed() => ClientContext.Current.Clock.StopwatchMilliseconds() - UserInfo.Instance.TimeStopWatch;
 
     private static long TickCountElapsed() => unchecked(ClientContext.Current.Clock.TickCount() - UserInfo.Instance.TimeTickCount);
 
-    private static string Plain(long value) => ((float)value).ToString(CultureInfo.InvariantCulture);
+    private static void Colon(Span<char> into, ref int n) => into[n++] = ':';
 
-    private static string Padded(long value) => value < 10 ? "0" + Plain(value) : Plain(value);
+    // a number in a float's general form, as the clock texts always showed it
+    private static void Plain(Span<char> into, ref int n, long value)
+    {
+        ((float)value).TryFormat(into[n..], out int written, default, CultureInfo.InvariantCulture);
+        n += written;
+    }
+
+    private static void Padded(Span<char> into, ref int n, long value)
+    {
+        if (value < 10) into[n++] = '0';
+        Plain(into, ref n, value);
+    }
 
     private static DateTime AddMilliseconds(DateTime date, long ms)
     {

@@ -19,7 +19,10 @@ public sealed class CountDownTools : Component
     public bool Prop_IsOver { get; set; }
     private long m_FixedTime;
     private long m_FixedTime2;
-    private string m_Content = string.Empty;
+    // the last text: its characters, and its string once asked for
+    private string? m_Content = string.Empty;
+    private char[] m_Chars = new char[32];
+    private int m_Length;
     private CountDownType m_Type = CountDownType.HmS;
     private Text? m_Txt;
     private float m_Day, m_Hour, m_Minute, m_Second;
@@ -29,7 +32,7 @@ public sealed class CountDownTools : Component
     private bool m_IsCountDown = true;
 
     /// <summary>The last text written.</summary>
-    public string Content => m_Content;
+    public string Content => m_Content ??= new string(m_Chars, 0, m_Length);
 
     /// <summary>The value shown, in seconds.</summary>
     public long FixedTime => m_FixedTime;
@@ -115,18 +118,28 @@ public sealed class CountDownTools : Component
             GameDebugLog.LogError(NoText);
             return;
         }
-        m_Content = Format(m_Type, m_FixedTime, m_PreContent, m_PostContent, m_StringBuilder, out m_Day, out m_Hour, out m_Minute, out m_Second);
-        m_Txt.Content = m_Content;
+        // written through kept characters: a clock's tick makes no string
+        var sb = m_StringBuilder;
+        Write(m_Type, m_FixedTime, m_PreContent, m_PostContent, sb, out m_Day, out m_Hour, out m_Minute, out m_Second);
+        if (m_Chars.Length < sb.Length) m_Chars = new char[sb.Length * 2];
+        sb.CopyTo(0, m_Chars, sb.Length);
+        m_Length = sb.Length;
+        m_Content = null;
+        m_Txt.SetContent(m_Chars.AsSpan(0, m_Length));
     }
 
     /// <summary>
     /// The text of <paramref name="seconds"/> (a negative value shows as 0) in a format. Hm rounds up
     /// to the minute being counted: 59 s and 60 s show 0:01, 61 s shows 0:02.
     /// </summary>
-    public static string Format(CountDownType type, long seconds, string pre, string post) =>
-        Format(type, seconds, pre, post, new StringBuilder(), out _, out _, out _, out _);
+    public static string Format(CountDownType type, long seconds, string pre, string post)
+    {
+        var sb = new StringBuilder();
+        Write(type, seconds, pre, post, sb, out _, out _, out _, out _);
+        return sb.ToString();
+    }
 
-    private static string Format(CountDownType type, long seconds, string pre, string post, StringBuilder sb,
+    private static void Write(CountDownType type, long seconds, string pre, string post, StringBuilder sb,
         out float day, out float hour, out float minute, out float second)
     {
         long t = Math.Max(0, seconds);
@@ -137,49 +150,47 @@ public sealed class CountDownTools : Component
         switch (type)
         {
             case CountDownType.None:
-                return string.Empty;
+                return;
             case CountDownType.Hm:
             {
                 long u = t + 59;
                 hour = u / 3600;
                 minute = u / 60 % 60;
-                sb.Append(pre).Append(N(u / 3600)).Append(':').Append(P(u / 60 % 60)).Append(post);
+                sb.Append(pre).Append(u / 3600).Append(':').Append(Pad(u / 60 % 60)).Append(u / 60 % 60).Append(post);
                 break;
             }
             case CountDownType.mS:
                 hour = 0;
-                sb.Append(pre).Append(P(m)).Append(':').Append(P(s)).Append(post);
+                sb.Append(pre).Append(Pad(m)).Append(m).Append(':').Append(Pad(s)).Append(s).Append(post);
                 break;
             case CountDownType.S:
-                sb.Append(pre).Append(N(s)).Append(post);
+                sb.Append(pre).Append(s).Append(post);
                 break;
             case CountDownType.DHmS:
-                sb.Append(pre).Append(N(d)).Append(':').Append(N(h)).Append(':').Append(P(m)).Append(':').Append(P(s)).Append(post);
+                sb.Append(pre).Append(d).Append(':').Append(h).Append(':').Append(Pad(m)).Append(m).Append(':').Append(Pad(s)).Append(s).Append(post);
                 break;
             case CountDownType.LDHmS1:
-                sb.Append(pre).Append(N(d)).Append(lang.GetContent(11440)).Append(N(h)).Append(lang.GetContent(11441))
-                  .Append(N(m)).Append(lang.GetContent(11443)).Append(N(s)).Append(lang.GetContent(11445)).Append(post);
+                sb.Append(pre).Append(d).Append(lang.GetContent(11440)).Append(h).Append(lang.GetContent(11441))
+                  .Append(m).Append(lang.GetContent(11443)).Append(s).Append(lang.GetContent(11445)).Append(post);
                 break;
             case CountDownType.LDHmS2:
-                sb.Append(pre).Append(N(d)).Append(lang.GetContent(11440)).Append(N(h)).Append(lang.GetContent(11442))
-                  .Append(N(m)).Append(lang.GetContent(11444)).Append(N(s)).Append(lang.GetContent(11445)).Append(post);
+                sb.Append(pre).Append(d).Append(lang.GetContent(11440)).Append(h).Append(lang.GetContent(11442))
+                  .Append(m).Append(lang.GetContent(11444)).Append(s).Append(lang.GetContent(11445)).Append(post);
                 break;
             case CountDownType.PtS:
-                sb.Append(pre).Append('(').Append(N(s)).Append(post).Append(')');
+                sb.Append(pre).Append('(').Append(s).Append(post).Append(')');
                 break;
             case CountDownType.LHmS1:
-                sb.Append(pre).Append(N(h)).Append(lang.GetContent(11441)).Append(N(m)).Append(lang.GetContent(11444))
-                  .Append(N(s)).Append(lang.GetContent(11445)).Append(post);
+                sb.Append(pre).Append(h).Append(lang.GetContent(11441)).Append(m).Append(lang.GetContent(11444))
+                  .Append(s).Append(lang.GetContent(11445)).Append(post);
                 break;
             default:
                 hour = t / 3600;
-                sb.Append(pre).Append(N(t / 3600)).Append(':').Append(P(m)).Append(':').Append(P(s)).Append(post);
+                sb.Append(pre).Append(t / 3600).Append(':').Append(Pad(m)).Append(m).Append(':').Append(Pad(s)).Append(s).Append(post);
                 break;
         }
-        return sb.ToString();
     }
 
-    private static string N(long v) => v.ToString(CultureInfo.InvariantCulture);
-
-    private static string P(long v) => v < 10 ? "0" + N(v) : N(v);
+    // the numbers are whole and not negative: StringBuilder writes the same digits in every culture
+    private static string Pad(long v) => v < 10 ? "0" : string.Empty;
 }

@@ -21,7 +21,7 @@ public static class RichText
     [ThreadStatic] private static List<Color>? t_stack;
 
     /// <summary>Fills the displayed characters, the spans and the link targets.</summary>
-    public static void Parse(string source, bool rich, StringBuilder display, List<TextSpan> spans, List<string> links)
+    public static void Parse(ReadOnlySpan<char> source, bool rich, StringBuilder display, List<TextSpan> spans, List<string> links)
     {
         display.Clear(); spans.Clear(); links.Clear();
         var stack = t_stack ??= new List<Color>();
@@ -47,7 +47,7 @@ public static class RichText
         }
 
         int i = 0;
-        var s = source.AsSpan();
+        var s = source;
         while (i < s.Length)
         {
             char ch = s[i];
@@ -76,7 +76,7 @@ public static class RichText
         if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
         {
             var v = tag[6..].Trim().Trim('"').Trim('\'');
-            if (v.Length == 0 || v[0] != '#' || !Color.TryParseHtml(v.ToString(), out var c)) return false;
+            if (v.Length == 0 || v[0] != '#' || !Color.TryParseHtml(v, out var c)) return false;
             stack.Add(c);
             return true;
         }

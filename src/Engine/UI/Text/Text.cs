@@ -8,7 +8,11 @@ namespace Engine;
 /// </summary>
 public sealed class Text : Graphic, ILayoutElement
 {
-    private string _text = "";
+    // the content: a string, or (set from characters) a kept buffer until someone asks for the string
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _charCount;
+    private int _contentVersion;
     private Font? _font;
     private int _fontSize = 14;
     private TextAnchor _alignment = TextAnchor.UpperLeft;
@@ -19,7 +23,7 @@ public sealed class Text : Graphic, ILayoutElement
 
     private readonly TextLayout _layout = new();
     private bool _parsed;
-    private string? _parsedText;
+    private int _parsedVersion;
     private bool _parsedRich;
     // layout key
     private bool _laidOut;
@@ -32,15 +36,32 @@ public sealed class Text : Graphic, ILayoutElement
     private int _mSettings = -1;
     private float _mWidth = float.NaN;
     private IFontMetrics? _mMetrics;
-    private string? _mText;
+    private int _mVersion = -1;
     private bool _mRich = true;
 
     /// <summary>The raw text, tags included.</summary>
     [Authored("text")]
     public string Content
     {
-        get => _text;
+        get => _text ??= new string(_chars, 0, _charCount);
         set => SetText(value);
+    }
+
+    /// <summary>The raw text's characters (no string is made for them).</summary>
+    public ReadOnlySpan<char> Chars => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _charCount);
+
+    /// <summary>
+    /// Sets the raw text from characters, copied into a buffer the text keeps: a text rewritten often
+    /// (a clock, a counter) makes no string for it.
+    /// </summary>
+    public void SetContent(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Chars)) return;
+        if (_chars.Length < value.Length) _chars = new char[Math.Max(value.Length, Math.Max(16, _chars.Length * 2))];
+        value.CopyTo(_chars);
+        _charCount = value.Length;
+        _text = null;
+        ContentChanged();
     }
 
     [Authored] public Font? Font { get => _font; set { if (_font != value) { _font = value; Changed(); } } }
@@ -54,8 +75,15 @@ public sealed class Text : Graphic, ILayoutElement
     private void SetText(string? value)
     {
         value ??= "";
-        if (ReferenceEquals(_text, value) || _text == value) return;
+        if (ReferenceEquals(_text, value)) return;
+        bool same = value.AsSpan().SequenceEqual(Chars);
         _text = value;
+        if (!same) ContentChanged();
+    }
+
+    private void ContentChanged()
+    {
+        _contentVersion++;
         _parsed = false;
         Changed();
     }
@@ -71,9 +99,9 @@ public sealed class Text : Graphic, ILayoutElement
 
     private void EnsureParsed()
     {
-        if (_parsed && ReferenceEquals(_parsedText, _text) && _parsedRich == _richText) return;
-        _layout.Parse(_text, _richText);
-        _parsed = true; _parsedText = _text; _parsedRich = _richText;
+        if (_parsed && _parsedVersion == _contentVersion && _parsedRich == _richText) return;
+        _layout.Parse(Chars, _richText, _text);
+        _parsed = true; _parsedVersion = _contentVersion; _parsedRich = _richText;
         _laidOut = false;
     }
 
@@ -128,14 +156,14 @@ public sealed class Text : Graphic, ILayoutElement
         var metrics = FontMetrics.Current;
         int settings = Settings;
         bool unwrapped = float.IsPositiveInfinity(width);
-        if (_mSettings == settings && _mMetrics == metrics && ReferenceEquals(_mText, _text) && _mRich == _richText
+        if (_mSettings == settings && _mMetrics == metrics && _mVersion == _contentVersion && _mRich == _richText
             && (_mWidth == width || (unwrapped && float.IsPositiveInfinity(_mWidth))))
             return _measure;
-        _measure.Parse(_text, _richText);
+        _measure.Parse(Chars, _richText, _text);
         var r = new Rect(0, 0, unwrapped ? 0 : width, 0);
         _measure.Layout(metrics, _font, _fontSize, r, TextAnchor.UpperLeft,
             unwrapped ? HorizontalWrapMode.Overflow : _hwrap, VerticalWrapMode.Overflow, _lineSpacing);
-        _mSettings = settings; _mMetrics = metrics; _mText = _text; _mWidth = width; _mRich = _richText;
+        _mSettings = settings; _mMetrics = metrics; _mVersion = _contentVersion; _mWidth = width; _mRich = _richText;
         return _measure;
     }
 

@@ -46,9 +46,19 @@ public sealed class TextLayout
     private readonly List<TextLink> _links = new();
     private int _linkCount;
     private float[] _widths = new float[64];
-    private string _displayString = "";
+    // the displayed characters: the text itself when it had no mark-up, else a kept buffer
+    private string? _displayString = "";
+    private char[] _chars = [];
+    private int _charCount;
 
-    public string DisplayText => _displayString;
+    /// <summary>The displayed characters (tags removed).</summary>
+    public ReadOnlySpan<char> Display => _displayString != null ? _displayString.AsSpan() : _chars.AsSpan(0, _charCount);
+
+    /// <summary>The displayed characters as a string (made on first asking after a parse from characters).</summary>
+    public string DisplayText => _displayString ??= new string(_chars, 0, _charCount);
+
+    /// <summary>Bumped whenever the text is parsed again (its displayed characters may differ).</summary>
+    public int TextVersion { get; private set; }
     public IReadOnlyList<TextRun> Runs => _runs;
     public IReadOnlyList<TextLine> Lines => _lines;
     public int LinkCount => _linkCount;
@@ -66,19 +76,33 @@ public sealed class TextLayout
     /// <summary>Bumped whenever the text is parsed or laid out again (what was drawn of it may differ).</summary>
     public int Version { get; private set; }
 
-    internal void Parse(string text, bool rich)
+    /// <summary>Parses <paramref name="text"/>; <paramref name="whole"/> is the same text as a string, if there is one to keep.</summary>
+    internal void Parse(ReadOnlySpan<char> text, bool rich, string? whole)
     {
         Version++;
+        TextVersion++;
         if (!rich || text.IndexOf('<') < 0)
         {
-            // no mark-up: the text is shown as it is, without copying it
+            // no mark-up: the text is shown as it is, without copying a string
             _spans.Clear(); _linkTargets.Clear();
             if (text.Length > 0) _spans.Add(new TextSpan { Start = 0, Length = text.Length, Link = -1 });
-            _displayString = text;
+            if (whole != null) _displayString = whole;
+            else Keep(text);
             return;
         }
         RichText.Parse(text, rich, _display, _spans, _linkTargets);
-        _displayString = _display.ToString();
+        if (_chars.Length < _display.Length) _chars = new char[Math.Max(_display.Length, _chars.Length * 2)];
+        _display.CopyTo(0, _chars, _display.Length);
+        _charCount = _display.Length;
+        _displayString = null;
+    }
+
+    private void Keep(ReadOnlySpan<char> text)
+    {
+        if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, Math.Max(16, _chars.Length * 2))];
+        text.CopyTo(_chars);
+        _charCount = text.Length;
+        _displayString = null;
     }
 
     internal void Layout(IFontMetrics metrics, Font? font, int fontSize, Rect rect, TextAnchor align,
@@ -87,15 +111,15 @@ public sealed class TextLayout
         Version++;
         Font = font; FontSize = fontSize;
         _runs.Clear(); _lines.Clear();
-        var s = _displayString;
+        var s = Display;
         int n = s.Length;
         if (_widths.Length < n) _widths = new float[Math.Max(n, _widths.Length * 2)];
         for (int i = 0; i < n; i++)
         {
             char c = s[i];
-            if (char.IsHighSurrogate(c) && i + 1 < n) { _widths[i] = metrics.MeasureWidth(s.AsSpan(i, 2), font, fontSize); _widths[++i] = 0; }
+            if (char.IsHighSurrogate(c) && i + 1 < n) { _widths[i] = metrics.MeasureWidth(s.Slice(i, 2), font, fontSize); _widths[++i] = 0; }
             else if (c == '\n' || c == '\r') _widths[i] = 0;
-            else _widths[i] = metrics.MeasureWidth(s.AsSpan(i, 1), font, fontSize);
+            else _widths[i] = metrics.MeasureWidth(s.Slice(i, 1), font, fontSize);
         }
         float lineH = metrics.LineHeight(font, fontSize) * (lineSpacing <= 0 ? 1f : lineSpacing);
         LineHeight = lineH;
@@ -107,8 +131,8 @@ public sealed class TextLayout
         int p = 0;
         while (p <= n)
         {
-            int end = s.IndexOf('\n', p);
-            if (end < 0) end = n;
+            int end = s[p..].IndexOf('\n');
+            end = end < 0 ? n : p + end;
             int pe = end > p && s[end - 1] == '\r' ? end - 1 : end;
             unwrapped = MathF.Max(unwrapped, VisibleWidth(p, pe));
             BreakParagraph(p, pe, wrap, maxW);
@@ -154,7 +178,8 @@ public sealed class TextLayout
 
     private float VisibleWidth(int start, int end)
     {
-        while (end > start && char.IsWhiteSpace(_displayString[end - 1])) end--;
+        var s = Display;
+        while (end > start && char.IsWhiteSpace(s[end - 1])) end--;
         float w = 0;
         for (int i = start; i < end; i++) w += _widths[i];
         return w;
@@ -167,7 +192,7 @@ public sealed class TextLayout
 
     private void BreakParagraph(int start, int end, bool wrap, float maxW)
     {
-        var s = _displayString;
+        var s = Display;
         if (!wrap || maxW <= 0) { AddLine(start, end); return; }
         int lineStart = start, lastBreak = -1;
         float width = 0;

@@ -64,7 +64,7 @@ public abstract partial class DialogGardenFarmBase
 
     private void ShowTime(uint pot, long seconds)
     {
-        if (flowerPotUIElementDic.TryGetValue(pot, out var e)) e.FlowerTimerDisplayText.Content = CommonVariable.TimelongToCount(seconds, CountDownType.HmS);
+        if (flowerPotUIElementDic.TryGetValue(pot, out var e)) CommonVariable.ShowCount(e.FlowerTimerDisplayText, seconds, CountDownType.HmS);
     }
 
     /// <summary>One step of a pot's shown time; the step that reaches one step or less starts the last stretch.</summary>
