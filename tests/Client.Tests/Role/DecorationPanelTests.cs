@@ -178,4 +178,19 @@ public sealed class DecorationPanelTests : IDisposable
         Assert.False(top.RedDot.ActiveSelf);
         Assert.False(d.Shown("DecorationRedDot"));
     }
+
+    [Fact]
+    public void The_open_panel_covers_every_control_of_the_overview_page_it_lies_over()
+    {
+        var d = OpenPanel();
+        var panel = d.GameObject.Transform.Find("RoleInfoPanel/DecorationPanel")!.WorldRect;
+        var page = d.GameObject.Transform.Find("RoleInfoPanel/SurveyPage")!;
+        var outside = Enumerable.Range(0, page.ChildCount).Select(page.GetChild)
+            .Where(t => !Contains(panel, t.WorldRect))
+            .Select(t => t.GameObject.Name).ToList();
+        Assert.Empty(outside);
+
+        static bool Contains(Rect outer, Rect inner) =>
+            inner.xMin >= outer.xMin - 0.5f && inner.xMax <= outer.xMax + 0.5f && inner.yMin >= outer.yMin - 0.5f && inner.yMax <= outer.yMax + 0.5f;
+    }
 }

@@ -96,4 +96,18 @@ public sealed class GrowingTests : IDisposable
         Assert.Equal([8004u, 8005, 8006], screen.TaskRows.Select(r => r.stQuestAward!.id));
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
     }
+
+    [Theory]
+    [InlineData("mission_data.csv")]
+    [InlineData("mission_male_data.csv")]
+    public void A_shipped_growth_goal_waiting_for_its_claim_does_not_read_as_in_progress(string table)
+    {
+        TaskDataManager.Instance.Load("mission_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, table)));
+        var goals = TaskDataManager.Instance.ObjectsSet.Values.Where(r => r.enType == emTaskType.GROWUP).Select(r => r.id).ToList();
+        Assert.NotEmpty(goals);
+        // a completed goal's row shows its claim button beside this text
+        var texts = goals.Select(id => new stQuestInfo().Fill(id, emTaskState.QUESTCOMPLETED, 1).dis).ToList();
+        Assert.All(texts, t => Assert.DoesNotContain("进行中", t, StringComparison.Ordinal));
+    }
 }
+
