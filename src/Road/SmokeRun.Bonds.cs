@@ -22,15 +22,20 @@ public static partial class SmokeRun
         private static readonly int DivorceStep = Steps.IndexOf("bond divorce");
         private static readonly int HallStep = Steps.IndexOf("seek hall");
         private static readonly int ProposalStep = Steps.IndexOf("proposal popup");
+        private static readonly int PartnerStep = Steps.IndexOf("partner's bond");
         private static readonly int BackFromBondsStep = Steps.IndexOf("back from the bonds");
 
         private static DialogKechien BondPanel => ZRUIHelper.Instance.GetInstance<DialogKechien>();
 
+        /// <summary>The friend the walk's own proposal went to, its partner once accepted.</summary>
+        private string _proposedTo = "";
+
         /// <summary>
         /// The bonds: the own panel from the main screen's bond entrance (not bonded) and its process panel; two bots
         /// propose (the GM panel's quick command), the main screen's notice opens the list, a row's view its answer,
-        /// accepting shows the success panel; the own panel, again from its entrance, then shows the certificate, the GM panel the
-        /// partner's bond read-only, the own divorce by force, a seek notice posted, and back to the city.
+        /// accepting shows the success panel; the own panel, again from its entrance, then shows the certificate; the own
+        /// divorce by force, a seek notice posted from the hall, the hall, a proposal to a friend; the partner's card on the
+        /// friend screen opens the partner's bond read-only, and back to the city.
         /// </summary>
         private IEnumerable<int> WalkBonds()
         {
@@ -77,12 +82,6 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: certificate {BondPanel.m_TxtKechieningLicenseSelfName.Content} + {BondPanel.m_TxtKechieningLicensePartnerName.Content}, level {BondPanel.m_TxtKechieningLv.Content}, love value {BondPanel.m_TxtKechieningLoveValue.Content}, since {BondPanel.m_TxtKechieningAnniversary.Content}");
             if (StopsAt(BondStep + 6)) { yield return 0; yield break; }
-
-            foreach (var _ in Reach(BondStep + 7, Then(Until(() => BackFrom(() => Shown<DialogKechien>())), OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenPartnerKechien")),
-                    () => Shown<DialogKechien>() && ZRDataSubjectManager.Instance.GetData<DialogKechienData>().IsViewOtherKechien && BondPanel.ShownTabs.Count == 1
-                        && BondPanel.m_TxtKechieningLicensePartnerName.Content.Length > 0, "the partner's bond, read-only, the overview alone")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(BondStep + 7)) { yield return 0; yield break; }
 
             var train = ZRUIHelper.Instance.GetInstance<DialogKechienTrain>();
             foreach (var _ in Reach(TrainStep, Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechien>())),
@@ -148,8 +147,11 @@ public static partial class SmokeRun
             if (StopsAt(DivorceStep + 1)) { yield return 0; yield break; }
 
             var seek = ZRUIHelper.Instance.GetInstance<DialogAnnounceSeekPredestiny>();
-            foreach (var _ in Reach(DivorceStep + 2, Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienDivorce>(), () => Shown<DialogKechien>())), OpenGm(),
-                    Press<DialogGMCommand>(GmBasePath + "OpenSeekAnnounce")), () => Shown<DialogAnnounceSeekPredestiny>() && seek.m_TxtName.Content.Length > 0, "the seek notice with the own record")) yield return _result;
+            // the notice is posted from the hall, the bond panel's second tab
+            foreach (var _ in Reach(DivorceStep + 2, Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienDivorce>(), () => Shown<DialogKechien>())),
+                    OpenByEntrance("KechienBtn", () => Shown<DialogKechien>()), Press<DialogPublicUI>(TopTab(1)), Until(() => Shown<DialogKechienSeekPredestiny>()),
+                    Press<DialogKechienSeekPredestiny>("OuterPanel/InnerPanel/AnnounceBtn")),
+                    () => Shown<DialogAnnounceSeekPredestiny>() && seek.m_TxtName.Content == UserInfo.Instance.strName, "the seek notice from the hall with the own record")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(DivorceStep + 2)) { yield return 0; yield break; }
 
@@ -163,25 +165,20 @@ public static partial class SmokeRun
             foreach (var _ in WalkProposal()) yield return _;
             if (_failure != null || StoppedIn(ProposalStep, ProposalStep + 4)) yield break;
 
-            var invite = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
-            int inviteStep = BackFromBondsStep - 2;
-            foreach (var _ in Reach(inviteStep, Then(Press<DialogKechienSuccess>("SuccessPanel/CloseBtn"), Until(() => !Shown<DialogKechienSuccess>()),
-                    Until(() => BackFrom(() => Shown<DialogKechienSeekPredestiny>(), () => Shown<DialogKechien>())), Until(CloseGm), OpenGm(),
-                    Press<DialogGMCommand>(GmBasePath + "OpenInviteFriend")),
-                    () => Shown<DialogInviteFriend>() && invite.friendItemList.Any(r => r.friendNew?.IsOnline == true), "the invite popup with the friends")) yield return _result;
+            // the partner's bond: the friend screen, the partner's card, its bond button
+            string partner = _proposedTo;
+            foreach (var _ in Reach(PartnerStep, Then(Press<DialogKechienSuccess>("SuccessPanel/CloseBtn"), Until(() => !Shown<DialogKechienSuccess>()),
+                    Until(() => BackFrom(() => Shown<DialogKechienSeekPredestiny>(), () => Shown<DialogKechien>()) && CloseGm()), Until(EnterFriends), Press(() => PressFriendHead(partner)),
+                    Until(() => Shown<DialogPersonInfo>() && PersonCard.TextOf("NameTxt") == partner && PersonCard.KechienShown),
+                    Press(() => Tap(PersonCard.Transform.FindDeep("KechienBtn")?.GameObject, "DialogPersonInfo/KechienBtn"))),
+                    () => Shown<DialogKechien>() && ZRDataSubjectManager.Instance.GetData<DialogKechienData>().IsViewOtherKechien && BondPanel.ShownTabs.Count == 1
+                        && BondPanel.m_TxtKechieningLicenseSelfName.Content == partner && BondPanel.m_TxtKechieningLicensePartnerName.Content == UserInfo.Instance.strName
+                        && !Shown<DialogPersonInfo>(), "the partner's bond from the partner's card, read-only, the overview alone, the player beside the partner")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(inviteStep)) { yield return 0; yield break; }
+            options.Print($"smoke: partner's bond {BondPanel.m_TxtKechieningLicenseSelfName.Content} + {BondPanel.m_TxtKechieningLicensePartnerName.Content}, level {BondPanel.m_TxtKechieningLv.Content}");
+            if (StopsAt(PartnerStep)) { yield return 0; yield break; }
 
-            var online = invite.friendItemList.First(r => r.friendNew?.IsOnline == true);
-            string invited = online.NameText.Content;
-            _expectedTips = [invited];
-            foreach (var _ in Reach(inviteStep + 1, Then(Press(() => Tap(online.ItemBtn.GameObject, "DialogInviteFriend/" + invited)), Press<DialogInviteFriend>("InvitedPanel/SureBtn")),
-                    () => TipManager.Instance.Last == invited && invite.selectedFriendNew == null, "an online friend invited")) yield return _result;
-            _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(inviteStep + 1)) { yield return 0; yield break; }
-
-            foreach (var _ in Reach(BackFromBondsStep, Then(Press<DialogInviteFriend>("InvitedPanel/CloseBtn"), Until(() => !Shown<DialogInviteFriend>())),
+            foreach (var _ in Reach(BackFromBondsStep, Until(() => BackFrom(() => Shown<DialogKechien>(), () => Shown<DialogGoodFriend>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>())),
                     () => CloseGm() && MainHud() != null, "the main screen after the bonds")) yield return _result;
             if (_failure != null) yield return Fail();
         }
@@ -194,7 +191,8 @@ public static partial class SmokeRun
         /// <summary>The hall by the own panel's tab: the first batch, the next one with its countdown, a seeker followed, and him under the players followed.</summary>
         private IEnumerable<int> WalkHall()
         {
-            foreach (var _ in Reach(HallStep, Then(Until(CloseGm), OpenByEntrance("KechienBtn", () => Shown<DialogKechien>()), Press<DialogPublicUI>(TopTab(1))),
+            foreach (var _ in Reach(HallStep, Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienSeekPredestiny>(), () => Shown<DialogKechien>())),
+                    OpenByEntrance("KechienBtn", () => Shown<DialogKechien>()), Press<DialogPublicUI>(TopTab(1))),
                     () => Shown<DialogKechienSeekPredestiny>() && HallRows(SeekPredestinySubsystemType.Hall).Count > 0 && SeekHall.m_BtnChangeBatch.GameObject.ActiveSelf, "the hall's first batch")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(HallStep)) { yield return 0; yield break; }
@@ -245,6 +243,7 @@ public static partial class SmokeRun
 
             DialogSelectOnlineFriend.OnlineFriendItem? Row() => picker.m_ListOnlineFriendItem.FirstOrDefault(r => r.Prop_Friend?.NickName == "顾长风") ?? picker.m_ListOnlineFriendItem.FirstOrDefault();
             string name = Row()?.m_TxtName.Content ?? "";
+            _proposedTo = name;
             foreach (var _ in Reach(ProposalStep + 2, Then(Press(() => Row() is { } row && Tap(row.m_BtnUnChecked.GameObject, "DialogSelectOnlineFriend/" + name)),
                     Until(() => Row() is { } row && row.m_BtnChecked.GameObject.ActiveInHierarchy), Press<DialogSelectOnlineFriend>("PanelBg/ChooseInviteeBtn")),
                     () => !Shown<DialogSelectOnlineFriend>() && popup.m_TxtChooseOnlineFriendName.Content == name, "the friend ticked and chosen")) yield return _result;
@@ -265,6 +264,13 @@ public static partial class SmokeRun
                     () => Shown<DialogKechienSuccess>() && ZRDataSubjectManager.Instance.GetData<DialogKechienData>().KechienState == KechienStateType.Kechiening, "the bot accepts: the success panel")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(ProposalStep + 4)) yield return 0;
+        }
+
+        /// <summary>Taps the head of <paramref name="name"/>'s row on the friend screen.</summary>
+        private bool PressFriendHead(string name)
+        {
+            var row = FriendScreen.FriendItemList.FirstOrDefault(r => r.Friend?.NickName == name);
+            return row != null ? TapIn(row, "Head", "DialogGoodFriend/" + name) : OutOfReach("DialogGoodFriend/" + name, "no row of the friend screen");
         }
 
         /// <summary>Closes the level-up pop-up of the bond's level when it shows; true once it is gone.</summary>

@@ -6,7 +6,7 @@ public static partial class SmokeRun
 {
     /// <summary>The chat room hall's steps, walked after the kitchen.</summary>
     public static ImmutableArray<string> ChatRoomSteps => ["chat room hall", "chat room form", "chat room created", "chat room visitor", "chat room own line",
-        "chat room settings", "chat room kick", "chat room left", "chat room picked", "chat room entered", "chat room invitation", "back from the chat rooms"];
+        "chat room settings", "chat room kick", "chat room invite", "chat room friend invited", "chat room left", "chat room picked", "chat room entered", "chat room invitation", "back from the chat rooms"];
 
     /// <summary>What the road types in a room: a line and the room's new name.</summary>
     public const string RoomLine = "诸位姐妹安好", RenamedRoom = "月下品茶会";
@@ -86,41 +86,60 @@ public static partial class SmokeRun
             options.Print("smoke: chat room kick: seat 2 empty, icons " + Room!.playersIconList.Count);
             if (Stopped(s + 6)) { yield return 0; yield break; }
 
+            // the empty seat invites a friend: the picker lists the friends, an online one is picked and asked
+            var invite = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
+            foreach (var _ in Reach(s + 7, Press(() => Room is { } d && d.playersIconList.FirstOrDefault(i => i.isEmpty) is { } seat && Tap(seat.ItemBtn.GameObject, "DialogChatRoom/an empty seat")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>() && invite.friendItemList.Any(r => r.friendNew?.IsOnline == true), "the invitation's friend picker from an empty seat")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat room invite lists " + string.Join(", ", invite.friendItemList.Select(r => r.NameText.Content)));
+            if (Stopped(s + 7)) { yield return 0; yield break; }
+
+            // the sandbox's friends are bots, who answer that they are busy
+            var online = invite.friendItemList.First(r => r.friendNew?.IsOnline == true);
+            string invited = online.NameText.Content, busy = Word(CmdChatRoomInviteBusyFromOther.BusyTip);
+            _expectedTips = [busy];
+            foreach (var _ in Reach(s + 8, Then(Press(() => Tap(online.ItemBtn.GameObject, "DialogInviteFriend/" + invited)), Press<DialogInviteFriend>("InvitedPanel/SureBtn")),
+                    () => TipShown(busy) && invite.selectedFriendNew == null, "an online friend invited, the answer told")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: chat room invited " + invited + ": " + busy);
+            if (Stopped(s + 8)) { yield return 0; yield break; }
+
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), RenamedRoom)];
-            foreach (var _ in Reach(s + 7, Then(Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && RoomHallShows() != null && Room == null,
+            foreach (var _ in Reach(s + 9, Then(Press<DialogInviteFriend>("InvitedPanel/CloseBtn"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>()),
+                    Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && RoomHallShows() != null && Room == null,
                     "the room left after the question, the hall again")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: chat room left: " + RoomHallShows());
-            if (Stopped(s + 7)) { yield return 0; yield break; }
+            if (Stopped(s + 9)) { yield return 0; yield break; }
 
             // the pick is held by its room's number: a refresh rebuilds the rows under the road's hands
             var open = RoomHall!.chatRoomItemList.First(r => !r.LockShown).Room!;
-            foreach (var _ in Reach(s + 8, Then(Until(QuickTipsAway), PickRoom(open.RoomID)), () => RoomHall?.RoomSelected?.RoomID == open.RoomID,
+            foreach (var _ in Reach(s + 10, Then(Until(QuickTipsAway), PickRoom(open.RoomID)), () => RoomHall?.RoomSelected?.RoomID == open.RoomID,
                     "an open room picked")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            if (Stopped(s + 8)) { yield return 0; yield break; }
+            if (Stopped(s + 10)) { yield return 0; yield break; }
 
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.HostName)];
-            foreach (var _ in Reach(s + 9, Press<DialogChatRoomEntrance>("EntranceBtn"), () => Rooms.Room?.RoomID == open.RoomID
+            foreach (var _ in Reach(s + 11, Press<DialogChatRoomEntrance>("EntranceBtn"), () => Rooms.Room?.RoomID == open.RoomID
                     && Room is { } d && d.playerShowItemDict[1].playerId == open.HostId && d.GetPlayerItem(UserInfo.Instance.dwUserOnlyId) != null && !d.KickShown,
                     "the room entered with its host in seat 1 and the player seated")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: chat room entered: " + Rooms.Room?.RoomName);
-            if (Stopped(s + 9)) { yield return 0; yield break; }
+            if (Stopped(s + 11)) { yield return 0; yield break; }
 
             // out to the city, where a bot host's invitation asks and then brings the player in
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), open.RoomName), ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.HostName)];
-            foreach (var _ in Reach(s + 10, Then(Press<DialogPublicUI>(ReturnPath), Confirm(), Until(() => RoomHallShows() != null), Press<DialogChatRoomEntrance>("CloseBtn"),
+            foreach (var _ in Reach(s + 12, Then(Press<DialogPublicUI>(ReturnPath), Confirm(), Until(() => RoomHallShows() != null), Press<DialogChatRoomEntrance>("CloseBtn"),
                     Until(() => RoomHall == null && ZRUIHelper.Instance.DialogVisible<DialogMain>()), OpenGm(),
                     Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", SandboxBotInvite)), Press<DialogGMCommand>("Frame/Send"), Confirm()),
                     () => Rooms.Room is { } r && r.HostId != UserInfo.Instance.dwUserOnlyId && Room != null, "the invitation accepted, its room shown")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: chat room invitation: in " + Rooms.Room?.RoomName);
-            if (Stopped(s + 10)) { yield return 0; yield break; }
+            if (Stopped(s + 12)) { yield return 0; yield break; }
 
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), Rooms.Room!.RoomName)];
             // the GM panel the invitation came over is closed last
-            foreach (var _ in Reach(s + 11, Then(Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && Room == null && CloseGm()
+            foreach (var _ in Reach(s + 13, Then(Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && Room == null && CloseGm()
                     && BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogChatRoomEntrance>() || ZRUIHelper.Instance.DialogVisible<DialogChat>()),
                     "the main screen after the chat rooms")) yield return _result;
             _expectedTips = [];

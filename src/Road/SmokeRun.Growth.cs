@@ -50,7 +50,8 @@ public static partial class SmokeRun
             if (StopsAt(GrowthStep + 2)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(GrowthStep + 3, CloseReward(), LeftGrowthGoals, "the main screen after the growth goals")) yield return _result;
-            if (_failure != null) yield return Fail();
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(GrowthStep + 3)) yield return 0;
         }
 
         /// <summary>Closes the growth goals by the top bar's return; true on the main screen.</summary>

@@ -170,7 +170,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopAtOfficial(22)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 23, Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OpenPowerRoad")),
+            foreach (var _ in Reach(OfficialStep + 23, Then(Until(CloseGm), OpenByEntrance("PowerRoadBtn", () => Shown<DialogOfficialPowerRoad>())),
                     () => Shown<DialogOfficialPowerRoad>() && Road.listViewOfficialPageItems.Count == 4 && Road.curSelectedOfficialId == WuLuePost && Road.PageView.CurPage == 1
                     && Road.Shown.Button == DialogOfficialPowerRoad.ReceiveText && Road.listViewOfficialRoadRewards.Count > 0, "the power road on the own post's page")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -185,7 +185,7 @@ public static partial class SmokeRun
             if (StopAtOfficial(24)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(OfficialStep + 25, Then(CloseReward(), Press<DialogOfficialPowerRoad>("CloseBtn"), Until(() => !Shown<DialogOfficialPowerRoad>())),
-                    () => CloseGm() && Shown<DialogMain>(), "the main screen after the power road and the GM panel")) yield return _result;
+                    () => Shown<DialogMain>(), "the main screen after the power road")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopAtOfficial(25)) { yield return 0; yield break; }
 

@@ -44,7 +44,8 @@ public static partial class SmokeRun
             if (StopsAt(step + 2)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(step + 3, null, LeftRename, "the main screen after the rename")) yield return _result;
-            if (_failure != null) yield return Fail();
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(step + 3)) yield return 0;
         }
 
         /// <summary>The offer's close, the rename's cancel, the role screen's return, the top one first; true on the main screen.</summary>

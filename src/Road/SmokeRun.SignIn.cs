@@ -37,6 +37,9 @@ public static partial class SmokeRun
         private static string SignInShows() => SignInPage.signInTxt.Content + ", " + SignInPage.signInNumberTxt.Content + ", " + SignInPage.remedySignInTxt.Content
             + ", week days " + string.Join(",", SignInPage.sevenDayList.Select(static d => d.Day));
 
+        private static bool SignInDotLit() =>
+            Manager?.DicMainEntrance.TryGetValue(MainDlgManager.SignInFunctionId, out var entrance) == true && entrance.RedDot is { IsOn: true };
+
         /// <summary>A missed day of this month and a make-up left, as the page's own test reads them.</summary>
         private static bool CanMakeUp()
         {
@@ -48,6 +51,9 @@ public static partial class SmokeRun
         /// <summary>The sign-in page from its main-city entrance: today signed, a missed day made up for gold, box 1 opened at seven days.</summary>
         private IEnumerable<int> WalkSignIn()
         {
+            // today's sign-in is due: its entrance says so by its dot
+            foreach (var _ in Reach(SignInStep, null, () => SignInRecord is { IsSignIn: false } && SignInDotLit(), "the sign-in entrance's red dot while today is not signed")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
             // the make-ups cost gold the walks before may have spent
             foreach (var _ in Reach(SignInStep, Then(GoldByGm(200), Press(() => PressMainEntrance("SignInBtn"))), SignInPageShows, "the sign-in page with the month, counter and week")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }

@@ -100,7 +100,8 @@ public static partial class SmokeRun
 
             foreach (var _ in Reach(ThreeDayStep + 6, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()) && MainHud() != null,
                     "the main screen after the task-reach page")) yield return _result;
-            if (_failure != null) yield return Fail();
+            if (_failure != null) { yield return Fail(); yield break; }
+            if (StopsAt(ThreeDayStep + 6)) yield return 0;
         }
 
         /// <summary>Once the GM's next days have moved the clock past the target's end, its main-city entrance is gone.</summary>

@@ -15,22 +15,23 @@ namespace Bench.Window;
 /// state set for them, the present, and the host loop (the rest of the main thread's CPU). Each run
 /// opens a fresh window in a child process; the figures are medians over the measured frames, then
 /// over the runs (allocation: the main thread's bytes over the measured frames, per frame).
-/// Usage: <c>window [--runs N] [--frames N] [--scroll] [--empty] [--at STEP] [--paced] [--types] [--picture FILE]</c> (--empty: no scene, the host's own cost;
+/// Usage: <c>window [--runs N] [--frames N] [--scroll] [--empty] [--at STEP] [--unpaced] [--types] [--picture FILE]</c> (--empty: no scene, the host's own cost;
 /// --picture: the first measured frame drawn into the back buffer written as a PNG, and how many of its pixels differ from the scene target's drawing of it;
-/// --paced: the measured frames at the game's own 30 a second, each moving the game on by a frame's time, instead of back to back;
+/// --unpaced: the measured frames back to back instead of at the game's own 30 a second (then the game hardly moves on
+/// between frames, and most frames find the picture on screen already theirs);
 /// --at: the road walked in the window to that step, e.g. "main screen" for the city idle or "battle" for a story
 /// battle playing, then measured there; --types: the types of the runtime's allocation samples while measured).
 /// </summary>
 public static class WindowFrameProbe
 {
-    public sealed record Result(double CpuMs, double WallMs, int DrawCalls, int Items, double Bytes, double Quads, double[] Split);
+    public sealed record Result(double CpuMs, double WallMs, int DrawCalls, int Items, double Bytes, double Quads, double[] Split, double DrawnCpuMs);
 
     private static readonly string[] SplitNames = ["update", "scene", "submit", "state", "present", "host loop"];
 
     public static int Run(string[] args)
     {
         int runs = Option(args, "--runs", 3), frames = Option(args, "--frames", 300);
-        bool scroll = args.Contains("--scroll"), empty = args.Contains("--empty"), paced = args.Contains("--paced");
+        bool scroll = args.Contains("--scroll"), empty = args.Contains("--empty"), paced = !args.Contains("--unpaced");
         int a = Array.IndexOf(args, "--at");
         string? at = a >= 0 && a + 1 < args.Length ? args[a + 1] : null;
         int shot = Array.IndexOf(args, "--picture");
@@ -47,12 +48,13 @@ public static class WindowFrameProbe
             if (line == null) { Console.Error.WriteLine(output); return 1; }
             var f = line.Split(' ');
             var res = new Result(Parse(f[1]), Parse(f[2]), int.Parse(f[3], CultureInfo.InvariantCulture), int.Parse(f[4], CultureInfo.InvariantCulture), Parse(f[5]), Parse(f[6]),
-                f.Skip(7).Take(SplitNames.Length).Select(Parse).ToArray());
+                f.Skip(7).Take(SplitNames.Length).Select(Parse).ToArray(), Parse(f[7 + SplitNames.Length]));
             Console.WriteLine(FormattableString.Invariant($"run {r + 1}: main-thread CPU {res.CpuMs:F2} ms/frame, wall {res.WallMs:F2} ms/frame, {res.DrawCalls} draw calls, {res.Quads:F0} quads, {res.Items} items, {res.Bytes:F0} B/frame on the main thread; {SplitText(res.Split)}"));
             results.Add(res);
         }
         Console.WriteLine(FormattableString.Invariant(
-            $"median of {runs} ({(at != null ? "at '" + at + "'" : empty ? "empty window" : scroll ? "scrolling" : "steady")}{(paced ? ", paced" : "")}): main-thread CPU {ChildRun.Median(results.Select(x => x.CpuMs)):F2} ms/frame, wall {ChildRun.Median(results.Select(x => x.WallMs)):F2} ms/frame, {ChildRun.Median(results.Select(x => (double)x.DrawCalls)):F0} draw calls, {ChildRun.Median(results.Select(x => x.Quads)):F0} quads, {results[0].Items} items, {ChildRun.Median(results.Select(x => x.Bytes)):F0} B/frame"));
+            $"median of {runs} ({(at != null ? "at '" + at + "'" : empty ? "empty window" : scroll ? "scrolling" : "steady")}{(paced ? "" : ", unpaced")}): main-thread CPU {ChildRun.Median(results.Select(x => x.CpuMs)):F2} ms/frame, wall {ChildRun.Median(results.Select(x => x.WallMs)):F2} ms/frame, {ChildRun.Median(results.Select(x => (double)x.DrawCalls)):F0} draw calls, {ChildRun.Median(results.Select(x => x.Quads)):F0} quads, {results[0].Items} items, {ChildRun.Median(results.Select(x => x.Bytes)):F0} B/frame"));
+        Console.WriteLine(FormattableString.Invariant($"frames drawn and presented (not the picture on screen again): main-thread CPU {ChildRun.Median(results.Select(x => x.DrawnCpuMs)):F2} ms/frame"));
         Console.WriteLine("split, ms/frame: " + SplitText(SplitNames.Select((_, k) => ChildRun.Median(results.Select(x => x.Split[k]))).ToArray()));
         Console.WriteLine("load: " + (File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown"));
         return 0;
@@ -158,7 +160,7 @@ public static class WindowFrameProbe
         sandbox?.Dispose();
         if (answer != 0) { Console.WriteLine($"the road stopped at step {answer} before '{at}'"); return 1; }
         Console.WriteLine(FormattableString.Invariant($"frames drawn straight into the back buffer: {direct} of {frames}; the picture on screen again (not presented): {unchanged}; main-thread CPU of the others {ChildRun.Median(drawnCpu):F2} ms"));
-        Console.WriteLine(FormattableString.Invariant($"result {ChildRun.Median(cpu):F4} {ChildRun.Median(wall):F4} {calls.Max()} {items} {bytes / (double)frames:F1} {ChildRun.Median(quads):F0} {string.Join(' ', split.Select(x => ChildRun.Median(x).ToString("F4", CultureInfo.InvariantCulture)))}"));
+        Console.WriteLine(FormattableString.Invariant($"result {ChildRun.Median(cpu):F4} {ChildRun.Median(wall):F4} {calls.Max()} {items} {bytes / (double)frames:F1} {ChildRun.Median(quads):F0} {string.Join(' ', split.Select(x => ChildRun.Median(x).ToString("F4", CultureInfo.InvariantCulture)))} {ChildRun.Median(drawnCpu):F4}"));
         return 0;
     }
 

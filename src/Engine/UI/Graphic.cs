@@ -18,6 +18,9 @@ public abstract class Graphic : Component
     // made on the first tween of this graphic
     internal WidgetAccessors? TweenAccessors;
 
+    // a missing picture's backdrop and the draw generation it was found in (see MissingArtLook.BackdropFor)
+    internal (Color Colour, int Generation) KeptBackdrop;
+
     [Authored]
     public Color Color
     {

@@ -42,7 +42,18 @@ public static class MissingArtLook
         // a plate or a button face: a larger picture holds texts of every shade
         var size = g.Transform.Rect;
         if (size.width > PlateWidth || size.height > PlateHeight) return Backdrop;
-        var text = g.GameObject.GetComponentInChildren<Text>(false) ?? TextOver(g);
+        // the texts it follows lie under its parent (its own, and the captions of later siblings): the shade found is
+        // kept while nothing there is marked as drawn differently
+        var around = g.Transform.Parent ?? g.Transform;
+        var kept = g.KeptBackdrop;
+        if (kept.Generation != 0 && !around.DrawnChangedSince(kept.Generation)) return kept.Colour;
+        var shade = ShadeUnder(g.GameObject.GetComponentInChildren<Text>(false) ?? TextOver(g));
+        g.KeptBackdrop = (shade, RectTransform.DrawGeneration);
+        return shade;
+    }
+
+    private static Color ShadeUnder(Text? text)
+    {
         if (text == null || !text.Enabled) return Backdrop;
         // the shade the text stands out from most
         float ink = Luminance(text.Color);

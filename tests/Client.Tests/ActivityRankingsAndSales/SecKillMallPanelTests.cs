@@ -13,6 +13,8 @@ public sealed class SecKillMallPanelTests : IDisposable
     {
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
+        // a still clock: the windows' texts count from the synced second, not from the wall clock
+        ManualClientClock.Install();
         CommonVariable.ApplyTimeSync(Now * 1000);
     }
 

@@ -53,7 +53,7 @@ public sealed class SkinChapterTests : IDisposable
     }
 }
 
-/// <summary>The road's chapters walk against the sandbox, from the GM panel's quick button.</summary>
+/// <summary>The road's chapters walk against the sandbox, from the garden group's dress-up entrance.</summary>
 public sealed class SkinChapterRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true);
@@ -61,7 +61,7 @@ public sealed class SkinChapterRoadTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void The_road_opens_the_chapters_from_the_gm_panel_taps_one_and_comes_back_to_the_city()
+    public void The_road_opens_the_chapters_from_their_entrance_taps_one_and_comes_back_to_the_city()
     {
         var printed = new List<string>();
         GmConsole.Enabled = true;

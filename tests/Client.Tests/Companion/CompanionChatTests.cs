@@ -136,6 +136,19 @@ public sealed class CompanionChatTests : IDisposable
         Assert.Equal((1, 2), (Screen.npcChatTimeItemList.Count, Screen.playerChatItemList.Count));
     }
 
+    // the lines are cut by the base table's bytes a row (a character of the game's script weighs 2): a row's line holds as many
+    // characters as its text's width does, so a short reply stays on one line instead of leaving its full stop alone below
+    [Fact]
+    public void A_companions_line_is_cut_where_the_rows_text_is_full()
+    {
+        Open(0, [200002]);
+        var text = Screen.npcChatItemList[^1].NPCChatContentText;
+        Assert.Equal("与你说话，总是很开心。改日再叙。", text.Content);
+        int perLine = Data.CompanionTableVariable.RowChatMaxLength / 2;
+        float width = text.RectTransform.SizeDelta.X;
+        Assert.InRange(perLine * text.FontSize, width - text.FontSize, width);
+    }
+
     [Fact]
     public void The_input_offers_nothing_while_the_companions_second_line_waits_for_the_server()
     {

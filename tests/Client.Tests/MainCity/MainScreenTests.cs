@@ -52,7 +52,7 @@ public sealed class MainScreenTests : IDisposable
         var manager = MainScreenFixture.Main.Prop_MainDlgManager;
         string Region(int i) => string.Join(" ", manager.RegionArray[i].Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.Name));
         Assert.Equal("ServantBtn EmbattleBtn BagBtn ScheduleBtn CourtBtn FactionBtn GardenGroupBtn", Region(0));
-        Assert.Equal("WelfareBtn ActivityBtn SignInBtn FirstChargeBtn TimedActivityBtn WeekMonthCardBtn GrowingBtn HuangLiBtn BarrageBtn", Region(2));
+        Assert.Equal("WelfareBtn ActivityBtn SignInBtn FirstChargeBtn TimedActivityBtn WeekMonthCardBtn GrowingBtn HuangLiBtn BarrageBtn PowerRoadBtn", Region(2));
         Assert.Equal("", Region(3));
         Assert.Same(manager.ChildFunctionEntranceGrid!.Transform, manager.DicMainEntrance[10063].Transform.Parent); // a child waits in the closed child bar
         Assert.False(manager.ChildFunctionEntranceGrid.ActiveSelf);

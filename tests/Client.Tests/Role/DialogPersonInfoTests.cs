@@ -42,6 +42,8 @@ public sealed class DialogPersonInfoTests : IDisposable
         var d = Open(Player(show: true));
         Assert.Equal(("柳如烟", "无", "100", "9600", "15", "40"), (d.TextOf("NameTxt"), d.TextOf("FactionTxt"), d.TextOf("IntimacyTxt"), d.TextOf("FightingTxt"), d.TextOf("LevelTxt"), d.TextOf("GlamourTxt")));
         Assert.Equal("人气：12", d.TextOf("PopularityTxt"));
+        // every label of the card reads with its colon
+        Assert.Equal(["派系：", "好感：", "魅力：", "战力："], new[] { "FactionLabel", "IntimacyLabel", "GlamourLabel", "FightingLabel" }.Select(d.TextOf));
         Assert.True(d.LevelGrey); // offline
         Assert.False(d.KechienShown);
         Assert.Equal([1u, 6u, 3u, 4u, 9u, 11u, 10u], d.Buttons.Select(b => b.Icon));

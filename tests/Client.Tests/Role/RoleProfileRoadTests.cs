@@ -2,7 +2,7 @@ namespace Client.Tests.Role;
 
 /// <summary>
 /// The role profile against the sandbox: the road's walk (a level-up's pop-up and its close, the own
-/// role screen's three pages, the claimed title shown and the totals), the chat bot's screen by name,
+/// role screen's three pages, the claimed title shown and the totals, its activation), the chat bot's screen by name,
 /// and the combat-power notice after a line-up change.
 /// </summary>
 public sealed class RoleProfileRoadTests : IDisposable
@@ -28,15 +28,16 @@ public sealed class RoleProfileRoadTests : IDisposable
         Assert.True(2u == UserInfo.Instance.ShowTitleId, string.Join("\n", printed));
         Assert.False(ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().WhetherShouldPromotionLv);
 
-        // the GM panel's activation asks for the claimed, inactive title; the sandbox accepts and the title observers get 3
+        // the own titles' activate asks for the claimed, inactive title; the sandbox accepts and the title observers get 3
         var seen = new List<int>();
         var observer = new TitleObserver(seen.Add);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.TITLE, observer);
         try
         {
-            var gm = ZRUIHelper.Instance.GetInstance<DialogGMCommand>();
-            gm.ShowDlg(true);
-            UITest.Click(_f.Host, gm.Transform.Find("Frame/Base/ActivateTitle")!.GameObject);
+            var titles = ZRUIHelper.Instance.GetInstance<DialogTitle>();
+            titles.ShowDlg(true);
+            _f.StepUntil(() => titles.SelectedTitle is { Id: 2, IsOwn: true, IsActive: false } && titles.ActivateShown, "the claimed title chosen on the own titles");
+            UITest.Click(_f.Host, titles.Transform.FindDeep("ActivateBtn")!.GameObject);
             _f.StepUntil(() => seen.Contains(3), "the activation's success notice");
             Assert.DoesNotContain(4, seen);
         }

@@ -26,6 +26,8 @@ public sealed class PayRowsTests
         Assert.Equal((false, true), (month.DoubleShown, month.CardShown));
         Assert.Equal(("Arrecharge_number_0", "Arrecharge_number_7"), month.BonusDigits);
         Assert.Equal(("Arrecharge_number_3", "Arrecharge_number_5"), week.BonusDigits);
+        // without the art the label and the digits still read in the game's font
+        Assert.Equal(("每日领取07", "每日领取35"), (month.CardWords, week.CardWords));
 
         pay.UpdatePayList(0, [new PayGoods { Id = 1, Back = false }]);
         Assert.False(Assert.Single(pay.PayItemList).DoubleShown);

@@ -76,4 +76,37 @@ public class MissingArtLookTests
         var shade = MissingArtLook.BackdropFor(plate);
         Assert.Equal(expected, shade == MissingArtLook.DarkBackdrop ? "dark" : shade == MissingArtLook.LightBackdrop ? "light" : "other");
     }
+
+    public static TheoryData<string, Action<Text, GameObject>, string> Changes => new()
+    {
+        { "the label turns orange", (label, _) => label.Color = new Color(0.74f, 0.35f, 0f, 1f), "light" },
+        { "the label is switched off", (label, _) => label.Enabled = false, "neutral" },
+        { "the label's object is hidden", (label, _) => label.GameObject.SetActive(false), "neutral" },
+        { "the label moves away", (label, _) => label.Transform.SetParent(null), "neutral" },
+        { "an orange caption is laid over it", (label, row) =>
+            {
+                label.GameObject.SetActive(false);
+                var caption = new GameObject("Caption", row.Transform).AddComponent<Text>();
+                caption.Content = "绸缎";
+                caption.Color = new Color(0.74f, 0.35f, 0f, 1f);
+            }, "light" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_missing_plates_backdrop_follows_its_text_when_that_changes(string what, Action<Text, GameObject> change, string expected)
+    {
+        EngineHost.CreateHeadless();
+        var row = new GameObject("Row");
+        var face = new GameObject("Face", row.Transform).AddComponent<Image>();
+        face.Transform.SizeDelta = new Vector2(240, 80);
+        face.MissingSprite = "btn_yellow";
+        var label = new GameObject("Label", face.Transform).AddComponent<Text>();
+        label.Content = "领取";
+        label.Color = Color.White;
+        Assert.Equal(MissingArtLook.DarkBackdrop, MissingArtLook.BackdropFor(face));
+        change(label, row);
+        var shade = MissingArtLook.BackdropFor(face);
+        Assert.True(expected == (shade == MissingArtLook.DarkBackdrop ? "dark" : shade == MissingArtLook.LightBackdrop ? "light" : shade == MissingArtLook.Backdrop ? "neutral" : "other"), what);
+    }
 }

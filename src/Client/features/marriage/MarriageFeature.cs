@@ -21,19 +21,6 @@ public sealed class MarriageFeature : IClientFeature
         r.Entrance<DialogKechienTrain>("DialogKechienTrain");
         r.Entrance<DialogKechienTask>("DialogKechienTask");
         r.Entrance<DialogKechienTreasureChest>("DialogKechienTreasureChest");
-        r.Entrance("KechienDlg", OwnKechien);
-        r.Entrance("DialogInviteFriend", static () =>
-        {
-            // opened alone (the GM panel's quick button) there is no room to invite to: the pick is only named
-            var popup = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
-            popup.UpdateOnClick(() => TipManager.Instance.ShowTip(popup.selectedFriendNew?.NickName ?? string.Empty), popup.HideDialog,
-                static () => ClientContext.Send(CmdRefreshGoodFriendNewListCommand.Instance.Writer()));
-        });
-        r.Entrance("KechienOfPartner", static () =>
-        {
-            if (Data<DialogKechienData>().TryGetKechienPartner(out var partner)) KechienDlg.PreShow(partner.Uid);
-            else TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(DialogKechien.SelfNoKechienTip));
-        });
         r.Response<CmdInitiateKechienResponseData>();
         r.Response<CmdCancelInitiateKechienResponseData>();
         r.Response<CmdHandleKechienInitiatorResponseData>();

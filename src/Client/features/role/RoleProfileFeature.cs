@@ -15,7 +15,6 @@ public sealed class RoleProfileFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogTitle>("DialogTitle");
-        r.Entrance("ActivateTitle", ActivateOwnedTitle);
         r.Response<CmdUpdateTitleResponseData>();
         r.Response<CmdShowTitleResponseData>();
         r.Response<CmdActivateTitleResponseData>();
@@ -35,13 +34,6 @@ public sealed class RoleProfileFeature : IClientFeature
         r.Table(GameDBBatch.EnterGame, 4, new GameDBTableEntry("strong_zl_data", () => StrongCombatValueTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 21, new GameDBTableEntry("exp_lv_data", () => LeadingRoleExpTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 70, new GameDBTableEntry("chenghao_data", () => TitleTableManager.Instance));
-    }
-
-    /// <summary>The GM panel's activation: asks to activate the first owned title that is not active (nothing when there is none).</summary>
-    public static void ActivateOwnedTitle()
-    {
-        var title = ZRDataSubjectManager.Instance.GetData<DialogTitleData>().ListTitle.FirstOrDefault(t => t.IsOwn && !t.IsActive);
-        if (title != null) ClientContext.Send(CmdActivateTitleRequestData.Instance.Writer(title.Id));
     }
 
     private static InterfaceRoleInfo RoleInfo()

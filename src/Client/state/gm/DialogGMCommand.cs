@@ -16,20 +16,6 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
     public const uint FirstMailSenderTextId = 10199;
     public const string SecondMailSender = "运营团队";
 
-    /// <summary>The quick buttons that open a screen no entrance opens yet: control name and the screen's entrance.</summary>
-    public static readonly ImmutableArray<(string Control, string Entrance)> QuickScreens =
-    [
-        ("OpenKechien", "KechienDlg"),
-        ("OpenPartnerKechien", "KechienOfPartner"),
-        ("OpenSeekAnnounce", "DialogAnnounceSeekPredestiny"),
-        ("OpenInviteFriend", "DialogInviteFriend"),
-        ("OpenSettle", "DialogSettle"),
-        ("OpenPowerRoad", "DialogOfficialPowerRoad"),
-        ("OpenSkinChapter", "DialogSkinChapter"),
-        ("ActivateTitle", "ActivateTitle"),
-        ("OpenPet", "DialogPetCultivate"),
-    ];
-
     /// <summary>The quick buttons: control name and the text each puts into the command line.</summary>
     public static readonly ImmutableArray<(string Control, Func<string> Command)> QuickCommands =
     [
@@ -149,8 +135,6 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         m_BtnSendMail.OnClick.AddListener(OnSendMailBtnClick);
         foreach (var (control, command) in QuickCommands)
             Ctrl<ZRUIButton>(control).button.OnClick.AddListener(() => UpdateInputFieldCommand(command()));
-        foreach (var (control, entrance) in QuickScreens)
-            Ctrl<ZRUIButton>(control).button.OnClick.AddListener(() => Entrances.Open(entrance));
     }
 
     /// <summary>Every row of the item table, in table order.</summary>

@@ -15,6 +15,9 @@ namespace Sandbox;
 public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
 {
     public const uint ArenaBoard = 1008, Ingots = SandboxBag.GoldItem;
+
+    /// <summary>The arena points, paid for each challenge and spent in the arena's exchange.</summary>
+    public const uint PointsItem = 500028;
     public const uint MinutePriceConstant = 10054, PlusPriceConstant = 11023, DefaultPlusPrice = 10;
     public const int DailyChallenges = 5, DailyPurchases = 2, StartRank = 20, MaxOpponents = 5;
 
@@ -241,13 +244,18 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         long roleId = session.Role!.Id;
         int? place = Opponent(roleId, uid)?.Ranking;
         long end = Now.UtcTicks + Cooling.Ticks;
+        int from = 0;
         var s = Update(roleId, a =>
         {
+            from = a.Rank;
             a.Remain = Math.Max(0, a.Remain - 1);
             a.CoolingEndTicks = end;
             if (won && place is int p && p < a.Rank) a.Rank = p;
             return a;
         });
+        // the challenge pays the arena points of the place it was fought from
+        uint points = Tables.ArenaPointsAt(from, won);
+        if (points > 0) Bag.Grant(roleId, PointsItem, points);
         SendCounts(session, s);
         SendCooling(session, ArenaCoolingMessage.Start, s.CoolingEndTicks);
         OwnRanksChanged(session);

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Sandbox;
 
 /// <summary>
@@ -51,6 +52,19 @@ public sealed class SandboxBattleTables
 
     /// <summary>The arena's robots by id (their id is their player id).</summary>
     public SortedDictionary<uint, Robot> Robots { get; } = new();
+
+    /// <summary>An arena place band (its last place 0 for no end) and the arena points a challenge from it pays, won or lost.</summary>
+    public sealed record ArenaPlace(uint From, uint To, uint WinPoints, uint LosePoints);
+
+    /// <summary>The arena's place bands in table order.</summary>
+    public List<ArenaPlace> ArenaPlaces { get; } = new();
+
+    /// <summary>The arena points of a challenge from a place: its band's win or loss figure; 0 for a place no band holds.</summary>
+    public uint ArenaPointsAt(int place, bool won)
+    {
+        var band = ArenaPlaces.FirstOrDefault(b => place >= b.From && (b.To == 0 || place <= b.To));
+        return band == null ? 0 : won ? band.WinPoints : band.LosePoints;
+    }
 
     /// <summary>The integer system constants by id.</summary>
     public Dictionary<uint, uint> Constants { get; } = new();
@@ -106,6 +120,14 @@ public sealed class SandboxBattleTables
         {
             uint id = SandboxCsv.Uint(r, "机器人编号");
             t.Robots[id] = new Robot(id, r.GetValueOrDefault("机器人名称", ""), SandboxCsv.Uint(r, "机器人等级"), SandboxCsv.UintList(r, "主角"), SandboxCsv.UintList(r, "随从选择"));
+        }
+        foreach (var r in Rows("lt_rank_data.csv"))
+        {
+            // the band's places as "first,last"; a last place below 0 has no end
+            var places = r.GetValueOrDefault("排名", "").Split(',', StringSplitOptions.TrimEntries);
+            if (places.Length != 2 || !uint.TryParse(places[0], NumberStyles.None, CultureInfo.InvariantCulture, out uint from)) continue;
+            uint to = uint.TryParse(places[1], NumberStyles.None, CultureInfo.InvariantCulture, out uint last) ? last : 0;
+            t.ArenaPlaces.Add(new ArenaPlace(from, to, SandboxCsv.Uint(r, "胜利给擂台积分"), SandboxCsv.Uint(r, "失败给擂台积分")));
         }
         foreach (var (id, value) in SandboxConstants.FromFolder(folder, log).Integers) t.Constants[id] = value;
         return t;

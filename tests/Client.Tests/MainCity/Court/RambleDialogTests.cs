@@ -75,6 +75,11 @@ public sealed class RambleDialogTests : IDisposable
         Assert.Equal(("漫步奖励", "3/10"), (row.text_task.Content, row.text_taskPlan.Content));
         Assert.Equal("2000", Assert.Single(row.m_ListSweepAwardItem).m_TxtNum.Content);
         Assert.Equal(300003u, _ramble.pitchOnNpcId);
+        // the record's items sit inside their row's own list, whose mask would cut off what lies outside it
+        _f.Host.Step();
+        var list = row.m_ItemListView.Transform.WorldRect;
+        var cell = row.m_ListSweepAwardItem[0].Transform.WorldRect;
+        Assert.True(cell.yMin >= list.yMin && cell.yMax <= list.yMax, $"the item at {cell} outside its list at {list}");
     }
 
     /// <summary>By hand: the task talk, the question (a blank answer hidden), the answer's talk, one report, then the next plan and the completion record.</summary>

@@ -80,6 +80,22 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         Assert.Null(Sandbox.ChallengeRefusal(_road.RoleId, "90101"));
     }
 
+    // the shipped bands: places 11 to 100 pay 20 points for a win and 5 for a loss
+    [Fact]
+    public void A_challenge_pays_the_arena_points_of_its_place_won_or_lost_and_the_record_shows_them()
+    {
+        ulong Held() => _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxArena.PointsItem);
+        Assert.Equal(0ul, Held());
+        Sandbox.Fought(_road.ServerSide, "90001", won: false);
+        Assert.Equal(5ul, Held());
+        Sandbox.Fought(_road.ServerSide, "90001", won: true);
+        Assert.Equal(25ul, Held());
+        Wait.Until(() => UserInfo.Instance.ArenaIntegrate == 25, _road.Player.PollMsg, what: "the arena points on the record");
+        // no place 0; the last band has no end
+        var tables = SandboxBattleTables.FromFolder(ShippedAssets.CsvData);
+        Assert.Equal((0u, 20u, 5u), (tables.ArenaPointsAt(0, true), tables.ArenaPointsAt(600, true), tables.ArenaPointsAt(1, false)));
+    }
+
     public static TheoryData<double, uint> Prices => new() { { 61, 20 }, { 60, 10 }, { 59.5, 10 }, { 0, 0 }, { -5, 0 } };
 
     [Theory]

@@ -74,7 +74,7 @@ public sealed partial class DialogPersonInfo : ZRUIDialogBase, ZRUIObserver
         T("FactionLabel").Content = w.GetContent(FactionLabelTextId) + w.GetContent(ColonTextId);
         T("IntimacyLabel").Content = w.GetContent(IntimacyLabelTextId) + w.GetContent(ColonTextId);
         T("GlamourLabel").Content = w.GetContent(GlamourLabelTextId) + w.GetContent(ColonTextId);
-        T("FightingLabel").Content = w.GetContent(PowerLabelTextId);
+        T("FightingLabel").Content = w.GetContent(PowerLabelTextId) + w.GetContent(ColonTextId);
         factionTxt.Content = w.GetContent(NoFactionTextId);
         modelPanel.GameObject.SetActive(false);
         foreach (var type in new[] { ZRDataType.CHAT, ZRDataType.FRIEND, ZRDataType.PRIVATECHAT, ZRDataType.PERSONINFO, ZRDataType.PLAYER })

@@ -33,6 +33,7 @@ public sealed class SandboxRedDots : ISandboxFeature
         (10012, false), (10013, false), (10017, true), (10021, false), (10022, true), (10081, false),
         (10009, true), (10018, true), (10025, false), (10002, true), (10063, true),
         (10080, false), (10082, false), (10083, false),
+        (10076, false), (10087, false), // the timed activities and the sign-in: the client decides their dots from its records
     ];
 
     /// <summary>The tip flags of a role's city: a companion waits for a date and the court cat is in.</summary>

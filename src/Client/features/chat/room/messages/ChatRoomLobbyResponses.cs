@@ -184,6 +184,9 @@ public sealed class CmdChatRoomInviteApplyOrNotResponse2 : ResponseToLs
 /// <summary>The invited client's state told to the inviter (68, 28), each with its tip.</summary>
 public sealed class CmdChatRoomInviteBusyFromOther : ResponseToLs
 {
+    /// <summary>The invitee cannot come now (in a battle, a guide, away from the main screen).</summary>
+    public const uint BusyTip = 11304;
+
     public CmdChatRoomInviteBusyFromOther() : base(ChatRoomInviteBusyMessage.RelayId)
     {
     }
@@ -197,7 +200,7 @@ public sealed class CmdChatRoomInviteBusyFromOther : ResponseToLs
             InvitedBusyState.Free => lang.GetContent(11353),
             InvitedBusyState.ChatRoomVisible => ChatInputFilter.PutName(lang.GetContent(11346), name),
             InvitedBusyState.NotFriend => lang.GetContent(118590),
-            InvitedBusyState.Battle or InvitedBusyState.Guiding or InvitedBusyState.NotDialogMain => lang.GetContent(11304),
+            InvitedBusyState.Battle or InvitedBusyState.Guiding or InvitedBusyState.NotDialogMain => lang.GetContent(BusyTip),
             _ => null,
         };
     }

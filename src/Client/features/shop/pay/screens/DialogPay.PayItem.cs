@@ -6,6 +6,9 @@ namespace Client;
 public sealed partial class DialogPay
 {
     public const uint PresentWordTip = 10902, FirstPayTip = 10901, DoubleTip = 10903, PriceUnitTip = 10926;
+
+    /// <summary>The words the card group's label picture spells where its art is missing.</summary>
+    public const uint EveryDayWordTip = 96302;
     public const string RechargeAtlasPath = "Texture/UI/Recharge/Recharge", NumberSprite = "Arrecharge_number_";
 
     /// <summary>One product: icon, price, gold, the first-purchase double of an ordinary product or the daily gold of a card.</summary>
@@ -15,7 +18,7 @@ public sealed partial class DialogPay
         internal DialogPay? Owner;
 
         private Button onClickBtn = null!;
-        private Image slecteImg = null!, iconImg = null!, presentBgImage = null!, oneNumImage = null!, twoNumImage = null!;
+        private Image slecteImg = null!, iconImg = null!, presentBgImage = null!, everyCanGetImage = null!, oneNumImage = null!, twoNumImage = null!;
         private Text priceText = null!, goldNumText = null!, presentNumText = null!;
         private GameObject presentSomeThings = null!, presentGoldNum = null!, firstDouble = null!, everyCanGet = null!;
 
@@ -27,6 +30,9 @@ public sealed partial class DialogPay
 
         /// <summary>The sprite names of a card's two daily-bonus digits.</summary>
         public (string? Tens, string? Ones) BonusDigits => (SpriteName(oneNumImage), SpriteName(twoNumImage));
+
+        /// <summary>What the card group's label and digits spell in the game's font where their art is missing.</summary>
+        public string CardWords => everyCanGetImage.ArtText + oneNumImage.ArtText + twoNumImage.ArtText;
 
         private static string? SpriteName(Image image) => image.Sprite?.Name ?? image.MissingSprite;
 
@@ -45,13 +51,14 @@ public sealed partial class DialogPay
             Child<Image>("PresentSomeThings/PresentGoldNum/PresentGoldImage");
             firstDouble = Child("PresentSomeThings/FirstDouble").GameObject;
             everyCanGet = Child("EveryCanGet").GameObject;
-            Child<Image>("EveryCanGet/EveryCanGetImage");
+            everyCanGetImage = Child<Image>("EveryCanGet/EveryCanGetImage");
             oneNumImage = Child<Image>("EveryCanGet/OneNumImage");
             twoNumImage = Child<Image>("EveryCanGet/TwoNumImage");
             var t = LanguageTableManager.Instance;
             Child<Text>("PresentSomeThings/PresentGoldNum/PresentWordText").Content = t.GetContent(PresentWordTip);
             Child<Text>("PresentSomeThings/FirstDouble/FirstPayText").Content = t.GetContent(FirstPayTip);
             Child<Text>("PresentSomeThings/FirstDouble/DoubleText").Content = t.GetContent(DoubleTip);
+            everyCanGetImage.ArtText = t.GetContent(EveryDayWordTip);
             slecteImg.GameObject.SetActive(false);
             onClickBtn.OnClick.AddListener(OnClikPayBtn);
         }
@@ -73,6 +80,8 @@ public sealed partial class DialogPay
                     everyCanGet.SetActive(true);
                     ImageExtend.SetRes(oneNumImage, atlas, "Recharge", NumberSprite + payTableData.EveryDayPresented / 10);
                     ImageExtend.SetRes(twoNumImage, atlas, "Recharge", NumberSprite + payTableData.EveryDayPresented % 10);
+                    oneNumImage.ArtText = (payTableData.EveryDayPresented / 10).ToString(CultureInfo.InvariantCulture);
+                    twoNumImage.ArtText = (payTableData.EveryDayPresented % 10).ToString(CultureInfo.InvariantCulture);
                     iconImg.Transform.LocalScale = new Vector3(0.8f, 0.8f, 0.8f);
                     iconImg.Transform.AnchoredPosition = new Vector2(at.X, -12.9f);
                     break;
