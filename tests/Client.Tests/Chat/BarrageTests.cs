@@ -28,7 +28,8 @@ public sealed class BarrageTests : IDisposable
     private static string Tip(uint id) => LanguageTableManager.Instance.GetContent(id);
 
     private static List<BarrageCommon> Flying() => Enumerable.Range(0, Screen.barrageParent.ChildCount)
-        .Select(i => Screen.barrageParent.GetChild(i).GameObject.GetComponent<BarrageCommon>()).OfType<BarrageCommon>().ToList();
+        .Select(i => Screen.barrageParent.GetChild(i).GameObject.GetComponent<BarrageCommon>()).OfType<BarrageCommon>()
+        .Where(c => !c.GameObject.IsDestroyed && c.GameObject.ActiveSelf).ToList();
 
     private static void Echo(BarrageMessage.Push push) =>
         new CmdBarrageToAddMessageData().DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(push).Data));
@@ -91,6 +92,23 @@ public sealed class BarrageTests : IDisposable
         Echo(new BarrageMessage.Push("someone", "别人的", 1));
         Assert.DoesNotContain(Flying(), c => c.text.Content == "别人的");
         Assert.Empty(ZRDataSubjectManager.Instance.GetData<DialogBarrageData>().GetBarrageQueue());
+    }
+
+    [Fact]
+    public void A_comment_that_has_crossed_flies_a_later_one_and_flying_then_allocates_nothing()
+    {
+        BarrageDlg.OnShow();
+        _host.StepSeconds(1.05f);
+        var first = Flying().Single();
+        // nine seconds across: the tenth comment flies on the first
+        _host.StepSeconds(9.1f);
+        Assert.Same(first, Flying().Single(c => c.text.Content == ScreenBarrage.TestStrings[9]));
+        _host.StepSeconds(1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.StepSeconds(8f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // a comment a second, nine seconds each: nine made in all, all of them flying
+        Assert.Equal((9, 9), (Screen.barrageParent.ChildCount, Flying().Count));
     }
 
     [Fact]

@@ -77,20 +77,26 @@ public sealed class CountdownTests : IDisposable
         Assert.Equal("0s", text.Content);
     }
 
-    /// <summary>A clock's tick writes its text through kept characters: ticking allocates nothing.</summary>
+    /// <summary>A clock's tick writes its text through kept characters: ticking, from the first tick on, allocates nothing.</summary>
     [Theory]
-    [InlineData(CountDownType.HmS, "剩", "", "剩1:01:55")]
-    [InlineData(CountDownType.LDHmS1, "", "后", "0天1时1分55秒后")]
-    [InlineData(CountDownType.mS, "", "", "01:55")]
-    public void A_ticking_clock_allocates_nothing(CountDownType type, string pre, string post, string after10)
+    [InlineData(CountDownType.HmS, "剩", "", "剩1:01:57")]
+    [InlineData(CountDownType.LDHmS1, "", "后", "0天1时1分57秒后")]
+    [InlineData(CountDownType.mS, "", "", "01:57")]
+    [InlineData(CountDownType.LDHmS2, "活动倒计时：", "", "活动倒计时：0天1小时1分钟57秒")]
+    public void A_ticking_clock_allocates_nothing(CountDownType type, string pre, string post, string after8)
     {
-        var (clock, text) = Clock();
-        clock.Starts(3725, type, pre, post);
+        var (clock, _) = Clock();
+        clock.Starts(3735, type, pre, post);
         _host.StepSeconds(2.5f);
+        // the listeners' shared copy array is on this thread's hand, as after any earlier firing
+        System.Buffers.ArrayPool<ZREventHandler>.Shared.Return(System.Buffers.ArrayPool<ZREventHandler>.Shared.Rent(1));
+        var (fresh, text) = Clock();
+        fresh.Starts(3725, type, pre, post);
+        _host.StepSeconds(0.5f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         _host.StepSeconds(8);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal((after10, after10), (text.Content, clock.Content));
+        Assert.Equal((after8, after8), (text.Content, fresh.Content));
     }
 
     [Theory]

@@ -24,6 +24,8 @@ public class Timer : ZREventDispatcher
     {
         Delay = delay;
         RepeatCount = repeatCount;
+        // made with the timer, so that its first firing (on a screen at rest) makes nothing
+        _args = new ZREventArgs(ZREventDispatchType.EVENT_TIMER, new object[] { this });
     }
 
     public bool IsRunning => _isRunning;

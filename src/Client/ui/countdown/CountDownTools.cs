@@ -28,7 +28,8 @@ public sealed class CountDownTools : Component
     private float m_Day, m_Hour, m_Minute, m_Second;
     private string m_PreContent = string.Empty;
     private string m_PostContent = string.Empty;
-    private readonly StringBuilder m_StringBuilder = new();
+    // room for the longest clock text: appending never links a second chunk that a later Clear() would fold into a new one
+    private readonly StringBuilder m_StringBuilder = new(64);
     private bool m_IsCountDown = true;
 
     /// <summary>The last text written.</summary>

@@ -57,7 +57,8 @@ public sealed class Text : Graphic, ILayoutElement
     public void SetContent(ReadOnlySpan<char> value)
     {
         if (value.SequenceEqual(Chars)) return;
-        if (_chars.Length < value.Length) _chars = new char[Math.Max(value.Length, Math.Max(16, _chars.Length * 2))];
+        // room to grow: a rewritten text (a clock) changes its length now and then
+        if (_chars.Length < value.Length) _chars = new char[Math.Max(value.Length * 2, 32)];
         value.CopyTo(_chars);
         _charCount = value.Length;
         _text = null;

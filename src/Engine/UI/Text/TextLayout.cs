@@ -91,7 +91,7 @@ public sealed class TextLayout
             return;
         }
         RichText.Parse(text, rich, _display, _spans, _linkTargets);
-        if (_chars.Length < _display.Length) _chars = new char[Math.Max(_display.Length, _chars.Length * 2)];
+        if (_chars.Length < _display.Length) _chars = new char[Math.Max(_display.Length * 2, 32)];
         _display.CopyTo(0, _chars, _display.Length);
         _charCount = _display.Length;
         _displayString = null;
@@ -99,7 +99,7 @@ public sealed class TextLayout
 
     private void Keep(ReadOnlySpan<char> text)
     {
-        if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, Math.Max(16, _chars.Length * 2))];
+        if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length * 2, 32)];
         text.CopyTo(_chars);
         _charCount = text.Length;
         _displayString = null;

@@ -14,12 +14,15 @@ public sealed class BarrageCommon : Component
 
     /// <summary>The first image in the object or its children: the own comment's background.</summary>
     public Image img => _img ??= GameObject.GetComponentInChildren<Image>(true)!;
+
+    /// <summary>Called when the comment has crossed (made once for the comment, which is flown again).</summary>
+    internal ZRTweener.ZRTweenCallBack? Landed;
 }
 
 /// <summary>
 /// The flying layer of the barrage screen: while on, a timer flies one queued comment a second (the canned sample
 /// comments, or in broadcast mode the model's queue); the player's own comment flies at once. Each comment crosses
-/// from right to left in 9 s and is destroyed; switching off destroys them all and empties the queues.
+/// from right to left in 9 s and then waits, hidden, to fly the next one; switching off destroys them all and empties the queues.
 /// </summary>
 public sealed class ScreenBarrage : Component
 {
@@ -43,6 +46,8 @@ public sealed class ScreenBarrage : Component
     public Timer? timer;
     public readonly Queue<BarrageData> m_BarrageQueue = new();
     public bool m_IsBroadCast;
+    // comments that have crossed, hidden until the next flies
+    private readonly Stack<BarrageCommon> _landed = new();
 
     private static DialogBarrageData Data => ZRDataSubjectManager.Instance.GetData<DialogBarrageData>();
 
@@ -86,10 +91,17 @@ public sealed class ScreenBarrage : Component
     public void CommonAnimation(BarrageData? data)
     {
         if (data == null || BarrageObj == null || tfrm == null || tfrm.GameObject.IsDestroyed) return;
-        var copy = GameObject.Instantiate(BarrageObj, tfrm, false);
-        copy.SetActive(false);
+        var comment = TakeLanded();
+        if (comment == null)
+        {
+            var made = GameObject.Instantiate(BarrageObj, tfrm, false);
+            made.SetActive(false);
+            comment = made.GetOrAddComponent<BarrageCommon>();
+            var kept = comment;
+            comment.Landed = () => Land(kept);
+        }
+        var copy = comment.GameObject;
         copy.Transform.LocalScale = Vector3.One;
-        var comment = copy.GetOrAddComponent<BarrageCommon>();
         comment.text.Content = data.m_BarrageContent;
         comment.text.Color = BarrageData.ColorOf(data.m_BarrageColorType);
         comment.img.GameObject.SetActive(false);
@@ -102,14 +114,26 @@ public sealed class ScreenBarrage : Component
         }
         var from = new Vector3(StartX, Random.Shared.Next(LowestY, HighestY + 1), 0);
         copy.SetActive(true);
-        ZRTweenAction.Instance.DOLocalMove(copy.Transform, from, new Vector3(EndX, from.Y, 0), FlightSeconds, callBack: () =>
-        {
-            if (!copy.IsDestroyed) GameObject.Destroy(copy);
-        });
+        ZRTweenAction.Instance.DOLocalMove(copy.Transform, from, new Vector3(EndX, from.Y, 0), FlightSeconds, callBack: comment.Landed).RecycleWhenDone();
+    }
+
+    private BarrageCommon? TakeLanded()
+    {
+        while (_landed.TryPop(out var comment))
+            if (!comment.IsDestroyed && !comment.GameObject.IsDestroyed) return comment;
+        return null;
+    }
+
+    private void Land(BarrageCommon comment)
+    {
+        if (comment.IsDestroyed || comment.GameObject.IsDestroyed) return;
+        comment.GameObject.SetActive(false);
+        _landed.Push(comment);
     }
 
     private void DestroyFlights()
     {
+        _landed.Clear();
         if (tfrm == null || tfrm.GameObject.IsDestroyed) return;
         tfrm.GameObject.DestroyAllChilds(true);
     }
