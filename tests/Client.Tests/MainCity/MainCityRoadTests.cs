@@ -123,10 +123,11 @@ public sealed class MainCityRoadTests : IDisposable
         _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>(), "the level-up pop-up");
         ZRUIHelper.Instance.GetInstance<DialogUpgrade>().Close();
         _f.StepUntil(() => !Main.IsOpeningFunction, "the opening display to end");
-        Assert.Equal(1, notices.AnnounceWorldBoss(_f.Server.Options.Time.GetUtcNow().AddMinutes(90)));
+        // the countdown runs on the client's estimate of the server's clock, which stands behind the server's by its sync's
+        // way over the wire: the opening is set ninety minutes past that estimate
+        Assert.Equal(1, notices.AnnounceWorldBoss(CommonVariable.GetNowServerTimeOffsetByStopWatch().AddMinutes(90)));
         _f.StepUntil(() => Main["WorldBossCountdownBtn"]!.GameObject.ActiveSelf, "the world-boss countdown");
-        // the client's estimate of the server's clock may stand a second off the server's (its sync answer is late under load)
-        Assert.Matches(@"^1:(29:5\d|30:0[01])$", MainScreenFixture.Shown("WorldBossCountdownTxt"));
+        Assert.Matches(@"^1:(29:5\d|30:00)$", MainScreenFixture.Shown("WorldBossCountdownTxt"));
         ((ZRUIButton)Main["WorldBossCountdownBtn"]!).button.Press();
         _f.StepUntil(() => TipManager.Instance.Shown.Contains(LanguageTableManager.Instance.GetContent(DialogMain.WorldBossClosedTextId)), "the boss-not-open tip");
     }
