@@ -174,6 +174,9 @@ public static class TemplateLoader
         var name = el.Name;
         var type = ComponentTypes.Find(name, out var problem);
         if (type == null) throw ctx.Error(el, el.Line, name, problem!);
+        // an object draws one graphic: a second one would never show
+        if (typeof(Graphic).IsAssignableFrom(type) && go.GetComponent<Graphic>() is { } drawn)
+            throw ctx.Error(el, el.Line, name, $"a second graphic '{name}' on an object that draws '{drawn.GetType().Name}'; give it an object of its own");
         Component c;
         try { c = (Component)Activator.CreateInstance(type)!; }
         catch (Exception e)

@@ -194,6 +194,21 @@ public sealed class MainNoticeTests : IDisposable
         Assert.False(Main["WorldBossCountdownBtn"]!.GameObject.ActiveSelf);
     }
 
+    /// <summary>The boss button and the letters that float 60 above it lie clear of the top-right entrance grid, whose third row it once covered.</summary>
+    [Fact]
+    public void The_boss_notice_and_its_letters_lie_clear_of_the_top_right_entrances()
+    {
+        _f.Dispose();
+        _f = new MainScreenFixture(level: 30);
+        UserInfo.Instance.IsRoleInSuccess = true;
+        Broadcast(58);
+        _f.Host.Step();
+        var boss = Main["WorldBossBtn"]!.Transform.WorldRect;
+        var grid = Main.Transform.FindDeep("Region2")!.WorldRect;
+        var withLetters = Rect.MinMax(boss.xMin, Math.Min(boss.yMin, boss.yMax) - 60 - 40, boss.xMax, Math.Max(boss.yMin, boss.yMax) + 60 + 40);
+        Assert.False(withLetters.Overlaps(grid), $"the boss notice {boss} meets the entrances {grid}");
+    }
+
     /// <summary>Every countdown of the screen runs when it is destroyed: none fires afterwards, and the screen leaves no timer behind.</summary>
     [Fact]
     public void No_timer_of_the_screen_fires_after_it_is_destroyed()

@@ -93,6 +93,7 @@ public class TemplateLoaderTests
         { "ambiguous component", "<Object name=\"R\">\n\n\n<TplDup /></Object>", 4, "TplDup" },
         { "malformed xml", "<Object name=\"R\">\n<TplTarget>\n</Object>", 3, "xml" },
         { "text in an object", "<Object name=\"R\">\nhello</Object>", 1, "text" },
+        { "two graphics on one object", "<Object name=\"R\">\n<Image />\n<Text /></Object>", 3, "Text" },
     };
 
     [Theory]

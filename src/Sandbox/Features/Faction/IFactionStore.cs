@@ -81,6 +81,9 @@ public interface IFactionStore
     /// <summary>Sets how many of the faction's members are not member rows.</summary>
     void SetBots(long factionId, int bots);
 
+    /// <summary>Sets when the faction was founded (ticks).</summary>
+    void SetCreated(long factionId, long ticks);
+
     void SetBuildingLevel(long factionId, uint type, uint level);
 
     /// <summary>Starts (ticks) or stops (0) the dissolution countdown.</summary>

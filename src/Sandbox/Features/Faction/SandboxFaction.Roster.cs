@@ -78,6 +78,9 @@ public sealed partial class SandboxFaction
         Store.Apply(applicant, factionId);
     }
 
+    /// <summary>How long before its first member's look a seeded faction is dated.</summary>
+    public static readonly TimeSpan SeededAge = TimeSpan.FromDays(30);
+
     /// <summary>How long ago the people a seeded faction starts with were last online, by their place in it (hours).</summary>
     public const int SeatAwayHours = 5;
 
@@ -95,8 +98,10 @@ public sealed partial class SandboxFaction
     // them: its roster, posts and cards then show the people its count counts (a name taken in the district is left out)
     private FactionRow Seated(RoleRecord of, FactionRow faction)
     {
-        if (faction.Bots <= 0) return faction;
         long now = NowTicks;
+        // a seeded faction was there before anyone looked: it dates from a while before its first member's look
+        if (faction.CreatedTicks == 0) Store.SetCreated(faction.Id, now - SeededAge.Ticks);
+        if (faction.Bots <= 0) return Store.FactionById(faction.Id) ?? faction;
         bool leaderHeld = Store.MembersOf(faction.Id).Any(m => m.Post == LeaderPost);
         for (int i = 0; i < faction.Bots; i++)
         {

@@ -155,6 +155,9 @@ public sealed class SqliteFactionStore : IFactionStore
     public void SetBots(long factionId, int bots) => _db.Write(c =>
         c.Execute("UPDATE faction SET bots = $b WHERE id = $f", ("$f", factionId), ("$b", (long)bots)));
 
+    public void SetCreated(long factionId, long ticks) => _db.Write(c =>
+        c.Execute("UPDATE faction SET created = $t WHERE id = $f", ("$f", factionId), ("$t", ticks)));
+
     public void SetBuildingLevel(long factionId, uint type, uint level) => _db.Write(c =>
         c.Execute("UPDATE faction_building SET level = $l WHERE faction = $f AND type = $t", ("$f", factionId), ("$t", (long)type), ("$l", (long)level)));
 

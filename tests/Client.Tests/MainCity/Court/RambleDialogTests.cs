@@ -72,7 +72,7 @@ public sealed class RambleDialogTests : IDisposable
         Plan(10002, 3, 10, 0, new GetNpcRambleDataMessage.Record(3, 10, ValueList.Of(new GetNpcRambleDataMessage.Item(500001, 2000))));
         Assert.Equal(("湖畔琴声", "3/10", "3/10"), (_ramble.text_titileHint.Content, _ramble.text_customspassNum.Content, _ramble.text_taskRate.Content));
         var row = Assert.Single(_ramble.AwardRows);
-        Assert.Equal(("漫步奖励", "3/10"), (row.text_task.Content, row.text_taskPlan.Content));
+        Assert.Equal(("任务", "3/10"), (row.text_task.Content, row.text_taskPlan.Content));
         Assert.Equal("2000", Assert.Single(row.m_ListSweepAwardItem).m_TxtNum.Content);
         Assert.Equal(300003u, _ramble.pitchOnNpcId);
         // the record's items sit inside their row's own list, whose mask would cut off what lies outside it

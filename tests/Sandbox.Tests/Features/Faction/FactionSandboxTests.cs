@@ -98,6 +98,8 @@ public sealed class FactionSandboxTests : IDisposable
         _road.Send(() => Count(DialogFactionsDataType.MemberList) > rosters, FactionMemberListSend.Instance.Writer(FactionMemberSort.OnLine));
         var roster = Hub.factionMemberListRead!;
         Assert.Equal(13u, roster.factionCurNum);
+        // dated a while before the first member's look, not at the start of the calendar
+        Assert.Equal((_road.Clock.Now - SandboxFaction.SeededAge).UtcTicks, _road.Features.Faction.Store.FactionById((long)seeded.factionOnlyId)!.CreatedTicks);
         Assert.Equal(13, roster.memberListDataDic.Count);
         var leader = roster.memberListDataDic["苏婉清"];
         Assert.Equal((1003u, false), (leader.postId, leader.isOnline));
