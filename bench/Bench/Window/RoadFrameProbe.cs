@@ -12,7 +12,7 @@ namespace Bench.Window;
 /// run (its hands feed the game's input), and after each step it reached it stands still while the
 /// window draws on, first <c>--settle</c> frames, then <c>--frames</c> measured ones: the main
 /// thread's bytes a frame (host loop and drawing included), its CPU time a frame (median) and the draw
-/// calls. A battle step measures the battle playing. Usage: <c>window-road [--legs A,B] [--settle N]
+/// calls; frames run at the game's pace. A battle step measures the battle playing. Usage: <c>window-road [--legs A,B] [--settle N]
 /// [--frames N] [--types]</c> (default: the start and the legs city and battle, 30 and 90 frames;
 /// <c>--types</c> also names the types the runtime's allocation samples, one about every 100 KB, met
 /// while a screen was measured).
@@ -81,7 +81,9 @@ public static class RoadFrameProbe
                 lastCpu = ThreadClock.NowMs();
             };
         });
-        window.IsFixedTimeStep = false;
+        // at the game's pace: the road's waits count frames, and an unchanged frame is neither drawn nor presented, so
+        // unpaced frames would pass in a fraction of a millisecond of game time each
+        window.IsFixedTimeStep = true;
         window.Run();
         Console.WriteLine(FormattableString.Invariant($"| step (held {settle} + {frames} frames) | B/frame on the main thread | main-thread CPU ms/frame | draw calls |"));
         Console.WriteLine("|---|---|---|---|");
