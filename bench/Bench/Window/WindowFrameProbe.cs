@@ -16,7 +16,8 @@ namespace Bench.Window;
 /// opens a fresh window in a child process; the figures are medians over the measured frames, then
 /// over the runs (allocation: the main thread's bytes over the measured frames, per frame).
 /// Usage: <c>window [--runs N] [--frames N] [--scroll] [--empty] [--at STEP] [--unpaced] [--types] [--picture FILE]</c> (--empty: no scene, the host's own cost;
-/// --picture: the first measured frame drawn into the back buffer written as a PNG, and how many of its pixels differ from the scene target's drawing of it;
+/// --picture: every measured frame drawn into the back buffer read back (the first written as a PNG) and compared with the same
+/// frame drawn whole there, when it was drawn only where it differed from the frame before, and with the scene target's drawing of it;
 /// --unpaced: the measured frames back to back instead of at the game's own 30 a second (then the game hardly moves on
 /// between frames, and most frames find the picture on screen already theirs);
 /// --at: the road walked in the window to that step, e.g. "main screen" for the city idle or "battle" for a story
@@ -65,7 +66,6 @@ public static class WindowFrameProbe
 
     private static AllocationSamples? s_samples;
     private static string? s_picture;
-    private static bool s_census = Environment.GetEnvironmentVariable("FRAME_CENSUS") == "1";
 
     /// <summary>What <c>--picture</c> found: frames read back, those drawn in boxes, and per comparison the frames that differed and the most pixels.</summary>
     private sealed class PictureCheck
@@ -182,7 +182,6 @@ public static class WindowFrameProbe
                 split[0].Add(p.Update); split[1].Add(p.Scene); split[2].Add(p.Submit); split[3].Add(p.State); split[4].Add(p.Present);
                 split[5].Add(Math.Max(0, c - lastCpu - p.Update - p.Scene - p.Submit - p.State - p.Present));
                 items = w.Renderer.ItemsDrawn;
-                if (s_census && !w.LastFrameUnchanged) QuadCensus.Frame(w.Batch!);
             }
             if (held == warmup + frames) bytes = GC.GetAllocatedBytesForCurrentThread() - firstBytes;
             lastQuads = w.Batch!.QuadsSubmitted;
@@ -191,7 +190,6 @@ public static class WindowFrameProbe
             if (held >= warmup + frames)
             {
                 if (s_samples != null) { s_samples.On = false; foreach (var g in s_samples.Take().GroupBy(x => x).OrderByDescending(g => g.Count())) Console.WriteLine($"  {g.Count()} x {g.Key}"); }
-                if (s_census) QuadCensus.Report(w.Batch!);
                 w.Exit();
             }
         };
