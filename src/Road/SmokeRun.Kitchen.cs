@@ -72,6 +72,7 @@ public static partial class SmokeRun
                     () => Kitchen is { WarehouseShown: false, curSelectedFood.GradeImg: { IsActiveAndEnabled: true, ArtText: { } word } } k && word == graded && k.HistoryMaxGrade.ArtText == graded,
                     "the kitchen again after the warehouse, the dish's best grade stamped on its cell and beside its name")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 4)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(s + 5, Press<DialogCooking>("EatFoodBtn"), () => Feeding is { ListedFoods.Count: > 0 } f && f.ProgressOf("HpItem").Length > 0,
                     "feeding for the protagonist with the cooked dish and the progress items")) yield return _result;
