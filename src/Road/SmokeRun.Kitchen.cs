@@ -69,8 +69,9 @@ public static partial class SmokeRun
             options.Print("smoke: warehouse holds " + string.Join(", ", Kitchen!.listViewSingleFood.Select(r => r.FoodName + " ×" + r.Count)));
             if (Stopped(s + 3)) { yield return 0; yield break; }
             foreach (var _ in Reach(s + 4, Press<DialogCooking>("MaskFoodList/WarehouseBg/CloseWarehouseScreenButton"),
-                    () => Kitchen is { WarehouseShown: false, curSelectedFood.GradeImg: { IsActiveAndEnabled: true, ArtText: { } word } } k && word == graded && k.HistoryMaxGrade.ArtText == graded,
-                    "the kitchen again after the warehouse, the dish's best grade stamped on its cell and beside its name")) yield return _result;
+                    () => Kitchen is { WarehouseShown: false, curSelectedFood.GradeImg: { IsActiveAndEnabled: true, ArtText: { } word } } k && word == graded && k.HistoryMaxGrade.ArtText == graded
+                        && k.listViewCookingFood.All(static c => c.GameObject.GetComponent<CanvasGroup>() is not { Alpha: < 1f }),
+                    "the kitchen again after the warehouse, every dish drawn, the dish's best grade stamped on its cell and beside its name")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (Stopped(s + 4)) { yield return 0; yield break; }
 

@@ -55,6 +55,7 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
     public bool BatchPanelShown => m_MultiCookPanel.ActiveSelf;
     public bool WarehouseShown => m_MaskFoodList.GameObject.ActiveSelf;
     public Image HistoryMaxGrade => m_HistoryMaxGrade;
+    public Image NeededDishGrade => m_CookingFoodTypeDemandImage;
     public bool LockedPanelShown => m_LockedPanel.ActiveSelf;
     public string LevelDemand => m_CookingLvDemand.Content;
     public string DishDemand => m_CookingFoodTypeDemand.Content;
@@ -233,14 +234,17 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
         for (int i = 0; i < GridCells; i++)
         {
             var cell = m_ListViewCookingFood.AddItemForUnReUse<ListViewCookingFoodItem>(m_CookFood);
+            // the list hands back its kept rows: a blank cell of the last grid may come back as a dish
+            var look = cell.GameObject.GetComponent<CanvasGroup>();
             if (i < ids.Count)
             {
+                if (look != null) (look.Alpha, look.Interactable, look.BlocksRaycasts) = (1, true, true);
                 bool locked = !reply.historyCookFoodUnLockInfo.TryGetValue(ids[i], out ushort best);
                 cell.UpdateItemInfo(ids[i], locked, best);
                 listViewCookingFood.Add(cell);
                 continue;
             }
-            var blank = cell.GameObject.GetOrAddComponent<CanvasGroup>();
+            var blank = look ?? cell.GameObject.AddComponent<CanvasGroup>();
             blank.Alpha = 0;
             blank.Interactable = false;
             blank.BlocksRaycasts = false;
