@@ -369,9 +369,13 @@ public sealed class SandboxQuests : ISandboxFeature
         if (type != ResearchAction || session.Role == null) return;
         if (text == GuideAdventureAction) TriggerAdventure(session, GuideAdventure);
         string[] parts = text.Split('+');
-        if (parts.Length == 2 && parts[0] == "0" && uint.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out uint research))
+        if (parts.Length == 2 && parts[0] == "0" && uint.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out uint research)
+            && !ServerResearch.Contains(research))
             Researched(session.Role, research);
     }
+
+    /// <summary>Features the server counts from its own events: a client's report of one is not counted.</summary>
+    public HashSet<uint> ServerResearch { get; } = new();
 
     /// <summary>The screen that opens the quests: its red-dot report tells the server the player opened it.</summary>
     public const uint TaskScreenFunction = 10017, TaskScreenResearch = 68;
