@@ -59,7 +59,8 @@ public sealed class SandboxFeatures
             Quests.Researched(invitee, SandboxMarriage.BondedResearch);
         };
         Notices = new SandboxMainNotices(server) { Gifts = Gifts, Achievements = Achievements, Bonds = Marriage };
-        WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices, Gm = Gm };
+        Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
+        WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices, Gm = Gm, Mail = Mail };
         Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);
         Court = new SandboxCourt(server) { Bag = Bag, Companions = Companions };
         Servants.NpcVisited += Quests.NpcVisited;
@@ -82,7 +83,6 @@ public sealed class SandboxFeatures
         CardDraws = new SandboxCardDraws(server) { Bag = Bag, Servants = Servants };
         PieceStore = new SandboxPieceStore(server) { Bag = Bag };
         Battle.AddKind(SandboxArena.BattleType, Arena);
-        Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
         PrivateChat = new SandboxPrivateChat(server) { Bag = Bag, Gm = Gm, RoleState = r => server.RoleInfo.StateOf(r.Id) };
         Chat = new SandboxChat(server)
         {
