@@ -14,7 +14,7 @@ public static partial class SmokeRun
 
         private static readonly int GrowthStep = Steps.IndexOf("growth screen");
 
-        /// <summary>The level-20 growth task, completed by reaching its level (a new role starts at level 10 with the level-10 task running).</summary>
+        /// <summary>The level-20 growth task, completed by reaching its level (a new role at level 10 finds the level-10 task completed).</summary>
         private const uint GrowthLevel = 20, GrowthTask = 8002;
 
         private static DialogGrowing Growth => ZRUIHelper.Instance.GetInstance<DialogGrowing>();
