@@ -59,7 +59,7 @@ public sealed class MainTaskGuideTests : IDisposable
     {
         Manager.ShowPreview(MainPreviewAreaType.Task);
         _f.Host.StepSeconds(8);
-        Assert.False(Manager.IsTaskGuideShown);
+        Assert.False(Manager.IsTaskGuideShown || Manager.IsTaskAreaTimerRunning);
 
         var quest = HoldMainLineQuest();
         Manager.ShowPreview(MainPreviewAreaType.Task);
@@ -69,6 +69,7 @@ public sealed class MainTaskGuideTests : IDisposable
         store.TaskCompleteCallBack(store.dicIngTask[emTaskType.SYSTEM], quest);
         _f.Host.StepSeconds(5);
         Assert.False(Manager.IsTaskGuideShown);
+        Assert.False(Manager.IsTaskAreaTimerRunning);
         _f.Host.StepSeconds(10);
         Assert.False(Manager.IsTaskGuideShown);
     }

@@ -137,6 +137,9 @@ public sealed partial class MainDlgManager
         if (m_TaskGuideEffect is { IsDestroyed: false } effect) effect.GameObject.SetActive(show);
     }
 
+    /// <summary>Whether the task area's blink or breath is armed.</summary>
+    public bool IsTaskAreaTimerRunning => m_TaskAreaTimer is { IsRunning: true };
+
     /// <summary>Whether the guiding hand shows now.</summary>
     public bool IsTaskGuideShown => m_IsTaskGuideShow && m_TaskGuideAnimation is { IsDestroyed: false } hand && hand.GameObject.ActiveSelf;
 
@@ -178,7 +181,7 @@ public sealed partial class MainDlgManager
     {
         if (!HasMainLineQuest)
         {
-            m_TaskAreaTimer?.Stop();
+            DisposeTimer(ref m_TaskAreaTimer);
             m_IsTaskGuideShow = false;
             ShowTaskGuideObjects(false);
             return;
