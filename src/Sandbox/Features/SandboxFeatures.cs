@@ -91,6 +91,8 @@ public sealed class SandboxFeatures
         Barrage = new SandboxBarrage(server);
         server.RoleInfo.LevelRaised += Quests.LevelReached;
         Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };
+        // a title's bonus is the leading role's: its record and the role's powers go again
+        Titles.BonusChanged += session => Servants.SendServant(session, SandboxRoleInfo.LeadRoleId);
         Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };
         Vip = new SandboxVip(server) { Bag = Bag };
         Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards, Gifts = Gifts, Paid = Activities.Paid, GoodsPaid = Activities.GoodsPaid };
@@ -373,12 +375,14 @@ public sealed class SandboxFeatures
     /// <summary>The quests and adventures.</summary>
     public SandboxQuests Quests { get; }
 
-    /// <summary>What the leading role alone adds: the worn skins and the hit points of its official grade.</summary>
+    /// <summary>What the leading role alone adds: the worn skins, the hit points of its official grade and the owned titles (the activated one's further bonus too).</summary>
     private float[] LeaderBonus(RoleRecord role)
     {
         var bonus = Skins.WornBonus(role);
         uint grade = SandboxOfficialPosts.GradeOf(Official.Store.Get(role.Id).Post);
         if (Servants.Tables.OfficialHp.TryGetValue(grade, out float hp)) bonus[5] += hp;
+        var titles = Titles.BonusOf(role, Servants.Tables.TitleBonus);
+        for (int i = 0; i < bonus.Length && i < titles.Length; i++) bonus[i] += titles[i];
         return bonus;
     }
 
