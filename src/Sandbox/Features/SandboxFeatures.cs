@@ -136,6 +136,7 @@ public sealed class SandboxFeatures
                 return (titles.ShowId, titles.ActiveId);
             },
             Bubble = PrivateChat.BubbleOf,
+            Intimacy = Companions.IntimacyOf,
             IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
         }, Gm);
         All =

@@ -109,7 +109,7 @@ public sealed class SandboxRanks : ISandboxFeature
         return new UpdateRankMessage.Response(UpdateRankMessage.Valid, type, board, version, new ValueList<UpdateRankMessage.Entry?>(entries.ToArray()));
     }
 
-    private sealed record Candidate(string Uid, string Name, uint Lead, byte Job, uint Level, uint Value, long Order);
+    private sealed record Candidate(string Uid, string Name, uint Lead, byte Job, uint Level, uint Value, long Order, byte Gender = 0);
 
     /// <summary>A role board's entries, best first, numbered from 1: the district's roles, and the robots.</summary>
     private IEnumerable<UpdateRankMessage.RoleEntry> RoleEntries(uint board, RoleRecord viewer)
@@ -117,7 +117,7 @@ public sealed class SandboxRanks : ISandboxFeature
         if (board == ArenaBoard) return ArenaEntries(viewer);
         if (!Values.TryGetValue(board, out var value)) return [];
         var candidates = _server.Roles.RolesIn(viewer.District, MaxRolesRead)
-            .Select(r => new Candidate(r.Uid, r.Name, SandboxRoleInfo.LeadRoleId, (byte)r.Job, Level(r), value(r), r.Id))
+            .Select(r => new Candidate(r.Uid, r.Name, SandboxRoleInfo.LeadRoleId, (byte)r.Job, Level(r), value(r), r.Id, (byte)r.Sex))
             .Concat(Robots(board));
         return candidates.OrderByDescending(c => c.Value).ThenBy(c => c.Order)
             .Select((c, i) => Entry(i + 1, c, board));
@@ -137,6 +137,7 @@ public sealed class SandboxRanks : ISandboxFeature
     private static UpdateRankMessage.RoleEntry Entry(int place, Candidate c, uint board) => new(place, c.Uid, c.Lead, c.Name, c.Job)
     {
         RoleLv = c.Level,
+        RoleGender = c.Gender,
         RoleCombatValue = board == PowerBoard ? c.Value : 0,
         RoleTotalIntimacy = board == IntimacyBoard ? c.Value : 0,
     };

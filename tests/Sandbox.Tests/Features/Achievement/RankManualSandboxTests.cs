@@ -14,7 +14,8 @@ public sealed class RankManualSandboxTests : IDisposable
     public RankManualSandboxTests()
     {
         _road = new FeatureRoad(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
-            battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData), achievementTables: _tables);
+            battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData), achievementTables: _tables,
+            companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData));
         var probe = new Probe(_road.Notices);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.RANK, probe);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MANUAL, probe);
@@ -60,6 +61,18 @@ public sealed class RankManualSandboxTests : IDisposable
         uint lineUp = _road.Server.RoleInfo.PowerInStep(_road.ServerSide.Role!).EmbattlePower;
         Assert.True(lineUp > 0);
         Assert.Equal(lineUp, own.RoleCombatValue);
+    }
+
+    [Fact]
+    public void The_intimacy_board_and_the_own_record_agree_on_the_roles_intimacy_and_the_entry_carries_its_sex()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        // 150 and 120 to start with, 30 more from the console
+        _road.Send(() => UserInfo.Instance.TotalIntimacy == 300, CmdGMCommandMessageDataRequest.Instance.Writer("companion intimacy 10000 30"));
+        _road.Send(() => Ranks.GetRankList(1016) != null, CmdMatchRankVersionRequestData.Instance.Writer(1016));
+        var own = Ranks.GetRankList(1016)!.Single(e => e.RoleName == FeatureRoad.RoleName);
+        Assert.Equal(300u, own.RoleTotalIntimacy);
+        Assert.Equal(emSexType.Female, own.RoleGender);
     }
 
     [Fact]
