@@ -76,6 +76,19 @@ public sealed class RankManualSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_faction_board_ranks_the_districts_factions_by_their_members_power_then_level()
+    {
+        var role = _road.ServerSide.Role!;
+        _road.Features.Faction.Store.Found(role.District, "听雨轩", role, SandboxFaction.LeaderPost, 0);
+        uint power = _road.Server.RoleInfo.StateOf(role.Id).TotalPower;
+        Assert.True(power > 0);
+        _road.Send(() => Ranks.GetRankList(2000) != null, CmdMatchRankVersionRequestData.Instance.Writer(2000));
+        // the founded faction has the role's power; the seeded ones no role members: level 2 before level 1, then by members
+        Assert.Equal([(1, "听雨轩", 1u, power, 1), (2, "青鸾阁", 2u, 0u, 12), (3, "紫薇殿", 1u, 0u, 20), (4, "凤仪宫", 1u, 0u, 5)],
+            Ranks.GetRankList(2000)!.Select(e => (e.Ranking, e.FactionName, e.FactionLevel, e.FactionTotalCombatValue, e.FactionMemberNum)));
+    }
+
+    [Fact]
     public void Composing_takes_the_pieces_and_adds_the_servant_once()
     {
         _road.Send(() => Manual.TotalNum > 0, CmdUpdateManualRequestData.Instance.Writer());
