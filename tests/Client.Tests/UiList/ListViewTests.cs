@@ -203,3 +203,55 @@ public class PlainListTests
         Assert.Equal(new[] { -50f, -170f, -290f }, rows.Select(r => r.RectTrans.AnchoredPosition.Y));
     }
 }
+
+/// <summary>A screen that fills its list again when an answer arrives must not eat a tap held over that moment.</summary>
+public class ListRefillUnderPressTests
+{
+    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly List<int> _clicked = new();
+
+    private void Tappable(ZRUIListViewItem item, int entry)
+    {
+        var row = (ProbeRow)item;
+        row.Shown = entry;
+        if (row.GameObject.GetComponent<Button>() != null) return;
+        row.GameObject.AddComponent<Button>().OnClick.AddListener(() => _clicked.Add(row.Shown));
+    }
+
+    private void Fill(ZRUIListView list, bool reuse, int count)
+    {
+        list.RemoveAll();
+        for (int i = 0; i < count; i++)
+        {
+            if (reuse) list.AddItemForReUse();
+            else Tappable(list.AddItemForUnReUse<ProbeRow>(ListFixture.Template(list)), i);
+        }
+        if (reuse) list.UpdateListBoxForReUse();
+        else list.RePostionForUnReUse();
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    [InlineData(true, 2)]
+    public void A_tap_held_while_the_list_is_filled_again_with_the_same_entries_clicks_the_entry_under_it(bool reuse, int entry)
+    {
+        var list = ListFixture.Build(reuse);
+        if (reuse)
+        {
+            list.InitItemForReUse<ProbeRow>(ListFixture.Template(list));
+            list.onUpdateItem = Tappable;
+        }
+        Fill(list, reuse, 3);
+        var row = ListFixture.RowsUnderContent(list).OfType<ProbeRow>().Single(r => r.Shown == entry && r.GameObject.ActiveSelf);
+        var at = UITest.CenterOf(row.GameObject);
+
+        UITest.PointerMove(_host, at);
+        UITest.PointerDown(_host, at);
+        Fill(list, reuse, 3);
+        UITest.PointerUp(_host, at);
+
+        Assert.Equal([entry], _clicked);
+    }
+}

@@ -121,13 +121,16 @@ public partial class ZRUIListView : ZRUICtrlBase
         if (isReUse)
         {
             nowDataCount = 0;
-            for (int i = listItemReUse.Count - 1; i >= 0; i--) Release(listItemReUse[i]);
+            // queued in entry order, so a refill gives each place the row it had: a press held over a refresh still clicks
+            listItemReUse.Sort(static (a, b) => a.Index.CompareTo(b.Index));
+            for (int i = 0; i < listItemReUse.Count; i++) Release(listItemReUse[i]);
             listItemReUse.Clear();
             _bound.Clear();
             UpdateContentSize(0);
             return;
         }
-        foreach (var rt in listItemNormal) ToPool(rt);
+        // pooled last row first: rows added again come back in their old places, so a press held over a rebuild still clicks
+        for (int i = listItemNormal.Count - 1; i >= 0; i--) ToPool(listItemNormal[i]);
         listItemNormal.Clear();
         nowSelectedItem = null;
         UpdateContentSize(0);
