@@ -121,6 +121,9 @@ public sealed class SandboxFeatures
         VacantPost = new SandboxVacantPost(server) { Vacate = Faction.Vacate };
         Flowers = new SandboxFlowers(server) { Bag = Bag, Friends = Friends, Faction = Faction, Gm = Gm };
         Flowers.Gifted += (giver, recipient, _, flower, count) => Intrigue.LogFlowerGift(giver, recipient, flower, count);
+        // charm is kept with the flowers that bring it; the palace actions add to it and the official posts spend it
+        Intrigue.ChangeCharm = Flowers.ChangeCharm;
+        (Official.CharmOf, Official.SpendCharm) = (Flowers.CharmOf, Flowers.SpendCharm);
         server.RoleInfo.Link(new RoleInfoLinks
         {
             GrantSilver = (roleId, silver) => Bag.Grant(roleId, SandboxBag.SilverItem, silver),
@@ -138,6 +141,7 @@ public sealed class SandboxFeatures
             },
             Bubble = PrivateChat.BubbleOf,
             Intimacy = Companions.IntimacyOf,
+            Charm = r => Flowers.CharmOf(r.Id),
             IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
         }, Gm);
         All =

@@ -57,6 +57,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         Titles = static _ => (0, 0),
         Bubble = static _ => 0,
         Intimacy = static _ => (0, 0),
+        Charm = static _ => 0,
         IsScriptedPlayer = static _ => false,
     };
 
@@ -213,6 +214,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var (intimacy, intimacyToday) = _links.Intimacy(role);
         return record with
         {
+            RoleCharm = _links.Charm(role),
             RoleCohesionOfWhole = intimacy,
             RoleCohesionNowDate = intimacyToday,
             RoleGradeOfPolitical = _links.OfficialGrade(role),
