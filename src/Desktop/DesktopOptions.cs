@@ -36,6 +36,9 @@ public sealed class DesktopOptions
     /// <summary>Where a new role of the built-in sandbox stands in the novice guide; unset, a player's new role starts the
     /// prologue and the road's starts with no guide due.</summary>
     public Sandbox.SandboxGuideProfile? GuideProfile { get; set; }
+    /// <summary>The built-in server's daily world-boss hours; none: the boss opens only by the GM. The road's server never keeps them.</summary>
+    public Sandbox.SandboxWorldBossSchedule? WorldBossSchedule { get; set; } = Sandbox.SandboxWorldBossSchedule.Daily();
+
     /// <summary>Game-server port to connect to when the built-in sandbox is off.</summary>
     public int? GamePort { get; set; }
 
@@ -61,6 +64,7 @@ public sealed class DesktopOptions
         new("--smoke-until", "STEP", "with --smoke: end the road at this step, left on screen (a step's name, closeup, bubble, or prologue GUIDE; see docs/road.md); without --smoke-legs only the step's own leg is walked", (o, v) => ParseStop(o, v)),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
         new("--guide", "PROFILE", "the sandbox's novice guide for a new role: new-role (default), guide-off (default with --smoke), after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v)),
+        new("--world-boss", "HOURS", "the built-in server's daily world-boss openings, HH:MM-HH:MM joined by commas, each announced 30 minutes before (default " + Sandbox.SandboxWorldBossSchedule.DefaultHours + "), or off", (o, v) => o.WorldBossSchedule = ParseWorldBoss(v)),
         new("--game-port", "PORT", "with --no-sandbox: the game server's port", (o, v) => o.GamePort = ParsePort(v)),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     };
@@ -80,6 +84,19 @@ public sealed class DesktopOptions
         "after-prologue" => Sandbox.SandboxGuideProfile.AfterPrologue,
         _ => throw new OptionException($"--guide must be guide-off, new-role, after-battles or after-prologue, not '{v}'"),
     };
+
+    private static Sandbox.SandboxWorldBossSchedule? ParseWorldBoss(string v)
+    {
+        if (v == "off") return null;
+        try
+        {
+            return Sandbox.SandboxWorldBossSchedule.Parse(v);
+        }
+        catch (FormatException e)
+        {
+            throw new OptionException("--world-boss: " + e.Message + " (or off)");
+        }
+    }
 
     private static List<string> ParseLegs(string v)
     {

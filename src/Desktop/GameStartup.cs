@@ -21,7 +21,7 @@ public static class GameStartup
         else
         {
             Sandbox = StartSandbox(Path.Combine(Platform.DataPath, "sandbox"), SandboxLogger.ByLevel(Debug.Log, Debug.LogWarning, Debug.LogError),
-                context.Options.GuideProfile ?? SandboxGuideProfile.NewRole);
+                context.Options.GuideProfile ?? SandboxGuideProfile.NewRole, worldBossSchedule: context.Options.WorldBossSchedule);
         }
         ClientStartup.Boot(context.Host, new ClientStartupOptions(LogDebugEnabled: context.Options.DebugLog, LogFileEnabled: true, WarmUpCode: true));
     }
@@ -99,7 +99,7 @@ public static class GameStartup
         StopAtPrologueScene = options.SmokeUntilScene,
     };
 
-    /// <summary>The road's private in-memory sandbox on the road's clock; its new roles have no guide due unless asked.</summary>
+    /// <summary>The road's private in-memory sandbox on the road's clock, without the world boss's daily hours (the road opens it by the GM); its new roles have no guide due unless asked.</summary>
     private static SandboxServer StartRoadSandbox(DesktopOptions options) =>
         StartSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, new RoadClock());
 
@@ -121,7 +121,9 @@ public static class GameStartup
 
     /// <param name="dataFolder">The sandbox database's folder; none keeps everything in memory.</param>
     /// <summary>The sandbox the game plays against, with the shipped tables; the client's settings are pointed at it.</summary>
-    public static SandboxServer StartSandbox(string? dataFolder, Action<string>? log, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null)
+    /// <param name="worldBossSchedule">The world boss's daily hours; none: it opens only by the GM.</param>
+    public static SandboxServer StartSandbox(string? dataFolder, Action<string>? log, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null,
+        SandboxWorldBossSchedule? worldBossSchedule = null)
     {
         string? tables = Resources.Root == null ? null : Path.Combine(Resources.Root, "csvData");
         var taboo = Read(() => tables == null ? (IReadOnlyCollection<string>)[] : TabooWordTable.FromFolder(tables, new SandboxLogger(log)));
@@ -163,6 +165,7 @@ public static class GameStartup
             // no payment SDK on the desktop: an accepted order is paid at once
             AutoPay = true,
             Time = time ?? TimeProvider.System,
+            WorldBossSchedule = worldBossSchedule,
         });
         sandbox.UseWeb(new SandboxWebOptions());
         Features = SandboxFeatures.Attach(sandbox);

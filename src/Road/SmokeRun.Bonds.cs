@@ -27,6 +27,12 @@ public static partial class SmokeRun
 
         private static DialogKechien BondPanel => ZRUIHelper.Instance.GetInstance<DialogKechien>();
 
+        /// <summary>The couple task of a bond made (the first couple-task row of the table).</summary>
+        private const uint BondMadeTask = 1;
+
+        private static DialogKechienTask.TaskItem? TaskItemOf(DialogKechienTask tasks) =>
+            tasks.m_ListTaskItem.FirstOrDefault(t => t.Prop_KechienTaskTableData?.Id == BondMadeTask);
+
         /// <summary>The friend the walk's own proposal went to, its partner once accepted.</summary>
         private string _proposedTo = "";
 
@@ -125,6 +131,15 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: couple tasks {tasks.m_ListTaskItem.Count}, love value {tasks.m_TxtLoveValueProgress.Content}");
             if (StopsAt(TrainStep + 5)) { yield return 0; yield break; }
+
+            // the bond made above completed the couple task "a bond made" on the server: its reward is taken once
+            foreach (var _ in Reach(TrainStep + 6, Press(() => TaskItemOf(tasks) is { } row && row.m_BtnReceiveReward.Interactable
+                        && Tap(row.m_BtnReceiveReward.GameObject, "DialogKechienTask/the bond-made task's receive")),
+                    () => Shown<DialogReward>() && TaskItemOf(tasks) is { Prop_IsReceive: true } row && !row.m_BtnReceiveReward.Interactable
+                        && row.m_TxtReceiveReward.Content == LanguageTableManager.Instance.GetContent(DialogKechienTask.ReceivedId), "the bond-made task's reward taken")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: couple task {TaskItemOf(tasks)!.m_TxtName.Content} {TaskItemOf(tasks)!.m_TxtProgress.Content} claimed");
+            if (StopsAt(TrainStep + 6)) { yield return 0; yield break; }
 
             var divorce = ZRUIHelper.Instance.GetInstance<DialogKechienDivorce>();
             // the forced divorce's price (the bond constants' 10023), whatever the walks before spent

@@ -54,6 +54,9 @@ public sealed class SandboxOptions
     /// <summary>The world boss's bosses, prices and morale limit (none: the boss never fights).</summary>
     public SandboxWorldBossTables WorldBossTables { get; init; } = SandboxWorldBossTables.Empty;
 
+    /// <summary>The daily hours the world boss opens and closes by on <see cref="Time"/>; none (the default): only the GM opens it.</summary>
+    public SandboxWorldBossSchedule? WorldBossSchedule { get; init; }
+
     /// <summary>The skin and clothes-store tables the skins are decided by.</summary>
     public SandboxSkinTables SkinTables { get; init; } = SandboxSkinTables.Empty;
 

@@ -47,11 +47,25 @@ public sealed class CanvasGroup : Component
     public override void OnEnable() => Changed();
     public override void OnDisable() => Changed();
 
+    // the controls under a group whose state follows it, collected into a kept list (a new one while it is in use)
+    [ThreadStatic] private static List<Selectable>? s_selectables;
+
     private void Changed()
     {
         UISystem.MarkDirty(this);
         if (GameObject == null) return;
-        foreach (var s in GameObject.GetComponentsInChildren<Selectable>(true)) s.RefreshState();
+        var found = s_selectables ?? new List<Selectable>();
+        s_selectables = null;
+        try
+        {
+            GameObject.CollectInChildren(found, true);
+            for (int i = 0; i < found.Count; i++) found[i].RefreshState();
+        }
+        finally
+        {
+            found.Clear();
+            s_selectables = found;
+        }
     }
 
     /// <summary>Whether the groups above an object (and on it) allow interaction.</summary>

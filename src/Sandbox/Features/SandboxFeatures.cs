@@ -51,6 +51,13 @@ public sealed class SandboxFeatures
             BondPartnerOf = r => Marriage!.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner,
         };
         Marriage = new SandboxMarriage(server) { Bag = Bag, Gm = Gm, Quests = Quests.StateOf, Friends = Friends };
+        // a bond made counts for both roles on the server's word, not on the clients' reports
+        Quests.ServerResearch.Add(SandboxMarriage.BondedResearch);
+        Marriage.Bonded += (proposer, invitee) =>
+        {
+            Quests.Researched(proposer, SandboxMarriage.BondedResearch);
+            Quests.Researched(invitee, SandboxMarriage.BondedResearch);
+        };
         Notices = new SandboxMainNotices(server) { Gifts = Gifts, Achievements = Achievements, Bonds = Marriage };
         WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices, Gm = Gm };
         Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);

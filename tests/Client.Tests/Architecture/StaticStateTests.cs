@@ -29,6 +29,7 @@ public sealed class StaticStateTests
         ["Engine.FontMetrics.<Current>k__BackingField"] = "the platform's text measure: the window sets its fonts' once; a test sets its own before its host and puts it back",
         ["Engine.RichText.t_stack"] = "a thread-local scratch list, emptied by every use",
         ["Engine.ExecuteEvents.s_lists"] = "a thread-local pool of scratch lists, each emptied when it is given back",
+        ["Engine.CanvasGroup.s_selectables"] = "a thread-local scratch list, emptied by every use",
         ["Engine.ParticleSystemRenderer.s_dot"] = "a texture drawn once from constants",
         ["Engine.AuthoredMembers.s_cache"] = "a cache of facts about the loaded types",
         ["Engine.ComponentTypes.s_bySimpleName"] = "a cache of the loaded component types, rebuilt when an assembly loads",

@@ -75,6 +75,27 @@ public sealed class HyperlinkTests
         Assert.Single(link.TextElement.Layout.Runs, r => r.Link >= 0);
     }
 
+    public static TheoryData<string, string, string> Markups => new()
+    {
+        { "<a=1>A</a><a=2>B</a>", "AB", "1:0-0 2:1-1" },
+        { "前<a=r_1>甲乙</a>后", "前甲乙后", "r_1:1-2" },
+        { "<a=1>多\n行</a>", "多\n行", "1:0-2" },
+        { "<color=#FF0000FF>红</color><a=2>链</a>", "红链", "2:1-1" },
+        // no link: no target, a target with a space, no closing tag
+        { "<a=>x</a>", "x", "" },
+        { "<a=x y>z</a>", "z", "" },
+        { "<a=1>open", "open", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Markups))]
+    public void A_link_is_a_target_without_spaces_and_a_shown_text_up_to_its_closing_tag(string markup, string shown, string links)
+    {
+        var link = Element(markup);
+        Assert.Equal(shown, link.TextElement.DisplayText);
+        Assert.Equal(links, string.Join(" ", link.listHyperLink.Select(l => $"{l.hrefText}:{l.startIndex}-{l.endIndex}")));
+    }
+
     [Fact]
     public void Text_set_on_the_text_element_directly_is_taken_as_mark_up()
     {

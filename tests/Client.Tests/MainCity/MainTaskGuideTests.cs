@@ -89,6 +89,24 @@ public sealed class MainTaskGuideTests : IDisposable
         Assert.Equal(texts, seen);
     }
 
+    /// <summary>The bubble stands in the seven-day entrance's row, beside the grid: it covers none of the entrances.</summary>
+    [Fact]
+    public void The_seven_day_bubble_stands_beside_the_top_right_entrances_in_the_seven_day_row()
+    {
+        Restart(10, () => SevenDayLoginRuns(1));
+        var bubble = Manager.AreaSevenDaysBubble!;
+        Seconds(() => bubble.ActiveSelf);
+        _f.Host.Step();
+        var box = bubble.Transform.WorldRect;
+        var grid = MainScreenFixture.Main.Transform.FindDeep("Region2")!;
+        var shown = Enumerable.Range(0, grid.ChildCount).Select(grid.GetChild).Where(static c => c.GameObject.ActiveInHierarchy).ToList();
+        Assert.True(shown.Count > 10, "the top-right grid's entrances");
+        foreach (var entrance in shown)
+            Assert.False(box.Overlaps(entrance.WorldRect), $"the bubble {box} covers {entrance.GameObject.Name} {entrance.WorldRect}");
+        var sevenDay = Manager.DicMainEntrance[MainDlgManager.SevenDaysFunctionId].Transform.WorldRect;
+        Assert.True(box.yMin < sevenDay.yMax && sevenDay.yMin < box.yMax, $"the bubble {box} beside the seven-day entrance's row {sevenDay}");
+    }
+
     /// <summary>Steps until the condition holds (at most 200 s) and gives the seconds it took.</summary>
     private double Seconds(Func<bool> condition)
     {

@@ -127,6 +127,23 @@ public sealed class PushBannerTests
         Assert.Equal(["新的"], RunAll().Select(r => r.Text));
     }
 
+    [Theory]
+    [InlineData("恭喜沈婉如获得稀有服饰")]
+    [InlineData("恭喜<a=role_1>沈婉如</a>获得稀有服饰")]
+    public void A_message_following_another_as_the_banner_runs_allocates_nothing(string text)
+    {
+        CommonVariable.PushMsg(Msg(text));
+        CommonVariable.PushMsg(Msg(text + "二"));
+        CommonVariable.PushMsg(Msg(text, 3));
+        // the first two messages ready what a message needs
+        Assert.True(_host.StepUntil(() => CommonVariable.msgQueue!.Count == 2, 5000));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // two more messages begin, the last runs to its end and the banner hides
+        while (CommonVariable.isScroll) _host.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(text, CommonVariable.tx_content!.text);
+    }
+
     [Fact]
     public void Trumpet_messages_show_ten_seconds_each_in_arrival_order()
     {
@@ -153,6 +170,19 @@ public sealed class PushBannerTests
         Assert.Equal(["甲", "乙", "乙"], seen.Select(s => s.Item1));
         Assert.InRange(seen[0].Item2, 170, 182); // 10 s less the 4 s already shown
         Assert.All(seen.Skip(1), s => Assert.InRange(s.Item2, 298, 302));
+        Assert.False(CommonVariable.obj_kechienPush!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_trumpet_message_following_another_allocates_nothing()
+    {
+        CommonVariable.LeftTrumpetPushMsg(Msg("甲"));
+        CommonVariable.LeftTrumpetPushMsg(Msg("乙"));
+        CommonVariable.LeftTrumpetPushMsg(Msg("甲", 2));
+        Assert.True(_host.StepUntil(() => CommonVariable.leftRumpetPushMsgQueue!.Count == 2, 1000));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        while (CommonVariable.isLeftRumpetPushScroll) _host.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.False(CommonVariable.obj_kechienPush!.ActiveSelf);
     }
 

@@ -19,6 +19,9 @@ public sealed class DesktopOptionsTests
         { new[] { "--smoke", "--smoke-until=closeup" }, o => o.SmokeUntil == "closeup" },
         { new[] { "--smoke", "--smoke-until", "prologue 10008" }, o => o.SmokeUntilScene == 10008 && o.SmokeUntil == null },
         { new[] { "--no-sandbox", "--game-port", "9821", "--web-host", "http://10.0.0.5:8080" }, o => o.NoSandbox && o.GamePort == 9821 },
+        { Array.Empty<string>(), o => o.WorldBossSchedule!.Openings.Select(w => (w.Start.TotalHours, w.Length.TotalMinutes)).SequenceEqual([(12.0, 30.0), (20.0, 30.0)]) },
+        { new[] { "--world-boss", "9:00-9:45" }, o => o.WorldBossSchedule!.Openings.Single() == new Sandbox.SandboxWorldBossSchedule.Opening(TimeSpan.FromHours(9), TimeSpan.FromMinutes(45)) },
+        { new[] { "--world-boss", "off" }, o => o.WorldBossSchedule == null },
     };
 
     [Theory]
@@ -40,6 +43,7 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--smoke-legs", "," }, "at least one leg")]
     [InlineData(new[] { "--smoke-until", "the moon" }, "no step 'the moon'")]
     [InlineData(new[] { "--smoke-until", "prologue soon" }, "--smoke-until prologue")]
+    [InlineData(new[] { "--world-boss", "tonight" }, "--world-boss: 'tonight' is not an opening")]
     public void RejectsBadInputWithAReason(string[] args, string reason)
     {
         var e = Assert.Throws<OptionException>(() => DesktopOptions.Parse(args));

@@ -32,7 +32,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         SandboxChatTables? chatTables = null, SandboxActivityTables? activityTables = null, SandboxShopTables? shopTables = null, SandboxTitleTables? titleTables = null,
         SandboxMarriageTables? marriageTables = null, SandboxGardenTables? gardenTables = null, SandboxAchievementTables? achievementTables = null,
         SandboxFactionTables? factionTables = null, SandboxPhotoTables? photoTables = null, SandboxAppointTables? appointTables = null,
-        SandboxCatTables? catTables = null)
+        SandboxCatTables? catTables = null, SandboxWorldBossSchedule? worldBossSchedule = null)
     {
         EngineHost.CreateHeadless();
         foreach (var type in new[] { ZRDataType.MAIN, ZRDataType.FACTIONS, ZRDataType.ROYALCAT })
@@ -46,7 +46,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
             ActivityTables = activityTables ?? SandboxActivityTables.Empty, ShopTables = shopTables ?? SandboxShopTables.Empty, TitleTables = titleTables ?? SandboxTitleTables.Empty,
             MarriageTables = marriageTables ?? SandboxMarriageTables.Empty, GardenTables = gardenTables ?? SandboxGardenTables.Empty, AchievementTables = achievementTables ?? SandboxAchievementTables.Empty,
             FactionTables = factionTables ?? SandboxFactionTables.Default, PhotoTables = photoTables ?? SandboxPhotoTables.Empty, AppointTables = appointTables ?? SandboxAppointTables.Empty,
-            CatTables = catTables ?? SandboxCatTables.Empty });
+            CatTables = catTables ?? SandboxCatTables.Empty, WorldBossSchedule = worldBossSchedule });
         Features = global::Sandbox.SandboxFeatures.Attach(Server);
         commands ??= new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);
@@ -101,6 +101,9 @@ internal sealed class ManualTime : TimeProvider
     private readonly List<Timer> _timers = new();
 
     public override DateTimeOffset GetUtcNow() => Now;
+
+    /// <summary>The server's day runs in UTC, whatever the machine's zone.</summary>
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {

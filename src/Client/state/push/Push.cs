@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Client;
 
 /// <summary>
@@ -16,8 +14,7 @@ public sealed class Push : Component
     public GameObject? effect2;
     public GameObject? effect3;
 
-    /// <summary>An opening link tag, shortest match.</summary>
-    public readonly Regex r = new("<a=.+?>", RegexOptions.Compiled);
+    /// <summary>The opening link tags of the banner text, as last measured.</summary>
     public readonly List<string> matchList = new();
     public int hyperCount;
 
@@ -39,23 +36,61 @@ public sealed class Push : Component
         effect3 = Transform.FindDeep("dalaba3")?.GameObject;
     }
 
-    /// <summary>The width the link mark-up of the banner text takes (each opening tag and its "&lt;/a&gt;").</summary>
+    private char[] _markup = new char[64];
+
+    /// <summary>
+    /// The width the link mark-up of the banner text takes (each opening tag and its "&lt;/a&gt;"). The same
+    /// text measured again makes nothing: its tags are kept, and the mark-up is written from characters.
+    /// </summary>
     public float GetAvatarTextLenght()
     {
         Build();
-        matchList.Clear();
-        if (avatarText == null) return 0f;
-        avatarText.Content = string.Empty;
-        string source = text?.text ?? string.Empty;
-        var matches = r.Matches(source);
-        hyperCount = matches.Count;
-        var markup = new System.Text.StringBuilder();
-        foreach (Match m in matches)
+        if (avatarText == null)
         {
-            matchList.Add(m.Value);
-            markup.Append(m.Value).Append("</a>");
+            matchList.Clear();
+            return 0f;
         }
-        avatarText.Content = markup.ToString();
+        var source = (text?.text ?? string.Empty).AsSpan();
+        int count = 0, length = 0;
+        for (int at = 0; NextOpeningTag(source, at, out int index, out int tagLength); at = index + tagLength)
+        {
+            var tag = source.Slice(index, tagLength);
+            if (count == matchList.Count) matchList.Add(tag.ToString());
+            else if (!tag.SequenceEqual(matchList[count])) matchList[count] = tag.ToString();
+            count++;
+            if (_markup.Length < length + tagLength + 4) Array.Resize(ref _markup, Math.Max(_markup.Length * 2, length + tagLength + 4));
+            tag.CopyTo(_markup.AsSpan(length));
+            "</a>".AsSpan().CopyTo(_markup.AsSpan(length + tagLength));
+            length += tagLength + 4;
+        }
+        if (matchList.Count > count) matchList.RemoveRange(count, matchList.Count - count);
+        hyperCount = count;
+        avatarText.SetContent(_markup.AsSpan(0, length));
         return avatarText.PreferredWidth;
+    }
+
+    /// <summary>The next "&lt;a=" with at least one character and then the first "&gt;" on its line (a link's opening tag).</summary>
+    private static bool NextOpeningTag(ReadOnlySpan<char> s, int from, out int index, out int length)
+    {
+        while (from < s.Length)
+        {
+            int a = s[from..].IndexOf("<a=", StringComparison.Ordinal);
+            if (a < 0) break;
+            a += from;
+            // one character or more (not a line break), then the nearest '>' before the line ends
+            int first = a + 3;
+            if (first < s.Length && s[first] != '\n')
+            {
+                int close = s[(first + 1)..].IndexOfAny('>', '\n');
+                if (close >= 0 && s[first + 1 + close] == '>')
+                {
+                    (index, length) = (a, first + 1 + close + 1 - a);
+                    return true;
+                }
+            }
+            from = a + 1;
+        }
+        (index, length) = (0, 0);
+        return false;
     }
 }

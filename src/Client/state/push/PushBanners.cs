@@ -31,6 +31,7 @@ public sealed class PushBanners
     public readonly Timer leftRumpetPushtimer = new(CommonVariable.LeftTrumpetShowMilliseconds, int.MaxValue);
 
     private bool _trumpetListening;
+    private Action? _pushFinish;
 
     // ---- top banner ----
 
@@ -99,7 +100,7 @@ public sealed class PushBanners
         float speed = pushspeed > 0 ? pushspeed : 150f;
         curTween = rt.TweenLocalMove(new Vector3(-(width - markup), p.Y, p.Z), (CommonVariable.PushStartX + width - markup) / speed)
             .SetEase(Ease.Linear)
-            .OnComplete(PushFinish);
+            .OnComplete(_pushFinish ??= PushFinish);
     }
 
     /// <summary>The end of one move: the next message, or the banner goes idle and hides.</summary>

@@ -24,7 +24,6 @@ public class ZRHyperLinkText : Component, IPointerClickHandler
     [Authored] public bool parseEmoji;
     public CreateEmoji? createEmoji;
     private readonly StringBuilder textBuilder = new();
-    private static readonly Regex hrefRegex = new(@"<a=([^>\n\s]+)>(.*?)(</a>)", RegexOptions.Singleline | RegexOptions.Compiled);
     private static readonly Regex s_safeTarget = new(@"^[A-Za-z0-9_\-]{1," + MaxTargetLength + "}$", RegexOptions.Compiled);
 
     /// <summary>Called with a link's target when the link is tapped.</summary>
@@ -61,29 +60,103 @@ public class ZRHyperLinkText : Component, IPointerClickHandler
 
     public override void LateUpdate() => Adopt();
 
-    /// <summary>The shown text built from the marked-up text: each link's shown text in the link colour, the links listed.</summary>
+    /// <summary>
+    /// The shown text built from the marked-up text: each link's shown text in the link colour, the links listed.
+    /// Built again from the same text it makes nothing new: a text without links (and no emoji to find) is
+    /// shown as it is, and an output equal to the last one is the last one.
+    /// </summary>
     public string GetOutputText()
     {
-        textBuilder.Clear();
-        listHyperLink.Clear();
         _emoji.Clear();
-        int at = 0;
-        var colorTag = "<color=#" + ColorToUint(hyperlinkColor) + ">";
-        foreach (Match m in hrefRegex.Matches(_source))
+        bool emoji = parseEmoji && dicFaceInfo.Count > 0;
+        var source = _source.AsSpan();
+        if (!emoji && source.IndexOf("<a=", StringComparison.Ordinal) < 0)
         {
-            AppendPlain(_source[at..m.Index]);
+            listHyperLink.Clear();
+            return _source;
+        }
+        textBuilder.Clear();
+        int at = 0, links = 0;
+        var colorTag = ColorTag();
+        for (int from = 0; NextLink(source, from, out int index, out int length, out var target, out var shown); from = at)
+        {
+            AppendPlain(source[at..index]);
             int start = DisplayLength();
-            var shown = m.Groups[2].Value;
-            textBuilder.Append(colorTag).Append("<a=").Append(m.Groups[1].Value).Append('>');
+            textBuilder.Append(colorTag).Append("<a=").Append(target).Append('>');
             AppendPlain(shown);
             textBuilder.Append("</a></color>");
-            int end = DisplayLength() - 1;
-            listHyperLink.Add(new HyperLinkInfo(m.Groups[1].Value, start, Math.Max(start, end)));
-            at = m.Index + m.Length;
+            int end = Math.Max(start, DisplayLength() - 1);
+            if (links < listHyperLink.Count && target.SequenceEqual(listHyperLink[links].hrefText))
+            {
+                var kept = listHyperLink[links];
+                (kept.startIndex, kept.endIndex) = (start, end);
+                kept.listRect.Clear();
+            }
+            else if (links < listHyperLink.Count) listHyperLink[links] = new HyperLinkInfo(target.ToString(), start, end);
+            else listHyperLink.Add(new HyperLinkInfo(target.ToString(), start, end));
+            links++;
+            at = index + length;
         }
-        AppendPlain(_source[at..]);
-        return textBuilder.ToString();
+        if (listHyperLink.Count > links) listHyperLink.RemoveRange(links, listHyperLink.Count - links);
+        AppendPlain(source[at..]);
+        return BuiltText();
     }
+
+    /// <summary>
+    /// The next link at or after <paramref name="from"/>: "&lt;a=" target "&gt;" shown "&lt;/a&gt;", the target one or more
+    /// characters other than "&gt;" and white space, the shown text up to the first "&lt;/a&gt;" after it.
+    /// </summary>
+    private static bool NextLink(ReadOnlySpan<char> s, int from, out int index, out int length, out ReadOnlySpan<char> target, out ReadOnlySpan<char> shown)
+    {
+        while (from < s.Length)
+        {
+            int a = s[from..].IndexOf("<a=", StringComparison.Ordinal);
+            if (a < 0) break;
+            a += from;
+            int t = a + 3, e = t;
+            while (e < s.Length && s[e] != '>' && !char.IsWhiteSpace(s[e])) e++;
+            int close = e > t && e < s.Length && s[e] == '>' ? s[(e + 1)..].IndexOf("</a>", StringComparison.Ordinal) : -1;
+            if (close >= 0)
+            {
+                close += e + 1;
+                (index, length) = (a, close + 4 - a);
+                target = s[t..e];
+                shown = s[(e + 1)..close];
+                return true;
+            }
+            from = a + 1;
+        }
+        (index, length) = (0, 0);
+        target = shown = default;
+        return false;
+    }
+
+    private string _colorTag = string.Empty;
+    private Color _colorTagOf;
+
+    /// <summary>The opening colour tag of the link colour (made again only when the colour changes).</summary>
+    private string ColorTag()
+    {
+        if (_colorTag.Length == 0 || _colorTagOf != hyperlinkColor)
+        {
+            _colorTag = "<color=#" + ColorToUint(hyperlinkColor) + ">";
+            _colorTagOf = hyperlinkColor;
+        }
+        return _colorTag;
+    }
+
+    private char[] _built = new char[64];
+
+    /// <summary>The built characters in a kept buffer.</summary>
+    private ReadOnlySpan<char> Built()
+    {
+        if (_built.Length < textBuilder.Length) _built = new char[Math.Max(textBuilder.Length, _built.Length * 2)];
+        textBuilder.CopyTo(0, _built, textBuilder.Length);
+        return _built.AsSpan(0, textBuilder.Length);
+    }
+
+    /// <summary>The built text as a string: the last output again when it has the same characters.</summary>
+    private string BuiltText() => Built().SequenceEqual(_output) ? _output : textBuilder.ToString();
 
     /// <summary>A colour as the eight hexadecimal digits of a colour tag ("RRGGBBAA").</summary>
     public string ColorToUint(Color c)
@@ -163,7 +236,7 @@ public class ZRHyperLinkText : Component, IPointerClickHandler
         return Vector2.Zero;
     }
 
-    private void AppendPlain(string s)
+    private void AppendPlain(ReadOnlySpan<char> s)
     {
         if (!parseEmoji || dicFaceInfo.Count == 0)
         {
@@ -177,7 +250,7 @@ public class ZRHyperLinkText : Component, IPointerClickHandler
             foreach (var (name, face) in dicFaceInfo)
             {
                 var key = string.IsNullOrEmpty(face.facetext) ? name : face.facetext;
-                if (key.Length > 0 && string.CompareOrdinal(s, i, key, 0, key.Length) == 0) { hit = key; break; }
+                if (key.Length > 0 && s[i..].StartsWith(key, StringComparison.Ordinal)) { hit = key; break; }
             }
             if (hit == null)
             {
@@ -197,7 +270,7 @@ public class ZRHyperLinkText : Component, IPointerClickHandler
         return key;
     }
 
-    private int DisplayLength() => RichText.Strip(textBuilder.ToString()).Length;
+    private int DisplayLength() => RichText.DisplayLength(Built());
 
     /// <summary>Takes the text element's content as the marked-up text when someone set it directly.</summary>
     private void Adopt()

@@ -20,10 +20,14 @@ public static class RichText
 {
     [ThreadStatic] private static List<Color>? t_stack;
 
-    /// <summary>Fills the displayed characters, the spans and the link targets.</summary>
+    /// <summary>
+    /// Fills the displayed characters, the spans and the link targets. A target equal to the one already
+    /// at its place in <paramref name="links"/> is kept, so that parsing the same text again makes no string.
+    /// </summary>
     public static void Parse(ReadOnlySpan<char> source, bool rich, StringBuilder display, List<TextSpan> spans, List<string> links)
     {
-        display.Clear(); spans.Clear(); links.Clear();
+        display.Clear(); spans.Clear();
+        int linkCount = 0;
         var stack = t_stack ??= new List<Color>();
         stack.Clear();
         int link = -1;
@@ -57,7 +61,7 @@ public static class RichText
                 if (close > 0)
                 {
                     var tag = s.Slice(i + 1, close - 1);
-                    if (TryTag(tag, stack, links, ref link))
+                    if (TryTag(tag, stack, links, ref linkCount, ref link))
                     {
                         StateChanged(display);
                         i += close + 1;
@@ -69,9 +73,33 @@ public static class RichText
             i++;
         }
         Flush(display);
+        if (links.Count > linkCount) links.RemoveRange(linkCount, links.Count - linkCount);
     }
 
-    private static bool TryTag(ReadOnlySpan<char> tag, List<Color> stack, List<string> links, ref int link)
+    /// <summary>How many characters <paramref name="source"/> shows: its length less its colour and link tags (as <see cref="Strip"/> leaves it, without making it).</summary>
+    public static int DisplayLength(ReadOnlySpan<char> source)
+    {
+        var stack = t_stack ??= new List<Color>();
+        stack.Clear();
+        int link = -1, linkCount = 0, shown = 0, i = 0;
+        while (i < source.Length)
+        {
+            if (source[i] == '<')
+            {
+                int close = source[i..].IndexOf('>');
+                if (close > 0 && TryTag(source.Slice(i + 1, close - 1), stack, null, ref linkCount, ref link))
+                {
+                    i += close + 1;
+                    continue;
+                }
+            }
+            shown++;
+            i++;
+        }
+        return shown;
+    }
+
+    private static bool TryTag(ReadOnlySpan<char> tag, List<Color> stack, List<string>? links, ref int linkCount, ref int link)
     {
         if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
         {
@@ -89,8 +117,13 @@ public static class RichText
         if (tag.StartsWith("a=", StringComparison.OrdinalIgnoreCase) && link < 0)
         {
             var target = tag[2..].Trim().Trim('"');
-            links.Add(target.ToString());
-            link = links.Count - 1;
+            // only counting: no target is kept
+            if (links != null)
+            {
+                if (linkCount == links.Count) links.Add(target.ToString());
+                else if (!target.SequenceEqual(links[linkCount])) links[linkCount] = target.ToString();
+            }
+            link = linkCount++;
             return true;
         }
         if (tag.Equals("/a", StringComparison.OrdinalIgnoreCase) && link >= 0)

@@ -277,6 +277,12 @@ public sealed partial class SandboxMarriage : ISandboxFeature
         return Valid;
     }
 
+    /// <summary>The feature reached when a bond is formed (the couple task "a bond made" counts it).</summary>
+    public const uint BondedResearch = 292;
+
+    /// <summary>Two roles were bonded: the proposer, then the invitee.</summary>
+    public event Action<RoleRecord, RoleRecord>? Bonded;
+
     /// <summary>Bonds the proposer and the invitee at level 1 from now; the invitee's proposal from the proposer goes.</summary>
     private void BondPair(long proposerRole, string proposerUid, RoleRecord invitee, string declaration)
     {
@@ -306,6 +312,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
             s.Received.RemoveAll(p => p.Role == proposerRole);
             return true;
         });
+        if (RoleOf(proposerUid, invitee.District) is { } proposer) Bonded?.Invoke(proposer, invitee);
     }
 
     private static byte Touch(int _) => Valid;

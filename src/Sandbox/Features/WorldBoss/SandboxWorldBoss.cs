@@ -13,7 +13,8 @@ namespace Sandbox;
 /// level, whose damage the server works out itself. After each such battle every role of the district
 /// is told the hit (broadcast 86) and the boss's hit points (broadcast 85), and the attacker must wait
 /// <see cref="ReviveWait"/> or pay to revive. Morale and revives are paid in gold. The fights live as
-/// long as the server process.
+/// long as the server process. The boss opens and closes by the GM's commands and, when the options
+/// give one, by its daily schedule (<see cref="SandboxOptions.WorldBossSchedule"/>) on the server's clock.
 /// </summary>
 public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
 {
@@ -42,12 +43,12 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     private (bool Open, long OpenedAt) Schedule() => Notices.WorldBossSchedule();
 
     /// <summary>
-    /// Opens the boss now: roles may enter, and every role in the game hears of the start
-    /// (broadcast 58, then 56/1 that empties its rankings).
+    /// Opens the boss now (or as opened at <paramref name="openedAt"/>): roles may enter, and every role in
+    /// the game hears of the start (broadcast 58, then 56/1 that empties its rankings).
     /// </summary>
-    public void Open()
+    public void Open(DateTimeOffset? openedAt = null)
     {
-        Notices.AnnounceWorldBoss(_server.Options.Time.GetUtcNow());
+        Notices.AnnounceWorldBoss(openedAt ?? _server.Options.Time.GetUtcNow());
         foreach (var s in _server.Sessions.Where(s => s.Role != null))
         {
             _server.Broadcasts.Push(s, StartKind);
@@ -80,6 +81,16 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(AttackWorldBossMessage.Id, AttackAsked);
         _server.RegisterGameHandler(ReviveWorldBossMessage.Id, ReviveAsked);
         _server.RoleEntered += TellSchedule;
+        // a role reaching the boss's level is told of it as on entry: its main screen shows the entrance or the countdown
+        _server.RoleInfo.LevelRaised += (role, level) =>
+        {
+            if (level >= SandboxMainNotices.WorldBossLevel && _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id) is { } session) TellSchedule(session);
+        };
+        if (_server.Options.WorldBossSchedule is { } schedule)
+        {
+            _clock = _server.CreateTimer(() => FollowSchedule(schedule), Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            FollowSchedule(schedule);
+        }
         Gm.AddCommand(GmVerb, (_, words) =>
         {
             if (words.Length != 2) return false;
@@ -88,6 +99,44 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
             else return false;
             return true;
         });
+    }
+
+    private ITimer? _clock;
+    private readonly object _scheduleLock = new();
+    private (SandboxWorldBossSchedule.Phase Phase, DateTimeOffset Start) _followed = (SandboxWorldBossSchedule.Phase.Closed, default);
+
+    /// <summary>
+    /// Brings the boss to where the daily schedule stands now, with the broadcasts the GM's commands send
+    /// (an announced opening: 87 and its deadline; the opening: 58 and 56/1; the end: 78), then waits for
+    /// the schedule's next change. A GM command in between stands until that change.
+    /// </summary>
+    private void FollowSchedule(SandboxWorldBossSchedule schedule)
+    {
+        var now = _server.Options.Time.GetUtcNow();
+        var zone = _server.Options.Time.LocalTimeZone;
+        var (phase, start, _) = schedule.At(now, zone);
+        lock (_scheduleLock)
+        {
+            if (_followed != (phase, start))
+            {
+                switch (phase)
+                {
+                    case SandboxWorldBossSchedule.Phase.Open:
+                        Open(start);
+                        break;
+                    case SandboxWorldBossSchedule.Phase.Announced:
+                        if (_followed.Phase == SandboxWorldBossSchedule.Phase.Open) Close();
+                        Notices.AnnounceWorldBoss(start);
+                        break;
+                    default:
+                        if (_followed.Phase != SandboxWorldBossSchedule.Phase.Closed) Close();
+                        break;
+                }
+                _followed = (phase, start);
+            }
+            var wait = schedule.NextChange(now, zone) - now;
+            _clock?.Change(wait > TimeSpan.Zero ? wait : TimeSpan.FromMilliseconds(1), Timeout.InfiniteTimeSpan);
+        }
     }
 
     /// <summary>A role entering while the boss is open hears of its start; while an opening is announced, of the announcement.</summary>

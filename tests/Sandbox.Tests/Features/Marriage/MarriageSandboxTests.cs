@@ -34,6 +34,7 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         var t = new SandboxMarriageTables();
         t.Missions.Add((1, 10101));
         t.Missions.Add((2, 10102));
+        t.MissionRewards[1] = [(SandboxMarriage.LoveValueItem, 10), (500001, 100)];
         t.Consts[SandboxMarriage.ForceCostConst] = 999_999_999; // beyond any purse
         t.Consts[SandboxMarriage.ProposeFavourabilityConst] = 100;
         t.Consts[SandboxMarriage.ProposeItemConst] = 500101;
@@ -154,6 +155,29 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         _road.Clock.Advance(TimeSpan.FromMinutes(1));
         Wait.Until(() => _seen.Skip(from).Count(n => n.Code is 20 or 21) == 2, _road.Player.PollMsg, what: "both refreshes after the broadcast");
         Assert.Equal("20 21", Codes(from));
+    }
+
+    [Fact]
+    public void A_bond_made_completes_the_couple_task_of_both_roles_and_a_clients_report_of_one_counts_nothing()
+    {
+        const uint Quest = 10101, Mission = 1;
+        byte QuestState(RoleRecord role) => _road.Features.Quests.StateOf(role).Find(Quest)!.State;
+        AbstractBinaryMsgWriter Claim() => CmdReceiveLoveValueRewardRequest.Instance.Writer(ReceiveLoveValueRewardType.Task, Mission, emTaskState.QUESTCOMPLETED);
+
+        _road.Player.RecordPlayerAction(5, "0+" + SandboxMarriage.BondedResearch);
+        Assert.Equal(SandboxMarriage.RewardUnKechien, Answer(Claim, KechienNotice.TaskRewardFailed)); // answered after the report was taken
+        Assert.Equal(SandboxQuest.Doing, QuestState(Role));
+
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        Assert.Equal((SandboxQuest.Completed, SandboxQuest.Completed), (QuestState(Role), QuestState(Bot(0))));
+
+        var bag = _road.Features.Bag.BagOf(Role.Id);
+        ulong love = bag.Held(SandboxMarriage.LoveValueItem), silver = bag.Held(500001);
+        Ask(Claim(), (int)KechienNotice.TaskRewardTaken);
+        bag = _road.Features.Bag.BagOf(Role.Id);
+        Assert.Equal((love + 10, silver + 100), (bag.Held(SandboxMarriage.LoveValueItem), bag.Held(500001)));
+        Assert.Equal(SandboxMarriage.RewardHadReceived, Answer(Claim, KechienNotice.TaskRewardFailed));
     }
 
     [Fact]

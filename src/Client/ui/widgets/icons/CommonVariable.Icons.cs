@@ -167,6 +167,8 @@ public static partial class CommonVariable
                 break;
         }
         if (icon.Sprite == null) Crystal(icon, "100000");
+        // a currency has no name beside its icon: without the art the icon reads as the name
+        icon.ArtText = row.Type == ItemType.MONEY ? row.Name : null;
         if (!isSetNativeSize) return;
         icon.SetNativeSize();
         var size = icon.Transform.SizeDelta;

@@ -1,0 +1,166 @@
+using System.Collections.Concurrent;
+using Protocol.Messages;
+using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>The world boss opened and closed by its daily hours on the server's own clock.</summary>
+public sealed class WorldBossScheduleSandboxTests : IDisposable
+{
+    /// <summary>The broadcast kinds a session received.</summary>
+    private sealed class KindProbe : ResponseToLs
+    {
+        public static readonly ConcurrentQueue<int> Kinds = new();
+
+        public KindProbe() : base(BroadcastMessage.Id)
+        {
+        }
+
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Kinds.Enqueue(BroadcastMessage.ReadKind(reader));
+    }
+
+    private const int Announced = SandboxMainNotices.WorldBossCountdownKind, Started = SandboxWorldBoss.StartKind, Ended = SandboxWorldBoss.EndKind;
+
+    private readonly FeatureRoad _road;
+
+    // the road's clock starts at 09:00 UTC; the boss opens at 10:00 for half an hour, announced at 09:30
+    public WorldBossScheduleSandboxTests()
+    {
+        KindProbe.Kinds.Clear();
+        Probe<EntryWorldBossMessage.Response>.Seen.Clear();
+        Probe<WorldBossCountdownDeadlineMessage.Response>.Seen.Clear();
+        Probe<StartWorldBossMessage.Push>.Seen.Clear();
+        var commands = new CommandsSet();
+        commands.Register<KindProbe>();
+        commands.Register<Probe<EntryWorldBossMessage.Response>>();
+        commands.Register<Probe<WorldBossCountdownDeadlineMessage.Response>>();
+        commands.Register<Probe<StartWorldBossMessage.Push>>();
+        _road = new FeatureRoad(commands: commands, servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
+            battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData), worldBossTables: SandboxWorldBossTables.FromFolder(ShippedAssets.CsvData),
+            worldBossSchedule: SandboxWorldBossSchedule.Parse("10:00-10:30", TimeSpan.FromMinutes(30)));
+    }
+
+    private void Level30() => _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, SandboxMainNotices.WorldBossLevel);
+
+    public void Dispose() => _road.Dispose();
+
+    private static readonly DateTimeOffset Opens = new(2026, 3, 10, 10, 0, 0, TimeSpan.Zero);
+
+    private void At(int hour, int minute) => _road.Clock.Advance(new DateTimeOffset(2026, 3, 10, hour, minute, 0, TimeSpan.Zero) - _road.Clock.Now);
+
+    private TAnswer Ask<TAnswer>(AbstractBinaryMsgWriter request) where TAnswer : IMessageBody<TAnswer>
+    {
+        int before = Probe<TAnswer>.Seen.Count;
+        _road.Send(() => Probe<TAnswer>.Seen.Count > before, request);
+        return Probe<TAnswer>.Seen.Last();
+    }
+
+    private bool Entry() => Ask<EntryWorldBossMessage.Response>(MessageBody.Frame(new EntryWorldBossMessage.Request())).Entry;
+
+    private WorldBossCountdownDeadlineMessage.Response Countdown() => Ask<WorldBossCountdownDeadlineMessage.Response>(MessageBody.Frame(new WorldBossCountdownDeadlineMessage.Request()));
+
+    private void Hears(int kind, string what) => Wait.Until(() => KindProbe.Kinds.Contains(kind), _road.Player.PollMsg, what: what);
+
+    private List<int> BossKinds() => KindProbe.Kinds.Where(k => k is Announced or Started or Ended).ToList();
+
+    [Fact]
+    public void The_boss_is_announced_opens_at_its_hour_and_closes_at_its_end_day_after_day()
+    {
+        Level30();
+        Assert.False(Entry());
+        Assert.Equal((0L, true), (Countdown().Deadline, Countdown().IsWorldBossTimerEnd));
+
+        At(9, 29);
+        Assert.False(Entry());
+        Assert.Empty(BossKinds());
+
+        At(9, 30);
+        Hears(Announced, "the announcement");
+        Assert.Equal((Opens.ToUnixTimeMilliseconds(), false), (Countdown().Deadline, Countdown().IsWorldBossTimerEnd));
+        Assert.False(Entry());
+
+        At(10, 0);
+        Hears(Started, "the start");
+        Wait.Until(() => !Probe<StartWorldBossMessage.Push>.Seen.IsEmpty, _road.Player.PollMsg, what: "the rankings emptied");
+        Assert.True(Entry());
+        Assert.Equal((0L, false), (Countdown().Deadline, Countdown().IsWorldBossTimerEnd));
+
+        At(10, 29);
+        Assert.True(Entry());
+        At(10, 30);
+        Hears(Ended, "the end");
+        Assert.False(Entry());
+        Assert.True(Countdown().IsWorldBossTimerEnd);
+        Assert.Equal([Announced, Announced, Started, Ended], BossKinds()); // the opening repeats the announcement, as the GM's does
+
+        KindProbe.Kinds.Clear();
+        _road.Clock.Advance(TimeSpan.FromHours(23));
+        Hears(Announced, "the next day's announcement");
+        Assert.False(Entry());
+    }
+
+    [Theory]
+    [InlineData(9, 45, Announced)]
+    [InlineData(10, 10, Started)]
+    public void A_role_signing_in_hears_where_the_boss_stands(int hour, int minute, int kind)
+    {
+        At(hour, minute);
+        KindProbe.Kinds.Clear();
+        var (player, events) = Road.LoggedIn(_road.Server, "feature-uid", CommandsOfAProbe());
+        Road.Step(player, events, () => player.RoleIn(FeatureRoad.RoleName));
+        Wait.Until(() => KindProbe.Kinds.Contains(kind), player.PollMsg, what: "the boss's state on entry");
+        player.Close();
+    }
+
+    [Theory]
+    [InlineData(9, 45, Announced)]
+    [InlineData(10, 10, Started)]
+    public void A_role_rising_to_the_bosss_level_hears_where_the_boss_stands(int hour, int minute, int kind)
+    {
+        At(hour, minute);
+        Wait.Until(() => KindProbe.Kinds.Contains(kind), _road.Player.PollMsg, what: "the boss's state at its time");
+        KindProbe.Kinds.Clear();
+        _road.Server.RoleInfo.GainExperience(_road.ServerSide.Role!, 1_000_000);
+        Assert.True(_road.Server.RoleInfo.StateOf(_road.RoleId).Level >= SandboxMainNotices.WorldBossLevel);
+        Hears(kind, "the boss's state on reaching its level");
+    }
+
+    [Fact]
+    public void A_role_signing_in_outside_the_hours_hears_nothing_of_the_boss()
+    {
+        Level30();
+        At(11, 0);
+        KindProbe.Kinds.Clear();
+        var (player, events) = Road.LoggedIn(_road.Server, "feature-uid", CommandsOfAProbe());
+        Road.Step(player, events, () => player.RoleIn(FeatureRoad.RoleName));
+        player.SendMsg(MessageBody.Frame(new EntryWorldBossMessage.Request()));
+        int before = Probe<EntryWorldBossMessage.Response>.Seen.Count;
+        Wait.Until(() => Probe<EntryWorldBossMessage.Response>.Seen.Count > before, player.PollMsg, what: "the entry's answer");
+        Assert.False(Probe<EntryWorldBossMessage.Response>.Seen.Last().Entry);
+        Assert.Empty(BossKinds());
+        player.Close();
+    }
+
+    private static CommandsSet CommandsOfAProbe()
+    {
+        var commands = new CommandsSet();
+        commands.Register<KindProbe>();
+        commands.Register<Probe<EntryWorldBossMessage.Response>>();
+        return commands;
+    }
+
+    [Fact]
+    public void A_gm_opening_outside_the_hours_stands_until_the_next_announcement()
+    {
+        Level30();
+        _road.Features.WorldBoss.Open();
+        At(9, 29);
+        Assert.True(Entry());
+        At(9, 30);
+        Hears(Announced, "the announcement");
+        Assert.False(Entry());
+        Assert.Equal(Opens.ToUnixTimeMilliseconds(), Countdown().Deadline);
+    }
+}
