@@ -233,6 +233,7 @@ public static partial class SmokeRun
             LoginNotices.TipShown += OnTip;
             LoginNotices.BoxShown += OnBox;
             var deadline = StepDeadline.After(timeout ?? options.StepTimeout, _clock.Elapsed, Time.UnscaledTime);
+            bool acting = act != null;
             string? Stop()
             {
                 if (_failure != null) return _failure;
@@ -243,7 +244,7 @@ public static partial class SmokeRun
                 if (_log.TakeFaults() is { Count: > 0 } errors) return "error lines: " + string.Join(" | ", errors.Take(3)) + (errors.Count > 3 ? $" and {errors.Count - 3} more" : "");
                 if (notice != null) return notice;
                 if (deadline.Passed(_clock.Elapsed, Time.UnscaledTime))
-                    return "timed out waiting for " + what + (_blockedControl != null ? $" (last wanted {_blockedControl}: {_blockedWhy})" : "")
+                    return "timed out waiting for " + what + (acting ? ", its presses and waits before it unfinished" : "") + (_blockedControl != null ? $" (last wanted {_blockedControl}: {_blockedWhy})" : "")
                         + "; shown: " + string.Join(", ", ShownDialogs());
                 return null;
             }
@@ -259,6 +260,7 @@ public static partial class SmokeRun
                         _hands.Feed();
                         yield return step;
                     }
+                    acting = false;
                     // the act's waits on answers ran frames fast; what the condition waits for may be timed by the game
                     deadline = deadline.GameFrom(timeout ?? options.StepTimeout, Time.UnscaledTime);
                 }

@@ -375,6 +375,23 @@ public sealed class PrivateChatScreenTests : IDisposable
         Assert.Equal([1010003u], p.actBubbleItemList.Select(r => r.bubbleInfo!.bubbleId));
     }
 
+    [Fact]
+    public void Bubble_lists_answered_while_the_emoji_side_shows_leave_its_list_and_fill_the_bubble_side_when_shown()
+    {
+        var p = PanelOf(Open());
+        Feed(new CmdAlreadyHadBubble(), new OwnedBubblesMessage.Response(Entries((1010001, true))));
+        Feed(new CmdCanBuyBubble(), new BuyableBubblesMessage.Response(Entries((1010002, false))));
+        Assert.Equal(FacePanelListViewType.Big, p.curFaceType);
+        Assert.True(p.bigFaceListView.GameObject.ActiveSelf && !p.ownedListView.GameObject.ActiveSelf);
+        Assert.True(p.bigFaceList.All(r => r.faceBtn.GameObject.ActiveInHierarchy));
+
+        p.BubbleToggle.IsOn = true;
+        Assert.True(p.ownedListView.GameObject.ActiveSelf && !p.bigFaceListView.GameObject.ActiveSelf);
+        Assert.Equal([1010001u], p.ownedBubbleItemList.Select(r => r.bubbleInfo!.bubbleId));
+        Feed(new CmdAlreadyHadBubble(), new OwnedBubblesMessage.Response(Entries((1010001, false), (1010003, true))));
+        Assert.Equal([1010001u, 1010003u], p.ownedBubbleItemList.Select(r => r.bubbleInfo!.bubbleId).Order());
+    }
+
     [Theory]
     [InlineData((byte)1, 10309u)]
     [InlineData((byte)2, 10302u)]

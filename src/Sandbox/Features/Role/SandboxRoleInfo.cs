@@ -203,6 +203,9 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     // thumbs-up a scripted player got since the server started
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, ulong> _scriptedPopularity = new();
 
+    /// <summary>The thumbs-up a scripted player got, as its card shows them.</summary>
+    public ulong ScriptedPopularityOf(string uid) => _scriptedPopularity.GetValueOrDefault(uid);
+
     /// <summary>The role record, with its official grade, its titles and the servants' combat power when their features give them.</summary>
     private RoleInfoMessage.Response RecordOf(RoleRecord role, RoleInfoState state, bool logOn, bool own)
     {

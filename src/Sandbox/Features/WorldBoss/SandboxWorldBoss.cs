@@ -81,6 +81,11 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(AttackWorldBossMessage.Id, AttackAsked);
         _server.RegisterGameHandler(ReviveWorldBossMessage.Id, ReviveAsked);
         _server.RoleEntered += TellSchedule;
+        // a role reaching the boss's level is told of it as on entry: its main screen shows the entrance or the countdown
+        _server.RoleInfo.LevelRaised += (role, level) =>
+        {
+            if (level >= SandboxMainNotices.WorldBossLevel && _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id) is { } session) TellSchedule(session);
+        };
         if (_server.Options.WorldBossSchedule is { } schedule)
         {
             _clock = _server.CreateTimer(() => FollowSchedule(schedule), Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
