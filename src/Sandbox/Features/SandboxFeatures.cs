@@ -124,11 +124,15 @@ public sealed class SandboxFeatures
         Examinations = new SandboxExaminations(server) { Bag = Bag, Gm = Gm };
         Appointments = new SandboxAppointments(server) { Bag = Bag, Servants = Servants };
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
+        Ranks.Factions = Faction.BoardOf;
         Battle.AddKind(SandboxFaction.BattleType, Faction);
         Battle.AddKind(SandboxOfficial.GradeBattleType, SandboxOfficial.GradeSign, Official);
         VacantPost = new SandboxVacantPost(server) { Vacate = Faction.Vacate };
         Flowers = new SandboxFlowers(server) { Bag = Bag, Friends = Friends, Faction = Faction, Gm = Gm };
         Flowers.Gifted += (giver, recipient, _, flower, count) => Intrigue.LogFlowerGift(giver, recipient, flower, count);
+        // charm is kept with the flowers that bring it; the palace actions add to it and the official posts spend it
+        Intrigue.ChangeCharm = Flowers.ChangeCharm;
+        (Official.CharmOf, Official.SpendCharm) = (Flowers.CharmOf, Flowers.SpendCharm);
         server.RoleInfo.Link(new RoleInfoLinks
         {
             GrantSilver = (roleId, silver) => Bag.Grant(roleId, SandboxBag.SilverItem, silver),
@@ -145,6 +149,8 @@ public sealed class SandboxFeatures
                 return (titles.ShowId, titles.ActiveId);
             },
             Bubble = PrivateChat.BubbleOf,
+            Intimacy = Companions.IntimacyOf,
+            Charm = r => Flowers.CharmOf(r.Id),
             IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
         }, Gm);
         All =
