@@ -148,6 +148,21 @@ public sealed class HudTests : IDisposable
         Assert.Equal((15, 6), Kinds(keeper));
     }
 
+    [Fact]
+    public void Numbers_taken_for_the_first_time_from_those_made_ahead_allocate_nothing()
+    {
+        _hud.MakeFloatsAhead();
+        // a hit and a heal ready the display's bars and fades
+        _hud.OnBeingHit(null, 1, false);
+        _hud.OnRecoveryHp(1);
+        _f.Host.StepSeconds(2f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // amounts not shown before, each on a number shown for the first time (its digits' pictures missing: its label)
+        for (int i = 0; i < 6; i++) _hud.OnBeingHit(null, 1000 + i * 37, false);
+        _f.Host.StepSeconds(4f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>
     /// Hits, heals, misses and critical hits, each shown before: their numbers, ribbons, bar trails and fades
     /// reuse what the first ones made, so frames of a display taking them allocate nothing.
