@@ -16,7 +16,8 @@ namespace Bench.Window;
 /// opens a fresh window in a child process; the figures are medians over the measured frames, then
 /// over the runs (allocation: the main thread's bytes over the measured frames, per frame).
 /// Usage: <c>window [--runs N] [--frames N] [--scroll] [--empty] [--at STEP] [--unpaced] [--types] [--picture FILE]</c> (--empty: no scene, the host's own cost;
-/// --picture: the first measured frame drawn into the back buffer written as a PNG, and how many of its pixels differ from the scene target's drawing of it;
+/// --picture: every measured frame drawn into the back buffer read back (the first written as a PNG) and compared with the same
+/// frame drawn whole there, when it was drawn only where it differed from the frame before, and with the scene target's drawing of it;
 /// --unpaced: the measured frames back to back instead of at the game's own 30 a second (then the game hardly moves on
 /// between frames, and most frames find the picture on screen already theirs);
 /// --at: the road walked in the window to that step, e.g. "main screen" for the city idle or "battle" for a story
@@ -66,23 +67,58 @@ public static class WindowFrameProbe
     private static AllocationSamples? s_samples;
     private static string? s_picture;
 
+    /// <summary>What <c>--picture</c> found: frames read back, those drawn in boxes, and per comparison the frames that differed and the most pixels.</summary>
+    private sealed class PictureCheck
+    {
+        public int Frames, InBoxes, WholeDiffer, WholeMost, SceneDiffer, SceneMost;
+        public string? Written;
+        public string WholeWhere = "";
+    }
+
+    private static PictureCheck? s_check;
+
     /// <summary>
-    /// The first measured frame drawn straight into the back buffer, against the same frame drawn again through the
-    /// scene target (the path screenshots take): the pixels that differ, and the picture written as a PNG.
+    /// A measured frame drawn straight into the back buffer, as it is there (the first one written as a PNG), against the
+    /// same frame drawn whole into the back buffer (when it was drawn only in boxes over the one before), and against it
+    /// drawn through the scene target (the path screenshots take; a render target's rows run the other way, so an edge
+    /// exactly on a pixel centre may fall to the other side there).
     /// </summary>
-    private static void ComparePicture(WindowHost w, string path)
+    private static void ComparePicture(WindowHost w, PictureCheck check, string path)
     {
         var direct = w.Capture();
+        check.Frames++;
+        if (check.Written == null) { direct.SavePng(path); check.Written = path; }
+        if (w.Batch!.FrameBoxes.Count > 0)
+        {
+            check.InBoxes++;
+            w.Batch.ForgetShownFrame();
+            w.Renderer!.Draw(w, null);
+            var whole = w.Capture();
+            int d = Differ(direct.Pixels, whole.Pixels, w.SceneWidth, out var where);
+            if (d > 0) { check.WholeDiffer++; if (d > check.WholeMost) { check.WholeMost = d; check.WholeWhere = where; } }
+        }
         var device = w.GraphicsDevice;
         device.SetRenderTarget(w.SceneTarget);
         w.Renderer!.Draw(w);
         device.SetRenderTarget(null);
         var scene = new Microsoft.Xna.Framework.Color[w.SceneTarget!.Width * w.SceneTarget.Height];
         w.SceneTarget.GetData(scene);
-        int differ = 0;
-        for (int i = 0; i < scene.Length; i++) if (scene[i] != direct.Pixels[i]) differ++;
-        direct.SavePng(path);
-        Console.WriteLine(FormattableString.Invariant($"  picture {path}: {differ} of {scene.Length} pixels differ from the scene target's drawing"));
+        int differ = Differ(direct.Pixels, scene, w.SceneWidth, out _);
+        if (differ > 0) { check.SceneDiffer++; check.SceneMost = Math.Max(check.SceneMost, differ); }
+    }
+
+    private static int Differ(Microsoft.Xna.Framework.Color[] a, Microsoft.Xna.Framework.Color[] b, int width, out string where)
+    {
+        int differ = 0, x0 = int.MaxValue, y0 = int.MaxValue, x1 = -1, y1 = -1;
+        for (int i = 0; i < a.Length; i++)
+        {
+            if (a[i] == b[i]) continue;
+            differ++;
+            int x = i % width, y = i / width;
+            x0 = Math.Min(x0, x); x1 = Math.Max(x1, x); y0 = Math.Min(y0, y); y1 = Math.Max(y1, y);
+        }
+        where = differ > 0 ? $" within ({x0},{y0})-({x1},{y1})" : "";
+        return differ;
     }
 
     private static int Child(int frames, bool scroll, bool empty, string? at, bool types, bool paced)
@@ -95,7 +131,7 @@ public static class WindowFrameProbe
         var calls = new List<int>(frames + 1);
         var quads = new List<double>(frames + 1);
         long lastQuads = 0;
-        int direct = 0, unchanged = 0;
+        int direct = 0, unchanged = 0, boxed = 0;
         var drawnCpu = new List<double>(frames + 1);
         var split = Enumerable.Range(0, SplitNames.Length).Select(_ => new List<double>(frames + 1)).ToArray();
         int items = 0;
@@ -140,7 +176,8 @@ public static class WindowFrameProbe
                 if (w.DrewDirect) direct++;
                 if (w.LastFrameUnchanged) unchanged++;
                 else drawnCpu.Add(c - lastCpu);
-                if (s_picture != null && w.DrewDirect && !w.LastFrameUnchanged) { ComparePicture(w, s_picture); s_picture = null; }
+                if (!w.LastFrameUnchanged) boxed += w.Batch!.FrameBoxes.Count > 0 ? 1 : 0;
+                if (s_picture != null && w.DrewDirect && !w.LastFrameUnchanged) ComparePicture(w, s_check ??= new PictureCheck(), s_picture);
                 var p = w.LastSplit;
                 split[0].Add(p.Update); split[1].Add(p.Scene); split[2].Add(p.Submit); split[3].Add(p.State); split[4].Add(p.Present);
                 split[5].Add(Math.Max(0, c - lastCpu - p.Update - p.Scene - p.Submit - p.State - p.Present));
@@ -159,7 +196,9 @@ public static class WindowFrameProbe
         window.Run();
         sandbox?.Dispose();
         if (answer != 0) { Console.WriteLine($"the road stopped at step {answer} before '{at}'"); return 1; }
-        Console.WriteLine(FormattableString.Invariant($"frames drawn straight into the back buffer: {direct} of {frames}; the picture on screen again (not presented): {unchanged}; main-thread CPU of the others {ChildRun.Median(drawnCpu):F2} ms"));
+        Console.WriteLine(FormattableString.Invariant($"frames drawn straight into the back buffer: {direct} of {frames}; the picture on screen again (not presented): {unchanged}; drawn only where they differ from the frame before: {boxed}; main-thread CPU of the others {ChildRun.Median(drawnCpu):F2} ms"));
+        if (s_check is { } c)
+            Console.WriteLine(FormattableString.Invariant($"  pictures ({c.Written}): {c.Frames} frames read back, {c.InBoxes} of them drawn in boxes; differing from the frame drawn whole: {c.WholeDiffer} frames (at most {c.WholeMost} pixels{c.WholeWhere}); from the scene target's drawing: {c.SceneDiffer} frames (at most {c.SceneMost} pixels)"));
         Console.WriteLine(FormattableString.Invariant($"result {ChildRun.Median(cpu):F4} {ChildRun.Median(wall):F4} {calls.Max()} {items} {bytes / (double)frames:F1} {ChildRun.Median(quads):F0} {string.Join(' ', split.Select(x => ChildRun.Median(x).ToString("F4", CultureInfo.InvariantCulture)))} {ChildRun.Median(drawnCpu):F4}"));
         return 0;
     }

@@ -31,6 +31,8 @@ public sealed class WindowHost : Game
             SynchronizeWithVerticalRetrace = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+        // binding the back buffer again (after a render target) must not clear it: frames can be drawn over the last one
+        _graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(Time.FrameInterval);
         InactiveSleepTime = TimeSpan.Zero;
@@ -91,6 +93,9 @@ public sealed class WindowHost : Game
     private bool _shownStands;
     // this frame drew the same picture as the one on screen: nothing is presented
     private bool _unchanged;
+    // presents by copying, so that the back buffer keeps the picture on screen (frames can be drawn in part)
+    private SubBufferPresenter? _presenter;
+    private bool _windowShown;
 
     protected override void Initialize()
     {
@@ -110,6 +115,12 @@ public sealed class WindowHost : Game
         if (_windowEvents == null) Debug.Log("every frame is drawn: " + problem);
         Textures = new TextureCache(GraphicsDevice);
         Batch = new QuadBatch(GraphicsDevice);
+        if (_windowEvents != null)
+        {
+            _presenter = SubBufferPresenter.Open(out problem);
+            if (_presenter == null) Debug.Log("every frame is drawn whole: " + problem);
+            Batch.PartialFrames = _presenter != null && GraphicsDevice.PresentationParameters.RenderTargetUsage == RenderTargetUsage.PreserveContents;
+        }
         // glyph atlases start with a white block, so fills and text share a batch
         Fonts = new FontLibrary(_options.FontFiles, _options.FontFolder ?? FontLibrary.FindFontFolder())
         {
@@ -242,10 +253,22 @@ public sealed class WindowHost : Game
     protected override void EndDraw()
     {
         long t0 = SplitClock.Now();
+        bool swapped = false;
         if (_unchanged) FramesUnchanged++;
-        else base.EndDraw();
-        // what is on screen now: the held frame (drawn whole straight into the back buffer), or something else
-        _shownStands = _unchanged ? _shownStands : DrewDirect && Batch is { ShowsHeldFrame: true };
+        else if (_presenter != null && _windowShown)
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            _presenter.Present(Batch!.FrameBoxes, pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+        else
+        {
+            // the window's first picture is swapped in (the copy needs the window's image set up by a swap)
+            base.EndDraw();
+            swapped = _windowShown = true;
+        }
+        // what is on screen now: the held frame (drawn whole straight into the back buffer), or something else;
+        // frames drawn in part need the back buffer to hold it too, which a swap does not promise
+        _shownStands = _unchanged ? _shownStands : DrewDirect && Batch is { ShowsHeldFrame: true } && !(swapped && _presenter != null);
         _presentTicks += SplitClock.Now() - t0;
         SleepToNextFrame();
         // a presented back buffer holds nothing to read

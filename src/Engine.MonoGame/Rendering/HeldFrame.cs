@@ -30,6 +30,8 @@ internal sealed class HeldFrame
     public Run[] Runs = new Run[16];
     public int RunCount;
     public VertexPositionColorTexture[] Corners = new VertexPositionColorTexture[4096];
+    /// <summary>The run each quad is drawn in.</summary>
+    public int[] RunOf = new int[1024];
     public int QuadCount;
 
     public void Reset(int width, int height, XColor clear)
@@ -44,6 +46,8 @@ internal sealed class HeldFrame
         int quads = corners.Length / 4;
         if (RunCount == Runs.Length) Array.Resize(ref Runs, RunCount * 2);
         if ((QuadCount + quads) * 4 > Corners.Length) Array.Resize(ref Corners, Math.Max((QuadCount + quads) * 4, Corners.Length * 2));
+        if (QuadCount + quads > RunOf.Length) Array.Resize(ref RunOf, Math.Max(QuadCount + quads, RunOf.Length * 2));
+        RunOf.AsSpan(QuadCount, quads).Fill(RunCount);
         Runs[RunCount++] = new Run { Texture = texture, Blend = blend, Sampler = sampler, Scissor = scissor, First = QuadCount, Quads = quads };
         corners.CopyTo(Corners.AsSpan(QuadCount * 4));
         QuadCount += quads;
@@ -63,5 +67,55 @@ internal sealed class HeldFrame
                 a.Scissor != b.Scissor || a.First != b.First || a.Quads != b.Quads) return false;
         }
         return MemoryMarshal.AsBytes(Corners.AsSpan(0, QuadCount * 4)).SequenceEqual(MemoryMarshal.AsBytes(other.Corners.AsSpan(0, QuadCount * 4)));
+    }
+
+    /// <summary>
+    /// Boxes holding every pixel in which this frame can differ from <paramref name="shown"/>: where a quad of one is not
+    /// the same (corners and states) as the quad at its place in the other. Quads alike at both ends are matched from the
+    /// ends; between them, two stretches of one length are matched quad for quad, else all their quads count. False when
+    /// the frames cannot be told apart by boxes (another size or clear, a texture that changes on its own).
+    /// </summary>
+    public bool Damage(HeldFrame shown, DamageBoxes boxes)
+    {
+        boxes.Clear();
+        if (Volatile || shown.Volatile || Width != shown.Width || Height != shown.Height || Clear != shown.Clear) return false;
+        int n = QuadCount, m = shown.QuadCount, head = 0, tail = 0;
+        while (head < n && head < m && SameQuad(head, shown, head)) head++;
+        while (tail < n - head && tail < m - head && SameQuad(n - 1 - tail, shown, m - 1 - tail)) tail++;
+        if (n - head - tail == m - head - tail)
+        {
+            for (int q = head; q < n - tail; q++)
+                if (!SameQuad(q, shown, q)) { boxes.Add(BoxOf(q)); boxes.Add(shown.BoxOf(q)); }
+        }
+        else
+        {
+            for (int q = head; q < n - tail; q++) boxes.Add(BoxOf(q));
+            for (int q = head; q < m - tail; q++) boxes.Add(shown.BoxOf(q));
+        }
+        return true;
+    }
+
+    private bool SameQuad(int q, HeldFrame other, int p)
+    {
+        ref readonly var a = ref Runs[RunOf[q]];
+        ref readonly var b = ref other.Runs[other.RunOf[p]];
+        return ReferenceEquals(a.Texture, b.Texture) && ReferenceEquals(a.Blend, b.Blend) && ReferenceEquals(a.Sampler, b.Sampler) && a.Scissor == b.Scissor &&
+            MemoryMarshal.AsBytes(Corners.AsSpan(q * 4, 4)).SequenceEqual(MemoryMarshal.AsBytes(other.Corners.AsSpan(p * 4, 4)));
+    }
+
+    /// <summary>The pixels quad <paramref name="q"/> can touch: its corners' bounds within its run's scissor, a pixel wider each way.</summary>
+    public XRectangle BoxOf(int q)
+    {
+        var c = Corners.AsSpan(q * 4, 4);
+        float x0 = MathF.Min(MathF.Min(c[0].Position.X, c[1].Position.X), MathF.Min(c[2].Position.X, c[3].Position.X));
+        float x1 = MathF.Max(MathF.Max(c[0].Position.X, c[1].Position.X), MathF.Max(c[2].Position.X, c[3].Position.X));
+        float y0 = MathF.Min(MathF.Min(c[0].Position.Y, c[1].Position.Y), MathF.Min(c[2].Position.Y, c[3].Position.Y));
+        float y1 = MathF.Max(MathF.Max(c[0].Position.Y, c[1].Position.Y), MathF.Max(c[2].Position.Y, c[3].Position.Y));
+        var s = Runs[RunOf[q]].Scissor;
+        // corners far off the target (or not numbers) are held to the scissor
+        int l = (int)Math.Clamp(MathF.Floor(x0) - 1, s.Left, s.Right), r = (int)Math.Clamp(MathF.Ceiling(x1) + 1, s.Left, s.Right);
+        int t = (int)Math.Clamp(MathF.Floor(y0) - 1, s.Top, s.Bottom), b = (int)Math.Clamp(MathF.Ceiling(y1) + 1, s.Top, s.Bottom);
+        if (float.IsNaN(x0 + x1 + y0 + y1)) (l, r, t, b) = (s.Left, s.Right, s.Top, s.Bottom);
+        return new XRectangle(l, t, r - l, b - t);
     }
 }

@@ -112,6 +112,7 @@ public sealed class QuadBatch : IDisposable
         _clip = _scissor = _full;
         _quads = 0;
         _holding = false;
+        _damage.Clear();
         _texture = null;
         _blend = BlendState.AlphaBlend;
         _sampler = SamplerState.LinearClamp;
@@ -359,14 +360,37 @@ public sealed class QuadBatch : IDisposable
     public bool EndHeldFrame(bool shownStands)
     {
         Cut();
+        _damage.Clear();
         if (!_holding) { _shown.Valid = false; return true; }
         _holding = false;
-        if (shownStands && _shown.Valid && _held.SameAs(_shown)) return false;
-        Draw(_held);
+        bool stands = shownStands && _shown.Valid;
+        if (stands && _held.SameAs(_shown)) return false;
+        // only where it differs, over the picture before, when that is a small part of the target
+        if (PartialFrames && stands && _held.Damage(_shown, _damage) && _damage.Count > 0 && _damage.Area * 2 <= (long)_width * _height)
+            DrawWithin(_held, _damage);
+        else
+        {
+            _damage.Clear();
+            Draw(_held);
+        }
         (_held, _shown) = (_shown, _held);
         _shown.Valid = !_shown.Volatile;
         return true;
     }
+
+    /// <summary>
+    /// Whether a held frame may be drawn only in the boxes where it differs from the frame shown before it. Only for
+    /// a back buffer that keeps its picture when presented (the window presents by copying it).
+    /// </summary>
+    public bool PartialFrames { get; set; }
+
+    private readonly DamageBoxes _damage = new();
+
+    /// <summary>The boxes the last held frame was drawn in, over the frame before it; none when it was drawn whole (or not at all).</summary>
+    public DamageBoxes FrameBoxes => _damage;
+
+    /// <summary>The next held frame is drawn whole: the picture on screen is no longer taken for the last one's.</summary>
+    public void ForgetShownFrame() => _shown.Valid = false;
 
     /// <summary>Whether the last held frame was drawn whole (nothing drew outside it): it is the picture the next one is compared with.</summary>
     public bool ShowsHeldFrame => _shown.Valid;
@@ -379,6 +403,7 @@ public sealed class QuadBatch : IDisposable
     {
         Cut();
         _holding = false;
+        _damage.Clear();
         Draw(_held);
         _shown.Valid = false;
     }
@@ -400,6 +425,80 @@ public sealed class QuadBatch : IDisposable
         }
         _texture = texture; _blend = blend; _sampler = sampler; _scissor = scissor;
         _blank = frame.RunCount == 0;
+    }
+
+    // the quads of a frame drawn in boxes, gathered for one upload, and the runs they are drawn in
+    private VertexPositionColorTexture[] _within = new VertexPositionColorTexture[1024];
+    private Piece[] _pieces = new Piece[32];
+
+    private struct Piece
+    {
+        public XTexture2D Texture;
+        public BlendState Blend;
+        public SamplerState Sampler;
+        public XRectangle Scissor;
+        public int First, Quads;
+    }
+
+    /// <summary>
+    /// Draws a held frame only within the boxes, over the picture of the frame before: in each, the clear as an opaque
+    /// fill, then every quad that reaches into it, in order, under its run's scissor cut to the box.
+    /// </summary>
+    private void DrawWithin(HeldFrame frame, DamageBoxes boxes)
+    {
+        DeviceChanged();
+        int quads = 0, pieces = 0;
+        var clearUv = _whitePoints[_solid];
+        for (int b = 0; b < boxes.Count; b++)
+        {
+            var box = boxes[b];
+            Grow(ref _within, (quads + 1) * 4);
+            float l = box.Left, t = box.Top, r = box.Right, d = box.Bottom;
+            _within[quads * 4] = new VertexPositionColorTexture(new XVector3(l, t, 0), frame.Clear, clearUv);
+            _within[quads * 4 + 1] = new VertexPositionColorTexture(new XVector3(r, t, 0), frame.Clear, clearUv);
+            _within[quads * 4 + 2] = new VertexPositionColorTexture(new XVector3(l, d, 0), frame.Clear, clearUv);
+            _within[quads * 4 + 3] = new VertexPositionColorTexture(new XVector3(r, d, 0), frame.Clear, clearUv);
+            AddPiece(ref pieces, _solid, BlendState.Opaque, SamplerState.LinearClamp, box, quads, 1);
+            quads++;
+            for (int k = 0; k < frame.RunCount; k++)
+            {
+                ref readonly var run = ref frame.Runs[k];
+                var scissor = XRectangle.Intersect(run.Scissor, box);
+                if (scissor.Width <= 0 || scissor.Height <= 0) continue;
+                int first = quads;
+                for (int q = run.First; q < run.First + run.Quads; q++)
+                {
+                    if (!frame.BoxOf(q).Intersects(scissor)) continue;
+                    Grow(ref _within, (quads + 1) * 4);
+                    frame.Corners.AsSpan(q * 4, 4).CopyTo(_within.AsSpan(quads * 4));
+                    quads++;
+                }
+                if (quads > first) AddPiece(ref pieces, run.Texture, run.Blend, run.Sampler, scissor, first, quads - first);
+            }
+        }
+        var texture = _texture; var blend = _blend; var sampler = _sampler; var saved = _scissor;
+        bool once = quads <= BufferQuads;
+        int start = once ? Upload(_within, 0, quads) : 0;
+        for (int p = 0; p < pieces; p++)
+        {
+            ref readonly var piece = ref _pieces[p];
+            _texture = piece.Texture; _blend = piece.Blend; _sampler = piece.Sampler; _scissor = piece.Scissor;
+            if (once) DrawUploaded(start + piece.First * 4, piece.Quads);
+            else Submit(_within, piece.First, piece.Quads);
+        }
+        _texture = texture; _blend = blend; _sampler = sampler; _scissor = saved;
+        _blank = false;
+    }
+
+    private void AddPiece(ref int pieces, XTexture2D texture, BlendState blend, SamplerState sampler, XRectangle scissor, int first, int quads)
+    {
+        if (pieces == _pieces.Length) Array.Resize(ref _pieces, pieces * 2);
+        _pieces[pieces++] = new Piece { Texture = texture, Blend = blend, Sampler = sampler, Scissor = scissor, First = first, Quads = quads };
+    }
+
+    private static void Grow(ref VertexPositionColorTexture[] array, int length)
+    {
+        if (length > array.Length) Array.Resize(ref array, Math.Max(length, array.Length * 2));
     }
 
     private void Apply()

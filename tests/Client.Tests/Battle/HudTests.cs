@@ -308,6 +308,31 @@ public sealed class HudTests : IDisposable
         Assert.False(bubble.GameObject.ActiveSelf);
     }
 
+    /// <summary>A whole narration of two lines over a unit of any station, the top row's too, lies on the screen.</summary>
+    [Theory]
+    [InlineData(UnitCamp.Friend)]
+    [InlineData(UnitCamp.Enemy)]
+    public void A_whole_narration_bubble_stays_on_the_screen_at_every_station(UnitCamp camp)
+    {
+        var unit = BattleFixture.Unit(2, camp, 0, hp: 100);
+        HUD? made = null;
+        HudManager.Instance.CreateHud(h => made = h);
+        Assert.True(_f.Host.StepUntil(() => made != null));
+        made!.Com = UnitFactory.GetUnit(2)!;
+        var screen = UITools.Instance.HUD.WorldRect;
+        for (int station = 0; station < 6; station++)
+        {
+            var at = CombatStations.GetCombatStationPos(camp, station);
+            made.Com!.TransformOwner.LocalPosition = new Vector3(at.X, at.Y, 0);
+            made.ShowNarrationBubble("宫门已乱，诸位随我守住此处！本宫今日便要看看谁敢造次。", 0, null);
+            made.DirectDisplay();
+            _f.Host.StepSeconds(0.6f);
+            var bubble = (camp == UnitCamp.Friend ? made.bubbleLeft : made.bubbleRight)!.Transform.WorldRect;
+            Assert.True(bubble.yMin >= screen.yMin && bubble.yMax <= screen.yMax && bubble.xMin >= screen.xMin && bubble.xMax <= screen.xMax,
+                $"station {station}: the bubble at {bubble} off the screen {screen}");
+        }
+    }
+
     [Fact]
     public void A_display_stands_260_above_its_unit_each_frame_until_the_combat_ends()
     {

@@ -11,7 +11,8 @@ namespace Desktop.Tests;
 /// of its first frame, then what a few frames in which nothing changes allocate. Then a handful of
 /// changes (a colour, a text, a text set from characters, a text's colour and size, an outline's colour, a sprite, the order,
 /// a hidden panel, the list scrolled) and the picture of the next frame, beside the picture of the
-/// same changed scene built afresh in its place.
+/// same changed scene built afresh in its place. Last, one panel of that scene touched: the next frame, drawn only
+/// where it differs, beside the touched scene built afresh and drawn whole.
 /// </summary>
 public sealed class BatchingWindowScene
 {
@@ -41,7 +42,19 @@ public sealed class BatchingWindowScene
     /// <summary>The changed scene built afresh, and the draw list's objects walked for a full walk of it.</summary>
     public CapturedFrame? Fresh { get; private set; }
     public int FreshNodesWalked { get; private set; }
-    public bool Done => Fresh != null;
+    /// <summary>Whether the window draws frames in part (its back buffer keeps the picture presented).</summary>
+    public bool PartialFrames { get; private set; }
+    /// <summary>The frame after one panel of the fresh scene was touched (its fill and caption): the boxes it was drawn in, its quads, its picture.</summary>
+    public int TouchedBoxes { get; private set; } = -1;
+    public long TouchedQuads { get; private set; }
+    public CapturedFrame? Touched { get; private set; }
+    /// <summary>The touched scene built afresh and drawn whole, and its quads.</summary>
+    public CapturedFrame? TouchedAfresh { get; private set; }
+    public long TouchedAfreshQuads { get; private set; }
+    private Parts? _fresh;
+    private int _touchedAt = -1, _touchedFreshAt = -1;
+    private long _quadsBefore;
+    public bool Done => TouchedAfresh != null;
 
     /// <summary>Called after each frame: builds the scene, then notes what its frame took.</summary>
     public void AfterFrame(WindowHost w)
@@ -87,16 +100,55 @@ public sealed class BatchingWindowScene
             Changed = w.Capture();
             ChangedNodesWalked = RenderList.Current.NodesWalked;
             _first!.Canvas.GameObject.SetActive(false);
-            Build("FreshCanvas", changed: true);
+            _fresh = Build("FreshCanvas", changed: true);
             _freshAt = w.FramesRun;
             return;
         }
-        if (w.FramesRun > _freshAt)
+        if (Fresh == null)
         {
+            if (w.FramesRun <= _freshAt) return;
             Fresh = w.Capture();
             RenderList.Current.Rebuild();
             FreshNodesWalked = RenderList.Current.NodesWalked;
+            return;
         }
+        if (_touchedAt < 0)
+        {
+            Touch(_fresh!);
+            _touchedAt = w.FramesRun;
+            _quadsBefore = w.Batch!.QuadsSubmitted;
+            return;
+        }
+        if (Touched == null)
+        {
+            PartialFrames = w.Batch!.PartialFrames;
+            TouchedBoxes = w.Batch.FrameBoxes.Count;
+            TouchedQuads = w.Batch.QuadsSubmitted - _quadsBefore;
+            Touched = w.Capture();
+            _fresh!.Canvas.GameObject.SetActive(false);
+            Touch(Build("TouchedCanvas", changed: true));
+            // drawn whole into the back buffer, as the touched frame was
+            w.Batch.ForgetShownFrame();
+            _touchedFreshAt = w.FramesRun;
+            _quadsBefore = w.Batch.QuadsSubmitted;
+            return;
+        }
+        if (w.FramesRun > _touchedFreshAt)
+        {
+            TouchedAfreshQuads = w.Batch!.QuadsSubmitted - _quadsBefore;
+            TouchedAfresh = w.Capture();
+        }
+    }
+
+    private static readonly Color TouchedFill = new(0.95f, 0.85f, 0.1f, 1f);
+    // as long as the caption it replaces
+    private const string TouchedCaption = "面板 廿";
+
+    /// <summary>One panel's fill and caption changed: a small part of the picture.</summary>
+    private static void Touch(Parts p)
+    {
+        p.Panels[20].GetComponent<Image>()!.Color = TouchedFill;
+        p.Captions[20].Content = TouchedCaption;
     }
 
     private sealed class Parts

@@ -53,6 +53,24 @@ public sealed class BatchingWindowTests
     }
 
     [SkippableFact]
+    public void AFrameWithOnePanelTouchedIsDrawnOnlyThereAndShowsTheSamePixelsAsTheSceneDrawnWhole()
+    {
+        _session.Require();
+        var scene = _session.Batching;
+        Assert.True(scene.Done, "the batching scene was not drawn");
+        Skip.IfNot(scene.PartialFrames, "this window's back buffer is not kept when presented: every frame is drawn whole");
+        Assert.True(scene.TouchedBoxes > 0, "the touched frame was drawn whole");
+        // the panel's fill, caption and placeholder (and the clear of its box) instead of every quad of the scene
+        Assert.True(scene.TouchedQuads * 10 < scene.TouchedAfreshQuads, $"{scene.TouchedQuads} quads drawn in part, {scene.TouchedAfreshQuads} whole");
+        var touched = scene.Touched!;
+        var whole = scene.TouchedAfresh!;
+        int differ = 0, first = -1;
+        for (int i = 0; i < whole.Pixels.Length; i++)
+            if (touched.Pixels[i] != whole.Pixels[i]) { differ++; if (first < 0) first = i; }
+        Assert.True(differ == 0, $"{differ} pixels differ, the first at ({first % whole.Width}, {first / whole.Width}): {(first < 0 ? "" : touched.Pixels[first] + " in part, " + whole.Pixels[first] + " whole")}");
+    }
+
+    [SkippableFact]
     public void AFrameInWhichNothingChangesAllocatesNothing()
     {
         _session.Require();
