@@ -15,9 +15,17 @@ public sealed class MainTaskGuideTests : IDisposable
         _f = new MainScreenFixture(level: level, before: before);
     }
 
+    private static stQuestInfo HoldMainLineQuest()
+    {
+        var quest = new stQuestInfo { id = 1001, nState = emTaskState.QUESTDOING, questtype = emTaskType.SYSTEM };
+        ZRTaskMain.Instance.Data.AddNewTask(quest);
+        return quest;
+    }
+
     [Fact]
     public void At_level_7_the_hand_shows_half_a_second_after_the_preview_then_five_seconds_on_two_off()
     {
+        HoldMainLineQuest();
         Manager.ShowPreview(MainPreviewAreaType.Task);
         _f.Host.StepSeconds(0.4f);
         Assert.False(Manager.IsTaskGuideShown);
@@ -42,6 +50,27 @@ public sealed class MainTaskGuideTests : IDisposable
         Restart(level);
         Manager.ShowPreview(MainPreviewAreaType.Task);
         _f.Host.StepSeconds(8);
+        Assert.False(Manager.IsTaskGuideShown);
+    }
+
+    /// <summary>With the main line done there is nothing to point at: no blink at the preview, and a running blink stops when the last quest is handed in.</summary>
+    [Fact]
+    public void The_hand_shows_only_while_a_main_line_quest_is_left()
+    {
+        Manager.ShowPreview(MainPreviewAreaType.Task);
+        _f.Host.StepSeconds(8);
+        Assert.False(Manager.IsTaskGuideShown || Manager.IsTaskAreaTimerRunning);
+
+        var quest = HoldMainLineQuest();
+        Manager.ShowPreview(MainPreviewAreaType.Task);
+        _f.Host.StepSeconds(0.6f);
+        Assert.True(Manager.IsTaskGuideShown);
+        var store = ZRTaskMain.Instance.Data;
+        store.TaskCompleteCallBack(store.dicIngTask[emTaskType.SYSTEM], quest);
+        _f.Host.StepSeconds(5);
+        Assert.False(Manager.IsTaskGuideShown);
+        Assert.False(Manager.IsTaskAreaTimerRunning);
+        _f.Host.StepSeconds(10);
         Assert.False(Manager.IsTaskGuideShown);
     }
 

@@ -56,6 +56,8 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         WornDecorations = static _ => [],
         Titles = static _ => (0, 0),
         Bubble = static _ => 0,
+        Intimacy = static _ => (0, 0),
+        Charm = static _ => 0,
         IsScriptedPlayer = static _ => false,
     };
 
@@ -212,8 +214,12 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var record = Record(role, state, logOn, own) with { RoleFullScaleExperience = Levels.Need(state.Level) };
         var (shown, active) = _links.Titles(role);
         var (lineUp, whole) = _links.ServantPower(role);
+        var (intimacy, intimacyToday) = _links.Intimacy(role);
         return record with
         {
+            RoleCharm = _links.Charm(role),
+            RoleCohesionOfWhole = intimacy,
+            RoleCohesionNowDate = intimacyToday,
             RoleGradeOfPolitical = _links.OfficialGrade(role),
             ListDecorationData = new ValueList<uint>(_links.WornDecorations(role)),
             RoleBubbleId = _links.Bubble(role),

@@ -108,8 +108,22 @@ public sealed class SandboxQuests : ISandboxFeature
         GiveAchievements(session.Role!);
         var quests = StateOf(session.Role!).Quests.Select(q => new QuestLoginMessage.Entry(q.Type, Rec(q), q.Type == SandboxTaskTables.ActivityType ? q.MaxProgress : 0));
         session.Send(MessageBody.Frame(new QuestLoginMessage.Push(new ValueList<QuestLoginMessage.Entry>(quests))));
+        CatchUpLevels(session.Role!);
         _story.PushChapters(session);
         ReachedMainScene?.Invoke(session);
+    }
+
+    /// <summary>
+    /// Level quests behind the role's level move on to it once the list is out (15, 4 each): a new role
+    /// stands at its start level already, and a role stored by an older build may lag.
+    /// </summary>
+    private void CatchUpLevels(RoleRecord role)
+    {
+        var rows = RowsOf(role);
+        uint level = _server.RoleInfo.StateOf(role.Id).Level;
+        var behind = StateOf(role).Quests.Where(q => q.State == SandboxQuest.Doing && rows.TryGetValue(q.Id, out var row)
+            && row.TargetKind == SandboxTaskTables.LevelTarget && q.Progress < Math.Min(level, (uint)Math.Max(1, q.MaxProgress))).Select(q => q.Id).ToList();
+        foreach (uint id in behind) Progress(role, id, (int)Math.Min(level, int.MaxValue));
     }
 
     /// <summary>Every achievement quest of the tables the role lacks: doing, or completed when the achievements say so.</summary>
