@@ -85,7 +85,7 @@ public static class RoadControl
     {
         ArgumentNullException.ThrowIfNull(control);
         centre = default;
-        if (control.IsDestroyed || !control.ActiveInHierarchy) return "hidden";
+        if (control.IsDestroyed || !control.ActiveInHierarchy) return Hidden(control);
         if (Transparent(control)) return "transparent";
         centre = fraction is { } f ? PointOf(control, f) : CentreOf(control);
         if (centre.X < 0 || centre.X > ScreenWidth || centre.Y < 0 || centre.Y > ScreenHeight)
@@ -96,6 +96,16 @@ public static class RoadControl
         if (hit == null) return "nothing takes a press at its centre";
         if (!IsWithin(hit, control)) return "covered by " + PathOf(hit);
         return null;
+    }
+
+    /// <summary>"hidden", naming the object above the control that is switched off when it is not the control itself.</summary>
+    private static string Hidden(GameObject control)
+    {
+        if (control.IsDestroyed || !control.ActiveSelf) return "hidden";
+        GameObject? off = null;
+        for (var t = control.Transform.Parent; t != null; t = t.Parent)
+            if (!t.GameObject.ActiveSelf) off = t.GameObject;
+        return off == null ? "hidden" : "hidden under " + PathOf(off) + ", which is off";
     }
 
     /// <summary>Whether <paramref name="go"/> is <paramref name="ancestor"/> or below it.</summary>

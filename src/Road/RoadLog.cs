@@ -16,9 +16,10 @@ public sealed partial class RoadLog : IDisposable
     /// (the follow-up of 10013 while guide 10061 plays, after the first guide battle), and the
     /// follow-up's once-a-login guard logs the repeat as "&lt;key step&gt; isAreadyIn". On a host without a
     /// voice engine the chat screens' voice start-up writes "GCloundVoiceManager" to the SDK error log and
-    /// each showing of a chat screen logs "初始化失败".
+    /// each showing of a chat screen logs "初始化失败". Every charm the server tells the player is logged as
+    /// "当前魅力值：" and the charm.
     /// </summary>
-    public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp(), VoiceStartUp(), VoiceNotStarted()];
+    public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp(), VoiceStartUp(), VoiceNotStarted(), CharmTold()];
 
     private readonly ConcurrentQueue<string> _new = new();
     private readonly Action<string, string, LogKind> _sink;
@@ -56,6 +57,9 @@ public sealed partial class RoadLog : IDisposable
 
     [GeneratedRegex("^初始化失败$")]
     private static partial Regex VoiceNotStarted();
+
+    [GeneratedRegex("^当前魅力值：[0-9]+$")]
+    private static partial Regex CharmTold();
 
     /// <summary>Only the key steps whose follow-up the re-examination asks for; a repeat of any other is a fault.</summary>
     [GeneratedRegex("^(10200|10013|10020|10500|10022|10024|10027|10028|10029|10032|10037|10047|10070|10085|10113|10124) isAreadyIn$")]

@@ -27,6 +27,13 @@ public static partial class SmokeRun
             foreach (var _ in Reach(ActivityHubStep, Press(TapActivityEntrance), () => HubShows() != null, "the activity hub with the area-1 tags and the first activity open")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: activity hub shows " + HubShows());
+
+            // the sign-in page sits in the hub's panel area without its own X: the hub's return closes both
+            foreach (var _ in Reach(ActivityHubStep, Press(() => PressHubRow(ActivityType.SIGNIN)),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && Hub.currentDialog is DialogActivitySignIn { closeBtn.GameObject.ActiveInHierarchy: false },
+                    "the hub's sign-in page without its own X")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: the hub's sign-in page shows no X of its own");
             if (StopsAt(ActivityHubStep)) { yield return 0; yield break; }
 
             // a world-boss jump earlier on the road leaves its request for this show, which lists the second tag's rows

@@ -13,6 +13,7 @@ public static partial class SmokeRun
         {
             foreach (var _ in Reach(BattleStep, StartBattle(), BattleOpened, "the battle screen after its opening")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            uint? firstClearSilver = FirstClearSilver();
             if (options.StopAtStep == Steps[BattleStep]) { yield return 0; yield break; }
             if (options.StopAtStep == CloseupStop)
             {
@@ -23,10 +24,28 @@ public static partial class SmokeRun
             foreach (var _ in Reach(BattleStep + 1, null, PlayedToResult, "the result screen of the battle played to its end")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: battle result {BattleResult.Result}, {BattleResult.Rewards.Count} reward rows");
+            // a won first clear pays the silver its first-clear rewards list: the level's and its drop group's sure silver
+            string? silver = BattleResult.Rewards.FirstOrDefault(r => r.Item?.Id == (uint)MoneyType.SILVER)?.CountText;
+            if (BattleResult.Result == CombatFinishReason.FriendWin && firstClearSilver is uint expected && silver != expected.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            {
+                Failed(BattleStep + 1, $"the first clear paid silver {silver ?? "none"}, its first-clear rewards list {expected}");
+                yield return Fail();
+                yield break;
+            }
             if (options.StopAtStep == Steps[BattleStep + 1]) { yield return 0; yield break; }
             foreach (var _ in Reach(BattleStep + 2, CloseBattleResult(), BackFromBattle,
                     "the main city after the battle")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+        }
+
+        /// <summary>The silver the open level's first-clear rewards list (its own and its drop group's sure silver); null when it was cleared before.</summary>
+        private static uint? FirstClearSilver()
+        {
+            var story = InterfaceStorylineSectionStats.Instance;
+            if (story.CurrentRoundStats is not { WhetherRoundGoThrough: false } || story.CurrentRoundSheetStats?.levelMTData is not { } monster) return null;
+            uint sure = FallingTableManager.Instance.TryGetValue(monster.Drop, out var drop)
+                ? (uint)drop.dicFirstDrop.Values.Where(d => d.FirstFallingItemId == (uint)MoneyType.SILVER).Sum(d => (long)d.FirstFallingItemNum) : 0;
+            return monster.addMoney + sure;
         }
     }
 }

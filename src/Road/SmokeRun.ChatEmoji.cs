@@ -28,19 +28,23 @@ public static partial class SmokeRun
             uint limit = ConstTableManager.Instance.GetUintValue(DialogChat.WorldChatLimitConst);
             foreach (var _ in Reach(s, Then(LiftByGm(limit), Press(OpenChat), Until(() => ChatScreen is { currentChatType: ChatListType.WorldChat }),
                     Press(() => ChatScreen is { } c && Click(c.faceBtn))),
-                    () => ChatPanel is { curFaceType: FacePanelListViewType.Big, bigFaceList.Count: > 0 } p && p.bigFaceListView.GameObject.ActiveSelf,
-                    "the chat screen's emoji panel on its big tab")) yield return _result;
+                    // without the emoji art each tile reads as its emoji's text form
+                    () => ChatPanel is { curFaceType: FacePanelListViewType.Big, bigFaceList.Count: > 0 } p && p.bigFaceListView.GameObject.ActiveSelf
+                        && p.bigFaceList.All(static r => r.faceImg.ArtText == EmojiDataTableManager.Instance.TextFormOf(r.bigFaceId))
+                        && p.bigFaceList.Select(static r => r.faceImg.ArtText).Distinct().Count() == p.bigFaceList.Count,
+                    "the chat screen's emoji panel on its big tab, each tile read as its own text form")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (StopsAt(s)) { yield return 0; yield break; }
 
             uint emoji = ChatPanel!.bigFaceList[^1].bigFaceId;
+            string form = EmojiDataTableManager.Instance.TextFormOf(emoji);
             // the server counts its 3 s from the chat walk's last line: half a second more on the client's clock
             var ready = started + DialogChat.ChatCd + TimeSpan.FromSeconds(0.5);
             foreach (var _ in Reach(s + 1, Then(Until(() => ClientContext.Current.Clock.Now() > ready), Press(() => ChatPanel is { } p && Tap(p.bigFaceList[^1].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji))),
                     () => ChatPanel == null && ChatScreen is { worldChatItemList: [.., { self: true } own] } && own.chatInfo.isEmoji && own.chatInfo.emojiId == emoji
-                    && own.ownFace.GameObject.ActiveSelf, "the big emoji as the own world line")) yield return _result;
+                    && own.ownFace.GameObject.ActiveSelf && own.ownFace.ArtText == form, "the big emoji as the own world line, read as the tile was")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            options.Print("smoke: chat big emoji " + emoji);
+            options.Print("smoke: chat big emoji " + emoji + " " + form);
             if (StopsAt(s + 1)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(s + 2, Then(Press(() => ChatScreen is { } c && Click(c.faceBtn)), Press(() => ChatPanel is { } p && Tap(p.recentTog.GameObject, "ChatFacePanel/RecentTog"))),

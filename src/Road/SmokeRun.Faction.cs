@@ -39,15 +39,20 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkFaction()
         {
-            // a role in no faction: the city's 帮派 opens the list; an application to a seeded faction is taken at once and its hall opens;
-            // the member screen's 退出派系 leaves it again, so the walk below founds a faction of its own
+            // a role in no faction: the city's 帮派 opens the list; the full seeded faction refuses the application with a tip; an application
+            // to another seeded faction is taken at once and its hall opens; the member screen's 退出派系 leaves it again, so the walk below
+            // founds a faction of its own
             string applied = LanguageTableManager.Instance.GetContent(DialogFactionList.AppliedTipText);
-            _expectedTips = [applied];
+            string full = LanguageTableManager.Instance.GetContent(DialogFactionList.FullTipText);
+            _expectedTips = [applied, full];
             foreach (var _ in Reach(FactionJoinStep, Then(Press(() => PressMainEntrance("FactionBtn")), Until(() => FactionListShows() != null),
+                    Press(() => Tap(FactionList.factionPrefabList.FirstOrDefault(r => r.factionListData is { } f && f.factionCurNum >= f.factionSumNum)?.Button.GameObject,
+                        "DialogFactionList/a full faction")),
+                    Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_JoinFactions"), Until(() => TipManager.Instance.Last == full),
                     Press(() => Tap(FactionList.factionPrefabList.FirstOrDefault(r => r.Shown.Name == JoinedName)?.Button.GameObject, "DialogFactionList/" + JoinedName)),
                     Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_JoinFactions")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>() && Hall.ShownName == JoinedName && !ZRUIHelper.Instance.DialogVisible<DialogFactionList>(),
-                    "the seeded faction joined from the city's faction entrance, its main hall")) yield return _result;
+                    "the full faction refused with a tip, then a seeded faction joined from the city's faction entrance, its main hall")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: faction joined: " + Hall.ShownName);

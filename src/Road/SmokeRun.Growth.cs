@@ -4,7 +4,7 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> GrowthSteps => ["growth screen", "growth level", "growth claimed", "back from the growth"];
+    public static ImmutableArray<string> GrowthSteps => ["growth at the start level", "growth screen", "growth level", "growth claimed", "back from the growth"];
 
     private sealed partial class GrowthLeg : Leg
     {
@@ -12,9 +12,12 @@ public static partial class SmokeRun
 
         public override IEnumerable<int> Walk() => WalkGrowth();
 
-        private static readonly int GrowthStep = Steps.IndexOf("growth screen");
+        private static readonly int StartLevelStep = Steps.IndexOf("growth at the start level"), GrowthStep = Steps.IndexOf("growth screen");
 
-        /// <summary>The level-20 growth task, completed by reaching its level (a new role starts at level 10 with the level-10 task running).</summary>
+        /// <summary>The level-10 growth task: a role starts at its level, so it is completed from the first entry.</summary>
+        private const uint StartLevel = 10, StartLevelTask = 8001;
+
+        /// <summary>The level-20 growth task, completed by reaching its level (a new role at level 10 finds the level-10 task completed).</summary>
         private const uint GrowthLevel = 20, GrowthTask = 8002;
 
         private static DialogGrowing Growth => ZRUIHelper.Instance.GetInstance<DialogGrowing>();
@@ -25,18 +28,31 @@ public static partial class SmokeRun
         private static TaskStates? GrowthState(uint task) =>
             ZRDataSubjectManager.Instance.GetData<DialogActivityData>().GrowingTasks.TryGetValue(task, out var g) ? g.state : null;
 
+        private static GameObject? LevelButton(uint level) => Growth.LevelRows.FirstOrDefault(r => r.lvNums == level)?.GameObject.Transform.Find("ItemBtn")?.GameObject;
+
         private static string GrowthShows() => "level " + Growth.NowTaskLV + ": " + string.Join("; ", Growth.TaskRows.Select(static r => r.Text + " " + r.Buttons));
 
-        /// <summary>The growth goals from the main screen's entrance: the level-20 row, its task claimed once the sandbox accepts, back.</summary>
+        /// <summary>
+        /// The growth goals from the main screen's entrance: the level-10 row's task completed (to claim, or taken
+        /// when an earlier leg claimed it), back; lifted to 20, the level-20 row, its task claimed once the sandbox accepts, back.
+        /// </summary>
         private IEnumerable<int> WalkGrowth()
         {
-            foreach (var _ in Reach(GrowthStep, Then(LiftByGm(GrowthLevel), OpenByEntrance("GrowingBtn", () => ZRUIHelper.Instance.DialogVisible<DialogGrowing>())),
+            foreach (var _ in Reach(StartLevelStep, Then(OpenByEntrance("GrowingBtn", () => ZRUIHelper.Instance.DialogVisible<DialogGrowing>() && GrowthState(StartLevelTask) != null),
+                        Press(() => Growth.NowTaskLV == StartLevel || Tap(LevelButton(StartLevel), "DialogGrowing/level 10"))),
+                    () => Growth.NowTaskLV == StartLevel && GrowthRow(StartLevelTask)?.Buttons is (false, true, false) or (false, false, true),
+                    "the growth goals at level 10 with the level-10 task completed")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: growth shows " + GrowthShows());
+            if (StopsAt(StartLevelStep)) { yield return 0; yield break; }
+
+            foreach (var _ in Reach(GrowthStep, Then(Until(LeftGrowthGoals), LiftByGm(GrowthLevel), OpenByEntrance("GrowingBtn", () => ZRUIHelper.Instance.DialogVisible<DialogGrowing>())),
                     () => GrowthState(GrowthTask) != null && Growth.LevelRows.Count > 1 && Growth.TaskRows.Count > 0, "the growth goals with their levels and the chosen level's tasks")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: growth shows " + GrowthShows());
             if (StopsAt(GrowthStep)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(GrowthStep + 1, Press(() => Tap(Growth.LevelRows.FirstOrDefault(static r => r.lvNums == GrowthLevel)?.GameObject.Transform.Find("ItemBtn")?.GameObject, "DialogGrowing/level 20")),
+            foreach (var _ in Reach(GrowthStep + 1, Press(() => Tap(LevelButton(GrowthLevel), "DialogGrowing/level 20")),
                     () => Growth.NowTaskLV == GrowthLevel && GrowthRow(GrowthTask)?.Buttons.Claim == true, "the level-20 row with its task to claim")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: growth shows " + GrowthShows());

@@ -53,9 +53,14 @@ public static partial class SmokeRun
             if (Stopped(s + 1)) { yield return 0; yield break; }
 
             var taps = FirstRecipe.Select(button => Then(Until(() => Paced() && Kitchen is { isInStage: true }), Press<DialogCooking>("CookingCurrentPanel/" + button))).ToArray();
-            foreach (var _ in Reach(s + 2, Then(taps), () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && Kitchen is { SeasoningShown: false },
-                    "the recipe's flavours in order, the game ended early and its grade's reward", TimeSpan.FromSeconds(60))) yield return _result;
+            // without the stamps' art each grade reads as its word
+            string[] words = [.. Enumerable.Range(1, 3).Select(g => CookingGradeStamp.WordOf(g)!)];
+            string graded = "";
+            foreach (var _ in Reach(s + 2, Then(taps), () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && Kitchen is { SeasoningShown: false }
+                    && ZRUIHelper.Instance.GetInstance<DialogReward>().Rows is [{ QualityLabel: { IsActiveAndEnabled: true, ArtText: { } word } }] && words.Contains(graded = word),
+                    "the recipe's flavours in order, the game ended early and its grade's reward with the grade's word", TimeSpan.FromSeconds(60))) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: dish cooked, grade " + graded);
             if (Stopped(s + 2)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(s + 3, Then(CloseReward(), Press<DialogCooking>("WarehouseBtn")), () => Kitchen is { WarehouseShown: true, listViewSingleFood.Count: > 0 },
@@ -63,9 +68,12 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: warehouse holds " + string.Join(", ", Kitchen!.listViewSingleFood.Select(r => r.FoodName + " ×" + r.Count)));
             if (Stopped(s + 3)) { yield return 0; yield break; }
-            foreach (var _ in Reach(s + 4, Press<DialogCooking>("MaskFoodList/WarehouseBg/CloseWarehouseScreenButton"), () => Kitchen is { WarehouseShown: false },
-                    "the kitchen again after the warehouse")) yield return _result;
+            foreach (var _ in Reach(s + 4, Press<DialogCooking>("MaskFoodList/WarehouseBg/CloseWarehouseScreenButton"),
+                    () => Kitchen is { WarehouseShown: false, curSelectedFood.GradeImg: { IsActiveAndEnabled: true, ArtText: { } word } } k && word == graded && k.HistoryMaxGrade.ArtText == graded
+                        && k.listViewCookingFood.All(static c => c.GameObject.GetComponent<CanvasGroup>() is not { Alpha: < 1f }),
+                    "the kitchen again after the warehouse, every dish drawn, the dish's best grade stamped on its cell and beside its name")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (Stopped(s + 4)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(s + 5, Press<DialogCooking>("EatFoodBtn"), () => Feeding is { ListedFoods.Count: > 0 } f && f.ProgressOf("HpItem").Length > 0,
                     "feeding for the protagonist with the cooked dish and the progress items")) yield return _result;

@@ -98,32 +98,28 @@ public static partial class SmokeRun
                 if (_failure != null || options.StopAtStep == plan.Step) yield break;
             }
 
-            // the first sweep walked press by press: the buy-back's confirm, the bought challenges, the sweep dialog, the ten runs and the level-up
+            // the first sweep walked phase by phase, each its own stop: the buy-back's confirm, the bought challenges, the sweep dialog, the ten runs and the level-up
             int sweep = Steps.IndexOf("buy-back confirm");
             _minutes += 1;
-            foreach (var _ in Reach(sweep, Then(Press(() => AtLevel(Chapter1, 100002)), Press(TapBuyBack)),
-                    BuyBackAsked, "the buy-back confirm with its price")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            options.Print("smoke: buy-back asks " + ConfirmText());
-            if (StopsAt(sweep)) { yield return 0; yield break; }
-            foreach (var _ in Reach(sweep + 1, Press(TapConfirm),
-                    () => ChallengesLeft() == 10 && Levels.ChallengesText.EndsWith("10", StringComparison.Ordinal) && !Levels.BuyChallengesButton.GameObject.ActiveSelf,
-                    "the level's ten challenges back on the level screen")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(sweep + 1)) { yield return 0; yield break; }
-            foreach (var _ in Reach(sweep + 2, Then(Press(TapSweep), Until(SweepShown), GoldSwitchOn()),
-                    () => SweepShown() && UserInfo.Instance.IsUseGoldToSweep, "the sweep dialog with gold switched on")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            options.Print("smoke: sweep dialog shows " + SweepScreen.CouponText);
-            if (StopsAt(sweep + 2)) { yield return 0; yield break; }
-            _expected += 11000;
-            foreach (var _ in Reach(sweep + 3, SweepTen(), () => PlanPaid(), $"the ten runs' experience paid ({_expected} since level 10 began)")) yield return _result;
-            if (_failure != null || !Paid(sweep + 3)) { yield return Fail(); yield break; }
-            if (StopsAt(sweep + 3)) { yield return 0; yield break; }
-            foreach (var _ in Reach(sweep + 4, null, () => RoleScreens.LevelUpShown && ZRUIHelper.Instance.GetInstance<DialogUpgrade>().CloseShown,
-                    "the level-up pop-up after the sweep")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(sweep + 4)) { yield return 0; yield break; }
+            var firstSweep = new (IEnumerable<int>? Act, Func<bool> Done, string What, uint Pays, Func<string>? Shows)[]
+            {
+                (Then(Press(() => AtLevel(Chapter1, 100002)), AskBuyBack()), BuyBackAsked, "the buy-back confirm with its price", 0, () => "buy-back asks " + ConfirmText()),
+                (ConfirmBuyBack(10), () => ChallengesLeft() == 10 && Levels.ChallengesText.EndsWith("10", StringComparison.Ordinal) && !Levels.BuyChallengesButton.GameObject.ActiveSelf,
+                    "the level's ten challenges back on the level screen", 0, null),
+                (OpenSweep(), () => SweepShown() && UserInfo.Instance.IsUseGoldToSweep, "the sweep dialog with gold switched on", 0, () => "sweep dialog shows " + SweepScreen.CouponText),
+                (SweepTen(), PlanPaid, "the ten runs' experience paid", 11000, null),
+                (null, () => RoleScreens.LevelUpShown && ZRUIHelper.Instance.GetInstance<DialogUpgrade>().CloseShown, "the level-up pop-up after the sweep", 0, null),
+            };
+            for (int i = 0; i < firstSweep.Length; i++)
+            {
+                var phase = firstSweep[i];
+                _expected += phase.Pays;
+                string what = phase.Pays == 0 ? phase.What : $"{phase.What} ({_expected} since level 10 began)";
+                foreach (var _ in Reach(sweep + i, phase.Act, phase.Done, what)) yield return _result;
+                if (_failure != null || phase.Pays != 0 && !Paid(sweep + i)) { yield return Fail(); yield break; }
+                if (phase.Shows != null) options.Print("smoke: " + phase.Shows());
+                if (StopsAt(sweep + i)) { yield return 0; yield break; }
+            }
 
             foreach (var plan in StepsTo20)
             {
@@ -165,8 +161,7 @@ public static partial class SmokeRun
             string what;
             if (plan.Sweep)
             {
-                act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), plan.BuyBack ? BuyBack() : [], Press(TapSweep),
-                    Until(SweepShown), GoldSwitchOn(), SweepTen());
+                act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), plan.BuyBack ? BuyBack() : [], OpenSweep(), SweepTen());
                 done = () => PlanPaid();
                 what = $"the runs' experience paid ({_expected} since level 10 began)";
             }
@@ -264,10 +259,17 @@ public static partial class SmokeRun
         {
             int day = InterfaceStorylineRound.ChallengesADay(ZRDataSubjectManager.Instance.GetData<InterfaceStorylineSectionStats>().CurrentRoundSheetStats);
             if (ChallengesLeft() >= day) yield break;
-            foreach (int f in Then(Press(TapBuyBack), Until(BuyBackAsked),
-                    Press(TapConfirm),
-                    Until(() => ChallengesLeft() == day))) yield return f;
+            foreach (int f in Then(AskBuyBack(), ConfirmBuyBack(day))) yield return f;
         }
+
+        /// <summary>The level screen's buy button, until its confirm asks the price.</summary>
+        private IEnumerable<int> AskBuyBack() => Then(Press(TapBuyBack), Until(BuyBackAsked));
+
+        /// <summary>The buy-back's confirm, until the level holds the day's challenges again.</summary>
+        private IEnumerable<int> ConfirmBuyBack(int day) => Then(Press(TapConfirm), Until(() => ChallengesLeft() == day));
+
+        /// <summary>The level screen's sweep button, until the sweep dialog shows with gold switched on.</summary>
+        private IEnumerable<int> OpenSweep() => Then(Press(TapSweep), Until(SweepShown), GoldSwitchOn());
 
         /// <summary>The sweep dialog's gold switch turned on when it is off (the switch is kept between runs).</summary>
         private IEnumerable<int> GoldSwitchOn()

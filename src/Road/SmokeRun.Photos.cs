@@ -40,7 +40,10 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkPhotos()
         {
             int s = PhotoStep;
-            foreach (var _ in Reach(s, Then(LiftByGm(PhotoLevel), Until(EnterAlbum)), () => AlbumShows() != null, "the own album from the court")) yield return _result;
+            // with at most one photo neither arrow has a page to turn to: both are drawn faint
+            foreach (var _ in Reach(s, Then(LiftByGm(PhotoLevel), Until(EnterAlbum)), () => AlbumShows() != null
+                    && (Album.photoItemList.Count > 1 || new[] { Album.leftBtn, Album.rightBtn }.All(static b => !b.Interactable && b.GameObject.GetComponent<CanvasGroup>() is { Alpha: < 0.5f })),
+                    "the own album from the court, its arrows faint with no page to turn to")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: album shows " + AlbumShows());
             if (StopsAt(s)) { yield return 0; yield break; }

@@ -15,7 +15,7 @@ public static partial class SmokeRun
         /// <summary>The card the sandbox's new role lacks and holds every piece of.</summary>
         private const uint ComposableCard = 300006;
 
-        private const uint PowerBoard = 1000, ArenaBoard = 1008;
+        private const uint PowerBoard = 1000, ArenaBoard = 1008, FactionBoard = 2000;
 
         private static DialogRank Ranks => ZRUIHelper.Instance.GetInstance<DialogRank>();
 
@@ -25,7 +25,7 @@ public static partial class SmokeRun
 
         /// <summary>
         /// The leaderboards from the main screen's entrance on combat power, its reward tiers, the
-        /// arena board from the menu, back; then the manual through the court's card draws, the
+        /// arena board and the faction board from the menu, back; then the manual through the court's card draws, the
         /// composable card composed and shown owned, back to the city.
         /// </summary>
         private IEnumerable<int> WalkRanks()
@@ -41,20 +41,24 @@ public static partial class SmokeRun
                     () => BoardShows(ArenaBoard) != null, "the arena board from the menu")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: arena board shows " + BoardShows(ArenaBoard));
-            foreach (var _ in Reach(RankStep + 3, Back(), () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogRank>(), "the main screen after the leaderboard")) yield return _result;
+            foreach (var _ in Reach(RankStep + 3, Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == FactionBoard) is { } row && Tap(row.Button.GameObject, "DialogRank/faction board type")),
+                    () => FactionBoardShows() != null, "the faction board with the district's factions")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: faction board shows " + FactionBoardShows());
+            foreach (var _ in Reach(RankStep + 4, Back(), () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogRank>(), "the main screen after the leaderboard")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
 
-            foreach (var _ in Reach(RankStep + 4, Then(ThroughCourt(CardBuilding, CardNpc), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCard>()), Press<DialogDrawCard>("ManualBtn")),
+            foreach (var _ in Reach(RankStep + 5, Then(ThroughCourt(CardBuilding, CardNpc), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCard>()), Press<DialogDrawCard>("ManualBtn")),
                     () => ManualShows() != null, "the manual with the sandbox's cards, the composable one first")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: manual shows " + ManualShows());
-            if (EndsAt(RankStep + 4)) { yield return 0; yield break; }
-            foreach (var _ in Reach(RankStep + 5, Then(Press<DialogManual>("CardComposeBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCardResult>()), RevealEveryCard(new List<string>())),
+            if (EndsAt(RankStep + 5)) { yield return 0; yield break; }
+            foreach (var _ in Reach(RankStep + 6, Then(Press<DialogManual>("CardComposeBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCardResult>()), RevealEveryCard(new List<string>())),
                     () => ManualShows() != null && Manual.Rows.Any(r => r.Prop_ManualCardData is { CardId: ComposableCard, IsOwn: true }),
                     "the composed card shown owned")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: manual after composing shows " + ManualShows());
-            foreach (var _ in Reach(RankStep + 6, null, LeftManual, "the main screen after the manual")) yield return _result;
+            foreach (var _ in Reach(RankStep + 7, null, LeftManual, "the main screen after the manual")) yield return _result;
             if (_failure != null) yield return Fail();
         }
 
@@ -66,6 +70,14 @@ public static partial class SmokeRun
             if (screen.ShownEntries.Count == 0) return null;
             var rows = screen.ShownEntries.Take(3).Select(e => $"{e.Ranking} {e.RoleName}");
             return string.Join(", ", rows) + $"; own: {string.Join(" ", screen.OwnColumns.Where(c => c.Length > 0))}";
+        }
+
+        /// <summary>The faction board's rows (place, faction and members), once its list arrived.</summary>
+        private static string? FactionBoardShows()
+        {
+            if (!ZRUIHelper.Instance.DialogVisible<DialogRank>() || ZRDataSubjectManager.Instance.GetData<DialogRankData>().CurRankId != FactionBoard) return null;
+            var entries = Ranks.ShownEntries;
+            return entries.Count == 0 ? null : string.Join(", ", entries.Take(3).Select(e => $"{e.Ranking} {e.FactionName} {e.FactionMemberNum}"));
         }
 
         /// <summary>The counts and the selected card, once the card list arrived.</summary>

@@ -15,7 +15,7 @@ public static partial class SmokeRun
 
         private static readonly int RoleProfileStep = Steps.IndexOf("level-up pop-up");
 
-        /// <summary>The title of the level-10 growth task, which the level-up completes: the client claims it and the sandbox marks it new.</summary>
+        /// <summary>The title of the level-10 growth task, completed at the first entry: the client claims it and the sandbox marks it new.</summary>
         private const uint ClaimedTitle = 2;
 
         /// <summary>

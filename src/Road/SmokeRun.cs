@@ -58,7 +58,7 @@ public static partial class SmokeRun
         "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought", "knead face game", "knead face reward",
         "card page", "week card bought", "world boss from its page", "back from the activity hub", .. SevenDaySteps, .. GrowthSteps,
         .. CatSteps,
-        "leaderboard", "rank rewards", "arena board", "back from the leaderboard", "manual", "card composed", "back from the manual", .. DrawSteps,
+        "leaderboard", "rank rewards", "arena board", "faction board", "back from the leaderboard", "manual", "card composed", "back from the manual", .. DrawSteps,
         "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
         "close question", "back from the chat", .. ChatEmojiSteps, .. MallSteps, .. FriendSteps, .. PalaceSteps,
         "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "flower shop", "back from the flower shop", "farm switch", "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out", "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given", "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record", "received record", "received give-back", "back from the flower show", .. ArrangingSteps, .. KitchenSteps, .. ChatRoomSteps, .. AchievementSteps,
@@ -233,6 +233,7 @@ public static partial class SmokeRun
             LoginNotices.TipShown += OnTip;
             LoginNotices.BoxShown += OnBox;
             var deadline = StepDeadline.After(timeout ?? options.StepTimeout, _clock.Elapsed, Time.UnscaledTime);
+            bool acting = act != null;
             string? Stop()
             {
                 if (_failure != null) return _failure;
@@ -243,7 +244,7 @@ public static partial class SmokeRun
                 if (_log.TakeFaults() is { Count: > 0 } errors) return "error lines: " + string.Join(" | ", errors.Take(3)) + (errors.Count > 3 ? $" and {errors.Count - 3} more" : "");
                 if (notice != null) return notice;
                 if (deadline.Passed(_clock.Elapsed, Time.UnscaledTime))
-                    return "timed out waiting for " + what + (_blockedControl != null ? $" (last wanted {_blockedControl}: {_blockedWhy})" : "")
+                    return "timed out waiting for " + what + (acting ? ", its presses and waits before it unfinished" : "") + (_blockedControl != null ? $" (last wanted {_blockedControl}: {_blockedWhy})" : "")
                         + "; shown: " + string.Join(", ", ShownDialogs());
                 return null;
             }
@@ -259,6 +260,7 @@ public static partial class SmokeRun
                         _hands.Feed();
                         yield return step;
                     }
+                    acting = false;
                     // the act's waits on answers ran frames fast; what the condition waits for may be timed by the game
                     deadline = deadline.GameFrom(timeout ?? options.StepTimeout, Time.UnscaledTime);
                 }

@@ -524,7 +524,8 @@ public sealed class SceneRenderer
         switch (MissingArtLook.KindOf(item.Graphic, b - a))
         {
             case MissingArtKind.Text:
-                DrawArtText(((Image)item.Graphic).ArtText!, rect, item.Color, toScreen);
+                var art = (Image)item.Graphic;
+                DrawArtText(art.ArtText!, art.ArtTextShare, rect, item.Color, toScreen);
                 break;
             case MissingArtKind.Figure:
                 DrawSilhouette(rect, MissingArtLook.SilhouetteColour.WithAlpha(alpha), toScreen);
@@ -577,15 +578,17 @@ public sealed class SceneRenderer
         return texture;
     }
 
-    /// <summary>The text a missing picture spells, in the game's font at the box's height, centred, in the picture's colour.</summary>
-    private void DrawArtText(string text, Rect rect, Color colour, in Matrix3x2 toScreen)
+    /// <summary>The text a missing picture spells, in the game's font at its share of the box's height, centred, in the picture's colour.</summary>
+    private void DrawArtText(string text, float share, Rect rect, Color colour, in Matrix3x2 toScreen)
     {
         if (rect.width < 4 || rect.height < 4) return;
-        int size = (int)Math.Clamp(rect.height * 0.8f, 6f, 200f);
+        int size = (int)Math.Clamp(rect.height * share, 6f, 200f);
         float width = Painter.Fonts.MeasureWidth(text, null, size);
-        if (width > rect.width)
+        // a word keeps clear of its box's edges, where an icon's frame and count lie; a single glyph fills it
+        float room = text.Length > 1 ? rect.width * 0.65f : rect.width;
+        if (width > room)
         {
-            size = Math.Max(6, (int)(size * rect.width / MathF.Max(1f, width)));
+            size = Math.Max(6, (int)(size * room / MathF.Max(1f, width)));
             width = Painter.Fonts.MeasureWidth(text, null, size);
         }
         float lineH = Painter.Fonts.LineHeight(null, size);

@@ -19,9 +19,14 @@ public static class ResourcePath
             if (char.IsControl(ch)) return "control character in name";
             if (ch is '*' or '?') return "wildcard in name";
         }
-        foreach (var part in name.Split('/'))
+        // the segments between '/', looked at in place (a name is checked on every load, cached or not)
+        for (var rest = name.AsSpan(); ;)
         {
-            if (part == ".." || part == ".") return "relative segment in name";
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            if (part is ".." or ".") return "relative segment in name";
+            if (slash < 0) break;
+            rest = rest[(slash + 1)..];
         }
         if (name.Contains("..", StringComparison.Ordinal)) return "'..' in name";
         return null;

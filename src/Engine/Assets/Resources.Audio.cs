@@ -17,9 +17,12 @@ public static partial class Resources
         if (!ResourcePath.Check(name, "LoadAudioClip")) return null;
         var cached = GetCached<AudioClip>(AudioKind, name);
         if (cached != null) return cached;
+        // a clip found missing is not looked for again (nor its warning made) until the cache is cleared
+        if (KnownMissing(AudioKind, name)) return null;
         var path = ResolveFile(name, AudioExtensions);
         if (path == null || !AudioExtensions.Contains(Path.GetExtension(path).ToLowerInvariant()))
         {
+            NoteMissing(AudioKind, name);
             if (warn) Debug.LogWarningOnce("audio " + name, $"audio clip not found: {name}");
             return null;
         }

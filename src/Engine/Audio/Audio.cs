@@ -11,6 +11,7 @@ public static class Audio
 {
     private static readonly List<AudioSource> s_effects = new();
     private static readonly List<Action> s_pendingEnds = new();
+    private static readonly Dictionary<(string Name, string Folder), string> s_clipPaths = new();
     private static AudioSource? s_music;
     private static float s_effectVolume = 1f, s_musicVolume = 1f, s_masterVolume = 1f;
     private static bool s_effectsMuted, s_musicMuted, s_allMuted;
@@ -25,6 +26,7 @@ public static class Audio
     {
         s_effects.Clear();
         s_pendingEnds.Clear();
+        s_clipPaths.Clear();
         s_music = null;
         s_effectVolume = s_musicVolume = s_masterVolume = 1f;
         s_effectsMuted = s_musicMuted = s_allMuted = false;
@@ -46,10 +48,22 @@ public static class Audio
 
     // ---- effects ----
 
+    /// <summary>The clip path of an effect played before: kept, so that playing it again makes no string.</summary>
+    private static string KeptClipPath(string name, string folder)
+    {
+        if (!s_clipPaths.TryGetValue((name, folder), out var path))
+        {
+            // a few hundred names at most; a run that meets more starts the list again
+            if (s_clipPaths.Count >= 1024) s_clipPaths.Clear();
+            s_clipPaths[(name, folder)] = path = ClipPath(name, folder);
+        }
+        return path;
+    }
+
     /// <summary>Plays an effect clip; null when it cannot be loaded. <paramref name="onEnd"/> runs when a non-looping clip ends.</summary>
     public static AudioSource? PlayEffect(string name, string folder, bool loop = false, Action? onEnd = null)
     {
-        var clip = Resources.LoadAudioClip(ClipPath(name, folder));
+        var clip = Resources.LoadAudioClip(KeptClipPath(name, folder));
         if (clip == null)
         {
             if (onEnd != null) s_pendingEnds.Add(onEnd);

@@ -86,6 +86,7 @@ public static class Http
         }
         var timeout = Timeout;
         var client = Client;
+        int run = MainThread.Run;
         _ = Task.Run(async () =>
         {
             HttpResponse result;
@@ -101,7 +102,7 @@ public static class Http
             {
                 result = Failure(e, cts.IsCancellationRequested);
             }
-            MainThread.Post(() => request.Finish(result));
+            MainThread.Post(() => request.Finish(result), run);
         });
         return request;
     }

@@ -63,6 +63,13 @@ public sealed class Image : Graphic, ILayoutElement
     /// <summary>The text the picture spells (a title or digits drawn as art); drawn in the game's font when the picture is missing.</summary>
     [Authored] public string? ArtText { get => _artText; set => SetField(ref _artText, value); }
 
+    /// <summary>The height of the <see cref="ArtText"/> as a share of the picture's (a name on an icon leaves room for its count).</summary>
+    [Authored] public float ArtTextShare { get => _artTextShare; set => SetField(ref _artTextShare, Math.Clamp(value, 0.1f, 1f)); }
+
+    private float _artTextShare = DefaultArtTextShare;
+
+    public const float DefaultArtTextShare = 0.8f;
+
     /// <summary>Canvas units per sprite pixel divisor: native size is pixels / this.</summary>
     [Authored] public float PixelsPerUnit { get; set; } = 1f;
 

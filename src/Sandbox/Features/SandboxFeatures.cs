@@ -59,7 +59,8 @@ public sealed class SandboxFeatures
             Quests.Researched(invitee, SandboxMarriage.BondedResearch);
         };
         Notices = new SandboxMainNotices(server) { Gifts = Gifts, Achievements = Achievements, Bonds = Marriage };
-        WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices, Gm = Gm };
+        Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
+        WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices, Gm = Gm, Mail = Mail };
         Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);
         Court = new SandboxCourt(server) { Bag = Bag, Companions = Companions };
         Servants.NpcVisited += Quests.NpcVisited;
@@ -82,7 +83,6 @@ public sealed class SandboxFeatures
         CardDraws = new SandboxCardDraws(server) { Bag = Bag, Servants = Servants };
         PieceStore = new SandboxPieceStore(server) { Bag = Bag };
         Battle.AddKind(SandboxArena.BattleType, Arena);
-        Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
         PrivateChat = new SandboxPrivateChat(server) { Bag = Bag, Gm = Gm, RoleState = r => server.RoleInfo.StateOf(r.Id) };
         Chat = new SandboxChat(server)
         {
@@ -91,6 +91,8 @@ public sealed class SandboxFeatures
         Barrage = new SandboxBarrage(server);
         server.RoleInfo.LevelRaised += Quests.LevelReached;
         Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };
+        // a title's bonus is the leading role's: its record and the role's powers go again
+        Titles.BonusChanged += session => Servants.SendServant(session, SandboxRoleInfo.LeadRoleId);
         Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };
         Vip = new SandboxVip(server) { Bag = Bag };
         Recharge = new SandboxRecharge(server) { Bag = Bag, Vip = Vip, Cards = Cards, Gifts = Gifts, Paid = Activities.Paid, GoodsPaid = Activities.GoodsPaid };
@@ -122,11 +124,15 @@ public sealed class SandboxFeatures
         Examinations = new SandboxExaminations(server) { Bag = Bag, Gm = Gm };
         Appointments = new SandboxAppointments(server) { Bag = Bag, Servants = Servants };
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
+        Ranks.Factions = Faction.BoardOf;
         Battle.AddKind(SandboxFaction.BattleType, Faction);
         Battle.AddKind(SandboxOfficial.GradeBattleType, SandboxOfficial.GradeSign, Official);
         VacantPost = new SandboxVacantPost(server) { Vacate = Faction.Vacate };
         Flowers = new SandboxFlowers(server) { Bag = Bag, Friends = Friends, Faction = Faction, Gm = Gm };
         Flowers.Gifted += (giver, recipient, _, flower, count) => Intrigue.LogFlowerGift(giver, recipient, flower, count);
+        // charm is kept with the flowers that bring it; the palace actions add to it and the official posts spend it
+        Intrigue.ChangeCharm = Flowers.ChangeCharm;
+        (Official.CharmOf, Official.SpendCharm) = (Flowers.CharmOf, Flowers.SpendCharm);
         server.RoleInfo.Link(new RoleInfoLinks
         {
             GrantSilver = (roleId, silver) => Bag.Grant(roleId, SandboxBag.SilverItem, silver),
@@ -143,6 +149,8 @@ public sealed class SandboxFeatures
                 return (titles.ShowId, titles.ActiveId);
             },
             Bubble = PrivateChat.BubbleOf,
+            Intimacy = Companions.IntimacyOf,
+            Charm = r => Flowers.CharmOf(r.Id),
             IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
         }, Gm);
         All =
@@ -373,12 +381,14 @@ public sealed class SandboxFeatures
     /// <summary>The quests and adventures.</summary>
     public SandboxQuests Quests { get; }
 
-    /// <summary>What the leading role alone adds: the worn skins and the hit points of its official grade.</summary>
+    /// <summary>What the leading role alone adds: the worn skins, the hit points of its official grade and the owned titles (the activated one's further bonus too).</summary>
     private float[] LeaderBonus(RoleRecord role)
     {
         var bonus = Skins.WornBonus(role);
         uint grade = SandboxOfficialPosts.GradeOf(Official.Store.Get(role.Id).Post);
         if (Servants.Tables.OfficialHp.TryGetValue(grade, out float hp)) bonus[5] += hp;
+        var titles = Titles.BonusOf(role, Servants.Tables.TitleBonus);
+        for (int i = 0; i < bonus.Length && i < titles.Length; i++) bonus[i] += titles[i];
         return bonus;
     }
 

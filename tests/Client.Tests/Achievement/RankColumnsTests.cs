@@ -17,6 +17,8 @@ public sealed class RankColumnsTests
         u.AchievementPoint = 15;
         u.Glamour = 8;
         u.OfficialPosition = "县令";
+        u.Gender = emSexType.Female;
+        u.TotalIntimacy = 270;
     }
 
     public static TheoryData<uint, string> Boards => new()
@@ -27,6 +29,7 @@ public sealed class RankColumnsTests
         { 1009, "翰林 900" },
         { 1012, "15 42" },
         { 1014, "42 8" },
+        { 1016, "女 270" },
         { 1028, "县令 23347" },
         { 1029, "0 42" },
         { 999, "none" },
@@ -38,6 +41,16 @@ public sealed class RankColumnsTests
     public void The_own_row_shows_the_boards_two_columns_from_the_player_record(uint board, string shown)
     {
         var c = DialogRank.OwnColumns4And5(board);
+        Assert.Equal(shown, c is { } v ? v.Fourth + " " + v.Fifth : "none");
+    }
+
+    [Theory]
+    [InlineData(emSexType.Male, "男 90")]
+    [InlineData(emSexType.Female, "女 90")]
+    [InlineData(emSexType.None, " 90")]
+    public void An_intimacy_board_row_names_the_entrys_sex(emSexType sex, string shown)
+    {
+        var c = DialogRank.RowColumns(1016, new RankInfo { RoleGender = sex, RoleTotalIntimacy = 90 });
         Assert.Equal(shown, c is { } v ? v.Fourth + " " + v.Fifth : "none");
     }
 

@@ -67,7 +67,7 @@ public sealed class ActivityHubTests : IDisposable
     }
 
     [Fact]
-    public void The_sign_in_page_on_the_dialog_layer_holds_back_presses_outside_it_and_in_the_hub_it_does_not()
+    public void The_sign_in_page_on_the_dialog_layer_holds_back_presses_outside_it_and_closes_by_its_own_x_and_in_the_hub_it_does_neither()
     {
         var hub = Hub;
         hub.ShowDlg(true);
@@ -75,11 +75,20 @@ public sealed class ActivityHubTests : IDisposable
         var page = Assert.IsType<DialogActivitySignIn>(hub.currentDialog);
         var mask = page.Transform.Find("StandAloneMask")!.GameObject;
         Assert.False(mask.ActiveSelf);
+        // its X would leave the hub standing with no page: the hub's return closes both
+        Assert.False(page.closeBtn.GameObject.ActiveInHierarchy);
 
         hub.ShowDlg(false);
         page.Transform.SetParent(UITools.Instance.UIDialog, false);
         page.ShowActivity(10, true);
         Assert.Same(mask, UITest.HitTest(new System.Numerics.Vector2(20, 20)));
+        Assert.True(page.closeBtn.GameObject.ActiveInHierarchy);
+
+        page.ShowDlg(false);
+        page.Transform.SetParent(hub.activityPanel.Transform, false);
+        hub.ShowDlg(true);
+        hub.OnClickActivity(hub.listViewActivityList.Single(r => r.TableData!.Id == 10));
+        Assert.False(page.closeBtn.GameObject.ActiveInHierarchy);
     }
 
     public static TheoryData<ActivityType, Type> WelfarePages => new()

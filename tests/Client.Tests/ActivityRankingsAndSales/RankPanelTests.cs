@@ -190,12 +190,18 @@ public sealed class RankPanelTests : IDisposable
         Data.UpdateCombatPowerRank(new UpdateCombatPowerRankData { ActivityId = 9020, CombatPowerRankList = { Row(90001, 1, "宫女小翠", 52000) } });
         Assert.Empty(combat.listViewRankList);
 
+        OfficialPromoteTableManager.Instance.Load("guanpin_promote_data", Resources.LoadBytes("csvData/guanpin_promote_data.csv")!);
         var official = ZRUIHelper.Instance.GetInstance<DialogActivityOfficialRank>();
         official.ShowActivity(9022, true);
         official.ShowDlg(false);
-        Data.UpdateOfficialRank(new UpdateOfficialRankData { ActivityId = 9022, OfficialRankList = { new OfficialRankInfoData { OnlyId = 90001, Rank = 1, Name = "宫女小翠", Official = 6 } } });
-        Assert.Single(official.listViewRankList);
-        Assert.Equal(("6", "27238"), (official.leaderValueTxt.Content, official.ownValueTxt.Content));
+        Data.UpdateOfficialRank(new UpdateOfficialRankData { ActivityId = 9022, OfficialRankList =
+        {
+            new OfficialRankInfoData { OnlyId = 90001, Rank = 1, Name = "宫女小翠", Official = 6 },
+            new OfficialRankInfoData { OnlyId = 90002, Rank = 2, Name = "宫女小红", Official = 99 }, // a grade without a row
+        } });
+        // grades by their rank names, as the rows' 官品 caption asks
+        Assert.Equal(["正七品", "99"], official.listViewRankList.Select(r => r.valueNumberTxt.Content));
+        Assert.Equal(("正七品", "27238"), (official.leaderValueTxt.Content, official.ownValueTxt.Content));
     }
 
     [Fact]

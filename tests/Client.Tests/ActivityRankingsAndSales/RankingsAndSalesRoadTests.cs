@@ -17,8 +17,8 @@ public sealed class RankingsAndSalesRoadTests : IDisposable
         var ranking = Assert.Single(printed, static l => l.StartsWith("smoke: ranking shows ", StringComparison.Ordinal));
         Assert.StartsWith("smoke: ranking shows 宫女小翠 战力：52000; 第1名 宫女小翠 52000,第2名 宫女小红 31000,", ranking);
         Assert.Matches("; 我的排名：[1-4] 我的战力：[0-9]+; models [12]$", ranking);
-        // the official grades and the pay ranking's own amount
-        Assert.Contains(printed, static l => l.StartsWith("smoke: official rank shows 宫女小翠 6; 第1名 宫女小翠 6,第2名 宫女小红 4,", StringComparison.Ordinal));
+        // the official grades by their rank names and the pay ranking's own amount
+        Assert.Contains(printed, static l => l.StartsWith("smoke: official rank shows 宫女小翠 正七品; 第1名 宫女小翠 正七品,第2名 宫女小红 正八品,", StringComparison.Ordinal));
         Assert.Contains(printed, static l => l.StartsWith("smoke: pay rank shows 宫女小翠 充值：648; ", StringComparison.Ordinal) && l.Contains(" 我的充值：", StringComparison.Ordinal));
         Assert.Contains(printed, static l => l.StartsWith("smoke: level rank shows 宫女小翠 等级：48; ", StringComparison.Ordinal));
         Assert.Contains(printed, static l => l.StartsWith("smoke: consume rank shows 宫女小翠 消费：12000; ", StringComparison.Ordinal) && l.Contains(" 我的消费：0", StringComparison.Ordinal));

@@ -148,6 +148,21 @@ public sealed class HudTests : IDisposable
         Assert.Equal((15, 6), Kinds(keeper));
     }
 
+    [Fact]
+    public void Numbers_taken_for_the_first_time_from_those_made_ahead_allocate_nothing()
+    {
+        _hud.MakeFloatsAhead();
+        // a hit and a heal ready the display's bars and fades
+        _hud.OnBeingHit(null, 1, false);
+        _hud.OnRecoveryHp(1);
+        _f.Host.StepSeconds(2f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // amounts not shown before, each on a number shown for the first time (its digits' pictures missing: its label)
+        for (int i = 0; i < 6; i++) _hud.OnBeingHit(null, 1000 + i * 37, false);
+        _f.Host.StepSeconds(4f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>
     /// Hits, heals, misses and critical hits, each shown before: their numbers, ribbons, bar trails and fades
     /// reuse what the first ones made, so frames of a display taking them allocate nothing.
@@ -291,6 +306,31 @@ public sealed class HudTests : IDisposable
         _hud.HideNarrationBubble();
         _f.Host.StepSeconds(0.4f);
         Assert.False(bubble.GameObject.ActiveSelf);
+    }
+
+    /// <summary>A whole narration of two lines over a unit of any station, the top row's too, lies on the screen.</summary>
+    [Theory]
+    [InlineData(UnitCamp.Friend)]
+    [InlineData(UnitCamp.Enemy)]
+    public void A_whole_narration_bubble_stays_on_the_screen_at_every_station(UnitCamp camp)
+    {
+        var unit = BattleFixture.Unit(2, camp, 0, hp: 100);
+        HUD? made = null;
+        HudManager.Instance.CreateHud(h => made = h);
+        Assert.True(_f.Host.StepUntil(() => made != null));
+        made!.Com = UnitFactory.GetUnit(2)!;
+        var screen = UITools.Instance.HUD.WorldRect;
+        for (int station = 0; station < 6; station++)
+        {
+            var at = CombatStations.GetCombatStationPos(camp, station);
+            made.Com!.TransformOwner.LocalPosition = new Vector3(at.X, at.Y, 0);
+            made.ShowNarrationBubble("宫门已乱，诸位随我守住此处！本宫今日便要看看谁敢造次。", 0, null);
+            made.DirectDisplay();
+            _f.Host.StepSeconds(0.6f);
+            var bubble = (camp == UnitCamp.Friend ? made.bubbleLeft : made.bubbleRight)!.Transform.WorldRect;
+            Assert.True(bubble.yMin >= screen.yMin && bubble.yMax <= screen.yMax && bubble.xMin >= screen.xMin && bubble.xMax <= screen.xMax,
+                $"station {station}: the bubble at {bubble} off the screen {screen}");
+        }
     }
 
     [Fact]

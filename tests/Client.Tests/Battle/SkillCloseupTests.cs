@@ -77,7 +77,7 @@ public sealed class SkillCloseupTests : IDisposable
     }
 
     [Fact]
-    public void A_casters_figure_is_made_at_its_first_close_up_and_shown_again_at_its_next()
+    public void Every_casters_figure_is_made_when_the_units_stand_ready_and_shown_again_at_each_close_up()
     {
         BattleFixture.Unit(0, UnitCamp.Friend, 0);
         BattleFixture.Unit(1, UnitCamp.Enemy, 0);
@@ -85,6 +85,10 @@ public sealed class SkillCloseupTests : IDisposable
         Visual(0).UnitData!.Type = MonsterType.PROTAGONIST;
         Visual(1).UnitData!.Type = MonsterType.PROTAGONIST;
         var holder = Find(dialog, "SKillCloseup/SkillCan/SkillSkeletonAnim");
+        dialog.MakeCasterFiguresAhead();
+        var made = holder.Children.Where(c => !c.GameObject.IsDestroyed).ToList();
+        Assert.Equal(2, made.Count);
+        Assert.All(made, c => Assert.False(c.GameObject.ActiveSelf));
         RectTransform CloseUp(uint caster)
         {
             dialog.ShowSkillCloseup(Visual(caster), AnimatorState.Skill01);
@@ -96,10 +100,10 @@ public sealed class SkillCloseupTests : IDisposable
         var first = CloseUp(0);
         var second = CloseUp(1);
         Assert.NotSame(first, second);
+        Assert.Equal(made.ToHashSet(), new HashSet<RectTransform> { first, second });
         Assert.Same(first, CloseUp(0));
-        Assert.Same(second, CloseUp(1));
-        Assert.Equal(2, holder.Children.Count(c => !c.GameObject.IsDestroyed));
-        Assert.Equal(4, _begins.Count);
+        Assert.Equal(made, holder.Children.Where(c => !c.GameObject.IsDestroyed));
+        Assert.Equal(3, _begins.Count);
     }
 
     [Fact]

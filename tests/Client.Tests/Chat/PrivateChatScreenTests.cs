@@ -316,6 +316,9 @@ public sealed class PrivateChatScreenTests : IDisposable
         Assert.Equal(FacePanelListViewType.Big, p.curFaceType);
         Assert.True(p.bigFaceListView.GameObject.ActiveSelf && !p.smallFaceListView.GameObject.ActiveSelf);
         Assert.Equal([2002u, 2001u], p.bigFaceList.Select(r => r.bigFaceId));
+        // no emoji art ships: each tile reads as its emoji's text form
+        Assert.All(p.bigFaceList, r => Assert.Equal(MissingArtKind.Text, MissingArtLook.KindOf(r.faceImg, new System.Numerics.Vector2(130, 130))));
+        Assert.Equal(["a", "c"], p.bigFaceList.Select(r => r.faceImg.ArtText));
         Assert.Equal([2002u, 1001u, 2001u, 2500u, 3000u], Data.emojiIdList);
 
         p.OnSmallFaceTogSelected(true);
@@ -370,6 +373,23 @@ public sealed class PrivateChatScreenTests : IDisposable
         Assert.Equal("200", p.toBuyBubbleItemList[0].CurrencyText.Content);
         p.OnActivityTogSelected(true);
         Assert.Equal([1010003u], p.actBubbleItemList.Select(r => r.bubbleInfo!.bubbleId));
+    }
+
+    [Fact]
+    public void Bubble_lists_answered_while_the_emoji_side_shows_leave_its_list_and_fill_the_bubble_side_when_shown()
+    {
+        var p = PanelOf(Open());
+        Feed(new CmdAlreadyHadBubble(), new OwnedBubblesMessage.Response(Entries((1010001, true))));
+        Feed(new CmdCanBuyBubble(), new BuyableBubblesMessage.Response(Entries((1010002, false))));
+        Assert.Equal(FacePanelListViewType.Big, p.curFaceType);
+        Assert.True(p.bigFaceListView.GameObject.ActiveSelf && !p.ownedListView.GameObject.ActiveSelf);
+        Assert.True(p.bigFaceList.All(r => r.faceBtn.GameObject.ActiveInHierarchy));
+
+        p.BubbleToggle.IsOn = true;
+        Assert.True(p.ownedListView.GameObject.ActiveSelf && !p.bigFaceListView.GameObject.ActiveSelf);
+        Assert.Equal([1010001u], p.ownedBubbleItemList.Select(r => r.bubbleInfo!.bubbleId));
+        Feed(new CmdAlreadyHadBubble(), new OwnedBubblesMessage.Response(Entries((1010001, false), (1010003, true))));
+        Assert.Equal([1010001u, 1010003u], p.ownedBubbleItemList.Select(r => r.bubbleInfo!.bubbleId).Order());
     }
 
     [Theory]

@@ -6,7 +6,9 @@ public sealed class RoadControlTests
     private const string Xml = """
         <Object name="Fixture" layer="5" anchorMin="0,0" anchorMax="1,1">
           <Object name="Open" layer="5" pos="-600,200" size="200,80"><Image color="#FFFFFFFF" /><Button /></Object>
-          <Object name="Hidden" layer="5" active="false" pos="-300,200" size="200,80"><Image color="#FFFFFFFF" /><Button /></Object>
+          <Object name="Hidden" layer="5" active="false" pos="-300,200" size="200,80"><Image color="#FFFFFFFF" /><Button />
+            <Object name="Inner" layer="5" size="100,40"><Image color="#FFFFFFFF" /><Button /></Object>
+          </Object>
           <Object name="Disabled" layer="5" pos="0,200" size="200,80"><Image color="#FFFFFFFF" /><Button /></Object>
           <Object name="Covered" layer="5" pos="300,200" size="200,80"><Image color="#FFFFFFFF" /><Button /></Object>
           <Object name="Cover" layer="5" pos="300,200" size="260,120"><Image color="#000000FF" /></Object>
@@ -44,6 +46,7 @@ public sealed class RoadControlTests
         var f = new RoadFixture(Xml);
         var hidden = f.Dialog.Transform.Find("Hidden")!.GameObject;
         Assert.Equal("hidden", RoadControl.Blocked(hidden, out _));
+        Assert.Equal("hidden under Canvas/Fixture(Clone)/Hidden, which is off", RoadControl.Blocked(hidden.Transform.Find("Inner")!.GameObject, out _));
         Assert.Null(RoadControl.Find(f.Dialog, "List/Nothing"));
         Assert.Equal("not in the dialog: List has no Nothing (its children: Row (hidden), Row, Row)", RoadControl.WhyMissing(f.Dialog, "List/Nothing"));
     }

@@ -148,7 +148,7 @@ public sealed class FactionScreensTests : IDisposable
     }
 
     [Fact]
-    public void Joining_needs_rows_and_a_selection_and_sends_the_selected_faction_with_the_sent_tip()
+    public void Joining_needs_rows_and_a_selection_with_room_and_sends_the_selected_faction_with_the_sent_tip()
     {
         var list = OpenList();
         Press(list.JoinButton);
@@ -161,6 +161,14 @@ public sealed class FactionScreensTests : IDisposable
         Press(list.JoinButton);
         Assert.Equal([4ul], Applications());
         Assert.Equal("申请已发送，请等待派系审核", TipManager.Instance.Shown[^1]);
+
+        // a full faction is not applied to and says why
+        List(Row(4), Row(7, cur: 20, sum: 20));
+        Settle();
+        Press(list.factionPrefabList[1].Button);
+        Press(list.JoinButton);
+        Assert.Equal([4ul], Applications());
+        Assert.Equal("派系人数已满", TipManager.Instance.Shown[^1]);
     }
 
     [Fact]

@@ -203,9 +203,13 @@ public sealed class MainRegionPickTests : IDisposable
     /// <summary>The next function to preview and the bar towards its level: none up to level 6; the level's own row; else the next row with one.</summary>
     [Theory]
     [InlineData(6u, null, 0f)]
+    [InlineData(7u, "宫斗", 0.875f)]
     [InlineData(10u, "伴侣", 0.5f)]
     [InlineData(12u, "伴侣", 0.6f)]
-    [InlineData(15u, "世界首领", 0.5f)]
+    [InlineData(15u, "伴侣", 0.75f)]   // companions open at 20, before the world boss
+    [InlineData(19u, "伴侣", 0.95f)]
+    [InlineData(20u, "世界首领", 0.6667f)]
+    [InlineData(25u, "世界首领", 0.8333f)]
     public void The_function_preview_names_the_next_function_and_fills_towards_its_level(uint level, string? name, float fill)
     {
         UserInfo.Instance.dwUserLevel = level;

@@ -148,6 +148,9 @@ public sealed class MainScreenTests : IDisposable
     {
         var cloud = MainScreenFixture.Main["cloud1"]!.Transform;
         Assert.True(Tweens.IsTweening(cloud));
+        // a main-line quest to point at, so that the task guide blinks
+        ZRTaskMain.Instance.Data.AddNewTask(new stQuestInfo { id = 1001, nState = emTaskState.QUESTDOING, questtype = emTaskType.SYSTEM });
+        MainScreenFixture.Main.Prop_MainDlgManager.ShowPreview(MainPreviewAreaType.Task);
         CommonVariable.ApplyTimeSync(1_700_000_000_000);
         MainScreenFixture.Main.NotifyNewKechienRequest(1_700_000_000_000 + 300_000);
         int timers = TimerManager.Instance.Count;

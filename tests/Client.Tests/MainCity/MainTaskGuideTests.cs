@@ -15,9 +15,17 @@ public sealed class MainTaskGuideTests : IDisposable
         _f = new MainScreenFixture(level: level, before: before);
     }
 
+    private static stQuestInfo HoldMainLineQuest()
+    {
+        var quest = new stQuestInfo { id = 1001, nState = emTaskState.QUESTDOING, questtype = emTaskType.SYSTEM };
+        ZRTaskMain.Instance.Data.AddNewTask(quest);
+        return quest;
+    }
+
     [Fact]
     public void At_level_7_the_hand_shows_half_a_second_after_the_preview_then_five_seconds_on_two_off()
     {
+        HoldMainLineQuest();
         Manager.ShowPreview(MainPreviewAreaType.Task);
         _f.Host.StepSeconds(0.4f);
         Assert.False(Manager.IsTaskGuideShown);
@@ -42,6 +50,27 @@ public sealed class MainTaskGuideTests : IDisposable
         Restart(level);
         Manager.ShowPreview(MainPreviewAreaType.Task);
         _f.Host.StepSeconds(8);
+        Assert.False(Manager.IsTaskGuideShown);
+    }
+
+    /// <summary>With the main line done there is nothing to point at: no blink at the preview, and a running blink stops when the last quest is handed in.</summary>
+    [Fact]
+    public void The_hand_shows_only_while_a_main_line_quest_is_left()
+    {
+        Manager.ShowPreview(MainPreviewAreaType.Task);
+        _f.Host.StepSeconds(8);
+        Assert.False(Manager.IsTaskGuideShown || Manager.IsTaskAreaTimerRunning);
+
+        var quest = HoldMainLineQuest();
+        Manager.ShowPreview(MainPreviewAreaType.Task);
+        _f.Host.StepSeconds(0.6f);
+        Assert.True(Manager.IsTaskGuideShown);
+        var store = ZRTaskMain.Instance.Data;
+        store.TaskCompleteCallBack(store.dicIngTask[emTaskType.SYSTEM], quest);
+        _f.Host.StepSeconds(5);
+        Assert.False(Manager.IsTaskGuideShown);
+        Assert.False(Manager.IsTaskAreaTimerRunning);
+        _f.Host.StepSeconds(10);
         Assert.False(Manager.IsTaskGuideShown);
     }
 
@@ -87,6 +116,24 @@ public sealed class MainTaskGuideTests : IDisposable
         Assert.All(waits, w => Assert.InRange(w.Shown, 9.9, 10.2));
         var texts = new uint[] { 12133, 12134, 12135, 12136, 12134 }.Select(id => LanguageTableManager.Instance.GetContent(id));
         Assert.Equal(texts, seen);
+    }
+
+    /// <summary>The bubble stands in the seven-day entrance's row, beside the grid: it covers none of the entrances.</summary>
+    [Fact]
+    public void The_seven_day_bubble_stands_beside_the_top_right_entrances_in_the_seven_day_row()
+    {
+        Restart(10, () => SevenDayLoginRuns(1));
+        var bubble = Manager.AreaSevenDaysBubble!;
+        Seconds(() => bubble.ActiveSelf);
+        _f.Host.Step();
+        var box = bubble.Transform.WorldRect;
+        var grid = MainScreenFixture.Main.Transform.FindDeep("Region2")!;
+        var shown = Enumerable.Range(0, grid.ChildCount).Select(grid.GetChild).Where(static c => c.GameObject.ActiveInHierarchy).ToList();
+        Assert.True(shown.Count > 10, "the top-right grid's entrances");
+        foreach (var entrance in shown)
+            Assert.False(box.Overlaps(entrance.WorldRect), $"the bubble {box} covers {entrance.GameObject.Name} {entrance.WorldRect}");
+        var sevenDay = Manager.DicMainEntrance[MainDlgManager.SevenDaysFunctionId].Transform.WorldRect;
+        Assert.True(box.yMin < sevenDay.yMax && sevenDay.yMin < box.yMax, $"the bubble {box} beside the seven-day entrance's row {sevenDay}");
     }
 
     /// <summary>Steps until the condition holds (at most 200 s) and gives the seconds it took.</summary>

@@ -64,6 +64,25 @@ public sealed class PhotoAlbumTests : IDisposable
         Assert.Equal(2, a.scrollLights.Count(static l => l.GetComponent<CanvasGroup>() != null));
     }
 
+    /// <summary>An arrow that has no page to turn to is drawn faint, its label with it, and takes no press; the one that can turn is drawn full.</summary>
+    [Fact]
+    public void An_arrow_with_no_page_to_turn_to_is_faint_and_the_other_full()
+    {
+        static (bool, float) Look(Button b) => (b.Interactable, b.GameObject.GetComponent<CanvasGroup>()?.Alpha ?? 1f);
+        Open("u1", "林黛玉");
+        List();
+        var a = Album;
+        Assert.Equal((false, 0.35f), Look(a.leftBtn));
+        Assert.Equal((false, 0.35f), Look(a.rightBtn));
+
+        List(Shot(1, "p1"), Shot(2, "p2"));
+        Assert.Equal((false, 0.35f), Look(a.leftBtn));
+        Assert.Equal((true, 1f), Look(a.rightBtn));
+        a.m_ZRPageView.GoToPage(1);
+        Assert.Equal((true, 1f), Look(a.leftBtn));
+        Assert.Equal((false, 0.35f), Look(a.rightBtn));
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(5, false)]

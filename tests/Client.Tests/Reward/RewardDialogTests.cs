@@ -125,13 +125,19 @@ public sealed class RewardDialogTests : RewardFixture
     }
 
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(1, true)]
-    [InlineData(3, true)]
-    public void The_cooking_label_follows_the_quality(int quality, bool shown)
+    [InlineData(0, false, null)]
+    [InlineData(1, true, "完美")]
+    [InlineData(2, true, "良好")]
+    [InlineData(3, true, "焦糊")]
+    public void The_cooking_label_follows_the_quality_and_without_its_art_reads_as_the_grades_word(int quality, bool shown, string? word)
     {
         Dialog.UpdateRewardList(Ids(Pill), Ids(1), null, false, true, false, quality);
-        Assert.Equal(shown, Dialog.Rows[0].QualityLabel.GameObject.ActiveSelf);
+        var label = Dialog.Rows[0].QualityLabel;
+        Assert.Equal(shown, label.GameObject.ActiveSelf);
+        if (!shown) return;
+        Assert.True(MissingArtLook.IsMissing(label));
+        Assert.Equal(word, label.ArtText);
+        Assert.Equal(MissingArtKind.Text, MissingArtLook.KindOf(label, new System.Numerics.Vector2(56, 40)));
     }
 
     [Theory]

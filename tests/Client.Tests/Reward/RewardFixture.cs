@@ -18,7 +18,7 @@ public abstract class RewardFixture : IDisposable
             "299999,低于门客编号的物品,1,1,10005\n301001,高于门客编号的物品,1,1,10006\n300500,与门客同号的物品,1,1,10007\n"));
         RoleTableManager.Instance.Load("monster_data", Encoding.UTF8.GetBytes(
             "怪物编号,怪物名称,怪物品质,头像编号\n300000,林婉儿,3,1001\n300500,苏慕白,4,1003\n301000,沈清欢,5,1002\n"));
-        LanguageTableManager.Instance.Load("client_tishi_data", Encoding.UTF8.GetBytes("编号,类型,内容,显示\n10071,1,确定,1\n"));
+        LanguageTableManager.Instance.Load("client_tishi_data", Encoding.UTF8.GetBytes("编号,类型,内容,显示\n10071,1,确定,1\n97200,1,完美,1\n97201,1,良好,1\n97202,1,焦糊,1\n"));
         StageManager.Instance.ChangeStage<MainSceneStage>(null);
         Host.StepUntil(() => !StageManager.Instance.IsChanging);
     }

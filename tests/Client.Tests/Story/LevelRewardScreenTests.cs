@@ -35,6 +35,24 @@ public sealed class LevelRewardScreenTests : IDisposable
     }
 
     [Fact]
+    public void Opened_again_after_a_close_its_rows_sit_inside_the_list_that_masks_them()
+    {
+        Reward.DisplayGoThroughReward();
+        _host.Step();
+        Reward.ShowDlg(false);
+        _host.Step();
+        Reward.DisplayRapidStrikeReward();
+        _host.Step();
+        var list = Reward.Transform.Find("AwardPanel/AwardList")!.WorldRect;
+        Assert.NotEmpty(Reward.Rows);
+        foreach (var row in Reward.Rows)
+        {
+            var cell = row.Transform.WorldRect;
+            Assert.True(cell.yMin >= list.yMin && cell.yMax <= list.yMax, $"the row at {cell} outside its list at {list}");
+        }
+    }
+
+    [Fact]
     public void A_level_whose_drop_row_is_missing_shows_no_rows()
     {
         LevelTableManager.Instance[BattleLevel].levelMTData!.Drop = 424242;

@@ -214,6 +214,21 @@ public class TopBarTests : IDisposable
         Assert.Equal(500002u, _bar.threeItem!.Id);
     }
 
+    /// <summary>No currency art ships: a slot's icon reads as its currency's name, small enough to leave its count clear; a slot given an item that is no currency reads as nothing.</summary>
+    [Fact]
+    public void Without_their_art_the_slots_icons_read_as_the_currencies_names()
+    {
+        _bar.ShowDlg(true);
+        Assert.Equal(("银两", "元宝", "消费积分"), (_bar.oneItemImg.ArtText, _bar.twoItemImg.ArtText, _bar.threeItemImg.ArtText));
+        Assert.All(new[] { _bar.oneItemImg, _bar.twoItemImg, _bar.threeItemImg }, i => Assert.Equal((true, 0.4f), (MissingArtLook.IsMissing(i), i.ArtTextShare)));
+        _bar.SetMoneyType(MoneyTitlePosition.THREE, 500062, null);
+        Assert.Equal("每日积分", _bar.threeItemImg.ArtText);
+        uint notCurrency = ItemTableManager.Instance.Select(static p => p.Value).First(static r => r.Type != ItemType.MONEY).Id;
+        _bar.SetMoneyType(MoneyTitlePosition.THREE, notCurrency, null);
+        Assert.Null(_bar.threeItemImg.ArtText);
+        Assert.Equal(0.8f, _bar.threeItemImg.ArtTextShare);
+    }
+
     [Fact]
     public void Daily_points_coming_back_show_their_tip()
     {

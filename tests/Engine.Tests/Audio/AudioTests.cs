@@ -32,6 +32,28 @@ public class AudioTests
     }
 
     [Fact]
+    public void AMissingEffectPlayedAgainIsNotLookedForAgain_AndMakesNothing()
+    {
+        using var f = new AssetRootFixture();
+        var warnings = new List<string>();
+        Action<string, string, LogKind> record = (m, _, _) => warnings.Add(m);
+        Debug.LogMessageReceived += record;
+        try
+        {
+            Engine.Audio.PlayEffect("9999", "Audio/UI/");
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 5; i++) Assert.Null(Engine.Audio.PlayEffect("9999", "Audio/UI/"));
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Single(warnings, w => w.Contains("9999", StringComparison.Ordinal));
+            // a clip that ships later is found once the name is forgotten
+            f.Write("Audio/UI/9999.wav", ImageBytes.Wav(0.5f));
+            Resources.Unload("Audio/UI/9999");
+            Assert.NotNull(Engine.Audio.PlayEffect("9999", "Audio/UI/"));
+        }
+        finally { Debug.LogMessageReceived -= record; }
+    }
+
+    [Fact]
     public void MusicLoopsUntilReplaced_AndVolumesMultiplyUnlessMuted()
     {
         using var f = new AssetRootFixture();

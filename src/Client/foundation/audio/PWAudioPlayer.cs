@@ -60,13 +60,17 @@ public sealed class PWAudioPlayer : SingletonTemplate<PWAudioPlayer>
 
     // ---- voices and effects by name ----
 
+    private readonly HashSet<string> _noFolder = new(StringComparer.Ordinal);
+
     public void PlayAudio(string? audioName, Action? runOnEndFunction, RectTransform? effTrm, bool is3D, bool isLoop)
     {
         if (SpecialAudioCheck(audioName)) return;
         var folder = AudioTableManager.Instance.GetSoundFolderNameBySoundName(audioName ?? string.Empty);
         if (string.IsNullOrEmpty(folder))
         {
-            GameDebugLog.LogErrorOnce("sound folder " + audioName, "Error,can't find folderName,please check AudioTableManager。The audioName is:" + audioName, true);
+            // the message is made only for a name not reported yet
+            if (_noFolder.Add(audioName ?? string.Empty))
+                GameDebugLog.LogErrorOnce("sound folder " + audioName, "Error,can't find folderName,please check AudioTableManager。The audioName is:" + audioName, true);
             return;
         }
         CommonPlayerSFX(audioName, folder, runOnEndFunction, effTrm, is3D, isLoop);

@@ -3,6 +3,6 @@ namespace Client;
 public enum emSexType
 {
     None = 0,
-    Male = 1,
-    Female = 2,
+    [StringValue("男")] Male = 1,
+    [StringValue("女")] Female = 2,
 }

@@ -32,57 +32,29 @@ public sealed class Messenger : SingletonTemplate<Messenger>
     public void RemoveEventListener<T, U>(string eventType, Callback<T, U> handler) => Remove(eventType, handler);
     public void RemoveEventListener<T, U, V>(string eventType, Callback<T, U, V> handler) => Remove(eventType, handler);
 
-    // each broadcast calls the listeners registered when it began, from a rented copy (a listener may broadcast too)
-    public void BroadCastEventMsg(string eventType)
-    {
-        var listeners = Snapshot<Callback>(eventType, out int n);
-        try
-        {
-            for (int i = 0; i < n; i++)
-            {
-                try { listeners[i](); }
-                catch (Exception e) { Failed(eventType, e); }
-            }
-        }
-        finally { GiveBack(listeners, n); }
-    }
+    public void BroadCastEventMsg(string eventType) => Broadcast<Callback, byte>(eventType, 0, static (l, _) => l());
 
-    public void BroadCastEventMsg<T>(string eventType, T arg1)
-    {
-        var listeners = Snapshot<Callback<T>>(eventType, out int n);
-        try
-        {
-            for (int i = 0; i < n; i++)
-            {
-                try { listeners[i](arg1); }
-                catch (Exception e) { Failed(eventType, e); }
-            }
-        }
-        finally { GiveBack(listeners, n); }
-    }
+    public void BroadCastEventMsg<T>(string eventType, T arg1) => Broadcast<Callback<T>, T>(eventType, arg1, static (l, a) => l(a));
 
-    public void BroadCastEventMsg<T, U>(string eventType, T arg1, U arg2)
-    {
-        var listeners = Snapshot<Callback<T, U>>(eventType, out int n);
-        try
-        {
-            for (int i = 0; i < n; i++)
-            {
-                try { listeners[i](arg1, arg2); }
-                catch (Exception e) { Failed(eventType, e); }
-            }
-        }
-        finally { GiveBack(listeners, n); }
-    }
+    public void BroadCastEventMsg<T, U>(string eventType, T arg1, U arg2) =>
+        Broadcast<Callback<T, U>, (T, U)>(eventType, (arg1, arg2), static (l, a) => l(a.Item1, a.Item2));
 
-    public void BroadCastEventMsg<T, U, V>(string eventType, T arg1, U arg2, V arg3)
+    public void BroadCastEventMsg<T, U, V>(string eventType, T arg1, U arg2, V arg3) =>
+        Broadcast<Callback<T, U, V>, (T, U, V)>(eventType, (arg1, arg2, arg3), static (l, a) => l(a.Item1, a.Item2, a.Item3));
+
+    /// <summary>
+    /// Calls the listeners registered when the broadcast began, from a rented copy (a listener may
+    /// broadcast too); a failing listener is logged and the others still run. The calls are static
+    /// lambdas, so a broadcast allocates nothing.
+    /// </summary>
+    private void Broadcast<TDelegate, TArgs>(string eventType, TArgs args, Action<TDelegate, TArgs> call) where TDelegate : Delegate
     {
-        var listeners = Snapshot<Callback<T, U, V>>(eventType, out int n);
+        var listeners = Snapshot<TDelegate>(eventType, out int n);
         try
         {
             for (int i = 0; i < n; i++)
             {
-                try { listeners[i](arg1, arg2, arg3); }
+                try { call(listeners[i], args); }
                 catch (Exception e) { Failed(eventType, e); }
             }
         }

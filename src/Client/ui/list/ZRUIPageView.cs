@@ -173,8 +173,18 @@ public sealed class ZRUIPageView : Component
 
     private void UpdateButtons()
     {
-        if (m_BtnLeft != null) m_BtnLeft.Interactable = m_IsBtnInteractable && (m_IsLoop || CurPage > 0);
-        if (m_BtnRight != null) m_BtnRight.Interactable = m_IsBtnInteractable && (m_IsLoop || CurPage < TotalPage - 1);
+        SetButton(m_BtnLeft, m_IsBtnInteractable && (m_IsLoop || CurPage > 0));
+        SetButton(m_BtnRight, m_IsBtnInteractable && (m_IsLoop || CurPage < TotalPage - 1));
+    }
+
+    /// <summary>How strongly an arrow that cannot turn a page is drawn, its label with it.</summary>
+    public const float DisabledArrowAlpha = 0.35f;
+
+    private static void SetButton(Button? button, bool on)
+    {
+        if (button == null) return;
+        button.Interactable = on;
+        button.GameObject.GetOrAddComponent<CanvasGroup>().Alpha = on ? 1f : DisabledArrowAlpha;
     }
 
     public override void OnDestroy()

@@ -1,5 +1,3 @@
-using System.Collections.Immutable;
-
 namespace Client;
 
 /// <summary>
@@ -10,9 +8,6 @@ public sealed class ListViewRewardItem : ZRUIListViewItem
 {
     public const uint ServantIdFirst = 300000;
     public const uint ServantIdLast = 300000 + 1000;
-    public const string CookingPath = "ResourcesAB/Texture/UI/DialogCooking/";
-    public const string CookingAtlas = "DialogCooking";
-    private static readonly ImmutableArray<string> s_qualitySprites = [ "writing_Imperial Room_5", "writing_Imperial Room_6", "writing_Imperial Room_4" ];
 
     private Button onClickBtn = null!;
     private Image iconImg = null!;
@@ -100,7 +95,7 @@ public sealed class ListViewRewardItem : ZRUIListViewItem
                 break;
             case >= 1 and <= 3:
                 foodQualityImg.GameObject.SetActive(true);
-                ImageExtend.SetRes(foodQualityImg, CookingPath, CookingAtlas, s_qualitySprites[qualityNum - 1]);
+                CookingGradeStamp.Set(foodQualityImg, qualityNum);
                 break;
         }
     }

@@ -7,7 +7,7 @@ namespace Sandbox;
 /// <summary>
 /// The leaderboards: a version match (22, 1) for a known board is always answered as changed and
 /// followed by the board's list (22, 2) of at most <see cref="MaxEntries"/> entries, made from the
-/// district's roles and the arena's robots; the own places on every board (22, 3), also pushed
+/// district's roles and the arena's robots, or for a faction board the district's factions; the own places on every board (22, 3), also pushed
 /// after role entry with the broadcast that asks for them (1, 400 kind 80). Values come from the
 /// features that own them; a board no feature fills lists nobody.
 /// </summary>
@@ -25,6 +25,9 @@ public sealed class SandboxRanks : ISandboxFeature
 
     /// <summary>The value a role is ranked by on a board (higher is better), by board id.</summary>
     public Dictionary<uint, Func<RoleRecord, uint>> Values { get; } = new();
+
+    /// <summary>A district's factions for the faction boards: id, name, level, total power and members.</summary>
+    public Func<int, IEnumerable<(ulong Id, string Name, uint Level, uint Power, int Members)>> Factions { get; set; } = static _ => [];
 
     /// <summary>The arena, whose places make board 1008.</summary>
     public required SandboxArena Arena { get; init; }
@@ -106,10 +109,12 @@ public sealed class SandboxRanks : ISandboxFeature
         var entries = new List<UpdateRankMessage.Entry?>();
         if (type == UpdateRankMessage.RoleBoard)
             foreach (var e in RoleEntries(board, viewer).Take(MaxEntries)) entries.Add(new UpdateRankMessage.Entry(Role: e));
+        else if (type == UpdateRankMessage.FactionBoard)
+            foreach (var e in FactionEntries(viewer).Take(MaxEntries)) entries.Add(new UpdateRankMessage.Entry(Faction: e));
         return new UpdateRankMessage.Response(UpdateRankMessage.Valid, type, board, version, new ValueList<UpdateRankMessage.Entry?>(entries.ToArray()));
     }
 
-    private sealed record Candidate(string Uid, string Name, uint Lead, byte Job, uint Level, uint Value, long Order);
+    private sealed record Candidate(string Uid, string Name, uint Lead, byte Job, uint Level, uint Value, long Order, byte Gender = 0);
 
     /// <summary>A role board's entries, best first, numbered from 1: the district's roles, and the robots.</summary>
     private IEnumerable<UpdateRankMessage.RoleEntry> RoleEntries(uint board, RoleRecord viewer)
@@ -117,7 +122,7 @@ public sealed class SandboxRanks : ISandboxFeature
         if (board == ArenaBoard) return ArenaEntries(viewer);
         if (!Values.TryGetValue(board, out var value)) return [];
         var candidates = _server.Roles.RolesIn(viewer.District, MaxRolesRead)
-            .Select(r => new Candidate(r.Uid, r.Name, SandboxRoleInfo.LeadRoleId, (byte)r.Job, Level(r), value(r), r.Id))
+            .Select(r => new Candidate(r.Uid, r.Name, SandboxRoleInfo.LeadRoleId, (byte)r.Job, Level(r), value(r), r.Id, (byte)r.Sex))
             .Concat(Robots(board));
         return candidates.OrderByDescending(c => c.Value).ThenBy(c => c.Order)
             .Select((c, i) => Entry(i + 1, c, board));
@@ -137,9 +142,15 @@ public sealed class SandboxRanks : ISandboxFeature
     private static UpdateRankMessage.RoleEntry Entry(int place, Candidate c, uint board) => new(place, c.Uid, c.Lead, c.Name, c.Job)
     {
         RoleLv = c.Level,
+        RoleGender = c.Gender,
         RoleCombatValue = board == PowerBoard ? c.Value : 0,
         RoleTotalIntimacy = board == IntimacyBoard ? c.Value : 0,
     };
+
+    /// <summary>A faction board's entries: the district's factions by power, then level, then members, numbered from 1.</summary>
+    private IEnumerable<UpdateRankMessage.FactionEntry> FactionEntries(RoleRecord viewer) =>
+        Factions(viewer.District).OrderByDescending(f => f.Power).ThenByDescending(f => f.Level).ThenByDescending(f => f.Members).ThenBy(f => f.Id)
+            .Select((f, i) => new UpdateRankMessage.FactionEntry(i + 1, f.Id, f.Name, f.Level, f.Power, 0, f.Members));
 
     /// <summary>The arena board: the district's roles at their arena places and the viewer's robots, by place.</summary>
     private IEnumerable<UpdateRankMessage.RoleEntry> ArenaEntries(RoleRecord viewer)

@@ -1,9 +1,10 @@
 namespace Sandbox;
 
-/// <summary>A role's preferential gifts: the pop-up preference, the first offer seen, the packs bought per day and level, and the pack waiting for its payment.</summary>
+/// <summary>A role's preferential gifts: the day the pop-up was declined, the first offer seen, the packs bought per day and level, and the pack waiting for its payment.</summary>
 public sealed class PreferentialGiftsState
 {
-    public bool ShowToggle { get; set; } = true;
+    /// <summary>The day (days since 1970, UTC) the player ticked "not again today"; -1 when not ticked.</summary>
+    public long HiddenDay { get; set; } = -1;
 
     public bool FirstOffered { get; set; }
 

@@ -47,7 +47,8 @@ public sealed partial class SandboxActivities
         var info = _server.RoleInfo.PowerInStep(role);
         return kind switch
         {
-            CombatPowerRankKind => info.TotalPower,
+            // the line-up's power: what the panel shows as the player's own and the power board ranks by
+            CombatPowerRankKind => info.EmbattlePower,
             LevelRankKind => info.Level,
             OfficialRankKind => PostOf(roleId),
             _ => PayStateOf(roleId).Totals.GetValueOrDefault(activityId),

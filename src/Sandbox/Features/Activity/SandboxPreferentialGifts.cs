@@ -7,7 +7,7 @@ namespace Sandbox;
 /// <summary>
 /// The preferential gifts: the offer's state (77, 21) for the dialog's ask, the first and daily offers
 /// (77, 22 and 23, whose asks the main notices count) and the login offer (77, 26, counted by the main
-/// city); the pop-up preference flipped (77, 24); a pack asked for (77, 25) on the current day, of a
+/// city); "not again today" ticked or unticked (77, 24); a pack asked for (77, 25) on the current day, of a
 /// level the day has and with purchases left, is offered for payment with its pay goods (77, 27); the
 /// paid order grants the pack, answers 77, 25 and sends the state again. The login offer pops the
 /// dialog up only from level 20, as the first offer does; below it the offer is told without the pop-up.
@@ -79,16 +79,19 @@ public sealed class SandboxPreferentialGifts : ISandboxFeature
         uint day = OfferDay(state);
         var levels = LevelsOf(day).Select(l => new PreferentialGiftsMessage.Level(Left(state, day, l) == 0 ? (byte)1 : (byte)0, Left(state, day, l))).ToList();
         long date = _server.Options.Time.GetUtcNow().UtcDateTime.ToBinary();
-        session.Send(MessageBody.Frame(new PreferentialGiftsMessage.Response(show ? (byte)1 : (byte)0, state.ShowToggle ? (byte)1 : (byte)0, (int)day,
+        session.Send(MessageBody.Frame(new PreferentialGiftsMessage.Response(show ? (byte)1 : (byte)0, HiddenToday(state) ? (byte)1 : (byte)0, (int)day,
             state.FirstOffered ? (byte)1 : (byte)0, 0, 0, new ValueList<PreferentialGiftsMessage.Level>(levels), date)));
     }
 
-    /// <summary>An offer asked by the main screen (login, first or daily): popped up while the preference is on and the role is of the pop-up level.</summary>
+    // the dialog's box reads "今日不再弹出": ticked, no offer pops up for the rest of that day
+    private bool HiddenToday(PreferentialGiftsState state) => state.HiddenDay == Today;
+
+    /// <summary>An offer asked by the main screen (login, first or daily): popped up unless declined for today, and only for a role of the pop-up level.</summary>
     public void Offered(SandboxSession session, bool first)
     {
         if (session.Role is not { } role) return;
         if (first) Store.Update(role.Id, static () => new PreferentialGiftsState(), s => s.FirstOffered = true);
-        bool show = StateOf(role.Id).ShowToggle && _server.RoleInfo.StateOf(role.Id).Level >= PopUpLevel;
+        bool show = !HiddenToday(StateOf(role.Id)) && _server.RoleInfo.StateOf(role.Id).Level >= PopUpLevel;
         PushState(session, role.Id, show);
     }
 
@@ -102,7 +105,7 @@ public sealed class SandboxPreferentialGifts : ISandboxFeature
     private void Toggle(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<UpdateIsShowToggleTypeMessage.Request>(session, reader, static _ => null) == null) return;
-        Store.Update(session.Role!.Id, static () => new PreferentialGiftsState(), s => s.ShowToggle = !s.ShowToggle);
+        Store.Update(session.Role!.Id, static () => new PreferentialGiftsState(), s => s.HiddenDay = HiddenToday(s) ? -1 : Today);
     }
 
     private void Buy(SandboxSession session, AbstractBinaryMsgReader reader)

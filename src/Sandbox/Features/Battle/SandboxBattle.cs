@@ -302,12 +302,14 @@ public sealed partial class SandboxBattle : ISandboxFeature
     public event Action<SandboxSession>? ReturnedToMainScene;
 
     /// <summary>
-    /// The rewards of a won level: its silver and experience and each random draw of its drop
-    /// group, all of them in the result's pairs. The win is recorded in the role's story first; a level its story does not let it play
-    /// (locked, out of challenges or in no chapter of it) pays nothing.
+    /// The rewards of a won level: its silver and experience, on its first clear its drop group's
+    /// sure drop, and each random draw of its drop group, all of them in the result's pairs. The win
+    /// is recorded in the role's story first; a level its story does not let it play (locked, out of
+    /// challenges or in no chapter of it) pays nothing.
     /// </summary>
     private List<BattleOverMessage.Pair> Reward(SandboxSession session, Fight fight, uint stars)
     {
+        bool first = !StoryChapters.HasCleared(session.Role!.Id, fight.Combat.LevelId);
         if (!StoryChapters.RecordWin(session, fight.Combat.ChapterId, fight.Combat.LevelId, stars))
         {
             _server.Log.Info($"game session {session.Id}: level {fight.Combat.LevelId} won but not playable in the role's story: no rewards");
@@ -319,6 +321,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
         if (reward.Experience > 0) gains.Add((SandboxBag.ExperienceItem, reward.Experience));
         if (Tables.Drops.TryGetValue(reward.Drop, out var drop))
         {
+            if (first && drop.FirstItem != 0 && drop.FirstCount > 0) gains.Add((drop.FirstItem, drop.FirstCount));
             for (uint d = 0; d < drop.Draws; d++)
                 foreach (var (item, count, chance) in drop.Items)
                     if (fight.Random.NextDouble() < chance) gains.Add((item, count));

@@ -16,8 +16,8 @@ public sealed class SandboxBattleTables
     /// <summary>What a won level gives: experience, silver and its drop group; and the experience of each sweep run.</summary>
     public sealed record LevelReward(uint Experience, uint Silver, uint Drop, uint SweepExperience = 0);
 
-    /// <summary>A drop group: its number of random draws over (item, count, chance).</summary>
-    public sealed record Drop(uint Draws, IReadOnlyList<(uint Item, uint Count, float Chance)> Items);
+    /// <summary>A drop group: its number of random draws over (item, count, chance), and what a level's first clear always drops (none for item 0).</summary>
+    public sealed record Drop(uint Draws, IReadOnlyList<(uint Item, uint Count, float Chance)> Items, uint FirstItem = 0, uint FirstCount = 0);
 
     /// <summary>A fighter's table level and stars (for the ones no role owns) and its active and general skills.</summary>
     public sealed record Fighter(uint Level, uint Stars, uint ActiveSkill, uint GeneralSkill);
@@ -99,7 +99,7 @@ public sealed class SandboxBattleTables
             // lists of unequal length give no draws, as the game reads them
             var draws = items.Count == counts.Count && items.Count == chances.Count
                 ? items.Select((item, i) => (item, counts[i], chances[i])).ToList() : [];
-            t.Drops[SandboxCsv.Uint(r, "掉落编号")] = new Drop(SandboxCsv.Uint(r, "随机次数"), draws);
+            t.Drops[SandboxCsv.Uint(r, "掉落编号")] = new Drop(SandboxCsv.Uint(r, "随机次数"), draws, SandboxCsv.Uint(r, "首次必掉"), SandboxCsv.Uint(r, "首次必掉数量"));
         }
         foreach (var r in Rows("monster_data.csv"))
             t.Fighters[SandboxCsv.Uint(r, "怪物编号")] = new Fighter(SandboxCsv.Uint(r, "怪物等级"), SandboxCsv.Uint(r, "怪物星级"),

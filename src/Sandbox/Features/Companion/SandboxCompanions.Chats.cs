@@ -156,7 +156,7 @@ public sealed partial class SandboxCompanions
         if (counted)
         {
             session.Send(MessageBody.Frame(TodayChatsOf(StateOf(role))));
-            PushNpcInfo(session);
+            IntimacyChanged(session);
         }
         session.Send(MessageBody.Frame(new C.ChatEnd(true, npcId, counted, gain)));
         if (counted && OpenCompanionChat(role, npcId)) session.Send(MessageBody.Frame(AllChatsOf(role)));

@@ -75,7 +75,7 @@ public sealed partial class SandboxCompanions
                     s.Companions[npcId].Day += interaction.Intimacy;
                     return 0;
                 });
-                PushNpcInfo(session);
+                IntimacyChanged(session);
             }
         }
         uint itemId = companion?.ItemId ?? Tables.Of(role.Sex).FirstOrDefault(c => c.Id == npcId)?.ItemId ?? 0;

@@ -103,7 +103,16 @@ public sealed partial class SandboxCompanions : ISandboxFeature
     }
 
     /// <summary>The role's lasting intimacy with every companion together (read only).</summary>
-    public uint TotalIntimacy(RoleRecord role) => (uint)Math.Min(uint.MaxValue, Store.Get(role.Id, () => Start(role)).Companions.Values.Sum(c => (long)c.Perpetual));
+    public uint TotalIntimacy(RoleRecord role) => IntimacyOf(role).Whole;
+
+    /// <summary>The role's lasting and today's intimacy with every companion together (read only; a stale day counts none today).</summary>
+    public (uint Whole, uint Today) IntimacyOf(RoleRecord role)
+    {
+        var state = Store.Get(role.Id, () => Start(role));
+        var held = state.Companions.Values;
+        long today = state.Day == Today ? held.Sum(c => (long)c.Day) : 0;
+        return ((uint)Math.Min(uint.MaxValue, held.Sum(c => (long)c.Perpetual)), (uint)Math.Min(uint.MaxValue, today));
+    }
 
     private SandboxCompanion? CompanionOfItem(RoleRecord role, uint itemId) => Tables.Of(role.Sex).FirstOrDefault(c => c.ItemId == itemId);
 
@@ -135,6 +144,13 @@ public sealed partial class SandboxCompanions : ISandboxFeature
 
     /// <summary>Pushes the companion list (1): the one place it is built.</summary>
     public void PushNpcInfo(SandboxSession session) => session.Send(MessageBody.Frame(NpcInfoOf(session)));
+
+    // the role's own record carries the intimacy totals that the intimacy board's own row shows
+    private void IntimacyChanged(SandboxSession session)
+    {
+        PushNpcInfo(session);
+        _server.RoleInfo.PushRecord(session);
+    }
 
     private void PushAtEntry(SandboxSession session)
     {
@@ -241,7 +257,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
                     s.Companions[npcId].Day += (uint)gain;
                     return 0;
                 });
-                PushNpcInfo(session);
+                IntimacyChanged(session);
             }
         }
         uint left = (uint)Math.Min(uint.MaxValue, Bag.BagOf(role.Id).Held(item));
@@ -295,7 +311,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
             || !uint.TryParse(words[2], NumberStyles.None, CultureInfo.InvariantCulture, out uint npcId)
             || !uint.TryParse(words[3], NumberStyles.None, CultureInfo.InvariantCulture, out uint amount) || amount == 0
             || !AddIntimacy(role, npcId, amount)) return false;
-        PushNpcInfo(session);
+        IntimacyChanged(session);
         return true;
     }
 

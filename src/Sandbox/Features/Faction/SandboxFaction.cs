@@ -79,6 +79,13 @@ public sealed partial class SandboxFaction : ISandboxFeature
 
     private uint CapacityOf(FactionRow f) => Tables.Levels.GetValueOrDefault(LevelOf(f))?.Capacity ?? Tables.Levels.GetValueOrDefault(Tables.TopLevel)?.Capacity ?? 0;
 
+    // the members' power as the roster shows it, added up
+    private uint PowerOf(FactionRow f) => (uint)Math.Min(uint.MaxValue, Store.MembersOf(f.Id).Sum(m => (long)_server.RoleInfo.StateOf(m.RoleId).TotalPower));
+
+    /// <summary>The district's factions as the faction board ranks them: id, name, level, the members' total power and the member count.</summary>
+    public IEnumerable<(ulong Id, string Name, uint Level, uint Power, int Members)> BoardOf(int district) =>
+        Store.ListOf(district).Select(f => ((ulong)f.Id, f.Name, LevelOf(f), PowerOf(f), MemberCount(f)));
+
     private string LeaderOf(FactionRow f)
     {
         var leader = Store.MembersOf(f.Id).FirstOrDefault(m => m.Post == LeaderPost);
@@ -90,7 +97,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
         if (session.Role is not { } role || Settled(role) is not { } member) return;
         var own = OwnOf(member);
         session.Send(MessageBody.Frame(own));
-        session.Send(MessageBody.Frame(new FactionCombatMessage.Push(0, own.Buildings.Count > 0 ? own.Buildings[0].Level : 1)));
+        session.Send(MessageBody.Frame(new FactionCombatMessage.Push(PowerOf(Store.FactionById(member.FactionId)!), own.Buildings.Count > 0 ? own.Buildings[0].Level : 1)));
     }
 
     private FactionDataMessage.Response OwnOf(FactionMemberRow member)

@@ -50,6 +50,31 @@ public sealed class SandboxFlowers : ISandboxFeature
 
     private SandboxGardenTables Tables => _server.Options.GardenTables;
 
+    /// <summary>A role's charm (魅力): what flowers given to it and its palace actions brought, less what it spent.</summary>
+    public uint CharmOf(long roleId) => Store.Get(roleId, static () => new FlowerState()).Charm;
+
+    /// <summary>Adds to a role's charm (a negative change takes, never below 0) and tells it when it is online; the new charm.</summary>
+    public uint ChangeCharm(RoleRecord role, long change)
+    {
+        uint charm = Store.Update(role.Id, static () => new FlowerState(), s => s.Charm = (uint)Math.Clamp(s.Charm + change, 0, uint.MaxValue));
+        if (SessionOf(role) is { } session) session.Send(MessageBody.Frame(new CommonRoleDataMessage.Push(CommonRoleDataMessage.Glamour, charm)));
+        return charm;
+    }
+
+    /// <summary>Takes charm from a role that holds that much; false, and nothing taken, when it holds less.</summary>
+    public bool SpendCharm(RoleRecord role, uint charm)
+    {
+        if (charm == 0) return true;
+        bool paid = Store.Update(role.Id, static () => new FlowerState(), s =>
+        {
+            if (s.Charm < charm) return false;
+            s.Charm -= charm;
+            return true;
+        });
+        if (paid && SessionOf(role) is { } session) session.Send(MessageBody.Frame(new CommonRoleDataMessage.Push(CommonRoleDataMessage.Glamour, CharmOf(role.Id))));
+        return paid;
+    }
+
     private long Now => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
     public void Attach()

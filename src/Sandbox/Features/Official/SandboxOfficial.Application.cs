@@ -72,7 +72,7 @@ public sealed partial class SandboxOfficial
         if (row.From.Count > 0 && !row.From.Any(p => Promotions.Of(p)?.Grade == grade)) return ApplyPostCode;
         if (_server.RoleInfo.StateOf(roleId).Level < row.Level) return ApplyLevelCode;
         if (SilverOf(roleId) < row.Silver) return ApplySilverCode;
-        if (row.Glamour > 0) return ApplyGlamourCode;
+        if (CharmOf(roleId) < row.Glamour) return ApplyGlamourCode;
         if (row.ApplyLimit > 0 && ApplicantsOf(session, row.Post).Count >= row.ApplyLimit) return ApplyFullCode;
         return null;
     }
@@ -88,7 +88,7 @@ public sealed partial class SandboxOfficial
             return;
         }
         int? code = ApplyRefusal(session, row!);
-        if (code == null && row!.Silver > 0 && !Bag.TryPay(session, [(SandboxBag.SilverItem, row.Silver)], out _)) code = ApplySilverCode;
+        if (code == null && !PayApplication(session, row!)) code = SilverOf(roleId) < row!.Silver ? ApplySilverCode : ApplyGlamourCode;
         if (code != null)
         {
             session.Send(MessageBody.Frame(new EntryForOfficialMessage.Response(code.Value)));

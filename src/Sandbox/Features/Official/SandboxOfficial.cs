@@ -89,11 +89,24 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
         session.Send(MessageBody.Frame(SignUp()));
     }
 
-    /// <summary>The role's glamour (31, 6): the sandbox keeps none yet, so it is 0.</summary>
+    /// <summary>A role's charm, and the taking of charm from a role that holds it (false when it holds less); set by the feature that keeps charm.</summary>
+    public Func<long, uint> CharmOf { get; set; } = static _ => 0;
+    public Func<RoleRecord, uint, bool> SpendCharm { get; set; } = static (_, charm) => charm == 0;
+
+    /// <summary>The role's glamour (31, 6): its charm.</summary>
     private void GlamourAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<GlamourInfoMessage.Request>(session, reader, static _ => null) == null) return;
-        session.Send(MessageBody.Frame(new GlamourInfoMessage.Response(0)));
+        session.Send(MessageBody.Frame(new GlamourInfoMessage.Response(CharmOf(session.Role!.Id))));
+    }
+
+    // the post's silver and charm, both or neither
+    private bool PayApplication(SandboxSession session, SandboxOfficialPromotions.Promotion row)
+    {
+        if (row.Silver > 0 && !Bag.TryPay(session, [(SandboxBag.SilverItem, row.Silver)], out _)) return false;
+        if (SpendCharm(session.Role!, row.Glamour)) return true;
+        if (row.Silver > 0) Bag.Grant(session.Role!.Id, SandboxBag.SilverItem, row.Silver);
+        return false;
     }
 
     private void EdictAsked(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -135,7 +148,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
     private ulong SilverOf(long roleId) =>
         Bag.BagOf(roleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
 
-    /// <summary>Why the role may not challenge the next post with the amounts it sent, or null; the sandbox keeps no glamour, so a post asking for any is refused.</summary>
+    /// <summary>Why the role may not challenge the next post with the amounts it sent, or null.</summary>
     private string? ChallengeRefusal(SandboxSession session, SandboxOfficialPromotions.Promotion? next, ChallengeOfficialDataMessage.Request request)
     {
         if (next == null) return "no post follows the role's";
@@ -143,7 +156,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
         if (request.CurrentMoney != next.Silver || request.CurrentCharmValue != next.Glamour) return $"the amounts sent differ from post {next.Post}'s";
         if (_server.RoleInfo.StateOf(session.Role!.Id).Level < next.Level) return $"post {next.Post} needs level {next.Level}";
         if (SilverOf(session.Role.Id) < next.Silver) return "the silver is short";
-        if (next.Glamour > 0) return "the glamour is short";
+        if (CharmOf(session.Role.Id) < next.Glamour) return "the glamour is short";
         return null;
     }
 
@@ -155,7 +168,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
         var state = Store.Get(roleId);
         var next = Promotions.NextFor(SandboxOfficialPosts.GradeOf(state.Post));
         string? refusal = ChallengeRefusal(session, next, request);
-        if (refusal == null && next!.Silver > 0 && !Bag.TryPay(session, [(SandboxBag.SilverItem, next.Silver)], out _)) refusal = "the silver is short";
+        if (refusal == null && !PayApplication(session, next!)) refusal = "the silver or the glamour is short";
         if (refusal != null)
         {
             Store.Update(roleId, static s => s.Challenge = 0);

@@ -1,6 +1,6 @@
 namespace Sandbox;
 
-/// <summary>One palace action as the server decides it: its kind, daily count, grades and feats.</summary>
+/// <summary>One palace action as the server decides it: its kind, daily count, grades, feats and charm.</summary>
 public sealed record SandboxIntrigueAction(uint Id, byte Kind, int DayNumber, uint OwnGrade, uint TargetGrade, uint Feats, int ReturnVisits)
 {
     /// <summary>How often a role may be acted on (for co-tourism: how many rooms it may sit in) a day.</summary>
@@ -8,6 +8,10 @@ public sealed record SandboxIntrigueAction(uint Id, byte Kind, int DayNumber, ui
 
     /// <summary>The row's reward items and counts.</summary>
     public IReadOnlyList<(uint Item, uint Count)> Rewards { get; init; } = [];
+
+    /// <summary>The charm the action brings the one who does it, and the charm it takes from its target.</summary>
+    public uint Charm { get; init; }
+    public uint CharmTaken { get; init; }
 }
 
 /// <summary>One red-envelope size of "gongdou_hb_data": the sum it holds, the grade and gold it needs, the range of a share.</summary>
@@ -55,7 +59,7 @@ public sealed class SandboxIntrigueTables
                 .Where(static p => p.Item != 0 && p.Count != 0).ToList();
             t.ByKind[kind] = new SandboxIntrigueAction(SandboxCsv.Uint(r, "编号"), kind, (int)SandboxCsv.Uint(r, "每日次数"),
                 SandboxCsv.Uint(r, "官品要求"), SandboxCsv.Uint(r, "对象官品需求"), feats, (int)SandboxCsv.Uint(r, "每日回访限制"))
-            { DayBeOperated = (int)SandboxCsv.Uint(r, "每日被操作次数"), Rewards = rewards };
+            { DayBeOperated = (int)SandboxCsv.Uint(r, "每日被操作次数"), Rewards = rewards, Charm = SandboxCsv.Uint(r, "魅力值"), CharmTaken = SandboxCsv.Uint(r, "减少魅力值") };
         }
         foreach (var r in SandboxCsv.FileRows(folder, "guanpin_data.csv", log))
         {

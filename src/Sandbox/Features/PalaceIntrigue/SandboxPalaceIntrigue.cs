@@ -143,10 +143,14 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
     private bool GradesAllow(byte kind, RoleRecord role, uint targetGrade) =>
         !Tables.ByKind.TryGetValue(kind, out var row) || (GradeOf(role) >= row.OwnGrade && targetGrade >= row.TargetGrade);
 
+    /// <summary>Changes a role's charm by the amount given (a negative one takes); set by the feature that keeps charm.</summary>
+    public Func<RoleRecord, long, uint> ChangeCharm { get; set; } = static (_, _) => 0;
+
     private void Succeeded(SandboxSession session, byte kind, uint researchType)
     {
         uint feats = FeatsOf(kind);
         if (feats > 0) Bag.Grant(session.Role!.Id, FeatsItem, feats);
+        if (Tables.ByKind.TryGetValue(kind, out var row) && row.Charm > 0) ChangeCharm(session.Role!, row.Charm);
         SendCounts(session);
         ActionSucceeded?.Invoke(session, researchType);
     }
@@ -188,6 +192,9 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         // a visit or a rumour is the target's record; a return visit is the returner's (its row names the one visited)
         LogEvent(role, target.OnlyId, r.Kind switch { PayAVisit => EventVisit, ReturnAVisit => EventReturnVisit, _ => EventGossip },
             initiatorCopy: r.Kind == ReturnAVisit, receiverCopy: r.Kind != ReturnAVisit);
+        // a rumour costs its target charm
+        if (Tables.ByKind.TryGetValue(r.Kind, out var row) && row.CharmTaken > 0 && _server.Roles.Find(role.District, target.NickName) is { } hurt)
+            ChangeCharm(hurt, -(long)row.CharmTaken);
         Succeeded(session, r.Kind, r.Kind == PayAVisit ? 85u : 108u);
     }
 

@@ -37,6 +37,12 @@ public sealed record RoleInfoLinks
     /// <summary>The resource id of the chat bubble a role has in use.</summary>
     public required Func<RoleRecord, uint> Bubble { get; init; }
 
+    /// <summary>A role's lasting and today's intimacy with its companions together.</summary>
+    public required Func<RoleRecord, (uint Whole, uint Today)> Intimacy { get; init; }
+
+    /// <summary>A role's charm (魅力).</summary>
+    public required Func<RoleRecord, uint> Charm { get; init; }
+
     /// <summary>Whether an id is one of the server's scripted players (friends without a role), who take a thumbs-up too.</summary>
     public required Func<string, bool> IsScriptedPlayer { get; init; }
 }

@@ -60,12 +60,13 @@ public sealed class SandboxPersonInfo : ISandboxFeature
         {
             var b = _server.RoleInfo.BotRecord();
             return new PersonCard(playerId, b.RoleHeadPicFrameId, b.RoleHeadPicId, b.RoleNickWhatItCall, 0, "", b.RoleBattleEffectiveness, 0, b.RoleJob, b.RoleLv,
-                b.RoleVertImportantPersonLv, true, b.RoleGradeOfPolitical, b.RoleSexual, 0, new ValueList<uint>(b.ListDecorationData), 0, 0,
+                b.RoleVertImportantPersonLv, true, b.RoleGradeOfPolitical, b.RoleSexual, 0, new ValueList<uint>(b.ListDecorationData), 0,
+                _server.RoleInfo.ScriptedPopularityOf(playerId),
                 b.RoleWhatItCallImageIdOfPolitical, new ValueList<uint>(b.ListRoleCurrentSkin));
         }
         if (SandboxFriendBots.Find(playerId) != null && _friends.RecordOf(playerId, viewer.District) is { } bot)
             return new PersonCard(bot.OnlyId, bot.HeadFrame, bot.HeadImage, bot.NickName, 0, "", bot.Power, intimacy, 1, bot.Level, bot.VipLevel, bot.IsOnline,
-                bot.OfficialGrade, bot.Gender, 0, ValueList<uint>.Empty, bond, 0, bot.OfficialGrade, new ValueList<uint>(SampleOutfit(bot.Gender)));
+                bot.OfficialGrade, bot.Gender, 0, ValueList<uint>.Empty, bond, _server.RoleInfo.ScriptedPopularityOf(playerId), bot.OfficialGrade, new ValueList<uint>(SampleOutfit(bot.Gender)));
         if (_server.Roles.RolesOf(playerId, viewer.District).FirstOrDefault() is not { } role) return null;
         var s = _server.RoleInfo.StateOf(role.Id);
         bool online = _server.Sessions.Any(x => x.Role?.Id == role.Id);

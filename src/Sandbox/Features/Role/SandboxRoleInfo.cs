@@ -56,6 +56,8 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         WornDecorations = static _ => [],
         Titles = static _ => (0, 0),
         Bubble = static _ => 0,
+        Intimacy = static _ => (0, 0),
+        Charm = static _ => 0,
         IsScriptedPlayer = static _ => false,
     };
 
@@ -203,14 +205,21 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     // thumbs-up a scripted player got since the server started
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, ulong> _scriptedPopularity = new();
 
+    /// <summary>The thumbs-up a scripted player got, as its card shows them.</summary>
+    public ulong ScriptedPopularityOf(string uid) => _scriptedPopularity.GetValueOrDefault(uid);
+
     /// <summary>The role record, with its official grade, its titles and the servants' combat power when their features give them.</summary>
     private RoleInfoMessage.Response RecordOf(RoleRecord role, RoleInfoState state, bool logOn, bool own)
     {
         var record = Record(role, state, logOn, own) with { RoleFullScaleExperience = Levels.Need(state.Level) };
         var (shown, active) = _links.Titles(role);
         var (lineUp, whole) = _links.ServantPower(role);
+        var (intimacy, intimacyToday) = _links.Intimacy(role);
         return record with
         {
+            RoleCharm = _links.Charm(role),
+            RoleCohesionOfWhole = intimacy,
+            RoleCohesionNowDate = intimacyToday,
             RoleGradeOfPolitical = _links.OfficialGrade(role),
             ListDecorationData = new ValueList<uint>(_links.WornDecorations(role)),
             RoleBubbleId = _links.Bubble(role),

@@ -6,6 +6,12 @@ public sealed record SandboxDecoration(uint Id, byte Type, uint Money, uint Pric
 /// <summary>What the sandbox knows of one title: its category, reset kind and the task that grants it (0: none).</summary>
 public sealed record SandboxTitle(uint Id, byte Type, byte Reset, uint TaskId)
 {
+    /// <summary>The bonus while owned and the further bonus while activated: attribute ids and their amounts.</summary>
+    public IReadOnlyList<uint> ObtainIds { get; init; } = [];
+    public IReadOnlyList<float> ObtainValues { get; init; } = [];
+    public IReadOnlyList<uint> ActivateIds { get; init; } = [];
+    public IReadOnlyList<float> ActivateValues { get; init; } = [];
+
     /// <summary>The category of titles never listed.</summary>
     public const byte Unlisted = 9;
 }
@@ -43,7 +49,11 @@ public sealed class SandboxTitleTables
         foreach (var r in SandboxCsv.FileRows(folder, "chenghao_data.csv", log))
         {
             uint id = SandboxCsv.Uint(r, "编号");
-            t.Titles[id] = new SandboxTitle(id, (byte)SandboxCsv.Uint(r, "类型"), (byte)SandboxCsv.Uint(r, "重置"), SandboxCsv.Uint(r, "任务编号"));
+            t.Titles[id] = new SandboxTitle(id, (byte)SandboxCsv.Uint(r, "类型"), (byte)SandboxCsv.Uint(r, "重置"), SandboxCsv.Uint(r, "任务编号"))
+            {
+                ObtainIds = SandboxCsv.UintList(r, "获得属性id"), ObtainValues = SandboxCsv.FloatList(r, "获得增加属性"),
+                ActivateIds = SandboxCsv.UintList(r, "激活属性id"), ActivateValues = SandboxCsv.FloatList(r, "激活增加属性"),
+            };
         }
         foreach (var r in SandboxCsv.FileRows(folder, "exp_lv_data.csv", log))
         {

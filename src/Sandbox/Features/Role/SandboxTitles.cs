@@ -6,7 +6,8 @@ namespace Sandbox;
 /// <summary>
 /// Titles (module 19): the list after role entry and on request (rebuild flag set), show and
 /// activate with their codes, the claim of a task's title and the seen mark. Every accepted change
-/// pushes the list again with the rebuild flag clear. A claim is given only for a title whose task
+/// pushes the list again with the rebuild flag clear; an obtained or activated title raises
+/// <see cref="BonusChanged"/> after it. A claim is given only for a title whose task
 /// the role has completed and that it does not own yet; any other claim or seen mark changes nothing.
 /// </summary>
 public sealed class SandboxTitles : ISandboxFeature
@@ -40,7 +41,32 @@ public sealed class SandboxTitles : ISandboxFeature
 
     public TitleState StateOf(RoleRecord role) => Store.Get(role.Id, Start);
 
-    // a new role owns no title (their bonuses are not in the sandbox's combat power)
+    /// <summary>
+    /// What the role's titles add to its leading role, twelve stats: every owned listed title's bonus, and the
+    /// activated one's further bonus; <paramref name="stats"/> reads a bonus from its ids and amounts.
+    /// </summary>
+    public float[] BonusOf(RoleRecord role, Func<IReadOnlyList<uint>, IReadOnlyList<float>, float[]> stats)
+    {
+        var s = StateOf(role);
+        var sum = new float[12];
+        foreach (var title in Titles.Values)
+        {
+            if (title.Type == SandboxTitle.Unlisted || !s.Owned.Contains(title.Id)) continue;
+            Add(sum, stats(title.ObtainIds, title.ObtainValues));
+            if (s.ActiveId == title.Id) Add(sum, stats(title.ActivateIds, title.ActivateValues));
+        }
+        return sum;
+    }
+
+    private static void Add(float[] sum, float[] more)
+    {
+        for (int i = 0; i < sum.Length && i < more.Length; i++) sum[i] += more[i];
+    }
+
+    /// <summary>Raised after an obtained or activated title changed what the leading role's attributes add.</summary>
+    public event Action<SandboxSession>? BonusChanged;
+
+    // a new role owns no title
     private static TitleState Start() => new();
 
     /// <summary>The list as the role sees it: every title of the table in file order.</summary>
@@ -76,6 +102,7 @@ public sealed class SandboxTitles : ISandboxFeature
         if (m == null || session.Role == null) return;
         byte code = Store.Update(session.Role.Id, Start, s => Choose(s, m.TitleId, s.ActiveId, id => s.ActiveId = id));
         Answer(session, new TitleMessages.ActivateResponse(code), code);
+        if (code == Valid) BonusChanged?.Invoke(session);
     }
 
     private byte Choose(TitleState s, uint id, uint current, Action<uint> set)
@@ -113,6 +140,7 @@ public sealed class SandboxTitles : ISandboxFeature
         }
         session.Send(MessageBody.Frame(new TitleMessages.ObtainResponse(m.TitleId)));
         session.Send(MessageBody.Frame(List(role, overAll: false)));
+        BonusChanged?.Invoke(session);
     }
 
     private void Seen(SandboxSession session, AbstractBinaryMsgReader reader)

@@ -3,8 +3,8 @@ namespace Sandbox;
 /// <summary>
 /// The sandbox's own attribute and combat-power figures for its roles' servants, from its tables:
 /// level growth, equipment, gems, evolution, break-through, awakening, stars, break-through
-/// extras, palace, bonds, the leading role's worn skins, worn treasures and suits, the companions
-/// and talents (the sandbox counts no titles or marriage training). Single-precision sums in a fixed order, rounded up once.
+/// extras, palace, bonds, the leading role's worn skins and titles, worn treasures and suits, the companions
+/// and talents (the sandbox counts no marriage training). Single-precision sums in a fixed order, rounded up once.
 /// </summary>
 public sealed class SandboxServantCalculator
 {

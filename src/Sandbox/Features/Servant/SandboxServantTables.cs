@@ -209,6 +209,25 @@ public sealed class SandboxServantTables
         return suffix.Length == 0 ? -1 : s_keySuffixes.IndexOf(suffix);
     }
 
+    /// <summary>
+    /// A title's bonus stats from attribute ids and amounts, keyed "chhhd…" or "chhjh…" (the critical key
+    /// "chhjdCri"): a later amount of a stat replaces the earlier one, an id without an amount or key is passed
+    /// over, and an id the attribute table lacks gives no bonus at all.
+    /// </summary>
+    public float[] TitleBonus(IReadOnlyList<uint> ids, IReadOnlyList<float> values)
+    {
+        var stats = new float[Stats];
+        for (int i = 0; i < ids.Count; i++)
+        {
+            if (!AttributeKeys.TryGetValue(ids[i], out var key)) return new float[Stats];
+            int s = key == "chhjdCri" ? s_keySuffixes.IndexOf("Cri") : KeyStat(key, "chhhd");
+            if (s < 0 && (s = KeyStat(key, "chhjh")) == s_keySuffixes.IndexOf("Cri")) s = -1;
+            if (s < 0 || i >= values.Count) continue;
+            stats[s] = values[i];
+        }
+        return stats;
+    }
+
     /// <summary>Stats from attribute ids and values: set by key, stopping at the first unknown id.</summary>
     public float[] Keyed(IReadOnlyList<uint> ids, IReadOnlyList<float> values, string prefix, bool primaryOnly = false, string trailer = "")
     {

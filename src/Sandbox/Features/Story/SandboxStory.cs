@@ -217,6 +217,9 @@ public sealed class SandboxStory : ISandboxFeature
             new ValueList<StorylineSectionStatsMessage.Chapter>(story.Chapters.Select(Wire).ToList()), OpenWindow?.Id ?? 0)));
     }
 
+    /// <summary>Whether the role cleared the level of its story before.</summary>
+    public bool HasCleared(long roleId, uint levelId) => Load(roleId).Level(levelId, out _)?.Cleared == true;
+
     /// <summary>Why the role may not start a battle on a level of its story (locked, or its chapter is); null when it may, or when the level is in none of its chapters.</summary>
     public string? StartRefusal(long roleId, uint chapterId, uint levelId)
     {

@@ -108,8 +108,22 @@ public sealed class SandboxQuests : ISandboxFeature
         GiveAchievements(session.Role!);
         var quests = StateOf(session.Role!).Quests.Select(q => new QuestLoginMessage.Entry(q.Type, Rec(q), q.Type == SandboxTaskTables.ActivityType ? q.MaxProgress : 0));
         session.Send(MessageBody.Frame(new QuestLoginMessage.Push(new ValueList<QuestLoginMessage.Entry>(quests))));
+        CatchUpLevels(session.Role!);
         _story.PushChapters(session);
         ReachedMainScene?.Invoke(session);
+    }
+
+    /// <summary>
+    /// Level quests behind the role's level move on to it once the list is out (15, 4 each): a new role
+    /// stands at its start level already, and a role stored by an older build may lag.
+    /// </summary>
+    private void CatchUpLevels(RoleRecord role)
+    {
+        var rows = RowsOf(role);
+        uint level = _server.RoleInfo.StateOf(role.Id).Level;
+        var behind = StateOf(role).Quests.Where(q => q.State == SandboxQuest.Doing && rows.TryGetValue(q.Id, out var row)
+            && row.TargetKind == SandboxTaskTables.LevelTarget && q.Progress < Math.Min(level, (uint)Math.Max(1, q.MaxProgress))).Select(q => q.Id).ToList();
+        foreach (uint id in behind) Progress(role, id, (int)Math.Min(level, int.MaxValue));
     }
 
     /// <summary>Every achievement quest of the tables the role lacks: doing, or completed when the achievements say so.</summary>
@@ -164,6 +178,8 @@ public sealed class SandboxQuests : ISandboxFeature
             if (quest == null && achievementDone) return new Outcome(null, [], []);
             if (quest == null) return new Outcome($"quest {id} is not the role's", [], []);
             if (quest.Type != r.QuestType) return new Outcome($"quest {id} is of type {quest.Type}, not {r.QuestType}", [], []);
+            // a schedule entry stays for the day: its reward is claimed on the schedule
+            if (quest.Type == SandboxSchedule.ScheduleType) return new Outcome($"quest {id} is a schedule entry", [], []);
             // an achievement stays with the role once completed: its points and notice are the achievements'
             if (quest.Type == AchievementType)
                 return quest.State == SandboxQuest.Completed ? new Outcome(null, [], []) : new Outcome($"achievement {id} is not completed", [], []);
@@ -293,7 +309,7 @@ public sealed class SandboxQuests : ISandboxFeature
                 reached.Add(new QuestDoingMessage.Push(q.Id, q.State, q.Progress));
             }
             var entries = state.Quests.OrderBy(q => reached.Any(r => r.QuestId == q.Id) ? 0 : q.State == SandboxQuest.Completed ? 1 : 2)
-                .Where(q => q.State is SandboxQuest.Offered or SandboxQuest.Completed
+                .Where(q => q.State is SandboxQuest.Offered or SandboxQuest.Completed && q.Type != SandboxSchedule.ScheduleType
                     && rows.TryGetValue(q.Id, out var row) && (row.StartNpc == npcId || row.EndNpc == npcId || row.TargetParameter == npcId && row.TargetKind == SandboxTaskTables.NpcVisitTarget))
                 .Select(q => new XElement("q", new XAttribute("qid", q.Id), new XAttribute("qtype", q.Type), new XAttribute("name", rows[q.Id].Name),
                     new XAttribute("status", q.State), new XAttribute("re", q.Id), new XAttribute("text", rows[q.Id].Talk.Length > 0 ? rows[q.Id].Talk : rows[q.Id].Name)));

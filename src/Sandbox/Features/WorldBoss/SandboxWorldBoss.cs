@@ -56,11 +56,43 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         }
     }
 
-    /// <summary>Closes the boss now: nobody may enter, and every role in the game hears of the end (broadcast 78).</summary>
+    /// <summary>
+    /// Closes the boss now: nobody may enter, every role in the game hears of the end (broadcast 78), and
+    /// each district's fight pays out by mail: the individual reward rows by damage rank, the kill row to
+    /// the role whose battle felled the boss. The fights are over.
+    /// </summary>
     public void Close()
     {
-        Notices.EndWorldBoss();
+        List<Fight> ended;
+        lock (_lock)
+        {
+            Notices.EndWorldBoss();
+            ended = _fights.Values.ToList();
+            _fights.Clear();
+        }
+        foreach (var fight in ended) PayOut(fight);
         foreach (var s in _server.Sessions.Where(s => s.Role != null)) _server.Broadcasts.Push(s, EndKind);
+    }
+
+    /// <summary>Where the rewards of an ended fight are sent.</summary>
+    public required SandboxMail Mail { get; init; }
+
+    /// <summary>How long a reward mail waits in the box.</summary>
+    public static readonly TimeSpan RewardMailLife = TimeSpan.FromDays(7);
+
+    public const string RankMail = "世界首领战已结束，娘娘位列个人伤害第{0}名，特赐奖赏。", KillMail = "娘娘给予世界首领最后一击，特赐奖赏。";
+
+    private void PayOut(Fight fight)
+    {
+        List<(long Role, int Rank)> ranked;
+        lock (_lock)
+            ranked = fight.Fighters.Where(f => f.Value.Damage > 0).OrderByDescending(f => f.Value.Damage).Select((f, i) => (f.Key, i + 1)).ToList();
+        foreach (var (role, rank) in ranked)
+            foreach (var row in Tables.Rewards.Where(r => r.Kind == SandboxWorldBossTables.IndividualReward && r.Ranks.Contains((uint)rank) && r.Items.Count > 0))
+                Mail.Send(role, string.Format(System.Globalization.CultureInfo.InvariantCulture, RankMail, rank), RewardMailLife, row.Items);
+        if (fight.KilledBy is not { } killer) return;
+        foreach (var row in Tables.Rewards.Where(r => r.Kind == SandboxWorldBossTables.KillReward && r.Items.Count > 0))
+            Mail.Send(killer, KillMail, RewardMailLife, row.Items);
     }
 
     /// <summary>Where morale and revives are paid from.</summary>
@@ -81,6 +113,11 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(AttackWorldBossMessage.Id, AttackAsked);
         _server.RegisterGameHandler(ReviveWorldBossMessage.Id, ReviveAsked);
         _server.RoleEntered += TellSchedule;
+        // a role reaching the boss's level is told of it as on entry: its main screen shows the entrance or the countdown
+        _server.RoleInfo.LevelRaised += (role, level) =>
+        {
+            if (level >= SandboxMainNotices.WorldBossLevel && _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id) is { } session) TellSchedule(session);
+        };
         if (_server.Options.WorldBossSchedule is { } schedule)
         {
             _clock = _server.CreateTimer(() => FollowSchedule(schedule), Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
@@ -165,6 +202,9 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         public SandboxWorldBossTables.Boss Boss { get; } = boss;
         public ulong FullHp { get; } = fullHp;
         public ulong Hp { get; set; } = fullHp;
+
+        /// <summary>The role whose battle brought the boss down; none while it stands.</summary>
+        public long? KilledBy { get; set; }
         public Dictionary<long, Fighter> Fighters { get; } = new();
     }
 
@@ -346,8 +386,10 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         {
             var f = FighterOf(fight, role);
             damage = (ulong)Math.Min(fight.Hp, damage * (1 + f.Hearten * (double)Tables.HeartenBonus));
+            bool standing = fight.Hp > 0;
             fight.Hp -= damage;
             f.Damage += damage;
+            if (standing && fight.Hp == 0) fight.KilledBy = role.Id;
             f.ReviveAt = fight.Hp > 0 ? Now + (long)ReviveWait.TotalMilliseconds : 0;
             (level, hp) = (fight.Boss.Level, fight.Hp);
         }

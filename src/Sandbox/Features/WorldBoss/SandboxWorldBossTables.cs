@@ -24,6 +24,14 @@ public sealed class SandboxWorldBossTables
 
     public List<uint> RevivePrices { get; private set; } = new();
 
+    public const byte IndividualReward = 1, FactionReward = 2, KillReward = 3;
+
+    /// <summary>One reward row: its kind, the ranks it covers and what it pays.</summary>
+    public sealed record Reward(uint Id, byte Kind, IReadOnlyList<uint> Ranks, IReadOnlyList<(uint Item, uint Count)> Items);
+
+    /// <summary>The reward rows in file order.</summary>
+    public List<Reward> Rewards { get; } = new();
+
     public Boss? BossOf(uint level) => Bosses.FirstOrDefault(b => b.Level == level);
 
     /// <summary>The price at an index of a list; the last one past its end, nothing for an empty list.</summary>
@@ -35,6 +43,14 @@ public sealed class SandboxWorldBossTables
         var t = new SandboxWorldBossTables();
         foreach (var r in SandboxCsv.FileRows(folder, "boss_base_data.csv", log))
             t.Bosses.Add(new Boss(SandboxCsv.Uint(r, "等级"), SandboxCsv.Uint(r, "怪物"), SandboxCsv.Uint(r, "场景"), SandboxCsv.Uint(r, "关卡")));
+        foreach (var r in SandboxCsv.FileRows(folder, "boss_award_data.csv", log))
+        {
+            var items = SandboxCsv.UintList(r, "奖励道具");
+            var counts = SandboxCsv.UintList(r, "奖励数量");
+            // a row whose counts do not match its items pays nothing
+            var paid = items.Count == counts.Count ? items.Zip(counts).Where(p => p.First != 0 && p.Second != 0).ToList() : [];
+            t.Rewards.Add(new Reward(SandboxCsv.Uint(r, "编号"), (byte)SandboxCsv.Uint(r, "奖励类型"), SandboxCsv.UintList(r, "排名"), paid));
+        }
         foreach (var r in SandboxCsv.FileRows(folder, "boss_const_data.csv", log))
         {
             switch (SandboxCsv.Uint(r, "编号"))

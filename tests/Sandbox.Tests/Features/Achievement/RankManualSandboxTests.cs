@@ -14,7 +14,8 @@ public sealed class RankManualSandboxTests : IDisposable
     public RankManualSandboxTests()
     {
         _road = new FeatureRoad(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
-            battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData), achievementTables: _tables);
+            battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData), achievementTables: _tables,
+            companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData));
         var probe = new Probe(_road.Notices);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.RANK, probe);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MANUAL, probe);
@@ -60,6 +61,31 @@ public sealed class RankManualSandboxTests : IDisposable
         uint lineUp = _road.Server.RoleInfo.PowerInStep(_road.ServerSide.Role!).EmbattlePower;
         Assert.True(lineUp > 0);
         Assert.Equal(lineUp, own.RoleCombatValue);
+    }
+
+    [Fact]
+    public void The_intimacy_board_and_the_own_record_agree_on_the_roles_intimacy_and_the_entry_carries_its_sex()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        // 150 and 120 to start with, 30 more from the console
+        _road.Send(() => UserInfo.Instance.TotalIntimacy == 300, CmdGMCommandMessageDataRequest.Instance.Writer("companion intimacy 10000 30"));
+        _road.Send(() => Ranks.GetRankList(1016) != null, CmdMatchRankVersionRequestData.Instance.Writer(1016));
+        var own = Ranks.GetRankList(1016)!.Single(e => e.RoleName == FeatureRoad.RoleName);
+        Assert.Equal(300u, own.RoleTotalIntimacy);
+        Assert.Equal(emSexType.Female, own.RoleGender);
+    }
+
+    [Fact]
+    public void The_faction_board_ranks_the_districts_factions_by_their_members_power_then_level()
+    {
+        var role = _road.ServerSide.Role!;
+        _road.Features.Faction.Store.Found(role.District, "听雨轩", role, SandboxFaction.LeaderPost, 0);
+        uint power = _road.Server.RoleInfo.StateOf(role.Id).TotalPower;
+        Assert.True(power > 0);
+        _road.Send(() => Ranks.GetRankList(2000) != null, CmdMatchRankVersionRequestData.Instance.Writer(2000));
+        // the founded faction has the role's power; the seeded ones no role members: level 2 before level 1, then by members
+        Assert.Equal([(1, "听雨轩", 1u, power, 1), (2, "青鸾阁", 2u, 0u, 12), (3, "紫薇殿", 1u, 0u, 20), (4, "凤仪宫", 1u, 0u, 5)],
+            Ranks.GetRankList(2000)!.Select(e => (e.Ranking, e.FactionName, e.FactionLevel, e.FactionTotalCombatValue, e.FactionMemberNum)));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Sandbox.Tests.Features;
 /// <summary>The rankings' server side: robots and the role itself, best first, the role's own totals from what it paid or spent.</summary>
 public sealed class RankingSandboxTests : IDisposable
 {
-    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));
 
     public void Dispose() => _road.Dispose();
 
@@ -30,6 +30,10 @@ public sealed class RankingSandboxTests : IDisposable
         var own = Assert.Single(rows, r => r.OnlyId == (ulong)_road.RoleId);
         Assert.Equal(FeatureRoad.RoleName, own.Name);
         Assert.All(rows, r => Assert.NotEqual(0u, r.AvatarId));
+        // ranked by the line-up's power, the figure the panel shows as the player's own, not the whole retinue's
+        var power = _road.Server.RoleInfo.PowerInStep(_road.ServerSide.Role!);
+        Assert.NotEqual(power.TotalPower, power.EmbattlePower);
+        Assert.Equal(power.EmbattlePower, own.CombatPower);
     }
 
     [Fact]

@@ -145,11 +145,12 @@ public sealed class BattleSandboxTests : IDisposable
         var over = Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(SandboxCombat.FriendWin, Combat.Rounds, false, 0));
         Assert.Equal((100002u, (byte)1, SandboxCombat.FriendWin, false), (over.Id, over.BattleType, over.Result, over.IsShip));
         Assert.InRange(over.Star, 1u, 3u);
-        Assert.Contains(new BattleOverMessage.Pair(SandboxBag.SilverItem, 500), over.Items);
+        // the level's 500 silver and, on its first clear, its drop group's sure 1000
+        Assert.Contains(new BattleOverMessage.Pair(SandboxBag.SilverItem, 1500), over.Items);
         // the level's 2500 experience is among the pairs the result shows, and lifts the role (10, 350 of 1200) past 11 (1300) to 12
         Assert.Contains(new BattleOverMessage.Pair(SandboxBag.ExperienceItem, 2500), over.Items);
         Assert.Equal((12u, 350u), (Level, _road.Server.RoleInfo.StateOf(_road.RoleId).Experience));
-        Wait.Until(() => Silver() == silver + 500 + LevelSilver(roleLevel), _road.Player.PollMsg, what: "the silver");
+        Wait.Until(() => Silver() == silver + 1500 + LevelSilver(roleLevel), _road.Player.PollMsg, what: "the silver");
         Assert.Equal(0UL, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.ExperienceItem));
         Wait.Until(() => Count<SingleStorylineSectionMessage.Push>() > 0, _road.Player.PollMsg, what: "the chapter");
         var level = Probe<SingleStorylineRoundMessage.Push>.Seen.First().Level;
@@ -224,7 +225,8 @@ public sealed class BattleSandboxTests : IDisposable
     public static TheoryData<string, uint, uint, bool, byte, uint> Ends => new()
     {
         { "a win claimed before the enemies fell", 1001, 100101, false, SandboxCombat.EnemyWin, 0 },
-        { "a won story level", SandboxStory.FirstChapter, 100002, true, SandboxCombat.FriendWin, 500 },
+        { "a won story level, its first clear", SandboxStory.FirstChapter, 100002, true, SandboxCombat.FriendWin, 1500 },
+        { "a won story level cleared before", SandboxStory.FirstChapter, 100001, true, SandboxCombat.FriendWin, 400 },
         { "a won level of no story chapter", 1001, 100101, true, SandboxCombat.FriendWin, 0 },
     };
 

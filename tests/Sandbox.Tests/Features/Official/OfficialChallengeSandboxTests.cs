@@ -23,11 +23,11 @@ public sealed class OfficialChallengeSandboxTests : IDisposable
     private uint Post => _road.Features.Official.Store.Get(_road.RoleId).Post;
 
     /// <summary>Starts the challenge (no reply), then ends an examination; the verdict that comes back, or none once the refusals expected were counted.</summary>
-    private em_promoteResult Exam(uint money, uint post, uint right, int refusals = 0)
+    private em_promoteResult Exam(uint money, uint post, uint right, int refusals = 0, uint charm = 0)
     {
         Rank.promoteResult = 0;
         int ignored = _road.IgnoredCount;
-        _road.Player.SendMsg(ChallengeOfficialDataToLsSend.Instance.Writer(money, 0));
+        _road.Player.SendMsg(ChallengeOfficialDataToLsSend.Instance.Writer(money, charm));
         _road.Player.SendMsg(ChallengeResultToLsSend.Instance.Writer(post, right));
         Wait.Until(() => refusals == 0 ? Rank.promoteResult != 0 : _road.IgnoredCount >= ignored + refusals, _road.Player.PollMsg, what: "the verdict or the refusals");
         return Rank.promoteResult;
@@ -72,10 +72,21 @@ public sealed class OfficialChallengeSandboxTests : IDisposable
     }
 
     [Fact]
-    public void The_glamour_asked_is_the_sandboxs_none()
+    public void A_post_asking_for_glamour_takes_it_from_the_roles_charm_and_a_role_short_of_it_is_refused()
     {
-        Rank.playerGlamour = 99;
+        var role = _road.ServerSide.Role!;
+        _road.Features.Official.SetPost(_road.ServerSide, 1002);
+        _road.Server.RoleInfo.RaiseLevel(role, 15);
+        // post 1003: level 15, 6000 silver and 300 glamour; with none the start and the end are refused and nothing is paid
+        ulong silver = Silver();
+        Assert.Equal((em_promoteResult)0, Exam(6000, 1003, 3, refusals: 2, charm: 300));
+        Assert.Equal((1002u, silver), (Post, Silver()));
+
+        _road.Features.Flowers.ChangeCharm(role, 350);
+        Rank.playerGlamour = 0;
         _road.Player.SendMsg(CmdGetGlamourInfoWriter.Instance.Writer());
-        Wait.Until(() => Rank.playerGlamour == 0, _road.Player.PollMsg, what: "the glamour answer");
+        Wait.Until(() => Rank.playerGlamour == 350, _road.Player.PollMsg, what: "the glamour answer");
+        Assert.Equal(em_promoteResult.SUCCEED, Exam(6000, 1003, 3, charm: 300));
+        Assert.Equal((1003u, silver - 6000, 50u), (Post, Silver(), _road.Features.Flowers.CharmOf(role.Id)));
     }
 }

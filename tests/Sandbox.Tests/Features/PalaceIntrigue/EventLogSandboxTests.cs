@@ -55,6 +55,22 @@ public sealed class EventLogSandboxTests : IDisposable
         [.. Ask(who, logs, Request(new TargetEventListMessage.Request(1002, 1006))).Records];
 
     [Fact]
+    public void A_palace_action_brings_its_doer_the_rows_charm_and_a_rumour_costs_its_target_charm()
+    {
+        var flowers = _road.Features.Flowers;
+        var mine = _road.ServerSide.Role!;
+        var hers = _road.Server.Roles.Find(mine.District, "林若兰")!;
+        flowers.ChangeCharm(hers, 30);
+        // a visit: 5 charm, told to the role
+        Assert.Equal(1, Ask(_road.Player, _visits, Request(new GongdouMessage.Request(SandboxPalaceIntrigue.PayAVisit, "other-uid", "", 0, 0, 0))).Result);
+        Assert.Equal(5u, flowers.CharmOf(mine.Id));
+        Wait.Until(() => UserInfo.Instance.Glamour == 5, _road.Player.PollMsg, what: "the charm told");
+        // her rumour about the role: 5 for her, 20 off the role, which never goes below 0
+        Assert.Equal(1, Ask(_other, _otherVisits, Request(new GongdouMessage.Request(SandboxPalaceIntrigue.Rumour, SandboxFriends.IdOf(mine), "", 0, 0, 0))).Result);
+        Assert.Equal((35u, 0u), (flowers.CharmOf(hers.Id), flowers.CharmOf(mine.Id)));
+    }
+
+    [Fact]
     public void A_logged_visit_may_be_returned_once_logged_and_each_role_deletes_only_its_own_entries()
     {
         string own = SandboxFriends.IdOf(_road.ServerSide.Role!);

@@ -44,6 +44,7 @@ public sealed class RoleInfoSandboxTests : IDisposable
         commands.Register<Probe<UpdateItemListMessage.Push>>();
         commands.Register<Probe<DeleteItemMessage.Push>>();
         commands.Register<Probe<PopularityMessage.Response>>();
+        commands.Register<Probe<PersonInfoMessage.Response>>();
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
         Wait.Until(() => !Probe<HeadPicListMessage.HeadPics>.Seen.IsEmpty && !Probe<UpdateMoneyMessage.Push>.Seen.IsEmpty, _road.Player.PollMsg, what: "the pushes after entry");
     }
@@ -66,12 +67,14 @@ public sealed class RoleInfoSandboxTests : IDisposable
 
     private static AbstractBinaryMsgWriter Frame<T>(T body) where T : IMessageBody<T> => MessageBody.Frame(body);
 
-    /// <summary>A friend of the own list may be a scripted player without a role: the thumbs-up counts for it; an unknown id is code 4.</summary>
+    /// <summary>A friend of the own list may be a scripted player without a role: the thumbs-up counts for it, on its card too; an unknown id is code 4.</summary>
     [Fact]
     public void A_thumbs_up_for_a_scripted_friend_counts_and_one_for_an_unknown_id_is_not_found()
     {
         Assert.Equal((1, 1UL), Liked(SandboxFriendBots.Online0));
         Assert.Equal((1, 2UL), Liked(SandboxFriendBots.Online0));
+        // the card asked again after a thumbs-up shows the new popularity
+        Assert.Equal(2UL, Ask<PersonInfoMessage.Response>(Frame(new PersonInfoMessage.Request(SandboxFriendBots.Online0))).Card.Popularity);
         Assert.Equal((4, 0UL), Liked("900000000000009999"));
         (byte, ulong) Liked(string uid)
         {

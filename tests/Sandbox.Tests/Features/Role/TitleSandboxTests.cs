@@ -11,7 +11,8 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
 
     public TitleSandboxTests()
     {
-        _road = new FeatureRoad(enterRole: false, taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData), titleTables: SandboxTitleTables.FromFolder(ShippedAssets.CsvData));
+        _road = new FeatureRoad(enterRole: false, taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData), titleTables: SandboxTitleTables.FromFolder(ShippedAssets.CsvData),
+            servantTables: Servants);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.TITLE, this);
         Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
         Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
@@ -40,6 +41,48 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
         int before = _road.IgnoredCount;
         _road.Player.SendMsg(request);
         Wait.Until(() => _road.IgnoredCount > before, _road.Player.PollMsg, what: "the dropped request");
+    }
+
+    private static readonly SandboxServantTables Servants = SandboxServantTables.FromFolder(ShippedAssets.CsvData);
+
+    /// <summary>Title 2 gives hit points 300 and magic attack 60 (1401, 1403) while owned and critical 20 (1429, "chhjdCri") while activated.</summary>
+    public static TheoryData<uint[], float[], (int Stat, float Amount)[]> Bonuses => new()
+    {
+        { [1401, 1403], [300, 60], [(5, 300), (1, 60)] },
+        { [1429], [20], [(9, 20)] },
+        { [1401, 1401], [300, 50], [(5, 50)] }, // a later amount of a stat replaces the earlier
+        { [1401, 1403], [300], [(5, 300)] }, // an id without an amount is passed over
+        { [1401, 999999], [300, 60], [] }, // an id the attribute table lacks gives nothing
+    };
+
+    [Theory]
+    [MemberData(nameof(Bonuses))]
+    public void A_titles_bonus_reads_its_ids_as_the_title_model_does(uint[] ids, float[] values, (int Stat, float Amount)[] expected)
+    {
+        var stats = Servants.TitleBonus(ids, values);
+        var want = new float[12];
+        foreach (var (stat, amount) in expected) want[stat] = amount;
+        Assert.Equal(want, stats);
+    }
+
+    [Fact]
+    public void An_obtained_and_then_activated_title_raises_the_line_up_power_the_role_record_carries()
+    {
+        var role = _road.ServerSide.Role!;
+        _road.Server.RoleInfo.GainExperience(role, 5000); // level 11 completes the level-10 task
+        _road.Send(() => UserInfo.Instance.dwUserLevel == 11, Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
+        uint before = _road.Features.Servants.PowerOf(role).LineUp;
+        Assert.True(before > 0);
+
+        Send(5, CmdObtainTitleRequestData.Instance.Writer(2));
+        uint owned = _road.Features.Servants.PowerOf(role).LineUp;
+        Assert.True(owned > before, $"{owned} after the claim, {before} before");
+        _road.Send(() => UserInfo.Instance.EmbattleCombatPower == owned, Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
+
+        Send(3, CmdActivateTitleRequestData.Instance.Writer(2));
+        uint active = _road.Features.Servants.PowerOf(role).LineUp;
+        Assert.True(active > owned, $"{active} activated, {owned} owned");
+        _road.Send(() => UserInfo.Instance.EmbattleCombatPower == active, Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
     }
 
     [Fact]

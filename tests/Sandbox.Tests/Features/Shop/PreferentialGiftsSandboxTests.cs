@@ -54,7 +54,7 @@ public sealed class PreferentialGiftsSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(1u, Data.dayOfNumber);
         Assert.Equal(new uint[] { 1, 1, 1, 1, 1 }, Data.limitatNumbers);
         Assert.All(Data.isBuys, Assert.False);
-        Assert.True(Data.isShowToggle);
+        Assert.False(Data.isShowToggle);
         Assert.Equal(1, _road.Features.MainCity.GiftAsks);
         Assert.Equal(_road.Clock.Now.UtcDateTime.Date, DateTime.FromBinary(Data.lastTime).Date);
         Assert.False(Data.pendingShow ?? false);
@@ -98,10 +98,30 @@ public sealed class PreferentialGiftsSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
-    public void The_pop_up_preference_flips_on_each_ask()
+    public void Not_again_today_ticked_keeps_the_offer_from_popping_up_until_the_next_day()
     {
-        _road.Send(() => !_road.Features.Gifts.StateOf(_road.RoleId).ShowToggle, CmdRequestUpdateIsShowToggleType.Instance.Writer());
+        _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, 20);
+        Offer();
+        Assert.True(Data.pendingShow ?? false);
+
+        // the box ticked: the state says so and the next offer stays down
+        _road.Send(() => _road.Features.Gifts.StateOf(_road.RoleId).HiddenDay >= 0, CmdRequestUpdateIsShowToggleType.Instance.Writer());
+        Data.dayOfNumber = 0;
+        Offer();
+        Assert.True(Data.isShowToggle);
+        Assert.False(Data.pendingShow ?? true);
+
+        // unticked it pops up again; ticked again, the next day's offer pops up with the box clear
+        _road.Send(() => _road.Features.Gifts.StateOf(_road.RoleId).HiddenDay < 0, CmdRequestUpdateIsShowToggleType.Instance.Writer());
+        Data.dayOfNumber = 0;
         Offer();
         Assert.False(Data.isShowToggle);
+        Assert.True(Data.pendingShow ?? false);
+        _road.Send(() => _road.Features.Gifts.StateOf(_road.RoleId).HiddenDay >= 0, CmdRequestUpdateIsShowToggleType.Instance.Writer());
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Data.dayOfNumber = 0;
+        Offer();
+        Assert.False(Data.isShowToggle);
+        Assert.True(Data.pendingShow ?? false);
     }
 }

@@ -176,6 +176,22 @@ public sealed class QuestSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_schedule_entry_is_neither_offered_at_its_character_nor_handed_in_there()
+    {
+        Arrive();
+        // 日程：请安 (7001) starts completed with 周嬷嬷 (20001) as its end character
+        Assert.Equal(emTaskState.QUESTCOMPLETED, Store.TryFindTask(7001)!.nState);
+        _road.Features.Quests.NpcVisited(_road.ServerSide, 20001);
+        var talk = ZRUIHelper.Instance.GetInstance<DialogNPC>();
+        _road.Send(() => ZRUIHelper.Instance.DialogVisible<DialogNPC>() && talk.Rows.Count > 0);
+        Assert.DoesNotContain(talk.Rows, r => r.npcTask?.m_QuestID is 7001 or 7002 or 7003);
+
+        _road.Send(() => _road.IgnoredCount == 1, Submit(emTaskType.SCHEDULE, "7001"));
+        Assert.NotNull(_road.Features.Quests.QuestOf(Role, 7001));
+        Assert.NotNull(Store.TryFindTask(7001));
+    }
+
+    [Fact]
     public void A_reported_key_step_is_kept_and_echoed_and_a_bad_flag_is_ignored()
     {
         Arrive();

@@ -190,6 +190,28 @@ public sealed class WorldBossSandboxTests : IDisposable
         Assert.InRange(full - State().Hp, (ulong)(raw * 1.1) - 1, (ulong)(raw * 1.1) + 1); // two levels at 5 % each
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_end_pays_the_damage_rank_by_mail_and_the_kill_to_the_role_that_felled_the_boss(bool felled)
+    {
+        Open();
+        if (felled) _road.Features.WorldBoss.FightOf(_road.ServerSide.Role!.District)!.Hp = 1;
+        Assert.True(Attack());
+        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        SkipToTheEnd();
+        Assert.Equal(felled, State().Hp == 0);
+
+        _road.Features.WorldBoss.Close();
+        _road.Features.WorldBoss.Close(); // the fight is over: nothing is paid twice
+        var mails = _road.Features.Mail.StateOf(_road.RoleId).Mails.Where(m => m.Content.Contains("世界首领")).ToList();
+        var paid = mails.Select(m => (m.Content, string.Join(" ", m.Attachments.Select(a => a[0] + "×" + a[1])))).ToList();
+        // boss_award_data: first place 200 gold and 50,000 silver; the last blow 500 gold and 100,000 silver
+        var expected = new List<(string, string)> { ("世界首领战已结束，娘娘位列个人伤害第1名，特赐奖赏。", "500000×200 500001×50000") };
+        if (felled) expected.Add(("娘娘给予世界首领最后一击，特赐奖赏。", "500000×500 500001×100000"));
+        Assert.Equal(expected, paid);
+    }
+
     [Fact]
     public void A_role_entering_while_the_boss_is_open_hears_of_its_start_and_one_entering_before_of_the_announcement()
     {

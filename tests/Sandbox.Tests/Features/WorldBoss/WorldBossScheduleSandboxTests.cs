@@ -40,8 +40,9 @@ public sealed class WorldBossScheduleSandboxTests : IDisposable
         _road = new FeatureRoad(commands: commands, servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
             battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData), worldBossTables: SandboxWorldBossTables.FromFolder(ShippedAssets.CsvData),
             worldBossSchedule: SandboxWorldBossSchedule.Parse("10:00-10:30", TimeSpan.FromMinutes(30)));
-        _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, SandboxMainNotices.WorldBossLevel);
     }
+
+    private void Level30() => _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, SandboxMainNotices.WorldBossLevel);
 
     public void Dispose() => _road.Dispose();
 
@@ -67,6 +68,7 @@ public sealed class WorldBossScheduleSandboxTests : IDisposable
     [Fact]
     public void The_boss_is_announced_opens_at_its_hour_and_closes_at_its_end_day_after_day()
     {
+        Level30();
         Assert.False(Entry());
         Assert.Equal((0L, true), (Countdown().Deadline, Countdown().IsWorldBossTimerEnd));
 
@@ -112,9 +114,23 @@ public sealed class WorldBossScheduleSandboxTests : IDisposable
         player.Close();
     }
 
+    [Theory]
+    [InlineData(9, 45, Announced)]
+    [InlineData(10, 10, Started)]
+    public void A_role_rising_to_the_bosss_level_hears_where_the_boss_stands(int hour, int minute, int kind)
+    {
+        At(hour, minute);
+        Wait.Until(() => KindProbe.Kinds.Contains(kind), _road.Player.PollMsg, what: "the boss's state at its time");
+        KindProbe.Kinds.Clear();
+        _road.Server.RoleInfo.GainExperience(_road.ServerSide.Role!, 1_000_000);
+        Assert.True(_road.Server.RoleInfo.StateOf(_road.RoleId).Level >= SandboxMainNotices.WorldBossLevel);
+        Hears(kind, "the boss's state on reaching its level");
+    }
+
     [Fact]
     public void A_role_signing_in_outside_the_hours_hears_nothing_of_the_boss()
     {
+        Level30();
         At(11, 0);
         KindProbe.Kinds.Clear();
         var (player, events) = Road.LoggedIn(_road.Server, "feature-uid", CommandsOfAProbe());
@@ -138,6 +154,7 @@ public sealed class WorldBossScheduleSandboxTests : IDisposable
     [Fact]
     public void A_gm_opening_outside_the_hours_stands_until_the_next_announcement()
     {
+        Level30();
         _road.Features.WorldBoss.Open();
         At(9, 29);
         Assert.True(Entry());

@@ -15,6 +15,7 @@ public abstract partial class ActivityRankPanel
         public Image headFrameImg = null!, headImg = null!, vipImg = null!;
         public RankEntry Entry;
         private Variant _kind = null!;
+        private ActivityRankPanel _panel = null!;
 
         public override void Init()
         {
@@ -32,7 +33,7 @@ public abstract partial class ActivityRankPanel
         public void Bind(ActivityRankPanel panel)
         {
             if (_kind != null) return;
-            _kind = panel.Kind;
+            (_kind, _panel) = (panel.Kind, panel);
             valueTxt = Child<Text>(_kind.RowValue + "Txt");
             valueNumberTxt = Child<Text>(_kind.RowValue + "NumberTxt");
             if (_kind.RowLabelText is { } label) valueTxt.Content = LanguageTableManager.Instance.GetContent(label);
@@ -43,7 +44,7 @@ public abstract partial class ActivityRankPanel
             Entry = entry;
             rankTxt.Content = PlaceText(entry.Rank);
             nameTxt.Content = entry.Name;
-            valueNumberTxt.Content = entry.Value.ToString(CultureInfo.InvariantCulture);
+            valueNumberTxt.Content = _panel.RowValue(entry);
             headFrameImg.GameObject.DestroyAllChilds(true);
             CommonVariable.LoadAvatarFrame(headFrameImg.Transform, entry.AvatarFrameId, new Vector3(_kind.RowFrameScale), _kind.RowNativeSize);
             CommonVariable.SetSingleAvatar(headImg, entry.AvatarId, new Vector3(_kind.RowAvatarScale), _kind.RowNativeSize);

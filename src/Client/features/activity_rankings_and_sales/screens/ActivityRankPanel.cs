@@ -77,6 +77,9 @@ public abstract partial class ActivityRankPanel : ZRUIActivity, ZRUIObserver
     /// <summary>The player's own value.</summary>
     protected abstract uint OwnValue();
 
+    /// <summary>A ranking row's value text: the value in digits unless the panel names it otherwise.</summary>
+    protected internal virtual string RowValue(RankEntry entry) => entry.Value.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The reward tiers of the configuration read last.</summary>
     public abstract IReadOnlyList<RewardTier> Tiers();
 

@@ -35,7 +35,14 @@ public sealed partial class DialogActivityOfficialRank : ActivityRankPanel
         dialogActivityData.OfficialRank.TryGetValue(ActivityId, out var r)
             ? r.OfficialRankList.Select(static x => new RankEntry(x.OnlyId, x.Rank, x.Name, x.Official, x.AvatarId, x.AvatarFrameId, x.VipLevel)).ToList() : null;
 
-    protected override string LeaderValue(RankEntry leader) => leader.Value.ToString(CultureInfo.InvariantCulture);
+    protected override string LeaderValue(RankEntry leader) => GradeName(leader.Value);
+
+    protected internal override string RowValue(RankEntry entry) => GradeName(entry.Value);
+
+    /// <summary>An official grade by its rank name (从九品 …); a grade without a row in digits.</summary>
+    public static string GradeName(uint grade) =>
+        OfficialPromoteTableManager.Instance.GetOfficialDataByGrade(grade, out var row) && row!.officialRank.Length > 0
+            ? row.officialRank : grade.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The line-up combat power, as the panel has always shown: not an official value.</summary>
     protected override uint OwnValue() => UserInfo.Instance.EmbattleCombatPower;

@@ -120,7 +120,10 @@ public sealed partial class DialogActivitySignIn : ZRUIActivity, ZRUIObserver
         if (bShow && activityTableData != null)
         {
             // shown on the dialog layer rather than in a hub's panel area, the page holds back the screens behind it
-            standAloneMask.SetActive(Transform.Parent == UITools.Instance.UIDialog);
+            // and closes by its own button; in a hub the hub's return closes both
+            bool standAlone = Transform.Parent == UITools.Instance.UIDialog;
+            standAloneMask.SetActive(standAlone);
+            closeBtn.GameObject.SetActive(standAlone);
             Transform.SetAsLastSibling();
             signInListView.SetViewPosition(0);
             PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYSIGNIN, true);

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text.Json;
 using Wq.Engine.Net;
 
 namespace Client;
@@ -9,20 +7,16 @@ namespace Client;
 /// configuration is fetched and read, the title picture and countdown shown and the configuration
 /// uploaded; the server's state rebuilds the tier rows; a granted claim shows the reward dialog.
 /// </summary>
-public abstract class PayTierDialog : ZRUIActivity, ZRUIObserver
+public abstract class PayTierDialog : ActivityHeadedPage
 {
-    public const string TitleFolder = "Texture/UI/DialogActivity/";
-
-    public Text describeTxt = null!, timeTxt = null!;
-    public Image titleImg = null!;
     public ZRUIListView TierListView = null!;
     public GameObject rowTemplate = null!;
     public readonly List<PayTierRow> rows = new();
-    protected DialogActivityData dialogActivityData = null!;
     private DialogReward? dialogReward;
 
-    /// <summary>The activity shown.</summary>
-    public uint ActivityId { get; private set; }
+    public Text describeTxt => DescribeTxt;
+    public Text timeTxt => TimeTxt;
+    public Image titleImg => TitleImg;
 
     protected abstract string ListViewName { get; }
     protected abstract string RowName { get; }
@@ -45,20 +39,8 @@ public abstract class PayTierDialog : ZRUIActivity, ZRUIObserver
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        describeTxt = Ctrl<ZRUIText>("DescribeTxt").text;
-        timeTxt = Ctrl<ZRUIText>("TimeTxt").text;
-        titleImg = Ctrl<ZRUIImage>("TitleImg").image;
         TierListView = Ctrl<ZRUIListView>(ListViewName);
         rowTemplate = Child(TierListView, RowName).GameObject;
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
-    }
-
-    public override void ShowActivity(uint activity, bool show)
-    {
-        ActivityId = activity;
-        ShowDlg(show);
-        UpdateHttpActivity(ActivityId, false);
     }
 
     public override void ShowDlg(bool bShow)
@@ -79,22 +61,13 @@ public abstract class PayTierDialog : ZRUIActivity, ZRUIObserver
     public override void GetHttpActivityInfoList(string? info)
     {
         GameDebugLog.Log(info ?? "");
-        string? picture;
-        try
-        {
-            picture = Read(info);
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
-        {
-            GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + FailureText);
-            return;
-        }
-        ImageExtend.SetResSingle(titleImg, UtilityConfig.ResourcePrefix + TitleFolder, picture ?? "");
-        TimeStart(Configuration, timeTxt);
+        string? picture = null;
+        if (!TryRead(() => picture = Read(info), FailureText)) return;
+        ShowHeader(Configuration, picture);
         ClientContext.Send(Upload());
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
         if (eventData?.dataType != ZRDataType.ACTIVITY) return;
         if (type == (int)ListCode) Rebuild();
@@ -123,7 +96,6 @@ public abstract class PayTierDialog : ZRUIActivity, ZRUIObserver
     public override void OnDestory()
     {
         Forget();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

@@ -104,19 +104,22 @@ public abstract class SceneAmmo : SceneObject
         if (GameObjIsDisposed) return;
         uint rowId = _skill.AmmoSettings?.Id ?? 0;
         bool hit = state == AnimatorState.Hit;
+        var factory = SceneAmmoFactory.Instance;
         if (_skill.AmmoSettings?.skillShowTableData == null || EffectIdOf(state) == 0)
         {
-            GameDebugLog.LogErrorOnce("skill show " + rowId, "ID为" + rowId + "的技能没有获取到skillShowTableData");
+            if (factory.FirstReport(rowId, default, 0)) GameDebugLog.LogErrorOnce("skill show " + rowId, "ID为" + rowId + "的技能没有获取到skillShowTableData");
             return;
         }
         var effect = EffectOf(state);
-        if (effect is { soundId: not 0 }) PWAudioPlayer.Instance.PlayAudio(SceneAmmoFactory.Instance.SoundName(effect.soundId), null, null, true, false);
+        if (effect is { soundId: not 0 }) PWAudioPlayer.Instance.PlayAudio(factory.SoundName(effect.soundId), null, null, true, false);
         uint atlasId = _skill.AmmoSettings.atlasID;
         string name = PhaseName(state);
         SpriteConfigInfo? frames = null;
         if (!SpriteAnimationConfigManager.Instance.TryGetValue(atlasId, out var set))
-            GameDebugLog.LogErrorOnce("skill atlas " + rowId, "ID为" + rowId + "的技能没有获取到图集配置信息");
-        else if (!set.dicAnimationInfo.TryGetValue(name, out frames))
+        {
+            if (factory.FirstReport(rowId, default, 1)) GameDebugLog.LogErrorOnce("skill atlas " + rowId, "ID为" + rowId + "的技能没有获取到图集配置信息");
+        }
+        else if (!set.dicAnimationInfo.TryGetValue(name, out frames) && factory.FirstReport(rowId, state, 2))
             GameDebugLog.LogErrorOnce("skill atlas " + rowId + " " + name, "ID为" + rowId + "的技能没有获取到名为" + name + "的动画图集信息");
         if (spriteAnimation == null)
         {
@@ -132,7 +135,7 @@ public abstract class SceneAmmo : SceneObject
             return;
         }
         if (spriteAnimation.sprite != null) spriteAnimation.sprite.Enabled = true;
-        spriteAnimation.InitSpriteInfo(SceneAmmoFactory.Instance.Frames(SkillEffectSpritePath, frames));
+        spriteAnimation.InitSpriteInfo(factory.Frames(SkillEffectSpritePath, frames));
         spriteAnimation.callBack = hit ? _dispose : null;
         spriteAnimation.loop = false;
         if (state == AnimatorState.Attack) spriteAnimation.framesPerSecond = AttackFramesPerSecond;

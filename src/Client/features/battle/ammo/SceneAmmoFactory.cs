@@ -7,6 +7,10 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
     private readonly Dictionary<(uint, AnimatorState), Sprite> _placeholders = new();
     private readonly Dictionary<(string, SpriteConfigInfo), List<Gui.SpriteInfo>> _frames = new();
     private readonly Dictionary<uint, string> _soundNames = new();
+    private readonly HashSet<(uint Row, AnimatorState State, int Gap)> _reported = new();
+
+    /// <summary>Whether a skill row's gap (of a phase) is met for the first time: its message is made and logged only then.</summary>
+    public bool FirstReport(uint row, AnimatorState state, int gap) => _reported.Add((row, state, gap));
 
     /// <summary>A new projectile with the next temp id, or null for a row the skill table lacks or of an unknown kind.</summary>
     public SceneAmmo? CreateSceneAmmo(Skill skill, uint sceneId, GameObject? ammoGameObj, uint ammoId)

@@ -288,7 +288,7 @@ public abstract class Combat : Scene
         var u = currentSceneUnit;
         if (u == null) return;
         var t = u.GameObj?.Transform;
-        GameDebugLog.Log(u.ObjSceneId + "打完");
+        if (GameDebugLog.m_LogDebugEnabled) GameDebugLog.LogDebug(u.ObjSceneId + "打完");
         ZRTweenAction.Instance.DOLocalMove(t, t?.LocalPosition ?? Vector3.Zero, StationOf(u), 0.25f, Ease.OutBack, 1f, () =>
         {
             t?.SetSiblingIndex(Sibling);

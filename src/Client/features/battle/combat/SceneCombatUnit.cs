@@ -114,7 +114,7 @@ public class SceneCombatUnit : SceneObject
             }
             ammo.Caster = this;
             if (target != null) ammo.Target = target;
-            GameDebugLog.Log("ID ==" + (ammo.Target?.ObjSceneId ?? 0));
+            if (GameDebugLog.m_LogDebugEnabled) GameDebugLog.LogDebug("ID ==" + (ammo.Target?.ObjSceneId ?? 0));
             ammo.TargetLastPos = targetPos;
             BattleManager.Instance.ComBat?.OnSceneAmmoInstance(ammo);
             OnCastSuccess(skill, ammo);

@@ -25,7 +25,7 @@ public sealed partial class HUD
             mark = null;
         }
         mark ??= NewNumber(AmountText(sign, amount), font, popping);
-        LabelMissingDigits(mark, text, sign, amount, font);
+        LabelMissingDigits(mark, text, font);
         mark.Float(infoGroup, popping ? specialStatePos : specialAttackPos, popping ? new Vector2(0, 1) : new Vector2(0, 200), popping);
     }
 
@@ -90,7 +90,13 @@ public sealed partial class HUD
     {
         var keeper = Floats.Keeper;
         Floats.DropDestroyed();
-        for (int n = Waiting(Floats.FreeNumbers); n < NumbersAhead; n++) NewNumber(AheadText, FontType.DARK, false).Wait(keeper);
+        for (int n = Waiting(Floats.FreeNumbers); n < NumbersAhead; n++)
+        {
+            var mark = NewNumber(AheadText, FontType.DARK, false);
+            // the label that writes a number out while its digit pictures are missing, made now too
+            LabelMissingDigits(mark, AheadText, FontType.DARK);
+            mark.Wait(keeper);
+        }
         if (specialState == null) return;
         for (int n = Waiting(Floats.FreeRibbons); n < RibbonsAhead; n++) NewRibbon(specialState, keeper).Wait(keeper);
     }
@@ -136,7 +142,7 @@ public sealed partial class HUD
     }
 
     /// <summary>While the digit pictures are missing the number is written out in the font's colour.</summary>
-    private void LabelMissingDigits(HudFloat mark, ReadOnlySpan<char> text, char sign, double amount, FontType font)
+    private static void LabelMissingDigits(HudFloat mark, ReadOnlySpan<char> text, FontType font)
     {
         var number = mark.GameObject;
         var row = number.Transform.Find("FontNumberImage") ?? number.Transform;
@@ -164,7 +170,7 @@ public sealed partial class HUD
             label.AddComponent<Outline>();
             mark.Label = t;
         }
-        if (!text.SequenceEqual(t.Content)) t.Content = AmountText(sign, amount);
+        t.SetContent(text);
         t.FontSize = font == FontType.RIBBON ? 54 : 44;
         t.Color = font switch
         {

@@ -142,8 +142,28 @@ public sealed partial class DialogBattle
         static bool Holds(GameObject? tree, Image holder) => tree is { IsDestroyed: false } && tree.Transform.Parent == holder.Transform;
     }
 
-    /// <summary>The caster's figure under the holder, made the first time the caster shows a close-up and kept for the battle.</summary>
-    private void BuildCasterFigure(VisualBaseCom? unit, CombatServant? record)
+    /// <summary>
+    /// The close-up's figures of every unit with an active skill and both flower trees, made when the units stand
+    /// on their stations (in the opening), so that a close-up while the battle plays makes none.
+    /// </summary>
+    internal void MakeCasterFiguresAhead()
+    {
+        if (_combat == null || BattleManager.Instance.LevelID == NoviceLevel) return;
+        UpdateUISkeletonAnim();
+        var holder = FigureHolder();
+        foreach (var u in _combat.Rotation)
+        {
+            if (u.PostiveAbility == null || UnitFactory.GetUnit(u.ObjSceneId) is not { } unit) continue;
+            if (casterFigures.TryGetValue(unit, out var kept) && !kept.IsDestroyed) continue;
+            var figure = MakeCasterFigure(holder, unit, unit.UnitData);
+            if (figure == null) continue;
+            figure.SetActive(false);
+            casterFigures[unit] = figure;
+        }
+    }
+
+    /// <summary>The holder of the figures, cleared of the template's own children the first time.</summary>
+    private RectTransform FigureHolder()
     {
         var holder = SkillSkeletonAnim.Transform;
         if (!figureHolderCleared)
@@ -152,6 +172,13 @@ public sealed partial class DialogBattle
             foreach (var child in holder.Children.ToList()) GameObject.Destroy(child.GameObject);
             figureHolderCleared = true;
         }
+        return holder;
+    }
+
+    /// <summary>The caster's figure under the holder: made ahead, or the first time the caster shows a close-up, and kept for the battle.</summary>
+    private void BuildCasterFigure(VisualBaseCom? unit, CombatServant? record)
+    {
+        var holder = FigureHolder();
         foreach (var kept in casterFigures.Values)
             if (!kept.IsDestroyed) kept.SetActive(false);
         if (unit != null)

@@ -11,6 +11,7 @@ public sealed partial class DialogBattle
     /// <summary>The opening, from the moment every unit stands on its station; the first turn comes 2.9 s later.</summary>
     private void WaitWar()
     {
+        MakeCasterFiguresAhead();
         WarBg.GameObject.SetActive(true);
         WarBgPanel.TweenFade(1f, BackdropFadeIn).SetEase(Ease.Linear).OnComplete(() =>
         {

@@ -23,14 +23,11 @@ public sealed class EmojiItem : ZRUIListViewItem
     /// <summary>The emoji ids the recent file may keep (the panel's list).</summary>
     public IReadOnlyCollection<uint> emojiIdList = Array.Empty<uint>();
 
-    private Text? _code;
-
     public override void Init()
     {
         base.Init();
         faceImg = Child<Image>("FaceImg");
         faceBtn = Child<Button>("FaceImg");
-        _code = Transform.Find("FaceImg/FaceCode")?.GameObject.GetComponent<Text>();
         faceBtn.OnClick.AddListener(OnFaceBtnClick);
     }
 
@@ -46,7 +43,14 @@ public sealed class EmojiItem : ZRUIListViewItem
         else bigFaceId = faceId;
         string name = _emojiData.resourceName.ToString(CultureInfo.InvariantCulture);
         ImageExtend.SetRes(faceImg, UtilityConfig.ResourcePrefix + (small ? SmallAtlasFolder : BigAtlasFolder), small ? SmallAtlas : BigAtlas, name);
-        if (_code != null) _code.Content = _emojiData.emojiCode;
+        faceImg.ArtText = EmojiDataTableManager.Instance.TextFormOf(faceId);
+    }
+
+    /// <summary>A message row's big emoji: the big atlas' sprite named by the emoji's id, reading as its text form while the art is missing.</summary>
+    public static void SetMessageFace(Image face, uint emojiId)
+    {
+        ImageExtend.SetRes(face, UtilityConfig.ResourcePrefix + BigAtlasFolder, BigAtlas, emojiId.ToString(CultureInfo.InvariantCulture));
+        face.ArtText = EmojiDataTableManager.Instance.TextFormOf(emojiId);
     }
 
     public void OnFaceBtnClick()

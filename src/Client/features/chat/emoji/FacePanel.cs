@@ -322,10 +322,12 @@ public sealed class FacePanel : Component
 
     // ---- the model's events ----
 
+    /// <summary>New bubble lists: kept for the bubble tabs, and the tab shown refilled only while the bubble side shows.</summary>
     public void OnBubbleChanged()
     {
         if (IsDestroyed) return;
         TakeBubbleLists();
+        if (!BubbleToggle.IsOn) return;
         if (curBubbleType == FacePanelListViewType.Tobuy) Choose(FacePanelListViewType.Tobuy);
         else if (curBubbleType == FacePanelListViewType.Owned) Choose(FacePanelListViewType.Owned);
     }

@@ -166,7 +166,7 @@ public sealed partial class DialogChat
                     bubble.GameObject.SetActive(false);
                     voiceIcon.GameObject.SetActive(false);
                     Common(chat, chat.chatFrame);
-                    ImageExtend.SetRes(face, UtilityConfig.ResourcePrefix + "Texture/UI/HallChatBox/", "ChatBox", Decimal(chat.emojiId));
+                    EmojiItem.SetMessageFace(face, chat.emojiId);
                     RowHeight = Math.Max(MinRowHeight, NameLineHeight + EmojiHeight);
                     break;
                 default:

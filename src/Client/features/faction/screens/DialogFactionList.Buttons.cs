@@ -22,6 +22,9 @@ public sealed partial class DialogFactionList
     {
         if (factionPrefabList.Count == 0) Tip(NoFactionText);
         else if (pitchOnFactionId == 0) Tip(NoSelectionText);
+        // a full faction could never take the application: say so instead of reporting it sent
+        else if (factionPrefabList.Find(r => r.factionListData?.factionOnlyId == pitchOnFactionId)?.factionListData is { } picked
+            && picked.factionCurNum >= picked.factionSumNum) Tip(FullTipText);
         else
         {
             ClientContext.Send(CmdApplyforJoinFactionSend.Instance.Writer(pitchOnFactionId));

@@ -12,7 +12,7 @@ public sealed partial class DialogFactionList : ZRUIDialogBase, ZRUIObserver
 {
     public const uint HeadlineText = 10389, MemberHeadlineText = 11560, PurposeLabel = 10390, JoinLabel = 10391, OneKeyLabel = 10392, CreateLabel = 10393;
     public const uint RankLabel = 10394, NameLabel = 10395, GradeLabel = 10034, NumberLabel = 10396, LeaderLabel = 10397, PlaceholderText = 10398;
-    public const uint NoFactionText = 11561, NoSelectionText = 11562, AppliedTipText = 11563, OneKeyTipText = 11564, AppliedLabel = 11565;
+    public const uint NoFactionText = 11561, NoSelectionText = 11562, AppliedTipText = 11563, OneKeyTipText = 11564, AppliedLabel = 11565, FullTipText = 10530;
     public const uint EmptySearchText = 11566, NotFoundText = 11567, SensitiveText = 10003, NotNameText = 10375;
     public const uint CurtainLeft = 10035, CurtainRight = 10036;
     public const int MaxNameLength = 7, OneKeyLimit = 20;

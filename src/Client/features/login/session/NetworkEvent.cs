@@ -267,6 +267,8 @@ public class NetworkEvent : SessionEvents
         data.RecordRecentLoginServer();
         data.IsEnterGame = true;
         ZRDataSubjectManager.Instance.GetData<DialogAdventureData>().Init();
+        // a quest completed at entry claims its title before the main screen is up
+        ZRDataSubjectManager.Instance.GetData<DialogTitleData>().Init();
         var engine = NetworkEngine.Instance;
         engine.RecordPlayerAction(5, "0+115");
         var channel = CliendCommonRoleDataHashCmdRequest.Instance.Writer(CommonRoleDataHashType.CHANNELID, PlatformSDKManager.Instance.ChannelID);

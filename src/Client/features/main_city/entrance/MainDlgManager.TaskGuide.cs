@@ -97,7 +97,10 @@ public sealed partial class MainDlgManager
         }
     }
 
-    /// <summary>Blinking at levels 7–29 (once guide 10028's key step is done and no guide step shows), breathing at 30–49, nothing from 50.</summary>
+    /// <summary>
+    /// Blinking at levels 7–29 (once guide 10028's key step is done, no guide step shows and a main-line
+    /// quest is left to point at), breathing at 30–49, nothing from 50.
+    /// </summary>
     public void ControlTaskGuide()
     {
         DisposeTimer(ref m_TaskAreaTimer);
@@ -112,7 +115,7 @@ public sealed partial class MainDlgManager
             return;
         }
         ShowTaskGuideObjects(false);
-        if (!GuideSystem.Instance.GetGuideCruxStepIsFinish(TaskGuideGateGuideId) || level < BlinkFromLevel || GuideSystem.Instance.IsInGuide()) return;
+        if (!GuideSystem.Instance.GetGuideCruxStepIsFinish(TaskGuideGateGuideId) || level < BlinkFromLevel || GuideSystem.Instance.IsInGuide() || !HasMainLineQuest) return;
         SetTaskAreaTimer(FirstBlinkDelayMs, TaskGuideHandler);
     }
 
@@ -133,6 +136,9 @@ public sealed partial class MainDlgManager
         if (m_TaskGuideAnimation is { IsDestroyed: false } hand) hand.GameObject.SetActive(show);
         if (m_TaskGuideEffect is { IsDestroyed: false } effect) effect.GameObject.SetActive(show);
     }
+
+    /// <summary>Whether the task area's blink or breath is armed.</summary>
+    public bool IsTaskAreaTimerRunning => m_TaskAreaTimer is { IsRunning: true };
 
     /// <summary>Whether the guiding hand shows now.</summary>
     public bool IsTaskGuideShown => m_IsTaskGuideShow && m_TaskGuideAnimation is { IsDestroyed: false } hand && hand.GameObject.ActiveSelf;
@@ -164,9 +170,22 @@ public sealed partial class MainDlgManager
 
     private ZREventHandler TaskBreathHandler => m_TaskBreathHandler ??= SetTaskBreath;
 
-    /// <summary>One blink: the hand and effect over the task preview, shown 5 s then hidden 2 s; while a guide step shows they stay hidden and the timer tries again.</summary>
+    /// <summary>Whether a main-line quest is held: with the main line done the hand has nothing to point at.</summary>
+    private static bool HasMainLineQuest => ZRTaskMain.Instance.Data.GetTask(emTaskType.SYSTEM) != null;
+
+    /// <summary>
+    /// One blink: the hand and effect over the task preview, shown 5 s then hidden 2 s; while a guide
+    /// step shows they stay hidden and the timer tries again; once the main line is done they hide for good.
+    /// </summary>
     public void SetTaskGuide(object sender, ZREventArgs args)
     {
+        if (!HasMainLineQuest)
+        {
+            DisposeTimer(ref m_TaskAreaTimer);
+            m_IsTaskGuideShow = false;
+            ShowTaskGuideObjects(false);
+            return;
+        }
         if (GuideSystem.Instance.IsInGuide())
         {
             ShowTaskGuideObjects(false);

@@ -12,6 +12,9 @@ namespace Client;
 public static partial class CommonVariable
 {
     public const string ItemIconTemplate = "ItemIcon";
+
+    /// <summary>The height of a currency's name on its missing icon, as a share of the icon's: its count badge stays clear.</summary>
+    public const float CurrencyNameShare = 0.4f;
     public const string GlowPath = "ResourcesAB/Texture/UI/DialogActivity/";
     public const string FishPath = "ResourcesAB/Texture/UI/DialogFlower/";
     public const uint ItemPieceShowInCrystalA = 101004;
@@ -167,6 +170,9 @@ public static partial class CommonVariable
                 break;
         }
         if (icon.Sprite == null) Crystal(icon, "100000");
+        // a currency has no name beside its icon: without the art the icon reads as the name
+        icon.ArtText = row.Type == ItemType.MONEY ? row.Name : null;
+        icon.ArtTextShare = row.Type == ItemType.MONEY ? CurrencyNameShare : Image.DefaultArtTextShare;
         if (!isSetNativeSize) return;
         icon.SetNativeSize();
         var size = icon.Transform.SizeDelta;

@@ -136,7 +136,7 @@ public sealed partial class DialogPrivateChat
             Bubble.GameObject.SetActive(false);
             (self ? ownVoiceIcon : otherVoiceIcon).GameObject.SetActive(false);
             Head(content);
-            ImageExtend.SetRes(Face, UtilityConfig.ResourcePrefix + "Texture/UI/HallChatBox/", "ChatBox", content.emojiId.ToString(CultureInfo.InvariantCulture));
+            EmojiItem.SetMessageFace(Face, content.emojiId);
             RowHeight = Math.Max(MinRowHeight, EmojiHeight + 20);
         }
 

@@ -139,7 +139,7 @@ public sealed class ChatInfoItem : ZRUIListViewItem
         Store(send, head, self, index);
         showTipCallback = null;
         var face = self ? ownFace : otherFace;
-        ImageExtend.SetRes(face, UtilityConfig.ResourcePrefix + "Texture/UI/HallChatBox/", "ChatBox", send.emojiId.ToString(CultureInfo.InvariantCulture));
+        EmojiItem.SetMessageFace(face, send.emojiId);
         if (face.Sprite != null) face.SetNativeSize();
         Head();
         NameAndVip();

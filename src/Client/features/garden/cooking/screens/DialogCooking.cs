@@ -14,10 +14,12 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
     public const uint CountNotNumberTip = 11554, BatchRefusedTip = 11555, LevelBefore = 11550, LevelAfter = 11116, DishBefore = 11551, DishAfter = 11552;
     public const uint OfficialBefore = 11553, BatchCaption = 42022, TopBarCurrency = 500062, BurntDish = 640040;
     public const string BetterPrice = "30", Red = "<color=#FD2731>", Brown = "<color=#AC5514>", Green = "<color=#3DEA55>", Short = "<color=#FF2F2A>";
-    public const string StampPath = "ResourcesAB/Texture/UI/DialogCooking/", StampAtlas = "DialogCooking";
     public const float ButtonShield = 0.5f;
     public const byte ActionType = 5;
     public const int CookedAction = 301, GridRow = 5;
+
+    /// <summary>A needed dish counts once cooked with grade 1 or 2.</summary>
+    public const int UnlockingGrade = 2;
 
     private DialogGardenData gardenData = null!;
     private DialogItemData itemData = null!;
@@ -52,6 +54,8 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
     public string BatchCount => m_PictureInputField.Text;
     public bool BatchPanelShown => m_MultiCookPanel.ActiveSelf;
     public bool WarehouseShown => m_MaskFoodList.GameObject.ActiveSelf;
+    public Image HistoryMaxGrade => m_HistoryMaxGrade;
+    public Image NeededDishGrade => m_CookingFoodTypeDemandImage;
     public bool LockedPanelShown => m_LockedPanel.ActiveSelf;
     public string LevelDemand => m_CookingLvDemand.Content;
     public string DishDemand => m_CookingFoodTypeDemand.Content;
@@ -230,14 +234,17 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
         for (int i = 0; i < GridCells; i++)
         {
             var cell = m_ListViewCookingFood.AddItemForUnReUse<ListViewCookingFoodItem>(m_CookFood);
+            // the list hands back its kept rows: a blank cell of the last grid may come back as a dish
+            var look = cell.GameObject.GetComponent<CanvasGroup>();
             if (i < ids.Count)
             {
+                if (look != null) (look.Alpha, look.Interactable, look.BlocksRaycasts) = (1, true, true);
                 bool locked = !reply.historyCookFoodUnLockInfo.TryGetValue(ids[i], out ushort best);
                 cell.UpdateItemInfo(ids[i], locked, best);
                 listViewCookingFood.Add(cell);
                 continue;
             }
-            var blank = cell.GameObject.GetOrAddComponent<CanvasGroup>();
+            var blank = look ?? cell.GameObject.AddComponent<CanvasGroup>();
             blank.Alpha = 0;
             blank.Interactable = false;
             blank.BlocksRaycasts = false;
@@ -260,23 +267,14 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
             m_HistoryMaxGrade.GameObject.SetActive(false);
             return;
         }
-        if (StampOf(grade) is not { } sprite) return;
+        if (CookingGradeStamp.SpriteOf(grade) == null) return;
         foreach (var image in new[] { cellStamp, m_HistoryMaxGrade })
         {
             if (image == null) continue;
             image.GameObject.SetActive(true);
-            ImageExtend.SetRes(image, StampPath, StampAtlas, sprite);
+            CookingGradeStamp.Set(image, grade);
         }
     }
-
-    /// <summary>The stamp sprite of grades 1 to 3.</summary>
-    public static string? StampOf(int grade) => grade switch
-    {
-        1 => "writing_Imperial Room_5",
-        2 => "writing_Imperial Room_6",
-        3 => "writing_Imperial Room_4",
-        _ => null,
-    };
 
     /// <summary>A dish cell was picked: its mark, name, stamp, conditions or materials.</summary>
     public void Select(ListViewCookingFoodItem cell)
@@ -305,6 +303,8 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
         {
             m_CookingFoodTypeDemand.GameObject.SetActive(true);
             m_CookingFoodTypeDemandImage.GameObject.SetActive(true);
+            // the lowest grade the condition takes
+            CookingGradeStamp.Set(m_CookingFoodTypeDemandImage, UnlockingGrade);
             if (listViewCookingFood.FirstOrDefault(c => c.selfId == selected.unlockNeedFood) is { } neededCell)
             {
                 string color = neededCell.selfHistoryPoint is 1 or 2 ? Brown : Red;

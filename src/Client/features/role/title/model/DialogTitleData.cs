@@ -82,10 +82,14 @@ public sealed class DialogTitleData : ZRBaseData
 
     public void NotifyObtainTitle(CmdObtainTitleResponseData cmdData) => Notify(5, cmdData.TitleId);
 
-    /// <summary>Listens to the task store for completed quests (bound once however often it is called after <see cref="RemoveTaskListener"/>).</summary>
+    /// <summary>
+    /// Listens to the task store for completed quests, bound once however often it is called: at
+    /// the role's entry, before its quests arrive, and again by the main screen.
+    /// </summary>
     public void Init()
     {
         _taskEvent ??= EventAction;
+        ZRTaskMain.Instance.Data.UnRegistEvent(_taskEvent);
         ZRTaskMain.Instance.Data.RegistEvent(_taskEvent);
     }
 
