@@ -34,7 +34,7 @@ public static class GalleryProbe
         IDisposable? sandbox = null;
         int answer = 0, next = 0;
         Type? current = null;
-        HashSet<GameObject> before = [];
+        Dictionary<ZRUIDialogBase, bool> before = [];
         var opened = System.Diagnostics.Stopwatch.StartNew();
         int framesOpen = 0;
         bool capturing = false;
@@ -106,20 +106,25 @@ public static class GalleryProbe
                         && t.GetConstructor(Type.EmptyTypes) != null && t != typeof(DialogLogin) && t != typeof(DialogMain))
             .OrderBy(t => t.Name, StringComparer.Ordinal);
 
-    /// <summary>The dialogs' objects now live and active.</summary>
-    private static HashSet<GameObject> Shown() =>
+    /// <summary>The live dialogs now, each with whether its object is active.</summary>
+    private static Dictionary<ZRUIDialogBase, bool> Shown() =>
         ZRUIHelper.Instance.RegisteredTypes
             .Select(t => ZRUIHelper.Instance.IsContainsDialog(t) && typeof(ZRUIDialogBase).IsAssignableFrom(t) ? ZRUIHelper.Instance.GetInstance(t) : null)
-            .Where(d => d is { IsDestroyed: false } && d.GameObject.ActiveSelf).Select(d => d!.GameObject).ToHashSet();
+            .Where(d => d is { IsDestroyed: false }).ToDictionary(d => d!, d => d!.GameObject.ActiveSelf);
 
-    /// <summary>Every dialog opened since <paramref name="before"/> closed and dropped.</summary>
-    private static void TakeDown(HashSet<GameObject> before)
+    /// <summary>Every dialog built since <paramref name="before"/> dropped; those hidden then hidden again.</summary>
+    private static void TakeDown(Dictionary<ZRUIDialogBase, bool> before)
     {
         foreach (var t in ZRUIHelper.Instance.RegisteredTypes)
         {
             if (!typeof(ZRUIDialogBase).IsAssignableFrom(t) || !ZRUIHelper.Instance.IsContainsDialog(t)) continue;
             var d = ZRUIHelper.Instance.GetInstance(t);
-            if (d.IsDestroyed || before.Contains(d.GameObject)) continue;
+            if (d.IsDestroyed) continue;
+            if (before.TryGetValue(d, out bool active))
+            {
+                if (!active) d.GameObject.SetActive(false);
+                continue;
+            }
             ZRUIHelper.Instance.RemoveInstance(t);
             GameObject.Destroy(d.GameObject);
         }
