@@ -80,7 +80,8 @@ public sealed partial class SandboxFaction : ISandboxFeature
     private uint CapacityOf(FactionRow f) => Tables.Levels.GetValueOrDefault(LevelOf(f))?.Capacity ?? Tables.Levels.GetValueOrDefault(Tables.TopLevel)?.Capacity ?? 0;
 
     // the members' power as the roster shows it, added up
-    private uint PowerOf(FactionRow f) => (uint)Math.Min(uint.MaxValue, Store.MembersOf(f.Id).Sum(m => (long)_server.RoleInfo.StateOf(m.RoleId).TotalPower));
+    private uint PowerOf(FactionRow f) => (uint)Math.Min(uint.MaxValue, Store.MembersOf(f.Id).Sum(m =>
+        (long)(_server.Roles.Find(f.District, m.Name) is { } r ? _server.RoleInfo.PowerInStep(r) : _server.RoleInfo.StateOf(m.RoleId)).TotalPower));
 
     /// <summary>The district's factions as the faction board ranks them: id, name, level, the members' total power and the member count.</summary>
     public IEnumerable<(ulong Id, string Name, uint Level, uint Power, int Members)> BoardOf(int district) =>

@@ -149,12 +149,19 @@ public sealed partial class SandboxGarden : ISandboxFeature
         SendGarden(session, Farm);
     }
 
+    // a pot the role's level or VIP level has reached since is open when the garden is shown: the screen asks for it
+    // only on a rise it sees, and a rise while the garden was closed would leave it shut for good
     private void SendGarden(SandboxSession session, byte type)
     {
         long now = Now;
+        var role = _server.RoleInfo.StateOf(session.Role!.Id);
         var pots = Change(session, s =>
         {
-            foreach (var p in s.Gardens[type]) Settle(p, now);
+            foreach (var p in s.Gardens[type])
+            {
+                if (!p.Owned && MayOpen(type, p.Id, role.Level, role.VipLevel)) p.Owned = true;
+                Settle(p, now);
+            }
             return s.Gardens[type].Select(p => Wire(p, now)).ToList();
         });
         session.Send(MessageBody.Frame(new InitGardenMessage.Response(type, new ValueList<GardenPot>(pots))));

@@ -68,7 +68,7 @@ public sealed class SandboxPersonInfo : ISandboxFeature
             return new PersonCard(bot.OnlyId, bot.HeadFrame, bot.HeadImage, bot.NickName, 0, "", bot.Power, intimacy, 1, bot.Level, bot.VipLevel, bot.IsOnline,
                 bot.OfficialGrade, bot.Gender, 0, ValueList<uint>.Empty, bond, _server.RoleInfo.ScriptedPopularityOf(playerId), bot.OfficialGrade, new ValueList<uint>(SampleOutfit(bot.Gender)));
         if (_server.Roles.RolesOf(playerId, viewer.District).FirstOrDefault() is not { } role) return null;
-        var s = _server.RoleInfo.StateOf(role.Id);
+        var s = _server.RoleInfo.PowerInStep(role);
         bool online = _server.Sessions.Any(x => x.Role?.Id == role.Id);
         return new PersonCard(role.Uid, s.FrameId, s.HeadPicId, role.Name, 0, FactionNameOf(role), s.TotalPower, intimacy, (byte)role.Job, s.Level, s.VipLevel, online,
             SandboxPalaceIntrigue.RoleGrade, (byte)role.Sex, 0, new ValueList<uint>(WornDecorations(role) ?? []), bond, s.Popularity, SandboxPalaceIntrigue.RoleGrade,

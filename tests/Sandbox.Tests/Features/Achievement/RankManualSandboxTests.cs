@@ -89,6 +89,27 @@ public sealed class RankManualSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_joined_seeded_factions_people_have_their_levels_power_on_the_roster_and_the_board_adds_it_up()
+    {
+        var hub = ZRDataSubjectManager.Instance.GetData<DialogFactionData>();
+        var faction = _road.Features.Faction.Store.ListOf(_road.ServerSide.Role!.District).Single(f => f.Name == "凤仪宫");
+        _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer((ulong)faction.Id));
+        Assert.True(SpinWait.SpinUntil(() => _road.Features.Faction.Store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
+        hub.factionMemberListRead = null;
+        _road.Send(() => hub.factionMemberListRead != null, FactionMemberListSend.Instance.Writer(FactionMemberSort.OnLine));
+        var people = hub.factionMemberListRead!.memberListDataDic.Values.ToList();
+        Assert.Equal(6, people.Count);
+        // the higher a seated person's level, the higher her power: no two levels share one figure
+        var seats = people.Where(m => m.playerName != FeatureRoad.RoleName).OrderBy(m => m.playerGrade).ToList();
+        Assert.True(seats.Zip(seats.Skip(1)).All(p => p.First.playerGrade == p.Second.playerGrade || p.First.playerTremble < p.Second.playerTremble),
+            string.Join(", ", seats.Select(m => $"{m.playerGrade}:{m.playerTremble}")));
+
+        _road.Send(() => Ranks.GetRankList(2000) != null, CmdMatchRankVersionRequestData.Instance.Writer(2000));
+        var entry = Ranks.GetRankList(2000)!.Single(e => e.FactionName == "凤仪宫");
+        Assert.Equal(people.Sum(m => (long)m.playerTremble), entry.FactionTotalCombatValue);
+    }
+
+    [Fact]
     public void Composing_takes_the_pieces_and_adds_the_servant_once()
     {
         _road.Send(() => Manual.TotalNum > 0, CmdUpdateManualRequestData.Instance.Writer());

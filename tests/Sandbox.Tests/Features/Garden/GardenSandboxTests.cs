@@ -52,6 +52,16 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
+    public void A_level_pot_reached_while_the_garden_was_closed_is_open_the_next_time_it_is_shown()
+    {
+        Assert.False(Pots(GardenFarmType.GARDEN)[5].isGetLock);
+        // level 20 reached away from the garden: no screen asked for the pot to open
+        _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, 20);
+        Assert.True(OnePot(GardenFarmType.GARDEN, 5, CmdInitGardenResponseDataRequest.Instance.Writer(GardenFarmType.GARDEN, true)).isGetLock);
+        Assert.False(Pots(GardenFarmType.GARDEN)[6].isGetLock); // a points pot stays shut
+    }
+
+    [Fact]
     public void A_sown_pot_grows_on_the_servers_clock_is_ripe_only_when_due_and_its_harvest_is_paid()
     {
         uint seeds = Held(100002);
