@@ -222,7 +222,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
             // the record's membership: the client takes the player's faction state from every own record
             RoleWhetherJoinGang = faction != null,
             RoleGangWhatItCall = faction?.Name ?? "",
-            JoinGangDateTicks = faction?.JoinedTicks ?? 0,
+            JoinGangDateTicks = faction?.JoinedMs ?? 0,
             RoleGangPostId = faction?.Post ?? 0,
             RoleCharm = _links.Charm(role),
             RoleCohesionOfWhole = intimacy,

@@ -118,6 +118,8 @@ public sealed class FactionSandboxTests : IDisposable
         (UserInfo.Instance.IsJoinFaction, UserInfo.Instance.FactionName) = (false, "");
         _road.Send(() => UserInfo.Instance.IsJoinFaction, AskRefreshRoleInfoStats.Instance.Input(FeatureRoad.RoleName));
         Assert.Equal("青鸾阁", UserInfo.Instance.FactionName);
+        // dated as the record's dates are, today
+        Assert.Equal(_road.Clock.Now.UtcDateTime.Date, CommonFunc.TicksToDateTime(UserInfo.Instance.JoinFactionDateTicks).Date);
     }
 
     public static TheoryData<string, bool> Searches => new()
