@@ -17,7 +17,7 @@ public static partial class SmokeRun
 
         /// <summary>The court building whose second NPC keeps the cloth store, and the level the building opens at (the store itself at 12).</summary>
         private const uint ClothStoreBuilding = 1005;
-        private const uint ClothStoreLevel = 20;
+        private const uint ClothStoreLevel = 12;
 
         /// <summary>The owned dress the new role does not wear yet, and the shop's pouch it buys.</summary>
         private const uint SpareDress = 30008, PouchStoreId = 40021, PouchSkin = 30019;

@@ -146,6 +146,30 @@ public sealed class ActionStateTests : IDisposable
         Assert.Equal(1, ends);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("<Set id=\"20001\"><Animation animationName=\"20001\"><Frame sq=\"1\" atlasName=\"20001\" spriteName=\"1\" /></Animation></Set>")]
+    public void Deaths_after_the_first_ones_allocate_nothing_and_each_ends_once(string set)
+    {
+        SpriteAnimationConfigManager.Instance.Parse("<SequenceFrameAnimation>" + set + "</SequenceFrameAnimation>");
+        BattleFixture.Unit(1, UnitCamp.Friend, 0);
+        var positive = Positive(UnitFactory.GetUnit(1)!);
+        int ends = 0;
+        Action ended = () => ends++;
+        // a unit brought back dies again: the pause, then the effect (or its absence)
+        void Die()
+        {
+            positive.OnPostiveOnDeath(ended);
+            _f.Host.StepSeconds(2f);
+        }
+        Die();
+        Die();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++) Die();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(5, ends);
+    }
+
     [Fact]
     public void The_death_effect_plays_its_frames_and_ends_the_death_once()
     {

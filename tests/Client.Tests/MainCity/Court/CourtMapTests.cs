@@ -125,7 +125,7 @@ public sealed class CourtMapTests : IDisposable
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogArena>());
         _map.ShowDlg(true);
         _map.courtBuildingComponentList[4].BuildingButton.Press();
-        Assert.Equal("当前建筑在20级开放", TipManager.Instance.Shown[^1]);
+        Assert.Equal("当前建筑在12级开放", TipManager.Instance.Shown[^1]); // 储秀宫 opens with its wardrobe
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogBuilding>());
     }
 

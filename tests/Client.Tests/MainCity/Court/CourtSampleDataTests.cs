@@ -46,4 +46,19 @@ public sealed class CourtSampleDataTests : IDisposable
         Assert.All(npcs.GroupBy(r => r.BuildingID), b => Assert.InRange(b.Count(), 1, DialogBuilding.SlotCount));
         Assert.DoesNotContain(_f.Logs, l => l.Kind == LogKind.Error);
     }
+
+    /// <summary>A building opens no later than the first function its characters keep (the wardrobe opens at 12 in 储秀宫).</summary>
+    [Fact]
+    public void Every_building_opens_when_its_first_function_does()
+    {
+        Load(CourtTableManager.Instance, "building_data");
+        Load(BuildingTypeTableManager.Instance, "build_type_data");
+        Load(FunctionEntranceTableManager.Instance, "xt_open_data");
+        foreach (var building in BuildingTypeTableManager.Instance.ObjectsSet.Values.GroupBy(r => r.BuildingID))
+        {
+            uint first = building.Min(r => FunctionEntranceTableManager.Instance.TryGetValue(r.NPCFuctionID, out var f) ? f.FunctionOpenLevel : uint.MaxValue);
+            Assert.True(CourtTableManager.Instance[building.Key].BuildingEnterLevel <= first, $"building {building.Key} opens at "
+                + CourtTableManager.Instance[building.Key].BuildingEnterLevel + ", its first function at " + first);
+        }
+    }
 }

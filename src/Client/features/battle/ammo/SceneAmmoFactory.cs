@@ -4,13 +4,15 @@ namespace Client;
 public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
 {
     public readonly Dictionary<long, SceneAmmo> dicSceneAmmo = new();
-    private readonly Dictionary<(uint, AnimatorState), Sprite> _placeholders = new();
+    // keys hold the phase as its number: a tuple with an enum in it boxes the enum to hash it
+    private readonly Dictionary<(uint, int), Sprite> _placeholders = new();
     private readonly Dictionary<(string, SpriteConfigInfo), List<Gui.SpriteInfo>> _frames = new();
     private readonly Dictionary<uint, string> _soundNames = new();
-    private readonly HashSet<(uint Row, AnimatorState State, int Gap)> _reported = new();
+    // row, phase and gap in one number
+    private readonly HashSet<ulong> _reported = new();
 
     /// <summary>Whether a skill row's gap (of a phase) is met for the first time: its message is made and logged only then.</summary>
-    public bool FirstReport(uint row, AnimatorState state, int gap) => _reported.Add((row, state, gap));
+    public bool FirstReport(uint row, AnimatorState state, int gap) => _reported.Add((ulong)row << 32 | (ulong)(uint)state << 8 | (byte)gap);
 
     /// <summary>A new projectile with the next temp id, or null for a row the skill table lacks or of an unknown kind.</summary>
     public SceneAmmo? CreateSceneAmmo(Skill skill, uint sceneId, GameObject? ammoGameObj, uint ammoId)
@@ -50,8 +52,8 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
     /// <summary>The labelled box a phase without frames shows (one per skill and phase).</summary>
     public Sprite PlaceholderSprite(uint skillId, AnimatorState state)
     {
-        if (!_placeholders.TryGetValue((skillId, state), out var sprite))
-            _placeholders[(skillId, state)] = sprite = TemplateValues.PlaceholderSprite(skillId.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + state);
+        if (!_placeholders.TryGetValue((skillId, (int)state), out var sprite))
+            _placeholders[(skillId, (int)state)] = sprite = TemplateValues.PlaceholderSprite(skillId.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + state);
         return sprite;
     }
 }

@@ -99,7 +99,7 @@ public class PWActor : VisualBaseCom
     public virtual void OnDie(SceneCombatUnit combatUnit)
     {
         ActionAnimationState?.OnDie();
-        if (PostiveState != null) PostiveState.OnPostiveOnDeath(OnPostiveStateOver);
+        if (PostiveState != null) PostiveState.OnPostiveOnDeath(_postiveStateOver ??= OnPostiveStateOver);
         else OnPostiveStateOver();
     }
 
@@ -122,11 +122,13 @@ public class PWActor : VisualBaseCom
 
     public void SetActive(bool active) => GameObject.SetActive(active);
 
+    private Action? _postiveStateOver, _death;
+
     /// <summary>The end of the death sequence: routines stopped, the removal run, the unit's handlers unbound.</summary>
     public void OnPostiveStateOver()
     {
         StopAllCoroutines();
-        if (ActionAnimationState != null) ActionAnimationState.DoDeath(OnDeath);
+        if (ActionAnimationState != null) ActionAnimationState.DoDeath(_death ??= OnDeath);
         else OnDeath();
         Unbind();
     }

@@ -54,30 +54,48 @@ public sealed class PostiveActionState : Component
     public void OnPostiveOnDeath(Action? callBack)
     {
         _onDeath = callBack;
-        delayed?.Dispose();
-        var timer = delayed = new Timer(DeathPauseMs, 1);
-        timer.addEventListener(ZREventDispatchType.EVENT_TIMER, (_, _) =>
+        // one pause timer per unit, started again by a later death (a unit brought back)
+        if (delayed == null)
         {
-            timer.Dispose();
-            if (IsDestroyed) return;
-            OnDispose();
-            PlayDeathEffect();
-        });
-        timer.Start();
+            delayed = new Timer(DeathPauseMs, 1);
+            delayed.addEventListener(ZREventDispatchType.EVENT_TIMER, OnDeathPause);
+        }
+        delayed.Stop();
+        delayed.ReSet();
+        delayed.Start();
     }
+
+    private void OnDeathPause(object sender, ZREventArgs args)
+    {
+        delayed?.Stop();
+        if (IsDestroyed) return;
+        OnDispose();
+        PlayDeathEffect();
+    }
+
+    private string? _deathKey;
+    private uint _deathKeyOf;
+    private Action? _effectEnd;
 
     private void PlayDeathEffect()
     {
-        string key = deathEffectId.ToString(CultureInfo.InvariantCulture);
+        if (_deathKey == null || _deathKeyOf != deathEffectId)
+        {
+            _deathKey = deathEffectId.ToString(CultureInfo.InvariantCulture);
+            _deathKeyOf = deathEffectId;
+        }
+        string key = _deathKey;
+        var factory = SceneAmmoFactory.Instance;
         if (!SpriteAnimationConfigManager.Instance.TryGetValue(deathEffectId, out var info))
         {
-            GameDebugLog.LogErrorOnce("skill atlas " + key, "ID为" + key + "的技能没有获取到图集配置信息");
+            if (factory.FirstReport(deathEffectId, AnimatorState.Die, 1)) GameDebugLog.LogErrorOnce("skill atlas " + key, "ID为" + key + "的技能没有获取到图集配置信息");
             EffectEnd();
             return;
         }
         if (!info.dicAnimationInfo.TryGetValue(key, out var frames))
         {
-            GameDebugLog.LogErrorOnce("skill atlas " + key + " " + key, "ID为" + key + "的技能没有获取到名为" + key + "的动画图集信息");
+            if (factory.FirstReport(deathEffectId, AnimatorState.Die, 2))
+                GameDebugLog.LogErrorOnce("skill atlas " + key + " " + key, "ID为" + key + "的技能没有获取到名为" + key + "的动画图集信息");
             EffectEnd();
             return;
         }
@@ -94,7 +112,9 @@ public sealed class PostiveActionState : Component
             PlaySound(row.soundId);
         }
         deathEffect.SetActive(true);
-        deathEffectSpriteAnimation.InitSpriteInfo(new SequenceInfo(UtilityConfig.SkillSpritePath, frames, EffectEnd));
+        // the frames are the factory's, shared by every unit's death
+        deathEffectSpriteAnimation.InitSpriteInfo(factory.Frames(UtilityConfig.SkillSpritePath, frames));
+        deathEffectSpriteAnimation.callBack = _effectEnd ??= EffectEnd;
         deathEffectSpriteAnimation.loop = false;
         deathEffectSpriteAnimation.Play();
     }
@@ -119,7 +139,7 @@ public sealed class PostiveActionState : Component
     }
 
     private static void PlaySound(uint soundId) =>
-        PWAudioPlayer.Instance.PlayAudio(soundId.ToString(CultureInfo.InvariantCulture), null, null, true, false);
+        PWAudioPlayer.Instance.PlayAudio(SceneAmmoFactory.Instance.SoundName(soundId), null, null, true, false);
 
     public override void OnDestroy() => delayed?.Dispose();
 }
