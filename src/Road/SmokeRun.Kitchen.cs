@@ -45,7 +45,20 @@ public static partial class SmokeRun
                     "the kitchen from the garden group's entrance with its level, dishes and the first dish's materials")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: kitchen shows " + KitchenShows());
+
+            // a locked dish that needs another cooked first: its conditions name the grade to reach in its word; then the first dish again
+            string needed = CookingGradeStamp.WordOf(DialogCooking.UnlockingGrade)!;
+            var firstDish = Kitchen!.curSelectedFood!;
+            foreach (var _ in Reach(s, Press(() => Kitchen?.listViewCookingFood.FirstOrDefault(static c => c.isLocked && c.cookingFoodItemTable?.unlockNeedFood != 0) is { } cell
+                        && Tap(cell.GameObject.Transform.Find("SelfCtrl")!.GameObject, "DialogCooking/locked dish " + cell.selfId)),
+                    () => Kitchen is { curSelectedFood.isLocked: true, NeededDishGrade: { IsActiveAndEnabled: true, ArtText: { } grade } } && grade == needed,
+                    "a locked dish's conditions with the grade its needed dish must reach")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: locked dish " + Kitchen!.curSelectedFood!.selfId + " needs grade " + needed);
             if (Stopped(s)) { yield return 0; yield break; }
+            foreach (var _ in Reach(s, Press(() => Tap(firstDish.GameObject.Transform.Find("SelfCtrl")!.GameObject, "DialogCooking/dish " + firstDish.selfId)),
+                    () => Kitchen?.curSelectedFood == firstDish && KitchenShows() != null, "the first dish selected again")) yield return _result;
+            if (_failure != null) { yield return Fail(); yield break; }
 
             foreach (var _ in Reach(s + 1, Press<DialogCooking>("CookingBtn"), () => Kitchen is { SeasoningShown: true, isInStage: true }, "the seasoning game open, its lid off and its time running")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -73,6 +86,7 @@ public static partial class SmokeRun
                         && k.listViewCookingFood.All(static c => c.GameObject.GetComponent<CanvasGroup>() is not { Alpha: < 1f }),
                     "the kitchen again after the warehouse, every dish drawn, the dish's best grade stamped on its cell and beside its name")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+
             if (Stopped(s + 4)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(s + 5, Press<DialogCooking>("EatFoodBtn"), () => Feeding is { ListedFoods.Count: > 0 } f && f.ProgressOf("HpItem").Length > 0,

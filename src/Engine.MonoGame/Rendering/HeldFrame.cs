@@ -103,6 +103,18 @@ internal sealed class HeldFrame
             MemoryMarshal.AsBytes(Corners.AsSpan(q * 4, 4)).SequenceEqual(MemoryMarshal.AsBytes(other.Corners.AsSpan(p * 4, 4)));
     }
 
+    /// <summary>Whether quad <paramref name="q"/> can touch a pixel of <paramref name="area"/> (as <see cref="BoxOf"/> would say).</summary>
+    public bool Reaches(int q, XRectangle area)
+    {
+        var c = Corners.AsSpan(q * 4, 4);
+        float x0 = MathF.Min(MathF.Min(c[0].Position.X, c[1].Position.X), MathF.Min(c[2].Position.X, c[3].Position.X));
+        float x1 = MathF.Max(MathF.Max(c[0].Position.X, c[1].Position.X), MathF.Max(c[2].Position.X, c[3].Position.X));
+        float y0 = MathF.Min(MathF.Min(c[0].Position.Y, c[1].Position.Y), MathF.Min(c[2].Position.Y, c[3].Position.Y));
+        float y1 = MathF.Max(MathF.Max(c[0].Position.Y, c[1].Position.Y), MathF.Max(c[2].Position.Y, c[3].Position.Y));
+        // a corner that is not a number is taken to reach anywhere
+        return !(x0 - 1 >= area.Right || x1 + 1 <= area.Left || y0 - 1 >= area.Bottom || y1 + 1 <= area.Top);
+    }
+
     /// <summary>The pixels quad <paramref name="q"/> can touch: its corners' bounds within its run's scissor, a pixel wider each way.</summary>
     public XRectangle BoxOf(int q)
     {

@@ -73,7 +73,10 @@ public sealed class QuadBatch : IDisposable
     /// <summary>Quads given to the device since the batch was made.</summary>
     public long QuadsSubmitted { get; private set; }
 
-    /// <summary>Ticks of <see cref="SplitClock"/> spent since the window last took them: uploading and drawing the quads, and setting the device's state for them.</summary>
+    /// <summary>
+    /// Ticks of <see cref="SplitClock"/> spent since the window last took them: uploading and drawing the quads, and setting the
+    /// device's state for them (a held frame's draws are timed as one, their states with the submission).
+    /// </summary>
     public long SubmitTicks, StateTicks;
     public int TargetWidth => _width;
     public int TargetHeight => _height;
@@ -312,10 +315,10 @@ public sealed class QuadBatch : IDisposable
         int count = quads * 4;
         var options = SetDataOptions.NoOverwrite;
         if (_bufferStart + count > BufferQuads * 4) { _bufferStart = 0; options = SetDataOptions.Discard; }
-        long t0 = SplitClock.Now();
+        long t0 = _timedEach ? SplitClock.Now() : 0;
         _vertexBuffer.SetData(_bufferStart * VertexPositionColorTexture.VertexDeclaration.VertexStride, source, first * 4, count,
             VertexPositionColorTexture.VertexDeclaration.VertexStride, options);
-        SubmitTicks += SplitClock.Now() - t0;
+        if (_timedEach) SubmitTicks += SplitClock.Now() - t0;
         int start = _bufferStart;
         _bufferStart += count;
         return start;
@@ -324,16 +327,35 @@ public sealed class QuadBatch : IDisposable
     /// <summary>Draws quads uploaded at <paramref name="start"/> with the batch's current states.</summary>
     private void DrawUploaded(int start, int quads)
     {
-        long t1 = SplitClock.Now();
+        long t1 = _timedEach ? SplitClock.Now() : 0;
         Apply();
         _device.SetVertexBuffer(_vertexBuffer);
         _device.Indices = _indexBuffer;
-        long t2 = SplitClock.Now();
+        long t2 = _timedEach ? SplitClock.Now() : 0;
         _device.DrawIndexedPrimitives(PrimitiveType.TriangleList, start, 0, quads * 2);
-        SubmitTicks += SplitClock.Now() - t2;
-        StateTicks += t2 - t1;
+        if (_timedEach)
+        {
+            SubmitTicks += SplitClock.Now() - t2;
+            StateTicks += t2 - t1;
+        }
         QuadsSubmitted += quads;
         DrawCalls++;
+    }
+
+    // uploads and draws read the split's clock each; off while a held frame's draws are timed as one
+    private bool _timedEach = true;
+
+    /// <summary>Starts timing a held frame's draws as one (its states count as submission): the clock read twice, not at every draw.</summary>
+    private long StartTimedDraws()
+    {
+        _timedEach = false;
+        return SplitClock.Now();
+    }
+
+    private void EndTimedDraws(long start)
+    {
+        SubmitTicks += SplitClock.Now() - start;
+        _timedEach = true;
     }
 
     // ---- held frames ----
@@ -411,6 +433,7 @@ public sealed class QuadBatch : IDisposable
     /// <summary>Draws a held frame: its clear, then its runs of quads (all their corners uploaded at once where the buffer holds them).</summary>
     private void Draw(HeldFrame frame)
     {
+        long timed = StartTimedDraws();
         _device.Clear(frame.Clear);
         DeviceChanged();
         var texture = _texture; var blend = _blend; var sampler = _sampler; var scissor = _scissor;
@@ -425,6 +448,7 @@ public sealed class QuadBatch : IDisposable
         }
         _texture = texture; _blend = blend; _sampler = sampler; _scissor = scissor;
         _blank = frame.RunCount == 0;
+        EndTimedDraws(timed);
     }
 
     // the quads of a frame drawn in boxes, gathered for one upload, and the runs they are drawn in
@@ -449,6 +473,8 @@ public sealed class QuadBatch : IDisposable
         DeviceChanged();
         int quads = 0, pieces = 0;
         var clearUv = _whitePoints[_solid];
+        // an opaque clear blended over is the clear itself, and may share a draw with the first run
+        var clearBlend = frame.Clear.A == 255 ? BlendState.AlphaBlend : BlendState.Opaque;
         for (int b = 0; b < boxes.Count; b++)
         {
             var box = boxes[b];
@@ -458,7 +484,7 @@ public sealed class QuadBatch : IDisposable
             _within[quads * 4 + 1] = new VertexPositionColorTexture(new XVector3(r, t, 0), frame.Clear, clearUv);
             _within[quads * 4 + 2] = new VertexPositionColorTexture(new XVector3(l, d, 0), frame.Clear, clearUv);
             _within[quads * 4 + 3] = new VertexPositionColorTexture(new XVector3(r, d, 0), frame.Clear, clearUv);
-            AddPiece(ref pieces, _solid, BlendState.Opaque, SamplerState.LinearClamp, box, quads, 1);
+            AddPiece(ref pieces, _solid, clearBlend, SamplerState.LinearClamp, box, quads, 1);
             quads++;
             for (int k = 0; k < frame.RunCount; k++)
             {
@@ -468,7 +494,7 @@ public sealed class QuadBatch : IDisposable
                 int first = quads;
                 for (int q = run.First; q < run.First + run.Quads; q++)
                 {
-                    if (!frame.BoxOf(q).Intersects(scissor)) continue;
+                    if (!frame.Reaches(q, scissor)) continue;
                     Grow(ref _within, (quads + 1) * 4);
                     frame.Corners.AsSpan(q * 4, 4).CopyTo(_within.AsSpan(quads * 4));
                     quads++;
@@ -476,6 +502,7 @@ public sealed class QuadBatch : IDisposable
                 if (quads > first) AddPiece(ref pieces, run.Texture, run.Blend, run.Sampler, scissor, first, quads - first);
             }
         }
+        long timed = StartTimedDraws();
         var texture = _texture; var blend = _blend; var sampler = _sampler; var saved = _scissor;
         bool once = quads <= BufferQuads;
         int start = once ? Upload(_within, 0, quads) : 0;
@@ -488,10 +515,22 @@ public sealed class QuadBatch : IDisposable
         }
         _texture = texture; _blend = blend; _sampler = sampler; _scissor = saved;
         _blank = false;
+        EndTimedDraws(timed);
     }
 
+    /// <summary>Adds a piece to draw, or lengthens the last one when it has the same states and ends where this one starts.</summary>
     private void AddPiece(ref int pieces, XTexture2D texture, BlendState blend, SamplerState sampler, XRectangle scissor, int first, int quads)
     {
+        if (pieces > 0)
+        {
+            ref var last = ref _pieces[pieces - 1];
+            if (ReferenceEquals(last.Texture, texture) && ReferenceEquals(last.Blend, blend) && ReferenceEquals(last.Sampler, sampler) &&
+                last.Scissor == scissor && last.First + last.Quads == first && last.Quads + quads <= MaxQuads)
+            {
+                last.Quads += quads;
+                return;
+            }
+        }
         if (pieces == _pieces.Length) Array.Resize(ref _pieces, pieces * 2);
         _pieces[pieces++] = new Piece { Texture = texture, Blend = blend, Sampler = sampler, Scissor = scissor, First = first, Quads = quads };
     }

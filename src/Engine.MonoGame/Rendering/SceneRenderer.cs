@@ -470,9 +470,9 @@ public sealed class SceneRenderer
     /// </summary>
     private sealed class RunCuts
     {
-        private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<TextLayout, RunCuts> s_cache = new();
-
         private int _textVersion = -1;
+        // the layout's version the cuts were last found for: the same runs while it stands
+        private int _layoutVersion = -1;
         private int _count = -1;
         /// <summary>The quads the text was last drawn with, and what they followed.</summary>
         public readonly QuadTape Tape = new();
@@ -483,7 +483,9 @@ public sealed class SceneRenderer
 
         public static RunCuts For(TextLayout layout)
         {
-            var cache = s_cache.GetValue(layout, static _ => new RunCuts());
+            if (layout.RendererState is not RunCuts cache) layout.RendererState = cache = new RunCuts();
+            if (cache._layoutVersion == layout.Version) return cache;
+            cache._layoutVersion = layout.Version;
             var display = layout.Display;
             var runs = layout.Runs;
             bool same = cache._textVersion == layout.TextVersion && cache._count == runs.Count;

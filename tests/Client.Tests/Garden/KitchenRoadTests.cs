@@ -14,6 +14,7 @@ public sealed class KitchenRoadTests : IDisposable
         GmConsole.Enabled = true; // the tester's switch: the road stocks the kitchen's materials from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["kitchen"], Print = printed.Add }) == 0, string.Join("\n", printed));
         Assert.Contains(printed, l => l.StartsWith("smoke: kitchen shows level 1 (0/100), 3 dishes, 清炒白菜: 2<color=#3DEA55>(10)</color>", StringComparison.Ordinal));
+        Assert.Contains("smoke: locked dish 640002 needs grade 良好", printed);
         // the recipe in order: the best grade, or the next when the taps came faster than the game lets a cook
         Assert.Contains(printed, l => l is "smoke: dish cooked, grade 完美" or "smoke: dish cooked, grade 良好");
         Assert.Contains("smoke: warehouse holds 清炒白菜 ×1", printed);

@@ -76,6 +76,9 @@ public sealed class TextLayout
     /// <summary>Bumped whenever the text is parsed or laid out again (what was drawn of it may differ).</summary>
     public int Version { get; private set; }
 
+    /// <summary>What the drawing back end keeps for this layout between frames (of its own type; null until drawn).</summary>
+    public object? RendererState { get; set; }
+
     /// <summary>Parses <paramref name="text"/>; <paramref name="whole"/> is the same text as a string, if there is one to keep.</summary>
     internal void Parse(ReadOnlySpan<char> text, bool rich, string? whole)
     {
