@@ -87,6 +87,16 @@ public sealed class LineupScreenTests : IDisposable
         Assert.DoesNotContain($"4:{RetinueFixture.Third}", Sent().Single());
     }
 
+    /// <summary>Opening from the main screen hides it, which lets go of every dressed model: the figure dresses a new one.</summary>
+    [Fact]
+    public void OnTheFirstOpenTheProtagonistsDressedModelStandsInItsFigure()
+    {
+        _f.Host.StepFrames(30);
+        var figure = Row(Leader).Character!;
+        var model = figure.GetComponentsInChildren<RoleSkin>(true).SingleOrDefault();
+        Assert.True(model != null && model.GameObject.ActiveInHierarchy, "no dressed model in the protagonist's figure");
+    }
+
     [Fact]
     public void DroppedNowhereTheProtagonistGoesBackAndAServantLeaves()
     {

@@ -160,7 +160,9 @@ public sealed partial class DialogEmbattle
             float scale = RoleTableManager.Instance.TryGetValue(u.Id, out var role) && role.ServantEmbattleScale > 0 ? role.ServantEmbattleScale : 1f;
             if (IsProtagonist)
             {
-                if (roleSkinTemplate == null || roleSkinTemplate.IsDestroyed)
+                // a model the skin system let go (the main screen clears them all as it hides) is destroyed at the frame's end
+                if (roleSkinTemplate == null || roleSkinTemplate.IsDestroyed
+                    || !ChangeSkinSystem.Instance.GetRoleSkin(roleSkinTemplate.Id, out var held) || !ReferenceEquals(held, roleSkinTemplate))
                 {
                     var skins = ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>().GetEquipSkinIdList();
                     roleSkinTemplate = ChangeSkinSystem.Instance.Create(skins, m => PlaceModel(m, panel, scale));
