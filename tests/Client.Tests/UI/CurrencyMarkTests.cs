@@ -23,6 +23,7 @@ public sealed class CurrencyMarkTests : IDisposable
         { "DialogSendHongbaos", "OwnedGoldIcon", "元宝" },
         { "SendHongbaoItem", "GoldIcon", "元宝" },
         { "DialogGongdouSalary", "SilverIcon", "银两" },
+        { "DialogGongdouSalary", "IntegralIcon", "功勋" },
     };
 
     [Theory]
