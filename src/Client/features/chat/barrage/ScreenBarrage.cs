@@ -131,16 +131,19 @@ public sealed class ScreenBarrage : Component
         int made = 0;
         for (int i = 0; i < tfrm.ChildCount; i++)
             if (!tfrm.GetChild(i).GameObject.IsDestroyed) made++;
-        for (; made < InTheAir; made++)
+        var ahead = new BarrageCommon[Math.Max(0, InTheAir - made)];
+        for (int k = 0; k < ahead.Length; k++)
         {
             var comment = NewComment(BarrageObj);
-            // its text laid out once at the longest sample's length, its mover readied: a first flight then makes nothing
+            // its text laid out once at the longest sample's length and its mover made, for its first flight to reuse
             comment.text.Content = LongestSample;
             _ = comment.text.Layout;
             _ = comment.text.PreferredWidth;
             comment.Transform.TweenLocalMove(Vector3.Zero, FlightSeconds).Kill();
-            _landed.Push(comment);
+            ahead[k] = comment;
         }
+        // the first made flies first
+        for (int k = ahead.Length - 1; k >= 0; k--) _landed.Push(ahead[k]);
     }
 
     private BarrageCommon? TakeLanded()
