@@ -20,7 +20,8 @@ public static partial class SmokeRun
         private static DialogBarrage? Barrage => ZRUIHelper.Instance.DialogVisible<DialogBarrage>() ? ZRUIHelper.Instance.GetInstance<DialogBarrage>() : null;
 
         private static IEnumerable<BarrageCommon> Flying() =>
-            Barrage is { } b ? Enumerable.Range(0, b.barrageParent.ChildCount).Select(i => b.barrageParent.GetChild(i).GameObject.GetComponent<BarrageCommon>()).OfType<BarrageCommon>() : [];
+            Barrage is { } b ? Enumerable.Range(0, b.barrageParent.ChildCount).Select(i => b.barrageParent.GetChild(i).GameObject)
+                .Where(g => g.ActiveSelf).Select(g => g.GetComponent<BarrageCommon>()).OfType<BarrageCommon>() : [];
 
         /// <summary>
         /// The barrage: the main screen's barrage entrance opens it with the layer on; the first canned comment

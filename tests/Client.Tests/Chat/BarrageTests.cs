@@ -95,20 +95,22 @@ public sealed class BarrageTests : IDisposable
     }
 
     [Fact]
-    public void A_comment_that_has_crossed_flies_a_later_one_and_flying_then_allocates_nothing()
+    public void The_comments_in_the_air_are_made_when_switched_on_and_flying_them_again_allocates_nothing()
     {
         BarrageDlg.OnShow();
+        // nine seconds across at one a second, and the player's own: ten made, none flying yet
+        Assert.Equal((10, 0), (Screen.barrageParent.ChildCount, Flying().Count));
         _host.StepSeconds(1.05f);
         var first = Flying().Single();
-        // nine seconds across: the tenth comment flies on the first
+        // the tenth comment flies on the first, which has crossed; none is made while they fly
         _host.StepSeconds(9.1f);
         Assert.Same(first, Flying().Single(c => c.text.Content == ScreenBarrage.TestStrings[9]));
+        Assert.Equal(10, Screen.barrageParent.ChildCount);
         _host.StepSeconds(1f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         _host.StepSeconds(8f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        // a comment a second, nine seconds each: nine made in all, all of them flying
-        Assert.Equal((9, 9), (Screen.barrageParent.ChildCount, Flying().Count));
+        Assert.Equal((10, 9), (Screen.barrageParent.ChildCount, Flying().Count));
     }
 
     [Fact]

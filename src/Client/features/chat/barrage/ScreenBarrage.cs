@@ -30,6 +30,9 @@ public sealed class ScreenBarrage : Component
     public const float TickMilliseconds = 1000, FlightSeconds = 9, StartX = 1500, EndX = -1300;
     public const int LowestY = -512, HighestY = 511;
 
+    /// <summary>Comments in the air at most: one a second for the nine seconds of a flight, and the player's own.</summary>
+    public const int InTheAir = (int)(FlightSeconds * 1000 / TickMilliseconds) + 1;
+
     /// <summary>Sample texts: the canned comments a switched-on layer flies, in order (no player wrote them).</summary>
     public static readonly ImmutableArray<string> TestStrings =
     [
@@ -38,6 +41,8 @@ public sealed class ScreenBarrage : Component
         "后宫剧惯用套路：皇上被绿~", "目测女主不是傻白甜~", "一支穿云箭，千军万马来相见", "听说有男神，在哪里在哪里~", "这个还是不错的", "卧槽！！！！！！",
         "这个游戏必须顶啊", "哈哈哈哈厉害了~", "好吧，这也是醉了！", "他只想做一个安静的美男子！",
     ];
+
+    private static readonly string LongestSample = TestStrings.MaxBy(t => t.Length)!;
 
     public static readonly ImmutableArray<BarrageColorType> TestColors = [BarrageColorType.WRITE, BarrageColorType.GREEN, BarrageColorType.PINK, BarrageColorType.RED];
 
@@ -69,6 +74,7 @@ public sealed class ScreenBarrage : Component
             if (!isBroadCast)
                 foreach (string text in TestStrings)
                     m_BarrageQueue.Enqueue(new BarrageData { m_BarrageContent = text, m_BarrageColorType = TestColors[Random.Shared.Next(TestColors.Length)] });
+            MakeAhead();
             timer?.Start();
             return;
         }
@@ -91,15 +97,7 @@ public sealed class ScreenBarrage : Component
     public void CommonAnimation(BarrageData? data)
     {
         if (data == null || BarrageObj == null || tfrm == null || tfrm.GameObject.IsDestroyed) return;
-        var comment = TakeLanded();
-        if (comment == null)
-        {
-            var made = GameObject.Instantiate(BarrageObj, tfrm, false);
-            made.SetActive(false);
-            comment = made.GetOrAddComponent<BarrageCommon>();
-            var kept = comment;
-            comment.Landed = () => Land(kept);
-        }
+        var comment = TakeLanded() ?? NewComment(BarrageObj);
         var copy = comment.GameObject;
         copy.Transform.LocalScale = Vector3.One;
         comment.text.Content = data.m_BarrageContent;
@@ -115,6 +113,37 @@ public sealed class ScreenBarrage : Component
         var from = new Vector3(StartX, Random.Shared.Next(LowestY, HighestY + 1), 0);
         copy.SetActive(true);
         ZRTweenAction.Instance.DOLocalMove(copy.Transform, from, new Vector3(EndX, from.Y, 0), FlightSeconds, callBack: comment.Landed).RecycleWhenDone();
+    }
+
+    private BarrageCommon NewComment(GameObject template)
+    {
+        var made = GameObject.Instantiate(template, tfrm, false);
+        made.SetActive(false);
+        var comment = made.GetOrAddComponent<BarrageCommon>();
+        comment.Landed = () => Land(comment);
+        return comment;
+    }
+
+    /// <summary>The comments a flight has in the air, made when the layer is switched on, so that flying makes none.</summary>
+    private void MakeAhead()
+    {
+        if (BarrageObj == null || tfrm == null || tfrm.GameObject.IsDestroyed) return;
+        int made = 0;
+        for (int i = 0; i < tfrm.ChildCount; i++)
+            if (!tfrm.GetChild(i).GameObject.IsDestroyed) made++;
+        var ahead = new BarrageCommon[Math.Max(0, InTheAir - made)];
+        for (int k = 0; k < ahead.Length; k++)
+        {
+            var comment = NewComment(BarrageObj);
+            // its text laid out once at the longest sample's length and its mover made, for its first flight to reuse
+            comment.text.Content = LongestSample;
+            _ = comment.text.Layout;
+            _ = comment.text.PreferredWidth;
+            comment.Transform.TweenLocalMove(Vector3.Zero, FlightSeconds).Kill();
+            ahead[k] = comment;
+        }
+        // the first made flies first
+        for (int k = ahead.Length - 1; k >= 0; k--) _landed.Push(ahead[k]);
     }
 
     private BarrageCommon? TakeLanded()
