@@ -84,7 +84,7 @@ public sealed class SandboxQuests : ISandboxFeature
     private QuestState Start(RoleRecord role)
     {
         var rows = RowsOf(role);
-        var state = new QuestState();
+        var state = new QuestState { Day = Today };
         foreach (var (id, st) in StartQuests)
             if (rows.TryGetValue(id, out var row)) state.Quests.Add(New(row, st));
         return state;
@@ -97,6 +97,40 @@ public sealed class SandboxQuests : ISandboxFeature
 
     internal T Change<T>(RoleRecord role, Func<QuestState, T> change) => Store.Update(role.Id, () => Start(role), change);
 
+    /// <summary>The server's day, as the schedule counts it.</summary>
+    private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>On a role's first entry of a new server day the quests of the daily reset start again.</summary>
+    private void StartTheDay(RoleRecord role)
+    {
+        string today = Today;
+        Change(role, state =>
+        {
+            if (state.Day != null && state.Day != today) ResetDaily(state);
+            state.Day = today;
+            return 0;
+        });
+    }
+
+    /// <summary>A new day for a role now: the quests of the daily reset start again.</summary>
+    internal void NewDay(RoleRecord role)
+    {
+        string today = Today;
+        Change(role, state =>
+        {
+            ResetDaily(state);
+            state.Day = today;
+            return 0;
+        });
+    }
+
+    private static List<SandboxQuest> ResetDaily(QuestState state)
+    {
+        var reset = state.Quests.Where(q => ResetTypes.Contains(q.Type)).ToList();
+        foreach (var q in reset) (q.State, q.Progress) = (SandboxQuest.Doing, 0);
+        return reset;
+    }
+
     private static QuestRecord Rec(SandboxQuest q) => new(q.Id, q.State, q.Progress);
 
     private SandboxSession? SessionOf(RoleRecord role) => _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
@@ -106,6 +140,7 @@ public sealed class SandboxQuests : ISandboxFeature
         if (FeatureRequest.Read<RoleInSuccessMessage.Request>(session, reader, static _ => null) == null) return;
         _guide.PushMap(session);
         GiveAchievements(session.Role!);
+        StartTheDay(session.Role!);
         var quests = StateOf(session.Role!).Quests.Select(q => new QuestLoginMessage.Entry(q.Type, Rec(q), q.Type == SandboxTaskTables.ActivityType ? q.MaxProgress : 0));
         session.Send(MessageBody.Frame(new QuestLoginMessage.Push(new ValueList<QuestLoginMessage.Entry>(quests))));
         CatchUpLevels(session.Role!);
@@ -233,12 +268,7 @@ public sealed class SandboxQuests : ISandboxFeature
     private void Reset(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<QuestResetMessage.Request>(session, reader, static _ => null) == null) return;
-        var quests = Change(session.Role!, state =>
-        {
-            var reset = state.Quests.Where(q => ResetTypes.Contains(q.Type)).ToList();
-            foreach (var q in reset) (q.State, q.Progress) = (SandboxQuest.Doing, 0);
-            return reset.Select(Rec).ToList();
-        });
+        var quests = Change(session.Role!, state => ResetDaily(state).Select(Rec).ToList());
         session.Send(MessageBody.Frame(new QuestResetMessage.Response(QuestResetMessage.Passive, new ValueList<QuestRecord>(quests))));
     }
 
