@@ -66,8 +66,16 @@ public sealed class SandboxQuests : ISandboxFeature
     /// <summary>The activity quests the server's own configuration offers.</summary>
     public required Func<IReadOnlyList<ActivityQuestConfig>> ActivityQuests { get; init; }
 
+    /// <summary>The broadcast kind that has an online client ask for its daily quests again (15, 20).</summary>
+    public const int DailyQuestReset = 62;
+
+    private string _pushedDay = "";
+    private readonly object _dayLock = new();
+
     public void Attach()
     {
+        _pushedDay = Today;
+        _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
         _server.RegisterGameHandler(RoleInSuccessMessage.Id, Arrived);
         _server.RegisterGameHandler(SubmitTaskMessage.Id, Submit);
         _server.RegisterGameHandler(QuestRefreshMessage.Id, Refresh);
@@ -110,6 +118,19 @@ public sealed class SandboxQuests : ISandboxFeature
             state.Day = today;
             return 0;
         });
+    }
+
+    /// <summary>When the server's day has changed, the online roles are told to ask for their daily quests again.</summary>
+    public void CheckDay()
+    {
+        string today = Today;
+        lock (_dayLock)
+        {
+            if (today == _pushedDay) return;
+            _pushedDay = today;
+        }
+        try { _server.Broadcasts.Push(DailyQuestReset); }
+        catch (Exception e) { _server.Options.Log?.Invoke("quest day check failed: " + e.Message); }
     }
 
     /// <summary>A new day for a role now: the quests of the daily reset start again.</summary>
@@ -268,7 +289,12 @@ public sealed class SandboxQuests : ISandboxFeature
     private void Reset(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<QuestResetMessage.Request>(session, reader, static _ => null) == null) return;
-        var quests = Change(session.Role!, state => ResetDaily(state).Select(Rec).ToList());
+        string today = Today;
+        var quests = Change(session.Role!, state =>
+        {
+            state.Day = today;
+            return ResetDaily(state).Select(Rec).ToList();
+        });
         session.Send(MessageBody.Frame(new QuestResetMessage.Response(QuestResetMessage.Passive, new ValueList<QuestRecord>(quests))));
     }
 

@@ -115,6 +115,21 @@ public sealed class ScheduleSandboxTests : IDisposable
         Assert.Equal(silver, Held(500001));
     }
 
+    /// <summary>An online role is told when the server's day turns and asks for its daily quests again; entering later that day keeps them.</summary>
+    [Fact]
+    public void At_midnight_an_online_role_is_told_and_its_daily_quests_start_again()
+    {
+        var tasks = ZRTaskMain.Instance.Data;
+        UserInfo.Instance.IsRoleInSuccess = true;
+        Assert.True(_road.Features.Quests.Progress(Role, 7002, 2));
+        _road.Send(() => tasks.TryFindTask(7002)?.progress == 2);
+        _road.Clock.Advance(TimeSpan.FromHours(15)); // 9:00 + 15 h: midnight, the minute's check tells the online role
+        _road.Send(() => tasks.TryFindTask(7002)?.progress == 0 && tasks.TryFindTask(7001)?.nState == emTaskState.QUESTDOING);
+        Assert.True(_road.Features.Quests.Progress(Role, 7002, 1));
+        _road.Send(() => tasks.TryFindTask(7002)?.progress == 1, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+        Assert.Equal((SandboxQuest.Doing, 1), Quest(7002));
+    }
+
     private sealed class Observer(List<byte> results) : ZRUIObserver
     {
         public void OnDataChange(ZRBaseData eventData, int type, object? obj)
