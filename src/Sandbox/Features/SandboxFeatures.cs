@@ -151,6 +151,7 @@ public sealed class SandboxFeatures
             Bubble = PrivateChat.BubbleOf,
             Intimacy = Companions.IntimacyOf,
             Charm = r => Flowers.CharmOf(r.Id),
+            Faction = Faction.MembershipOf,
             IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
         }, Gm);
         All =

@@ -87,9 +87,12 @@ public sealed class FactionScreensTests : IDisposable
     [Fact]
     public void The_own_faction_record_takes_the_first_buildings_level_and_one_without_buildings_keeps_it()
     {
-        Feed(new LoginFactionDataReader(), new FactionDataMessage.Response(9, "青云", 0, 1003, ValueList.Of(
+        // its joining ticks make the date; the role record's millisecond date stays as that record set it
+        UserInfo.Instance.JoinFactionDateTicks = 1_700_000_000_000;
+        Feed(new LoginFactionDataReader(), new FactionDataMessage.Response(9, "青云", new DateTime(2026, 12, 30).Ticks, 1003, ValueList.Of(
             new FactionDataMessage.Building(2, 4, 0), new FactionDataMessage.Building(1, 2, 0), new FactionDataMessage.Building(3, 1, 0))));
         Assert.Equal((true, 4u, 1003u, 3), (UserInfo.Instance.IsJoinFaction, UserInfo.Instance.FactionGrade, UserInfo.Instance.PostId, Hub.factionData!.listCount));
+        Assert.Equal((new DateTime(2026, 12, 30), 1_700_000_000_000L), (UserInfo.Instance.JoinFactionDate, UserInfo.Instance.JoinFactionDateTicks));
         Feed(new LoginFactionDataReader(), new FactionDataMessage.Response(9, "青云", 0, 1000, ValueList.Of<FactionDataMessage.Building>()));
         Assert.Equal((4u, 1000u), (UserInfo.Instance.FactionGrade, UserInfo.Instance.PostId));
     }
@@ -266,6 +269,15 @@ public sealed class FactionScreensTests : IDisposable
         Assert.True(Visible<DialogFactionMainInterface>());
         Assert.Equal(1, _f.Count(26, 27));
         Assert.Same(list, Screen<DialogFactionList>());
+    }
+
+    [Fact]
+    public void The_founding_cost_icon_reads_as_its_currency_without_the_art()
+    {
+        ItemTableManager.Instance.Load("item_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "item_data.csv")));
+        var found = Screen<DialogCreatFactionTips>();
+        found.ShowDlg(true);
+        Assert.Equal((null, "元宝"), (found.CostIcon.Sprite, found.CostIcon.ArtText));
     }
 
     private void Own(params (uint Type, uint Level)[] buildings) =>
