@@ -29,6 +29,9 @@ public sealed class QuestState
     /// <summary>The growth tasks whose reward the role took.</summary>
     public SortedSet<uint> GrowthTaken = new();
 
+    /// <summary>The server day (yyyy-MM-dd) the daily quests' progress belongs to; none: a role stored before it was kept.</summary>
+    public string? Day;
+
     public SandboxQuest? Find(uint id) => Quests.FirstOrDefault(q => q.Id == id);
 }
 

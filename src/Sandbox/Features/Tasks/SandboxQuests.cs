@@ -66,8 +66,16 @@ public sealed class SandboxQuests : ISandboxFeature
     /// <summary>The activity quests the server's own configuration offers.</summary>
     public required Func<IReadOnlyList<ActivityQuestConfig>> ActivityQuests { get; init; }
 
+    /// <summary>The broadcast kind that has an online client ask for its daily quests again (15, 20).</summary>
+    public const int DailyQuestReset = 62;
+
+    private string _pushedDay = "";
+    private readonly object _dayLock = new();
+
     public void Attach()
     {
+        _pushedDay = Today;
+        _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
         _server.RegisterGameHandler(RoleInSuccessMessage.Id, Arrived);
         _server.RegisterGameHandler(SubmitTaskMessage.Id, Submit);
         _server.RegisterGameHandler(QuestRefreshMessage.Id, Refresh);
@@ -84,7 +92,7 @@ public sealed class SandboxQuests : ISandboxFeature
     private QuestState Start(RoleRecord role)
     {
         var rows = RowsOf(role);
-        var state = new QuestState();
+        var state = new QuestState { Day = Today };
         foreach (var (id, st) in StartQuests)
             if (rows.TryGetValue(id, out var row)) state.Quests.Add(New(row, st));
         return state;
@@ -97,6 +105,53 @@ public sealed class SandboxQuests : ISandboxFeature
 
     internal T Change<T>(RoleRecord role, Func<QuestState, T> change) => Store.Update(role.Id, () => Start(role), change);
 
+    /// <summary>The server's day, as the schedule counts it.</summary>
+    private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>On a role's first entry of a new server day the quests of the daily reset start again.</summary>
+    private void StartTheDay(RoleRecord role)
+    {
+        string today = Today;
+        Change(role, state =>
+        {
+            if (state.Day != null && state.Day != today) ResetDaily(state);
+            state.Day = today;
+            return 0;
+        });
+    }
+
+    /// <summary>When the server's day has changed, the online roles are told to ask for their daily quests again.</summary>
+    public void CheckDay()
+    {
+        string today = Today;
+        lock (_dayLock)
+        {
+            if (today == _pushedDay) return;
+            _pushedDay = today;
+        }
+        try { _server.Broadcasts.Push(DailyQuestReset); }
+        catch (Exception e) { _server.Options.Log?.Invoke("quest day check failed: " + e.Message); }
+    }
+
+    /// <summary>A new day for a role now: the quests of the daily reset start again.</summary>
+    internal void NewDay(RoleRecord role)
+    {
+        string today = Today;
+        Change(role, state =>
+        {
+            ResetDaily(state);
+            state.Day = today;
+            return 0;
+        });
+    }
+
+    private static List<SandboxQuest> ResetDaily(QuestState state)
+    {
+        var reset = state.Quests.Where(q => ResetTypes.Contains(q.Type)).ToList();
+        foreach (var q in reset) (q.State, q.Progress) = (SandboxQuest.Doing, 0);
+        return reset;
+    }
+
     private static QuestRecord Rec(SandboxQuest q) => new(q.Id, q.State, q.Progress);
 
     private SandboxSession? SessionOf(RoleRecord role) => _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
@@ -106,6 +161,7 @@ public sealed class SandboxQuests : ISandboxFeature
         if (FeatureRequest.Read<RoleInSuccessMessage.Request>(session, reader, static _ => null) == null) return;
         _guide.PushMap(session);
         GiveAchievements(session.Role!);
+        StartTheDay(session.Role!);
         var quests = StateOf(session.Role!).Quests.Select(q => new QuestLoginMessage.Entry(q.Type, Rec(q), q.Type == SandboxTaskTables.ActivityType ? q.MaxProgress : 0));
         session.Send(MessageBody.Frame(new QuestLoginMessage.Push(new ValueList<QuestLoginMessage.Entry>(quests))));
         CatchUpLevels(session.Role!);
@@ -233,11 +289,11 @@ public sealed class SandboxQuests : ISandboxFeature
     private void Reset(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<QuestResetMessage.Request>(session, reader, static _ => null) == null) return;
+        string today = Today;
         var quests = Change(session.Role!, state =>
         {
-            var reset = state.Quests.Where(q => ResetTypes.Contains(q.Type)).ToList();
-            foreach (var q in reset) (q.State, q.Progress) = (SandboxQuest.Doing, 0);
-            return reset.Select(Rec).ToList();
+            state.Day = today;
+            return ResetDaily(state).Select(Rec).ToList();
         });
         session.Send(MessageBody.Frame(new QuestResetMessage.Response(QuestResetMessage.Passive, new ValueList<QuestRecord>(quests))));
     }

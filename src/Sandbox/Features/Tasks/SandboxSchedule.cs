@@ -124,9 +124,10 @@ public sealed class SandboxSchedule : ISandboxFeature
         session.Send(MessageBody.Frame(new ScheduleRewardMessage.Response(ScheduleRewardMessage.Granted, r.TaskId, new ValueList<ScheduleRewardMessage.Item>(items))));
     }
 
-    /// <summary>A new day for a role: nothing opened or taken; an online role is told its liveness (broadcast 45).</summary>
+    /// <summary>A new day for a role: the daily quests start again, nothing opened or taken; an online role is told its liveness (broadcast 45).</summary>
     public void DailyReset(RoleRecord role)
     {
+        _quests.NewDay(role);
         Store.Update(role.Id, () => new ScheduleState(), s => (s.Day, s.OpenedBoxes, s.Claimed) = (Today, new SortedSet<uint>(), new SortedSet<uint>()));
         var session = _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
         if (session != null) _server.Broadcasts.Push(session, ResetKind, new BroadcastMessage.Value(LivenessOf(role)));

@@ -187,6 +187,8 @@ public sealed class RoleInfoSandboxTests : IDisposable
         // the entrances whose dots the client decides from its own records are listed too, or their dots never show
         Assert.Contains(first.Dots, d => d.Id == 10087);
         Assert.Contains(first.Dots, d => d.Id == 10076);
+        Assert.Contains(first.Dots, d => d.Id == 10061);
+        Assert.Contains(first.Dots, d => d.Id == 10097);
         _road.Send(() => _road.Notices.Any(n => n.Code == 2), CmdSingleMainRedDotRequestDataWriter(10013, true));
         var after = Ask<AllMainRedDotMessage.Response>(Frame(new AllMainRedDotMessage.Request()));
         Assert.Contains(new AllMainRedDotMessage.Dot(10013, true), after.Dots);

@@ -84,8 +84,50 @@ public sealed class ScheduleSandboxTests : IDisposable
         _road.Send(() => Data.RewardStateOf(7001) == ScheduleType.Received, CmdGetScheduleRewardSend.Instance.Writer(7001));
         UserInfo.Instance.IsRoleInSuccess = true;
         _road.Features.Schedule.DailyReset(Role);
-        _road.Send(() => Data.BoxIdList.Count == 0 && Data.playerLiveness == 20);
+        // the greeting done yesterday counts no more: its liveness is gone until it is done again
+        _road.Send(() => Data.BoxIdList.Count == 0 && Data.playerLiveness == 0);
         _road.Send(() => Data.RewardStateOf(7001) == ScheduleType.UnReceive && Data.scheduleTypeDatas.Count == 3, CmdScheduleRewardStateSend.Instance.Writer());
+        Assert.Equal((SandboxQuest.Doing, 0), Quest(7001));
+    }
+
+    private (byte State, int Progress) Quest(uint id) => _road.Features.Quests.StateOf(Role).Find(id) is { } q ? (q.State, q.Progress) : default;
+
+    /// <summary>Entering again the same day keeps the day's quests; the first entry of the next server day starts them again, so yesterday's greeting is not paid twice.</summary>
+    [Fact]
+    public void The_first_entry_of_a_new_day_starts_the_daily_quests_again()
+    {
+        var tasks = ZRTaskMain.Instance.Data;
+        _road.Send(() => Data.RewardStateOf(7001) == ScheduleType.Received, CmdGetScheduleRewardSend.Instance.Writer(7001));
+        Assert.True(_road.Features.Quests.Progress(Role, 7002, 2));
+        _road.Clock.Advance(TimeSpan.FromHours(14));
+        _road.Send(() => tasks.TryFindTask(7002)?.progress == 2, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+        Assert.Equal(SandboxQuest.Completed, Quest(7001).State);
+
+        _road.Clock.Advance(TimeSpan.FromHours(1)); // 9:00 + 15 h: the next day
+        _road.Send(() => tasks.TryFindTask(7002)?.progress == 0, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+        Assert.Equal([(SandboxQuest.Doing, 0), (SandboxQuest.Doing, 0)], [Quest(7001), Quest(7002)]);
+        Assert.Equal(SandboxQuest.Completed, Quest(5001).State);
+        _road.Send(() => Data.playerLiveness == 0, CmdLivenessUpSend.Instance.Writer(0));
+        ulong silver = Held(500001);
+        _road.Send(() => Data.RewardStateOf(7001) == ScheduleType.UnReceive, CmdScheduleRewardStateSend.Instance.Writer());
+        int ignored = _road.IgnoredCount;
+        _road.Send(() => _road.IgnoredCount == ignored + 1, CmdGetScheduleRewardSend.Instance.Writer(7001));
+        Assert.Equal(silver, Held(500001));
+    }
+
+    /// <summary>An online role is told when the server's day turns and asks for its daily quests again; entering later that day keeps them.</summary>
+    [Fact]
+    public void At_midnight_an_online_role_is_told_and_its_daily_quests_start_again()
+    {
+        var tasks = ZRTaskMain.Instance.Data;
+        UserInfo.Instance.IsRoleInSuccess = true;
+        Assert.True(_road.Features.Quests.Progress(Role, 7002, 2));
+        _road.Send(() => tasks.TryFindTask(7002)?.progress == 2);
+        _road.Clock.Advance(TimeSpan.FromHours(15)); // 9:00 + 15 h: midnight, the minute's check tells the online role
+        _road.Send(() => tasks.TryFindTask(7002)?.progress == 0 && tasks.TryFindTask(7001)?.nState == emTaskState.QUESTDOING);
+        Assert.True(_road.Features.Quests.Progress(Role, 7002, 1));
+        _road.Send(() => tasks.TryFindTask(7002)?.progress == 1, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+        Assert.Equal((SandboxQuest.Doing, 1), Quest(7002));
     }
 
     private sealed class Observer(List<byte> results) : ZRUIObserver

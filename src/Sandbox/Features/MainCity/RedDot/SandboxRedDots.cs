@@ -34,6 +34,7 @@ public sealed class SandboxRedDots : ISandboxFeature
         (10009, true), (10018, true), (10025, false), (10002, true), (10063, true),
         (10080, false), (10082, false), (10083, false),
         (10076, false), (10087, false), // the timed activities and the sign-in: the client decides their dots from its records
+        (10061, false), (10097, false), // the growth tasks and the three-day target: the client decides their dots from its records
     ];
 
     private readonly Dictionary<uint, Func<long, bool>> _decided = new();
