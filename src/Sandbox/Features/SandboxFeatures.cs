@@ -20,7 +20,7 @@ public sealed class SandboxFeatures
         KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         SweepRolls = new SandboxSweepRolls(server) { Bag = Bag, Gm = Gm };
         VipDayRewards = new SandboxVipDayRewards(server) { Bag = Bag };
-        LoginRewards = new SandboxLoginRewards(server) { Bag = Bag, Gm = Gm, OnlineFor = s => OnlineTime.OnlineFor(s) ?? TimeSpan.Zero };
+        LoginRewards = new SandboxLoginRewards(server) { Bag = Bag, Gm = Gm, RedDots = RedDots, OnlineFor = s => OnlineTime.OnlineFor(s) ?? TimeSpan.Zero };
         Gifts = new SandboxPreferentialGifts(server) { Bag = Bag };
         MainCity = new SandboxMainCity(server) { Gifts = Gifts };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };
@@ -151,6 +151,7 @@ public sealed class SandboxFeatures
             Bubble = PrivateChat.BubbleOf,
             Intimacy = Companions.IntimacyOf,
             Charm = r => Flowers.CharmOf(r.Id),
+            Faction = Faction.MembershipOf,
             IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
         }, Gm);
         All =

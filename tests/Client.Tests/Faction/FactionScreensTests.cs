@@ -87,9 +87,12 @@ public sealed class FactionScreensTests : IDisposable
     [Fact]
     public void The_own_faction_record_takes_the_first_buildings_level_and_one_without_buildings_keeps_it()
     {
-        Feed(new LoginFactionDataReader(), new FactionDataMessage.Response(9, "青云", 0, 1003, ValueList.Of(
+        // its joining ticks make the date; the role record's millisecond date stays as that record set it
+        UserInfo.Instance.JoinFactionDateTicks = 1_700_000_000_000;
+        Feed(new LoginFactionDataReader(), new FactionDataMessage.Response(9, "青云", new DateTime(2026, 12, 30).Ticks, 1003, ValueList.Of(
             new FactionDataMessage.Building(2, 4, 0), new FactionDataMessage.Building(1, 2, 0), new FactionDataMessage.Building(3, 1, 0))));
         Assert.Equal((true, 4u, 1003u, 3), (UserInfo.Instance.IsJoinFaction, UserInfo.Instance.FactionGrade, UserInfo.Instance.PostId, Hub.factionData!.listCount));
+        Assert.Equal((new DateTime(2026, 12, 30), 1_700_000_000_000L), (UserInfo.Instance.JoinFactionDate, UserInfo.Instance.JoinFactionDateTicks));
         Feed(new LoginFactionDataReader(), new FactionDataMessage.Response(9, "青云", 0, 1000, ValueList.Of<FactionDataMessage.Building>()));
         Assert.Equal((4u, 1000u), (UserInfo.Instance.FactionGrade, UserInfo.Instance.PostId));
     }

@@ -68,6 +68,14 @@ public sealed partial class SandboxFaction : ISandboxFeature
     /// <summary>The name of the role's faction; empty for a role in none.</summary>
     public string NameOf(RoleRecord role) => Store.MemberOf(role.Id) is { } m && Store.FactionById(m.FactionId) is { } f ? f.Name : "";
 
+    /// <summary>
+    /// A role's membership as its own record tells it: the faction's name, when it joined (milliseconds since 1970, as the
+    /// record's dates are) and its post; null for a role in none.
+    /// </summary>
+    public (string Name, long JoinedMs, uint Post)? MembershipOf(RoleRecord role) =>
+        Store.MemberOf(role.Id) is { } m && Store.FactionById(m.FactionId) is { } f
+            ? (f.Name, new DateTimeOffset(m.JoinedTicks, TimeSpan.Zero).ToUnixTimeMilliseconds(), m.Post) : null;
+
     /// <summary>The key of a role's faction, or null.</summary>
     public string? FactionKeyOf(RoleRecord role) => Store.MemberOf(role.Id)?.FactionId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

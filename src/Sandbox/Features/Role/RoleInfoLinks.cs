@@ -40,6 +40,9 @@ public sealed record RoleInfoLinks
     /// <summary>A role's lasting and today's intimacy with its companions together.</summary>
     public required Func<RoleRecord, (uint Whole, uint Today)> Intimacy { get; init; }
 
+    /// <summary>A role's faction (name, joined in milliseconds since 1970, post), or null for a role in none.</summary>
+    public required Func<RoleRecord, (string Name, long JoinedMs, uint Post)?> Faction { get; init; }
+
     /// <summary>A role's charm (魅力).</summary>
     public required Func<RoleRecord, uint> Charm { get; init; }
 

@@ -58,6 +58,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         Bubble = static _ => 0,
         Intimacy = static _ => (0, 0),
         Charm = static _ => 0,
+        Faction = static _ => null,
         IsScriptedPlayer = static _ => false,
     };
 
@@ -215,8 +216,14 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var (shown, active) = _links.Titles(role);
         var (lineUp, whole) = _links.ServantPower(role);
         var (intimacy, intimacyToday) = _links.Intimacy(role);
+        var faction = _links.Faction(role);
         return record with
         {
+            // the record's membership: the client takes the player's faction state from every own record
+            RoleWhetherJoinGang = faction != null,
+            RoleGangWhatItCall = faction?.Name ?? "",
+            JoinGangDateTicks = faction?.JoinedMs ?? 0,
+            RoleGangPostId = faction?.Post ?? 0,
             RoleCharm = _links.Charm(role),
             RoleCohesionOfWhole = intimacy,
             RoleCohesionNowDate = intimacyToday,

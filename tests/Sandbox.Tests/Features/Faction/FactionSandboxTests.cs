@@ -113,6 +113,13 @@ public sealed class FactionSandboxTests : IDisposable
         Assert.Equal("苏婉清", Hub.m_FactionPosListDic.Values.Single(s => s.postId == 1003).userName);
         ListFactions();
         Assert.Equal(13u, Hub.m_factionListDataDic.Values.First(f => f.factionName == "青鸾阁").factionCurNum);
+
+        // the own record tells the membership too: a record pushed after joining keeps the player in the faction
+        (UserInfo.Instance.IsJoinFaction, UserInfo.Instance.FactionName) = (false, "");
+        _road.Send(() => UserInfo.Instance.IsJoinFaction, AskRefreshRoleInfoStats.Instance.Input(FeatureRoad.RoleName));
+        Assert.Equal("青鸾阁", UserInfo.Instance.FactionName);
+        // dated as the record's dates are, today
+        Assert.Equal(_road.Clock.Now.UtcDateTime.Date, CommonFunc.TicksToDateTime(UserInfo.Instance.JoinFactionDateTicks).Date);
     }
 
     public static TheoryData<string, bool> Searches => new()

@@ -29,8 +29,8 @@ public sealed class LoginFactionDataReader : ResponseToLs
         u.FactionName = body.Name;
         if (data.p_FactionBuildList.Count > 0) u.FactionGrade = data.p_FactionBuildList[0].buildGrade;
         u.PostId = body.PostId;
+        // the date only: the record's JoinFactionDateTicks count milliseconds, this message's ticks do not
         u.JoinFactionDate = data.p_joinFactionTimer;
-        u.JoinFactionDateTicks = body.JoinTicks;
         ZRDataSubjectManager.Instance.GetData<DialogFactionData>().InitFactionData(data);
     }
 }
