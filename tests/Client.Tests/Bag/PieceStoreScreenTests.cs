@@ -68,7 +68,7 @@ public sealed class PieceStoreScreenTests : BagFixture
     }
 
     [Fact]
-    public void The_list_shows_the_goods_the_table_knows_with_the_servers_count_and_price_and_names_only_pieces()
+    public void The_list_shows_the_goods_the_table_knows_with_the_servers_count_and_price_and_their_names()
     {
         Screen.ShowDlg(true);
         Offer(2, Goods("a", 1, count: 7, price: 3), Goods("b", 99), Goods("c", 2, bought: true));
@@ -76,8 +76,8 @@ public sealed class PieceStoreScreenTests : BagFixture
 
         Assert.Equal(["a", "c"], Screen.Rows.Select(static r => r.Piece!.OnlyId));
         Assert.Equal(("7", "3", "随从碎片"), (Screen.Rows[0].ShownCount, Screen.Rows[0].ShownPrice, Screen.Rows[0].ShownName));
-        // silk is no piece: no name, though its count and price show
-        Assert.Equal(("", "4", true), (Screen.Rows[1].ShownName, Screen.Rows[1].ShownCount, Screen.Rows[1].RunOut));
+        // silk is no piece, yet named like any goods
+        Assert.Equal(("绣线", "4", true), (Screen.Rows[1].ShownName, Screen.Rows[1].ShownCount, Screen.Rows[1].RunOut));
         Assert.False(Screen.Scrolls);
         Assert.Equal("刷新成功", TipManager.Instance.Last);
     }

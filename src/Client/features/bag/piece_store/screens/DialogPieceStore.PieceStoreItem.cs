@@ -55,11 +55,9 @@ public sealed partial class DialogPieceStore
                 return;
             }
             m_ItemTableData = item;
-            if (item.Type == ItemType.PIECE)
-            {
-                m_TxtPieceName.Content = item.Name;
-                CommonVariable.SetItemIcon(m_ImgPiece, item, true, IconScale);
-            }
+            // goods that are no pieces are named and drawn too: a row never sells something unnamed
+            m_TxtPieceName.Content = item.Name;
+            CommonVariable.SetItemIcon(m_ImgPiece, item, true, IconScale);
             RefreshRunOutState();
             CommonVariable.SetItemIconBg(m_ImgPieceBg, item, true, false, 1);
             var bg = m_ImgPieceNumBg.RectTransform;
