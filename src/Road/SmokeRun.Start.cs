@@ -77,9 +77,9 @@ public static partial class SmokeRun
             }
             foreach (var _ in Reach(8, null, () => OwnOutfit() != null, "the owned skins, worn by the own model")) yield return _result;
             if (_failure != null || StopsAt(8)) { yield return _failure != null ? Fail() : 0; yield break; }
-            foreach (var _ in Reach(9, PressPicks(), () => EntrancesFolded(true), "the picks to fold their regions")) yield return _result;
+            foreach (var _ in Reach(9, PressPicks(), () => PicksAt(true), "the picks to fold their regions")) yield return _result;
             if (_failure != null || StopsAt(9)) { yield return _failure != null ? Fail() : 0; yield break; }
-            foreach (var _ in Reach(10, PressPicks(), () => EntrancesFolded(false), "the picks to unfold their regions")) yield return _result;
+            foreach (var _ in Reach(10, PressPicks(), () => PicksAt(false), "the picks to unfold their regions")) yield return _result;
             if (_failure != null || StopsAt(10)) { yield return _failure != null ? Fail() : 0; yield break; }
             foreach (var _ in Reach(11, Press(OpenChildBar), () => ChildBarOpen(), "a parent entrance's child bar")) yield return _result;
             if (_failure != null || StopsAt(11)) { yield return _failure != null ? Fail() : 0; yield break; }

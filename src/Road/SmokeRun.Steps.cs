@@ -151,6 +151,19 @@ public static partial class SmokeRun
             Press(() => Tap(Manager?.PickBtn1?.GameObject, "DialogMain/first pick")),
             Press(() => Tap(Manager?.PickBtn2?.GameObject, "DialogMain/second pick")));
 
+        /// <summary>
+        /// Whether the picks' regions are folded (or unfolded) as asked. A pick that reads otherwise once the hands are free and
+        /// no function's opening plays (an opening unfolds both picks) is pressed again, as a player would.
+        /// </summary>
+        protected bool PicksAt(bool folded)
+        {
+            if (EntrancesFolded(folded)) return true;
+            if (_hands.Busy || Manager is not { } m || ZRUIHelper.Instance.GetInstance<DialogMain>().IsOpeningFunction) return false;
+            if (m.IsPick1 != folded) Tap(m.PickBtn1?.GameObject, "DialogMain/first pick");
+            else if (m.IsPick2 != folded) Tap(m.PickBtn2?.GameObject, "DialogMain/second pick");
+            return false;
+        }
+
         /// <summary>Whether every openable entrance of the folding regions is folded away (or back at its place with its grid on).</summary>
         protected static bool EntrancesFolded(bool folded)
         {
