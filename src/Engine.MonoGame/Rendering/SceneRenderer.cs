@@ -584,8 +584,9 @@ public sealed class SceneRenderer
         if (rect.width < 4 || rect.height < 4) return;
         int size = (int)Math.Clamp(rect.height * share, 6f, 200f);
         float width = Painter.Fonts.MeasureWidth(text, null, size);
-        // a word keeps clear of its box's edges, where an icon's frame and count lie; a single glyph fills it
-        float room = text.Length > 1 ? rect.width * 0.65f : rect.width;
+        // a word in an icon-sized box keeps clear of its edges, where the icon's frame and count lie; a single
+        // glyph or a small box is filled
+        float room = text.Length > 1 && rect.width >= 64f ? rect.width * 0.65f : rect.width;
         if (width > room)
         {
             size = Math.Max(6, (int)(size * room / MathF.Max(1f, width)));

@@ -173,7 +173,9 @@ public sealed class BagSandboxTests : IDisposable, ZRUIObserver
     private void BuyGrid()
     {
         _notices.Clear();
-        _road.Send(() => _notices.FindIndex(n => n.Code == DialogBagDataType.BUY_GRID) is var i && i >= 0 && _notices.FindLastIndex(n => n.Code == DialogBagDataType.BAGGRID) > i,
+        // a purchase pushes the grid (then the gold) after its answer, so the fence's grid answer is the second grid after a purchase
+        _road.Send(() => _notices.FindIndex(n => n.Code == DialogBagDataType.BUY_GRID) is var i && i >= 0
+                && _notices.Skip(i).Count(n => n.Code == DialogBagDataType.BAGGRID) >= (Equals(_notices[i].Payload, BuyBagGridMessage.Bought) ? 2 : 1),
             BuyBagGridWriter.Instance.Writer(), BagGridWriter.Instance.Writer());
     }
 
