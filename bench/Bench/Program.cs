@@ -8,6 +8,7 @@ public static class Program
     {
         // the window probe runs the real host (under Xvfb) outside the benchmark harness
         if (args.Length > 0 && args[0] == "window-road") return Window.RoadFrameProbe.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "gallery") return Window.GalleryProbe.Run(args[1..]);
         if (args.Length > 0 && args[0] == "window") return Window.WindowFrameProbe.Run(args[1..]);
         // first opens need a fresh process each
         if (args.Length > 0 && args[0] == "dialogs") return Client.DialogOpenProbe.Run(args[1..]);

@@ -42,7 +42,9 @@ public static partial class SmokeRun
             var ready = started + DialogChat.ChatCd + TimeSpan.FromSeconds(0.5);
             foreach (var _ in Reach(s + 1, Then(Until(() => ClientContext.Current.Clock.Now() > ready), Press(() => ChatPanel is { } p && Tap(p.bigFaceList[^1].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji))),
                     () => ChatPanel == null && ChatScreen is { worldChatItemList: [.., { self: true } own] } && own.chatInfo.isEmoji && own.chatInfo.emojiId == emoji
-                    && own.ownFace.GameObject.ActiveSelf && own.ownFace.ArtText == form, "the big emoji as the own world line, read as the tile was")) yield return _result;
+                    && own.ownFace.GameObject.ActiveSelf && own.ownFace.ArtText == form
+                    && own.ownVip.ArtText == LanguageTableManager.Instance.GetContent(ChatVipBadge.VipTextId) + UserInfo.Instance.dwUserVipLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    "the big emoji as the own world line, read as the tile was, the VIP badge by its level")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: chat big emoji " + emoji + " " + form);
             if (StopsAt(s + 1)) { yield return 0; yield break; }

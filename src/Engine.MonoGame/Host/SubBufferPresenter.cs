@@ -51,18 +51,34 @@ public sealed class SubBufferPresenter
         }
     }
 
-    /// <summary>Copies the boxes (target pixels, y down) of a back buffer <paramref name="height"/> high onto the window; none: the whole of it.</summary>
-    public void Present(DamageBoxes boxes, int width, int height)
+    /// <summary>
+    /// Copies the boxes (target pixels, y down) of a back buffer <paramref name="height"/> high onto the window; none: the
+    /// whole of it. The X error a copy met (the window's image not yet fitted to its size, say), or null: then the window
+    /// may not show the frame, and it should be swapped in whole.
+    /// </summary>
+    public string? Present(DamageBoxes boxes, int width, int height)
     {
         var display = glXGetCurrentDisplay();
         var drawable = glXGetCurrentDrawable();
-        if (display == IntPtr.Zero || drawable == IntPtr.Zero) return;
-        if (boxes.Count == 0) { _copy(display, drawable, 0, 0, width, height); return; }
-        // the copy counts rows from the bottom
-        for (int i = 0; i < boxes.Count; i++)
+        if (display == IntPtr.Zero || drawable == IntPtr.Zero) return "no GLX drawable is current";
+        string? error = null;
+        XDisplayGuard.BeginTolerating();
+        try
         {
-            var b = boxes[i];
-            _copy(display, drawable, b.X, height - b.Bottom, b.Width, b.Height);
+            if (boxes.Count == 0) _copy(display, drawable, 0, 0, width, height);
+            // the copy counts rows from the bottom
+            else
+                for (int i = 0; i < boxes.Count; i++)
+                {
+                    var b = boxes[i];
+                    _copy(display, drawable, b.X, height - b.Bottom, b.Width, b.Height);
+                }
         }
+        finally
+        {
+            // an error the copy caused reaches the error handler by the time the copy returns (it waits for the X server)
+            error = XDisplayGuard.EndTolerating();
+        }
+        return error;
     }
 }

@@ -95,7 +95,25 @@ public sealed class WindowHost : Game
     private bool _unchanged;
     // presents by copying, so that the back buffer keeps the picture on screen (frames can be drawn in part)
     private SubBufferPresenter? _presenter;
+    // a picture was swapped into the window since it was shown or last changed (copies may follow)
     private bool _windowShown;
+    private int _copiesFailed;
+    /// <summary>Copies to the window that failed before they are given up for good (every frame drawn whole and swapped).</summary>
+    private const int CopyFailuresAllowed = 3;
+
+    /// <summary>The copy did not reach the window: the next picture is drawn whole and swapped in; after a few such, copies are given up.</summary>
+    private void CopyFailed(string error)
+    {
+        _windowShown = false;
+        if (++_copiesFailed < CopyFailuresAllowed)
+        {
+            Debug.Log("a frame's copy to the window failed (" + error + "); swapping the next one in whole");
+            return;
+        }
+        Debug.LogWarning($"copies to the window failed {_copiesFailed} times (last: {error}); every frame is drawn whole");
+        _presenter = null;
+        Batch!.PartialFrames = false;
+    }
 
     protected override void Initialize()
     {
@@ -182,7 +200,7 @@ public sealed class WindowHost : Game
             _frameOpen = false;
         }
         _drawWaits = 0;
-        if (_resizePending) { _resizePending = false; ApplyWindowSize(); _shownStands = false; }
+        if (_resizePending) { _resizePending = false; ApplyWindowSize(); _shownStands = _windowShown = false; }
         Audio?.Update();
         long t0 = SplitClock.Now();
         Engine.UpdatePhase((float)gameTime.ElapsedGameTime.TotalSeconds);
@@ -196,7 +214,8 @@ public sealed class WindowHost : Game
         long t0 = SplitClock.Now();
         var batch = Batch!;
         _unchanged = false;
-        if (_windowEvents == null || _windowEvents.Take()) _shownStands = false;
+        // after a window event (a resize among them) the next picture is swapped in whole
+        if (_windowEvents == null || _windowEvents.Take()) _shownStands = _windowShown = false;
         if (_frameOpen && DrawsDirect())
         {
             // nothing reads this frame's picture back while it is drawn: straight into the back buffer
@@ -253,22 +272,29 @@ public sealed class WindowHost : Game
     protected override void EndDraw()
     {
         long t0 = SplitClock.Now();
-        bool swapped = false;
+        // whether the window shows the frame drawn, and whether the back buffer still holds it
+        bool shown = true, kept = true;
         if (_unchanged) FramesUnchanged++;
         else if (_presenter != null && _windowShown)
         {
             var pp = GraphicsDevice.PresentationParameters;
-            _presenter.Present(Batch!.FrameBoxes, pp.BackBufferWidth, pp.BackBufferHeight);
+            if (_presenter.Present(Batch!.FrameBoxes, pp.BackBufferWidth, pp.BackBufferHeight) is { } error)
+            {
+                CopyFailed(error);
+                shown = false;
+            }
         }
         else
         {
-            // the window's first picture is swapped in (the copy needs the window's image set up by a swap)
+            // the window's first picture, and the first after a window event or a failed copy, is swapped in (the copy
+            // needs the window's image set up for its size by a swap); a swap does not promise to keep the back buffer
             base.EndDraw();
-            swapped = _windowShown = true;
+            _windowShown = true;
+            kept = false;
         }
-        // what is on screen now: the held frame (drawn whole straight into the back buffer), or something else;
-        // frames drawn in part need the back buffer to hold it too, which a swap does not promise
-        _shownStands = _unchanged ? _shownStands : DrewDirect && Batch is { ShowsHeldFrame: true } && !(swapped && _presenter != null);
+        // what is on screen now: the held frame (drawn whole straight into the back buffer), or something else; frames
+        // drawn in part need the back buffer to hold it too
+        _shownStands = _unchanged ? _shownStands : DrewDirect && Batch is { ShowsHeldFrame: true } && shown && (kept || !Batch.PartialFrames);
         _presentTicks += SplitClock.Now() - t0;
         SleepToNextFrame();
         // a presented back buffer holds nothing to read

@@ -62,8 +62,30 @@ public static class XDisplayGuard
     {
         int offset = 8 + 2 * IntPtr.Size + sizeof(ulong);
         byte code = Marshal.ReadByte(error, offset), request = Marshal.ReadByte(error, offset + 1);
-        Interlocked.CompareExchange(ref s_error, $"X error {code} (request {request})", null);
+        var text = $"X error {code} (request {request})";
+        if (Volatile.Read(ref s_tolerating) != 0) Interlocked.CompareExchange(ref s_tolerated, text, null);
+        else Interlocked.CompareExchange(ref s_error, text, null);
         return 0;
+    }
+
+    private static int s_tolerating;
+    private static string? s_tolerated;
+
+    /// <summary>
+    /// X errors from here to <see cref="EndTolerating"/> are the caller's to handle (a request that may fail without the
+    /// window being lost): they are handed back there instead of ending the game.
+    /// </summary>
+    public static void BeginTolerating()
+    {
+        Volatile.Write(ref s_tolerated, null);
+        Volatile.Write(ref s_tolerating, 1);
+    }
+
+    /// <summary>Ends what <see cref="BeginTolerating"/> began: the first X error since, or null.</summary>
+    public static string? EndTolerating()
+    {
+        Volatile.Write(ref s_tolerating, 0);
+        return Interlocked.Exchange(ref s_tolerated, null);
     }
 
     private static int OnIOError(IntPtr display)

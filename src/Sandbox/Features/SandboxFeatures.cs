@@ -20,7 +20,7 @@ public sealed class SandboxFeatures
         KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         SweepRolls = new SandboxSweepRolls(server) { Bag = Bag, Gm = Gm };
         VipDayRewards = new SandboxVipDayRewards(server) { Bag = Bag };
-        LoginRewards = new SandboxLoginRewards(server) { Bag = Bag, Gm = Gm, OnlineFor = s => OnlineTime.OnlineFor(s) ?? TimeSpan.Zero };
+        LoginRewards = new SandboxLoginRewards(server) { Bag = Bag, Gm = Gm, RedDots = RedDots, OnlineFor = s => OnlineTime.OnlineFor(s) ?? TimeSpan.Zero };
         Gifts = new SandboxPreferentialGifts(server) { Bag = Bag };
         MainCity = new SandboxMainCity(server) { Gifts = Gifts };
         Official = new SandboxOfficial(server) { Bag = Bag, Gm = Gm, MainCity = MainCity };

@@ -139,6 +139,8 @@ public sealed class PrivateChatScreenTests : IDisposable
         var d = Open();
         AllHeads(PrivateChatAllHeadsMessage.Successed, Head("a", picture: 1), Head("b", online: false, picture: 1));
         Assert.Equal([false, true], d.headItemList.Select(Greyed));
+        // no badge art ships: the VIP badge reads as its level
+        Assert.All(d.headItemList, r => Assert.Equal(("VIP1", true), (r.VipImage.ArtText, MissingArtLook.IsMissing(r.VipImage))));
 
         Feed(new ReceivePrivateChatOneHeadInfoResponse(), new PrivateChatOneHeadMessage.Response(Head("b", picture: 1)));
         Assert.Equal([false, false], d.headItemList.Select(Greyed));

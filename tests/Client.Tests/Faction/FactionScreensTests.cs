@@ -271,6 +271,15 @@ public sealed class FactionScreensTests : IDisposable
         Assert.Same(list, Screen<DialogFactionList>());
     }
 
+    [Fact]
+    public void The_founding_cost_icon_reads_as_its_currency_without_the_art()
+    {
+        ItemTableManager.Instance.Load("item_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "item_data.csv")));
+        var found = Screen<DialogCreatFactionTips>();
+        found.ShowDlg(true);
+        Assert.Equal((null, "元宝"), (found.CostIcon.Sprite, found.CostIcon.ArtText));
+    }
+
     private void Own(params (uint Type, uint Level)[] buildings) =>
         Feed(new LoginFactionDataReader(), new FactionDataMessage.Response(9, "青云", 0, 1003, ValueList.Of(buildings.Select(b => new FactionDataMessage.Building(b.Type, b.Level, 0)).ToArray())));
 

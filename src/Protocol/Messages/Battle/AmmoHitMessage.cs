@@ -29,14 +29,24 @@ public static class AmmoHitMessage
 
         public static Response Read(AbstractBinaryMsgReader r)
         {
-            var targets = BattleBool.ReadIds(r);
+            List<uint> targets = [], ammoIds = [];
+            List<double> damages = [];
+            List<bool> cri = [];
+            ReadInto(r, targets, damages, cri, ammoIds);
+            return new(new ValueList<uint>(targets), new ValueList<double>(damages), new ValueList<bool>(cri), new ValueList<uint>(ammoIds));
+        }
+
+        /// <summary>Reads the four lists into the caller's (emptied first), so that a message read again makes nothing.</summary>
+        public static void ReadInto(AbstractBinaryMsgReader r, List<uint> targets, List<double> damages, List<bool> isCri, List<uint> ammoIds)
+        {
+            damages.Clear();
+            isCri.Clear();
+            BattleBool.ReadIds(r, targets);
             int n = MessageLists.Check(r, r.ReadInt32(), 8);
-            var damages = new double[n];
-            for (int i = 0; i < n; i++) damages[i] = r.ReadDouble();
+            for (int i = 0; i < n; i++) damages.Add(r.ReadDouble());
             int m = MessageLists.Check(r, r.ReadInt32(), 1);
-            var cri = new bool[m];
-            for (int i = 0; i < m; i++) cri[i] = BattleBool.Read(r);
-            return new(targets, new ValueList<double>(damages), new ValueList<bool>(cri), BattleBool.ReadIds(r));
+            for (int i = 0; i < m; i++) isCri.Add(BattleBool.Read(r));
+            BattleBool.ReadIds(r, ammoIds);
         }
 
         public void Write(AbstractBinaryMsgWriter w)

@@ -15,6 +15,14 @@ public static class BattleBool
         return MessageLists.Read(reader, MessageLists.Check(reader, reader.ReadInt32(), 4), static reader => reader.ReadUint32());
     }
 
+    /// <summary>The ids into the caller's list (emptied first).</summary>
+    public static void ReadIds(AbstractBinaryMsgReader reader, List<uint> into)
+    {
+        into.Clear();
+        int n = MessageLists.Check(reader, reader.ReadInt32(), 4);
+        for (int i = 0; i < n; i++) into.Add(reader.ReadUint32());
+    }
+
     public static void WriteIds(AbstractBinaryMsgWriter writer, IReadOnlyList<uint> ids)
     {
         writer.WriteInt32(ids.Count);

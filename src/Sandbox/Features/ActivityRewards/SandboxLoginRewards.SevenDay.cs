@@ -12,6 +12,15 @@ public sealed partial class SandboxLoginRewards
     public const int SevenDays = 7;
     private const byte SkinItemType = 10;
 
+    /// <summary>The main screen's seven-day entrance, whose dot is lit while a logged-in day waits for its claim.</summary>
+    public const uint SevenDayEntrance = 10084;
+
+    private bool SevenDayClaimable(long roleId)
+    {
+        var s = StateOf(roleId);
+        return Tables.Activities(SandboxLoginRewardTables.SevenDayKind).Any(id => SevenDayListOf(id, s).Days.Any(static d => d.Login && !d.IsGetReward));
+    }
+
     private bool IsSevenDayActivity(uint id) => Tables.Activities(SandboxLoginRewardTables.SevenDayKind).Contains(id);
 
     /// <summary>Notes today as a day the role entered on.</summary>
@@ -66,5 +75,6 @@ public sealed partial class SandboxLoginRewards
         Grant(role.Id, items);
         session.Send(MessageBody.Frame(new SevenDayLoginRewardMessage.Response(true, Wire(items))));
         PushSevenDayList(session, request.ActivityId);
+        RedDots.Push(session, SevenDayEntrance);
     }
 }

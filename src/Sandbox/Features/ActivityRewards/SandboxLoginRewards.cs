@@ -29,6 +29,8 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
 
     public required SandboxGm Gm { get; init; }
 
+    public required SandboxRedDots RedDots { get; init; }
+
     private SandboxLoginRewardTables Tables => _server.Options.ActivityTables.LoginRewards;
 
     public void Attach()
@@ -47,6 +49,7 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
         _server.RegisterGameHandler(OnlineRewardGetRewardMessage.Id, OnlineClaim);
         _server.RegisterGameHandler(ThreeDayTargetLoginMessage.Id, ThreeDayTargetAsked);
         Gm.AddCommand(GmVerb, NextDay);
+        RedDots.Decide(SevenDayEntrance, SevenDayClaimable);
     }
 
     public LoginRewardState StateOf(long roleId) => Store.Get(roleId, static () => new LoginRewardState());
@@ -82,6 +85,7 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
         NoteLogin(role.Id);
         PushLists(session);
         PushThreeDayTarget(session);
+        RedDots.Push(session, SevenDayEntrance);
         return true;
     }
 

@@ -69,6 +69,29 @@ public sealed class BattleMessageTests
     }
 
     [Fact]
+    public void A_hit_read_into_kept_lists_is_what_it_reads_as_a_message_and_read_again_makes_nothing()
+    {
+        const string hex = "02000000 07000000 08000000 02000000 0000000000005940 0000000000000000 02000000 01 02 02000000 1D270000 1D270000";
+        var message = AmmoHitMessage.Response.Read(Golden.Body(AmmoHitMessage.Id, hex));
+        List<uint> targets = [99], ammo = [];
+        List<double> damages = [];
+        List<bool> cri = [];
+        AmmoHitMessage.Response.ReadInto(Golden.Body(AmmoHitMessage.Id, hex), targets, damages, cri, ammo);
+        Assert.Equal([7u, 8u], targets);
+        Assert.Equal([100.0, 0.0], damages);
+        Assert.Equal([true, false], cri);
+        Assert.Equal([10013u, 10013u], ammo);
+        Assert.Equal([.. message.Targets, .. message.AmmoIds], [.. targets, .. ammo]);
+        Assert.Equal(message.Damages, damages);
+        Assert.Equal(message.IsCri, cri);
+        var body = Golden.Body(AmmoHitMessage.Id, hex);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        AmmoHitMessage.Response.ReadInto(body, targets, damages, cri, ammo);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, targets.Count);
+    }
+
+    [Fact]
     public void Created_unit_refuses_a_wrong_stat_count()
     {
         var unit = new CreateCombatUnitMessage.CreatedUnit(1, 1, 1, ValueList<CreateCombatUnitMessage.Skin>.Empty, 0, 0, 0, 1, 0, 1,

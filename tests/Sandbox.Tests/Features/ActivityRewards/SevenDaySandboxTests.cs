@@ -50,6 +50,32 @@ public sealed class SevenDaySandboxTests : IDisposable
         Assert.False(Claim(2, pushed: false).Back);
     }
 
+    private static bool? EntranceDot =>
+        ZRDataSubjectManager.Instance.GetData<DialogMainData>().DicMainRedDot.TryGetValue(10084, out bool on) ? on : null;
+
+    private void AskAllDots()
+    {
+        int seen = _road.Notices.Count(static n => n.Type == ZRDataType.MAIN && n.Code == 3);
+        _road.Send(() => _road.Notices.Count(static n => n.Type == ZRDataType.MAIN && n.Code == 3) > seen, CmdAllMainRedDotRequestData.Instance.CreateNewWriter());
+    }
+
+    /// <summary>The main screen's seven-day entrance is lit by the server while a logged-in day is unclaimed, on the next day again.</summary>
+    [Fact]
+    public void The_entrance_dot_is_lit_while_a_logged_in_day_is_unclaimed()
+    {
+        _road.Features.Gm.MarkGm("feature-uid");
+        AskAllDots();
+        Assert.True(EntranceDot);
+        Claim(1);
+        Wait.Until(() => EntranceDot == false, _road.Player.PollMsg, what: "the entrance dot put out by the claim");
+        AskAllDots();
+        Assert.False(EntranceDot);
+        _road.Send(() => EntranceDot == true, CmdGMCommandMessageDataRequest.Instance.Writer("day next"));
+        Assert.Equal("CL-----", Flags);
+        Claim(2);
+        Wait.Until(() => EntranceDot == false, _road.Player.PollMsg, what: "the second day's claim");
+    }
+
     [Fact]
     public void A_days_clothes_are_granted_only_for_the_roles_sex()
     {

@@ -49,8 +49,17 @@ public abstract class Combat : Scene
     private readonly Messenger.Callback _inPlace;
     private readonly Messenger.Callback<AnimatorState, VisualBaseCom?> _skillBegin;
 
+    // a turn's steps run one after another: each keeps what its tween's end needs, and its handler is made once
+    private (SceneCombatUnit Unit, SceneCombatUnit Target, RectTransform? Transform) _approach, _tilt;
+    private (SceneCombatUnit Unit, RectTransform? Transform) _return;
+    private readonly ZRTweener.ZRTweenCallBack _approached, _tilted, _returned;
+    private readonly WaitForSeconds _turnPause = new(0.2f);
+
     protected Combat()
     {
+        _approached = Approached;
+        _tilted = Tilted;
+        _returned = Returned;
         _hitAfter = HitAfterCallback;
         _inPlace = CombatUnitInPlace;
         _skillBegin = CostPositiveSkill;
@@ -235,7 +244,7 @@ public abstract class Combat : Scene
 
     private IEnumerator Wait(float deltaTime)
     {
-        yield return new WaitForSeconds(0.2f);
+        yield return _turnPause;
         AttackRules(deltaTime);
     }
 
@@ -264,10 +273,8 @@ public abstract class Combat : Scene
         {
             t?.SetAsLastSibling();
             var aim = target.GameObj?.Transform.LocalPosition ?? Vector3.Zero;
-            ZRTweenAction.Instance.DOLocalMove(t, t?.LocalPosition ?? Vector3.Zero, new Vector3(aim.X - AttackOffset, aim.Y, 0), 0.25f, Ease.Linear, 1f, () =>
-            {
-                if (u.CanCastGeneralSkill) TiltAndFire(u, target, t);
-            }).RecycleWhenDone();
+            _approach = (u, target, t);
+            ZRTweenAction.Instance.DOLocalMove(t, t?.LocalPosition ?? Vector3.Zero, new Vector3(aim.X - AttackOffset, aim.Y, 0), 0.25f, Ease.Linear, 1f, _approached).RecycleWhenDone();
         }
         else if (u.CanCastGeneralSkill)
         {
@@ -275,12 +282,27 @@ public abstract class Combat : Scene
         }
     }
 
-    private void TiltAndFire(SceneCombatUnit u, SceneCombatUnit target, RectTransform? t) =>
-        ZRTweenAction.Instance.DoRotate(t, new Vector3(0, 0, AttackRotate), 0.1f, RotateMode.Fast, Ease.OutQuad, 1f, () =>
-        {
-            BattleManager.Instance.BattleNetworkEngine?.OnFire(u.ObjSceneId, target.ObjSceneId, u.GeneralAbility);
-            ZRTweenAction.Instance.DoRotate(t, Vector3.Zero, 0.2f, RotateMode.Fast, Ease.OutQuad, 1f).RecycleWhenDone();
-        }).RecycleWhenDone();
+    private void Approached()
+    {
+        var (u, target, t) = _approach;
+        _approach = default;
+        if (u != null && u.CanCastGeneralSkill) TiltAndFire(u, target, t);
+    }
+
+    private void TiltAndFire(SceneCombatUnit u, SceneCombatUnit target, RectTransform? t)
+    {
+        _tilt = (u, target, t);
+        ZRTweenAction.Instance.DoRotate(t, new Vector3(0, 0, AttackRotate), 0.1f, RotateMode.Fast, Ease.OutQuad, 1f, _tilted).RecycleWhenDone();
+    }
+
+    private void Tilted()
+    {
+        var (u, target, t) = _tilt;
+        _tilt = default;
+        if (u == null) return;
+        BattleManager.Instance.BattleNetworkEngine?.OnFire(u.ObjSceneId, target.ObjSceneId, u.GeneralAbility);
+        ZRTweenAction.Instance.DoRotate(t, Vector3.Zero, 0.2f, RotateMode.Fast, Ease.OutQuad, 1f).RecycleWhenDone();
+    }
 
     /// <summary>The server's hit has been played: the acting unit slides back, and then the next turn may start.</summary>
     public void HitAfterCallback()
@@ -289,12 +311,18 @@ public abstract class Combat : Scene
         if (u == null) return;
         var t = u.GameObj?.Transform;
         if (GameDebugLog.m_LogDebugEnabled) GameDebugLog.LogDebug(u.ObjSceneId + "打完");
-        ZRTweenAction.Instance.DOLocalMove(t, t?.LocalPosition ?? Vector3.Zero, StationOf(u), 0.25f, Ease.OutBack, 1f, () =>
-        {
-            t?.SetSiblingIndex(Sibling);
-            if (BattleManager.Instance.LevelID == 2000000 && UnitFactory.GetUnit(u.ObjSceneId)?.UnitData?.Id is 2000001 or 2010001) PrologueOrder();
-            isUnitActOff = true;
-        }).RecycleWhenDone();
+        _return = (u, t);
+        ZRTweenAction.Instance.DOLocalMove(t, t?.LocalPosition ?? Vector3.Zero, StationOf(u), 0.25f, Ease.OutBack, 1f, _returned).RecycleWhenDone();
+    }
+
+    private void Returned()
+    {
+        var (u, t) = _return;
+        _return = default;
+        if (u == null) return;
+        t?.SetSiblingIndex(Sibling);
+        if (BattleManager.Instance.LevelID == 2000000 && UnitFactory.GetUnit(u.ObjSceneId)?.UnitData?.Id is 2000001 or 2010001) PrologueOrder();
+        isUnitActOff = true;
     }
 
     /// <summary>The prologue: the enemy and then the friend on station 4 act next.</summary>

@@ -16,15 +16,8 @@ public sealed class CmdAmmoHitMessageData : ResponseToLs
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        TargetList.Clear();
-        DamageList.Clear();
-        IsCriList.Clear();
-        AmmoIdList.Clear();
-        var m = AmmoHitMessage.Response.Read(reader);
-        TargetList.AddRange(m.Targets);
-        DamageList.AddRange(m.Damages);
-        IsCriList.AddRange(m.IsCri);
-        AmmoIdList.AddRange(m.AmmoIds);
+        // read straight into the kept lists
+        AmmoHitMessage.Response.ReadInto(reader, TargetList, DamageList, IsCriList, AmmoIdList);
         BattleManager.Instance.BattleNetworkEngine?.OnHitDataRecived(this);
     }
 }

@@ -99,7 +99,7 @@ public sealed class BubbleItem : ZRUIListViewItem
             CurrencyImage.GameObject.SetActive(true);
             Common(row);
             CurrencyText.Content = Decimal(row.currencyNum);
-            ImageExtend.SetRes(CurrencyImage, UtilityConfig.CrystalIconSpritePath, "CrystalIcon", Decimal(row.bubbleUseCurrency));
+            CommonVariable.SetCurrencyIcon(CurrencyImage, Decimal(row.bubbleUseCurrency));
         }
         ActivateBtn.GameObject.SetActive(!info.isAlreadyBuy);
         AlreadyActivateImage.SetActive(info.isAlreadyBuy);

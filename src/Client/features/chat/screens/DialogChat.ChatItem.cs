@@ -190,9 +190,8 @@ public sealed partial class DialogChat
         private void Common(WorldChatInfo chat, uint bubbleId)
         {
             (self ? ownName : otherName).Content = ZRHyperLinkText.Escape(chat.sendPlayerName);
-            string folder = UtilityConfig.ResourcePrefix + "Texture/UI/DialogOfficialRankVIP/";
             var vip = self ? ownVip : otherVip;
-            ImageExtend.SetRes(vip, folder, "DialogOfficialRankVIP", "V" + Decimal(chat.vipLevel));
+            ChatVipBadge.Set(vip, chat.vipLevel);
             vip.SetNativeSize();
             CommonVariable.SetAvatar(self ? ownHead : otherHead, chat.headImage, chat.headFrame, true);
             var title = self ? ownTitle : otherTitle;

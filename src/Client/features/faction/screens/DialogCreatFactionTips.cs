@@ -29,6 +29,7 @@ public sealed class DialogCreatFactionTips : ZRUIDialogBase, ZRUIObserver
     private InputField nameInput = null!;
 
     public InputField NameInput => nameInput;
+    public Image CostIcon { get; private set; } = null!;
     public Button SureButton => sureBtn;
 
     public override void Init(GameObject obj)
@@ -38,7 +39,8 @@ public sealed class DialogCreatFactionTips : ZRUIDialogBase, ZRUIObserver
         returnBtn = Clicks("Button_Return", OnReturnBtnClick);
         nameInput = Ctrl<ZRUIInputField>("InputField_FactionsName").inputField;
         sureBtn = Clicks("Button_SureCreat", OnSureBtnClick);
-        ImageExtend.SetRes(Ctrl<ZRUIImage>("ConditionImage").image, UtilityConfig.CrystalIconSpritePath, "CrystalIcon", CostSprite);
+        CostIcon = Ctrl<ZRUIImage>("ConditionImage").image;
+        CommonVariable.SetCurrencyIcon(CostIcon, CostSprite);
         var lang = LanguageTableManager.Instance;
         Ctrl<ZRUIText>("text_CreatHeadline").text.Content = lang.GetContent(HeadlineText);
         Ctrl<ZRUIText>("text_CreatPlaceholder").text.Content = lang.GetContent(PlaceholderText);

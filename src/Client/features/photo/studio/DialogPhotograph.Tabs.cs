@@ -279,7 +279,7 @@ public sealed partial class DialogPhotograph
         private void Badge(string icon, uint price)
         {
             goldBgImage.GameObject.SetActive(true);
-            ImageExtend.SetRes(goldImage, UtilityConfig.CrystalIconSpritePath, CrystalAtlas, icon);
+            CommonVariable.SetCurrencyIcon(goldImage, icon);
             goldText.Content = price.ToString(CultureInfo.InvariantCulture);
         }
     }

@@ -41,6 +41,18 @@ public static partial class CommonVariable
 
     private static void Crystal(Image img, string sprite, bool isDebug = false) => ImageExtend.SetRes(img, UtilityConfig.CrystalIconSpritePath, "CrystalIcon", sprite, isDebug);
 
+    /// <summary>A currency's icon by its sprite (the item id of the currency); without the art it reads as the currency's name.</summary>
+    public static void SetCurrencyIcon(Image? img, string sprite)
+    {
+        if (img == null) return;
+        Crystal(img, sprite);
+        ItemTableData? row = null;
+        bool named = uint.TryParse(sprite, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint id)
+                     && ItemTableManager.Instance.TryGetValue(id, out row) && row!.Type == ItemType.MONEY;
+        img.ArtText = named ? row!.Name : null;
+        img.ArtTextShare = named ? CurrencyNameShare : Image.DefaultArtTextShare;
+    }
+
     private static void Head(Image img, string sprite, bool isDebug) => ImageExtend.SetRes(img, UtilityConfig.UnitHeadIconSpritePath, "HeadIcon", sprite, isDebug);
 
     private static void SetScale(Component widget, float s) => widget.Transform.LocalScale = new Vector3(s, s, 0);

@@ -36,6 +36,18 @@ public sealed class SandboxRedDots : ISandboxFeature
         (10076, false), (10087, false), // the timed activities and the sign-in: the client decides their dots from its records
     ];
 
+    private readonly Dictionary<uint, Func<long, bool>> _decided = new();
+
+    /// <summary>A dot the server decides from a feature's state (by role id) rather than from the flag a screen switched.</summary>
+    public void Decide(uint id, Func<long, bool> state) => _decided[id] = state;
+
+    /// <summary>Sends the decided dot's state to the role's client, as a switch's answer.</summary>
+    public void Push(SandboxSession session, uint id)
+    {
+        if (session.Role is { } role && _decided.TryGetValue(id, out var state))
+            session.Send(MessageBody.Frame(new SingleMainRedDotMessage.Response(id, state(role.Id))));
+    }
+
     /// <summary>The tip flags of a role's city: a companion waits for a date and the court cat is in.</summary>
     public static readonly IReadOnlyList<(byte Type, bool Flag)> Tips =
     [
@@ -52,8 +64,10 @@ public sealed class SandboxRedDots : ISandboxFeature
     private void AllAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<AllMainRedDotMessage.Request>(session, reader, static _ => null) == null) return;
-        var flags = Store.Get(session.Role!.Id).Flags;
-        var dots = KnownDots.Select(d => new AllMainRedDotMessage.Dot(d.Id, flags.TryGetValue(d.Id, out bool on) ? on : d.On));
+        long roleId = session.Role!.Id;
+        var flags = Store.Get(roleId).Flags;
+        var dots = KnownDots.Select(d => new AllMainRedDotMessage.Dot(d.Id, flags.TryGetValue(d.Id, out bool on) ? on : d.On))
+            .Concat(_decided.Select(d => new AllMainRedDotMessage.Dot(d.Key, d.Value(roleId))));
         session.Send(MessageBody.Frame(new AllMainRedDotMessage.Response(new ValueList<AllMainRedDotMessage.Dot>(dots))));
     }
 

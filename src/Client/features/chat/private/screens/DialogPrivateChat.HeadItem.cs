@@ -46,8 +46,7 @@ public sealed partial class DialogPrivateChat
             isRead = head.isRead;
             PlayerNameText.Content = head.playerName;
             LevelText.Content = head.level.ToString(CultureInfo.InvariantCulture);
-            ImageExtend.SetRes(VipImage, UtilityConfig.ResourcePrefix + "Texture/UI/DialogOfficialRankVIP/", "DialogOfficialRankVIP",
-                "V" + head.vipLevel.ToString(CultureInfo.InvariantCulture));
+            ChatVipBadge.Set(VipImage, head.vipLevel);
             if (head.isOnLine) CommonVariable.SetAvatar(HeadIcon.Transform, head.headImage, head.headFrame, true);
             else CommonVariable.SetGreyAvatar(HeadIcon.Transform, head.headImage, head.headFrame, true);
         }

@@ -185,7 +185,7 @@ public sealed class ChatInfoItem : ZRUIListViewItem
         var vip = self ? ownVip : otherVip;
         (self ? ownName : otherName).Content = ZRHyperLinkText.Escape(sendInfo.sendPlayerName);
         uint level = self ? UserInfo.Instance.dwUserVipLevel : headInfo.vipLevel;
-        ImageExtend.SetRes(vip, UtilityConfig.ResourcePrefix + "Texture/UI/DialogOfficialRankVIP/", "DialogOfficialRankVIP", "V" + level.ToString(CultureInfo.InvariantCulture));
+        ChatVipBadge.Set(vip, level);
         if (vip.Sprite != null) vip.SetNativeSize();
     }
 

@@ -61,7 +61,7 @@ public sealed partial class DialogSettle
             }
             m_MoneyItemTableData = money;
             ImageExtend.SetRes(m_ItemIcon, UtilityConfig.CrystalIconSpritePath, "CrystalIcon", item.Icon);
-            ImageExtend.SetRes(m_MoneyIcon, UtilityConfig.CrystalIconSpritePath, "CrystalIcon", money.Icon);
+            CommonVariable.SetCurrencyIcon(m_MoneyIcon, money.Icon);
             m_Name.Content = row.ItemName;
             m_PriceNum.Content = row.Price.ToString(CultureInfo.InvariantCulture);
             ChangeChosedBtnState(decorationData.IsChosed);
