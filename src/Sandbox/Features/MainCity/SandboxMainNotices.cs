@@ -99,7 +99,7 @@ public sealed class SandboxMainNotices : ISandboxFeature
     public bool ApplyFriend(RoleRecord target, RoleRecord applicant)
     {
         if (target.Id == applicant.Id || SessionOf(target) is not { } session) return false;
-        var state = _server.RoleInfo.StateOf(applicant.Id);
+        var state = _server.RoleInfo.PowerInStep(applicant);
         bool online = SessionOf(applicant) != null;
         session.Send(MessageBody.Frame(new ApplyFriendMessage.Push(new FriendRecord(
             applicant.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), applicant.Name, state.HeadPicId, state.FrameId, state.Level,

@@ -126,7 +126,7 @@ public sealed class SandboxFriends : ISandboxFeature
             return new FriendRecord(bot.Id, bot.Name, bot.Head, bot.Frame, bot.Level, bot.Power, bot.Signature, bot.Vip, online, login, false, 0, "", bot.Grade, bot.Sex);
         }
         if (RoleOf(playerId, district) is not { } role) return null;
-        var s = _server.RoleInfo.StateOf(role.Id);
+        var s = _server.RoleInfo.PowerInStep(role);
         bool live = SessionOf(playerId) != null;
         return new FriendRecord(playerId, role.Name, s.HeadPicId, s.FrameId, s.Level, s.TotalPower, s.Autograph, s.VipLevel, live, NowMs, false, 0, "",
             OfficialGrade(role), (byte)role.Sex);

@@ -110,6 +110,20 @@ public sealed class RankManualSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_friend_record_gives_another_roles_power_at_the_level_it_has_risen_to()
+    {
+        int district = _road.ServerSide.Role!.District;
+        Assert.Equal(Wq.Engine.Net.RoleException.None, _road.Server.Roles.Create(new RoleRecord("other-uid", district, "谢知意", 2, 1, _road.Clock.GetUtcNow()), 1));
+        var other = _road.Server.Roles.RolesOf("other-uid", district).Single();
+        uint before = _road.Features.Friends.RecordOf(SandboxFriends.IdOf(other), district)!.Power;
+        // risen while away: its record shows the new level's power, not the one stored before
+        _road.Server.RoleInfo.RaiseLevel(other, 25);
+        var record = _road.Features.Friends.RecordOf(SandboxFriends.IdOf(other), district)!;
+        Assert.True(record.Power > before, $"{before} -> {record.Power}");
+        Assert.Equal(_road.Features.Servants.PowerOf(other).Whole, record.Power);
+    }
+
+    [Fact]
     public void Composing_takes_the_pieces_and_adds_the_servant_once()
     {
         _road.Send(() => Manual.TotalNum > 0, CmdUpdateManualRequestData.Instance.Writer());
