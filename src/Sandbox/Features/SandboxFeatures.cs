@@ -126,6 +126,7 @@ public sealed class SandboxFeatures
         Examinations = new SandboxExaminations(server) { Bag = Bag, Gm = Gm };
         Appointments = new SandboxAppointments(server) { Bag = Bag, Servants = Servants };
         Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
+        WorldBoss.FactionNameOf = Faction.NameOf;
         Ranks.Factions = Faction.BoardOf;
         Battle.AddKind(SandboxFaction.BattleType, Faction);
         Battle.AddKind(SandboxOfficial.GradeBattleType, SandboxOfficial.GradeSign, Official);
