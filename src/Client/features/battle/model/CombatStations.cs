@@ -7,7 +7,7 @@ namespace Client;
 public static class CombatStations
 {
     // stations read once: a unit goes back to its station every turn
-    private static readonly Dictionary<long, Vector2> s_read = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<long, Vector2> s_read = new();
 
     /// <summary>The position of a battle station of one side; (0, 0) with a log for any other side.</summary>
     public static Vector2 GetCombatStationPos(UnitCamp camp, int stationId)
