@@ -9,6 +9,8 @@ namespace Client;
 [FeatureFace]
 public abstract class ActivityWatchingPage : ZRUIActivity, ZRUIObserver
 {
+    /// <summary>The activity table's row of the activity shown, for a page shown by <see cref="ShowRow"/>.</summary>
+    public ActivityTableData? activityTableData;
     protected DialogActivityData dialogActivityData = null!;
     private bool _watching;
     private uint? _shownFor;
@@ -17,6 +19,15 @@ public abstract class ActivityWatchingPage : ZRUIActivity, ZRUIObserver
     {
         base.Init(obj);
         dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+    }
+
+    /// <summary>Shows or hides the page for an activity of the activity table, without a fetch; one without a row changes nothing.</summary>
+    protected void ShowRow(uint activity, bool show)
+    {
+        if (!ActivityTableManager.Instance.TryGetValue(activity, out var row)) return;
+        activityTableData = row;
+        ActivityId = activity;
+        ShowDlg(show);
     }
 
     public override void ShowDlg(bool bShow)
