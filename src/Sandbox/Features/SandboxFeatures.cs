@@ -123,7 +123,11 @@ public sealed class SandboxFeatures
         Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm, OfficialGrade = Official.GradeOf };
         Examinations = new SandboxExaminations(server) { Bag = Bag, Gm = Gm };
         Appointments = new SandboxAppointments(server) { Bag = Bag, Servants = Servants };
-        Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
+        Faction = new SandboxFaction(server)
+        {
+            Bag = Bag, Gm = Gm, Servants = Servants,
+            FreshPower = (fresh, level) => Servants.FreshWholePower(level, FreshLeaderBonus(fresh), Companions.StartBonusOf(fresh)),
+        };
         Ranks.Factions = Faction.BoardOf;
         Battle.AddKind(SandboxFaction.BattleType, Faction);
         Battle.AddKind(SandboxOfficial.GradeBattleType, SandboxOfficial.GradeSign, Official);
@@ -386,11 +390,23 @@ public sealed class SandboxFeatures
     private float[] LeaderBonus(RoleRecord role)
     {
         var bonus = Skins.WornBonus(role);
-        uint grade = SandboxOfficialPosts.GradeOf(Official.Store.Get(role.Id).Post);
-        if (Servants.Tables.OfficialHp.TryGetValue(grade, out float hp)) bonus[5] += hp;
+        AddOfficialHp(bonus, Official.Store.Get(role.Id).Post);
         var titles = Titles.BonusOf(role, Servants.Tables.TitleBonus);
         for (int i = 0; i < bonus.Length && i < titles.Length; i++) bonus[i] += titles[i];
         return bonus;
+    }
+
+    // a role made now: its starting skins and the first post, no titles
+    private float[] FreshLeaderBonus(RoleRecord fresh)
+    {
+        var bonus = Skins.StartBonus(fresh);
+        AddOfficialHp(bonus, SandboxOfficialPosts.First);
+        return bonus;
+    }
+
+    private void AddOfficialHp(float[] bonus, uint post)
+    {
+        if (Servants.Tables.OfficialHp.TryGetValue(SandboxOfficialPosts.GradeOf(post), out float hp)) bonus[5] += hp;
     }
 
     public static SandboxFeatures Attach(SandboxServer server)
