@@ -155,6 +155,7 @@ public sealed class SandboxFeatures
             Bubble = PrivateChat.BubbleOf,
             Intimacy = Companions.IntimacyOf,
             Charm = r => Flowers.CharmOf(r.Id),
+            Holdings = r => (Skins.SkinsOf(r).Owned.Count, Pets.StateOf(r.Id).Pets.Count, Achievements.StateOf(r).Points),
             Faction = Faction.MembershipOf,
             IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
         }, Gm);

@@ -196,6 +196,7 @@ public sealed class SandboxSkins : ISandboxFeature
         });
         session.Send(MessageBody.Frame(OwnedList(after, buyUpdate: true)));
         session.Send(MessageBody.Frame(new BuyResponse(Bought)));
+        _server.RoleInfo.PushRecord(session); // the record counts the clothes
     }
 
     /// <summary>Why a purchase is dropped: no lines, or a line the store does not sell that way to the role's sex.</summary>

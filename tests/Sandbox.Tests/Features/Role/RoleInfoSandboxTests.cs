@@ -96,6 +96,20 @@ public sealed class RoleInfoSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_own_record_counts_the_roles_clothes_pets_and_achievement_points()
+    {
+        var role = _road.ServerSide.Role!;
+        _road.Features.Skins.Store.Update(role.Id, static () => new SkinState([], 1),
+            static s => s with { Owned = [.. s.Owned, new OwnedSkin("a", 40016, true, false, null), new OwnedSkin("b", 40036, false, false, null)] });
+        int clothes = _road.Features.Skins.SkinsOf(role).Owned.Count;
+        Assert.True(clothes >= 2);
+        _road.Features.Pets.Store.Update(role.Id, static () => new PetState(), static s => { s.Pets.Add(new PetEntry { Id = 1, Level = 1 }); return 0; });
+        _road.Features.Achievements.Store.Update(role.Id, static () => new AchievementState(), static s => s.Points = 35);
+        var record = Ask<RoleInfoMessage.Response>(Frame(new RoleInfoMessage.Request(FeatureRoad.RoleName)));
+        Assert.Equal((clothes, 1, 35u), (record.RoleCurrentDressCounts, record.RoleCurrentAnimalCounts, record.RoleCurrentCredentials));
+    }
+
+    [Fact]
     public void Experience_that_pays_for_two_levels_pushes_the_level_up_a_fresh_record_and_the_reward()
     {
         Taken<RoleInfoMessage.Response>();
