@@ -50,6 +50,9 @@ public sealed class SandboxFeatures
             Gm = Gm, OfficialGrade = Official.GradeOf,
             BondPartnerOf = r => Marriage!.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner,
         };
+        // the friend entrance's dot: lit by an application received, and from the start while applications wait
+        Friends.ApplicationReceived = role => RedDots.Light(role, SandboxFriends.FriendFunction);
+        RedDots.StartFrom(SandboxFriends.FriendFunction, roleId => Friends.StateOf(roleId).Applicants.Count > 0);
         Marriage = new SandboxMarriage(server) { Bag = Bag, Gm = Gm, Quests = Quests.StateOf, Friends = Friends };
         // a bond made counts for both roles on the server's word, not on the clients' reports
         Quests.ServerResearch.Add(SandboxMarriage.BondedResearch);

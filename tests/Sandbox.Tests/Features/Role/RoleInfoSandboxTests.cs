@@ -197,15 +197,16 @@ public sealed class RoleInfoSandboxTests : IDisposable
     public void All_red_dots_list_every_switchable_id_with_what_the_role_switched()
     {
         var first = Ask<AllMainRedDotMessage.Response>(Frame(new AllMainRedDotMessage.Request()));
-        Assert.Contains(new AllMainRedDotMessage.Dot(10013, false), first.Dots);
+        // the friend entrance is lit from the start: the sample applicant's application waits
+        Assert.Contains(new AllMainRedDotMessage.Dot(10013, true), first.Dots);
         // the entrances whose dots the client decides from its own records are listed too, or their dots never show
         Assert.Contains(first.Dots, d => d.Id == 10087);
         Assert.Contains(first.Dots, d => d.Id == 10076);
         Assert.Contains(first.Dots, d => d.Id == 10061);
         Assert.Contains(first.Dots, d => d.Id == 10097);
-        _road.Send(() => _road.Notices.Any(n => n.Code == 2), CmdSingleMainRedDotRequestDataWriter(10013, true));
+        _road.Send(() => _road.Notices.Any(n => n.Code == 2), CmdSingleMainRedDotRequestDataWriter(10013, false));
         var after = Ask<AllMainRedDotMessage.Response>(Frame(new AllMainRedDotMessage.Request()));
-        Assert.Contains(new AllMainRedDotMessage.Dot(10013, true), after.Dots);
+        Assert.Contains(new AllMainRedDotMessage.Dot(10013, false), after.Dots);
         Assert.Equal(first.Dots.Count, after.Dots.Count);
         Assert.NotEmpty(Ask<MainTipMessage.Response>(Frame(new MainTipMessage.Request())).Tips);
     }

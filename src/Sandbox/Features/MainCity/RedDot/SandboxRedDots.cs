@@ -49,6 +49,23 @@ public sealed class SandboxRedDots : ISandboxFeature
             session.Send(MessageBody.Frame(new SingleMainRedDotMessage.Response(id, state(role.Id))));
     }
 
+    private readonly Dictionary<uint, Func<long, bool>> _started = new();
+
+    /// <summary>A switched dot whose state before the role's first switch comes from a feature's state (by role id).</summary>
+    public void StartFrom(uint id, Func<long, bool> state) => _started[id] = state;
+
+    /// <summary>Switches a dot on for a role, as news of its feature does, and tells the role's client when it is online.</summary>
+    public void Light(RoleRecord role, uint id)
+    {
+        if (!Store.Update(role.Id, state =>
+            {
+                if (!state.Flags.ContainsKey(id) && state.Flags.Count >= MaxFlagsPerRole) return false;
+                state.Flags[id] = true;
+                return true;
+            })) return;
+        _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id)?.Send(MessageBody.Frame(new SingleMainRedDotMessage.Response(id, true)));
+    }
+
     /// <summary>The tip flags of a role's city: a companion waits for a date and the court cat is in.</summary>
     public static readonly IReadOnlyList<(byte Type, bool Flag)> Tips =
     [
@@ -67,7 +84,8 @@ public sealed class SandboxRedDots : ISandboxFeature
         if (FeatureRequest.Read<AllMainRedDotMessage.Request>(session, reader, static _ => null) == null) return;
         long roleId = session.Role!.Id;
         var flags = Store.Get(roleId).Flags;
-        var dots = KnownDots.Select(d => new AllMainRedDotMessage.Dot(d.Id, flags.TryGetValue(d.Id, out bool on) ? on : d.On))
+        var dots = KnownDots.Select(d => new AllMainRedDotMessage.Dot(d.Id,
+                flags.TryGetValue(d.Id, out bool on) ? on : _started.TryGetValue(d.Id, out var start) ? start(roleId) : d.On))
             .Concat(_decided.Select(d => new AllMainRedDotMessage.Dot(d.Key, d.Value(roleId))));
         session.Send(MessageBody.Frame(new AllMainRedDotMessage.Response(new ValueList<AllMainRedDotMessage.Dot>(dots))));
     }
