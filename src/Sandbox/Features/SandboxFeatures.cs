@@ -61,6 +61,10 @@ public sealed class SandboxFeatures
             Quests.Researched(proposer, SandboxMarriage.BondedResearch);
             Quests.Researched(invitee, SandboxMarriage.BondedResearch);
         };
+        // the couple tasks' dot: a couple task's quest completed, or its reward claimed
+        RedDots.Decide(SandboxMarriage.CoupleTaskDot, Marriage.CoupleTaskClaimable);
+        Quests.QuestCompleted += (role, questId) => { if (Marriage.IsCoupleTaskQuest(questId)) RedDots.Push(role, SandboxMarriage.CoupleTaskDot); };
+        Marriage.CoupleTaskClaimed += role => RedDots.Push(role, SandboxMarriage.CoupleTaskDot);
         Notices = new SandboxMainNotices(server) { Gifts = Gifts, Achievements = Achievements, Bonds = Marriage };
         Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
         WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices, Gm = Gm, Mail = Mail };
