@@ -234,7 +234,7 @@ public sealed class SandboxQuests : ISandboxFeature
             if (quest == null && achievementDone) return new Outcome(null, [], []);
             if (quest == null) return new Outcome($"quest {id} is not the role's", [], []);
             if (quest.Type != r.QuestType) return new Outcome($"quest {id} is of type {quest.Type}, not {r.QuestType}", [], []);
-            // a schedule entry stays for the day and a growth task for good: their rewards are claimed on their own screens
+            // a schedule entry stays for the day, a growth or couple task for good: their rewards are claimed on their own screens
             if (ClaimedOnItsScreen(quest.Type)) return new Outcome($"quest {id} is claimed on its own screen (type {quest.Type})", [], []);
             // an achievement stays with the role once completed: its points and notice are the achievements'
             if (quest.Type == AchievementType)
@@ -451,8 +451,9 @@ public sealed class SandboxQuests : ISandboxFeature
             Researched(session.Role, research);
     }
 
-    /// <summary>Schedule entries and growth tasks: their rewards are claimed on their own screens, never at a character.</summary>
-    public static bool ClaimedOnItsScreen(byte questType) => questType is SandboxSchedule.ScheduleType or SandboxGrowing.GrowthType;
+    /// <summary>Schedule entries, growth tasks and couple tasks: their rewards are claimed on their own screens, never at a character.</summary>
+    public static bool ClaimedOnItsScreen(byte questType) =>
+        questType is SandboxSchedule.ScheduleType or SandboxGrowing.GrowthType or SandboxMarriage.KechienTaskType;
 
     /// <summary>Features the server counts from its own events: a client's report of one is not counted.</summary>
     public HashSet<uint> ServerResearch { get; } = new();

@@ -178,16 +178,17 @@ public sealed class QuestSandboxTests : IDisposable
     [Theory]
     [InlineData(7001u, emTaskType.SCHEDULE)] // 日程：请安, claimed on the schedule
     [InlineData(8001u, emTaskType.GROWUP)]   // 成长：升到10级, claimed on the growth screen
+    [InlineData(10101u, emTaskType.KECHIEN)] // 结缘之约, claimed on the bond's couple tasks
     public void A_quest_claimed_on_its_own_screen_is_neither_offered_at_its_character_nor_handed_in_there(uint quest, emTaskType type)
     {
         Arrive();
-        // both end with 周嬷嬷 (20001) and are completed for a role at level 10
+        // all end with 周嬷嬷 (20001); each is completed here
         _road.Features.Quests.Progress(Role, quest, 10);
         _road.Send(() => Store.TryFindTask(quest)?.nState == emTaskState.QUESTCOMPLETED);
         _road.Features.Quests.NpcVisited(_road.ServerSide, 20001);
         var talk = ZRUIHelper.Instance.GetInstance<DialogNPC>();
         _road.Send(() => ZRUIHelper.Instance.DialogVisible<DialogNPC>() && talk.Rows.Count > 0);
-        Assert.DoesNotContain(talk.Rows, r => r.npcTask?.m_QuestID is 7001 or 7002 or 7003 or 8001 or 8002);
+        Assert.DoesNotContain(talk.Rows, r => r.npcTask?.m_QuestID is 7001 or 7002 or 7003 or 8001 or 8002 or 10101);
 
         ulong gold = _road.Features.Bag.BagOf(Role.Id).Held(500000);
         _road.Send(() => _road.IgnoredCount == 1, Submit(type, quest.ToString(System.Globalization.CultureInfo.InvariantCulture)));
