@@ -42,6 +42,21 @@ public abstract class ZRUIActivity : ZRUIDialogBase
         UpdateHttpActivity(ActivityId, false);
     }
 
+    /// <summary>Runs the read of a configuration text; one that does not read is logged with the activity's id and <paramref name="readFailedSuffix"/>, and false comes back.</summary>
+    protected bool TryRead(Action read, string readFailedSuffix)
+    {
+        try
+        {
+            read();
+            return true;
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException or ArgumentException or InvalidDataException)
+        {
+            GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + readFailedSuffix);
+            return false;
+        }
+    }
+
     /// <summary>The configuration reply's text, byte-order mark removed.</summary>
     public virtual void GetHttpActivityInfoList(string? info) { }
 
