@@ -188,6 +188,13 @@ public abstract class ZRUIActivity : ZRUIDialogBase
         RefetchTimedList();
     }
 
+    /// <summary>A hidden page's countdown stops: its end must not act on a page no longer shown.</summary>
+    public override void ShowDlg(bool bShow)
+    {
+        if (!bShow) StopCountDown();
+        base.ShowDlg(bShow);
+    }
+
     /// <summary>Stops the countdown, if one was started.</summary>
     protected void StopCountDown() => countDownTools?.Stop();
 

@@ -63,10 +63,6 @@ public sealed class DialogActivityWords : ActivityWatchingPage
                 : dialogActivityData.Word.Values.LastOrDefault();
             if (kept != null) UpdateWords(kept);
         }
-        else
-        {
-            StopCountDown();
-        }
         base.ShowDlg(bShow);
     }
 

@@ -39,10 +39,6 @@ public sealed partial class DialogActivityFontanaDiTrevi : ActivityWatchingPage
             Transform.SetAsLastSibling();
             PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYFORTUNECAT, true);
         }
-        else
-        {
-            StopCountDown();
-        }
         base.ShowDlg(bShow);
     }
 
@@ -103,7 +99,6 @@ public sealed partial class DialogActivityFontanaDiTrevi : ActivityWatchingPage
 
     public override void OnDestory()
     {
-        StopCountDown();
         ZRUIHelper.Instance.RemoveInstance<DialogActivityFontanaDiTrevi>();
         base.OnDestory();
     }

@@ -72,7 +72,6 @@ public sealed partial class DialogActivityTimedFukubukuro : ActivityWatchingPage
         }
         else
         {
-            StopCountDown();
             dialogActivityTimedFukubukuroReward?.ShowDlg(false);
         }
         base.ShowDlg(bShow);
@@ -175,7 +174,6 @@ public sealed partial class DialogActivityTimedFukubukuro : ActivityWatchingPage
 
     public override void OnDestory()
     {
-        StopCountDown();
         ZRUIHelper.Instance.RemoveInstance<DialogActivityTimedFukubukuro>();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.UPDATE_MONEY, this);
         base.OnDestory();

@@ -79,7 +79,6 @@ public sealed partial class DialogActivityContinuousPay : ActivityWatchingPage
     public override void ShowDlg(bool bShow)
     {
         if (bShow) PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYLEVELREWARD, true);
-        else StopCountDown();
         base.ShowDlg(bShow);
     }
 
