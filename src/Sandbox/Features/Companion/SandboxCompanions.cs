@@ -49,7 +49,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
 
     private SandboxCompanionTables Tables => _server.Options.CompanionTables;
 
-    private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    private string Today => _server.Options.Time.DayKey();
 
     public void Attach()
     {

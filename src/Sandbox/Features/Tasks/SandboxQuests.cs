@@ -108,7 +108,7 @@ public sealed class SandboxQuests : ISandboxFeature
     internal T Change<T>(RoleRecord role, Func<QuestState, T> change) => Store.Update(role.Id, () => Start(role), change);
 
     /// <summary>The server's day, as the schedule counts it.</summary>
-    private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+    private string Today => _server.Options.Time.DayKey();
 
     /// <summary>On a role's first entry of a new server day the quests of the daily reset start again.</summary>
     private void StartTheDay(RoleRecord role)
