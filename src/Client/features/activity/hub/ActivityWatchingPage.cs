@@ -64,6 +64,7 @@ public abstract class ActivityWatchingPage : ZRUIActivity, ZRUIObserver
 
     public override void OnDestory()
     {
+        StopCountDown();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
         _watching = false;
         GameObject.Destroy(GameObject);
