@@ -142,6 +142,10 @@ public sealed partial class SandboxCompanions : ISandboxFeature
         return SandboxCompanionBonus.Of(Tables, role.Sex, state, ExtrasOf(role, state));
     }
 
+    /// <summary>What the companions of a role made now would add (nothing is stored).</summary>
+    public (float[] Flat, float[] Ratio) StartBonusOf(RoleRecord fresh) =>
+        SandboxCompanionBonus.Of(Tables, fresh.Sex, Start(fresh), new SortedDictionary<uint, uint>());
+
     /// <summary>Pushes the companion list (1): the one place it is built.</summary>
     public void PushNpcInfo(SandboxSession session) => session.Send(MessageBody.Frame(NpcInfoOf(session)));
 
