@@ -70,6 +70,8 @@ public sealed class SandboxFeatures
         WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices, Gm = Gm, Mail = Mail };
         Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);
         Court = new SandboxCourt(server) { Bag = Bag, Companions = Companions };
+        Quests.ServerResearch.Add(SandboxCourt.StrollResearch);
+        Court.StrollTaskDone += role => Quests.Researched(role, SandboxCourt.StrollResearch);
         Servants.NpcVisited += Quests.NpcVisited;
         // the task screen reports its red dot each time it fills a tab: it was opened
         RedDots.Reported += (role, id) => { if (id == SandboxQuests.TaskScreenFunction) Quests.Researched(role, SandboxQuests.TaskScreenResearch); };
@@ -136,6 +138,7 @@ public sealed class SandboxFeatures
             Bag = Bag, Gm = Gm, Servants = Servants,
             FreshPower = (fresh, level) => Servants.FreshWholePower(level, FreshLeaderBonus(fresh), Companions.StartBonusOf(fresh)),
         };
+        WorldBoss.FactionNameOf = Faction.NameOf;
         Ranks.Factions = Faction.BoardOf;
         Battle.AddKind(SandboxFaction.BattleType, Faction);
         Battle.AddKind(SandboxOfficial.GradeBattleType, SandboxOfficial.GradeSign, Official);
