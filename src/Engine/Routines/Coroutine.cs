@@ -19,8 +19,37 @@ public sealed class Coroutine
         _stack.Add(root);
     }
 
+    // a delayed call (Routines.After): no routine, the call runs once its wait has passed
+    private Coroutine()
+    {
+        Root = NoRoutine.Instance;
+        IsDelayedCall = true;
+        IsRunning = false;
+    }
+
+    private Action<object?>? _call;
+    private object? _callState;
+    private float _callSeconds;
+    private bool _callWaited;
+
+    /// <summary>A delayed call's handle: never handed out, so it is reused once the call has ended.</summary>
+    internal readonly bool IsDelayedCall;
+
+    internal static Coroutine DelayedCall() => new();
+
+    internal void SetUpCall(float seconds, Action<object?> call, object? state, Component? owner)
+    {
+        Owner = owner;
+        IsRunning = true;
+        Kind = WaitKind.None;
+        _call = call;
+        _callState = state;
+        _callSeconds = seconds;
+        _callWaited = false;
+    }
+
     /// <summary>The component whose disabling or destruction stops this routine, if any.</summary>
-    public Component? Owner { get; }
+    public Component? Owner { get; private set; }
     internal IEnumerator Root { get; }
     public bool IsRunning { get; private set; } = true;
     public bool IsDone => !IsRunning;
@@ -39,6 +68,11 @@ public sealed class Coroutine
     internal void Step()
     {
         Kind = WaitKind.None;
+        if (_call != null)
+        {
+            StepCall();
+            return;
+        }
         while (IsRunning && _stack.Count > 0)
         {
             var top = _stack[^1];
@@ -58,6 +92,23 @@ public sealed class Coroutine
             }
             if (SetWait(top.Current)) return;
         }
+        if (IsRunning) Routines.Finish(this);
+    }
+
+    // as a routine that yields one WaitForSeconds and then makes the call
+    private void StepCall()
+    {
+        if (!_callWaited)
+        {
+            _callWaited = true;
+            WaitFrame = FrameClock.Frame;
+            Kind = WaitKind.Seconds;
+            Remaining = _callSeconds;
+            return;
+        }
+        var call = _call!;
+        try { call(_callState); }
+        catch (Exception e) { Debug.LogError($"routine {Describe()} failed: {e}"); }
         if (IsRunning) Routines.Finish(this);
     }
 
@@ -111,6 +162,8 @@ public sealed class Coroutine
         Until = null;
         Operation = null;
         Other = null;
+        _call = null;
+        _callState = null;
         for (int i = _stack.Count - 1; i >= 0; i--)
         {
             if (_stack[i] is IDisposable d)
@@ -122,5 +175,18 @@ public sealed class Coroutine
         _stack.Clear();
     }
 
-    private string Describe() => Owner != null ? $"{Root.GetType().Name} on {Owner}" : Root.GetType().Name;
+    private string Describe()
+    {
+        string name = _call != null ? _call.Method.Name : Root.GetType().Name;
+        return Owner != null ? $"{name} on {Owner}" : name;
+    }
+
+    /// <summary>The root of a delayed call, which runs no routine.</summary>
+    private sealed class NoRoutine : IEnumerator
+    {
+        public static readonly NoRoutine Instance = new();
+        public object? Current => null;
+        public bool MoveNext() => false;
+        public void Reset() { }
+    }
 }

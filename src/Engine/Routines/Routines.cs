@@ -16,6 +16,8 @@ public static class Routines
 {
     private const float TimeEpsilon = 1e-5f;
     private static readonly List<Coroutine> s_running = new();
+    // handles of delayed calls that have ended, reused by the next
+    private static readonly Stack<Coroutine> s_freeCalls = new();
     private static bool s_dirty;
 
     static Routines()
@@ -43,6 +45,7 @@ public static class Routines
             c.MarkStopped();
         }
         s_running.Clear();
+        s_freeCalls.Clear();
         s_dirty = false;
         InEndOfFrame = false;
         Hook();
@@ -91,6 +94,28 @@ public static class Routines
         if (owner != null) owner.RoutineCount++;
         c.Step();
         return c;
+    }
+
+    /// <summary>
+    /// Calls <paramref name="call"/> with <paramref name="state"/> after <paramref name="seconds"/> of scaled
+    /// time, as a routine that yields one <see cref="WaitForSeconds"/> and then makes the call would: it
+    /// resumes in the update phase, stops with its owner, and an owner that is not active and enabled
+    /// refuses it (logged). No handle comes back, so the call's bookkeeping is reused once it has ended:
+    /// with a delegate the caller keeps, a call allocates nothing.
+    /// </summary>
+    public static void After(float seconds, Action<object?> call, object? state = null, Component? owner = null)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        if (owner != null && !owner.IsActiveAndEnabled)
+        {
+            Debug.LogError($"delayed call {call.Method.Name} not started: {owner} is not active and enabled");
+            return;
+        }
+        var c = s_freeCalls.Count > 0 ? s_freeCalls.Pop() : Coroutine.DelayedCall();
+        c.SetUpCall(seconds, call, state, owner);
+        s_running.Add(c);
+        if (owner != null) owner.RoutineCount++;
+        c.Step();
     }
 
     /// <summary>Stops one routine (nothing when it already ended).</summary>
@@ -190,6 +215,13 @@ public static class Routines
     {
         if (!s_dirty) return;
         s_dirty = false;
-        s_running.RemoveAll(static c => !c.IsRunning);
+        int kept = 0;
+        for (int i = 0; i < s_running.Count; i++)
+        {
+            var c = s_running[i];
+            if (c.IsRunning) s_running[kept++] = c;
+            else if (c.IsDelayedCall) s_freeCalls.Push(c);
+        }
+        s_running.RemoveRange(kept, s_running.Count - kept);
     }
 }

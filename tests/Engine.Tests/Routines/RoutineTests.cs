@@ -192,4 +192,45 @@ public class RoutineTests
         Assert.Contains("rest of the step", log);
         Assert.DoesNotContain("never", log);
     }
+
+    [Fact]
+    public void ADelayedCallRunsWhenAsLongAWaitEnds_StopsWithItsOwner_AndMadeAgainAllocatesNothing()
+    {
+        var host = EngineHost.CreateHeadless();
+        var log = new List<string>();
+        IEnumerator Wait(float s) { yield return new WaitForSeconds(s); log.Add($"routine {s} {Frame}"); }
+        Action<object?> call = o => log.Add($"call {o} {Frame}");
+        foreach (float s in new[] { 0f, 0.2f, 1f })
+        {
+            Routines.Start(Wait(s));
+            Routines.After(s, call, s);
+        }
+        host.StepFrames(40);
+        Assert.Equal(new[] { "routine 0 1", "call 0 1", "routine 0.2 6", "call 0.2 6", "routine 1 30", "call 1 30" }, log);
+
+        var go = new GameObject("owner");
+        var owner = go.AddComponent<Host>();
+        Routines.After(0.1f, call, "owned", owner);
+        Routines.After(0.1f, call, "kept", owner);
+        owner.StopAllCoroutines();
+        Routines.After(0.1f, call, "hidden", owner);
+        go.SetActive(false);
+        Routines.After(0.1f, call, "refused", owner);
+        host.StepFrames(10);
+        Assert.DoesNotContain(log, l => l.Contains("owned") || l.Contains("kept") || l.Contains("hidden") || l.Contains("refused"));
+
+        var faulty = new Action<object?>(_ => throw new InvalidOperationException("boom"));
+        Routines.After(0f, faulty);
+        Routines.After(0f, call, "after the fault");
+        host.StepFrames(2);
+        Assert.Contains(log, l => l.StartsWith("call after the fault"));
+
+        int calls = 0;
+        Action<object?> count = _ => calls++;
+        for (int i = 0; i < 3; i++) { Routines.After(0.1f, count); host.StepFrames(5); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) { Routines.After(0.1f, count); host.StepFrames(5); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(13, calls);
+    }
 }

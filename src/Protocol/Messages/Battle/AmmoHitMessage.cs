@@ -14,10 +14,13 @@ public static class AmmoHitMessage
 
         public static Request Read(AbstractBinaryMsgReader r) => new(BattleBool.ReadIds(r), BattleBool.ReadIds(r));
 
-        public void Write(AbstractBinaryMsgWriter w)
+        public void Write(AbstractBinaryMsgWriter w) => Write(w, Targets, AmmoIds);
+
+        /// <summary>The body written from the caller's lists, without copying them.</summary>
+        public static void Write(AbstractBinaryMsgWriter w, IReadOnlyList<uint> targets, IReadOnlyList<uint> ammoIds)
         {
-            BattleBool.WriteIds(w, Targets);
-            BattleBool.WriteIds(w, AmmoIds);
+            BattleBool.WriteIds(w, targets);
+            BattleBool.WriteIds(w, ammoIds);
         }
     }
 

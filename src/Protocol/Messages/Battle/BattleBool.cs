@@ -26,6 +26,7 @@ public static class BattleBool
     public static void WriteIds(AbstractBinaryMsgWriter writer, IReadOnlyList<uint> ids)
     {
         writer.WriteInt32(ids.Count);
-        foreach (uint id in ids) writer.WriteUint32(id);
+        // by index: a list seen through its interface would box its enumerator
+        for (int i = 0; i < ids.Count; i++) writer.WriteUint32(ids[i]);
     }
 }

@@ -19,8 +19,17 @@ public static class ChangeAngerMessage
 
         public static Response Read(AbstractBinaryMsgReader r)
         {
-            var list = MessageLists.Read(r, MessageLists.Check(r, r.ReadInt32(), Change.Size), static r => new Change(r.ReadUint32(), BattleBool.Read(r), r.ReadDouble()));
-            return new(list);
+            var list = new List<Change>();
+            ReadInto(r, list);
+            return new(new ValueList<Change>(list));
+        }
+
+        /// <summary>The changes into the caller's list (emptied first), so that a message read again makes nothing.</summary>
+        public static void ReadInto(AbstractBinaryMsgReader r, List<Change> into)
+        {
+            into.Clear();
+            int n = MessageLists.Check(r, r.ReadInt32(), Change.Size);
+            for (int i = 0; i < n; i++) into.Add(new Change(r.ReadUint32(), BattleBool.Read(r), r.ReadDouble()));
         }
 
         public void Write(AbstractBinaryMsgWriter w)

@@ -31,8 +31,31 @@ public abstract class ZRUIActivity : ZRUIDialogBase
 
     public ActivityTime? ActivityTimeInfo => activityTimeInfo;
 
-    /// <summary>Shows or hides the page for the activity with this table id.</summary>
-    public abstract void ShowActivity(uint activity, bool show);
+    /// <summary>The activity shown.</summary>
+    public uint ActivityId { get; protected set; }
+
+    /// <summary>Shows or hides the page for the activity with this table id and fetches its configuration.</summary>
+    public virtual void ShowActivity(uint activity, bool show)
+    {
+        ActivityId = activity;
+        ShowDlg(show);
+        UpdateHttpActivity(ActivityId, false);
+    }
+
+    /// <summary>Runs the read of a configuration text; one that does not read is logged with the activity's id and <paramref name="readFailedSuffix"/>, and false comes back.</summary>
+    protected bool TryRead(Action read, string readFailedSuffix)
+    {
+        try
+        {
+            read();
+            return true;
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException or ArgumentException or InvalidDataException)
+        {
+            GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + readFailedSuffix);
+            return false;
+        }
+    }
 
     /// <summary>The configuration reply's text, byte-order mark removed.</summary>
     public virtual void GetHttpActivityInfoList(string? info) { }
@@ -163,6 +186,13 @@ public abstract class ZRUIActivity : ZRUIDialogBase
     {
         countDownTools?.Stop();
         RefetchTimedList();
+    }
+
+    /// <summary>A hidden page's countdown stops: its end must not act on a page no longer shown.</summary>
+    public override void ShowDlg(bool bShow)
+    {
+        if (!bShow) StopCountDown();
+        base.ShowDlg(bShow);
     }
 
     /// <summary>Stops the countdown, if one was started.</summary>

@@ -28,9 +28,6 @@ public sealed partial class DialogActivityWelfareAchieved : ZRUIActivity
     private readonly HashSet<uint> _submitted = new();
     private DialogReward? dialogReward;
 
-    /// <summary>The activity shown.</summary>
-    public uint ActivityId { get; private set; }
-
     public override void Init(GameObject obj)
     {
         base.Init(obj);
@@ -44,23 +41,12 @@ public sealed partial class DialogActivityWelfareAchieved : ZRUIActivity
         ZRTaskMain.Instance.Data.RegistEvent(EventAction);
     }
 
-    public override void ShowActivity(uint activity, bool show)
-    {
-        ActivityId = activity;
-        ShowDlg(show);
-        UpdateHttpActivity(ActivityId, false);
-    }
-
     public override void ShowDlg(bool bShow)
     {
         if (bShow)
         {
             Transform.SetAsLastSibling();
             InitTaskList();
-        }
-        else
-        {
-            StopCountDown();
         }
         base.ShowDlg(bShow);
     }

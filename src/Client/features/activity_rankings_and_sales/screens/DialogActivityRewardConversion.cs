@@ -30,10 +30,6 @@ public sealed partial class DialogActivityRewardConversion : ActivitySalePanel
             if (dialogActivityData.RewardConversion.TryGetValue(ActivityId, out var record)) record.RedPoint = false;
             PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYLEVELREWARD, true);
         }
-        else
-        {
-            StopCountDown();
-        }
         base.ShowDlg(bShow);
     }
 
@@ -49,12 +45,13 @@ public sealed partial class DialogActivityRewardConversion : ActivitySalePanel
         ClientContext.Send(RewardConversionListWriter.Writer(ActivityId, rewardConversionInfo));
     }
 
-    public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY || !GameObject.ActiveSelf) return;
-        if (type == (int)DialogActivityDataType.CONVERSION_REWARD_LIST) UpdateInfo();
-        else if (type == (int)DialogActivityDataType.GET_CONVERSION_REWARD_LIST && obj is RewardConversionData data) GetRewardConversion(data);
+        if (code == DialogActivityDataType.CONVERSION_REWARD_LIST) UpdateInfo();
+        else if (code == DialogActivityDataType.GET_CONVERSION_REWARD_LIST && obj is RewardConversionData data) GetRewardConversion(data);
     }
+
+    protected override void Refresh() => UpdateInfo();
 
     /// <summary>The countdown to the end, the description, and one row per configured conversion once the server's counts are held.</summary>
     public void UpdateInfo()
@@ -97,9 +94,4 @@ public sealed partial class DialogActivityRewardConversion : ActivitySalePanel
         if (RefusalTip(data.Back) is { } tip) TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(tip));
     }
 
-    public override void OnDestory()
-    {
-        StopCountDown();
-        base.OnDestory();
-    }
 }

@@ -32,10 +32,6 @@ public sealed partial class DialogActivityTimedMall : ActivitySalePanel
             dialogActivityData.SeenTimedMall(ActivityId);
             PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYLEVELREWARD, true);
         }
-        else
-        {
-            StopCountDown();
-        }
     }
 
     /// <summary>A text that does not read is logged; the goods already read stay, and nothing is started or sent.</summary>
@@ -51,12 +47,13 @@ public sealed partial class DialogActivityTimedMall : ActivitySalePanel
         ClientContext.Send(TimedMallListWriter.Writer(ActivityId, timedMallInfo));
     }
 
-    public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY) return;
-        if (type == (int)DialogActivityDataType.TIMED_MALL_BUY_ITEM && obj is byte back) BuyBack(back);
-        else if (type == (int)DialogActivityDataType.TIMED_MALL_LIST) UpdateActivitySinglePayRewardList();
+        if (code == DialogActivityDataType.TIMED_MALL_BUY_ITEM && obj is byte back) BuyBack(back);
+        else if (code == DialogActivityDataType.TIMED_MALL_LIST) UpdateActivitySinglePayRewardList();
     }
+
+    protected override void Refresh() => UpdateActivitySinglePayRewardList();
 
     /// <summary>The goods of the configuration, in its order, that the server's state also lists.</summary>
     public void UpdateActivitySinglePayRewardList()

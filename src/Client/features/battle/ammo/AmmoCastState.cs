@@ -16,4 +16,11 @@ public sealed class AmmoCastState
 
     /// <summary>Set once the cast has been reported (a hit or an empty report), so it reports once.</summary>
     public bool Reported;
+
+    /// <summary>After a charge: the point the projectile flies to (none: the hit in place) and the flight's seconds.</summary>
+    public Vector2? chargePoint;
+    public float chargeFlightSeconds;
+
+    /// <summary>The effect component whose hit follows the flight's arrival.</summary>
+    public SkillBaseCom? Flight;
 }

@@ -21,6 +21,9 @@ public abstract class SceneAmmo : SceneObject
     private readonly Skill _skill;
     private readonly Action _dispose;
 
+    /// <summary>The end of the flight: the hit of the effect component that flew it (<see cref="AmmoCastState.Flight"/>).</summary>
+    public readonly Action Arrived;
+
     /// <summary>The working values of this projectile's cast (delay, targets, aim).</summary>
     public readonly AmmoCastState CastState = new();
 
@@ -30,6 +33,7 @@ public abstract class SceneAmmo : SceneObject
     {
         _skill = skill;
         _dispose = Dispose;
+        Arrived = () => CastState.Flight?.OnHit(this);
         if (obj == null) return;
         spriteAnimation = obj.GetOrAddComponent<SpriteAnimation>();
         spriteAnimation.Stop();

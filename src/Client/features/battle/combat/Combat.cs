@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Collections.Immutable;
 using System.Numerics;
@@ -53,11 +52,15 @@ public abstract class Combat : Scene
     private (SceneCombatUnit Unit, SceneCombatUnit Target, RectTransform? Transform) _approach, _tilt;
     private (SceneCombatUnit Unit, RectTransform? Transform) _return;
     private readonly ZRTweener.ZRTweenCallBack _approached, _tilted, _returned;
-    private readonly WaitForSeconds _turnPause = new(0.2f);
+    /// <summary>The pause between finding a turn's target and its attack (seconds).</summary>
+    public const float TurnPauseSeconds = 0.2f;
+    private readonly Action<object?> _turnPaused;
+    private float _turnDeltaTime;
 
     protected Combat()
     {
         _approached = Approached;
+        _turnPaused = _ => AttackRules(_turnDeltaTime);
         _tilted = Tilted;
         _returned = Returned;
         _hitAfter = HitAfterCallback;
@@ -200,7 +203,9 @@ public abstract class Combat : Scene
     private void FindTargetForStations(float deltaTime)
     {
         if (!FindTarget(deltaTime)) return;
-        if (UITools.HasInstance) UITools.Instance.StartCoroutine(Wait(deltaTime));
+        if (!UITools.HasInstance) return;
+        _turnDeltaTime = deltaTime;
+        Routines.After(TurnPauseSeconds, _turnPaused, null, UITools.Instance);
     }
 
     [SuppressMessage("Style", "IDE0060", Justification = "the turn's steps all carry the frame time, used or not")]
@@ -240,12 +245,6 @@ public abstract class Combat : Scene
         foreach (int station in stationAtkOrder)
             if (opposing.TryGetValue(station, out var unit) && !unit.IsDead) return unit;
         return null;
-    }
-
-    private IEnumerator Wait(float deltaTime)
-    {
-        yield return _turnPause;
-        AttackRules(deltaTime);
     }
 
     [SuppressMessage("Style", "IDE0060", Justification = "the turn's steps all carry the frame time, used or not")]

@@ -103,23 +103,47 @@ public class SceneCombatUnit : SceneObject
             ReportNoHit();
             return;
         }
-        OnSkillCast.Invoke(skill, ammoObj =>
+        var order = _freeOrders.Count > 0 ? _freeOrders.Pop() : new CastOrder(this);
+        order.Skill = skill;
+        order.Target = target;
+        order.TargetPos = targetPos;
+        order.OnCastOver = onCastOver;
+        OnSkillCast.Invoke(skill, order.Ready);
+    }
+
+    /// <summary>A cast waiting for its skill-effect object; reused by a later cast once its object came.</summary>
+    private sealed class CastOrder
+    {
+        public readonly Action<GameObject?> Ready;
+        public Skill Skill = null!;
+        public SceneCombatUnit? Target;
+        public Vector3 TargetPos;
+        public Action? OnCastOver;
+
+        public CastOrder(SceneCombatUnit unit) => Ready = obj => unit.CastObjectReady(this, obj);
+    }
+
+    private readonly Stack<CastOrder> _freeOrders = new();
+
+    // the visual hands the cast its object: the ammo flies (or an empty hit is reported)
+    private void CastObjectReady(CastOrder order, GameObject? ammoObj)
+    {
+        var (skill, target, targetPos, onCastOver) = (order.Skill, order.Target, order.TargetPos, order.OnCastOver);
+        if (!_freeOrders.Contains(order)) _freeOrders.Push(order);
+        var ammo = ammoObj == null ? null : skill.CreateSceneAmmo(SceneId, ammoObj);
+        if (ammo == null)
         {
-            var ammo = ammoObj == null ? null : skill.CreateSceneAmmo(SceneId, ammoObj);
-            if (ammo == null)
-            {
-                ReportNoHit();
-                onCastOver?.Invoke();
-                return;
-            }
-            ammo.Caster = this;
-            if (target != null) ammo.Target = target;
-            if (GameDebugLog.m_LogDebugEnabled) GameDebugLog.LogDebug("ID ==" + (ammo.Target?.ObjSceneId ?? 0));
-            ammo.TargetLastPos = targetPos;
-            BattleManager.Instance.ComBat?.OnSceneAmmoInstance(ammo);
-            OnCastSuccess(skill, ammo);
+            ReportNoHit();
             onCastOver?.Invoke();
-        });
+            return;
+        }
+        ammo.Caster = this;
+        if (target != null) ammo.Target = target;
+        if (GameDebugLog.m_LogDebugEnabled) GameDebugLog.LogDebug("ID ==" + (ammo.Target?.ObjSceneId ?? 0));
+        ammo.TargetLastPos = targetPos;
+        BattleManager.Instance.ComBat?.OnSceneAmmoInstance(ammo);
+        OnCastSuccess(skill, ammo);
+        onCastOver?.Invoke();
     }
 
     private static void ReportNoHit() => BattleManager.Instance.BattleNetworkEngine?.OnAmmoHitTarget([], []);

@@ -11,7 +11,7 @@ public sealed class CmdAmmoHitMessageDataRequest : RequestLogicCommand<CmdAmmoHi
     public AbstractBinaryMsgWriter Writer(IReadOnlyList<uint> targetList, IReadOnlyList<uint> ammoIdList)
     {
         var writer = CreateNewWriter();
-        new AmmoHitMessage.Request(new ValueList<uint>(targetList), new ValueList<uint>(ammoIdList)).Write(writer);
+        AmmoHitMessage.Request.Write(writer, targetList, ammoIdList);
         return writer;
     }
 }

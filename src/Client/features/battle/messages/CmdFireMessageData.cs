@@ -17,11 +17,8 @@ public sealed class CmdFireMessageData : ResponseToLs
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        var m = FireMessage.Response.Read(reader);
-        casterTempID = m.CasterId;
-        skillID = m.SkillId;
-        targetID = m.TargetId;
-        targetPos = new Vector3(m.X, m.Y, 0);
+        FireMessage.Response.ReadFields(reader, out casterTempID, out skillID, out targetID, out float x, out float y);
+        targetPos = new Vector3(x, y, 0);
         BattleManager.Instance.BattleNetworkEngine?.OnFireDataRecived(this);
     }
 }

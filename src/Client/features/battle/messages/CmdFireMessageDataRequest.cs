@@ -11,7 +11,7 @@ public sealed class CmdFireMessageDataRequest : RequestLogicCommand<CmdFireMessa
     public AbstractBinaryMsgWriter Writer(uint casterId, uint targetId, Skill? skill)
     {
         var writer = CreateNewWriter();
-        new FireMessage.Request(casterId, skill?.AmmoSettings?.Id ?? 0, targetId, 0f, 0f).Write(writer);
+        FireMessage.Request.Write(writer, casterId, skill?.AmmoSettings?.Id ?? 0, targetId, 0f, 0f);
         return writer;
     }
 }

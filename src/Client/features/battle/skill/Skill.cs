@@ -59,8 +59,10 @@ public abstract class Skill
         uint skillId = sceneAmmo.Skill.AmmoSettings?.Id ?? 0;
         if (row != null)
         {
-            foreach (var unit in units)
+            // by index: a list seen through its interface would box its enumerator
+            for (int i = 0; i < units.Count; i++)
             {
+                var unit = units[i];
                 if (row.EffectType == ESkillEffectType.Damage && UnitFactory.GetUnit(unit.ObjSceneId) is { } visual)
                     ReportDamage(visual, unit, skillId);
                 if (!s_sideBuffs.Contains(row.attachedBuffID) && !s_casterBuffs.Contains(row.attachedBuffID))

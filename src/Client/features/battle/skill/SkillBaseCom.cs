@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Client;
@@ -150,33 +149,41 @@ public abstract class SkillBaseCom : ISkillCast
             st.shDelayTime = AttackDelaySeconds;
             sceneAmmo.Attack();
         }
-        st.Move = t.TweenLocalMove(new Vector3(point, z), seconds).SetEase(Ease.Linear).OnComplete(() => OnHit(sceneAmmo));
+        st.Flight = this;
+        st.Move = t.TweenLocalMove(new Vector3(point, z), seconds).SetEase(Ease.Linear).OnComplete(sceneAmmo.Arrived);
     }
 
     /// <summary>The charge: 1 s dimmed with the charge shown, then the flight to the point (or the hit in place).</summary>
     protected void ChargedFlight(SceneAmmo sceneAmmo, Vector2? point, float seconds)
     {
-        sceneAmmo.CastState.shDelayTime = ChargeSeconds;
+        var st = sceneAmmo.CastState;
+        st.shDelayTime = ChargeSeconds;
+        st.chargePoint = point;
+        st.chargeFlightSeconds = seconds;
         sceneAmmo.Accumulat();
         Dim(sceneAmmo);
-        Routines.Start(WaitAccumulat(sceneAmmo, point, seconds));
+        Routines.After(st.shDelayTime, _charged ??= Charged, sceneAmmo);
     }
 
     /// <summary>Damage casts point the projectile along the flight after the charge.</summary>
     protected virtual bool OrientsAfterCharge => false;
 
-    protected IEnumerator WaitAccumulat(SceneAmmo sceneAmmo, Vector2? point, float duringTime)
+    private Action<object?>? _charged, _hitDue;
+
+    // the charge's end: the field restored, then the flight to the point or the hit in place
+    private void Charged(object? state)
     {
-        yield return new WaitForSeconds(sceneAmmo.CastState.shDelayTime);
-        if (IsTornDown(sceneAmmo)) yield break;
+        var sceneAmmo = (SceneAmmo)state!;
+        if (IsTornDown(sceneAmmo)) return;
         Restore(sceneAmmo);
-        if (point is not { } p || sceneAmmo.Skill.AmmoSettings?.pathType == PathType.None)
+        var st = sceneAmmo.CastState;
+        if (st.chargePoint is not { } p || sceneAmmo.Skill.AmmoSettings?.pathType == PathType.None)
         {
             OnHit(sceneAmmo);
-            yield break;
+            return;
         }
         if (OrientsAfterCharge) FlightOrientation(sceneAmmo);
-        MoveTo(sceneAmmo, p, duringTime, true);
+        MoveTo(sceneAmmo, p, st.chargeFlightSeconds, true);
     }
 
     /// <summary>The hit: a living target's units from the seeker, reported after the cast's delay; otherwise an empty report.</summary>
@@ -198,13 +205,14 @@ public abstract class SkillBaseCom : ISkillCast
         var found = TargetFindingStrategyManager.Instance.TargetSeeker(sceneAmmo);
         st.targets.Clear();
         st.targets.AddRange(found);
-        Routines.Start(WaitHit(sceneAmmo));
+        Routines.After(st.shDelayTime, _hitDue ??= HitDue, sceneAmmo);
     }
 
-    protected IEnumerator WaitHit(SceneAmmo sceneAmmo)
+    // the cast's delay has passed: its targets are reported once
+    private void HitDue(object? state)
     {
-        yield return new WaitForSeconds(sceneAmmo.CastState.shDelayTime);
-        if (IsTornDown(sceneAmmo) || sceneAmmo.CastState.Reported) yield break;
+        var sceneAmmo = (SceneAmmo)state!;
+        if (IsTornDown(sceneAmmo) || sceneAmmo.CastState.Reported) return;
         sceneAmmo.CastState.Reported = true;
         sceneAmmo.Skill.TakeAction(sceneAmmo, sceneAmmo.CastState.targets);
     }

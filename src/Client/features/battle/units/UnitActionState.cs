@@ -26,7 +26,9 @@ public sealed class UnitActionState : Component
     private Armature? armatureComponent;
     public float DoHitOffset;
     private Color _imageColor = Color.White, _boxColor = Color.White;
-    private Coroutine? _flash;
+    // a flash runs (its end is due after the flash's seconds)
+    private bool _flash;
+    private Action<object?>? _flashEnd;
 
     private OnShiftNewDirectionCallBack? _attack, _skillCast, _startMoving, _stopMoving, _blow, _die;
 
@@ -126,7 +128,7 @@ public sealed class UnitActionState : Component
     {
         if (image == null) return;
         _imageColor = _boxColor * tint;
-        if (_flash == null) image.Color = _imageColor;
+        if (!_flash) image.Color = _imageColor;
     }
 
     public void Attack()
@@ -200,16 +202,21 @@ public sealed class UnitActionState : Component
         DoHitOffset = Camp == UnitCamp.Friend ? HitOffset : -HitOffset;
         var t = unit.TransformOwner;
         var from = t.LocalPosition;
-        var camp = Camp;
-        int station = unit.StationOrder;
-        var tween = ZRTweenAction.Instance;
-        tween.DOLocalMove(t, from, new Vector3(from.X - DoHitOffset, from.Y, 0), HitMoveSeconds, Ease.Linear, 1f, () =>
-        {
-            if (t.GameObject.IsDestroyed) return;
-            var home = CombatStations.GetCombatStationPos(camp, station);
-            tween.DOLocalMove(t, t.LocalPosition, new Vector3(home.X, home.Y, 0), HitMoveSeconds, Ease.Linear, 1f).RecycleWhenDone();
-        }).RecycleWhenDone();
+        _hitHome = (t, Camp, unit.StationOrder);
+        ZRTweenAction.Instance.DOLocalMove(t, from, new Vector3(from.X - DoHitOffset, from.Y, 0), HitMoveSeconds, Ease.Linear, 1f, _knockedBack ??= KnockedBack).RecycleWhenDone();
         ShowHighlight();
+    }
+
+    // the unit's own figure and station, the same for each of its knock-backs
+    private (RectTransform Transform, UnitCamp Camp, int Station) _hitHome;
+    private ZRTweener.ZRTweenCallBack? _knockedBack;
+
+    private void KnockedBack()
+    {
+        var (t, camp, station) = _hitHome;
+        if (t == null || t.GameObject.IsDestroyed) return;
+        var home = CombatStations.GetCombatStationPos(camp, station);
+        ZRTweenAction.Instance.DOLocalMove(t, t.LocalPosition, new Vector3(home.X, home.Y, 0), HitMoveSeconds, Ease.Linear, 1f).RecycleWhenDone();
     }
 
     /// <summary>A living unit's figure brightens for a moment.</summary>
@@ -217,7 +224,7 @@ public sealed class UnitActionState : Component
     {
         if (unit?.sceneCombatUnit is not { IsDead: false }) return;
         image?.Material?.SetFloat("_pow", HighlightPow);
-        bool flashing = _flash != null;
+        bool flashing = _flash;
         StopAllCoroutines();
         if (image != null)
         {
@@ -225,18 +232,13 @@ public sealed class UnitActionState : Component
             if (!flashing) _imageColor = image.Color;
             image.Color = Color.White;
         }
-        _flash = StartCoroutine(Flash());
-    }
-
-    private System.Collections.IEnumerator Flash()
-    {
-        yield return new WaitForSeconds(HighlightFlashSeconds);
-        CloseHighlight();
+        _flash = true;
+        Routines.After(HighlightFlashSeconds, _flashEnd ??= static o => ((UnitActionState)o!).CloseHighlight(), this, this);
     }
 
     public void CloseHighlight()
     {
-        _flash = null;
+        _flash = false;
         image?.Material?.SetFloat("_pow", 1f);
         if (image != null) image.Color = _imageColor;
     }
