@@ -312,7 +312,6 @@ public sealed class SceneRenderer
         finally { _batch.StopRecording(); }
         kept.Key = key;
         kept.Generation = generation;
-        // a missing picture's backdrop follows the texts beside it
         kept.Around = _drewMissing;
         kept.Recorded = true;
         return kept.Tape.Clean ? kept.Tape : null;
@@ -595,7 +594,6 @@ public sealed class SceneRenderer
     /// <summary>A missing picture in its look (<see cref="MissingArtLook"/>); never its name.</summary>
     private void DrawMissing(in RenderItem item, Rect rect, Matrix3x2 toScreen)
     {
-        _drewMissing = true;
         var a = Vector2.Transform(new Vector2(rect.xMin, rect.yMin), item.World);
         var b = Vector2.Transform(new Vector2(rect.xMax, rect.yMax), item.World);
         float alpha = item.Color.a;
@@ -603,7 +601,7 @@ public sealed class SceneRenderer
         {
             case MissingArtKind.Text:
                 var art = (Image)item.Graphic;
-                DrawArtText(art.ArtText!, art.ArtTextShare, rect, item.Color, toScreen);
+                DrawArtText(art.ArtText!, art.ArtTextShare, art.ArtTextArea, rect, item.Color, toScreen);
                 break;
             case MissingArtKind.Figure:
                 DrawSilhouette(rect, MissingArtLook.SilhouetteColour.WithAlpha(alpha), toScreen);
@@ -612,6 +610,8 @@ public sealed class SceneRenderer
                 DrawFrame(rect, MissingArtLook.FrameColour.WithAlpha(alpha), toScreen);
                 break;
             default:
+                // its backdrop follows the texts beside it
+                _drewMissing = true;
                 DrawSolid(rect, MissingArtLook.BackdropFor(item.Graphic).WithAlpha(alpha), toScreen, null);
                 break;
         }
@@ -656,22 +656,24 @@ public sealed class SceneRenderer
         return texture;
     }
 
-    /// <summary>The text a missing picture spells, in the game's font at its share of the box's height, centred, in the picture's colour.</summary>
-    private void DrawArtText(string text, float share, Rect rect, Color colour, in Matrix3x2 toScreen)
+    /// <summary>
+    /// The text a missing picture spells, in the game's font at its share of the box's height, centred in the part of the
+    /// box it may take and no larger than that part, in the picture's colour.
+    /// </summary>
+    private void DrawArtText(string text, float share, Rect area, Rect rect, Color colour, in Matrix3x2 toScreen)
     {
         if (rect.width < 4 || rect.height < 4) return;
-        int size = (int)Math.Clamp(rect.height * share, 6f, 200f);
+        var room = new Rect(rect.xMin + area.xMin * rect.width, rect.yMin + area.yMin * rect.height, area.width * rect.width, area.height * rect.height);
+        if (room.width < 2 || room.height < 2) return;
+        int size = (int)Math.Clamp(MathF.Min(rect.height * share, room.height), 6f, 200f);
         float width = Painter.Fonts.MeasureWidth(text, null, size);
-        // a word in an icon-sized box keeps clear of its edges, where the icon's frame and count lie; a single
-        // glyph or a small box is filled
-        float room = text.Length > 1 && rect.width >= 64f ? rect.width * 0.65f : rect.width;
-        if (width > room)
+        if (width > room.width)
         {
-            size = Math.Max(6, (int)(size * room / MathF.Max(1f, width)));
+            size = Math.Max(6, (int)(size * room.width / MathF.Max(1f, width)));
             width = Painter.Fonts.MeasureWidth(text, null, size);
         }
         float lineH = Painter.Fonts.LineHeight(null, size);
-        Painter.DrawRun(text, null, size, UprightLabel(rect, toScreen), -width * 0.5f, -lineH * 0.5f, width, Premultiply(colour));
+        Painter.DrawRun(text, null, size, UprightLabel(room, toScreen), -width * 0.5f, -lineH * 0.5f, width, Premultiply(colour));
     }
 
     /// <summary>
