@@ -298,7 +298,7 @@ public sealed class SceneRenderer
         var picture = g switch { Image i => i.Sprite?.Texture, RawImage r => r.Texture, _ => null };
         var key = new ItemKey(toScreen, item.LocalRect, item.Color, _batch.Clip, _batch.Scissor, _batch.Blend, _batch.Sampler, _batch.Blank,
             g.Material, g.Material?.Version ?? 0, picture, (picture as Engine.Texture2D)?.Pixels);
-        if (kept.Recorded && kept.Tape.Clean && kept.Key == key && !g.ChangedSince(kept.Generation, kept.Around) && kept.Tape.TexturesAlive())
+        if (kept.Recorded && kept.Tape.Clean && !g.ChangedSince(kept.Generation, kept.Around) && kept.Key.Same(key) && kept.Tape.TexturesAlive())
         {
             _batch.Play(kept.Tape);
             return kept.Tape;
@@ -319,7 +319,14 @@ public sealed class SceneRenderer
 
     /// <summary>What a picture's quads follow besides its own marks: where and how it is drawn, its colour, material and pixels.</summary>
     private readonly record struct ItemKey(Matrix3x2 ToScreen, Rect Rect, Color Color, XRectangle Clip, XRectangle Scissor, BlendState Blend,
-        SamplerState Sampler, bool Blank, UIMaterial? Material, int MaterialVersion, Engine.Texture? Picture, byte[]? Pixels);
+        SamplerState Sampler, bool Blank, UIMaterial? Material, int MaterialVersion, Engine.Texture? Picture, byte[]? Pixels)
+    {
+        /// <summary>Field for field, the references by identity (cheaper than the generated equality's comparers).</summary>
+        public bool Same(in ItemKey o) =>
+            ReferenceEquals(Picture, o.Picture) && ReferenceEquals(Pixels, o.Pixels) && ReferenceEquals(Material, o.Material) &&
+            MaterialVersion == o.MaterialVersion && Blank == o.Blank && ReferenceEquals(Blend, o.Blend) && ReferenceEquals(Sampler, o.Sampler) &&
+            ToScreen.Equals(o.ToScreen) && Rect.Equals(o.Rect) && Color.Equals(o.Color) && Clip.Equals(o.Clip) && Scissor.Equals(o.Scissor);
+    }
 
     /// <summary>A picture's quads as last drawn, and what they followed.</summary>
     private sealed class KeptQuads
