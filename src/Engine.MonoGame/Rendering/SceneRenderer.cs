@@ -478,7 +478,7 @@ public sealed class SceneRenderer
         // drawn as in the frame before: its quads again
         var key = new TextKey(Painter.Fonts, toScreen, _batch.Clip, _batch.Scissor, _batch.Blend, item.Color, item.Alpha, layout.Version, grey,
             outline is { Enabled: true } ? outline : null);
-        if (cuts.Tape.Clean && cuts.Drawn == key)
+        if (cuts.Tape.Clean && cuts.Drawn.Same(key))
         {
             _batch.Play(cuts.Tape);
             return cuts.Tape;
@@ -499,6 +499,12 @@ public sealed class SceneRenderer
         public Color OutlineColour { get; } = Outline?.EffectColor ?? default;
         public Vector2 OutlineDistance { get; } = Outline?.EffectDistance ?? default;
         public bool OutlineAlpha { get; } = Outline?.UseGraphicAlpha ?? false;
+
+        /// <summary>Field for field, the references by identity.</summary>
+        public bool Same(in TextKey o) =>
+            Layout == o.Layout && ReferenceEquals(Fonts, o.Fonts) && ReferenceEquals(Blend, o.Blend) && ReferenceEquals(Outline, o.Outline) &&
+            Grey == o.Grey && Alpha.Equals(o.Alpha) && Color.Equals(o.Color) && ToScreen.Equals(o.ToScreen) && Clip.Equals(o.Clip) &&
+            Scissor.Equals(o.Scissor) && OutlineColour.Equals(o.OutlineColour) && OutlineDistance.Equals(o.OutlineDistance) && OutlineAlpha == o.OutlineAlpha;
     }
 
     private void DrawText(in RenderItem item, TextLayout layout, RunCuts cuts, Matrix3x2 toScreen, bool grey, Outline? outline)
