@@ -98,6 +98,7 @@ public sealed class SandboxFeatures
         Barrage = new SandboxBarrage(server);
         server.RoleInfo.LevelRaised += Quests.LevelReached;
         Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };
+        Quests.CompletedAtEntry += Titles.GiveForQuests;
         // a title's bonus is the leading role's: its record and the role's powers go again
         Titles.BonusChanged += session => Servants.SendServant(session, SandboxRoleInfo.LeadRoleId);
         Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };

@@ -9,7 +9,8 @@ namespace Sandbox;
 /// <summary>
 /// The quests and adventures of every role, kept by the server: the client never creates one.
 /// When the role reaches the main scene (1, 500) it gets the guide map (1, 600), its quest list
-/// (15, 1) and the chapter list (3, 1), in that order. A submit (15, 2) accepts an offered quest
+/// (15, 1) and the chapter list (3, 1), in that order; its level quests were caught up to its level as
+/// it entered, so the list carries them as they stand. A submit (15, 2) accepts an offered quest
 /// (15, 3 in state 1) or hands in a completed one (15, 5, its rewards into the bag, then 15, 3 for
 /// each next quest); a submit of a quest the role does not hold, or of one not ready, is refused.
 /// An NPC visit completes the NPC-visit quests that lead to that NPC (15, 4) and sends its menu of
@@ -76,6 +77,7 @@ public sealed class SandboxQuests : ISandboxFeature
     {
         _pushedDay = Today;
         _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+        _server.RoleEntering += CatchUpLevels;
         _server.RegisterGameHandler(RoleInSuccessMessage.Id, Arrived);
         _server.RegisterGameHandler(SubmitTaskMessage.Id, Submit);
         _server.RegisterGameHandler(QuestRefreshMessage.Id, Refresh);
@@ -164,23 +166,40 @@ public sealed class SandboxQuests : ISandboxFeature
         StartTheDay(session.Role!);
         var quests = StateOf(session.Role!).Quests.Select(q => new QuestLoginMessage.Entry(q.Type, Rec(q), q.Type == SandboxTaskTables.ActivityType ? q.MaxProgress : 0));
         session.Send(MessageBody.Frame(new QuestLoginMessage.Push(new ValueList<QuestLoginMessage.Entry>(quests))));
-        CatchUpLevels(session.Role!);
         _story.PushChapters(session);
         ReachedMainScene?.Invoke(session);
     }
 
     /// <summary>
-    /// Level quests behind the role's level move on to it once the list is out (15, 4 each): a new role
-    /// stands at its start level already, and a role stored by an older build may lag.
+    /// At the role's entry, before anything of it is sent, its level quests behind its level move on to it
+    /// (a new role stands at its start level already; a role stored by an older build may lag): the quest
+    /// list then carries them as they stand, and those it completed go to <see cref="CompletedAtEntry"/>.
     /// </summary>
-    private void CatchUpLevels(RoleRecord role)
+    private void CatchUpLevels(SandboxSession session)
     {
+        if (session.Role is not { } role) return;
         var rows = RowsOf(role);
         uint level = _server.RoleInfo.StateOf(role.Id).Level;
-        var behind = StateOf(role).Quests.Where(q => q.State == SandboxQuest.Doing && rows.TryGetValue(q.Id, out var row)
-            && row.TargetKind == SandboxTaskTables.LevelTarget && q.Progress < Math.Min(level, (uint)Math.Max(1, q.MaxProgress))).Select(q => q.Id).ToList();
-        foreach (uint id in behind) Progress(role, id, (int)Math.Min(level, int.MaxValue));
+        bool Behind(SandboxQuest q) => q.State == SandboxQuest.Doing && rows.TryGetValue(q.Id, out var row) && row.TargetKind == SandboxTaskTables.LevelTarget
+            && q.Progress < Math.Min(level, (uint)Math.Max(1, q.MaxProgress));
+        if (!StateOf(role).Quests.Any(Behind)) return;
+        var completed = Change(role, state =>
+        {
+            var done = new List<uint>();
+            foreach (var q in state.Quests.Where(Behind))
+            {
+                q.Progress = (int)Math.Min(level, (uint)Math.Max(1, q.MaxProgress));
+                if (q.Progress < Math.Max(1, q.MaxProgress)) continue;
+                q.State = SandboxQuest.Completed;
+                done.Add(q.Id);
+            }
+            return done;
+        });
+        if (completed.Count > 0) CompletedAtEntry?.Invoke(role, completed);
     }
+
+    /// <summary>Raised at a role's entry with the quests its level completed there, before its records are sent.</summary>
+    public event Action<RoleRecord, IReadOnlyList<uint>>? CompletedAtEntry;
 
     /// <summary>Every achievement quest of the tables the role lacks: doing, or completed when the achievements say so.</summary>
     private void GiveAchievements(RoleRecord role)
