@@ -131,6 +131,11 @@ public sealed class SteadyTurnTests : IDisposable
     {
         var row = Row(kind);
         AmmoManager.Instance.ObjectsSet[row.Id] = row;
+        // the skill effects' pool, as the battle's preload fills it
+        var template = PreloadManager.Instance.GetSkill()!;
+        template.Name = PrefabNameDefinition.Prefab_SkillPrefab;
+        PreloadManager.Instance.OnSkillResOK(template);
+        GameObject.Destroy(template);
         var friend = Fighter(0, UnitCamp.Friend, speed: 5, row);
         var enemy = Fighter(1, UnitCamp.Enemy, speed: 4, row);
         var combat = BattleFixture.Combat;
@@ -144,7 +149,7 @@ public sealed class SteadyTurnTests : IDisposable
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, bytes);
-        // every turn hit: each unit lost one point a turn it was struck
-        Assert.Equal(16, (1e9f - friend.Hp) + (1e9f - enemy.Hp), 0.5);
+        // the turns alternate and each hit its own target: both units were struck eight times
+        Assert.Equal((1e9 - 8, 1e9 - 8), (friend.Hp, enemy.Hp));
     }
 }
