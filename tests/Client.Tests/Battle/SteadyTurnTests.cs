@@ -21,9 +21,13 @@ public sealed class SteadyTurnTests : IDisposable
     private bool _fireDue, _hitDue;
     private int _turns;
 
+    /// <summary>A shipped figure the units wear (an armature that plays its states' animations).</summary>
+    private const uint Figure = 10033;
+
     public SteadyTurnTests()
     {
         Time.TimeScale = 1f;
+        SkeletonAnimTableManager.Instance.Load("skeleton_anim_data_table", Resources.LoadBytes("csvData/skeleton_anim_data_table.csv")!);
         AnsweringSender.Install(Answer);
     }
 
@@ -107,6 +111,7 @@ public sealed class SteadyTurnTests : IDisposable
     {
         var unit = BattleFixture.Unit(id, camp, 0, hp: 1e9f, speed: speed, generalRow: row);
         var visual = (PWActor)UnitFactory.GetUnit(id)!;
+        visual.UnitData!.SkeletonAnimId = Figure;
         var p = CombatStations.GetCombatStationPos(camp, 0);
         visual.Transform.LocalPosition = new Vector3(p.X, p.Y, 0);
         var actor = new GameObject("Actor", visual.Transform) { Layer = 5 };
@@ -148,6 +153,7 @@ public sealed class SteadyTurnTests : IDisposable
         Play(8);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
+        Assert.All(new[] { friend, enemy }, u => Assert.True(UnitFactory.GetUnit(u.ObjSceneId)!.ActionAnimationState!.AnimationCom is { IsEmpty: false }));
         Assert.Equal(0, bytes);
         // the turns alternate and each hit its own target: both units were struck eight times
         Assert.Equal((1e9 - 8, 1e9 - 8), (friend.Hp, enemy.Hp));
