@@ -31,7 +31,9 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> WalkFriends()
         {
-            foreach (var _ in Reach(FriendStep, LiftByGm(FriendLevel), EnterFriends, "the friend tab from the court with the sandbox's friends by score")) yield return _result;
+            // the application waiting since the role's entry marks the application tab
+            foreach (var _ in Reach(FriendStep, LiftByGm(FriendLevel), () => EnterFriends() && ZRUIHelper.Instance.GetInstance<DialogPublicUI>().upgradeList is [_, true, ..],
+                    "the friend tab from the court with the sandbox's friends by score, the application tab marked")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: friends show " + FriendRowsShow());
             if (StopAtFriends(0)) { yield return 0; yield break; }

@@ -50,6 +50,9 @@ public sealed class SandboxFeatures
             Gm = Gm, OfficialGrade = Official.GradeOf,
             BondPartnerOf = r => Marriage!.StateOf(r.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner,
         };
+        // the friend entrance's dot: lit by an application received, and from the start while applications wait
+        Friends.ApplicationReceived = role => RedDots.Light(role, SandboxFriends.FriendFunction);
+        RedDots.StartFrom(SandboxFriends.FriendFunction, roleId => Friends.StateOf(roleId).Applicants.Count > 0);
         Marriage = new SandboxMarriage(server) { Bag = Bag, Gm = Gm, Quests = Quests.StateOf, Friends = Friends };
         // a bond made counts for both roles on the server's word, not on the clients' reports
         Quests.ServerResearch.Add(SandboxMarriage.BondedResearch);
@@ -58,6 +61,10 @@ public sealed class SandboxFeatures
             Quests.Researched(proposer, SandboxMarriage.BondedResearch);
             Quests.Researched(invitee, SandboxMarriage.BondedResearch);
         };
+        // the couple tasks' dot: a couple task's quest completed, or its reward claimed
+        RedDots.Decide(SandboxMarriage.CoupleTaskDot, Marriage.CoupleTaskClaimable);
+        Quests.QuestCompleted += (role, questId) => { if (Marriage.IsCoupleTaskQuest(questId)) RedDots.Push(role, SandboxMarriage.CoupleTaskDot); };
+        Marriage.CoupleTaskClaimed += role => RedDots.Push(role, SandboxMarriage.CoupleTaskDot);
         Notices = new SandboxMainNotices(server) { Gifts = Gifts, Achievements = Achievements, Bonds = Marriage };
         Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
         WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices, Gm = Gm, Mail = Mail };
@@ -123,7 +130,11 @@ public sealed class SandboxFeatures
         Cooking = new SandboxCooking(server) { Bag = Bag, Servants = Servants, Gm = Gm, OfficialGrade = Official.GradeOf };
         Examinations = new SandboxExaminations(server) { Bag = Bag, Gm = Gm };
         Appointments = new SandboxAppointments(server) { Bag = Bag, Servants = Servants };
-        Faction = new SandboxFaction(server) { Bag = Bag, Gm = Gm, Servants = Servants };
+        Faction = new SandboxFaction(server)
+        {
+            Bag = Bag, Gm = Gm, Servants = Servants,
+            FreshPower = (fresh, level) => Servants.FreshWholePower(level, FreshLeaderBonus(fresh), Companions.StartBonusOf(fresh)),
+        };
         Ranks.Factions = Faction.BoardOf;
         Battle.AddKind(SandboxFaction.BattleType, Faction);
         Battle.AddKind(SandboxOfficial.GradeBattleType, SandboxOfficial.GradeSign, Official);
@@ -151,6 +162,7 @@ public sealed class SandboxFeatures
             Bubble = PrivateChat.BubbleOf,
             Intimacy = Companions.IntimacyOf,
             Charm = r => Flowers.CharmOf(r.Id),
+            Holdings = r => (Skins.SkinsOf(r).Owned.Count, Pets.StateOf(r.Id).Pets.Count, Achievements.StateOf(r).Points),
             Faction = Faction.MembershipOf,
             IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
         }, Gm);
@@ -386,11 +398,23 @@ public sealed class SandboxFeatures
     private float[] LeaderBonus(RoleRecord role)
     {
         var bonus = Skins.WornBonus(role);
-        uint grade = SandboxOfficialPosts.GradeOf(Official.Store.Get(role.Id).Post);
-        if (Servants.Tables.OfficialHp.TryGetValue(grade, out float hp)) bonus[5] += hp;
+        AddOfficialHp(bonus, Official.Store.Get(role.Id).Post);
         var titles = Titles.BonusOf(role, Servants.Tables.TitleBonus);
         for (int i = 0; i < bonus.Length && i < titles.Length; i++) bonus[i] += titles[i];
         return bonus;
+    }
+
+    // a role made now: its starting skins and the first post, no titles
+    private float[] FreshLeaderBonus(RoleRecord fresh)
+    {
+        var bonus = Skins.StartBonus(fresh);
+        AddOfficialHp(bonus, SandboxOfficialPosts.First);
+        return bonus;
+    }
+
+    private void AddOfficialHp(float[] bonus, uint post)
+    {
+        if (Servants.Tables.OfficialHp.TryGetValue(SandboxOfficialPosts.GradeOf(post), out float hp)) bonus[5] += hp;
     }
 
     public static SandboxFeatures Attach(SandboxServer server)

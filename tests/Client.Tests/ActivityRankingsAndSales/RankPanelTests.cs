@@ -183,7 +183,7 @@ public sealed class RankPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_reply_while_hidden_is_drawn_only_by_the_official_panel()
+    public void A_reply_while_hidden_is_drawn_when_the_panel_is_shown_again()
     {
         var combat = OpenCombat();
         combat.ShowDlg(false);
@@ -199,9 +199,14 @@ public sealed class RankPanelTests : IDisposable
             new OfficialRankInfoData { OnlyId = 90001, Rank = 1, Name = "宫女小翠", Official = 6 },
             new OfficialRankInfoData { OnlyId = 90002, Rank = 2, Name = "宫女小红", Official = 99 }, // a grade without a row
         } });
+        Assert.Empty(official.listViewRankList);
+
+        official.ShowDlg(true);
         // grades by their rank names, as the rows' 官品 caption asks
         Assert.Equal(["正七品", "99"], official.listViewRankList.Select(r => r.valueNumberTxt.Content));
         Assert.Equal(("正七品", "27238"), (official.leaderValueTxt.Content, official.ownValueTxt.Content));
+        combat.ShowDlg(true);
+        Assert.Single(combat.listViewRankList);
     }
 
     [Fact]

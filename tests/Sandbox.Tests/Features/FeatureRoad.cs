@@ -102,8 +102,10 @@ internal sealed class ManualTime : TimeProvider
 
     public override DateTimeOffset GetUtcNow() => Now;
 
-    /// <summary>The server's day runs in UTC, whatever the machine's zone.</summary>
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    /// <summary>The server's zone: UTC unless a test sets another, whatever the machine's zone.</summary>
+    public TimeZoneInfo Zone = TimeZoneInfo.Utc;
+
+    public override TimeZoneInfo LocalTimeZone => Zone;
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {

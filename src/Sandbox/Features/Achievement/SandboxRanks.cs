@@ -27,7 +27,7 @@ public sealed class SandboxRanks : ISandboxFeature
     public Dictionary<uint, Func<RoleRecord, uint>> Values { get; } = new();
 
     /// <summary>A district's factions for the faction boards: id, name, level, total power and members.</summary>
-    public Func<int, IEnumerable<(ulong Id, string Name, uint Level, uint Power, int Members)>> Factions { get; set; } = static _ => [];
+    public Func<RoleRecord, IEnumerable<(ulong Id, string Name, uint Level, uint Power, int Members)>> Factions { get; set; } = static _ => [];
 
     /// <summary>The arena, whose places make board 1008.</summary>
     public required SandboxArena Arena { get; init; }
@@ -149,7 +149,7 @@ public sealed class SandboxRanks : ISandboxFeature
 
     /// <summary>A faction board's entries: the district's factions by power, then level, then members, numbered from 1.</summary>
     private IEnumerable<UpdateRankMessage.FactionEntry> FactionEntries(RoleRecord viewer) =>
-        Factions(viewer.District).OrderByDescending(f => f.Power).ThenByDescending(f => f.Level).ThenByDescending(f => f.Members).ThenBy(f => f.Id)
+        Factions(viewer).OrderByDescending(f => f.Power).ThenByDescending(f => f.Level).ThenByDescending(f => f.Members).ThenBy(f => f.Id)
             .Select((f, i) => new UpdateRankMessage.FactionEntry(i + 1, f.Id, f.Name, f.Level, f.Power, 0, f.Members));
 
     /// <summary>The arena board: the district's roles at their arena places and the viewer's robots, by place.</summary>

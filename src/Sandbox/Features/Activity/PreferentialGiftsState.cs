@@ -3,12 +3,12 @@ namespace Sandbox;
 /// <summary>A role's preferential gifts: the day the pop-up was declined, the first offer seen, the packs bought per day and level, and the pack waiting for its payment.</summary>
 public sealed class PreferentialGiftsState
 {
-    /// <summary>The day (days since 1970, UTC) the player ticked "not again today"; -1 when not ticked.</summary>
+    /// <summary>The server day (days since 1970) the player ticked "not again today"; -1 when not ticked.</summary>
     public long HiddenDay { get; set; } = -1;
 
     public bool FirstOffered { get; set; }
 
-    /// <summary>The day (days since 1970, UTC) the offer's day 1 fell on; -1 before the first offer.</summary>
+    /// <summary>The server day (days since 1970) the offer's day 1 fell on; -1 before the first offer.</summary>
     public long StartDay { get; set; } = -1;
 
     /// <summary>Packs bought, by "offer day:level" with the calendar day they were bought on.</summary>

@@ -37,7 +37,7 @@ public sealed partial class SandboxActivities
 
     private long NowMs => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
-    private int LuckDay => (int)(_server.Options.Time.GetUtcNow().UtcDateTime.Date - DateTime.UnixEpoch).TotalDays;
+    private int LuckDay => (int)_server.Options.Time.DayNumber();
 
     private static LuckState NewLuck() => new();
 

@@ -68,7 +68,7 @@ public sealed partial class SandboxActivities
     }
 
     /// <summary>The server's date as a day number.</summary>
-    private int Today => DateOnly.FromDateTime(_server.Options.Time.GetUtcNow().UtcDateTime).DayNumber;
+    private int Today => _server.Options.Time.Today().DayNumber;
 
     /// <summary>
     /// Continuous day n is the n-th day on which the role paid at least that day's need: each paying date,

@@ -43,12 +43,17 @@ public sealed partial class SandboxActivities : ISandboxFeature
     private readonly SandboxServer _server;
     private readonly ConcurrentQueue<SandboxUpload> _uploads = new();
 
-    public SandboxActivities(SandboxServer server, IReadOnlyList<SandboxActivity>? activities = null)
+    /// <param name="activities">The district's list; none: the default activities, their windows from the stored opening.</param>
+    public SandboxActivities(SandboxServer server, IReadOnlyList<SandboxActivity>? activities = null, IActivityOpeningStore? opening = null)
     {
         _server = server;
-        Activities = activities ?? Defaults(server.Options.Time.GetUtcNow());
+        Opening = opening ?? new SqliteActivityOpeningStore(server.Database);
+        Activities = activities ?? Defaults(Opening.OpenedAt(server.Options.Time.GetUtcNow()));
         PayStore = new SqlitePayActivityStore(server.Database);
     }
+
+    /// <summary>When the default activities opened: the first start's time, so later starts keep their windows.</summary>
+    public IActivityOpeningStore Opening { get; }
 
     /// <summary>Where the pay, consume and end commands are registered.</summary>
     public required SandboxGm Gm { get; init; }
@@ -67,7 +72,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     /// <summary>The uploads received, oldest first.</summary>
     public IReadOnlyList<SandboxUpload> Uploads => _uploads.ToArray();
 
-    /// <summary>A few kinds the client reads (single pay, limited mall, welfare, treasure hunt) and one it only lists.</summary>
+    /// <summary>A few kinds the client reads (single pay, limited mall, welfare, treasure hunt) and one it only lists, open from a day before <paramref name="now"/> for a week.</summary>
     public static IReadOnlyList<SandboxActivity> Defaults(DateTimeOffset now)
     {
         long start = now.AddDays(-1).ToUnixTimeSeconds(), end = now.AddDays(6).ToUnixTimeSeconds(), rewardEnd = now.AddDays(7).ToUnixTimeSeconds();

@@ -32,7 +32,7 @@ public sealed class SandboxPreferentialGifts : ISandboxFeature
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
-    private long Today => _server.Options.Time.GetUtcNow().ToUnixTimeSeconds() / 86400;
+    private long Today => _server.Options.Time.DayNumber();
 
     public void Attach()
     {

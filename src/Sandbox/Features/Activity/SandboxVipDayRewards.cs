@@ -36,7 +36,7 @@ public sealed class SandboxVipDayRewards : ISandboxFeature
 
     private bool Running(uint activityId) => Tables.Activities(Kind).Contains(activityId);
 
-    private int Today => DateOnly.FromDateTime(_server.Options.Time.GetLocalNow().DateTime).DayNumber;
+    private int Today => _server.Options.Time.Today().DayNumber;
 
     /// <summary>Today's claimed levels of the activity (a new day starts them again).</summary>
     private List<uint> ClaimedToday(VipDayRewardState s, uint activityId)

@@ -55,7 +55,7 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
     public LoginRewardState StateOf(long roleId) => Store.Get(roleId, static () => new LoginRewardState());
 
     /// <summary>The role's calendar day.</summary>
-    public DateOnly Today(LoginRewardState s) => DateOnly.FromDateTime(_server.Options.Time.GetLocalNow().DateTime).AddDays(s.DayShift);
+    public DateOnly Today(LoginRewardState s) => _server.Options.Time.Today().AddDays(s.DayShift);
 
     private void OnRoleEntered(SandboxSession session)
     {

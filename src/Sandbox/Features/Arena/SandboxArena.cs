@@ -57,7 +57,7 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
 
     private DateTimeOffset Now => _server.Options.Time.GetUtcNow();
 
-    private string Today => Now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    private string Today => _server.Options.Time.DayKey();
 
     private ArenaState Start() => new() { Day = Today, Remain = DailyChallenges, Plus = DailyPurchases, Rank = StartRank };
 

@@ -49,10 +49,15 @@ public sealed class SandboxSkins : ISandboxFeature
     public SkinState SkinsOf(RoleRecord role) => Store.Update(role.Id, () => SandboxSkinStart.For(role, Tables, Now), Expire);
 
     /// <summary>What the skins the role wears add to its leading role's stats (twelve, in the servant tables' order).</summary>
-    public float[] WornBonus(RoleRecord role)
+    public float[] WornBonus(RoleRecord role) => BonusOf(SkinsOf(role));
+
+    /// <summary>What a role made now would wear to begin with adds (nothing is stored).</summary>
+    public float[] StartBonus(RoleRecord fresh) => BonusOf(SandboxSkinStart.For(fresh, Tables, Now));
+
+    private float[] BonusOf(SkinState state)
     {
         var sum = new float[12];
-        foreach (var skin in SkinsOf(role).Owned)
+        foreach (var skin in state.Owned)
         {
             if (!skin.Equip || !Tables.Bonus.TryGetValue(skin.Id, out var bonus)) continue;
             for (int i = 0; i < sum.Length; i++) sum[i] += bonus[i];
@@ -191,6 +196,7 @@ public sealed class SandboxSkins : ISandboxFeature
         });
         session.Send(MessageBody.Frame(OwnedList(after, buyUpdate: true)));
         session.Send(MessageBody.Frame(new BuyResponse(Bought)));
+        _server.RoleInfo.PushRecord(session); // the record counts the clothes
     }
 
     /// <summary>Why a purchase is dropped: no lines, or a line the store does not sell that way to the role's sex.</summary>

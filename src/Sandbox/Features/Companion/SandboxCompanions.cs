@@ -49,7 +49,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
 
     private SandboxCompanionTables Tables => _server.Options.CompanionTables;
 
-    private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    private string Today => _server.Options.Time.DayKey();
 
     public void Attach()
     {
@@ -141,6 +141,10 @@ public sealed partial class SandboxCompanions : ISandboxFeature
         var state = Store.Get(role.Id, () => Start(role));
         return SandboxCompanionBonus.Of(Tables, role.Sex, state, ExtrasOf(role, state));
     }
+
+    /// <summary>What the companions of a role made now would add (nothing is stored).</summary>
+    public (float[] Flat, float[] Ratio) StartBonusOf(RoleRecord fresh) =>
+        SandboxCompanionBonus.Of(Tables, fresh.Sex, Start(fresh), new SortedDictionary<uint, uint>());
 
     /// <summary>Pushes the companion list (1): the one place it is built.</summary>
     public void PushNpcInfo(SandboxSession session) => session.Send(MessageBody.Frame(NpcInfoOf(session)));

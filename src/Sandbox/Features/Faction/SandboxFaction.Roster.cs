@@ -94,6 +94,13 @@ public sealed partial class SandboxFaction
         return SeatSurnames[k / SeatGivenNames.Length % SeatSurnames.Length] + SeatGivenNames[k % SeatGivenNames.Length];
     }
 
+    // the role a seeded faction's i-th person is made as beside a role (its leader first)
+    private RoleRecord Seat(RoleRecord of, FactionRow faction, int i) => new(
+        "sandbox-faction-seat-" + faction.Id.ToString(CultureInfo.InvariantCulture) + "-" + i.ToString(CultureInfo.InvariantCulture),
+        of.District, i == 0 ? faction.LeaderName : SeatName(faction.Id, i - 1), of.Sex, 1, _server.Options.Time.GetUtcNow());
+
+    private static uint SeatLevel(int i) => 30 - (uint)(i * 7 % 17);
+
     // the people a seeded faction counts besides roles become its scripted members, its leader first, once a role is one of
     // them: its roster, posts and cards then show the people its count counts (a name taken in the district is left out)
     private FactionRow Seated(RoleRecord of, FactionRow faction)
@@ -105,13 +112,12 @@ public sealed partial class SandboxFaction
         bool leaderHeld = Store.MembersOf(faction.Id).Any(m => m.Post == LeaderPost);
         for (int i = 0; i < faction.Bots; i++)
         {
-            string name = i == 0 ? faction.LeaderName : SeatName(faction.Id, i - 1);
-            string uid = "sandbox-faction-seat-" + faction.Id.ToString(CultureInfo.InvariantCulture) + "-" + i.ToString(CultureInfo.InvariantCulture);
-            if (_server.Roles.RolesOf(uid, of.District).FirstOrDefault() is not { } seat)
+            var made = Seat(of, faction, i);
+            if (_server.Roles.RolesOf(made.Uid, of.District).FirstOrDefault() is not { } seat)
             {
-                if (_server.Roles.Create(new RoleRecord(uid, of.District, name, of.Sex, 1, _server.Options.Time.GetUtcNow()), 1) != RoleException.None) continue;
-                seat = _server.Roles.RolesOf(uid, of.District).First();
-                _server.RoleInfo.RaiseLevel(seat, 30 - (uint)(i * 7 % 17));
+                if (_server.Roles.Create(made, 1) != RoleException.None) continue;
+                seat = _server.Roles.RolesOf(made.Uid, of.District).First();
+                _server.RoleInfo.RaiseLevel(seat, SeatLevel(i));
             }
             long away = now - TimeSpan.FromHours(SeatAwayHours * (i + 1)).Ticks;
             if (!Store.Join(new FactionApplicantRow(seat.Id, seat.Name, seat.Uid), faction.Id, MemberPost, away)) continue;

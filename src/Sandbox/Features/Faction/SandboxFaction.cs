@@ -87,13 +87,18 @@ public sealed partial class SandboxFaction : ISandboxFeature
 
     private uint CapacityOf(FactionRow f) => Tables.Levels.GetValueOrDefault(LevelOf(f))?.Capacity ?? Tables.Levels.GetValueOrDefault(Tables.TopLevel)?.Capacity ?? 0;
 
-    // the members' power as the roster shows it, added up
-    private uint PowerOf(FactionRow f) => (uint)Math.Min(uint.MaxValue, Store.MembersOf(f.Id).Sum(m =>
-        (long)(_server.Roles.Find(f.District, m.Name) is { } r ? _server.RoleInfo.PowerInStep(r) : _server.RoleInfo.StateOf(m.RoleId)).TotalPower));
+    /// <summary>The whole combat power a role made now for a viewer's district and sex has at a level (nothing is stored).</summary>
+    public Func<RoleRecord, uint, uint> FreshPower { get; init; } = static (_, _) => 0;
 
-    /// <summary>The district's factions as the faction board ranks them: id, name, level, the members' total power and the member count.</summary>
-    public IEnumerable<(ulong Id, string Name, uint Level, uint Power, int Members)> BoardOf(int district) =>
-        Store.ListOf(district).Select(f => ((ulong)f.Id, f.Name, LevelOf(f), PowerOf(f), MemberCount(f)));
+    // the members' power as the roster shows it, added up; a seeded faction's people not yet seated count at the power
+    // they will have once seated beside the viewer
+    private uint PowerOf(FactionRow f, RoleRecord viewer) => (uint)Math.Min(uint.MaxValue, Store.MembersOf(f.Id).Sum(m =>
+        (long)(_server.Roles.Find(f.District, m.Name) is { } r ? _server.RoleInfo.PowerInStep(r) : _server.RoleInfo.StateOf(m.RoleId)).TotalPower)
+        + Enumerable.Range(0, Math.Max(0, f.Bots)).Sum(i => (long)FreshPower(Seat(viewer, f, i), SeatLevel(i))));
+
+    /// <summary>The viewer's district's factions as the faction board ranks them: id, name, level, the members' total power and the member count.</summary>
+    public IEnumerable<(ulong Id, string Name, uint Level, uint Power, int Members)> BoardOf(RoleRecord viewer) =>
+        Store.ListOf(viewer.District).Select(f => ((ulong)f.Id, f.Name, LevelOf(f), PowerOf(f, viewer), MemberCount(f)));
 
     private string LeaderOf(FactionRow f)
     {
@@ -106,7 +111,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
         if (session.Role is not { } role || Settled(role) is not { } member) return;
         var own = OwnOf(member);
         session.Send(MessageBody.Frame(own));
-        session.Send(MessageBody.Frame(new FactionCombatMessage.Push(PowerOf(Store.FactionById(member.FactionId)!), own.Buildings.Count > 0 ? own.Buildings[0].Level : 1)));
+        session.Send(MessageBody.Frame(new FactionCombatMessage.Push(PowerOf(Store.FactionById(member.FactionId)!, role), own.Buildings.Count > 0 ? own.Buildings[0].Level : 1)));
     }
 
     private FactionDataMessage.Response OwnOf(FactionMemberRow member)

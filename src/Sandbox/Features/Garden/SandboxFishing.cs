@@ -77,7 +77,7 @@ public sealed class SandboxFishing : ISandboxFeature
 
     private T Change<T>(long roleId, Func<FishingState, T> change)
     {
-        long day = Now / 86_400_000L;
+        long day = _server.Options.Time.DayNumber();
         return Store.Update(roleId, static () => new FishingState(), s =>
         {
             if (s.Day != day) (s.Day, s.Tries, s.Purchases) = (day, DailyTries, 0);

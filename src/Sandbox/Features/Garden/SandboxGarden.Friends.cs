@@ -18,8 +18,6 @@ public sealed partial class SandboxGarden
     /// <summary>The friend lists that decide whose gardens a role may visit.</summary>
     public required SandboxFriends Friends { get; init; }
 
-    private static long DayOf(long ms) => ms / 86_400_000L;
-
     private bool IsFriend(SandboxSession session, string friendId) =>
         friendId.Length > 0 && Friends.AreFriends(session.Role!.Id, friendId);
 
@@ -68,7 +66,7 @@ public sealed partial class SandboxGarden
             session.Send(MessageBody.Frame(new WaterFriendGardenMessage.Response(r.Type, 0, 0)));
             return;
         }
-        long now = Now, day = DayOf(now);
+        long now = Now, day = _server.Options.Time.DayNumber();
         var role = session.Role!;
         var friend = RoleOf(session, r.FriendId);
         int watered = Change(session, s =>

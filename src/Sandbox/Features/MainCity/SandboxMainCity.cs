@@ -31,8 +31,7 @@ public sealed class SandboxMainCity : ISandboxFeature
     private void Almanac(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<HuangLiMessage.Request>(session, reader, static _ => null) == null) return;
-        var now = _server.Options.Time.GetUtcNow();
-        long left = Math.Max(1, (long)Math.Ceiling((now.UtcDateTime.Date.AddDays(1) - now.UtcDateTime).TotalSeconds));
+        long left = Math.Max(1, (long)Math.Ceiling(_server.Options.Time.UntilMidnight().TotalSeconds));
         var buffs = _server.Options.ActivityTables.AlmanacIds.Select(id => new HuangLiMessage.Buff(id, left));
         session.Send(MessageBody.Frame(new HuangLiMessage.Response(new ValueList<HuangLiMessage.Buff>(buffs))));
     }

@@ -105,7 +105,24 @@ public sealed partial class SandboxMarriage
             RaiseLevel(self);
         }
         session.Send(MessageBody.Frame(new ReceiveLoveValueRewardMessage.Response(r.Type, taskCode, r.KechienTaskId, r.TaskState, taskCode is RewardBingo or RewardHadReceived)));
+        if (taskCode == RewardBingo) CoupleTaskClaimed?.Invoke(self);
     }
+
+    /// <summary>Raised after a couple task's reward was claimed (the role).</summary>
+    public event Action<RoleRecord>? CoupleTaskClaimed;
+
+    /// <summary>The main red dot of the couple tasks: on while a couple task's reward waits to be claimed.</summary>
+    public const uint CoupleTaskDot = 10082;
+
+    /// <summary>Whether a couple task of the bonded role is done and not yet claimed.</summary>
+    public bool CoupleTaskClaimable(RoleRecord role)
+    {
+        var s = StateOf(role.Id);
+        return Tables.Missions.Any(m => TaskRewardRefusal(role, s, m.Id) == RewardBingo);
+    }
+
+    /// <summary>Whether a quest is one a couple task follows.</summary>
+    public bool IsCoupleTaskQuest(uint questId) => Tables.Missions.Any(m => m.TaskId == questId);
 
     /// <summary>A couple task pays once its quest is done by the server's own quest state.</summary>
     private byte TaskRewardRefusal(RoleRecord self, MarriageState s, uint missionId)

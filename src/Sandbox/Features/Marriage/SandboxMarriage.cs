@@ -62,7 +62,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
 
     private long Now => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
-    private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    private string Today => _server.Options.Time.DayKey();
 
     public void Attach()
     {

@@ -39,10 +39,17 @@ public sealed class SandboxFriends : ISandboxFeature
 
     public const string GmVerb = "friend";
 
+    /// <summary>The friend function, whose entrance's red dot an application lights.</summary>
+    public const uint FriendFunction = 10013;
+
+    /// <summary>Told of every application a role received (the role applied to), after it was kept.</summary>
+    public Action<RoleRecord> ApplicationReceived { get; set; } = static _ => { };
+
     public void Attach()
     {
         _ = Store;
         _server.RoleEntered += PushCeiling;
+        _server.RoleEntered += PushApplicants;
         _server.RegisterGameHandler(FriendListRefreshMessage.Id, ListAsked);
         _server.RegisterGameHandler(ApplyListRefreshMessage.Id, ApplicantsAsked);
         _server.RegisterGameHandler(RefreshSingleFriendMessage.Id, SingleAsked);
@@ -83,6 +90,7 @@ public sealed class SandboxFriends : ISandboxFeature
                     return 0;
                 });
                 session.Send(MessageBody.Frame(new ApplyFriendMessage.Push(applicant)));
+                ApplicationReceived(role);
                 return true;
             case [_, "result", var n] when byte.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out byte result) && result is <= 7 or 10:
                 session.Send(MessageBody.Frame(new ApplyFriendResultMessage.Response(result)));
@@ -163,6 +171,14 @@ public sealed class SandboxFriends : ISandboxFeature
     {
         if (session.Role == null) return;
         session.Send(MessageBody.Frame(new FriendCountCeilingMessage.Push(Ceiling)));
+    }
+
+    // the applications that wait for the role, as they would have been pushed while it was away
+    private void PushApplicants(SandboxSession session)
+    {
+        if (session.Role is not { } role) return;
+        foreach (var applicant in Records(StateOf(role.Id).Applicants, role.District))
+            session.Send(MessageBody.Frame(new ApplyFriendMessage.Push(applicant)));
     }
 
     /// <summary>A sample player logs in or out: every online role that has him as friend hears it (78/93).</summary>
@@ -294,6 +310,7 @@ public sealed class SandboxFriends : ISandboxFeature
         if (!recorded) return ApplyPending;
         if (SessionOf(targetId) is { } targetSession && RecordOf(self, role.District) is { } me)
             targetSession.Send(MessageBody.Frame(new ApplyFriendMessage.Push(me)));
+        ApplicationReceived(target);
         return ApplySucceeded;
     }
 
@@ -412,8 +429,10 @@ public sealed class SandboxFriends : ISandboxFeature
             s.Applicants.Add(applicantId);
             return true;
         });
-        if (added) SessionOf(IdOf(role))?.Send(MessageBody.Frame(new ApplyFriendMessage.Push(record)));
-        return added;
+        if (!added) return false;
+        SessionOf(IdOf(role))?.Send(MessageBody.Frame(new ApplyFriendMessage.Push(record)));
+        ApplicationReceived(role);
+        return true;
     }
 
     internal static string Decimal(long n) => n.ToString(CultureInfo.InvariantCulture);

@@ -85,7 +85,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         AttachCoTourism();
     }
 
-    private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    private string Today => _server.Options.Time.DayKey();
 
     public int DayNumber(byte kind) => kind == ReturnAVisit
         ? Tables.ByKind.TryGetValue(PayAVisit, out var visit) && visit.ReturnVisits > 0 ? visit.ReturnVisits : DefaultDayNumber

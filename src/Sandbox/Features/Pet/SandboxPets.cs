@@ -185,7 +185,9 @@ public sealed class SandboxPets : ISandboxFeature
             return true;
         });
         session.Send(MessageBody.Frame(new FirstPetMessage.Response(r.Id, given ? FirstPetDone : FirstPetRefused)));
-        if (given) PushPets(session);
+        if (!given) return;
+        PushPets(session);
+        _server.RoleInfo.PushRecord(session); // the record counts the pets
     }
 
     private void Cultivate(SandboxSession session, AbstractBinaryMsgReader reader)

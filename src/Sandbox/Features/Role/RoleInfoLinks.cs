@@ -43,6 +43,9 @@ public sealed record RoleInfoLinks
     /// <summary>A role's faction (name, joined in milliseconds since 1970, post), or null for a role in none.</summary>
     public required Func<RoleRecord, (string Name, long JoinedMs, uint Post)?> Faction { get; init; }
 
+    /// <summary>What a role owns as its record counts it: clothes, pets and achievement points.</summary>
+    public required Func<RoleRecord, (int Clothes, int Pets, uint AchievementPoints)> Holdings { get; init; }
+
     /// <summary>A role's charm (魅力).</summary>
     public required Func<RoleRecord, uint> Charm { get; init; }
 

@@ -58,6 +58,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         Bubble = static _ => 0,
         Intimacy = static _ => (0, 0),
         Charm = static _ => 0,
+        Holdings = static _ => (0, 0, 0),
         Faction = static _ => null,
         IsScriptedPlayer = static _ => false,
     };
@@ -217,8 +218,12 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var (lineUp, whole) = _links.ServantPower(role);
         var (intimacy, intimacyToday) = _links.Intimacy(role);
         var faction = _links.Faction(role);
+        var (clothes, pets, points) = _links.Holdings(role);
         return record with
         {
+            RoleCurrentDressCounts = clothes,
+            RoleCurrentAnimalCounts = pets,
+            RoleCurrentCredentials = points,
             // the record's membership: the client takes the player's faction state from every own record
             RoleWhetherJoinGang = faction != null,
             RoleGangWhatItCall = faction?.Name ?? "",

@@ -3,7 +3,7 @@ namespace Sandbox;
 /// <summary>A role's investment plans: which were bought (and on which day), the steps drawn and the day of the last preference draw.</summary>
 public sealed class InvestState
 {
-    /// <summary>The day (days since 1970, UTC) each plan kind was bought on.</summary>
+    /// <summary>The server day (days since 1970) each plan kind was bought on.</summary>
     public Dictionary<uint, long> BoughtOn { get; set; } = new();
 
     public HashSet<uint> Drawn { get; set; } = new();

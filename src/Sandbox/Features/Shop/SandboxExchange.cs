@@ -29,7 +29,7 @@ public sealed class SandboxExchange : ISandboxFeature
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
-    private long Day => _server.Options.Time.GetUtcNow().ToUnixTimeSeconds() / 86400;
+    private long Day => _server.Options.Time.DayNumber();
 
     public void Attach()
     {

@@ -33,7 +33,7 @@ public sealed class SandboxInvest : ISandboxFeature
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
-    private long Day => _server.Options.Time.GetUtcNow().ToUnixTimeSeconds() / 86400;
+    private long Day => _server.Options.Time.DayNumber();
 
     public void Attach()
     {

@@ -52,7 +52,7 @@ public sealed class SandboxShop : ISandboxFeature
 
     private long PeriodOf(SandboxGoods goods)
     {
-        long day = Now.ToUnixTimeSeconds() / 86400;
+        long day = _server.Options.Time.DayNumber();
         return goods.Period switch
         {
             SandboxGoods.EveryDay => day,

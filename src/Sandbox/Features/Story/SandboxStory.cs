@@ -75,7 +75,7 @@ public sealed class SandboxStory : ISandboxFeature
     }
 
     /// <summary>The sandbox clock's UTC date: the day the daily counts belong to.</summary>
-    public DateOnly Today => DateOnly.FromDateTime(_server.Options.Time.GetUtcNow().UtcDateTime);
+    public DateOnly Today => _server.Options.Time.Today();
 
     private StoryProgressState NewRole()
     {

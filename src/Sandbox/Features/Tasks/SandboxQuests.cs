@@ -106,7 +106,7 @@ public sealed class SandboxQuests : ISandboxFeature
     internal T Change<T>(RoleRecord role, Func<QuestState, T> change) => Store.Update(role.Id, () => Start(role), change);
 
     /// <summary>The server's day, as the schedule counts it.</summary>
-    private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+    private string Today => _server.Options.Time.DayKey();
 
     /// <summary>On a role's first entry of a new server day the quests of the daily reset start again.</summary>
     private void StartTheDay(RoleRecord role)
@@ -379,18 +379,23 @@ public sealed class SandboxQuests : ISandboxFeature
     /// <summary>Moves a role's quest on as the game would: its progress, completed once it reaches what it needs (15, 4 when online).</summary>
     public bool Progress(RoleRecord role, uint questId, int progress)
     {
-        var push = Change(role, state =>
+        var (push, completed) = Change<(QuestDoingMessage.Push? Push, bool Completed)>(role, state =>
         {
             var q = state.Find(questId);
-            if (q == null || q.State is not (SandboxQuest.Doing or SandboxQuest.Completed)) return null;
+            if (q == null || q.State is not (SandboxQuest.Doing or SandboxQuest.Completed)) return (null, false);
+            bool was = q.State == SandboxQuest.Completed;
             q.Progress = Math.Clamp(progress, 0, Math.Max(1, q.MaxProgress));
             if (q.Progress >= Math.Max(1, q.MaxProgress)) q.State = SandboxQuest.Completed;
-            return new QuestDoingMessage.Push(q.Id, q.State, q.Progress);
+            return (new QuestDoingMessage.Push(q.Id, q.State, q.Progress), !was && q.State == SandboxQuest.Completed);
         });
         if (push == null) return false;
         SessionOf(role)?.Send(MessageBody.Frame(push));
+        if (completed) QuestCompleted?.Invoke(role, questId);
         return true;
     }
+
+    /// <summary>Raised after a quest of a role was completed by its progress (the role, the quest id).</summary>
+    public event Action<RoleRecord, uint>? QuestCompleted;
 
     /// <summary>A role rose to a level: its level quests move on to it (completed once it reaches theirs).</summary>
     public void LevelReached(RoleRecord role, uint level)

@@ -34,7 +34,7 @@ public sealed class SandboxSchedule : ISandboxFeature
 
     private SandboxTaskTables Tables => _server.Options.TaskTables;
 
-    private string Today => _server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+    private string Today => _server.Options.Time.DayKey();
 
     public void Attach()
     {

@@ -83,9 +83,12 @@ public sealed class RankManualSandboxTests : IDisposable
         uint power = _road.Server.RoleInfo.StateOf(role.Id).TotalPower;
         Assert.True(power > 0);
         _road.Send(() => Ranks.GetRankList(2000) != null, CmdMatchRankVersionRequestData.Instance.Writer(2000));
-        // the founded faction has the role's power; the seeded ones no role members: level 2 before level 1, then by members
-        Assert.Equal([(1, "听雨轩", 1u, power, 1), (2, "青鸾阁", 2u, 0u, 12), (3, "紫薇殿", 1u, 0u, 20), (4, "凤仪宫", 1u, 0u, 5)],
-            Ranks.GetRankList(2000)!.Select(e => (e.Ranking, e.FactionName, e.FactionLevel, e.FactionTotalCombatValue, e.FactionMemberNum)));
+        // the founded faction has the role's power; the seeded ones their people's, nobody having joined them: most first
+        var board = Ranks.GetRankList(2000)!.Select(e => (e.Ranking, e.FactionName, e.FactionLevel, Power: e.FactionTotalCombatValue, e.FactionMemberNum)).ToList();
+        Assert.Equal([(1, "紫薇殿", 1u, 20), (2, "青鸾阁", 2u, 12), (3, "凤仪宫", 1u, 5), (4, "听雨轩", 1u, 1)],
+            board.Select(e => (e.Ranking, e.FactionName, e.FactionLevel, e.FactionMemberNum)));
+        Assert.Equal(power, board[3].Power);
+        Assert.True(board[0].Power > board[1].Power && board[1].Power > board[2].Power && board[2].Power > power, string.Join(", ", board));
     }
 
     [Fact]
@@ -93,6 +96,8 @@ public sealed class RankManualSandboxTests : IDisposable
     {
         var hub = ZRDataSubjectManager.Instance.GetData<DialogFactionData>();
         var faction = _road.Features.Faction.Store.ListOf(_road.ServerSide.Role!.District).Single(f => f.Name == "凤仪宫");
+        _road.Send(() => Ranks.GetRankList(2000) != null, CmdMatchRankVersionRequestData.Instance.Writer(2000));
+        long before = Ranks.GetRankList(2000)!.Single(e => e.FactionName == "凤仪宫").FactionTotalCombatValue;
         _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer((ulong)faction.Id));
         Assert.True(SpinWait.SpinUntil(() => _road.Features.Faction.Store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
         hub.factionMemberListRead = null;
@@ -104,9 +109,13 @@ public sealed class RankManualSandboxTests : IDisposable
         Assert.True(seats.Zip(seats.Skip(1)).All(p => p.First.playerGrade == p.Second.playerGrade || p.First.playerTremble < p.Second.playerTremble),
             string.Join(", ", seats.Select(m => $"{m.playerGrade}:{m.playerTremble}")));
 
+        Ranks.ListRank.Clear();
         _road.Send(() => Ranks.GetRankList(2000) != null, CmdMatchRankVersionRequestData.Instance.Writer(2000));
         var entry = Ranks.GetRankList(2000)!.Single(e => e.FactionName == "凤仪宫");
         Assert.Equal(people.Sum(m => (long)m.playerTremble), entry.FactionTotalCombatValue);
+        // the people counted before anyone joined are counted at the power they have once seated
+        long joiner = people.Single(m => m.playerName == FeatureRoad.RoleName).playerTremble;
+        Assert.Equal(before, entry.FactionTotalCombatValue - joiner);
     }
 
     [Fact]

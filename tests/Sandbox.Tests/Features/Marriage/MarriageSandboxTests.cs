@@ -164,6 +164,9 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         byte QuestState(RoleRecord role) => _road.Features.Quests.StateOf(role).Find(Quest)!.State;
         AbstractBinaryMsgWriter Claim() => CmdReceiveLoveValueRewardRequest.Instance.Writer(ReceiveLoveValueRewardType.Task, Mission, emTaskState.QUESTCOMPLETED);
 
+        var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
+        _road.Send(() => main.DicMainRedDot.ContainsKey(10082), CmdAllMainRedDotRequestData.Instance.CreateNewWriter());
+        Assert.False(main.GetRedDotState(10082));
         _road.Player.RecordPlayerAction(5, "0+" + SandboxMarriage.BondedResearch);
         Assert.Equal(SandboxMarriage.RewardUnKechien, Answer(Claim, KechienNotice.TaskRewardFailed)); // answered after the report was taken
         Assert.Equal(SandboxQuest.Doing, QuestState(Role));
@@ -171,12 +174,15 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Propose(0);
         Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
         Assert.Equal((SandboxQuest.Completed, SandboxQuest.Completed), (QuestState(Role), QuestState(Bot(0))));
+        // the couple tasks' tab is lit by main red dot 10082 while a reward waits, and put out by the claim
+        Wait.Until(() => main.GetRedDotState(10082), _road.Player.PollMsg, what: "the couple tasks' dot lit");
 
         var bag = _road.Features.Bag.BagOf(Role.Id);
         ulong love = bag.Held(SandboxMarriage.LoveValueItem), silver = bag.Held(500001);
         Ask(Claim(), (int)KechienNotice.TaskRewardTaken);
         bag = _road.Features.Bag.BagOf(Role.Id);
         Assert.Equal((love + 10, silver + 100), (bag.Held(SandboxMarriage.LoveValueItem), bag.Held(500001)));
+        Wait.Until(() => !main.GetRedDotState(10082), _road.Player.PollMsg, what: "the couple tasks' dot out");
         Assert.Equal(SandboxMarriage.RewardHadReceived, Answer(Claim, KechienNotice.TaskRewardFailed));
     }
 

@@ -24,6 +24,12 @@ public sealed class FriendSandboxTests : IDisposable
         _other = other;
         Road.Step(other, events, () => other.RoleCreate(OtherName, "2,2," + OtherName, "install-2", "device-2"));
         Road.Step(other, events, () => other.RoleIn(OtherName));
+        // each role's waiting application (the sample applicant's, kept from the start) arrives at entry
+        Wait.Until(() => _own.Applications.Count == 1, _road.Player.PollMsg, what: "the waiting application at entry");
+        Wait.Until(() => _heard.Applications.Count == 1, other.PollMsg, what: "the other role's waiting application at entry");
+        Assert.All(_own.Applications.Concat(_heard.Applications), a => Assert.Equal(SandboxFriendBots.Applicant, a.Applicant.OnlyId));
+        _own.Applications.Clear();
+        _heard.Applications.Clear();
     }
 
     public void Dispose()
@@ -100,6 +106,17 @@ public sealed class FriendSandboxTests : IDisposable
         Wait.Until(() => _heard.BeDeleted.Count == 1, _other.PollMsg, what: "the removal at the other role");
         Assert.Equal(FeatureRoad.RoleName, _heard.BeDeleted[0].ActiveName);
         Assert.False(Friends.AreFriends(Other.Id, _road.ServerSide.Role!.Uid));
+    }
+
+    [Fact]
+    public void An_application_lights_the_friend_entrance_again_after_it_was_switched_off()
+    {
+        _other.SendMsg(Request(new SingleMainRedDotMessage.Request(SandboxFriends.FriendFunction, 0)));
+        Wait.Until(() => _heard.Dots.Count == 1, _other.PollMsg, what: "the switch's answer");
+        Assert.Equal(SandboxFriends.ApplySucceeded, Ask(_own.ApplyResults, Apply(Other.Uid)).State);
+        Wait.Until(() => _heard.Dots.Count == 2, _other.PollMsg, what: "the friend dot lit");
+        Assert.Equal(new SingleMainRedDotMessage.Response(SandboxFriends.FriendFunction, true), _heard.Dots[1]);
+        Assert.True(_road.Features.RedDots.StateOf(Other.Id, SandboxFriends.FriendFunction));
     }
 
     [Fact]
@@ -381,6 +398,7 @@ public sealed class FriendSandboxTests : IDisposable
         public readonly List<EnzedWorldCountMessage.Push> GraceCounts;
         public readonly List<BeEnzedWorldMessage.Push> GraceHeard;
         public readonly List<KneadFaceMessage.Response> Duels;
+        public readonly List<SingleMainRedDotMessage.Response> Dots;
 
         public Probes()
         {
@@ -408,6 +426,7 @@ public sealed class FriendSandboxTests : IDisposable
             GraceCounts = Commands.Register<Probe<EnzedWorldCountMessage.Push>>().Got;
             GraceHeard = Commands.Register<Probe<BeEnzedWorldMessage.Push>>().Got;
             Duels = Commands.Register<Probe<KneadFaceMessage.Response>>().Got;
+            Dots = Commands.Register<Probe<SingleMainRedDotMessage.Response>>().Got;
         }
     }
 

@@ -96,6 +96,20 @@ public sealed class RoleInfoSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_own_record_counts_the_roles_clothes_pets_and_achievement_points()
+    {
+        var role = _road.ServerSide.Role!;
+        _road.Features.Skins.Store.Update(role.Id, static () => new SkinState([], 1),
+            static s => s with { Owned = [.. s.Owned, new OwnedSkin("a", 40016, true, false, null), new OwnedSkin("b", 40036, false, false, null)] });
+        int clothes = _road.Features.Skins.SkinsOf(role).Owned.Count;
+        Assert.True(clothes >= 2);
+        _road.Features.Pets.Store.Update(role.Id, static () => new PetState(), static s => { s.Pets.Add(new PetEntry { Id = 1, Level = 1 }); return 0; });
+        _road.Features.Achievements.Store.Update(role.Id, static () => new AchievementState(), static s => s.Points = 35);
+        var record = Ask<RoleInfoMessage.Response>(Frame(new RoleInfoMessage.Request(FeatureRoad.RoleName)));
+        Assert.Equal((clothes, 1, 35u), (record.RoleCurrentDressCounts, record.RoleCurrentAnimalCounts, record.RoleCurrentCredentials));
+    }
+
+    [Fact]
     public void Experience_that_pays_for_two_levels_pushes_the_level_up_a_fresh_record_and_the_reward()
     {
         Taken<RoleInfoMessage.Response>();
@@ -183,15 +197,16 @@ public sealed class RoleInfoSandboxTests : IDisposable
     public void All_red_dots_list_every_switchable_id_with_what_the_role_switched()
     {
         var first = Ask<AllMainRedDotMessage.Response>(Frame(new AllMainRedDotMessage.Request()));
-        Assert.Contains(new AllMainRedDotMessage.Dot(10013, false), first.Dots);
+        // the friend entrance is lit from the start: the sample applicant's application waits
+        Assert.Contains(new AllMainRedDotMessage.Dot(10013, true), first.Dots);
         // the entrances whose dots the client decides from its own records are listed too, or their dots never show
         Assert.Contains(first.Dots, d => d.Id == 10087);
         Assert.Contains(first.Dots, d => d.Id == 10076);
         Assert.Contains(first.Dots, d => d.Id == 10061);
         Assert.Contains(first.Dots, d => d.Id == 10097);
-        _road.Send(() => _road.Notices.Any(n => n.Code == 2), CmdSingleMainRedDotRequestDataWriter(10013, true));
+        _road.Send(() => _road.Notices.Any(n => n.Code == 2), CmdSingleMainRedDotRequestDataWriter(10013, false));
         var after = Ask<AllMainRedDotMessage.Response>(Frame(new AllMainRedDotMessage.Request()));
-        Assert.Contains(new AllMainRedDotMessage.Dot(10013, true), after.Dots);
+        Assert.Contains(new AllMainRedDotMessage.Dot(10013, false), after.Dots);
         Assert.Equal(first.Dots.Count, after.Dots.Count);
         Assert.NotEmpty(Ask<MainTipMessage.Response>(Frame(new MainTipMessage.Request())).Tips);
     }

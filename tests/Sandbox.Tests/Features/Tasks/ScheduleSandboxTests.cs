@@ -130,6 +130,22 @@ public sealed class ScheduleSandboxTests : IDisposable
         Assert.Equal((SandboxQuest.Doing, 1), Quest(7002));
     }
 
+    /// <summary>On a server eight hours east of UTC the daily quests start again at its own midnight, the day its sign-in turns to.</summary>
+    [Fact]
+    public void The_day_turns_at_the_midnight_of_the_servers_zone_for_quests_and_sign_in_alike()
+    {
+        _road.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
+        var tasks = ZRTaskMain.Instance.Data;
+        Assert.True(_road.Features.Quests.Progress(Role, 7002, 2));
+        _road.Clock.Advance(TimeSpan.FromHours(6) + TimeSpan.FromMinutes(59)); // 23:59 there, 15:59 UTC
+        _road.Send(() => tasks.TryFindTask(7002)?.progress == 2, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+
+        _road.Clock.Advance(TimeSpan.FromMinutes(1)); // midnight there, still 10 March in UTC
+        _road.Send(() => tasks.TryFindTask(7002)?.progress == 0, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+        Assert.Equal((SandboxQuest.Doing, 0), Quest(7002));
+        Assert.Equal(new DateOnly(2026, 3, 11), _road.Features.LoginRewards.Today(new LoginRewardState()));
+    }
+
     private sealed class Observer(List<byte> results) : ZRUIObserver
     {
         public void OnDataChange(ZRBaseData eventData, int type, object? obj)

@@ -31,8 +31,16 @@ public abstract class ZRUIActivity : ZRUIDialogBase
 
     public ActivityTime? ActivityTimeInfo => activityTimeInfo;
 
-    /// <summary>Shows or hides the page for the activity with this table id.</summary>
-    public abstract void ShowActivity(uint activity, bool show);
+    /// <summary>The activity shown.</summary>
+    public uint ActivityId { get; protected set; }
+
+    /// <summary>Shows or hides the page for the activity with this table id and fetches its configuration.</summary>
+    public virtual void ShowActivity(uint activity, bool show)
+    {
+        ActivityId = activity;
+        ShowDlg(show);
+        UpdateHttpActivity(ActivityId, false);
+    }
 
     /// <summary>The configuration reply's text, byte-order mark removed.</summary>
     public virtual void GetHttpActivityInfoList(string? info) { }

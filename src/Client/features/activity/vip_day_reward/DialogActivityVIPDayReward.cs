@@ -4,7 +4,7 @@ namespace Client;
 /// The VIP day-reward page: one row per VIP level of entry 132, the unclaimed ones first by level and
 /// the claimed ones after them; a row claims its bundle, or sends a player whose VIP level is short to pay.
 /// </summary>
-public sealed partial class DialogActivityVIPDayReward : ZRUIActivity, ZRUIObserver
+public sealed partial class DialogActivityVIPDayReward : ActivityWatchingPage
 {
     public const uint DescribeTextId = 12061, ErrorTipId = 12078, AlreadyTakenTipId = 11653, VipShortTipId = 12083, OtherTipId = 11341;
 
@@ -17,9 +17,7 @@ public sealed partial class DialogActivityVIPDayReward : ZRUIActivity, ZRUIObser
     public ZRUIListView dayRewardListView = null!;
     public GameObject vipRewardListItem = null!;
     public readonly List<VipDayRewardListItem> listViewLevelRewardList = new();
-    public DialogActivityData dialogActivityData = null!;
     public DialogReward? dialogReward;
-    public ActivityTableData? activityTableData;
     public Dictionary<uint, List<uint>> rewardItemDict = new(), rewardItemCountDict = new();
     public Text describe_text = null!;
 
@@ -30,18 +28,11 @@ public sealed partial class DialogActivityVIPDayReward : ZRUIActivity, ZRUIObser
         vipRewardListItem = Child(dayRewardListView, "DayRewardListItem").GameObject;
         describe_text = Ctrl<ZRUIText>("describe_text").text;
         describe_text.Content = LanguageTableManager.Instance.GetContent(DescribeTextId);
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
         rewardItemDict = ActivityRewardTableManager.Instance.GetVipRewardItemList();
         rewardItemCountDict = ActivityRewardTableManager.Instance.GetVipRewardItemCountList();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }
 
-    public override void ShowActivity(uint activityId, bool show)
-    {
-        if (!ActivityTableManager.Instance.TryGetValue(activityId, out var row)) return;
-        activityTableData = row;
-        ShowDlg(show);
-    }
+    public override void ShowActivity(uint activity, bool show) => ShowRow(activity, show);
 
     public override void ShowDlg(bool bShow)
     {
@@ -55,12 +46,13 @@ public sealed partial class DialogActivityVIPDayReward : ZRUIActivity, ZRUIObser
         base.ShowDlg(bShow);
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY) return;
-        if (type == (int)DialogActivityDataType.UpdateVipLevelRewardList) UpdateVipReward();
-        else if (type == (int)DialogActivityDataType.GetVipDayReward && obj is (uint level, GetVipRewardState state)) GetLevelReward(level, state);
+        if (code == DialogActivityDataType.UpdateVipLevelRewardList) UpdateVipReward();
+        else if (code == DialogActivityDataType.GetVipDayReward && obj is (uint level, GetVipRewardState state)) GetLevelReward(level, state);
     }
+
+    protected override void Refresh() => UpdateVipReward();
 
     /// <summary>The rows of the shown activity's levels: unclaimed by level, then the claimed ones.</summary>
     public static List<VipRewardListData> Rows(uint activityId, Dictionary<uint, List<uint>> items, Dictionary<uint, List<uint>> counts, VipDayRewardListData? record)
@@ -108,7 +100,6 @@ public sealed partial class DialogActivityVIPDayReward : ZRUIActivity, ZRUIObser
     public override void OnDestory()
     {
         ZRUIHelper.Instance.RemoveInstance<DialogActivityVIPDayReward>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

@@ -9,22 +9,18 @@ namespace Client;
 /// fetched and uploaded on every opening; the server's fund state (change 66) draws the rows, a
 /// claimed day (change 67) shows its rewards first.
 /// </summary>
-public sealed partial class DialogActivityWeekFund : ZRUIActivity, ZRUIObserver
+public sealed partial class DialogActivityWeekFund : ActivityWatchingPage
 {
     public const string TitleFolder = "Texture/UI/DialogActivity/";
     public const string ParseError = "基金获取数据解析有问题";
 
     public WeekFundInfo weekFundInfo = new();
-    public DialogActivityData dialogFundData = null!;
     public readonly List<FundAward> rewardItemList = new();
     public Text activityTip = null!, timeTxt = null!;
     public ZRUIListView rewardList = null!;
     public GameObject itemObj = null!;
     public Image titleImg = null!;
     private DialogReward? dialogReward;
-
-    /// <summary>The activity shown.</summary>
-    public uint ActivityId { get; private set; }
 
     public override void Init(GameObject obj)
     {
@@ -35,15 +31,6 @@ public sealed partial class DialogActivityWeekFund : ZRUIActivity, ZRUIObserver
         itemObj = Child(rewardList, "FundItem").GameObject;
         itemObj.SetActive(false);
         titleImg = Ctrl<ZRUIImage>("TopImage").image;
-        dialogFundData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
-    }
-
-    public override void ShowActivity(uint activity, bool show)
-    {
-        ActivityId = activity;
-        ShowDlg(show);
-        UpdateHttpActivity(ActivityId, false);
     }
 
     public override void ShowDlg(bool bShow)
@@ -92,24 +79,25 @@ public sealed partial class DialogActivityWeekFund : ZRUIActivity, ZRUIObserver
         ClientContext.Send(UpDataWeekFundInfoWriter.Writer(ActivityId, weekFundInfo));
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY || !ZRUIHelper.Instance.DialogVisible<DialogActivityWeekFund>()) return;
-        if (type == (int)DialogActivityDataType.UPDATA_FUND)
+        if (code == DialogActivityDataType.UPDATA_FUND)
         {
             UpDateFundInfo();
         }
-        else if (type == (int)DialogActivityDataType.GET_FUNDREWARD)
+        else if (code == DialogActivityDataType.GET_FUNDREWARD)
         {
             ShowReward();
             UpDateFundInfo();
         }
     }
 
+    protected override void Refresh() => UpDateFundInfo();
+
     /// <summary>The claimed items in the reward popup.</summary>
     private void ShowReward()
     {
-        var got = dialogFundData.weekreadInfo;
+        var got = dialogActivityData.weekreadInfo;
         if (got == null) return;
         var counts = got.ItemNumberList.Select(static n => (uint)Math.Max(0, n)).ToList();
         ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(new List<uint>(got.ItemIdList), counts, null, false, true, false, 0);
@@ -120,7 +108,7 @@ public sealed partial class DialogActivityWeekFund : ZRUIActivity, ZRUIObserver
     {
         rewardList.RemoveAll();
         rewardItemList.Clear();
-        var state = dialogFundData.getFundInfoData;
+        var state = dialogActivityData.getFundInfoData;
         if (state == null || state.fundBoolList.Count != weekFundInfo.RewardList.Count)
         {
             rewardList.RePostionForUnReUse();
@@ -130,7 +118,7 @@ public sealed partial class DialogActivityWeekFund : ZRUIActivity, ZRUIObserver
         for (int i = 0; i < state.fundBoolList.Count; i++)
         {
             var row = rewardList.AddItemForUnReUse<FundAward>(itemObj);
-            row.UpdateRewardInfo(ActivityId, dialogFundData.IsGetFund, state.fundBoolList[i], weekFundInfo.RewardList[i], dialogFundData.nowFundDay);
+            row.UpdateRewardInfo(ActivityId, dialogActivityData.IsGetFund, state.fundBoolList[i], weekFundInfo.RewardList[i], dialogActivityData.nowFundDay);
             rewardItemList.Add(row);
         }
         itemObj.SetActive(false);
@@ -139,9 +127,8 @@ public sealed partial class DialogActivityWeekFund : ZRUIActivity, ZRUIObserver
 
     public override void OnDestory()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
         ZRUIHelper.Instance.RemoveInstance<DialogActivityWeekFund>();
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 
     /// <summary>The four buttons a fund day can show; exactly one is visible.</summary>

@@ -28,9 +28,6 @@ public sealed partial class DialogActivityWelfareAchieved : ZRUIActivity
     private readonly HashSet<uint> _submitted = new();
     private DialogReward? dialogReward;
 
-    /// <summary>The activity shown.</summary>
-    public uint ActivityId { get; private set; }
-
     public override void Init(GameObject obj)
     {
         base.Init(obj);
@@ -42,13 +39,6 @@ public sealed partial class DialogActivityWelfareAchieved : ZRUIActivity
         welfateTaskItemGo.SetActive(false);
         dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
         ZRTaskMain.Instance.Data.RegistEvent(EventAction);
-    }
-
-    public override void ShowActivity(uint activity, bool show)
-    {
-        ActivityId = activity;
-        ShowDlg(show);
-        UpdateHttpActivity(ActivityId, false);
     }
 
     public override void ShowDlg(bool bShow)

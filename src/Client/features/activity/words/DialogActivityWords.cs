@@ -6,7 +6,7 @@ namespace Client;
 /// The words page: a title image, the words the server decides, the countdown, and a go button
 /// that opens the server's link when it is an absolute http or https address.
 /// </summary>
-public sealed class DialogActivityWords : ZRUIActivity, ZRUIObserver
+public sealed class DialogActivityWords : ActivityWatchingPage
 {
     public const string ReadFailedSuffix = ",类型：文字活动,读取Json失败";
 
@@ -41,8 +41,6 @@ public sealed class DialogActivityWords : ZRUIActivity, ZRUIObserver
     public Button goToBtn = null!;
     public readonly WordInfo wordInfo = new();
     public string goToWWW = "";
-    public uint ActivityId;
-    private DialogActivityData dialogActivityData = null!;
 
     public override void Init(GameObject obj)
     {
@@ -52,8 +50,6 @@ public sealed class DialogActivityWords : ZRUIActivity, ZRUIObserver
         wordsTxt = Ctrl<ZRUIText>("WordsTxt").text;
         titleImg = Ctrl<ZRUIImage>("TitleImg").image;
         goToBtn = Clicks("GoToBtn", OnGoToClick);
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }
 
     /// <summary>On show, the last words kept for this page's activity (any activity's on an id-less page).</summary>
@@ -72,13 +68,6 @@ public sealed class DialogActivityWords : ZRUIActivity, ZRUIObserver
             StopCountDown();
         }
         base.ShowDlg(bShow);
-    }
-
-    public override void ShowActivity(uint activity, bool show)
-    {
-        ActivityId = activity;
-        ShowDlg(show);
-        UpdateHttpActivity(ActivityId, false);
     }
 
     public override void GetHttpActivityInfoList(string? info)
@@ -119,10 +108,9 @@ public sealed class DialogActivityWords : ZRUIActivity, ZRUIObserver
         }
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY || type != (int)DialogActivityDataType.WORD || obj is not WordData data) return;
-        if (ActivityId == 0 || data.ActivityId == ActivityId) UpdateWords(data);
+        if (code == DialogActivityDataType.WORD && obj is WordData data && (ActivityId == 0 || data.ActivityId == ActivityId)) UpdateWords(data);
     }
 
     public void UpdateWords(WordData data)
@@ -150,7 +138,6 @@ public sealed class DialogActivityWords : ZRUIActivity, ZRUIObserver
     public override void OnDestory()
     {
         ZRUIHelper.Instance.RemoveInstance<DialogActivityWords>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

@@ -7,7 +7,7 @@ namespace Client;
 /// The fortune cat: the silver of one use, the uses left, the free use or the prices of one and ten uses, the
 /// countdown to the next free use, the cat, and the reward popup of a use (the server decides every use).
 /// </summary>
-public sealed partial class DialogActivityFortuneCat : ZRUIActivity, ZRUIObserver
+public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
 {
     public const uint UseOneTextId = 10758, UseTenTextId = 10759, IntroduTextId = 10760, NotUseTipId = 10764, FreebieTextId = 10765, NotMoneyTipId = 10766;
     public const uint PlayDescribeTextId = 10456, VipTextId = 11136, UseCountTextId = 11135, FreebiePrefixTextId = 12057;
@@ -20,11 +20,9 @@ public sealed partial class DialogActivityFortuneCat : ZRUIActivity, ZRUIObserve
         RewardCrticalStrikeImg = null!, RewardGetImg = null!;
     public Button UseOneBtn = null!, UseTenBtn = null!, OverBtn = null!, PlayDescribeBtn = null!;
     public GameObject FortuneCatTemplate = null!, FortuneCatPanel = null!;
-    private DialogActivityData dialogActivityData = null!;
     private string useOneWords = "", useTenWords = "", introduWords = "", notMoneyWords = "", freebieWords = "", notUse = "", playDescribeWords = "";
     private Timer? updateTimer;
     private GameObject? fortuneCat;
-    private ActivityTableData? activityTableData;
 
     /// <summary>The cat copy now shown, if any.</summary>
     public GameObject? FortuneCat => fortuneCat;
@@ -63,7 +61,6 @@ public sealed partial class DialogActivityFortuneCat : ZRUIActivity, ZRUIObserve
         FortuneCatTemplate = Ctrl<ZRUIPanel>("FortuneCatTemplate").GameObject;
         FortuneCatPanel = Ctrl<ZRUIPanel>("FortuneCatPanel").GameObject;
         FortuneCatTemplate.SetActive(false);
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
         var words = LanguageTableManager.Instance;
         useOneWords = words.GetContent(UseOneTextId);
         useTenWords = words.GetContent(UseTenTextId);
@@ -79,15 +76,9 @@ public sealed partial class DialogActivityFortuneCat : ZRUIActivity, ZRUIObserve
         VipTxt.Content = words.GetContent(VipTextId);
         RewardImg.GameObject.SetActive(false);
         OverBtn.GameObject.SetActive(false);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }
 
-    public override void ShowActivity(uint activity, bool show)
-    {
-        if (!ActivityTableManager.Instance.TryGetValue(activity, out var row)) return;
-        activityTableData = row;
-        ShowDlg(show);
-    }
+    public override void ShowActivity(uint activity, bool show) => ShowRow(activity, show);
 
     public override void ShowDlg(bool bShow)
     {
@@ -107,11 +98,10 @@ public sealed partial class DialogActivityFortuneCat : ZRUIActivity, ZRUIObserve
         base.ShowDlg(bShow);
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY) return;
-        if (type == (int)DialogActivityDataType.USE_FORTUNE_CAT && obj is UseFortuneCatData use) UseFortuneCat(use);
-        else if (type == (int)DialogActivityDataType.UPDATE_FORTUNE_CAT) UpdateInfo();
+        if (code == DialogActivityDataType.USE_FORTUNE_CAT && obj is UseFortuneCatData use) UseFortuneCat(use);
+        else if (code == DialogActivityDataType.UPDATE_FORTUNE_CAT) UpdateInfo();
     }
 
     /// <summary>The panel's own activity's state, whichever cat's state changed; with no row, state or VIP row the parts that need them stay.</summary>
@@ -293,8 +283,7 @@ public sealed partial class DialogActivityFortuneCat : ZRUIActivity, ZRUIObserve
         StopCountDown();
         DestroyCat();
         ZRUIHelper.Instance.RemoveInstance<DialogActivityFortuneCat>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 
     private static Color Transparent(Color c) => new(c.r, c.g, c.b, 0);

@@ -7,7 +7,7 @@ namespace Client;
 /// The wishing fountain: the description with the activity's pay, the wishes available, the gold the next wish puts in,
 /// the time left and the wish button; the server decides every wish and its rewards.
 /// </summary>
-public sealed partial class DialogActivityFontanaDiTrevi : ZRUIActivity, ZRUIObserver
+public sealed partial class DialogActivityFontanaDiTrevi : ActivityWatchingPage
 {
     public const uint DescribeTextId = 11451, DesireCountTextId = 11482, UseOneTextId = 10758, NoWishTipId = 11701, NoGoldTipId = 11702;
     public const string ReadFailedSuffix = ",类型：许愿池,读取Json失败";
@@ -16,11 +16,8 @@ public sealed partial class DialogActivityFontanaDiTrevi : ZRUIActivity, ZRUIObs
     public Button DesireBtn = null!;
     public Image UpgradeImg = null!;
     public readonly FontanaDiTreviInfo fontanaDiTreviInfo = new();
-    private DialogActivityData dialogActivityData = null!;
     private DialogReward? dialogReward;
     private string useOneWords = "";
-
-    public uint ActivityId { get; private set; }
 
     public override void Init(GameObject obj)
     {
@@ -32,17 +29,7 @@ public sealed partial class DialogActivityFontanaDiTrevi : ZRUIActivity, ZRUIObs
         ConsumeTxt = Ctrl<ZRUIText>("ConsumeTxt").text;
         UpgradeImg = Ctrl<ZRUIImage>("UpgradeImg").image;
         DesireBtn = Clicks("DesireBtn", OnUseOneBtnClick);
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
         useOneWords = LanguageTableManager.Instance.GetContent(UseOneTextId);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
-    }
-
-    /// <summary>Sets the activity, shows or hides, and fetches the configuration (also when hiding).</summary>
-    public override void ShowActivity(uint activity, bool show)
-    {
-        ActivityId = activity;
-        ShowDlg(show);
-        UpdateHttpActivity(ActivityId, true);
     }
 
     public override void ShowDlg(bool bShow)
@@ -80,16 +67,13 @@ public sealed partial class DialogActivityFontanaDiTrevi : ZRUIActivity, ZRUIObs
         ClientContext.Send(FontanaDiTreviWriter.Writer(ActivityId, fontanaDiTreviInfo));
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType == ZRDataType.ACTIVITY) OnDataChangeActivity(type, obj);
+        if (code == DialogActivityDataType.USE_FONTANA_DITREVI && obj is UseFontanaDiTreviData data) UseFontanaDiTrevi(data);
+        else if (code == DialogActivityDataType.FONTANA_DITREVI) UpdateInfo();
     }
 
-    public void OnDataChangeActivity(int type, object? obj)
-    {
-        if (type == (int)DialogActivityDataType.USE_FONTANA_DITREVI && obj is UseFontanaDiTreviData data) UseFontanaDiTrevi(data);
-        else if (type == (int)DialogActivityDataType.FONTANA_DITREVI) UpdateInfo();
-    }
+    protected override void Refresh() => UpdateInfo();
 
     /// <summary>The panel's own activity's state, whichever fountain's state changed.</summary>
     public void UpdateInfo()
@@ -129,8 +113,7 @@ public sealed partial class DialogActivityFontanaDiTrevi : ZRUIActivity, ZRUIObs
     {
         StopCountDown();
         ZRUIHelper.Instance.RemoveInstance<DialogActivityFontanaDiTrevi>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 
     private static string N(long v) => v.ToString(CultureInfo.InvariantCulture);

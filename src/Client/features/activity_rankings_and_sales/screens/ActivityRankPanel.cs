@@ -8,7 +8,7 @@ namespace Client;
 /// and dressed model, the ranking rows, the player's own place and value, and on request the reward of every place (tier k is
 /// place k). Each panel gives its controls' names, texts, scales and its record through <see cref="Variant"/>.
 /// </summary>
-public abstract partial class ActivityRankPanel : ZRUIActivity, ZRUIObserver
+public abstract partial class ActivityRankPanel : ActivityWatchingPage
 {
     public const string TitleFolder = "Texture/UI/DialogActivity/";
     public const string VipPath = "Texture/UI/DialogOfficialRankVIP/DialogOfficialRankVIP", VipAtlas = "DialogOfficialRankVIP";
@@ -43,7 +43,6 @@ public abstract partial class ActivityRankPanel : ZRUIActivity, ZRUIObserver
         public bool SetsBaseDialog { get; init; } = true;
         public UISoundEnum? SwitchSound { get; init; }
         public UISoundEnum RowSound { get; init; } = UISoundEnum.Ser_BreListview;
-        public bool RedrawWhileHidden { get; init; }
     }
 
     /// <summary>The reward tiers of the configuration shown: per place, its item ids and counts.</summary>
@@ -60,11 +59,8 @@ public abstract partial class ActivityRankPanel : ZRUIActivity, ZRUIObserver
     public readonly List<RankList> listViewRankList = new();
     public readonly List<RewardItemList> listViewRankRewardList = new();
     public RoleSkin? UserInfoDra;
-    protected DialogActivityData dialogActivityData = null!;
     private readonly HashSet<uint> _models = new();
     private uint _wantedModel = uint.MaxValue;
-
-    public uint ActivityId { get; private set; }
 
     public abstract Variant Kind { get; }
 
@@ -122,18 +118,9 @@ public abstract partial class ActivityRankPanel : ZRUIActivity, ZRUIObserver
             lookRankBtnTxt.Content = words.GetContent(LookRankId);
             lookRewardBtnTxt.Content = words.GetContent(LookRewardId);
         }
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
         CreateSelfRoleSkin(ChangeSkinSystem.OwnOnlyId);
         RankRewardListView.GameObject.SetActive(false);
         lookRankBtn.GameObject.SetActive(false);
-    }
-
-    public override void ShowActivity(uint activity, bool show)
-    {
-        ActivityId = activity;
-        ShowDlg(show);
-        UpdateHttpActivity(ActivityId, false);
     }
 
     public override void ShowDlg(bool bShow)
@@ -189,12 +176,12 @@ public abstract partial class ActivityRankPanel : ZRUIActivity, ZRUIObserver
     protected static IReadOnlyList<RewardTier> TiersOf<T>(IEnumerable<T> tiers, Func<T, IReadOnlyList<uint>> ids, Func<T, IEnumerable<long>> counts) =>
         tiers.Select(t => new RewardTier(ids(t), counts(t).ToList())).ToList();
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY || type != Kind.ChangeCode) return;
-        if (!Kind.RedrawWhileHidden && !GameObject.ActiveSelf) return;
-        UpdateActivityRank();
+        if ((int)code == Kind.ChangeCode) UpdateActivityRank();
     }
+
+    protected override void Refresh() => UpdateActivityRank();
 
     /// <summary>The ranking view: every row of the stored ranking, the first place's block and model, the own place and value.</summary>
     public void UpdateActivityRank()
@@ -391,7 +378,6 @@ public abstract partial class ActivityRankPanel : ZRUIActivity, ZRUIObserver
         StopCountDown();
         RemoveModels();
         ZRUIHelper.Instance.RemoveInstance(GetType());
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

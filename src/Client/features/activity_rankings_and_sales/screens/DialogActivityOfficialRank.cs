@@ -11,7 +11,7 @@ public sealed partial class DialogActivityOfficialRank : ActivityRankPanel
     private static readonly Variant s_kind = new()
     {
         Value = "Official", RowValue = "Official", ChangeCode = (int)DialogActivityDataType.OFFICIAL_RANK, WritesCaptions = false,
-        LeaderAvatarScale = 0.55f, RowFrameScale = 0.7f, RowAvatarScale = 0.7f, Board = 1000, RedrawWhileHidden = true,
+        LeaderAvatarScale = 0.55f, RowFrameScale = 0.7f, RowAvatarScale = 0.7f, Board = 1000,
     };
 
     public readonly OfficialRankInfo officialRankInfo = new();

@@ -49,12 +49,13 @@ public sealed partial class DialogActivityRewardConversion : ActivitySalePanel
         ClientContext.Send(RewardConversionListWriter.Writer(ActivityId, rewardConversionInfo));
     }
 
-    public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY || !GameObject.ActiveSelf) return;
-        if (type == (int)DialogActivityDataType.CONVERSION_REWARD_LIST) UpdateInfo();
-        else if (type == (int)DialogActivityDataType.GET_CONVERSION_REWARD_LIST && obj is RewardConversionData data) GetRewardConversion(data);
+        if (code == DialogActivityDataType.CONVERSION_REWARD_LIST) UpdateInfo();
+        else if (code == DialogActivityDataType.GET_CONVERSION_REWARD_LIST && obj is RewardConversionData data) GetRewardConversion(data);
     }
+
+    protected override void Refresh() => UpdateInfo();
 
     /// <summary>The countdown to the end, the description, and one row per configured conversion once the server's counts are held.</summary>
     public void UpdateInfo()

@@ -50,12 +50,13 @@ public sealed partial class DialogActivitySecKillMall : ActivitySalePanel
         ClientContext.Send(SecKillMallListWriter.Writer(ActivityId, secKillMallInfo));
     }
 
-    public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY) return;
-        if (type == (int)DialogActivityDataType.SECKILL_MALL_LIST) UpdateActivitySinglePayRewardList();
-        else if (type == (int)DialogActivityDataType.SECKILL_MALL_BUY_ITEM && obj is SecKillMallBuyItemData data) SecKillMallBuyItemBack(data);
+        if (code == DialogActivityDataType.SECKILL_MALL_LIST) UpdateActivitySinglePayRewardList();
+        else if (code == DialogActivityDataType.SECKILL_MALL_BUY_ITEM && obj is SecKillMallBuyItemData data) SecKillMallBuyItemBack(data);
     }
+
+    protected override void Refresh() => UpdateActivitySinglePayRewardList();
 
     /// <summary>One row per configured goods, in its order, once the server's state is held; a goods the state lacks reads 0 bought, 0 left.</summary>
     public void UpdateActivitySinglePayRewardList()

@@ -8,7 +8,7 @@ namespace Client;
 /// The lucky-bag panel: the countdown, the pool's first five prizes, the costs of one and ten bags, the tokens held with their
 /// hints, a token purchase, the draws (the server decides them, their cost and their prizes) and the pool and records dialog.
 /// </summary>
-public sealed partial class DialogActivityTimedFukubukuro : ZRUIActivity, ZRUIObserver
+public sealed partial class DialogActivityTimedFukubukuro : ActivityWatchingPage
 {
     public const string ReadFailedSuffix = ",类型：限时福袋,读取Json失败";
     public const uint OneCostConst = 11033, TenCostConst = 11034, NoTokensTipId = 11533;
@@ -25,8 +25,6 @@ public sealed partial class DialogActivityTimedFukubukuro : ZRUIActivity, ZRUIOb
     private DialogActivityTimedFukubukuroReward? dialogActivityTimedFukubukuroReward;
     private DialogReward? dialogReward;
     private DialogItemData dialogItemData = null!;
-
-    public uint ActivityId { get; private set; }
 
     public override void Init(GameObject obj)
     {
@@ -59,18 +57,9 @@ public sealed partial class DialogActivityTimedFukubukuro : ZRUIActivity, ZRUIOb
         UseTenBtnTxt.Content = words.GetContent(11470);
         UseOneConsumeNumberTxt.Content = ConstTableManager.Instance.GetUintValue(OneCostConst).ToString(CultureInfo.InvariantCulture);
         UseTenConsumeNumberTxt.Content = ConstTableManager.Instance.GetUintValue(TenCostConst).ToString(CultureInfo.InvariantCulture);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.UPDATE_MONEY, this);
         dialogItemData = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
         CurrentMoneyNumberTxt.Content = CommonVariable.FormatThousandth(dialogItemData.GetItemCount(Token));
-    }
-
-    public override void ShowActivity(uint activity, bool show)
-    {
-        ActivityId = activity;
-        ShowDlg(show);
-        UpdateHttpActivity(ActivityId, false);
-        ShowDlg(show);
     }
 
     public override void ShowDlg(bool bShow)
@@ -111,16 +100,15 @@ public sealed partial class DialogActivityTimedFukubukuro : ZRUIActivity, ZRUIOb
         }
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnOtherData(ZRBaseData eventData, int type, object? obj)
     {
-        if (eventData?.dataType == ZRDataType.UPDATE_MONEY) UpdateHints(true);
-        else if (eventData?.dataType == ZRDataType.ACTIVITY) OnDataChangeActivity(type, obj);
+        if (eventData.dataType == ZRDataType.UPDATE_MONEY) UpdateHints(true);
     }
 
-    public void OnDataChangeActivity(int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (type == (int)DialogActivityDataType.TIMED_FUKUBUKURO_RECORD) UpdateInfo();
-        else if (type == (int)DialogActivityDataType.USE_FUKUBUKURO && obj is UseFukubukuroData data) UseFukubukuroBack(data);
+        if (code == DialogActivityDataType.TIMED_FUKUBUKURO_RECORD) UpdateInfo();
+        else if (code == DialogActivityDataType.USE_FUKUBUKURO && obj is UseFukubukuroData data) UseFukubukuroBack(data);
     }
 
     /// <summary>The first five prizes of the pool; a slot past the pool is hidden.</summary>
@@ -193,8 +181,7 @@ public sealed partial class DialogActivityTimedFukubukuro : ZRUIActivity, ZRUIOb
     {
         StopCountDown();
         ZRUIHelper.Instance.RemoveInstance<DialogActivityTimedFukubukuro>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.UPDATE_MONEY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

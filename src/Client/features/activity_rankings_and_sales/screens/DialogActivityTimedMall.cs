@@ -51,12 +51,13 @@ public sealed partial class DialogActivityTimedMall : ActivitySalePanel
         ClientContext.Send(TimedMallListWriter.Writer(ActivityId, timedMallInfo));
     }
 
-    public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY) return;
-        if (type == (int)DialogActivityDataType.TIMED_MALL_BUY_ITEM && obj is byte back) BuyBack(back);
-        else if (type == (int)DialogActivityDataType.TIMED_MALL_LIST) UpdateActivitySinglePayRewardList();
+        if (code == DialogActivityDataType.TIMED_MALL_BUY_ITEM && obj is byte back) BuyBack(back);
+        else if (code == DialogActivityDataType.TIMED_MALL_LIST) UpdateActivitySinglePayRewardList();
     }
+
+    protected override void Refresh() => UpdateActivitySinglePayRewardList();
 
     /// <summary>The goods of the configuration, in its order, that the server's state also lists.</summary>
     public void UpdateActivitySinglePayRewardList()

@@ -32,7 +32,6 @@ public sealed partial class DialogActivityNormalTreasureHunting : TreasureHuntPa
         start_text_1 = Ctrl<ZRUIText>("start_text_1").text;
         UpgradeImg = Ctrl<ZRUIImage>("UpgradeImg").image;
         Ctrl<ZRUIText>("leftcount_text").text.Content = LanguageTableManager.Instance.GetContent(LeftCountLabelTextId);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }
 
     public override void ShowActivity(uint activity, bool show)
@@ -142,14 +141,9 @@ public sealed partial class DialogActivityNormalTreasureHunting : TreasureHuntPa
         return span.Minutes.ToString("00", CultureInfo.InvariantCulture) + span.Seconds.ToString("00", CultureInfo.InvariantCulture);
     }
 
-    protected override void OnDataChangeOf(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType == ZRDataType.ACTIVITY) OnDataChangeActivity(type, obj);
-    }
-
-    public void OnDataChangeActivity(int type, object? obj)
-    {
-        switch ((DialogActivityDataType)type)
+        switch (code)
         {
             case DialogActivityDataType.INIT_TREASURENORMALDATA when obj is int total:
                 TotalCount = total;
@@ -231,7 +225,6 @@ public sealed partial class DialogActivityNormalTreasureHunting : TreasureHuntPa
     public override void OnDestory()
     {
         ZRUIHelper.Instance.RemoveInstance<DialogActivityNormalTreasureHunting>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

@@ -47,7 +47,6 @@ public sealed partial class DialogActivityTreasureHunting : TreasureHuntPanel
         Ctrl<ZRUIText>("start_text_10").text.Content = LanguageTableManager.Instance.GetContent(StartTenTextId);
         moneyData = ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>();
         var hub = ZRDataSubjectManager.Instance;
-        hub.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
         hub.AddOnChangedCallback(ZRDataType.SHOP, this);
         hub.AddOnChangedCallback(ZRDataType.ITEM, this);
         hub.AddOnChangedCallback(ZRDataType.UPDATE_MONEY, this);
@@ -225,23 +224,14 @@ public sealed partial class DialogActivityTreasureHunting : TreasureHuntPanel
         TenBtn.Interactable = enabled;
     }
 
-    protected override void OnDataChangeOf(ZRBaseData eventData, int type, object? obj)
+    protected override void OnOtherData(ZRBaseData eventData, int type, object? obj)
     {
-        switch (eventData?.dataType)
-        {
-            case ZRDataType.ITEM:
-            case ZRDataType.SHOP:
-                ShowKeyCount();
-                break;
-            case ZRDataType.ACTIVITY:
-                OnDataChangeActivity(type, obj);
-                break;
-        }
+        if (GameObject.ActiveSelf && eventData.dataType is ZRDataType.ITEM or ZRDataType.SHOP) ShowKeyCount();
     }
 
-    public void OnDataChangeActivity(int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        switch ((DialogActivityDataType)type)
+        switch (code)
         {
             case DialogActivityDataType.ONE_TREASURE when obj is TreasureHuntingState state:
                 OneAnswered(state);
@@ -390,10 +380,9 @@ public sealed partial class DialogActivityTreasureHunting : TreasureHuntPanel
     {
         ZRUIHelper.Instance.RemoveInstance<DialogActivityTreasureHunting>();
         var hub = ZRDataSubjectManager.Instance;
-        hub.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
         hub.RemoveOnChangedCallback(ZRDataType.SHOP, this);
         hub.RemoveOnChangedCallback(ZRDataType.ITEM, this);
         hub.RemoveOnChangedCallback(ZRDataType.UPDATE_MONEY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

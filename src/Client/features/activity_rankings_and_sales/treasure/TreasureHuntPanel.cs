@@ -8,7 +8,7 @@ namespace Client;
 /// What the paid and the normal treasure-hunt panels share: the board of 12 slots under a moving highlight, the one-draw run
 /// the server's start energy decides, the cumulative count with its slider, the four tier boxes and their preview.
 /// </summary>
-public abstract partial class TreasureHuntPanel : ZRUIActivity, ZRUIObserver
+public abstract partial class TreasureHuntPanel : ActivityWatchingPage
 {
     public const int SlotCount = 12, BoxCount = 4;
     public const uint TotalTipTextId = 11939, StartOneTextId = 11777, TotalCountTextId = 11779, TimesTextId = 11543;
@@ -38,11 +38,8 @@ public abstract partial class TreasureHuntPanel : ZRUIActivity, ZRUIObserver
     public int curIndex;
     public float curEnergy;
     protected Coroutine? oneDrawRoutine;
-    protected DialogActivityData dialogActivityData = null!;
     private DialogReward? dialogReward;
     private readonly List<GongdouRewardItem> previewRows = new();
-
-    public uint ActivityId { get; protected set; }
 
     /// <summary>The one-draw run now going, if any.</summary>
     public bool Running => oneDrawRoutine != null;
@@ -81,7 +78,6 @@ public abstract partial class TreasureHuntPanel : ZRUIActivity, ZRUIObserver
         Ctrl<ZRUIText>("tottle_count_text").text.Content = words.GetContent(TotalCountTextId);
         Ctrl<ZRUIText>("active_time_text").text.Content = words.GetContent(CountdownPrefixTextId) + ":";
         Ctrl<ZRUIText>("ci_text").text.Content = words.GetContent(TimesTextId);
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
         SelectedEffect.GameObject.SetActive(false);
     }
 
@@ -276,14 +272,6 @@ public abstract partial class TreasureHuntPanel : ZRUIActivity, ZRUIObserver
 
     protected void OpenRewards(List<uint> ids, List<uint> counts) =>
         ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(ids, counts, null, false, true, false, 0);
-
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
-    {
-        if (!GameObject.ActiveSelf) return;
-        OnDataChangeOf(eventData, type, obj);
-    }
-
-    protected abstract void OnDataChangeOf(ZRBaseData eventData, int type, object? obj);
 
     /// <summary>Leaving the screen: the run stops with its prize shown, the draw button is enabled and the highlight hidden.</summary>
     public override void OnDisable()

@@ -8,7 +8,7 @@ namespace Client;
 /// The continuous-pay panel: up to five day slots a page (days 1–5, then 6–10), the chosen day's
 /// amount to pay and amount paid, its rewards, and a button that claims a reached day or opens the pay screen.
 /// </summary>
-public sealed partial class DialogActivityContinuousPay : ZRUIActivity, ZRUIObserver
+public sealed partial class DialogActivityContinuousPay : ActivityWatchingPage
 {
     public const uint DayTextId = 11472, NeedTextId = 11473, PaidTextId = 11474, NotReachedTipId = 11654, ClaimedTipId = 11653;
     public const string ReadFailedSuffix = ",类型：连续充值,读取Json失败";
@@ -38,9 +38,7 @@ public sealed partial class DialogActivityContinuousPay : ZRUIActivity, ZRUIObse
     public Button rightBtn = null!, leftBtn = null!, rewardBtn = null!;
     public Text timeTxt = null!, rewardBtnTxt = null!, describeOneNumberTxt = null!, describeTwoNumberTxt = null!;
     public Image rewardBtnImg = null!, rewardUpgradeImg = null!, describeTwoNumberBg = null!;
-    public uint ActivityId;
     private Vector2 _bgAt;
-    private DialogActivityData dialogActivityData = null!;
     private DialogReward? dialogReward;
 
     public override void Init(GameObject obj)
@@ -76,15 +74,6 @@ public sealed partial class DialogActivityContinuousPay : ZRUIActivity, ZRUIObse
         leftBtn = Clicks("LeftBtn", () => Page(0));
         rewardBtn = Clicks("RewardBtn", OnRewardClick);
         rewardBtnImg = rewardBtn.GameObject.GetComponent<Image>()!;
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
-    }
-
-    public override void ShowActivity(uint activity, bool show)
-    {
-        ActivityId = activity;
-        ShowDlg(show);
-        UpdateHttpActivity(ActivityId, false);
     }
 
     public override void ShowDlg(bool bShow)
@@ -113,12 +102,13 @@ public sealed partial class DialogActivityContinuousPay : ZRUIActivity, ZRUIObse
         ClientContext.Send(UpdateContinuousPayWriter.Writer(ActivityId, continuousPayInfo));
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY) return;
-        if (type == (int)DialogActivityDataType.UPDATE_CONTINUOUS_PAY) UpdateContinuousPayList();
-        else if (type == (int)DialogActivityDataType.GET_CONTINUOUS_PAY_REWARD && obj is GetContinuousPayRewardData data) GetRewardBack(data);
+        if (code == DialogActivityDataType.UPDATE_CONTINUOUS_PAY) UpdateContinuousPayList();
+        else if (code == DialogActivityDataType.GET_CONTINUOUS_PAY_REWARD && obj is GetContinuousPayRewardData data) GetRewardBack(data);
     }
+
+    protected override void Refresh() => UpdateContinuousPayList();
 
     /// <summary>Page one's days with their red dots; the page button when there are six days or more.</summary>
     public void UpdateContinuousPayList()
@@ -226,8 +216,7 @@ public sealed partial class DialogActivityContinuousPay : ZRUIActivity, ZRUIObse
     public override void OnDestory()
     {
         ZRUIHelper.Instance.RemoveInstance<DialogActivityContinuousPay>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 
     /// <summary>One reward item of the chosen day; a press shows its tip.</summary>

@@ -1,10 +1,8 @@
 namespace Client;
 
 /// <summary>The level-reward page: one row per tier, unclaimed ones first by level, each with its items and claim button.</summary>
-public sealed partial class DialogActivityLevelReward : ZRUIActivity, ZRUIObserver
+public sealed partial class DialogActivityLevelReward : ActivityWatchingPage
 {
-    public ActivityTableData? activityTableData;
-    public DialogActivityData dialogActivityData = null!;
     public ZRUIListView LevelRewardListView = null!;
     public GameObject levelReward = null!;
     public readonly List<LevelReward> listViewLevelRewardList = new();
@@ -15,16 +13,9 @@ public sealed partial class DialogActivityLevelReward : ZRUIActivity, ZRUIObserv
         base.Init(obj);
         LevelRewardListView = Ctrl<ZRUIListView>("LevelRewardView");
         levelReward = Child(LevelRewardListView, "LevelReward").GameObject;
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }
 
-    public override void ShowActivity(uint activity, bool show)
-    {
-        if (!ActivityTableManager.Instance.TryGetValue(activity, out var row)) return;
-        activityTableData = row;
-        ShowDlg(show);
-    }
+    public override void ShowActivity(uint activity, bool show) => ShowRow(activity, show);
 
     public override void ShowDlg(bool bShow)
     {
@@ -38,12 +29,13 @@ public sealed partial class DialogActivityLevelReward : ZRUIActivity, ZRUIObserv
         base.ShowDlg(bShow);
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY) return;
-        if (type == (int)DialogActivityDataType.GET_LEVEL_REWARD && obj is LevelRewardGetRewardData result) GetLevelReward(result);
-        else if (type == (int)DialogActivityDataType.LEVEL_REWARD_LIST) UpdateActivityLevelReward();
+        if (code == DialogActivityDataType.GET_LEVEL_REWARD && obj is LevelRewardGetRewardData result) GetLevelReward(result);
+        else if (code == DialogActivityDataType.LEVEL_REWARD_LIST) UpdateActivityLevelReward();
     }
+
+    protected override void Refresh() => UpdateActivityLevelReward();
 
     /// <summary>Unclaimed tiers by ascending level, then the claimed ones in table order (the bubble sort's result).</summary>
     public static List<ActivityTypeRewardTableData> Order(IEnumerable<ActivityTypeRewardTableData> tiers, Func<uint, bool> claimed)
@@ -86,7 +78,6 @@ public sealed partial class DialogActivityLevelReward : ZRUIActivity, ZRUIObserv
     public override void OnDestory()
     {
         ZRUIHelper.Instance.RemoveInstance<DialogActivityLevelReward>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

@@ -6,13 +6,11 @@ namespace Client;
 /// The online-reward page: the time online counting up, and one row per tier counting down to its
 /// minutes, then claimable, then claimed. From a day online the counter shows the cap and asks no more.
 /// </summary>
-public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObserver
+public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
 {
     public const long CapSeconds = 86_400;
     public const int ClaimSound = 51016;
 
-    public ActivityTableData? activityTableData;
-    public DialogActivityData dialogActivityData = null!;
     public Text timeTxt = null!;
     public CountDownTools? timeCountDown;
     public ZRUIListView onlineRewardListView = null!;
@@ -26,16 +24,9 @@ public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObser
         timeTxt = Ctrl<ZRUIText>("TimeTxt").text;
         onlineRewardListView = Ctrl<ZRUIListView>("OnlineRewardListView");
         onlineReward = Child(onlineRewardListView, "OnlineReward").GameObject;
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }
 
-    public override void ShowActivity(uint activity, bool show)
-    {
-        if (!ActivityTableManager.Instance.TryGetValue(activity, out var row)) return;
-        activityTableData = row;
-        ShowDlg(show);
-    }
+    public override void ShowActivity(uint activity, bool show) => ShowRow(activity, show);
 
     public override void ShowDlg(bool bShow)
     {
@@ -48,11 +39,10 @@ public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObser
         base.ShowDlg(bShow);
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY) return;
-        if (type == (int)DialogActivityDataType.GET_ONLINE_REWARD && obj is OnlineRewardGetRewardData result) GetLevelReward(result);
-        else if (type == (int)DialogActivityDataType.ONLINE_REWARD_LIST && obj is OnlineRewardListData record) UpdateActivityLevelReward(record);
+        if (code == DialogActivityDataType.GET_ONLINE_REWARD && obj is OnlineRewardGetRewardData result) GetLevelReward(result);
+        else if (code == DialogActivityDataType.ONLINE_REWARD_LIST && obj is OnlineRewardListData record) UpdateActivityLevelReward(record);
     }
 
     /// <summary>Whole seconds of a time span, halves to even.</summary>
@@ -101,8 +91,7 @@ public sealed partial class DialogActivityOnlineReward : ZRUIActivity, ZRUIObser
     public override void OnDestory()
     {
         ZRUIHelper.Instance.RemoveInstance<DialogActivityOnlineReward>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 
     /// <summary>One tier: its first reward, the time still to go, claimable or claimed.</summary>

@@ -118,11 +118,10 @@ public sealed class DialogActivitySevenDayLogin : SevenDayLoginPage
         m_RoleSkin = null;
     }
 
-    public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY) return;
-        if (type == (int)DialogActivityDataType.SEVEN_DAY_LOGIN_REWARD && obj is SevenDayLoginRewardData reward) GetSevenDayLoginRewardBack(reward);
-        else if (type == (int)DialogActivityDataType.SEVEN_DAY_LOGIN && obj is SevenDayLoginListData list) UpdateLogin(list);
+        if (code == DialogActivityDataType.SEVEN_DAY_LOGIN_REWARD && obj is SevenDayLoginRewardData reward) GetSevenDayLoginRewardBack(reward);
+        else if (code == DialogActivityDataType.SEVEN_DAY_LOGIN && obj is SevenDayLoginListData list) UpdateLogin(list);
     }
 
     /// <summary>Draws a day list of the shown activity; another activity's list changes nothing.</summary>
@@ -167,7 +166,6 @@ public sealed class DialogActivitySevenDayLogin : SevenDayLoginPage
         RemoveRole();
         foreach (var icon in dayIcons) icon.KillTweens();
         ZRUIHelper.Instance.RemoveInstance<DialogActivitySevenDayLogin>();
-        Unsubscribe();
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

@@ -9,7 +9,7 @@ namespace Client;
 /// counter and its bar, sign-in, make-up for gold and the four boxes. It draws only what the server's
 /// list brings; claims show their rewards and the next list redraws.
 /// </summary>
-public sealed partial class DialogActivitySignIn : ZRUIActivity, ZRUIObserver
+public sealed partial class DialogActivitySignIn : ActivityWatchingPage
 {
     public const uint NotRemedyNumberTextId = 10818, NeedRemedyGoldTextId = 10819, NotGoldTextId = 10821, SignInNotClickTextId = 10822;
     public const uint SignInClickTextId = 10823, NotRemedyTextId = 10824, RemedyTitleTextId = 10825, RemedyNumberTextId = 10826;
@@ -26,8 +26,6 @@ public sealed partial class DialogActivitySignIn : ZRUIActivity, ZRUIObserver
     public sealed record Slot(GameObject Root, Image Grid, Image Frame, Image FrameEffect, Image Icon, Image Vip, Image Selecte, Image Stamp,
         Button ItemBtn, Image NumberImg, Text Number, Image Piece, Text VipTxt);
 
-    public ActivityTableData? activityTableData;
-    public DialogActivityData dialogActivityData = null!;
     public bool isSignin;
     public List<SignInDayTableData> sevenDayList = new();
     public readonly List<ListViewSignInList> listViewSignInList = new();
@@ -51,8 +49,6 @@ public sealed partial class DialogActivitySignIn : ZRUIActivity, ZRUIObserver
         InitCtrl();
         InitLanguage();
         InitListener();
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }
 
     private void InitCtrl()
@@ -108,12 +104,7 @@ public sealed partial class DialogActivitySignIn : ZRUIActivity, ZRUIObserver
         InitBoxListener();
     }
 
-    public override void ShowActivity(uint activity, bool show)
-    {
-        if (!ActivityTableManager.Instance.TryGetValue(activity, out var row)) return;
-        activityTableData = row;
-        ShowDlg(show);
-    }
+    public override void ShowActivity(uint activity, bool show) => ShowRow(activity, show);
 
     public override void ShowDlg(bool bShow)
     {
@@ -133,10 +124,9 @@ public sealed partial class DialogActivitySignIn : ZRUIActivity, ZRUIObserver
         base.ShowDlg(bShow);
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY) return;
-        switch ((DialogActivityDataType)type)
+        switch (code)
         {
             case DialogActivityDataType.UPDATE_SIGNIN_LIST when obj is SignInListData list:
                 UpdateSignInList(list);
@@ -303,8 +293,7 @@ public sealed partial class DialogActivitySignIn : ZRUIActivity, ZRUIObserver
     public override void OnDestory()
     {
         ZRUIHelper.Instance.RemoveInstance<DialogActivitySignIn>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
         foreach (var slot in slots) slot.ItemBtn.OnClick.RemoveAllListeners();
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

@@ -6,7 +6,7 @@ namespace Client;
 /// The task-reach panel: the goals of one operation activity, each a task's finish description with its target count and
 /// the goal's rewards. Its whole configuration is one "||"-separated text; it keeps no progress and its claim buttons do nothing.
 /// </summary>
-public sealed class DialogActivityTaskReach : ZRUIActivity, ZRUIObserver
+public sealed class DialogActivityTaskReach : ActivityWatchingPage
 {
     public const string Separator = "||", GroupSeparator = "&&";
     public const int FieldCount = 8;
@@ -32,27 +32,16 @@ public sealed class DialogActivityTaskReach : ZRUIActivity, ZRUIObserver
         public List<uint> RewardItemNumberList = new();
     }
 
-    public uint ActivityId { get; private set; }
     public readonly TaskReachInfo taskReachInfo = new();
     public ZRUIListView TaskReachView = null!;
     public GameObject taskReach = null!;
     public readonly List<TaskReachList> rows = new();
-    private DialogActivityData dialogActivityData = null!;
 
     public override void Init(GameObject obj)
     {
         base.Init(obj);
         TaskReachView = Ctrl<ZRUIListView>("TaskReachView");
         taskReach = Child(TaskReachView, "TaskReach").GameObject;
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
-    }
-
-    public override void ShowActivity(uint activity, bool show)
-    {
-        ActivityId = activity;
-        ShowDlg(show);
-        UpdateHttpActivity(ActivityId, false);
     }
 
     public override void ShowDlg(bool bShow)
@@ -137,13 +126,12 @@ public sealed class DialogActivityTaskReach : ZRUIActivity, ZRUIObserver
 
     private static uint Number(string text) => uint.TryParse(text.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out uint v) ? v : 0;
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj) { }
+    protected override void OnActivityData(DialogActivityDataType code, object? obj) { }
 
     public override void OnDestory()
     {
         ZRUIHelper.Instance.RemoveInstance<DialogActivityTaskReach>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 
     /// <summary>One goal: its description, a claim button without an action, and its reward cells.</summary>

@@ -35,11 +35,10 @@ public sealed class DialogActivityTestSevenDayLogin : SevenDayLoginPage
         base.ShowDlg(bShow);
     }
 
-    public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY) return;
-        if (type == (int)DialogActivityDataType.TEST_SEVEN_DAY_LOGIN_REWARD && obj is SevenDayLoginRewardData reward) GetSevenDayLoginRewardBack(reward);
-        else if (type == (int)DialogActivityDataType.TEST_SEVEN_DAY_LOGIN && obj is List<SevenDayLoginData> list) UpdateLogin(list);
+        if (code == DialogActivityDataType.TEST_SEVEN_DAY_LOGIN_REWARD && obj is SevenDayLoginRewardData reward) GetSevenDayLoginRewardBack(reward);
+        else if (code == DialogActivityDataType.TEST_SEVEN_DAY_LOGIN && obj is List<SevenDayLoginData> list) UpdateLogin(list);
     }
 
     /// <summary>Marks the listed days (unlisted ones keep theirs), previews the last listed day's row, then selects the current day.</summary>
@@ -53,7 +52,6 @@ public sealed class DialogActivityTestSevenDayLogin : SevenDayLoginPage
     public override void OnDestory()
     {
         ZRUIHelper.Instance.RemoveInstance<DialogActivityTestSevenDayLogin>();
-        Unsubscribe();
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

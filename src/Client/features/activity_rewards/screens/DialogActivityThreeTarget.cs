@@ -6,7 +6,7 @@ namespace Client;
 /// the screen closes itself.
 /// </summary>
 [FeatureFace("its day and task kinds key the activity data's red dots")]
-public sealed partial class DialogActivityThreeTarget : ZRUIActivity, ZRUIObserver
+public sealed partial class DialogActivityThreeTarget : ActivityWatchingPage
 {
     public enum DayType { One = 1, Two = 2, Three = 3 }
 
@@ -22,8 +22,6 @@ public sealed partial class DialogActivityThreeTarget : ZRUIActivity, ZRUIObserv
 
     public DayType currentDayType = DayType.One;
     public TaskType currentTaskType = TaskType.One;
-    public ActivityTableData? activityTableData;
-    private DialogActivityData dialogActivityData = null!;
     public readonly List<Task> taskList = new();
     public readonly List<Shop> shopList = new();
     public readonly List<Image> dayImgList = new();
@@ -43,8 +41,6 @@ public sealed partial class DialogActivityThreeTarget : ZRUIActivity, ZRUIObserv
         task = Child(TaskListView, "Task").GameObject;
         MallListView = Ctrl<ZRUIListView>("MallListView");
         shop = Child(MallListView, "Shop").GameObject;
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SHOP, this);
         _taskEvent = EventAction;
         ZRTaskMain.Instance.Data.RegistEvent(_taskEvent);
@@ -98,11 +94,14 @@ public sealed partial class DialogActivityThreeTarget : ZRUIActivity, ZRUIObserv
         base.ShowDlg(bShow);
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (!ZRUIHelper.Instance.DialogVisible<DialogActivityThreeTarget>() || eventData == null) return;
-        if (eventData.dataType == ZRDataType.ACTIVITY && type == (int)DialogActivityDataType.THREE_DAY_TARGET) UpdateInfo();
-        else if (eventData.dataType == ZRDataType.SHOP && type == (int)DialogShoppingDataType.BuyReply) BackShopInfo();
+        if (code == DialogActivityDataType.THREE_DAY_TARGET) UpdateInfo();
+    }
+
+    protected override void OnOtherData(ZRBaseData eventData, int type, object? obj)
+    {
+        if (eventData.dataType == ZRDataType.SHOP && type == (int)DialogShoppingDataType.BuyReply && ZRUIHelper.Instance.DialogVisible<DialogActivityThreeTarget>()) BackShopInfo();
     }
 
     /// <summary>A type-6 quest's creation, update or end rebuilds the rows.</summary>
@@ -281,9 +280,8 @@ public sealed partial class DialogActivityThreeTarget : ZRUIActivity, ZRUIObserv
     public override void OnDestory()
     {
         if (_taskEvent != null) ZRTaskMain.Instance.Data.UnRegistEvent(_taskEvent);
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SHOP, this);
         ZRUIHelper.Instance.RemoveInstance<DialogActivityThreeTarget>();
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

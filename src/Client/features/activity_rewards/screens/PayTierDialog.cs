@@ -67,12 +67,13 @@ public abstract class PayTierDialog : ActivityHeadedPage
         ClientContext.Send(Upload());
     }
 
-    public override void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY) return;
-        if (type == (int)ListCode) Rebuild();
-        else if (type == (int)ClaimCode && obj is PayTierRewardData data) GetRewardBack(data);
+        if (code == ListCode) Rebuild();
+        else if (code == ClaimCode && obj is PayTierRewardData data) GetRewardBack(data);
     }
+
+    protected override void Refresh() => Rebuild();
 
     public void GetRewardBack(PayTierRewardData data)
     {

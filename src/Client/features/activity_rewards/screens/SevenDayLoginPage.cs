@@ -9,7 +9,7 @@ namespace Client;
 /// selected day, and the claim button. Each page says which day list it reads, which reward row a day
 /// shows and how its claim button looks.
 /// </summary>
-public abstract class SevenDayLoginPage : ZRUIActivity, ZRUIObserver
+public abstract class SevenDayLoginPage : ActivityWatchingPage
 {
     public const uint DescribeTextId = 10851, ClaimTextId = 10066, ClaimedTextId = 10674;
     public const int SelectSound = 414003, ClaimSound = 414004;
@@ -27,8 +27,6 @@ public abstract class SevenDayLoginPage : ZRUIActivity, ZRUIObserver
     public sealed record Slot(Image Icon, Image Frame, Image FrameEffect, Image? Piece, Image NumberImg, Text Number, Button Btn);
 
     public byte currentDay;
-    public ActivityTableData? activityTableData;
-    public DialogActivityData dialogActivityData = null!;
     private DialogReward? dialogReward;
 
     public readonly List<DayControls> days = new();
@@ -73,22 +71,13 @@ public abstract class SevenDayLoginPage : ZRUIActivity, ZRUIObserver
             days[i].Btn.OnClick.AddListener(() => OnDayLoginClick(day));
         }
         describeTxt.Content = W(DescribeTextId);
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }
 
     protected Image Img(string name) => Ctrl<ZRUIImage>(name).image;
 
     protected static string W(uint id) => LanguageTableManager.Instance.GetContent(id);
 
-    public override void ShowActivity(uint activity, bool show)
-    {
-        if (!ActivityTableManager.Instance.TryGetValue(activity, out var row)) return;
-        activityTableData = row;
-        ShowDlg(show);
-    }
-
-    public abstract void OnDataChange(ZRBaseData eventData, int type, object? obj);
+    public override void ShowActivity(uint activity, bool show) => ShowRow(activity, show);
 
     /// <summary>A day's marks by its state; an unlisted day keeps what it had unless <paramref name="unlistedLook"/>.</summary>
     protected void SetMarks(int day, SevenDayState state, bool unlistedLook)
@@ -153,6 +142,4 @@ public abstract class SevenDayLoginPage : ZRUIActivity, ZRUIObserver
         ZRUIHelper.Instance.Cached(ref dialogReward).UpdateRewardList(data.ItemIdList, data.ItemNumberList, null, false, true, false, 0);
         OnDayLoginClick(currentDay);
     }
-
-    protected void Unsubscribe() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
 }

@@ -66,7 +66,7 @@ public sealed class SandboxPieceStore : ISandboxFeature
     /// <summary>True when a new offer was drawn.</summary>
     private bool Renew(PieceStoreState s)
     {
-        string day = Now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        string day = _server.Options.Time.DayKey();
         if (s.RefreshDay != day)
         {
             s.RefreshDay = day;

@@ -26,7 +26,7 @@ public sealed partial class SandboxCourt
         : Companions.OpenCompanionOfCharacter(role, npc) == null ? $"companion {npc} is not open to the role"
         : null;
 
-    private int Today => int.Parse(_server.Options.Time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+    private int Today => int.Parse(_server.Options.Time.Today().ToString("yyyyMMdd", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
 
     /// <summary>A plan of the tasks a stroll with the companion holds (its own talks), at most <see cref="PlanSize"/>.</summary>
     private RamblePlan NewPlan(int sex, uint npc) => new() { Tasks = Ramble.TasksOf(sex, npc).Take(PlanSize).Select(t => t.Id).ToList() };

@@ -32,21 +32,47 @@ public sealed class SandboxRedDots : ISandboxFeature
     [
         (10012, false), (10013, false), (10017, true), (10021, false), (10022, true), (10081, false),
         (10009, true), (10018, true), (10025, false), (10002, true), (10063, true),
-        (10080, false), (10082, false), (10083, false),
+        (10080, false), (10083, false),
         (10076, false), (10087, false), // the timed activities and the sign-in: the client decides their dots from its records
         (10061, false), (10097, false), // the growth tasks and the three-day target: the client decides their dots from its records
     ];
 
-    private readonly Dictionary<uint, Func<long, bool>> _decided = new();
+    private readonly Dictionary<uint, Func<RoleRecord, bool>> _decided = new();
 
     /// <summary>A dot the server decides from a feature's state (by role id) rather than from the flag a screen switched.</summary>
-    public void Decide(uint id, Func<long, bool> state) => _decided[id] = state;
+    public void Decide(uint id, Func<long, bool> state) => _decided[id] = role => state(role.Id);
+
+    /// <summary>A dot the server decides from a feature's state of the role.</summary>
+    public void Decide(uint id, Func<RoleRecord, bool> state) => _decided[id] = state;
 
     /// <summary>Sends the decided dot's state to the role's client, as a switch's answer.</summary>
     public void Push(SandboxSession session, uint id)
     {
         if (session.Role is { } role && _decided.TryGetValue(id, out var state))
-            session.Send(MessageBody.Frame(new SingleMainRedDotMessage.Response(id, state(role.Id))));
+            session.Send(MessageBody.Frame(new SingleMainRedDotMessage.Response(id, state(role))));
+    }
+
+    /// <summary>Sends the decided dot's state to the role's client when the role is online.</summary>
+    public void Push(RoleRecord role, uint id)
+    {
+        if (_server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id) is { } session) Push(session, id);
+    }
+
+    private readonly Dictionary<uint, Func<long, bool>> _started = new();
+
+    /// <summary>A switched dot whose state before the role's first switch comes from a feature's state (by role id).</summary>
+    public void StartFrom(uint id, Func<long, bool> state) => _started[id] = state;
+
+    /// <summary>Switches a dot on for a role, as news of its feature does, and tells the role's client when it is online.</summary>
+    public void Light(RoleRecord role, uint id)
+    {
+        if (!Store.Update(role.Id, state =>
+            {
+                if (!state.Flags.ContainsKey(id) && state.Flags.Count >= MaxFlagsPerRole) return false;
+                state.Flags[id] = true;
+                return true;
+            })) return;
+        _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id)?.Send(MessageBody.Frame(new SingleMainRedDotMessage.Response(id, true)));
     }
 
     /// <summary>The tip flags of a role's city: a companion waits for a date and the court cat is in.</summary>
@@ -67,8 +93,9 @@ public sealed class SandboxRedDots : ISandboxFeature
         if (FeatureRequest.Read<AllMainRedDotMessage.Request>(session, reader, static _ => null) == null) return;
         long roleId = session.Role!.Id;
         var flags = Store.Get(roleId).Flags;
-        var dots = KnownDots.Select(d => new AllMainRedDotMessage.Dot(d.Id, flags.TryGetValue(d.Id, out bool on) ? on : d.On))
-            .Concat(_decided.Select(d => new AllMainRedDotMessage.Dot(d.Key, d.Value(roleId))));
+        var dots = KnownDots.Select(d => new AllMainRedDotMessage.Dot(d.Id,
+                flags.TryGetValue(d.Id, out bool on) ? on : _started.TryGetValue(d.Id, out var start) ? start(roleId) : d.On))
+            .Concat(_decided.Select(d => new AllMainRedDotMessage.Dot(d.Key, d.Value(session.Role!))));
         session.Send(MessageBody.Frame(new AllMainRedDotMessage.Response(new ValueList<AllMainRedDotMessage.Dot>(dots))));
     }
 

@@ -5,7 +5,7 @@ namespace Client;
 /// the running almanac entry's description with a countdown to its end. No countdown runs for an
 /// entry already ended, and no second almanac request goes while one is unanswered.
 /// </summary>
-public sealed partial class DialogActivityHuangDaoJiRi : ZRUIActivity, ZRUIObserver
+public sealed partial class DialogActivityHuangDaoJiRi : ActivityWatchingPage
 {
     public const uint CountdownPrefixId = 12077;
 
@@ -13,7 +13,6 @@ public sealed partial class DialogActivityHuangDaoJiRi : ZRUIActivity, ZRUIObser
     public ZRUIListView TaskListView = null!;
     public GameObject task = null!;
     public readonly List<Task> taskList = new();
-    public ActivityTableData? activityTableData;
     private DialogMainData dialogMainData = null!;
     private ZREventHandler? _taskEvent;
 
@@ -28,19 +27,13 @@ public sealed partial class DialogActivityHuangDaoJiRi : ZRUIActivity, ZRUIObser
         TaskListView = Ctrl<ZRUIListView>("TaskListView");
         task = Child(TaskListView, "Task").GameObject;
         dialogMainData = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MAIN, this);
         _taskEvent = EventAction;
         ZRTaskMain.Instance.Data.RegistEvent(_taskEvent);
         UpdateTaskList(ZRTaskMain.Instance.Data.GetTaskList(emTaskType.EVERYDAY));
     }
 
-    public override void ShowActivity(uint activity, bool show)
-    {
-        if (!ActivityTableManager.Instance.TryGetValue(activity, out var row)) return;
-        activityTableData = row;
-        ShowDlg(show);
-    }
+    public override void ShowActivity(uint activity, bool show) => ShowRow(activity, show);
 
     public override void ShowDlg(bool bShow)
     {
@@ -67,9 +60,11 @@ public sealed partial class DialogActivityHuangDaoJiRi : ZRUIActivity, ZRUIObser
         ClientContext.Send(CmdRequestHuangLi.Instance.Writer());
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj) { }
+
+    protected override void OnOtherData(ZRBaseData eventData, int type, object? obj)
     {
-        if (GameObject == null || !GameObject.ActiveSelf || eventData?.dataType != ZRDataType.MAIN || type != (int)MainCmdType.UpdateHuangLi) return;
+        if (GameObject == null || !GameObject.ActiveSelf || eventData.dataType != ZRDataType.MAIN || type != (int)MainCmdType.UpdateHuangLi) return;
         Asking = false;
         UpdateInfo();
     }
@@ -144,10 +139,9 @@ public sealed partial class DialogActivityHuangDaoJiRi : ZRUIActivity, ZRUIObser
 
     public override void OnDestory()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.MAIN, this);
         if (_taskEvent != null) ZRTaskMain.Instance.Data.UnRegistEvent(_taskEvent);
         ZRUIHelper.Instance.RemoveInstance<DialogActivityHuangDaoJiRi>();
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

@@ -7,7 +7,7 @@ namespace Client;
 /// made up for gold. The server decides every state and result; the page checks the price only to
 /// choose between the make-up prompt and the pay prompt.
 /// </summary>
-public sealed class DialogActivityGetSweepRoll : ZRUIActivity, ZRUIObserver
+public sealed class DialogActivityGetSweepRoll : ActivityWatchingPage
 {
     public const uint RollItemId = 100103;
     public const uint BgTextId = 11768, LunchTextId = 11762, DinnerTextId = 11763, ReplaceRequireTextId = 11765, RequireTimeNotTextId = 11766;
@@ -23,7 +23,6 @@ public sealed class DialogActivityGetSweepRoll : ZRUIActivity, ZRUIObserver
     public uint rewardNumber, payGoldNumber;
     public string lunchTime = "", dinnerTime = "";
     public ItemTableData? itemTableData;
-    public ActivityTableData? activityTableData;
     public DialogActivityGetSweepRollData dialogActivityGetSweepRollData = null!;
     private DialogReward? dialogReward;
     private string bgStr = "", lunchStr = "", dinnerStr = "", replaceRequire = "", requireTimeNot = "", getSweepRoll = "", getSweepRollYet = "", confirm = "";
@@ -75,7 +74,6 @@ public sealed class DialogActivityGetSweepRoll : ZRUIActivity, ZRUIObserver
             s.GetTxt.Content = requireTimeNot;
             s.GetBtnTxt.Content = getSweepRoll;
         }
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }
 
     private Slot SlotOf(string meal)
@@ -87,12 +85,7 @@ public sealed class DialogActivityGetSweepRoll : ZRUIActivity, ZRUIObserver
             btn.button, Child<Text>(btn, "Get" + meal + "BtnTxt"), Ctrl<ZRUIText>("Get" + meal + "Txt").text, center.button, frame, Child<Image>(center, "FrameImg/IconImg"));
     }
 
-    public override void ShowActivity(uint activity, bool show)
-    {
-        if (!ActivityTableManager.Instance.TryGetValue(activity, out var row)) return;
-        activityTableData = row;
-        ShowDlg(show);
-    }
+    public override void ShowActivity(uint activity, bool show) => ShowRow(activity, show);
 
     public override void ShowDlg(bool bShow)
     {
@@ -102,10 +95,9 @@ public sealed class DialogActivityGetSweepRoll : ZRUIActivity, ZRUIObserver
         ClientContext.Send(CmdRequestGetSweepRollInfo.Instance.Writer());
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY || type != (int)DialogActivityDataType.GET_SWEEPROLL) return;
-        UpdateMains(obj is uint result ? result : 0);
+        if (code == DialogActivityDataType.GET_SWEEPROLL) UpdateMains(obj is uint result ? result : 0);
     }
 
     /// <summary>Both slots from the stored states, then the result's reaction.</summary>
@@ -193,8 +185,7 @@ public sealed class DialogActivityGetSweepRoll : ZRUIActivity, ZRUIObserver
 
     public override void OnDestory()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
         ZRUIHelper.Instance.RemoveInstance<DialogActivityGetSweepRoll>();
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

@@ -1,0 +1,28 @@
+using System.Globalization;
+
+namespace Sandbox;
+
+/// <summary>
+/// The server's day: the calendar date of its clock in the clock's own zone (<see cref="TimeProvider.LocalTimeZone"/>).
+/// Every daily count turns with it, so the schedule, the quests, the sign-in and the shops start a day at one midnight.
+/// </summary>
+public static class ServerDay
+{
+    private static readonly int Epoch = new DateOnly(1970, 1, 1).DayNumber;
+
+    /// <summary>Today's date on the server.</summary>
+    public static DateOnly Today(this TimeProvider time) => DateOnly.FromDateTime(time.GetLocalNow().DateTime);
+
+    /// <summary>Today as the stores key a day: "yyyy-MM-dd".</summary>
+    public static string DayKey(this TimeProvider time) => time.Today().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    /// <summary>Today as a count of days since 1 January 1970.</summary>
+    public static long DayNumber(this TimeProvider time) => time.Today().DayNumber - Epoch;
+
+    /// <summary>The time left until the server's next midnight.</summary>
+    public static TimeSpan UntilMidnight(this TimeProvider time)
+    {
+        var local = time.GetLocalNow();
+        return local.Date.AddDays(1) - local.DateTime;
+    }
+}
