@@ -60,6 +60,19 @@ public sealed class SceneAmmoTests : IDisposable
     }
 
     [Fact]
+    public void Phases_looked_up_when_the_battle_opens_are_shown_at_the_skills_first_cast_without_allocating()
+    {
+        var ammo = Ammo(Show(10));
+        SceneAmmoFactory.Instance.ReadyPhases(ammo.Skill);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ammo.Accumulat();
+        ammo.Attack();
+        ammo.Hit();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((true, 2), (ammo.spriteAnimation!.isPlaying, ammo.spriteAnimation.frames));
+    }
+
+    [Fact]
     public void The_hit_gives_the_projectile_back_when_its_frames_end_and_a_missing_effect_shows_nothing()
     {
         var ammo = Ammo(Show(10));

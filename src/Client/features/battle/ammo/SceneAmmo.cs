@@ -103,9 +103,12 @@ public abstract class SceneAmmo : SceneObject
 
     public override void KeepMoving() => OnMoving?.Invoke(this);
 
-    private SkillEffectTableData? EffectOf(AnimatorState state)
+    private SkillEffectTableData? EffectOf(AnimatorState state) => EffectOf(_skill.AmmoSettings?.skillShowTableData, state);
+
+    private uint EffectIdOf(AnimatorState state) => EffectIdOf(_skill.AmmoSettings?.skillShowTableData, state);
+
+    internal static SkillEffectTableData? EffectOf(SkillShowTableData? show, AnimatorState state)
     {
-        var show = _skill.AmmoSettings?.skillShowTableData;
         return state switch
         {
             AnimatorState.Attack => show?.attackEffectInfo,
@@ -115,9 +118,8 @@ public abstract class SceneAmmo : SceneObject
         };
     }
 
-    private uint EffectIdOf(AnimatorState state)
+    internal static uint EffectIdOf(SkillShowTableData? show, AnimatorState state)
     {
-        var show = _skill.AmmoSettings?.skillShowTableData;
         return state switch
         {
             AnimatorState.Attack => show?.attackEffect ?? 0,
@@ -186,7 +188,7 @@ public abstract class SceneAmmo : SceneObject
     }
 
     /// <summary>The name of a phase's animation in the skill's atlas set.</summary>
-    private static string PhaseName(AnimatorState state) => state switch
+    internal static string PhaseName(AnimatorState state) => state switch
     {
         AnimatorState.Attack => nameof(AnimatorState.Attack),
         AnimatorState.Accumulating => nameof(AnimatorState.Accumulating),

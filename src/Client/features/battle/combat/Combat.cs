@@ -335,7 +335,7 @@ public abstract class Combat : Scene
     public bool CastPositiveSkill(GameObject? obj)
     {
         if (obj == null || !_allSceneObjects.TryGetValue(obj, out var unit) || unit.IsDead || unit.IsFreezen) return false;
-        unit.OnCastPostiveSkill(unit.FindPathToTarget);
+        unit.OnCastPostiveSkill(unit.FindPathToTargetAction);
         return true;
     }
 
