@@ -187,8 +187,9 @@ public sealed class Armature : Component
     {
         if (ArmatureData == null || Data is { IsDisposed: true } || !ArmatureData.Animations.TryGetValue(animation, out var anim))
         {
-            // the warning's texts are made only the first time this armature misses the animation
-            if ((_missing ??= new HashSet<string>(StringComparer.Ordinal)).Add(animation))
+            // the warning's texts are made only the first time an armature of this data (or this armature) misses the animation
+            var asked = ArmatureData?.MissingAsked ?? (_missing ??= new HashSet<string>(StringComparer.Ordinal));
+            if (asked.Add(animation))
                 Debug.LogWarningOnce("armature animation " + ArmatureName + "/" + animation, $"armature '{ArmatureName}': no animation '{animation}'");
             IsPlaying = false;
             _anim = null;

@@ -55,8 +55,6 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
         }
     }
 
-    private static readonly AnimatorState[] s_phases = [AnimatorState.Accumulating, AnimatorState.Attack, AnimatorState.Hit];
-
     /// <summary>
     /// Looks up ahead what each phase of a skill's projectile shows (its frames, or its labelled box, and its
     /// sound's name) as a phase shown looks them up, so that the skill's first cast in the battle makes none.
@@ -64,17 +62,20 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
     public void ReadyPhases(Skill? skill)
     {
         var row = skill?.AmmoSettings;
-        var show = row?.skillShowTableData;
-        if (row == null || show == null) return;
-        foreach (var state in s_phases)
-        {
-            if (SceneAmmo.EffectIdOf(show, state) == 0) continue;
-            if (SceneAmmo.EffectOf(show, state) is { soundId: not 0 } effect) SoundName(effect.soundId);
-            if (SpriteAnimationConfigManager.Instance.TryGetValue(row.atlasID, out var set)
-                && set.dicAnimationInfo.TryGetValue(SceneAmmo.PhaseName(state), out var frames))
-                Frames(SceneAmmo.SkillEffectSpritePath, frames);
-            else PlaceholderSprite(row.Id, state);
-        }
+        if (row?.skillShowTableData is not { } show) return;
+        ReadyPhase(row, show, AnimatorState.Accumulating);
+        ReadyPhase(row, show, AnimatorState.Attack);
+        ReadyPhase(row, show, AnimatorState.Hit);
+    }
+
+    private void ReadyPhase(Ammo row, SkillShowTableData show, AnimatorState state)
+    {
+        if (SceneAmmo.EffectIdOf(show, state) == 0) return;
+        if (SceneAmmo.EffectOf(show, state) is { soundId: not 0 } effect) SoundName(effect.soundId);
+        if (SpriteAnimationConfigManager.Instance.TryGetValue(row.atlasID, out var set)
+            && set.dicAnimationInfo.TryGetValue(SceneAmmo.PhaseName(state), out var frames))
+            Frames(SceneAmmo.SkillEffectSpritePath, frames);
+        else PlaceholderSprite(row.Id, state);
     }
 
     /// <summary>The frames of a phase's animation under the folder <paramref name="path"/>, looked up once and shared by every projectile that plays it.</summary>
