@@ -65,6 +65,13 @@ public static partial class SmokeRun
         "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "couple task claimed", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "partner's bond", "back from the bonds",
         .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. AppointmentSteps, .. MailSteps, .. PrivateChatSteps, .. BarrageSteps, .. PlayerRowSteps, .. ProfileSteps, .. SkinChapterSteps, .. PetSteps, .. ClothStoreSteps, .. PersonCardSteps, .. PhotoSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. LuckSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps, .. ExaminationSteps, .. GuidedGiftSteps, .. LevellingSteps];
 
+    /// <summary>
+    /// Steps whose screen goes on changing by itself and whose next step must act within a few seconds (the share
+    /// preview's tap before 2 s, an edict's tap while it still unrolls): a walker that stands still after a step
+    /// goes straight on after these.
+    /// </summary>
+    public static readonly ImmutableArray<string> HurriedSteps = [ShareSteps[0], "edict", "Wen Tao exam passed", "Wu Lue edict"];
+
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");
     private static readonly int LineupStep = Steps.IndexOf("line-up");

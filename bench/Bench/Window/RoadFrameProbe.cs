@@ -12,7 +12,8 @@ namespace Bench.Window;
 /// run (its hands feed the game's input), and after each step it reached it stands still while the
 /// window draws on, first <c>--settle</c> frames, then <c>--frames</c> measured ones: the main
 /// thread's bytes a frame (host loop and drawing included), its CPU time a frame (median) and the draw
-/// calls; frames run at the game's pace. A battle step measures the battle playing. Usage: <c>window-road [--legs A,B] [--settle N]
+/// calls; frames run at the game's pace. A battle step measures the battle playing. A step the road names hurried
+/// (<see cref="SmokeRun.HurriedSteps"/>: its next step must act within seconds) is gone on from at once and listed as not held. Usage: <c>window-road [--legs A,B] [--settle N]
 /// [--frames N] [--types]</c> (default: the start and the legs city and battle, 30 and 90 frames;
 /// <c>--types</c> also names the types the runtime's allocation samples, one about every 100 KB, met
 /// while a screen was measured).
@@ -25,12 +26,15 @@ public static class RoadFrameProbe
         int l = Array.IndexOf(args, "--legs");
         string[] legs = l >= 0 && l + 1 < args.Length ? args[l + 1].Split(',') : ["city", "battle"];
         var rows = new List<(string Step, double Bytes, double CpuMs, int Calls)>();
+        // screens left at once: the road's next step acts on them within seconds
+        var passed = new List<string>();
         int answer = -1;
         var cpu = new List<double>(frames + 1);
         using var samples = args.Contains("--types") ? new AllocationSamples() : null;
         using var window = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Mute = true, FontFolder = FontLibrary.FindFontFolder() }, w =>
         {
             string? reached = null;
+            bool hurried = false;
             var (walk, sandbox) = RoadInWindow.Start(w, new SmokeOptions
             {
                 Legs = [.. legs],
@@ -41,6 +45,7 @@ public static class RoadFrameProbe
                         // steps reached in one frame share their screen: measured once
                         string step = line[7..line.LastIndexOf(" ok (", StringComparison.Ordinal)];
                         reached = reached == null ? step : reached + " / " + step;
+                        hurried |= SmokeRun.HurriedSteps.Contains(step);
                     }
                     else if (line.Contains("FAILED", StringComparison.Ordinal)) Console.WriteLine(line);
                 },
@@ -77,6 +82,12 @@ public static class RoadFrameProbe
                     return;
                 }
                 answer = walk.Current;
+                if (reached != null && hurried)
+                {
+                    passed.Add(reached);
+                    reached = null;
+                    hurried = false;
+                }
                 if (reached != null) held = 0;
                 lastCpu = ThreadClock.NowMs();
             };
@@ -89,6 +100,7 @@ public static class RoadFrameProbe
         Console.WriteLine("|---|---|---|---|");
         foreach (var (step, b, c, calls) in rows)
             Console.WriteLine(FormattableString.Invariant($"| {step} | {b:F1} | {c:F2} | {calls} |"));
+        foreach (var step in passed) Console.WriteLine($"| {step} | not held: the next step acts within seconds | | |");
         Console.WriteLine(FormattableString.Invariant($"{rows.Count(r => r.Bytes > 0)} of {rows.Count} screens allocate; road answer {answer}"));
         return answer == 0 ? 0 : 1;
     }

@@ -130,6 +130,8 @@ public static class WindowFrameProbe
         var wall = new List<double>(frames + 1);
         var calls = new List<int>(frames + 1);
         var quads = new List<double>(frames + 1);
+        var rebuilt = new List<double>(frames + 1);
+        var compared = new List<double>(frames + 1);
         long lastQuads = 0;
         int direct = 0, unchanged = 0, boxed = 0;
         var drawnCpu = new List<double>(frames + 1);
@@ -173,6 +175,8 @@ public static class WindowFrameProbe
                 wall.Add(t - lastWall);
                 calls.Add(w.Renderer!.DrawCalls);
                 quads.Add(w.Batch!.QuadsSubmitted - lastQuads);
+                rebuilt.Add(w.Renderer.ItemsRebuilt);
+                compared.Add(w.Batch.QuadsCompared);
                 if (w.DrewDirect) direct++;
                 if (w.LastFrameUnchanged) unchanged++;
                 else drawnCpu.Add(c - lastCpu);
@@ -197,6 +201,7 @@ public static class WindowFrameProbe
         sandbox?.Dispose();
         if (answer != 0) { Console.WriteLine($"the road stopped at step {answer} before '{at}'"); return 1; }
         Console.WriteLine(FormattableString.Invariant($"frames drawn straight into the back buffer: {direct} of {frames}; the picture on screen again (not presented): {unchanged}; drawn only where they differ from the frame before: {boxed}; main-thread CPU of the others {ChildRun.Median(drawnCpu):F2} ms"));
+        Console.WriteLine(FormattableString.Invariant($"  items built anew a frame: median {ChildRun.Median(rebuilt):F0}, most {rebuilt.Max():F0} (of {items}); quads compared with the frame shown: median {ChildRun.Median(compared):F0}, most {compared.Max():F0}"));
         if (s_check is { } c)
             Console.WriteLine(FormattableString.Invariant($"  pictures ({c.Written}): {c.Frames} frames read back, {c.InBoxes} of them drawn in boxes; differing from the frame drawn whole: {c.WholeDiffer} frames (at most {c.WholeMost} pixels{c.WholeWhere}); from the scene target's drawing: {c.SceneDiffer} frames (at most {c.SceneMost} pixels)"));
         Console.WriteLine(FormattableString.Invariant($"result {ChildRun.Median(cpu):F4} {ChildRun.Median(wall):F4} {calls.Max()} {items} {bytes / (double)frames:F1} {ChildRun.Median(quads):F0} {string.Join(' ', split.Select(x => ChildRun.Median(x).ToString("F4", CultureInfo.InvariantCulture)))} {ChildRun.Median(drawnCpu):F4}"));

@@ -27,19 +27,55 @@ internal sealed class HeldFrame
     public bool Valid;
     /// <summary>Whether a run draws from a texture whose pixels change on their own.</summary>
     public bool Volatile;
+    /// <summary>
+    /// The quads one scene item drew (or the quads between items: no item), and the kept quads it played, when it played
+    /// them: two spans playing one tape at one serial hold the same quads.
+    /// </summary>
+    internal struct Span
+    {
+        public object? Item;
+        public QuadTape? Tape;
+        public int Serial;
+        public int First, Quads;
+    }
+
     public Run[] Runs = new Run[16];
     public int RunCount;
     public VertexPositionColorTexture[] Corners = new VertexPositionColorTexture[4096];
     /// <summary>The run each quad is drawn in.</summary>
     public int[] RunOf = new int[1024];
     public int QuadCount;
+    public Span[] Spans = new Span[256];
+    public int SpanCount;
+    /// <summary>Quads compared with the frame shown by the last <see cref="Damage"/>.</summary>
+    public int QuadsCompared;
 
     public void Reset(int width, int height, XColor clear)
     {
         Width = width; Height = height; Clear = clear;
         Valid = Volatile = false;
-        RunCount = QuadCount = 0;
+        RunCount = QuadCount = SpanCount = 0;
     }
+
+    /// <summary>Notes that quads <paramref name="first"/> on are <paramref name="item"/>'s (the quads before them since the last span, no item's).</summary>
+    public void AddSpan(object? item, QuadTape? tape, int first, int quads)
+    {
+        int end = SpanCount == 0 ? 0 : Spans[SpanCount - 1].First + Spans[SpanCount - 1].Quads;
+        if (first > end) AddSpan(null, null, end, first - end);
+        if (SpanCount == Spans.Length) Array.Resize(ref Spans, SpanCount * 2);
+        Spans[SpanCount++] = new Span { Item = item, Tape = tape, Serial = tape?.Serial ?? 0, First = first, Quads = quads };
+    }
+
+    /// <summary>Closes the spans: the quads after the last one are no item's.</summary>
+    public void EndSpans()
+    {
+        if (SpanCount == 0) return;
+        int end = Spans[SpanCount - 1].First + Spans[SpanCount - 1].Quads;
+        if (QuadCount > end) AddSpan(null, null, end, QuadCount - end);
+    }
+
+    /// <summary>Whether the frame's quads are all told by spans.</summary>
+    private bool Spanned => SpanCount > 0 && Spans[SpanCount - 1].First + Spans[SpanCount - 1].Quads == QuadCount;
 
     public void Add(XTexture2D texture, BlendState blend, SamplerState sampler, XRectangle scissor, ReadOnlySpan<VertexPositionColorTexture> corners)
     {
@@ -78,7 +114,11 @@ internal sealed class HeldFrame
     public bool Damage(HeldFrame shown, DamageBoxes boxes)
     {
         boxes.Clear();
+        QuadsCompared = 0;
         if (Volatile || shown.Volatile || Width != shown.Width || Height != shown.Height || Clear != shown.Clear) return false;
+        if (DamageBySpans(shown, boxes)) return true;
+        boxes.Clear();
+        QuadsCompared = 0;
         int n = QuadCount, m = shown.QuadCount, head = 0, tail = 0;
         while (head < n && head < m && SameQuad(head, shown, head)) head++;
         while (tail < n - head && tail < m - head && SameQuad(n - 1 - tail, shown, m - 1 - tail)) tail++;
@@ -91,6 +131,37 @@ internal sealed class HeldFrame
         {
             for (int q = head; q < n - tail; q++) boxes.Add(BoxOf(q));
             for (int q = head; q < m - tail; q++) boxes.Add(shown.BoxOf(q));
+        }
+        QuadsCompared = Math.Max(n, m);
+        return true;
+    }
+
+    /// <summary>
+    /// Damage found item by item, when both frames drew the same items in the same order: an item that played the same
+    /// kept quads in both is passed over; the others are compared quad for quad where they drew as many, else all their
+    /// quads count. False when the items differ (then the quads are compared).
+    /// </summary>
+    private bool DamageBySpans(HeldFrame shown, DamageBoxes boxes)
+    {
+        if (!Spanned || !shown.Spanned || SpanCount != shown.SpanCount) return false;
+        for (int i = 0; i < SpanCount; i++)
+            if (!ReferenceEquals(Spans[i].Item, shown.Spans[i].Item)) return false;
+        for (int i = 0; i < SpanCount; i++)
+        {
+            ref readonly var a = ref Spans[i];
+            ref readonly var b = ref shown.Spans[i];
+            if (a.Tape != null && ReferenceEquals(a.Tape, b.Tape) && a.Serial == b.Serial && a.Quads == b.Quads) continue;
+            QuadsCompared += Math.Max(a.Quads, b.Quads);
+            if (a.Quads == b.Quads)
+            {
+                for (int k = 0; k < a.Quads; k++)
+                    if (!SameQuad(a.First + k, shown, b.First + k)) { boxes.Add(BoxOf(a.First + k)); boxes.Add(shown.BoxOf(b.First + k)); }
+            }
+            else
+            {
+                for (int q = a.First; q < a.First + a.Quads; q++) boxes.Add(BoxOf(q));
+                for (int q = b.First; q < b.First + b.Quads; q++) boxes.Add(shown.BoxOf(q));
+            }
         }
         return true;
     }

@@ -130,6 +130,9 @@ public sealed class QuadBatch : IDisposable
     // nothing drawn into the target since Begin
     private bool _blank;
 
+    /// <summary>Whether nothing is drawn yet since <see cref="Begin"/> (an opaque fill of the whole target now is the clear).</summary>
+    public bool Blank => _blank && _quads == 0;
+
     /// <summary>Someone else drew or changed the device's states: they are all set again at the next flush.</summary>
     public void DeviceChanged()
     {
@@ -153,13 +156,13 @@ public sealed class QuadBatch : IDisposable
     public BlendState Blend
     {
         get => _blend;
-        set { if (!ReferenceEquals(value, _blend)) { Cut(); _blend = value; } }
+        set { if (!ReferenceEquals(value, _blend)) { Cut(); _blend = value; StatesChanged(); } }
     }
 
     public SamplerState Sampler
     {
         get => _sampler;
-        set { if (!ReferenceEquals(value, _sampler)) { Cut(); _sampler = value; } }
+        set { if (!ReferenceEquals(value, _sampler)) { Cut(); _sampler = value; StatesChanged(); } }
     }
 
     /// <summary>Adds one quad (corners top-left, top-right, bottom-left, bottom-right).</summary>
@@ -175,12 +178,10 @@ public sealed class QuadBatch : IDisposable
         if (maxX <= _clip.Left || minX >= _clip.Right || maxY <= _clip.Top || minY >= _clip.Bottom) return;
 
         bool solid = ReferenceEquals(texture, White);
-        if (solid && _blank && _quads == 0 && CoversTarget(tl, tr, bl, br, minX, minY, maxX, maxY))
+        if (solid && TryClear(tl, tr, bl, br, minX, minY, maxX, maxY))
         {
-            // an opaque fill of the whole target as the first thing drawn is a clear (no quad over every pixel)
-            if (_holding) _held.Clear = tl.Color;
-            else { _device.Clear(tl.Color); DeviceChanged(); }
-            if (Recording != null) Recording.Clean = false;
+            // played again, it is the same test
+            Recording?.Add(_solid, true, [tl, tr, bl, br]);
             return;
         }
         if (solid) texture = SolidTexture();
@@ -245,6 +246,16 @@ public sealed class QuadBatch : IDisposable
         _scissorChanges++;
     }
 
+    /// <summary>An opaque fill of the whole target as the first thing drawn is a clear (no quad over every pixel).</summary>
+    private bool TryClear(in VertexPositionColorTexture tl, in VertexPositionColorTexture tr,
+        in VertexPositionColorTexture bl, in VertexPositionColorTexture br, float minX, float minY, float maxX, float maxY)
+    {
+        if (!_blank || _quads != 0 || !CoversTarget(tl, tr, bl, br, minX, minY, maxX, maxY)) return false;
+        if (_holding) _held.Clear = tl.Color;
+        else { _device.Clear(tl.Color); DeviceChanged(); }
+        return true;
+    }
+
     /// <summary>An opaque, upright, one-colour quad that covers the whole unclipped target.</summary>
     private bool CoversTarget(in VertexPositionColorTexture tl, in VertexPositionColorTexture tr,
         in VertexPositionColorTexture bl, in VertexPositionColorTexture br, float minX, float minY, float maxX, float maxY) =>
@@ -280,8 +291,7 @@ public sealed class QuadBatch : IDisposable
             _vertices[v].TextureCoordinate = uv; _vertices[v + 1].TextureCoordinate = uv;
             _vertices[v + 2].TextureCoordinate = uv; _vertices[v + 3].TextureCoordinate = uv;
         }
-        // a solid quad takes the white of the texture in use: not the same when played elsewhere
-        if (Recording is { } tape) { if (solid) tape.Clean = false; else tape.Add(texture, _vertices.AsSpan(v, 4)); }
+        Recording?.Add(texture, solid, _vertices.AsSpan(v, 4));
         _quads++;
     }
 
@@ -383,12 +393,17 @@ public sealed class QuadBatch : IDisposable
     {
         Cut();
         _damage.Clear();
+        QuadsCompared = 0;
         if (!_holding) { _shown.Valid = false; return true; }
         _holding = false;
+        _held.EndSpans();
         bool stands = shownStands && _shown.Valid;
-        if (stands && _held.SameAs(_shown)) return false;
+        bool found = stands && _held.Damage(_shown, _damage);
+        QuadsCompared = found ? _held.QuadsCompared : 0;
+        // no quad differs: the picture shown is this frame's
+        if (found && _damage.Count == 0) return false;
         // only where it differs, over the picture before, when that is a small part of the target
-        if (PartialFrames && stands && _held.Damage(_shown, _damage) && _damage.Count > 0 && _damage.Area * 2 <= (long)_width * _height)
+        if (PartialFrames && found && _damage.Area * 2 <= (long)_width * _height)
             DrawWithin(_held, _damage);
         else
         {
@@ -407,6 +422,23 @@ public sealed class QuadBatch : IDisposable
     public bool PartialFrames { get; set; }
 
     private readonly DamageBoxes _damage = new();
+
+    /// <summary>Quads the last held frame compared with the frame shown to find where it differs (an item that played the same kept quads is not compared).</summary>
+    public int QuadsCompared { get; private set; }
+
+    private int _itemFirst;
+
+    /// <summary>Starts an item's quads: in a held frame they are told apart from the others' when it is compared with the frame shown.</summary>
+    public void BeginItem()
+    {
+        if (_holding) _itemFirst = _held.QuadCount + _quads;
+    }
+
+    /// <summary>Ends <paramref name="item"/>'s quads begun by <see cref="BeginItem"/>; <paramref name="played"/> is the clean tape they are, when they are one.</summary>
+    public void EndItem(object item, QuadTape? played)
+    {
+        if (_holding) _held.AddSpan(item, played, _itemFirst, _held.QuadCount + _quads - _itemFirst);
+    }
 
     /// <summary>The boxes the last held frame was drawn in, over the frame before it; none when it was drawn whole (or not at all).</summary>
     public DamageBoxes FrameBoxes => _damage;
@@ -571,6 +603,7 @@ public sealed class QuadBatch : IDisposable
     {
         tape.Count = 0;
         tape.Clean = true;
+        tape.Serial++;
         Recording = tape;
         _scissorChangesAtStart = _scissorChanges;
     }
@@ -582,24 +615,60 @@ public sealed class QuadBatch : IDisposable
         Recording = null;
     }
 
-    /// <summary>Adds the quads of a clean tape again, as they were added when it was recorded (under the same clip and scissor).</summary>
+    /// <summary>A blend or sampler changed: quads recorded across it are not drawn under one set of states.</summary>
+    private void StatesChanged()
+    {
+        if (Recording != null) Recording.Clean = false;
+    }
+
+    /// <summary>
+    /// Adds the quads of a clean tape again, as they were added when it was recorded (under the same clip, scissor, blend
+    /// and sampler); its solid quads take the white of the texture in use.
+    /// </summary>
     public void Play(QuadTape tape)
     {
+        // a tape inside a recording is not written down in it
+        if (Recording != null) Recording.Clean = false;
         int q = 0;
         while (q < tape.Count)
         {
+            if (tape.Solid[q])
+            {
+                var c = tape.Corners.AsSpan(q * 4, 4);
+                if (_blank && _quads == 0 && _clip.Width > 0 && _clip.Height > 0 && TryClear(c[0], c[1], c[2], c[3],
+                        MathF.Min(MathF.Min(c[0].Position.X, c[1].Position.X), MathF.Min(c[2].Position.X, c[3].Position.X)),
+                        MathF.Min(MathF.Min(c[0].Position.Y, c[1].Position.Y), MathF.Min(c[2].Position.Y, c[3].Position.Y)),
+                        MathF.Max(MathF.Max(c[0].Position.X, c[1].Position.X), MathF.Max(c[2].Position.X, c[3].Position.X)),
+                        MathF.Max(MathF.Max(c[0].Position.Y, c[1].Position.Y), MathF.Max(c[2].Position.Y, c[3].Position.Y))))
+                {
+                    q++;
+                    continue;
+                }
+                var solid = SolidTexture();
+                if (!ReferenceEquals(solid, _texture)) { Cut(); _texture = solid; }
+                if (_quads == MaxQuads) Cut();
+                int v = _quads * 4;
+                tape.Corners.AsSpan(q * 4, 4).CopyTo(_vertices.AsSpan(v));
+                var uv = _whitePoints[solid];
+                _vertices[v].TextureCoordinate = uv; _vertices[v + 1].TextureCoordinate = uv;
+                _vertices[v + 2].TextureCoordinate = uv; _vertices[v + 3].TextureCoordinate = uv;
+                _quads++;
+                _blank = false;
+                q++;
+                continue;
+            }
             var texture = tape.Textures[q];
             if (!ReferenceEquals(texture, _texture)) { Cut(); _texture = texture; }
             // the run of quads from one texture that fits the batch
             int end = q + 1;
-            while (end < tape.Count && ReferenceEquals(tape.Textures[end], texture)) end++;
+            while (end < tape.Count && !tape.Solid[end] && ReferenceEquals(tape.Textures[end], texture)) end++;
             end = Math.Min(end, q + MaxQuads - _quads);
             if (end == q) { Cut(); continue; }
             tape.Corners.AsSpan(q * 4, (end - q) * 4).CopyTo(_vertices.AsSpan(_quads * 4));
             _quads += end - q;
+            _blank = false;
             q = end;
         }
-        if (tape.Count > 0) _blank = false;
     }
 
     /// <summary>Draws what is pending; call before switching targets.</summary>

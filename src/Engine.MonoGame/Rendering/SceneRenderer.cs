@@ -46,6 +46,8 @@ public sealed class SceneRenderer
     public bool Shown { get; private set; } = true;
     /// <summary>Items drawn in the last frame.</summary>
     public int ItemsDrawn { get; private set; }
+    /// <summary>Of them, the items whose quads were built anew (the others played the quads they kept from a frame before).</summary>
+    public int ItemsRebuilt { get; private set; }
     /// <summary>Draw calls the last frame's scene took (quads and meshes, render textures included).</summary>
     public int DrawCalls { get; private set; }
     public MeshPainter Meshes => _meshes;
@@ -123,6 +125,9 @@ public sealed class SceneRenderer
         if (!covers) _batch.FillRect(canvas.X, canvas.Y, canvas.Width, canvas.Height, fill);
         var toScreen = CanvasToScreen;
         _drawingInto = target;
+        // a held frame's items play the quads they kept while nothing they follow changed
+        _keeping = hold;
+        _rebuilt = 0;
         PlanEffects(list, target);
         int drawn = 0;
         for (int i = 0; i < list.Count; i++)
@@ -132,9 +137,11 @@ public sealed class SceneRenderer
             if (_effectPlan.Count > 0) RunEffects(i, target!);
         }
         if (_effectPlan.Count > 0) RunEffects(int.MaxValue, target!);
+        _keeping = false;
         if (hold) Shown = _batch.EndHeldFrame(window.ShownPictureStands);
         else { _batch.End(); Shown = true; }
         ItemsDrawn = drawn;
+        ItemsRebuilt = hold ? _rebuilt : drawn;
         DrawCalls = _targetDrawCalls + _batch.DrawCalls + _meshes.MeshesDrawn - meshesBefore;
     }
 
@@ -247,7 +254,8 @@ public sealed class SceneRenderer
         _batch.Clip = clip;
         try
         {
-            DrawItem(item, item.World * canvasToTarget);
+            if (_keeping) DrawKept(item, item.World * canvasToTarget);
+            else DrawItem(item, item.World * canvasToTarget);
             return true;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
@@ -255,6 +263,72 @@ public sealed class SceneRenderer
             Debug.LogWarning($"'{item.Graphic.GameObject.Name}' not drawn: {e.Message}");
             return false;
         }
+    }
+
+    private bool _keeping, _drewMissing;
+    private int _rebuilt;
+
+    /// <summary>An item of a held frame, told apart from the others' quads: its kept quads again, or built anew and kept.</summary>
+    private void DrawKept(in RenderItem item, Matrix3x2 toScreen)
+    {
+        var g = item.Graphic;
+        _batch.BeginItem();
+        QuadTape? played = null;
+        try
+        {
+            switch (g)
+            {
+                case Text text: played = DrawText(item, text, toScreen); break;
+                case MeshGraphic:
+                case Image { Material.Kind: UIMaterialKind.Blur }:
+                    _rebuilt++;
+                    DrawItem(item, toScreen);
+                    break;
+                default: played = DrawRetained(item, toScreen); break;
+            }
+        }
+        finally { _batch.EndItem(g, played); }
+    }
+
+    /// <summary>The quads a picture kept, while it is drawn as they followed and it was not marked changed; else built anew and kept.</summary>
+    private QuadTape? DrawRetained(in RenderItem item, in Matrix3x2 toScreen)
+    {
+        var g = item.Graphic;
+        if (g.RendererState is not KeptQuads kept) g.RendererState = kept = new KeptQuads();
+        var picture = g switch { Image i => i.Sprite?.Texture, RawImage r => r.Texture, _ => null };
+        var key = new ItemKey(toScreen, item.LocalRect, item.Color, _batch.Clip, _batch.Scissor, _batch.Blend, _batch.Sampler, _batch.Blank,
+            g.Material, g.Material?.Version ?? 0, picture, (picture as Engine.Texture2D)?.Pixels);
+        if (kept.Recorded && kept.Tape.Clean && kept.Key == key && !g.ChangedSince(kept.Generation, kept.Around) && kept.Tape.TexturesAlive())
+        {
+            _batch.Play(kept.Tape);
+            return kept.Tape;
+        }
+        _rebuilt++;
+        kept.Recorded = false;
+        int generation = Graphic.DrawGeneration;
+        _drewMissing = false;
+        _batch.StartRecording(kept.Tape);
+        try { DrawItem(item, toScreen); }
+        finally { _batch.StopRecording(); }
+        kept.Key = key;
+        kept.Generation = generation;
+        // a missing picture's backdrop follows the texts beside it
+        kept.Around = _drewMissing;
+        kept.Recorded = true;
+        return kept.Tape.Clean ? kept.Tape : null;
+    }
+
+    /// <summary>What a picture's quads follow besides its own marks: where and how it is drawn, its colour, material and pixels.</summary>
+    private readonly record struct ItemKey(Matrix3x2 ToScreen, Rect Rect, Color Color, XRectangle Clip, XRectangle Scissor, BlendState Blend,
+        SamplerState Sampler, bool Blank, UIMaterial? Material, int MaterialVersion, Engine.Texture? Picture, byte[]? Pixels);
+
+    /// <summary>A picture's quads as last drawn, and what they followed.</summary>
+    private sealed class KeptQuads
+    {
+        public readonly QuadTape Tape = new();
+        public ItemKey Key;
+        public int Generation;
+        public bool Around, Recorded;
     }
 
     private void DrawItem(in RenderItem item, Matrix3x2 toScreen)
@@ -387,10 +461,11 @@ public sealed class SceneRenderer
 
     private static readonly (float, float)[] s_outlineSigns = { (1, 1), (1, -1), (-1, 1), (-1, -1) };
 
-    private void DrawText(in RenderItem item, Text text, Matrix3x2 toScreen)
+    /// <summary>Draws a text; gives its clean tape when its quads are that tape's.</summary>
+    private QuadTape? DrawText(in RenderItem item, Text text, Matrix3x2 toScreen)
     {
         var layout = item.TextLayout ?? text.Layout;
-        if (layout.Runs.Count == 0) return;
+        if (layout.Runs.Count == 0) return null;
         var cuts = RunCuts.For(layout);
         bool grey = text.Material?.Kind == UIMaterialKind.Grey;
         var outline = text.GameObject.GetComponent<Outline>();
@@ -400,13 +475,15 @@ public sealed class SceneRenderer
         if (cuts.Tape.Clean && cuts.Drawn == key)
         {
             _batch.Play(cuts.Tape);
-            return;
+            return cuts.Tape;
         }
+        _rebuilt++;
         cuts.Drawn = default;
         _batch.StartRecording(cuts.Tape);
         try { DrawText(item, layout, cuts, toScreen, grey, key.Outline); }
         finally { _batch.StopRecording(); }
         cuts.Drawn = key;
+        return cuts.Tape.Clean ? cuts.Tape : null;
     }
 
     /// <summary>What a text's quads follow: where and how it is drawn, its layout, and its outline.</summary>
@@ -518,6 +595,7 @@ public sealed class SceneRenderer
     /// <summary>A missing picture in its look (<see cref="MissingArtLook"/>); never its name.</summary>
     private void DrawMissing(in RenderItem item, Rect rect, Matrix3x2 toScreen)
     {
+        _drewMissing = true;
         var a = Vector2.Transform(new Vector2(rect.xMin, rect.yMin), item.World);
         var b = Vector2.Transform(new Vector2(rect.xMax, rect.yMax), item.World);
         float alpha = item.Color.a;

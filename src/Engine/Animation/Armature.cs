@@ -87,6 +87,7 @@ public sealed class Armature : Component
         Placeholder = image;
         go.SetActive(_standsIn || !_hidesMissing);
         KeepPlaceholderSize();
+        KeepSizeBeforeDrawing();
     }
 
     private void KeepPlaceholderSize()
@@ -107,6 +108,26 @@ public sealed class Armature : Component
     }
 
     public override void LateUpdate() => KeepPlaceholderSize();
+
+    private bool _sizeDue;
+
+    /// <summary>
+    /// A figure made during a frame gets no late update before it has started, the next frame; whatever scale
+    /// it was given after its placeholder or name was made is matched before this frame is drawn.
+    /// </summary>
+    private void KeepSizeBeforeDrawing()
+    {
+        if (Started || _sizeDue) return;
+        _sizeDue = true;
+        FrameLoop.Layout += KeepSizeOnce;
+    }
+
+    private void KeepSizeOnce()
+    {
+        FrameLoop.Layout -= KeepSizeOnce;
+        _sizeDue = false;
+        if (!IsDestroyed) KeepPlaceholderSize();
+    }
 
     /// <summary>Canvas height of the name a figure without pictures shows.</summary>
     public const float NameHeight = 40;
@@ -146,6 +167,7 @@ public sealed class Armature : Component
             NameLabel.GameObject.SetActive(true);
             NameLabel.Content = value;
             KeepPlaceholderSize();
+            KeepSizeBeforeDrawing();
         }
     }
 

@@ -72,6 +72,19 @@ public abstract class Graphic : Component
     public override void OnEnable() { UISystem.MarkDirty(this); LayoutRebuilder.MarkLayoutForRebuild(Transform); }
     public override void OnDisable() { UISystem.MarkDirty(this); LayoutRebuilder.MarkLayoutForRebuild(Transform); }
 
+    /// <summary>What the window backend keeps for drawing this graphic again (its quads and what they followed).</summary>
+    public object? RendererState { get; set; }
+
+    /// <summary>The draw generation now: what is marked from now on is seen by <see cref="ChangedSince"/>.</summary>
+    public static int DrawGeneration => RectTransform.DrawGeneration;
+
+    /// <summary>
+    /// Whether what this graphic draws was marked changed in draw generation <paramref name="generation"/> or later; with
+    /// <paramref name="around"/>, anything under its parent too (a look that follows its neighbours).
+    /// </summary>
+    public bool ChangedSince(int generation, bool around = false) =>
+        around ? (Transform.Parent ?? Transform).DrawnChangedSince(generation) : Transform.SelfChangedSince(generation);
+
     /// <summary>Called while the draw list is built; texts lay themselves out here.</summary>
     internal virtual void PrepareForDraw() { }
 }

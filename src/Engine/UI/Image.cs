@@ -52,7 +52,8 @@ public sealed class Image : Graphic, ILayoutElement
 
     [Authored] public bool FillClockwise { get => _fillClockwise; set => SetField(ref _fillClockwise, value); }
     [Authored] public bool PreserveAspect { get => _keepRatio; set => SetField(ref _keepRatio, value); }
-    [Authored] public bool FillCenter { get; set; } = true;
+    [Authored] public bool FillCenter { get => _fillCenter; set => SetField(ref _fillCenter, value); }
+    private bool _fillCenter = true;
 
     private string? _artText, _missingSprite;
 
@@ -71,7 +72,8 @@ public sealed class Image : Graphic, ILayoutElement
     public const float DefaultArtTextShare = 0.8f;
 
     /// <summary>Canvas units per sprite pixel divisor: native size is pixels / this.</summary>
-    [Authored] public float PixelsPerUnit { get; set; } = 1f;
+    [Authored] public float PixelsPerUnit { get => _pixelsPerUnit; set => SetField(ref _pixelsPerUnit, value); }
+    private float _pixelsPerUnit = 1f;
 
     /// <summary>Draws with the shared grey material.</summary>
     public bool Grey

@@ -23,7 +23,14 @@ public sealed class Outline : Component
     }
 
     /// <summary>Multiply the effect alpha by the text's own alpha.</summary>
-    [Authored] public bool UseGraphicAlpha { get; set; } = true;
+    [Authored]
+    public bool UseGraphicAlpha
+    {
+        get => _useGraphicAlpha;
+        set { if (_useGraphicAlpha != value) { _useGraphicAlpha = value; UISystem.MarkDirty(this); } }
+    }
+
+    private bool _useGraphicAlpha = true;
 
     public override void OnEnable() => UISystem.MarkDirty(this);
     public override void OnDisable() => UISystem.MarkDirty(this);

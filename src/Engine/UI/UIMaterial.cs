@@ -16,10 +16,23 @@ public sealed class UIMaterial
     /// <summary>The shared grey material (desaturated drawing).</summary>
     public static UIMaterial Grey { get; } = new("UI/Grey", UIMaterialKind.Grey);
 
-    public void SetFloat(string name, float value) => _floats[name] = value;
+    /// <summary>Bumped by every change of a parameter (graphics drawn with the material draw differently).</summary>
+    public int Version { get; private set; }
+
+    public void SetFloat(string name, float value)
+    {
+        if (_floats.TryGetValue(name, out var v) && v == value) return;
+        _floats[name] = value;
+        Version++;
+    }
     public float GetFloat(string name, float fallback = 0f) => _floats.TryGetValue(name, out var v) ? v : fallback;
     public bool HasFloat(string name) => _floats.ContainsKey(name);
-    public void SetColor(string name, Color value) => _colors[name] = value;
+    public void SetColor(string name, Color value)
+    {
+        if (_colors.TryGetValue(name, out var v) && v == value) return;
+        _colors[name] = value;
+        Version++;
+    }
     public Color GetColor(string name) => _colors.TryGetValue(name, out var v) ? v : Color.White;
     public bool HasColor(string name) => _colors.ContainsKey(name);
 

@@ -15,7 +15,6 @@ public sealed class SandboxFeatures
         OnlineTime = new SandboxOnlineTime(server);
         Gm = new SandboxGm(server);
         Bag = new SandboxBag(server) { Gm = Gm };
-        Cards = new SandboxCards(server);
         GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
         KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         SweepRolls = new SandboxSweepRolls(server) { Bag = Bag, Gm = Gm };
@@ -67,9 +66,12 @@ public sealed class SandboxFeatures
         Marriage.CoupleTaskClaimed += role => RedDots.Push(role, SandboxMarriage.CoupleTaskDot);
         Notices = new SandboxMainNotices(server) { Gifts = Gifts, Achievements = Achievements, Bonds = Marriage };
         Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
+        Cards = new SandboxCards(server) { Mail = Mail };
         WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices, Gm = Gm, Mail = Mail };
         Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);
         Court = new SandboxCourt(server) { Bag = Bag, Companions = Companions };
+        Quests.ServerResearch.Add(SandboxCourt.StrollResearch);
+        Court.StrollTaskDone += role => Quests.Researched(role, SandboxCourt.StrollResearch);
         Servants.NpcVisited += Quests.NpcVisited;
         // the task screen reports its red dot each time it fills a tab: it was opened
         RedDots.Reported += (role, id) => { if (id == SandboxQuests.TaskScreenFunction) Quests.Researched(role, SandboxQuests.TaskScreenResearch); };
@@ -98,6 +100,7 @@ public sealed class SandboxFeatures
         Barrage = new SandboxBarrage(server);
         server.RoleInfo.LevelRaised += Quests.LevelReached;
         Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };
+        Quests.CompletedAtEntry += Titles.GiveForQuests;
         // a title's bonus is the leading role's: its record and the role's powers go again
         Titles.BonusChanged += session => Servants.SendServant(session, SandboxRoleInfo.LeadRoleId);
         Shop = new SandboxShop(server) { Bag = Bag, Cards = Cards };
@@ -135,6 +138,7 @@ public sealed class SandboxFeatures
             Bag = Bag, Gm = Gm, Servants = Servants,
             FreshPower = (fresh, level) => Servants.FreshWholePower(level, FreshLeaderBonus(fresh), Companions.StartBonusOf(fresh)),
         };
+        WorldBoss.FactionNameOf = Faction.NameOf;
         Ranks.Factions = Faction.BoardOf;
         Battle.AddKind(SandboxFaction.BattleType, Faction);
         Battle.AddKind(SandboxOfficial.GradeBattleType, SandboxOfficial.GradeSign, Official);

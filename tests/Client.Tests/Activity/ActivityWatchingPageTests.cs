@@ -1,6 +1,6 @@
 namespace Client.Tests.Activity;
 
-/// <summary>The activity pages hear the activity data only while shown, and show what changed meanwhile when shown again.</summary>
+/// <summary>The activity pages hear the activity data and run their countdown only while shown, and show what changed meanwhile when shown again.</summary>
 public sealed class ActivityWatchingPageTests : IDisposable
 {
     private readonly LogCapture _log = new();
@@ -70,6 +70,7 @@ public sealed class ActivityWatchingPageTests : IDisposable
         Data.GetContinuousPayReward(new GetContinuousPayRewardData { Back = 1 });
         Assert.Equal(("6", false), (page.describeTwoNumberTxt.Content, page.slots[0].upgradeImg.GameObject.ActiveSelf));
         Assert.Equal(tips, TipManager.Instance.Shown.Count);
+        Assert.True(page.CountDown!.Prop_IsOver, "a hidden page's countdown still ran");
 
         page.ShowDlg(true);
         Assert.Equal(("30", true), (page.describeTwoNumberTxt.Content, page.slots[0].upgradeImg.GameObject.ActiveSelf));

@@ -9,7 +9,7 @@ namespace Desktop.Tests;
 /// missing picture (a placeholder: box and name), and a clipped list of 20 rows with icons and
 /// texts, most of them cut by its viewport. Shown alone (the other canvases hidden): the draw calls
 /// of its first frame, then what a few frames in which nothing changes allocate. Then a handful of
-/// changes (a colour, a text, a text set from characters, a text's colour and size, an outline's colour, a sprite, the order,
+/// changes (a colour, a text, a text set from characters, a text's colour and size, an outline's colour, a sprite, a fill, the order,
 /// a hidden panel, the list scrolled) and the picture of the next frame, beside the picture of the
 /// same changed scene built afresh in its place. Last, one panel of that scene touched: the next frame, drawn only
 /// where it differs, beside the touched scene built afresh and drawn whole.
@@ -33,6 +33,8 @@ public sealed class BatchingWindowScene
     /// <summary>Of those frames, the ones that found the picture on screen already theirs, and the draw calls the others made.</summary>
     public int SteadyUnchanged { get; private set; } = -1;
     public int SteadyDrawCalls { get; private set; }
+    /// <summary>Items whose quads were built anew in those frames.</summary>
+    public int SteadyRebuilt { get; private set; }
     /// <summary>Whether the first frame after the changes was drawn and presented.</summary>
     public bool ChangedFrameShown { get; private set; }
     private int _drawnCalls, _unchangedBefore;
@@ -47,6 +49,11 @@ public sealed class BatchingWindowScene
     /// <summary>The frame after one panel of the fresh scene was touched (its fill and caption): the boxes it was drawn in, its quads, its picture.</summary>
     public int TouchedBoxes { get; private set; } = -1;
     public long TouchedQuads { get; private set; }
+    /// <summary>In the touched frame: the items whose quads were built anew, of all drawn, and the quads compared with the frame before, of all.</summary>
+    public int TouchedRebuilt { get; private set; } = -1;
+    public int TouchedItems { get; private set; }
+    public int TouchedCompared { get; private set; }
+    public int TouchedFrameQuads { get; private set; }
     public CapturedFrame? Touched { get; private set; }
     /// <summary>The touched scene built afresh and drawn whole, and its quads.</summary>
     public CapturedFrame? TouchedAfresh { get; private set; }
@@ -81,6 +88,7 @@ public sealed class BatchingWindowScene
         if (SteadyBytes < 0)
         {
             if (!w.LastFrameUnchanged) SteadyDrawCalls += w.Renderer!.DrawCalls;
+            SteadyRebuilt += w.Renderer!.ItemsRebuilt;
             if (w.FramesRun >= _builtAt + 2 + SteadyFrames)
             {
                 SteadyBytes = GC.GetAllocatedBytesForCurrentThread() - _bytesBefore;
@@ -124,6 +132,9 @@ public sealed class BatchingWindowScene
             PartialFrames = w.Batch!.PartialFrames;
             TouchedBoxes = w.Batch.FrameBoxes.Count;
             TouchedQuads = w.Batch.QuadsSubmitted - _quadsBefore;
+            TouchedRebuilt = w.Renderer!.ItemsRebuilt;
+            TouchedItems = w.Renderer.ItemsDrawn;
+            TouchedCompared = w.Batch.QuadsCompared;
             Touched = w.Capture();
             _fresh!.Canvas.GameObject.SetActive(false);
             Touch(Build("TouchedCanvas", changed: true));
@@ -136,6 +147,7 @@ public sealed class BatchingWindowScene
         if (w.FramesRun > _touchedFreshAt)
         {
             TouchedAfreshQuads = w.Batch!.QuadsSubmitted - _quadsBefore;
+            TouchedFrameQuads = (int)TouchedAfreshQuads;
             TouchedAfresh = w.Capture();
         }
     }
@@ -178,9 +190,18 @@ public sealed class BatchingWindowScene
         p.Captions[6].FontSize = ChangedSize;
         p.Captions[8].GameObject.GetComponent<Outline>()!.EffectColor = Color.Red;
         p.Pictures[7].Sprite = null;
+        // only the image's mark tells it: its place, size and colour stay
+        Fill(p.Panels[12].GetComponent<Image>()!);
         p.Panels[5].SetActive(false);
         p.Panels[3].Transform.SetAsLastSibling();
         foreach (var row in p.Rows) row.AnchoredPosition += new Vector2(0, 25);
+    }
+
+    private static void Fill(Image panel)
+    {
+        panel.Type = ImageType.Filled;
+        panel.FillMethod = FillMethod.Horizontal;
+        panel.FillAmount = 0.5f;
     }
 
     private static Parts Build(string name, bool changed)
@@ -207,6 +228,7 @@ public sealed class BatchingWindowScene
             if (changed && i == 4) caption.Color = Color.Yellow;
             if (changed && i == 6) caption.FontSize = ChangedSize;
             if (i == 8) caption.GameObject.AddComponent<Outline>().EffectColor = changed ? Color.Red : Color.Blue;
+            if (changed && i == 12) Fill(panel.GetComponent<Image>()!);
             var picture = Node("Picture", panel.Transform, 20, 10, 60, 56).AddComponent<Image>();
             if (!(changed && i == 7)) picture.Sprite = missing;
             if (changed && i == 5) panel.SetActive(false);

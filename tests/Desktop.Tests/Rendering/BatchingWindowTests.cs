@@ -38,8 +38,8 @@ public sealed class BatchingWindowTests
         // the backdrop shows between the panels (1 unit = 2/3 pixel here)
         Assert.Equal(SceneRenderer.Premultiply(BatchingWindowScene.Backdrop), fresh[5, fresh.Height - 5]);
         Assert.True(differ == 0, $"{differ} pixels differ, the first at ({first % fresh.Width}, {first / fresh.Width}): {(first < 0 ? "" : changed.Pixels[first] + " drawn, " + fresh.Pixels[first] + " afresh")}");
-        // the 31 panels left alone were copied whole: one visit each instead of three
-        Assert.True(scene.ChangedNodesWalked <= scene.FreshNodesWalked - 31 * 2, $"{scene.ChangedNodesWalked} of {scene.FreshNodesWalked} objects walked");
+        // the 30 panels left alone were copied whole: one visit each instead of three
+        Assert.True(scene.ChangedNodesWalked <= scene.FreshNodesWalked - 30 * 2, $"{scene.ChangedNodesWalked} of {scene.FreshNodesWalked} objects walked");
     }
 
     [SkippableFact]
@@ -68,6 +68,19 @@ public sealed class BatchingWindowTests
         for (int i = 0; i < whole.Pixels.Length; i++)
             if (touched.Pixels[i] != whole.Pixels[i]) { differ++; if (first < 0) first = i; }
         Assert.True(differ == 0, $"{differ} pixels differ, the first at ({first % whole.Width}, {first / whole.Width}): {(first < 0 ? "" : touched.Pixels[first] + " in part, " + whole.Pixels[first] + " whole")}");
+    }
+
+    [SkippableFact]
+    public void ItemsLeftAloneKeepTheirQuadsAndAreNotComparedAgain()
+    {
+        _session.Require();
+        var scene = _session.Batching;
+        Assert.True(scene.Done, "the batching scene was not drawn");
+        Assert.Equal(0, scene.SteadyRebuilt);
+        // the touched fill and caption, and the picture beside them whose backdrop follows the caption
+        Assert.InRange(scene.TouchedRebuilt, 2, 3);
+        Assert.True(scene.TouchedItems > 100, $"{scene.TouchedItems} items drawn");
+        Assert.True(scene.TouchedCompared > 0 && scene.TouchedCompared * 10 < scene.TouchedFrameQuads, $"{scene.TouchedCompared} of {scene.TouchedFrameQuads} quads compared");
     }
 
     [SkippableFact]

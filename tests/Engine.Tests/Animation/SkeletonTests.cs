@@ -96,6 +96,26 @@ public class SkeletonTests
     }
 
     [Fact]
+    public void AFigureMadeAndScaledUpDuringAFrameDrawsItsSilhouetteAtItsOwnSizeInThatFrame()
+    {
+        using var f = new AssetRootFixture();
+        Armature? arm = null;
+        void Make()
+        {
+            FrameLoop.Update -= Make;
+            arm = SkeletonFactory.BuildArmature("court_npc_400001", null, "npc_9999");
+            arm.FigureName = "沈砚之";
+            var holder = new GameObject("Holder");
+            holder.Transform.LocalScale = new System.Numerics.Vector3(96, 96, 1);
+            arm.Transform.SetParent(holder.Transform, false);
+        }
+        FrameLoop.Update += Make;
+        f.Host.Step();
+        Assert.Equal(Armature.PlaceholderSize.X, arm!.Placeholder!.Transform.SizeDelta.X * arm.Placeholder.Transform.LossyScale.X, 2);
+        Assert.Equal(1f, arm.NameLabel!.Transform.LossyScale.X, 3);
+    }
+
+    [Fact]
     public void PlacedFramesSizeAndMoveTheImage_TheScaleIsTheObjectsAndTheRestPoseShowsBeforePlaying()
     {
         using var f = new AssetRootFixture();

@@ -9,6 +9,7 @@ namespace Sandbox;
 /// pushes the list again with the rebuild flag clear; an obtained or activated title raises
 /// <see cref="BonusChanged"/> after it. A claim is given only for a title whose task
 /// the role has completed and that it does not own yet; any other claim or seen mark changes nothing.
+/// The titles of quests completed at the role's entry are given with it (<see cref="GiveForQuests"/>).
 /// </summary>
 public sealed class SandboxTitles : ISandboxFeature
 {
@@ -141,6 +142,23 @@ public sealed class SandboxTitles : ISandboxFeature
         session.Send(MessageBody.Frame(new TitleMessages.ObtainResponse(m.TitleId)));
         session.Send(MessageBody.Frame(List(role, overAll: false)));
         BonusChanged?.Invoke(session);
+    }
+
+    /// <summary>
+    /// The titles of quests the server completed while the role entered: no claim of the client's hears of
+    /// them (it claims on a completion it sees happen), so they are the role's, new, in the list its entry sends.
+    /// </summary>
+    public void GiveForQuests(RoleRecord role, IReadOnlyList<uint> questIds)
+    {
+        // as the client claims: the first title in file order that a quest grants
+        var due = questIds.Select(q => Titles.Values.FirstOrDefault(t => t.TaskId == q)).OfType<SandboxTitle>().Select(t => t.Id).ToList();
+        if (due.Count == 0) return;
+        Store.Update(role.Id, Start, s =>
+        {
+            foreach (uint id in due)
+                if (s.Owned.Add(id)) s.New.Add(id);
+            return 0;
+        });
     }
 
     private void Seen(SandboxSession session, AbstractBinaryMsgReader reader)

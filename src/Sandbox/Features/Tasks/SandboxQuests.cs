@@ -9,7 +9,8 @@ namespace Sandbox;
 /// <summary>
 /// The quests and adventures of every role, kept by the server: the client never creates one.
 /// When the role reaches the main scene (1, 500) it gets the guide map (1, 600), its quest list
-/// (15, 1) and the chapter list (3, 1), in that order. A submit (15, 2) accepts an offered quest
+/// (15, 1) and the chapter list (3, 1), in that order; its level quests were caught up to its level as
+/// it entered, so the list carries them as they stand. A submit (15, 2) accepts an offered quest
 /// (15, 3 in state 1) or hands in a completed one (15, 5, its rewards into the bag, then 15, 3 for
 /// each next quest); a submit of a quest the role does not hold, or of one not ready, is refused.
 /// An NPC visit completes the NPC-visit quests that lead to that NPC (15, 4) and sends its menu of
@@ -76,6 +77,7 @@ public sealed class SandboxQuests : ISandboxFeature
     {
         _pushedDay = Today;
         _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+        _server.RoleEntering += CatchUpLevels;
         _server.RegisterGameHandler(RoleInSuccessMessage.Id, Arrived);
         _server.RegisterGameHandler(SubmitTaskMessage.Id, Submit);
         _server.RegisterGameHandler(QuestRefreshMessage.Id, Refresh);
@@ -164,23 +166,40 @@ public sealed class SandboxQuests : ISandboxFeature
         StartTheDay(session.Role!);
         var quests = StateOf(session.Role!).Quests.Select(q => new QuestLoginMessage.Entry(q.Type, Rec(q), q.Type == SandboxTaskTables.ActivityType ? q.MaxProgress : 0));
         session.Send(MessageBody.Frame(new QuestLoginMessage.Push(new ValueList<QuestLoginMessage.Entry>(quests))));
-        CatchUpLevels(session.Role!);
         _story.PushChapters(session);
         ReachedMainScene?.Invoke(session);
     }
 
     /// <summary>
-    /// Level quests behind the role's level move on to it once the list is out (15, 4 each): a new role
-    /// stands at its start level already, and a role stored by an older build may lag.
+    /// At the role's entry, before anything of it is sent, its level quests behind its level move on to it
+    /// (a new role stands at its start level already; a role stored by an older build may lag): the quest
+    /// list then carries them as they stand, and those it completed go to <see cref="CompletedAtEntry"/>.
     /// </summary>
-    private void CatchUpLevels(RoleRecord role)
+    private void CatchUpLevels(SandboxSession session)
     {
+        if (session.Role is not { } role) return;
         var rows = RowsOf(role);
         uint level = _server.RoleInfo.StateOf(role.Id).Level;
-        var behind = StateOf(role).Quests.Where(q => q.State == SandboxQuest.Doing && rows.TryGetValue(q.Id, out var row)
-            && row.TargetKind == SandboxTaskTables.LevelTarget && q.Progress < Math.Min(level, (uint)Math.Max(1, q.MaxProgress))).Select(q => q.Id).ToList();
-        foreach (uint id in behind) Progress(role, id, (int)Math.Min(level, int.MaxValue));
+        bool Behind(SandboxQuest q) => q.State == SandboxQuest.Doing && rows.TryGetValue(q.Id, out var row) && row.TargetKind == SandboxTaskTables.LevelTarget
+            && q.Progress < Math.Min(level, (uint)Math.Max(1, q.MaxProgress));
+        if (!StateOf(role).Quests.Any(Behind)) return;
+        var completed = Change(role, state =>
+        {
+            var done = new List<uint>();
+            foreach (var q in state.Quests.Where(Behind))
+            {
+                q.Progress = (int)Math.Min(level, (uint)Math.Max(1, q.MaxProgress));
+                if (q.Progress < Math.Max(1, q.MaxProgress)) continue;
+                q.State = SandboxQuest.Completed;
+                done.Add(q.Id);
+            }
+            return done;
+        });
+        if (completed.Count > 0) CompletedAtEntry?.Invoke(role, completed);
     }
+
+    /// <summary>Raised at a role's entry with the quests its level completed there, before its records are sent.</summary>
+    public event Action<RoleRecord, IReadOnlyList<uint>>? CompletedAtEntry;
 
     /// <summary>Every achievement quest of the tables the role lacks: doing, or completed when the achievements say so.</summary>
     private void GiveAchievements(RoleRecord role)
@@ -234,8 +253,8 @@ public sealed class SandboxQuests : ISandboxFeature
             if (quest == null && achievementDone) return new Outcome(null, [], []);
             if (quest == null) return new Outcome($"quest {id} is not the role's", [], []);
             if (quest.Type != r.QuestType) return new Outcome($"quest {id} is of type {quest.Type}, not {r.QuestType}", [], []);
-            // a schedule entry stays for the day: its reward is claimed on the schedule
-            if (quest.Type == SandboxSchedule.ScheduleType) return new Outcome($"quest {id} is a schedule entry", [], []);
+            // a schedule entry stays for the day, a growth or couple task for good: their rewards are claimed on their own screens
+            if (ClaimedOnItsScreen(quest.Type)) return new Outcome($"quest {id} is claimed on its own screen (type {quest.Type})", [], []);
             // an achievement stays with the role once completed: its points and notice are the achievements'
             if (quest.Type == AchievementType)
                 return quest.State == SandboxQuest.Completed ? new Outcome(null, [], []) : new Outcome($"achievement {id} is not completed", [], []);
@@ -365,7 +384,7 @@ public sealed class SandboxQuests : ISandboxFeature
                 reached.Add(new QuestDoingMessage.Push(q.Id, q.State, q.Progress));
             }
             var entries = state.Quests.OrderBy(q => reached.Any(r => r.QuestId == q.Id) ? 0 : q.State == SandboxQuest.Completed ? 1 : 2)
-                .Where(q => q.State is SandboxQuest.Offered or SandboxQuest.Completed && q.Type != SandboxSchedule.ScheduleType
+                .Where(q => q.State is SandboxQuest.Offered or SandboxQuest.Completed && !ClaimedOnItsScreen(q.Type)
                     && rows.TryGetValue(q.Id, out var row) && (row.StartNpc == npcId || row.EndNpc == npcId || row.TargetParameter == npcId && row.TargetKind == SandboxTaskTables.NpcVisitTarget))
                 .Select(q => new XElement("q", new XAttribute("qid", q.Id), new XAttribute("qtype", q.Type), new XAttribute("name", rows[q.Id].Name),
                     new XAttribute("status", q.State), new XAttribute("re", q.Id), new XAttribute("text", rows[q.Id].Talk.Length > 0 ? rows[q.Id].Talk : rows[q.Id].Name)));
@@ -450,6 +469,10 @@ public sealed class SandboxQuests : ISandboxFeature
             && !ServerResearch.Contains(research))
             Researched(session.Role, research);
     }
+
+    /// <summary>Schedule entries, growth tasks and couple tasks: their rewards are claimed on their own screens, never at a character.</summary>
+    public static bool ClaimedOnItsScreen(byte questType) =>
+        questType is SandboxSchedule.ScheduleType or SandboxGrowing.GrowthType or SandboxMarriage.KechienTaskType;
 
     /// <summary>Features the server counts from its own events: a client's report of one is not counted.</summary>
     public HashSet<uint> ServerResearch { get; } = new();

@@ -11,7 +11,7 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
 
     public TitleSandboxTests()
     {
-        _road = new FeatureRoad(enterRole: false, taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData), titleTables: SandboxTitleTables.FromFolder(ShippedAssets.CsvData),
+        _road = new FeatureRoad(enterRole: false, taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData), titleTables: TitleOnTheLevel20Goal(),
             servantTables: Servants);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.TITLE, this);
         Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
@@ -45,6 +45,14 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
 
     private static readonly SandboxServantTables Servants = SandboxServantTables.FromFolder(ShippedAssets.CsvData);
 
+    /// <summary>The shipped titles with 才貌双全 (2) granted by the level-20 goal (8002), which a role entering at level 10 has still to reach.</summary>
+    private static SandboxTitleTables TitleOnTheLevel20Goal()
+    {
+        var tables = SandboxTitleTables.FromFolder(ShippedAssets.CsvData);
+        tables.Titles[2] = tables.Titles[2] with { TaskId = 8002 };
+        return tables;
+    }
+
     /// <summary>Title 2 gives hit points 300 and magic attack 60 (1401, 1403) while owned and critical 20 (1429, "chhjdCri") while activated.</summary>
     public static TheoryData<uint[], float[], (int Stat, float Amount)[]> Bonuses => new()
     {
@@ -69,8 +77,8 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
     public void An_obtained_and_then_activated_title_raises_the_line_up_power_the_role_record_carries()
     {
         var role = _road.ServerSide.Role!;
-        _road.Server.RoleInfo.GainExperience(role, 5000); // level 11 completes the level-10 task
-        _road.Send(() => UserInfo.Instance.dwUserLevel == 11, Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
+        _road.Server.RoleInfo.RaiseLevel(role, 20); // completes the level-20 goal
+        _road.Send(() => UserInfo.Instance.dwUserLevel == 20, Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
         uint before = _road.Features.Servants.PowerOf(role).LineUp;
         Assert.True(before > 0);
 
@@ -109,7 +117,7 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
     {
         Dropped(CmdObtainTitleRequestData.Instance.Writer(3));
         Dropped(CmdObtainTitleRequestData.Instance.Writer(2)); // its level task is not completed yet
-        _road.Server.RoleInfo.GainExperience(_road.ServerSide.Role!, 5000); // level 11 completes the level-10 task
+        _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, 20); // completes the level-20 goal
         Assert.Equal(2u, Send(5, CmdObtainTitleRequestData.Instance.Writer(2)));
         _road.Send(() => _notices.Any(n => n.Code == 0), Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
         Assert.False(Titles.IsUpdateListOverAll);

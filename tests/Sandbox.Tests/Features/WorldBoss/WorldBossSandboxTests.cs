@@ -213,6 +213,29 @@ public sealed class WorldBossSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_faction_ranks_by_its_members_damage_and_its_members_who_fought_are_paid_its_rank()
+    {
+        _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 500);
+        _road.Player.SendMsg(CreateFactionSend.Instance.Writer("青云"));
+        Wait.Until(() => _road.Features.Faction.NameOf(_road.RoleId) == "青云", _road.Player.PollMsg, what: "the founding");
+        Open();
+        Assert.Empty(Ask<WorldBossRankingListMessage.Response, WorldBossRankingListMessage.Request>(new()).Factions); // nobody fought yet
+        Assert.True(Attack());
+        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        SkipToTheEnd();
+
+        var ranking = Ask<WorldBossRankingListMessage.Response, WorldBossRankingListMessage.Request>(new());
+        ulong dealt = Assert.Single(ranking.Players).Hurt;
+        Assert.Equal([new WorldBossRankingListMessage.Damage("青云", dealt)], ranking.Factions);
+
+        _road.Features.WorldBoss.Close();
+        var paid = _road.Features.Mail.StateOf(_road.RoleId).Mails.Where(m => m.Content.Contains("派系"))
+            .Select(m => (m.Content, string.Join(" ", m.Attachments.Select(a => a[0] + "×" + a[1])))).ToList();
+        // boss_award_data: the first faction 300 gold
+        Assert.Equal([("世界首领战已结束，娘娘所在派系「青云」位列派系伤害第1名，特赐奖赏。", "500000×300")], paid);
+    }
+
+    [Fact]
     public void A_role_entering_while_the_boss_is_open_hears_of_its_start_and_one_entering_before_of_the_announcement()
     {
         _road.Features.Notices.AnnounceWorldBoss(_road.Clock.Now.AddMinutes(5));

@@ -23,21 +23,6 @@ public abstract class ActivityHeadedPage : ActivityWatchingPage
         TitleImg = Ctrl<ZRUIImage>("TitleImg").image;
     }
 
-    /// <summary>Runs the read of a configuration text; one that does not read is logged with <paramref name="readFailedSuffix"/> and false comes back.</summary>
-    protected bool TryRead(Action read, string readFailedSuffix)
-    {
-        try
-        {
-            read();
-            return true;
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
-        {
-            GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + readFailedSuffix);
-            return false;
-        }
-    }
-
     /// <summary>The countdown of the read times and the configuration's title picture.</summary>
     protected void ShowHeader(ActivityTime times, string? imgName)
     {

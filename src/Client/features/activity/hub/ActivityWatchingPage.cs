@@ -42,8 +42,21 @@ public abstract class ActivityWatchingPage : ZRUIActivity, ZRUIObserver
             return;
         }
         hub.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
-        if (_shownFor == ActivityId) Refresh();
+        if (_shownFor == ActivityId) RefreshLogged();
         _shownFor = ActivityId;
+    }
+
+    /// <summary>The draw a change notice would have made: one that fails is logged, as the observer hub logs it, and the show goes on.</summary>
+    private void RefreshLogged()
+    {
+        try
+        {
+            Refresh();
+        }
+        catch (Exception e)
+        {
+            GameDebugLog.LogError("observer " + GetType().Name + ".Refresh failed: " + e);
+        }
     }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
@@ -64,6 +77,7 @@ public abstract class ActivityWatchingPage : ZRUIActivity, ZRUIObserver
 
     public override void OnDestory()
     {
+        StopCountDown();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
         _watching = false;
         GameObject.Destroy(GameObject);

@@ -42,6 +42,21 @@ public abstract class ZRUIActivity : ZRUIDialogBase
         UpdateHttpActivity(ActivityId, false);
     }
 
+    /// <summary>Runs the read of a configuration text; one that does not read is logged with the activity's id and <paramref name="readFailedSuffix"/>, and false comes back.</summary>
+    protected bool TryRead(Action read, string readFailedSuffix)
+    {
+        try
+        {
+            read();
+            return true;
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException or ArgumentException or InvalidDataException)
+        {
+            GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + readFailedSuffix);
+            return false;
+        }
+    }
+
     /// <summary>The configuration reply's text, byte-order mark removed.</summary>
     public virtual void GetHttpActivityInfoList(string? info) { }
 
@@ -171,6 +186,13 @@ public abstract class ZRUIActivity : ZRUIDialogBase
     {
         countDownTools?.Stop();
         RefetchTimedList();
+    }
+
+    /// <summary>A hidden page's countdown stops: its end must not act on a page no longer shown.</summary>
+    public override void ShowDlg(bool bShow)
+    {
+        if (!bShow) StopCountDown();
+        base.ShowDlg(bShow);
     }
 
     /// <summary>Stops the countdown, if one was started.</summary>

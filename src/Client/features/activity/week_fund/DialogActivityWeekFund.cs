@@ -41,10 +41,6 @@ public sealed partial class DialogActivityWeekFund : ActivityWatchingPage
             rewardList.SetViewPosition(0);
             PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYLEVELREWARD, true);
         }
-        else
-        {
-            StopCountDown();
-        }
         base.ShowDlg(bShow);
     }
 

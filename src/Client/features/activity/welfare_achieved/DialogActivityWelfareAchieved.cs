@@ -48,10 +48,6 @@ public sealed partial class DialogActivityWelfareAchieved : ZRUIActivity
             Transform.SetAsLastSibling();
             InitTaskList();
         }
-        else
-        {
-            StopCountDown();
-        }
         base.ShowDlg(bShow);
     }
 

@@ -63,17 +63,13 @@ public sealed class DialogActivityWords : ActivityWatchingPage
                 : dialogActivityData.Word.Values.LastOrDefault();
             if (kept != null) UpdateWords(kept);
         }
-        else
-        {
-            StopCountDown();
-        }
         base.ShowDlg(bShow);
     }
 
     public override void GetHttpActivityInfoList(string? info)
     {
         GameDebugLog.LogError(info ?? "");
-        try
+        TryRead(() =>
         {
             var json = ActivityJson.Read<WordInfoJsonInfo>(info);
             TimeReader(wordInfo, json.StartTime, json.OverTime, json.RewardStartTime, json.RewardOverTime);
@@ -85,11 +81,7 @@ public sealed class DialogActivityWords : ActivityWatchingPage
             ImageExtend.SetResSingle(titleImg, UtilityConfig.ResourcePrefix + "Texture/UI/DialogActivity/", json.ImgName ?? "");
             TimeStart(wordInfo, timeTxt);
             ClientContext.Send(UpdateWordWriter.Instance.Writer(ActivityId, wordInfo));
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidDataException)
-        {
-            GameDebugLog.LogError("活动ID：" + ActivityId + ReadFailedSuffix);
-        }
+        }, ReadFailedSuffix);
     }
 
     /// <summary>A words activity's configuration read at role entry: reported to the game server, which answers with the words; a text that does not read is logged.</summary>

@@ -92,7 +92,6 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
         }
         else
         {
-            StopCountDown();
             DestroyCat();
         }
         base.ShowDlg(bShow);
@@ -280,7 +279,6 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
 
     public override void OnDestory()
     {
-        StopCountDown();
         DestroyCat();
         ZRUIHelper.Instance.RemoveInstance<DialogActivityFortuneCat>();
         base.OnDestory();

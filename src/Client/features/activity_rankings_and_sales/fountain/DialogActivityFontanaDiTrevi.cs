@@ -39,10 +39,6 @@ public sealed partial class DialogActivityFontanaDiTrevi : ActivityWatchingPage
             Transform.SetAsLastSibling();
             PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYFORTUNECAT, true);
         }
-        else
-        {
-            StopCountDown();
-        }
         base.ShowDlg(bShow);
     }
 
@@ -50,16 +46,8 @@ public sealed partial class DialogActivityFontanaDiTrevi : ActivityWatchingPage
     public override void GetHttpActivityInfoList(string? info)
     {
         GameDebugLog.Log(info ?? "");
-        FontanaDiTreviJsonInfo json;
-        try
-        {
-            json = ActivityJson.Read<FontanaDiTreviJsonInfo>(info);
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or InvalidDataException)
-        {
-            GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + ReadFailedSuffix);
-            return;
-        }
+        FontanaDiTreviJsonInfo json = null!;
+        if (!TryRead(() => json = ActivityJson.Read<FontanaDiTreviJsonInfo>(info), ReadFailedSuffix)) return;
         TimeReader(fontanaDiTreviInfo, json.StartTime, json.OverTime, json.RewardStartTime, json.RewardOverTime);
         fontanaDiTreviInfo.ImgName = json.ImgName;
         fontanaDiTreviInfo.Pay = json.Pay;
@@ -111,7 +99,6 @@ public sealed partial class DialogActivityFontanaDiTrevi : ActivityWatchingPage
 
     public override void OnDestory()
     {
-        StopCountDown();
         ZRUIHelper.Instance.RemoveInstance<DialogActivityFontanaDiTrevi>();
         base.OnDestory();
     }

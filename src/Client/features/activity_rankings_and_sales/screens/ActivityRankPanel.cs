@@ -135,7 +135,6 @@ public abstract partial class ActivityRankPanel : ActivityWatchingPage
             base.ShowDlg(true);
             return;
         }
-        StopCountDown();
         RemoveModels();
         if (Kind.TitleOnHide is { } title) rankRewardTxt.Content = LanguageTableManager.Instance.GetContent(title);
         base.ShowDlg(false);
@@ -375,7 +374,6 @@ public abstract partial class ActivityRankPanel : ActivityWatchingPage
 
     public override void OnDestory()
     {
-        StopCountDown();
         RemoveModels();
         ZRUIHelper.Instance.RemoveInstance(GetType());
         base.OnDestory();

@@ -30,10 +30,6 @@ public sealed partial class DialogActivityRewardConversion : ActivitySalePanel
             if (dialogActivityData.RewardConversion.TryGetValue(ActivityId, out var record)) record.RedPoint = false;
             PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYLEVELREWARD, true);
         }
-        else
-        {
-            StopCountDown();
-        }
         base.ShowDlg(bShow);
     }
 
@@ -98,9 +94,4 @@ public sealed partial class DialogActivityRewardConversion : ActivitySalePanel
         if (RefusalTip(data.Back) is { } tip) TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(tip));
     }
 
-    public override void OnDestory()
-    {
-        StopCountDown();
-        base.OnDestory();
-    }
 }

@@ -34,7 +34,6 @@ public sealed partial class DialogActivitySecKillMall : ActivitySalePanel
             PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYLEVELREWARD, true);
             return;
         }
-        StopCountDown();
         foreach (var row in listViewSinglePayList) row.Stop();
     }
 

@@ -72,7 +72,6 @@ public sealed partial class DialogActivityTimedFukubukuro : ActivityWatchingPage
         }
         else
         {
-            StopCountDown();
             dialogActivityTimedFukubukuroReward?.ShowDlg(false);
         }
         base.ShowDlg(bShow);
@@ -82,7 +81,7 @@ public sealed partial class DialogActivityTimedFukubukuro : ActivityWatchingPage
     public override void GetHttpActivityInfoList(string? info)
     {
         GameDebugLog.Log(info ?? "");
-        try
+        TryRead(() =>
         {
             var json = ActivityJson.Read<TimedFukubukuroJsonInfo>(info);
             TimeReader(timedFukubukuroInfo, json.StartTime, json.OverTime, json.RewardStartTime, json.RewardOverTime);
@@ -93,11 +92,7 @@ public sealed partial class DialogActivityTimedFukubukuro : ActivityWatchingPage
             timedFukubukuroInfo.RewardItemRandomList = ActivityJson.Need(json.RewardItemRandomList, "RewardItemRandomList").Select(static d => (float)d).ToList();
             TimeStart(timedFukubukuroInfo, TimeTxt);
             ClientContext.Send(UpdateTimedFukubukuroRecordListWriter.Writer(ActivityId, timedFukubukuroInfo));
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or InvalidDataException)
-        {
-            GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + ReadFailedSuffix);
-        }
+        }, ReadFailedSuffix);
     }
 
     protected override void OnOtherData(ZRBaseData eventData, int type, object? obj)
@@ -179,7 +174,6 @@ public sealed partial class DialogActivityTimedFukubukuro : ActivityWatchingPage
 
     public override void OnDestory()
     {
-        StopCountDown();
         ZRUIHelper.Instance.RemoveInstance<DialogActivityTimedFukubukuro>();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.UPDATE_MONEY, this);
         base.OnDestory();

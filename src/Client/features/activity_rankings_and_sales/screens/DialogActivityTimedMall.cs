@@ -32,10 +32,6 @@ public sealed partial class DialogActivityTimedMall : ActivitySalePanel
             dialogActivityData.SeenTimedMall(ActivityId);
             PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYLEVELREWARD, true);
         }
-        else
-        {
-            StopCountDown();
-        }
     }
 
     /// <summary>A text that does not read is logged; the goods already read stay, and nothing is started or sent.</summary>

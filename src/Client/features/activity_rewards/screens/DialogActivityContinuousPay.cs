@@ -79,7 +79,6 @@ public sealed partial class DialogActivityContinuousPay : ActivityWatchingPage
     public override void ShowDlg(bool bShow)
     {
         if (bShow) PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYLEVELREWARD, true);
-        else StopCountDown();
         base.ShowDlg(bShow);
     }
 
@@ -87,17 +86,12 @@ public sealed partial class DialogActivityContinuousPay : ActivityWatchingPage
     public override void GetHttpActivityInfoList(string? info)
     {
         GameDebugLog.Log(info ?? "");
-        try
-        {
-            var json = ActivityJson.Read<ContinuousPayJsonInfo>(info);
-            TimeReader(continuousPayInfo, json.StartTime, json.OverTime, json.RewardStartTime, json.RewardOverTime);
-            RewardReaders.FillContinuousPay(json, continuousPayInfo);
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
-        {
-            GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + ReadFailedSuffix);
-            return;
-        }
+        if (!TryRead(() =>
+            {
+                var json = ActivityJson.Read<ContinuousPayJsonInfo>(info);
+                TimeReader(continuousPayInfo, json.StartTime, json.OverTime, json.RewardStartTime, json.RewardOverTime);
+                RewardReaders.FillContinuousPay(json, continuousPayInfo);
+            }, ReadFailedSuffix)) return;
         TimeStart(continuousPayInfo, timeTxt);
         ClientContext.Send(UpdateContinuousPayWriter.Writer(ActivityId, continuousPayInfo));
     }

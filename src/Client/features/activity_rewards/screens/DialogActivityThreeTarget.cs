@@ -86,11 +86,6 @@ public sealed partial class DialogActivityThreeTarget : ActivityWatchingPage
             }
             Transform.SetAsLastSibling();
         }
-        else
-        {
-            // a hidden screen's countdown must not close it again later
-            StopCountDown();
-        }
         base.ShowDlg(bShow);
     }
 

@@ -50,10 +50,6 @@ public abstract class PayTierDialog : ActivityHeadedPage
             TierListView.SetViewPosition(0);
             PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACTIVITYLEVELREWARD, true);
         }
-        else
-        {
-            StopCountDown();
-        }
         base.ShowDlg(bShow);
     }
 

@@ -45,10 +45,6 @@ public sealed partial class DialogActivityHuangDaoJiRi : ActivityWatchingPage
             Asking = false;
             AskEntries();
         }
-        else
-        {
-            StopCountDown();
-        }
         base.ShowDlg(bShow);
     }
 

@@ -4,7 +4,7 @@ namespace Client;
 /// The knead-face page: the reward of the player's level band, a carousel of opponents (one per
 /// page), the attempts left, teach (starts an attempt) and plus (buys one at the table price).
 /// </summary>
-public sealed class DialogActivityKneadFace : ZRUIActivity, ZRUIObserver
+public sealed class DialogActivityKneadFace : ActivityWatchingPage
 {
     public const uint TipTextId = 11842, RewardTextId = 11471, LeftCountTextId = 11840, StartTeachTextId = 11841;
     public const uint LockedTextId = 11408, CountUnitTextId = 10931, BuyTitleTextId = 10222, BuyTextId = 11855;
@@ -16,12 +16,10 @@ public sealed class DialogActivityKneadFace : ZRUIActivity, ZRUIObserver
     public Button teachBtn = null!, plusBtn = null!, playDesBtn = null!, leftPage = null!, rightPage = null!, rewardIconBtn = null!;
     public KneadFaceTableData? kneadFaceTableData;
     public string startteach = string.Empty;
-    public DialogActivityData dialogActivityData = null!;
     public ZRUIListView npcListView = null!;
     public GameObject npcItemGo = null!;
     public readonly List<NpcModelItem> npcItemList = new();
     public ZRUIPageView npcPageView = null!;
-    public ActivityTableData? activityTableData;
     public int selectedPage;
 
     private DialogPublicUI? dialogPublicUI;
@@ -49,7 +47,6 @@ public sealed class DialogActivityKneadFace : ZRUIActivity, ZRUIObserver
         playDesBtn = Clicks("DesBtn", static () => ZRUIHelper.Instance.GetInstance<DialogPublicUI>().ShowChildDescribe(true));
         leftPage = Clicks("LeftBtn", ShieldTeach);
         rightPage = Clicks("RightBtn", ShieldTeach);
-        dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
         tipText.Content = W(TipTextId);
         reward_text.Content = W(RewardTextId);
         leftcount_text.Content = W(LeftCountTextId);
@@ -60,7 +57,6 @@ public sealed class DialogActivityKneadFace : ZRUIActivity, ZRUIObserver
         npcPageView.InitPageView();
         npcPageView.MoveCallBack = PageMove;
         ShowReward();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }
 
     private void ShieldTeach() => ShieldSelectableTools.ShieldSelectable(teachBtn, PageShieldSeconds, ShieldSelectableType.ENABLE);
@@ -83,10 +79,11 @@ public sealed class DialogActivityKneadFace : ZRUIActivity, ZRUIObserver
         CommonVariable.StartClickScaleTweenWithShield(rewardIconBtn, () => ItemTips.Show(item, false), PressShieldSeconds);
     }
 
+    /// <summary>An activity without a row forgets the last one and shows nothing.</summary>
     public override void ShowActivity(uint activity, bool show)
     {
-        activityTableData = ActivityTableManager.Instance.TryGetValue(activity, out var row) ? row : null;
-        if (activityTableData != null) ShowDlg(show);
+        activityTableData = null;
+        ShowRow(activity, show);
     }
 
     public override void ShowDlg(bool bShow)
@@ -175,12 +172,13 @@ public sealed class DialogActivityKneadFace : ZRUIActivity, ZRUIObserver
             leftCountText.Content = record.OperationCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    protected override void Refresh() => ShowCount();
+
     private static void Tip(uint id) => TipManager.Instance.ShowTip(W(id));
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType != ZRDataType.ACTIVITY) return;
-        switch ((DialogActivityDataType)type)
+        switch (code)
         {
             case DialogActivityDataType.INIT_KNEADFACE_DATA:
             case DialogActivityDataType.KNEADFACEAUTOREFRESHCOUNT:
@@ -244,7 +242,6 @@ public sealed class DialogActivityKneadFace : ZRUIActivity, ZRUIObserver
     public override void OnDestory()
     {
         ZRUIHelper.Instance.RemoveInstance<DialogActivityKneadFace>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }
