@@ -62,7 +62,19 @@ public sealed class SceneAmmoTests : IDisposable
     [Fact]
     public void Phases_looked_up_when_the_battle_opens_are_shown_at_the_skills_first_cast_without_allocating()
     {
-        var ammo = Ammo(Show(10));
+        // a first skill warms what any projectile's phases make once; the second's frames are its own
+        var first = Ammo(Show(10));
+        first.Accumulat();
+        first.Attack();
+        first.Hit();
+        SpriteAnimationConfigManager.Instance.Parse($"""
+            <SequenceFrameAnimation><Set id="{AtlasId + 1}" layerIndex="0">
+              <Animation animationName="Accumulating"><Frame sq="1" atlasName="a" spriteName="1" /><Frame sq="2" atlasName="a" spriteName="2" /></Animation>
+              <Animation animationName="Attack"><Frame sq="1" atlasName="a" spriteName="1" /><Frame sq="2" atlasName="a" spriteName="2" /></Animation>
+              <Animation animationName="Hit"><Frame sq="1" atlasName="a" spriteName="1" /><Frame sq="2" atlasName="a" spriteName="2" /></Animation>
+            </Set></SequenceFrameAnimation>
+            """);
+        var ammo = Ammo(Show(10), atlas: AtlasId + 1);
         SceneAmmoFactory.Instance.ReadyPhases(ammo.Skill);
         long before = GC.GetAllocatedBytesForCurrentThread();
         ammo.Accumulat();
