@@ -62,11 +62,14 @@ public sealed class SceneAmmoTests : IDisposable
     [Fact]
     public void Phases_looked_up_when_the_battle_opens_are_shown_at_the_skills_first_cast_without_allocating()
     {
-        // a first skill warms what any projectile's phases make once; the second's frames are its own
+        // two casts of a first skill make what any projectile's phases make once; the second skill's frames are its own
         var first = Ammo(Show(10));
-        first.Accumulat();
-        first.Attack();
-        first.Hit();
+        for (int cast = 0; cast < 2; cast++)
+        {
+            first.Accumulat();
+            first.Attack();
+            first.Hit();
+        }
         SpriteAnimationConfigManager.Instance.Parse($"""
             <SequenceFrameAnimation><Set id="{AtlasId + 1}" layerIndex="0">
               <Animation animationName="Accumulating"><Frame sq="1" atlasName="a" spriteName="1" /><Frame sq="2" atlasName="a" spriteName="2" /></Animation>
@@ -74,7 +77,9 @@ public sealed class SceneAmmoTests : IDisposable
               <Animation animationName="Hit"><Frame sq="1" atlasName="a" spriteName="1" /><Frame sq="2" atlasName="a" spriteName="2" /></Animation>
             </Set></SequenceFrameAnimation>
             """);
-        var ammo = Ammo(Show(10), atlas: AtlasId + 1);
+        // on the object the first one flew (the skill pool hands its objects out again)
+        var row = new Ammo { Id = 19002, atlasID = AtlasId + 1, skillShowTableData = Show(10) };
+        var ammo = new SceneMagic(new GeneralSkill(first.Skill.Caster, row), 0, 901, first.GameObj);
         SceneAmmoFactory.Instance.ReadyPhases(ammo.Skill);
         long before = GC.GetAllocatedBytesForCurrentThread();
         ammo.Accumulat();
