@@ -167,6 +167,7 @@ public sealed class SandboxFeatures
             Intimacy = Companions.IntimacyOf,
             Charm = r => Flowers.CharmOf(r.Id),
             Holdings = r => (Skins.SkinsOf(r).Owned.Count, Pets.StateOf(r.Id).Pets.Count, Achievements.StateOf(r).Points),
+            Worn = r => (Skins.WornIn(r, SandboxSkins.ClothesSlot), Skins.WornIn(r, SandboxSkins.WeaponSlot)),
             Faction = Faction.MembershipOf,
             IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
         }, Gm);
