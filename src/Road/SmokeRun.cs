@@ -66,11 +66,11 @@ public static partial class SmokeRun
         .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. AppointmentSteps, .. MailSteps, .. PrivateChatSteps, .. BarrageSteps, .. PlayerRowSteps, .. ProfileSteps, .. SkinChapterSteps, .. PetSteps, .. ClothStoreSteps, .. PersonCardSteps, .. PhotoSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. LuckSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps, .. ExaminationSteps, .. GuidedGiftSteps, .. LevellingSteps];
 
     /// <summary>
-    /// Steps whose screen goes on changing by itself and whose next step must act within a few seconds (the share
-    /// preview's tap before 2 s, an edict's tap while it still unrolls): a walker that stands still after a step
-    /// goes straight on after these.
+    /// Steps whose next step must act within a few seconds (the share preview's tap before 2 s, an edict's tap while it
+    /// still unrolls, a chat line resent within its cool-down): a walker that stands still after a step goes straight
+    /// on after these.
     /// </summary>
-    public static readonly ImmutableArray<string> HurriedSteps = [ShareSteps[0], "edict", "Wen Tao exam passed", "Wu Lue edict"];
+    public static readonly ImmutableArray<string> HurriedSteps = [ShareSteps[0], "edict", "Wen Tao exam passed", "Wu Lue edict", "hello sent"];
 
     private static readonly int GuideStep = Steps.IndexOf("guide step");
     private static readonly int BattleStep = Steps.IndexOf("battle");

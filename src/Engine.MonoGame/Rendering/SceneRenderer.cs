@@ -298,7 +298,7 @@ public sealed class SceneRenderer
         var picture = g switch { Image i => i.Sprite?.Texture, RawImage r => r.Texture, _ => null };
         var key = new ItemKey(toScreen, item.LocalRect, item.Color, _batch.Clip, _batch.Scissor, _batch.Blend, _batch.Sampler, _batch.Blank,
             g.Material, g.Material?.Version ?? 0, picture, (picture as Engine.Texture2D)?.Pixels);
-        if (kept.Recorded && kept.Tape.Clean && kept.Key == key && !g.ChangedSince(kept.Generation, kept.Around) && kept.Tape.TexturesAlive())
+        if (kept.Recorded && kept.Tape.Clean && !g.ChangedSince(kept.Generation, kept.Around) && kept.Key.Same(key) && kept.Tape.TexturesAlive())
         {
             _batch.Play(kept.Tape);
             return kept.Tape;
@@ -312,7 +312,6 @@ public sealed class SceneRenderer
         finally { _batch.StopRecording(); }
         kept.Key = key;
         kept.Generation = generation;
-        // a missing picture's backdrop follows the texts beside it
         kept.Around = _drewMissing;
         kept.Recorded = true;
         return kept.Tape.Clean ? kept.Tape : null;
@@ -320,7 +319,14 @@ public sealed class SceneRenderer
 
     /// <summary>What a picture's quads follow besides its own marks: where and how it is drawn, its colour, material and pixels.</summary>
     private readonly record struct ItemKey(Matrix3x2 ToScreen, Rect Rect, Color Color, XRectangle Clip, XRectangle Scissor, BlendState Blend,
-        SamplerState Sampler, bool Blank, UIMaterial? Material, int MaterialVersion, Engine.Texture? Picture, byte[]? Pixels);
+        SamplerState Sampler, bool Blank, UIMaterial? Material, int MaterialVersion, Engine.Texture? Picture, byte[]? Pixels)
+    {
+        /// <summary>Field for field, the references by identity (cheaper than the generated equality's comparers).</summary>
+        public bool Same(in ItemKey o) =>
+            ReferenceEquals(Picture, o.Picture) && ReferenceEquals(Pixels, o.Pixels) && ReferenceEquals(Material, o.Material) &&
+            MaterialVersion == o.MaterialVersion && Blank == o.Blank && ReferenceEquals(Blend, o.Blend) && ReferenceEquals(Sampler, o.Sampler) &&
+            ToScreen.Equals(o.ToScreen) && Rect.Equals(o.Rect) && Color.Equals(o.Color) && Clip.Equals(o.Clip) && Scissor.Equals(o.Scissor);
+    }
 
     /// <summary>A picture's quads as last drawn, and what they followed.</summary>
     private sealed class KeptQuads
@@ -472,7 +478,7 @@ public sealed class SceneRenderer
         // drawn as in the frame before: its quads again
         var key = new TextKey(Painter.Fonts, toScreen, _batch.Clip, _batch.Scissor, _batch.Blend, item.Color, item.Alpha, layout.Version, grey,
             outline is { Enabled: true } ? outline : null);
-        if (cuts.Tape.Clean && cuts.Drawn == key)
+        if (cuts.Tape.Clean && cuts.Drawn.Same(key))
         {
             _batch.Play(cuts.Tape);
             return cuts.Tape;
@@ -493,6 +499,12 @@ public sealed class SceneRenderer
         public Color OutlineColour { get; } = Outline?.EffectColor ?? default;
         public Vector2 OutlineDistance { get; } = Outline?.EffectDistance ?? default;
         public bool OutlineAlpha { get; } = Outline?.UseGraphicAlpha ?? false;
+
+        /// <summary>Field for field, the references by identity.</summary>
+        public bool Same(in TextKey o) =>
+            Layout == o.Layout && ReferenceEquals(Fonts, o.Fonts) && ReferenceEquals(Blend, o.Blend) && ReferenceEquals(Outline, o.Outline) &&
+            Grey == o.Grey && Alpha.Equals(o.Alpha) && Color.Equals(o.Color) && ToScreen.Equals(o.ToScreen) && Clip.Equals(o.Clip) &&
+            Scissor.Equals(o.Scissor) && OutlineColour.Equals(o.OutlineColour) && OutlineDistance.Equals(o.OutlineDistance) && OutlineAlpha == o.OutlineAlpha;
     }
 
     private void DrawText(in RenderItem item, TextLayout layout, RunCuts cuts, Matrix3x2 toScreen, bool grey, Outline? outline)
@@ -595,7 +607,6 @@ public sealed class SceneRenderer
     /// <summary>A missing picture in its look (<see cref="MissingArtLook"/>); never its name.</summary>
     private void DrawMissing(in RenderItem item, Rect rect, Matrix3x2 toScreen)
     {
-        _drewMissing = true;
         var a = Vector2.Transform(new Vector2(rect.xMin, rect.yMin), item.World);
         var b = Vector2.Transform(new Vector2(rect.xMax, rect.yMax), item.World);
         float alpha = item.Color.a;
@@ -603,7 +614,7 @@ public sealed class SceneRenderer
         {
             case MissingArtKind.Text:
                 var art = (Image)item.Graphic;
-                DrawArtText(art.ArtText!, art.ArtTextShare, rect, item.Color, toScreen);
+                DrawArtText(art.ArtText!, art.ArtTextShare, art.ArtTextArea, rect, item.Color, toScreen);
                 break;
             case MissingArtKind.Figure:
                 DrawSilhouette(rect, MissingArtLook.SilhouetteColour.WithAlpha(alpha), toScreen);
@@ -612,6 +623,8 @@ public sealed class SceneRenderer
                 DrawFrame(rect, MissingArtLook.FrameColour.WithAlpha(alpha), toScreen);
                 break;
             default:
+                // its backdrop follows the texts beside it
+                _drewMissing = true;
                 DrawSolid(rect, MissingArtLook.BackdropFor(item.Graphic).WithAlpha(alpha), toScreen, null);
                 break;
         }
@@ -656,22 +669,24 @@ public sealed class SceneRenderer
         return texture;
     }
 
-    /// <summary>The text a missing picture spells, in the game's font at its share of the box's height, centred, in the picture's colour.</summary>
-    private void DrawArtText(string text, float share, Rect rect, Color colour, in Matrix3x2 toScreen)
+    /// <summary>
+    /// The text a missing picture spells, in the game's font at its share of the box's height, centred in the part of the
+    /// box it may take and no larger than that part, in the picture's colour.
+    /// </summary>
+    private void DrawArtText(string text, float share, Rect area, Rect rect, Color colour, in Matrix3x2 toScreen)
     {
         if (rect.width < 4 || rect.height < 4) return;
-        int size = (int)Math.Clamp(rect.height * share, 6f, 200f);
+        var room = new Rect(rect.xMin + area.xMin * rect.width, rect.yMin + area.yMin * rect.height, area.width * rect.width, area.height * rect.height);
+        if (room.width < 2 || room.height < 2) return;
+        int size = (int)Math.Clamp(MathF.Min(rect.height * share, room.height), 6f, 200f);
         float width = Painter.Fonts.MeasureWidth(text, null, size);
-        // a word in an icon-sized box keeps clear of its edges, where the icon's frame and count lie; a single
-        // glyph or a small box is filled
-        float room = text.Length > 1 && rect.width >= 64f ? rect.width * 0.65f : rect.width;
-        if (width > room)
+        if (width > room.width)
         {
-            size = Math.Max(6, (int)(size * room / MathF.Max(1f, width)));
+            size = Math.Max(6, (int)(size * room.width / MathF.Max(1f, width)));
             width = Painter.Fonts.MeasureWidth(text, null, size);
         }
         float lineH = Painter.Fonts.LineHeight(null, size);
-        Painter.DrawRun(text, null, size, UprightLabel(rect, toScreen), -width * 0.5f, -lineH * 0.5f, width, Premultiply(colour));
+        Painter.DrawRun(text, null, size, UprightLabel(room, toScreen), -width * 0.5f, -lineH * 0.5f, width, Premultiply(colour));
     }
 
     /// <summary>

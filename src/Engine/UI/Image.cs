@@ -69,6 +69,25 @@ public sealed class Image : Graphic, ILayoutElement
 
     private float _artTextShare = DefaultArtTextShare;
 
+    /// <summary>
+    /// Where in the picture its <see cref="ArtText"/> may go, as shares of its rectangle (x, y up from its lower-left, width,
+    /// height): an icon with a count laid over it keeps the word above the count. The whole picture by default.
+    /// </summary>
+    [Authored]
+    public Rect ArtTextArea
+    {
+        get => _artTextArea;
+        set
+        {
+            float x0 = Share(value.xMin), y0 = Share(value.yMin), x1 = Share(value.xMax), y1 = Share(value.yMax);
+            SetField(ref _artTextArea, Rect.MinMax(x0, y0, MathF.Max(x0, x1), MathF.Max(y0, y1)));
+        }
+    }
+
+    private Rect _artTextArea = new(0, 0, 1, 1);
+
+    private static float Share(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
+
     public const float DefaultArtTextShare = 0.8f;
 
     /// <summary>Canvas units per sprite pixel divisor: native size is pixels / this.</summary>

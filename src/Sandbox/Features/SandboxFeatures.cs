@@ -15,7 +15,6 @@ public sealed class SandboxFeatures
         OnlineTime = new SandboxOnlineTime(server);
         Gm = new SandboxGm(server);
         Bag = new SandboxBag(server) { Gm = Gm };
-        Cards = new SandboxCards(server);
         GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
         KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         SweepRolls = new SandboxSweepRolls(server) { Bag = Bag, Gm = Gm };
@@ -67,6 +66,7 @@ public sealed class SandboxFeatures
         Marriage.CoupleTaskClaimed += role => RedDots.Push(role, SandboxMarriage.CoupleTaskDot);
         Notices = new SandboxMainNotices(server) { Gifts = Gifts, Achievements = Achievements, Bonds = Marriage };
         Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
+        Cards = new SandboxCards(server) { Mail = Mail };
         WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices, Gm = Gm, Mail = Mail };
         Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);
         Court = new SandboxCourt(server) { Bag = Bag, Companions = Companions };
@@ -167,6 +167,7 @@ public sealed class SandboxFeatures
             Intimacy = Companions.IntimacyOf,
             Charm = r => Flowers.CharmOf(r.Id),
             Holdings = r => (Skins.SkinsOf(r).Owned.Count, Pets.StateOf(r.Id).Pets.Count, Achievements.StateOf(r).Points),
+            Worn = r => (Skins.WornIn(r, SandboxSkins.ClothesSlot), Skins.WornIn(r, SandboxSkins.WeaponSlot)),
             Faction = Faction.MembershipOf,
             IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
         }, Gm);

@@ -12,7 +12,8 @@ namespace Desktop.Tests;
 /// changes (a colour, a text, a text set from characters, a text's colour and size, an outline's colour, a sprite, a fill, the order,
 /// a hidden panel, the list scrolled) and the picture of the next frame, beside the picture of the
 /// same changed scene built afresh in its place. Last, one panel of that scene touched: the next frame, drawn only
-/// where it differs, beside the touched scene built afresh and drawn whole.
+/// where it differs, beside the touched scene built afresh and drawn whole. Beside the panels, a missing icon spells
+/// its word in the upper part its template leaves it.
 /// </summary>
 public sealed class BatchingWindowScene
 {
@@ -43,6 +44,9 @@ public sealed class BatchingWindowScene
     public int ChangedNodesWalked { get; private set; }
     /// <summary>The changed scene built afresh, and the draw list's objects walked for a full walk of it.</summary>
     public CapturedFrame? Fresh { get; private set; }
+    /// <summary>The missing icon's box and the part of it its word may take, in window pixels of <see cref="Fresh"/>.</summary>
+    public XRectangle WordIcon { get; private set; }
+    public XRectangle WordRoom { get; private set; }
     public int FreshNodesWalked { get; private set; }
     /// <summary>Whether the window draws frames in part (its back buffer keeps the picture presented).</summary>
     public bool PartialFrames { get; private set; }
@@ -116,6 +120,10 @@ public sealed class BatchingWindowScene
         {
             if (w.FramesRun <= _freshAt) return;
             Fresh = w.Capture();
+            var icon = _fresh!.Word.Transform.WorldRect;
+            WordIcon = SceneRenderer.ToScreen(icon);
+            WordRoom = SceneRenderer.ToScreen(new Rect(icon.xMin + WordArea.xMin * icon.width, icon.yMin + WordArea.yMin * icon.height,
+                WordArea.width * icon.width, WordArea.height * icon.height));
             RenderList.Current.Rebuild();
             FreshNodesWalked = RenderList.Current.NodesWalked;
             return;
@@ -170,7 +178,12 @@ public sealed class BatchingWindowScene
         public readonly List<Text> Captions = new();
         public readonly List<Image> Pictures = new();
         public readonly List<RectTransform> Rows = new();
+        public Image Word = null!;
     }
+
+    /// <summary>The missing icon's word colour, and the part of it the word may take (above where a count would lie).</summary>
+    public static readonly Color WordColour = new(1f, 0f, 1f, 1f);
+    public static readonly Rect WordArea = new(0.1f, 0.35f, 0.8f, 0.65f);
 
     private static readonly Color ChangedFill = new(0.9f, 0.2f, 0.1f, 1f);
     public static readonly Color Backdrop = new(0.15f, 0.35f, 0.2f, 1f);
@@ -235,6 +248,11 @@ public sealed class BatchingWindowScene
             panels[i] = panel; captions[i] = caption; pictures[i] = picture;
         }
         p.Panels.AddRange(panels); p.Captions.AddRange(captions); p.Pictures.AddRange(pictures);
+        p.Word = Node("Word", canvas.Transform, 1700, 150, 120, 120).AddComponent<Image>();
+        p.Word.Sprite = missing;
+        p.Word.Color = WordColour;
+        p.Word.ArtText = "银两";
+        p.Word.ArtTextArea = WordArea;
         var view = Node("List", canvas.Transform, 1000, 100, 600, 500);
         view.AddComponent<Image>().Color = new Color(0.1f, 0.1f, 0.12f, 1f);
         view.AddComponent<RectMask2D>();

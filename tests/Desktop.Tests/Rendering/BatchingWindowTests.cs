@@ -77,10 +77,33 @@ public sealed class BatchingWindowTests
         var scene = _session.Batching;
         Assert.True(scene.Done, "the batching scene was not drawn");
         Assert.Equal(0, scene.SteadyRebuilt);
-        // the touched fill and caption, and the picture beside them whose backdrop follows the caption
-        Assert.InRange(scene.TouchedRebuilt, 2, 3);
+        // the touched fill and caption
+        Assert.Equal(2, scene.TouchedRebuilt);
         Assert.True(scene.TouchedItems > 100, $"{scene.TouchedItems} items drawn");
         Assert.True(scene.TouchedCompared > 0 && scene.TouchedCompared * 10 < scene.TouchedFrameQuads, $"{scene.TouchedCompared} of {scene.TouchedFrameQuads} quads compared");
+    }
+
+    [SkippableFact]
+    public void AMissingIconSpellsItsWordOnlyInThePartItsTemplateLeavesIt()
+    {
+        _session.Require();
+        var scene = _session.Batching;
+        Assert.True(scene.Done, "the batching scene was not drawn");
+        var frame = scene.Fresh!;
+        var icon = scene.WordIcon;
+        var room = scene.WordRoom;
+        int inside = 0, outside = 0;
+        for (int y = icon.Top; y < icon.Bottom; y++)
+            for (int x = icon.Left; x < icon.Right; x++)
+            {
+                var c = frame[x, y];
+                // the word's ink (magenta); its edges blend with the backdrop
+                if (c.R < 120 || c.B < 120 || c.G > 100) continue;
+                bool inRoom = x >= room.Left - 1 && x < room.Right + 1 && y >= room.Top - 1 && y < room.Bottom + 1;
+                if (inRoom) inside++; else outside++;
+            }
+        Assert.True(inside > 30, $"only {inside} pixels of the word drawn");
+        Assert.True(outside == 0, $"{outside} pixels of the word outside its part {room} of the icon {icon}");
     }
 
     [SkippableFact]

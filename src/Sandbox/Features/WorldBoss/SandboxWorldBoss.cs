@@ -53,8 +53,14 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         {
             _server.Broadcasts.Push(s, StartKind);
             s.Send(MessageBody.Frame(new StartWorldBossMessage.Push()));
+            // the call to arms (system channel and horn) goes to the roles that can answer it
+            if (_server.RoleInfo.StateOf(s.Role!.Id).Level >= SandboxMainNotices.WorldBossLevel)
+                _server.Broadcasts.Push(s, PushNotice.BroadcastKind, new PushNotice(PushNotice.FromTable, true, OpenedPushId));
         }
     }
+
+    /// <summary>The push row announcing that the boss has appeared.</summary>
+    public const uint OpenedPushId = 2;
 
     /// <summary>
     /// Closes the boss now: nobody may enter, every role in the game hears of the end (broadcast 78), and

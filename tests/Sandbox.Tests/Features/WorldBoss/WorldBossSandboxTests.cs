@@ -212,6 +212,62 @@ public sealed class WorldBossSandboxTests : IDisposable
         Assert.Equal(expected, paid);
     }
 
+    /// <summary>The push notices (broadcast 48) one session received, kept apart by <typeparamref name="TSession"/>.</summary>
+    private sealed class PushProbe<TSession> : ResponseToLs
+    {
+        public static readonly ConcurrentQueue<PushNotice> Seen = new();
+        public static readonly ConcurrentQueue<int> Kinds = new();
+
+        public PushProbe() : base(BroadcastMessage.Id)
+        {
+        }
+
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+        {
+            int kind = BroadcastMessage.ReadKind(reader);
+            Kinds.Enqueue(kind);
+            if (kind == PushNotice.BroadcastKind) Seen.Enqueue(PushNotice.Read(reader));
+        }
+    }
+
+    private sealed class Strong;
+
+    private sealed class Weak;
+
+    [Fact]
+    public void The_boss_is_announced_in_the_system_channel_when_it_opens_only_to_the_roles_of_its_level()
+    {
+        PushProbe<Strong>.Seen.Clear();
+        PushProbe<Strong>.Kinds.Clear();
+        PushProbe<Weak>.Seen.Clear();
+        PushProbe<Weak>.Kinds.Clear();
+        var strong = Enter<Strong>("strong-uid", "沈知微", 30);
+        var weak = Enter<Weak>("weak-uid", "温若兰", 29);
+        // the chat's entry pushes have come (the free horn text, after its delay): none of them calls to the boss
+        _road.Clock.Advance(TimeSpan.FromSeconds(2));
+        Wait.Until(() => PushProbe<Strong>.Seen.Any(n => n.Kind == PushNotice.FreeText), strong.PollMsg, seconds: 20, what: "the strong role's entry pushes");
+        Wait.Until(() => PushProbe<Weak>.Seen.Any(n => n.Kind == PushNotice.FreeText), weak.PollMsg, seconds: 20, what: "the weak role's entry pushes");
+        Assert.DoesNotContain(PushProbe<Strong>.Seen.Concat(PushProbe<Weak>.Seen), n => n.PushId == 2);
+
+        _road.Features.WorldBoss.Open();
+        Wait.Until(() => PushProbe<Strong>.Seen.Any(n => n is { Kind: PushNotice.FromTable, PushId: 2, Horn: true }), strong.PollMsg, what: "the call to arms at level 30");
+        Wait.Until(() => PushProbe<Weak>.Kinds.Contains(SandboxWorldBoss.StartKind), weak.PollMsg, what: "the start at level 29");
+        weak.PollMsg();
+        Assert.DoesNotContain(PushProbe<Weak>.Seen, n => n.PushId == 2);
+
+        IPlayerService Enter<TSession>(string uid, string name, uint level)
+        {
+            var commands = new CommandsSet();
+            commands.Register<PushProbe<TSession>>();
+            var (p, events) = Road.LoggedIn(_road.Server, uid, commands);
+            Road.Step(p, events, () => p.RoleCreate(name, "2,2," + name, "install-" + uid, "device-" + uid));
+            var role = _road.Server.Roles.AllRolesOf(uid)[0];
+            _road.Server.RoleInfo.RaiseLevel(role, level);
+            Road.Step(p, events, () => p.RoleIn(name));
+            return p;
+        }
+    }
+
     [Fact]
     public void A_faction_ranks_by_its_members_damage_and_its_members_who_fought_are_paid_its_rank()
     {
