@@ -48,6 +48,24 @@ public static partial class SmokeRun
             Shown<DialogFactionMember>() && Members.listViewMemberLists.Select(r => r.ShownName).SequenceEqual(names);
 
         /// <summary>
+        /// The applicant's remove button, confirmed once the box names the applicant. The roster is built again on every
+        /// reply (a screen shown again asks in its last order, then online), so a row pressed while it is rebuilt may then
+        /// show another member: as a player would, a box naming another is cancelled and the applicant's row pressed again.
+        /// </summary>
+        private IEnumerable<int> RemoveApplicant()
+        {
+            static DialogCommonConfirm Box() => ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+            while (true)
+            {
+                foreach (int f in Then(Press(() => MemberRow(ScriptedApplicant) is { } row && Tap(row.KickOutButton.GameObject, "DialogFactionMember/applicant/KickOutBtn")),
+                        Until(() => Shown<DialogCommonConfirm>()))) yield return f;
+                if (Box().MsgText.Content.Contains(ScriptedApplicant, StringComparison.Ordinal)) break;
+                foreach (int f in Then(Press(() => Tap(Box().cancelBtn.GameObject, "DialogCommonConfirm/cancel")), Until(() => !Shown<DialogCommonConfirm>()))) yield return f;
+            }
+            foreach (int f in Press(() => Tap(Box().confirmBtn.GameObject, "DialogCommonConfirm/confirm"))) yield return f;
+        }
+
+        /// <summary>
         /// The faction at work from its hall: the roster and its orders, the scripted applicant accepted
         /// and removed again, an elder appointed on the posts' second page, the notice edited (and once
         /// unchanged), a building raised, a dissolution started and cancelled, the leadership handed to
@@ -82,7 +100,7 @@ public static partial class SmokeRun
 
             string kicked = Word(11342);
             _expectedTips = [kicked];
-            foreach (var _ in Reach(s + 3, Then(Press(() => MemberRow(ScriptedApplicant) is { } row && Tap(row.KickOutButton.GameObject, "DialogFactionMember/applicant/KickOutBtn")), Confirm()),
+            foreach (var _ in Reach(s + 3, RemoveApplicant(),
                     () => TipManager.Instance.Last == kicked && MemberRow(ScriptedApplicant) == null && Members.ShownCount == "2/20", "the applicant removed again")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }

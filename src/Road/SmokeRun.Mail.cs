@@ -20,8 +20,8 @@ public static partial class SmokeRun
         private static DialogMailData MailModel => ZRDataSubjectManager.Instance.GetData<DialogMailData>();
 
         /// <summary>
-        /// The mail box: the main screen's mail entrance opens the sandbox's mails, latest deadline first,
-        /// the first opened and read; its attachments taken (the taken mark), then every other
+        /// The mail box: the main screen's mail entrance opens the sandbox's mails, latest deadline first
+        /// (the month card's daily bonus among them), the first opened and read; its attachments taken (the taken mark), then every other
         /// attachment at once; the divorce agreement tapped, read and opened with only its two decision
         /// buttons, refused; the read and taken mails deleted at once; back through the top bar.
         /// </summary>
@@ -29,9 +29,11 @@ public static partial class SmokeRun
         {
             int step = MailStep;
             foreach (var _ in Reach(step, Press(TapMailEntrance), () => MailBox is { Rows.Count: > 1, ContentShown: true } box && box.Rows[0].Chosen
-                    && MailModel.FirstMailId == box.Rows[0].MailId && box.Rows[0].Prop_MailData!.IsRead, "the mail box with the sandbox's mails, the first opened")) yield return _result;
+                    && MailModel.FirstMailId == box.Rows[0].MailId && box.Rows[0].Prop_MailData!.IsRead && MailModel.GetMailList().Any(IsMonthCardBonus),
+                    "the mail box with the sandbox's mails and today's month-card bonus, the first opened")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            options.Print("smoke: mail box " + MailBox!.MailNum + ": " + MailRows() + "; opened: " + MailBox.Content + "; buttons " + string.Join(",", MailBox.ShownButtons));
+            options.Print("smoke: mail box " + MailBox!.MailNum + ": " + MailRows() + "; opened: " + MailBox.Content + "; buttons " + string.Join(",", MailBox.ShownButtons)
+                + "; month-card bonus " + string.Join(",", MailModel.GetMailList().First(IsMonthCardBonus).ListAttachmentData.Select(a => a.Id + "x" + a.Number)));
             if (StopsAt(step)) { yield return 0; yield break; }
 
             string taken = LanguageTableManager.Instance.GetContent(DialogMail.TakenTipId);
@@ -91,6 +93,9 @@ public static partial class SmokeRun
             options.Print("smoke: bot's private message in " + history + ": " + File.ReadAllLines(history)[^1]);
             if (StopsAt(step + 7)) yield return 0;
         }
+
+        // a new role holds a month card: its daily bonus comes by mail at the day's first entry
+        private static bool IsMonthCardBonus(MailData m) => m.MailContent.StartsWith("月卡每日奖励", StringComparison.Ordinal) && m.ListAttachmentData.Count > 0;
 
         private static string MailRows() => string.Join(", ", MailBox!.Rows.Select(r => $"{r.TitleText} {r.SenderText} {r.TimeText}{(r.UnreadShown ? " unread" : "")}"));
 

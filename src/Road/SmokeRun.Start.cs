@@ -42,6 +42,7 @@ public static partial class SmokeRun
             if (_failure != null || StopsAt(6)) { yield return _failure != null ? Fail() : 0; yield break; }
             foreach (var _ in Reach(7, null, () => MainHud() != null || Prologue is { IsPlay: true }, "the main screen showing the player's record")) yield return _result;
             if (_failure != null || StopsAt(7)) { yield return _failure != null ? Fail() : 0; yield break; }
+            bool prologue = MainHud() == null;
             if (MainHud() == null)
             {
                 // a new role: the prologue plays its scenes and the talks after them, fast-forwarded by their skip buttons
@@ -89,6 +90,13 @@ public static partial class SmokeRun
             foreach (var _ in Reach(13, Press<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn"),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            // what the entry caught up (the level goal, its title) came with the role's own records: no power change followed them
+            if (!prologue && ZRUIHelper.Instance.ContainInstance<DialogCombatPower>())
+            {
+                Failed(7, "a combat-power notice after the entry: the role's power changed after its own record");
+                yield return Fail();
+                yield break;
+            }
             if (options.StopAtStep == Steps[13]) yield return 0;
         }
     }

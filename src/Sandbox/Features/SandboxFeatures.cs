@@ -15,7 +15,6 @@ public sealed class SandboxFeatures
         OnlineTime = new SandboxOnlineTime(server);
         Gm = new SandboxGm(server);
         Bag = new SandboxBag(server) { Gm = Gm };
-        Cards = new SandboxCards(server);
         GiftCodes = new SandboxGiftCodes(server) { Bag = Bag };
         KneadFace = new SandboxKneadFace(server) { Bag = Bag };
         SweepRolls = new SandboxSweepRolls(server) { Bag = Bag, Gm = Gm };
@@ -67,9 +66,12 @@ public sealed class SandboxFeatures
         Marriage.CoupleTaskClaimed += role => RedDots.Push(role, SandboxMarriage.CoupleTaskDot);
         Notices = new SandboxMainNotices(server) { Gifts = Gifts, Achievements = Achievements, Bonds = Marriage };
         Mail = new SandboxMail(server) { Bag = Bag, Gm = Gm };
+        Cards = new SandboxCards(server) { Mail = Mail };
         WorldBoss = new SandboxWorldBoss(server) { Servants = Servants, Bag = Bag, Notices = Notices, Gm = Gm, Mail = Mail };
         Battle.AddKind(SandboxWorldBoss.BattleType, WorldBoss);
         Court = new SandboxCourt(server) { Bag = Bag, Companions = Companions };
+        Quests.ServerResearch.Add(SandboxCourt.StrollResearch);
+        Court.StrollTaskDone += role => Quests.Researched(role, SandboxCourt.StrollResearch);
         Servants.NpcVisited += Quests.NpcVisited;
         // the task screen reports its red dot each time it fills a tab: it was opened
         RedDots.Reported += (role, id) => { if (id == SandboxQuests.TaskScreenFunction) Quests.Researched(role, SandboxQuests.TaskScreenResearch); };
@@ -136,6 +138,7 @@ public sealed class SandboxFeatures
             Bag = Bag, Gm = Gm, Servants = Servants,
             FreshPower = (fresh, level) => Servants.FreshWholePower(level, FreshLeaderBonus(fresh), Companions.StartBonusOf(fresh)),
         };
+        WorldBoss.FactionNameOf = Faction.NameOf;
         Ranks.Factions = Faction.BoardOf;
         Battle.AddKind(SandboxFaction.BattleType, Faction);
         Battle.AddKind(SandboxOfficial.GradeBattleType, SandboxOfficial.GradeSign, Official);
@@ -164,6 +167,7 @@ public sealed class SandboxFeatures
             Intimacy = Companions.IntimacyOf,
             Charm = r => Flowers.CharmOf(r.Id),
             Holdings = r => (Skins.SkinsOf(r).Owned.Count, Pets.StateOf(r.Id).Pets.Count, Achievements.StateOf(r).Points),
+            Worn = r => (Skins.WornIn(r, SandboxSkins.ClothesSlot), Skins.WornIn(r, SandboxSkins.WeaponSlot)),
             Faction = Faction.MembershipOf,
             IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
         }, Gm);

@@ -129,6 +129,21 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal(["writing_Level_increase_number_1", "writing_Level_increase_number_2"], ZRUIHelper.Instance.GetInstance<DialogUpgrade>().LevelDigits.Digits);
     }
 
+    /// <summary>A level-up hides the open screens, except while a sweep shows what its runs brought: the pop-up comes over it.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_up_during_a_sweep_leaves_its_results_standing_under_the_pop_up(bool sweeping)
+    {
+        var other = ZRUIHelper.Instance.GetInstance<DialogBag>();
+        other.ShowDlg(true);
+        if (sweeping) ZRUIHelper.Instance.GetInstance<DialogSweep>().ShowDlg(true);
+        LevelUp(10, 11);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
+        Assert.Equal(sweeping, ZRUIHelper.Instance.DialogVisible<DialogSweep>());
+        Assert.Equal(sweeping, ZRUIHelper.Instance.DialogVisible<DialogBag>());
+    }
+
     [Fact]
     public void Closing_the_pop_up_at_a_level_that_opens_functions_shows_them()
     {

@@ -42,4 +42,18 @@ public sealed class MallGridPickTests
         Assert.Equal(1001u, Mall.SelectedItem?.shoppingGoods?.goodsId);
         Assert.Equal(1001u, Mall.SelectShopId);
     }
+
+    [Fact]
+    public void Without_the_art_each_price_and_the_buy_button_read_as_their_currencys_name()
+    {
+        Mall.ShowDlg(true);
+        _host.StepSeconds(1f);
+        List(1001, 1004); // mall_data: 1001 costs gold, 1004 silver
+        ZRUIListViewItem Row(uint id) => Mall.ShoppingItemList.Single(r => r.shoppingGoods?.goodsId == id);
+        static string? Mark(RectTransform root, string name) => root.FindDeep(name)?.GameObject.GetComponent<Image>()?.ArtText;
+        Assert.Equal(("元宝", "银两"), (Mark(Row(1001).RectTrans, "GoldImage"), Mark(Row(1004).RectTrans, "GoldImage")));
+
+        Mall.ShoppingItemList.Single(r => r.shoppingGoods?.goodsId == 1004).OnThisGoodsClicked();
+        Assert.Equal("银两", Mark(Mall.Transform, "SurePictureImage"));
+    }
 }

@@ -118,6 +118,21 @@ public sealed class ChapterScreenTests : IDisposable
         _host.StepSeconds(1f);
         Assert.True(Screen.FallingContentPosition.Y > before);
 
+        // drifting, the line (a 28-px text's line, 36 high, in the middle of its row) never shares the window with
+        // another copy, and it stands wholly in view most of the time
+        const float Line = 36f;
+        float high = window.Rect.height;
+        int whole = 0, steps = 0;
+        for (; steps < 200; steps++)
+        {
+            _host.StepSeconds(0.1f);
+            float rise = Screen.FallingContentPosition.Y;
+            var inView = Screen.FallingRows.Select(r => r.RectTrans.AnchoredPosition.Y + rise).Where(c => c + Line / 2 > -high && c - Line / 2 < 0).ToList();
+            Assert.True(inView.Count <= 1, $"step {steps}: lines at {string.Join(", ", inView)} in a window {high} high");
+            if (inView is [var c] && c + Line / 2 <= 0 && c - Line / 2 >= -high) whole++;
+        }
+        Assert.True(whole > steps / 2, $"the line stood whole in {whole} of {steps} steps");
+
         row.TapToRound(row.RichText);
         Assert.True(Visible<InterfaceStorylineRound>());
         Assert.Equal(BattleLevel, Story.CurrentRoundId);

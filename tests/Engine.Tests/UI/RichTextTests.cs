@@ -42,6 +42,10 @@ public class RichTextTests
     [InlineData("a\nb", 100, "a|b")]
     [InlineData("ab你好", 50, "ab你|好")]
     [InlineData("<color=#FF0000>hello</color> world", 60, "hello|world")]
+    // a closing mark that would begin a line takes the character before it along; an opening mark goes with what follows
+    [InlineData("你好世界。", 80, "你好世|界。")]
+    [InlineData("你好，世界", 40, "你|好，|世界")]
+    [InlineData("你好世「界」", 80, "你好世|「界」")]
     public void WrapsAtTheRectWidth(string text, float width, string expectedLines)
     {
         EngineHost.CreateHeadless();

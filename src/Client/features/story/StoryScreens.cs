@@ -28,6 +28,9 @@ public static class StoryScreens
         return (passed.Button.GameObject, true);
     }
 
+    /// <summary>Whether the sweep dialog is up: its result list is the player's view of what the runs brought.</summary>
+    public static bool SweepShown => ZRUIHelper.Instance.DialogVisible<DialogSweep>();
+
     /// <summary>Shows the presentation card of role <paramref name="id"/>.</summary>
     public static void ShowPresentation(uint id)
     {

@@ -9,7 +9,12 @@ public sealed class SeenOverTheCity : Component
 {
     private CanvasGroup? _group;
 
-    public override void LateUpdate()
+    // a banner made or shown again in a frame's update is drawn in that frame, before its first late update
+    public override void OnEnable() => Apply();
+
+    public override void LateUpdate() => Apply();
+
+    private void Apply()
     {
         _group ??= GameObject.GetOrAddComponent<CanvasGroup>();
         bool city = OverTheCity();
@@ -18,7 +23,7 @@ public sealed class SeenOverTheCity : Component
         if (_group.BlocksRaycasts != city) _group.BlocksRaycasts = city;
     }
 
-    /// <summary>Whether the main screen is the topmost dialog shown.</summary>
+    /// <summary>Whether the main screen is the topmost dialog shown, above it at most the strips it shows with it.</summary>
     private static bool OverTheCity()
     {
         if (ClientContext.Current.Features.Service<IMainScreen>() is not { IsShown: true } main || !UITools.HasInstance) return false;
@@ -27,7 +32,9 @@ public sealed class SeenOverTheCity : Component
         for (int i = layer.ChildCount - 1; i >= 0; i--)
         {
             var top = layer.GetChild(i).GameObject;
-            if (top.ActiveSelf) return top == main.Screen.GameObject;
+            if (!top.ActiveSelf) continue;
+            if (top == main.Screen.GameObject) return true;
+            if (!main.ShowsWith(top)) return false;
         }
         return false;
     }

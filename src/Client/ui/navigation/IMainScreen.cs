@@ -13,5 +13,8 @@ public interface IMainScreen
 
     /// <summary>Shows the main screen when it is not visible.</summary>
     void Show();
+
+    /// <summary>Whether <paramref name="dialog"/> is one the main screen shows along with it (the chat strip, the quick-use cards), so the city stays in sight under it.</summary>
+    bool ShowsWith(GameObject dialog);
 }
 

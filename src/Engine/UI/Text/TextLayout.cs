@@ -193,6 +193,10 @@ public sealed class TextLayout
         _lines.Add(new TextLine { Start = start, Length = end - start, Width = VisibleWidth(start, end) });
     }
 
+    // closing marks never begin a line and opening marks never end one: they go with their neighbour
+    private const string NoLineStart = "。，、．！？；：）」』】》〉〕］｝”’…—～%％!?,.;:)]}",
+        NoLineEnd = "（「『【《〈〔［｛“‘([{";
+
     private void BreakParagraph(int start, int end, bool wrap, float maxW)
     {
         var s = Display;
@@ -203,7 +207,8 @@ public sealed class TextLayout
         {
             char c = s[i];
             bool space = c == ' ' || c == '\t' || c == '\u3000';
-            if (i > lineStart && (FixedFontMetrics.IsWide(c) || FixedFontMetrics.IsWide(s[i - 1])) && !char.IsLowSurrogate(c))
+            if (i > lineStart && (FixedFontMetrics.IsWide(c) || FixedFontMetrics.IsWide(s[i - 1])) && !char.IsLowSurrogate(c)
+                && !NoLineStart.Contains(c) && !NoLineEnd.Contains(s[i - 1]))
                 lastBreak = i;
             float w = _widths[i];
             if (!space && i > lineStart && width + w > maxW + 0.01f)

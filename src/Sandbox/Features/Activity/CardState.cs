@@ -1,12 +1,14 @@
 namespace Sandbox;
 
-/// <summary>A role's week and month cards: when each ends (server-clock milliseconds, 0 for none) and whether its award is taken.</summary>
+/// <summary>A role's week and month cards: when each ends (server-clock milliseconds, 0 for none), whether today's award went out and the server day it last did.</summary>
 public sealed class CardState
 {
     public long WeekEnd { get; set; }
     public bool WeekAward { get; set; }
     public long MonthEnd { get; set; }
     public bool MonthAward { get; set; }
+    public string? WeekAwardDay { get; set; }
+    public string? MonthAwardDay { get; set; }
 }
 
 /// <summary>The roles' cards, kept by role.</summary>

@@ -7,6 +7,8 @@ namespace Sandbox;
 /// The week and month cards (37, 20): told at every role entry, before the main screen shows,
 /// and on request. A role seen first holds a month card of <see cref="StartMonthDays"/> days
 /// from then and no week card; the ends are kept in the database and decided here only.
+/// Each server day a card runs, its daily bonus (the pay row's daily gold and item) goes out by
+/// mail once: at the role's first entry of the day, or when the card is bought.
 /// </summary>
 public sealed class SandboxCards : ISandboxFeature
 {
@@ -24,6 +26,12 @@ public sealed class SandboxCards : ISandboxFeature
     }
 
     public ICardStore Store { get; }
+
+    /// <summary>The mail box the daily bonus goes to.</summary>
+    public required SandboxMail Mail { get; init; }
+
+    /// <summary>How long a daily bonus mail stays in the box.</summary>
+    public static readonly TimeSpan AwardMailLife = TimeSpan.FromDays(7);
 
     public void Attach()
     {
@@ -44,7 +52,36 @@ public sealed class SandboxCards : ISandboxFeature
 
     private void Push(SandboxSession session)
     {
-        if (session.Role is { } role) Send(session, StateOf(role.Id));
+        if (session.Role is not { } role) return;
+        AwardToday(role.Id);
+        Send(session, StateOf(role.Id));
+    }
+
+    /// <summary>Mails today's bonus of each running card whose bonus has not gone out today; true when one went.</summary>
+    public bool AwardToday(long roleId)
+    {
+        string today = _server.Options.Time.DayKey();
+        long now = Now;
+        var due = Store.Update(roleId, Start, s =>
+        {
+            var cards = new List<byte>();
+            if (s.WeekEnd > now && s.WeekAwardDay != today) (s.WeekAwardDay, cards) = (today, [.. cards, SandboxPayRow.WeekCard]);
+            if (s.MonthEnd > now && s.MonthAwardDay != today) (s.MonthAwardDay, cards) = (today, [.. cards, SandboxPayRow.MonthCard]);
+            s.WeekAward = s.WeekEnd > now && s.WeekAwardDay == today;
+            s.MonthAward = s.MonthEnd > now && s.MonthAwardDay == today;
+            return cards;
+        });
+        foreach (byte card in due)
+        {
+            var row = _server.Options.ShopTables.PayRows.Values.FirstOrDefault(r => r.Goods == card && r.Channel == SandboxPayRow.Android);
+            if (row == null) continue;
+            var items = new List<(uint Item, uint Count)>();
+            if (row.DailyGold > 0) items.Add((SandboxBag.GoldItem, row.DailyGold));
+            if (row.DailyItem != 0 && row.DailyItemCount > 0) items.Add((row.DailyItem, row.DailyItemCount));
+            string name = card == SandboxPayRow.MonthCard ? "月卡" : "周卡";
+            Mail.Send(roleId, $"{name}每日奖励已送达，请娘娘查收。", AwardMailLife, items);
+        }
+        return due.Count > 0;
     }
 
     private void Handle(SandboxSession session, AbstractBinaryMsgReader reader)

@@ -36,7 +36,7 @@ public sealed partial class SandboxChat : ISandboxFeature
     public const uint RankIcon = 9;
 
     /// <summary>The pushes after role entry: a table push on the horn, a free horn text and a left-horn row.</summary>
-    public const uint HornPushId = 2, LeftHornPushId = 3;
+    public const uint LeftHornPushId = 3;
     public const string FreeHornText = "各位娘娘万福金安，今日宫中诸事顺遂。";
     public const string LeftHornText = "有人在世界频道吹响了喇叭";
 
@@ -266,7 +266,6 @@ public sealed partial class SandboxChat : ISandboxFeature
     private void PushAtEntry(SandboxSession session)
     {
         if (!session.IsOpen || session.Role is not { } role) return;
-        _server.Broadcasts.Push(session, PushNotice.BroadcastKind, new PushNotice(PushNotice.FromTable, true, HornPushId));
         _server.Broadcasts.Push(session, PushNotice.BroadcastKind, new PushNotice(PushNotice.FreeText, true, 0, FreeHornText));
         _server.Broadcasts.Push(session, LeftTrumpetNotice.BroadcastKind, new LeftTrumpetNotice(LeftHornPushId, LeftHornText, 1));
         session.Send(MessageBody.Frame(new WorldChatReceiveMessage.Response(WorldChannel, Succ, BotLineOf(NewLineId(), BotLine, 0))));

@@ -51,6 +51,13 @@ public sealed class SandboxSkins : ISandboxFeature
     /// <summary>What the skins the role wears add to its leading role's stats (twelve, in the servant tables' order).</summary>
     public float[] WornBonus(RoleRecord role) => BonusOf(SkinsOf(role));
 
+    /// <summary>The slots of the clothes and the weapon among the skins' kinds.</summary>
+    public const byte ClothesSlot = 1, WeaponSlot = 4;
+
+    /// <summary>The worn skin of a slot (0 for none).</summary>
+    public uint WornIn(RoleRecord role, byte slot) =>
+        SkinsOf(role).Owned.FirstOrDefault(o => o.Equip && Tables.Skins.TryGetValue(o.Id, out var k) && k.Slot == slot)?.Id ?? 0;
+
     /// <summary>What a role made now would wear to begin with adds (nothing is stored).</summary>
     public float[] StartBonus(RoleRecord fresh) => BonusOf(SandboxSkinStart.For(fresh, Tables, Now));
 

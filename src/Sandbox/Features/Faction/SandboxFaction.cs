@@ -66,7 +66,10 @@ public sealed partial class SandboxFaction : ISandboxFeature
     public bool IsMember(RoleRecord role) => Store.MemberOf(role.Id) != null;
 
     /// <summary>The name of the role's faction; empty for a role in none.</summary>
-    public string NameOf(RoleRecord role) => Store.MemberOf(role.Id) is { } m && Store.FactionById(m.FactionId) is { } f ? f.Name : "";
+    public string NameOf(RoleRecord role) => NameOf(role.Id);
+
+    /// <summary>The name of the faction of a role by its store id; empty for a role in none.</summary>
+    public string NameOf(long roleId) => Store.MemberOf(roleId) is { } m && Store.FactionById(m.FactionId) is { } f ? f.Name : "";
 
     /// <summary>
     /// A role's membership as its own record tells it: the faction's name, when it joined (milliseconds since 1970, as the

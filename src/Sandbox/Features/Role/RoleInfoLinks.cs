@@ -46,6 +46,9 @@ public sealed record RoleInfoLinks
     /// <summary>What a role owns as its record counts it: clothes, pets and achievement points.</summary>
     public required Func<RoleRecord, (int Clothes, int Pets, uint AchievementPoints)> Holdings { get; init; }
 
+    /// <summary>The clothes and the weapon a role wears (0 for none).</summary>
+    public required Func<RoleRecord, (uint Clothes, uint Weapon)> Worn { get; init; }
+
     /// <summary>A role's charm (魅力).</summary>
     public required Func<RoleRecord, uint> Charm { get; init; }
 

@@ -59,6 +59,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         Intimacy = static _ => (0, 0),
         Charm = static _ => 0,
         Holdings = static _ => (0, 0, 0),
+        Worn = static _ => (0, 0),
         Faction = static _ => null,
         IsScriptedPlayer = static _ => false,
     };
@@ -219,8 +220,11 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var (intimacy, intimacyToday) = _links.Intimacy(role);
         var faction = _links.Faction(role);
         var (clothes, pets, points) = _links.Holdings(role);
+        var (dress, weapon) = _links.Worn(role);
         return record with
         {
+            RoleCurrentDressId = dress,
+            RoleCurrentArmsId = weapon,
             RoleCurrentDressCounts = clothes,
             RoleCurrentAnimalCounts = pets,
             RoleCurrentCredentials = points,

@@ -189,7 +189,11 @@ public sealed class SandboxRecharge : ISandboxFeature
         uint level = Tables.LevelOf(experience);
         var before = _server.RoleInfo.StateOf(roleId).VipLevel;
         if (level > before) _server.RoleInfo.Store.Update(roleId, SandboxRoleInfo.Start, s => s with { VipLevel = level });
-        if (row.IsCard) ExtendCard(roleId, row);
+        if (row.IsCard)
+        {
+            ExtendCard(roleId, row);
+            Cards.AwardToday(roleId);
+        }
         if (row.Goods == SandboxPayRow.ShopGoods) Gifts.Paid(session, roleId, row.Id);
         Paid(session, roleId, row.Price);
         GoodsPaid(session, roleId, row.Id);

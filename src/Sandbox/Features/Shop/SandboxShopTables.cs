@@ -30,8 +30,9 @@ public sealed record SandboxInvestStep(uint Id, uint InvestId, uint Rank, uint C
 /// <summary>One preferential gift pack: its day, level, items with counts and purchase limit.</summary>
 public sealed record SandboxGiftRow(uint Id, uint Day, uint Level, IReadOnlyList<(uint Item, uint Count)> Items, uint Limit);
 
-/// <summary>One real-money product as the server sells it.</summary>
-public sealed record SandboxPayRow(uint Id, byte Channel, byte Goods, uint Price, uint Gold, uint NormalPresented, uint FirstPayPresented)
+/// <summary>One real-money product as the server sells it; a card's daily bonus is its gold and item (with the count) each server day it runs.</summary>
+public sealed record SandboxPayRow(uint Id, byte Channel, byte Goods, uint Price, uint Gold, uint NormalPresented, uint FirstPayPresented,
+    uint DailyGold = 0, uint DailyItem = 0, uint DailyItemCount = 0)
 {
     public const byte Android = 1, MonthCard = 2, WeekCard = 3, ShopGoods = 99;
 
@@ -92,7 +93,8 @@ public sealed class SandboxShopTables
         {
             uint id = SandboxCsv.Uint(r, "编号");
             t.PayRows[id] = new SandboxPayRow(id, (byte)SandboxCsv.Uint(r, "渠道类型"), (byte)SandboxCsv.Uint(r, "商品类型"), SandboxCsv.Uint(r, "价格"),
-                SandboxCsv.Uint(r, "元宝"), SandboxCsv.Uint(r, "正常赠送"), SandboxCsv.Uint(r, "首充赠送"));
+                SandboxCsv.Uint(r, "元宝"), SandboxCsv.Uint(r, "正常赠送"), SandboxCsv.Uint(r, "首充赠送"),
+                SandboxCsv.Uint(r, "每日赠送"), SandboxCsv.Uint(r, "周卡月卡道具"), SandboxCsv.Uint(r, "周卡月卡道具数量"));
         }
         foreach (var r in SandboxCsv.FileRows(folder, "duihuan_data.csv", log))
         {

@@ -130,8 +130,15 @@ public sealed class SandboxStoryTalks : ISandboxFeature
         return points;
     }
 
-    /// <summary>The player's rough attributes with the companion list (33, 1), pushed by the companions (none attached: nothing).</summary>
-    private void PushRoughAttributes(SandboxSession session) => PushCompanions(session);
+    /// <summary>
+    /// The player's rough attributes with the companion list (33, 1), pushed by the companions (none attached: nothing),
+    /// then the role record: the points add to the servants through the companions, so its combat power moves with them.
+    /// </summary>
+    private void PushRoughAttributes(SandboxSession session)
+    {
+        PushCompanions(session);
+        _server.RoleInfo.PushRecord(session);
+    }
 
     private void AnswersAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {

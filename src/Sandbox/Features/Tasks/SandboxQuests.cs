@@ -253,8 +253,8 @@ public sealed class SandboxQuests : ISandboxFeature
             if (quest == null && achievementDone) return new Outcome(null, [], []);
             if (quest == null) return new Outcome($"quest {id} is not the role's", [], []);
             if (quest.Type != r.QuestType) return new Outcome($"quest {id} is of type {quest.Type}, not {r.QuestType}", [], []);
-            // a schedule entry stays for the day: its reward is claimed on the schedule
-            if (quest.Type == SandboxSchedule.ScheduleType) return new Outcome($"quest {id} is a schedule entry", [], []);
+            // a schedule entry stays for the day, a growth or couple task for good: their rewards are claimed on their own screens
+            if (ClaimedOnItsScreen(quest.Type)) return new Outcome($"quest {id} is claimed on its own screen (type {quest.Type})", [], []);
             // an achievement stays with the role once completed: its points and notice are the achievements'
             if (quest.Type == AchievementType)
                 return quest.State == SandboxQuest.Completed ? new Outcome(null, [], []) : new Outcome($"achievement {id} is not completed", [], []);
@@ -384,7 +384,7 @@ public sealed class SandboxQuests : ISandboxFeature
                 reached.Add(new QuestDoingMessage.Push(q.Id, q.State, q.Progress));
             }
             var entries = state.Quests.OrderBy(q => reached.Any(r => r.QuestId == q.Id) ? 0 : q.State == SandboxQuest.Completed ? 1 : 2)
-                .Where(q => q.State is SandboxQuest.Offered or SandboxQuest.Completed && q.Type != SandboxSchedule.ScheduleType
+                .Where(q => q.State is SandboxQuest.Offered or SandboxQuest.Completed && !ClaimedOnItsScreen(q.Type)
                     && rows.TryGetValue(q.Id, out var row) && (row.StartNpc == npcId || row.EndNpc == npcId || row.TargetParameter == npcId && row.TargetKind == SandboxTaskTables.NpcVisitTarget))
                 .Select(q => new XElement("q", new XAttribute("qid", q.Id), new XAttribute("qtype", q.Type), new XAttribute("name", rows[q.Id].Name),
                     new XAttribute("status", q.State), new XAttribute("re", q.Id), new XAttribute("text", rows[q.Id].Talk.Length > 0 ? rows[q.Id].Talk : rows[q.Id].Name)));
@@ -469,6 +469,10 @@ public sealed class SandboxQuests : ISandboxFeature
             && !ServerResearch.Contains(research))
             Researched(session.Role, research);
     }
+
+    /// <summary>Schedule entries, growth tasks and couple tasks: their rewards are claimed on their own screens, never at a character.</summary>
+    public static bool ClaimedOnItsScreen(byte questType) =>
+        questType is SandboxSchedule.ScheduleType or SandboxGrowing.GrowthType or SandboxMarriage.KechienTaskType;
 
     /// <summary>Features the server counts from its own events: a client's report of one is not counted.</summary>
     public HashSet<uint> ServerResearch { get; } = new();

@@ -53,13 +53,20 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         {
             _server.Broadcasts.Push(s, StartKind);
             s.Send(MessageBody.Frame(new StartWorldBossMessage.Push()));
+            // the call to arms (system channel and horn) goes to the roles that can answer it
+            if (_server.RoleInfo.StateOf(s.Role!.Id).Level >= SandboxMainNotices.WorldBossLevel)
+                _server.Broadcasts.Push(s, PushNotice.BroadcastKind, new PushNotice(PushNotice.FromTable, true, OpenedPushId));
         }
     }
 
+    /// <summary>The push row announcing that the boss has appeared.</summary>
+    public const uint OpenedPushId = 2;
+
     /// <summary>
     /// Closes the boss now: nobody may enter, every role in the game hears of the end (broadcast 78), and
-    /// each district's fight pays out by mail: the individual reward rows by damage rank, the kill row to
-    /// the role whose battle felled the boss. The fights are over.
+    /// each district's fight pays out by mail: the individual reward rows by damage rank, the faction rows
+    /// to the members who fought by their faction's rank, the kill row to the role whose battle felled the
+    /// boss. The fights are over.
     /// </summary>
     public void Close()
     {
@@ -80,7 +87,22 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     /// <summary>How long a reward mail waits in the box.</summary>
     public static readonly TimeSpan RewardMailLife = TimeSpan.FromDays(7);
 
-    public const string RankMail = "世界首领战已结束，娘娘位列个人伤害第{0}名，特赐奖赏。", KillMail = "娘娘给予世界首领最后一击，特赐奖赏。";
+    public const string RankMail = "世界首领战已结束，娘娘位列个人伤害第{0}名，特赐奖赏。", KillMail = "娘娘给予世界首领最后一击，特赐奖赏。",
+        FactionRankMail = "世界首领战已结束，娘娘所在派系「{0}」位列派系伤害第{1}名，特赐奖赏。";
+
+    /// <summary>The name of a role's faction by its store id; empty for a role in none.</summary>
+    public Func<long, string> FactionNameOf { get; set; } = static _ => "";
+
+    /// <summary>The factions whose members dealt damage, by their summed damage, highest first, with those members.</summary>
+    private List<(string Name, ulong Damage, List<long> Members)> FactionDamages(Fight fight)
+    {
+        List<(long Role, ulong Damage)> dealt;
+        lock (_lock) dealt = fight.Fighters.Where(f => f.Value.Damage > 0).Select(f => (f.Key, f.Value.Damage)).ToList();
+        return dealt.Select(d => (d.Role, d.Damage, Faction: FactionNameOf(d.Role))).Where(d => d.Faction.Length > 0)
+            .GroupBy(d => d.Faction, StringComparer.Ordinal)
+            .Select(g => (g.Key, g.Aggregate(0UL, (n, d) => n + d.Damage), g.Select(d => d.Role).ToList()))
+            .OrderByDescending(f => f.Item2).ThenBy(f => f.Key, StringComparer.Ordinal).ToList();
+    }
 
     private void PayOut(Fight fight)
     {
@@ -90,6 +112,10 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         foreach (var (role, rank) in ranked)
             foreach (var row in Tables.Rewards.Where(r => r.Kind == SandboxWorldBossTables.IndividualReward && r.Ranks.Contains((uint)rank) && r.Items.Count > 0))
                 Mail.Send(role, string.Format(System.Globalization.CultureInfo.InvariantCulture, RankMail, rank), RewardMailLife, row.Items);
+        foreach (var ((name, _, members), i) in FactionDamages(fight).Select((f, i) => (f, i + 1)))
+            foreach (var row in Tables.Rewards.Where(r => r.Kind == SandboxWorldBossTables.FactionReward && r.Ranks.Contains((uint)i) && r.Items.Count > 0))
+                foreach (long member in members)
+                    Mail.Send(member, string.Format(System.Globalization.CultureInfo.InvariantCulture, FactionRankMail, name, i), RewardMailLife, row.Items);
         if (fight.KilledBy is not { } killer) return;
         foreach (var row in Tables.Rewards.Where(r => r.Kind == SandboxWorldBossTables.KillReward && r.Items.Count > 0))
             Mail.Send(killer, KillMail, RewardMailLife, row.Items);
@@ -269,7 +295,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         session.Send(MessageBody.Frame(answer));
     }
 
-    /// <summary>The roles of the district with damage, highest first; the sandbox keeps no factions, so that list is empty.</summary>
+    /// <summary>The roles of the district with damage, highest first, and their factions by the members' summed damage.</summary>
     private void RankingAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<WorldBossRankingListMessage.Request>(session, reader, static _ => null) == null) return;
@@ -278,8 +304,9 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         lock (_lock)
             players = fight == null ? [] : fight.Fighters.Values.Where(f => f.Damage > 0).OrderByDescending(f => f.Damage)
                 .Select(f => new WorldBossRankingListMessage.Damage(f.Name, f.Damage)).ToList();
+        var factions = fight == null ? [] : FactionDamages(fight).Select(f => new WorldBossRankingListMessage.Damage(f.Name, f.Damage)).ToList();
         session.Send(MessageBody.Frame(new WorldBossRankingListMessage.Response(new ValueList<WorldBossRankingListMessage.Damage>(players),
-            ValueList<WorldBossRankingListMessage.Damage>.Empty)));
+            new ValueList<WorldBossRankingListMessage.Damage>(factions))));
     }
 
     private void HeartenAsked(SandboxSession session, AbstractBinaryMsgReader reader)

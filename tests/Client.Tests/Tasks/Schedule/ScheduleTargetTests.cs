@@ -4,7 +4,7 @@ namespace Client.Tests.Tasks;
 public sealed class ScheduleTargetTests
 {
     [Theory]
-    [InlineData(7002u, typeof(DialogCourtRamble))] // 游园
+    [InlineData(7002u, typeof(DialogCompanion))]   // 游园: the companion screen, whose 游园 strolls with the companion shown
     [InlineData(7003u, typeof(DialogBiography))]   // 传记
     public void A_schedule_rows_target_opens_its_screen(uint questId, Type screen)
     {

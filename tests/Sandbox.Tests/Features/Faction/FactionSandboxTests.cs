@@ -149,7 +149,7 @@ public sealed class FactionSandboxTests : IDisposable
         Assert.Equal(4, _road.IgnoredCount);
         Found("青云");
         Assert.Equal(CreateFactionResult.C_creatSucceed, Hub.CreatState);
-        Assert.Equal(gold - SandboxFaction.FoundingCost, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+        Assert.Equal(gold - 500, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
         Found("白露");
         Assert.Equal(CreateFactionResult.C_haveJoinInFaction, Hub.CreatState);
 

@@ -8,7 +8,8 @@ public sealed class RambleSandboxTests : IDisposable
 {
     private const uint Companion = 300003;
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
-        rambleTables: SandboxRambleTables.FromFolder(ShippedAssets.CsvData), companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData));
+        rambleTables: SandboxRambleTables.FromFolder(ShippedAssets.CsvData), companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData),
+        taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData));
     private readonly DialogCompanionData _data = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
     private int _answers;
 
@@ -69,6 +70,23 @@ public sealed class RambleSandboxTests : IDisposable
         Assert.True(Report(1));
         Assert.Equal((2u, 2), (Fetch().taskPlan, _data.npcRambleData!.recordCount));
         _road.AssertStillOpen();
+    }
+
+    [Fact]
+    public void Each_stroll_task_done_counts_once_on_the_schedules_stroll_entry_and_a_clients_report_counts_nothing()
+    {
+        const uint StrollEntry = 7002;
+        int Progress() => _road.Features.Quests.StateOf(_road.ServerSide.Role!).Find(StrollEntry)!.Progress;
+        Assert.Equal(0, Progress());
+
+        _road.Player.RecordPlayerAction(5, "0+130");
+        Fetch();
+        Assert.True(Report(1));
+        Assert.False(Report(1)); // refused: not counted
+        Assert.Equal(1, Progress());
+        Fetch();
+        Assert.True(Report(1));
+        Assert.Equal(2, Progress());
     }
 
     [Fact]

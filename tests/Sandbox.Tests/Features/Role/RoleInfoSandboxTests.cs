@@ -45,7 +45,7 @@ public sealed class RoleInfoSandboxTests : IDisposable
         commands.Register<Probe<DeleteItemMessage.Push>>();
         commands.Register<Probe<PopularityMessage.Response>>();
         commands.Register<Probe<PersonInfoMessage.Response>>();
-        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
+        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), skinTables: SandboxSkinTables.FromFolder(ShippedAssets.CsvData));
         Wait.Until(() => !Probe<HeadPicListMessage.HeadPics>.Seen.IsEmpty && !Probe<UpdateMoneyMessage.Push>.Seen.IsEmpty, _road.Player.PollMsg, what: "the pushes after entry");
     }
 
@@ -99,14 +99,15 @@ public sealed class RoleInfoSandboxTests : IDisposable
     public void The_own_record_counts_the_roles_clothes_pets_and_achievement_points()
     {
         var role = _road.ServerSide.Role!;
-        _road.Features.Skins.Store.Update(role.Id, static () => new SkinState([], 1),
-            static s => s with { Owned = [.. s.Owned, new OwnedSkin("a", 40016, true, false, null), new OwnedSkin("b", 40036, false, false, null)] });
+        // the start outfit: the clothes worn among the skins owned
         int clothes = _road.Features.Skins.SkinsOf(role).Owned.Count;
-        Assert.True(clothes >= 2);
+        uint dress = _road.Features.Skins.WornIn(role, SandboxSkins.ClothesSlot);
+        Assert.True(clothes >= 2 && dress != 0);
         _road.Features.Pets.Store.Update(role.Id, static () => new PetState(), static s => { s.Pets.Add(new PetEntry { Id = 1, Level = 1 }); return 0; });
         _road.Features.Achievements.Store.Update(role.Id, static () => new AchievementState(), static s => s.Points = 35);
         var record = Ask<RoleInfoMessage.Response>(Frame(new RoleInfoMessage.Request(FeatureRoad.RoleName)));
         Assert.Equal((clothes, 1, 35u), (record.RoleCurrentDressCounts, record.RoleCurrentAnimalCounts, record.RoleCurrentCredentials));
+        Assert.Equal((dress, 0u), (record.RoleCurrentDressId, record.RoleCurrentArmsId)); // the shipped skins hold no weapon
     }
 
     [Fact]

@@ -25,7 +25,11 @@ public sealed class RechargeSandboxTests : IDisposable
         _road.Send(() => Pay.PayGoodsList.Count > 0 && Pay.FirstPay != null, UpDatePayListWriter.Instance.Writer(), UpdateFirstPayWriter.Instance.Writer());
     }
 
-    public void Dispose() => _road.Dispose();
+    public void Dispose()
+    {
+        foreach (var p in _later) p.Close();
+        _road.Dispose();
+    }
 
     private static DialogPayData Pay => ZRDataSubjectManager.Instance.GetData<DialogPayData>();
 
@@ -138,6 +142,50 @@ public sealed class RechargeSandboxTests : IDisposable
         SettleAndWait(Recharge.OpenOrders(_road.RoleId)[0], paid: true);
         var c = _road.Features.Cards.StateOf(_road.RoleId);
         Assert.Equal(Now + newEndFromNow, month ? c.MonthEnd : c.WeekEnd);
+    }
+
+    /// <summary>The daily bonus mails of each card by day: "月卡" or "周卡" with its attachments as item×count.</summary>
+    private List<string> CardMails() => _road.Features.Mail.StateOf(_road.RoleId).Mails
+        .Where(m => m.Content.Contains("每日奖励", StringComparison.Ordinal))
+        .Select(m => m.Content[..2] + " " + string.Join(",", m.Attachments.Select(a => a[0] + "x" + a[1]))).ToList();
+
+    private readonly List<IPlayerService> _later = new();
+
+    /// <summary>Signs in again on a new connection, as after a restart, and waits for the card state the entry sends.</summary>
+    private void EnterAgain()
+    {
+        (_later.Count == 0 ? _road.Player : _later[^1]).Close();
+        var commands = new CommandsSet();
+        MessageReciveer.RegisterAllBeside(commands);
+        var (player, events) = Road.LoggedIn(_road.Server, "feature-uid", commands);
+        _later.Add(player);
+        var cards = ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>();
+        cards.infoofcard = null;
+        Road.Step(player, events, () => player.RoleIn(FeatureRoad.RoleName));
+        Assert.Equal("In " + FeatureRoad.RoleName, events.Last);
+        Wait.Until(() => cards.infoofcard != null, player.PollMsg, what: "the card state of the entry");
+    }
+
+    /// <summary>Each server day a card runs its bonus is mailed once: at the first entry, at the purchase, never twice a day, none once it ended.</summary>
+    [Fact]
+    public void A_running_card_mails_its_daily_bonus_once_a_day()
+    {
+        const string Month = "月卡 500000x35,100103x2", Week = "周卡 500000x17,100103x1";
+        Assert.Equal([Month], CardMails()); // a new role's month card, at its entry
+        Order(1007);
+        SettleAndWait(Recharge.OpenOrders(_road.RoleId)[0], paid: true);
+        EnterAgain();
+        Assert.Equal([Month, Week], CardMails());
+        Assert.True(_road.Features.Cards.StateOf(_road.RoleId) is { WeekAward: true, MonthAward: true });
+
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        EnterAgain();
+        EnterAgain();
+        Assert.Equal([Month, Week, Week, Month], CardMails());
+
+        _road.Clock.Advance(TimeSpan.FromDays(7)); // the week card ran out
+        EnterAgain();
+        Assert.Equal([Month, Week, Week, Month, Month], CardMails());
     }
 
     [Fact]

@@ -115,4 +115,16 @@ public sealed class ShopSandboxTests : IDisposable
         var fresh = new SandboxShop(_road.Server) { Bag = _road.Features.Bag, Cards = _road.Features.Cards };
         Assert.Equal(3u, fresh.Store.Get(_road.RoleId, static () => new ShopState()).Bought[1].Count);
     }
+
+    /// <summary>On a server eight hours east of UTC a day's limit starts again at its own midnight, with its sign-in and quests.</summary>
+    [Fact]
+    public void A_daily_limit_starts_again_at_the_midnight_of_the_servers_zone()
+    {
+        _road.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
+        Buy(1, 3);
+        _road.Clock.Now = new DateTimeOffset(2026, 3, 10, 15, 59, 0, TimeSpan.Zero); // 23:59 there
+        Assert.Equal(0u, _road.Features.Shop.Remaining(_road.RoleId, Goods[0]));
+        _road.Clock.Now = _road.Clock.Now.AddMinutes(1); // midnight there, still 10 March in UTC
+        Assert.Equal(3u, _road.Features.Shop.Remaining(_road.RoleId, Goods[0]));
+    }
 }

@@ -15,7 +15,8 @@ public sealed class TalkChoiceSandboxTests : IDisposable
         var tables = new SandboxTaskTables();
         tables.FemaleTalkOptions[7001] = new Dictionary<byte, TalkGain> { [1] = new(3, 20), [2] = default };
         tables.FemaleTalkOptions[7002] = new Dictionary<byte, TalkGain> { [1] = new(3, 5), [2] = new(4, 1) };
-        _road = new FeatureRoad(taskTables: tables, companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData));
+        _road = new FeatureRoad(taskTables: tables, companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData),
+            servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, new Observer(_told));
     }
 
@@ -59,6 +60,18 @@ public sealed class TalkChoiceSandboxTests : IDisposable
         _road.Send(() => refreshed == 3, MessageBody.Frame(new FinishSelectDialogueMessage.Request(7002, 1)));
         Assert.Equal([0u, 0u, 25u, 0u, 0u, 0u], companions.PlayerRoughtlyAttributeDic.Values.ToArray());
         Assert.Equal(new Dictionary<uint, uint> { [3] = 25 }, _road.Features.StoryTalks.RoughAttributesOf(_road.ServerSide));
+    }
+
+    /// <summary>The points an answer raises add to the servants through the companions: the role record's combat power follows at once, not at the next entry.</summary>
+    [Fact]
+    public void A_raising_answer_brings_the_shown_combat_power_in_step_at_once()
+    {
+        var user = UserInfo.Instance;
+        _road.Send(() => user.EmbattleCombatPower > 0, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+        uint before = user.EmbattleCombatPower;
+        _road.Send(() => user.EmbattleCombatPower != before, MessageBody.Frame(new FinishSelectDialogueMessage.Request(7001, 1)));
+        Assert.True(user.EmbattleCombatPower > before);
+        Assert.Equal(_road.Server.RoleInfo.PowerInStep(_road.ServerSide.Role!).EmbattlePower, user.EmbattleCombatPower);
     }
 
     private sealed class Counter(Action count) : ZRUIObserver

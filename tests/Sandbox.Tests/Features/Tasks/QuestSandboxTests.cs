@@ -175,20 +175,26 @@ public sealed class QuestSandboxTests : IDisposable
         Assert.Equal(emTaskState.QUESTCOMPLETED, Store.TryFindTask(1003)!.nState);
     }
 
-    [Fact]
-    public void A_schedule_entry_is_neither_offered_at_its_character_nor_handed_in_there()
+    [Theory]
+    [InlineData(7001u, emTaskType.SCHEDULE)] // 日程：请安, claimed on the schedule
+    [InlineData(8001u, emTaskType.GROWUP)]   // 成长：升到10级, claimed on the growth screen
+    [InlineData(10101u, emTaskType.KECHIEN)] // 结缘之约, claimed on the bond's couple tasks
+    public void A_quest_claimed_on_its_own_screen_is_neither_offered_at_its_character_nor_handed_in_there(uint quest, emTaskType type)
     {
         Arrive();
-        // 日程：请安 (7001) starts completed with 周嬷嬷 (20001) as its end character
-        Assert.Equal(emTaskState.QUESTCOMPLETED, Store.TryFindTask(7001)!.nState);
+        // all end with 周嬷嬷 (20001); each is completed here
+        _road.Features.Quests.Progress(Role, quest, 10);
+        _road.Send(() => Store.TryFindTask(quest)?.nState == emTaskState.QUESTCOMPLETED);
         _road.Features.Quests.NpcVisited(_road.ServerSide, 20001);
         var talk = ZRUIHelper.Instance.GetInstance<DialogNPC>();
         _road.Send(() => ZRUIHelper.Instance.DialogVisible<DialogNPC>() && talk.Rows.Count > 0);
-        Assert.DoesNotContain(talk.Rows, r => r.npcTask?.m_QuestID is 7001 or 7002 or 7003);
+        Assert.DoesNotContain(talk.Rows, r => r.npcTask?.m_QuestID is 7001 or 7002 or 7003 or 8001 or 8002 or 10101);
 
-        _road.Send(() => _road.IgnoredCount == 1, Submit(emTaskType.SCHEDULE, "7001"));
-        Assert.NotNull(_road.Features.Quests.QuestOf(Role, 7001));
-        Assert.NotNull(Store.TryFindTask(7001));
+        ulong gold = _road.Features.Bag.BagOf(Role.Id).Held(500000);
+        _road.Send(() => _road.IgnoredCount == 1, Submit(type, quest.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.NotNull(_road.Features.Quests.QuestOf(Role, quest));
+        Assert.NotNull(Store.TryFindTask(quest));
+        Assert.Equal(gold, _road.Features.Bag.BagOf(Role.Id).Held(500000));
     }
 
     [Fact]

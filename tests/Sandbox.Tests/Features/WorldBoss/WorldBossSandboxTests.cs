@@ -212,6 +212,85 @@ public sealed class WorldBossSandboxTests : IDisposable
         Assert.Equal(expected, paid);
     }
 
+    /// <summary>The push notices (broadcast 48) one session received, kept apart by <typeparamref name="TSession"/>.</summary>
+    private sealed class PushProbe<TSession> : ResponseToLs
+    {
+        public static readonly ConcurrentQueue<PushNotice> Seen = new();
+        public static readonly ConcurrentQueue<int> Kinds = new();
+
+        public PushProbe() : base(BroadcastMessage.Id)
+        {
+        }
+
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+        {
+            int kind = BroadcastMessage.ReadKind(reader);
+            Kinds.Enqueue(kind);
+            if (kind == PushNotice.BroadcastKind) Seen.Enqueue(PushNotice.Read(reader));
+        }
+    }
+
+    private sealed class Strong;
+
+    private sealed class Weak;
+
+    [Fact]
+    public void The_boss_is_announced_in_the_system_channel_when_it_opens_only_to_the_roles_of_its_level()
+    {
+        PushProbe<Strong>.Seen.Clear();
+        PushProbe<Strong>.Kinds.Clear();
+        PushProbe<Weak>.Seen.Clear();
+        PushProbe<Weak>.Kinds.Clear();
+        var strong = Enter<Strong>("strong-uid", "沈知微", 30);
+        var weak = Enter<Weak>("weak-uid", "温若兰", 29);
+        // the chat's entry pushes have come (the free horn text, after its delay): none of them calls to the boss
+        _road.Clock.Advance(TimeSpan.FromSeconds(2));
+        Wait.Until(() => PushProbe<Strong>.Seen.Any(n => n.Kind == PushNotice.FreeText), strong.PollMsg, seconds: 20, what: "the strong role's entry pushes");
+        Wait.Until(() => PushProbe<Weak>.Seen.Any(n => n.Kind == PushNotice.FreeText), weak.PollMsg, seconds: 20, what: "the weak role's entry pushes");
+        Assert.DoesNotContain(PushProbe<Strong>.Seen.Concat(PushProbe<Weak>.Seen), n => n.PushId == 2);
+
+        _road.Features.WorldBoss.Open();
+        Wait.Until(() => PushProbe<Strong>.Seen.Any(n => n is { Kind: PushNotice.FromTable, PushId: 2, Horn: true }), strong.PollMsg, what: "the call to arms at level 30");
+        Wait.Until(() => PushProbe<Weak>.Kinds.Contains(SandboxWorldBoss.StartKind), weak.PollMsg, what: "the start at level 29");
+        weak.PollMsg();
+        Assert.DoesNotContain(PushProbe<Weak>.Seen, n => n.PushId == 2);
+
+        IPlayerService Enter<TSession>(string uid, string name, uint level)
+        {
+            var commands = new CommandsSet();
+            commands.Register<PushProbe<TSession>>();
+            var (p, events) = Road.LoggedIn(_road.Server, uid, commands);
+            Road.Step(p, events, () => p.RoleCreate(name, "2,2," + name, "install-" + uid, "device-" + uid));
+            var role = _road.Server.Roles.AllRolesOf(uid)[0];
+            _road.Server.RoleInfo.RaiseLevel(role, level);
+            Road.Step(p, events, () => p.RoleIn(name));
+            return p;
+        }
+    }
+
+    [Fact]
+    public void A_faction_ranks_by_its_members_damage_and_its_members_who_fought_are_paid_its_rank()
+    {
+        _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 500);
+        _road.Player.SendMsg(CreateFactionSend.Instance.Writer("青云"));
+        Wait.Until(() => _road.Features.Faction.NameOf(_road.RoleId) == "青云", _road.Player.PollMsg, what: "the founding");
+        Open();
+        Assert.Empty(Ask<WorldBossRankingListMessage.Response, WorldBossRankingListMessage.Request>(new()).Factions); // nobody fought yet
+        Assert.True(Attack());
+        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        SkipToTheEnd();
+
+        var ranking = Ask<WorldBossRankingListMessage.Response, WorldBossRankingListMessage.Request>(new());
+        ulong dealt = Assert.Single(ranking.Players).Hurt;
+        Assert.Equal([new WorldBossRankingListMessage.Damage("青云", dealt)], ranking.Factions);
+
+        _road.Features.WorldBoss.Close();
+        var paid = _road.Features.Mail.StateOf(_road.RoleId).Mails.Where(m => m.Content.Contains("派系"))
+            .Select(m => (m.Content, string.Join(" ", m.Attachments.Select(a => a[0] + "×" + a[1])))).ToList();
+        // boss_award_data: the first faction 300 gold
+        Assert.Equal([("世界首领战已结束，娘娘所在派系「青云」位列派系伤害第1名，特赐奖赏。", "500000×300")], paid);
+    }
+
     [Fact]
     public void A_role_entering_while_the_boss_is_open_hears_of_its_start_and_one_entering_before_of_the_announcement()
     {

@@ -42,8 +42,11 @@ public abstract class ZRUIActivity : ZRUIDialogBase
         UpdateHttpActivity(ActivityId, false);
     }
 
-    /// <summary>Runs the read of a configuration text; one that does not read is logged with the activity's id and <paramref name="readFailedSuffix"/>, and false comes back.</summary>
-    protected bool TryRead(Action read, string readFailedSuffix)
+    /// <summary>
+    /// Runs the read of a configuration text; one that does not read is logged with the activity's id and
+    /// <paramref name="readFailedSuffix"/> (not at all when it is null), and false comes back.
+    /// </summary>
+    protected bool TryRead(Action read, string? readFailedSuffix)
     {
         try
         {
@@ -52,7 +55,7 @@ public abstract class ZRUIActivity : ZRUIDialogBase
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException or ArgumentException or InvalidDataException)
         {
-            GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + readFailedSuffix);
+            if (readFailedSuffix != null) GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + readFailedSuffix);
             return false;
         }
     }

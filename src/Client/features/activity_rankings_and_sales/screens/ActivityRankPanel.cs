@@ -149,17 +149,12 @@ public abstract partial class ActivityRankPanel : ActivityWatchingPage
         Func<Wq.Engine.Net.AbstractBinaryMsgWriter> request) where TJson : ActivityTimeJson
     {
         GameDebugLog.Log(info ?? "");
-        try
-        {
-            var json = ActivityJson.Read<TJson>(info);
-            TimeReader(target, json.StartTime, json.OverTime, json.RewardStartTime, json.RewardOverTime);
-            fill(json);
-        }
-        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
-        {
-            if (failureSuffix != null) GameDebugLog.LogError("活动ID：" + ActivityId.ToString(CultureInfo.InvariantCulture) + failureSuffix);
-            return;
-        }
+        if (!TryRead(() =>
+            {
+                var json = ActivityJson.Read<TJson>(info);
+                TimeReader(target, json.StartTime, json.OverTime, json.RewardStartTime, json.RewardOverTime);
+                fill(json);
+            }, failureSuffix)) return;
         Apply(target, imgName(), request);
     }
 

@@ -27,6 +27,10 @@ public static class ItemTips
         else if (ZRUIHelper.Instance.ContainInstance<DialogQuickTip>()) ZRUIHelper.Instance.GetInstance<DialogQuickTip>().ShowDlg(false);
     }
 
+    /// <summary>Whether <paramref name="dialog"/> is the quick-use tip's dialog.</summary>
+    public static bool IsQuickTip(GameObject dialog) =>
+        ZRUIHelper.Instance.ContainInstance<DialogQuickTip>() && ZRUIHelper.Instance.GetInstance<DialogQuickTip>().GameObject == dialog;
+
     /// <summary>Destroys the tip when it was built (a screen that tears down its layer takes the tip with it).</summary>
     public static void Destroy()
     {

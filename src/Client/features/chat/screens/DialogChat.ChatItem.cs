@@ -196,7 +196,12 @@ public sealed partial class DialogChat
             CommonVariable.SetAvatar(self ? ownHead : otherHead, chat.headImage, chat.headFrame, true);
             var title = self ? ownTitle : otherTitle;
             title.GameObject.SetActive(chat.title != 0);
-            if (chat.title != 0) ImageExtend.SetRes(title, UtilityConfig.Icon_TitleSpritePath, "Icon_Title", Decimal(chat.title));
+            if (chat.title != 0)
+            {
+                ImageExtend.SetRes(title, UtilityConfig.Icon_TitleSpritePath, "Icon_Title", Decimal(chat.title));
+                // without its art the badge reads as the title's name
+                title.ArtText = TitleTableManager.Instance.TryGetValue(chat.title, out var row) ? row.Name : null;
+            }
             (self ? ownCatHead : otherCatHead).GameObject.SetActive(bubbleId == CatHeadBubble);
         }
 

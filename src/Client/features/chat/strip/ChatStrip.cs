@@ -7,6 +7,10 @@ public static class ChatStrip
     /// <summary>Shows or hides the chat line.</summary>
     public static void Show(bool show) => ZRUIHelper.Instance.GetInstance<DialogChatChannel>().ShowDlg(show);
 
+    /// <summary>Whether <paramref name="dialog"/> is the chat line's dialog.</summary>
+    public static bool IsStrip(GameObject dialog) =>
+        ZRUIHelper.Instance.ContainInstance<DialogChatChannel>() && ZRUIHelper.Instance.GetInstance<DialogChatChannel>().GameObject == dialog;
+
     /// <summary>Shows the chat line hung under <paramref name="parent"/>.</summary>
     public static void ShowUnder(RectTransform parent)
     {

@@ -161,7 +161,7 @@ public sealed class DialogFactionPray : ZRUIDialogBase, ZRUIObserver
             offer.NomValue.Content = Second(k switch { 0 => donate?.incenseOneNomValue, 1 => donate?.incenseTwoNomValue, _ => donate?.incenseThreeNomValue });
             offer.FactionValue.Content = Second(k switch { 0 => donate?.incenseOneFacValue, 1 => donate?.incenseTwoFacValue, _ => donate?.incenseThreeFacValue });
             offer.MoneyValue.Content = incense.currencyNum.ToString(CultureInfo.InvariantCulture);
-            ImageExtend.SetRes(offer.CurrencyBg, UtilityConfig.CrystalIconSpritePath, "CrystalIcon", incense.currencyId.ToString(CultureInfo.InvariantCulture), true);
+            CommonVariable.SetCurrencyIcon(offer.CurrencyBg, incense.currencyId.ToString(CultureInfo.InvariantCulture));
         }
         prayBtn.GameObject.SetActive(data.todayIsPrayNum != 0);
         text_TodayPray.GameObject.SetActive(data.todayIsPrayNum == 0);

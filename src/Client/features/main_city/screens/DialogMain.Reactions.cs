@@ -132,9 +132,14 @@ public sealed partial class DialogMain
                 m_DialogPlayerData.BattlePromotion();
                 break;
             case RoleInfoNotice.Promoted:
-                m_DialogMainData.ShutUpAllDialogExMain();
-                if (ZRUIHelper.Instance.DialogVisible<DialogMain>()) m_DialogPlayerData.OpenPromotionDlg();
-                else MainDlg.ShowMust();
+                // a sweep's result list stays under the pop-up: it is the only view of what the runs brought
+                if (StoryScreens.SweepShown) m_DialogPlayerData.OpenPromotionDlg();
+                else
+                {
+                    m_DialogMainData.ShutUpAllDialogExMain();
+                    if (ZRUIHelper.Instance.DialogVisible<DialogMain>()) m_DialogPlayerData.OpenPromotionDlg();
+                    else MainDlg.ShowMust();
+                }
                 OpenTinyFunction();
                 break;
         }

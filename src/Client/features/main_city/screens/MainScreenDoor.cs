@@ -10,4 +10,6 @@ public sealed class MainScreenDoor : IMainScreen
     public string Name => DialogMainData.Pub_DialogMainName;
 
     public void Show() => MainDlg.Show();
+
+    public bool ShowsWith(GameObject dialog) => ChatStrip.IsStrip(dialog) || ItemTips.IsQuickTip(dialog);
 }

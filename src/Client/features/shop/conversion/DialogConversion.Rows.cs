@@ -93,7 +93,7 @@ public sealed partial class DialogConversion
             }
             if (dialogConversion != null) dialogConversion.selectTotleCanBuyNum = record.totleCanBuyNum;
             if (row.conversionType is not ConversionType.factionsBT && (uint)row.conversionType is >= 1 and <= 6)
-                ImageExtend.SetRes(goldImage, UtilityConfig.CrystalIconSpritePath, "CrystalIcon", row.conversionCurrency.ToString(CultureInfo.InvariantCulture));
+                CommonVariable.SetCurrencyIcon(goldImage, row.conversionCurrency.ToString(CultureInfo.InvariantCulture));
         }
 
         public void ShowHighlight(bool show)

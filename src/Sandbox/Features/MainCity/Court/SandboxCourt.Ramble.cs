@@ -12,6 +12,12 @@ public sealed partial class SandboxCourt
 
     public const uint Accomplished = 1, NotAccomplished = 0;
 
+    /// <summary>The research a finished stroll task counts for (the schedule's stroll entry): the server's word, not a client report.</summary>
+    public const uint StrollResearch = 130;
+
+    /// <summary>Raised for each stroll task the server accepts.</summary>
+    public event Action<RoleRecord>? StrollTaskDone;
+
     private SandboxRambleTables Ramble => _server.Options.RambleTables;
 
     /// <summary>Where the rewards go and the resets are paid from.</summary>
@@ -90,7 +96,10 @@ public sealed partial class SandboxCourt
             return items;
         });
         if (granted != null)
+        {
             foreach (var (item, count) in granted) Bag.Grant(role.Id, item, count);
+            StrollTaskDone?.Invoke(role);
+        }
         session.Send(MessageBody.Frame(new RambleTaskAccomplishMessage.Response((byte)(granted != null ? Accomplished : NotAccomplished))));
     }
 

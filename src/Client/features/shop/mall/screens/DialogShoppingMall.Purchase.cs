@@ -148,7 +148,7 @@ public sealed partial class DialogShoppingMall
         }
         stillCanBuy.Content = RemainText(stillCanBuyCount);
         ShowPeriodRemain(row.Shop, stillCanBuyCount);
-        ImageExtend.SetRes(surePictureImage, UtilityConfig.CrystalIconSpritePath, "CrystalIcon", CurrencySprite(row.MoneyType));
+        CommonVariable.SetCurrencyIcon(surePictureImage, CurrencySprite(row.MoneyType));
     }
 
     private void ShowPeriodRemain(ShoppingItemType shop, uint left)

@@ -124,7 +124,7 @@ public sealed partial class DialogShoppingMall
         }
 
         private static void ShowCurrency(Image image, CurrencyType type) =>
-            ImageExtend.SetRes(image, UtilityConfig.CrystalIconSpritePath, "CrystalIcon", CurrencySprite(type));
+            CommonVariable.SetCurrencyIcon(image, CurrencySprite(type));
 
         public void MaskShow(bool show)
         {
