@@ -233,11 +233,16 @@ public sealed class Armature : Component
     /// 0 loops forever. A missing animation logs, draws nothing and completes in the next frame
     /// when a finite count was asked for.
     /// </summary>
+    private HashSet<string>? _missing;
+
     public void Play(string animation, int playTimes = -1)
     {
         if (ArmatureData == null || Data is { IsDisposed: true } || !ArmatureData.Animations.TryGetValue(animation, out var anim))
         {
-            Debug.LogWarningOnce("armature animation " + ArmatureName + "/" + animation, $"armature '{ArmatureName}': no animation '{animation}'");
+            // the warning's texts are made only the first time an armature of this data (or this armature) misses the animation
+            var asked = ArmatureData?.MissingAsked ?? (_missing ??= new HashSet<string>(StringComparer.Ordinal));
+            if (asked.Add(animation))
+                Debug.LogWarningOnce("armature animation " + ArmatureName + "/" + animation, $"armature '{ArmatureName}': no animation '{animation}'");
             IsPlaying = false;
             _anim = null;
             _completePending = playTimes > 0;

@@ -36,8 +36,6 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
 
     private SandboxBiographyTables Tables => _server.Options.BiographyTables;
 
-    private DateTime Now => _server.Options.Time.GetUtcNow().UtcDateTime;
-
     public void Attach()
     {
         _server.RegisterGameHandler(BiographyListMessage.Id, ListAsked);
@@ -45,7 +43,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(BiographyStarRewardMessage.Id, StarRewardAsked);
         _server.RegisterGameHandler(BiographyFinishRewardMessage.Id, FinishRewardAsked);
         _server.RegisterGameHandler(BiographySweepMessage.Id, SweepAsked);
-        _pushedDay = DateOnly.FromDateTime(Now);
+        _pushedDay = _server.Options.Time.Today();
         _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
     }
 
@@ -55,10 +53,10 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
     private DateOnly _pushedDay;
     private readonly object _dayLock = new();
 
-    /// <summary>Tells the online roles (1/400, kind 31) when the clock's UTC date has changed; each role's counts come back on its next request.</summary>
+    /// <summary>Tells the online roles (1/400, kind 31) when the server's day has changed; each role's counts come back on its next request.</summary>
     public void CheckDay()
     {
-        var today = DateOnly.FromDateTime(Now);
+        var today = _server.Options.Time.Today();
         lock (_dayLock)
         {
             if (today == _pushedDay) return;
@@ -68,11 +66,11 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         catch (Exception e) { _server.Options.Log?.Invoke("biography day check failed: " + e.Message); }
     }
 
-    private BiographyState NewRole() => new() { Day = DateOnly.FromDateTime(Now), Shared = SharedPerDay };
+    private BiographyState NewRole() => new() { Day = _server.Options.Time.Today(), Shared = SharedPerDay };
 
     private T Change<T>(SandboxSession session, Func<BiographyState, T> change) => Store.Update(session.Role!.Id, NewRole, s =>
     {
-        var today = DateOnly.FromDateTime(Now);
+        var today = _server.Options.Time.Today();
         if (s.Day != today)
         {
             s.Day = today;
@@ -97,7 +95,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         Open(s, b) && (index == 0 || (s.Biographies.TryGetValue(b.Id, out var p) && p.Levels.TryGetValue(b.Levels[index - 1].Id, out var l) && l.Finish));
 
     private BiographyListMessage.Response List(BiographyState s) => new(
-        new DateTime(DateOnly.FromDateTime(Now).AddDays(1).ToDateTime(TimeOnly.MinValue).Ticks, DateTimeKind.Utc).ToBinary(), s.Shared,
+        (_server.Options.Time.GetUtcNow() + _server.Options.Time.UntilMidnight()).UtcDateTime.ToBinary(), s.Shared,
         new ValueList<BiographyListMessage.Biography>(Tables.Biographies.Values.Select(b =>
         {
             var p = s.Biographies.GetValueOrDefault(b.Id);

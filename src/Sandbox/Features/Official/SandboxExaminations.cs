@@ -39,14 +39,14 @@ public sealed class SandboxExaminations : ISandboxFeature
         _server.RegisterGameHandler(StartExaminationMessage.Id, StartAsked);
         _server.RegisterGameHandler(ExaminationAnswerMessage.Id, Answered);
         Gm.AddCommand(GmVerb, Command);
-        _pushedDay = DateOnly.FromDateTime(Now);
+        _pushedDay = _server.Options.Time.Today();
         _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
     }
 
     /// <summary>When the server's date has changed, every online role gets the new day's states.</summary>
     public void CheckDay()
     {
-        var today = DateOnly.FromDateTime(Now);
+        var today = _server.Options.Time.Today();
         lock (_dayLock)
         {
             if (today == _pushedDay) return;
@@ -59,7 +59,7 @@ public sealed class SandboxExaminations : ISandboxFeature
         }
     }
 
-    private ExaminationState NewDay() => new() { Day = DateOnly.FromDateTime(Now) };
+    private ExaminationState NewDay() => new() { Day = _server.Options.Time.Today() };
 
     /// <summary>The day's questions of one examination: its count of the table's questions, in an order of the role's and the day's own.</summary>
     private List<uint> Draw(long roleId, DateOnly day, SandboxExamination exam)
@@ -77,7 +77,7 @@ public sealed class SandboxExaminations : ISandboxFeature
     /// <summary>Runs a change on the role's day: a new date starts every examination afresh, and every examination of the table has its state.</summary>
     private T Change<T>(long roleId, Func<ExaminationState, T> change) => Store.Update(roleId, NewDay, s =>
     {
-        var today = DateOnly.FromDateTime(Now);
+        var today = _server.Options.Time.Today();
         if (s.Day != today) (s.Day, s.Exams) = (today, new());
         foreach (var exam in Tables.Examinations)
             if (!s.Exams.ContainsKey(exam.Id)) s.Exams[exam.Id] = new ExamProgress { Questions = Draw(roleId, today, exam) };

@@ -108,6 +108,24 @@ public sealed class RambleDialogTests : IDisposable
         Assert.False(_ramble.IsCompletionPending);
     }
 
+    /// <summary>The player's figure stands on the stroll again after a task's talks and its report.</summary>
+    [Fact]
+    public void After_a_task_the_players_figure_stands_on_the_stroll_again()
+    {
+        bool Standing() => _ramble.roleSkin is { IsDestroyed: false } m && ReferenceEquals(m.Transform.Parent, _ramble.roleModer.Transform);
+        Assert.True(_f.Host.StepUntil(Standing, 30), "no figure on opening");
+        Plan(10001, 0, 4, 0);
+        Press(_ramble.startRambleBtn);
+        Assert.True(_f.Host.StepUntil(() => _talk.IsVisible, 10));
+        _talk.EndDialogue();
+        Press(_ramble.OptionOneBtn);
+        Assert.True(_f.Host.StepUntil(() => _talk.IsVisible, 10));
+        _talk.EndDialogue();
+        Accomplished(1);
+        Seconds(1);
+        Assert.True(Standing(), "the figure is gone after the task");
+    }
+
     /// <summary>The step countdown reads 2, 1, 0: the task's talk opens on the third tick and one step follows every third tick.</summary>
     [Fact]
     public void The_automatic_mode_steps_every_third_second()

@@ -65,9 +65,10 @@ public sealed class ServantScreensRoadTests : IDisposable
         int tips = TipManager.Instance.Shown.Count;
         awaken.OnClickAwaken();
         _f.StepUntil(() => !awaken.Shield.Waiting, "the awakening's answer");
+        // looked at in the answer's frame: the stamps play for 1.24 s, which the wait for the servant's record may outlast
+        Assert.True(awaken.IsPlayAnimation || TipManager.Instance.Shown.Count > tips);
         uint awakened = _f.Features.Servants.ServantsOf(role.Id).Find(leader)!.AwakenLevel;
         _f.StepUntil(() => Hub.dicServant[leader].AwakenLevel == awakened, "the servant as the sandbox keeps it");
-        Assert.True(awaken.IsPlayAnimation || TipManager.Instance.Shown.Count > tips);
         awaken.OnClickReturn();
         Assert.True(Visible<DialogSuiCong>());
 

@@ -124,6 +124,12 @@ public sealed partial class DialogActivitySignIn : ActivityWatchingPage
         base.ShowDlg(bShow);
     }
 
+    /// <summary>Draws the held list record: a day begun while the page was hidden shows (and signs) before the list's answer.</summary>
+    protected override void Refresh()
+    {
+        if (activityTableData != null && dialogActivityData.SignIn.TryGetValue(activityTableData.Id, out var record)) UpdateSignInList(record);
+    }
+
     protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
         switch (code)

@@ -301,7 +301,12 @@ public sealed partial class DialogCourtRamble : ZRUIDialogBase, ZRUIObserver
 
     private void ShowSceneModer()
     {
-        if (roleSkin is { IsDestroyed: false }) return;
+        // the talks show the player with the same model: once they end it comes back to the stroll
+        if (roleSkin is { IsDestroyed: false } && ChangeSkinSystem.Instance.GetRoleSkin(ChangeSkinSystem.OwnOnlyId, out var held) && ReferenceEquals(held, roleSkin))
+        {
+            if (!ReferenceEquals(roleSkin.Transform.Parent, roleModer.Transform)) PlaceModel(roleSkin);
+            return;
+        }
         var model = ChangeSkinSystem.Instance.Create(ChangeSkinSystem.OwnOnlyId, PlaceModel);
         if (model != null) PlaceModel(model);
     }
