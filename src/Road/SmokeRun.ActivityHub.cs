@@ -36,8 +36,7 @@ public static partial class SmokeRun
             options.Print("smoke: the hub's sign-in page shows no X of its own");
             if (StopsAt(ActivityHubStep)) { yield return 0; yield break; }
 
-            // a world-boss jump earlier on the road leaves its request for this show, which lists the second tag's rows
-            // under the first tag: the second tag and back again lists the first tag's own rows
+            // the second tag and back again: the first tag lists its own rows
             foreach (var _ in Reach(ActivityHubStep + 1, Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.CDK)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityCDK>()),
                     Press(() => TypeInto<DialogActivityCDK>("CDKInputField", HubGiftCode)), Press<DialogActivityCDK>("CDKBtn")), GiftRewardsShown, "the gift code's rewards popped")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }

@@ -678,15 +678,51 @@ public sealed class SceneRenderer
         if (rect.width < 4 || rect.height < 4) return;
         var room = new Rect(rect.xMin + area.xMin * rect.width, rect.yMin + area.yMin * rect.height, area.width * rect.width, area.height * rect.height);
         if (room.width < 2 || room.height < 2) return;
-        int size = (int)Math.Clamp(MathF.Min(rect.height * share, room.height), 6f, 200f);
-        float width = Painter.Fonts.MeasureWidth(text, null, size);
-        if (width > room.width)
+        var fonts = Painter.Fonts;
+        var (lines, size) = ArtTextLayout(text, rect.height * share, room.size, (t, s) => fonts.MeasureWidth(t, null, s), fonts.LineHeight(null, 100) / 100f);
+        float lineH = fonts.LineHeight(null, size);
+        var label = UprightLabel(room, toScreen);
+        for (int i = 0; i < lines.Length; i++)
         {
-            size = Math.Max(6, (int)(size * room.width / MathF.Max(1f, width)));
-            width = Painter.Fonts.MeasureWidth(text, null, size);
+            float width = fonts.MeasureWidth(lines[i], null, size);
+            Painter.DrawRun(lines[i], null, size, label, -width * 0.5f, lineH * (i - lines.Length * 0.5f), width, Premultiply(colour));
         }
-        float lineH = Painter.Fonts.LineHeight(null, size);
-        Painter.DrawRun(text, null, size, UprightLabel(room, toScreen), -width * 0.5f, -lineH * 0.5f, width, Premultiply(colour));
+    }
+
+    /// <summary>
+    /// The lines and font size of a missing picture's word in its room: one line no taller than
+    /// <paramref name="lineCap"/>, shrunk to the room's width; or, where that leaves it smaller than two lines
+    /// would, the word halved (at its space nearest the middle, or between two characters of a word written
+    /// without spaces) on two lines.
+    /// </summary>
+    public static (string[] Lines, int Size) ArtTextLayout(string text, float lineCap, System.Numerics.Vector2 room, Func<string, int, float> measure, float lineFactor)
+    {
+        static int Clamp(float s) => (int)Math.Clamp(s, 6f, 200f);
+        int Fit(string[] lines, float tall)
+        {
+            int size = Clamp(MathF.Min(lineCap, tall));
+            float width = lines.Max(l => measure(l, size));
+            return width > room.X ? Math.Max(6, (int)(size * room.X / MathF.Max(1f, width))) : size;
+        }
+        string[] one = [text];
+        int oneSize = Fit(one, room.Y);
+        if (Halves(text) is not { } two) return (one, oneSize);
+        int twoSize = Fit(two, room.Y / (2f * MathF.Max(1f, lineFactor)));
+        return twoSize > oneSize ? (two, twoSize) : (one, oneSize);
+    }
+
+    private static string[]? Halves(string text)
+    {
+        string t = text.Trim();
+        if (t.Length < 2) return null;
+        int mid = t.Length / 2, cut = -1;
+        for (int i = 0; i < t.Length; i++)
+            if (t[i] == ' ' && (cut < 0 || Math.Abs(i - mid) < Math.Abs(cut - mid))) cut = i;
+        if (cut > 0) return [t[..cut].TrimEnd(), t[(cut + 1)..].TrimStart()];
+        // a word of letters is not broken; one written without spaces (CJK) is
+        if (t.Any(c => c < 0x2E80)) return null;
+        cut = (t.Length + 1) / 2;
+        return [t[..cut], t[cut..]];
     }
 
     /// <summary>

@@ -90,6 +90,28 @@ public sealed class Armature : Component
         KeepSizeBeforeDrawing();
     }
 
+    private Rect? _placeholderArea;
+
+    /// <summary>
+    /// Where the placeholder stands and how large it is, in this armature's own units (the box of the figure it
+    /// stands in for, drawn at the figure's scale); null keeps it at <see cref="PlaceholderSize"/> on screen, on the origin.
+    /// </summary>
+    public Rect? PlaceholderArea
+    {
+        get => _placeholderArea;
+        set
+        {
+            if (_placeholderArea == value) return;
+            _placeholderArea = value;
+            if (Placeholder != null && !Placeholder.IsDestroyed && value == null)
+            {
+                Placeholder.Transform.SizeDelta = PlaceholderSize;
+                Placeholder.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            }
+            KeepPlaceholderSize();
+        }
+    }
+
     private void KeepPlaceholderSize()
     {
         bool placeholder = Placeholder != null && !Placeholder.IsDestroyed, label = NameLabel != null && !NameLabel.IsDestroyed;
@@ -97,7 +119,15 @@ public sealed class Armature : Component
         var lossy = Transform.LossyScale;
         static float Inverse(float s) => MathF.Abs(s) < 1e-6f ? 1f : 1f / s;
         var scale = new System.Numerics.Vector3(Inverse(lossy.X), Inverse(lossy.Y), 1f);
-        if (placeholder && Placeholder!.Transform.LocalScale != scale) Placeholder.Transform.LocalScale = scale;
+        if (placeholder && _placeholderArea is { } area)
+        {
+            var t = Placeholder!.Transform;
+            if (t.LocalScale != System.Numerics.Vector3.One) t.LocalScale = System.Numerics.Vector3.One;
+            if (t.SizeDelta != area.size) t.SizeDelta = area.size;
+            var feet = new System.Numerics.Vector3(area.center.X, area.yMin, 0);
+            if (t.LocalPosition != feet) t.LocalPosition = feet;
+        }
+        else if (placeholder && Placeholder!.Transform.LocalScale != scale) Placeholder.Transform.LocalScale = scale;
         if (!label) return;
         if (NameLabel!.Transform.LocalScale != scale) NameLabel.Transform.LocalScale = scale;
         // just above the feet of the silhouette or of a figure drawn from its frames
@@ -203,11 +233,16 @@ public sealed class Armature : Component
     /// 0 loops forever. A missing animation logs, draws nothing and completes in the next frame
     /// when a finite count was asked for.
     /// </summary>
+    private HashSet<string>? _missing;
+
     public void Play(string animation, int playTimes = -1)
     {
         if (ArmatureData == null || Data is { IsDisposed: true } || !ArmatureData.Animations.TryGetValue(animation, out var anim))
         {
-            Debug.LogWarningOnce("armature animation " + ArmatureName + "/" + animation, $"armature '{ArmatureName}': no animation '{animation}'");
+            // the warning's texts are made only the first time an armature of this data (or this armature) misses the animation
+            var asked = ArmatureData?.MissingAsked ?? (_missing ??= new HashSet<string>(StringComparer.Ordinal));
+            if (asked.Add(animation))
+                Debug.LogWarningOnce("armature animation " + ArmatureName + "/" + animation, $"armature '{ArmatureName}': no animation '{animation}'");
             IsPlaying = false;
             _anim = null;
             _completePending = playTimes > 0;

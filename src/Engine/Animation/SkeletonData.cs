@@ -30,6 +30,9 @@ public sealed class ArmatureData
 
     private bool? _hasPictures;
 
+    /// <summary>Animations an armature of this data was asked to play and does not have (each warned once).</summary>
+    internal readonly HashSet<string> MissingAsked = new(StringComparer.Ordinal);
+
     /// <summary>Whether a frame of its animations has a picture (frames of missing sprites draw as labelled boxes).</summary>
     public bool HasPictures => _hasPictures ??= Animations.Values.Any(a => a.Frames.Any(f => !f.Sprite.IsPlaceholder));
 }

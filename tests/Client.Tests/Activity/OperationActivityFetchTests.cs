@@ -60,6 +60,16 @@ public class OperationActivityFetchTests : IDisposable
     }
 
     [Fact]
+    public void Configurations_answered_in_one_frame_are_read_one_a_frame()
+    {
+        var frames = new List<int>();
+        for (int i = 0; i < 3; i++) Routines.Start(OperationActivityFetch.ReadInTurn(() => frames.Add(Time.FrameCount)));
+        _f.Host.StepFrames(4);
+        Assert.Equal(3, frames.Count);
+        Assert.Equal(frames.Distinct(), frames);
+    }
+
+    [Fact]
     public void An_empty_list_still_sends_the_id_list_and_a_blank_answer_nothing()
     {
         ListAnswers("{\"date\":[]}");

@@ -38,6 +38,7 @@ public sealed class StaticStateTests
         ["Engine.ComponentTypes.s_scannedAt"] = "the load count the cache was built at",
         ["Client.CommonFunc.s_stringValues"] = "a cache of the texts enum values carry",
         ["Client.CombatStations.s_read"] = "the stations' positions, read from the texts their enum values carry",
+        ["Client.CommonFunc+EnumTexts`1.Known"] = "the same cache for each enumeration, looked up without boxing",
         ["Client.NumberCell.t_watching"] = "a thread-local watch of one cell; the table reader opens and ends it around each setter",
         ["Client.NumberCell.t_refused"] = "the same watch's finding, emptied when it ends",
         ["Sandbox.RoleStoreWarmup.s_types"] = "the role stores' record types, noted once per type; the same for every server",

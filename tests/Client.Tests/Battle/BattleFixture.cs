@@ -27,14 +27,15 @@ public sealed class BattleFixture : IDisposable
     public static ServerDrivenNetworkEngine Engine => (ServerDrivenNetworkEngine)BattleManager.Instance.BattleNetworkEngine!;
 
     /// <summary>A unit on the field: a visual under its temp id with a combat unit of the given figures, entered into the combat.</summary>
-    public static SceneCombatUnit Unit(uint tempId, UnitCamp camp, int station, float hp = 100, float speed = 5, uint generalSkill = 19001, float anger = 0)
+    public static SceneCombatUnit Unit(uint tempId, UnitCamp camp, int station, float hp = 100, float speed = 5, uint generalSkill = 19001, float anger = 0,
+        Ammo? generalRow = null)
     {
         var go = new GameObject("Unit" + tempId, UITools.Instance.CharacterSkins) { Layer = 5 };
         var settings = new CombatServant
         {
             Id = 300000 + tempId,
             GeneralSkillId = generalSkill,
-            UnitGeneralSkill = new Ammo { Id = generalSkill, spellType = ESkillSpellType.NormalAttack, PhysicsOrMagic = AmmoPhysicsOrMagicType.Magic },
+            UnitGeneralSkill = generalRow ?? new Ammo { Id = generalSkill, spellType = ESkillSpellType.NormalAttack, PhysicsOrMagic = AmmoPhysicsOrMagicType.Magic },
             UnitPostiveSkill = new Ammo { Id = 10000 + tempId, spellType = ESkillSpellType.Skill },
             Attribute = new AttributeData { Hp = hp, Speed = speed, Mp = anger },
         };

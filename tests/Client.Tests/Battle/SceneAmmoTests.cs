@@ -60,6 +60,36 @@ public sealed class SceneAmmoTests : IDisposable
     }
 
     [Fact]
+    public void Phases_looked_up_when_the_battle_opens_are_shown_at_the_skills_first_cast_without_allocating()
+    {
+        // two casts of a first skill make what any projectile's phases make once; the second skill's frames are its own
+        var first = Ammo(Show(10));
+        for (int cast = 0; cast < 2; cast++)
+        {
+            first.Accumulat();
+            first.Attack();
+            first.Hit();
+        }
+        SpriteAnimationConfigManager.Instance.Parse($"""
+            <SequenceFrameAnimation><Set id="{AtlasId + 1}" layerIndex="0">
+              <Animation animationName="Accumulating"><Frame sq="1" atlasName="a" spriteName="1" /><Frame sq="2" atlasName="a" spriteName="2" /></Animation>
+              <Animation animationName="Attack"><Frame sq="1" atlasName="a" spriteName="1" /><Frame sq="2" atlasName="a" spriteName="2" /></Animation>
+              <Animation animationName="Hit"><Frame sq="1" atlasName="a" spriteName="1" /><Frame sq="2" atlasName="a" spriteName="2" /></Animation>
+            </Set></SequenceFrameAnimation>
+            """);
+        // on the object the first one flew (the skill pool hands its objects out again)
+        var row = new Ammo { Id = 19002, atlasID = AtlasId + 1, skillShowTableData = Show(10) };
+        var ammo = new SceneMagic(new GeneralSkill(first.Skill.Caster, row), 0, 901, first.GameObj);
+        SceneAmmoFactory.Instance.ReadyPhases(ammo.Skill);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ammo.Accumulat();
+        ammo.Attack();
+        ammo.Hit();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((true, 2), (ammo.spriteAnimation!.isPlaying, ammo.spriteAnimation.frames));
+    }
+
+    [Fact]
     public void The_hit_gives_the_projectile_back_when_its_frames_end_and_a_missing_effect_shows_nothing()
     {
         var ammo = Ammo(Show(10));

@@ -29,7 +29,7 @@ public class JumpTests
         { TaskTargrType.RESEARCH, 2, 0, "open:DialogKizuna" },
         { TaskTargrType.RESEARCH, 147, 0, "open:DialogSuiCongTuPo" },
         { TaskTargrType.RESEARCH, 53, 0, "open:DialogAvatar" },
-        { TaskTargrType.RESEARCH, 74, 0, "hub:WORLD_BOSS" },
+        { TaskTargrType.RESEARCH, 74, 0, "hub:" },
         { TaskTargrType.RESEARCH, 79, 0, "open:InterfaceStorylineSection" },
         { TaskTargrType.RESEARCH, 85, 0, "open:DialogGongdou" },
         { TaskTargrType.RESEARCH, 100, 0, "sent:57,1,100" },

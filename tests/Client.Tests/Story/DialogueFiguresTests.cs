@@ -127,6 +127,48 @@ public sealed class DialogueFiguresTests : IDisposable
         Assert.Same(_talk.LeadFigure(false).RectTransform, model!.Transform.Parent);
     }
 
+    /// <summary>The drawn silhouettes under a figure: missing-art pictures that show.</summary>
+    private static Rect Silhouette(GameObject figure)
+    {
+        var drawn = figure.GetComponentsInChildren<Image>(false).Where(i => i.Enabled && i.GameObject.ActiveInHierarchy && MissingArtLook.IsMissing(i)).ToList();
+        Assert.Single(drawn);
+        return drawn[0].RectTransform.WorldRect;
+    }
+
+    [Fact]
+    public void The_players_figure_without_art_stands_where_an_npc_of_its_side_stands_at_its_own_size()
+    {
+        foreach (var (table, file) in new (IConfigTable, string)[]
+                 { (SkinTableManager.Instance, "clothes_table_data"), (ChangeSkinTableManager.Instance, "dress_data"), (SkeletonAnimTableManager.Instance, "skeleton_anim_data_table") })
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        ChangeSkinTableManager.Instance.OnConfigReadOk();
+        var worn = new UpdateSkinsMessageData { CheckingChangeSkinType = ClothStoreType.MySkin };
+        foreach (uint id in new uint[] { 30001, 30007, 30002 }) worn.SkinList.Add(new SkinData { OnlyId = "s" + id, Id = id, Equip = true, TimeType = SkinTimeType.FOREVER });
+        ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>().UpdateSkins(worn);
+
+        Play(Group);   // 甲嬷嬷 on the left, then 乙公公 on the right
+        Next();
+        Next();
+        _host.StepSeconds(1f);
+        var npc = Silhouette(_talk.NpcFigure(false)!);
+        _talk.ShowDlg(false);
+        Play(20);      // the player on the left, then on the right
+        Next();
+        _host.StepSeconds(1f);
+        var lead = Silhouette(_talk.LeadFigure(false).GameObject);
+
+        // both at the right side's in position (the canvas centre is 960, 540), feet on the talk box's top edge
+        Assert.Equal(960f + 480f, npc.center.X, 1f);
+        Assert.Equal(960f + 480f, lead.center.X, 1f);
+        Assert.Equal(540f - 213.5f, lead.yMin, 1f);
+        Assert.InRange(npc.yMin - lead.yMin, -10f, 10f);
+        // each at its figure's own size: the NPC's 420-high frame at 1, the player's parts (hair top 337
+        // over the feet, sleeves 200 wide) at 0.0125 x 150
+        Assert.Equal(420f, npc.height, 1f);
+        Assert.Equal(337f * 0.0125f * 150f, lead.height, 1f);
+        Assert.Equal(200f * 0.0125f * 150f, lead.width, 1f);
+    }
+
     [Fact]
     public void A_line_without_figures_empties_both_sides_and_a_dark_narration_keeps_them()
     {

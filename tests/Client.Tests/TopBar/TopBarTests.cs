@@ -267,7 +267,8 @@ public class TopBarTests : IDisposable
         Assert.IsType<DialogActivityFortuneCat>(_bar.oneDialogBase);
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogActivity>());
         var hub = ZRUIHelper.Instance.GetInstance<DialogActivity>();
-        Assert.Equal((true, ActivityType.FORTUNE_CAT), (hub.navigation, hub.navigationActivityType)); // shown first: the request waits for the next show
+        // the request is made before the show that carries it out: none is left for a later show
+        Assert.False(hub.navigation);
 
         _bar.twoItemBtn.Press();
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogPay>());

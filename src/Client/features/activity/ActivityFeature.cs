@@ -17,15 +17,16 @@ public sealed class ActivityFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         // the activity screen on the fortune cat (the main screen's silver button)
-        r.Entrance("DialogActivity_FORTUNE_CAT", static () => { var a = Get<DialogActivity>(); a.ShowDlg(true); a.NavigationActivity(ActivityType.FORTUNE_CAT); });
+        // a request is carried out by the next show: it is made first, so this show opens on the activity and none is left for a later one
+        r.Entrance("DialogActivity_FORTUNE_CAT", static () => { var a = Get<DialogActivity>(); a.NavigationActivity(ActivityType.FORTUNE_CAT); a.ShowDlg(true); });
         r.Disconnect(OperationActivityFetch.StopOperationActivity);
         r.MoneyDoor(MoneyType.SILVER, static () =>
         {
             var cat = ActivityRankingsAndSalesScreens.FortuneCat;
             var hub = ZRUIHelper.Instance.GetInstance<DialogActivity>();
             hub.ShowDlg(false);
-            hub.ShowDlg(true);
             hub.NavigationActivity(ActivityType.FORTUNE_CAT);
+            hub.ShowDlg(true);
             return cat;
         });
         r.Reset(UserInfoResetStep.ActivityData, ResetModels);
@@ -56,9 +57,9 @@ public sealed class ActivityFeature : IClientFeature
         r.Jump(JumpRow.Opens<DialogActivity>(DialogActivityData.ActivityEntrance), ResearchType.CompleteActivity);
         r.Jump(JumpRow.Opens<DialogTimedActivity>(DialogActivityData.TimedActivityEntrance), ResearchType.TimedActivity);
         r.Jump(JumpRow.Opens<DialogPreferentialGifts>(PreferentialGiftsFunction), ResearchType.PreferentialGifts);
-        r.Jump(JumpRow.Opens<DialogActivity>(WorldBossFunction, static d => d.NavigationActivity(ActivityType.WORLD_BOSS)), ResearchType.WorldBoss);
-        r.Jump(JumpRow.Opens<DialogActivity>(DialogActivityData.ActivityEntrance, static d => d.NavigationActivity(ActivityType.FORTUNE_CAT)), ResearchType.WealthAndTreasure);
-        r.Jump(JumpRow.Does(DialogActivityData.ActivityEntrance, static () => { var a = Get<DialogActivity>(); a.NavigationActivity(ActivityType.HUANG_DAO_JI_RI); a.ShowDlg(true); }), ResearchType.HuangLi);
+        r.Jump(JumpRow.Does(WorldBossFunction, static () => OpenHubAt(ActivityType.WORLD_BOSS)), ResearchType.WorldBoss);
+        r.Jump(JumpRow.Does(DialogActivityData.ActivityEntrance, static () => OpenHubAt(ActivityType.FORTUNE_CAT)), ResearchType.WealthAndTreasure);
+        r.Jump(JumpRow.Does(DialogActivityData.ActivityEntrance, static () => OpenHubAt(ActivityType.HUANG_DAO_JI_RI)), ResearchType.HuangLi);
         r.Jump(JumpRow.Opens<DialogWelfare>(WeekMonthCardFunction, static d => d.OnClickActivity(ActivityType.VIP_CARD)), ResearchType.WeekMonthCard);
         r.Table(GameDBBatch.EnterGame, 101, new GameDBTableEntry("cz_touzi_data", () => InvestTableManager.Instance));
         r.Table(GameDBBatch.EnterGame, 102, new GameDBTableEntry("touzi_kind_data", () => InvestKindTableManager.Instance));
@@ -73,6 +74,14 @@ public sealed class ActivityFeature : IClientFeature
     }
 
     /// <summary>Every per-role state of the activity models of data type 8.</summary>
+    /// <summary>Shows the hub opened on an activity (the request made before the show that carries it out).</summary>
+    private static void OpenHubAt(ActivityType type)
+    {
+        var hub = Get<DialogActivity>();
+        hub.NavigationActivity(type);
+        hub.ShowDlg(true);
+    }
+
     private static void ResetModels()
     {
         var hub = ZRDataSubjectManager.Instance;

@@ -40,9 +40,13 @@ public static class SkeletonAnimExtend
     /// <summary>The animation an armature plays for a state: the state's text, or its name in lower case when it has none.</summary>
     public static string AnimationName(AnimatorState state)
     {
+        if (s_animationNames.TryGetValue(state, out var known)) return known;
         var text = CommonFunc.GetStringValue(state);
-        return text.Length > 0 ? text : state.ToString().ToLowerInvariant();
+        return s_animationNames[state] = text.Length > 0 ? text : state.ToString().ToLowerInvariant();
     }
+
+    // every play of a state asks for its name
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<AnimatorState, string> s_animationNames = new();
 
     /// <summary>Reads a data asset for the resource centre (not yet in the factory).</summary>
     private static object? LoadDataAsset(string path)

@@ -236,6 +236,15 @@ public static class CommonFunc
         });
     }
 
+    /// <summary>The same for a member of a known enumeration: after its first look-up it is found without boxing or a name.</summary>
+    public static string GetStringValue<T>(T value) where T : struct, Enum =>
+        EnumTexts<T>.Known.TryGetValue(value, out var text) ? text : EnumTexts<T>.Known[value] = GetStringValue((Enum)value);
+
+    private static class EnumTexts<T> where T : struct, Enum
+    {
+        public static readonly System.Collections.Concurrent.ConcurrentDictionary<T, string> Known = new();
+    }
+
     /// <summary>A server time value (milliseconds from <see cref="m_StartDateTime"/>) as a date.</summary>
     public static DateTime TicksToDateTime(long ticks)
     {

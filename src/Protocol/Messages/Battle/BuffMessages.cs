@@ -7,10 +7,13 @@ public sealed record BuffRequest(uint OwnerId, uint BuffId)
 {
     public static BuffRequest Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32());
 
-    public void Write(AbstractBinaryMsgWriter w)
+    public void Write(AbstractBinaryMsgWriter w) => Write(w, OwnerId, BuffId);
+
+    /// <summary>The body written from its fields, without a record.</summary>
+    public static void Write(AbstractBinaryMsgWriter w, uint ownerId, uint buffId)
     {
-        w.WriteUint32(OwnerId);
-        w.WriteUint32(BuffId);
+        w.WriteUint32(ownerId);
+        w.WriteUint32(buffId);
     }
 }
 
@@ -23,14 +26,14 @@ public static class BuffAddedMessage
     {
         static MessageId IMessageBody<Request>.Id => BuffAddedMessage.Id;
         public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32());
-        public void Write(AbstractBinaryMsgWriter w) => new BuffRequest(OwnerId, BuffId).Write(w);
+        public void Write(AbstractBinaryMsgWriter w) => BuffRequest.Write(w, OwnerId, BuffId);
     }
 
     public sealed record Response(uint OwnerId, uint BuffId) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => BuffAddedMessage.Id;
         public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32());
-        public void Write(AbstractBinaryMsgWriter w) => new BuffRequest(OwnerId, BuffId).Write(w);
+        public void Write(AbstractBinaryMsgWriter w) => BuffRequest.Write(w, OwnerId, BuffId);
     }
 }
 
@@ -43,14 +46,14 @@ public static class BuffRemovedMessage
     {
         static MessageId IMessageBody<Request>.Id => BuffRemovedMessage.Id;
         public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32());
-        public void Write(AbstractBinaryMsgWriter w) => new BuffRequest(OwnerId, BuffId).Write(w);
+        public void Write(AbstractBinaryMsgWriter w) => BuffRequest.Write(w, OwnerId, BuffId);
     }
 
     public sealed record Response(uint OwnerId, uint BuffId) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => BuffRemovedMessage.Id;
         public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32());
-        public void Write(AbstractBinaryMsgWriter w) => new BuffRequest(OwnerId, BuffId).Write(w);
+        public void Write(AbstractBinaryMsgWriter w) => BuffRequest.Write(w, OwnerId, BuffId);
     }
 }
 
@@ -63,7 +66,7 @@ public static class BuffWorkedMessage
     {
         static MessageId IMessageBody<Request>.Id => BuffWorkedMessage.Id;
         public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32());
-        public void Write(AbstractBinaryMsgWriter w) => new BuffRequest(OwnerId, BuffId).Write(w);
+        public void Write(AbstractBinaryMsgWriter w) => BuffRequest.Write(w, OwnerId, BuffId);
     }
 
     public sealed record Response(uint OwnerId, uint BuffId, double Gain) : IMessageBody<Response>
@@ -73,7 +76,7 @@ public static class BuffWorkedMessage
 
         public void Write(AbstractBinaryMsgWriter w)
         {
-            new BuffRequest(OwnerId, BuffId).Write(w);
+            BuffRequest.Write(w, OwnerId, BuffId);
             w.WriteDouble(Gain);
         }
     }

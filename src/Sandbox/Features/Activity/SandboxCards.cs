@@ -8,7 +8,7 @@ namespace Sandbox;
 /// and on request. A role seen first holds a month card of <see cref="StartMonthDays"/> days
 /// from then and no week card; the ends are kept in the database and decided here only.
 /// Each server day a card runs, its daily bonus (the pay row's daily gold and item) goes out by
-/// mail once: at the role's first entry of the day, or when the card is bought.
+/// mail once: at the role's first entry of the day, when the day turns while it is online, or when the card is bought.
 /// </summary>
 public sealed class SandboxCards : ISandboxFeature
 {
@@ -38,6 +38,33 @@ public sealed class SandboxCards : ISandboxFeature
         _server.RoleEntered -= Push;
         _server.RoleEntered += Push;
         _server.RegisterGameHandler(CardInfoMessage.Id, Handle);
+        _awardedDay = _server.Options.Time.DayKey();
+        _server.CreateTimer(CheckDay, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+    }
+
+    private string _awardedDay = "";
+    private readonly object _dayLock = new();
+
+    /// <summary>When the server's day turns, the roles online get the new day's bonus and their card state without signing in again.</summary>
+    public void CheckDay()
+    {
+        string today = _server.Options.Time.DayKey();
+        lock (_dayLock)
+        {
+            if (today == _awardedDay) return;
+            _awardedDay = today;
+        }
+        foreach (var session in _server.Sessions)
+        {
+            try
+            {
+                if (session.Role is { } role && AwardToday(role.Id)) Send(session, StateOf(role.Id));
+            }
+            catch (Exception e)
+            {
+                _server.Options.Log?.Invoke("card day check failed: " + e.Message);
+            }
+        }
     }
 
     private long Now => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();

@@ -173,6 +173,27 @@ public sealed class BuildingDialogTests : IDisposable
     }
 
     [Fact]
+    public void Below_grade_two_the_official_building_plays_its_guide_talk_whose_end_reports_the_key_step()
+    {
+        foreach (var (table, name) in new (IConfigTable, string)[]
+                 { (GuideStepDetailsTableManager.Instance, "ydbz_data"), (GuideStepTableManager.Instance, "xsyd_data"), (TalkGroupTableManager.Instance, "talk_group_data"), (TalkTableManager.Instance, "talk_data") })
+        {
+            table.ClearTable();
+            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
+        }
+        GuideSystem.Instance.Init(new Dictionary<uint, bool> { [20050] = false, [20060] = false });
+        (UserInfo.Instance.OfficialGrade, UserInfo.Instance.Gender) = (1, emSexType.Female);
+        _f.Sent.Clear();
+        _building.ShowDlgBuilding(1003);
+        var talk = (Dialogue)ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Get();
+        Assert.True(_f.Host.StepUntil(() => talk.IsVisible, 30), "no guide talk");
+        Assert.Equal([2005001u, 2005002u], talk.Lines);
+        talk.EndDialogue();
+        Assert.True(_f.Host.StepUntil(() => _f.Count(1, 600) > 0, 600), "no key step reported");
+        Assert.Equal(new GuideProgressMessage.Request(20050, true), _f.Sent.Readers.Where(r => r.BigId == 1 && r.SmallId == 600).Select(r => GuideProgressMessage.Request.Read(r)).First());
+    }
+
+    [Fact]
     public void A_failed_promotion_tips_and_a_won_one_shows_the_edict_and_marks_the_post()
     {
         _building.ShowDlgBuilding(1003);

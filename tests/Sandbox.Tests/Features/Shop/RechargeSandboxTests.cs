@@ -151,10 +151,12 @@ public sealed class RechargeSandboxTests : IDisposable
 
     private readonly List<IPlayerService> _later = new();
 
+    private void SignOff() => (_later.Count == 0 ? _road.Player : _later[^1]).Close();
+
     /// <summary>Signs in again on a new connection, as after a restart, and waits for the card state the entry sends.</summary>
     private void EnterAgain()
     {
-        (_later.Count == 0 ? _road.Player : _later[^1]).Close();
+        SignOff();
         var commands = new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);
         var (player, events) = Road.LoggedIn(_road.Server, "feature-uid", commands);
@@ -183,9 +185,23 @@ public sealed class RechargeSandboxTests : IDisposable
         EnterAgain();
         Assert.Equal([Month, Week, Week, Month], CardMails());
 
+        SignOff();
+        Wait.Until(() => _road.Server.Sessions.All(x => x.Role == null), () => { }, what: "the signed-off session gone");
         _road.Clock.Advance(TimeSpan.FromDays(7)); // the week card ran out
         EnterAgain();
         Assert.Equal([Month, Week, Week, Month, Month], CardMails());
+    }
+
+    [Fact]
+    public void A_role_online_at_midnight_gets_the_new_days_bonus_without_signing_in_again()
+    {
+        var mails = ZRDataSubjectManager.Instance.GetData<DialogMailData>();
+        _road.Clock.Advance(TimeSpan.FromHours(15)); // 9:00 + 15 h: the minute's check meets the new day
+        Wait.Until(() => mails.GetMailList().Count(m => m.MailContent.StartsWith("月卡每日奖励", StringComparison.Ordinal)) == 2, _road.Player.PollMsg, what: "the new day's bonus mail");
+        Assert.Equal(["月卡 500000x35,100103x2", "月卡 500000x35,100103x2"], CardMails());
+        _road.Clock.Advance(TimeSpan.FromHours(1));
+        EnterAgain();
+        Assert.Equal(2, CardMails().Count);
     }
 
     [Fact]

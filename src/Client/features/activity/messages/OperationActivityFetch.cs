@@ -21,7 +21,11 @@ public static class OperationActivityFetch
 
     static OperationActivityFetch()
     {
-        EngineStatics.Register(static () => s_fetches.Clear());
+        EngineStatics.Register(static () =>
+        {
+            s_fetches.Clear();
+            s_readFrame = -1;
+        });
     }
 
     /// <summary>Keeps a running configuration fetch so that a lost connection can stop it.</summary>
@@ -120,8 +124,26 @@ public static class OperationActivityFetch
     /// <summary>One configuration request: "Server" = the district's index, then the field with the id.</summary>
     public static IEnumerator PostOperationActivity(string url, string fieldName, uint activityId, ActivityType kind)
     {
-        var post = PostWithDistrict(url, fieldName, activityId.ToString(CultureInfo.InvariantCulture), text => UpdateOperationActivity(activityId, kind, text));
+        string? answer = null;
+        bool answered = false;
+        var post = PostWithDistrict(url, fieldName, activityId.ToString(CultureInfo.InvariantCulture), text => (answer, answered) = (text, true));
         while (post.MoveNext()) yield return post.Current;
+        if (!answered) yield break;
+        var turn = ReadInTurn(() => UpdateOperationActivity(activityId, kind, answer));
+        while (turn.MoveNext()) yield return turn.Current;
+    }
+
+    private static int s_readFrame = -1;
+
+    /// <summary>
+    /// Runs <paramref name="read"/> in a frame in which no other configuration was read: the answers come
+    /// together as the city first shows, and read one a frame no frame runs long.
+    /// </summary>
+    public static IEnumerator ReadInTurn(Action read)
+    {
+        while (s_readFrame == Time.FrameCount) yield return null;
+        s_readFrame = Time.FrameCount;
+        read();
     }
 
     /// <summary>Posts "Server" = the chosen district's index and the given field; hands on the answer without its byte-order mark. No district or a failed request is only logged.</summary>

@@ -23,4 +23,19 @@ public sealed class AmmoCastState
 
     /// <summary>The effect component whose hit follows the flight's arrival.</summary>
     public SkillBaseCom? Flight;
+
+    /// <summary>As a new cast's (the flight and fade already stopped).</summary>
+    public void Clear()
+    {
+        shDelayTime = 0;
+        targets.Clear();
+        angle = 0;
+        targetPos = default;
+        Move = default;
+        Fade = default;
+        Reported = false;
+        chargePoint = null;
+        chargeFlightSeconds = 0;
+        Flight = null;
+    }
 }

@@ -16,9 +16,9 @@ public abstract class SceneAmmo : SceneObject
 
     private SceneCombatUnit? _caster;
     private SceneCombatUnit? _target;
-    public readonly SpriteAnimation? spriteAnimation;
+    public SpriteAnimation? spriteAnimation { get; private set; }
     public Vector3 TargetLastPos;
-    private readonly Skill _skill;
+    private Skill _skill;
     private readonly Action _dispose;
 
     /// <summary>The end of the flight: the hit of the effect component that flew it (<see cref="AmmoCastState.Flight"/>).</summary>
@@ -34,6 +34,26 @@ public abstract class SceneAmmo : SceneObject
         _skill = skill;
         _dispose = Dispose;
         Arrived = () => CastState.Flight?.OnHit(this);
+        BindAnimation(obj);
+    }
+
+    /// <summary>The projectile of a new cast, reusing this record (its last cast has ended): as made new.</summary>
+    internal SceneAmmo Reuse(Skill skill, uint ownerSceneId, uint objSceneId, GameObject? obj)
+    {
+        Bind(ownerSceneId, objSceneId, 0, obj);
+        CastState.Clear();
+        _skill = skill;
+        _caster = null;
+        _target = null;
+        TargetLastPos = default;
+        OnMoving = null;
+        BindAnimation(obj);
+        return this;
+    }
+
+    private void BindAnimation(GameObject? obj)
+    {
+        spriteAnimation = null;
         if (obj == null) return;
         spriteAnimation = obj.GetOrAddComponent<SpriteAnimation>();
         spriteAnimation.Stop();
@@ -43,6 +63,24 @@ public abstract class SceneAmmo : SceneObject
             image.Enabled = false;
         }
     }
+
+    /// <summary>
+    /// The cast has been reported (its hit or an empty one): once the object is back too, the record
+    /// goes back to the factory for a later cast.
+    /// </summary>
+    public void CastReported()
+    {
+        CastState.Reported = true;
+        if (GameObjIsDisposed) GiveBack();
+    }
+
+    protected override void Disposed()
+    {
+        if (CastState.Reported) GiveBack();
+    }
+
+    // the record stays as it ended until a later cast reuses it
+    private void GiveBack() => SceneAmmoFactory.Instance.GiveBack(this);
 
     public Skill Skill => _skill;
 
@@ -65,9 +103,12 @@ public abstract class SceneAmmo : SceneObject
 
     public override void KeepMoving() => OnMoving?.Invoke(this);
 
-    private SkillEffectTableData? EffectOf(AnimatorState state)
+    private SkillEffectTableData? EffectOf(AnimatorState state) => EffectOf(_skill.AmmoSettings?.skillShowTableData, state);
+
+    private uint EffectIdOf(AnimatorState state) => EffectIdOf(_skill.AmmoSettings?.skillShowTableData, state);
+
+    internal static SkillEffectTableData? EffectOf(SkillShowTableData? show, AnimatorState state)
     {
-        var show = _skill.AmmoSettings?.skillShowTableData;
         return state switch
         {
             AnimatorState.Attack => show?.attackEffectInfo,
@@ -77,9 +118,8 @@ public abstract class SceneAmmo : SceneObject
         };
     }
 
-    private uint EffectIdOf(AnimatorState state)
+    internal static uint EffectIdOf(SkillShowTableData? show, AnimatorState state)
     {
-        var show = _skill.AmmoSettings?.skillShowTableData;
         return state switch
         {
             AnimatorState.Attack => show?.attackEffect ?? 0,
@@ -148,7 +188,7 @@ public abstract class SceneAmmo : SceneObject
     }
 
     /// <summary>The name of a phase's animation in the skill's atlas set.</summary>
-    private static string PhaseName(AnimatorState state) => state switch
+    internal static string PhaseName(AnimatorState state) => state switch
     {
         AnimatorState.Attack => nameof(AnimatorState.Attack),
         AnimatorState.Accumulating => nameof(AnimatorState.Accumulating),
@@ -182,6 +222,8 @@ public abstract class SceneAmmo : SceneObject
         if (spriteAnimation != null)
         {
             spriteAnimation.Stop();
+            // the object serves other projectiles: its animation's end must not reach this one
+            if (spriteAnimation.callBack == _dispose) spriteAnimation.callBack = null;
             spriteAnimation.Transform.LocalScale = Vector3.One;
             if (spriteAnimation.sprite != null)
             {

@@ -10,6 +10,26 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
     private readonly Dictionary<uint, string> _soundNames = new();
     // row, phase and gap in one number
     private readonly HashSet<ulong> _reported = new();
+    // projectiles whose cast has ended (object back, hit reported), reused by the next casts of their kind
+    private readonly Stack<ScenePhysics> _freePhysics = new();
+    private readonly Stack<SceneMagic> _freeMagic = new();
+
+    /// <summary>The battle is over: its ended projectiles are not reused (nothing of it stays reachable through them).</summary>
+    public void ForgetEnded()
+    {
+        _freePhysics.Clear();
+        _freeMagic.Clear();
+    }
+
+    /// <summary>Takes back a projectile whose cast has ended (once).</summary>
+    internal void GiveBack(SceneAmmo ammo)
+    {
+        switch (ammo)
+        {
+            case ScenePhysics p when !_freePhysics.Contains(p): _freePhysics.Push(p); break;
+            case SceneMagic m when !_freeMagic.Contains(m): _freeMagic.Push(m); break;
+        }
+    }
 
     /// <summary>Whether a skill row's gap (of a phase) is met for the first time: its message is made and logged only then.</summary>
     public bool FirstReport(uint row, AnimatorState state, int gap) => _reported.Add((ulong)row << 32 | (ulong)(uint)state << 8 | (byte)gap);
@@ -25,12 +45,37 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
         uint id = BattleManager.Instance.GetLocalTempID();
         switch (row.PhysicsOrMagic)
         {
-            case AmmoPhysicsOrMagicType.Physics: return new ScenePhysics(skill, sceneId, id, ammoGameObj);
-            case AmmoPhysicsOrMagicType.Magic: return new SceneMagic(skill, sceneId, id, ammoGameObj);
+            case AmmoPhysicsOrMagicType.Physics:
+                return _freePhysics.TryPop(out var physics) ? physics.Reuse(skill, sceneId, id, ammoGameObj) : new ScenePhysics(skill, sceneId, id, ammoGameObj);
+            case AmmoPhysicsOrMagicType.Magic:
+                return _freeMagic.TryPop(out var magic) ? magic.Reuse(skill, sceneId, id, ammoGameObj) : new SceneMagic(skill, sceneId, id, ammoGameObj);
             default:
                 GameDebugLog.LogError("Unknown ammo type id");
                 return null;
         }
+    }
+
+    /// <summary>
+    /// Looks up ahead what each phase of a skill's projectile shows (its frames, or its labelled box, and its
+    /// sound's name) as a phase shown looks them up, so that the skill's first cast in the battle makes none.
+    /// </summary>
+    public void ReadyPhases(Skill? skill)
+    {
+        var row = skill?.AmmoSettings;
+        if (row?.skillShowTableData is not { } show) return;
+        ReadyPhase(row, show, AnimatorState.Accumulating);
+        ReadyPhase(row, show, AnimatorState.Attack);
+        ReadyPhase(row, show, AnimatorState.Hit);
+    }
+
+    private void ReadyPhase(Ammo row, SkillShowTableData show, AnimatorState state)
+    {
+        if (SceneAmmo.EffectIdOf(show, state) == 0) return;
+        if (SceneAmmo.EffectOf(show, state) is { soundId: not 0 } effect) SoundName(effect.soundId);
+        if (SpriteAnimationConfigManager.Instance.TryGetValue(row.atlasID, out var set)
+            && set.dicAnimationInfo.TryGetValue(SceneAmmo.PhaseName(state), out var frames))
+            Frames(SceneAmmo.SkillEffectSpritePath, frames);
+        else PlaceholderSprite(row.Id, state);
     }
 
     /// <summary>The frames of a phase's animation under the folder <paramref name="path"/>, looked up once and shared by every projectile that plays it.</summary>

@@ -240,7 +240,7 @@ public abstract class Combat : Scene
             UnitCamp.Enemy => _friends,
             _ => null,
         };
-        if (stationId is >= 0 and <= 5) stationAtkOrder.AddRange(s_orders[stationId % 3]);
+        if (stationId is >= 0 and <= 5) stationAtkOrder.AddRange(s_orders[stationId % 3].AsSpan());
         if (opposing == null) return null;
         foreach (int station in stationAtkOrder)
             if (opposing.TryGetValue(station, out var unit) && !unit.IsDead) return unit;
@@ -335,7 +335,7 @@ public abstract class Combat : Scene
     public bool CastPositiveSkill(GameObject? obj)
     {
         if (obj == null || !_allSceneObjects.TryGetValue(obj, out var unit) || unit.IsDead || unit.IsFreezen) return false;
-        unit.OnCastPostiveSkill(unit.FindPathToTarget);
+        unit.OnCastPostiveSkill(unit.FindPathToTargetAction);
         return true;
     }
 
@@ -368,7 +368,11 @@ public abstract class Combat : Scene
         }
     }
 
-    public void OnSceneAmmoInstance(SceneAmmo ammo) => lstSceneAmmo.Add(ammo);
+    /// <summary>Keeps a projectile to give back at the end (once: the factory reuses them).</summary>
+    public void OnSceneAmmoInstance(SceneAmmo ammo)
+    {
+        if (!lstSceneAmmo.Contains(ammo)) lstSceneAmmo.Add(ammo);
+    }
 
     public void OnSceneHudInstance(HUD hud) => lstSceneHud.Add(hud);
 
@@ -385,6 +389,7 @@ public abstract class Combat : Scene
         if (!_combatIsOver) GameDebugLog.LogError("Combat has been in process still");
         foreach (var unit in _allSceneObjects.Values) unit.Dispose();
         foreach (var ammo in lstSceneAmmo) ammo.Dispose();
+        SceneAmmoFactory.Instance.ForgetEnded();
         foreach (var hud in lstSceneHud)
             if (!hud.IsDestroyed) hud.GameObject.SetActive(false);
         _friends.Clear();

@@ -31,9 +31,16 @@ public abstract class EndCheckCombat : Combat
     public override void CheckCombatOver()
     {
         if (_combatIsOver) return;
-        bool friendAlive = _friends.Values.Any(static u => !u.IsDead);
-        if (!friendAlive) Report(ActorAliveState.EnemyWin);
-        else if (!_enemies.Values.Any(static u => !u.IsDead)) Report(ActorAliveState.FriendWin);
+        if (!AnyAlive(_friends)) Report(ActorAliveState.EnemyWin);
+        else if (!AnyAlive(_enemies)) Report(ActorAliveState.FriendWin);
+    }
+
+    // a loop: each death checks, and the values seen through an interface would box their enumerator
+    private static bool AnyAlive(Dictionary<int, SceneCombatUnit> side)
+    {
+        foreach (var u in side.Values)
+            if (!u.IsDead) return true;
+        return false;
     }
 
     private void Report(ActorAliveState result)

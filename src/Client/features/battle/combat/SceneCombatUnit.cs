@@ -74,6 +74,11 @@ public class SceneCombatUnit : SceneObject
         OnFindGeneralAttackTarget?.Invoke(this, unit);
     }
 
+    private Action? _findPathToTarget;
+
+    /// <summary><see cref="SceneObject.FindPathToTarget()"/> as a delegate made once (the end of each active cast calls it).</summary>
+    public Action FindPathToTargetAction => _findPathToTarget ??= FindPathToTarget;
+
     /// <summary>Casts the general skill the server ordered; the client's cool-down does not hold a server order back.</summary>
     public virtual void OnCastGeneralSkill() => OnCastSkill(GeneralAbility, null);
 

@@ -11,7 +11,7 @@ public class SceneObject
     private bool _gameObjIsDisposed;
     public bool IsSetNewTarget;
     protected SceneObject? _targetObj;
-    private readonly Vector2 _rect;
+    private Vector2 _rect;
     public RelativeDirections CurrentFaceDirection;
     public uint ObjSceneId;
     public int StationId;
@@ -27,14 +27,28 @@ public class SceneObject
     public event Action<SceneObject>? OnUnfreezen;
     public event Action<SceneObject>? OnReached;
 
-    public SceneObject(uint ownerSceneId, uint objSceneId, int stationId, GameObject? obj)
+    public SceneObject(uint ownerSceneId, uint objSceneId, int stationId, GameObject? obj) => Bind(ownerSceneId, objSceneId, stationId, obj);
+
+    /// <summary>Binds the record to a scene object as a new one would be: ids, station, no target, not frozen, movable, no listeners.</summary>
+    protected void Bind(uint ownerSceneId, uint objSceneId, int stationId, GameObject? obj)
     {
         ObjSceneId = objSceneId;
         StationId = stationId;
         GameObj = obj;
         SceneId = ownerSceneId;
-        if (obj != null) _rect = new Vector2(obj.Transform.LocalPosition.X, obj.Transform.LocalPosition.Y);
+        _rect = obj != null ? new Vector2(obj.Transform.LocalPosition.X, obj.Transform.LocalPosition.Y) : default;
         bMovable = true;
+        _gameObjIsDisposed = false;
+        _isFreezen = false;
+        IsSetNewTarget = false;
+        _targetObj = null;
+        CurrentFaceDirection = default;
+        OnShiftNewDirection = null;
+        OnStopMoving = null;
+        OnStartMoving = null;
+        OnFreezen = null;
+        OnUnfreezen = null;
+        OnReached = null;
     }
 
     public virtual bool IsFreezen => _isFreezen;
@@ -111,7 +125,11 @@ public class SceneObject
         if (_gameObjIsDisposed) return;
         DisposeObject();
         _gameObjIsDisposed = true;
+        Disposed();
     }
+
+    /// <summary>After the object has been given back.</summary>
+    protected virtual void Disposed() { }
 
     public virtual void DisposeObject()
     {

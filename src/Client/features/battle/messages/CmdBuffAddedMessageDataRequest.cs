@@ -11,7 +11,7 @@ public sealed class CmdBuffAddedMessageDataRequest : RequestLogicCommand<CmdBuff
     public AbstractBinaryMsgWriter Writer(uint buffID, uint ownerId)
     {
         var writer = CreateNewWriter();
-        new BuffAddedMessage.Request(ownerId, buffID).Write(writer);
+        BuffRequest.Write(writer, ownerId, buffID);
         return writer;
     }
 }

@@ -11,7 +11,7 @@ public sealed class CmdBuffRemovedMessageDataRequest : RequestLogicCommand<CmdBu
     public AbstractBinaryMsgWriter Writer(uint buffID, uint ownerId)
     {
         var writer = CreateNewWriter();
-        new BuffRemovedMessage.Request(ownerId, buffID).Write(writer);
+        BuffRequest.Write(writer, ownerId, buffID);
         return writer;
     }
 }

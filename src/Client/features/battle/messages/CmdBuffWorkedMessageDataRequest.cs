@@ -11,7 +11,7 @@ public sealed class CmdBuffWorkedMessageDataRequest : RequestLogicCommand<CmdBuf
     public AbstractBinaryMsgWriter Writer(uint buffID, uint ownerId)
     {
         var writer = CreateNewWriter();
-        new BuffWorkedMessage.Request(ownerId, buffID).Write(writer);
+        BuffRequest.Write(writer, ownerId, buffID);
         return writer;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Client;
@@ -95,16 +94,25 @@ public sealed partial class DialogBattle
         string voice = skill == null ? string.Empty : record?.SexType == emSexType.Male ? skill.maleVoiceId : skill.femaleVoiceId;
         if (voice.Length > 0) PWAudioPlayer.Instance.PlayAudio(voice, null, null, true, false);
 
-        SKillCloseupPanel.TweenFade(1f, CloseupFadeIn).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            SkillCan.Transform.TweenLocalMove(PanelRest, PanelSlideIn).SetEase(Ease.Linear).OnComplete(() => StartCoroutine(WaitSkillBegin(unit, state)));
-            SkillNameBg.Transform.TweenLocalMove(At(vectorSkillBg), NameSlide).SetEase(Ease.Linear);
-        });
+        // one close-up runs at a time (the turn waits for its end): its steps read the caster from here
+        _closeup = (unit, state);
+        SKillCloseupPanel.TweenFade(1f, CloseupFadeIn).SetEase(Ease.Linear).OnComplete(_closeupShown ??= CloseupFadedIn);
     }
 
     private static Vector3 At(Vector2 v) => new(v.X, v.Y, 0);
 
-    private IEnumerator WaitSkillBegin(VisualBaseCom? unit, AnimatorState state)
+    private (VisualBaseCom? Unit, AnimatorState State) _closeup;
+    private Action? _closeupShown, _panelIn, _closeupGone;
+    private Action<object?>? _smokeDone, _followDone;
+
+    private void CloseupFadedIn()
+    {
+        SkillCan.Transform.TweenLocalMove(PanelRest, PanelSlideIn).SetEase(Ease.Linear).OnComplete(_panelIn ??= PanelIn);
+        SkillNameBg.Transform.TweenLocalMove(At(vectorSkillBg), NameSlide).SetEase(Ease.Linear);
+    }
+
+    // the panel is in: the smoke and the skill's animation, then the panel and name slide out
+    private void PanelIn()
     {
         Smoke.Transform.TweenLocalMove(At(vectorSmoke), SmokeSlide).SetEase(Ease.Linear);
         var anim = AnimationList[SkillAnimationIndex];
@@ -112,24 +120,26 @@ public sealed partial class DialogBattle
         anim.GameObject.SetActive(true);
         anim.framesPerSecond = 10;
         anim.Play();
-        yield return new WaitForSeconds(SmokeSlide);
-        SkillCan.Transform.TweenLocalMove(At(vectorBefore), SlideOut).SetEase(Ease.Linear);
-        SkillNameBg.Transform.TweenLocalMove(At(vectorNow), SlideOut).SetEase(Ease.Linear);
-        StartCoroutine(WaitSkillFollow(unit, state));
+        Routines.After(SmokeSlide, _smokeDone ??= _ => SmokeDone(), null, this);
     }
 
-    private IEnumerator WaitSkillFollow(VisualBaseCom? unit, AnimatorState state)
+    private void SmokeDone()
     {
-        yield return new WaitForSeconds(FollowWait);
-        SKillCloseupPanel.TweenFade(0f, CloseupFadeOut).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            var anim = AnimationList[SkillAnimationIndex];
-            anim.GameObject.SetActive(false);
-            anim.ResetToBeagin();
-            if (unit?.UnitData?.Type == MonsterType.PROTAGONIST) SkillRole.GameObject.SetActive(false);
-            SKillCloseup.GameObject.SetActive(false);
-            BroadcastSkillBegin(state, unit);
-        });
+        SkillCan.Transform.TweenLocalMove(At(vectorBefore), SlideOut).SetEase(Ease.Linear);
+        SkillNameBg.Transform.TweenLocalMove(At(vectorNow), SlideOut).SetEase(Ease.Linear);
+        Routines.After(FollowWait, _followDone ??= _ => SKillCloseupPanel.TweenFade(0f, CloseupFadeOut).SetEase(Ease.Linear).OnComplete(_closeupGone ??= CloseupGone), null, this);
+    }
+
+    private void CloseupGone()
+    {
+        var (unit, state) = _closeup;
+        _closeup = default;
+        var anim = AnimationList[SkillAnimationIndex];
+        anim.GameObject.SetActive(false);
+        anim.ResetToBeagin();
+        if (unit?.UnitData?.Type == MonsterType.PROTAGONIST) SkillRole.GameObject.SetActive(false);
+        SKillCloseup.GameObject.SetActive(false);
+        BroadcastSkillBegin(state, unit);
     }
 
     /// <summary>The flower trees on both sides of the close-up, made by the first close-up of the battle.</summary>
@@ -144,7 +154,8 @@ public sealed partial class DialogBattle
 
     /// <summary>
     /// The close-up's figures of every unit with an active skill and both flower trees, made when the units stand
-    /// on their stations (in the opening), so that a close-up while the battle plays makes none.
+    /// on their stations (in the opening), so that a close-up while the battle plays makes none; each unit's
+    /// projectiles' phases are looked up then too.
     /// </summary>
     internal void MakeCasterFiguresAhead()
     {
@@ -153,6 +164,8 @@ public sealed partial class DialogBattle
         var holder = FigureHolder();
         foreach (var u in _combat.Rotation)
         {
+            SceneAmmoFactory.Instance.ReadyPhases(u.GeneralAbility);
+            SceneAmmoFactory.Instance.ReadyPhases(u.PostiveAbility);
             if (u.PostiveAbility == null || UnitFactory.GetUnit(u.ObjSceneId) is not { } unit) continue;
             if (casterFigures.TryGetValue(unit, out var kept) && !kept.IsDestroyed) continue;
             var figure = MakeCasterFigure(holder, unit, unit.UnitData);

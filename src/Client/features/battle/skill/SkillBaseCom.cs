@@ -215,6 +215,7 @@ public abstract class SkillBaseCom : ISkillCast
         if (IsTornDown(sceneAmmo) || sceneAmmo.CastState.Reported) return;
         sceneAmmo.CastState.Reported = true;
         sceneAmmo.Skill.TakeAction(sceneAmmo, sceneAmmo.CastState.targets);
+        sceneAmmo.CastReported();
     }
 
     /// <summary>A cast that ends without a hit reports an empty one (once) and gives its projectile back.</summary>
@@ -225,6 +226,7 @@ public abstract class SkillBaseCom : ISkillCast
         {
             st.Reported = true;
             BattleManager.Instance.BattleNetworkEngine?.OnAmmoHitTarget([], []);
+            sceneAmmo.CastReported();
         }
         sceneAmmo.Dispose();
     }

@@ -15,34 +15,53 @@ public class PWActor : VisualBaseCom
             GameDebugLog.LogError("sceneCombatUnit == null");
             return;
         }
-        unit.OnShiftNewDirection += OnShiftNewDirection;
-        unit.OnFindGeneralAttackTarget += OnFindGeneralAttackTarget;
-        unit.OnSkillCast += OnSkillCast;
-        unit.OnBeingHit += OnBeingHit;
-        unit.OnAngerChange += OnAngerChange;
-        unit.OnStartMoving += OnStartMoving;
-        unit.OnMoving += OnMoving;
-        unit.OnStopMoving += OnStopMoving;
-        unit.OnFreezen += OnFreezen;
-        unit.OnUnfreezen += OnUnfreezen;
-        unit.OnDie += OnDie;
+        var h = _handlers ??= new Handlers(this);
+        unit.OnShiftNewDirection += h.ShiftNewDirection;
+        unit.OnFindGeneralAttackTarget += h.FindGeneralAttackTarget;
+        unit.OnSkillCast += h.SkillCast;
+        unit.OnBeingHit += h.BeingHit;
+        unit.OnAngerChange += h.AngerChange;
+        unit.OnStartMoving += h.StartMoving;
+        unit.OnMoving += h.Moving;
+        unit.OnStopMoving += h.StopMoving;
+        unit.OnFreezen += h.Freezen;
+        unit.OnUnfreezen += h.Unfreezen;
+        unit.OnDie += h.Die;
+    }
+
+    // the handlers of the unit's events, made once: unbinding at the death (and binding a pooled actor again) makes none
+    private Handlers? _handlers;
+
+    private sealed class Handlers(PWActor a)
+    {
+        public readonly Action<SceneObject, RelativeDirections> ShiftNewDirection = a.OnShiftNewDirection;
+        public readonly Action<SceneCombatUnit, SceneCombatUnit?> FindGeneralAttackTarget = a.OnFindGeneralAttackTarget;
+        public readonly Action<Skill, Action<GameObject?>> SkillCast = a.OnSkillCast;
+        public readonly Action<SceneAmmo?, double, bool> BeingHit = a.OnBeingHit;
+        public readonly Action<bool, double> AngerChange = a.OnAngerChange;
+        public readonly Action<SceneObject> StartMoving = a.OnStartMoving;
+        public readonly Action<SceneCombatUnit> Moving = a.OnMoving;
+        public readonly Action<SceneObject> StopMoving = a.OnStopMoving;
+        public readonly Action<SceneObject> Freezen = a.OnFreezen;
+        public readonly Action<SceneObject> Unfreezen = a.OnUnfreezen;
+        public readonly Action<SceneCombatUnit> Die = a.OnDie;
     }
 
     private void Unbind()
     {
         var unit = sceneCombatUnit;
-        if (unit == null) return;
-        unit.OnShiftNewDirection -= OnShiftNewDirection;
-        unit.OnFindGeneralAttackTarget -= OnFindGeneralAttackTarget;
-        unit.OnSkillCast -= OnSkillCast;
-        unit.OnBeingHit -= OnBeingHit;
-        unit.OnAngerChange -= OnAngerChange;
-        unit.OnStartMoving -= OnStartMoving;
-        unit.OnMoving -= OnMoving;
-        unit.OnStopMoving -= OnStopMoving;
-        unit.OnFreezen -= OnFreezen;
-        unit.OnUnfreezen -= OnUnfreezen;
-        unit.OnDie -= OnDie;
+        if (unit == null || _handlers is not { } h) return;
+        unit.OnShiftNewDirection -= h.ShiftNewDirection;
+        unit.OnFindGeneralAttackTarget -= h.FindGeneralAttackTarget;
+        unit.OnSkillCast -= h.SkillCast;
+        unit.OnBeingHit -= h.BeingHit;
+        unit.OnAngerChange -= h.AngerChange;
+        unit.OnStartMoving -= h.StartMoving;
+        unit.OnMoving -= h.Moving;
+        unit.OnStopMoving -= h.StopMoving;
+        unit.OnFreezen -= h.Freezen;
+        unit.OnUnfreezen -= h.Unfreezen;
+        unit.OnDie -= h.Die;
     }
 
     public override void OnPointerClick(PointerEventData? eventData) { }

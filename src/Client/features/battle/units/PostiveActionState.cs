@@ -29,6 +29,7 @@ public sealed class PostiveActionState : Component
     public void Init(VisualBaseCom com)
     {
         unit = com;
+        MakeDeathPause();
         parentRectTransform = UITools.HasInstance ? UITools.Instance.CharacterSkins : null;
         deathEffect = Transform.Parent?.Find("DeathEffect")?.GameObject;
         if (deathEffect == null) return;
@@ -54,15 +55,19 @@ public sealed class PostiveActionState : Component
     public void OnPostiveOnDeath(Action? callBack)
     {
         _onDeath = callBack;
-        // one pause timer per unit, started again by a later death (a unit brought back)
-        if (delayed == null)
-        {
-            delayed = new Timer(DeathPauseMs, 1);
-            delayed.addEventListener(ZREventDispatchType.EVENT_TIMER, OnDeathPause);
-        }
+        var delayed = MakeDeathPause();
         delayed.Stop();
         delayed.ReSet();
         delayed.Start();
+    }
+
+    // one pause timer per unit, made when the unit enters (its death makes none) and started again by a later death (a unit brought back)
+    private Timer MakeDeathPause()
+    {
+        if (delayed != null) return delayed;
+        delayed = new Timer(DeathPauseMs, 1);
+        delayed.addEventListener(ZREventDispatchType.EVENT_TIMER, OnDeathPause);
+        return delayed;
     }
 
     private void OnDeathPause(object sender, ZREventArgs args)

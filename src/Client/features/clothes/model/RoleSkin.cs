@@ -347,6 +347,40 @@ public sealed class RoleSkin : Component
             armature.HidesMissing = armature != standIn;
             armature.StandsIn = armature == standIn;
         }
+        if (standIn != null) standIn.PlaceholderArea = FigureArea(armatures, standIn);
+    }
+
+    /// <summary>
+    /// The box of every part's frame, in <paramref name="standIn"/>'s own units: the silhouette covers the
+    /// figure at the size it is drawn, as any figure's frames do; null when no part has a frame.
+    /// </summary>
+    private Rect? FigureArea(List<Armature> armatures, Armature standIn)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var armature in armatures)
+        {
+            if (armature.IsEmpty) continue;
+            var m = ToModel(armature.Transform);
+            var r = armature.Transform.Rect;
+            foreach (var corner in new[] { r.min, r.max, new Vector2(r.xMin, r.yMax), new Vector2(r.xMax, r.yMin) })
+            {
+                var p = Vector2.Transform(corner, m);
+                x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y);
+                x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y);
+            }
+        }
+        if (x0 > x1 || !Matrix3x2.Invert(ToModel(standIn.Transform), out var back)) return null;
+        var a = Vector2.Transform(new Vector2(x0, y0), back);
+        var b = Vector2.Transform(new Vector2(x1, y1), back);
+        return Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    /// <summary>From a part's own units to the model's.</summary>
+    private Matrix3x2 ToModel(RectTransform t)
+    {
+        var m = Matrix3x2.Identity;
+        for (var at = t; at != null && at != Transform; at = at.Parent) m *= at.LocalMatrix;
+        return m;
     }
 
     private static float DrawnArea(Armature a)

@@ -10,8 +10,14 @@ public sealed partial class Dialogue
 {
     public const uint DarkNarrationEffect = 700000;
     public const string MissingNpcLog = "Npc信息获得异常，检查叙说者id是否为当前点击的ID。";
-    /// <summary>Where a model stands in its figure (an NPC copy or the player's raw image, feet down), and its size there.</summary>
-    public static readonly Vector3 ModelPos = new(0f, -213.5f, 0f), LeadModelScale = new(150f, 150f, 0f);
+    /// <summary>Where an NPC's model stands in its copy (feet down).</summary>
+    public static readonly Vector3 ModelPos = new(0f, -213.5f, 0f);
+
+    /// <summary>
+    /// Where the player's model hangs under its raw image, and its size there (the raw images' anchor lies as far
+    /// left of the centre, so the model stands where an NPC of that side does).
+    /// </summary>
+    public static readonly Vector3 LeadModelPos = new(332.3f, -213.5f, 0f), LeadModelScale = new(150f, 150f, 0f);
 
     /// <summary>How much larger than its data's own scale an NPC's model is drawn.</summary>
     public const float NpcModelScale = 100f;
@@ -240,7 +246,7 @@ public sealed partial class Dialogue
         if (memberPlayerLeadModel == null) return;
         var t = memberPlayerLeadModel.Transform;
         t.SetParent((line.Station == 1 ? memberImageCrudeWestNpc : memberImageCrudeEastNpc).RectTransform, false);
-        t.LocalPosition = ModelPos;
+        t.LocalPosition = LeadModelPos;
         t.LocalScale = LeadModelScale;
         memberPlayerLeadModel.PlayerAnimatorState(AnimatorState.Idle);
     }
