@@ -36,10 +36,12 @@ public static partial class SmokeRun
                 yield break;
             }
             // the quest's guide, where it came up, points at the talk quest's go
-            // the schedule's entries are claimed on the schedule, never handed in at a character
+            // the schedule's entries, the growth tasks (升到10级 is done from the first entry) and the couple tasks are
+            // claimed on their own screens, never handed in at a character
             foreach (var _ in Reach(TalkStep, GuideMaskTools.IsMaskShown ? FollowTaskGuide() : Press(PressTalkGo),
-                    () => TalkShows(emTaskState.QUESTNO) && MainHud() != null && !Talk.Rows.Any(r => r.npcTask?.m_TaskType == emTaskType.SCHEDULE),
-                    "the character's talk in the city offering the quest, and no schedule entry")) yield return _result;
+                    () => TalkShows(emTaskState.QUESTNO) && MainHud() != null
+                        && !Talk.Rows.Any(r => r.npcTask?.m_TaskType is emTaskType.SCHEDULE or emTaskType.GROWUP or emTaskType.KECHIEN),
+                    "the character's talk in the city offering the quest, and no schedule entry, growth or couple task")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: {Talk.NpcName} says {Talk.NpcSay}");
             if (options.StopAtStep == Steps[TalkStep]) { _talkStop = true; yield return 0; yield break; }

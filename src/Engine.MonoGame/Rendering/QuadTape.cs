@@ -8,9 +8,10 @@ namespace Engine.MonoGame;
 /// </summary>
 public sealed class QuadTape
 {
-    internal XTexture2D[] Textures = new XTexture2D[16];
-    internal bool[] Solid = new bool[16];
-    internal VertexPositionColorTexture[] Corners = new VertexPositionColorTexture[64];
+    // most pictures are one quad or a sliced nine: a tape grows as it needs
+    internal XTexture2D[] Textures = new XTexture2D[4];
+    internal bool[] Solid = new bool[4];
+    internal VertexPositionColorTexture[] Corners = new VertexPositionColorTexture[16];
 
     /// <summary>Quads on the tape.</summary>
     public int Count { get; internal set; }
