@@ -112,7 +112,10 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkFlowerArranging()
         {
             int s = ArrangingStep;
-            foreach (var _ in Reach(s, Then(LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(1))),
+            // earlier legs may have planted the seeds the first recipe takes: the tester tops its materials up
+            var first = ComposeItemTableManager.Instance.GetIDByComposeType(ComposeItemType.FLOWER).Select(static id => ComposeItemTableManager.Instance[id]).FirstOrDefault();
+            IEnumerable<int> topUp = first == null ? [] : first.NeedItemIdList.Zip(first.NeedNumberList, (m, n) => ItemByGm(m, n)).SelectMany(static x => x);
+            foreach (var _ in Reach(s, Then(topUp, LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(1))),
                     () => Arranging is { Rows.Count: > 0, CurrentChooseFlowerArrangingID: > 0 } a && a.Slot(0).Shown, "the arranging screen with the first recipe's materials")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             var arranging = Arranging!;

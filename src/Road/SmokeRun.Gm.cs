@@ -30,6 +30,16 @@ public static partial class SmokeRun
             foreach (int f in TypeGm("role gold " + (atLeast - held).ToString(System.Globalization.CultureInfo.InvariantCulture), () => UserInfo.Instance.dwUserGold >= atLeast)) yield return f;
         }
 
+        /// <summary>An item topped up to <paramref name="atLeast"/> from the GM panel; nothing when the role holds that many.</summary>
+        protected IEnumerable<int> ItemByGm(uint item, uint atLeast)
+        {
+            uint held = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(item);
+            if (held >= atLeast) yield break;
+            var ic = System.Globalization.CultureInfo.InvariantCulture;
+            foreach (int f in TypeGm("role item " + item.ToString(ic) + " " + (atLeast - held).ToString(ic),
+                         () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(item) >= atLeast)) yield return f;
+        }
+
         /// <summary>The role lifted to <paramref name="level"/> from the GM panel; nothing when it is there already.</summary>
         protected IEnumerable<int> LiftByGm(uint level)
         {

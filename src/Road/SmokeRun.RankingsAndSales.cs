@@ -76,8 +76,18 @@ public static partial class SmokeRun
             if (StopsAt(SaleStep + 1)) { yield return 0; yield break; }
 
             var rankPanel = OpenRank!;
+            // a ranking reply after the press brings the places back (keeping the buttons): as a player would, the road
+            // goes back to the places and asks for the rewards again
+            bool RewardsShown()
+            {
+                if (rankPanel.listViewRankRewardList.Count > 0 && rankPanel.RankRewardListView.GameObject.ActiveSelf && rankPanel.lookRankBtn.GameObject.ActiveSelf) return true;
+                if (_hands.Busy || !rankPanel.RankListView.GameObject.ActiveSelf) return false;
+                if (rankPanel.lookRankBtn.GameObject.ActiveSelf) Tap(rankPanel.lookRankBtn.GameObject, rankPanel.GetType().Name + "/LookRankBtn");
+                else if (rankPanel.lookRewardBtn.GameObject.ActiveSelf) Tap(rankPanel.lookRewardBtn.GameObject, rankPanel.GetType().Name + "/LookRewardBtn");
+                return false;
+            }
             foreach (var _ in Reach(SaleStep + 2, Press(() => Tap(rankPanel.lookRewardBtn.GameObject, rankPanel.GetType().Name + "/LookRewardBtn")),
-                    () => rankPanel.listViewRankRewardList.Count > 0 && rankPanel.RankRewardListView.GameObject.ActiveSelf && rankPanel.lookRankBtn.GameObject.ActiveSelf, "the ranking's rewards by place")) yield return _result;
+                    RewardsShown, "the ranking's rewards by place")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: ranking rewards " + string.Join(" | ", rankPanel.listViewRankRewardList.Select(static r => r.rankText.Content + ": " + string.Join(",", r.listViewRewardItemList.Select(static i => (i.TableData?.Name ?? "?") + "x" + i.numberTxt.Content)))));
             if (StopsAt(SaleStep + 2)) { yield return 0; yield break; }

@@ -50,6 +50,9 @@ public sealed class SandboxBag : ISandboxFeature
         // "role gold N": N gold into the role's bag; "role setgold N": the role holds exactly N gold
         Gm.AddCommand("role gold", (session, words) => GmAmount(words) is { } n and > 0 && session.Role is { } role && Counted(() => Grant(role.Id, GoldItem, n)));
         Gm.AddCommand("role setgold", (session, words) => GmAmount(words) is { } n && session.Role is { } role && Counted(() => SetGold(session, role.Id, n)));
+        // "role item ID N": N of a known item into the role's bag
+        Gm.AddCommand("role item", (session, words) => words.Length == 3 && Number(words[1]) is { } id && Tables.Items.ContainsKey(id)
+            && Number(words[2]) is { } n and > 0 && session.Role is { } role && Counted(() => Grant(role.Id, id, n)));
         _server.RegisterGameHandler(UseItemMessage.Id, UseItem);
         _server.RegisterGameHandler(UseGiftMessage.Id, UseGift);
         _server.RegisterGameHandler(SellPiecesMessage.Id, SellPieces);
@@ -60,8 +63,10 @@ public sealed class SandboxBag : ISandboxFeature
         _server.RegisterGameHandler(BagGridMessage.Id, GridAsked);
     }
 
-    private static uint? GmAmount(string[] words) =>
-        words.Length == 2 && uint.TryParse(words[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint n) ? n : null;
+    private static uint? GmAmount(string[] words) => words.Length == 2 ? Number(words[1]) : null;
+
+    private static uint? Number(string word) =>
+        uint.TryParse(word, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint n) ? n : null;
 
     private static bool Counted(Action carry)
     {

@@ -6,7 +6,7 @@ namespace Sandbox.Tests.Features;
 /// <summary>The GM commands a tester types for the road: lifting the role to a level, gold, and opening the world boss.</summary>
 public sealed class GmCommandsSandboxTests : IDisposable
 {
-    private readonly FeatureRoad _road = new();
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
 
     public GmCommandsSandboxTests() => _road.Features.Gm.MarkGm("feature-uid");
 
@@ -48,6 +48,19 @@ public sealed class GmCommandsSandboxTests : IDisposable
         ulong before = _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem);
         Assert.Equal(ok, Type(command));
         Assert.Equal(before + added, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+    }
+
+    [Theory]
+    [InlineData("role item 100002 3", true, 3UL)]
+    [InlineData("role item 100002 0", false, 0UL)]
+    [InlineData("role item 100002", false, 0UL)]
+    [InlineData("role item 999999 3", false, 0UL)]
+    [InlineData("role item 100002 -1", false, 0UL)]
+    public void Role_item_adds_a_known_item_and_refuses_an_unknown_one_or_nothing(string command, bool ok, ulong added)
+    {
+        ulong before = _road.Features.Bag.BagOf(_road.RoleId).Held(100002);
+        Assert.Equal(ok, Type(command));
+        Assert.Equal(before + added, _road.Features.Bag.BagOf(_road.RoleId).Held(100002));
     }
 
     [Theory]
