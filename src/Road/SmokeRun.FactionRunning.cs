@@ -18,7 +18,7 @@ public static partial class SmokeRun
     {
         private static readonly int FactionRunningStep = Steps.IndexOf("faction members");
 
-        private const string ScriptedMember = "柳如烟", ScriptedApplicant = "白芷兰";
+        private const string ScriptedMember = "顾锦瑟", ScriptedApplicant = "白芷兰";
 
         private static DialogFactionMember Members => ZRUIHelper.Instance.GetInstance<DialogFactionMember>();
         private static DialogFactionApplyfofList Applicants => ZRUIHelper.Instance.GetInstance<DialogFactionApplyfofList>();

@@ -65,6 +65,25 @@ public sealed class GuideEngineTests : IDisposable
         Assert.Empty(_failed);
     }
 
+    [Fact]
+    public void A_gift_pop_up_that_comes_during_a_step_waits_until_the_guide_is_done()
+    {
+        var gifts = ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>();
+        gifts.Reset();
+        bool Shown() => ZRUIHelper.Instance.ContainInstance<DialogPreferentialGifts>() && ZRUIHelper.Instance.DialogVisible<DialogPreferentialGifts>();
+        Trigger(30000);
+        gifts.UpdatePerferentialGifts(true, false, 1, [false], [1u]);
+        gifts.ShowPending(); // a main-screen show while the step still leads
+        Assert.False(Shown());
+
+        UITest.Click(_f.Host, MainScreenFixture.Main.Transform.FindDeep("PickBtn1")!.GameObject);
+        _f.Host.StepSeconds(0.6f);
+        UITest.Click(_f.Host, Control("AlmanacBtn"));
+        Assert.False(Engine.IsInGuide());
+        gifts.ShowPending();
+        Assert.True(Shown());
+    }
+
     public static TheoryData<uint, uint, byte, bool> Ends => new()
     {
         // guide, its key step as reported, the flag, whether the mask stays up after the last step

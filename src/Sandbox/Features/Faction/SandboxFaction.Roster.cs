@@ -18,7 +18,7 @@ public sealed partial class SandboxFaction
 
     /// <summary>The sandbox's two people of a new faction: a member who has been away for days, and an applicant.</summary>
     public const string ScriptedMemberUid = "sandbox-faction-member", ScriptedApplicantUid = "sandbox-faction-applicant";
-    public const string ScriptedMemberName = "柳如烟", ScriptedApplicantName = "白芷兰";
+    public const string ScriptedMemberName = "顾锦瑟", ScriptedApplicantName = "白芷兰";
     public static readonly TimeSpan ScriptedMemberAway = TimeSpan.FromDays(3);
     public const uint ScriptedWeek = 120, ScriptedTotal = 2400;
 

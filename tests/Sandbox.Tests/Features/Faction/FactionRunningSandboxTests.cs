@@ -6,7 +6,7 @@ namespace Sandbox.Tests.Features;
 /// <summary>Running a founded faction against the sandbox: roster, applicant, removal, posts, hand-over, impeachment, texts, buildings, dissolving.</summary>
 public sealed class FactionRunningSandboxTests : IDisposable
 {
-    private const string Member = "柳如烟", Applicant = "白芷兰";
+    private const string Member = "顾锦瑟", Applicant = "白芷兰";
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
 
     public FactionRunningSandboxTests()
@@ -32,6 +32,14 @@ public sealed class FactionRunningSandboxTests : IDisposable
     {
         Ask(DialogFactionsDataType.MemberList, FactionMemberListSend.Instance.Writer(sort));
         return Hub.factionMemberListRead!;
+    }
+
+    [Fact]
+    public void The_scripted_member_and_applicant_are_nobody_else_among_the_sample_players()
+    {
+        var botNames = SandboxFriendBots.All.Select(b => b.Name).ToHashSet();
+        Assert.DoesNotContain(SandboxFaction.ScriptedMemberName, botNames);
+        Assert.DoesNotContain(SandboxFaction.ScriptedApplicantName, botNames);
     }
 
     [Fact]

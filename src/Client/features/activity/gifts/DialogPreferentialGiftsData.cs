@@ -26,7 +26,8 @@ public sealed class CanGetPreferentialGiftsData
 /// <summary>
 /// The preferential gifts: the offer's day, its levels with their bought flags and limits, the player's
 /// pop-up preference, the server's pop-up states and the offer's date. A state from the server shows or
-/// hides the gift pop-up; one arriving outside the main scene is shown on the return to it.
+/// hides the gift pop-up; one arriving outside the main scene, or while a guide step is up, is shown on a later
+/// main-screen show.
 /// </summary>
 [FeatureFace]
 public sealed class DialogPreferentialGiftsData : ZRBaseData
@@ -47,7 +48,7 @@ public sealed class DialogPreferentialGiftsData : ZRBaseData
     /// <summary>No main screen has been shown since the login.</summary>
     public bool isFirstLogin = true;
 
-    /// <summary>A pop-up state that came outside the main scene, shown on the return to it.</summary>
+    /// <summary>A pop-up state held back (outside the main scene or during a guide step), shown on a later main-screen show.</summary>
     public bool? pendingShow;
 
     /// <summary>Forgets the last role's offers: the next main screen asks again.</summary>
@@ -73,7 +74,7 @@ public sealed class DialogPreferentialGiftsData : ZRBaseData
         isShowToggle = isshowToggle;
         dayOfNumber = type;
         Notify(DialogActivityDataType.PREFERENTGIFT_UPDATA, type);
-        if (!MainDlg.InMainScene)
+        if (HeldBack(isshow))
         {
             pendingShow = isshow;
             return;
@@ -81,6 +82,9 @@ public sealed class DialogPreferentialGiftsData : ZRBaseData
         pendingShow = null;
         Show(isshow);
     }
+
+    /// <summary>A state waits outside the main scene; a pop-up also waits while a guide step leads the player, so the guide's hand never lies over it.</summary>
+    private static bool HeldBack(bool show) => !MainDlg.InMainScene || (show && GuideSystem.Instance.IsInGuide());
 
     /// <summary>Shows or hides the pop-up; one already on screen stays where it is (a popup over it stays over it).</summary>
     private static void Show(bool show)
@@ -93,7 +97,7 @@ public sealed class DialogPreferentialGiftsData : ZRBaseData
     /// <summary>The pop-up state held back outside the main scene, applied once back in it.</summary>
     public void ShowPending()
     {
-        if (pendingShow is not { } show || !MainDlg.InMainScene) return;
+        if (pendingShow is not { } show || HeldBack(show)) return;
         pendingShow = null;
         Show(show);
     }
