@@ -37,12 +37,12 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
 
     public void Attach() => _server.RegisterGameHandler(MaterialChapterMessage.Id, Handle);
 
-    private MaterialState NewRole() => new() { Day = DateOnly.FromDateTime(Now) };
+    private MaterialState NewRole() => new() { Day = _server.Options.Time.Today() };
 
     /// <summary>The role's state for a change; a new day first gives back the used counts and tells the client.</summary>
     private T Change<T>(SandboxSession session, Func<MaterialState, T> change)
     {
-        var today = DateOnly.FromDateTime(Now);
+        var today = _server.Options.Time.Today();
         bool reset = false;
         var result = Store.Update(session.Role!.Id, NewRole, s =>
         {

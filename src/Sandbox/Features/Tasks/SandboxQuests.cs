@@ -111,12 +111,15 @@ public sealed class SandboxQuests : ISandboxFeature
     private string Today => _server.Options.Time.DayKey();
 
     /// <summary>On a role's first entry of a new server day the quests of the daily reset start again.</summary>
-    private void StartTheDay(RoleRecord role)
+    private void StartTheDay(RoleRecord role) => TurnDay(role, always: false);
+
+    /// <summary>Sets the role's day to today, resetting the daily quests when asked to or when its stored day was another.</summary>
+    private void TurnDay(RoleRecord role, bool always)
     {
         string today = Today;
         Change(role, state =>
         {
-            if (state.Day != null && state.Day != today) ResetDaily(state);
+            if (always || state.Day != null && state.Day != today) ResetDaily(state);
             state.Day = today;
             return 0;
         });
@@ -136,16 +139,7 @@ public sealed class SandboxQuests : ISandboxFeature
     }
 
     /// <summary>A new day for a role now: the quests of the daily reset start again.</summary>
-    internal void NewDay(RoleRecord role)
-    {
-        string today = Today;
-        Change(role, state =>
-        {
-            ResetDaily(state);
-            state.Day = today;
-            return 0;
-        });
-    }
+    internal void NewDay(RoleRecord role) => TurnDay(role, always: true);
 
     private static List<SandboxQuest> ResetDaily(QuestState state)
     {
