@@ -26,3 +26,32 @@ public static class ServerDay
         return local.Date.AddDays(1) - local.DateTime;
     }
 }
+
+/// <summary>
+/// Tells once per server day that the day has turned: made on today, <see cref="Turned"/> is true the first
+/// time it is asked on a later day (safe from the server's timer threads).
+/// </summary>
+public sealed class DayTurn
+{
+    private readonly TimeProvider _time;
+    private readonly object _lock = new();
+    private DateOnly _day;
+
+    public DayTurn(TimeProvider time)
+    {
+        _time = time;
+        _day = time.Today();
+    }
+
+    /// <summary>True when the server's day is another than at the last turn (or the making); it then counts as seen.</summary>
+    public bool Turned()
+    {
+        var today = _time.Today();
+        lock (_lock)
+        {
+            if (today == _day) return false;
+            _day = today;
+            return true;
+        }
+    }
+}

@@ -38,22 +38,16 @@ public sealed class SandboxCards : ISandboxFeature
         _server.RoleEntered -= Push;
         _server.RoleEntered += Push;
         _server.RegisterGameHandler(CardInfoMessage.Id, Handle);
-        _awardedDay = _server.Options.Time.DayKey();
+        _dayTurn = new DayTurn(_server.Options.Time);
         _server.CreateTimer(CheckDay, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
     }
 
-    private string _awardedDay = "";
-    private readonly object _dayLock = new();
+    private DayTurn _dayTurn = null!;
 
     /// <summary>When the server's day turns, the roles online get the new day's bonus and their card state without signing in again.</summary>
     public void CheckDay()
     {
-        string today = _server.Options.Time.DayKey();
-        lock (_dayLock)
-        {
-            if (today == _awardedDay) return;
-            _awardedDay = today;
-        }
+        if (!_dayTurn.Turned()) return;
         foreach (var session in _server.Sessions)
         {
             try

@@ -14,8 +14,7 @@ public sealed class SandboxExaminations : ISandboxFeature
     public const string GmVerb = "exam";
 
     private readonly SandboxServer _server;
-    private DateOnly _pushedDay;
-    private readonly object _dayLock = new();
+    private DayTurn _dayTurn = null!;
 
     public SandboxExaminations(SandboxServer server, IExaminationStore? store = null)
     {
@@ -39,19 +38,14 @@ public sealed class SandboxExaminations : ISandboxFeature
         _server.RegisterGameHandler(StartExaminationMessage.Id, StartAsked);
         _server.RegisterGameHandler(ExaminationAnswerMessage.Id, Answered);
         Gm.AddCommand(GmVerb, Command);
-        _pushedDay = _server.Options.Time.Today();
+        _dayTurn = new DayTurn(_server.Options.Time);
         _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
     }
 
     /// <summary>When the server's date has changed, every online role gets the new day's states.</summary>
     public void CheckDay()
     {
-        var today = _server.Options.Time.Today();
-        lock (_dayLock)
-        {
-            if (today == _pushedDay) return;
-            _pushedDay = today;
-        }
+        if (!_dayTurn.Turned()) return;
         foreach (var session in _server.Sessions)
         {
             try { Push(session); }
