@@ -61,9 +61,6 @@ public sealed class RectTransform
 
     internal RectTransform(GameObject go) { GameObject = go; }
 
-    // made on the first tween of this transform
-    internal TransformAccessors? TweenAccessors;
-
     public GameObject GameObject { get; }
     public string Name => GameObject.Name;
     public RectTransform? Parent => _parent;
