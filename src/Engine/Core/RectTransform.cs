@@ -65,6 +65,9 @@ public sealed class RectTransform
     public string Name => GameObject.Name;
     public RectTransform? Parent => _parent;
     public IReadOnlyList<RectTransform> Children => _children;
+
+    /// <summary>Room for <paramref name="count"/> children, made now (while a screen loads, say), so that parenting that many later allocates nothing.</summary>
+    public void MakeRoomForChildren(int count) => _children.EnsureCapacity(count);
     public int ChildCount => _children.Count;
     public RectTransform GetChild(int index) => _children[index];
     internal RectTransform[] ChildrenSnapshot() => _children.ToArray();

@@ -50,6 +50,20 @@ public static class Tweens
 
     internal static void MarkDirty() => s_dirty = true;
 
+    /// <summary>
+    /// Makes pooled tweens now (while a screen loads, say) until at least <paramref name="count"/> of each
+    /// kind of value tween wait (numbers, positions and scales, colours, rotations), so that as many
+    /// started at once later make none.
+    /// </summary>
+    public static void KeepFree(int count)
+    {
+        TweenPool<ValueTween<float, FloatMath>>.KeepFree(count);
+        TweenPool<ValueTween<Vector3, Vector3Math>>.KeepFree(count);
+        TweenPool<ValueTween<Color, ColorMath>>.KeepFree(count);
+        TweenPool<RotationTween>.KeepFree(count);
+        if (s_active.Capacity < s_active.Count + 4 * count) s_active.Capacity = s_active.Count + 4 * count;
+    }
+
     /// <summary>Tweens alive (not killed), sequence members not counted.</summary>
     public static int ActiveCount
     {
