@@ -10,8 +10,15 @@ public static class ServerDay
 {
     private static readonly int Epoch = new DateOnly(1970, 1, 1).DayNumber;
 
+    /// <summary>The server's date and time of day now.</summary>
+    public static DateTime Now(this TimeProvider time) => time.GetLocalNow().DateTime;
+
     /// <summary>Today's date on the server.</summary>
-    public static DateOnly Today(this TimeProvider time) => DateOnly.FromDateTime(time.GetLocalNow().DateTime);
+    public static DateOnly Today(this TimeProvider time) => DateOnly.FromDateTime(time.Now());
+
+    /// <summary>The server's date of an instant given in Unix milliseconds.</summary>
+    public static DateOnly DayOf(this TimeProvider time, long unixMilliseconds) =>
+        DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(unixMilliseconds), time.LocalTimeZone).DateTime);
 
     /// <summary>Today as the stores key a day: "yyyy-MM-dd".</summary>
     public static string DayKey(this TimeProvider time) => time.Today().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
@@ -25,6 +32,9 @@ public static class ServerDay
         var local = time.GetLocalNow();
         return local.Date.AddDays(1) - local.DateTime;
     }
+
+    /// <summary>The instant of the server's next midnight, in UTC.</summary>
+    public static DateTime NextMidnight(this TimeProvider time) => (time.GetUtcNow() + time.UntilMidnight()).UtcDateTime;
 }
 
 /// <summary>

@@ -97,6 +97,7 @@ public sealed class SandboxFeatures
         {
             RoleState = r => server.RoleInfo.StateOf(r.Id), Gm = Gm, BubbleOf = PrivateChat.BubbleOf, FactionOf = r => Faction!.FactionKeyOf(r),
         };
+        MainCity.FirstShown += Chat.CityShown;
         Barrage = new SandboxBarrage(server);
         server.RoleInfo.LevelRaised += Quests.LevelReached;
         Titles = new SandboxTitles(server) { QuestCompleted = (role, id) => Quests.StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished) };

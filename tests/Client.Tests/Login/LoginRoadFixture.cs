@@ -55,9 +55,8 @@ public sealed class LoginRoadFixture : IDisposable
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);
         Features.Pets.Tables = SandboxPetTables.FromFolder(ShippedAssets.CsvData);
-        // the chat's pushes, horn and bot line only where a test asks for them, then with the role entry
+        // the chat's pushes, horn and bot line only where a test asks for them
         Features.Chat.EntryPushes = chatPushes;
-        Features.Chat.EntryPushDelay = TimeSpan.Zero;
         Server.Start(0, 0);
         Server.StartWeb(0);
         LocalServers.Use(Server.Web.BaseAddress, Server.GamePort);

@@ -320,7 +320,7 @@ public sealed partial class SandboxActivities
         var cat = CatOf(Luck.Get(role.Id, NewLuck), id);
         int free = Math.Max(0, (int)table.Freebie - cat.FreeUsed);
         int left = free + Math.Max(0, (int)PaidLimit(role) - cat.PaidUsed);
-        long next = free == 0 ? _server.Options.Time.GetUtcNow().UtcDateTime.Date.AddDays(1).ToBinary() : 0;
+        long next = free == 0 ? _server.Options.Time.NextMidnight().ToBinary() : 0;
         return new(id, free, left, (short)Math.Min(cat.PaidUsed, short.MaxValue), next, cat.FreeUsed);
     }
 

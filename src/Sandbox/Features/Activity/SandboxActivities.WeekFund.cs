@@ -23,9 +23,8 @@ public sealed partial class SandboxActivities
     private long NowMilliseconds => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>The fund day of a purchase at <paramref name="boughtMs"/>: whole server dates since it, plus one.</summary>
-    public static int FundDay(long boughtMs, long nowMs) =>
-        DateOnly.FromDateTime(DateTimeOffset.FromUnixTimeMilliseconds(nowMs).UtcDateTime).DayNumber
-        - DateOnly.FromDateTime(DateTimeOffset.FromUnixTimeMilliseconds(boughtMs).UtcDateTime).DayNumber + 1;
+    private int FundDay(long boughtMs, long nowMs) =>
+        _server.Options.Time.DayOf(nowMs).DayNumber - _server.Options.Time.DayOf(boughtMs).DayNumber + 1;
 
     /// <summary>The role's state of one fund: bought, every configured day with its draw, the purchase time.</summary>
     public static WeekFundInfoMessage.Reply FundStateOf(uint id, WeekFundConfig c, PayActivityState s)

@@ -51,12 +51,13 @@ public sealed class SandboxSweepRolls : ISandboxFeature
 
     public SweepRollState StateOf(long roleId) => Store.Get(roleId, static () => new SweepRollState());
 
-    private DateTime LocalNow => _server.Options.Time.GetLocalNow().DateTime;
+    /// <summary>The server clock's date and time of day.</summary>
+    private DateTime ServerNow => _server.Options.Time.Now();
 
     /// <summary>The role's day number and minutes after midnight.</summary>
     private (int Day, int Minutes) Clock(SweepRollState s)
     {
-        var now = LocalNow;
+        var now = ServerNow;
         return (DateOnly.FromDateTime(now).DayNumber, s.ClockMinutes >= 0 ? s.ClockMinutes : now.Hour * 60 + now.Minute);
     }
 

@@ -89,7 +89,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         Open(s, b) && (index == 0 || (s.Biographies.TryGetValue(b.Id, out var p) && p.Levels.TryGetValue(b.Levels[index - 1].Id, out var l) && l.Finish));
 
     private BiographyListMessage.Response List(BiographyState s) => new(
-        (_server.Options.Time.GetUtcNow() + _server.Options.Time.UntilMidnight()).UtcDateTime.ToBinary(), s.Shared,
+        _server.Options.Time.NextMidnight().ToBinary(), s.Shared,
         new ValueList<BiographyListMessage.Biography>(Tables.Biographies.Values.Select(b =>
         {
             var p = s.Biographies.GetValueOrDefault(b.Id);

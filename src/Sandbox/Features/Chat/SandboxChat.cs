@@ -50,7 +50,7 @@ public sealed partial class SandboxChat : ISandboxFeature
     public static readonly TimeSpan CoolDown = TimeSpan.FromSeconds(3);
 
     private readonly SandboxServer _server;
-    private readonly ConcurrentDictionary<int, ITimer> _entryPushes = new();
+    private readonly ConcurrentDictionary<int, byte> _awaitingCity = new();
     private long _lineCount;
 
     public SandboxChat(SandboxServer server, IChatStore? store = null)
@@ -66,11 +66,8 @@ public sealed partial class SandboxChat : ISandboxFeature
     /// <summary>The level a role needs for the world channel (constant 10058; 0 without the row).</summary>
     public uint WorldLevel => Tables.WorldLevel;
 
-    /// <summary>Whether a role hears the pushes and the bot's line after its entry.</summary>
+    /// <summary>Whether a role hears the pushes and the bot's line once its main screen first shows after entry.</summary>
     public bool EntryPushes { get; set; } = true;
-
-    /// <summary>How long after role entry the pushes and the bot's line come.</summary>
-    public TimeSpan EntryPushDelay { get; set; } = TimeSpan.FromSeconds(2);
 
     /// <summary>The role's level, from the role records.</summary>
     public required Func<RoleRecord, RoleInfoState> RoleState { get; init; }
@@ -246,20 +243,18 @@ public sealed partial class SandboxChat : ISandboxFeature
 
     private void Entered(SandboxSession session)
     {
-        if (!EntryPushes) return;
-        if (EntryPushDelay <= TimeSpan.Zero)
-        {
-            PushAtEntry(session);
-            return;
-        }
-        var timer = _server.CreateTimer(() =>
-        {
-            if (_entryPushes.TryRemove(session.Id, out var t)) t.Dispose();
-            PushAtEntry(session);
-        }, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
-        if (_entryPushes.TryRemove(session.Id, out var old)) old.Dispose();
-        _entryPushes[session.Id] = timer;
-        timer.Change(EntryPushDelay, Timeout.InfiniteTimeSpan);
+        foreach (int id in _awaitingCity.Keys)
+            if (!_server.Sessions.Any(s => s.Id == id)) _awaitingCity.TryRemove(id, out _);
+        if (EntryPushes) _awaitingCity[session.Id] = 0;
+    }
+
+    /// <summary>
+    /// The main screen's first show after an entry (its login gift ask, answered): the entry's pushes, horn and bot
+    /// lines come now, once, so they scroll over the city and arrive at one point of the entry.
+    /// </summary>
+    public void CityShown(SandboxSession session)
+    {
+        if (_awaitingCity.TryRemove(session.Id, out _)) PushAtEntry(session);
     }
 
     /// <summary>The pushes, the horn and the bot's lines a role hears once it is in.</summary>

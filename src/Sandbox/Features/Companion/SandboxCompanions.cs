@@ -24,8 +24,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
     public const uint StartKeepsake = 19;
 
     private readonly SandboxServer _server;
-    private readonly object _dayLock = new();
-    private string _checkedDay = "";
+    private DayTurn _dayTurn = null!;
 
     public SandboxCompanions(SandboxServer server, ICompanionStore? store = null)
     {
@@ -56,7 +55,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
         _server.RegisterGameHandler(C.Id, Asked);
         _server.FirstMessageAfterEntry += PushAtEntry;
         Gm.AddCommand("companion", GmCommand);
-        _checkedDay = Today;
+        _dayTurn = new DayTurn(_server.Options.Time);
         _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
     }
 
@@ -319,15 +318,10 @@ public sealed partial class SandboxCompanions : ISandboxFeature
         return true;
     }
 
-    /// <summary>At a new UTC day every online role is told its day's values came back.</summary>
+    /// <summary>At a new server day every online role is told its day's values came back.</summary>
     public void CheckDay()
     {
-        string today = Today;
-        lock (_dayLock)
-        {
-            if (today == _checkedDay) return;
-            _checkedDay = today;
-        }
+        if (!_dayTurn.Turned()) return;
         foreach (var session in _server.Sessions.Where(s => s.Role != null && s.IsOpen).ToList())
         {
             try

@@ -19,12 +19,23 @@ public sealed class SandboxMainCity : ISandboxFeature
     /// <summary>How many show requests of each kind the roles sent (for tests of the screen's road).</summary>
     public int EdictAsks, GiftAsks;
 
+    /// <summary>
+    /// Raised once the login gift ask is answered: the client sends it at its main screen's first show
+    /// after a role entry.
+    /// </summary>
+    public event Action<SandboxSession>? FirstShown;
+
     /// <summary>The preferential gifts, which answer the gift offers asked here.</summary>
     public required SandboxPreferentialGifts Gifts { get; init; }
 
     public void Attach()
     {
-        _server.RegisterGameHandler(PreferentialGiftsLoginOpenMessage.Id, (s, r) => { if (Sink<PreferentialGiftsLoginOpenMessage.Request>(s, r, ref GiftAsks)) Gifts.Offered(s, false); });
+        _server.RegisterGameHandler(PreferentialGiftsLoginOpenMessage.Id, (s, r) =>
+        {
+            if (!Sink<PreferentialGiftsLoginOpenMessage.Request>(s, r, ref GiftAsks)) return;
+            Gifts.Offered(s, false);
+            FirstShown?.Invoke(s);
+        });
         _server.RegisterGameHandler(HuangLiMessage.Id, Almanac);
     }
 

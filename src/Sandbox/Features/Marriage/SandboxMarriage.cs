@@ -38,8 +38,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
     ];
 
     private readonly SandboxServer _server;
-    private readonly object _dayLock = new();
-    private string _checkedDay = "";
+    private DayTurn _dayTurn = null!;
 
     public SandboxMarriage(SandboxServer server, IMarriageStore? store = null)
     {
@@ -94,7 +93,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
             s.Send(MessageBody.Frame(DataOf(s.Role!, own: true)));
         };
         Gm.AddCommand(GmVerb, Command);
-        _checkedDay = Today;
+        _dayTurn = new DayTurn(_server.Options.Time);
         _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
     }
 
@@ -181,11 +180,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
 
     private void CheckDay()
     {
-        lock (_dayLock)
-        {
-            if (Today == _checkedDay) return;
-            _checkedDay = Today;
-        }
+        if (!_dayTurn.Turned()) return;
         _server.Broadcasts.Push(LoveValueRefreshKind, new BroadcastMessage.Flag(1));
     }
 

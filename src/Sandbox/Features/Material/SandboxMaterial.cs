@@ -33,7 +33,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
 
     private SandboxMaterialTables Tables => _server.Options.MaterialTables;
 
-    private DateTime Now => _server.Options.Time.GetLocalNow().DateTime;
+    private DateTime Now => _server.Options.Time.Now();
 
     public void Attach() => _server.RegisterGameHandler(MaterialChapterMessage.Id, Handle);
 

@@ -47,7 +47,8 @@ public sealed class SandboxCat : ISandboxFeature
 
     private long NowMs => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
-    private DateTime LocalNow => _server.Options.Time.GetLocalNow().DateTime;
+    /// <summary>The server clock's date and time of day.</summary>
+    private DateTime ServerNow => _server.Options.Time.Now();
 
     public void Attach()
     {
@@ -85,7 +86,7 @@ public sealed class SandboxCat : ISandboxFeature
     /// <summary>Turns the day over, lets the cats whose stay is over leave and the lured ones come; the number that came.</summary>
     private uint Settle(CatState s, long now, Random random)
     {
-        long day = LocalNow.Date.Ticks;
+        long day = ServerNow.Date.Ticks;
         if (s.Day != day)
         {
             s.Day = day;
@@ -136,7 +137,7 @@ public sealed class SandboxCat : ISandboxFeature
         spot.LeaveAt = now + Tables.StaySeconds * 1000L;
         s.Came++;
         s.Visits[cat] = s.Visits.GetValueOrDefault(cat) + 1;
-        Log(s, new CatEventState { Thing = 1, CatId = cat, Ticks = LocalNow.Ticks });
+        Log(s, new CatEventState { Thing = 1, CatId = cat, Ticks = ServerNow.Ticks });
     }
 
     /// <summary>The cat goes; its award (items by chance, the fragment by chance, its money) waits at the position.</summary>
@@ -159,7 +160,7 @@ public sealed class SandboxCat : ISandboxFeature
         int first = items.FindIndex(id => id != money);
         Log(s, new CatEventState
         {
-            Thing = 2, CatId = spot.CatId, Ticks = LocalNow.Ticks, AwardId = first < 0 ? 0 : items[first], AwardNum = first < 0 ? 0 : counts[first], MoneyId = money, MoneyCounts = moneyNum,
+            Thing = 2, CatId = spot.CatId, Ticks = ServerNow.Ticks, AwardId = first < 0 ? 0 : items[first], AwardNum = first < 0 ? 0 : counts[first], MoneyId = money, MoneyCounts = moneyNum,
         });
         (spot.SetType, spot.Action, spot.LeaveAt) = (4, 0, 0);
         (spot.AwardItems, spot.AwardCounts) = (items, counts);

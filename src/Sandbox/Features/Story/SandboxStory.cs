@@ -70,11 +70,11 @@ public sealed class SandboxStory : ISandboxFeature
         _server.RegisterGameHandler(InspectRoundMissionMessage.Id, InspectAsked);
         _server.RegisterGameHandler(ClearChallengeFrequencyMessage.Id, ChallengesAsked);
         _pushedWindow = OpenWindow;
-        _pushedDay = Today;
+        _dayTurn = new DayTurn(_server.Options.Time);
         _server.CreateTimer(() => CheckClockLogged(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
     }
 
-    /// <summary>The sandbox clock's UTC date: the day the daily counts belong to.</summary>
+    /// <summary>The server's day: the day the daily counts belong to.</summary>
     public DateOnly Today => _server.Options.Time.Today();
 
     private StoryProgressState NewRole()
@@ -135,7 +135,7 @@ public sealed class SandboxStory : ISandboxFeature
     public SandboxOClockTables.Window? OpenWindow => _server.Options.OClockTables.At(_server.Options.Time.GetUtcNow().Hour);
 
     private SandboxOClockTables.Window? _pushedWindow;
-    private DateOnly _pushedDay;
+    private DayTurn _dayTurn = null!;
     private readonly object _clockLock = new();
 
     /// <summary>
@@ -154,17 +154,12 @@ public sealed class SandboxStory : ISandboxFeature
     }
 
     /// <summary>
-    /// Tells the online roles (1/400, kind 28) when the clock's UTC date has changed; each role's
+    /// Tells the online roles (1/400, kind 28) when the server's day has turned; each role's
     /// daily counts are given back on its next story request.
     /// </summary>
     public void CheckDay()
     {
-        var today = Today;
-        lock (_clockLock)
-        {
-            if (today == _pushedDay) return;
-            _pushedDay = today;
-        }
+        if (!_dayTurn.Turned()) return;
         _server.Broadcasts.Push(DailyReset);
     }
 

@@ -175,6 +175,24 @@ public sealed class LuckSandboxTests : IDisposable
     }
 
     [Fact]
+    public void On_a_server_east_of_utc_the_cats_next_free_use_is_the_servers_midnight_and_it_comes_back_then()
+    {
+        // 2026-03-10 09:00 UTC is 17:00 on a UTC+8 server: its midnight is 16:00 UTC, eight hours before the UTC one
+        _road.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
+        Ask(DialogActivityDataType.UPDATE_FORTUNE_CAT, UpdateFortuneCatWriter.Writer(Cat));
+        Ask(DialogActivityDataType.USE_FORTUNE_CAT, UseFortuneCatWriter.Writer(Cat, false));
+        _road.Send(() => Data.FortuneCat[Cat].FortuneCatEveryDayFreebieCount == 0);
+        Assert.Equal(new DateTime(2026, 3, 10, 16, 0, 0, DateTimeKind.Utc), Data.FortuneCat[Cat].FreebieTime);
+
+        _road.Clock.Advance(TimeSpan.FromHours(6.5));
+        Ask(DialogActivityDataType.UPDATE_FORTUNE_CAT, UpdateFortuneCatWriter.Writer(Cat));
+        Assert.Equal(new DateTime(2026, 3, 10, 16, 0, 0, DateTimeKind.Utc), Data.FortuneCat[Cat].FreebieTime);
+        _road.Clock.Advance(TimeSpan.FromHours(1));
+        Ask(DialogActivityDataType.UPDATE_FORTUNE_CAT, UpdateFortuneCatWriter.Writer(Cat));
+        Assert.Equal(1, Data.FortuneCat[Cat].FortuneCatEveryDayFreebieCount);
+    }
+
+    [Fact]
     public void A_wish_puts_in_its_row_s_gold_returns_gold_and_leaves_no_wish_for_a_second_until_the_pay_gives_one()
     {
         _road.Features.Activities.Roll = _ => 1; // the row's second return

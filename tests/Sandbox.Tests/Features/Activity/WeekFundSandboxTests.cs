@@ -74,6 +74,20 @@ public sealed class WeekFundSandboxTests : IDisposable
     }
 
     [Fact]
+    public void On_a_server_east_of_utc_the_next_fund_day_comes_at_the_servers_midnight()
+    {
+        // bought at 17:00 on a UTC+8 server (09:00 UTC); 00:30 there is still the same UTC date
+        _road.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
+        Buy(FundPay);
+        Assert.True(Draw(1));
+        _road.Clock.Advance(TimeSpan.FromHours(6.9));
+        Assert.False(Draw(2));
+        _road.Clock.Advance(TimeSpan.FromHours(0.6));
+        Assert.True(Draw(2));
+        Assert.False(Draw(3));
+    }
+
+    [Fact]
     public void Paying_for_the_fund_again_keeps_its_purchase_date()
     {
         Buy(FundPay);

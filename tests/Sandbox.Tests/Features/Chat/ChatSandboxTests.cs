@@ -64,19 +64,33 @@ public sealed class ChatSandboxTests : IDisposable
     private static WorldChatSendInfo Text(string content, ChatClampType clamp = ChatClampType.None) =>
         new() { chatType = ChatListType.WorldChat, content = content, clamp = clamp };
 
+    /// <summary>Another main-screen request and its answer: what the sandbox sent before it has arrived too.</summary>
+    private void RoundTrip()
+    {
+        _road.Notices.Clear();
+        _road.Send(() => _road.Notices.Any(static n => n.Type == ZRDataType.MAIN && n.Code == (int)MainCmdType.UpdateHuangLi), CmdRequestHuangLi.Instance.Writer());
+    }
+
     [Fact]
-    public void Entry_brings_the_pushes_the_horn_and_a_bots_line_after_its_delay()
+    public void The_pushes_the_horn_and_a_bots_line_come_once_with_the_main_screens_first_show_after_entry()
     {
         UserInfo.Instance.IsRoleInSuccess = true; // the client reads broadcasts only after its own role entry
-        _road.Clock.Advance(TimeSpan.FromSeconds(1.9));
-        _road.Player.PollMsg();
+        _road.Clock.Advance(TimeSpan.FromMinutes(5));
+        RoundTrip();
         Assert.Empty(_own.Answers);
-        _road.Clock.Advance(TimeSpan.FromSeconds(0.1));
+        Assert.Empty(Chat.systemContentList);
+
+        _road.Player.SendMsg(CmdRequestPreferentialGiftsLoginOpen.Instance.CreateNewWriter());
         Wait.Until(() => _own.Answers.Count > 0 && Chat.systemContentList.Count > 0, _road.Player.PollMsg, what: "the entry pushes");
         var bot = Assert.Single(_own.Answers).Line!;
         Assert.Equal((SandboxChat.BotId, SandboxChat.BotName, SandboxChat.BotLine, (byte)0), (bot.SendPlayerId, bot.SendPlayerName, bot.Content, bot.Clamp));
         Assert.Contains(SandboxChat.FreeHornText, Chat.systemContentList);
         Assert.Empty(_ownFaction.Answers); // the role is in no faction
+
+        // a second ask in the same entry brings nothing more
+        _road.Player.SendMsg(CmdRequestPreferentialGiftsLoginOpen.Instance.CreateNewWriter());
+        RoundTrip();
+        Assert.Single(_own.Answers);
     }
 
     [Fact]

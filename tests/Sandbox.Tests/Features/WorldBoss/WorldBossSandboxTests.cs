@@ -243,8 +243,9 @@ public sealed class WorldBossSandboxTests : IDisposable
         PushProbe<Weak>.Kinds.Clear();
         var strong = Enter<Strong>("strong-uid", "沈知微", 30);
         var weak = Enter<Weak>("weak-uid", "温若兰", 29);
-        // the chat's entry pushes have come (the free horn text, after its delay): none of them calls to the boss
-        _road.Clock.Advance(TimeSpan.FromSeconds(2));
+        // the chat's entry pushes have come (the free horn text, with the main screen's first show): none of them calls to the boss
+        strong.SendMsg(CmdRequestPreferentialGiftsLoginOpen.Instance.CreateNewWriter());
+        weak.SendMsg(CmdRequestPreferentialGiftsLoginOpen.Instance.CreateNewWriter());
         Wait.Until(() => PushProbe<Strong>.Seen.Any(n => n.Kind == PushNotice.FreeText), strong.PollMsg, seconds: 20, what: "the strong role's entry pushes");
         Wait.Until(() => PushProbe<Weak>.Seen.Any(n => n.Kind == PushNotice.FreeText), weak.PollMsg, seconds: 20, what: "the weak role's entry pushes");
         Assert.DoesNotContain(PushProbe<Strong>.Seen.Concat(PushProbe<Weak>.Seen), n => n.PushId == 2);

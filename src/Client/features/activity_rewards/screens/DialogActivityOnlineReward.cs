@@ -10,6 +10,8 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
 {
     public const long CapSeconds = 86_400;
     public const int ClaimSound = 51016;
+    /// <summary>Tips of a press on a tier still counting down and on a claimed one.</summary>
+    public const uint NotReachedTipId = 11654, ClaimedTipId = 11775;
 
     public Text timeTxt = null!;
     public CountDownTools? timeCountDown;
@@ -48,16 +50,23 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
     /// <summary>Whole seconds of a time span, halves to even.</summary>
     public static long Seconds(TimeSpan time) => (long)Math.Round(time.TotalSeconds, MidpointRounding.ToEven);
 
-    /// <summary>Draws a record of the shown activity; another activity's record changes nothing.</summary>
+    /// <summary>The stored record, by the time online now: tiers reached or taken while hidden show (and claim) before the list's answer.</summary>
+    protected override void Refresh()
+    {
+        if (activityTableData != null && dialogActivityData.OnlineReward.TryGetValue(activityTableData.Id, out var record)) UpdateActivityLevelReward(record);
+    }
+
+    /// <summary>Draws a record of the shown activity by its time online now; another activity's record changes nothing.</summary>
     public void UpdateActivityLevelReward(OnlineRewardListData data)
     {
         if (activityTableData == null || data.ActivityId != activityTableData.Id) return;
+        var onlineTime = data.OnlineTimeNow();
         if (timeCountDown == null)
         {
             timeCountDown = timeTxt.GameObject.GetOrAddComponent<CountDownTools>();
             timeCountDown.TimingCountDownEnd += OnTotalOver;
         }
-        long online = Seconds(data.OnlineTime);
+        long online = Seconds(onlineTime);
         if (online >= CapSeconds)
         {
             // a day online: the cap, and no list asked for again
@@ -71,7 +80,7 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
             foreach (var tier in tiers.DicActivityRewardType.Values)
             {
                 var row = onlineRewardListView.AddItemForUnReUse<OnlineReward>(onlineReward);
-                row.UpdateInfo(activityTableData.Id, tier, data.OnlineTime, data.DicOnlineReward.TryGetValue(tier.Condition, out bool claimed) && claimed);
+                row.UpdateInfo(activityTableData.Id, tier, onlineTime, data.DicOnlineReward.TryGetValue(tier.Condition, out bool claimed) && claimed);
                 listViewOnlineRewardList.Add(row);
             }
         onlineRewardListView.RePostionForUnReUse();
@@ -98,7 +107,7 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
     public sealed class OnlineReward : ZRUIListViewItem
     {
         public Button clickBtn = null!, itemClickBtn = null!;
-        public Image iconImg = null!, bgImg = null!, upgradeLevelUpgradeImg = null!, numberImg = null!, itemClickImg = null!, vipImg = null!;
+        public Image clickBtnImg = null!, iconImg = null!, bgImg = null!, upgradeLevelUpgradeImg = null!, numberImg = null!, itemClickImg = null!, vipImg = null!;
         public Text numberTxt = null!, needTimeTxt = null!, onlineTimeTxt = null!, nameTxt = null!, vipTxt = null!;
         public CountDownTools? countDown;
         public bool isGetReward, getReward;
@@ -110,6 +119,7 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
         {
             base.Init();
             clickBtn = Child<Button>("ClickBtn");
+            clickBtnImg = Child<Image>("ClickBtn");
             itemClickBtn = Child<Button>("ItemClickBtn");
             iconImg = Child<Image>("IconImg");
             itemClickImg = Child<Image>("ItemClickImg");
@@ -173,9 +183,10 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
             itemClickBtn.GameObject.SetActive(true);
         }
 
-        /// <summary>The icon, the background and the two texts: grey for a claimed tier, plain otherwise.</summary>
+        /// <summary>The claim button, the icon, the background and the two texts: grey for a claimed tier, plain otherwise.</summary>
         private void Shade(UIMaterial? material)
         {
+            clickBtnImg.Material = material;
             iconImg.Material = material;
             bgImg.Material = material;
             needTimeTxt.Material = material;
@@ -193,7 +204,10 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
         public void OnClick()
         {
             PWAudioPlayer.Instance.PlayUIAudio(ClaimSound);
-            if (isGetReward && !getReward && Table != null) ClientContext.Send(OnlineRewardGetRewardWriter.Instance.Writer(activityId, Table.Condition));
+            if (Table == null) return;
+            if (getReward) TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(ClaimedTipId));
+            else if (!isGetReward) TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(NotReachedTipId));
+            else ClientContext.Send(OnlineRewardGetRewardWriter.Instance.Writer(activityId, Table.Condition));
         }
 
         public void OnItemClick()
