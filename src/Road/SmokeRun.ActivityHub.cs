@@ -114,7 +114,8 @@ public static partial class SmokeRun
                 _expectedTips = [paid, bought];
                 foreach (var _ in Reach(ActivityHubStep + 11, Then(OpenPay(() => Tap(card.week.BuyBtn.GameObject, "DialogActivityWeekCard/WeekBuyBtn")),
                         Press(() => PayRow(PayTableManager.WeekCardId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week card")),
-                        Until(() => card.week.ValidTxt.GameObject.ActiveSelf), Press(() => Tap<DialogPublicUI>(ReturnPath)),
+                        // the card page lies hidden under the pay screen: the sandbox's answer is in the card data
+                        Until(() => ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>().TryPrivilegesState(CardKinds.WeekCards)), Press(() => Tap<DialogPublicUI>(ReturnPath)),
                         // the pay screen's return shows the hub again from its first tag
                         Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && HubShows() != null)),
                         // the hub's list may come again after the payment and open another row: the card's row is pressed while its page is not open

@@ -99,7 +99,7 @@ public sealed class ActivityHubPagesTests : IDisposable
         var cards = ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>();
         cards.weekCardTime = Now + left;
         cards.monthCardTime = Now + 30 * Day;
-        page.UpdateMains(0);
+        page.UpdateMains();
 
         Assert.Equal(days != null, page.week.ValidTxt.GameObject.ActiveSelf);
         Assert.Equal(days == null, page.week.BuyBtn.GameObject.ActiveSelf);

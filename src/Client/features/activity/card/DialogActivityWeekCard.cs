@@ -7,11 +7,11 @@ namespace Client;
 /// privilege shop and an explanation panel. A card is active while its end lies after the server
 /// clock; renewing is offered only in a card's last three days.
 /// </summary>
-public sealed class DialogActivityWeekCard : ZRUIActivity, ZRUIObserver
+public sealed class DialogActivityWeekCard : ActivityWatchingPage
 {
     public const uint WeekRightTextId = 11679, MonthRightTextId = 11680, ShopTextId = 11673, GoldSuffixTextId = 11674;
     public const uint MonthTipTextId = 11675, WeekTipTextId = 11676, DaysLeftTextId = 11677, BuyTextId = 11678, BottomTextId = 11681;
-    public const uint RenewLaterTextId = 11682, BoughtTextId = 10309;
+    public const uint RenewLaterTextId = 11682, BoughtTextId = DialogActivityWeekCardData.BoughtTextId;
     public const uint WeekExplainFirst = 43000, MonthExplainFirst = 44000;
     public const int ExplainLines = 7, RenewDays = 3;
     public const uint PayExecuteId = 500046;
@@ -27,7 +27,6 @@ public sealed class DialogActivityWeekCard : ZRUIActivity, ZRUIObserver
     public Text topTiptxt = null!, rightInfoTxt = null!, bottomTipTxt = null!;
     public DialogActivityWeekCardData dialogActivityWeekCardData = null!;
     public PayTableData? weekpayData, monthpayData;
-    public ActivityTableData? activityTableData;
 
     public override void Init(GameObject obj)
     {
@@ -53,7 +52,6 @@ public sealed class DialogActivityWeekCard : ZRUIActivity, ZRUIObserver
         weekpayData = PayTableManager.Instance.TryGetValue(PayTableManager.WeekCardId, out var weekRow) ? weekRow : null;
         monthpayData = PayTableManager.Instance.TryGetValue(PayTableManager.MonthCardId, out var monthRow) ? monthRow : null;
         SetTexts();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
     }
 
     private CardControls Controls(string k)
@@ -91,12 +89,7 @@ public sealed class DialogActivityWeekCard : ZRUIActivity, ZRUIObserver
         month.BuyTxt.Content = lang.ReplaceWord(W(BuyTextId), monthpayData.Price.ToString(CultureInfo.InvariantCulture));
     }
 
-    public override void ShowActivity(uint activityId, bool show)
-    {
-        if (!ActivityTableManager.Instance.TryGetValue(activityId, out var row)) return;
-        activityTableData = row;
-        ShowDlg(show);
-    }
+    public override void ShowActivity(uint activityId, bool show) => ShowRow(activityId, show);
 
     public override void ShowDlg(bool bShow)
     {
@@ -115,18 +108,20 @@ public sealed class DialogActivityWeekCard : ZRUIActivity, ZRUIObserver
 
     public void ChangeRedPointType() => dialogActivityWeekCardData.IsRedShow = 0;
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnActivityData(DialogActivityDataType code, object? obj)
     {
-        if (eventData?.dataType == ZRDataType.ACTIVITY && type == (int)DialogActivityDataType.UPDATA_CARDINFO && obj is uint kind) UpdateMains(kind);
+        if (code == DialogActivityDataType.UPDATA_CARDINFO) UpdateMains();
     }
 
-    /// <summary>Each active card shows renew and its days left, an expired one buy; a purchase notice shows its tip.</summary>
-    public void UpdateMains(uint type)
+    /// <summary>The stored cards again: one bought on the pay screen (which hides this page) shows its days left at once.</summary>
+    protected override void Refresh() => UpdateMains();
+
+    /// <summary>Each active card shows renew and its days left, an expired one buy (a purchase's tip is the card data's).</summary>
+    public void UpdateMains()
     {
         var now = CommonVariable.GetNowServerTimeOffsetByStopWatch();
         ShowCard(week, dialogActivityWeekCardData.weekCardTime, now);
         ShowCard(month, dialogActivityWeekCardData.monthCardTime, now);
-        PayCardTips(type);
     }
 
     private static void ShowCard(CardControls card, long end, DateTimeOffset now)
@@ -141,11 +136,6 @@ public sealed class DialogActivityWeekCard : ZRUIActivity, ZRUIObserver
 
     /// <summary>Whole days (truncated) from now to the end.</summary>
     public static int DaysLeft(DateTimeOffset end, DateTimeOffset now) => (int)(end - now).TotalDays;
-
-    public static void PayCardTips(uint type)
-    {
-        if (type is (uint)CardKinds.MonthCards or (uint)CardKinds.WeekCards) TipManager.Instance.ShowTip(W(BoughtTextId));
-    }
 
     public void CardRightBtn(CardKinds kind)
     {
@@ -190,8 +180,7 @@ public sealed class DialogActivityWeekCard : ZRUIActivity, ZRUIObserver
 
     public override void OnDestory()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
         ZRUIHelper.Instance.RemoveInstance<DialogActivityWeekCard>();
-        GameObject.Destroy(GameObject);
+        base.OnDestory();
     }
 }

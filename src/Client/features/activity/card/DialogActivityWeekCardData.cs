@@ -8,6 +8,7 @@ namespace Client;
 public sealed class DialogActivityWeekCardData : ZRBaseData
 {
     private const int LastDays = 4;
+    public const uint BoughtTextId = 10309;
 
     public override ZRDataType dataType => ZRDataType.ACTIVITY;
 
@@ -18,12 +19,19 @@ public sealed class DialogActivityWeekCardData : ZRBaseData
     /// <summary>1 until the card page is first shown.</summary>
     public int IsRedShow = 1;
 
+    /// <summary>Keeps the cards and tells them; a purchase's answer (a card kind) shows the bought tip, whichever screen is up.</summary>
     public void UpdateActivityCardInfo(InfoOfCard infocard, uint type)
     {
         infoofcard = infocard;
         weekCardTime = infocard.weekCardTime;
         monthCardTime = infocard.monthCardTime;
         ZRDataSubjectManager.Instance.Notify(this, (int)DialogActivityDataType.UPDATA_CARDINFO, type);
+        PayCardTips(type);
+    }
+
+    public static void PayCardTips(uint type)
+    {
+        if (type is (uint)CardKinds.MonthCards or (uint)CardKinds.WeekCards) TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(BoughtTextId));
     }
 
     /// <summary>Forgets the last role's cards; notifies nobody.</summary>

@@ -103,6 +103,9 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
         else if (code == DialogActivityDataType.UPDATE_FORTUNE_CAT) UpdateInfo();
     }
 
+    /// <summary>The stored state again, with the cat the hide removed and the free-use countdown it stopped.</summary>
+    protected override void Refresh() => UpdateInfo();
+
     /// <summary>The panel's own activity's state, whichever cat's state changed; with no row, state or VIP row the parts that need them stay.</summary>
     public void UpdateInfo()
     {

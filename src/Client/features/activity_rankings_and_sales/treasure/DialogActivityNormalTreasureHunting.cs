@@ -146,15 +146,7 @@ public sealed partial class DialogActivityNormalTreasureHunting : TreasureHuntPa
         switch (code)
         {
             case DialogActivityDataType.INIT_TREASURENORMALDATA when obj is int total:
-                TotalCount = total;
-                if (TotalCountText.Content != total.ToString(CultureInfo.InvariantCulture)) CountTo(total);
-                SlideTo(total, 1f);
-                if (Record is not { } r) break;
-                ShowLeftCount(r);
-                RecoverTimer(RecoverTimeText, r.lastUsedTime);
-                isGetList = r.isGetList.ToList();
-                UpdateBoxState();
-                UpgradeImg.GameObject.SetActive(leftCount >= 1 && CooledDown(r.lastUsedTime));
+                ShowState(total);
                 break;
             case DialogActivityDataType.ONE_TREASURE_NORMAL when obj is TreasureHuntingState state:
                 DrawAnswered(state);
@@ -168,6 +160,26 @@ public sealed partial class DialogActivityNormalTreasureHunting : TreasureHuntPa
                 if (Record is { } counted) ShowLeftCount(counted);
                 break;
         }
+    }
+
+    /// <summary>The total, and from the held record the draws left, the cooldown, the boxes and the draw dot.</summary>
+    private void ShowState(int total)
+    {
+        TotalCount = total;
+        if (TotalCountText.Content != total.ToString(CultureInfo.InvariantCulture)) CountTo(total);
+        SlideTo(total, 1f);
+        if (Record is not { } r) return;
+        ShowLeftCount(r);
+        RecoverTimer(RecoverTimeText, r.lastUsedTime);
+        isGetList = r.isGetList.ToList();
+        UpdateBoxState();
+        UpgradeImg.GameObject.SetActive(leftCount >= 1 && CooledDown(r.lastUsedTime));
+    }
+
+    /// <summary>The held record again: a day's reset heard while hidden gives its draws back before the state's answer.</summary>
+    protected override void Refresh()
+    {
+        if (Record is { } r) ShowState(r.totalCount);
     }
 
     private void ShowLeftCount(UpdateTreasureHuntingNormalData r)

@@ -241,18 +241,29 @@ public sealed partial class DialogActivityTreasureHunting : TreasureHuntPanel
                 TenAnswered(state);
                 break;
             case DialogActivityDataType.INIT_TREASURE_COUNT when obj is int total:
-                TotalCount = total;
-                CountTo(total);
-                SlideTo(total, 1f);
-                isGetList = dialogActivityData.isGetList.ToList();
-                UpdateBoxState();
-                ShowKeyCount();
+                ShowCount(total, dialogActivityData.isGetList);
                 break;
             case DialogActivityDataType.Get_TREASUER_TOTAL_REWARD when obj is ValueTuple<TreasureGetRewardState, int> claim:
                 isGetList = dialogActivityData.isGetList.ToList();
                 ClaimAnswered(claim.Item1, claim.Item2);
                 break;
         }
+    }
+
+    private void ShowCount(int total, IReadOnlyList<bool> taken)
+    {
+        TotalCount = total;
+        CountTo(total);
+        SlideTo(total, 1f);
+        isGetList = taken.ToList();
+        UpdateBoxState();
+        ShowKeyCount();
+    }
+
+    /// <summary>The held hunt's count and taken boxes: what was answered while hidden shows, and a box press reads it.</summary>
+    protected override void Refresh()
+    {
+        if (dialogActivityData.TreasureHunting.TryGetValue(ActivityId, out var hunt)) ShowCount(hunt.totalCount, hunt.isGetList);
     }
 
     /// <summary>A granted draw starts the run; every refusal shows its tip (if any) and enables both buttons again.</summary>

@@ -50,16 +50,23 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
     /// <summary>Whole seconds of a time span, halves to even.</summary>
     public static long Seconds(TimeSpan time) => (long)Math.Round(time.TotalSeconds, MidpointRounding.ToEven);
 
-    /// <summary>Draws a record of the shown activity; another activity's record changes nothing.</summary>
+    /// <summary>The stored record, by the time online now: tiers reached or taken while hidden show (and claim) before the list's answer.</summary>
+    protected override void Refresh()
+    {
+        if (activityTableData != null && dialogActivityData.OnlineReward.TryGetValue(activityTableData.Id, out var record)) UpdateActivityLevelReward(record);
+    }
+
+    /// <summary>Draws a record of the shown activity by its time online now; another activity's record changes nothing.</summary>
     public void UpdateActivityLevelReward(OnlineRewardListData data)
     {
         if (activityTableData == null || data.ActivityId != activityTableData.Id) return;
+        var onlineTime = data.OnlineTimeNow();
         if (timeCountDown == null)
         {
             timeCountDown = timeTxt.GameObject.GetOrAddComponent<CountDownTools>();
             timeCountDown.TimingCountDownEnd += OnTotalOver;
         }
-        long online = Seconds(data.OnlineTime);
+        long online = Seconds(onlineTime);
         if (online >= CapSeconds)
         {
             // a day online: the cap, and no list asked for again
@@ -73,7 +80,7 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
             foreach (var tier in tiers.DicActivityRewardType.Values)
             {
                 var row = onlineRewardListView.AddItemForUnReUse<OnlineReward>(onlineReward);
-                row.UpdateInfo(activityTableData.Id, tier, data.OnlineTime, data.DicOnlineReward.TryGetValue(tier.Condition, out bool claimed) && claimed);
+                row.UpdateInfo(activityTableData.Id, tier, onlineTime, data.DicOnlineReward.TryGetValue(tier.Condition, out bool claimed) && claimed);
                 listViewOnlineRewardList.Add(row);
             }
         onlineRewardListView.RePostionForUnReUse();

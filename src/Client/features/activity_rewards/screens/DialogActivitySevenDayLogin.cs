@@ -124,6 +124,12 @@ public sealed class DialogActivitySevenDayLogin : SevenDayLoginPage
         else if (code == DialogActivityDataType.SEVEN_DAY_LOGIN && obj is SevenDayLoginListData list) UpdateLogin(list);
     }
 
+    /// <summary>The stored day list: a day begun or claimed while hidden shows (and claims) before the list's answer.</summary>
+    protected override void Refresh()
+    {
+        if (activityTableData != null && dialogActivityData.SevenDayLogin.TryGetValue(activityTableData.Id, out var list)) UpdateLogin(list);
+    }
+
     /// <summary>Draws a day list of the shown activity; another activity's list changes nothing.</summary>
     public void UpdateLogin(SevenDayLoginListData list)
     {

@@ -41,6 +41,12 @@ public sealed class DialogActivityTestSevenDayLogin : SevenDayLoginPage
         else if (code == DialogActivityDataType.TEST_SEVEN_DAY_LOGIN && obj is List<SevenDayLoginData> list) UpdateLogin(list);
     }
 
+    /// <summary>The stored day list again; none held yet keeps the page as it is.</summary>
+    protected override void Refresh()
+    {
+        if (dialogActivityData.TestSevenDayLogin.Count > 0) UpdateLogin(dialogActivityData.TestSevenDayLogin);
+    }
+
     /// <summary>Marks the listed days (unlisted ones keep theirs), previews the last listed day's row, then selects the current day.</summary>
     public void UpdateLogin(List<SevenDayLoginData> list)
     {

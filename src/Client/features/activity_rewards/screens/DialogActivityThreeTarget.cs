@@ -94,6 +94,9 @@ public sealed partial class DialogActivityThreeTarget : ActivityWatchingPage
         if (code == DialogActivityDataType.THREE_DAY_TARGET) UpdateInfo();
     }
 
+    /// <summary>The stored login list again: the day locks and the countdown to the end the hide stopped.</summary>
+    protected override void Refresh() => UpdateInfo();
+
     protected override void OnOtherData(ZRBaseData eventData, int type, object? obj)
     {
         if (eventData.dataType == ZRDataType.SHOP && type == (int)DialogShoppingDataType.BuyReply && ZRUIHelper.Instance.DialogVisible<DialogActivityThreeTarget>()) BackShopInfo();

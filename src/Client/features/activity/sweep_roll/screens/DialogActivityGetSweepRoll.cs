@@ -100,6 +100,9 @@ public sealed class DialogActivityGetSweepRoll : ActivityWatchingPage
         if (code == DialogActivityDataType.GET_SWEEPROLL) UpdateMains(obj is uint result ? result : 0);
     }
 
+    /// <summary>Both slots from the stored states: a window opened (or a claim answered) while hidden shows before the state request's answer.</summary>
+    protected override void Refresh() => UpdateMains(0);
+
     /// <summary>Both slots from the stored states, then the result's reaction.</summary>
     public void UpdateMains(uint result)
     {
