@@ -380,6 +380,17 @@ public sealed class FactionRunningScreensTests : IDisposable
         { 0, " ", " " },
     };
 
+    [Fact]
+    public void The_tabless_hall_and_meeting_hall_leave_the_top_bars_tab_backing_off()
+    {
+        // the backing is on the bar above the screens: it covered the meeting panel's edge and the impeachment mask
+        var bar = ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
+        Screen<DialogFactionMainInterface>().ShowDlg(true);
+        Assert.False(bar.leftBgImage.GameObject.ActiveSelf);
+        Screen<DialogFactionMeeting>().ShowDlg(true);
+        Assert.False(bar.leftBgImage.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [MemberData(nameof(Impeachments))]
     public void The_meeting_hall_shows_the_last_state_and_blanks_it_when_none_runs(byte state, string sponsor, string approvals)
