@@ -70,12 +70,15 @@ public sealed class FactionRunningScreensTests : IDisposable
     }
 
     [Fact]
-    public void Roster_and_slot_rows_spell_each_post_by_its_name_on_its_icon()
+    public void Roster_and_slot_rows_spell_each_post_by_its_name_on_its_icon_and_the_vip_badge_its_level()
     {
         UserInfo.Instance.PostId = 1003;
         Screen<DialogFactionMember>().ShowDlg(true);
         Roster(0, 0, Member(UserInfo.Instance.strName, 1003, null), Member("柳如烟", 1001, null), Member("白芷兰", 999, null));
         Assert.Equal(["首领", "长老", null], Screen<DialogFactionMember>().listViewMemberLists.Select(r => r.ShownPost));
+        // the VIP badge's art is missing: it reads the level
+        Assert.All(Screen<DialogFactionMember>().listViewMemberLists,
+            r => Assert.Equal("VIP0", r.GameObject.GetComponentsInChildren<Image>(true).Single(i => i.GameObject.Name == "PlayerVipLeve").ArtText));
 
         var posts = Screen<DialogFactionPosition>();
         posts.ShowDlg(true);
