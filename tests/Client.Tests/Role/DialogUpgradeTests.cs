@@ -99,9 +99,12 @@ public sealed class DialogUpgradeTests : IDisposable
 
     [Theory]
     // from level 2: the line-up (3) fills a slot, the functions without an icon up to level 12 keep the
-    // next one shown but unfilled until the companion (20) takes it, and the world boss (no icon) leaves the third empty
-    [InlineData(2u, new[] { "3级开启", "20级开启", "" })]
-    [InlineData(11u, new[] { "20级开启", "" })]
+    // next one shown but unfilled until the companion (20) takes it, and the world boss (30) fills the third;
+    // from 13 to 20 the world boss is the one coming, its slot never a blank frame
+    [InlineData(2u, new[] { "3级开启", "20级开启", "30级开启" })]
+    [InlineData(11u, new[] { "20级开启", "30级开启" })]
+    [InlineData(13u, new[] { "30级开启" })]
+    [InlineData(20u, new[] { "30级开启" })]
     [InlineData(40u, new string[0])]
     public void The_function_slots_show_the_coming_functions_from_the_new_level_up(uint level, string[] texts)
     {

@@ -87,6 +87,29 @@ public sealed class CourtMapTests : IDisposable
         Assert.Equal(x, _map.MapX);
     }
 
+    /// <summary>Map x: the first view, the guide centrings and jumps, the drag range's ends and steps between.</summary>
+    public static TheoryData<float> MapPositions()
+    {
+        var data = new TheoryData<float> { 260f, 1150f, 450f, -700f, -850f, 700f, -1400f };
+        for (float x = -839f; x < 840f; x += 100f) data.Add(x);
+        data.Add(839f);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(MapPositions))]
+    public void No_building_or_name_board_lies_under_the_chat_strip(float x)
+    {
+        var strip = ZRUIHelper.Instance.GetInstance<DialogChatChannel>();
+        Assert.True(strip.GameObject.ActiveSelf);
+        Assert.Same(strip.Transform, strip.channelPanel.Parent);
+        _map.mainImageTrans.AnchoredPosition = new System.Numerics.Vector2(x, 0);
+        var panel = strip.channelPanel.WorldRect;
+        foreach (var slot in _map.courtBuildingComponentList)
+            foreach (var part in new[] { slot.BuildingNameButton.Transform, slot.BuildingButton.Transform })
+                Assert.False(part.WorldRect.Overlaps(panel), $"{slot.BuildingNameText.Content} {part.GameObject.Name} {part.WorldRect} under the strip {panel}");
+    }
+
     [Fact]
     public void Showing_again_resets_the_position()
     {
