@@ -57,8 +57,8 @@ public sealed class Image : Graphic, ILayoutElement
 
     private string? _artText, _missingSprite;
 
-    /// <summary>The name of the sprite the image was asked to show and that is not there (null when none is missing); drawn as missing art.</summary>
-    public string? MissingSprite { get => _missingSprite; set => SetField(ref _missingSprite, value); }
+    /// <summary>The name of the sprite the image was asked to show and that is not there (null when none is missing); drawn as missing art, copies too.</summary>
+    [Authored] public string? MissingSprite { get => _missingSprite; set => SetField(ref _missingSprite, value); }
 
 
     /// <summary>The text the picture spells (a title or digits drawn as art); drawn in the game's font when the picture is missing.</summary>

@@ -43,6 +43,8 @@ public sealed class SandboxFeatures
         };
         Achievements = new SandboxAchievements(server) { Bag = Bag, Quests = Quests, Gm = Gm };
         Activities = new SandboxActivities(server) { Bag = Bag, Quests = Quests, Gm = Gm, PostOf = roleId => SandboxOfficialPosts.GradeOf(Official.Store.Get(roleId).Post) };
+        // every gold spend counts for the running cumulative-consume activities and consume rankings
+        Bag.GoldSpent += Activities.Consumed;
         // the bond partner is the marriage's while bonded, else the sample partner
         Friends = new SandboxFriends(server)
         {

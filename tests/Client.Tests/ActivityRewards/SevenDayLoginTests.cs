@@ -86,6 +86,10 @@ public sealed class SevenDayLoginTests : IDisposable
         _sent.Clear();
         screen.OnGetBtnClick(1);
         Assert.Empty(_sent.Readers);
+        Assert.Equal("奖励已领取", TipManager.Instance.Last);
+        screen.OnGetBtnClick(3);
+        Assert.Empty(_sent.Readers);
+        Assert.Equal("尚未达成领取条件", TipManager.Instance.Last);
         screen.OnGetBtnClick(2);
         var claim = Assert.Single(_sent.Readers);
         Assert.Equal((58, 2, 105u, (byte)2), ((int)claim.BigId, (int)claim.SmallId, claim.ReadUint32(), claim.ReadUint8()));
@@ -94,8 +98,8 @@ public sealed class SevenDayLoginTests : IDisposable
     [Theory]
     [InlineData(2, "button_Universal_red_button_5", 10066u)] // claimable
     [InlineData(1, "button_Universal_red_button_7", 10674u)] // claimed
-    [InlineData(3, "button_Universal_red_button_7", 10674u)] // listed, not logged in
-    [InlineData(5, "button_Universal_red_button_7", 10066u)] // past the list
+    [InlineData(3, "button_Universal_red_button_7", 10545u)] // listed, not logged in: not reached, never claimed
+    [InlineData(5, "button_Universal_red_button_7", 10545u)] // past the list
     public void A_selected_days_claim_button_follows_its_state(byte day, string sprite, uint text)
     {
         var screen = Screen();

@@ -83,6 +83,7 @@ public sealed class TierPanelTests : IDisposable
         _sent.Clear();
         rows[2].OnClick();
         Assert.Empty(_sent.Readers);
+        Assert.Equal("尚未达成领取条件", TipManager.Instance.Last);
         rows[0].OnClick();
         Assert.Single(_sent.Readers);
 
@@ -119,11 +120,12 @@ public sealed class TierPanelTests : IDisposable
         Data.UpdateOnlineRewardList(new OnlineRewardListData { ActivityId = 101, OnlineTime = TimeSpan.FromMinutes(90), DicOnlineReward = { [30] = true } });
         var rows = page.listViewOnlineRewardList;
         var claimed = rows[2];
-        Assert.All(new Graphic[] { claimed.iconImg, claimed.bgImg, claimed.needTimeTxt, claimed.nameTxt }, c => Assert.Same(UIMaterial.Grey, c.Material));
-        Assert.All(new Graphic[] { rows[3].iconImg, rows[3].bgImg, rows[3].needTimeTxt, rows[3].nameTxt }, c => Assert.Null(c.Material));
+        Assert.All(new Graphic[] { claimed.clickBtnImg, claimed.iconImg, claimed.bgImg, claimed.needTimeTxt, claimed.nameTxt }, c => Assert.Same(UIMaterial.Grey, c.Material));
+        Assert.All(new Graphic[] { rows[3].clickBtnImg, rows[3].iconImg, rows[3].bgImg, rows[3].needTimeTxt, rows[3].nameTxt }, c => Assert.Null(c.Material));
         _sent.Clear();
         claimed.OnClick();
         Assert.Empty(_sent.Readers);
+        Assert.Equal("奖励已领取", TipManager.Instance.Last);
         Assert.Equal(new[] { false, false, false, true }, rows.Select(static r => r.vipImg.GameObject.ActiveSelf));
         Assert.Equal("VIP2双倍", rows[3].vipTxt.Content);
     }

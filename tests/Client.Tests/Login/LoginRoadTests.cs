@@ -74,6 +74,30 @@ public sealed class LoginRoadTests : IDisposable
         Assert.Contains(printed, l => l.Contains("tables failed to load", StringComparison.Ordinal) && l.Contains("job_data.csv:1:0", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The tables read on entering the game are read ahead only once the login screen has its district:
+    /// the frames in which the server list is on its way read none of them; each is asked for once, all
+    /// before the player could press to enter.
+    /// </summary>
+    [Fact]
+    public void The_enter_game_tables_are_read_ahead_once_the_login_screen_has_its_district()
+    {
+        var enterGame = GameDBTables.EnterGame.Select(t => GameDBConfig.Instance.PathOf(t)).ToHashSet(StringComparer.Ordinal);
+        var asked = new List<(string Path, bool District)>();
+        GameDBConfig.Instance.FileSource = (path, done) =>
+        {
+            if (enterGame.Contains(path)) asked.Add((path, LoginRoadFixture.Data.Prop_CurLoginServerSetting != null));
+            ResourceCenter.instance.LoadFile(path, done, null);
+        };
+
+        _f.BootToLoginScreen();
+        _f.StepUntil(() => !GameDBConfig.Instance.IsLoading && asked.Count > 0, "the enter-game tables read ahead");
+
+        Assert.DoesNotContain(asked, a => !a.District);
+        Assert.Equal(enterGame.Order(StringComparer.Ordinal), asked.Select(a => a.Path).Order(StringComparer.Ordinal));
+        Assert.Empty(GameDBConfig.Instance.LastErrors);
+    }
+
     [Fact]
     public void A_second_run_of_the_same_account_takes_its_role_and_remembers_the_account()
     {

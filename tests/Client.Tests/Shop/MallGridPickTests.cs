@@ -56,4 +56,24 @@ public sealed class MallGridPickTests
         Mall.ShoppingItemList.Single(r => r.shoppingGoods?.goodsId == 1004).OnThisGoodsClicked();
         Assert.Equal("银两", Mark(Mall.Transform, "SurePictureImage"));
     }
+
+    [Fact]
+    public void The_period_count_shows_only_while_a_daily_or_weekly_goods_is_selected()
+    {
+        Mall.ShowDlg(true);
+        _host.StepSeconds(1f);
+        List(1001, 4001); // mall_data: 1001 a new goods, 4001 a daily one
+        Mall.ShoppingItemList.Single(r => r.shoppingGoods?.goodsId == 1001).OnThisGoodsClicked();
+        Assert.False(Mall.WeeklyOrDayShown);
+
+        // the limited page with nothing of it selected names no goods' count
+        Mall.OnWeeklyItemclick();
+        Assert.False(Mall.WeeklyOrDayShown);
+        Mall.ShoppingItemList.Single(r => r.shoppingGoods?.goodsId == 4001).OnThisGoodsClicked();
+        Assert.Equal((true, "今日剩余：9"), (Mall.WeeklyOrDayShown, Mall.WeeklyOrDayText));
+
+        Mall.OnNewItemclick();
+        Mall.OnWeeklyItemclick();
+        Assert.False(Mall.WeeklyOrDayShown);
+    }
 }

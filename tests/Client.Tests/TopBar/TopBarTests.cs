@@ -302,6 +302,22 @@ public class TopBarTests : IDisposable
     }
 
     [Fact]
+    public void While_a_help_panel_shows_a_press_beside_it_lands_on_its_mask()
+    {
+        _bar.ShowDlg(true);
+        _bar.ShowTopUI(true);
+        var beside = new Vector2(20, 20); // a corner of the screen, far beside the panel
+        _bar.questionBtn.Press();
+        Assert.Same(_bar.describe.Find("DescribeMask")!.GameObject, UITest.HitTest(beside));
+        _bar.okBtn.Press();
+
+        _bar.ShowChildDescribe(true);
+        Assert.Same(_bar.childDescribe.Find("ChildDescribeMask")!.GameObject, UITest.HitTest(beside));
+        _bar.childOkBtn.Press();
+        Assert.NotSame(_bar.childDescribe.Find("ChildDescribeMask")!.GameObject, UITest.HitTest(beside));
+    }
+
+    [Fact]
     public void The_slide_in_plays_once_until_cleared_and_a_hidden_bar_ends_it()
     {
         var page = new GameObject("Page").AddComponent<ZRUIDialogBase>();

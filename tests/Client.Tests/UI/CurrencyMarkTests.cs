@@ -24,6 +24,10 @@ public sealed class CurrencyMarkTests : IDisposable
         { "SendHongbaoItem", "GoldIcon", "元宝" },
         { "DialogGongdouSalary", "SilverIcon", "银两" },
         { "DialogGongdouSalary", "IntegralIcon", "功勋" },
+        { "DialogActivityFortuneCat", "MoneyImg", "银两" },
+        { "DialogActivityFortuneCat", "UseOneMoneyImg", "元宝" },
+        { "DialogActivityFortuneCat", "UseTenMoneyImg", "元宝" },
+        { "DialogActivityFortuneCat", "RewardMoneyImg", "银两" },
     };
 
     [Theory]

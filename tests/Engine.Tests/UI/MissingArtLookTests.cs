@@ -59,6 +59,21 @@ public class MissingArtLookTests
         Assert.True(MissingArtLook.IsMissing(face), what);
     }
 
+    [Fact]
+    public void A_copy_of_a_picture_whose_art_is_missing_draws_as_missing_art_too()
+    {
+        // a screen that spawns copies of one template picture (falling petals) set the sprite on the template only
+        EngineHost.CreateHeadless();
+        var root = new GameObject("Root");
+        var petal = new GameObject("Petal", root.Transform).AddComponent<Image>();
+        petal.Transform.SizeDelta = new Vector2(96, 96);
+        petal.MissingSprite = "131001";
+        var copy = GameObject.Instantiate(petal.GameObject, root.Transform).GetComponent<Image>()!;
+        Assert.Equal("131001", copy.MissingSprite);
+        Assert.True(MissingArtLook.IsMissing(copy));
+        Assert.Equal(MissingArtKind.Icon, MissingArtLook.KindOf(copy, copy.Transform.SizeDelta));
+    }
+
     [Theory]
     [InlineData("#4F2E1FFF", "light")]
     [InlineData("#FFFFFFFF", "dark")]

@@ -20,8 +20,11 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
 {
     private sealed class Entry
     {
-        public required IConfigTable Manager;
+        public required GameDBTableEntry Table;
         public required string Path;
+        private IConfigTable? _manager;
+        // made when its file is parsed: a batch read ahead spreads the managers' making over its frames too
+        public IConfigTable Manager => _manager ??= Table.Manager();
         public bool Arrived;
         public string? File;
         public byte[]? Bytes;
@@ -206,7 +209,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         _nextToParse = 0;
         foreach (var t in tables)
         {
-            var entry = new Entry { Manager = t.Manager(), Path = PathOf(t, sex) };
+            var entry = new Entry { Table = t, Path = PathOf(t, sex) };
             entries.Add(entry);
             list.Add(new GameDBLoadingParam(entry.Path, (file, bytes) => OnFileLoaded(generation, entry, file, bytes)));
         }

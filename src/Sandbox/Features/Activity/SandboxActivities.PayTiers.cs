@@ -5,7 +5,7 @@ namespace Sandbox;
 
 /// <summary>
 /// Single pay (113), cumulative pay (112) and cumulative consume (117): progress comes only from the
-/// sandbox's pay credit and the GM's "pay N" / "consume N", inside each activity's own period; a claim
+/// sandbox's pay credit, the gold a role spends and the GM's "pay N" / "consume N", inside each activity's own period; a claim
 /// needs a configured tier that is reached and not yet claimed, inside the reward window.
 /// </summary>
 public sealed partial class SandboxActivities

@@ -36,6 +36,9 @@ public sealed class SandboxBag : ISandboxFeature
 
     public IBagStore Store { get; }
 
+    /// <summary>Gold a role spent on the game's goods (never the GM's own changes): the session, the role, the amount.</summary>
+    public event Action<SandboxSession, long, uint>? GoldSpent;
+
     // the level of the session's role, for the items' level limits
     private uint RoleLevel(SandboxSession session) => session.Role == null ? 1 : _server.RoleInfo.StateOf(session.Role.Id).Level;
 
@@ -78,7 +81,7 @@ public sealed class SandboxBag : ISandboxFeature
     {
         ulong held = BagOf(roleId).Held(GoldItem);
         if (held < gold) Grant(roleId, GoldItem, gold - (uint)held);
-        else if (held > gold) TryPay(session, [(GoldItem, (uint)Math.Min(held - gold, uint.MaxValue))], out _);
+        else if (held > gold) Answer(session, editor => editor.TakeItem(GoldItem, held - gold), null, spending: false);
     }
 
     /// <summary>The role's bag by its store id (its starting bag when it has none yet).</summary>
@@ -274,17 +277,22 @@ public sealed class SandboxBag : ISandboxFeature
     private static string? CountFault(uint count) => count == 0 ? "count 0" : null;
 
     /// <summary>Decides and applies one request, answers it (when it has an answer), then pushes what changed.</summary>
-    private void Answer(SandboxSession session, Action<BagEditor> decide, Func<BinaryMsgWriter>? reply)
+    private void Answer(SandboxSession session, Action<BagEditor> decide, Func<BinaryMsgWriter>? reply, bool spending = true)
     {
         BagEditor? editor = null;
-        var (change, after) = Store.Update(session.Role!.Id, Start, bag =>
+        ulong goldBefore = 0;
+        long roleId = session.Role!.Id;
+        var (change, after) = Store.Update(roleId, Start, bag =>
         {
+            goldBefore = bag.Held(GoldItem);
             editor = new BagEditor(bag);
             decide(editor);
             return editor.Change;
         });
         if (reply != null) session.Send(reply());
         Publish(session, editor!, change, after);
+        ulong goldAfter = after.Held(GoldItem);
+        if (spending && goldAfter < goldBefore) GoldSpent?.Invoke(session, roleId, (uint)Math.Min(goldBefore - goldAfter, uint.MaxValue));
     }
 
     private void Publish(SandboxSession session, BagEditor editor, BagChange change, BagState after)

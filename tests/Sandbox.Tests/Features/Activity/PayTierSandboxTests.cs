@@ -6,7 +6,7 @@ namespace Sandbox.Tests.Features;
 /// <summary>The single-pay, cumulative-pay and cumulative-consume activities' server side: progress from "pay"/"consume", claims decided by the sandbox.</summary>
 public sealed class PayTierSandboxTests : IDisposable
 {
-    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), shopTables: SandboxShopTables.FromFolder(ShippedAssets.CsvData));
     private readonly List<object?> _answers = new();
     private readonly Observer _observer;
 
@@ -115,6 +115,19 @@ public sealed class PayTierSandboxTests : IDisposable
         Assert.True(Claim(CumulativeConsumeGetRewardWriter.Instance.Writer(SandboxActivities.CumulativeConsumeId, 300)).Back);
         Assert.False(Claim(CumulativeConsumeGetRewardWriter.Instance.Writer(SandboxActivities.CumulativeConsumeId, 500)).Back);
         Assert.False(Consume().RedPoint);
+    }
+
+    [Fact]
+    public void Gold_spent_on_goods_counts_for_the_cumulative_consume_and_the_gms_own_gold_change_does_not()
+    {
+        var shop = ZRDataSubjectManager.Instance.GetData<DialogShoppingData>();
+        shop.goodspriceData = null;
+        _road.Send(() => shop.goodspriceData != null, CmdPriceSendMessageData.Instance.Writer(1001, 5)); // mall_data 1001: 20 gold each
+        Assert.Equal(1u, shop.goodspriceData!.num);
+        Assert.Equal(100u, Consume().Cumulative);
+
+        Assert.True(Type("role setgold 10"));
+        Assert.Equal(100u, Consume().Cumulative);
     }
 
     [Fact]

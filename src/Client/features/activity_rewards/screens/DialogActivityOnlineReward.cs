@@ -10,6 +10,8 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
 {
     public const long CapSeconds = 86_400;
     public const int ClaimSound = 51016;
+    /// <summary>Tips of a press on a tier still counting down and on a claimed one.</summary>
+    public const uint NotReachedTipId = 11654, ClaimedTipId = 11775;
 
     public Text timeTxt = null!;
     public CountDownTools? timeCountDown;
@@ -105,7 +107,7 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
     public sealed class OnlineReward : ZRUIListViewItem
     {
         public Button clickBtn = null!, itemClickBtn = null!;
-        public Image iconImg = null!, bgImg = null!, upgradeLevelUpgradeImg = null!, numberImg = null!, itemClickImg = null!, vipImg = null!;
+        public Image clickBtnImg = null!, iconImg = null!, bgImg = null!, upgradeLevelUpgradeImg = null!, numberImg = null!, itemClickImg = null!, vipImg = null!;
         public Text numberTxt = null!, needTimeTxt = null!, onlineTimeTxt = null!, nameTxt = null!, vipTxt = null!;
         public CountDownTools? countDown;
         public bool isGetReward, getReward;
@@ -117,6 +119,7 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
         {
             base.Init();
             clickBtn = Child<Button>("ClickBtn");
+            clickBtnImg = Child<Image>("ClickBtn");
             itemClickBtn = Child<Button>("ItemClickBtn");
             iconImg = Child<Image>("IconImg");
             itemClickImg = Child<Image>("ItemClickImg");
@@ -180,9 +183,10 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
             itemClickBtn.GameObject.SetActive(true);
         }
 
-        /// <summary>The icon, the background and the two texts: grey for a claimed tier, plain otherwise.</summary>
+        /// <summary>The claim button, the icon, the background and the two texts: grey for a claimed tier, plain otherwise.</summary>
         private void Shade(UIMaterial? material)
         {
+            clickBtnImg.Material = material;
             iconImg.Material = material;
             bgImg.Material = material;
             needTimeTxt.Material = material;
@@ -200,7 +204,10 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
         public void OnClick()
         {
             PWAudioPlayer.Instance.PlayUIAudio(ClaimSound);
-            if (isGetReward && !getReward && Table != null) ClientContext.Send(OnlineRewardGetRewardWriter.Instance.Writer(activityId, Table.Condition));
+            if (Table == null) return;
+            if (getReward) TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(ClaimedTipId));
+            else if (!isGetReward) TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(NotReachedTipId));
+            else ClientContext.Send(OnlineRewardGetRewardWriter.Instance.Writer(activityId, Table.Condition));
         }
 
         public void OnItemClick()

@@ -11,7 +11,9 @@ namespace Client;
 /// </summary>
 public abstract class SevenDayLoginPage : ActivityWatchingPage
 {
-    public const uint DescribeTextId = 10851, ClaimTextId = 10066, ClaimedTextId = 10674;
+    public const uint DescribeTextId = 10851, ClaimTextId = 10066, ClaimedTextId = 10674, NotReachedTextId = 10545;
+    /// <summary>Tips of a claim pressed on a claimed day and on a day not logged in yet.</summary>
+    public const uint ClaimedTipId = 11775, NotReachedTipId = 11654;
     public const int SelectSound = 414003, ClaimSound = 414004;
 
     public static readonly ImmutableArray<string> DayNames = ["One", "Two", "Three", "Four", "Five", "Six", "Seven"];
@@ -98,7 +100,8 @@ public abstract class SevenDayLoginPage : ActivityWatchingPage
         var state = SevenDayLoginDays.StateOf(DayList, day);
         SetGetBtnSprite(state == SevenDayState.Claimable);
         getBtnTxt.Color = state == SevenDayState.Claimable ? ClaimableLabel : OtherLabel;
-        getBtnTxt.Content = W(state is SevenDayState.Claimable or SevenDayState.Unlisted ? ClaimTextId : ClaimedTextId);
+        // a day not logged in yet reads as not reached, never as claimed
+        getBtnTxt.Content = W(state switch { SevenDayState.Claimable => ClaimTextId, SevenDayState.Claimed => ClaimedTextId, _ => NotReachedTextId });
         foreach (var d in days) d.SelectImg.GameObject.SetActive(false);
         days[day - 1].SelectImg.GameObject.SetActive(true);
         FillSlots(ConditionOf(day));
@@ -132,8 +135,10 @@ public abstract class SevenDayLoginPage : ActivityWatchingPage
     public void OnGetBtnClick(byte day)
     {
         PWAudioPlayer.Instance.PlayUIAudio(ClaimSound);
-        if (activityTableData != null && SevenDayLoginDays.StateOf(DayList, day) == SevenDayState.Claimable)
-            ClientContext.Send(SevenDayLoginRewardWriter.Instance.Writer(day, activityTableData.Id));
+        if (activityTableData == null) return;
+        var state = SevenDayLoginDays.StateOf(DayList, day);
+        if (state == SevenDayState.Claimable) ClientContext.Send(SevenDayLoginRewardWriter.Instance.Writer(day, activityTableData.Id));
+        else TipManager.Instance.ShowTip(W(state == SevenDayState.Claimed ? ClaimedTipId : NotReachedTipId));
     }
 
     public void GetSevenDayLoginRewardBack(SevenDayLoginRewardData data)

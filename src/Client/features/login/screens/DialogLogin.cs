@@ -267,6 +267,8 @@ public sealed partial class DialogLogin : ZRUIDialogBase, ZRUIObserver
         if (request.Error != null) GameDebugLog.LogError("服务器列表下载失败：" + request.Error);
         bool parsed = m_LoginData.ParseLoginServerSetting(request.Text);
         bool chosen = InitServer();
+        // the tables read on entering the game, in the frames the login screen then stands with its district
+        if (chosen) GameDBConfig.Instance.ReadAheadEnterGame();
         if (!developmentRoad)
         {
             sdk.PlatformLogin();

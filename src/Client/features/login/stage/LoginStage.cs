@@ -22,8 +22,6 @@ public sealed class LoginStage : BaseStage
         ZRUIHelper.Instance.GetInstance<DialogLogin>().ShowDlg(true);
         // after the login comes the main screen with its top bar
         MainDlg.Prebuild();
-        // the tables read on entering the game, while the login screen stands
-        GameDBConfig.Instance.ReadAheadEnterGame();
         Messenger.Instance.BroadCastEventMsg(MessageEventType.ON_CHANGESTAGE_ALLREADY);
     }
 

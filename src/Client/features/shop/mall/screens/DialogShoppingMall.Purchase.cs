@@ -31,6 +31,7 @@ public sealed partial class DialogShoppingMall
     public string TotalText => surePictureText.Content;
     public string StillCanBuyText => stillCanBuy.Content;
     public string WeeklyOrDayText => weeklyOrDayCanBuyText.Content;
+    public bool WeeklyOrDayShown => weeklyOrDayCanBuyText.GameObject.ActiveInHierarchy;
     public bool PlusMasked => plusMask.GameObject.ActiveSelf;
     public bool MinusMasked => minusMask.GameObject.ActiveSelf;
     public bool BuyEnabled => surePictureButton.Enabled;

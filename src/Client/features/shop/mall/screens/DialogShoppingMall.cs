@@ -183,7 +183,6 @@ public sealed partial class DialogShoppingMall : ZRUIDialogBase, ZRUIObserver
                 publicUI.SetDescribe(DescribeType.STORE_NEW, DescribePosition.TWO_WORDS);
                 curShopType = ShoppingItemType.NewItem;
                 ShowRightPanel();
-                weeklyOrDayCanBuyText.GameObject.SetActive(false);
                 InstanceSubTogs(ShoppingItemType.NewItem);
                 SwitchSubTog(2);
                 break;
@@ -197,10 +196,12 @@ public sealed partial class DialogShoppingMall : ZRUIDialogBase, ZRUIObserver
         InstanceSubTogs(MallPages.PageOfTab(tab));
     }
 
+    /// <summary>No goods selected: the hint instead of the purchase panel, and no period count (it names the selected goods).</summary>
     private void ShowRightPanel()
     {
         middleRight.SetActive(true);
         middleDes.SetActive(false);
+        weeklyOrDayCanBuyText.GameObject.SetActive(false);
     }
 
     // ---- pages ----
@@ -222,7 +223,6 @@ public sealed partial class DialogShoppingMall : ZRUIDialogBase, ZRUIObserver
         publicUI?.SetDescribe(TabTexts[tab].Help, DescribePosition.TWO_WORDS);
         curShopType = kind;
         ShowRightPanel();
-        weeklyOrDayCanBuyText.GameObject.SetActive(kind == ShoppingItemType.Weekly);
         InstanceSubTogs(kind);
     }
 
