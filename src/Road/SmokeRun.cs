@@ -291,14 +291,16 @@ public static partial class SmokeRun
                 _hands.Feed();
                 yield return step;
             }
-            // a screen still sliding in is looked at again once it had a second to settle
+            // a screen still sliding in is looked at again once it had a second to settle (nothing new: nothing to look at again)
             if (ScreenFindings(peek: true).Count > 0)
+            {
                 for (int i = 0; i < SettleFrames; i++)
                 {
                     _hands.Feed();
                     yield return step;
                 }
-            if (ScreenFindings() is { } findings) { Failed(step, findings); yield break; }
+                if (ScreenFindings() is { } findings) { Failed(step, findings); yield break; }
+            }
             if (StaleRecords(step) is { } stale) { Failed(step, stale); yield break; }
             options.Print($"smoke: {Steps[step]} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
         }

@@ -61,13 +61,13 @@ public sealed class RectTransform
 
     internal RectTransform(GameObject go) { GameObject = go; }
 
-    // made on the first tween of this transform
-    internal TransformAccessors? TweenAccessors;
-
     public GameObject GameObject { get; }
     public string Name => GameObject.Name;
     public RectTransform? Parent => _parent;
     public IReadOnlyList<RectTransform> Children => _children;
+
+    /// <summary>Room for <paramref name="count"/> children, made now (while a screen loads, say), so that parenting that many later allocates nothing.</summary>
+    public void MakeRoomForChildren(int count) => _children.EnsureCapacity(count);
     public int ChildCount => _children.Count;
     public RectTransform GetChild(int index) => _children[index];
     internal RectTransform[] ChildrenSnapshot() => _children.ToArray();

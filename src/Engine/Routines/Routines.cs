@@ -118,6 +118,16 @@ public static class Routines
         c.Step();
     }
 
+    /// <summary>
+    /// Makes handles for delayed calls now until at least <paramref name="count"/> wait unused (while a
+    /// screen loads, say), so that as many calls running at once later make none.
+    /// </summary>
+    public static void KeepDelayedCalls(int count)
+    {
+        while (s_freeCalls.Count < count) s_freeCalls.Push(Coroutine.DelayedCall());
+        if (s_running.Capacity < s_running.Count + count) s_running.Capacity = s_running.Count + count;
+    }
+
     /// <summary>Stops one routine (nothing when it already ended).</summary>
     public static void Stop(Coroutine? routine)
     {

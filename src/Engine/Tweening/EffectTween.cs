@@ -2,33 +2,30 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>Base of the punch, shake, jump and path tweens: a Vector3 through a getter and a setter, starting where it is.</summary>
+/// <summary>Base of the punch, shake, jump and path tweens: a Vector3 through its access, starting where it is.</summary>
 internal abstract class EffectTween : TweenCore
 {
-    internal Func<Vector3>? Getter;
-    internal Action<Vector3>? Setter;
+    internal TweenAccess<Vector3> Access;
     internal Vector3 Start;
 
-    protected void InitEffect(Func<Vector3> getter, Action<Vector3> setter, float duration, object? target)
+    protected void InitEffect(TweenAccess<Vector3> access, float duration, object? target)
     {
         Setup(duration, target);
-        Getter = getter;
-        Setter = setter;
+        Access = access;
     }
 
-    protected override void Begin() => Start = Getter!();
+    protected override void Begin() => Start = Access.Get();
 
     protected void Apply(Vector3 v)
     {
         if (Snapping) v = Vector3Math.Round(v);
-        Setter!(v);
+        Access.Set(v);
     }
 
     protected void ResetEffect()
     {
         ResetCore();
-        Getter = null;
-        Setter = null;
+        Access = default;
         Start = default;
     }
 }

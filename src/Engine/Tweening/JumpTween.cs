@@ -12,10 +12,10 @@ internal sealed class JumpTween : EffectTween
     private float _power;
     private int _jumps;
 
-    internal static JumpTween Create(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float power, int jumps, float duration, bool snapping, object? target)
+    internal static JumpTween Create(TweenAccess<Vector3> access, Vector3 end, float power, int jumps, float duration, bool snapping, object? target)
     {
         var t = TweenPool<JumpTween>.Get();
-        t.InitEffect(getter, setter, duration, target);
+        t.InitEffect(access, duration, target);
         t._end = end;
         t._power = float.IsFinite(power) ? power : 0f;
         t._jumps = Math.Max(1, jumps);

@@ -16,10 +16,10 @@ internal sealed class PathTween : EffectTween
     private readonly List<float> _lengths = new();
     private PathType _type;
 
-    internal static PathTween Create(Func<Vector3> getter, Action<Vector3> setter, IReadOnlyList<Vector3> waypoints, float duration, PathType type, object? target)
+    internal static PathTween Create(TweenAccess<Vector3> access, IReadOnlyList<Vector3> waypoints, float duration, PathType type, object? target)
     {
         var t = TweenPool<PathTween>.Get();
-        t.InitEffect(getter, setter, duration, target);
+        t.InitEffect(access, duration, target);
         t._type = type;
         for (int i = 0; i < waypoints.Count; i++) t._waypoints.Add(waypoints[i]);
         return t;

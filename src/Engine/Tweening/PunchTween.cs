@@ -13,10 +13,10 @@ internal sealed class PunchTween : EffectTween
     private int _swings;
     private float _elasticity;
 
-    internal static PunchTween Create(Func<Vector3> getter, Action<Vector3> setter, Vector3 direction, float duration, int vibrato, float elasticity, object? target)
+    internal static PunchTween Create(TweenAccess<Vector3> access, Vector3 direction, float duration, int vibrato, float elasticity, object? target)
     {
         var t = TweenPool<PunchTween>.Get();
-        t.InitEffect(getter, setter, duration, target);
+        t.InitEffect(access, duration, target);
         t._direction = direction;
         t._swings = Math.Max(1, (int)MathF.Round(Math.Max(0, vibrato) * t.Duration));
         t._elasticity = Math.Clamp(float.IsFinite(elasticity) ? elasticity : 1f, 0f, 1f);

@@ -9,12 +9,10 @@ namespace Engine;
 /// </summary>
 public static class RectTransformTweens
 {
-    private static TransformAccessors A(RectTransform rt) => TransformAccessors.Of(rt ?? throw new ArgumentNullException(nameof(rt)));
-
     // ---- scale ----
 
     public static Tween TweenScale(this RectTransform rt, Vector3 endValue, float duration) =>
-        Tweens.To(A(rt).GetScale, A(rt).SetScale, endValue, duration, rt);
+        Tweens.To(TransformAccessors.Scale(rt), endValue, duration, rt);
 
     public static Tween TweenScale(this RectTransform rt, float endValue, float duration) =>
         rt.TweenScale(new Vector3(endValue), duration);
@@ -22,100 +20,100 @@ public static class RectTransformTweens
     // ---- position ----
 
     public static Tween TweenLocalMove(this RectTransform rt, Vector3 endValue, float duration, bool snapping = false) =>
-        Tweens.To(A(rt).GetLocalPos, A(rt).SetLocalPos, endValue, duration, rt).SetSnapping(snapping);
+        Tweens.To(TransformAccessors.LocalPos(rt), endValue, duration, rt).SetSnapping(snapping);
 
     public static Tween TweenLocalMoveX(this RectTransform rt, float endValue, float duration, bool snapping = false) =>
-        Tweens.To(A(rt).GetLocalX, A(rt).SetLocalX, endValue, duration, rt).SetSnapping(snapping);
+        Tweens.To(TransformAccessors.LocalX(rt), endValue, duration, rt).SetSnapping(snapping);
 
     public static Tween TweenLocalMoveY(this RectTransform rt, float endValue, float duration, bool snapping = false) =>
-        Tweens.To(A(rt).GetLocalY, A(rt).SetLocalY, endValue, duration, rt).SetSnapping(snapping);
+        Tweens.To(TransformAccessors.LocalY(rt), endValue, duration, rt).SetSnapping(snapping);
 
     /// <summary>World position.</summary>
     public static Tween TweenMove(this RectTransform rt, Vector3 endValue, float duration, bool snapping = false) =>
-        Tweens.To(A(rt).GetPos, A(rt).SetPos, endValue, duration, rt).SetSnapping(snapping);
+        Tweens.To(TransformAccessors.Pos(rt), endValue, duration, rt).SetSnapping(snapping);
 
     public static Tween TweenAnchorPos(this RectTransform rt, Vector2 endValue, float duration, bool snapping = false) =>
-        Tweens.To(A(rt).GetAnchor, A(rt).SetAnchor, endValue, duration, rt).SetSnapping(snapping);
+        Tweens.To(TransformAccessors.Anchor(rt), endValue, duration, rt).SetSnapping(snapping);
 
     public static Tween TweenAnchorPosX(this RectTransform rt, float endValue, float duration, bool snapping = false) =>
-        Tweens.To(A(rt).GetAnchorX, A(rt).SetAnchorX, endValue, duration, rt).SetSnapping(snapping);
+        Tweens.To(TransformAccessors.AnchorX(rt), endValue, duration, rt).SetSnapping(snapping);
 
     public static Tween TweenAnchorPosY(this RectTransform rt, float endValue, float duration, bool snapping = false) =>
-        Tweens.To(A(rt).GetAnchorY, A(rt).SetAnchorY, endValue, duration, rt).SetSnapping(snapping);
+        Tweens.To(TransformAccessors.AnchorY(rt), endValue, duration, rt).SetSnapping(snapping);
 
     public static Tween TweenAnchorPos3D(this RectTransform rt, Vector3 endValue, float duration, bool snapping = false) =>
-        Tweens.To(A(rt).GetAnchor3D, A(rt).SetAnchor3D, endValue, duration, rt).SetSnapping(snapping);
+        Tweens.To(TransformAccessors.Anchor3D(rt), endValue, duration, rt).SetSnapping(snapping);
 
     // ---- rotation ----
 
     public static Tween TweenLocalRotate(this RectTransform rt, Vector3 endValue, float duration, RotateMode mode = RotateMode.Fast) =>
-        Tweens.Rotate(A(rt).GetEuler, A(rt).SetEuler, endValue, duration, mode, rt);
+        Tweens.Rotate(TransformAccessors.Euler(rt), endValue, duration, mode, rt);
 
     /// <summary>World Euler angles: the transform's own angles plus those of its parents.</summary>
     public static Tween TweenRotate(this RectTransform rt, Vector3 endValue, float duration, RotateMode mode = RotateMode.Fast) =>
-        Tweens.Rotate(A(rt).GetWorldEuler, A(rt).SetWorldEuler, endValue, duration, mode, rt);
+        Tweens.Rotate(TransformAccessors.WorldEuler(rt), endValue, duration, mode, rt);
 
 
     // ---- punch ----
 
     public static Tween TweenPunchScale(this RectTransform rt, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Tweens.Punch(A(rt).GetScale, A(rt).SetScale, punch, duration, vibrato, elasticity, rt);
+        Tweens.Punch(TransformAccessors.Scale(rt), punch, duration, vibrato, elasticity, rt);
 
     public static Tween TweenPunchPosition(this RectTransform rt, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f, bool snapping = false) =>
-        Tweens.Punch(A(rt).GetLocalPos, A(rt).SetLocalPos, punch, duration, vibrato, elasticity, rt).SetSnapping(snapping);
+        Tweens.Punch(TransformAccessors.LocalPos(rt), punch, duration, vibrato, elasticity, rt).SetSnapping(snapping);
 
     public static Tween TweenPunchAnchorPos(this RectTransform rt, Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f, bool snapping = false) =>
-        Tweens.Punch(A(rt).GetAnchor3D, A(rt).SetAnchor3D, new Vector3(punch, 0f), duration, vibrato, elasticity, rt).SetSnapping(snapping);
+        Tweens.Punch(TransformAccessors.Anchor3D(rt), new Vector3(punch, 0f), duration, vibrato, elasticity, rt).SetSnapping(snapping);
 
     public static Tween TweenPunchRotation(this RectTransform rt, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        Tweens.Punch(A(rt).GetEuler, A(rt).SetEuler, punch, duration, vibrato, elasticity, rt);
+        Tweens.Punch(TransformAccessors.Euler(rt), punch, duration, vibrato, elasticity, rt);
 
     // ---- shake ----
 
     public static Tween TweenShakePosition(this RectTransform rt, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
-        Tweens.Shake(A(rt).GetLocalPos, A(rt).SetLocalPos, duration, strength, vibrato, randomness, snapping, fadeOut, rt);
+        Tweens.Shake(TransformAccessors.LocalPos(rt), duration, strength, vibrato, randomness, snapping, fadeOut, rt);
 
     /// <summary>Shakes the local position by <paramref name="strength"/> on x and y.</summary>
     public static Tween TweenShakePosition(this RectTransform rt, float duration, float strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
         rt.TweenShakePosition(duration, new Vector3(strength, strength, 0f), vibrato, randomness, snapping, fadeOut);
 
     public static Tween TweenShakeAnchorPos(this RectTransform rt, float duration, Vector2 strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
-        Tweens.Shake(A(rt).GetAnchor3D, A(rt).SetAnchor3D, duration, new Vector3(strength, 0f), vibrato, randomness, snapping, fadeOut, rt);
+        Tweens.Shake(TransformAccessors.Anchor3D(rt), duration, new Vector3(strength, 0f), vibrato, randomness, snapping, fadeOut, rt);
 
     public static Tween TweenShakeAnchorPos(this RectTransform rt, float duration, float strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
         rt.TweenShakeAnchorPos(duration, new Vector2(strength), vibrato, randomness, snapping, fadeOut);
 
     /// <summary>Shakes the local Euler angles by <paramref name="strength"/> degrees per axis.</summary>
     public static Tween TweenShakeRotation(this RectTransform rt, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Tweens.Shake(A(rt).GetEuler, A(rt).SetEuler, duration, strength, vibrato, randomness, false, fadeOut, rt);
+        Tweens.Shake(TransformAccessors.Euler(rt), duration, strength, vibrato, randomness, false, fadeOut, rt);
 
     /// <summary>Shakes the z angle (the one that turns a flat object) by <paramref name="strength"/> degrees.</summary>
     public static Tween TweenShakeRotation(this RectTransform rt, float duration, float strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         rt.TweenShakeRotation(duration, new Vector3(0f, 0f, strength), vibrato, randomness, fadeOut);
 
     public static Tween TweenShakeScale(this RectTransform rt, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Tweens.Shake(A(rt).GetScale, A(rt).SetScale, duration, strength, vibrato, randomness, false, fadeOut, rt);
+        Tweens.Shake(TransformAccessors.Scale(rt), duration, strength, vibrato, randomness, false, fadeOut, rt);
 
     // ---- jump ----
 
     /// <summary>Jumps in world space to <paramref name="endValue"/>.</summary>
     public static Tween TweenJump(this RectTransform rt, Vector3 endValue, float jumpPower, int numJumps, float duration, bool snapping = false) =>
-        Tweens.Jump(A(rt).GetPos, A(rt).SetPos, endValue, jumpPower, numJumps, duration, snapping, rt);
+        Tweens.Jump(TransformAccessors.Pos(rt), endValue, jumpPower, numJumps, duration, snapping, rt);
 
     public static Tween TweenLocalJump(this RectTransform rt, Vector3 endValue, float jumpPower, int numJumps, float duration, bool snapping = false) =>
-        Tweens.Jump(A(rt).GetLocalPos, A(rt).SetLocalPos, endValue, jumpPower, numJumps, duration, snapping, rt);
+        Tweens.Jump(TransformAccessors.LocalPos(rt), endValue, jumpPower, numJumps, duration, snapping, rt);
 
     public static Tween TweenJumpAnchorPos(this RectTransform rt, Vector2 endValue, float jumpPower, int numJumps, float duration, bool snapping = false) =>
-        Tweens.Jump(A(rt).GetAnchor3D, A(rt).SetAnchor3D, new Vector3(endValue, rt.PositionZ), jumpPower, numJumps, duration, snapping, rt);
+        Tweens.Jump(TransformAccessors.Anchor3D(rt), new Vector3(endValue, rt.PositionZ), jumpPower, numJumps, duration, snapping, rt);
 
     // ---- path ----
 
     /// <summary>Moves in world space from where it is through <paramref name="waypoints"/>.</summary>
     public static Tween TweenPath(this RectTransform rt, IReadOnlyList<Vector3> waypoints, float duration, PathType pathType = PathType.CatmullRom) =>
-        Tweens.Path(A(rt).GetPos, A(rt).SetPos, waypoints, duration, pathType, rt);
+        Tweens.Path(TransformAccessors.Pos(rt), waypoints, duration, pathType, rt);
 
     public static Tween TweenLocalPath(this RectTransform rt, IReadOnlyList<Vector3> waypoints, float duration, PathType pathType = PathType.CatmullRom) =>
-        Tweens.Path(A(rt).GetLocalPos, A(rt).SetLocalPos, waypoints, duration, pathType, rt);
+        Tweens.Path(TransformAccessors.LocalPos(rt), waypoints, duration, pathType, rt);
 
     // ---- control ----
 

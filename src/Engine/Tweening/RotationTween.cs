@@ -7,10 +7,10 @@ internal sealed class RotationTween : ValueTween<Vector3, Vector3Math>
 {
     internal RotateMode Mode;
 
-    internal static RotationTween Create(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration, RotateMode mode, object? target)
+    internal static RotationTween Create(TweenAccess<Vector3> access, Vector3 end, float duration, RotateMode mode, object? target)
     {
         var t = TweenPool<RotationTween>.Get();
-        t.Init(getter, setter, end, duration, target);
+        t.Init(access, end, duration, target);
         t.Mode = mode;
         return t;
     }

@@ -17,10 +17,10 @@ internal sealed class ShakeTween : EffectTween
     private Vector3[] _points = new Vector3[16];
     private int _count;
 
-    internal static ShakeTween Create(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut, object? target)
+    internal static ShakeTween Create(TweenAccess<Vector3> access, float duration, Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut, object? target)
     {
         var t = TweenPool<ShakeTween>.Get();
-        t.InitEffect(getter, setter, duration, target);
+        t.InitEffect(access, duration, target);
         t._strength = strength;
         t._vibrato = Math.Max(0, vibrato);
         t._randomness = Math.Clamp(float.IsFinite(randomness) ? randomness : 90f, 0f, 180f);

@@ -12,6 +12,12 @@ internal static class TweenPool<T> where T : TweenCore, new()
         return t;
     }
 
+    /// <summary>Makes free objects now until at least <paramref name="count"/> wait.</summary>
+    internal static void KeepFree(int count)
+    {
+        while (s_free.Count < count) Return(new T());
+    }
+
     internal static void Return(T t)
     {
         if (t.Pooled) return;

@@ -50,6 +50,20 @@ public static class Tweens
 
     internal static void MarkDirty() => s_dirty = true;
 
+    /// <summary>
+    /// Makes pooled tweens now (while a screen loads, say) until at least <paramref name="count"/> of each
+    /// kind of value tween wait (numbers, positions and scales, colours, rotations), so that as many
+    /// started at once later make none.
+    /// </summary>
+    public static void KeepFree(int count)
+    {
+        TweenPool<ValueTween<float, FloatMath>>.KeepFree(count);
+        TweenPool<ValueTween<Vector3, Vector3Math>>.KeepFree(count);
+        TweenPool<ValueTween<Color, ColorMath>>.KeepFree(count);
+        TweenPool<RotationTween>.KeepFree(count);
+        if (s_active.Capacity < s_active.Count + 4 * count) s_active.Capacity = s_active.Count + 4 * count;
+    }
+
     /// <summary>Tweens alive (not killed), sequence members not counted.</summary>
     public static int ActiveCount
     {
@@ -71,21 +85,33 @@ public static class Tweens
     // ---- generic tweens ----
 
     public static Tween To(Func<float> getter, Action<float> setter, float endValue, float duration, object? target = null) =>
-        Register(ValueTween<float, FloatMath>.Create(Check(getter), Check(setter), endValue, duration, target));
+        To(new TweenAccess<float>(Check(getter), Check(setter)), endValue, duration, target);
+
+    internal static Tween To(TweenAccess<float> access, float endValue, float duration, object? target) =>
+        Register(ValueTween<float, FloatMath>.Create(access, endValue, duration, target));
 
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration, object? target = null) =>
-        Register(ValueTween<Vector2, Vector2Math>.Create(Check(getter), Check(setter), endValue, duration, target));
+        To(new TweenAccess<Vector2>(Check(getter), Check(setter)), endValue, duration, target);
+
+    internal static Tween To(TweenAccess<Vector2> access, Vector2 endValue, float duration, object? target) =>
+        Register(ValueTween<Vector2, Vector2Math>.Create(access, endValue, duration, target));
 
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration, object? target = null) =>
-        Register(ValueTween<Vector3, Vector3Math>.Create(Check(getter), Check(setter), endValue, duration, target));
+        To(new TweenAccess<Vector3>(Check(getter), Check(setter)), endValue, duration, target);
+
+    internal static Tween To(TweenAccess<Vector3> access, Vector3 endValue, float duration, object? target) =>
+        Register(ValueTween<Vector3, Vector3Math>.Create(access, endValue, duration, target));
 
     public static Tween To(Func<Color> getter, Action<Color> setter, Color endValue, float duration, object? target = null) =>
-        Register(ValueTween<Color, ColorMath>.Create(Check(getter), Check(setter), endValue, duration, target));
+        To(new TweenAccess<Color>(Check(getter), Check(setter)), endValue, duration, target);
+
+    internal static Tween To(TweenAccess<Color> access, Color endValue, float duration, object? target) =>
+        Register(ValueTween<Color, ColorMath>.Create(access, endValue, duration, target));
 
     /// <summary>A plain number from <paramref name="from"/> to <paramref name="to"/>, handed to <paramref name="onStep"/> every frame.</summary>
     public static Tween Float(float from, float to, float duration, Action<float> onStep, object? target = null)
     {
-        var t = ValueTween<float, FloatMath>.Create(null, Check(onStep), to, duration, target);
+        var t = ValueTween<float, FloatMath>.Create(new TweenAccess<float>(null, Check(onStep)), to, duration, target);
         t.Start = from;
         t.HasStart = true;
         return Register(t);
@@ -93,25 +119,40 @@ public static class Tweens
 
     /// <summary>Euler angles to <paramref name="endValue"/>, read by <paramref name="mode"/>.</summary>
     public static Tween Rotate(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration, RotateMode mode = RotateMode.Fast, object? target = null) =>
-        Register(RotationTween.Create(Check(getter), Check(setter), endValue, duration, mode, target));
+        Rotate(new TweenAccess<Vector3>(Check(getter), Check(setter)), endValue, duration, mode, target);
+
+    internal static Tween Rotate(TweenAccess<Vector3> access, Vector3 endValue, float duration, RotateMode mode, object? target) =>
+        Register(RotationTween.Create(access, endValue, duration, mode, target));
 
     /// <summary>Pushes the value by <paramref name="direction"/> and springs back to where it was.</summary>
     public static Tween Punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 direction, float duration, int vibrato = 10, float elasticity = 1f, object? target = null) =>
-        Register(PunchTween.Create(Check(getter), Check(setter), direction, duration, vibrato, elasticity, target));
+        Punch(new TweenAccess<Vector3>(Check(getter), Check(setter)), direction, duration, vibrato, elasticity, target);
+
+    internal static Tween Punch(TweenAccess<Vector3> access, Vector3 direction, float duration, int vibrato, float elasticity, object? target) =>
+        Register(PunchTween.Create(access, direction, duration, vibrato, elasticity, target));
 
     /// <summary>Shakes the value around where it was and ends there.</summary>
     public static Tween Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true, object? target = null) =>
-        Register(ShakeTween.Create(Check(getter), Check(setter), duration, strength, vibrato, randomness, snapping, fadeOut, target));
+        Shake(new TweenAccess<Vector3>(Check(getter), Check(setter)), duration, strength, vibrato, randomness, snapping, fadeOut, target);
+
+    internal static Tween Shake(TweenAccess<Vector3> access, float duration, Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut, object? target) =>
+        Register(ShakeTween.Create(access, duration, strength, vibrato, randomness, snapping, fadeOut, target));
 
     /// <summary>Moves to <paramref name="endValue"/> in <paramref name="numJumps"/> hops of height <paramref name="jumpPower"/>.</summary>
     public static Tween Jump(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float jumpPower, int numJumps, float duration, bool snapping = false, object? target = null) =>
-        Register(JumpTween.Create(Check(getter), Check(setter), endValue, jumpPower, numJumps, duration, snapping, target));
+        Jump(new TweenAccess<Vector3>(Check(getter), Check(setter)), endValue, jumpPower, numJumps, duration, snapping, target);
+
+    internal static Tween Jump(TweenAccess<Vector3> access, Vector3 endValue, float jumpPower, int numJumps, float duration, bool snapping, object? target) =>
+        Register(JumpTween.Create(access, endValue, jumpPower, numJumps, duration, snapping, target));
 
     /// <summary>Moves from where the value is through <paramref name="waypoints"/>.</summary>
-    public static Tween Path(Func<Vector3> getter, Action<Vector3> setter, IReadOnlyList<Vector3> waypoints, float duration, PathType pathType = PathType.CatmullRom, object? target = null)
+    public static Tween Path(Func<Vector3> getter, Action<Vector3> setter, IReadOnlyList<Vector3> waypoints, float duration, PathType pathType = PathType.CatmullRom, object? target = null) =>
+        Path(new TweenAccess<Vector3>(Check(getter), Check(setter)), waypoints, duration, pathType, target);
+
+    internal static Tween Path(TweenAccess<Vector3> access, IReadOnlyList<Vector3> waypoints, float duration, PathType pathType, object? target)
     {
         ArgumentNullException.ThrowIfNull(waypoints);
-        return Register(PathTween.Create(Check(getter), Check(setter), waypoints, duration, pathType, target));
+        return Register(PathTween.Create(access, waypoints, duration, pathType, target));
     }
 
     /// <summary>An empty sequence to fill with Append/Join/Insert.</summary>

@@ -10,17 +10,17 @@ public static class WidgetTweens
 {
     /// <summary>Alpha of an image, raw image or text, from its current value.</summary>
     public static Tween TweenFade(this Graphic graphic, float endAlpha, float duration) =>
-        Tweens.To(WidgetAccessors.Of(graphic).GetAlpha, WidgetAccessors.Of(graphic).SetAlpha, endAlpha, duration, graphic);
+        Tweens.To(WidgetAccessors.Alpha(graphic ?? throw new ArgumentNullException(nameof(graphic))), endAlpha, duration, graphic);
 
     public static Tween TweenColor(this Graphic graphic, Color endValue, float duration) =>
-        Tweens.To(WidgetAccessors.Of(graphic).GetColor, WidgetAccessors.Of(graphic).SetColor, endValue, duration, graphic);
+        Tweens.To(WidgetAccessors.Colour(graphic ?? throw new ArgumentNullException(nameof(graphic))), endValue, duration, graphic);
 
     /// <summary>Alpha of a canvas group (kept within 0..1 by the group).</summary>
     public static Tween TweenFade(this CanvasGroup group, float endAlpha, float duration) =>
-        Tweens.To(WidgetAccessors.Of(group).GetAlpha, WidgetAccessors.Of(group).SetAlpha, endAlpha, duration, group);
+        Tweens.To(WidgetAccessors.Alpha(group ?? throw new ArgumentNullException(nameof(group))), endAlpha, duration, group);
 
     public static Tween TweenFillAmount(this Image image, float endValue, float duration) =>
-        Tweens.To(WidgetAccessors.Of(image).GetFill, WidgetAccessors.Of(image).SetFill, endValue, duration, image);
+        Tweens.To(WidgetAccessors.Fill(image ?? throw new ArgumentNullException(nameof(image))), endValue, duration, image);
 
     /// <summary>The slider's value; its value-changed listeners hear every step.</summary>
     public static Tween TweenValue(this Slider slider, float endValue, float duration, bool snapping = false) =>

@@ -9,9 +9,6 @@ public sealed class CanvasGroup : Component
     private float _alpha = 1f;
     private bool _interactable = true, _blocksRaycasts = true, _ignoreParentGroups;
 
-    // made on the first tween of this group
-    internal WidgetAccessors? TweenAccessors;
-
     [Authored]
     public float Alpha
     {

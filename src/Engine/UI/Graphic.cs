@@ -15,9 +15,6 @@ public abstract class Graphic : Component
 
     static Graphic() => UISystem.EnsureHooked();
 
-    // made on the first tween of this graphic
-    internal WidgetAccessors? TweenAccessors;
-
     // a missing picture's backdrop and the draw generation it was found in (see MissingArtLook.BackdropFor)
     internal (Color Colour, int Generation) KeptBackdrop;
 

@@ -25,6 +25,9 @@ public sealed class UIMaterial
         _floats[name] = value;
         Version++;
     }
+    /// <summary>Room for <paramref name="count"/> number parameters, made now (while a screen loads, say), so that setting them later allocates nothing.</summary>
+    public void MakeRoom(int count) => _floats.EnsureCapacity(count);
+
     public float GetFloat(string name, float fallback = 0f) => _floats.TryGetValue(name, out var v) ? v : fallback;
     public bool HasFloat(string name) => _floats.ContainsKey(name);
     public void SetColor(string name, Color value)

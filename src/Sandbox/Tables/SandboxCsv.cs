@@ -85,6 +85,23 @@ public static class SandboxCsv
         return list;
     }
 
+    /// <summary>A grouped list cell ("[a,b/c]"): groups split by "/", numbers by ","; items that are not numbers read 0.</summary>
+    public static List<List<uint>> Groups(IReadOnlyDictionary<string, string> row, string title)
+    {
+        if (!row.TryGetValue(title, out var v)) return [];
+        return v.Trim('[', ']').Split('/').Select(g => g.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Select(x => uint.TryParse(x, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out uint n) ? n : 0).ToList()).ToList();
+    }
+
+    /// <summary>A chapter row's star rewards: each threshold of 星级数量需求 with the items and counts of its group in 通章奖励 and 奖励数量.</summary>
+    public static List<(uint Need, List<(uint Item, uint Count)> Items)> StarRewards(IReadOnlyDictionary<string, string> row)
+    {
+        var needs = UintList(row, "星级数量需求");
+        var ids = Groups(row, "通章奖励");
+        var counts = Groups(row, "奖励数量");
+        return needs.Select((n, i) => (n, i < ids.Count && i < counts.Count ? ids[i].Zip(counts[i]).ToList() : new List<(uint, uint)>())).ToList();
+    }
+
     /// <summary>A cell as a single float; 0 when absent.</summary>
     public static float Float(IReadOnlyDictionary<string, string> row, string title)
     {

@@ -12,6 +12,7 @@ public sealed class ActivityPagesShownAgainTests : IDisposable
     private readonly ManualClientClock _clock = ManualClientClock.Install();
     private readonly RecordingSender _sent = RecordingSender.Install();
     private readonly LogCapture _log = new();
+    private int _cardShown;
 
     public ActivityPagesShownAgainTests()
     {
@@ -47,7 +48,7 @@ public sealed class ActivityPagesShownAgainTests : IDisposable
     {
         "sweep roll: a meal's window opened", "fortune cat: the day's new state", "free treasure hunt: the day's draws given back",
         "paid treasure hunt: the count answered", "seven-day screen: a day begun", "online reward: the day's new record, the time run on",
-        "three-day target: a day's login", "week card: a card bought on the pay screen",
+        "three-day target: a day's login", "week card: a card bought on the pay screen, shown again from the welfare hall",
     };
 
     private Case Of(string page) => page switch
@@ -139,8 +140,9 @@ public sealed class ActivityPagesShownAgainTests : IDisposable
                 Assert.Equal((false, false, true), (target.dayImgList[0].GameObject.ActiveSelf, target.dayImgList[1].GameObject.ActiveSelf, target.dayImgList[2].GameObject.ActiveSelf));
                 Assert.False(target.CountDown!.Prop_IsOver, "the countdown to the end stopped by the hide was not started again");
             }),
-        "week card: a card bought on the pay screen" => new(
-            () => Shown<DialogActivityWeekCard>(1223),
+        "week card: a card bought on the pay screen, shown again from the welfare hall" => new(
+            // the activity hub's card row first, the welfare hall's (another activity of the same cards) after
+            () => Shown<DialogActivityWeekCard>(_cardShown++ == 0 ? 1223u : 1123u),
             _ => Cards(0, 1),
             () =>
             {

@@ -148,19 +148,24 @@ public sealed class HudTests : IDisposable
         Assert.Equal((15, 6), Kinds(keeper));
     }
 
-    [Fact]
-    public void Numbers_taken_for_the_first_time_from_those_made_ahead_allocate_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the shipped font table: numbers spelled with digit pictures (missing here, so each also shows its label)
+    public void Numbers_taken_for_the_first_time_from_those_made_ahead_allocate_nothing(bool digits)
     {
+        if (digits) FontTableManager.Instance.Load("font_data", Resources.LoadBytes("csvData/font_data.csv")!);
         _hud.MakeFloatsAhead();
-        // a hit and a heal ready the display's bars and fades
-        _hud.OnBeingHit(null, 1, false);
+        // hits, critical hits and a heal of one ready the display's bars and fades, with as many in the air at once as below
+        for (int i = 0; i < 6; i++) _hud.OnBeingHit(null, 1, i % 2 == 1);
         _hud.OnRecoveryHp(1);
-        _f.Host.StepSeconds(2f);
+        _f.Host.StepSeconds(5f);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        // amounts not shown before, each on a number shown for the first time (its digits' pictures missing: its label)
-        for (int i = 0; i < 6; i++) _hud.OnBeingHit(null, 1000 + i * 37, false);
-        _f.Host.StepSeconds(4f);
+        // amounts and digits not shown before, each on a number shown for the first time, in every font a display shows
+        for (int i = 0; i < 6; i++) _hud.OnBeingHit(null, 2345 + i * 1111, i % 2 == 1);
+        _hud.OnRecoveryHp(67890);
+        _f.Host.StepSeconds(5f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        if (digits) Assert.True(Enumerable.Range(0, Info.ChildCount).Any(i => Info.GetChild(i).Find("FontNumberImage") != null), "no number was spelled in digits");
     }
 
     /// <summary>

@@ -129,10 +129,26 @@ public sealed class SteadyTurnTests : IDisposable
         return unit;
     }
 
-    [Theory]
-    [InlineData(AmmoPhysicsOrMagicType.Magic)]    // tilts at its station and shoots
-    [InlineData(AmmoPhysicsOrMagicType.Physics)]  // runs up to the target and back
-    public void Turns_after_the_first_ones_allocate_nothing(AmmoPhysicsOrMagicType kind)
+    /// <summary>Two units of the row's kind enter a started battle and stand in place; the war begins.</summary>
+    private (SceneCombatUnit Friend, SceneCombatUnit Enemy) Enter(Ammo row)
+    {
+        var friend = Fighter(0, UnitCamp.Friend, speed: 5, row);
+        var enemy = Fighter(1, UnitCamp.Enemy, speed: 4, row);
+        var combat = BattleFixture.Combat;
+        combat.SkillBegin += (v, s) => Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_TASK_BATTLESKILL_ANIMATION_END, s, v);
+        Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_BATTLESCENE_UNIT_INPLACE);
+        combat.IsWarBegin = true;
+        return (friend, enemy);
+    }
+
+    private static void AssertPlayed(SceneCombatUnit friend, SceneCombatUnit enemy, int hits)
+    {
+        Assert.All(new[] { friend, enemy }, u => Assert.True(UnitFactory.GetUnit(u.ObjSceneId)!.ActionAnimationState!.AnimationCom is { IsEmpty: false }));
+        // the turns alternate and each hit its own target
+        Assert.Equal((1e9 - hits, 1e9 - hits), (friend.Hp, enemy.Hp));
+    }
+
+    private static Ammo Ready(AmmoPhysicsOrMagicType kind)
     {
         var row = Row(kind);
         AmmoManager.Instance.ObjectsSet[row.Id] = row;
@@ -141,21 +157,45 @@ public sealed class SteadyTurnTests : IDisposable
         template.Name = PrefabNameDefinition.Prefab_SkillPrefab;
         PreloadManager.Instance.OnSkillResOK(template);
         GameObject.Destroy(template);
-        var friend = Fighter(0, UnitCamp.Friend, speed: 5, row);
-        var enemy = Fighter(1, UnitCamp.Enemy, speed: 4, row);
-        var combat = BattleFixture.Combat;
-        combat.SkillBegin += (v, s) => Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_TASK_BATTLESKILL_ANIMATION_END, s, v);
-        Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_BATTLESCENE_UNIT_INPLACE);
-        combat.IsWarBegin = true;
+        return row;
+    }
+
+    [Theory]
+    [InlineData(AmmoPhysicsOrMagicType.Magic)]    // tilts at its station and shoots
+    [InlineData(AmmoPhysicsOrMagicType.Physics)]  // runs up to the target and back
+    public void Turns_after_the_first_ones_allocate_nothing(AmmoPhysicsOrMagicType kind)
+    {
+        var row = Ready(kind);
+        var (friend, enemy) = Enter(row);
 
         Play(8);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Play(8);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.All(new[] { friend, enemy }, u => Assert.True(UnitFactory.GetUnit(u.ObjSceneId)!.ActionAnimationState!.AnimationCom is { IsEmpty: false }));
         Assert.Equal(0, bytes);
-        // the turns alternate and each hit its own target: both units were struck eight times
-        Assert.Equal((1e9 - 8, 1e9 - 8), (friend.Hp, enemy.Hp));
+        // sixteen turns: both units were struck eight times
+        AssertPlayed(friend, enemy, 8);
+    }
+
+    [Theory]
+    [InlineData(AmmoPhysicsOrMagicType.Magic)]
+    [InlineData(AmmoPhysicsOrMagicType.Physics)]
+    public void A_later_battles_first_turns_allocate_nothing_once_its_units_stand_in_place(AmmoPhysicsOrMagicType kind)
+    {
+        var row = Ready(kind);
+        // a first battle of the session makes what the game keeps from battle to battle
+        Enter(row);
+        Play(4);
+        BattleFixture.Manager.ComBatOver(CombatFinishReason.FriendWin);
+        BattleFixture.Manager.StartBattle();
+        var (friend, enemy) = Enter(row);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(4);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        AssertPlayed(friend, enemy, 2);
     }
 }

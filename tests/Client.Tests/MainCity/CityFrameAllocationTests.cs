@@ -57,4 +57,27 @@ public sealed class CityFrameAllocationTests : IDisposable
             return folding + Allocated(60);
         }));
     }
+
+    [Fact]
+    public void The_world_boss_letters_waving_over_its_button_allocate_nothing()
+    {
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
+        var main = ZRUIHelper.Instance.GetInstance<DialogMain>();
+        // the boss opened: its letters wave every 3 s
+        main.StartWorldBossProcessTween();
+        _f.Host.StepFrames(120);
+        var letters = main.Transform.FindDeep("WorldBossBtn")!;
+        Assert.True(letters.ChildCount > 1);
+        float home = letters.GetChild(0).LocalPosition.Y;
+
+        Assert.Equal(0, Least(() => Allocated(200)));
+        // and they still wave: a letter leaves its place during a wave
+        bool rose = false;
+        for (int i = 0; i < 120 && !rose; i++)
+        {
+            _f.Host.StepFrames(1);
+            rose = letters.GetChild(0).LocalPosition.Y > home + 1;
+        }
+        Assert.True(rose, "the first letter never left its place");
+    }
 }

@@ -243,37 +243,43 @@ public class TweenTests
     }
 
     [Fact]
-    public void TweensStartedAgainOnTheSameTransformsAllocateNothing()
+    public void TweensStartedAgainAllocateNothing_OnTheSameTransformsOrOnOthers()
     {
         var host = EngineHost.CreateHeadless();
         var a = new GameObject("a").Transform;
         var b = new GameObject("b").Transform;
-        void Play()
+        // never tweened before the measured rounds
+        var c = new GameObject("c").Transform;
+        var d = new GameObject("d").Transform;
+        void Play(RectTransform x, RectTransform y)
         {
-            a.TweenScale(1.2f, 0.2f).SetLoops(2, LoopType.Yoyo);
-            a.TweenLocalMoveY(15f, 0.2f);
-            Tweens.Sequence().Append(b.TweenAnchorPos(new Vector2(40, 0), 0.2f)).Append(b.TweenPunchScale(new Vector3(0.2f), 0.2f));
+            x.TweenScale(1.2f, 0.2f).SetLoops(2, LoopType.Yoyo);
+            x.TweenLocalMoveY(15f, 0.2f);
+            x.TweenRotate(new Vector3(0, 0, 30), 0.1f);
+            Tweens.Sequence().Append(y.TweenAnchorPos(new Vector2(40, 0), 0.2f)).Append(y.TweenPunchScale(new Vector3(0.2f), 0.2f));
+            y.TweenLocalMove(new Vector3(5, 6, 0), 0.2f);
             host.StepSeconds(1f);
         }
-        // the first round makes the pooled tweens and each transform's accessors
-        Play();
+        // the first round makes the pooled tweens
+        Play(a, b);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Play();
-        Play();
+        Play(a, b);
+        Play(c, d);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         // and they still move what they were made for
-        Assert.Equal(new Vector2(40, 0), b.AnchoredPosition);
-        Assert.Equal(Vector3.One, a.LocalScale);
-        Assert.Equal(15f, a.LocalPosition.Y, 3);
+        Assert.All(new[] { b, d }, t => Assert.Equal(new Vector2(5, 6), t.AnchoredPosition));
+        Assert.All(new[] { a, c }, t => Assert.Equal((Vector3.One, 15f, 30f), (t.LocalScale, MathF.Round(t.LocalPosition.Y, 3), MathF.Round(t.LocalEulerAngles.Z, 3))));
     }
 
     [Fact]
-    public void WidgetTweensStartedAgainOnTheSameWidgetsAllocateNothing()
+    public void WidgetTweensStartedAgainAllocateNothing_OnTheSameWidgetsOrOnOthers()
     {
         var host = EngineHost.CreateHeadless();
         var image = new GameObject("bar").AddComponent<Image>();
         var group = new GameObject("panel").AddComponent<CanvasGroup>();
-        void Play()
+        var otherImage = new GameObject("bar 2").AddComponent<Image>();
+        var otherGroup = new GameObject("panel 2").AddComponent<CanvasGroup>();
+        void Play(Image image, CanvasGroup group)
         {
             image.TweenFade(0f, 0.2f);
             image.TweenFillAmount(0.5f, 0.2f);
@@ -284,11 +290,12 @@ public class TweenTests
             group.TweenFade(1f, 0.2f);
             host.StepSeconds(0.3f);
         }
-        Play();
+        Play(image, group);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        Play();
-        Play();
+        Play(image, group);
+        Play(otherImage, otherGroup);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal((1f, 0.5f, 1f), (image.Alpha, image.FillAmount, group.Alpha));
+        Assert.Equal((1f, 0.5f, 1f, 0f), (otherImage.Alpha, otherImage.FillAmount, otherGroup.Alpha, otherImage.Color.g));
     }
 }

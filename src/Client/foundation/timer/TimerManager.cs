@@ -22,6 +22,14 @@ public sealed class TimerManager : SingletonTemplate<TimerManager>
         if (_listed.Add(timer)) _timers.Add(timer);
     }
 
+    /// <summary>Room for <paramref name="count"/> more running timers, made now (while a screen loads, say).</summary>
+    public void MakeRoom(int count)
+    {
+        _timers.EnsureCapacity(_timers.Count + count);
+        _listed.EnsureCapacity(_listed.Count + count);
+        _members.EnsureCapacity(_members.Count + count);
+    }
+
     public void RemoveTimer(Timer timer)
     {
         if (timer == null || !_members.Remove(timer) || _advancing) return;

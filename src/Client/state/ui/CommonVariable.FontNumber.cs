@@ -40,6 +40,9 @@ public static partial class CommonVariable
     public static bool RefillFontNumber(GameObject root, ReadOnlySpan<char> number, FontType fontType, float fontSpace, bool isShowBgImage) =>
         Fonts.Refill(root, number, fontType, fontSpace, isShowBgImage);
 
+    /// <summary>The pictures of a font's digits and sign looked up ahead (see <see cref="FontNumbers.ReadyDigits"/>).</summary>
+    public static void ReadyFontDigits(FontType fontType) => Fonts.ReadyDigits(fontType);
+
     /// <summary>A row of digit sprites, one per name (see <see cref="FontNumbers.CreateAndGetFontNumber"/>).</summary>
     public static GameObject? CreateAndGetFontNumber(float fontSpace, IReadOnlyList<string>? fontNumberIconNameList, FontType fontType,
         bool isReturnGameobjWithBgImage, bool isShowBgImage, RectTransform? trans) =>

@@ -84,7 +84,12 @@ public sealed class FontNumbers
         rowRect.LocalPosition = Vector3.Zero;
         rowRect.SizeDelta = new Vector2(NumberCloneImageWidth * n + (n - 1) * fontSpace, NumberCloneImageHeight);
         var layout = row.GetComponent<HorizontalLayoutGroup>();
-        if (layout != null) layout.Spacing = fontSpace;
+        if (layout != null)
+        {
+            layout.Spacing = fontSpace;
+            // a number spelled again in this row lays out as many digits without making room
+            layout.MakeRoom(n);
+        }
 
         bool paired = glyphs != null && glyphs.Length == n;
         for (int i = 0; i < n; i++)
@@ -233,6 +238,14 @@ public sealed class FontNumbers
         if (rowRect.GameObject.GetComponent<HorizontalLayoutGroup>() is { } layout) layout.Spacing = fontSpace;
         root.Transform.Find("BgImage")?.GameObject.SetActive(isShowBgImage);
         return true;
+    }
+
+    /// <summary>Looks up ahead the pictures of a font's digits and sign, as spelling a number looks them up, so that its first numbers make none.</summary>
+    public void ReadyDigits(FontType fontType)
+    {
+        for (int d = 0; d <= 9; d++)
+            if (FontTableManager.Instance.DigitIconName(fontType, d) is { } name) DigitSprite(name);
+        if (FontTableManager.Instance.GetSpecialStrName(fontType) is { Length: > 0 } sign) DigitSprite(sign);
     }
 
     private Sprite? DigitSprite(string name)

@@ -32,6 +32,17 @@ public sealed class ZRTweenManager
         return made;
     }
 
+    /// <summary>Makes handles now (while a screen loads, say) until at least <paramref name="count"/> are free.</summary>
+    public static void KeepFree(int count)
+    {
+        while (s_free.Count < count)
+        {
+            var made = new ZRTweener { isFree = true };
+            s_listTweener.Add(made);
+            s_free.Push(made);
+        }
+    }
+
     /// <summary>Stops the handle's tween (no completion) and frees the handle; a free handle stays as it is.</summary>
     public static void RecycleTweener(ZRTweener? tweener)
     {

@@ -31,6 +31,9 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup
         SetDirty();
     }
 
+    /// <summary>Room for <paramref name="children"/> placed children, made now (while a screen loads, say), so that laying out that many later allocates nothing.</summary>
+    public void MakeRoom(int children) => RectChildren.EnsureCapacity(children);
+
     /// <summary>Asks for a re-layout in this frame's layout pass.</summary>
     public void SetDirty()
     {

@@ -21,6 +21,9 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
     public const uint MinutePriceConstant = 10054, PlusPriceConstant = 11023, DefaultPlusPrice = 10;
     public const int DailyChallenges = 5, DailyPurchases = 2, StartRank = 20, MaxOpponents = 5;
 
+    /// <summary>The broadcast that has the client ask for the day's counts again (32, 1), sent when the server's day turns.</summary>
+    public const int DayRefreshKind = 40;
+
     /// <summary>How long a challenge blocks the next one.</summary>
     public static readonly TimeSpan Cooling = TimeSpan.FromMinutes(10);
 
@@ -53,6 +56,16 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(ArenaRoleMessage.Id, OpponentsAsked);
         _server.RegisterGameHandler(CheckArenaIsChallengeMessage.Id, BusyAsked);
         _server.RegisterGameHandler(CheckArenaChallengeMessage.Id, HolderAsked);
+        _dayTurn = new DayTurn(_server.Options.Time);
+        _server.CreateTimer(CheckDay, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+    }
+
+    private DayTurn _dayTurn = null!;
+
+    /// <summary>When the server's day turns, the roles online ask again for their new day's challenges.</summary>
+    public void CheckDay()
+    {
+        if (_dayTurn.Turned()) _server.Broadcasts.Push(DayRefreshKind);
     }
 
     private DateTimeOffset Now => _server.Options.Time.GetUtcNow();

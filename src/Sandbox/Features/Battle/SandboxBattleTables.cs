@@ -32,6 +32,9 @@ public sealed class SandboxBattleTables
     public Dictionary<uint, Level> Levels { get; } = new();
     public HashSet<uint> Chapters { get; } = new();
 
+    /// <summary>The star rewards of each chapter, in threshold order: the stars needed and the items the claim pays.</summary>
+    public Dictionary<uint, List<(uint Need, List<(uint Item, uint Count)> Items)>> ChapterStars { get; } = new();
+
     /// <summary>Level-monster rows by their monster-group column: the game finds a level's row under the level's own id.</summary>
     public Dictionary<uint, LevelReward> LevelMonsters { get; } = new();
 
@@ -79,7 +82,11 @@ public sealed class SandboxBattleTables
         var t = new SandboxBattleTables();
         IEnumerable<IReadOnlyDictionary<string, string>> Rows(string file) => SandboxCsv.FileRows(folder, file, log);
         foreach (var r in Rows("scene_data.csv"))
-            t.Chapters.Add(SandboxCsv.Uint(r, "场景编号"));
+        {
+            uint chapter = SandboxCsv.Uint(r, "场景编号");
+            t.Chapters.Add(chapter);
+            t.ChapterStars[chapter] = SandboxCsv.StarRewards(r);
+        }
         foreach (var r in Rows("guanka_base_data.csv"))
         {
             uint id = SandboxCsv.Uint(r, "关卡编号");

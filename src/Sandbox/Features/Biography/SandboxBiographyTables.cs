@@ -34,20 +34,8 @@ public sealed class SandboxBiographyTables
         foreach (var r in SandboxCsv.FileRows(folder, "scene_data.csv", log))
         {
             if (SandboxCsv.Uint(r, "场景类型") != 9) continue;
-            var needs = SandboxCsv.UintList(r, "星级数量需求");
-            var ids = Groups(r, "通章奖励");
-            var counts = Groups(r, "奖励数量");
-            t.StarRewards[SandboxCsv.Uint(r, "场景编号")] = needs.Select((n, i) => new StarReward(n,
-                i < ids.Count && i < counts.Count ? ids[i].Zip(counts[i]).ToList() : [])).ToList();
+            t.StarRewards[SandboxCsv.Uint(r, "场景编号")] = SandboxCsv.StarRewards(r).Select(s => new StarReward(s.Need, s.Items)).ToList();
         }
         return t;
-    }
-
-    /// <summary>"[a,b/c]": groups split by "/", items by ",".</summary>
-    private static List<List<uint>> Groups(IReadOnlyDictionary<string, string> row, string title)
-    {
-        if (!row.TryGetValue(title, out var v)) return [];
-        return v.Trim('[', ']').Split('/').Select(g => g.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-            .Select(x => uint.TryParse(x, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out uint n) ? n : 0).ToList()).ToList();
     }
 }

@@ -5,8 +5,8 @@ using Wq.Engine.Net;
 namespace Sandbox;
 
 /// <summary>
-/// The palace actions (module 28): the day's counts (28/2, announced after role entry with broadcast
-/// kind 37 and pushed again after every counted action), visits (28/1), drinking (28/10) and greetings
+/// The palace actions (module 28): the day's counts (28/2, announced after role entry and when the server's
+/// day turns with broadcast kind 37, and pushed again after every counted action), visits (28/1), drinking (28/10) and greetings
 /// (28/40), promotions (28/11), summons (28/14), silencing (28/9) and the day's salary (28/5, 28/6). The
 /// target of a promotion, summons or silencing hears it when online (28/12, 28/15, 28/19); grace to the world
 /// (28/16) is told to the others online (28/17) and answered with the day's graces (28/18). The server
@@ -16,6 +16,9 @@ namespace Sandbox;
 public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
 {
     public const int DayCountKind = 37;
+
+    /// <summary>The broadcast that has the client check the day's salary again (28, 5), sent when the server's day turns.</summary>
+    public const int SalaryResetKind = 59;
     public const byte Greeting = 1, PayAVisit = 2, Drinking = 4, Rumour = 7, Enze = 11, ReturnAVisit = 101;
     public const uint FeatsItem = 500064;
 
@@ -83,6 +86,18 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         AttachEnvelopes();
         AttachEventLog();
         AttachCoTourism();
+        _dayTurn = new DayTurn(_server.Options.Time);
+        _server.CreateTimer(CheckDay, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+    }
+
+    private DayTurn _dayTurn = null!;
+
+    /// <summary>When the server's day turns, the roles online ask again for their new day's counts and salary.</summary>
+    public void CheckDay()
+    {
+        if (!_dayTurn.Turned()) return;
+        _server.Broadcasts.Push(DayCountKind);
+        _server.Broadcasts.Push(SalaryResetKind);
     }
 
     private string Today => _server.Options.Time.DayKey();

@@ -5,7 +5,8 @@ using Wq.Engine.Net;
 namespace Sandbox;
 
 /// <summary>
-/// The exchange shop: the entry list (27, 1) after role entry and on request, each entry with the
+/// The exchange shop: the entry list (27, 1) after role entry, on request and asked again by broadcast 35
+/// when the server's day turns, each entry with the
 /// exchanges left in its period; an exchange (27, 3) checked against the server's own row (kind,
 /// level, count within what is left, points in 64 bits), then paid, granted and the list pushed anew.
 /// </summary>
@@ -13,6 +14,9 @@ public sealed class SandboxExchange : ISandboxFeature
 {
     /// <summary>Exchange results as the client reads them.</summary>
     public const int Exchanged = 1, PointsShort = 2, Refused = 3;
+
+    /// <summary>The broadcast that has the client ask for the list again (a week turns with a day).</summary>
+    public const int DayRefreshKind = 35;
 
     private readonly SandboxServer _server;
     private readonly ConcurrentDictionary<long, object> _exchanging = new();
@@ -36,6 +40,16 @@ public sealed class SandboxExchange : ISandboxFeature
         _server.RoleEntered += PushList;
         _server.RegisterGameHandler(InitConversionMessage.Id, ListAsked);
         _server.RegisterGameHandler(ConversionMessage.Id, Exchange);
+        _dayTurn = new DayTurn(_server.Options.Time);
+        _server.CreateTimer(CheckDay, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+    }
+
+    private DayTurn _dayTurn = null!;
+
+    /// <summary>When the server's day turns, the roles online ask again for the list with the new period's counts.</summary>
+    public void CheckDay()
+    {
+        if (_dayTurn.Turned()) _server.Broadcasts.Push(DayRefreshKind);
     }
 
     private long PeriodOf(SandboxExchangeRow row) => row.Period switch

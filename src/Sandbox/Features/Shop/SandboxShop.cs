@@ -6,13 +6,16 @@ namespace Sandbox;
 
 /// <summary>
 /// The mall: the normal (17, 1) and weekly (17, 2) goods lists with each goods' remaining count,
-/// pushed after role entry and on request, and purchases (17, 3) checked against the server's own
+/// pushed after role entry and on request (asked again by broadcasts 33 and 34 when the server's day turns), and purchases (17, 3) checked against the server's own
 /// table (offered, count, level, VIP, month card, balance in 64 bits), one at a time per role.
 /// </summary>
 public sealed class SandboxShop : ISandboxFeature
 {
     /// <summary>Purchase results as the client reads them.</summary>
     public const byte Bought = 1, GoldShort = 2, SilverShort = 3, Refused = 4, NoneLeft = 5;
+
+    /// <summary>The broadcasts that have the client ask for the normal and the weekly list again.</summary>
+    public const int NormalListKind = 33, WeeklyListKind = 34;
 
     private readonly SandboxServer _server;
     private readonly ConcurrentDictionary<long, object> _buying = new();
@@ -39,6 +42,18 @@ public sealed class SandboxShop : ISandboxFeature
         _server.RegisterGameHandler(NewsAndStrengMessage.Id, NormalAsked);
         _server.RegisterGameHandler(WeeklyMessage.Id, WeeklyAsked);
         _server.RegisterGameHandler(PriceMessage.Id, Buy);
+        _dayTurn = new DayTurn(_server.Options.Time);
+        _server.CreateTimer(CheckDay, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+    }
+
+    private DayTurn _dayTurn = null!;
+
+    /// <summary>When the server's day turns (a week turns with a day), the roles online ask again for both lists.</summary>
+    public void CheckDay()
+    {
+        if (!_dayTurn.Turned()) return;
+        _server.Broadcasts.Push(NormalListKind);
+        _server.Broadcasts.Push(WeeklyListKind);
     }
 
     /// <summary>How many of a goods the role may still buy in the current period.</summary>

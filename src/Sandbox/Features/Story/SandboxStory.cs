@@ -44,8 +44,16 @@ public sealed class SandboxStory : ISandboxFeature
     /// <summary>The items a sweep run gives, besides the level's sweep experience.</summary>
     public static readonly ImmutableArray<(uint Item, int Count)> RunRewards = [(Silver, 100), (100001, 1)];
 
-    /// <summary>The items of each star threshold.</summary>
+    /// <summary>The items of a star threshold the chapter table does not list.</summary>
     public static readonly ImmutableArray<(uint Item, uint Count)> StarRewardItems = [(Silver, 1000)];
+
+    /// <summary>The star thresholds of a chapter the chapter table does not list.</summary>
+    public static readonly ImmutableArray<uint> StarNeeds = [3, 6];
+
+    /// <summary>The items a chapter's star threshold pays: its row's group in the chapter table, else <see cref="StarRewardItems"/>.</summary>
+    public IReadOnlyList<(uint Item, uint Count)> StarRewardOf(uint chapter, uint need) =>
+        _server.Options.BattleTables.ChapterStars.TryGetValue(chapter, out var stars) && stars.FirstOrDefault(s => s.Need == need) is { Items: not null } row
+            ? row.Items : StarRewardItems;
 
     private readonly SandboxServer _server;
 
@@ -91,8 +99,8 @@ public sealed class SandboxStory : ISandboxFeature
         var c = new ChapterProgress { Id = id, Kind = kind, Pre = pre, Unlocked = unlocked };
         foreach (var (level, open, stars) in levels)
             c.Levels.Add(new LevelProgress { Chapter = id, Id = level, Unlocked = open, Cleared = stars > 0, Stars = stars, DropsLeft = DropsPerDay, ChallengesLeft = ChallengesOf(level) });
-        c.Rewards.Add(new StarRewardProgress { Need = 3 });
-        c.Rewards.Add(new StarRewardProgress { Need = 6 });
+        var needs = _server.Options.BattleTables.ChapterStars.TryGetValue(id, out var rows) && rows.Count > 0 ? rows.Select(r => r.Need) : StarNeeds;
+        foreach (uint need in needs) c.Rewards.Add(new StarRewardProgress { Need = need });
         return c;
     }
 
@@ -299,8 +307,8 @@ public sealed class SandboxStory : ISandboxFeature
             }
             return result;
         });
-        var rewards = code == 1 ? new ValueList<(uint, uint)>(StarRewardItems) : ValueList<(uint, uint)>.Empty;
-        if (code == 1) Grant(session, StarRewardItems);
+        var rewards = code == 1 ? new ValueList<(uint, uint)>(StarRewardOf(ask.ChapterId, ask.NeedStar)) : ValueList<(uint, uint)>.Empty;
+        if (code == 1) Grant(session, rewards);
         session.Send(MessageBody.Frame(new ChapterStarRewardMessage.Response(code, rewards)));
         if (changed != null) session.Send(MessageBody.Frame(new SingleStorylineSectionMessage.Push(changed)));
     }

@@ -35,7 +35,9 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
         var tables = new SandboxBattleTables();
         tables.Constants[10043] = ChallengePrice;
         tables.Levels[Cleared] = new SandboxBattleTables.Level(Cleared, SandboxStory.FirstChapter, 1, 3, Open, MaxSweeps: 6);
-        foreach (var (id, reward) in SandboxBattleTables.FromFolder(ShippedAssets.CsvData).LevelMonsters) tables.LevelMonsters[id] = reward;
+        var shipped = SandboxBattleTables.FromFolder(ShippedAssets.CsvData);
+        foreach (var (id, reward) in shipped.LevelMonsters) tables.LevelMonsters[id] = reward;
+        foreach (var (id, stars) in shipped.ChapterStars) tables.ChapterStars[id] = stars;
         return tables;
     }
 
@@ -134,6 +136,26 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((true, SandboxStory.FirstChapter, SandboxStory.DifficultChapter),
             (Story.WhetherImmediateDispalyNew, Story.GoThroughStorylineSectionId, Story.UnlocksetStorylineSectionId));
         Assert.Equal(3u, Level(Locked).RoundStar);
+    }
+
+    [Fact]
+    public void A_chapters_star_rewards_pay_what_the_chapter_table_lists_for_each_threshold()
+    {
+        // the sample chapter table: 3 stars 1000 silver and 6 stars 2000 for the first chapter; the elite chapter has one threshold
+        Assert.Equal([3u, 6u], Story.DictionaryStorylineSection[SandboxStory.FirstChapter].DictionaryStorylineSectionTakeNotesStarReward.Keys);
+        Assert.Equal([3u], Story.DictionaryStorylineSection[SandboxStory.DifficultChapter].DictionaryStorylineSectionTakeNotesStarReward.Keys);
+        Assert.True(Server.RecordWin(_road.ServerSide, SandboxStory.FirstChapter, Open, 3));
+        ulong Silver() => _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxStory.Silver);
+        foreach (var (need, paid) in new[] { (3u, 1000u), (6u, 2000u) })
+        {
+            ulong before = Silver();
+            Send(SectionStatsEnum.RECEIVECLEARCHAPTERREWARDSUCCESS, AskAchieveStorylineSectionStarRewardStats.Instance.Input(SandboxStory.FirstChapter, need));
+            var listed = Assert.IsType<OrderedDictionary<uint, uint>>(_notices.First(n => n.Code == SectionStatsEnum.RECEIVECLEARCHAPTERREWARDSUCCESS).Payload);
+            Assert.Equal([(SandboxStory.Silver, paid)], listed.Select(p => (p.Key, p.Value)));
+            Assert.Equal(before + paid, Silver());
+        }
+        Send(SectionStatsEnum.RECEIVECLEARCHAPTERREWARDDEFEAT, AskAchieveStorylineSectionStarRewardStats.Instance.Input(SandboxStory.FirstChapter, 6));
+        Assert.Equal((byte)5, Assert.IsType<byte>(_notices.First(n => n.Code == SectionStatsEnum.RECEIVECLEARCHAPTERREWARDDEFEAT).Payload));
     }
 
     [Fact]

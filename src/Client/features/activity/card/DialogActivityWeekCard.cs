@@ -100,6 +100,8 @@ public sealed class DialogActivityWeekCard : ActivityWatchingPage
             return;
         }
         ChangeRedPointType();
+        // the cards are the role's, whichever hub's activity shows them: a card bought while hidden shows its days at once
+        UpdateMains();
         Transform.SetAsLastSibling();
         ClientContext.Send(CmdRequestGetCardInfo.Instance.Writer());
         ZRParticleSystemManager.PlayParticle(week.Effect.RectTransform, WeekEffect, true);
@@ -112,9 +114,6 @@ public sealed class DialogActivityWeekCard : ActivityWatchingPage
     {
         if (code == DialogActivityDataType.UPDATA_CARDINFO) UpdateMains();
     }
-
-    /// <summary>The stored cards again: one bought on the pay screen (which hides this page) shows its days left at once.</summary>
-    protected override void Refresh() => UpdateMains();
 
     /// <summary>Each active card shows renew and its days left, an expired one buy (a purchase's tip is the card data's).</summary>
     public void UpdateMains()

@@ -7,7 +7,8 @@ public sealed class AmmoCastState
 {
     /// <summary>The next wait in seconds: 1 during a charge, 0.2 once the attack shows, 0 for an instant hit.</summary>
     public float shDelayTime;
-    public readonly List<SceneCombatUnit> targets = new();
+    // room for a hit on a whole line-up
+    public readonly List<SceneCombatUnit> targets = new(8);
     public float angle;
     public Vector2 targetPos;
 

@@ -55,6 +55,21 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
         }
     }
 
+    /// <summary>Free projectile records of the skill's kind made ahead, so that the kind's first casts in the battle make none.</summary>
+    public void MakeRecordsAhead(Skill skill)
+    {
+        const int ahead = 2;
+        switch (skill.AmmoSettings?.PhysicsOrMagic)
+        {
+            case AmmoPhysicsOrMagicType.Physics:
+                while (_freePhysics.Count < ahead) _freePhysics.Push(new ScenePhysics(skill, 0, 0, null));
+                break;
+            case AmmoPhysicsOrMagicType.Magic:
+                while (_freeMagic.Count < ahead) _freeMagic.Push(new SceneMagic(skill, 0, 0, null));
+                break;
+        }
+    }
+
     /// <summary>
     /// Looks up ahead what each phase of a skill's projectile shows (its frames, or its labelled box, and its
     /// sound's name) as a phase shown looks them up, so that the skill's first cast in the battle makes none.

@@ -20,7 +20,7 @@ public abstract class Combat : Scene
     protected readonly Dictionary<int, SceneCombatUnit> _enemies = new();
     protected readonly Dictionary<GameObject, SceneCombatUnit> _allSceneObjects = new();
     protected readonly List<SceneCombatUnit> _allSceneObjectsList = new();
-    protected readonly List<SceneAmmo> lstSceneAmmo = new();
+    protected readonly List<SceneAmmo> lstSceneAmmo = new(16);
     protected readonly List<HUD> lstSceneHud = new();
 
     public event Action? OnCombatStarted;
@@ -39,7 +39,7 @@ public abstract class Combat : Scene
     public SceneCombatUnit? currentSceneUnit;
     public SceneCombatUnit? currentSceneUnitTarget;
     public int Sibling;
-    private readonly List<int> stationAtkOrder = new();
+    private readonly List<int> stationAtkOrder = new(6);
     public float MotionDelay = -0.2f;
     private uint _aliveEmeryCount;
     private int _battleRounds;
@@ -149,7 +149,40 @@ public abstract class Combat : Scene
         }
         SortBySpeed(_allSceneObjectsList);
         if (_allSceneObjectsList.Count > 0) FirstObjSceneIdInAllSceneObjectsList = _allSceneObjectsList[0].ObjSceneId;
+        MakeTurnsAhead();
         OnCombatStarted?.Invoke();
+    }
+
+    /// <summary>
+    /// What the units' first turns would make, made as they stand in place: each unit's cast order,
+    /// flash and death handlers, its skills' effect components and free projectile records of the kinds they fly, room for
+    /// their cool-down timers, and the pooled tweens, tween handles and delayed calls the turns run at once
+    /// (the slides in, the moves, tilts and knock-backs, the bars and numbers; a hit's delay, a charge, a
+    /// flash per unit, the turn's pause).
+    /// </summary>
+    private void MakeTurnsAhead()
+    {
+        int units = _allSceneObjectsList.Count;
+        foreach (var unit in _allSceneObjectsList)
+        {
+            unit.MakeCastAhead();
+            var visual = UnitFactory.GetUnit(unit.ObjSceneId);
+            visual?.ActionAnimationState?.MakeFlashAhead();
+            (visual as PWActor)?.MakeDeathAhead();
+            MakeSkillAhead(unit.GeneralAbility);
+            MakeSkillAhead(unit.PostiveAbility);
+        }
+        TimerManager.Instance.MakeRoom(2 * units);
+        Routines.KeepDelayedCalls(2 * units + 4);
+        Tweens.KeepFree(4 * units + 8);
+        ZRTweenManager.KeepFree(4 * units + 8);
+
+        static void MakeSkillAhead(Skill? skill)
+        {
+            if (skill?.AmmoSettings is not { } row) return;
+            SkillCastManager.Instance.GetCatser(row.EffectType);
+            SceneAmmoFactory.Instance.MakeRecordsAhead(skill);
+        }
     }
 
     /// <summary>Fastest first; a speed that is not a number counts lowest. Units of equal speed keep their order (a list of three is ordered by three compare-and-swap steps).</summary>
@@ -371,7 +404,10 @@ public abstract class Combat : Scene
     /// <summary>Keeps a projectile to give back at the end (once: the factory reuses them).</summary>
     public void OnSceneAmmoInstance(SceneAmmo ammo)
     {
-        if (!lstSceneAmmo.Contains(ammo)) lstSceneAmmo.Add(ammo);
+        // by reference: a list's own look-up makes the type's default comparer the first time
+        foreach (var kept in lstSceneAmmo)
+            if (ReferenceEquals(kept, ammo)) return;
+        lstSceneAmmo.Add(ammo);
     }
 
     public void OnSceneHudInstance(HUD hud) => lstSceneHud.Add(hud);

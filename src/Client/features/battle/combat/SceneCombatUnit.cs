@@ -128,7 +128,13 @@ public class SceneCombatUnit : SceneObject
         public CastOrder(SceneCombatUnit unit) => Ready = obj => unit.CastObjectReady(this, obj);
     }
 
-    private readonly Stack<CastOrder> _freeOrders = new();
+    private readonly Stack<CastOrder> _freeOrders = new(2);
+
+    /// <summary>A cast order made ahead (as the unit stands in place), so that its first cast makes none.</summary>
+    public void MakeCastAhead()
+    {
+        if (_freeOrders.Count == 0) _freeOrders.Push(new CastOrder(this));
+    }
 
     // the visual hands the cast its object: the ammo flies (or an empty hit is reported)
     private void CastObjectReady(CastOrder order, GameObject? ammoObj)

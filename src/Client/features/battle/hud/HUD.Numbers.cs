@@ -90,6 +90,8 @@ public sealed partial class HUD
     {
         var keeper = Floats.Keeper;
         Floats.DropDestroyed();
+        // the digits of the hits, critical hits and both recoveries
+        foreach (var font in (ReadOnlySpan<FontType>)[FontType.DARK, FontType.RIBBON, FontType.GREEN, FontType.BLOOD]) CommonVariable.ReadyFontDigits(font);
         for (int n = Waiting(Floats.FreeNumbers); n < NumbersAhead; n++)
         {
             var mark = NewNumber(AheadText, FontType.DARK, false);

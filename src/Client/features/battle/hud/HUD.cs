@@ -116,6 +116,8 @@ public sealed partial class HUD : Component
             _spriteAnimation.loop = true;
         }
         ShowAnimation(false);
+        // the numbers and ribbons in the air at once rise under the display's group
+        infoGroup?.MakeRoomForChildren(NumbersAhead + RibbonsAhead);
         if (InBattle) MakeFloatsAhead();
     }
 

@@ -20,8 +20,9 @@ public abstract class Skill
     public readonly SceneCombatUnit Caster;
     private readonly Ammo? _ammoSettings;
     private readonly UnitAttackAi _attackControl;
-    public readonly List<uint> TargetIdList = new();
-    public readonly List<uint> AmmoIdList = new();
+    // room for a hit on a whole line-up and the caster
+    public readonly List<uint> TargetIdList = new(8);
+    public readonly List<uint> AmmoIdList = new(8);
 
     protected Skill(SceneCombatUnit caster, Ammo? row)
     {

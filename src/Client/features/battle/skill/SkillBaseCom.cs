@@ -162,13 +162,19 @@ public abstract class SkillBaseCom : ISkillCast
         st.chargeFlightSeconds = seconds;
         sceneAmmo.Accumulat();
         Dim(sceneAmmo);
-        Routines.After(st.shDelayTime, _charged ??= Charged, sceneAmmo);
+        Routines.After(st.shDelayTime, _charged, sceneAmmo);
     }
 
     /// <summary>Damage casts point the projectile along the flight after the charge.</summary>
     protected virtual bool OrientsAfterCharge => false;
 
-    private Action<object?>? _charged, _hitDue;
+    private readonly Action<object?> _charged, _hitDue;
+
+    protected SkillBaseCom()
+    {
+        _charged = Charged;
+        _hitDue = HitDue;
+    }
 
     // the charge's end: the field restored, then the flight to the point or the hit in place
     private void Charged(object? state)
@@ -205,7 +211,7 @@ public abstract class SkillBaseCom : ISkillCast
         var found = TargetFindingStrategyManager.Instance.TargetSeeker(sceneAmmo);
         st.targets.Clear();
         st.targets.AddRange(found);
-        Routines.After(st.shDelayTime, _hitDue ??= HitDue, sceneAmmo);
+        Routines.After(st.shDelayTime, _hitDue, sceneAmmo);
     }
 
     // the cast's delay has passed: its targets are reported once

@@ -220,6 +220,13 @@ public sealed class UnitActionState : Component
     }
 
     /// <summary>A living unit's figure brightens for a moment.</summary>
+    /// <summary>The knock-back's return handler, and room for the flash's strength on the figure's material, made as the unit stands in place.</summary>
+    public void MakeFlashAhead()
+    {
+        _knockedBack ??= KnockedBack;
+        image?.Material?.MakeRoom(1);
+    }
+
     public void ShowHighlight()
     {
         if (unit?.sceneCombatUnit is not { IsDead: false }) return;

@@ -16,7 +16,7 @@ public abstract class VisualBaseCom : Component
     public HUD? hud;
     public CombatServant? newComBatUnit;
     public SceneCombatUnit? sceneCombatUnit;
-    public readonly Queue<Action<GameObject?>> queAmmo = new();
+    public readonly Queue<Action<GameObject?>> queAmmo = new(2);
     public stSceneCreateCret? mapCreateCmd;
     private uint _id;
     public int StationOrder;

@@ -29,7 +29,7 @@ public sealed partial class DialogMain
     private byte m_AchievementPopUpNum;
     private readonly OrderedDictionary<uint, AchievementPopUpClass> m_DicAchievementPopUp = new();
     private readonly Queue<uint> m_QueueAchievementId = new();
-    private readonly List<(RectTransform Letter, Tween Tween)> m_DicWorldBossProcess = new();
+    private readonly List<BossLetter> m_DicWorldBossProcess = new();
     private CountDownTools? m_WorldBossCountDown;
 
     private RectTransform m_AreaAchievementComplete = null!, m_ObjCompleteAchievement = null!;
@@ -309,7 +309,7 @@ public sealed partial class DialogMain
         m_WorldBossCountDown = null;
         m_TxtWorldBossCountdown.Content = string.Empty;
         DisposeTimer(ref m_TimerWorldBossProcess);
-        foreach (var (_, tween) in m_DicWorldBossProcess) tween.Kill(false);
+        foreach (var letter in m_DicWorldBossProcess) letter.Tween.Kill(false);
         m_DicWorldBossProcess.Clear();
     }
 
@@ -327,7 +327,7 @@ public sealed partial class DialogMain
             if (letter.GetComponent<Text>() is { } text) text.Content = character;
             letter.Transform.LocalPosition = new Vector3(LetterPlace(i), 0);
             letter.Name = character;
-            m_DicWorldBossProcess.Add((letter.Transform, default));
+            m_DicWorldBossProcess.Add(new BossLetter(letter.Transform, new Vector3(LetterPlace(i), 0)));
         }
         DisposeTimer(ref m_TimerWorldBossProcess);
         m_TimerWorldBossProcess = MainDlgManager.StartTimer(WorldBossWaveMs, WorldBossProcessTimerEnd);
@@ -336,28 +336,44 @@ public sealed partial class DialogMain
     /// <summary>One wave along the word: each letter jumps in turn, 0.15 s after the one before, and comes back.</summary>
     public void WorldBossProcessTimerEnd(object sender, ZREventArgs args)
     {
-        for (int i = 0; i < m_DicWorldBossProcess.Count; i++)
+        for (int i = 0; i < m_DicWorldBossProcess.Count; i++) m_DicWorldBossProcess[i].Wave(i * 0.15f);
+    }
+
+    /// <summary>A letter of the boss's word and its wave (a wait, a jump up and one back home); its steps' handlers are made once.</summary>
+    private sealed class BossLetter
+    {
+        private readonly RectTransform _letter;
+        private readonly Vector3 _home, _up;
+        private readonly Action _waited, _risen;
+        public Tween Tween;
+
+        public BossLetter(RectTransform letter, Vector3 home)
         {
-            var (letter, old) = m_DicWorldBossProcess[i];
-            old.Kill(false);
-            if (letter.GameObject.IsDestroyed) continue;
-            var home = new Vector3(LetterPlace(i), 0);
-            letter.LocalPosition = home;
-            var up = home + new Vector3(0, 5, 0);
-            var wave = Tweens.Float(1, 0, i * 0.15f, static _ => { }).OnComplete(() =>
-            {
-                if (letter.GameObject.IsDestroyed) return;
-                int at = m_DicWorldBossProcess.FindIndex(l => l.Letter == letter);
-                var jump = letter.TweenLocalJump(up, 30, 1, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
-                {
-                    if (letter.GameObject.IsDestroyed) return;
-                    var back = letter.TweenLocalJump(home, 30, 1, 0.5f).SetEase(Ease.Linear);
-                    int j = m_DicWorldBossProcess.FindIndex(l => l.Letter == letter);
-                    if (j >= 0) m_DicWorldBossProcess[j] = (letter, back);
-                });
-                if (at >= 0) m_DicWorldBossProcess[at] = (letter, jump);
-            });
-            m_DicWorldBossProcess[i] = (letter, wave);
+            _letter = letter;
+            _home = home;
+            _up = home + new Vector3(0, 5, 0);
+            _waited = Rise;
+            _risen = Fall;
+        }
+
+        public void Wave(float delay)
+        {
+            Tween.Kill(false);
+            if (_letter.GameObject.IsDestroyed) return;
+            _letter.LocalPosition = _home;
+            Tween = Tweens.Float(1, 0, delay, static _ => { }).OnComplete(_waited);
+        }
+
+        private void Rise()
+        {
+            if (_letter.GameObject.IsDestroyed) return;
+            Tween = _letter.TweenLocalJump(_up, 30, 1, 0.5f).SetEase(Ease.Linear).OnComplete(_risen);
+        }
+
+        private void Fall()
+        {
+            if (_letter.GameObject.IsDestroyed) return;
+            Tween = _letter.TweenLocalJump(_home, 30, 1, 0.5f).SetEase(Ease.Linear);
         }
     }
 
