@@ -549,7 +549,7 @@ public sealed class SceneRenderer
                 c = Premultiply(grey ? Desaturate(rc) : rc);
             }
             if (c.A == 0) continue;
-            Painter.DrawRun(display, layout, layout.TextVersion, run.Start, run.Length, layout.Font, layout.FontSize, flipped, run.X, -run.Top, run.Width, c, ref cuts.Widths[i]);
+            Painter.DrawRun(display, run.Start, run.Length, layout.Font, layout.FontSize, flipped, run.X, -run.Top, run.Width, c, ref cuts.Widths[i]);
         }
     }
 
@@ -593,8 +593,8 @@ public sealed class SceneRenderer
             {
                 var r = runs[i];
                 cache._spans[i] = (r.Start, r.Length);
-                // the glyph quads' holder stays for the run's next text
-                cache.Widths[i] = new TextPainter.MeasuredWidth { Glyphs = cache.Widths[i].Glyphs };
+                // the run's new text is looked up among the texts drawn before
+                cache.Widths[i] = default;
                 bool outside = r.Length <= 0 || r.Start < 0 || r.Start + r.Length > display.Length;
                 cache.Blank[i] = outside || display.Slice(r.Start, r.Length).IsWhiteSpace();
             }

@@ -34,36 +34,51 @@ public sealed class TextPainter
     {
         if (string.IsNullOrEmpty(text)) return;
         var measured = new MeasuredWidth();
-        _scratch.Font = null;
-        Draw(text, text, 0, 0, text.Length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured, kept: false);
+        DrawRun(text, 0, text.Length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured);
     }
 
     /// <summary>
-    /// The width of a run at the size it was last rasterised, and its glyph quads at that size, kept by the
-    /// caller between frames: a run drawn again in the same font and size only moves and colours them.
+    /// The run a caller keeps between frames: the glyphs it was last drawn with (at the size it was last
+    /// rasterised, and their width at that size), so that a run drawn again in the same font and size only
+    /// moves and colours them.
     /// </summary>
     public struct MeasuredWidth
     {
         public float Raster;
         public float Width;
         internal GlyphRun? Glyphs;
+        // the glyphs' text when they were taken: a run reused for another text is looked up again
+        internal int Generation;
     }
 
-    /// <summary>The glyph quads of one run in the font's own space, as the font drew them.</summary>
+    /// <summary>The glyph quads of one text in one face and size, in the font's own space, as the font drew them, and the text's width.</summary>
     internal sealed class GlyphRun
     {
         public DynamicSpriteFont? Font;
-        // the characters drawn: whose (a layout, a string) and which version of them
-        public object? Owner;
-        public int Version;
-        public int Start, Length;
+        public char[] Chars = new char[16];
+        public int Length;
+        public int Hash;
+        public int Generation;
+        public long Used;
+        public float Width;
         public XColor Colour;
         public XTexture2D[] Textures = new XTexture2D[8];
         public VertexPositionColorTexture[] Corners = new VertexPositionColorTexture[32];
         public int Count;
 
-        public bool Holds(DynamicSpriteFont font, object owner, int version, int start, int length) =>
-            ReferenceEquals(Font, font) && ReferenceEquals(Owner, owner) && Version == version && Start == start && Length == length;
+        public ReadOnlySpan<char> Text => Chars.AsSpan(0, Length);
+
+        /// <summary>Becomes the run of another text: its arrays are kept, its glyphs cleared.</summary>
+        public void Become(DynamicSpriteFont font, ReadOnlySpan<char> text, int hash)
+        {
+            Font = font;
+            if (Chars.Length < text.Length) Chars = new char[Math.Max(text.Length, Chars.Length * 2)];
+            text.CopyTo(Chars);
+            Length = text.Length;
+            Hash = hash;
+            Generation++;
+            Count = 0;
+        }
 
         public void Add(XTexture2D texture, in VertexPositionColorTexture tl, in VertexPositionColorTexture tr,
             in VertexPositionColorTexture bl, in VertexPositionColorTexture br)
@@ -80,50 +95,49 @@ public sealed class TextPainter
         }
     }
 
-    // the glyphs of a run drawn without a kept slot
-    private readonly GlyphRun _scratch = new();
+    private readonly GlyphRuns _runs = new();
+
+    /// <summary>Runs whose text was measured and drawn by the font library (not found among those drawn before), since the start.</summary>
+    public long RunsRasterised { get; private set; }
 
     /// <summary>
-    /// Draws the part of <paramref name="text"/> from <paramref name="start"/> on; its width at the
-    /// drawn size is measured only when that size differs from the one in <paramref name="measured"/>.
-    /// The characters are <paramref name="owner"/>'s at <paramref name="version"/>: its glyphs are kept
-    /// until either changes.
+    /// Draws the part of <paramref name="text"/> from <paramref name="start"/> on. Its glyphs and width at the
+    /// drawn size are those <paramref name="measured"/> holds, else those of the same text drawn before in
+    /// this face and size by any run, else measured and drawn now (and kept for the next).
     /// </summary>
-    public void DrawRun(ReadOnlySpan<char> text, object owner, int version, int start, int length, Font? font, int fontSize, in Matrix3x2 toTarget,
-        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured) =>
-        Draw(text, owner, version, start, length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured, kept: true);
-
-    private void Draw(ReadOnlySpan<char> text, object owner, int version, int start, int length, Font? font, int fontSize, in Matrix3x2 toTarget,
-        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured, bool kept)
+    public void DrawRun(ReadOnlySpan<char> text, int start, int length, Font? font, int fontSize, in Matrix3x2 toTarget,
+        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured)
     {
         if (length <= 0 || fontSize <= 0 || premultiplied.A == 0 && premultiplied.R == 0 && premultiplied.G == 0 && premultiplied.B == 0) return;
         float scale = MathF.Sqrt(MathF.Abs(toTarget.GetDeterminant()));
         if (scale <= 1e-4f) return;
         float raster = Math.Clamp(MathF.Round(fontSize * scale), 1f, 400f);
         var hi = _fonts.Get(font, raster);
-        if (measured.Raster != raster)
+        var glyphs = measured.Glyphs;
+        if (measured.Raster != raster || glyphs == null || glyphs.Generation != measured.Generation || !ReferenceEquals(glyphs.Font, hi))
         {
-            measured.Width = hi.MeasureString(_measure.Clear().Append(text.Slice(start, length))).X;
+            var part = text.Slice(start, length);
+            glyphs = _runs.Find(hi, part);
+            if (glyphs == null)
+            {
+                glyphs = _runs.Take(hi, part);
+                RunsRasterised++;
+                glyphs.Width = hi.MeasureString(_measure.Clear().Append(part)).X;
+                glyphs.Colour = premultiplied;
+                _sink.Into = glyphs;
+                hi.DrawText(_sink, _measure, XVector2.Zero, premultiplied);
+                _sink.Into = null;
+            }
+            measured.Glyphs = glyphs;
+            measured.Generation = glyphs.Generation;
             measured.Raster = raster;
+            measured.Width = glyphs.Width;
         }
+        _runs.Touch(glyphs);
         float hiWidth = measured.Width;
         float layoutWidth = width ?? _fonts.MeasureWidth(text.Slice(start, length), font, fontSize);
         float ky = fontSize / raster;
         float kx = hiWidth > 0 && layoutWidth > 0 ? layoutWidth / hiWidth : ky;
-        var glyphs = kept ? measured.Glyphs ??= new GlyphRun() : _scratch;
-        if (!glyphs.Holds(hi, owner, version, start, length))
-        {
-            glyphs.Count = 0;
-            glyphs.Font = hi;
-            glyphs.Owner = owner;
-            glyphs.Version = version;
-            glyphs.Start = start;
-            glyphs.Length = length;
-            glyphs.Colour = premultiplied;
-            _sink.Into = glyphs;
-            hi.DrawText(_sink, _measure.Clear().Append(text.Slice(start, length)), XVector2.Zero, premultiplied);
-            _sink.Into = null;
-        }
         Replay(glyphs, Matrix3x2.CreateScale(kx, ky) * Matrix3x2.CreateTranslation(x, lineTop) * toTarget, premultiplied);
     }
 

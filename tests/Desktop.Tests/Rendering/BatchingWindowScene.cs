@@ -65,7 +65,23 @@ public sealed class BatchingWindowScene
     private Parts? _fresh;
     private int _touchedAt = -1, _touchedFreshAt = -1;
     private long _quadsBefore;
-    public bool Done => TouchedAfresh != null;
+    public bool Done => FlightBytes >= 0;
+
+    /// <summary>
+    /// Last, a caption shown with one text and then another, each frame (as a flying comment is flown
+    /// again with a text it flew before): what the window's thread allocated over <see cref="FlightFrames"/>
+    /// such frames once both texts were drawn, and how many of them were drawn.
+    /// </summary>
+    public long FlightBytes { get; private set; } = -1;
+    public int FlightFramesDrawn { get; private set; }
+    /// <summary>Runs the font library measured and drew in those frames.</summary>
+    public long FlightRasterised { get; private set; } = -1;
+    private long _rasterisedBefore;
+    public const int FlightFrames = 6;
+    public static readonly string[] FlightTexts = ["弹幕飞过 这一条", "又一条 评论飞来"];
+    private Parts? _touched;
+    private int _flightAt = -1;
+    private long _flightBytesBefore;
 
     /// <summary>Called after each frame: builds the scene, then notes what its frame took.</summary>
     public void AfterFrame(WindowHost w)
@@ -145,19 +161,37 @@ public sealed class BatchingWindowScene
             TouchedCompared = w.Batch.QuadsCompared;
             Touched = w.Capture();
             _fresh!.Canvas.GameObject.SetActive(false);
-            Touch(Build("TouchedCanvas", changed: true));
+            _touched = Build("TouchedCanvas", changed: true);
+            Touch(_touched);
             // drawn whole into the back buffer, as the touched frame was
             w.Batch.ForgetShownFrame();
             _touchedFreshAt = w.FramesRun;
             _quadsBefore = w.Batch.QuadsSubmitted;
             return;
         }
-        if (w.FramesRun > _touchedFreshAt)
+        if (TouchedAfresh == null)
         {
+            if (w.FramesRun <= _touchedFreshAt) return;
             TouchedAfreshQuads = w.Batch!.QuadsSubmitted - _quadsBefore;
             TouchedFrameQuads = (int)TouchedAfreshQuads;
             TouchedAfresh = w.Capture();
+            _flightAt = w.FramesRun;
         }
+        // the caption's text for the next frame: both texts drawn twice first, then the measured frames
+        int flight = w.FramesRun - _flightAt;
+        if (flight == 4)
+        {
+            _flightBytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            _rasterisedBefore = w.Renderer!.Painter.RunsRasterised;
+        }
+        else if (flight > 4 && !w.LastFrameUnchanged) FlightFramesDrawn++;
+        if (flight == 4 + FlightFrames)
+        {
+            FlightBytes = GC.GetAllocatedBytesForCurrentThread() - _flightBytesBefore;
+            FlightRasterised = w.Renderer!.Painter.RunsRasterised - _rasterisedBefore;
+            return;
+        }
+        _touched!.Captions[0].Content = FlightTexts[flight % 2];
     }
 
     private static readonly Color TouchedFill = new(0.95f, 0.85f, 0.1f, 1f);

@@ -107,6 +107,16 @@ public sealed class BatchingWindowTests
     }
 
     [SkippableFact]
+    public void ATextShownAgainIsDrawnWithTheGlyphsItWasFirstDrawnWithAndAllocatesNothing()
+    {
+        _session.Require();
+        var scene = _session.Batching;
+        Assert.True(scene.Done, "the batching scene was not drawn");
+        Assert.Equal(BatchingWindowScene.FlightFrames, scene.FlightFramesDrawn);
+        Assert.Equal((0L, 0L), (scene.FlightRasterised, scene.FlightBytes));
+    }
+
+    [SkippableFact]
     public void AFrameInWhichNothingChangesAllocatesNothing()
     {
         _session.Require();

@@ -154,8 +154,8 @@ public abstract class Combat : Scene
     }
 
     /// <summary>
-    /// What the units' first turns would make, made as they stand in place: each unit's cast order and
-    /// flash, its skills' effect components and free projectile records of the kinds they fly, room for
+    /// What the units' first turns would make, made as they stand in place: each unit's cast order,
+    /// flash and death handlers, its skills' effect components and free projectile records of the kinds they fly, room for
     /// their cool-down timers, and the pooled tweens, tween handles and delayed calls the turns run at once
     /// (the slides in, the moves, tilts and knock-backs, the bars and numbers; a hit's delay, a charge, a
     /// flash per unit, the turn's pause).
@@ -166,7 +166,9 @@ public abstract class Combat : Scene
         foreach (var unit in _allSceneObjectsList)
         {
             unit.MakeCastAhead();
-            UnitFactory.GetUnit(unit.ObjSceneId)?.ActionAnimationState?.MakeFlashAhead();
+            var visual = UnitFactory.GetUnit(unit.ObjSceneId);
+            visual?.ActionAnimationState?.MakeFlashAhead();
+            (visual as PWActor)?.MakeDeathAhead();
             MakeSkillAhead(unit.GeneralAbility);
             MakeSkillAhead(unit.PostiveAbility);
         }
@@ -402,7 +404,10 @@ public abstract class Combat : Scene
     /// <summary>Keeps a projectile to give back at the end (once: the factory reuses them).</summary>
     public void OnSceneAmmoInstance(SceneAmmo ammo)
     {
-        if (!lstSceneAmmo.Contains(ammo)) lstSceneAmmo.Add(ammo);
+        // by reference: a list's own look-up makes the type's default comparer the first time
+        foreach (var kept in lstSceneAmmo)
+            if (ReferenceEquals(kept, ammo)) return;
+        lstSceneAmmo.Add(ammo);
     }
 
     public void OnSceneHudInstance(HUD hud) => lstSceneHud.Add(hud);

@@ -30,6 +30,7 @@ public sealed class PostiveActionState : Component
     {
         unit = com;
         MakeDeathPause();
+        _effectEnd ??= EffectEnd;
         parentRectTransform = UITools.HasInstance ? UITools.Instance.CharacterSkins : null;
         deathEffect = Transform.Parent?.Find("DeathEffect")?.GameObject;
         if (deathEffect == null) return;

@@ -1,0 +1,75 @@
+using System.Runtime.CompilerServices;
+using FontStashSharp;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// The glyph runs of the texts drawn lately, found by face and text: a text drawn again, by any run,
+/// replays the glyphs drawn the first time. At most <see cref="Capacity"/> are kept; a new text takes
+/// over the run drawn least lately, with its arrays.
+/// </summary>
+internal sealed class GlyphRuns
+{
+    public const int Capacity = 1024;
+
+    private readonly HashSet<TextPainter.GlyphRun> _set = new(Capacity, new Same());
+    private readonly HashSet<TextPainter.GlyphRun>.AlternateLookup<Probe> _find;
+    private readonly TextPainter.GlyphRun[] _all = new TextPainter.GlyphRun[Capacity];
+    private int _count;
+    private long _clock;
+
+    public GlyphRuns() => _find = _set.GetAlternateLookup<Probe>();
+
+    public int Count => _count;
+
+    public TextPainter.GlyphRun? Find(DynamicSpriteFont font, ReadOnlySpan<char> text) =>
+        _find.TryGetValue(new Probe(font, text), out var run) ? run : null;
+
+    /// <summary>A run for a text not kept yet, without glyphs: a new one, or the one drawn least lately.</summary>
+    public TextPainter.GlyphRun Take(DynamicSpriteFont font, ReadOnlySpan<char> text)
+    {
+        TextPainter.GlyphRun run;
+        if (_count < Capacity) run = _all[_count++] = new TextPainter.GlyphRun();
+        else
+        {
+            run = Oldest();
+            _set.Remove(run);
+        }
+        run.Become(font, text, Hash(font, text));
+        _set.Add(run);
+        return run;
+    }
+
+    public void Touch(TextPainter.GlyphRun run) => run.Used = ++_clock;
+
+    private TextPainter.GlyphRun Oldest()
+    {
+        var oldest = _all[0];
+        for (int i = 1; i < _count; i++)
+            if (_all[i].Used < oldest.Used) oldest = _all[i];
+        return oldest;
+    }
+
+    private static int Hash(DynamicSpriteFont font, ReadOnlySpan<char> text) =>
+        HashCode.Combine(RuntimeHelpers.GetHashCode(font), string.GetHashCode(text));
+
+    private readonly ref struct Probe(DynamicSpriteFont font, ReadOnlySpan<char> text)
+    {
+        public readonly DynamicSpriteFont Font = font;
+        public readonly ReadOnlySpan<char> Text = text;
+    }
+
+    private sealed class Same : IEqualityComparer<TextPainter.GlyphRun>, IAlternateEqualityComparer<Probe, TextPainter.GlyphRun>
+    {
+        public bool Equals(TextPainter.GlyphRun? a, TextPainter.GlyphRun? b) =>
+            ReferenceEquals(a, b) || a != null && b != null && ReferenceEquals(a.Font, b.Font) && a.Text.SequenceEqual(b.Text);
+
+        public int GetHashCode(TextPainter.GlyphRun run) => run.Hash;
+
+        public bool Equals(Probe probe, TextPainter.GlyphRun run) => ReferenceEquals(probe.Font, run.Font) && probe.Text.SequenceEqual(run.Text);
+
+        public int GetHashCode(Probe probe) => Hash(probe.Font, probe.Text);
+
+        public TextPainter.GlyphRun Create(Probe probe) => throw new NotSupportedException("runs are taken, not made from a probe");
+    }
+}
