@@ -12,6 +12,10 @@ internal sealed class GlyphRuns
 {
     public const int Capacity = 1024;
 
+    /// <summary>Texts met (by face and text), up to this many: a text met again is kept.</summary>
+    public const int SeenCapacity = 8192;
+    private readonly HashSet<long> _seen = new(SeenCapacity);
+
     private readonly HashSet<TextPainter.GlyphRun> _set = new(Capacity, new Same());
     private readonly HashSet<TextPainter.GlyphRun>.AlternateLookup<Probe> _find;
     private readonly TextPainter.GlyphRun[] _all = new TextPainter.GlyphRun[Capacity];
@@ -25,11 +29,22 @@ internal sealed class GlyphRuns
     public TextPainter.GlyphRun? Find(DynamicSpriteFont font, ReadOnlySpan<char> text) =>
         _find.TryGetValue(new Probe(font, text), out var run) ? run : null;
 
+    /// <summary>Whether the text was met before in this face (a hash's clash counts as met); it is noted as met.</summary>
+    public bool SeenBefore(DynamicSpriteFont font, ReadOnlySpan<char> text)
+    {
+        long key = (long)RuntimeHelpers.GetHashCode(font) << 32 | (uint)string.GetHashCode(text);
+        if (_seen.Contains(key)) return true;
+        // forgotten all at once when full: a text met then counts as new once more
+        if (_seen.Count >= SeenCapacity) _seen.Clear();
+        _seen.Add(key);
+        return false;
+    }
+
     /// <summary>A run for a text not kept yet, without glyphs: a new one, or the one drawn least lately.</summary>
     public TextPainter.GlyphRun Take(DynamicSpriteFont font, ReadOnlySpan<char> text)
     {
         TextPainter.GlyphRun run;
-        if (_count < Capacity) run = _all[_count++] = new TextPainter.GlyphRun();
+        if (_count < Capacity) run = _all[_count++] = new TextPainter.GlyphRun { Shared = true };
         else
         {
             run = Oldest();
