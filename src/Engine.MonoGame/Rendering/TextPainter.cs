@@ -59,16 +59,24 @@ public sealed class TextPainter
     {
         public bool Shared;
         public DynamicSpriteFont? Font;
-        public char[] Chars = [];
+        public char[] Chars;
         public int Length;
         public int Hash;
         public int Generation;
         public long Used;
         public float Width;
         public XColor Colour;
-        public XTexture2D[] Textures = [];
-        public VertexPositionColorTexture[] Corners = [];
+        public XTexture2D[] Textures;
+        public VertexPositionColorTexture[] Corners;
         public int Count;
+
+        /// <param name="glyphs">Room for a text of this many characters.</param>
+        public GlyphRun(int glyphs = 0)
+        {
+            Chars = new char[glyphs];
+            Textures = new XTexture2D[glyphs];
+            Corners = new VertexPositionColorTexture[glyphs * 4];
+        }
 
         public ReadOnlySpan<char> Text => Chars.AsSpan(0, Length);
 
