@@ -22,6 +22,7 @@ public sealed partial class SandboxServer : IDisposable
     private readonly object _gate = new();
     private readonly Dictionary<int, int> _districtPorts = new();
     private readonly List<Listener> _listeners = new();
+    private readonly List<(Socket Socket, ServiceKind Kind, int District)> _held = new();
     private readonly ConcurrentQueue<SandboxSession> _unintroduced = new();
     private readonly SocketBudget _gameSockets;
     private readonly SocketBudget _accountSockets;
@@ -213,7 +214,10 @@ public sealed partial class SandboxServer : IDisposable
         Database.Dispose();
     }
 
-    /// <summary>While true every listener is closed, so a connect is refused; false opens them again on the same ports.</summary>
+    /// <summary>
+    /// While true every listener is closed, so a connect is refused; false opens them again on the same ports.
+    /// Meanwhile each port stays bound by a socket that does not listen, so no other socket is given it.
+    /// </summary>
     public bool RefuseConnections
     {
         get { lock (_gate) return _refuse; }
@@ -225,11 +229,25 @@ public sealed partial class SandboxServer : IDisposable
                 _refuse = value;
                 if (value)
                 {
+                    var closed = _listeners.Select(static l => (l.Kind, l.District, l.Port)).ToList();
                     CloseListeners();
+                    foreach (var (kind, district, port) in closed) _held.Add((Bind(port), kind, district));
                     return;
                 }
-                Open(ServiceKind.Player, 0, GamePort);
-                foreach (var (district, port) in _districtPorts) Open(ServiceKind.Account, district, port);
+                var held = _held.ToList();
+                _held.Clear();
+                for (int i = 0; i < held.Count; i++)
+                {
+                    try
+                    {
+                        Serve(held[i].Socket, held[i].Kind, held[i].District);
+                    }
+                    catch
+                    {
+                        foreach (var rest in held.Skip(i + 1)) rest.Socket.Dispose();
+                        throw;
+                    }
+                }
             }
         }
     }
@@ -276,12 +294,28 @@ public sealed partial class SandboxServer : IDisposable
         public volatile bool Closed;
     }
 
-    private Listener Open(ServiceKind kind, int district, int port)
+    private Listener Open(ServiceKind kind, int district, int port) => Serve(Bind(port), kind, district);
+
+    private Socket Bind(int port)
     {
         var socket = new Socket(Options.Address.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
         try
         {
             socket.Bind(new IPEndPoint(Options.Address, port));
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+        return socket;
+    }
+
+    /// <summary>Listens on a bound socket and accepts on it; the socket is closed when it cannot listen.</summary>
+    private Listener Serve(Socket socket, ServiceKind kind, int district)
+    {
+        try
+        {
             socket.Listen(1024);
         }
         catch
@@ -303,6 +337,8 @@ public sealed partial class SandboxServer : IDisposable
             l.Socket.Dispose();
         }
         _listeners.Clear();
+        foreach (var (socket, _, _) in _held) socket.Dispose();
+        _held.Clear();
     }
 
     private Task AcceptLoopAsync(Listener listener, CancellationToken token)

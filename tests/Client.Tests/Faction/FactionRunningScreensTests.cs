@@ -70,12 +70,15 @@ public sealed class FactionRunningScreensTests : IDisposable
     }
 
     [Fact]
-    public void Roster_and_slot_rows_spell_each_post_by_its_name_on_its_icon()
+    public void Roster_and_slot_rows_spell_each_post_by_its_name_on_its_icon_and_the_vip_badge_its_level()
     {
         UserInfo.Instance.PostId = 1003;
         Screen<DialogFactionMember>().ShowDlg(true);
         Roster(0, 0, Member(UserInfo.Instance.strName, 1003, null), Member("柳如烟", 1001, null), Member("白芷兰", 999, null));
         Assert.Equal(["首领", "长老", null], Screen<DialogFactionMember>().listViewMemberLists.Select(r => r.ShownPost));
+        // the VIP badge's art is missing: it reads the level
+        Assert.All(Screen<DialogFactionMember>().listViewMemberLists,
+            r => Assert.Equal("VIP0", r.GameObject.GetComponentsInChildren<Image>(true).Single(i => i.GameObject.Name == "PlayerVipLeve").ArtText));
 
         var posts = Screen<DialogFactionPosition>();
         posts.ShowDlg(true);
@@ -379,6 +382,17 @@ public sealed class FactionRunningScreensTests : IDisposable
         { 2, "兰若", "3/10" },
         { 0, " ", " " },
     };
+
+    [Fact]
+    public void The_tabless_hall_and_meeting_hall_leave_the_top_bars_tab_backing_off()
+    {
+        // the backing is on the bar above the screens: it covered the meeting panel's edge and the impeachment mask
+        var bar = ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
+        Screen<DialogFactionMainInterface>().ShowDlg(true);
+        Assert.False(bar.leftBgImage.GameObject.ActiveSelf);
+        Screen<DialogFactionMeeting>().ShowDlg(true);
+        Assert.False(bar.leftBgImage.GameObject.ActiveSelf);
+    }
 
     [Theory]
     [MemberData(nameof(Impeachments))]

@@ -69,4 +69,19 @@ public sealed class PushBannerSightTests : IDisposable
         if (overADialog) Assert.Empty(Drawn(banner));
         else Assert.NotEmpty(Drawn(banner));
     }
+
+    [Fact]
+    public void The_left_trumpet_panel_over_the_city_covers_none_of_its_buttons()
+    {
+        // every tip button of the left column up (date, cat, flowers, vegetables)
+        var tips = new CmdMainTipResponseData();
+        foreach (var type in Enum.GetValues<MainTipType>()) tips.DicMainTip[type] = true;
+        ZRDataSubjectManager.Instance.GetData<DialogMainData>().NotifyUpdateTip(tips);
+        _f.Host.Step();
+        ArriveInAFrame(false);
+        var panel = Banner(false)!.Transform.WorldRect;
+        var covered = ZRUIHelper.Instance.GetInstance<DialogMain>().GameObject.GetComponentsInChildren<Button>(false)
+            .Where(b => b.GameObject.ActiveInHierarchy && b.Transform.WorldRect.Overlaps(panel)).Select(b => b.GameObject.Name).ToList();
+        Assert.Empty(covered);
+    }
 }

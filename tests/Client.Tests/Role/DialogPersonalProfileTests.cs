@@ -109,4 +109,20 @@ public sealed class DialogPersonalProfileTests : IDisposable
         Assert.Equal(LanguageTableManager.Instance.GetContent(90001), TipManager.Instance.Last);
         Assert.Equal((24, 3u), (UserInfo.Instance.Age, UserInfo.Instance.BirthMonth));
     }
+
+    [Theory]
+    [InlineData("AgeDropdown")]
+    [InlineData("MonthDropdown")]
+    [InlineData("RegionDropdown")]
+    public void A_chosen_option_reads_on_its_face(string name)
+    {
+        // the chosen option is written in the light pink of the rules; a light face hid it
+        var drop = Drop(Open(), name);
+        drop.Value = drop.Value == 0 ? 1 : 0;
+        Assert.StartsWith("<color=#FFE7E7FF>", drop.Options[drop.Value].Text);
+        Assert.True(Color.TryParseHtml("#FFE7E7FF", out var ink));
+        var face = drop.GetComponent<Image>()!.Color;
+        float a = MissingArtLook.Luminance(ink) + 0.05f, b = MissingArtLook.Luminance(face) + 0.05f;
+        Assert.True(Math.Max(a, b) / Math.Min(a, b) >= 3f, $"{name}: contrast {Math.Max(a, b) / Math.Min(a, b):0.0}");
+    }
 }

@@ -68,6 +68,11 @@ public sealed class DialogTitleTests : IDisposable
         Assert.True(rows[2].RedDotShown);
         Assert.Equal(["物防+40"], d.AttributeLines); // title 3's obtain bonus
         Assert.Equal("花朝盛会", rows[3].TitleName);
+        // the chosen title's pictures (over the model, its look, the chat-box preview) spell it where its art is missing
+        var pictures = d.GameObject.GetComponentsInChildren<Image>(true)
+            .Where(i => i.GameObject.Name is "ProtagonistTitleImg" or "ShowTitleImg" or "SelectedTitleImg").ToList();
+        Assert.Equal(3, pictures.Count);
+        Assert.All(pictures, p => Assert.Equal("花朝盛会", p.ArtText));
     }
 
     [Fact]

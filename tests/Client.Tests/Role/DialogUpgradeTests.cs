@@ -97,6 +97,33 @@ public sealed class DialogUpgradeTests : IDisposable
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
     }
 
+    [Fact]
+    public void A_level_up_closed_over_a_hidden_main_screen_opens_the_function_and_does_not_come_back()
+    {
+        // a sweep's level-up to 20 (the companion opens) with the story screens over the city
+        ZRDataSubjectManager.Instance.GetData<DialogMainData>().IsShowOpenFunction = true;
+        new RespondRolePromotion().DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(new RolePromotionMessage.Push(300000, 19, 20)).Data));
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogUpgrade>();
+        MainDlg.Close();
+        Assert.True(dialog.GameObject.ActiveSelf);
+        _f.Host.StepSeconds(3.3f);
+        dialog.Close();
+        _f.Host.StepFrames(2);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogMain>());
+        Assert.False(dialog.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Shown_again_in_the_frame_it_was_hidden_the_pop_up_keeps_its_own_drawing_layer()
+    {
+        var dialog = Play(19, 20);
+        dialog.ShowDlg(false);
+        dialog.ShowDlg(true);
+        _f.Host.Step();
+        Assert.Equal(6, Assert.IsType<Canvas>(dialog.GameObject.GetComponent<Canvas>()).SortingOrder);
+        Assert.NotNull(dialog.GameObject.GetComponent<GraphicRaycaster>());
+    }
+
     [Theory]
     // from level 2: the line-up (3) fills a slot, the functions without an icon up to level 12 keep the
     // next one shown but unfilled until the companion (20) takes it, and the world boss (30) fills the third;

@@ -147,4 +147,18 @@ public sealed class InterfaceRoleInfoTests : IDisposable
         d.TapToInputEndPersonalAutograph("");
         Assert.Equal(["  ", ""], Autographs());
     }
+
+    [Fact]
+    public void Leaving_an_empty_autograph_unchanged_brings_its_hint_back()
+    {
+        UserInfo.Instance.Signature = string.Empty;
+        var d = Open("林黛玉");
+        var hint = ((ZRUIText)d["AutographPlaceholderTxt"]!).text;
+        d.TapToInputPersonalAutograph(null);
+        Assert.False(hint.Enabled);
+        d.TapToInputEndPersonalAutograph(string.Empty);
+        Assert.Empty(Autographs());
+        Assert.True(hint.Enabled);
+        Assert.False(d.Shown("AutographTxt"));
+    }
 }

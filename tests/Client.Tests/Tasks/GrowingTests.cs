@@ -97,6 +97,23 @@ public sealed class GrowingTests : IDisposable
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
     }
 
+    [Fact]
+    public void A_second_opening_lists_no_rows_to_press_before_its_own_answer()
+    {
+        Quest(8004, emTaskState.QUESTCOMPLETED);
+        var screen = Open((8001, TaskStates.UnGetWards), (8004, TaskStates.UnGetWards));
+        screen.ShowDlg(false);
+
+        // a level pressed on the last opening's rows would be undone when this opening's answer redraws them
+        screen.ShowDlg(true);
+        _f.Step(0.1f);
+        Assert.Empty(screen.LevelRows);
+        Assert.Empty(screen.TaskRows);
+        Data.GrowingRefreshMain(States((8001, TaskStates.UnGetWards), (8004, TaskStates.UnGetWards)));
+        Assert.Equal(10u, screen.NowTaskLV);
+        Assert.Equal(4, screen.LevelRows.Count);
+    }
+
     [Theory]
     [InlineData("mission_data.csv")]
     [InlineData("mission_male_data.csv")]

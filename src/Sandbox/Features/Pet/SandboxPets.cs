@@ -97,7 +97,7 @@ public sealed class SandboxPets : ISandboxFeature
 
     private void Settle(PetState s, long now)
     {
-        long day = now / TimeSpan.TicksPerDay;
+        long day = _server.Options.Time.Today().DayNumber;
         if (s.Day != day) (s.Day, s.TravelsUsed) = (day, 0);
         foreach (var p in s.Pets) Regain(p, now);
         foreach (var land in s.Lands.Where(l => l.State == FairylandRecord.Travel && l.ReturnAt <= now))

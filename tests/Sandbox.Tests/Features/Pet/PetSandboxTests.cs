@@ -180,6 +180,21 @@ public sealed class PetSandboxTests : IDisposable
         Assert.Equal(7, Travel(0)); // three travels a day
     }
 
+    [Fact]
+    public void On_a_server_east_of_utc_the_days_travels_come_back_at_its_own_midnight()
+    {
+        // 2026-03-10 09:00 UTC is 17:00 on a UTC+8 server; its midnight is 16:00 UTC, still 10 March there
+        _road.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
+        Ask(DialogPetCultivateDataType.FairylandDataList, CmdRequestFairylandData.Instance.Writer());
+        _road.Features.Pets.Store.Update(_road.RoleId, static () => new PetState(), static s => s.TravelsUsed = 3);
+        _road.Clock.Advance(TimeSpan.FromHours(6) + TimeSpan.FromMinutes(59)); // 23:59 there
+        Ask(DialogPetCultivateDataType.FairylandDataList, CmdRequestFairylandData.Instance.Writer());
+        Assert.Equal(0u, Data.travelNumer);
+        _road.Clock.Advance(TimeSpan.FromMinutes(2)); // 00:01 there
+        Ask(DialogPetCultivateDataType.FairylandDataList, CmdRequestFairylandData.Instance.Writer());
+        Assert.Equal(3u, Data.travelNumer);
+    }
+
     [Theory]
     [InlineData(SandboxBag.GoldItem, 5)]
     [InlineData(SandboxBag.SilverItem, 6)]

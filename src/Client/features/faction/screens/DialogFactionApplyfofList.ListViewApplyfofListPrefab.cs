@@ -66,7 +66,7 @@ public sealed partial class DialogFactionApplyfofList
             CommonVariable.SetAvatar(head, applicant.p_PlayerHeadIconId, applicant.p_PlayerHeadBoxId, true);
             gradeText.Content = applicant.p_PlayerGrade.ToString(CultureInfo.InvariantCulture);
             vip.Sprite = null;
-            ImageExtend.SetRes(vip, UtilityConfig.VIPSpritePath, "DialogVIP", "vip" + applicant.p_PlayerVipLeve.ToString(CultureInfo.InvariantCulture), true);
+            CommonVariable.SetVipBadge(vip, applicant.p_PlayerVipLeve);
             militaryText.Content = applicant.p_CombatPower.ToString(CultureInfo.InvariantCulture);
         }
     }

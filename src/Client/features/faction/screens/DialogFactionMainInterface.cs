@@ -104,6 +104,7 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
             OnReturn = OnClickReturnBtn,
             Money = false,
             Parent = TopBg,
+            LeftBg = false, // no tabs: the tab list's backing would lie over the panels and stay light over a pop-up's mask
         });
         bar.PlayAnimation(true);
         GuideSystem.Instance.ResetDialog(this);

@@ -80,6 +80,7 @@ public sealed class DialogFactionMeeting : ZRUIDialogBase, ZRUIObserver
             OnReturn = () => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_MeetReturn),
             Money = false,
             Parent = topBg,
+            LeftBg = false, // no tabs: the tab list's backing would lie over the panels and stay light over a pop-up's mask
         });
         bar.PlayAnimation(true);
         GuideSystem.Instance.ResetDialog(this);

@@ -64,7 +64,7 @@ public sealed partial class DialogFactionMember
             nameText.Content = member.playerName;
             gradeText.Content = member.playerGrade.ToString(CultureInfo.InvariantCulture);
             vipImage.Sprite = null;
-            ImageExtend.SetRes(vipImage, UtilityConfig.VIPSpritePath, "DialogVIP", "vip" + member.playerVipLevel.ToString(CultureInfo.InvariantCulture), true);
+            CommonVariable.SetVipBadge(vipImage, member.playerVipLevel);
             militaryText.Content = member.playerTremble.ToString(CultureInfo.InvariantCulture);
             FactionPostIcon.Set(postImage, member.postId);
             weekText.Content = member.weekContribution.ToString(CultureInfo.InvariantCulture);
@@ -80,7 +80,7 @@ public sealed partial class DialogFactionMember
         {
             gradeText.Content = info.level.ToString(CultureInfo.InvariantCulture);
             vipImage.Sprite = null;
-            ImageExtend.SetRes(vipImage, UtilityConfig.VIPSpritePath, "DialogVIP", "vip" + info.vipLevel.ToString(CultureInfo.InvariantCulture), true);
+            CommonVariable.SetVipBadge(vipImage, info.vipLevel);
             militaryText.Content = info.Fighting.ToString(CultureInfo.InvariantCulture);
             DrawAvatar();
         }

@@ -38,8 +38,8 @@ public sealed partial class InterfaceRoleInfo
             RequestBringUpToDateAutograph(input);
             return;
         }
-        placeholderTxt.Enabled = false;
-        autographTxt.GameObject.SetActive(true);
+        // unchanged: the stored autograph shows again, or the hint while it is empty
+        BringUpToDateAutograph(UserInfo.Instance.Signature);
     }
 
     public System.Collections.IEnumerator MoveCaretToTextEnd()

@@ -100,8 +100,9 @@ public sealed class DialogUpgrade : ZRUIDialogBase
             if (GameObject.GetComponent<GraphicRaycaster>() == null) GameObject.AddComponent<GraphicRaycaster>();
             return;
         }
-        GameObject.Destroy(GameObject.GetComponent<GraphicRaycaster>());
-        GameObject.Destroy(GameObject.GetComponent<Canvas>());
+        // removed now: a show later in this frame (the closing road's main screen plays a due level-up) adds its own
+        GameObject.DestroyImmediate(GameObject.GetComponent<GraphicRaycaster>());
+        GameObject.DestroyImmediate(GameObject.GetComponent<Canvas>());
         m_Turning = false;
     }
 
@@ -250,15 +251,26 @@ public sealed class DialogUpgrade : ZRUIDialogBase
         m_Tweens.Clear();
     }
 
+    /// <summary>True while the close button's road runs: the level-up it closes is not shown again on the way.</summary>
+    public bool Closing { get; private set; }
+
     /// <summary>The close button: hides the pop-up and, with a new function due, leads on to it.</summary>
     public void Close()
     {
         ShowDlg(false);
         var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
-        if (main.IsShowOpenFunction) OpenFunction(main);
-        // nothing else clears a due level-up while openings are not announced: left set, it would
-        // bring the pop-up back at every show of the main screen and hold its return step
-        else ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().WhetherShouldPromotionLv = false;
+        Closing = true;
+        try
+        {
+            if (main.IsShowOpenFunction) OpenFunction(main);
+            // nothing else clears a due level-up while openings are not announced: left set, it would
+            // bring the pop-up back at every show of the main screen and hold its return step
+            else ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().WhetherShouldPromotionLv = false;
+        }
+        finally
+        {
+            Closing = false;
+        }
     }
 
     private static void OpenFunction(DialogMainData main)

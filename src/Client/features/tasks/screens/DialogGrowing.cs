@@ -62,6 +62,8 @@ public sealed partial class DialogGrowing : ZRUIDialogBase, ZRUIObserver
             return;
         }
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.GrowingTask, 0, false, TaskTargrType.KILLMONSTER);
+        // the rows wait for this opening's answer: the last opening's are neither shown nor pressed meanwhile
+        ClearRows();
         ClientContext.Send(CmdRequestGrowing.Instance.Writer(GrowingState.MianRefresh, null));
         GuideSystem.Instance.ResetDialog(this);
         Transform.SetAsLastSibling();
@@ -116,6 +118,14 @@ public sealed partial class DialogGrowing : ZRUIDialogBase, ZRUIObserver
         }
         LvlistManager.RePostionForUnReUse();
         IDTaskShow(chosen);
+    }
+
+    private void ClearRows()
+    {
+        LvlistManager.RemoveAll();
+        taskLvPrefabList.Clear();
+        taskListManager.RemoveAll();
+        taskPrefabList.Clear();
     }
 
     public void IDTaskShow(uint lv)

@@ -53,6 +53,18 @@ public static partial class CommonVariable
         img.ArtTextShare = named ? CurrencyNameShare : Image.DefaultArtTextShare;
     }
 
+    /// <summary>The text id of "VIP" on a badge whose art is missing.</summary>
+    public const uint VipBadgeTextId = 10345;
+
+    /// <summary>A row's VIP badge: "vip" + level from the VIP atlas; without the art it reads "VIP" + level.</summary>
+    public static void SetVipBadge(Image? img, uint vipLevel)
+    {
+        if (img == null) return;
+        string digits = N(vipLevel);
+        ImageExtend.SetRes(img, UtilityConfig.VIPSpritePath, "DialogVIP", "vip" + digits, true);
+        img.ArtText = LanguageTableManager.Instance.GetContent(VipBadgeTextId) + digits;
+    }
+
     private static void Head(Image img, string sprite, bool isDebug) => ImageExtend.SetRes(img, UtilityConfig.UnitHeadIconSpritePath, "HeadIcon", sprite, isDebug);
 
     private static void SetScale(Component widget, float s) => widget.Transform.LocalScale = new Vector3(s, s, 0);

@@ -43,9 +43,10 @@ public sealed partial class SandboxAppointments : ISandboxFeature
 
     private DateTimeOffset Now => _server.Options.Time.GetUtcNow();
 
-    private string Today => Now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    private string Today => _server.Options.Time.DayKey();
 
-    private string HalfDayNow => Today + (Now.UtcDateTime.Hour < 12 ? "am" : "pm");
+    /// <summary>The server's half day: its date and whether its clock is before noon.</summary>
+    private string HalfDayNow => Today + (_server.Options.Time.Now().Hour < 12 ? "am" : "pm");
 
     public void Attach()
     {

@@ -196,7 +196,7 @@ public sealed partial class DialogGoodFriend
                 }
             }
             vipImage.Sprite = null;
-            ImageExtend.SetRes(vipImage, UtilityConfig.VIPSpritePath, "DialogVIP", "vip" + friend.VipLevel.ToString(CultureInfo.InvariantCulture), true);
+            CommonVariable.SetVipBadge(vipImage, friend.VipLevel);
         }
 
         private IEnumerator SetGrayAvatar()

@@ -241,7 +241,8 @@ public sealed partial class InterfaceRoleInfoStats : ZRBaseData
 
     /// <summary>
     /// Shows the level-up pop-up for the stored level-up; the pending flag stays set while it is up.
-    /// Without the role's combat servant, or without a level-up, the flag is cleared.
+    /// Without the role's combat servant, or without a level-up, the flag is cleared; while the pop-up's
+    /// close runs nothing is shown.
     /// </summary>
     public void OpenPromotionDlg()
     {
@@ -258,6 +259,8 @@ public sealed partial class InterfaceRoleInfoStats : ZRBaseData
             return;
         }
         var upgrade = ZRUIHelper.Instance.GetInstance<DialogUpgrade>();
+        // the main screen that the pop-up's own close shows asks for the level-up it has just closed
+        if (upgrade.Closing) return;
         upgrade.ShowDlg(true);
         upgrade.ImportUpgradeData(promotion.RolePromotionLatestLv, promotion.RolePromotionLv, servant);
         PalaceIntrigueScreens.CloseHaremResult();

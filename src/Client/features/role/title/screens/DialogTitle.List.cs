@@ -120,7 +120,8 @@ public sealed partial class DialogTitle
         m_TitleTableData = row;
         foreach (var img in new[] { protagonistTitleImg, selectedTitleImg, showTitleImg })
         {
-            ImageExtend.SetRes(img, UtilityConfig.Icon_TitleSpritePath, "Icon_Title", row.IconId, false);
+            // the title's art spells its name: without the art the name is drawn in its place
+            TitleIcons.SetTitleIcon(img, id);
             img.GameObject.SetActive(true);
         }
         Ctrl<ZRUIText>("SelectedTitleNameTxt").text.Content = row.Name;
