@@ -20,7 +20,8 @@ public static partial class SmokeRun
         private static DialogMailData MailModel => ZRDataSubjectManager.Instance.GetData<DialogMailData>();
 
         /// <summary>
-        /// The mail box: the main screen's mail entrance opens the sandbox's mails, latest deadline first
+        /// The mail box: a bond partner's divorce agreement sent from the GM panel (a new role's box holds none); the main
+        /// screen's mail entrance opens the sandbox's mails, latest deadline first
         /// (the month card's daily bonus among them), the first opened and read; its attachments taken (the taken mark), then every other
         /// attachment at once; the divorce agreement tapped, read and opened with only its two decision
         /// buttons, refused; the read and taken mails deleted at once; back through the top bar.
@@ -28,7 +29,8 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkMail()
         {
             int step = MailStep;
-            foreach (var _ in Reach(step, Press(TapMailEntrance), () => MailBox is { Rows.Count: > 1, ContentShown: true } box && box.Rows[0].Chosen
+            // a new role's box holds no divorce agreement (it has no bond): the tester has the partner's sent from the GM panel
+            foreach (var _ in Reach(step, Then(TypeGm("mail agreement", () => true), Press(TapMailEntrance)), () => MailBox is { Rows.Count: > 1, ContentShown: true } box && box.Rows[0].Chosen
                     && MailModel.FirstMailId == box.Rows[0].MailId && box.Rows[0].Prop_MailData!.IsRead && MailModel.GetMailList().Any(IsMonthCardBonus),
                     "the mail box with the sandbox's mails and today's month-card bonus, the first opened")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }

@@ -131,6 +131,27 @@ public sealed class TimedHubTests : IDisposable
     }
 
     [Fact]
+    public void A_show_again_lists_none_of_the_last_shows_rows_until_its_own_list_is_read()
+    {
+        LoginServerChoice.Provider = () => new LoginServerSetting { Index = 12, Name = "d", Id = 3 };
+        Http.Handler = new FakeHttpHandler(_ => new HttpResponseMessage(System.Net.HttpStatusCode.OK)
+        {
+            Content = new StringContent("{\"date\":[" + Entry("P", 9001, "3", 113) + "," + Entry("C", 9006, "3", 112) + "]}"),
+        });
+        var hub = ZRUIHelper.Instance.GetInstance<DialogTimedActivity>();
+        hub.ShowDlg(true);
+        _host.StepUntilDeadline(() => Rows(hub) == "P,C", 60, "the first show's list");
+        hub.ShowDlg(false);
+
+        // a row pressed before the reply would be undone by it: the reply opens its first tag's first row
+        hub.ShowDlg(true);
+        Assert.Equal("", Rows(hub));
+        Assert.Empty(hub.listViewActivityTagList);
+        _host.StepUntilDeadline(() => Rows(hub) == "P,C", 60, "the second show's list");
+        Assert.IsType<DialogActivitySinglePay>(hub.currentDialog);
+    }
+
+    [Fact]
     public void A_list_fetched_again_rebuilds_the_current_tags_rows_keeps_a_listed_page_and_opens_the_first_when_it_went()
     {
         var hub = Hub(Entry("P", 9001, "3", 113), Entry("C", 9006, "3", 112));

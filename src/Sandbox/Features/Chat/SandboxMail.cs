@@ -49,10 +49,15 @@ public sealed class SandboxMail : ISandboxFeature
     {
         _server.RegisterGameHandler(MailListMessage.Id, List);
         _server.RegisterGameHandler(MailHandleMessage.Id, Handle);
-        // "mail add": a new system mail with two sweep rolls, pushed to the role
+        // "mail add": a new system mail with two sweep rolls; "mail agreement": a bond partner's divorce agreement; each pushed to the role
         Gm.AddCommand("mail", (session, words) =>
         {
-            if (words.Length != 2 || words[1] != "add" || session.Role is not { } role) return false;
+            if (words.Length != 2 || words[1] is not ("add" or "agreement") || session.Role is not { } role) return false;
+            if (words[1] == "agreement")
+            {
+                SendAgreement(role.Id);
+                return true;
+            }
             var added = Change(role.Id, s => Add(s, SystemType, 0, 0, "御膳房新制了点心，特送来两张扫荡券。", Days(3), [100103, 2]));
             session.Send(MessageBody.Frame(new MailPushMessage.Push(Block(added))));
             return true;
@@ -73,7 +78,10 @@ public sealed class SandboxMail : ISandboxFeature
 
     private long Days(double days) => Now + (long)TimeSpan.FromDays(days).TotalMilliseconds;
 
-    /// <summary>The starting mails of a role's box: a welcome with gifts, an arena reward, a friend's note and a divorce agreement.</summary>
+    /// <summary>
+    /// The starting mails of a role's box: a welcome with gifts, an arena reward and a friend's note. A new role
+    /// has no bond, so no divorce agreement: that comes from a partner (the GM console's "mail agreement").
+    /// </summary>
     private void Seed(MailState s)
     {
         if (s.Seeded) return;
@@ -81,7 +89,13 @@ public sealed class SandboxMail : ISandboxFeature
         Add(s, SystemType, 0, 0, "欢迎入宫！内务府备下薄礼，请娘娘笑纳。", Days(7), [500001, 5000], [100103, 3]);
         Add(s, ArenaType, 0, 0, "娘娘在竞技场中名列前茅，特赐奖赏。", Days(5), [500000, 20]);
         Add(s, FriendType, 0, 0, "姐姐近来可好？改日一同去御花园赏花。", Days(2));
-        Add(s, KechienType, DivorceAgreement, 1, "您的结缘对象提出协议和离，是否同意？", Days(1));
+    }
+
+    /// <summary>Puts a bond partner's divorce agreement, undecided and for a day, into a role's box and pushes it when the role is online.</summary>
+    public void SendAgreement(long roleId)
+    {
+        var added = Change(roleId, s => Add(s, KechienType, DivorceAgreement, 1, "您的结缘对象提出协议和离，是否同意？", Days(1)));
+        _server.Sessions.FirstOrDefault(x => x.Role?.Id == roleId)?.Send(MessageBody.Frame(new MailPushMessage.Push(Block(added))));
     }
 
     private static MailRecord Add(MailState s, uint type, byte small, byte state, string content, long deadline, params uint[][] attachments)

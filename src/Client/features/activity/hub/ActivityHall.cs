@@ -144,6 +144,16 @@ public abstract class ActivityHall<THall> : ZRUIDialogBase, ZRUIObserver where T
         if (listViewActivityTagList.Count > 0) OnClickActivityTag(listViewActivityTagList[0]);
     }
 
+    /// <summary>Takes every tag and activity row away (until a list builds them again).</summary>
+    protected void ClearRows()
+    {
+        activityTagListView.RemoveAll();
+        listViewActivityTagList.Clear();
+        activityListView.RemoveAll();
+        listViewActivityList.Clear();
+        currentListViewActivity = null;
+    }
+
     protected void FillTags()
     {
         activityTagListView.RemoveAll();

@@ -56,10 +56,15 @@ public sealed partial class DialogTimedActivity : ActivityHall<DialogTimedActivi
         currentListViewActivity = null;
     }
 
-    /// <summary>A show without a page fetches the list anew; the tags are built when its reply is read.</summary>
+    /// <summary>
+    /// A show without a page fetches the list anew; the tags are built when its reply is read. The last show's
+    /// rows go meanwhile: a row pressed on them would be undone when the reply opens its first tag.
+    /// </summary>
     protected override void BeforeBar()
     {
-        if (currentDialog == null) UpdateHttpActivityList();
+        if (currentDialog != null) return;
+        ClearRows();
+        UpdateHttpActivityList();
     }
 
     protected override void ShowTags() { }
