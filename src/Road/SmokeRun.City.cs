@@ -43,6 +43,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             foreach (var _ in Reach(26, OpenCourtAndMoveMap(), CourtMapMoved, "the court map from its entrance, turned by the wheel and dragged back")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (PlateUnderStrip() is { } covered) { _failure = covered; yield return Fail(); yield break; }
             if (options.StopAtStep == Steps[26]) { yield return 0; yield break; }
             foreach (var _ in Reach(27, Press(() => TapBuilding(CourtWalkBuilding)), () => BuildingShows(CourtWalkBuilding), "the building dialog of a tapped building")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -111,6 +112,17 @@ public static partial class SmokeRun
         }
 
         /// <summary>The wheel moved the map 240 to the right, the drag then well back to the left.</summary>
+        /// <summary>The first building name board on the map that the chat strip covers, or null.</summary>
+        private static string? PlateUnderStrip()
+        {
+            var strip = ZRUIHelper.Instance.GetInstance<DialogChatChannel>();
+            if (!strip.GameObject.ActiveInHierarchy) return null;
+            var panel = strip.channelPanel.WorldRect;
+            return ZRUIHelper.Instance.GetInstance<DialogCourt>().courtBuildingComponentList
+                .Where(s => s.BuildingNameButton.GameObject.ActiveInHierarchy && s.BuildingNameButton.Transform.WorldRect.Overlaps(panel))
+                .Select(s => "the chat strip covers the name board of " + s.BuildingNameText.Content).FirstOrDefault();
+        }
+
         private bool CourtMapMoved() => ZRUIHelper.Instance.DialogVisible<DialogCourt>() && !_hands.Busy
             && _mapWheeledTo == _mapOpenedAt + 2 * DialogCourt.WheelStep && ZRUIHelper.Instance.GetInstance<DialogCourt>().MapX < _mapWheeledTo - 200;
     }

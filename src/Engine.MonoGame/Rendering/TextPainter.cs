@@ -34,7 +34,7 @@ public sealed class TextPainter
     {
         if (string.IsNullOrEmpty(text)) return;
         var measured = new MeasuredWidth();
-        DrawRun(text, 0, text.Length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured);
+        Draw(text, 0, text.Length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured, kept: false);
     }
 
     /// <summary>
@@ -51,20 +51,32 @@ public sealed class TextPainter
         internal int Generation;
     }
 
-    /// <summary>The glyph quads of one text in one face and size, in the font's own space, as the font drew them, and the text's width.</summary>
+    /// <summary>
+    /// The glyph quads of one text in one face and size, in the font's own space, as the font drew them, and
+    /// the text's width: kept for every run to replay (<see cref="Shared"/>), or one run's own.
+    /// </summary>
     internal sealed class GlyphRun
     {
+        public bool Shared;
         public DynamicSpriteFont? Font;
-        public char[] Chars = new char[16];
+        public char[] Chars;
         public int Length;
         public int Hash;
         public int Generation;
         public long Used;
         public float Width;
         public XColor Colour;
-        public XTexture2D[] Textures = new XTexture2D[8];
-        public VertexPositionColorTexture[] Corners = new VertexPositionColorTexture[32];
+        public XTexture2D[] Textures;
+        public VertexPositionColorTexture[] Corners;
         public int Count;
+
+        /// <param name="glyphs">Room for a text of this many characters.</param>
+        public GlyphRun(int glyphs = 0)
+        {
+            Chars = new char[glyphs];
+            Textures = new XTexture2D[glyphs];
+            Corners = new VertexPositionColorTexture[glyphs * 4];
+        }
 
         public ReadOnlySpan<char> Text => Chars.AsSpan(0, Length);
 
@@ -73,6 +85,12 @@ public sealed class TextPainter
         {
             Font = font;
             if (Chars.Length < text.Length) Chars = new char[Math.Max(text.Length, Chars.Length * 2)];
+            // about a glyph a character
+            if (Textures.Length < text.Length)
+            {
+                Textures = new XTexture2D[text.Length];
+                Corners = new VertexPositionColorTexture[text.Length * 4];
+            }
             text.CopyTo(Chars);
             Length = text.Length;
             Hash = hash;
@@ -85,8 +103,9 @@ public sealed class TextPainter
         {
             if (Count == Textures.Length)
             {
-                Array.Resize(ref Textures, Count * 2);
-                Array.Resize(ref Corners, Count * 8);
+                int size = Math.Max(8, Count * 2);
+                Array.Resize(ref Textures, size);
+                Array.Resize(ref Corners, size * 4);
             }
             Textures[Count] = texture;
             int v = Count * 4;
@@ -100,13 +119,21 @@ public sealed class TextPainter
     /// <summary>Runs whose text was measured and drawn by the font library (not found among those drawn before), since the start.</summary>
     public long RunsRasterised { get; private set; }
 
+    // the glyphs of a run drawn without a kept slot
+    private readonly GlyphRun _scratch = new();
+
     /// <summary>
     /// Draws the part of <paramref name="text"/> from <paramref name="start"/> on. Its glyphs and width at the
-    /// drawn size are those <paramref name="measured"/> holds, else those of the same text drawn before in
-    /// this face and size by any run, else measured and drawn now (and kept for the next).
+    /// drawn size are those <paramref name="measured"/> holds, else those of the same text kept in this face and
+    /// size, else measured and drawn now: kept for every run when the text was met before (it comes back, as a
+    /// comment flown again does), else into the run's own glyphs (a text met once, a clock's next second).
     /// </summary>
     public void DrawRun(ReadOnlySpan<char> text, int start, int length, Font? font, int fontSize, in Matrix3x2 toTarget,
-        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured)
+        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured) =>
+        Draw(text, start, length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured, kept: true);
+
+    private void Draw(ReadOnlySpan<char> text, int start, int length, Font? font, int fontSize, in Matrix3x2 toTarget,
+        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured, bool kept)
     {
         if (length <= 0 || fontSize <= 0 || premultiplied.A == 0 && premultiplied.R == 0 && premultiplied.G == 0 && premultiplied.B == 0) return;
         float scale = MathF.Sqrt(MathF.Abs(toTarget.GetDeterminant()));
@@ -117,23 +144,29 @@ public sealed class TextPainter
         if (measured.Raster != raster || glyphs == null || glyphs.Generation != measured.Generation || !ReferenceEquals(glyphs.Font, hi))
         {
             var part = text.Slice(start, length);
-            glyphs = _runs.Find(hi, part);
-            if (glyphs == null)
+            var found = _runs.Find(hi, part);
+            if (found == null)
             {
-                glyphs = _runs.Take(hi, part);
+                if (_runs.SeenBefore(hi, part)) found = _runs.Take(hi, part);
+                else
+                {
+                    found = !kept ? _scratch : glyphs is { Shared: false } own ? own : new GlyphRun();
+                    found.Become(hi, part, 0);
+                }
                 RunsRasterised++;
-                glyphs.Width = hi.MeasureString(_measure.Clear().Append(part)).X;
-                glyphs.Colour = premultiplied;
-                _sink.Into = glyphs;
+                found.Width = hi.MeasureString(_measure.Clear().Append(part)).X;
+                found.Colour = premultiplied;
+                _sink.Into = found;
                 hi.DrawText(_sink, _measure, XVector2.Zero, premultiplied);
                 _sink.Into = null;
             }
+            glyphs = found;
             measured.Glyphs = glyphs;
             measured.Generation = glyphs.Generation;
             measured.Raster = raster;
             measured.Width = glyphs.Width;
         }
-        _runs.Touch(glyphs);
+        if (glyphs.Shared) _runs.Touch(glyphs);
         float hiWidth = measured.Width;
         float layoutWidth = width ?? _fonts.MeasureWidth(text.Slice(start, length), font, fontSize);
         float ky = fontSize / raster;

@@ -13,6 +13,8 @@ public abstract partial class Component
     internal bool StartQueued;
     internal bool EnabledCalled;
     internal bool DestroyCalled;
+    /// <summary>Queued by <see cref="GameObject.Destroy(Component?)"/>, gone at the frame's end.</summary>
+    internal bool DestroyQueued;
     internal int UpdateSlot = -1, LateSlot = -1, FixedSlot = -1;
 
     public GameObject GameObject { get; internal set; } = null!;

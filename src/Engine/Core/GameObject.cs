@@ -168,7 +168,13 @@ public sealed class GameObject
         return component != null;
     }
 
-    public T GetOrAddComponent<T>() where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
+    /// <summary>The first component of the type that stays past this frame, else a new one (one queued for destruction is never reused).</summary>
+    public T GetOrAddComponent<T>() where T : Component, new()
+    {
+        foreach (var c in _components)
+            if (c is T t && !c.DestroyCalled && !c.DestroyQueued) return t;
+        return AddComponent<T>();
+    }
 
     public List<T> GetComponents<T>() where T : class
     {
@@ -254,7 +260,8 @@ public sealed class GameObject
     /// <summary>Removes a component at the end of the current frame.</summary>
     public static void Destroy(Component? c)
     {
-        if (c == null || c.IsDestroyed) return;
+        if (c == null || c.IsDestroyed || c.DestroyQueued) return;
+        c.DestroyQueued = true;
         SceneManager.QueueDestroy(c);
     }
 

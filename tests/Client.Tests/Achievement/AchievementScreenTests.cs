@@ -159,6 +159,28 @@ public sealed class AchievementScreenTests : IDisposable
     }
 
     [Fact]
+    public void Records_that_came_before_the_screen_was_made_fill_its_strip_when_it_opens()
+    {
+        AchievementTitleTableManager.Instance.Load("achievement_chenghao_data", Encoding.UTF8.GetBytes(
+            "任务编号,成就点,称号编号,性别1,奖励1,数量1,性别2,奖励2,数量2\n1,100,0,1,500001,5,2,500001,6\n2,300,0,1,500001,5,2,500001,6\n"));
+        _data.NotifyDeliverPointRewardRecord([new() { Id = 1 }, new() { Id = 2 }]);
+        var screen = Screen(Record(1, emTaskState.QUESTDOING));
+        Assert.Equal([1u, 2u], screen.PointRows.Select(r => r.Prop_AchievementTitleTableData!.Id));
+    }
+
+    [Theory]
+    [InlineData(ReceiveAchievementPointReturnCode.NoCanReceive, "暂无可领取的成就点数", false)] // nothing left: an ordinary answer
+    [InlineData(ReceiveAchievementPointReturnCode.Defeat, null, true)]
+    public void A_refused_receive_tips_and_only_a_fault_is_an_error_line(ReceiveAchievementPointReturnCode code, string? tip, bool error)
+    {
+        _ = Screen(Record(1, emTaskState.QUESTCOMPLETED));
+        _log.Lines.Clear();
+        _data.NotifyResponseReceiveAchievementPoint(new CmdReceiveAchievementPointResponseData { ReceiveType = ReceiveAchievementPointType.ReceiveAll, ReturnCode = code });
+        Assert.Equal(error, _log.Errors.Any(e => e.Contains("领取成就点数和奖励失败", StringComparison.Ordinal)));
+        if (tip != null) Assert.Equal(tip, TipManager.Instance.Last);
+    }
+
+    [Fact]
     public void The_answers_show_their_tips_and_a_reward_already_taken_shows_no_pop_up()
     {
         var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED));

@@ -176,6 +176,19 @@ public sealed class DrawCardScreenTests : BagFixture
     }
 
     [Fact]
+    public void A_countdown_started_again_within_one_frame_keeps_running()
+    {
+        // the draw's answer and the screen shown again both set the premium free draws in one frame
+        long start = NowMs - 10_000L;
+        Push(DrawCardType.ONEGOLD, 10, start, 0, start);
+        Push(DrawCardType.ONEGOLD, 10, start, 0, start);
+        string first = Screen.GoldCountDownText;
+        Host.StepSeconds(3);
+        Assert.True(Screen.FreeShown.Gold);
+        Assert.NotEqual(first, Screen.GoldCountDownText);
+    }
+
+    [Fact]
     public void A_wait_already_over_starts_no_countdown_and_its_free_draw_shows_a_red_dot()
     {
         long longAgo = NowMs - 100_000_000L;

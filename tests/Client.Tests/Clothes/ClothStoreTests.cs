@@ -182,6 +182,10 @@ public sealed class ClothStoreTests : IDisposable
         Press(d, "ShopSkinsBtn");
         Press(d, "ClotheBtn");
         Assert.Equal("300", d.listViewSkinList.Single().ShownPrice);
+        // the price is in gold: its mark names the currency while the coin's art is missing
+        var coin = d.listViewSkinList.Single().GameObject.GetComponentsInChildren<Image>(true).Single(i => i.GameObject.Name == "CoinImg");
+        Assert.Equal("元宝", coin.ArtText);
+        Assert.True(MissingArtLook.IsMissing(coin));
     }
 
     [Fact]

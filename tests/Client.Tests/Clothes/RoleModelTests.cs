@@ -63,8 +63,8 @@ public sealed class RoleModelTests : IDisposable
         Assert.True(image.Sprite!.IsPlaceholder);
         Assert.Equal("衣服 2002 L5", image.Sprite.Name);
         Assert.Equal(new Vector2(140, 200), body.Armature.Transform.SizeDelta);
-        Assert.Equal(new Vector2(0, 100 * 0.0125f), body.Armature.Transform.AnchoredPosition);
-        Assert.Equal(0.0125f, body.Armature.Transform.LocalScale.X);
+        Assert.Equal(new Vector2(0, 100 * 0.00833f), body.Armature.Transform.AnchoredPosition);
+        Assert.Equal(0.00833f, body.Armature.Transform.LocalScale.X);
     }
 
     /// <summary>The parts' pictures drawn as missing art (each a silhouette), by part.</summary>

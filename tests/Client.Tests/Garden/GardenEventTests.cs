@@ -39,7 +39,7 @@ public sealed class GardenEventTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_log_asks_no_card_and_a_hidden_log_ignores_replies()
+    public void An_empty_log_says_so_and_asks_no_card_and_a_hidden_log_ignores_replies()
     {
         var log = ZRUIHelper.Instance.GetInstance<DialogGardenEvent>();
         log.ShowGardenFarmEvent(GardenFarmType.FARM);
@@ -49,8 +49,10 @@ public sealed class GardenEventTests : IDisposable
         Log(2);
         Assert.Empty(log.Rows);
         Assert.Empty(CardsAsked());
+        Assert.True(log.EmptyShown); // "暂无相关事件" instead of a bare panel
 
         Log(2, 7);
+        Assert.False(log.EmptyShown);
         log.OnCloseEventScreenButtonClick();
         Card("7", "宝钗");
         Log(2, 8, 9);

@@ -42,6 +42,21 @@ public sealed class BecomeStrongerTests : IDisposable
     }
 
     [Fact]
+    public void Re_opened_while_a_talk_plays_the_pop_up_stays_under_the_talk_and_otherwise_comes_to_the_front()
+    {
+        // the return from an advice's screen shows the main screen, whose guide starts a talk, then this pop-up
+        var talk = ZRUIHelper.Instance.GetInstance<Dialogue>();
+        talk.ShowDlg(true);
+        var d = Open();
+        Assert.True(talk.Transform.GetSiblingIndex() > d.Transform.GetSiblingIndex());
+        talk.ShowDlg(false);
+        d.OnCloseClick();
+        _host.StepSeconds(0.5f);
+        d = Open();
+        Assert.True(d.Transform.GetSiblingIndex() > talk.Transform.GetSiblingIndex());
+    }
+
+    [Fact]
     public void A_chosen_category_lists_its_open_advice_and_is_chosen_again_on_reopening()
     {
         var d = Open();

@@ -47,6 +47,7 @@ public sealed class DialogPersonInfoTests : IDisposable
         Assert.True(d.LevelGrey); // offline
         Assert.False(d.KechienShown);
         Assert.Equal([1u, 6u, 3u, 4u, 9u, 11u, 10u], d.Buttons.Select(b => b.Icon));
+        Assert.Equal("VIP2", ((ZRUIImage)d["VipImg"]!).image.ArtText); // its art is missing: the badge reads the level
 
         Answer(Player(online: true, bond: 2));
         Assert.Equal(2u, d.Buttons[1].Icon);

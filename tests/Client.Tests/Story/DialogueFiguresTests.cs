@@ -136,7 +136,7 @@ public sealed class DialogueFiguresTests : IDisposable
     }
 
     [Fact]
-    public void The_players_figure_without_art_stands_where_an_npc_of_its_side_stands_at_its_own_size()
+    public void The_players_figure_without_art_stands_where_an_npc_of_its_side_stands_as_tall_as_the_npc()
     {
         foreach (var (table, file) in new (IConfigTable, string)[]
                  { (SkinTableManager.Instance, "clothes_table_data"), (ChangeSkinTableManager.Instance, "dress_data"), (SkeletonAnimTableManager.Instance, "skeleton_anim_data_table") })
@@ -162,11 +162,12 @@ public sealed class DialogueFiguresTests : IDisposable
         Assert.Equal(960f + 480f, lead.center.X, 1f);
         Assert.Equal(540f - 213.5f, lead.yMin, 1f);
         Assert.InRange(npc.yMin - lead.yMin, -10f, 10f);
-        // each at its figure's own size: the NPC's 420-high frame at 1, the player's parts (hair top 337
-        // over the feet, sleeves 200 wide) at 0.0125 x 150
+        // one height: the NPC's 420-high frame at 0.01 x 100, the player's parts (hair top 337 over the
+        // feet, sleeves 200 wide) at 0.00833 x 150
         Assert.Equal(420f, npc.height, 1f);
-        Assert.Equal(337f * 0.0125f * 150f, lead.height, 1f);
-        Assert.Equal(200f * 0.0125f * 150f, lead.width, 1f);
+        Assert.Equal(337f * 0.00833f * 150f, lead.height, 1f);
+        Assert.Equal(200f * 0.00833f * 150f, lead.width, 1f);
+        Assert.InRange(lead.height / npc.height, 0.99f, 1.01f);
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed class CurrencyMarkTests : IDisposable
         { "DialogActivityFortuneCat", "UseOneMoneyImg", "元宝" },
         { "DialogActivityFortuneCat", "UseTenMoneyImg", "元宝" },
         { "DialogActivityFortuneCat", "RewardMoneyImg", "银两" },
+        { "DialogPieceStore", "ConsumeBtn", "刷新令" },
     };
 
     [Theory]

@@ -86,6 +86,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_component_queued_for_destruction_is_not_the_one_get_or_add_hands_out()
+    {
+        var host = EngineHost.CreateHeadless();
+        var go = new GameObject("clock");
+        var doomed = go.AddComponent<Probe>();
+        GameObject.Destroy(doomed);
+        var fresh = go.GetOrAddComponent<Probe>();
+        Assert.NotSame(doomed, fresh);
+        host.Step();
+        Assert.True(doomed.IsDestroyed);
+        Assert.False(fresh.IsDestroyed);
+        Assert.Same(fresh, go.GetOrAddComponent<Probe>());
+    }
+
+    [Fact]
     public void CopyHasItsOwnStateAndKeepsNoCallbacks()
     {
         EngineHost.CreateHeadless();

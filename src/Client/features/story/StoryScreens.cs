@@ -31,6 +31,12 @@ public static class StoryScreens
     /// <summary>Whether the sweep dialog is up: its result list is the player's view of what the runs brought.</summary>
     public static bool SweepShown => ZRUIHelper.Instance.DialogVisible<DialogSweep>();
 
+    /// <summary>Brings a talk on screen (a story, guide or character's dialogue) back in front of the dialogs opened after it.</summary>
+    public static void KeepTalkInFront()
+    {
+        if (ZRUIHelper.Instance.DialogVisible<Dialogue>()) ZRUIHelper.Instance.GetInstance<Dialogue>().Transform.SetAsLastSibling();
+    }
+
     /// <summary>Shows the presentation card of role <paramref name="id"/>.</summary>
     public static void ShowPresentation(uint id)
     {

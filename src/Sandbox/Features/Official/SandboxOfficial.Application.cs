@@ -21,8 +21,10 @@ public sealed partial class SandboxOfficial
     /// <summary>The battle list's result when the role fought no battle.</summary>
     public const int NoBattle = 1;
 
-    /// <summary>The clock of the application period (tests set it).</summary>
-    public Func<DateTimeOffset> Now { get; set; } = static () => DateTimeOffset.Now;
+    /// <summary>The clock of the application period: the server's own unless a test sets one.</summary>
+    public Func<DateTimeOffset>? Now { get; set; }
+
+    private DateTime ApplicationDay => (Now?.Invoke() ?? _server.Options.Time.GetLocalNow()).Date;
 
     private void AttachApplications()
     {
@@ -44,7 +46,7 @@ public sealed partial class SandboxOfficial
     private OfficialEntryJoinListMessage.Response StateOf(SandboxSession session, SandboxOfficialPromotions.Promotion row)
     {
         var applicants = ApplicantsOf(session, row.Post);
-        var today = Now().Date;
+        var today = ApplicationDay;
         string start = today.AddHours(8).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         string end = today.AddHours(22).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         bool own = Store.Get(session.Role!.Id).Applied.Contains(row.Post);
@@ -114,7 +116,7 @@ public sealed partial class SandboxOfficial
             return;
         }
         // no contest has been fought yet: every applicant stands enrolled with no points
-        string publish = Now().Date.AddHours(22).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        string publish = ApplicationDay.AddHours(22).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         var rows = applicants.Select((r, i) => new KingOfListMessage.Row((uint)(i + 1), 0, _server.RoleInfo.StateOf(r.Id).EmbattlePower, r.Name, r.Uid, 0, publish)).ToList();
         session.Send(MessageBody.Frame(new KingOfListMessage.Response(0, new ValueList<KingOfListMessage.Row>(rows))));
     }

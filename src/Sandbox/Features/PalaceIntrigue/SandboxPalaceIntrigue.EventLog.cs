@@ -18,11 +18,11 @@ public sealed partial class SandboxPalaceIntrigue
     public const int EventLogLimit = 100;
 
     /// <summary>
-    /// The event classes ("shijian_data" ids, the tabs in order) and the small types under them ("shijian_type_data" ids); the
-    /// sample tables list the same ids.
+    /// The event classes ("shijian_data" ids, the tabs in the file's order, not by their sort column: the class marks go
+    /// tab by tab) and the small types under them ("shijian_type_data" ids); the sample tables list the same ids.
     /// </summary>
     public static readonly System.Collections.Immutable.ImmutableArray<(uint Class, uint[] SmallTypes)> EventClasses =
-        [(1000, [1000, 1001, 1002]), (1002, [1004, 1005, 1006, 1010]), (1003, [1008, 1009]), (1001, [1003, 1007])];
+        [(1000, [1000, 1001, 1002]), (1001, [1003, 1007]), (1002, [1004, 1005, 1006, 1010]), (1003, [1008, 1009])];
 
     /// <summary>Each event kind's class and small type.</summary>
     public static readonly FrozenDictionary<int, (uint Class, uint SmallType)> EventKinds = new Dictionary<int, (uint, uint)>

@@ -18,17 +18,17 @@ public sealed class CourtSandboxTests : IDisposable
     }
 
     [Fact]
-    public void Both_events_start_on_and_a_change_is_kept_and_followed_by_the_whole_set()
+    public void The_intrigue_event_starts_on_the_empty_garden_log_off_and_a_change_is_kept_and_followed_by_the_whole_set()
     {
         Refresh();
-        Assert.Equal(new Dictionary<CourtRedDotType, bool> { [CourtRedDotType.HAREMFIGHTEVENT] = true, [CourtRedDotType.FLOWER_EVENT] = true }, _court.CourtRedDotInfoDic);
+        Assert.Equal(new Dictionary<CourtRedDotType, bool> { [CourtRedDotType.HAREMFIGHTEVENT] = true, [CourtRedDotType.FLOWER_EVENT] = false }, _court.CourtRedDotInfoDic);
 
-        _road.Send(() => !_court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT),
-            CmdCourtMessageRequestData.Instance.ChangeCourtRedDotDataWriter(CourtRedDotType.FLOWER_EVENT, false));
-        Assert.False(_road.Features.Court.CourtOf(_road.RoleId).RedDots[CourtState.FlowerEvent]);
-        Assert.True(_court.IsRedDotOn(CourtRedDotType.HAREMFIGHTEVENT));
-        Refresh();
+        _road.Send(() => !_court.IsRedDotOn(CourtRedDotType.HAREMFIGHTEVENT),
+            CmdCourtMessageRequestData.Instance.ChangeCourtRedDotDataWriter(CourtRedDotType.HAREMFIGHTEVENT, false));
+        Assert.False(_road.Features.Court.CourtOf(_road.RoleId).RedDots[CourtState.PalaceIntrigueEvent]);
         Assert.False(_court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT));
+        Refresh();
+        Assert.False(_court.IsRedDotOn(CourtRedDotType.HAREMFIGHTEVENT));
     }
 
     public static TheoryData<string, byte[]> Malformed => new()
@@ -48,7 +48,7 @@ public sealed class CourtSandboxTests : IDisposable
         var bad = FeatureRoad.Raw(39, 1, w => { foreach (var b in body) w.WriteUint8(b); });
         _court.CourtRedDotInfoDic = new();
         _road.Send(() => _court.CourtRedDotInfoDic.Count > 0, bad, CmdCourtMessageRequestData.Instance.RefreshCourtRedDotDataWriter());
-        Assert.True(_court.IsRedDotOn(CourtRedDotType.HAREMFIGHTEVENT) && _court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT), why);
+        Assert.True(_court.IsRedDotOn(CourtRedDotType.HAREMFIGHTEVENT) && !_court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT), why);
         Assert.Equal(1, _road.IgnoredCount);
         _road.AssertStillOpen();
     }

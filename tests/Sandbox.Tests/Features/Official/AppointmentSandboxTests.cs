@@ -189,7 +189,7 @@ public sealed class AppointmentSandboxTests : IDisposable
     }
 
     [Fact]
-    public void On_a_server_east_of_utc_the_days_appointments_and_the_half_day_turn_at_its_own_midnight()
+    public void On_a_server_east_of_utc_the_days_appointments_come_back_at_its_own_midnight()
     {
         // 2026-03-10 09:00 UTC is 17:00 on a UTC+8 server; its midnight is 16:00 UTC, still 10 March there
         _road.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
@@ -198,9 +198,7 @@ public sealed class AppointmentSandboxTests : IDisposable
         _road.Clock.Advance(TimeSpan.FromHours(6) + TimeSpan.FromMinutes(59)); // 23:59 there
         Assert.Equal(14u, Ask(_counts, new UpdateAppointTimesMessage.Request(0)).RemainTimes);
 
-        int lists = _lists.Count;
-        _road.Clock.Advance(TimeSpan.FromMinutes(2)); // 00:01 there: a new day and a new half day
-        _road.Send(() => _lists.Count > lists);
+        _road.Clock.Advance(TimeSpan.FromMinutes(2)); // 00:01 there
         Assert.Equal(0u, Ask(_counts, new UpdateAppointTimesMessage.Request(0)).RemainTimes);
     }
 

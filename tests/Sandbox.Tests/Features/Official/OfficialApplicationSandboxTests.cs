@@ -58,6 +58,17 @@ public sealed class OfficialApplicationSandboxTests : IDisposable
         Assert.Equal(silver - 26000, Silver());
     }
 
+    [Fact]
+    public void The_sign_up_period_is_on_the_servers_day()
+    {
+        // 17:00 UTC is already 01:00 of the next day on a UTC+8 server
+        _road.Features.Official.Now = null;
+        _road.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
+        _road.Clock.Now = new DateTimeOffset(2026, 3, 10, 17, 0, 0, TimeSpan.Zero);
+        var state = Ask<OfficialEntryJoinListMessage.Response, OfficialEntryJoinListMessage.Request>(new(1013));
+        Assert.Equal(("2026-03-11 08:00:00", "2026-03-11 22:00:00"), (state.StartTime, state.EndTime));
+    }
+
     /// <summary>A role at another post than the one applied from gets code 0, below the level code 1; a post that is no upper one gets no answer.</summary>
     [Fact]
     public void A_refused_application_answers_its_code_and_changes_nothing()

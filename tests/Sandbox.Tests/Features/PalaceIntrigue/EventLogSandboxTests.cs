@@ -99,6 +99,15 @@ public sealed class EventLogSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_class_marks_go_tab_by_tab_in_the_tables_order()
+    {
+        // tabs 花园 1000, 擂台 1001, 互动 1002, 红包同游 1003 (the file's order; the sort column puts 擂台 last): the sample
+        // player's unseen visit marks 互动, the third tab, not 擂台
+        var answer = Ask(_road.Player, _logs, Request(new TargetEventListMessage.Request(1000, 1002)));
+        Assert.Equal([0, 0, 1, 0], answer.ClassMarks.Select(static m => (int)m));
+    }
+
+    [Fact]
     public void A_new_role_finds_the_sample_players_flowers_in_its_log_and_own_actions_only_in_the_targets()
     {
         var flowers = Assert.Single(Ask(_road.Player, _logs, Request(new TargetEventListMessage.Request(1000, 1002))).Records);

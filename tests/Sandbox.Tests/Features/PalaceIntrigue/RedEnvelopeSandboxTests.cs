@@ -227,8 +227,8 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         // the sender's log: her hand-out, then the other's grab of it; both unseen until asked
         var first = Log(_own.EventLogs, _road.Player, 1002, 1006);
         Assert.Equal(SandboxPalaceIntrigue.SeedVisitor, Assert.Single(first.Records).InitiatorId);
-        // the garden class still holds the sample player's unseen flowers
-        Assert.Equal([(byte)1, (byte)0, (byte)1, (byte)0], first.ClassMarks.ToArray());
+        // the garden class still holds the sample player's unseen flowers; marks go tab by tab: 花园, 擂台, 互动, 红包同游
+        Assert.Equal([(byte)1, (byte)0, (byte)0, (byte)1], first.ClassMarks.ToArray());
         Assert.Contains(new TargetEventListMessage.SmallTypeMark(1008, 1), first.SmallTypeMarks);
         var log = Log(_own.EventLogs, _road.Player, 1003, 1008);
         Assert.Equal([(15, "other-uid", own, OtherName), (14, own, "", FeatureRoad.RoleName)], log.Records.Select(r => (r.Kind, r.InitiatorId, r.ReceiverId, r.InitiatorName)));
@@ -237,7 +237,7 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         Assert.Equal(_road.Clock.Now.ToUnixTimeMilliseconds(), log.Records[0].EventTime);
         Assert.Equal(2, log.Records.Select(r => r.SortNum).Distinct().Count());
         // asked once, the entries are no longer new
-        Assert.Equal(0, Log(_own.EventLogs, _road.Player, 1003, 1008).ClassMarks[2]);
+        Assert.Equal(0, Log(_own.EventLogs, _road.Player, 1003, 1008).ClassMarks[3]);
 
         // the grabber's own copy
         var grabbed = Assert.Single(Log(_heard.EventLogs, _other, 1003, 1008).Records);

@@ -142,6 +142,8 @@ public sealed partial class DialogAchievement : ZRUIDialogBase, ZRUIObserver
         Transform.SetAsLastSibling();
         UpdatePublicUi();
         m_PointArea.SetActive(true);
+        // the records came with the role's entry, before this screen existed: the strip shows them at once
+        UpdateAchievementPointList();
         UpdateAchievementTitle();
         UpdateUiSkeletonAnim();
         OnOverviewClick(OverviewDelay);

@@ -12,9 +12,11 @@ public sealed class DialogGardenEvent : ZRUIDialogBase, ZRUIObserver
 {
     public static readonly Vector2 LeftDecorationPlace = new(-452, 320), RightDecorationPlace = new(441, 320);
     public const string GardenTitle = "花房事件", FarmTitle = "菜园事件";
+    /// <summary>The line an empty log shows.</summary>
+    public const uint EmptyTextId = 12056;
 
     private Image m_PanelImage = null!;
-    private Text m_TitleText = null!;
+    private Text m_TitleText = null!, m_EmptyText = null!;
     private ZRUIListView m_ListView = null!;
     private GameObject m_RowTemplate = null!;
     private DialogGardenData dialogGardenData = null!;
@@ -25,6 +27,7 @@ public sealed class DialogGardenEvent : ZRUIDialogBase, ZRUIObserver
     public bool IsShow { get; private set; }
     public IReadOnlyList<ListViewFriendEventItem> Rows => listViewFriendEventItemList;
     public string Title => m_TitleText.Content;
+    public bool EmptyShown => m_EmptyText.GameObject.ActiveSelf;
 
     public override void Init(GameObject obj)
     {
@@ -32,6 +35,8 @@ public sealed class DialogGardenEvent : ZRUIDialogBase, ZRUIObserver
         Clicks("GardenEventMask", OnGardenEventMaskClick);
         m_PanelImage = Ctrl<ZRUIImage>("GardenEventImage").image;
         m_TitleText = Ctrl<ZRUIText>("GardenEventTitleText").text;
+        m_EmptyText = Ctrl<ZRUIText>("GardenEventEmptyText").text;
+        m_EmptyText.Content = LanguageTableManager.Instance.GetContent(EmptyTextId);
         Clicks("CloseEventScreenButton", OnCloseEventScreenButtonClick);
         m_ListView = Ctrl<ZRUIListView>("GardenEventList");
         m_RowTemplate = Child(m_ListView, "FriendEventItem").GameObject;
@@ -99,6 +104,7 @@ public sealed class DialogGardenEvent : ZRUIDialogBase, ZRUIObserver
     {
         m_ListView.RemoveAll();
         listViewFriendEventItemList.Clear();
+        m_EmptyText.GameObject.SetActive(gardenFriendEventInfoList.Count == 0);
         if (gardenFriendEventInfoList.Count == 0) return;
         foreach (var e in gardenFriendEventInfoList)
         {

@@ -70,6 +70,8 @@ public sealed partial class DialogIWannaBeStrong : ZRUIDialogBase
         ZRNavigationSystem.Instance.AddRecord(2, this, TaskTargrType.RESEARCH, ResearchType.ShowDialogIWannaStrong, 0, false,
             TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
         Transform.SetAsLastSibling();
+        // re-opened by a return whose main screen started a guide talk: the talk stays in front
+        StoryScreens.KeepTalkInFront();
         GuideSystem.Instance.ResetDialog(this);
         UpdateCombatValue();
         UpdateBillBoardList();

@@ -327,7 +327,9 @@ public sealed partial class DialogMain
             if (letter.GetComponent<Text>() is { } text) text.Content = character;
             letter.Transform.LocalPosition = new Vector3(LetterPlace(i), 0);
             letter.Name = character;
-            m_DicWorldBossProcess.Add(new BossLetter(letter.Transform, new Vector3(LetterPlace(i), 0)));
+            var boss = new BossLetter(letter.Transform, new Vector3(LetterPlace(i), 0));
+            boss.MakeAhead();
+            m_DicWorldBossProcess.Add(boss);
         }
         DisposeTimer(ref m_TimerWorldBossProcess);
         m_TimerWorldBossProcess = MainDlgManager.StartTimer(WorldBossWaveMs, WorldBossProcessTimerEnd);
@@ -354,6 +356,14 @@ public sealed partial class DialogMain
             _up = home + new Vector3(0, 5, 0);
             _waited = Rise;
             _risen = Fall;
+        }
+
+        /// <summary>Its wave's tweens made and killed at once, so that the pools hold them for its first wave.</summary>
+        public void MakeAhead()
+        {
+            Tweens.Float(1, 0, 1, static _ => { }).Kill();
+            _letter.TweenLocalJump(_up, 30, 1, 0.5f).Kill();
+            _letter.TweenLocalJump(_home, 30, 1, 0.5f).Kill();
         }
 
         public void Wave(float delay)

@@ -156,11 +156,12 @@ public sealed partial class DialogPersonInfo : ZRUIDialogBase, ZRUIObserver
         nameTxt.Content = info.NickName ?? string.Empty;
         ImageExtend.SetRes(officialImg, Atlas("Texture/UI/DialogOfficialRankVIP/DialogOfficialRankVIP"), "DialogOfficialRankVIP", N(info.officialNameIconId));
         ImageExtend.SetRes(jobImg, UtilityConfig.CommonSpritePath, "Common", "jobIcon_s_" + (int)info.Job);
+        jobImg.ArtText = JobTableManager.Instance.GetJobName((uint)info.Job);
         factionTxt.Content = string.IsNullOrWhiteSpace(info.Factions) ? W(NoFactionTextId) : info.Factions;
         intimacyTxt.Content = N(info.Intimacy);
         fightingTxt.Content = N(info.Fighting);
         levelTxt.Content = N(info.level);
-        ImageExtend.SetRes(vipImg, Atlas("Texture/UI/DialogOfficialRankVIP/DialogOfficialRankVIP"), "DialogOfficialRankVIP", "V" + N(info.vipLevel));
+        CommonVariable.SetRankVipBadge(vipImg, info.vipLevel);
         if (info.isOnLine) levelBg.Material = null;
         else CommonVariable.TurnGrey(levelBg);
         levelTxt.Color = Color.White;

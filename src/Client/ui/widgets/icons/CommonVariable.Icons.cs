@@ -65,6 +65,15 @@ public static partial class CommonVariable
         img.ArtText = LanguageTableManager.Instance.GetContent(VipBadgeTextId) + digits;
     }
 
+    /// <summary>A VIP badge of the rank atlas: "V" + level; without the art it reads "VIP" + level.</summary>
+    public static void SetRankVipBadge(Image? img, uint vipLevel)
+    {
+        if (img == null) return;
+        string digits = N(vipLevel);
+        ImageExtend.SetRes(img, UtilityConfig.ResourcePrefix + "Texture/UI/DialogOfficialRankVIP/", "DialogOfficialRankVIP", "V" + digits);
+        img.ArtText = LanguageTableManager.Instance.GetContent(VipBadgeTextId) + digits;
+    }
+
     private static void Head(Image img, string sprite, bool isDebug) => ImageExtend.SetRes(img, UtilityConfig.UnitHeadIconSpritePath, "HeadIcon", sprite, isDebug);
 
     private static void SetScale(Component widget, float s) => widget.Transform.LocalScale = new Vector3(s, s, 0);

@@ -21,8 +21,8 @@ public sealed class CourtState
 {
     public const byte PalaceIntrigueEvent = 1, FlowerEvent = 2;
 
-    /// <summary>Red-dot type → on; a new role has a palace-intrigue event and a flower event waiting.</summary>
-    public SortedDictionary<byte, bool> RedDots = new() { [PalaceIntrigueEvent] = true, [FlowerEvent] = true };
+    /// <summary>Red-dot type → on; a new role has a palace-intrigue event waiting, and its garden log is empty until a friend waters.</summary>
+    public SortedDictionary<byte, bool> RedDots = new() { [PalaceIntrigueEvent] = true, [FlowerEvent] = false };
 
     /// <summary>The companion of the stroll the role asked for last (0: none yet).</summary>
     public uint StrollNpc;

@@ -45,8 +45,8 @@ public sealed partial class SandboxAppointments : ISandboxFeature
 
     private string Today => _server.Options.Time.DayKey();
 
-    /// <summary>The server's half day: its date and whether its clock is before noon.</summary>
-    private string HalfDayNow => Today + (_server.Options.Time.Now().Hour < 12 ? "am" : "pm");
+    /// <summary>The half day by the server time's UTC hour, as the client counts down to its 12:00 and 24:00.</summary>
+    private string HalfDayNow => Now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture) + (Now.UtcDateTime.Hour < 12 ? "am" : "pm");
 
     public void Attach()
     {

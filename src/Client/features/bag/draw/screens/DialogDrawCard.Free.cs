@@ -51,13 +51,14 @@ public sealed partial class DialogDrawCard
         return clock;
     }
 
+    /// <summary>Stops a countdown and takes its handler off; the component stays on its text for the next start to reuse
+    /// (one destroyed at the frame's end would be the one a start in the same frame finds, and freeze).</summary>
     private static void DestroyCountdown(Text countDownLabel, Text countDownText, ref CountDownTools? clock, Action<bool> callBack)
     {
         if (clock is { IsDestroyed: false } running)
         {
             running.Stop();
             running.TimingCountDownEnd -= callBack;
-            GameObject.Destroy(running);
         }
         clock = null;
         countDownText.Content = string.Empty;
@@ -90,6 +91,9 @@ public sealed partial class DialogDrawCard
 
     public (bool Normal, bool One, bool Ten, bool Manual) RedDots =>
         (m_ImgRedDotCouponsOrSilver.GameObject.ActiveSelf, m_ImgRedDotDraftOne.GameObject.ActiveSelf, m_ImgRedDotDraftTen.GameObject.ActiveSelf, m_ImgRedDotManual.GameObject.ActiveSelf);
+
+    /// <summary>The premium countdown's text.</summary>
+    public string GoldCountDownText => m_TxtGoldOneCountDown.Content;
 
     public string HeldTexts => m_TxtCouponsOrSilverNum.Content + " " + m_TxtDraftOneNum.Content + " " + m_TxtDraftTenNum.Content;
 }

@@ -294,7 +294,7 @@ public sealed partial class DialogFishing
         m_AutomationLabel.Content = Text(AutomationOffText);
     }
 
-    /// <summary>The automatic countdown with its two labels: without its number "吉日剩余：  秒" would stand empty.</summary>
+    /// <summary>The automatic countdown with its two labels: without its number "倒计时：  秒" would stand empty.</summary>
     private void ShowAutomaticCountdown(bool show)
     {
         m_FishingTime.GameObject.SetActive(show);
