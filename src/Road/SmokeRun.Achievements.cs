@@ -53,8 +53,15 @@ public static partial class SmokeRun
             if (Stopped(q + 1)) { yield return 0; yield break; }
 
             int s = AchievementStep;
+            // the overview draws the held records at once and again from the list its opening asks for: the rows are read from the list's
+            AchievementData? held = null;
             foreach (var _ in Reach(s, Then(Press(() => SteppedNotice() == null || Tap(CityScreen.AchievementPopUps[SteppedAchievement].CloneObj!.Transform.FindDeep("CompleteAchievementCloseBtn")?.GameObject, "DialogMain/achievement notice close")),
-                    Until(() => CityScreen.AchievementPopUps.Count == 0), Press(() => TapEntrance(AchievementEntrance))), () => AchievementsShow() != null && Achievements!.OverviewShown,
+                    Until(() => CityScreen.AchievementPopUps.Count == 0), Press(() =>
+                    {
+                        held = ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().DicAchievement.GetValueOrDefault(FirstAchievement);
+                        return TapEntrance(AchievementEntrance);
+                    })),
+                    () => AchievementsShow() != null && Achievements!.OverviewShown && OverviewRow(FirstAchievement)?.Prop_AchievementData is { } drawn && !ReferenceEquals(drawn, held),
                     "the achievement overview from the main screen's entrance with its counts and list")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: achievement screen shows " + AchievementsShow());
