@@ -24,10 +24,14 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: arena shows " + ArenaShows());
             if (options.StopAtStep == Steps[LineupStep + 3]) { yield return 0; yield break; }
+            _pointsBefore = UserInfo.Instance.ArenaIntegrate;
             foreach (var _ in Reach(LineupStep + 4, Press(ChallengeRobot), BattleOpened, "the arena battle against a robot")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(LineupStep + 5, null, PlayedToResult, "the result screen of the arena battle played to its end")) yield return _result;
+            foreach (var _ in Reach(LineupStep + 5, null, () => PlayedToResult() && PointsShownAsCredited(),
+                "the result screen of the arena battle played to its end, its arena points row the points the record gained")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: arena result shows " + string.Join(", ", BattleResult.Rewards.Select(r => r.Item?.Name + " " + r.CountText)));
+            if (options.StopAtStep == Steps[LineupStep + 5]) { yield return 0; yield break; }
             foreach (var _ in Reach(LineupStep + 6, CloseBattleResult(), BackFromArena, "the main city after the arena")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
         }
@@ -87,6 +91,17 @@ public static partial class SmokeRun
             var rows = ZRUIHelper.Instance.GetInstance<DialogArena>().Rows;
             return rows.Count > 0 && Tap(rows[^1].ChallengeButton.GameObject, "DialogArena/the last opponent's challenge");
         }
+
+        private uint _pointsBefore;
+
+        /// <summary>The result's arena points row reads what the record gained since the challenge (none shown is a fault).</summary>
+        private bool PointsShownAsCredited()
+        {
+            uint gained = UserInfo.Instance.ArenaIntegrate - _pointsBefore;
+            return gained > 0 && BattleResult.Rewards.Any(r => r.Item?.Id == ArenaPointsItem && r.CountText == gained.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        private const uint ArenaPointsItem = 500028;
 
         /// <summary>After an arena battle the city reopens the court, the arena's building and the arena: each is left by its close or return.</summary>
         private bool BackFromArena()

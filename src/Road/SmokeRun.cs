@@ -154,8 +154,19 @@ public static partial class SmokeRun
                 leg.Join(_road);
                 if (leg is not StartLeg) options.Print("smoke: leg " + _road.Plan[_road.Walked]);
                 int last = -1;
-                foreach (var step in leg.Walk()) yield return last = step;
-                if (_road.Failure != null || last == 0 || options.StopAtStep is { } stop && leg.OwnSteps.Contains(stop)) yield break;
+                foreach (var step in leg.Walk())
+                {
+                    yield return last = step;
+                    if (_road.StopHeld) { if (last != 0) yield return 0; yield break; }
+                }
+                if (_road.Failure != null || last == 0) yield break;
+                if (options.StopAtStep is { } stop && leg.OwnSteps.Contains(stop))
+                {
+                    // a stop step the leg walks last, or that it passed without its own stop
+                    if (_road.StopReached) { yield return 0; yield break; }
+                    options.Print($"smoke: FAILED: the leg ended without reaching the stop step '{stop}'");
+                    yield break;
+                }
                 if (leg is not StartLeg) _road.Walked++;
             }
             options.Print($"smoke: done in {_road.Clock.Elapsed.TotalSeconds:0.0} s");
@@ -173,6 +184,12 @@ public static partial class SmokeRun
         public RoadLog Log { get; } = new();
         public int Step { get; set; }
         public string? Failure { get; set; }
+
+        /// <summary>The stop step was reached; the road ends well before the next step acts.</summary>
+        public bool StopReached { get; set; }
+
+        /// <summary>The road was ended at its stop step (the last value given was 0).</summary>
+        public bool StopHeld { get; set; }
 
         /// <summary>The answer while the road runs: 0 once it ended well, else the failed step's number.</summary>
         public int Result { get; set; }
@@ -230,6 +247,14 @@ public static partial class SmokeRun
         /// </summary>
         protected IEnumerable<int> Reach(int step, IEnumerable<int>? act, Func<bool> condition, string what, TimeSpan? timeout = null)
         {
+            // the stop step passed and the leg went on: end well here, before this step presses anything
+            if (_road.StopReached && Steps[step] != options.StopAtStep)
+            {
+                _road.StopHeld = true;
+                _result = 0;
+                yield return 0;
+                yield break;
+            }
             _step = step;
             _result = step + 1;
             _blockedControl = null;
@@ -303,6 +328,7 @@ public static partial class SmokeRun
             }
             if (StaleRecords(step) is { } stale) { Failed(step, stale); yield break; }
             options.Print($"smoke: {Steps[step]} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
+            if (Steps[step] == options.StopAtStep) _road.StopReached = true;
         }
 
         /// <summary>The notice of a changed combat power, which a level's rise brings with the next own record.</summary>

@@ -680,14 +680,34 @@ public sealed class SceneRenderer
         var room = new Rect(rect.xMin + area.xMin * rect.width, rect.yMin + area.yMin * rect.height, area.width * rect.width, area.height * rect.height);
         if (room.width < 2 || room.height < 2) return;
         var fonts = Painter.Fonts;
-        var (lines, size) = ArtTextLayout(text, rect.height * share, room.size, (t, s) => fonts.MeasureWidth(t, null, s), fonts.LineHeight(null, 100) / 100f);
-        float lineH = fonts.LineHeight(null, size);
+        var art = ArtLinesOf(text, rect.height * share, room.size);
+        float lineH = fonts.LineHeight(null, art.Size);
         var label = UprightLabel(room, toScreen);
+        var lines = art.Lines;
         for (int i = 0; i < lines.Length; i++)
-        {
-            float width = fonts.MeasureWidth(lines[i], null, size);
-            Painter.DrawRun(lines[i], null, size, label, -width * 0.5f, lineH * (i - lines.Length * 0.5f), width, Premultiply(colour));
-        }
+            Painter.DrawRun(lines[i], null, art.Size, label, -art.Widths[i] * 0.5f, lineH * (i - lines.Length * 0.5f), art.Widths[i], Premultiply(colour));
+    }
+
+    /// <summary>A word's lines, their size and widths in a room.</summary>
+    private sealed record ArtLines(string[] Lines, int Size, float[] Widths);
+
+    // the words laid out lately, by word, line cap and room: an item drawn afresh each frame (moving, fading)
+    // finds its word's layout; forgotten all at once when many
+    private readonly Dictionary<(string Text, float Cap, float Width, float Height), ArtLines> _artLines = new();
+    private const int ArtLinesKept = 256;
+    private Func<string, int, float>? _artMeasure;
+
+    private ArtLines ArtLinesOf(string text, float lineCap, Vector2 room)
+    {
+        var key = (text, lineCap, room.X, room.Y);
+        if (_artLines.TryGetValue(key, out var art)) return art;
+        var fonts = Painter.Fonts;
+        var (lines, size) = ArtTextLayout(text, lineCap, room, _artMeasure ??= (t, s) => Painter.Fonts.MeasureWidth(t, null, s), fonts.LineHeight(null, 100) / 100f);
+        var widths = new float[lines.Length];
+        for (int i = 0; i < lines.Length; i++) widths[i] = fonts.MeasureWidth(lines[i], null, size);
+        if (_artLines.Count >= ArtLinesKept) _artLines.Clear();
+        _artLines[key] = art = new ArtLines(lines, size, widths);
+        return art;
     }
 
     /// <summary>

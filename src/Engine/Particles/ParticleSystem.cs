@@ -113,7 +113,20 @@ public sealed class ParticleSystem : Component
             p.Time = 0;
             p._emitCarry = 0;
             p._random = new Random(p.RandomSeed);
+            p.MakeRoom();
         }
+    }
+
+    // as many particles as the play keeps alive at once, and their quads, made when it starts
+    private void MakeRoom()
+    {
+        float lives = Loop ? StartLifetime : Math.Min(StartLifetime, Duration);
+        int cycles = Loop ? (int)MathF.Ceiling(StartLifetime / Math.Max(0.0001f, Duration)) + 1 : 1;
+        // with room for a few frames' emission more: a life ends in the frame after it is over
+        float live = MathF.Ceiling(Math.Max(0f, RateOverTime) * (Math.Max(0f, lives) + 0.25f)) + Math.Max(0, BurstCount) * (float)cycles + 8;
+        int n = float.IsFinite(live) ? (int)Math.Min(live, Math.Max(0, MaxParticles)) : Math.Max(0, MaxParticles);
+        if (_particles.Length < n) Array.Resize(ref _particles, n);
+        GameObject.GetComponent<ParticleSystemRenderer>()?.MakeRoom(n);
     }
 
     /// <summary>Ends emission; the live particles finish their lives.</summary>

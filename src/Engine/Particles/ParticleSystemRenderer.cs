@@ -37,6 +37,9 @@ public sealed class ParticleSystemRenderer : MeshGraphic
         SetVerticesDirty();
     }
 
+    /// <summary>Room for a quad per particle, made when its system starts.</summary>
+    internal void MakeRoom(int particles) => MakeMeshRoom(particles * 4, particles * 6);
+
     protected override void OnPopulateMesh(UIMesh mesh)
     {
         var system = System;

@@ -112,11 +112,12 @@ public sealed class LoginRoadTests : IDisposable
         Assert.Equal(role, UserInfo.Instance.strName);
     }
 
-    /// <summary>A stop inside the start ends the road well there, the screen left as that step found it.</summary>
+    /// <summary>A stop ends the road well at that step, the screen left as it found it: in the start, and in a leg at steps the leg holds no stop of its own for.</summary>
     [Theory]
     [InlineData("register")]
     [InlineData("picks folded")]
-    public void A_stop_inside_the_start_ends_the_road_well_at_that_step(string stop)
+    [InlineData("building")]
+    public void A_stop_ends_the_road_well_at_that_step(string stop)
     {
         var printed = new List<string>();
         int result = SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = stop, Account = "stopper", Password = "secret77", Print = printed.Add });

@@ -69,8 +69,9 @@ public sealed class BatchingWindowScene
 
     /// <summary>
     /// Last, a caption shown with one text and then another, each frame (as a flying comment is flown
-    /// again with a text it flew before): what the window's thread allocated over <see cref="FlightFrames"/>
-    /// such frames once both texts were drawn, and how many of them were drawn.
+    /// again with a text it flew before), while the missing icon with its word moves to and fro: what the
+    /// window's thread allocated over <see cref="FlightFrames"/> such frames once both texts were drawn, and how
+    /// many of them were drawn.
     /// </summary>
     public long FlightBytes { get; private set; } = -1;
     public int FlightFramesDrawn { get; private set; }
@@ -192,6 +193,8 @@ public sealed class BatchingWindowScene
             return;
         }
         _touched!.Captions[0].Content = FlightTexts[flight % 2];
+        // and the missing icon moves, so that its word is drawn afresh each frame
+        _touched.Word.Transform.AnchoredPosition += new Vector2(flight % 2 == 0 ? 1 : -1, 0);
     }
 
     private static readonly Color TouchedFill = new(0.95f, 0.85f, 0.1f, 1f);

@@ -37,6 +37,21 @@ public class ParticleSystemTests
         Assert.Equal(alive, ps.ParticleCount);
     }
 
+    [Theory]
+    [InlineData(60f, 0, 2f, true)]   // 120 alive once the first lives end
+    [InlineData(0f, 40, 3f, true)]   // bursts of 40 each second, three alive at once
+    [InlineData(90f, 10, 5f, false)] // a one-shot of 1 s: 100 alive till they die
+    public void A_play_makes_room_for_the_particles_it_keeps_alive_so_its_frames_allocate_nothing(float rate, int burst, float life, bool loop)
+    {
+        var (host, ps) = Build(p => { p.RateOverTime = rate; p.BurstCount = burst; p.StartLifetime = life; p.Loop = loop; p.Duration = 1f; });
+        host.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // the most alive at once: the first lives about to end
+        host.StepSeconds(life * 0.95f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(ps.ParticleCount > 20, $"{ps.ParticleCount} alive");
+    }
+
     [Fact]
     public void A_one_shot_ends_its_emission_after_delay_and_duration_and_lives_until_its_particles_die()
     {

@@ -19,6 +19,9 @@ public abstract class MeshGraphic : Graphic
     /// <summary>Times the mesh was built.</summary>
     public int MeshBuilds { get; private set; }
 
+    /// <summary>Room in the mesh for this many vertices and indices, made now.</summary>
+    protected void MakeMeshRoom(int vertices, int indices) => _mesh.MakeRoom(vertices, indices);
+
     /// <summary>Marks the mesh for rebuilding before it is next drawn.</summary>
     public void SetVerticesDirty()
     {

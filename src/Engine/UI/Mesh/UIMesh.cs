@@ -34,6 +34,13 @@ public sealed class UIMesh
 
     public void Clear() { _vertexCount = 0; _indexCount = 0; }
 
+    /// <summary>Room for this many vertices and indices, made now, so that a mesh built up to that size allocates nothing.</summary>
+    public void MakeRoom(int vertices, int indices)
+    {
+        if (_vertices.Length < vertices) Array.Resize(ref _vertices, vertices);
+        if (_indices.Length < indices) Array.Resize(ref _indices, indices);
+    }
+
     /// <summary>Adds a vertex and gives its index.</summary>
     public int AddVertex(in MeshVertex vertex)
     {

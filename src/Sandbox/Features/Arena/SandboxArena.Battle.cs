@@ -56,9 +56,11 @@ public sealed partial class SandboxArena
             request.SelfUid, request.OtherUid, 0, ArenaSign, 0);
     }
 
+    /// <summary>The end pays the arena points of the challenge, and the result lists them.</summary>
     public IReadOnlyList<BattleOverMessage.Pair> Over(SandboxSession session, SandboxCombat combat, SandboxCombat.Verdict verdict)
     {
-        if (_fighting.TryRemove(session.Role!.Id, out var uid)) Fought(session, uid, verdict.Result == SandboxCombat.FriendWin);
-        return [];
+        if (!_fighting.TryRemove(session.Role!.Id, out var uid)) return [];
+        uint points = Fought(session, uid, verdict.Result == SandboxCombat.FriendWin);
+        return points == 0 ? [] : SandboxItemGrants.BattlePairs([(PointsItem, points)]);
     }
 }

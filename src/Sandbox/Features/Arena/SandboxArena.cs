@@ -251,8 +251,8 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         return Opponent(roleId, uid) == null ? "not an opponent of the role" : null;
     }
 
-    /// <summary>A challenge fought: one challenge fewer and the cool-down started; a won challenge takes the opponent's place when it is better.</summary>
-    public void Fought(SandboxSession session, string uid, bool won)
+    /// <summary>A challenge fought: one challenge fewer and the cool-down started; a won challenge takes the opponent's place when it is better. Returns the arena points it paid.</summary>
+    public uint Fought(SandboxSession session, string uid, bool won)
     {
         long roleId = session.Role!.Id;
         int? place = Opponent(roleId, uid)?.Ranking;
@@ -273,5 +273,6 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         SendCooling(session, ArenaCoolingMessage.Start, s.CoolingEndTicks);
         OwnRanksChanged(session);
         Challenged(session, uid, won);
+        return points;
     }
 }

@@ -79,7 +79,7 @@ public sealed class SandboxMail : ISandboxFeature
     private long Days(double days) => Now + (long)TimeSpan.FromDays(days).TotalMilliseconds;
 
     /// <summary>
-    /// The starting mails of a role's box: a welcome with gifts, an arena reward and a friend's note. A new role
+    /// The starting mails of a role's box: a welcome with gifts, the arena's opening gift and a friend's note. A new role
     /// has no bond, so no divorce agreement: that comes from a partner (the GM console's "mail agreement").
     /// </summary>
     private void Seed(MailState s)
@@ -87,7 +87,7 @@ public sealed class SandboxMail : ISandboxFeature
         if (s.Seeded) return;
         s.Seeded = true;
         Add(s, SystemType, 0, 0, "欢迎入宫！内务府备下薄礼，请娘娘笑纳。", Days(7), [500001, 5000], [100103, 3]);
-        Add(s, ArenaType, 0, 0, "娘娘在竞技场中名列前茅，特赐奖赏。", Days(5), [500000, 20]);
+        Add(s, ArenaType, 0, 0, "擂台已为娘娘开放，特赐薄礼，望娘娘一试身手。", Days(5), [500000, 20]);
         Add(s, FriendType, 0, 0, "姐姐近来可好？改日一同去御花园赏花。", Days(2));
     }
 

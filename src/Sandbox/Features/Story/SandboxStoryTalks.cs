@@ -7,7 +7,7 @@ namespace Sandbox;
 /// <summary>
 /// The story rounds and talks as far as the quests and talks need them: the replayable chapter and
 /// its rounds (80, 1 to 80, 3), the unlock of a round whose talk was played (80, 4, answered by
-/// 80, 3) and the talk choices (3, 17 checked against the talk tables, stored once a line and
+/// 80, 3; another level of the level table sharing the talk opens nothing) and the talk choices (3, 17 checked against the talk tables, stored once a line and
 /// answered, a raising one followed by the player's rough attributes, 33, 1; 3, 18 listed).
 /// </summary>
 public sealed class SandboxStoryTalks : ISandboxFeature
@@ -86,8 +86,11 @@ public sealed class SandboxStoryTalks : ISandboxFeature
 
     private void Unlock(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var r = FeatureRequest.Read<UnlockStoryRoundMessage.Request>(session, reader, static m => Levels.Contains(m.LevelId) ? null : $"level {m.LevelId}");
+        var levels = _server.Options.BattleTables.Levels;
+        var r = FeatureRequest.Read<UnlockStoryRoundMessage.Request>(session, reader, m => Levels.Contains(m.LevelId) || levels.ContainsKey(m.LevelId) ? null : $"level {m.LevelId}");
         if (r == null) return;
+        // the client asks for every level whose talk was played: one without a replayable round (the prologue's, an elite one) opens nothing
+        if (!Levels.Contains(r.LevelId)) return;
         Store.Update(session.Role!.Id, Start, state => state.UnlockedRounds.Add(r.LevelId));
         session.Send(MessageBody.Frame(new SingleStoryRoundMessage.Response(new StoryRoundRecord(ChapterOf(r.LevelId), r.LevelId, true))));
     }

@@ -96,6 +96,25 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((0u, 20u, 5u), (tables.ArenaPointsAt(0, true), tables.ArenaPointsAt(600, true), tables.ArenaPointsAt(1, false)));
     }
 
+    // the result screen lists the battle's pairs: they must be the points the challenge paid
+    [Theory]
+    [InlineData(true, 20)]
+    [InlineData(false, 5)]
+    public void An_arena_battles_result_lists_the_arena_points_it_credited(bool won, int points)
+    {
+        var role = _road.ServerSide.Role!;
+        var start = new BattleStartMessage.Request(SandboxArena.ChallengeLevel, SandboxArena.ChallengeLevel, SandboxArena.BattleType, 1,
+            role.Uid, "90001", role.Name, "宫女小翠", SandboxArena.ArenaSign);
+        ISandboxBattleKind kind = Sandbox;
+        Assert.Null(kind.Refusal(_road.ServerSide, start));
+        var combat = new SandboxCombat(SandboxArena.ChallengeLevel, SandboxArena.ChallengeLevel, SandboxArena.BattleType, 3, [], new Random(1));
+        var verdict = new SandboxCombat.Verdict(won ? SandboxCombat.FriendWin : SandboxCombat.EnemyWin, 3, 0, false, false);
+        var pairs = kind.Over(_road.ServerSide, combat, verdict);
+        Assert.Equal([new BattleOverMessage.Pair(500028, points)], pairs);
+        Assert.Equal((ulong)points, _road.Features.Bag.BagOf(_road.RoleId).Held(500028));
+        Assert.Empty(kind.Over(_road.ServerSide, combat, verdict));   // no second pay for one challenge
+    }
+
     public static TheoryData<double, uint> Prices => new() { { 61, 20 }, { 60, 10 }, { 59.5, 10 }, { 0, 0 }, { -5, 0 } };
 
     [Theory]

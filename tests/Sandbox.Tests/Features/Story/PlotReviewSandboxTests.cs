@@ -7,7 +7,7 @@ namespace Sandbox.Tests.Features;
 /// <summary>The plot lists (80, 1) against the sandbox: every replayable chapter with its levels, opened by their played talks (80, 4).</summary>
 public sealed class PlotReviewSandboxTests : IDisposable
 {
-    private readonly FeatureRoad _road = new();
+    private readonly FeatureRoad _road = new(battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
 
     public void Dispose() => _road.Dispose();
 
@@ -24,8 +24,10 @@ public sealed class PlotReviewSandboxTests : IDisposable
         AskLists();
         Assert.Equal([(10000u, true, "100001+,100002-,100003-"), (10001u, false, "100201-,100202-")], Listed());
 
-        _road.Send(() => _road.IgnoredCount == 1, MessageBody.Frame(new UnlockStoryRoundMessage.Request(999)));
+        // the prologue's 1-1 shares its talk with the replayable levels: the client asks for it too, and it is no fault
+        _road.Send(() => _road.IgnoredCount >= 1, MessageBody.Frame(new UnlockStoryRoundMessage.Request(100101)), MessageBody.Frame(new UnlockStoryRoundMessage.Request(999)));
         _road.Send(() => Plots[10001].DicStoryRound[100201].IsStoryRoundUnlock, MessageBody.Frame(new UnlockStoryRoundMessage.Request(100201)));
+        Assert.Equal(1, _road.IgnoredCount); // the unknown level only: answered in order, both came before 100201's
         Plots.Clear();
         AskLists();
         Assert.Equal([(10000u, true, "100001+,100002-,100003-"), (10001u, true, "100201+,100202-")], Listed());

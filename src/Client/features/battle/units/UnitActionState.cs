@@ -14,6 +14,12 @@ public sealed class UnitActionState : Component
     public const string HighlightShader = "WD/Highlight";
     public static readonly Vector3 ProtagonistScale = new(38, 38, 1), UnitScale = new(46, 46, 1);
 
+    /// <summary>
+    /// The dressed model's parts are sized for the close-up screens (the talk, the wardrobe): on the field it is
+    /// drawn this much larger, so that it stands as tall as a unit's figure (the template's 140-high box).
+    /// </summary>
+    public const float ModelOnField = 1.3125f;
+
     public delegate void OnShiftNewDirectionCallBack();
 
     private VisualBaseCom? unit;
@@ -26,6 +32,8 @@ public sealed class UnitActionState : Component
     private Armature? armatureComponent;
     public float DoHitOffset;
     private Color _imageColor = Color.White, _boxColor = Color.White;
+    // the template's box colour, taken once: a pooled unit that showed a model gets its box back
+    private Color? _templateColor;
     // a flash runs (its end is due after the flash's seconds)
     private bool _flash;
     private Action<object?>? _flashEnd;
@@ -64,7 +72,8 @@ public sealed class UnitActionState : Component
         image = GetComponent<RawImage>() ?? (Graphic?)GetComponent<Image>();
         if (image != null)
         {
-            _imageColor = _boxColor = image.Color;
+            _templateColor ??= image.Color;
+            image.Color = _imageColor = _boxColor = _templateColor.Value;
             image.GameObject.SetActive(true);
         }
         if (image != null) image.Material = new UIMaterial(HighlightShader, UIMaterialKind.Highlight);
@@ -99,9 +108,13 @@ public sealed class UnitActionState : Component
     {
         if (IsDestroyed || image == null || model == null || model.IsDestroyed) return;
         roleSkin = model;
+        // the model is the figure: the template's box stops drawing (it still takes the presses and drags)
+        _boxColor = _boxColor.WithAlpha(0f);
+        _imageColor = _imageColor.WithAlpha(0f);
+        if (!_flash) image.Color = _imageColor;
         var t = model.Transform;
         t.SetParent(image.Transform, false);
-        t.LocalScale = mirrorSca;
+        t.LocalScale = mirrorSca * ModelOnField;
         t.LocalPosition = Vector3.Zero;
         t.LocalEulerAngles = Camp == UnitCamp.Friend ? new Vector3(0, 180, 0) : Vector3.Zero;
         NormalAnimation();
@@ -237,7 +250,7 @@ public sealed class UnitActionState : Component
         {
             // the tint before the flash (a skill may have dimmed the figure)
             if (!flashing) _imageColor = image.Color;
-            image.Color = Color.White;
+            image.Color = Color.White.WithAlpha(_boxColor.a);
         }
         _flash = true;
         Routines.After(HighlightFlashSeconds, _flashEnd ??= static o => ((UnitActionState)o!).CloseHighlight(), this, this);

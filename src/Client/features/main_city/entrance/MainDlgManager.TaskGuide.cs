@@ -271,7 +271,8 @@ public sealed partial class MainDlgManager
     /// </summary>
     public void ShowSevenDayBubble()
     {
-        DisposeTimer(ref m_TimerSevenDaysBubble);
+        // the cycle's timer waits, stopped, for the next one
+        m_TimerSevenDaysBubble?.Stop();
         AreaSevenDaysBubble?.SetActive(false);
         if (TxtSevenDaysBubble != null) TxtSevenDaysBubble.Content = string.Empty;
         if (m_DicSevenDayBubbleContent.Count == 0)
@@ -286,18 +287,43 @@ public sealed partial class MainDlgManager
             GameDebugLog.LogWarning("seven-day bubble: shown " + shown + " s is longer than its period " + hidden + " s; no bubble cycle");
             return;
         }
-        m_TimerSevenDaysBubble = StartTimer(hidden * 1000f, (_, _) =>
+        (_bubbleHidden, _bubbleShown) = (hidden, shown);
+        BubbleWait(hidden, BubblePhase.Hidden);
+    }
+
+    // the bubble's cycle: hidden for a while, shown, then hidden until the next text; one timer and one handler for every step
+    private enum BubblePhase { Hidden, Shown, Rest }
+    private BubblePhase _bubblePhase;
+    private uint _bubbleHidden, _bubbleShown;
+    private ZREventHandler? _bubbleStep;
+
+    private void BubbleWait(uint seconds, BubblePhase phase)
+    {
+        _bubblePhase = phase;
+        var timer = m_TimerSevenDaysBubble ??= StartTimer(seconds * 1000f, _bubbleStep ??= BubbleStep, 1);
+        timer.Stop();
+        timer.ReSet();
+        timer.Delay = seconds * 1000f;
+        timer.Start();
+    }
+
+    private void BubbleStep(object sender, ZREventArgs args)
+    {
+        switch (_bubblePhase)
         {
-            DisposeTimer(ref m_TimerSevenDaysBubble);
-            AreaSevenDaysBubble?.SetActive(true);
-            SetSevenDayBubblePosition();
-            m_TimerSevenDaysBubble = StartTimer(shown * 1000f, (_, _) =>
-            {
+            case BubblePhase.Hidden:
+                AreaSevenDaysBubble?.SetActive(true);
+                SetSevenDayBubblePosition();
+                BubbleWait(_bubbleShown, BubblePhase.Shown);
+                break;
+            case BubblePhase.Shown:
                 AreaSevenDaysBubble?.SetActive(false);
-                DisposeTimer(ref m_TimerSevenDaysBubble);
-                m_TimerSevenDaysBubble = StartTimer((hidden - shown) * 1000f, (_, _) => ShowSevenDayBubble());
-            });
-        });
+                BubbleWait(_bubbleHidden - _bubbleShown, BubblePhase.Rest);
+                break;
+            default:
+                ShowSevenDayBubble();
+                break;
+        }
     }
 
     private uint? NextBubbleText(DialogActivityData activity)

@@ -58,7 +58,8 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
     private Button m_SettingBtn = null!;
     private uint lastSilver;
     private readonly List<Tween> m_ListTween = new();
-    private readonly List<Tween> m_ListCloudTween = new();
+    // each cloud's first crossing and its endless one
+    private readonly List<Tween> m_ListCloudTween = new(8);
 
     private InterfaceRoleInfoStats m_DialogPlayerData = null!;
     private DialogServantData m_DialogServantData = null!;

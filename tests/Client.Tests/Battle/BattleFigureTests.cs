@@ -1,0 +1,61 @@
+using Protocol.Messages;
+using static Client.Tests.Servant.ServantTables;
+
+namespace Client.Tests.Battle;
+
+/// <summary>The figures units show on the field: the protagonist's dressed model in place of its template box.</summary>
+public sealed class BattleFigureTests : IDisposable
+{
+    private readonly BattleFixture _f = new();
+
+    public BattleFigureTests()
+    {
+        Base();
+        Own(Client.Tests.Servant.ServantTables.Servant(Card), Client.Tests.Servant.ServantTables.Servant(Protagonist));
+        foreach (var (table, file) in new (IConfigTable, string)[]
+                 { (SkinTableManager.Instance, "clothes_table_data"), (ChangeSkinTableManager.Instance, "dress_data"), (SkeletonAnimTableManager.Instance, "skeleton_anim_data_table") })
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        ChangeSkinTableManager.Instance.OnConfigReadOk();
+        var worn = new UpdateSkinsMessageData { CheckingChangeSkinType = ClothStoreType.MySkin };
+        foreach (uint id in new uint[] { 30001, 30007, 30002 }) worn.SkinList.Add(new SkinData { OnlyId = "s" + id, Id = id, Equip = true, TimeType = SkinTimeType.FOREVER });
+        ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>().UpdateSkins(worn);
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private static stSceneCreateCret Record(uint temp, uint dataId, VisualType type, int station) =>
+        new() { TempID = temp, DataId = dataId, CharacterType = type, btBattleCamp = UnitCamp.Friend, _stCretLocation = new stCretLocation { stationId = station } };
+
+    /// <summary>What a unit draws: its shown graphics with a colour that is not clear, in canvas units.</summary>
+    private static List<(Graphic Graphic, Rect Rect)> Drawn(GameObject figure) =>
+        [.. figure.GetComponentsInChildren<Graphic>(false)
+            .Where(g => g.Enabled && g.GameObject.ActiveInHierarchy && g.Color.a > 0.01f && g is not Text)
+            .Select(g => (g, g.RectTransform.WorldRect))];
+
+    [Fact]
+    public void The_protagonist_shows_its_model_alone_on_its_plate_as_tall_as_a_units_figure()
+    {
+        UnitFactory.CreateSceneUnit(Record(0, Protagonist, VisualType.LeadingRole, 2));
+        UnitFactory.CreateSceneUnit(Record(1, Card, VisualType.Servant, 4));
+        _f.Host.StepFrames(10);
+        var lead = UnitFactory.GetUnit(0)!;
+        var card = UnitFactory.GetUnit(1)!;
+        var leadActor = lead.Transform.Find("Actor")!;
+        var cardBox = card.Transform.Find("Actor")!.WorldRect;
+
+        var leadDrawn = Drawn(leadActor.GameObject);
+        // one figure: the model's silhouette, no box behind it
+        var figure = Assert.Single(leadDrawn);
+        Assert.True(MissingArtLook.IsMissing(figure.Graphic));
+        Assert.NotNull(leadActor.GameObject.GetComponent<UnitActionState>()!.RoleSkinCom);
+        // feet on the bottom edge of the unit's figure, as a unit's box stands; centred on it
+        var actor = leadActor.WorldRect;
+        Assert.Equal(actor.yMin, figure.Rect.yMin, 1f);
+        Assert.Equal(actor.center.X, figure.Rect.center.X, 1f);
+        // as tall as the other units' figure (the 140-high box of the template)
+        Assert.Equal(140f, cardBox.height, 1f);
+        Assert.True(figure.Rect.height > 133f && figure.Rect.height < 147f, $"figure {figure.Rect}, box {cardBox}, actor {actor}");
+        // the other unit keeps its box
+        Assert.Contains(Drawn(card.Transform.Find("Actor")!.GameObject), d => d.Rect.height > 139f);
+    }
+}
