@@ -18,14 +18,28 @@ public static partial class SmokeRun
                     && ZRUIHelper.Instance.GetInstance<DialogMaterialOfChapter>().Rows.Count > 0, "the first material chapter's levels")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (options.StopAtStep == Steps[MaterialStep + 1]) { yield return 0; yield break; }
+            _silverBefore = UserInfo.Instance.dwUserSilver;
             foreach (var _ in Reach(MaterialStep + 2, Press(() => ZRUIHelper.Instance.GetInstance<DialogMaterialOfChapter>().Rows is { Count: > 0 } rows
                     && TapIn(rows[0], "ChanllengeBtn", "DialogMaterialOfChapter/the first level")), BattleOpened, "the material battle after its opening")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(MaterialStep + 3, null, PlayedToResult, "the result screen of the material battle played to its end")) yield return _result;
+            foreach (var _ in Reach(MaterialStep + 3, null, () => PlayedToResult() && SilverShownAsCredited(),
+                "the result screen of the material battle played to its end, a win's silver the silver the record gained")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            options.Print($"smoke: material result {BattleResult.Result}, " + string.Join(", ", BattleResult.Rewards.Select(r => r.Item?.Name + " " + r.CountText)));
             foreach (var _ in Reach(MaterialStep + 4, Then(CloseBattleResult(), Until(() => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging), Back()),
                     () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogMaterialOfChapter>(), "the main screen after the material chapters")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+        }
+
+        private uint _silverBefore;
+
+        /// <summary>A win's silver row reads what the record gained since the challenge; a loss pays nothing.</summary>
+        private bool SilverShownAsCredited()
+        {
+            uint gained = UserInfo.Instance.dwUserSilver - _silverBefore;
+            if (BattleResult.Result != CombatFinishReason.FriendWin) return gained == 0;
+            return gained > 0 && BattleResult.Rewards.Any(r => r.Item?.Id == (uint)MoneyType.SILVER
+                && r.CountText == gained.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
     }
 }

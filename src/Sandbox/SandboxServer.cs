@@ -145,8 +145,6 @@ public sealed partial class SandboxServer : IDisposable
                 AccountPort = Open(ServiceKind.Account, Options.DefaultDistrict, accountPort).Port;
                 GamePort = Open(ServiceKind.Player, 0, gamePort).Port;
                 _districtPorts[Options.DefaultDistrict] = AccountPort;
-                // the role stores' first records are written while the first player is still signing in
-                RoleStoreWarmup.Start();
             }
             catch
             {
@@ -202,6 +200,17 @@ public sealed partial class SandboxServer : IDisposable
 
     /// <summary>Starts serving a request; false while the server stops (the request is answered as stopping). Ends with <see cref="EndRequest"/>.</summary>
     internal bool BeginRequest() => _requests.TryEnter();
+
+    private int _storesReadied;
+
+    /// <summary>Whether the role stores' serializer code was set to be readied (a login asked for its districts).</summary>
+    internal bool RoleStoresReadied => Volatile.Read(ref _storesReadied) == 1;
+
+    /// <summary>Readies the role stores' serializer code on a background thread, once per server.</summary>
+    internal void ReadyRoleStores()
+    {
+        if (Interlocked.Exchange(ref _storesReadied, 1) == 0) RoleStoreWarmup.Start();
+    }
 
     internal void EndRequest() => _requests.Exit();
 

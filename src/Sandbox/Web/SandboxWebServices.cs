@@ -85,7 +85,11 @@ public sealed partial class SandboxWebServices : IDisposable
         {
             case "/districts/list":
             case "/list/districts/list":
-                return get ? DistrictList(request) : WebResponse.MethodNotAllowed();
+                if (!get) return WebResponse.MethodNotAllowed();
+                var districts = DistrictList(request);
+                // a login screen asked for its districts: the role stores' first records are written while its player signs in
+                _server.ReadyRoleStores();
+                return districts;
             case "/BMS/data/notice_control.html":
                 return get ? WebResponse.Html(Options.AutoOpenNotice ? "true" : "false") : WebResponse.MethodNotAllowed();
             case "/BMS/data/notice.php":

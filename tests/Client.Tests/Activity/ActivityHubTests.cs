@@ -178,6 +178,10 @@ public sealed class ActivityHubTests : IDisposable
         Assert.IsType(page!, hub.currentDialog);
         Assert.Equal(!beforeShow, hub.navigation);
         Assert.NotEmpty(what);
+        // the lit tag is one that lists the page shown
+        var lit = Assert.Single(hub.listViewActivityTagList, t => t.Selected);
+        Assert.Equal(hub.currentActivityTagType, lit.Tag);
+        if (beforeShow && type == ActivityType.CDK) Assert.Contains(lit.Tag, hub.GetActivityTagType(ActivityType.CDK));
     }
 
     [Fact]

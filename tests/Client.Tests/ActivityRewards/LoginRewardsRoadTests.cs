@@ -47,10 +47,10 @@ public sealed class LoginRewardsRoadTests(RewardLegsWalk walk)
         // box 1 of the sample table: 20000 silver and 3 sweep rolls
         Assert.Contains("smoke: sign-in box 1 rewards 500001x20000,100103x3", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the sign-in ok", StringComparison.Ordinal));
-        // the three-day target: day one unlocked, its completed task's rewards, one of the 20 goods bought (19 left at 40), the task-reach goals, then the end
-        Assert.Contains(printed, l => l.StartsWith("smoke: three-day target shows day 1 tab 1, locked 011, rows 升级狂欢：初露锋芒 领取,升级狂欢：步步高升 前往, 2天23时", StringComparison.Ordinal));
+        // the three-day target: day one unlocked (a level-10 role has both level goals done), its completed task's rewards, one of the 20 goods bought (each press 40), the task-reach goals, then the end
+        Assert.Contains(printed, l => l.StartsWith("smoke: three-day target shows day 1 tab 1, locked 011, rows 升级狂欢：初露锋芒 领取,升级狂欢：步步高升 领取, 2天23时", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: three-day task claimed 500001x200,101000x2; ", StringComparison.Ordinal));
-        Assert.Contains(printed, l => l.StartsWith("smoke: three-day goods bought: day 1 tab 4, locked 011, rows 更名卡 760,", StringComparison.Ordinal));
+        Assert.Contains(printed, l => l.StartsWith("smoke: three-day goods bought: day 1 tab 4, locked 011, rows 更名卡 40,", StringComparison.Ordinal));
         Assert.Contains("smoke: task reach shows 通关剧情3次 经验丹（中）x2+银两x300, 出战演武5次 升星石x1, 主角达到2级 经验丹（小）x3", printed);
         Assert.Contains("smoke: three-day target ended, its entrance gone", printed);
     }

@@ -135,7 +135,7 @@ public sealed class ThreeTargetPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_mall_row_prices_what_is_left_and_with_nothing_left_tips_without_asking()
+    public void A_mall_row_prices_what_one_press_buys_in_its_own_currency_and_with_nothing_left_tips_without_asking()
     {
         var shop = ZRDataSubjectManager.Instance.GetData<DialogShoppingData>();
         shop.InitNormalShopList(new Dictionary<uint, ShoppingGoodsData> { [1002] = new() { goodsId = 1002, canBuyGoodsCount = 0 } });
@@ -155,16 +155,28 @@ public sealed class ThreeTargetPanelTests : IDisposable
         shop.normalGoodsDict[1002].canBuyGoodsCount = 3;
         screen.OnClickTask(DialogActivityThreeTarget.TaskType.Four);
         row = screen.shopList[0];
-        Assert.Equal(("120", false), (row.priceTxt.Content, row.buyBtnImg.Material != null));
+        // one press buys the row's goods count (1) at 40, not the 3 left at 120
+        Assert.Equal(("40", false), (row.priceTxt.Content, row.buyBtnImg.Material != null));
         row.buyBtn.Press();
         _host.StepSeconds(0.5f);
         var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
-        Assert.Equal("是否花费120元宝购买1个更名卡？", confirm.MsgText.Content);
+        Assert.Equal("是否花费40元宝购买1个更名卡？", confirm.MsgText.Content);
         confirm.confirmBtn.Press();
         _host.StepSeconds(0.5f);
         var buy = Assert.Single(_sent.Readers, r => r.BigId == 17);
         // the count is the mall row's goods count, not what is left
         Assert.Equal((3, 1002u, 1u), ((int)buy.SmallId, buy.ReadUint32(), buy.ReadUint32()));
+
+        // a silver goods (mall_data 1004 信物: 4000 silver, 50 left) names silver
+        _host.StepSeconds(1.2f);
+        Load(ThreeTargetTableManager.Instance, "activity_srmb_data", "编号,天数,升级狂欢,剧情挑战,铁甲金戈,超级折扣\n1000,1,6001,,,1004\n");
+        shop.InitNormalShopList(new Dictionary<uint, ShoppingGoodsData> { [1004] = new() { goodsId = 1004, canBuyGoodsCount = 50 } });
+        screen.OnClickTask(DialogActivityThreeTarget.TaskType.Four);
+        row = Assert.Single(screen.shopList);
+        Assert.Equal("4000", row.priceTxt.Content);
+        row.buyBtn.Press();
+        _host.StepSeconds(0.5f);
+        Assert.Equal("是否花费4000银两购买1个信物？", ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content);
     }
 
     [Fact]

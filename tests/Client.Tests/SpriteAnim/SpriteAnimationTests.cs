@@ -159,6 +159,24 @@ public class SpriteAnimationPlayTests
     }
 
     [Fact]
+    public void A_frame_whose_picture_is_missing_shows_the_missing_art_look_and_a_found_one_its_picture()
+    {
+        var anim = Animation();
+        var frames = Frames(2);
+        frames[0] = new Gui.SpriteInfo(null, new(), "hit_01");
+        anim.InitSpriteInfo(frames);
+        anim.framesPerSecond = 10;
+        anim.Play();
+        var image = anim.GameObject.GetComponent<Image>()!;
+        Assert.True(image.Enabled);
+        Assert.True(MissingArtLook.IsMissing(image));
+        Assert.Equal("hit_01", image.MissingSprite);
+        _host.StepSeconds(0.11f);
+        Assert.Same(frames[1].sprite, image.Sprite);
+        Assert.False(MissingArtLook.IsMissing(image));
+    }
+
+    [Fact]
     public void A_pressable_picture_with_a_missing_frame_stays_pressable()
     {
         var anim = Animation();

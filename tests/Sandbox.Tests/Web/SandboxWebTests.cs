@@ -43,6 +43,20 @@ public sealed class SandboxWebTests : IDisposable
     private static FormUrlEncodedContent Form(params (string, string)[] fields) =>
         new(fields.Select(f => new KeyValuePair<string, string>(f.Item1, f.Item2)));
 
+    /// <summary>
+    /// The role stores' code is readied once a login screen asks for its districts, not at the server's
+    /// start, where it would take the machine from the client's own start-up.
+    /// </summary>
+    [Fact]
+    public void The_role_stores_are_readied_when_a_login_asks_for_its_districts_not_at_the_start()
+    {
+        Assert.False(_server.RoleStoresReadied);
+        Send(HttpMethod.Get, Url("/BMS/data/notice_control.html"));
+        Assert.False(_server.RoleStoresReadied);
+        Assert.Equal(HttpStatusCode.OK, Send(HttpMethod.Get, Url("/districts/list?channelid=0")).Status);
+        Assert.True(_server.RoleStoresReadied);
+    }
+
     [Fact]
     public void The_district_list_serves_the_channel_asked_for_with_every_state_and_both_number_forms()
     {

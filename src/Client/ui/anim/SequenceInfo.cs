@@ -18,6 +18,6 @@ public sealed class SequenceInfo
         this.callBack = callBack;
         if (configInfo == null) return;
         foreach (var c in configInfo.lstConfig)
-            lstSprite.Add(new Gui.SpriteInfo(AtlasExtend.GetSprite(path ?? string.Empty, c.atlasName, c.spriteName), c.lstEvent));
+            lstSprite.Add(new Gui.SpriteInfo(AtlasExtend.GetSprite(path ?? string.Empty, c.atlasName, c.spriteName), c.lstEvent, c.spriteName));
     }
 }

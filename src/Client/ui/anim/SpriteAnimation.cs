@@ -117,6 +117,9 @@ public sealed class SpriteAnimation : ZREventDispatcherComponent
         ExecuteEvent(lstSprite[i].lstEvent);
     }
 
+    /// <summary>What a frame that names no picture is drawn in place of.</summary>
+    public const string MissingFrame = "frame";
+
     /// <summary>A decoration: a frame whose picture is missing draws nothing (no box over what lies under it).</summary>
     public bool hidesMissingFrames;
 
@@ -129,6 +132,8 @@ public sealed class SpriteAnimation : ZREventDispatcherComponent
         if (sprite == null) return;
         var frame = lstSprite[i].sprite;
         sprite.Sprite = frame;
+        // a frame whose picture is missing shows the missing-art look, not a bare quad
+        sprite.MissingSprite = frame == null ? lstSprite[i].name ?? MissingFrame : null;
         // a picture that takes presses keeps its missing-art look
         bool missing = hidesMissingFrames && (frame == null || frame.IsPlaceholder) && !sprite.RaycastTarget;
         if (missing && sprite.Enabled) { sprite.Enabled = false; _hidMissing = true; }

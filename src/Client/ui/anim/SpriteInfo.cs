@@ -5,6 +5,8 @@ public sealed class SpriteInfo
 {
     public Sprite? sprite;
     public List<AnimationEvent> lstEvent = new();
+    /// <summary>The picture's name in its atlas (what a missing frame is drawn in place of).</summary>
+    public string? name;
 
     public SpriteInfo() { }
 
@@ -13,4 +15,6 @@ public sealed class SpriteInfo
         this.sprite = sprite;
         this.lstEvent = lstEvent ?? new List<AnimationEvent>();
     }
+
+    public SpriteInfo(Sprite? sprite, List<AnimationEvent>? lstEvent, string? name) : this(sprite, lstEvent) => this.name = name;
 }

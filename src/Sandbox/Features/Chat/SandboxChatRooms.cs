@@ -48,6 +48,9 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
         Gm.AddCommand(BotVerb, BotCommand);
     }
 
+    /// <summary>The bot hosts are told apart by the heavenly stems (their code points are not in that order).</summary>
+    public const string HostStems = "甲乙丙丁戊己庚";
+
     /// <summary>A district's start: bot rooms open for a day, the third locked.</summary>
     private ChatRoomsState Start()
     {
@@ -56,7 +59,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
         string[] names = ["御花园赏花会", "琴棋书画雅集", "宫中闲话", "绣房夜谈", "诗词唱和", "品茗小叙", "戏曲同好"];
         for (int i = 0; i < BotRooms; i++)
         {
-            string hostId = "sandbox_room_host_" + (i + 1), hostName = "宫女" + (char)('甲' + i);
+            string hostId = "sandbox_room_host_" + (i + 1), hostName = "宫女" + HostStems[i];
             s.Rooms.Add(new SandboxChatRoom
             {
                 Id = s.NextId++, HostId = hostId, HostName = hostName, Name = names[i], Password = i == 2 ? BotPassword : NoPassword,

@@ -52,7 +52,9 @@ public sealed class ThreeDayTargetSandboxTests : IDisposable
         ulong silver = _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.SilverItem);
         _road.Send(() => tasks.TryFindTask(6001) == null, CmdSubmitTaskMessageDataRequest.Instance.Writer((byte)emTaskType.FRIENDINVITATION, "6001"));
         Assert.Equal(silver + 200, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.SilverItem));
-        _road.Send(() => _road.IgnoredCount == 1, CmdSubmitTaskMessageDataRequest.Instance.Writer((byte)emTaskType.FRIENDINVITATION, "6002"));
-        Assert.Equal(emTaskState.QUESTDOING, tasks.TryFindTask(6002)!.nState);
+        // a level goal counts the role's level: level 10 has 步步高升 (level 10) done, not 更上层楼 (level 15)
+        Assert.Equal(emTaskState.QUESTCOMPLETED, tasks.TryFindTask(6002)!.nState);
+        _road.Send(() => _road.IgnoredCount == 1, CmdSubmitTaskMessageDataRequest.Instance.Writer((byte)emTaskType.FRIENDINVITATION, "6005"));
+        Assert.Equal((emTaskState.QUESTDOING, 10), (tasks.TryFindTask(6005)!.nState, tasks.TryFindTask(6005)!.progress));
     }
 }

@@ -52,6 +52,9 @@ public sealed class LevelCatchUpSandboxTests : IDisposable
         Assert.Equal((emTaskState.QUESTCOMPLETED, 10), (goal.nState, goal.progress));
         var next = ZRTaskMain.Instance.Data.TryFindTask(8002)!;
         Assert.Equal((emTaskState.QUESTDOING, 10), (next.nState, next.progress));
+        // the three-day targets' level goals (步步高升 level 10, 更上层楼 level 15) count the level the same way
+        Assert.Equal((emTaskState.QUESTCOMPLETED, 10), (ZRTaskMain.Instance.Data.TryFindTask(6002)!.nState, ZRTaskMain.Instance.Data.TryFindTask(6002)!.progress));
+        Assert.Equal((emTaskState.QUESTDOING, 10), (ZRTaskMain.Instance.Data.TryFindTask(6005)!.nState, ZRTaskMain.Instance.Data.TryFindTask(6005)!.progress));
         Assert.Empty(_pushes.Got);
 
         // 才貌双全 (task 8001) is the role's from its entry: the client claims nothing

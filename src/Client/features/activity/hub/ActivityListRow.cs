@@ -26,6 +26,8 @@ public abstract class ActivityListRow<THall> : ZRUIListViewItem where THall : Ac
         dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
     }
 
+    public bool Selected => selecteImg.GameObject.ActiveSelf;
+
     public void OnSlecte(bool selected)
     {
         selecteImg.GameObject.SetActive(selected);

@@ -47,6 +47,12 @@ public sealed class DialogActivity : ActivityHall<DialogActivity>, IActivityHall
         if (!navigation) return;
         var tags = GetActivityTagType(navigationActivityType);
         navigation = false;
+        // the tag whose rows are listed is the one lit
+        if (listViewActivityTagList.Find(t => t.Tag == tags[0]) is { } tag)
+        {
+            currentActivityTagType = tag.Tag;
+            MarkTag(tag);
+        }
         UpdateActivityList(tags[0]);
         OnClickActivity(navigationActivityType);
     }

@@ -6,7 +6,8 @@ namespace Client;
 public sealed partial class DialogActivityThreeTarget
 {
     public const string ClaimText = "领取", ClaimedText = "已领取";
-    public const uint ConfirmTitleId = 10222, ConfirmTextId = 12000, ConfirmOkId = 10225, ConfirmCancelId = 10226;
+    /// <summary>The confirm names the price, its currency (10076 gold, 10077 silver), the count and the goods.</summary>
+    public const uint ConfirmTitleId = 10222, ConfirmTextId = 10256, ConfirmOkId = 10225, ConfirmCancelId = 10226, GoldNameId = 10076, SilverNameId = 10077;
 
     /// <summary>One task: progress, name, rewards, and claim or go by its state.</summary>
     public sealed class Task : ZRUIListViewItem
@@ -166,8 +167,9 @@ public sealed partial class DialogActivityThreeTarget
             buyBtnImg.Material = goods.canBuyGoodsCount == 0 ? UIMaterial.Grey : null;
         }
 
-        /// <summary>The discounted price of every unit still to be bought.</summary>
-        public uint Price => shopTableData == null || shoppingGoodsData == null ? 0 : (uint)Math.Min((ulong)shopTableData.DiscountedPrice * shoppingGoodsData.canBuyGoodsCount, uint.MaxValue);
+        /// <summary>What one press pays: the discounted price of the count it buys (0 when none is left).</summary>
+        public uint Price => shopTableData == null || shoppingGoodsData == null || shoppingGoodsData.canBuyGoodsCount == 0 ? 0
+            : (uint)Math.Min((ulong)shopTableData.DiscountedPrice * shopTableData.GoodsNum, uint.MaxValue);
 
         /// <summary>Nothing left tips; otherwise the purchase waits for the player's confirmation.</summary>
         public void OnClickBuy() => CommonVariable.StartClickScaleTweenWithShield(buyBtn, () =>
@@ -181,7 +183,8 @@ public sealed partial class DialogActivityThreeTarget
             var words = LanguageTableManager.Instance;
             string text = words.ReplaceWords(words.GetContent(ConfirmTextId), new object?[]
             {
-                Price.ToString(CultureInfo.InvariantCulture), shopTableData.GoodsNum.ToString(CultureInfo.InvariantCulture), itemTableData.Name,
+                Price.ToString(CultureInfo.InvariantCulture), words.GetContent(shopTableData.MoneyType == CurrencyType.Gold ? GoldNameId : SilverNameId),
+                shopTableData.GoodsNum.ToString(CultureInfo.InvariantCulture), itemTableData.Name,
             });
             MsgDlg.Show(words.GetContent(ConfirmTitleId), text, OnBuySure, null, null,
                 words.GetContent(ConfirmOkId), words.GetContent(ConfirmCancelId));
