@@ -46,6 +46,32 @@ public sealed class ChatScreenTests : IDisposable
     public void The_input_weight_counts_a_tag_3_and_a_wide_character_2(string text, int weight) =>
         Assert.Equal(weight, DialogChat.InputWeight(text));
 
+    [Theory]
+    [InlineData("甲")]
+    [InlineData("宫女甲")]
+    [InlineData("一二三四五六七八")]
+    public void A_row_s_vip_badge_stands_by_the_drawn_name_on_either_side(string sender)
+    {
+        UserInfo.Instance.dwUserOnlyId = "me";
+        var chat = Open();
+        var data = ZRDataSubjectManager.Instance.GetData<DialogChatData>();
+        data.WorldChatList.Clear();
+        data.WorldChatList.Add(new WorldChatInfo { sendPlayerId = "other", sendPlayerName = sender, vipLevel = 3, content = "hi" });
+        data.WorldChatList.Add(new WorldChatInfo { sendPlayerId = "me", sendPlayerName = sender, vipLevel = 3, content = "hi" });
+        chat.UpdateWorldChatList();
+        foreach (var row in chat.worldChatItemList)
+        {
+            bool own = row.chatInfo.sendPlayerId == "me";
+            var name = own ? row.ownName : row.otherName;
+            var badge = (own ? row.ownVip : row.otherVip).Transform;
+            // the badge's edges in its name box (anchored at the box's left edge)
+            float left = badge.AnchoredPosition.X - badge.Rect.width * badge.Pivot.X, right = left + badge.Rect.width;
+            float box = name.Transform.Rect.width, drawn = name.PreferredWidth;
+            float gap = own ? box - drawn - right : left - drawn; // the own name ends at the box's right, an other's starts at its left
+            Assert.InRange(gap, 1f, 16f);
+        }
+    }
+
     [Fact]
     public void Typing_past_48_sets_the_input_back_to_the_last_text_within_it()
     {

@@ -95,7 +95,7 @@ public sealed partial class SandboxChatRooms
     {
         if (OpenRoomOf(role) != null) return false;
         long now = Now;
-        var room = StateOf(role.District).Rooms.FirstOrDefault(x => x.EndTime > now && !x.Locked && x.HostId.StartsWith("sandbox_room_host_", StringComparison.Ordinal)
+        var room = StateOf(role.District).Rooms.FirstOrDefault(x => x.EndTime > now && !x.Locked && x.HostId.StartsWith(BotHostPrefix, StringComparison.Ordinal)
             && x.Members.Count < Math.Clamp(x.CountLimit, MinSeats, MaxSeats));
         if (room == null) return false;
         Change(role.District, s =>

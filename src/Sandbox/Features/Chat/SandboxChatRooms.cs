@@ -51,20 +51,24 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
     /// <summary>The bot hosts are told apart by the heavenly stems (their code points are not in that order).</summary>
     public const string HostStems = "甲乙丙丁戊己庚";
 
+    /// <summary>The ids of the bot rooms' hosts begin so; they wear a new role's head, frame and first outfit.</summary>
+    public const string BotHostPrefix = "sandbox_room_host_";
+
     /// <summary>A district's start: bot rooms open for a day, the third locked.</summary>
     private ChatRoomsState Start()
     {
         var s = new ChatRoomsState();
         long now = Now;
+        var look = SandboxRoleInfo.Start();
         string[] names = ["御花园赏花会", "琴棋书画雅集", "宫中闲话", "绣房夜谈", "诗词唱和", "品茗小叙", "戏曲同好"];
         for (int i = 0; i < BotRooms; i++)
         {
-            string hostId = "sandbox_room_host_" + (i + 1), hostName = "宫女" + HostStems[i];
+            string hostId = BotHostPrefix + (i + 1), hostName = "宫女" + HostStems[i];
             s.Rooms.Add(new SandboxChatRoom
             {
                 Id = s.NextId++, HostId = hostId, HostName = hostName, Name = names[i], Password = i == 2 ? BotPassword : NoPassword,
                 LevelLimit = 0, CountLimit = MaxSeats, CreateTime = now, EndTime = now + 86_400_000L,
-                Members = [new ChatRoomMember { Id = hostId, Name = hostName, Level = 10, BubbleId = SandboxChat.DefaultBubble }], Authority = [hostId],
+                Members = [new ChatRoomMember { Id = hostId, Name = hostName, HeadImage = look.HeadPicId, HeadFrame = look.FrameId, Level = 10, BubbleId = SandboxChat.DefaultBubble }], Authority = [hostId],
             });
         }
         return s;

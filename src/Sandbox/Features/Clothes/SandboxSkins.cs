@@ -131,12 +131,17 @@ public sealed class SandboxSkins : ISandboxFeature
         session.Send(MessageBody.Frame(new SaveResponse(saved ? (byte)1 : (byte)0)));
     }
 
+    /// <summary>The job whose first outfit the chat rooms' bot hosts wear.</summary>
+    public const int BotHostJob = 1;
+
     private void Target(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var request = FeatureRequest.Read<TargetRequest>(session, reader, static r => r.Target.Length > 64 ? "target too long" : null);
         if (request == null) return;
         var target = _server.Roles.RolesOf(request.Target, session.District).FirstOrDefault();
-        var worn = target == null ? new List<uint>() : SkinsOf(target).Owned.Where(o => o.Equip).Select(o => o.Id).ToList();
+        var worn = target != null ? SkinsOf(target).Owned.Where(o => o.Equip).Select(o => o.Id).ToList()
+            : request.Target.StartsWith(SandboxChatRooms.BotHostPrefix, StringComparison.Ordinal) ? Tables.SkinsOf(Tables.OutfitOf(BotHostJob))
+            : new List<uint>();
         session.Send(MessageBody.Frame(new TargetResponse(request.Target, worn)));
     }
 

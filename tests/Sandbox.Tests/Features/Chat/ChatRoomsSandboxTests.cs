@@ -40,6 +40,8 @@ public sealed class ChatRoomsSandboxTests : IDisposable, ZRUIObserver
         Assert.All(rooms, r => Assert.Equal(0u, r.MaxLimit));
         // the hosts are told apart by the heavenly stems
         Assert.Equal(["宫女甲", "宫女乙", "宫女丙", "宫女丁", "宫女戊", "宫女己", "宫女庚"], rooms.OrderBy(r => r.RoomID).Select(r => r.HostName));
+        // each host has a head picture and frame to draw (a new role's)
+        Assert.All(rooms, r => Assert.Equal((1u, 1u), r.PlayersHeadList.Where(h => h.playerId == r.HostId).Select(h => (h.headImage, h.headFrame)).Single()));
 
         var byNumber = (List<ChatRoomData>)Ask(DialogChatData.ChatType.SearchChatRoom, CmdSearchChatRoomRequestToLs.Instance.Writer(rooms[3].RoomID.ToString(System.Globalization.CultureInfo.InvariantCulture)))!;
         Assert.Equal([rooms[3].RoomID], byNumber.Select(r => r.RoomID));

@@ -189,10 +189,12 @@ public sealed partial class DialogChat
 
         private void Common(WorldChatInfo chat, uint bubbleId)
         {
-            (self ? ownName : otherName).Content = ZRHyperLinkText.Escape(chat.sendPlayerName);
+            var name = self ? ownName : otherName;
+            name.Content = ZRHyperLinkText.Escape(chat.sendPlayerName);
             var vip = self ? ownVip : otherVip;
             ChatVipBadge.Set(vip, chat.vipLevel);
             vip.SetNativeSize();
+            PlaceBadgeByName(name, vip.Transform, self);
             CommonVariable.SetAvatar(self ? ownHead : otherHead, chat.headImage, chat.headFrame, true);
             var title = self ? ownTitle : otherTitle;
             title.GameObject.SetActive(chat.title != 0);
@@ -203,6 +205,21 @@ public sealed partial class DialogChat
                 title.ArtText = TitleTableManager.Instance.TryGetValue(chat.title, out var row) ? row.Name : null;
             }
             (self ? ownCatHead : otherCatHead).GameObject.SetActive(bubbleId == CatHeadBubble);
+        }
+
+        /// <summary>Gap between the name's drawn end and its VIP badge.</summary>
+        public const float BadgeGap = 8;
+
+        /// <summary>
+        /// The badge (anchored at its name box's left edge) stands by the drawn name: after an other's name, which starts at
+        /// the box's left; before the own name, which ends at the box's right.
+        /// </summary>
+        public static void PlaceBadgeByName(Text name, RectTransform badge, bool self)
+        {
+            float box = name.Transform.Rect.width, drawn = Math.Min(name.PreferredWidth, box);
+            float half = badge.Rect.width * (self ? 1 - badge.Pivot.X : badge.Pivot.X);
+            float x = self ? box - drawn - BadgeGap - half : drawn + BadgeGap + half;
+            badge.AnchoredPosition = new Vector2(x, badge.AnchoredPosition.Y);
         }
 
         private static void SetFrameSprite(Image frame, uint bubbleId) => ChatBubbleLayout.SetFrameSprite(frame, bubbleId);
