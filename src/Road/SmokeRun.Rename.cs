@@ -25,7 +25,9 @@ public static partial class SmokeRun
         private IEnumerable<int> WalkRename()
         {
             int step = RenameStep;
-            foreach (var _ in Reach(step, Then(Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>() && RoleScreen.ShowsOwnRole),
+            foreach (var _ in Reach(step, Then(Press<DialogMain>("UpsidePanel/HeadAvatarBtn"),
+                    // the own-only controls show once the role's record is answered
+                    Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>() && RoleScreen.ShowsOwnRole && RoleScreen["RenameBtn"]?.GameObject.ActiveSelf == true),
                     Press(() => Tap(RoleScreen["RenameBtn"]?.GameObject, "InterfaceRoleInfo/RenameBtn"))),
                     () => ZRUIHelper.Instance.DialogVisible<DialogRename>() && Rename.NameField == UserInfo.Instance.strName, "the rename window with the current name")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }

@@ -166,6 +166,7 @@ public sealed class SandboxFeatures
             PayRenameCard = session => Bag.TryPay(session, [(SandboxRoleInfo.RenameCard, 1)], out _),
             RaiseLeadRole = Servants.RaiseLead,
             PushLeadRole = session => Servants.SendServant(session, SandboxRoleInfo.LeadRoleId),
+            PushPalace = Servants.SendPalace,
             ServantPower = Servants.PowerOf,
             OfficialGrade = Official.GradeOf,
             WornDecorations = Decorations.WornOf,

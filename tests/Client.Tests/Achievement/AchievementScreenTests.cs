@@ -62,6 +62,20 @@ public sealed class AchievementScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_row_s_currency_reward_without_its_art_reads_its_name_on_a_ground_that_contrasts()
+    {
+        var screen = Screen(Record(1, emTaskState.QUESTDOING));
+        screen.UpdateOverviewAchievementList(AchievementShowType.ALL);
+        var row = screen.OverviewRows.Single(r => r.Prop_AchievementData!.Id == 1);
+        var word = row.GameObject.GetComponentsInChildren<Image>().Single(i => i.ArtText is { Length: > 0 });
+        // the nearest opaque picture that is drawn around the word; past the row's icon, the row's cream backdrop
+        Color ground = row.GameObject.Transform.Find("Bg")!.GameObject.GetComponent<Image>()!.Color;
+        for (var t = word.Transform.Parent; t != null && t != row.Transform; t = t.Parent)
+            if (t.GameObject.GetComponent<Image>() is { } plate && plate.Color.a >= 0.99f && !MissingArtLook.IsMissing(plate)) { ground = plate.Color; break; }
+        Assert.True(ScreenCheck.Contrast(word.Color, ground) >= 3f, $"{word.Color} on {ground}");
+    }
+
+    [Fact]
     public void The_reward_panel_masks_unfinished_rewards_and_a_tap_opens_the_overview_on_its_filter()
     {
         var screen = Screen(Record(1, emTaskState.QUESTDOING), Record(2, emTaskState.QUESTCOMPLETED), Record(5, emTaskState.QUESTCOMPLETED), Record(9, emTaskState.QUESTFINISH));

@@ -247,7 +247,7 @@ public sealed class LuckPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_free_hunt_labels_its_time_and_at_the_cooldown_s_end_lights_the_welfare_hall_s_row_even_while_the_hall_is_hidden()
+    public void The_free_hunt_hides_its_time_label_having_no_end_and_at_the_cooldown_s_end_lights_the_welfare_hall_s_row_even_while_the_hall_is_hidden()
     {
         ActivityTagTableManager.Instance.Load("activity_kind_data", Resources.LoadBytes("csvData/activity_kind_data.csv")!);
         ActivityTableManager.Instance.Load("activity_data", Resources.LoadBytes("csvData/activity_data.csv")!);
@@ -259,7 +259,7 @@ public sealed class LuckPanelTests : IDisposable
         hall.ShowDlg(true);
         page = NormalHunt();
         var label = page.GameObject.Transform.Find("active_time_text")!.GameObject.GetComponent<ZRUIText>()!;
-        Assert.Equal((Word(10433) + ":", true), (label.text.Content, label.GameObject.ActiveSelf));
+        Assert.Equal((Word(10433) + ":", false), (label.text.Content, label.GameObject.ActiveSelf)); // no end countdown follows it
 
         long now = (long)(CommonVariable.GetNowServerTimeByStopWatch() - CommonFunc.m_StartDateTime).TotalMilliseconds;
         NormalState(1, now);

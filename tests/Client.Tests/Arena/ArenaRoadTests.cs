@@ -60,10 +60,10 @@ public sealed class ArenaRoadTests : IDisposable
 
         court.Entrance_DialogArena();
         var arena = ZRUIHelper.Instance.GetInstance<DialogArena>();
-        _f.StepUntil(() => arena.GameObject.ActiveSelf && arena.Rows.Count == 3, "the arena's opponents");
-        Assert.Equal(["90102", "90101", "90001"], arena.Rows.Select(r => r.m_data!.RoleUid));
+        _f.StepUntil(() => arena.GameObject.ActiveSelf && arena.Rows.Count == 5, "the arena's opponents");
+        Assert.Equal(["90102", "90101", "90001", "90118", "90117"], arena.Rows.Select(r => r.m_data!.RoleUid));
         int before = ZRDataSubjectManager.Instance.GetData<DialogArenaData>().m_remainTime;
-        var target = arena.Rows[^1];
+        var target = arena.Rows.Single(r => r.m_data!.RoleUid == "90001");
         target.OnButton_ChallengeClick();
         _f.StepUntil(() => InStage<BattleStage>() && BattleManager.Instance.ComBat != null, "the arena battle");
         Assert.Equal(BattleType.Pvp, BattleManager.Instance.NowBattleType);
@@ -86,7 +86,7 @@ public sealed class ArenaRoadTests : IDisposable
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Account = "arenaplay", Password = "secret77", Print = _ => { } }));
         ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogArena();
         var arena = ZRUIHelper.Instance.GetInstance<DialogArena>();
-        _f.StepUntil(() => arena.GameObject.ActiveSelf && arena.Rows.Count == 3, "the arena's opponents");
+        _f.StepUntil(() => arena.GameObject.ActiveSelf && arena.Rows.Count == 5, "the arena's opponents");
         arena.Rows[1].OnButton_ChallengeClick();
         _f.StepUntil(() => BattleManager.Instance.ComBat is { IsWarBegin: true }, "the arena battle's first turn");
         // robot 90101 fields its own lead role and servants, none of them one of the player's servants

@@ -132,10 +132,10 @@ public sealed class SandboxRanks : ISandboxFeature
     {
         foreach (var r in _server.Options.BattleTables.Robots.Values)
         {
-            uint? value = board switch { PowerBoard => r.Level * 100, LevelBoard => r.Level, _ => null };
+            uint? value = board switch { PowerBoard => SandboxArena.RobotPower(r), LevelBoard => r.Level, _ => null };
             if (value is not uint v) continue;
             uint lead = r.LeadingRoles.Count > 0 ? r.LeadingRoles[0] : 0;
-            yield return new Candidate(r.Id.ToString(CultureInfo.InvariantCulture), r.Name, lead, 0, r.Level, v, long.MaxValue);
+            yield return new Candidate(r.Id.ToString(CultureInfo.InvariantCulture), r.Name, lead, r.Job, r.Level, v, long.MaxValue);
         }
     }
 
@@ -152,7 +152,7 @@ public sealed class SandboxRanks : ISandboxFeature
         Factions(viewer).OrderByDescending(f => f.Power).ThenByDescending(f => f.Level).ThenByDescending(f => f.Members).ThenBy(f => f.Id)
             .Select((f, i) => new UpdateRankMessage.FactionEntry(i + 1, f.Id, f.Name, f.Level, f.Power, 0, f.Members));
 
-    /// <summary>The arena board: the district's roles at their arena places and the viewer's robots, by place.</summary>
+    /// <summary>The arena board: the district's roles at their arena places and every robot of the viewer's arena, by place.</summary>
     private IEnumerable<UpdateRankMessage.RoleEntry> ArenaEntries(RoleRecord viewer)
     {
         var roles = _server.Roles.RolesIn(viewer.District, MaxRolesRead)
@@ -162,7 +162,7 @@ public sealed class SandboxRanks : ISandboxFeature
                 // the line-up's power, as the role's own record and the robots' entries carry it
                 RoleCombatValue = _server.RoleInfo.PowerInStep(r).EmbattlePower,
             });
-        var robots = Arena.OpponentsOf(Arena.StateOf(viewer.Id))
+        var robots = Arena.PlacesOf(Arena.StateOf(viewer.Id))
             .Select(o => new UpdateRankMessage.RoleEntry(o.Ranking, o.RoleUid, o.RoleLeadingRoleId, o.RoleName, o.RoleOccupation) { RoleLv = o.RoleLv, RoleCombatValue = o.RoleCombatValue });
         return roles.Concat(robots).OrderBy(e => e.Ranking);
     }

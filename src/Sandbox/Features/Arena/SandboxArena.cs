@@ -183,21 +183,33 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         SendCounts(session, s);
     }
 
-    /// <summary>The robots on the places just above the role's (below it when there are too few), highest place number first.</summary>
-    public List<ArenaRoleMessage.Role> OpponentsOf(ArenaState s)
+    /// <summary>
+    /// Every robot at its place: the robots fill the places in their table order (the highest level
+    /// first), skipping the role's own place.
+    /// </summary>
+    public List<ArenaRoleMessage.Role> PlacesOf(ArenaState s)
     {
-        var robots = Tables.Robots.Values.Take(MaxOpponents).ToList();
-        var places = new List<int>();
-        for (int p = s.Rank - 1; p >= 1 && places.Count < robots.Count; p--) places.Add(p);
-        for (int p = s.Rank + 1; places.Count < robots.Count; p++) places.Add(p);
-        places.Sort();
-        var roles = new List<ArenaRoleMessage.Role>();
+        var robots = Tables.RobotsByPlace();
+        var roles = new List<ArenaRoleMessage.Role>(robots.Count);
         for (int i = 0; i < robots.Count; i++)
         {
             var r = robots[i];
+            int place = i + 1 < s.Rank ? i + 1 : i + 2;
             uint lead = r.LeadingRoles.Count > 0 ? r.LeadingRoles[0] : 0;
-            roles.Add(new ArenaRoleMessage.Role(places[i], r.Id.ToString(CultureInfo.InvariantCulture), lead, r.Name, r.Level * 100, r.Level, 2));
+            roles.Add(new ArenaRoleMessage.Role(place, r.Id.ToString(CultureInfo.InvariantCulture), lead, r.Name, RobotPower(r), r.Level, r.Job));
         }
+        return roles;
+    }
+
+    /// <summary>A robot's power as the boards show it.</summary>
+    public static uint RobotPower(SandboxBattleTables.Robot r) => r.Level * 100;
+
+    /// <summary>The robots on the places just above the role's (below it when there are too few), highest place number first.</summary>
+    public List<ArenaRoleMessage.Role> OpponentsOf(ArenaState s)
+    {
+        var all = PlacesOf(s);
+        var above = all.Where(o => o.Ranking < s.Rank).OrderByDescending(o => o.Ranking).Take(MaxOpponents).ToList();
+        var roles = above.Concat(all.Where(o => o.Ranking > s.Rank).OrderBy(o => o.Ranking).Take(MaxOpponents - above.Count)).ToList();
         roles.Sort(static (a, b) => b.Ranking.CompareTo(a.Ranking));
         return roles;
     }

@@ -50,11 +50,14 @@ public sealed class SandboxBattleTables
 
     public Dictionary<uint, Buff> Buffs { get; } = new();
 
-    /// <summary>An arena robot: its name, level, lead roles and servants to choose from.</summary>
-    public sealed record Robot(uint Id, string Name, uint Level, IReadOnlyList<uint> LeadingRoles, IReadOnlyList<uint> Servants);
+    /// <summary>An arena robot: its name, level, lead roles and servants to choose from, and the job of its first lead role.</summary>
+    public sealed record Robot(uint Id, string Name, uint Level, IReadOnlyList<uint> LeadingRoles, IReadOnlyList<uint> Servants, byte Job = 0);
 
     /// <summary>The arena's robots by id (their id is their player id).</summary>
     public SortedDictionary<uint, Robot> Robots { get; } = new();
+
+    /// <summary>The arena's robots by the places they hold: the highest level first, then by id.</summary>
+    public List<Robot> RobotsByPlace() => Robots.Values.OrderByDescending(r => r.Level).ThenBy(r => r.Id).ToList();
 
     /// <summary>An arena place band (its last place 0 for no end) and the arena points a challenge from it pays, won or lost.</summary>
     public sealed record ArenaPlace(uint From, uint To, uint WinPoints, uint LosePoints);
@@ -123,10 +126,14 @@ public sealed class SandboxBattleTables
             uint id = SandboxCsv.Uint(r, "状态编号");
             t.Buffs[id] = new Buff(id, SandboxCsv.Uint(r, "状态类型"), (int)SandboxCsv.Uint(r, "持续回合"));
         }
+        var jobs = new Dictionary<uint, byte>();
+        foreach (var r in Rows("monster_data.csv")) jobs[SandboxCsv.Uint(r, "怪物编号")] = (byte)SandboxCsv.Uint(r, "怪物职业");
         foreach (var r in Rows("robot_data.csv"))
         {
             uint id = SandboxCsv.Uint(r, "机器人编号");
-            t.Robots[id] = new Robot(id, r.GetValueOrDefault("机器人名称", ""), SandboxCsv.Uint(r, "机器人等级"), SandboxCsv.UintList(r, "主角"), SandboxCsv.UintList(r, "随从选择"));
+            var leads = SandboxCsv.UintList(r, "主角");
+            byte job = leads.Count > 0 ? jobs.GetValueOrDefault(leads[0]) : (byte)0;
+            t.Robots[id] = new Robot(id, r.GetValueOrDefault("机器人名称", ""), SandboxCsv.Uint(r, "机器人等级"), leads, SandboxCsv.UintList(r, "随从选择"), job);
         }
         foreach (var r in Rows("lt_rank_data.csv"))
         {

@@ -22,6 +22,9 @@ public sealed record RoleInfoLinks
     /// <summary>Pushes the session role's leading servant after it rose, then the role's own record and the palace.</summary>
     public required Action<SandboxSession> PushLeadRole { get; init; }
 
+    /// <summary>Pushes the session role's palace, which carries the line-up's combat power too.</summary>
+    public required Action<SandboxSession> PushPalace { get; init; }
+
     /// <summary>The line-up and total combat power of a role's servants.</summary>
     public required Func<RoleRecord, (uint LineUp, uint Whole)> ServantPower { get; init; }
 

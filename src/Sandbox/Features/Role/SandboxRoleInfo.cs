@@ -47,6 +47,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         PayRenameCard = static _ => false,
         RaiseLeadRole = static (_, _) => false,
         PushLeadRole = static _ => { },
+        PushPalace = static _ => { },
         ServantPower = role =>
         {
             var state = StateOf(role.Id);
@@ -198,11 +199,19 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     private static HeadPicListMessage.Frames FramesOf(RoleInfoState state) =>
         new(new ValueList<OwnedPic>(ListedFrames.Select(id => new OwnedPic(id, OwnedFrames.Contains(id), id == state.FrameId))));
 
-    /// <summary>Sends the session's role its own record again (after a change of what it shows, such as the line-up's power).</summary>
-    public void PushRecord(SandboxSession session)
+    /// <summary>
+    /// Sends the session's role its own record again (after a change of what it shows, such as the line-up's power),
+    /// and the palace when the line-up's power moved, so that both show one figure. True when the palace went.
+    /// </summary>
+    public bool PushRecord(SandboxSession session)
     {
-        if (session.Role is not { } role) return;
-        session.Send(MessageBody.Frame(RecordOf(role, PowerInStep(role), logOn: false, own: true)));
+        if (session.Role is not { } role) return false;
+        uint before = StateOf(role.Id).EmbattlePower;
+        var state = PowerInStep(role);
+        session.Send(MessageBody.Frame(RecordOf(role, state, logOn: false, own: true)));
+        if (state.EmbattlePower == before) return false;
+        _links.PushPalace(session);
+        return true;
     }
 
     // thumbs-up a scripted player got since the server started

@@ -250,8 +250,7 @@ public sealed class SandboxServants : ISandboxFeature
         var s = state.Find(servantId);
         if (s == null) return;
         session.Send(MessageBody.Frame(new UpdateServantMessage.Push(Record(CalculatorOf(session.Role), state, s))));
-        _server.RoleInfo.PushRecord(session);
-        if (s.Position != SandboxServant.NotPlaced) SendPalace(session);
+        if (!_server.RoleInfo.PushRecord(session) && s.Position != SandboxServant.NotPlaced) SendPalace(session);
     }
 
     /// <summary>
@@ -316,8 +315,7 @@ public sealed class SandboxServants : ISandboxFeature
         session.Send(MessageBody.Frame(new UpdateServantEmbattleMessage.Response(done ? (byte)1 : (byte)0)));
         SendList(session);
         if (!done) return;
-        _server.RoleInfo.PushRecord(session);
-        SendPalace(session);
+        if (!_server.RoleInfo.PushRecord(session)) SendPalace(session);
     }
 
     private bool Refuse(SandboxSession session, string why)

@@ -63,6 +63,31 @@ public sealed class RankManualSandboxTests : IDisposable
         Assert.Equal(lineUp, own.RoleCombatValue);
     }
 
+    // a new role starts at place 20: the robot table's nineteen robots hold every place above it, the strongest first
+    [Fact]
+    public void The_arena_board_of_a_new_role_lists_places_1_to_20_each_with_a_name_level_and_power()
+    {
+        _road.Send(() => Ranks.GetRankList(1008) != null, CmdMatchRankVersionRequestData.Instance.Writer(1008));
+        var board = Ranks.GetRankList(1008)!;
+        Assert.Equal(Enumerable.Range(1, 20), board.Select(e => e.Ranking));
+        Assert.Equal(FeatureRoad.RoleName, board[19].RoleName);
+        Assert.All(board, e => Assert.True(e.RoleName != "" && e.RoleLv > 0 && e.RoleCombatValue > 0, $"{e.Ranking} {e.RoleName} {e.RoleLv} {e.RoleCombatValue}"));
+        Assert.Equal(("90103", "尚宫秦婉", 30u, 3000u), (board[0].RoleUid, board[0].RoleName, board[0].RoleLv, board[0].RoleCombatValue));
+        Assert.Equal(("90102", 6u), (board[18].RoleUid, board[18].RoleLv));
+        Assert.Equal(19, board.Take(19).Select(e => e.RoleUid).Distinct().Count());
+    }
+
+    // a robot's row carries the job of its lead role (300000 is a 翰林), on the power board and in the arena
+    [Theory]
+    [InlineData(1000u)]
+    [InlineData(1008u)]
+    public void A_robots_board_entry_carries_the_job_of_its_lead_role(uint boardId)
+    {
+        _road.Send(() => Ranks.GetRankList(boardId) != null, CmdMatchRankVersionRequestData.Instance.Writer(boardId));
+        var robot = Ranks.GetRankList(boardId)!.Single(e => e.RoleUid == "90001");
+        Assert.Equal(emJobType.HANLIN_JOB, robot.RoleOccupation);
+    }
+
     [Fact]
     public void The_intimacy_board_and_the_own_record_agree_on_the_roles_intimacy_and_the_entry_carries_its_sex()
     {

@@ -51,8 +51,8 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         Rank.TryGetOwnRankData(1008, out var own);
         Assert.Equal(SandboxArena.StartRank, own!.Ranking);
         Send(CmdUpdateArenaRoleRequestData.Instance.Writer(own.Ranking, 5), ZRDataType.RANK, 3);
-        Assert.Equal([19, 18, 17], Rank.ListArenaEnemy.Select(e => e.Ranking));
-        Assert.Equal(["90102", "90101", "90001"], Rank.ListArenaEnemy.Select(e => e.RoleUid));
+        Assert.Equal([19, 18, 17, 16, 15], Rank.ListArenaEnemy.Select(e => e.Ranking));
+        Assert.Equal(["90102", "90101", "90001", "90118", "90117"], Rank.ListArenaEnemy.Select(e => e.RoleUid));
 
         Send(RequestCheckArenaIsChallenge.Instance.Writer("90001"), ZRDataType.RANK, 7);
         Assert.False(Assert.IsType<ResponseCheckArenaIsChallenge>(_notices.Last().Payload).IsChallenge);
@@ -62,6 +62,19 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         Send(RequestCheckArenaChallenge.Instance.Writer("90001", 18), ZRDataType.RANK, 6);
         var moved = Assert.IsType<ResponseCheckArenaChallenge>(_notices.Last().Payload);
         Assert.Equal((true, "90101"), (moved.IsChange, moved.OtherUid));
+    }
+
+    // places are held by one each: a win takes the robot's place and the robots from there on move one down
+    [Fact]
+    public void A_won_challenge_takes_the_robots_place_and_every_place_stays_held_once()
+    {
+        Sandbox.Fought(_road.ServerSide, "90001", won: true);
+        var s = Sandbox.StateOf(_road.RoleId);
+        Assert.Equal(17, s.Rank);
+        var places = Sandbox.PlacesOf(s).ToDictionary(o => o.Ranking, o => o.RoleUid);
+        Assert.Equal(Enumerable.Range(1, 20).Where(p => p != 17), places.Keys.Order());
+        Assert.Equal(("90118", "90001", "90101", "90102"), (places[16], places[18], places[19], places[20]));
+        Assert.Equal([16, 15, 14, 13, 12], Sandbox.OpponentsOf(s).Select(o => o.Ranking));
     }
 
     [Fact]
@@ -77,7 +90,7 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         _road.Clock.Advance(TimeSpan.FromMinutes(9) + TimeSpan.FromSeconds(59));
         Send(Cooling(DialogArenaData.ArenaDataType.TAKE_ARENACOOLING_END), ZRDataType.ARENA, 4);
         Assert.Equal(0, Arena.ArenaCoolingEndTime);
-        Assert.Null(Sandbox.ChallengeRefusal(_road.RoleId, "90101"));
+        Assert.Null(Sandbox.ChallengeRefusal(_road.RoleId, "90118"));
     }
 
     // the shipped bands: places 11 to 100 pay 20 points for a win and 5 for a loss

@@ -62,16 +62,22 @@ public sealed class TalkChoiceSandboxTests : IDisposable
         Assert.Equal(new Dictionary<uint, uint> { [3] = 25 }, _road.Features.StoryTalks.RoughAttributesOf(_road.ServerSide));
     }
 
-    /// <summary>The points an answer raises add to the servants through the companions: the role record's combat power follows at once, not at the next entry.</summary>
+    /// <summary>
+    /// The points an answer raises add to the servants through the companions: the role record's combat power
+    /// follows at once, not at the next entry, and so does the palace's (the servant screen's highest power).
+    /// </summary>
     [Fact]
     public void A_raising_answer_brings_the_shown_combat_power_in_step_at_once()
     {
         var user = UserInfo.Instance;
-        _road.Send(() => user.EmbattleCombatPower > 0, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+        uint Palace() => ZRDataSubjectManager.Instance.GetData<DialogServantData>().Palace.MaxCombatPower;
+        _road.Send(() => user.EmbattleCombatPower > 0 && Palace() > 0, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
         uint before = user.EmbattleCombatPower;
-        _road.Send(() => user.EmbattleCombatPower != before, MessageBody.Frame(new FinishSelectDialogueMessage.Request(7001, 1)));
+        Assert.Equal(before, Palace());
+        _road.Send(() => user.EmbattleCombatPower != before && Palace() != before, MessageBody.Frame(new FinishSelectDialogueMessage.Request(7001, 1)));
         Assert.True(user.EmbattleCombatPower > before);
         Assert.Equal(_road.Server.RoleInfo.PowerInStep(_road.ServerSide.Role!).EmbattlePower, user.EmbattleCombatPower);
+        Assert.Equal(user.EmbattleCombatPower, Palace());
     }
 
     private sealed class Counter(Action count) : ZRUIObserver

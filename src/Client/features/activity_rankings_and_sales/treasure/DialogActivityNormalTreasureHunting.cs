@@ -32,6 +32,8 @@ public sealed partial class DialogActivityNormalTreasureHunting : TreasureHuntPa
         start_text_1 = Ctrl<ZRUIText>("start_text_1").text;
         UpgradeImg = Ctrl<ZRUIImage>("UpgradeImg").image;
         Ctrl<ZRUIText>("leftcount_text").text.Content = LanguageTableManager.Instance.GetContent(LeftCountLabelTextId);
+        // The free hunt has no end countdown, so its time label would stand alone.
+        Ctrl<ZRUIText>("active_time_text").GameObject.SetActive(false);
     }
 
     public override void ShowActivity(uint activity, bool show)
