@@ -618,7 +618,7 @@ public sealed class SceneRenderer
                 DrawArtText(art.ArtText!, art.ArtTextShare, art.ArtTextArea, rect, item.Color, toScreen);
                 break;
             case MissingArtKind.Figure:
-                DrawSilhouette(rect, MissingArtLook.SilhouetteColour.WithAlpha(alpha), toScreen);
+                DrawSilhouette(rect, MissingArtLook.SilhouetteFor(item.Graphic).WithAlpha(alpha), toScreen);
                 break;
             case MissingArtKind.Icon:
                 DrawFrame(rect, MissingArtLook.FrameColour.WithAlpha(alpha), toScreen);

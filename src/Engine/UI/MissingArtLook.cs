@@ -79,6 +79,15 @@ public static class MissingArtLook
     public static readonly Color FrameColour = new(0.62f, 0.59f, 0.55f, 1f);
     public static readonly Color SilhouetteColour = new(0.60f, 0.59f, 0.62f, 1f);
 
+    /// <summary>The silhouette of a figure lit by a highlight material (its strength above 1).</summary>
+    public static readonly Color LitSilhouetteColour = new(0.95f, 0.94f, 0.96f, 1f);
+
+    /// <summary>Whether <paramref name="g"/> is drawn lit: a highlight material whose strength is above 1.</summary>
+    public static bool IsLit(Graphic g) => g.Material is { Kind: UIMaterialKind.Highlight } m && m.GetFloat("_pow", 1f) > 1f;
+
+    /// <summary>The silhouette colour <paramref name="g"/> shows, lit or not.</summary>
+    public static Color SilhouetteFor(Graphic g) => IsLit(g) ? LitSilhouetteColour : SilhouetteColour;
+
     /// <summary>Whether <paramref name="g"/> would draw a picture that is not there (a placeholder texture).</summary>
     public static bool IsMissing(Graphic g) => g switch
     {

@@ -84,8 +84,16 @@ public sealed class SandboxFeatures
         Arena = new SandboxArena(server)
         {
             Bag = Bag, OwnRanksChanged = s => Ranks!.PushOwnRanks(s),
-            Challenged = (session, opponent, won) => Intrigue!.LogArenaChallenge(session.Role!, opponent, won),
+            Challenged = (session, opponent, won) =>
+            {
+                Intrigue!.LogArenaChallenge(session.Role!, opponent, won);
+                Quests.Researched(session.Role!, SandboxArena.ChallengeResearch);
+            },
         };
+        // story wins and arena challenges count on the server's word, not on the clients' reports
+        Quests.ServerResearch.Add(SandboxArena.ChallengeResearch);
+        Quests.ServerResearch.Add(SandboxStory.LevelWonResearch);
+        Story.LevelWon += (session, _) => Quests.Researched(session.Role!, SandboxStory.LevelWonResearch);
         Ranks = new SandboxRanks(server) { Arena = Arena, Level = r => server.RoleInfo.StateOf(r.Id).Level };
         Ranks.Values[SandboxRanks.PowerBoard] = r => Servants.PowerOf(r).LineUp;
         Ranks.Values[SandboxRanks.LevelBoard] = r => server.RoleInfo.StateOf(r.Id).Level;

@@ -58,4 +58,27 @@ public sealed class BattleFigureTests : IDisposable
         // the other unit keeps its box
         Assert.Contains(Drawn(card.Transform.Find("Actor")!.GameObject), d => d.Rect.height > 139f);
     }
+
+    [Fact]
+    public void A_hit_lights_the_protagonists_model_for_the_flash_and_gives_its_look_back()
+    {
+        UnitFactory.CreateSceneUnit(Record(0, Protagonist, VisualType.LeadingRole, 2));
+        _f.Host.StepFrames(10);
+        var lead = UnitFactory.GetUnit(0)!;
+        lead.sceneCombatUnit ??= BattleFixture.Unit(9, UnitCamp.Friend, 2);
+        var state = lead.Transform.Find("Actor")!.GameObject.GetComponent<UnitActionState>()!;
+        var figure = Assert.Single(Drawn(state.GameObject)).Graphic;
+        var before = figure.Material;
+        Assert.False(MissingArtLook.IsLit(figure));
+
+        state.DoHit(null);
+        Assert.True(MissingArtLook.IsLit(figure));
+        Assert.Equal(MissingArtLook.LitSilhouetteColour, MissingArtLook.SilhouetteFor(figure));
+        _f.Host.StepSeconds(0.1f);
+        Assert.True(MissingArtLook.IsLit(figure));
+        state.DoHit(null); // a second hit within the flash
+        _f.Host.StepSeconds(0.2f);
+        Assert.False(MissingArtLook.IsLit(figure));
+        Assert.Same(before, figure.Material);
+    }
 }

@@ -100,6 +100,9 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
     /// <summary>Told of every challenge fought: the challenger's session, the opponent's id, whether the challenger won.</summary>
     public required Action<SandboxSession, string, bool> Challenged { get; init; }
 
+    /// <summary>The task goal an arena challenge fought counts for (the arena's jump).</summary>
+    public const uint ChallengeResearch = 143;
+
     private void CountsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<ArenaFrequencyRefreshMessage.Request>(session, reader, static _ => null) == null) return;

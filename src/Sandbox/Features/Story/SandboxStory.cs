@@ -254,8 +254,15 @@ public sealed class SandboxStory : ISandboxFeature
         });
         if (frames == null) return false;
         SendAll(session, frames);
+        LevelWon?.Invoke(session, levelId);
         return true;
     }
+
+    /// <summary>The task goal a won story level counts for (the story's jump).</summary>
+    public const uint LevelWonResearch = 78;
+
+    /// <summary>Raised after a won story level was recorded.</summary>
+    public event Action<SandboxSession, uint>? LevelWon;
 
     /// <summary>Clears a level with its stars and opens what follows; the pushes that tell it, in order.</summary>
     private List<BinaryMsgWriter> Clear(StoryProgressState story, ChapterProgress chapter, LevelProgress level, uint stars)

@@ -57,4 +57,21 @@ public sealed class ThreeDayTargetSandboxTests : IDisposable
         _road.Send(() => _road.IgnoredCount == 1, CmdSubmitTaskMessageDataRequest.Instance.Writer((byte)emTaskType.FRIENDINVITATION, "6005"));
         Assert.Equal((emTaskState.QUESTDOING, 10), (tasks.TryFindTask(6005)!.nState, tasks.TryFindTask(6005)!.progress));
     }
+
+    [Fact]
+    public void The_story_and_arena_goals_count_won_story_levels_and_arena_challenges_not_the_clients_reports()
+    {
+        var tasks = ZRTaskMain.Instance.Data;
+        _road.Send(() => tasks.TryFindTask(6003) != null, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+        (int, int) Progress() => (tasks.TryFindTask(6003)!.progress, tasks.TryFindTask(6004)!.progress);
+
+        // a report of the goals' features (the schedule screen, the story, the arena) counts nothing
+        foreach (string report in new[] { "0+55", "0+78", "0+143" }) _road.Player.RecordPlayerAction(5, report);
+        Assert.True(_road.Features.Story.RecordWin(_road.ServerSide, SandboxStory.FirstChapter, 100001, 3));
+        Wait.Until(() => Progress().Item1 == 1, _road.Player.PollMsg, what: "剧情挑战 counting the won level");
+        _road.Features.Arena.Fought(_road.ServerSide, "90001", won: false);
+        _road.Features.Arena.Fought(_road.ServerSide, "90002", won: true);
+        Wait.Until(() => Progress().Item2 == 2, _road.Player.PollMsg, what: "铁甲金戈 counting both challenges");
+        Assert.Equal((1, 2), Progress());
+    }
 }

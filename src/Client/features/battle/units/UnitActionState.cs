@@ -37,6 +37,9 @@ public sealed class UnitActionState : Component
     // a flash runs (its end is due after the flash's seconds)
     private bool _flash;
     private Action<object?>? _flashEnd;
+    // the dressed model takes no box colour: its drawn parts wear this material for the flash
+    private readonly UIMaterial _modelFlash = new(HighlightShader, UIMaterialKind.Highlight);
+    private readonly List<(Graphic Graphic, UIMaterial? Material)> _modelLit = new();
 
     private OnShiftNewDirectionCallBack? _attack, _skillCast, _startMoving, _stopMoving, _blow, _die;
 
@@ -64,6 +67,7 @@ public sealed class UnitActionState : Component
         onShiftNewDirectionCallBack = null;
         recordAnimationState = AnimatorState.None;
         // a pooled unit drops the figure of its previous life
+        UnlightModel();
         if (armatureComponent is { IsDestroyed: false }) armatureComponent.Dispose();
         armatureComponent = null;
         roleSkin = null;
@@ -252,6 +256,7 @@ public sealed class UnitActionState : Component
             if (!flashing) _imageColor = image.Color;
             image.Color = Color.White.WithAlpha(_boxColor.a);
         }
+        LightModel();
         _flash = true;
         Routines.After(HighlightFlashSeconds, _flashEnd ??= static o => ((UnitActionState)o!).CloseHighlight(), this, this);
     }
@@ -261,6 +266,27 @@ public sealed class UnitActionState : Component
         _flash = false;
         image?.Material?.SetFloat("_pow", 1f);
         if (image != null) image.Color = _imageColor;
+        UnlightModel();
+    }
+
+    /// <summary>The protagonist's model parts are lit with the flash's strength (their own materials kept aside).</summary>
+    private void LightModel()
+    {
+        if (roleSkin == null || roleSkin.IsDestroyed || _modelLit.Count > 0) return;
+        _modelFlash.SetFloat("_pow", HighlightPow);
+        foreach (var g in roleSkin.GameObject.GetComponentsInChildren<Graphic>(true))
+        {
+            if (g is Text) continue;
+            _modelLit.Add((g, g.Material));
+            g.Material = _modelFlash;
+        }
+    }
+
+    private void UnlightModel()
+    {
+        foreach (var (g, material) in _modelLit)
+            if (!g.IsDestroyed && g.Material == _modelFlash) g.Material = material;
+        _modelLit.Clear();
     }
 
     /// <summary>The end of a death: the callback runs, then every routine of the component stops.</summary>
