@@ -124,6 +124,12 @@ public sealed class SandboxFeatures
             Bag = Bag, Gm = Gm, Mail = Mail, OfficialGrade = Official.GradeOf, FactionOf = r => Faction!.FactionKeyOf(r),
             PostEnvelopeLine = Chat.PostEnvelope, PostCoTourismLine = Chat.PostCoTourism,
         };
+        // a greeting counts for the greeting goals on the server's word
+        Quests.ServerResearch.Add(SandboxPalaceIntrigue.GreetingResearch);
+        Intrigue.ActionSucceeded += (session, research) =>
+        {
+            if (research == SandboxPalaceIntrigue.GreetingResearch) Quests.Researched(session.Role!, research);
+        };
         ChatRooms = new SandboxChatRooms(server) { Bag = Bag, Friends = Friends, Gm = Gm };
         Garden = new SandboxGarden(server) { Bag = Bag, Friends = Friends, Gm = Gm, Court = Court };
         Cat = new SandboxCat(server) { Bag = Bag, Gm = Gm, OfficialGrade = Official.GradeOf };

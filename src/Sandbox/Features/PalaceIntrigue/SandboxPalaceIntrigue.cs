@@ -66,6 +66,9 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
     /// <summary>A palace action the server saw succeed, with the research type a task may count it under.</summary>
     public event Action<SandboxSession, uint>? ActionSucceeded;
 
+    /// <summary>The task goal a greeting counts for (the greeting's jump).</summary>
+    public const uint GreetingResearch = 84;
+
     public void Attach()
     {
         _ = Store;
@@ -253,6 +256,6 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         session.Send(MessageBody.Frame(new GreetingMessage.Response(result, target.OnlyId, target.NickName, feats)));
         if (result != GreetingMessage.Response.Succ) return;
         LogEvent(role, target.OnlyId, EventGreeting, initiatorCopy: false);
-        Succeeded(session, Greeting, 84);
+        Succeeded(session, Greeting, GreetingResearch);
     }
 }

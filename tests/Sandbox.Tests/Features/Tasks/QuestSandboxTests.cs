@@ -135,17 +135,17 @@ public sealed class QuestSandboxTests : IDisposable
     public void A_feature_reached_moves_the_quests_that_ask_for_it_and_the_task_screens_red_dot_completes_opening_it()
     {
         Arrive();
-        // 请安三次 (2001) asks for three daily-task reports; other texts and types move nothing
-        NetworkEngine.Instance.RecordPlayerAction(5, "0+83");
-        _road.Send(() => Store.TryFindTask(2001)!.progress == 1);
-        NetworkEngine.Instance.RecordPlayerAction(3, "0+83");
-        NetworkEngine.Instance.RecordPlayerAction(5, "1+83");
-        NetworkEngine.Instance.RecordPlayerAction(5, "0+83+9");
-        NetworkEngine.Instance.RecordPlayerAction(5, "0+83");
-        _road.Send(() => Store.TryFindTask(2001)!.progress == 2);
-        Assert.Equal((SandboxQuest.Doing, 2), (_road.Features.Quests.QuestOf(Role, 2001)!.Value.State, _road.Features.Quests.QuestOf(Role, 2001)!.Value.Progress));
-        NetworkEngine.Instance.RecordPlayerAction(5, "0+83");
-        _road.Send(() => Store.TryFindTask(2001)!.nState == emTaskState.QUESTCOMPLETED);
+        // 传记五次 (7003) asks for five biography reports; other texts and types move nothing
+        NetworkEngine.Instance.RecordPlayerAction(5, "0+51");
+        _road.Send(() => Store.TryFindTask(7003)!.progress == 1);
+        NetworkEngine.Instance.RecordPlayerAction(3, "0+51");
+        NetworkEngine.Instance.RecordPlayerAction(5, "1+51");
+        NetworkEngine.Instance.RecordPlayerAction(5, "0+51+9");
+        NetworkEngine.Instance.RecordPlayerAction(5, "0+51");
+        _road.Send(() => Store.TryFindTask(7003)!.progress == 2);
+        Assert.Equal((SandboxQuest.Doing, 2), (_road.Features.Quests.QuestOf(Role, 7003)!.Value.State, _road.Features.Quests.QuestOf(Role, 7003)!.Value.Progress));
+        for (int i = 0; i < 3; i++) NetworkEngine.Instance.RecordPlayerAction(5, "0+51");
+        _road.Send(() => Store.TryFindTask(7003)!.nState == emTaskState.QUESTCOMPLETED);
         Assert.Equal(emTaskState.QUESTDOING, Store.TryFindTask(1001)!.nState);
 
         // 初入宫闱 (1001): the task screen reports its red dot as it opens
