@@ -187,9 +187,11 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
     }
 
     /// <summary>Takes damage off a boss's pool and onto the role's record; a felled boss pays its defeat and the next living one opens; the members hear of it.</summary>
-    private double Hurt(long factionId, RoleRecord role, SandboxFactionTables.Boss boss, double damage)
+    private double Hurt(long factionId, RoleRecord role, SandboxFactionTables.Boss boss, double damage) => Hurt(factionId, role, boss, damage, out _);
+
+    private double Hurt(long factionId, RoleRecord role, SandboxFactionTables.Boss boss, double damage, out bool felled)
     {
-        bool felled;
+        felled = false;
         lock (_dungeonLock)
         {
             var list = BossesOf(factionId);
@@ -283,11 +285,17 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
         if (!_fighting.TryRemove(role.Id, out uint bossId) || Settled(role) is not { } member
             || Tables.Bosses.FirstOrDefault(b => b.Id == bossId) is not { } boss) return [];
         double damage = combat.Units.Where(u => u.Camp == SandboxCombatUnit.Enemy).Sum(u => Math.Max(0, u.StartHp - Math.Max(0, u.Hp)));
-        Hurt(member.FactionId, role, boss, damage);
+        Hurt(member.FactionId, role, boss, damage, out bool felled);
         Store.AddGong(role.Id, boss.FightOwn);
         AddFactionContribution(member.FactionId, boss.FightFaction);
-        if (boss.FightSilver == 0) return [];
-        Bag.Grant(role.Id, SandboxBag.SilverItem, boss.FightSilver);
-        return [new BattleOverMessage.Pair(SandboxBag.SilverItem, (int)Math.Min(boss.FightSilver, int.MaxValue))];
+        var pairs = new List<BattleOverMessage.Pair>();
+        if (boss.FightSilver > 0)
+        {
+            Bag.Grant(role.Id, SandboxBag.SilverItem, boss.FightSilver);
+            pairs.Add(new BattleOverMessage.Pair(SandboxBag.SilverItem, (int)Math.Min(boss.FightSilver, int.MaxValue)));
+        }
+        // the defeat's items were granted as the boss fell: the result lists them too
+        if (felled) pairs.AddRange(boss.KillItems.Select(k => new BattleOverMessage.Pair(k.ItemId, (int)Math.Min(k.Count, int.MaxValue))));
+        return pairs;
     }
 }

@@ -120,6 +120,26 @@ public sealed class FactionDungeonSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_that_fells_the_boss_lists_the_defeats_items_beside_its_silver_and_the_bag_holds_them()
+    {
+        long faction = _road.Features.Faction.Store.MemberOf(_road.RoleId)!.FactionId;
+        Data();
+        var rows = _road.Features.Faction.Store.BossesOf(faction).Select(r => r.BossId == 1 ? r with { Hp = 1 } : r).ToList();
+        _road.Features.Faction.Store.SetBosses(faction, rows, clearDamages: false);
+        ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == item).Aggregate(0UL, (n, s) => n + s.Count);
+        ulong[] before = [Held(100003), Held(100004)];
+
+        Assert.Equal(FactionChallengeBossMessage.Succeed, Challenge());
+        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
+        var over = SkipToTheEnd();
+
+        // boss 1 of the sample table: 500 silver a fight, 100003 x2 and 100004 x1 for its defeat
+        Assert.Equal(new[] { (500001u, 500), (100003u, 2), (100004u, 1) }, over.Items.Select(p => (p.Id, p.Value)).ToArray());
+        Assert.Equal(new[] { before[0] + 2, before[1] + 1 }, new[] { Held(100003), Held(100004) });
+        Assert.False(Data().Bosses[0].Hp > 0);
+    }
+
+    [Fact]
     public void Challenges_run_out_at_the_days_limit()
     {
         for (int i = 0; i < 3; i++) _road.Features.Faction.Store.CountDungeonUse(_road.RoleId, _road.Clock.Now.ToUnixTimeMilliseconds() / 86_400_000L, 1, 0);
