@@ -24,6 +24,14 @@ public sealed partial class SandboxServer
         return timer;
     }
 
+    /// <summary>Calls <paramref name="turned"/> once each time the server's day turns (looked at every minute).</summary>
+    public void OnDayTurn(Action turned)
+    {
+        ArgumentNullException.ThrowIfNull(turned);
+        var day = new DayTurn(Options.Time);
+        CreateTimer(() => { if (day.Turned()) turned(); }, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1));
+    }
+
     private void Tick(Action callback)
     {
         if (_disposed) return;

@@ -38,16 +38,12 @@ public sealed class SandboxCards : ISandboxFeature
         _server.RoleEntered -= Push;
         _server.RoleEntered += Push;
         _server.RegisterGameHandler(CardInfoMessage.Id, Handle);
-        _dayTurn = new DayTurn(_server.Options.Time);
-        _server.CreateTimer(CheckDay, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+        _server.OnDayTurn(DayTurned);
     }
 
-    private DayTurn _dayTurn = null!;
-
     /// <summary>When the server's day turns, the roles online get the new day's bonus and their card state without signing in again.</summary>
-    public void CheckDay()
+    private void DayTurned()
     {
-        if (!_dayTurn.Turned()) return;
         foreach (var session in _server.Sessions)
         {
             try

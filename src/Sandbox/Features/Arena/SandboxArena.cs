@@ -56,16 +56,13 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(ArenaRoleMessage.Id, OpponentsAsked);
         _server.RegisterGameHandler(CheckArenaIsChallengeMessage.Id, BusyAsked);
         _server.RegisterGameHandler(CheckArenaChallengeMessage.Id, HolderAsked);
-        _dayTurn = new DayTurn(_server.Options.Time);
-        _server.CreateTimer(CheckDay, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+        _server.OnDayTurn(DayTurned);
     }
 
-    private DayTurn _dayTurn = null!;
-
     /// <summary>When the server's day turns, the roles online ask again for their new day's challenges.</summary>
-    public void CheckDay()
+    private void DayTurned()
     {
-        if (_dayTurn.Turned()) _server.Broadcasts.Push(DayRefreshKind);
+        _server.Broadcasts.Push(DayRefreshKind);
     }
 
     private DateTimeOffset Now => _server.Options.Time.GetUtcNow();

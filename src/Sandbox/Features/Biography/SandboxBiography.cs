@@ -43,19 +43,15 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(BiographyStarRewardMessage.Id, StarRewardAsked);
         _server.RegisterGameHandler(BiographyFinishRewardMessage.Id, FinishRewardAsked);
         _server.RegisterGameHandler(BiographySweepMessage.Id, SweepAsked);
-        _dayTurn = new DayTurn(_server.Options.Time);
-        _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+        _server.OnDayTurn(DayTurned);
     }
 
     /// <summary>The broadcast kind telling the biography counts came back (the client asks for the list again).</summary>
     public const int DailyReset = 31;
 
-    private DayTurn _dayTurn = null!;
-
     /// <summary>Tells the online roles (1/400, kind 31) when the server's day has changed; each role's counts come back on its next request.</summary>
-    public void CheckDay()
+    private void DayTurned()
     {
-        if (!_dayTurn.Turned()) return;
         try { _server.Broadcasts.Push(DailyReset); }
         catch (Exception e) { _server.Options.Log?.Invoke("biography day check failed: " + e.Message); }
     }

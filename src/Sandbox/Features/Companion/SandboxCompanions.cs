@@ -24,8 +24,6 @@ public sealed partial class SandboxCompanions : ISandboxFeature
     public const uint StartKeepsake = 19;
 
     private readonly SandboxServer _server;
-    private DayTurn _dayTurn = null!;
-
     public SandboxCompanions(SandboxServer server, ICompanionStore? store = null)
     {
         _server = server;
@@ -55,8 +53,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
         _server.RegisterGameHandler(C.Id, Asked);
         _server.FirstMessageAfterEntry += PushAtEntry;
         Gm.AddCommand("companion", GmCommand);
-        _dayTurn = new DayTurn(_server.Options.Time);
-        _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+        _server.OnDayTurn(DayTurned);
     }
 
     private CompanionState Start(RoleRecord role)
@@ -319,9 +316,8 @@ public sealed partial class SandboxCompanions : ISandboxFeature
     }
 
     /// <summary>At a new server day every online role is told its day's values came back.</summary>
-    public void CheckDay()
+    private void DayTurned()
     {
-        if (!_dayTurn.Turned()) return;
         foreach (var session in _server.Sessions.Where(s => s.Role != null && s.IsOpen).ToList())
         {
             try

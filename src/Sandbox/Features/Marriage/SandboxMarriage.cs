@@ -38,8 +38,6 @@ public sealed partial class SandboxMarriage : ISandboxFeature
     ];
 
     private readonly SandboxServer _server;
-    private DayTurn _dayTurn = null!;
-
     public SandboxMarriage(SandboxServer server, IMarriageStore? store = null)
     {
         _server = server;
@@ -93,8 +91,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
             s.Send(MessageBody.Frame(DataOf(s.Role!, own: true)));
         };
         Gm.AddCommand(GmVerb, Command);
-        _dayTurn = new DayTurn(_server.Options.Time);
-        _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+        _server.OnDayTurn(DayTurned);
     }
 
     // ---- state ----
@@ -178,9 +175,8 @@ public sealed partial class SandboxMarriage : ISandboxFeature
         return any;
     }
 
-    private void CheckDay()
+    private void DayTurned()
     {
-        if (!_dayTurn.Turned()) return;
         _server.Broadcasts.Push(LoveValueRefreshKind, new BroadcastMessage.Flag(1));
     }
 

@@ -14,8 +14,6 @@ public sealed class SandboxExaminations : ISandboxFeature
     public const string GmVerb = "exam";
 
     private readonly SandboxServer _server;
-    private DayTurn _dayTurn = null!;
-
     public SandboxExaminations(SandboxServer server, IExaminationStore? store = null)
     {
         _server = server;
@@ -38,14 +36,12 @@ public sealed class SandboxExaminations : ISandboxFeature
         _server.RegisterGameHandler(StartExaminationMessage.Id, StartAsked);
         _server.RegisterGameHandler(ExaminationAnswerMessage.Id, Answered);
         Gm.AddCommand(GmVerb, Command);
-        _dayTurn = new DayTurn(_server.Options.Time);
-        _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+        _server.OnDayTurn(DayTurned);
     }
 
     /// <summary>When the server's date has changed, every online role gets the new day's states.</summary>
-    public void CheckDay()
+    private void DayTurned()
     {
-        if (!_dayTurn.Turned()) return;
         foreach (var session in _server.Sessions)
         {
             try { Push(session); }

@@ -89,16 +89,12 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
         AttachEnvelopes();
         AttachEventLog();
         AttachCoTourism();
-        _dayTurn = new DayTurn(_server.Options.Time);
-        _server.CreateTimer(CheckDay, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+        _server.OnDayTurn(DayTurned);
     }
 
-    private DayTurn _dayTurn = null!;
-
     /// <summary>When the server's day turns, the roles online ask again for their new day's counts and salary.</summary>
-    public void CheckDay()
+    private void DayTurned()
     {
-        if (!_dayTurn.Turned()) return;
         _server.Broadcasts.Push(DayCountKind);
         _server.Broadcasts.Push(SalaryResetKind);
     }

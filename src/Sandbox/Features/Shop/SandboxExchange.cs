@@ -40,16 +40,13 @@ public sealed class SandboxExchange : ISandboxFeature
         _server.RoleEntered += PushList;
         _server.RegisterGameHandler(InitConversionMessage.Id, ListAsked);
         _server.RegisterGameHandler(ConversionMessage.Id, Exchange);
-        _dayTurn = new DayTurn(_server.Options.Time);
-        _server.CreateTimer(CheckDay, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+        _server.OnDayTurn(DayTurned);
     }
 
-    private DayTurn _dayTurn = null!;
-
     /// <summary>When the server's day turns, the roles online ask again for the list with the new period's counts.</summary>
-    public void CheckDay()
+    private void DayTurned()
     {
-        if (_dayTurn.Turned()) _server.Broadcasts.Push(DayRefreshKind);
+        _server.Broadcasts.Push(DayRefreshKind);
     }
 
     private long PeriodOf(SandboxExchangeRow row) => row.Period switch

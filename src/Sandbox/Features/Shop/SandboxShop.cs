@@ -42,16 +42,12 @@ public sealed class SandboxShop : ISandboxFeature
         _server.RegisterGameHandler(NewsAndStrengMessage.Id, NormalAsked);
         _server.RegisterGameHandler(WeeklyMessage.Id, WeeklyAsked);
         _server.RegisterGameHandler(PriceMessage.Id, Buy);
-        _dayTurn = new DayTurn(_server.Options.Time);
-        _server.CreateTimer(CheckDay, TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+        _server.OnDayTurn(DayTurned);
     }
 
-    private DayTurn _dayTurn = null!;
-
     /// <summary>When the server's day turns (a week turns with a day), the roles online ask again for both lists.</summary>
-    public void CheckDay()
+    private void DayTurned()
     {
-        if (!_dayTurn.Turned()) return;
         _server.Broadcasts.Push(NormalListKind);
         _server.Broadcasts.Push(WeeklyListKind);
     }

@@ -70,12 +70,9 @@ public sealed class SandboxQuests : ISandboxFeature
     /// <summary>The broadcast kind that has an online client ask for its daily quests again (15, 20).</summary>
     public const int DailyQuestReset = 62;
 
-    private DayTurn _dayTurn = null!;
-
     public void Attach()
     {
-        _dayTurn = new DayTurn(_server.Options.Time);
-        _server.CreateTimer(() => CheckDay(), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(1)); // the server keeps its timers and disposes them with itself
+        _server.OnDayTurn(DayTurned);
         _server.RoleEntering += CatchUpLevels;
         _server.RegisterGameHandler(RoleInSuccessMessage.Id, Arrived);
         _server.RegisterGameHandler(SubmitTaskMessage.Id, Submit);
@@ -125,9 +122,8 @@ public sealed class SandboxQuests : ISandboxFeature
     }
 
     /// <summary>When the server's day has changed, the online roles are told to ask for their daily quests again.</summary>
-    public void CheckDay()
+    private void DayTurned()
     {
-        if (!_dayTurn.Turned()) return;
         try { _server.Broadcasts.Push(DailyQuestReset); }
         catch (Exception e) { _server.Options.Log?.Invoke("quest day check failed: " + e.Message); }
     }
