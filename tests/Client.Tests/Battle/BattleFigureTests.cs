@@ -12,13 +12,8 @@ public sealed class BattleFigureTests : IDisposable
     {
         Base();
         Own(Client.Tests.Servant.ServantTables.Servant(Card), Client.Tests.Servant.ServantTables.Servant(Protagonist));
-        foreach (var (table, file) in new (IConfigTable, string)[]
-                 { (SkinTableManager.Instance, "clothes_table_data"), (ChangeSkinTableManager.Instance, "dress_data"), (SkeletonAnimTableManager.Instance, "skeleton_anim_data_table") })
-            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
-        ChangeSkinTableManager.Instance.OnConfigReadOk();
-        var worn = new UpdateSkinsMessageData { CheckingChangeSkinType = ClothStoreType.MySkin };
-        foreach (uint id in new uint[] { 30001, 30007, 30002 }) worn.SkinList.Add(new SkinData { OnlyId = "s" + id, Id = id, Equip = true, TimeType = SkinTimeType.FOREVER });
-        ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>().UpdateSkins(worn);
+        Clothes.ShippedOutfit.LoadTables();
+        Clothes.ShippedOutfit.Wear();
     }
 
     public void Dispose() => _f.Dispose();

@@ -8,17 +8,12 @@ public sealed class ClothStoreFigureTests : IDisposable
 {
     private readonly MainScreenFixture _f = new(before: () =>
     {
-        foreach (var (table, file) in new (IConfigTable, string)[]
-                 { (SkinTableManager.Instance, "clothes_table_data"), (ChangeSkinTableManager.Instance, "dress_data"), (SkeletonAnimTableManager.Instance, "skeleton_anim_data_table") })
-            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
-        ChangeSkinTableManager.Instance.OnConfigReadOk();
+        ShippedOutfit.LoadTables();
     });
 
     public ClothStoreFigureTests()
     {
-        var worn = new UpdateSkinsMessageData { CheckingChangeSkinType = ClothStoreType.MySkin };
-        foreach (uint id in new uint[] { 30001, 30007, 30002 }) worn.SkinList.Add(new SkinData { OnlyId = "s" + id, Id = id, Equip = true, TimeType = SkinTimeType.FOREVER });
-        ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>().UpdateSkins(worn);
+        ShippedOutfit.Wear();
     }
 
     public void Dispose() => _f.Dispose();

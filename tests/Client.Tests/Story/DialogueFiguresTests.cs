@@ -138,13 +138,8 @@ public sealed class DialogueFiguresTests : IDisposable
     [Fact]
     public void The_players_figure_without_art_stands_where_an_npc_of_its_side_stands_as_tall_as_the_npc()
     {
-        foreach (var (table, file) in new (IConfigTable, string)[]
-                 { (SkinTableManager.Instance, "clothes_table_data"), (ChangeSkinTableManager.Instance, "dress_data"), (SkeletonAnimTableManager.Instance, "skeleton_anim_data_table") })
-            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
-        ChangeSkinTableManager.Instance.OnConfigReadOk();
-        var worn = new UpdateSkinsMessageData { CheckingChangeSkinType = ClothStoreType.MySkin };
-        foreach (uint id in new uint[] { 30001, 30007, 30002 }) worn.SkinList.Add(new SkinData { OnlyId = "s" + id, Id = id, Equip = true, TimeType = SkinTimeType.FOREVER });
-        ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>().UpdateSkins(worn);
+        Clothes.ShippedOutfit.LoadTables();
+        Clothes.ShippedOutfit.Wear();
 
         Play(Group);   // 甲嬷嬷 on the left, then 乙公公 on the right
         Next();
