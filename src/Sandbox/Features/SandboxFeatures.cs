@@ -157,7 +157,7 @@ public sealed class SandboxFeatures
         Faction = new SandboxFaction(server)
         {
             Bag = Bag, Gm = Gm, Servants = Servants,
-            FreshPower = (fresh, level) => Servants.FreshWholePower(level, FreshLeaderBonus(fresh), Companions.StartBonusOf(fresh)),
+            FreshPower = (fresh, level) => Servants.FreshLineUpPower(level, FreshLeaderBonus(fresh), Companions.StartBonusOf(fresh)),
         };
         WorldBoss.FactionNameOf = Faction.NameOf;
         Ranks.Factions = Faction.BoardOf;
