@@ -83,7 +83,7 @@ public sealed class SandboxFeatures
         Growing = new SandboxGrowing(server, Quests) { Bag = Bag };
         Arena = new SandboxArena(server)
         {
-            Bag = Bag, OwnRanksChanged = s => Ranks!.PushOwnRanks(s),
+            Bag = Bag, Battle = Battle, OwnRanksChanged = s => Ranks!.PushOwnRanks(s),
             Challenged = (session, opponent, won) =>
             {
                 Intrigue!.LogArenaChallenge(session.Role!, opponent, won);
