@@ -25,8 +25,10 @@ public static partial class SmokeRun
             options.Print("smoke: arena shows " + ArenaShows());
             if (options.StopAtStep == Steps[LineupStep + 3]) { yield return 0; yield break; }
             _pointsBefore = UserInfo.Instance.ArenaIntegrate;
-            foreach (var _ in Reach(LineupStep + 4, Press(ChallengeRobot), BattleOpened, "the arena battle against a robot")) yield return _result;
+            foreach (var _ in Reach(LineupStep + 4, Press(ChallengeRobot), () => BattleOpened() && FieldedPower() == _challengedPower,
+                "the arena battle against a robot, the units it fields adding up to the power its row showed")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            options.Print("smoke: arena opponent fields power " + FieldedPower() + ", its row showed " + _challengedPower);
             foreach (var _ in Reach(LineupStep + 5, null, () => PlayedToResult() && PointsShownAsCredited(),
                 "the result screen of the arena battle played to its end, its arena points row the points the record gained")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
@@ -85,11 +87,23 @@ public static partial class SmokeRun
             return rows.Count == 0 ? null : string.Join(", ", rows.Select(r => r.ShownName + " #" + r.ShownRank));
         }
 
+        private string? _challengedPower;
+
         /// <summary>Challenges the best-ranked opponent (the last slot).</summary>
         private bool ChallengeRobot()
         {
             var rows = ZRUIHelper.Instance.GetInstance<DialogArena>().Rows;
-            return rows.Count > 0 && Tap(rows[^1].ChallengeButton.GameObject, "DialogArena/the last opponent's challenge");
+            if (rows.Count == 0) return false;
+            _challengedPower = rows[^1].ShownPower;
+            return Tap(rows[^1].ChallengeButton.GameObject, "DialogArena/the last opponent's challenge");
+        }
+
+        /// <summary>The combat power of the enemy units on the battle field, as the server figured them.</summary>
+        private static string FieldedPower()
+        {
+            var units = BattleManager.Instance.ComBat?.AllCombatUnits.Values.Where(u => u.Camp == UnitCamp.Enemy) ?? [];
+            return units.Aggregate(0u, (sum, u) => sum + ServantAttributeManager.Instance.GetCombatPower(u.CombatUnitProperty))
+                .ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
         private uint _pointsBefore;

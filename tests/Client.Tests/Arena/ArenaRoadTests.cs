@@ -115,6 +115,9 @@ public sealed class ArenaRoadTests : IDisposable
         Assert.True(answer == 0, string.Join("\n", printed.TakeLast(6)));
         string[] steps = ["line-up", "line-up dragged", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena"];
         Assert.All(steps, s => Assert.Contains(printed, l => l.StartsWith("smoke: " + s + " ok", StringComparison.Ordinal)));
+        // the robot fights with the power its row showed
+        var fielded = Assert.Single(printed, l => l.StartsWith("smoke: arena opponent fields power ", StringComparison.Ordinal));
+        Assert.Matches(@"^smoke: arena opponent fields power ([1-9][0-9]{3,}), its row showed \1$", fielded);
         Assert.True(InStage<MainSceneStage>());
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogMain>());
     }

@@ -100,6 +100,24 @@ public class TopBarTests : IDisposable
         public void PublicUIShowMoney(bool isShow) => Calls.Add(isShow);
     }
 
+    [Theory]
+    [InlineData(0, true, false)]    // a screen without tabs (the skin chapters): no empty tab column at the left
+    [InlineData(2, true, true)]
+    [InlineData(2, false, false)]
+    public void The_tab_column_s_backing_is_drawn_only_behind_shown_tabs(int tabs, bool leftBg, bool drawn)
+    {
+        var page = ZRUIHelper.Instance.GetInstance<DialogPay>();
+        page.ShowDlg(true);
+        _bar.Show(page, new Client.TopBar { Tabs = Enumerable.Range(1, tabs).Select(n => new TopBarTab("页" + n, null)).ToList(), Lit = tabs > 0 ? 1u : 0u, LeftBg = leftBg });
+        Assert.Equal(drawn, _bar.leftBgImage.GameObject.ActiveSelf);
+
+        // tabs shown or hidden later by the screen take their backing along (as far as the screen wants it)
+        _bar.ShowToggles(true);
+        Assert.Equal(leftBg, _bar.leftBgImage.GameObject.ActiveSelf);
+        _bar.ShowToggles(false);
+        Assert.False(_bar.leftBgImage.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void Tabs_are_numbered_from_one_and_only_the_last_shows_the_arrow()
     {

@@ -132,7 +132,7 @@ public sealed class SandboxRanks : ISandboxFeature
     {
         foreach (var r in _server.Options.BattleTables.Robots.Values)
         {
-            uint? value = board switch { PowerBoard => SandboxArena.RobotPower(r), LevelBoard => r.Level, _ => null };
+            uint? value = board switch { PowerBoard => Arena.RobotPower(r), LevelBoard => r.Level, _ => null };
             if (value is not uint v) continue;
             uint lead = r.LeadingRoles.Count > 0 ? r.LeadingRoles[0] : 0;
             yield return new Candidate(r.Id.ToString(CultureInfo.InvariantCulture), r.Name, lead, r.Job, r.Level, v, long.MaxValue);

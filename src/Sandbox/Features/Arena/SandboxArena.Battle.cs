@@ -21,9 +21,12 @@ public sealed partial class SandboxArena
     bool ISandboxBattleKind.NamesPlayers => true;
 
     /// <summary>The robot's line-up: its first lead role, then its servants, all at its level; none for an uid no robot has.</summary>
-    public IReadOnlyList<(uint Id, uint Level)>? LineUpOf(string uid)
+    public IReadOnlyList<(uint Id, uint Level)>? LineUpOf(string uid) =>
+        uint.TryParse(uid, NumberStyles.None, CultureInfo.InvariantCulture, out uint id) && Tables.Robots.TryGetValue(id, out var robot) ? LineUpOf(robot) : null;
+
+    /// <summary>A robot's line-up: its first lead role, then its servants, all at its level.</summary>
+    public static IReadOnlyList<(uint Id, uint Level)> LineUpOf(SandboxBattleTables.Robot robot)
     {
-        if (!uint.TryParse(uid, NumberStyles.None, CultureInfo.InvariantCulture, out uint id) || !Tables.Robots.TryGetValue(id, out var robot)) return null;
         var line = new List<(uint, uint)>();
         if (robot.LeadingRoles.Count > 0) line.Add((robot.LeadingRoles[0], robot.Level));
         foreach (var s in robot.Servants.Take(5)) line.Add((s, robot.Level));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Protocol.Messages;
 using Wq.Engine.Net;
@@ -43,6 +44,9 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
 
     /// <summary>Where prices are paid.</summary>
     public required SandboxBag Bag { get; init; }
+
+    /// <summary>The battles the robots fight in, which figure their line-ups.</summary>
+    public required SandboxBattle Battle { get; init; }
 
     private SandboxBattleTables Tables => _server.Options.BattleTables;
 
@@ -198,8 +202,11 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         return roles;
     }
 
-    /// <summary>A robot's power as the boards show it.</summary>
-    public static uint RobotPower(SandboxBattleTables.Robot r) => r.Level * 100;
+    /// <summary>A robot's power wherever it shows: the line-up power of the servants it fights with.</summary>
+    public uint RobotPower(SandboxBattleTables.Robot r) => _robotPowers.GetOrAdd(r.Id, _ => Battle.LineUpPower(LineUpOf(r)));
+
+    // the tables do not change while the server runs
+    private readonly ConcurrentDictionary<uint, uint> _robotPowers = new();
 
     /// <summary>The robots on the places just above the role's (below it when there are too few), highest place number first.</summary>
     public List<ArenaRoleMessage.Role> OpponentsOf(ArenaState s)

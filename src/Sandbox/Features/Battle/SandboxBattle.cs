@@ -160,16 +160,32 @@ public sealed partial class SandboxBattle : ISandboxFeature
             foreach (var s in state.Servants.Where(s => s.Position < SandboxServant.NotPlaced).OrderBy(s => s.Position))
                 Add(units, SandboxCombatUnit.Friend, s.Position, s, own.Attributes(state, s));
         var enemies = ownEnemies ?? Tables.EnemiesOf(levelId).Select(id => (id, Tables.Fighters.GetValueOrDefault(id)?.Level ?? 1)).ToList();
-        var nobody = new ServantState();
-        for (int station = 0; station < Math.Min(enemies.Count, 6); station++)
+        foreach (var (station, s, figures) in EnemyFigures(enemies))
         {
-            var s = Ownerless(enemies[station].Id, enemies[station].Level);
-            var figures = Servants.Calculator.Attributes(nobody, s);
-            if (figures != null && kind?.EnemyHp(session, s.Id) is double hp) figures[SandboxCombatUnit.HpIndex] = (float)hp;
+            if (kind?.EnemyHp(session, s.Id) is double hp) figures[SandboxCombatUnit.HpIndex] = (float)hp;
             Add(units, SandboxCombatUnit.Enemy, station, s, figures);
         }
         return units;
     }
+
+    /// <summary>
+    /// An enemy line-up as a battle fields it: stations 0 to 5, each figured as a servant no role
+    /// owns at its level and table stars; a station whose role lacks its tables is left out.
+    /// </summary>
+    public IEnumerable<(int Station, SandboxServant Servant, float[] Figures)> EnemyFigures(IReadOnlyList<(uint Id, uint Level)> enemies)
+    {
+        var nobody = new ServantState();
+        for (int station = 0; station < Math.Min(enemies.Count, 6); station++)
+        {
+            var s = Ownerless(enemies[station].Id, enemies[station].Level);
+            if (Servants.Calculator.Attributes(nobody, s) is not { } figures) continue;
+            yield return (station, s, figures);
+        }
+    }
+
+    /// <summary>The combat power of an enemy line-up as it fights: the sum over its fielded units, as a role's line-up power sums its placed servants.</summary>
+    public uint LineUpPower(IReadOnlyList<(uint Id, uint Level)> enemies) =>
+        EnemyFigures(enemies).Aggregate(0u, static (sum, e) => unchecked(sum + SandboxServantCalculator.CombatPower(e.Figures)));
 
     private void Add(List<SandboxCombatUnit> units, byte camp, int station, SandboxServant s, float[]? attributes)
     {

@@ -72,7 +72,9 @@ public sealed class RankManualSandboxTests : IDisposable
         Assert.Equal(Enumerable.Range(1, 20), board.Select(e => e.Ranking));
         Assert.Equal(FeatureRoad.RoleName, board[19].RoleName);
         Assert.All(board, e => Assert.True(e.RoleName != "" && e.RoleLv > 0 && e.RoleCombatValue > 0, $"{e.Ranking} {e.RoleName} {e.RoleLv} {e.RoleCombatValue}"));
-        Assert.Equal(("90103", "尚宫秦婉", 30u, 3000u), (board[0].RoleUid, board[0].RoleName, board[0].RoleLv, board[0].RoleCombatValue));
+        Assert.Equal(("90103", "尚宫秦婉", 30u), (board[0].RoleUid, board[0].RoleName, board[0].RoleLv));
+        // the robots fight with the same servants at their levels: a better place is a stronger line-up
+        Assert.All(board.Take(18).Zip(board.Skip(1).Take(18)), p => Assert.True(p.First.RoleCombatValue > p.Second.RoleCombatValue, $"{p.First.Ranking} {p.First.RoleCombatValue} {p.Second.RoleCombatValue}"));
         Assert.Equal(("90102", 6u), (board[18].RoleUid, board[18].RoleLv));
         Assert.Equal(19, board.Take(19).Select(e => e.RoleUid).Distinct().Count());
     }
@@ -105,7 +107,7 @@ public sealed class RankManualSandboxTests : IDisposable
     {
         var role = _road.ServerSide.Role!;
         _road.Features.Faction.Store.Found(role.District, "听雨轩", role, SandboxFaction.LeaderPost, 0);
-        uint power = _road.Server.RoleInfo.StateOf(role.Id).TotalPower;
+        uint power = _road.Server.RoleInfo.PowerInStep(role).EmbattlePower;
         Assert.True(power > 0);
         _road.Send(() => Ranks.GetRankList(2000) != null, CmdMatchRankVersionRequestData.Instance.Writer(2000));
         // the founded faction has the role's power; the seeded ones their people's, nobody having joined them: most first
@@ -141,20 +143,24 @@ public sealed class RankManualSandboxTests : IDisposable
         // the people counted before anyone joined are counted at the power they have once seated
         long joiner = people.Single(m => m.playerName == FeatureRoad.RoleName).playerTremble;
         Assert.Equal(before, entry.FactionTotalCombatValue - joiner);
+        // the own row reads the 战力 of the own screens: the line-up's power
+        Assert.Equal(UserInfo.Instance.EmbattleCombatPower, (uint)joiner);
     }
 
+    // another role's 战力 is the one its own screens show, its line-up's power, on its friend row and its card, also after it rose while away
     [Fact]
-    public void A_friend_record_gives_another_roles_power_at_the_level_it_has_risen_to()
+    public void Another_roles_friend_row_and_card_show_its_line_ups_power_at_the_level_it_has_risen_to()
     {
-        int district = _road.ServerSide.Role!.District;
-        Assert.Equal(Wq.Engine.Net.RoleException.None, _road.Server.Roles.Create(new RoleRecord("other-uid", district, "谢知意", 2, 1, _road.Clock.GetUtcNow()), 1));
-        var other = _road.Server.Roles.RolesOf("other-uid", district).Single();
-        uint before = _road.Features.Friends.RecordOf(SandboxFriends.IdOf(other), district)!.Power;
-        // risen while away: its record shows the new level's power, not the one stored before
+        var viewer = _road.ServerSide.Role!;
+        Assert.Equal(Wq.Engine.Net.RoleException.None, _road.Server.Roles.Create(new RoleRecord("other-uid", viewer.District, "谢知意", 2, 1, _road.Clock.GetUtcNow()), 1));
+        var other = _road.Server.Roles.RolesOf("other-uid", viewer.District).Single();
+        uint before = _road.Features.Friends.RecordOf(SandboxFriends.IdOf(other), viewer.District)!.Power;
         _road.Server.RoleInfo.RaiseLevel(other, 25);
-        var record = _road.Features.Friends.RecordOf(SandboxFriends.IdOf(other), district)!;
-        Assert.True(record.Power > before, $"{before} -> {record.Power}");
-        Assert.Equal(_road.Features.Servants.PowerOf(other).Whole, record.Power);
+        var (lineUp, whole) = _road.Features.Servants.PowerOf(other);
+        Assert.True(lineUp > before && whole > lineUp, $"{before} -> {lineUp} (whole {whole})");
+        Assert.Equal(lineUp, _road.Server.RoleInfo.PowerInStep(other).EmbattlePower);
+        Assert.Equal((lineUp, lineUp), (_road.Features.Friends.RecordOf(SandboxFriends.IdOf(other), viewer.District)!.Power,
+            _road.Features.PersonInfo.CardOf(viewer, other.Uid)!.Power));
     }
 
     [Fact]

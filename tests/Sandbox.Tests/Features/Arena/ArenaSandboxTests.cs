@@ -14,7 +14,7 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
     public ArenaSandboxTests()
     {
         _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
-            battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
+            servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ARENA, this);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.RANK, this);
         Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
@@ -62,6 +62,32 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         Send(RequestCheckArenaChallenge.Instance.Writer("90001", 18), ZRDataType.RANK, 6);
         var moved = Assert.IsType<ResponseCheckArenaChallenge>(_notices.Last().Payload);
         Assert.Equal((true, "90101"), (moved.IsChange, moved.OtherUid));
+    }
+
+    // the opponents from place 20 cover the three servant pairs of the robot table at five levels
+    [Fact]
+    public void A_robots_shown_power_is_the_power_of_the_line_up_it_fights_with()
+    {
+        var role = _road.ServerSide.Role!;
+        Send(CmdUpdateArenaRoleRequestData.Instance.Writer(SandboxArena.StartRank, 5), ZRDataType.RANK, 3);
+        var board = _road.Features.Ranks.Board(1000, UpdateRankMessage.RoleBoard, role, 0).Entries!
+            .Select(e => e!.Role!).ToDictionary(e => e.RoleUid, e => e.RoleCombatValue);
+        var arenaBoard = _road.Features.Ranks.Board(1008, UpdateRankMessage.RoleBoard, role, 0).Entries!
+            .Select(e => e!.Role!).ToDictionary(e => e.RoleUid, e => e.RoleCombatValue);
+        var rows = Rank.ListArenaEnemy.Select(e => (e.RoleUid, e.RoleName, e.RoleCombatValue)).ToList();
+        Assert.Equal(5, rows.Count);
+        foreach (var (uid, name, shown) in rows)
+        {
+            var before = _road.Features.Battle.CombatOf(_road.RoleId);
+            var start = new BattleStartMessage.Request(SandboxArena.ChallengeLevel, SandboxArena.ChallengeLevel, SandboxArena.BattleType, 1,
+                role.Uid, uid, role.Name, name, SandboxArena.ArenaSign);
+            _road.Send(() => _road.Features.Battle.CombatOf(_road.RoleId) is { } c && c != before, MessageBody.Frame(start));
+            var fielded = _road.Features.Battle.CombatOf(_road.RoleId)!.Expected.Where(u => u.Camp == SandboxCombatUnit.Enemy).ToList();
+            Assert.Equal(3, fielded.Count);
+            uint fought = fielded.Aggregate(0u, (sum, u) => sum + SandboxServantCalculator.CombatPower(u.Attributes));
+            Assert.Equal((uid, fought, fought, fought), (uid, shown, board[uid], arenaBoard[uid]));
+        }
+        Assert.Equal(5, rows.Select(r => r.RoleCombatValue).Distinct().Count());
     }
 
     // places are held by one each: a win takes the robot's place and the robots from there on move one down

@@ -25,6 +25,8 @@ public sealed partial class DialogArena
 
         public string ShownRank => rankTxt.Content;
 
+        public string ShownPower => fightTxt.Content;
+
         public override void Init()
         {
             base.Init();
