@@ -153,6 +153,19 @@ public sealed class BiographyScreenTests : IDisposable
     }
 
     [Fact]
+    public void Each_tabs_cards_show_their_own_characters_name_on_a_figure_without_pictures()
+    {
+        Show(List(3, Six()));
+        Assert.Equal("传1", FigureNames(Screen.Cards[0]).Single());
+        Screen.OnEliteBiographyClick();
+        _host.StepSeconds(0.1f);
+        Assert.Equal("精九", FigureNames(Screen.Cards[0]).Single());
+    }
+
+    private static List<string> FigureNames(ListViewBiography card) =>
+        card.GameObject.GetComponentsInChildren<Armature>(true).Where(a => a.GameObject.ActiveInHierarchy).Select(a => a.FigureName ?? "").ToList();
+
+    [Fact]
     public void A_claimed_star_reward_reads_claimed_over_its_chest()
     {
         var b = Biography(1, 3, 3, 3, 3);
