@@ -128,17 +128,18 @@ public sealed class TextPainter
     /// size, else measured and drawn now: kept for every run when the text was met before (it comes back, as a
     /// comment flown again does), else into the run's own glyphs (a text met once, a clock's next second).
     /// </summary>
+    /// <param name="sizeScale">How many times smaller than drawn its glyphs are made (a scale that moves, drawn from the size at one).</param>
     public void DrawRun(ReadOnlySpan<char> text, int start, int length, Font? font, int fontSize, in Matrix3x2 toTarget,
-        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured) =>
-        Draw(text, start, length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured, kept: true);
+        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured, float sizeScale = 1f) =>
+        Draw(text, start, length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured, kept: true, sizeScale);
 
     private void Draw(ReadOnlySpan<char> text, int start, int length, Font? font, int fontSize, in Matrix3x2 toTarget,
-        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured, bool kept)
+        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured, bool kept, float sizeScale = 1f)
     {
         if (length <= 0 || fontSize <= 0 || premultiplied.A == 0 && premultiplied.R == 0 && premultiplied.G == 0 && premultiplied.B == 0) return;
         float scale = MathF.Sqrt(MathF.Abs(toTarget.GetDeterminant()));
         if (scale <= 1e-4f) return;
-        float raster = Math.Clamp(MathF.Round(fontSize * scale), 1f, 400f);
+        float raster = Math.Clamp(MathF.Round(fontSize * scale / sizeScale), 1f, 400f);
         var hi = _fonts.Get(font, raster);
         var glyphs = measured.Glyphs;
         if (measured.Raster != raster || glyphs == null || glyphs.Generation != measured.Generation || !ReferenceEquals(glyphs.Font, hi))
