@@ -16,29 +16,19 @@ public sealed class CompanionAwardTests : IDisposable
 
     public CompanionAwardTests()
     {
-        _f = new MainScreenFixture(before: static () =>
+        _f = CompanionFixture.OnMainScreen(static () =>
         {
-            foreach (var (table, name) in new (IConfigTable, string)[]
-                     {
-                         (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
-                         (ItemTableManager.Instance, "item_data"),
-                     })
-            {
-                table.ClearTable();
-                table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-            }
+            CompanionFixture.LoadShipped(
+                (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
+                (ItemTableManager.Instance, "item_data"));
             AccompanyAwardTableManager.Instance.ClearTable();
             AccompanyAwardTableManager.Instance.Load("accompany_award_data", Encoding.UTF8.GetBytes(Awards));
-            UserInfo.Instance.Gender = emSexType.Female;
         });
-        Data.Reset();
         // 30 today and 350 lasting with the first companion (item 300000: grades 1–3 need 100, 300, 600)
         Reply(MessageBody.Frame(new C.NpcInfo(true, ValueList.Of(new C.Companion(10000, 10000, 30, 350, 350), new C.Companion(10001, 10001, 0, 0, 0)), ValueList<C.Rough>.Empty)));
     }
 
     public void Dispose() => _f.Dispose();
-
-    private static DialogCompanionData Data => ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
 
     private static DialogCompanionAward Screen => ZRUIHelper.Instance.GetInstance<DialogCompanionAward>();
 

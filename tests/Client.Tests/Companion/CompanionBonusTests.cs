@@ -28,15 +28,9 @@ public sealed class CompanionBonusTests
     public CompanionBonusTests()
     {
         EngineHost.CreateHeadless();
-        foreach (var (table, name) in new (IConfigTable, string)[]
-                 {
-                     (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
-                     (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"),
-                 })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        CompanionFixture.LoadShipped(
+            (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
+            (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"));
         foreach (var (table, name, csv) in new (IConfigTable, string, string)[]
                  {
                      (CompanionLVTableManager.Instance, "accompany_lv_data", Grades), (CompanionGwPropChatTableManager.Instance, "accompany_gwprop_data", Conversions),

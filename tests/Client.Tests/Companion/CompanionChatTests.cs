@@ -14,22 +14,14 @@ public sealed class CompanionChatTests : IDisposable
 
     public CompanionChatTests()
     {
-        _f = new MainScreenFixture(before: static () =>
+        _f = CompanionFixture.OnMainScreen(static () =>
         {
-            foreach (var (table, name) in new (IConfigTable, string)[]
-                     {
-                         (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyTalkTableManager.Instance, "accompany_talk_data"),
-                         (AccompanyBaseDateTableManager.Instance, "accompany_base_data"), (VIPTableManager.Instance, "privilege_data"),
-                         (ItemTableManager.Instance, "item_data"),
-                     })
-            {
-                table.ClearTable();
-                table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-            }
-            UserInfo.Instance.Gender = emSexType.Female;
+            CompanionFixture.LoadShipped(
+                (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyTalkTableManager.Instance, "accompany_talk_data"),
+                (AccompanyBaseDateTableManager.Instance, "accompany_base_data"), (VIPTableManager.Instance, "privilege_data"),
+                (ItemTableManager.Instance, "item_data"));
             UserInfo.Instance.dwUserVipLevel = 0;
         });
-        Data.Reset();
     }
 
     public void Dispose() => _f.Dispose();

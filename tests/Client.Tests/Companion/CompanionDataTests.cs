@@ -12,15 +12,9 @@ public sealed class CompanionDataTests
     public CompanionDataTests()
     {
         EngineHost.CreateHeadless();
-        foreach (var (table, name) in new (IConfigTable, string)[]
-                 {
-                     (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
-                     (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"), (CompanionLVTableManager.Instance, "accompany_lv_data"),
-                 })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        CompanionFixture.LoadShipped(
+            (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
+            (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"), (CompanionLVTableManager.Instance, "accompany_lv_data"));
         UserInfo.Instance.Gender = emSexType.Female;
         Data.Reset();
     }

@@ -17,22 +17,11 @@ public sealed class CompanionDatingTests : IDisposable
 
     public CompanionDatingTests()
     {
-        _f = new MainScreenFixture(before: static () =>
-        {
-            foreach (var (table, name) in new (IConfigTable, string)[]
-                     {
-                         (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
-                         (CompanionInteractionTableManager.Instance, "accompany_Interaction_data"), (CompanionConfessionTableManager.Instance, "accompany_biaobai_data"),
-                         (CompanionRandomChatTableManager.Instance, "accompany_suijiLt_data"), (AttributeTableManager.Instance, "prop_data"),
-                         (ItemTableManager.Instance, "item_data"), (ShopTableManager.Instance, "mall_data"),
-                     })
-            {
-                table.ClearTable();
-                table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-            }
-            UserInfo.Instance.Gender = emSexType.Female;
-        });
-        Data.Reset();
+        _f = CompanionFixture.OnMainScreen(static () => CompanionFixture.LoadShipped(
+            (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
+            (CompanionInteractionTableManager.Instance, "accompany_Interaction_data"), (CompanionConfessionTableManager.Instance, "accompany_biaobai_data"),
+            (CompanionRandomChatTableManager.Instance, "accompany_suijiLt_data"), (AttributeTableManager.Instance, "prop_data"),
+            (ItemTableManager.Instance, "item_data"), (ShopTableManager.Instance, "mall_data")));
         Data.CurrentCompanionNPCID = Npc;
         // the mall lists every shipped goods, as the sandbox does at login
         ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().InitNormalShopList(ShopTableManager.Instance.ObjectsSet.Keys

@@ -9,22 +9,11 @@ public sealed class CompanionDetailsTests : IDisposable
 
     public CompanionDetailsTests()
     {
-        _f = new MainScreenFixture(before: static () =>
-        {
-            foreach (var (table, name) in new (IConfigTable, string)[]
-                     {
-                         (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
-                         (CompanionLVTableManager.Instance, "accompany_lv_data"), (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"),
-                         (CompanionGwPropChatTableManager.Instance, "accompany_gwprop_data"), (CompanionConfessionTableManager.Instance, "accompany_biaobai_data"),
-                         (AttributeTableManager.Instance, "prop_data"),
-                     })
-            {
-                table.ClearTable();
-                table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-            }
-            UserInfo.Instance.Gender = emSexType.Female;
-        });
-        Data.Reset();
+        _f = CompanionFixture.OnMainScreen(static () => CompanionFixture.LoadShipped(
+            (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
+            (CompanionLVTableManager.Instance, "accompany_lv_data"), (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"),
+            (CompanionGwPropChatTableManager.Instance, "accompany_gwprop_data"), (CompanionConfessionTableManager.Instance, "accompany_biaobai_data"),
+            (AttributeTableManager.Instance, "prop_data")));
     }
 
     public void Dispose() => _f.Dispose();

@@ -16,28 +16,18 @@ public sealed class CompanionGiftTests : IDisposable
 
     public CompanionGiftTests()
     {
-        _f = new MainScreenFixture(before: static () =>
+        _f = CompanionFixture.OnMainScreen(static () =>
         {
-            foreach (var (table, name) in new (IConfigTable, string)[]
-                     {
-                         (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
-                         (CompanionLVTableManager.Instance, "accompany_lv_data"), (AccompanyBaseDateTableManager.Instance, "accompany_base_data"),
-                         (ItemTableManager.Instance, "item_data"),
-                     })
-            {
-                table.ClearTable();
-                table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-            }
+            CompanionFixture.LoadShipped(
+                (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
+                (CompanionLVTableManager.Instance, "accompany_lv_data"), (AccompanyBaseDateTableManager.Instance, "accompany_base_data"),
+                (ItemTableManager.Instance, "item_data"));
             ComposeItemTableManager.Instance.ClearTable();
             ComposeItemTableManager.Instance.Load("hecheng_data", Encoding.UTF8.GetBytes(Compose));
-            UserInfo.Instance.Gender = emSexType.Female;
         });
-        Data.Reset();
     }
 
     public void Dispose() => _f.Dispose();
-
-    private static DialogCompanionData Data => ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
 
     private static DialogNPCGift Screen => ZRUIHelper.Instance.GetInstance<DialogNPCGift>();
 

@@ -12,21 +12,10 @@ public sealed class CompanionMainTests : IDisposable
 
     public CompanionMainTests()
     {
-        _f = new MainScreenFixture(before: static () =>
-        {
-            foreach (var (table, name) in new (IConfigTable, string)[]
-                     {
-                         (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
-                         (CompanionLVTableManager.Instance, "accompany_lv_data"), (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"),
-                         (CompanionRandomChatTableManager.Instance, "accompany_suijiLt_data"), (CompanionGwPropChatTableManager.Instance, "accompany_gwprop_data"),
-                     })
-            {
-                table.ClearTable();
-                table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-            }
-            UserInfo.Instance.Gender = emSexType.Female;
-        });
-        Data.Reset();
+        _f = CompanionFixture.OnMainScreen(static () => CompanionFixture.LoadShipped(
+            (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
+            (CompanionLVTableManager.Instance, "accompany_lv_data"), (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"),
+            (CompanionRandomChatTableManager.Instance, "accompany_suijiLt_data"), (CompanionGwPropChatTableManager.Instance, "accompany_gwprop_data")));
     }
 
     public void Dispose() => _f.Dispose();

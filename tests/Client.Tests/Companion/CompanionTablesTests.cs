@@ -24,18 +24,12 @@ public sealed class CompanionTablesTests : IDisposable
     {
         UserInfo.Instance.Gender = _gender;
         UserInfo.Instance.dwUserLevel = _level;
-        foreach (var (table, name) in new (IConfigTable, string)[]
-                 {
-                     (CompanionTypeTableManager.Instance, "accompany_type_data"), (CompanionGwPropChatTableManager.Instance, "accompany_gwprop_data"),
-                     (CompanionConfessionTableManager.Instance, "accompany_biaobai_data"), (CompanionInteractionTableManager.Instance, "accompany_Interaction_data"),
-                     (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"), (AccompanyTalkTableManager.Instance, "accompany_talk_data"),
-                     (CompanionRandomChatTableManager.Instance, "accompany_suijiLt_data"), (AccompanyAwardTableManager.Instance, "accompany_award_data"),
-                     (AccompanyBaseDateTableManager.Instance, "accompany_base_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
-                 })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        CompanionFixture.LoadShipped(
+            (CompanionTypeTableManager.Instance, "accompany_type_data"), (CompanionGwPropChatTableManager.Instance, "accompany_gwprop_data"),
+            (CompanionConfessionTableManager.Instance, "accompany_biaobai_data"), (CompanionInteractionTableManager.Instance, "accompany_Interaction_data"),
+            (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"), (AccompanyTalkTableManager.Instance, "accompany_talk_data"),
+            (CompanionRandomChatTableManager.Instance, "accompany_suijiLt_data"), (AccompanyAwardTableManager.Instance, "accompany_award_data"),
+            (AccompanyBaseDateTableManager.Instance, "accompany_base_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"));
     }
 
     private static void Load(IConfigTable table, string csv)

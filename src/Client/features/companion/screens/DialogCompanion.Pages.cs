@@ -20,15 +20,7 @@ public sealed partial class DialogCompanion
         RefreshCurrentNPC(-1);
         uint current = dialogCompanionData.CurrentCompanionNPCID;
         if (current == 0 || companionNPCItemList.Count == 0) return;
-        int page = CompanionTypeTableManager.Instance.TryGetValue(current, out var row) ? (int)row.CompanionNPCOrder - 1 : 0;
-        try
-        {
-            CompanionNPCItemZRUIPageView.GoToPage(page);
-        }
-        catch (Exception e)
-        {
-            GameDebugLog.LogError(e.Message + "index:" + page);
-        }
+        CompanionPager.TurnTo(CompanionNPCItemZRUIPageView, current);
     }
 
     private void CreateNPCList()
@@ -61,19 +53,9 @@ public sealed partial class DialogCompanion
         RefreshCurrentNPC(CompanionNPCItemZRUIPageView.CurPage);
     }
 
-    public void OnLeftMoveButtonClick()
-    {
-        ShieldSelectableTools.ShieldSelectable(LeftMoveButton, ArrowShield, ShieldSelectableType.ENABLE);
-        RefreshCurrentNPC(CompanionNPCItemZRUIPageView.CurPage);
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Acy_LeftMove);
-    }
+    public void OnLeftMoveButtonClick() => CompanionPager.Pressed(LeftMoveButton, CompanionNPCItemZRUIPageView, RefreshCurrentNPC, UISoundEnum.Acy_LeftMove);
 
-    public void OnRightMoveButtonClick()
-    {
-        ShieldSelectableTools.ShieldSelectable(RightMoveButton, ArrowShield, ShieldSelectableType.ENABLE);
-        RefreshCurrentNPC(CompanionNPCItemZRUIPageView.CurPage);
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Acy_RightMove);
-    }
+    public void OnRightMoveButtonClick() => CompanionPager.Pressed(RightMoveButton, CompanionNPCItemZRUIPageView, RefreshCurrentNPC, UISoundEnum.Acy_RightMove);
 
     /// <summary>Shows one companion: -1 the model's current one, else the companion of that page; one without a record or page changes nothing.</summary>
     public void RefreshCurrentNPC(int page)

@@ -101,11 +101,7 @@ public sealed partial class DialogCompanion : ZRUIDialogBase, ZRUIObserver
         buttonClickOperation = CompanionMask.GameObject.GetOrAddComponent<Operation>();
         buttonClickOperation.OnPointerDownCallBack += static _ => { };
         MusicListImage.GameObject.SetActive(false);
-        CompanionNPCItemZRUIPageView = CompanionNPCListView.GameObject.GetOrAddComponent<ZRUIPageView>();
-        CompanionNPCItemZRUIPageView.m_BtnLeft = LeftMoveButton;
-        CompanionNPCItemZRUIPageView.m_BtnRight = RightMoveButton;
-        CompanionNPCItemZRUIPageView.m_IsBtnInteractable = true;
-        CompanionNPCItemZRUIPageView.InitPageView();
+        CompanionNPCItemZRUIPageView = CompanionPager.Bind(CompanionNPCListView, LeftMoveButton, RightMoveButton);
         CompanionNPCListView.onUpdateItem = static (_, index) => GameDebugLog.LogError("Test,dateIndex is:" + index);
         operation = CompanionNPCListView.GameObject.GetOrAddComponent<Operation>();
     }

@@ -56,11 +56,7 @@ public sealed class DialogCompanionDetails : ZRUIDialogBase, ZRUIObserver
             RoughlypropertyComponentList.Add(new RoughlypropertyComponent(Txt("RoughlyNameText" + k), Txt("RoughlyValueText" + k)));
         CompanionNPCListView = Ctrl<ZRUIListView>("CompanionNPCListView");
         companionNPCItemCloneTargetObj = Child(CompanionNPCListView, "CompanionNPCItem").GameObject;
-        CompanionNPCItemZRUIPageView = CompanionNPCListView.GameObject.GetOrAddComponent<ZRUIPageView>();
-        CompanionNPCItemZRUIPageView.m_BtnLeft = LeftMoveButton;
-        CompanionNPCItemZRUIPageView.m_BtnRight = RightMoveButton;
-        CompanionNPCItemZRUIPageView.m_IsBtnInteractable = true;
-        CompanionNPCItemZRUIPageView.InitPageView();
+        CompanionNPCItemZRUIPageView = CompanionPager.Bind(CompanionNPCListView, LeftMoveButton, RightMoveButton);
         var language = LanguageTableManager.Instance;
         IntimacyAdditionTitleText.Content = language.GetContent(IntimacyAdditionTitleId);
         CourtshipDisplayTitleText.Content = language.GetContent(CourtshipDisplayTitleId);
@@ -176,18 +172,7 @@ public sealed class DialogCompanionDetails : ZRUIDialogBase, ZRUIObserver
     }
 
     /// <summary>Turns to the companion's page (its roster place; page 0 without a row).</summary>
-    public void CompanionNPCListViewSetItem(uint npcID)
-    {
-        int page = CompanionTypeTableManager.Instance.TryGetValue(npcID, out var row) ? (int)row.CompanionNPCOrder - 1 : 0;
-        try
-        {
-            CompanionNPCItemZRUIPageView.GoToPage(page);
-        }
-        catch (Exception e)
-        {
-            GameDebugLog.LogError(e.Message + "index:" + page);
-        }
-    }
+    public void CompanionNPCListViewSetItem(uint npcID) => CompanionPager.TurnTo(CompanionNPCItemZRUIPageView, npcID);
 
     public void JumpToSpecialNPC(uint npcID) => CompanionNPCListViewSetItem(npcID);
 
@@ -259,19 +244,9 @@ public sealed class DialogCompanionDetails : ZRUIDialogBase, ZRUIObserver
         }
     }
 
-    public void OnLeftMoveButtonClick()
-    {
-        ShieldSelectableTools.ShieldSelectable(LeftMoveButton, DialogCompanion.ArrowShield, ShieldSelectableType.ENABLE);
-        RefreshCurrentNPC(CompanionNPCItemZRUIPageView.CurPage);
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Acy_LeftMove);
-    }
+    public void OnLeftMoveButtonClick() => CompanionPager.Pressed(LeftMoveButton, CompanionNPCItemZRUIPageView, RefreshCurrentNPC, UISoundEnum.Acy_LeftMove);
 
-    public void OnRightMoveButtonClick()
-    {
-        ShieldSelectableTools.ShieldSelectable(RightMoveButton, DialogCompanion.ArrowShield, ShieldSelectableType.ENABLE);
-        RefreshCurrentNPC(CompanionNPCItemZRUIPageView.CurPage);
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Acy_RightMove);
-    }
+    public void OnRightMoveButtonClick() => CompanionPager.Pressed(RightMoveButton, CompanionNPCItemZRUIPageView, RefreshCurrentNPC, UISoundEnum.Acy_RightMove);
 
     public void OnEndDrag(PointerEventData? eventData) => RefreshCurrentNPC(CompanionNPCItemZRUIPageView.CurPage);
 

@@ -7,33 +7,37 @@ namespace Client;
 /// divorce with their descriptions and costs, and confirm for the marked kind (asked once more in a
 /// confirm box naming kind and cost). The server decides; the outcome is a tip.
 /// </summary>
-public sealed partial class DialogKechienDivorce : ZRUIDialogBase, ZRUIObserver
+public sealed partial class DialogKechienDivorce : KechienPanelScreen, ZRUIObserver
 {
     public const uint LvLabelId = 11246, LoveValueLabelId = 11247, ChoiceTitleId = 11210, ConfirmId = 11217, CancelId = 11218, TabId = 11266;
     public const uint CostLineId = 11284, ConfirmQuestionId = 11289, FreeCostId = 11287, ForceCostConst = 10023, AgreementCostConst = 10024;
     public const uint DivorcedTip = 11358, AgreementSentTip = 11359;
     public const float ConfirmShieldSeconds = 1f;
 
-    public GameObject m_PanelOuter = null!, m_PanelInner = null!, m_AreaTop = null!, m_ObjDivorceChoice = null!;
+    public GameObject m_AreaTop = null!, m_ObjDivorceChoice = null!;
     public Text m_TxtTopKechienLabel = null!, m_TxtTopKechienLv = null!, m_TxtLoveValueLabel = null!, m_TxtLoveValueProgress = null!, m_TxtChoiceTitle = null!;
     public Text m_TxtConfirm = null!, m_TxtCancel = null!;
-    public Image m_ImgLoveValueProgressBar = null!, m_ImgLoveHeart = null!, m_ImgDialogBg = null!;
+    public Image m_ImgLoveValueProgressBar = null!, m_ImgLoveHeart = null!;
     public ZRUIListView m_ListViewDivorceChoice = null!;
     public Button m_BtnConfirm = null!, m_BtnCancel = null!;
     public KechienDivorceType m_KechienDivorceType;
     public readonly List<DivorceChoiceItem> m_ListDivorceChoiceItem = new();
     private DialogKechienData m_DialogKechienData = null!;
     private DialogItemData m_DialogItemData = null!;
-    private DialogPublicUI? m_DialogPublicUi;
-    private DialogUISkeletonAnim? m_DialogUiSkeletonAnim;
+
+    protected override uint TabWord => TabId;
+
+    protected override DescribeType Describe => DescribeType.KECHIEN_DIVORCE;
+
+    protected override ResearchType Research => ResearchType.KechienDivorce;
+
+    protected override bool TweenOnce => false;
 
     private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
 
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        m_PanelOuter = Ctrl<ZRUIPanel>("OuterPanel").GameObject;
-        m_PanelInner = Ctrl<ZRUIPanel>("InnerPanel").GameObject;
         m_AreaTop = Ctrl<ZRUIPanel>("TopArea").GameObject;
         m_TxtTopKechienLabel = Ctrl<ZRUIText>("TopKechienLvLabel").text;
         m_TxtTopKechienLv = Ctrl<ZRUIText>("TopKechienLvTxt").text;
@@ -46,7 +50,6 @@ public sealed partial class DialogKechienDivorce : ZRUIDialogBase, ZRUIObserver
         m_ObjDivorceChoice = Child(m_ListViewDivorceChoice, "DivorceChoiceItem").GameObject;
         m_TxtConfirm = Ctrl<ZRUIText>("ConfirmTxt").text;
         m_TxtCancel = Ctrl<ZRUIText>("CancelTxt").text;
-        m_ImgDialogBg = Ctrl<ZRUIImage>("DialogBg").image;
         m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
         m_DialogItemData = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);
@@ -115,44 +118,10 @@ public sealed partial class DialogKechienDivorce : ZRUIDialogBase, ZRUIObserver
 
     private void OnCancelClick() => CommonVariable.StartClickScaleTween(m_BtnCancel, () => ZRNavigationSystem.Instance.Back(this));
 
-    public override void ShowDlg(bool bShow)
+    protected override void Shown()
     {
-        if (bShow)
-        {
-            base.ShowDlg(true);
-            ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.KechienDivorce, 0, false, TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
-            Transform.SetAsLastSibling();
-            UpdatePublicUI();
-            var anim = ZRUIHelper.Instance.Cached(ref m_DialogUiSkeletonAnim);
-            anim.Clear(GameObject);
-            anim.AddBigWindowCurtains(m_PanelOuter.Transform, GameObject);
-            GuideSystem.Instance.ResetDialog(this);
-            PanelTweenManager.Instance.PlaySingleBigPanel(m_PanelOuter, m_PanelInner, false, this, null);
-            PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACHIEVEMENT, true);
-            m_KechienDivorceType = 0;
-            UpdateDivorcePanel();
-            return;
-        }
-        StopAllCoroutines();
-        base.ShowDlg(false);
-        PanelTweenManager.Instance.RecycleBigPanel(this);
-        if (m_DialogUiSkeletonAnim is { IsDestroyed: false } skeleton) skeleton.Clear(GameObject);
-        SkeletonAnimExtend.ClearAllSkeletonAnim();
-    }
-
-    private void UpdatePublicUI()
-    {
-        var bar = ZRUIHelper.Instance.Cached(ref m_DialogPublicUi);
-        bar.Show(this, new TopBar
-        {
-            Describe = DescribeType.KECHIEN_DIVORCE,
-            Title = "writing_Attachment_1",
-            Tabs = [new(Word(TabId), null)],
-            Lit = 1,
-            TabsDrag = true,
-            Parent = m_ImgDialogBg.RectTransform,
-            TabsParent = m_ImgDialogBg.RectTransform,
-        });
+        m_KechienDivorceType = 0;
+        UpdateDivorcePanel();
     }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)

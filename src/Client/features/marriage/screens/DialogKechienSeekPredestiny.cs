@@ -5,35 +5,37 @@ namespace Client;
 /// followers), each one list of players to follow, unfollow or befriend; on the hall tab the batch
 /// change with its countdown and the own notice. Every list and state comes from the server.
 /// </summary>
-public sealed partial class DialogKechienSeekPredestiny : ZRUIDialogBase, ZRUIObserver
+public sealed partial class DialogKechienSeekPredestiny : KechienTabScreen, ZRUIObserver
 {
     public const uint TitleId = 11263, HallTabId = 11254, MyFollowTabId = 11255, FollowMeTabId = 11256, ChangeBatchId = 11257, AnnounceId = 11258;
     public const uint NoticeStandsTip = 11457, NotReachDeadlineTip = 11454, FollowMeRedDot = 10081;
     public const float TabShieldSeconds = 0f, ScreenShieldSeconds = 2f;
 
-    public GameObject m_PanelOuter = null!, m_PanelInner = null!, m_ObjSeek = null!;
+    public GameObject m_PanelInner = null!, m_ObjSeek = null!;
     public Text m_TxtTitle = null!, m_LabelHallTog = null!, m_LabelMyFollowTog = null!, m_LabelFollowMeTog = null!;
     public Text m_TxtChangeBatch = null!, m_TxtChangeBatchCountdown = null!, m_TxtAnnounce = null!;
-    public Image m_ImgFollowMeTogRedDot = null!, m_ImgDialogBg = null!;
+    public Image m_ImgFollowMeTogRedDot = null!;
     public Toggle m_TogHall = null!, m_TogMyFollow = null!, m_TogFollowMe = null!;
     public Button m_BtnChangeBatch = null!, m_BtnAnnounce = null!;
     public ZRUIListView m_ListViewSeekPredestiny = null!;
     public SeekPredestinySubsystemType m_CurTypeSeek;
     public readonly Dictionary<SeekPredestinySubsystemType, List<SeekPredestinyItem>> m_DicSeekPredestinyItem = new();
-    public List<uint> ShownTabs { get; private set; } = new();
     private CountDownTools? m_CountDown;
-    private DialogPublicUI? m_DialogPublicUi;
-    private DialogUISkeletonAnim? m_DialogUiSkeletonAnim;
     private DialogKechienData m_DialogKechienData = null!;
     private DialogFriendData m_DialogFriendData = null!;
     private DialogMainData m_DialogMainData = null!;
+
+    protected override uint OwnTab => KechienTabBar.SeekTab;
+
+    protected override DescribeType Describe => DescribeType.KECHIEN_SEEK_PREDESTINY;
+
+    protected override ResearchType Research => ResearchType.KechienSeekPredestiny;
 
     private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
 
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        m_PanelOuter = Ctrl<ZRUIPanel>("OuterPanel").GameObject;
         m_PanelInner = Ctrl<ZRUIPanel>("InnerPanel").GameObject;
         m_TxtTitle = Ctrl<ZRUIText>("TitleTxt").text;
         m_ListViewSeekPredestiny = Ctrl<ZRUIListView>("List");
@@ -48,7 +50,6 @@ public sealed partial class DialogKechienSeekPredestiny : ZRUIDialogBase, ZRUIOb
         m_TxtChangeBatch = Ctrl<ZRUIText>("ChangeBatchTxt").text;
         m_TxtChangeBatchCountdown = Ctrl<ZRUIText>("ChangeBatchCountdownTxt").text;
         m_TxtAnnounce = Ctrl<ZRUIText>("AnnounceTxt").text;
-        m_ImgDialogBg = Ctrl<ZRUIImage>("DialogBg").image;
         m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
         m_DialogFriendData = ZRDataSubjectManager.Instance.GetData<DialogFriendData>();
         m_DialogMainData = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
@@ -246,45 +247,17 @@ public sealed partial class DialogKechienSeekPredestiny : ZRUIDialogBase, ZRUIOb
         RequestDeliverRefreshSeekPredestinyHallDeadline.Instance.Send(true);
     }
 
+    /// <summary>The hall tab is chosen afresh before the screen shows.</summary>
     public override void ShowDlg(bool bShow)
     {
-        if (bShow)
-        {
-            ResetUi();
-            base.ShowDlg(true);
-            ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.KechienSeekPredestiny, 0, false, TaskTargrType.RESEARCH, ResearchType.Kechien, 0, false);
-            Transform.SetAsLastSibling();
-            UpdatePublicUi();
-            UpdateUiSkeletonAnim();
-            GuideSystem.Instance.ResetDialog(this);
-            PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACHIEVEMENT, true);
-            return;
-        }
-        StopAllCoroutines();
-        base.ShowDlg(false);
-        if (m_DialogUiSkeletonAnim is { IsDestroyed: false } skeleton) skeleton.Clear(GameObject);
-        SkeletonAnimExtend.ClearAllSkeletonAnim();
+        if (bShow) ResetUi();
+        base.ShowDlg(bShow);
     }
 
-    public void UpdatePublicUi()
-    {
-        ShownTabs = KechienTabBar.Show(ZRUIHelper.Instance.Cached(ref m_DialogPublicUi), this, KechienTabBar.SeekTab, DescribeType.KECHIEN_SEEK_PREDESTINY, m_ImgDialogBg.RectTransform);
-        UpdateRedDot();
-    }
-
-    public void UpdatePublicUiRedDot() => KechienTabBar.UpdateRedDots(m_DialogPublicUi, this);
-
-    public void UpdateRedDot()
+    public override void UpdateRedDot()
     {
         UpdatePublicUiRedDot();
         m_ImgFollowMeTogRedDot.GameObject.SetActive(m_DialogMainData.GetRedDotState(FollowMeRedDot));
-    }
-
-    public void UpdateUiSkeletonAnim()
-    {
-        var anim = ZRUIHelper.Instance.Cached(ref m_DialogUiSkeletonAnim);
-        anim.Clear(GameObject);
-        anim.AddBigWindowCurtains(m_PanelOuter.Transform, GameObject);
     }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)

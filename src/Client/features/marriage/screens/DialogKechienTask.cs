@@ -9,29 +9,31 @@ namespace Client;
 /// claimed flags, finished and unclaimed first, then those in progress, then those claimed; each row
 /// goes to its task or claims its reward (65/32).
 /// </summary>
-public sealed class DialogKechienTask : ZRUIDialogBase, ZRUIObserver
+public sealed class DialogKechienTask : KechienTabScreen, ZRUIObserver
 {
     public const uint LvLabelId = 11246, LoveValueLabelId = 11247, DescriptionId = 11280, GoToId = 10625, ReceivedId = 10674, ReceiveId = 11438;
     public const int ButtonSound = 400013;
     public const float RowShieldSeconds = 0.5f;
     public static readonly ImmutableArray<Vector3> RewardPositions = [new(-77f, 0f, 0f), new(73.1f, 0f, 0f)];
 
-    public GameObject m_PanelOuter = null!, m_ObjTask = null!;
+    public GameObject m_ObjTask = null!;
     public Text m_TxtTopKechienLabel = null!, m_TxtTopKechienLv = null!, m_TxtLoveValueLabel = null!, m_TxtLoveValueProgress = null!, m_TxtDescription = null!;
-    public Image m_ImgLoveValueProgressBar = null!, m_ImgDialogBg = null!;
+    public Image m_ImgLoveValueProgressBar = null!;
     public ZRUIListView m_ListViewTask = null!;
     public readonly List<TaskItem> m_ListTaskItem = new();
-    public List<uint> ShownTabs { get; private set; } = new();
-    private DialogPublicUI? m_DialogPublicUi;
-    private DialogUISkeletonAnim? m_DialogUiSkeletonAnim;
     private DialogKechienData m_DialogKechienData = null!;
+
+    protected override uint OwnTab => KechienTabBar.TaskTab;
+
+    protected override DescribeType Describe => DescribeType.KECHIEN_TASK;
+
+    protected override ResearchType Research => ResearchType.KechienTask;
 
     private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
 
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        m_PanelOuter = Ctrl<ZRUIPanel>("OuterPanel").GameObject;
         m_TxtTopKechienLabel = Ctrl<ZRUIText>("TopKechienLvLabel").text;
         m_TxtTopKechienLv = Ctrl<ZRUIText>("TopKechienLvTxt").text;
         m_TxtLoveValueLabel = Ctrl<ZRUIText>("LoveValueLabel").text;
@@ -40,7 +42,6 @@ public sealed class DialogKechienTask : ZRUIDialogBase, ZRUIObserver
         m_TxtDescription = Ctrl<ZRUIText>("DescriptionTxt").text;
         m_ListViewTask = Ctrl<ZRUIListView>("TaskList");
         m_ObjTask = Child(m_ListViewTask, "TaskItem").GameObject;
-        m_ImgDialogBg = Ctrl<ZRUIImage>("DialogBg").image;
         m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
@@ -113,9 +114,7 @@ public sealed class DialogKechienTask : ZRUIDialogBase, ZRUIObserver
             if (reply.TaskState == emTaskState.QUESTCOMPLETED || (reply.TaskState == emTaskState.QUESTFINISH && done)) row.RefreshState(reply.IsReceive);
         }
         if (!KechienTaskTableManager.Instance.TryGetValue(reply.KechienTaskId, out var mission)) return;
-        var items = new OrderedDictionary<uint, uint>();
-        foreach (var (id, count) in mission.DicReward) items[id] = count;
-        ZRUIHelper.Instance.GetInstance<DialogReward>().UpdateRewardList(items, null, false, true, false, 0);
+        ShowRewards(mission.DicReward);
     }
 
     public static void ReceiveTaskRewardDefeat(ReceiveLoveValueRewardReturnCode returnCode)
@@ -130,42 +129,7 @@ public sealed class DialogKechienTask : ZRUIDialogBase, ZRUIObserver
         if (tip != null) TipManager.Instance.ShowTip(tip);
     }
 
-    public override void ShowDlg(bool bShow)
-    {
-        if (bShow)
-        {
-            base.ShowDlg(true);
-            ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.KechienTask, 0, false, TaskTargrType.RESEARCH, ResearchType.Kechien, 0, false);
-            Transform.SetAsLastSibling();
-            UpdatePublicUi();
-            UpdateUiSkeletonAnim();
-            GuideSystem.Instance.ResetDialog(this);
-            PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACHIEVEMENT, true);
-            QuestUpdateTaskData();
-            return;
-        }
-        StopAllCoroutines();
-        base.ShowDlg(false);
-        if (m_DialogUiSkeletonAnim is { IsDestroyed: false } skeleton) skeleton.Clear(GameObject);
-        SkeletonAnimExtend.ClearAllSkeletonAnim();
-    }
-
-    public void UpdatePublicUi()
-    {
-        ShownTabs = KechienTabBar.Show(ZRUIHelper.Instance.Cached(ref m_DialogPublicUi), this, KechienTabBar.TaskTab, DescribeType.KECHIEN_TASK, m_ImgDialogBg.RectTransform);
-        UpdatePublicUiRedDot();
-    }
-
-    public void UpdatePublicUiRedDot() => KechienTabBar.UpdateRedDots(m_DialogPublicUi, this);
-
-    public void UpdateRedDot() => UpdatePublicUiRedDot();
-
-    public void UpdateUiSkeletonAnim()
-    {
-        var anim = ZRUIHelper.Instance.Cached(ref m_DialogUiSkeletonAnim);
-        anim.Clear(GameObject);
-        anim.AddBigWindowCurtains(m_PanelOuter.Transform, GameObject);
-    }
+    protected override void Shown() => QuestUpdateTaskData();
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {

@@ -8,15 +8,15 @@ namespace Client;
 /// attributes of this level beside the next, the next step's item and the red thread held; promote
 /// within the order, advance to the next. The server decides and sends the new position.
 /// </summary>
-public sealed partial class DialogKechienTrain : ZRUIDialogBase, ZRUIObserver
+public sealed partial class DialogKechienTrain : KechienTabScreen, ZRUIObserver
 {
     public const uint DescriptionTitleId = 11294, DescriptionId = 11295, GoldBuyId = 11296, KechienGameId = 11297, AttributeTitleId = 11302, PromoteLabelId = 11298;
     public const uint AdvanceId = 11197, PromoteId = 11292, OrderLvId = 11300, OrderId = 11301, HeldId = 11299, UnlockConditionId = 11293;
     public const uint AdvancedTip = 11433, HeldItemConst = 10013;
     public const float AdvanceShieldSeconds = 1f, PromoteShieldSeconds = 0.5f;
 
-    public GameObject m_PanelOuter = null!, m_ObjAttributeItem = null!;
-    public Image m_ImgStarPoint = null!, m_ImgWhiteLight = null!, m_ImgAdvanceFaAnime = null!, m_ImgProgressBar = null!, m_ImgAdvanceRedDot = null!, m_ImgPromoteRedDot = null!, m_ImgDialogBg = null!;
+    public GameObject m_ObjAttributeItem = null!;
+    public Image m_ImgStarPoint = null!, m_ImgWhiteLight = null!, m_ImgAdvanceFaAnime = null!, m_ImgProgressBar = null!, m_ImgAdvanceRedDot = null!, m_ImgPromoteRedDot = null!;
     public Text m_TxtUnlockCondition = null!, m_TxtProgress = null!, m_LabelTrainPromote = null!, m_TxtConsumeItemNeedNum = null!, m_TxtHadConsumeItem = null!, m_TxtOrder = null!;
     public Text m_TxtAdvance = null!, m_TxtPromote = null!, m_TxtAttributeTitle = null!, m_TxtCurOrderLv = null!, m_TxtNextOrderLv = null!;
     public Text m_TxtDescriptionInfoTitle = null!, m_TxtDescriptionInfo = null!, m_TxtGoldBuy = null!, m_TxtKechienGame = null!;
@@ -26,19 +26,21 @@ public sealed partial class DialogKechienTrain : ZRUIDialogBase, ZRUIObserver
     public readonly List<TrainHeart> m_ListTrainHeart = new();
     public KechienTrainTableData? m_TrainTableData, m_HighestTrainTableData;
     public bool m_IsShow;
-    public List<uint> ShownTabs { get; private set; } = new();
     private Timer? m_TimerLittleHeartFrameAnime;
-    private DialogPublicUI? m_DialogPublicUi;
-    private DialogUISkeletonAnim? m_DialogUiSkeletonAnim;
     private DialogKechienData m_DialogKechienData = null!;
     private DialogItemData m_DialogItemData = null!;
+
+    protected override uint OwnTab => KechienTabBar.TrainTab;
+
+    protected override DescribeType Describe => DescribeType.KECHIEN_TRAIN;
+
+    protected override ResearchType Research => ResearchType.KechienTrain;
 
     private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
 
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        m_PanelOuter = Ctrl<ZRUIPanel>("OuterPanel").GameObject;
         m_ImgStarPoint = Ctrl<ZRUIImage>("StarPointImg").image;
         m_ImgWhiteLight = Ctrl<ZRUIImage>("WhiteLightImg").image;
         m_ImgAdvanceFaAnime = Ctrl<ZRUIImage>("AdvanceFaAnimeImg").image;
@@ -65,7 +67,6 @@ public sealed partial class DialogKechienTrain : ZRUIDialogBase, ZRUIObserver
         m_TxtDescriptionInfo = Ctrl<ZRUIText>("DescriptionInfoTxt").text;
         m_TxtGoldBuy = Ctrl<ZRUIText>("GoldBuyTxt").text;
         m_TxtKechienGame = Ctrl<ZRUIText>("KechienGameTxt").text;
-        m_ImgDialogBg = Ctrl<ZRUIImage>("DialogBg").image;
         m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
         m_DialogItemData = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);
@@ -150,55 +151,28 @@ public sealed partial class DialogKechienTrain : ZRUIDialogBase, ZRUIObserver
         if (returnCode == KechienTrainAdvanceReturnCode.Bingo) PlayAdvanceFrameAnimation(true, UpdateTrainPanel);
     }
 
-    public override void ShowDlg(bool bShow)
+    protected override void Shown()
     {
-        if (bShow)
-        {
-            base.ShowDlg(true);
-            ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.KechienTrain, 0, false, TaskTargrType.RESEARCH, ResearchType.Kechien, 0, false);
-            Transform.SetAsLastSibling();
-            UpdatePublicUi();
-            UpdateUiSkeletonAnim();
-            GuideSystem.Instance.ResetDialog(this);
-            PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACHIEVEMENT, true);
-            m_ImgAdvanceFaAnime.GameObject.SetActive(false);
-            if (!m_IsShow) QuestUpdateTrainData();
-            return;
-        }
+        m_ImgAdvanceFaAnime.GameObject.SetActive(false);
+        if (!m_IsShow) QuestUpdateTrainData();
+    }
+
+    protected override void Hidden()
+    {
         DisposeHeartTimer();
-        StopAllCoroutines();
-        base.ShowDlg(false);
         m_IsShow = false;
-        if (m_DialogUiSkeletonAnim is { IsDestroyed: false } skeleton) skeleton.Clear(GameObject);
-        SkeletonAnimExtend.ClearAllSkeletonAnim();
     }
 
-    public void UpdatePublicUi()
-    {
-        ShownTabs = KechienTabBar.Show(ZRUIHelper.Instance.Cached(ref m_DialogPublicUi), this, KechienTabBar.TrainTab, DescribeType.KECHIEN_TRAIN, m_ImgDialogBg.RectTransform);
-        UpdatePublicUiRedDot();
-        UpdatePanelRedDot();
-    }
-
-    public void UpdateRedDot()
+    public override void UpdateRedDot()
     {
         UpdatePublicUiRedDot();
         UpdatePanelRedDot();
     }
-
-    public void UpdatePublicUiRedDot() => KechienTabBar.UpdateRedDots(m_DialogPublicUi, this);
 
     public void UpdatePanelRedDot()
     {
         m_ImgAdvanceRedDot.GameObject.SetActive(m_DialogKechienData.IsCanAdvance());
         m_ImgPromoteRedDot.GameObject.SetActive(m_DialogKechienData.IsCanPromote());
-    }
-
-    public void UpdateUiSkeletonAnim()
-    {
-        var anim = ZRUIHelper.Instance.Cached(ref m_DialogUiSkeletonAnim);
-        anim.Clear(GameObject);
-        anim.AddBigWindowCurtains(m_PanelOuter.Transform, GameObject);
     }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)

@@ -9,7 +9,7 @@ namespace Client;
 /// or buying love value (each so many times a day, "left" counted down to 0) and the level's daily
 /// reward once a day. The server makes every change; the screen follows the bond data.
 /// </summary>
-public sealed class DialogKechienTreasureChest : ZRUIDialogBase, ZRUIObserver
+public sealed class DialogKechienTreasureChest : KechienTabScreen, ZRUIObserver
 {
     public const uint LvLabelId = 11246, LoveValueLabelId = 11247, DescriptionId = 11248, ObtainTitleId = 11281, RewardTitleId = 11282;
     public const uint CostId = 11284, ExchangeLeftId = 11283, BuyLeftId = 11285, ExchangeId = 10468, BuyId = 10278, ReceivedId = 10674, ReceiveId = 10066;
@@ -18,16 +18,18 @@ public sealed class DialogKechienTreasureChest : ZRUIDialogBase, ZRUIObserver
     public const float ButtonShieldSeconds = 1f;
     public static readonly ImmutableArray<Vector3> RewardPositions = [new(-97.8f, 2.6f, 0f), new(97.2f, 0.7f, 0f)];
 
-    public GameObject m_PanelOuter = null!;
     public Text m_TxtTopKechienLabel = null!, m_TxtTopKechienLv = null!, m_TxtLoveValueLabel = null!, m_TxtLoveValueProgress = null!, m_TxtDescription = null!;
     public Text m_TxtObtainLoveValueAreaTitle = null!, m_TxtExchangeTimes = null!, m_TxtExchangeLoveValueBtn = null!, m_TxtExchangeLoveValueConsume = null!;
     public Text m_TxtBuyTimes = null!, m_TxtBuyLoveValueBtn = null!, m_TxtBuyLoveValueConsume = null!, m_TxtReceiveDailyRewardAreaTitle = null!, m_TxtReceiveDailyReward = null!;
-    public Image m_ImgLoveValueProgressBar = null!, m_ImgRewardItemBg = null!, m_ImgReceiveDailyRewardRedDot = null!, m_ImgDialogBg = null!;
+    public Image m_ImgLoveValueProgressBar = null!, m_ImgRewardItemBg = null!, m_ImgReceiveDailyRewardRedDot = null!;
     public Button m_BtnExchangeLoveValueItem = null!, m_BtnExchangeLoveValue = null!, m_BtnBuyLoveValueItem = null!, m_BtnBuyLoveValue = null!, m_BtnReceiveDailyReward = null!;
-    public List<uint> ShownTabs { get; private set; } = new();
-    private DialogPublicUI? m_DialogPublicUi;
-    private DialogUISkeletonAnim? m_DialogUiSkeletonAnim;
     private DialogKechienData m_DialogKechienData = null!;
+
+    protected override uint OwnTab => KechienTabBar.ChestTab;
+
+    protected override DescribeType Describe => DescribeType.KECHIEN_TREASURE;
+
+    protected override ResearchType Research => ResearchType.KechienTreasureChest;
 
     private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
 
@@ -38,7 +40,6 @@ public sealed class DialogKechienTreasureChest : ZRUIDialogBase, ZRUIObserver
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        m_PanelOuter = Ctrl<ZRUIPanel>("OuterPanel").GameObject;
         m_TxtTopKechienLabel = Ctrl<ZRUIText>("TopKechienLvLabel").text;
         m_TxtTopKechienLv = Ctrl<ZRUIText>("TopKechienLvTxt").text;
         m_TxtLoveValueLabel = Ctrl<ZRUIText>("LoveValueLabel").text;
@@ -58,7 +59,6 @@ public sealed class DialogKechienTreasureChest : ZRUIDialogBase, ZRUIObserver
         m_ImgRewardItemBg = Ctrl<ZRUIImage>("RewardItemAreaBg").image;
         m_TxtReceiveDailyReward = Ctrl<ZRUIText>("ReceiveDailyRewardTxt").text;
         m_ImgReceiveDailyRewardRedDot = Ctrl<ZRUIImage>("ReceiveDailyRewardBtnRedDotImg").image;
-        m_ImgDialogBg = Ctrl<ZRUIImage>("DialogBg").image;
         m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
@@ -165,42 +165,7 @@ public sealed class DialogKechienTreasureChest : ZRUIDialogBase, ZRUIObserver
         if (tip is { } t) TipManager.Instance.ShowTip(Word(t));
     }
 
-    public override void ShowDlg(bool bShow)
-    {
-        if (bShow)
-        {
-            base.ShowDlg(true);
-            ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.KechienTreasureChest, 0, false, TaskTargrType.RESEARCH, ResearchType.Kechien, 0, false);
-            Transform.SetAsLastSibling();
-            UpdatePublicUi();
-            UpdateUiSkeletonAnim();
-            GuideSystem.Instance.ResetDialog(this);
-            PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACHIEVEMENT, true);
-            QuestUpdateTreasureChestData();
-            return;
-        }
-        StopAllCoroutines();
-        base.ShowDlg(false);
-        if (m_DialogUiSkeletonAnim is { IsDestroyed: false } skeleton) skeleton.Clear(GameObject);
-        SkeletonAnimExtend.ClearAllSkeletonAnim();
-    }
-
-    public void UpdatePublicUi()
-    {
-        ShownTabs = KechienTabBar.Show(ZRUIHelper.Instance.Cached(ref m_DialogPublicUi), this, KechienTabBar.ChestTab, DescribeType.KECHIEN_TREASURE, m_ImgDialogBg.RectTransform);
-        UpdatePublicUiRedDot();
-    }
-
-    public void UpdatePublicUiRedDot() => KechienTabBar.UpdateRedDots(m_DialogPublicUi, this);
-
-    public void UpdateRedDot() => UpdatePublicUiRedDot();
-
-    public void UpdateUiSkeletonAnim()
-    {
-        var anim = ZRUIHelper.Instance.Cached(ref m_DialogUiSkeletonAnim);
-        anim.Clear(GameObject);
-        anim.AddBigWindowCurtains(m_PanelOuter.Transform, GameObject);
-    }
+    protected override void Shown() => QuestUpdateTreasureChestData();
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
@@ -224,12 +189,7 @@ public sealed class DialogKechienTreasureChest : ZRUIDialogBase, ZRUIObserver
                         ObtainLoveValueDefeat((ObtainLoveValueReturnCode)code);
                         break;
                     case KechienNotice.ChestRewardTaken:
-                        if (KechienLvTableManager.Instance.TryGetValueByLv(m_DialogKechienData.KechienLv, out var row))
-                        {
-                            var items = new OrderedDictionary<uint, uint>();
-                            foreach (var (id, count) in row.DicDailyReward) items[id] = count;
-                            ZRUIHelper.Instance.GetInstance<DialogReward>().UpdateRewardList(items, null, false, true, false, 0);
-                        }
+                        if (KechienLvTableManager.Instance.TryGetValueByLv(m_DialogKechienData.KechienLv, out var row)) ShowRewards(row.DicDailyReward);
                         UpdateReceiveDailyRewardState();
                         break;
                     case KechienNotice.ChestRewardFailed when obj is byte code:

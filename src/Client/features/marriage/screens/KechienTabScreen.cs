@@ -1,0 +1,85 @@
+namespace Client;
+
+/// <summary>
+/// What the bond's sister screens under the tab bar share (the hall, training, couple tasks and
+/// chest): the navigation record back to the bond, the tab bar with the screen's own tab lit and the
+/// tab red dots, the big window's curtains, the guide and the music on show, and clearing the
+/// curtains and routines on hide.
+/// </summary>
+public abstract class KechienTabScreen : ZRUIDialogBase
+{
+    public GameObject m_PanelOuter = null!;
+    public Image m_ImgDialogBg = null!;
+    public List<uint> ShownTabs { get; private set; } = new();
+    private DialogPublicUI? m_DialogPublicUi;
+    private DialogUISkeletonAnim? m_DialogUiSkeletonAnim;
+
+    /// <summary>The screen's tab of <see cref="KechienTabBar"/>.</summary>
+    protected abstract uint OwnTab { get; }
+
+    /// <summary>The top bar's description.</summary>
+    protected abstract DescribeType Describe { get; }
+
+    /// <summary>The screen's place in the navigation record.</summary>
+    protected abstract ResearchType Research { get; }
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        m_PanelOuter = Ctrl<ZRUIPanel>("OuterPanel").GameObject;
+        m_ImgDialogBg = Ctrl<ZRUIImage>("DialogBg").image;
+    }
+
+    public override void ShowDlg(bool bShow)
+    {
+        if (bShow)
+        {
+            base.ShowDlg(true);
+            ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, Research, 0, false, TaskTargrType.RESEARCH, ResearchType.Kechien, 0, false);
+            Transform.SetAsLastSibling();
+            UpdatePublicUi();
+            UpdateUiSkeletonAnim();
+            GuideSystem.Instance.ResetDialog(this);
+            PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_ACHIEVEMENT, true);
+            Shown();
+            return;
+        }
+        StopAllCoroutines();
+        base.ShowDlg(false);
+        Hidden();
+        if (m_DialogUiSkeletonAnim is { IsDestroyed: false } skeleton) skeleton.Clear(GameObject);
+        SkeletonAnimExtend.ClearAllSkeletonAnim();
+    }
+
+    /// <summary>Runs last on show: the screen asks for its data.</summary>
+    protected virtual void Shown() { }
+
+    /// <summary>Runs on hide, before the curtains are cleared.</summary>
+    protected virtual void Hidden() { }
+
+    public void UpdatePublicUi()
+    {
+        ShownTabs = KechienTabBar.Show(ZRUIHelper.Instance.Cached(ref m_DialogPublicUi), this, OwnTab, Describe, m_ImgDialogBg.RectTransform);
+        UpdateRedDot();
+    }
+
+    public void UpdatePublicUiRedDot() => KechienTabBar.UpdateRedDots(m_DialogPublicUi, this);
+
+    /// <summary>The tab red dots and the screen's own.</summary>
+    public virtual void UpdateRedDot() => UpdatePublicUiRedDot();
+
+    public void UpdateUiSkeletonAnim()
+    {
+        var anim = ZRUIHelper.Instance.Cached(ref m_DialogUiSkeletonAnim);
+        anim.Clear(GameObject);
+        anim.AddBigWindowCurtains(m_PanelOuter.Transform, GameObject);
+    }
+
+    /// <summary>Shows <paramref name="rewards"/> in the reward pop-up.</summary>
+    protected static void ShowRewards(IEnumerable<KeyValuePair<uint, uint>> rewards)
+    {
+        var items = new OrderedDictionary<uint, uint>();
+        foreach (var (id, count) in rewards) items[id] = count;
+        ZRUIHelper.Instance.GetInstance<DialogReward>().UpdateRewardList(items, null, false, true, false, 0);
+    }
+}
