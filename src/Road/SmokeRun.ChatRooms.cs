@@ -57,10 +57,11 @@ public static partial class SmokeRun
             if (Stopped(s + 2)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(s + 3, null, () => Room is { } d && d.playerShowItemDict[2] is { isEmpty: false } seat && seat.playerName == VisitorName
-                    && d.chatItemList.LastOrDefault() is { self: false } row && row.otherItem.GameObject.ActiveSelf && row.ShownText.Contains(VisitorLine, StringComparison.Ordinal),
-                    "the visitor in seat 2 and its line on the left")) yield return _result;
+                    && d.chatItemList.LastOrDefault() is { self: false } row && row.otherItem.GameObject.ActiveSelf && row.ShownText.Contains(VisitorLine, StringComparison.Ordinal)
+                    && SeatFiguresAlike(d), "the visitor in seat 2, its figure as tall as the player's own, and its line on the left")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: chat room visitor: " + VisitorName + " in seat 2 says " + Room!.chatItemList[^1].ShownText.Trim());
+            options.Print("smoke: chat room figures: " + SeatFigures(Room));
             if (Stopped(s + 3)) { yield return 0; yield break; }
 
             foreach (var _ in Reach(s + 4, Then(Press(() => TypeInto<DialogChatRoom>("ChatPanel/DownBar/ChatInputField", RoomLine)), Press<DialogChatRoom>("ChatPanel/DownBar/SendBtn")),
@@ -121,10 +122,11 @@ public static partial class SmokeRun
 
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.HostName)];
             foreach (var _ in Reach(s + 11, Press<DialogChatRoomEntrance>("EntranceBtn"), () => Rooms.Room?.RoomID == open.RoomID
-                    && Room is { } d && d.playerShowItemDict[1].playerId == open.HostId && d.GetPlayerItem(UserInfo.Instance.dwUserOnlyId) != null && !d.KickShown,
-                    "the room entered with its host in seat 1 and the player seated")) yield return _result;
+                    && Room is { } d && d.playerShowItemDict[1].playerId == open.HostId && d.GetPlayerItem(UserInfo.Instance.dwUserOnlyId) != null && !d.KickShown
+                    && SeatFiguresAlike(d), "the room entered with its host in seat 1 and the player seated, both figures as tall")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: chat room entered: " + Rooms.Room?.RoomName);
+            options.Print("smoke: chat room figures: " + SeatFigures(Room!));
             if (Stopped(s + 11)) { yield return 0; yield break; }
 
             // out to the city, where a bot host's invitation asks and then brings the player in
@@ -145,6 +147,36 @@ public static partial class SmokeRun
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
         }
+
+        /// <summary>The box a seat's figure draws (its pictures, or the silhouette standing in for them); null while it draws nothing.</summary>
+        private static Rect? FigureOf(PlayerShowItem seat)
+        {
+            if (seat.modelParent is not { IsDestroyed: false } parent) return null;
+            Rect? box = null;
+            foreach (var image in parent.GetComponentsInChildren<Image>(false))
+            {
+                if (!image.Enabled || !image.GameObject.ActiveInHierarchy) continue;
+                var r = image.RectTransform.WorldRect;
+                box = box is { } b ? Rect.MinMax(MathF.Min(b.xMin, r.xMin), MathF.Min(b.yMin, r.yMin), MathF.Max(b.xMax, r.xMax), MathF.Max(b.yMax, r.yMax)) : r;
+            }
+            return box;
+        }
+
+        /// <summary>Every seated member's figure drawn within its seat and as tall as the player's own (one model size for every seat).</summary>
+        private static bool SeatFiguresAlike(DialogChatRoom d)
+        {
+            if (d.GetPlayerItem(UserInfo.Instance.dwUserOnlyId) is not { } own || FigureOf(own) is not { } mine || mine.height < 1f) return false;
+            foreach (var seat in d.playerShowItemDict.Values.Where(s => !s.isEmpty))
+            {
+                if (FigureOf(seat) is not { } figure || MathF.Abs(figure.height - mine.height) > 1f) return false;
+                var place = seat.Transform.WorldRect;
+                if (figure.xMin < place.xMin || figure.xMax > place.xMax || figure.yMin < place.yMin || figure.yMax > place.yMax) return false;
+            }
+            return true;
+        }
+
+        private static string SeatFigures(DialogChatRoom d) => string.Join(", ", d.playerShowItemDict.OrderBy(p => p.Key).Where(p => !p.Value.isEmpty)
+            .Select(p => "seat " + p.Key + " " + (FigureOf(p.Value) is { } f ? f.height.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " high" : "none")));
 
         /// <summary>Taps the row showing room <paramref name="id"/> until it is the pick (a rebuild under the tap moves the rows).</summary>
         private IEnumerable<int> PickRoom(uint id)

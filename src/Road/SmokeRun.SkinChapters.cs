@@ -28,8 +28,9 @@ public static partial class SmokeRun
         {
             int step = SkinChapterStep;
             foreach (var _ in Reach(step, OpenFromChildBar(GardenGroup, DressUpEntrance, () => ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>()),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>() && SkinChapters.Chapters.Count > 0 && SkinChapters.Chapters.All(c => c.isUnlock && !c.LockShown),
-                    "the chapters of the table, all open")) yield return _result;
+                    () => ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>() && SkinChapters.Chapters.Count > 0 && SkinChapters.Chapters.All(c => c.isUnlock && !c.LockShown)
+                    && !ZRUIHelper.Instance.GetInstance<DialogPublicUI>().leftBgImage.GameObject.ActiveInHierarchy,
+                    "the chapters of the table, all open, and no empty tab column at the left")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: skin chapters " + string.Join(", ", SkinChapters.Chapters.Select(c => c.ShownName)));
             if (StopsAt(step)) { yield return 0; yield break; }

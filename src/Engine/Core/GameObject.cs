@@ -230,7 +230,8 @@ public sealed class GameObject
     public void SetLayerRecursively(int layer)
     {
         Layer = layer;
-        foreach (var ch in Transform.Children) ch.GameObject.SetLayerRecursively(layer);
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.SetLayerRecursively(layer);
     }
 
     // ---- lookup, copy, destroy ----
@@ -304,8 +305,21 @@ public sealed class GameObject
 
     private static void DestroyTree(GameObject go)
     {
-        foreach (var ch in go.Transform.ChildrenSnapshot()) DestroyTree(ch.GameObject);
-        foreach (var c in go._components.ToArray()) ComponentRunner.Destroyed(c);
+        // rented copies: a closed tip or row is destroyed without a frame's garbage
+        var children = go.Transform.RentChildren(out int m);
+        try
+        {
+            for (int i = 0; i < m; i++) DestroyTree(children[i].GameObject);
+        }
+        finally { Release(children, m); }
+        int n = go._components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(n);
+        go._components.CopyTo(snapshot);
+        try
+        {
+            for (int i = 0; i < n; i++) ComponentRunner.Destroyed(snapshot[i]);
+        }
+        finally { Release(snapshot, n); }
         go.IsDestroyed = true;
         go.Transform.ClearChildrenForDestroy();
     }

@@ -105,6 +105,21 @@ public sealed class BattleResultScreenTests : IDisposable
         if (ids.Contains("500001")) Assert.Equal(": +5", Text(dialog, "moneytext"));
     }
 
+    [Fact]
+    public void The_two_totals_marks_name_their_currencies_while_their_art_is_missing()
+    {
+        var dialog = Open(CombatFinishReason.FriendWin, 0, (500001, 300), (500010, 100));
+        var images = dialog.GameObject.GetComponentsInChildren<Image>(true);
+        foreach (var (mark, word) in new[] { ("MoneyIcon", "银两"), ("IconIcon", "经验") })
+        {
+            var image = images.Single(i => i.GameObject.Name == mark);
+            Assert.True(MissingArtLook.IsMissing(image));
+            Assert.Equal(word, image.ArtText);
+        }
+        Assert.Equal(": +300", Text(dialog, "moneytext"));
+        Assert.Equal(": +100", Text(dialog, "Icontext"));
+    }
+
     private static string Text(DialogBattleOver d, string name) =>
         d.GameObject.GetComponentsInChildren<Text>(true).First(t => t.GameObject.Name == name).Content;
 

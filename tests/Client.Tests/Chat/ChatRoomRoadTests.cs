@@ -2,7 +2,7 @@ namespace Client.Tests.Chat;
 
 /// <summary>
 /// The smoke road walks the chat rooms against the sandbox: the hall's first page, a room created with the visiting bot
-/// in seat 2 and its line on the left, the player's line on the right, a rename, the kick, leaving; an open room
+/// in seat 2 (each seat's figure as tall as the player's own) and its line on the left, the player's line on the right, a rename, the kick, leaving; an open room
 /// entered though a refresh reorders the hall between the pick and the entrance; a bot host's invitation accepted in the city.
 /// </summary>
 public sealed class ChatRoomRoadTests : IDisposable
@@ -31,6 +31,8 @@ public sealed class ChatRoomRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: chat room created: ", StringComparison.Ordinal) && l.Contains("的聊天室 房间号   1000", StringComparison.Ordinal)
             && l.Contains(" closes in ", StringComparison.Ordinal));
         Assert.Contains("smoke: chat room visitor: 小翠 in seat 2 says 小主万福，奴婢来陪您说说话。", printed);
+        // the visitor beside the player, then the player beside a bot host: one figure height in every seat
+        Assert.Equal(2, printed.Count(l => l == "smoke: chat room figures: seat 1 140 high, seat 2 140 high"));
         Assert.Contains("smoke: chat room own line: 诸位姐妹安好", printed);
         Assert.Contains("smoke: chat room settings: renamed 月下品茶会", printed);
         Assert.Contains("smoke: chat room kick: seat 2 empty, icons 5", printed);

@@ -74,6 +74,20 @@ public sealed class MainTaskGuideTests : IDisposable
         Assert.False(Manager.IsTaskGuideShown);
     }
 
+    /// <summary>Handing in the last main-line quest names no quest on the preview any more: it reads that the main line is done.</summary>
+    [Fact]
+    public void The_preview_stops_naming_the_last_main_line_quest_once_it_is_handed_in()
+    {
+        var quest = HoldMainLineQuest();
+        quest.questname = "初显身手";
+        Manager.ShowPreview(MainPreviewAreaType.Task);
+        var content = Manager.GetMainPreviewArea(MainPreviewAreaType.Task)!.TxtPreviewContent!;
+        Assert.Equal("初显身手", content.Content);
+        var store = ZRTaskMain.Instance.Data;
+        store.TaskCompleteCallBack(store.dicIngTask[emTaskType.SYSTEM], quest);
+        Assert.Equal(LanguageTableManager.Instance.GetContent(96301), content.Content);
+    }
+
     /// <summary>From level 30 the task button breathes: a one-second punch after each five-second pause; from 50 it stays still.</summary>
     [Theory]
     [InlineData(30u, true)]

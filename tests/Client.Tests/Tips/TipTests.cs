@@ -66,4 +66,23 @@ public class TipTests
         Assert.True(tip.IsDestroyed);
         Assert.Empty(OnScreen());
     }
+
+    [Fact]
+    public void A_tip_in_flight_and_its_removal_allocate_nothing()
+    {
+        _ = UITools.Instance;
+        TipManager.Instance.ShowTip("一");
+        _host.StepUntil(() => OnScreen().Count == 1);
+        _host.StepSeconds(1.6f);
+        TipManager.Instance.ShowTip("二");
+        _host.StepUntil(() => OnScreen().Count == 1);
+        var tip = OnScreen()[0];
+        _host.StepFrames(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.StepSeconds(1.5f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(tip.IsDestroyed);
+        Assert.Equal(0, bytes);
+    }
 }

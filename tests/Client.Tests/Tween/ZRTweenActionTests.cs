@@ -153,4 +153,21 @@ public class ZRTweenActionTests : IDisposable
         Assert.False(pulse.tweener.IsActive);
         Assert.True(handle.IsComplete());
     }
+
+    [Fact]
+    public void Typing_a_text_shows_each_stage_once_and_allocates_nothing_while_it_types()
+    {
+        var text = _target.GameObject.AddComponent<Text>();
+        var seen = new List<string>(16);
+        ZRTweenAction.Instance.DOText(text, "7280", 1f);
+        _host.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 40; i++)
+        {
+            _host.Step();
+            if (text.Content.Length > 0 && (seen.Count == 0 || seen[^1] != text.Content)) seen.Add(text.Content);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(["7", "72", "728", "7280"], seen);
+    }
 }

@@ -85,6 +85,41 @@ public class LifecycleTests
         Assert.True(b.IsDestroyed);
     }
 
+    private sealed class Quiet : Component { }
+
+    [Fact]
+    public void A_closed_tree_is_destroyed_at_the_frames_end_without_allocating()
+    {
+        var host = EngineHost.CreateHeadless();
+        var canvas = new GameObject("canvas");
+        // a tip: a root with its parts, each part with components, one nested
+        GameObject Tip()
+        {
+            var tip = new GameObject("tip", canvas.Transform);
+            tip.AddComponent<Quiet>();
+            tip.AddComponent<CanvasGroup>();
+            for (int i = 0; i < 3; i++)
+            {
+                var part = new GameObject("part", tip.Transform);
+                part.AddComponent<Quiet>();
+                new GameObject("inner", part.Transform).AddComponent<Quiet>();
+            }
+            return tip;
+        }
+        var tips = new[] { Tip(), Tip(), Tip() };
+        host.Step();
+        GameObject.Destroy(tips[0]);
+        host.Step();
+        var inner = tips[2].Transform.GetChild(2).GetChild(0).GameObject;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        GameObject.Destroy(tips[1]);
+        host.Step();
+        GameObject.DestroyImmediate(tips[2]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(inner.IsDestroyed);
+        Assert.Equal(0, canvas.Transform.ChildCount);
+    }
     [Fact]
     public void A_component_queued_for_destruction_is_not_the_one_get_or_add_hands_out()
     {

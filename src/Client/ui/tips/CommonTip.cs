@@ -15,6 +15,14 @@ public sealed class CommonTip : Component
     [Authored] public float upTime = 0.6f;
     [Authored] public float desTime = 0.8f;
     public bool isTemplate;
+    // made with the tip: its flight hands these to its tweens, allocating nothing in flight
+    private readonly Action _flyOut, _gone;
+
+    public CommonTip()
+    {
+        _flyOut = FlyOut;
+        _gone = Gone;
+    }
 
     public override void Awake() => Find();
 
@@ -30,7 +38,7 @@ public sealed class CommonTip : Component
         Find();
         var rt = rectTrans ?? Transform;
         rt.AnchoredPosition = new Vector2(0, 100);
-        rt.TweenAnchorPos(new Vector2(0, 300), upTime).SetEase(Ease.OutCubic).OnComplete(FlyOut);
+        rt.TweenAnchorPos(new Vector2(0, 300), upTime).SetEase(Ease.OutCubic).OnComplete(_flyOut);
     }
 
     private void FlyOut()
@@ -40,10 +48,12 @@ public sealed class CommonTip : Component
         img?.TweenFade(1f, desTime).SetUpdate(true);
         text?.TweenFade(1f, desTime).SetUpdate(true);
         rt.AnchoredPosition = new Vector2(0, 300);
-        rt.TweenAnchorPos(new Vector2(0, 1000), desTime).SetEase(Ease.InCubic).OnComplete(() =>
-        {
-            if (!IsDestroyed) GameObject.Destroy(GameObject);
-        });
+        rt.TweenAnchorPos(new Vector2(0, 1000), desTime).SetEase(Ease.InCubic).OnComplete(_gone);
+    }
+
+    private void Gone()
+    {
+        if (!IsDestroyed) GameObject.Destroy(GameObject);
     }
 
     private void Find()

@@ -5,6 +5,7 @@ public sealed partial class DialogPublicUI
     public void ShowToggles(bool show)
     {
         toggleList.GameObject.SetActive(show);
+        UpdateLeftBg();
         Transform.SetAsLastSibling();
     }
 

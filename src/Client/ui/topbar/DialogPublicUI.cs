@@ -117,6 +117,7 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.UPDATE_MONEY, this);
 
         toggleList.GameObject.SetActive(false);
+        UpdateLeftBg();
         topUI.GameObject.SetActive(false);
         money.GameObject.SetActive(false);
         title.GameObject.SetActive(false);
@@ -284,7 +285,16 @@ public sealed partial class DialogPublicUI : ZRUIDialogBase, ZRUIObserver, IButt
 
     public void ShowTitle(bool show) => title.GameObject.SetActive(show);
 
-    public void ShowLeftBg(bool isShow) => leftBgImage.GameObject.SetActive(isShow);
+    // the left background is the tab column's backing: without tabs shown it would stand as an empty column
+    private bool leftBgShown = true;
+
+    public void ShowLeftBg(bool isShow)
+    {
+        leftBgShown = isShow;
+        UpdateLeftBg();
+    }
+
+    private void UpdateLeftBg() => leftBgImage.GameObject.SetActive(leftBgShown && toggleList.GameObject.ActiveSelf);
 
     public void ShowQuestion(bool show) => questionBtn.GameObject.SetActive(show);
 

@@ -41,7 +41,7 @@ public sealed record TopBar
     /// <summary>The colour of the currency counts (white when none).</summary>
     public Color? MoneyColour { get; init; }
 
-    /// <summary>The backing behind the tab column.</summary>
+    /// <summary>The backing behind the tab column (drawn only while the bar shows tabs).</summary>
     public bool LeftBg { get; init; } = true;
 
     /// <summary>Where the title and the currencies are lent (they stay on the bar when none).</summary>

@@ -129,7 +129,18 @@ public sealed class ZRTweenAction : ZRSingletonTemplate<ZRTweenAction>
     {
         if (text == null) return Nothing();
         var end = endValue ?? string.Empty;
-        var tween = Tweens.Float(0f, end.Length, duration, n => text.Content = end[..Math.Clamp((int)n, 0, end.Length)], text);
+        // every stage of the typing made now: a step sets the text only when one more character shows
+        var stages = new string[end.Length + 1];
+        for (int i = 0; i < end.Length; i++) stages[i] = end[..i];
+        stages[end.Length] = end;
+        int shown = -1;
+        var tween = Tweens.Float(0f, end.Length, duration, n =>
+        {
+            int k = Math.Clamp((int)n, 0, end.Length);
+            if (k == shown) return;
+            shown = k;
+            text.Content = stages[k];
+        }, text);
         return Handle(tween, Ease.Linear, EaseCurves.DefaultOvershoot, callBack, delay);
     }
 

@@ -12,7 +12,14 @@ public sealed partial class SandboxChatRooms
     public const string BotLine = "小主万福，奴婢来陪您说说话。";
     public const uint BotLevel = 20;
 
-    private static ChatRoomMember Bot => new() { Id = BotId, Name = BotName, Level = BotLevel, VipLevel = 1, BubbleId = SandboxChat.DefaultBubble };
+    private static ChatRoomMember Bot
+    {
+        get
+        {
+            var look = SandboxRoleInfo.Start();
+            return new() { Id = BotId, Name = BotName, HeadImage = look.HeadPicId, HeadFrame = look.FrameId, Level = BotLevel, VipLevel = 1, BubbleId = SandboxChat.DefaultBubble };
+        }
+    }
 
     private bool BotCommand(SandboxSession session, string[] words)
     {

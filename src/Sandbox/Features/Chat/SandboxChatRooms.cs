@@ -54,6 +54,9 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
     /// <summary>The ids of the bot rooms' hosts begin so; they wear a new role's head, frame and first outfit.</summary>
     public const string BotHostPrefix = "sandbox_room_host_";
 
+    /// <summary>A bot host's id or the visiting bot's: nobody's role, dressed and headed as a new role.</summary>
+    public static bool IsBot(string id) => id == BotId || id.StartsWith(BotHostPrefix, StringComparison.Ordinal);
+
     /// <summary>A district's start: bot rooms open for a day, the third locked.</summary>
     private ChatRoomsState Start()
     {

@@ -131,7 +131,7 @@ public sealed class SandboxSkins : ISandboxFeature
         session.Send(MessageBody.Frame(new SaveResponse(saved ? (byte)1 : (byte)0)));
     }
 
-    /// <summary>The job whose first outfit the chat rooms' bot hosts wear.</summary>
+    /// <summary>The job whose first outfit the chat rooms' bots (the hosts and the visitor) wear.</summary>
     public const int BotHostJob = 1;
 
     private void Target(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -140,7 +140,7 @@ public sealed class SandboxSkins : ISandboxFeature
         if (request == null) return;
         var target = _server.Roles.RolesOf(request.Target, session.District).FirstOrDefault();
         var worn = target != null ? SkinsOf(target).Owned.Where(o => o.Equip).Select(o => o.Id).ToList()
-            : request.Target.StartsWith(SandboxChatRooms.BotHostPrefix, StringComparison.Ordinal) ? Tables.SkinsOf(Tables.OutfitOf(BotHostJob))
+            : SandboxChatRooms.IsBot(request.Target) ? Tables.SkinsOf(Tables.OutfitOf(BotHostJob))
             : new List<uint>();
         session.Send(MessageBody.Frame(new TargetResponse(request.Target, worn)));
     }

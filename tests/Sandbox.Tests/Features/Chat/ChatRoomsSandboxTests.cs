@@ -87,6 +87,16 @@ public sealed class ChatRoomsSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
+    public void The_visiting_bot_comes_in_with_a_head_and_frame_to_draw()
+    {
+        Ask(DialogChatData.ChatType.CreatingRoom, CmdChatRoomCreatingRequest.Instance.Writer(new CreatingRoomData { roomName = "晨间闲谈会", password = "0", countLimit = 5 }));
+        _road.Features.Gm.MarkGm("feature-uid");
+        Ask(DialogChatData.ChatType.OtherEntranceRoom, CmdGMCommandMessageDataRequest.Instance.Writer("chatroom bot join"));
+        var visitor = Data.Room!.PlayersHeadList.Single(h => h.playerId == SandboxChatRooms.BotId);
+        Assert.Equal((1u, 1u), (visitor.headImage, visitor.headFrame));   // a new role's, as the bot hosts'
+    }
+
+    [Fact]
     public void A_locked_room_needs_its_password_and_a_second_entrance_finds_the_player_in()
     {
         var locked = Lobby().Single(r => r.Locked);

@@ -120,7 +120,7 @@ public sealed class SkinsSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
-    public void Another_players_skins_are_answered_for_the_id_asked_and_dress_its_model_and_a_bot_host_wears_an_outfit()
+    public void Another_players_skins_are_answered_for_the_id_asked_and_dress_its_model_and_the_chat_room_bots_wear_an_outfit()
     {
         UserInfo.Instance.dwUserOnlyId = "someone-else";
         foreach (var (table, file) in new (IConfigTable, string)[]
@@ -142,9 +142,12 @@ public sealed class SkinsSandboxTests : IDisposable, ZRUIObserver
         Assert.Empty(stranger.SkinList);
         Assert.Equal(4, fence);
 
-        // a chat room's bot host is nobody's role, yet wears the first outfit of job 1
-        var host = ChangeSkinSystem.Instance.Create("sandbox_room_host_1", null)!;
-        Wait.Until(() => host.SkinList.Count > 0, _road.Player.PollMsg, what: "the bot host's skins");
-        Assert.Equal(new uint[] { 30001, 30007, 30005 }, host.SkinList);
+        // a chat room's bot host and its visiting bot are nobody's roles, yet wear the first outfit of job 1
+        foreach (string bot in new[] { "sandbox_room_host_1", "sandbox_room_visitor" })
+        {
+            var botModel = ChangeSkinSystem.Instance.Create(bot, null)!;
+            Wait.Until(() => botModel.SkinList.Count > 0, _road.Player.PollMsg, what: bot + "'s skins");
+            Assert.Equal(new uint[] { 30001, 30007, 30005 }, botModel.SkinList);
+        }
     }
 }

@@ -47,13 +47,17 @@ public sealed partial class MainDlgManager
         if (_taskEvent != null) ZRTaskMain.Instance.Data.UnRegistEvent(_taskEvent);
     }
 
-    /// <summary>A new system task refreshes the task preview and the task entrance's dot; any other event or payload is ignored.</summary>
+    /// <summary>
+    /// A new system task refreshes the task preview and the task entrance's dot; a handed-in one
+    /// refreshes the preview, so the last main-line quest does not stay named there. Any other
+    /// event or payload is ignored.
+    /// </summary>
     public void TaskEventAction(object sender, ZREventArgs args)
     {
-        if (args.eventType != ZREventDispatchType.EVENT_TASK_NEWCREATE) return;
+        if (args.eventType is not (ZREventDispatchType.EVENT_TASK_NEWCREATE or ZREventDispatchType.EVENT_TASK_FINSH)) return;
         if (args.data is not [object[] { Length: > 0 } quests, ..] || quests[0] is not stQuestInfo { questtype: emTaskType.SYSTEM }) return;
         ShowPreview(MainPreviewAreaType.Task);
-        ShowSingleRedDot(TaskFunctionId, true);
+        if (args.eventType == ZREventDispatchType.EVENT_TASK_NEWCREATE) ShowSingleRedDot(TaskFunctionId, true);
     }
 
     /// <summary>The task entrance's dot: lit while every system task is open at the player's level and completed; with none left there is nothing to claim.</summary>
