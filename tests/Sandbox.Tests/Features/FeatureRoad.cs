@@ -11,6 +11,9 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
 {
     public const string RoleName = "沈婉如";
 
+    /// <summary>The account and role of a second client of the district.</summary>
+    public const string OtherUid = "other-uid", OtherName = "林若兰";
+
     public readonly ManualTime Clock = new();
     public readonly ConcurrentQueue<string> Log = new();
     public readonly List<(ZRDataType Type, int Code, object? Payload)> Notices = new();
@@ -66,6 +69,15 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
 
     /// <summary>The store id of the entered role.</summary>
     public long RoleId => ServerSide.Role!.Id;
+
+    /// <summary>Logs a second client into the sandbox, its answers read by <paramref name="commands"/>, and creates and enters its role <see cref="OtherName"/>.</summary>
+    public IPlayerService LogInOther(CommandsSet commands)
+    {
+        var (other, events) = Road.LoggedIn(Server, OtherUid, commands);
+        Road.Step(other, events, () => other.RoleCreate(OtherName, "2,2," + OtherName, "install-2", "device-2"));
+        Road.Step(other, events, () => other.RoleIn(OtherName));
+        return other;
+    }
 
     /// <summary>Sends the requests in order, then takes in answers until <paramref name="done"/> holds.</summary>
     public void Send(Func<bool> done, params AbstractBinaryMsgWriter[] requests)
