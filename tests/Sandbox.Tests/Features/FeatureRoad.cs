@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Client;
+using Protocol.Messages;
 using Sandbox;
 using Wq.ClientLib;
 using Wq.Engine.Net;
@@ -84,6 +85,14 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     {
         foreach (var r in requests) Player.SendMsg(r);
         Wait.Until(done, Player.PollMsg, what: "the answers");
+    }
+
+    /// <summary>Sends <paramref name="request"/> and waits for one more <typeparamref name="TAnswer"/> (read by its <see cref="Probe{TBody}"/>); that answer.</summary>
+    public TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
+    {
+        int before = Probe<TAnswer>.Seen.Count;
+        Send(() => Probe<TAnswer>.Seen.Count > before, MessageBody.Frame(request));
+        return Probe<TAnswer>.Seen.Last();
     }
 
     /// <summary>A raw request body, for what the client's writers never produce.</summary>
