@@ -42,7 +42,11 @@ public sealed class SandboxFeatures
             Bag = Bag, AchievementCompleted = (role, id) => Achievements!.IsCompleted(role, id), ActivityQuests = () => Activities!.WelfareQuests(),
         };
         Achievements = new SandboxAchievements(server) { Bag = Bag, Quests = Quests, Gm = Gm };
-        Activities = new SandboxActivities(server) { Bag = Bag, Quests = Quests, Gm = Gm, PostOf = roleId => SandboxOfficialPosts.GradeOf(Official.Store.Get(roleId).Post) };
+        Activities = new SandboxActivities(server)
+        {
+            Bag = Bag, Quests = Quests, Gm = Gm, PostOf = roleId => SandboxOfficialPosts.GradeOf(Official.Store.Get(roleId).Post),
+            RobotPower = r => Arena!.RobotPower(r),
+        };
         // every gold spend counts for the running cumulative-consume activities and consume rankings
         Bag.GoldSpent += Activities.Consumed;
         // the bond partner is the marriage's while bonded, else the sample partner
@@ -153,7 +157,7 @@ public sealed class SandboxFeatures
         Faction = new SandboxFaction(server)
         {
             Bag = Bag, Gm = Gm, Servants = Servants,
-            FreshPower = (fresh, level) => Servants.FreshWholePower(level, FreshLeaderBonus(fresh), Companions.StartBonusOf(fresh)),
+            FreshPower = (fresh, level) => Servants.FreshLineUpPower(level, FreshLeaderBonus(fresh), Companions.StartBonusOf(fresh)),
         };
         WorldBoss.FactionNameOf = Faction.NameOf;
         Ranks.Factions = Faction.BoardOf;

@@ -1,9 +1,12 @@
+using Sandbox;
+
 namespace Client.Tests.ActivityRankingsAndSales;
 
 /// <summary>The road through the timed hub's ranking and flash-sale pages against the sandbox, by presses only.</summary>
 public sealed class RankingsAndSalesRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new(autoPay: true, gmForEveryone: true);
+    private readonly Login.LoginRoadFixture _f = new(autoPay: true, gmForEveryone: true, servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
+        battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
 
     public void Dispose() => _f.Dispose();
 
@@ -13,15 +16,14 @@ public sealed class RankingsAndSalesRoadTests : IDisposable
         GmConsole.Enabled = true;
         var printed = new List<string>();
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back from the rankings and sales", Print = printed.Add }) == 0, string.Join("\n", printed));
-        // the sandbox's robots by power around the player, who is found on the list with its own place and power
+        // the sandbox's strongest robots by the power they show in the arena, around the player, who is found on the list with its own place and power
         var ranking = Assert.Single(printed, static l => l.StartsWith("smoke: ranking shows ", StringComparison.Ordinal));
-        Assert.StartsWith("smoke: ranking shows 宫女小翠 战力：52000; 第1名 宫女小翠 52000,第2名 宫女小红 31000,", ranking);
-        Assert.Matches("; 我的排名：[1-4] 我的战力：[0-9]+; models [12]$", ranking);
+        Assert.Matches("^smoke: ranking shows (\\S+) 战力：([0-9]+); 第1名 \\1 \\2,第2名 尚宫秦婉 18189,第3名 司记林素 18032,第4名 司言苏绣 17490; 我的排名：1 我的战力：\\2; models [12]$", ranking);
         // the official grades by their rank names and the pay ranking's own amount
-        Assert.Contains(printed, static l => l.StartsWith("smoke: official rank shows 宫女小翠 正七品; 第1名 宫女小翠 正七品,第2名 宫女小红 正八品,", StringComparison.Ordinal));
-        Assert.Contains(printed, static l => l.StartsWith("smoke: pay rank shows 宫女小翠 充值：648; ", StringComparison.Ordinal) && l.Contains(" 我的充值：", StringComparison.Ordinal));
-        Assert.Contains(printed, static l => l.StartsWith("smoke: level rank shows 宫女小翠 等级：48; ", StringComparison.Ordinal));
-        Assert.Contains(printed, static l => l.StartsWith("smoke: consume rank shows 宫女小翠 消费：12000; ", StringComparison.Ordinal) && l.Contains(" 我的消费：0", StringComparison.Ordinal));
+        Assert.Contains(printed, static l => l.StartsWith("smoke: official rank shows 尚宫秦婉 正七品; 第1名 尚宫秦婉 正七品,第2名 司记林素 正八品,", StringComparison.Ordinal));
+        Assert.Contains(printed, static l => l.StartsWith("smoke: pay rank shows 尚宫秦婉 充值：648; ", StringComparison.Ordinal) && l.Contains(" 我的充值：", StringComparison.Ordinal));
+        Assert.Contains(printed, static l => l.StartsWith("smoke: level rank shows 尚宫秦婉 等级：30; ", StringComparison.Ordinal));
+        Assert.Contains(printed, static l => l.StartsWith("smoke: consume rank shows 尚宫秦婉 消费：12000; ", StringComparison.Ordinal) && l.Contains(" 我的消费：0", StringComparison.Ordinal));
         Assert.Contains("smoke: ranking rewards 第1名: 升星石x3,银两x5000 | 第2名: 经验丹（小）x2", printed);
         // the goods on sale counts the purchase up and the stock down; the one not yet open keeps counting to its start
         Assert.Contains(printed, static l => l.StartsWith("smoke: flash sale shows 经验丹（中） 7.5折扣： 限购：0/2 剩余：50 距结束：", StringComparison.Ordinal) && l.Contains("| 升星石 6折扣： 限购：0/1 剩余：20 距开抢：", StringComparison.Ordinal));

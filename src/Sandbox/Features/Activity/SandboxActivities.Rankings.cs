@@ -19,19 +19,27 @@ public sealed partial class SandboxActivities
     public required Func<long, uint> PostOf { get; init; }
 
     /// <summary>
-    /// The ranked robots: id, name, avatar, frame, VIP level, then the value per kind (power, level, official grade, paid, spent). The ids
-    /// and names are rows of the robot table, so the client dresses their models from the robot's own suit.
+    /// The ranked robots: the strongest rows of the robot table, so the client dresses their models from the robot's own suit.
+    /// Their name and level are the table's and their power the one they show everywhere; avatar, frame, VIP level, official
+    /// grade, paid and spent are the ranking's own. A robot the tables lack is not ranked.
     /// </summary>
-    private static readonly ImmutableArray<(ulong Id, string Name, uint Avatar, uint Frame, uint Vip, ImmutableArray<uint> Values)> Robots =
+    private static readonly ImmutableArray<(uint Id, uint Avatar, uint Frame, uint Vip, uint Post, uint Paid, uint Spent)> Robots =
     [
-        (90001, "宫女小翠", 1, 2, 3, ImmutableArray.Create<uint>(52000, 48, 6, 648, 12000)),
-        (90101, "宫女小红", 3, 1, 1, ImmutableArray.Create<uint>(31000, 35, 4, 98, 3000)),
-        (90102, "宫女小兰", 1, 3, 0, ImmutableArray.Create<uint>(9000, 20, 2, 6, 300)),
+        (90103, 1, 2, 3, 6, 648, 12000),
+        (90104, 3, 1, 1, 4, 98, 3000),
+        (90105, 1, 3, 0, 2, 6, 300),
     ];
 
-    private static int ValueIndex(int kind) => kind switch
+    /// <summary>A robot's power as the arena and the boards show it.</summary>
+    public required Func<SandboxBattleTables.Robot, uint> RobotPower { get; init; }
+
+    private uint RobotValue(int kind, SandboxBattleTables.Robot robot, (uint Id, uint Avatar, uint Frame, uint Vip, uint Post, uint Paid, uint Spent) r) => kind switch
     {
-        CombatPowerRankKind => 0, LevelRankKind => 1, OfficialRankKind => 2, PayRankKind => 3, ConsumeRankKind => 4, _ => -1,
+        CombatPowerRankKind => RobotPower(robot),
+        LevelRankKind => robot.Level,
+        OfficialRankKind => r.Post,
+        PayRankKind => r.Paid,
+        _ => r.Spent,
     };
 
     private static MessageId? RankPair(int kind) => kind switch
@@ -58,10 +66,11 @@ public sealed partial class SandboxActivities
     /// <summary>The ranking as the server sends it: best value first, places from 1; a tie keeps the robot ahead.</summary>
     public IReadOnlyList<RankRow> RankingOf(int kind, uint activityId, RoleRecord role)
     {
-        int at = ValueIndex(kind);
-        if (at < 0) return [];
+        if (RankPair(kind) == null) return [];
         var info = _server.RoleInfo.StateOf(role.Id);
-        var rows = Robots.Select(r => (r.Id, r.Name, Value: r.Values[at], r.Avatar, r.Frame, r.Vip)).ToList();
+        var table = _server.Options.BattleTables.Robots;
+        var rows = Robots.Where(r => table.ContainsKey(r.Id))
+            .Select(r => (Id: (ulong)r.Id, table[r.Id].Name, Value: RobotValue(kind, table[r.Id], r), r.Avatar, r.Frame, r.Vip)).ToList();
         rows.Add(((ulong)role.Id, role.Name, OwnRankValue(kind, activityId, role), info.HeadPicId, info.FrameId, info.VipLevel));
         return rows.OrderByDescending(r => r.Value).Select((r, i) => new RankRow(r.Id, i + 1, r.Name, r.Value, r.Avatar, r.Frame, r.Vip)).ToArray();
     }

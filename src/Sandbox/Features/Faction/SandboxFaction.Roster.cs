@@ -140,12 +140,12 @@ public sealed partial class SandboxFaction
     private FactionMemberListMessage.Member Listed(FactionRow faction, FactionMemberRow m)
     {
         var record = _server.Roles.Find(faction.District, m.Name);
-        // the power as the role's servants give it now (a seat raised to its level has its servants' power)
+        // the line-up's power as the role's servants give it now, the figure its own screens show (a seat raised to its level has its servants' power)
         var state = record != null ? _server.RoleInfo.PowerInStep(record) : _server.RoleInfo.StateOf(m.RoleId);
         string uid = record?.Uid ?? "";
         bool online = Online(m);
         long offline = online ? 0 : m.OfflineTicks != 0 ? m.OfflineTicks : m.JoinedTicks;
-        return new FactionMemberListMessage.Member(m.Name, uid, state.HeadPicId, state.FrameId, state.Level, state.VipLevel, state.TotalPower, m.Post,
+        return new FactionMemberListMessage.Member(m.Name, uid, state.HeadPicId, state.FrameId, state.Level, state.VipLevel, state.EmbattlePower, m.Post,
             online, offline, m.Week, m.Total);
     }
 

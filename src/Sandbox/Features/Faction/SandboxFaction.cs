@@ -90,13 +90,13 @@ public sealed partial class SandboxFaction : ISandboxFeature
 
     private uint CapacityOf(FactionRow f) => Tables.Levels.GetValueOrDefault(LevelOf(f))?.Capacity ?? Tables.Levels.GetValueOrDefault(Tables.TopLevel)?.Capacity ?? 0;
 
-    /// <summary>The whole combat power a role made now for a viewer's district and sex has at a level (nothing is stored).</summary>
+    /// <summary>The line-up's combat power a role made now for a viewer's district and sex has at a level (nothing is stored).</summary>
     public Func<RoleRecord, uint, uint> FreshPower { get; init; } = static (_, _) => 0;
 
     // the members' power as the roster shows it, added up; a seeded faction's people not yet seated count at the power
     // they will have once seated beside the viewer
     private uint PowerOf(FactionRow f, RoleRecord viewer) => (uint)Math.Min(uint.MaxValue, Store.MembersOf(f.Id).Sum(m =>
-        (long)(_server.Roles.Find(f.District, m.Name) is { } r ? _server.RoleInfo.PowerInStep(r) : _server.RoleInfo.StateOf(m.RoleId)).TotalPower)
+        (long)(_server.Roles.Find(f.District, m.Name) is { } r ? _server.RoleInfo.PowerInStep(r) : _server.RoleInfo.StateOf(m.RoleId)).EmbattlePower)
         + Enumerable.Range(0, Math.Max(0, f.Bots)).Sum(i => (long)FreshPower(Seat(viewer, f, i), SeatLevel(i))));
 
     /// <summary>The viewer's district's factions as the faction board ranks them: id, name, level, the members' total power and the member count.</summary>

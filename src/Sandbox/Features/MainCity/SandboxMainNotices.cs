@@ -103,7 +103,7 @@ public sealed class SandboxMainNotices : ISandboxFeature
         bool online = SessionOf(applicant) != null;
         session.Send(MessageBody.Frame(new ApplyFriendMessage.Push(new FriendRecord(
             applicant.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), applicant.Name, state.HeadPicId, state.FrameId, state.Level,
-            state.TotalPower, state.Autograph, state.VipLevel, online, Now, false, 0, "", 9, (byte)applicant.Sex))));
+            state.EmbattlePower, state.Autograph, state.VipLevel, online, Now, false, 0, "", 9, (byte)applicant.Sex))));
         return true;
     }
 

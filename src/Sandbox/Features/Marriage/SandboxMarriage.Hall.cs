@@ -52,7 +52,7 @@ public sealed partial class SandboxMarriage
     private SeekPredestinyDataMessage.Seeker SeekerOf(RoleRecord role, MarriageState viewer, string notice, long deadline, long since)
     {
         var info = _server.RoleInfo.PowerInStep(role);
-        return new SeekPredestinyDataMessage.Seeker(role.Uid, role.Name, info.Level, info.HeadPicId, info.FrameId, info.TotalPower, (byte)role.Job,
+        return new SeekPredestinyDataMessage.Seeker(role.Uid, role.Name, info.Level, info.HeadPicId, info.FrameId, info.EmbattlePower, (byte)role.Job,
             notice, StateOf(role.Id).State, viewer.Following.Any(f => f.Uid == role.Uid), deadline, since, false);
     }
 

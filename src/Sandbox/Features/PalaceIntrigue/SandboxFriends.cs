@@ -136,7 +136,7 @@ public sealed class SandboxFriends : ISandboxFeature
         if (RoleOf(playerId, district) is not { } role) return null;
         var s = _server.RoleInfo.PowerInStep(role);
         bool live = SessionOf(playerId) != null;
-        return new FriendRecord(playerId, role.Name, s.HeadPicId, s.FrameId, s.Level, s.TotalPower, s.Autograph, s.VipLevel, live, NowMs, false, 0, "",
+        return new FriendRecord(playerId, role.Name, s.HeadPicId, s.FrameId, s.Level, s.EmbattlePower, s.Autograph, s.VipLevel, live, NowMs, false, 0, "",
             OfficialGrade(role), (byte)role.Sex);
     }
 

@@ -70,7 +70,7 @@ public sealed class SandboxPersonInfo : ISandboxFeature
         if (_server.Roles.RolesOf(playerId, viewer.District).FirstOrDefault() is not { } role) return null;
         var s = _server.RoleInfo.PowerInStep(role);
         bool online = _server.Sessions.Any(x => x.Role?.Id == role.Id);
-        return new PersonCard(role.Uid, s.FrameId, s.HeadPicId, role.Name, 0, FactionNameOf(role), s.TotalPower, intimacy, (byte)role.Job, s.Level, s.VipLevel, online,
+        return new PersonCard(role.Uid, s.FrameId, s.HeadPicId, role.Name, 0, FactionNameOf(role), s.EmbattlePower, intimacy, (byte)role.Job, s.Level, s.VipLevel, online,
             SandboxPalaceIntrigue.RoleGrade, (byte)role.Sex, 0, new ValueList<uint>(WornDecorations(role) ?? []), bond, s.Popularity, SandboxPalaceIntrigue.RoleGrade,
             new ValueList<uint>(WornSkins(role) ?? []));
     }

@@ -70,14 +70,14 @@ public sealed class SandboxServants : ISandboxFeature
     }
 
     /// <summary>
-    /// The whole combat power of a role made now and raised to <paramref name="level"/>: its starting servants with the
+    /// The line-up's combat power of a role made now and raised to <paramref name="level"/>: its starting servants with the
     /// leading role at that level, and what it would wear and its companions would add (nothing is stored).
     /// </summary>
-    public uint FreshWholePower(uint level, float[] leaderBonus, (float[] Flat, float[] Ratio) companions)
+    public uint FreshLineUpPower(uint level, float[] leaderBonus, (float[] Flat, float[] Ratio) companions)
     {
         var state = Start();
         if (state.Find(SandboxRoleInfo.LeadRoleId) is { } lead && lead.Level < level) lead.Level = level;
-        return new SandboxServantCalculator(Tables, leaderBonus, companions).WholeCombatPower(state);
+        return new SandboxServantCalculator(Tables, leaderBonus, companions).LineUpCombatPower(state);
     }
 
     public void Attach()

@@ -107,7 +107,7 @@ public sealed class RankManualSandboxTests : IDisposable
     {
         var role = _road.ServerSide.Role!;
         _road.Features.Faction.Store.Found(role.District, "听雨轩", role, SandboxFaction.LeaderPost, 0);
-        uint power = _road.Server.RoleInfo.StateOf(role.Id).TotalPower;
+        uint power = _road.Server.RoleInfo.PowerInStep(role).EmbattlePower;
         Assert.True(power > 0);
         _road.Send(() => Ranks.GetRankList(2000) != null, CmdMatchRankVersionRequestData.Instance.Writer(2000));
         // the founded faction has the role's power; the seeded ones their people's, nobody having joined them: most first
@@ -143,20 +143,24 @@ public sealed class RankManualSandboxTests : IDisposable
         // the people counted before anyone joined are counted at the power they have once seated
         long joiner = people.Single(m => m.playerName == FeatureRoad.RoleName).playerTremble;
         Assert.Equal(before, entry.FactionTotalCombatValue - joiner);
+        // the own row reads the 战力 of the own screens: the line-up's power
+        Assert.Equal(UserInfo.Instance.EmbattleCombatPower, (uint)joiner);
     }
 
+    // another role's 战力 is the one its own screens show, its line-up's power, on its friend row and its card, also after it rose while away
     [Fact]
-    public void A_friend_record_gives_another_roles_power_at_the_level_it_has_risen_to()
+    public void Another_roles_friend_row_and_card_show_its_line_ups_power_at_the_level_it_has_risen_to()
     {
-        int district = _road.ServerSide.Role!.District;
-        Assert.Equal(Wq.Engine.Net.RoleException.None, _road.Server.Roles.Create(new RoleRecord("other-uid", district, "谢知意", 2, 1, _road.Clock.GetUtcNow()), 1));
-        var other = _road.Server.Roles.RolesOf("other-uid", district).Single();
-        uint before = _road.Features.Friends.RecordOf(SandboxFriends.IdOf(other), district)!.Power;
-        // risen while away: its record shows the new level's power, not the one stored before
+        var viewer = _road.ServerSide.Role!;
+        Assert.Equal(Wq.Engine.Net.RoleException.None, _road.Server.Roles.Create(new RoleRecord("other-uid", viewer.District, "谢知意", 2, 1, _road.Clock.GetUtcNow()), 1));
+        var other = _road.Server.Roles.RolesOf("other-uid", viewer.District).Single();
+        uint before = _road.Features.Friends.RecordOf(SandboxFriends.IdOf(other), viewer.District)!.Power;
         _road.Server.RoleInfo.RaiseLevel(other, 25);
-        var record = _road.Features.Friends.RecordOf(SandboxFriends.IdOf(other), district)!;
-        Assert.True(record.Power > before, $"{before} -> {record.Power}");
-        Assert.Equal(_road.Features.Servants.PowerOf(other).Whole, record.Power);
+        var (lineUp, whole) = _road.Features.Servants.PowerOf(other);
+        Assert.True(lineUp > before && whole > lineUp, $"{before} -> {lineUp} (whole {whole})");
+        Assert.Equal(lineUp, _road.Server.RoleInfo.PowerInStep(other).EmbattlePower);
+        Assert.Equal((lineUp, lineUp), (_road.Features.Friends.RecordOf(SandboxFriends.IdOf(other), viewer.District)!.Power,
+            _road.Features.PersonInfo.CardOf(viewer, other.Uid)!.Power));
     }
 
     [Fact]

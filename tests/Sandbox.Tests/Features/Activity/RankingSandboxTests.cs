@@ -1,4 +1,5 @@
 using Client;
+using Protocol.Messages;
 using Sandbox;
 
 namespace Sandbox.Tests.Features;
@@ -6,7 +7,8 @@ namespace Sandbox.Tests.Features;
 /// <summary>The rankings' server side: robots and the role itself, best first, the role's own totals from what it paid or spent.</summary>
 public sealed class RankingSandboxTests : IDisposable
 {
-    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
+        battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
 
     public void Dispose() => _road.Dispose();
 
@@ -34,6 +36,27 @@ public sealed class RankingSandboxTests : IDisposable
         var power = _road.Server.RoleInfo.PowerInStep(_road.ServerSide.Role!);
         Assert.NotEqual(power.TotalPower, power.EmbattlePower);
         Assert.Equal(power.EmbattlePower, own.CombatPower);
+    }
+
+    // the ranked robots are the arena's: the power and level of each agree with the power and level boards
+    [Fact]
+    public void A_ranked_robot_shows_the_power_and_level_it_has_on_the_boards()
+    {
+        Data.CombatPowerRank.Clear();
+        Data.LevelRank.Clear();
+        _road.Send(() => Data.CombatPowerRank.ContainsKey(9020) && Data.LevelRank.ContainsKey(9021),
+            UpdateCombatPowerRankWriter.Writer(9020, new DialogActivityCombatPowerRank.CombatPowerRankInfo()),
+            UpdateLevelRankWriter.Writer(9021, new DialogActivityLevelRank.LevelRankInfo()));
+        var role = _road.ServerSide.Role!;
+        var powers = _road.Features.Ranks.Board(1000, UpdateRankMessage.RoleBoard, role, 0).Entries!.Select(e => e!.Role!).ToDictionary(e => e.RoleUid);
+        var levels = Data.LevelRank[9021].LevelRankList.ToDictionary(r => r.OnlyId);
+        var robots = Data.CombatPowerRank[9020].CombatPowerRankList.Where(r => r.OnlyId != (ulong)role.Id).ToList();
+        Assert.Equal([90103ul, 90104ul, 90105ul], robots.Select(r => r.OnlyId));
+        Assert.All(robots, r =>
+        {
+            var board = powers[r.OnlyId.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+            Assert.Equal((board.RoleName, board.RoleCombatValue, board.RoleLv), (r.Name, r.CombatPower, levels[r.OnlyId].Level));
+        });
     }
 
     [Fact]

@@ -199,17 +199,14 @@ public sealed class ChatInfoItem : ZRUIListViewItem
         return content.preferredWidth < 400 ? 1 : 2;
     }
 
-    public float VoiceFrameHeight => effectiveVoiceBg == null ? 0 : effectiveVoiceBg.Transform.SizeDelta.Y;
+    public float VoiceFrameHeight => ChatVoiceText.Height(effectiveVoiceBg);
 
     public Vector3 GetBubblePos(RectTransform tipPanel) => (self ? ownTipPos : otherTipPos).Position;
 
     public void ShowVoiceText(string resultStr, bool translatedSucc)
     {
-        if (!translatedSucc || effectiveVoiceBg == null || effectiveVoiceText == null) return;
+        if (!translatedSucc || ChatVoiceText.Show(effectiveVoiceBg, effectiveVoiceText, resultStr) == null) return;
         voiceText = resultStr;
-        effectiveVoiceBg.GameObject.SetActive(true);
-        effectiveVoiceText.Content = ZRHyperLinkText.Escape(resultStr);
-        effectiveVoiceBg.Transform.SizeDelta = new Vector2(effectiveVoiceText.Transform.Rect.width + 20, effectiveVoiceText.PreferredHeight + 30);
         isShowedText = true;
     }
 
