@@ -43,6 +43,7 @@ public sealed class ScreenBarrage : Component
     ];
 
     private static readonly string LongestSample = TestStrings.MaxBy(t => t.Length)!;
+    private static readonly IReadOnlyList<string> Samples = TestStrings;
 
     public static readonly ImmutableArray<BarrageColorType> TestColors = [BarrageColorType.WRITE, BarrageColorType.GREEN, BarrageColorType.PINK, BarrageColorType.RED];
 
@@ -140,6 +141,8 @@ public sealed class ScreenBarrage : Component
             _ = comment.text.Layout;
             _ = comment.text.PreferredWidth;
             comment.Transform.TweenLocalMove(Vector3.Zero, FlightSeconds).Kill();
+            // and the sample texts' glyphs, made by the window before the first flies
+            TextAhead.Ask(comment.text, Samples);
             ahead[k] = comment;
         }
         // the first made flies first
