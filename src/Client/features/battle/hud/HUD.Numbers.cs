@@ -87,8 +87,16 @@ public sealed partial class HUD
     // as many digits as a hit of up to nine figures shows, so that spelling one makes none
     private const string AheadText = "-000000000";
 
-    // what a label spells: a sign and digits
-    private static readonly string[] DigitsAhead = ["-+0123456789"];
+    // what a label spells: a sign and digits, every pair of them (the font works out each pair's spacing as it meets it)
+    private static readonly string[] DigitsAhead = [PairsOf("-+", "0123456789")];
+
+    private static string PairsOf(string signs, string digits)
+    {
+        var pairs = new System.Text.StringBuilder();
+        foreach (char a in signs + digits)
+            foreach (char b in digits) pairs.Append(a).Append(b);
+        return pairs.ToString();
+    }
     private const int LabelSize = 44, CriticalLabelSize = 54;
 
     /// <summary>Makes numbers and ribbons ahead until as many wait as a battle has in the air at once.</summary>

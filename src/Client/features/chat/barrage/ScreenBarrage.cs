@@ -147,6 +147,8 @@ public sealed class ScreenBarrage : Component
         }
         // the first made flies first
         for (int k = ahead.Length - 1; k >= 0; k--) _landed.Push(ahead[k]);
+        // and room in the drawing for all of them in the air, text and background
+        RenderList.Current.MakeRoom(tfrm, 2 * InTheAir);
     }
 
     private BarrageCommon? TakeLanded()
