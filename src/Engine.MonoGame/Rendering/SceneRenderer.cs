@@ -628,9 +628,8 @@ public sealed class SceneRenderer
             {
                 var r = runs[i];
                 cache._spans[i] = (r.Start, r.Length);
-                // the run's new text is looked up among the kept ones; the run's own glyph holder stays for it
-                var own = cache.Widths[i].Glyphs;
-                cache.Widths[i] = new TextPainter.MeasuredWidth { Glyphs = own is { Shared: false } ? own : null };
+                // the run's new text is looked up among the kept ones
+                cache.Widths[i] = default;
                 bool outside = r.Length <= 0 || r.Start < 0 || r.Start + r.Length > display.Length;
                 cache.Blank[i] = outside || display.Slice(r.Start, r.Length).IsWhiteSpace();
             }

@@ -118,4 +118,34 @@ public sealed class TaskNavigationTests : IDisposable
         Assert.Equal(global::Client.State.NONE, States.GetStateInstance().State);
         Assert.Empty(_f.Requests());
     }
+
+    [Fact]
+    public void A_second_visit_waits_for_the_first_visits_talk_so_no_late_talk_opens_after_the_player_answered()
+    {
+        var clock = ManualClientClock.Install();
+        var npc = new GameObject("npc").AddComponent<NormalNpc>();
+        npc.gcNpcInfo = new NpcInfo { Id = 20001 };
+        void Click() => ZRTaskMain.Instance.TaskUI.OnClickNpc(npc);
+        int Visits() => _f.Requests().Count(r => r == "15/12");
+
+        // the quest's walk and a press of its go, before the first talk came
+        Click();
+        Click();
+        Assert.Equal(1, Visits());
+        Menu("<t npcname=\"嬷嬷\" text=\"你来了\"><q qid=\"5002\" qtype=\"5\" name=\"散心\" re=\"5002\" status=\"255\"/></t>");
+        var talk = ZRUIHelper.Instance.GetInstance<DialogNPC>();
+        talk.Rows[0].OnClick();
+        talk.OnAcceptClick();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogNPC>());
+        // the talk came: the next click visits again
+        Click();
+        Assert.Equal(2, Visits());
+        // a visit never answered holds the next one only so long
+        clock.Advance(14_999);
+        Click();
+        Assert.Equal(2, Visits());
+        clock.Advance(1);
+        Click();
+        Assert.Equal(3, Visits());
+    }
 }

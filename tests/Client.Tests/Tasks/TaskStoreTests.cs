@@ -144,17 +144,22 @@ public sealed class TaskStoreTests : IDisposable
         Assert.Equal(rewards, ZRUIHelper.Instance.DialogVisible<DialogReward>());
     }
 
-    [Fact]
-    public void A_new_npc_visit_target_is_handled_one_second_later()
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, true)]
+    // completed by the visit and handed in at once, before the server's answer: the walk would open the talk again
+    [InlineData(2, true, false)]
+    public void A_new_npc_visit_target_is_handled_one_second_later_unless_handed_in_meanwhile(byte state, bool handIn, bool walks)
     {
         Store.AddNewTask(TaskFixture.Quest(1002));
         var navigated = new List<(TaskTargrType, ResearchType, uint)>();
         ZRTaskMain.Instance.NavMain.NavComHander.TaskExecute += (t, r, id) => navigated.Add((t, r, id));
-        TaskFixture.Receive(new CmdQuestDoingMessageData(), new QuestDoingMessage.Push(1002, 1, 1));
+        TaskFixture.Receive(new CmdQuestDoingMessageData(), new QuestDoingMessage.Push(1002, state, 1));
         _f.Step(0.9f);
         Assert.Empty(navigated);
+        if (handIn) Store.SubmitTask(Store.TryFindTask(1002)!);
         _f.Step(0.2f);
-        Assert.Equal([(TaskTargrType.NPCVISIT, ResearchType.None, 20001u)], navigated);
+        Assert.Equal(walks ? [(TaskTargrType.NPCVISIT, ResearchType.None, 20001u)] : [], navigated);
     }
 
     [Fact]

@@ -153,16 +153,18 @@ public sealed class TaskDataHander : ZREventDispatcher
             quest.TargetEvent = doing.TargetEvent;
             quest.progress = doing.progress;
             quest.nState = doing.queststatus;
+            quest.HandInSent = false;
             if (dicIngTask.TryGetValue(quest.questtype, out var list))
                 GameDebugLog.Log(string.Format(CultureInfo.InvariantCulture, "TaskID为 {0} ,类型为 {1} 的任务刷新成功!!", quest.id, CommonFunc.GetStringValue(quest.questtype)));
             else
                 GameDebugLog.LogError("此类型的任务未有创建,请检查!!");
             Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [quest]);
-            // the way to the character, unless the quest went meanwhile or its talk is already open
+            // the way to the character, unless the quest went or was handed in meanwhile or its talk is already open
             if (quest.TargetEvent?.m_enTarget == TaskTargrType.NPCVISIT)
                 UITools.Instance.WaitForSeconds(1f, () =>
                 {
-                    if (TryFindTask(quest.id) == quest && !ZRUIHelper.Instance.DialogVisible<DialogNPC>()) ZRTaskMain.Instance.NavMain.AutoHandTask(quest);
+                    if (TryFindTask(quest.id) == quest && !quest.HandInSent && !ZRUIHelper.Instance.DialogVisible<DialogNPC>())
+                        ZRTaskMain.Instance.NavMain.AutoHandTask(quest);
                 });
         }
         ZRTaskMain.Instance.OpenWait();
@@ -194,8 +196,11 @@ public sealed class TaskDataHander : ZREventDispatcher
     public void Clear() => dicIngTask.Clear();
 
     /// <summary>Sends the submit (15, 2) with the entry's type and answer.</summary>
-    public void SubmitTask(NpcTask npcTask) =>
+    public void SubmitTask(NpcTask npcTask)
+    {
+        if (TryFindTask(npcTask.m_QuestID) is { nState: emTaskState.QUESTCOMPLETED } held) held.HandInSent = true;
         ClientContext.Send(CmdSubmitTaskMessageDataRequest.Instance.Writer((byte)npcTask.m_TaskType, npcTask.m_StrRet));
+    }
 
     public void SubmitTask(stQuestInfo questInfo) => SubmitTask(questInfo.id, questInfo.questtype);
 

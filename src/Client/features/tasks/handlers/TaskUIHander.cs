@@ -14,15 +14,40 @@ public sealed class TaskUIHander
     /// <summary>The NPC whose conversation is open (set by the NPC as it sends its visit).</summary>
     public Npc? DialogNpc;
 
-    /// <summary>A click on an NPC: remembered; an NPC shown in the scene sends its visit and the dialogue state begins.</summary>
+    /// <summary>How long a visit's talk is waited for before another visit to that character is sent again (ms).</summary>
+    public const long TalkAnswerWaitMs = 15_000;
+
+    private uint _talkAwaited;
+    private long _talkAskedAt;
+
+    /// <summary>
+    /// A click on an NPC: remembered; an NPC shown in the scene sends its visit and the dialogue state begins.
+    /// While a visit to that character waits for its talk, no second one is sent: its talk would open
+    /// again after the player answered the first.
+    /// </summary>
     public void OnClickNpc(Npc npc)
     {
         ClickNpc = npc;
         if (npc == null || npc.GameObject == null || !npc.GameObject.ActiveSelf) return;
+        long now = ClientContext.Current.Clock.StopwatchMilliseconds();
+        if (npc.gcNpcInfo is { } row)
+        {
+            if (row.Id == _talkAwaited && now - _talkAskedAt < TalkAnswerWaitMs) return;
+            (_talkAwaited, _talkAskedAt) = (row.Id, now);
+        }
         npc.SendVisitSessage();
         var states = ZRTaskMain.Instance.StateHander;
         states.SetState(states.Dialog);
     }
+
+    /// <summary>A character's talk (its menu) came: the next visit to it is sent again.</summary>
+    public void TalkArrived(uint npcId)
+    {
+        if (npcId == _talkAwaited) _talkAwaited = 0;
+    }
+
+    /// <summary>Forgets the visit waiting for its talk (a new session).</summary>
+    public void ForgetVisit() => _talkAwaited = 0;
 
     /// <summary>Fills the reward pop-up with a finished quest's rewards (nothing for none).</summary>
     public void StartDisPlayRewards(List<TaskReward> lstReward)

@@ -81,6 +81,7 @@ public sealed class ZRTaskMain : SingletonTemplate<ZRTaskMain>
     {
         Data.Clear();
         StateHander.Reset();
+        TaskUI.ForgetVisit();
         m_queTaskEvent.Clear();
         m_bIsWait = true;
     }

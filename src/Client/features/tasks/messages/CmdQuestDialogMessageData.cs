@@ -19,6 +19,7 @@ public sealed class CmdQuestDialogMessageData : ResponseToLs
         var push = QuestDialogMessage.Push.Read(reader);
         var message = new CmdQuestDialogMessageData { npcId = push.NpcId, menuArr = push.Menu };
         (npcId, menuArr) = (message.npcId, message.menuArr);
+        ZRTaskMain.Instance.TaskUI.TalkArrived(push.NpcId);
         ZRTaskMain.Instance.Apply("15/6", () => ZRTaskMain.Instance.StateHander.Dialog.StartDialog(message));
     }
 }

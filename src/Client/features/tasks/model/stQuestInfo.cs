@@ -28,6 +28,9 @@ public sealed class stQuestInfo
     public uint iconId;
     public uint openLv;
 
+    /// <summary>The completed quest's hand-in was sent and the server has not answered it yet.</summary>
+    public bool HandInSent;
+
     /// <summary>An ordinary quest: id, state, progress; the rest from its task row.</summary>
     public void Read(AbstractBinaryMsgReader reader) => Fill(reader.ReadUint32(), (emTaskState)reader.ReadUint8(), reader.ReadInt32());
 
