@@ -188,7 +188,6 @@ public sealed class TextPainter
             _runs.Touch(kept);
             return;
         }
-        _runs.SeenBefore(hi, text);
         var run = _runs.Take(hi, text);
         _runs.Touch(run);
         RunsRasterised++;

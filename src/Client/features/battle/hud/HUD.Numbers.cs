@@ -88,7 +88,7 @@ public sealed partial class HUD
     private const string AheadText = "-000000000";
 
     // what a label spells: a sign and digits, every pair of them (the font works out each pair's spacing as it meets it)
-    private static readonly string[] DigitsAhead = [PairsOf("-+", "0123456789")];
+    private static readonly IReadOnlyList<string> DigitsAhead = [PairsOf("-+", "0123456789")];
 
     private static string PairsOf(string signs, string digits)
     {
