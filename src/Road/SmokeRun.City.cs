@@ -41,7 +41,7 @@ public static partial class SmokeRun
             foreach (var step in WalkTalkQuest()) yield return step; if (_failure != null || _talkStop) yield break;
             foreach (var _ in Reach(25, null, LeftTasks, "the main screen after the quest's screen")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(26, OpenCourtAndMoveMap(), CourtMapMoved, "the court map from its entrance, turned by the wheel and dragged back")) yield return _result;
+            foreach (var _ in Reach(26, OpenCourtAndMoveMap(), CourtMapMoved, "the court map from its entrance, turned by the wheel and dragged back, the chat strip in its own place")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             if (PlateUnderStrip() is { } covered) { _failure = covered; yield return Fail(); yield break; }
             if (options.StopAtStep == Steps[26]) { yield return 0; yield break; }
@@ -124,6 +124,11 @@ public static partial class SmokeRun
         }
 
         private bool CourtMapMoved() => ZRUIHelper.Instance.DialogVisible<DialogCourt>() && !_hands.Busy
-            && _mapWheeledTo == _mapOpenedAt + 2 * DialogCourt.WheelStep && ZRUIHelper.Instance.GetInstance<DialogCourt>().MapX < _mapWheeledTo - 200;
+            && _mapWheeledTo == _mapOpenedAt + 2 * DialogCourt.WheelStep && ZRUIHelper.Instance.GetInstance<DialogCourt>().MapX < _mapWheeledTo - 200
+            && StripAtHome();
+
+        /// <summary>The chat strip taken back from the main screen's holder stands where its own template puts it: 40 in from the left, 13 up.</summary>
+        private static bool StripAtHome() => ZRUIHelper.Instance.GetInstance<DialogChatChannel>().channelPanel.WorldRect is var r
+            && MathF.Abs(r.xMin - 40f) < 0.5f && MathF.Abs(r.yMin - 13f) < 0.5f;
     }
 }

@@ -6,16 +6,17 @@ namespace Engine.MonoGame;
 /// <summary>
 /// The glyph runs of the texts drawn lately, found by face and text: a text drawn again, by any run,
 /// replays the glyphs drawn the first time. <see cref="Capacity"/> runs are made at the start, each with
-/// room for a short text; a new text takes over the run drawn least lately, with its arrays.
+/// room for a short text; a new text takes over, with its arrays, the run with the least room that fits
+/// among those not drawn lately (the least lately drawn of those), else the run drawn least lately
+/// (its arrays grown for the text): long texts keep the runs grown for them.
 /// </summary>
 internal sealed class GlyphRuns
 {
     public const int Capacity = 512;
-    private const int GlyphsAhead = 8;
+    private const int GlyphsAhead = 16;
 
-    /// <summary>Texts met (by face and text), up to this many: a text met again is kept.</summary>
-    public const int SeenCapacity = 8192;
-    private readonly HashSet<long> _seen = new(SeenCapacity);
+    /// <summary>Draws of runs since a run's own last draw before it counts as not drawn lately.</summary>
+    private const long Rest = Capacity / 2;
 
     private readonly HashSet<TextPainter.GlyphRun> _set = new(Capacity, new Same());
     private readonly HashSet<TextPainter.GlyphRun>.AlternateLookup<Probe> _find;
@@ -25,28 +26,16 @@ internal sealed class GlyphRuns
     public GlyphRuns()
     {
         _find = _set.GetAlternateLookup<Probe>();
-        for (int i = 0; i < Capacity; i++) _all[i] = new TextPainter.GlyphRun(GlyphsAhead) { Shared = true };
+        for (int i = 0; i < Capacity; i++) _all[i] = new TextPainter.GlyphRun(GlyphsAhead);
     }
 
     public TextPainter.GlyphRun? Find(DynamicSpriteFont font, ReadOnlySpan<char> text) =>
         _find.TryGetValue(new Probe(font, text), out var run) ? run : null;
 
-    /// <summary>Whether the text was met before in this face (a hash's clash counts as met); it is noted as met.</summary>
-    public bool SeenBefore(DynamicSpriteFont font, ReadOnlySpan<char> text)
-    {
-        long key = (long)RuntimeHelpers.GetHashCode(font) << 32 | (uint)string.GetHashCode(text);
-        if (_seen.Contains(key)) return true;
-        // forgotten all at once when full: a text met then counts as new once more
-        if (_seen.Count >= SeenCapacity) _seen.Clear();
-        _seen.Add(key);
-        return false;
-    }
-
-    /// <summary>A run for a text not kept yet, without glyphs: a new one, or the one drawn least lately.</summary>
+    /// <summary>A run for a text not kept yet, without glyphs.</summary>
     public TextPainter.GlyphRun Take(DynamicSpriteFont font, ReadOnlySpan<char> text)
     {
-        // one never used yet, or the one drawn least lately
-        var run = Oldest();
+        var run = Free(text.Length);
         _set.Remove(run);
         run.Become(font, text, Hash(font, text));
         _set.Add(run);
@@ -55,12 +44,18 @@ internal sealed class GlyphRuns
 
     public void Touch(TextPainter.GlyphRun run) => run.Used = ++_clock;
 
-    private TextPainter.GlyphRun Oldest()
+    private TextPainter.GlyphRun Free(int length)
     {
         var oldest = _all[0];
-        for (int i = 1; i < Capacity; i++)
-            if (_all[i].Used < oldest.Used) oldest = _all[i];
-        return oldest;
+        TextPainter.GlyphRun? fit = null;
+        for (int i = 0; i < Capacity; i++)
+        {
+            var run = _all[i];
+            if (run.Used < oldest.Used) oldest = run;
+            if (run.Room < length || _clock - run.Used < Rest) continue;
+            if (fit == null || run.Room < fit.Room || run.Room == fit.Room && run.Used < fit.Used) fit = run;
+        }
+        return fit ?? oldest;
     }
 
     private static int Hash(DynamicSpriteFont font, ReadOnlySpan<char> text) =>

@@ -511,6 +511,7 @@ public sealed class SceneRenderer
     {
         var flipped = s_flipY * toScreen;
         float alpha = item.Color.a;
+        float sizeScale = item.Graphic is Text text ? SizeScale(text) : 1f;
 
         if (outline != null)
         {
@@ -525,15 +526,24 @@ public sealed class SceneRenderer
                 {
                     // local y is up; the painter's space is y down
                     var shifted = Matrix3x2.CreateTranslation(sx * d.X, -sy * d.Y) * flipped;
-                    DrawRuns(layout, cuts, shifted, pc, default, 0f, false);
+                    DrawRuns(layout, cuts, shifted, pc, default, 0f, false, sizeScale);
                 }
             }
         }
-        DrawRuns(layout, cuts, flipped, null, item.Color, alpha, grey);
+        DrawRuns(layout, cuts, flipped, null, item.Color, alpha, grey, sizeScale);
+    }
+
+    /// <summary>How many times the size the text is drawn at its glyphs are made smaller: its moving scale's (<see cref="Text.ScaledBy"/>).</summary>
+    private static float SizeScale(Text text)
+    {
+        if (text.ScaledBy is not { } by || by.GameObject.IsDestroyed) return 1f;
+        var s = by.LocalScale;
+        float k = MathF.Sqrt(MathF.Abs(s.X * s.Y));
+        return k > 1e-3f ? k : 1f;
     }
 
     /// <summary>Draws every run in <paramref name="fixedColour"/>, or in its own colour (tag or text colour).</summary>
-    private void DrawRuns(TextLayout layout, RunCuts cuts, in Matrix3x2 flipped, XColor? fixedColour, Color own, float alpha, bool grey)
+    private void DrawRuns(TextLayout layout, RunCuts cuts, in Matrix3x2 flipped, XColor? fixedColour, Color own, float alpha, bool grey, float sizeScale)
     {
         var runs = layout.Runs;
         var display = layout.Display;
@@ -549,7 +559,7 @@ public sealed class SceneRenderer
                 c = Premultiply(grey ? Desaturate(rc) : rc);
             }
             if (c.A == 0) continue;
-            Painter.DrawRun(display, run.Start, run.Length, layout.Font, layout.FontSize, flipped, run.X, -run.Top, run.Width, c, ref cuts.Widths[i]);
+            Painter.DrawRun(display, run.Start, run.Length, layout.Font, layout.FontSize, flipped, run.X, -run.Top, run.Width, c, ref cuts.Widths[i], sizeScale);
         }
     }
 
@@ -593,9 +603,8 @@ public sealed class SceneRenderer
             {
                 var r = runs[i];
                 cache._spans[i] = (r.Start, r.Length);
-                // the run's new text is looked up among the kept ones; the run's own glyph holder stays for it
-                var own = cache.Widths[i].Glyphs;
-                cache.Widths[i] = new TextPainter.MeasuredWidth { Glyphs = own is { Shared: false } ? own : null };
+                // the run's new text is looked up among the kept ones
+                cache.Widths[i] = default;
                 bool outside = r.Length <= 0 || r.Start < 0 || r.Start + r.Length > display.Length;
                 cache.Blank[i] = outside || display.Slice(r.Start, r.Length).IsWhiteSpace();
             }

@@ -34,7 +34,7 @@ public sealed class TextPainter
     {
         if (string.IsNullOrEmpty(text)) return;
         var measured = new MeasuredWidth();
-        Draw(text, 0, text.Length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured, kept: false);
+        Draw(text, 0, text.Length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured);
     }
 
     /// <summary>
@@ -53,11 +53,10 @@ public sealed class TextPainter
 
     /// <summary>
     /// The glyph quads of one text in one face and size, in the font's own space, as the font drew them, and
-    /// the text's width: kept for every run to replay (<see cref="Shared"/>), or one run's own.
+    /// the text's width, kept for every run to replay.
     /// </summary>
     internal sealed class GlyphRun
     {
-        public bool Shared;
         public DynamicSpriteFont? Font;
         public char[] Chars;
         public int Length;
@@ -80,16 +79,19 @@ public sealed class TextPainter
 
         public ReadOnlySpan<char> Text => Chars.AsSpan(0, Length);
 
-        /// <summary>Becomes the run of another text: its arrays are kept, its glyphs cleared.</summary>
+        /// <summary>The longest text it holds without growing (about a glyph a character).</summary>
+        public int Room => Math.Min(Chars.Length, Textures.Length);
+
+        /// <summary>Becomes the run of another text: its arrays are kept (grown to a power of two when short), its glyphs cleared.</summary>
         public void Become(DynamicSpriteFont font, ReadOnlySpan<char> text, int hash)
         {
             Font = font;
-            if (Chars.Length < text.Length) Chars = new char[Math.Max(text.Length, Chars.Length * 2)];
-            // about a glyph a character
+            int room = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)text.Length);
+            if (Chars.Length < text.Length) Chars = new char[room];
             if (Textures.Length < text.Length)
             {
-                Textures = new XTexture2D[text.Length];
-                Corners = new VertexPositionColorTexture[text.Length * 4];
+                Textures = new XTexture2D[room];
+                Corners = new VertexPositionColorTexture[room * 4];
             }
             text.CopyTo(Chars);
             Length = text.Length;
@@ -119,26 +121,24 @@ public sealed class TextPainter
     /// <summary>Runs whose text was measured and drawn by the font library (not found among those drawn before), since the start.</summary>
     public long RunsRasterised { get; private set; }
 
-    // the glyphs of a run drawn without a kept slot
-    private readonly GlyphRun _scratch = new();
-
     /// <summary>
     /// Draws the part of <paramref name="text"/> from <paramref name="start"/> on. Its glyphs and width at the
     /// drawn size are those <paramref name="measured"/> holds, else those of the same text kept in this face and
-    /// size, else measured and drawn now: kept for every run when the text was met before (it comes back, as a
-    /// comment flown again does), else into the run's own glyphs (a text met once, a clock's next second).
+    /// size, else measured and drawn now into a kept run (taken over from a text not drawn lately), so that a
+    /// text met for the first time, a clock's next second, allocates nothing of ours.
     /// </summary>
+    /// <param name="sizeScale">How many times smaller than drawn its glyphs are made (a scale that moves, drawn from the size at one).</param>
     public void DrawRun(ReadOnlySpan<char> text, int start, int length, Font? font, int fontSize, in Matrix3x2 toTarget,
-        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured) =>
-        Draw(text, start, length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured, kept: true);
+        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured, float sizeScale = 1f) =>
+        Draw(text, start, length, font, fontSize, toTarget, x, lineTop, width, premultiplied, ref measured, sizeScale);
 
     private void Draw(ReadOnlySpan<char> text, int start, int length, Font? font, int fontSize, in Matrix3x2 toTarget,
-        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured, bool kept)
+        float x, float lineTop, float? width, XColor premultiplied, ref MeasuredWidth measured, float sizeScale = 1f)
     {
         if (length <= 0 || fontSize <= 0 || premultiplied.A == 0 && premultiplied.R == 0 && premultiplied.G == 0 && premultiplied.B == 0) return;
         float scale = MathF.Sqrt(MathF.Abs(toTarget.GetDeterminant()));
         if (scale <= 1e-4f) return;
-        float raster = Math.Clamp(MathF.Round(fontSize * scale), 1f, 400f);
+        float raster = Math.Clamp(MathF.Round(fontSize * scale / sizeScale), 1f, 400f);
         var hi = _fonts.Get(font, raster);
         var glyphs = measured.Glyphs;
         if (measured.Raster != raster || glyphs == null || glyphs.Generation != measured.Generation || !ReferenceEquals(glyphs.Font, hi))
@@ -147,12 +147,7 @@ public sealed class TextPainter
             var found = _runs.Find(hi, part);
             if (found == null)
             {
-                if (_runs.SeenBefore(hi, part)) found = _runs.Take(hi, part);
-                else
-                {
-                    found = !kept ? _scratch : glyphs is { Shared: false } own ? own : new GlyphRun();
-                    found.Become(hi, part, 0);
-                }
+                found = _runs.Take(hi, part);
                 RunsRasterised++;
                 found.Width = hi.MeasureString(_measure.Clear().Append(part)).X;
                 found.Colour = premultiplied;
@@ -166,7 +161,7 @@ public sealed class TextPainter
             measured.Raster = raster;
             measured.Width = glyphs.Width;
         }
-        if (glyphs.Shared) _runs.Touch(glyphs);
+        _runs.Touch(glyphs);
         float hiWidth = measured.Width;
         float layoutWidth = width ?? _fonts.MeasureWidth(text.Slice(start, length), font, fontSize);
         float ky = fontSize / raster;

@@ -234,15 +234,42 @@ public sealed class Armature : Component
     /// when a finite count was asked for.
     /// </summary>
     private HashSet<string>? _missing;
+    // the warnings of animations it lacks, made ahead by ReadyMissingWarnings
+    private Dictionary<string, string>? _warnings;
+
+    private HashSet<string> MissingAsked => ArmatureData?.MissingAsked ?? (_missing ??= new HashSet<string>(StringComparer.Ordinal));
+
+    private string MissingWarning(string animation) => $"armature '{ArmatureName}': no animation '{animation}'";
+
+    /// <summary>
+    /// Makes ahead the warning line of each of <paramref name="animations"/> it lacks, so that the first play of one
+    /// logs without making its text. Nothing is logged until one of them is played.
+    /// </summary>
+    public void ReadyMissingWarnings(params ReadOnlySpan<string> animations)
+    {
+        int missing = 0;
+        foreach (var animation in animations)
+        {
+            if (HasAnimation(animation) && Data is not { IsDisposed: true }) continue;
+            _warnings ??= new Dictionary<string, string>(StringComparer.Ordinal);
+            if (_warnings.TryAdd(animation, MissingWarning(animation))) missing++;
+        }
+        if (missing == 0) return;
+        var asked = MissingAsked;
+        asked.EnsureCapacity(asked.Count + missing);
+        Debug.MakeRoomForOnce(missing);
+    }
 
     public void Play(string animation, int playTimes = -1)
     {
         if (ArmatureData == null || Data is { IsDisposed: true } || !ArmatureData.Animations.TryGetValue(animation, out var anim))
         {
-            // the warning's texts are made only the first time an armature of this data (or this armature) misses the animation
-            var asked = ArmatureData?.MissingAsked ?? (_missing ??= new HashSet<string>(StringComparer.Ordinal));
-            if (asked.Add(animation))
-                Debug.LogWarningOnce("armature animation " + ArmatureName + "/" + animation, $"armature '{ArmatureName}': no animation '{animation}'");
+            // warned only the first time an armature of this data (or this armature) misses the animation
+            if (MissingAsked.Add(animation))
+            {
+                string line = _warnings != null && _warnings.TryGetValue(animation, out var made) ? made : MissingWarning(animation);
+                Debug.LogWarningOnce(line, line);
+            }
             IsPlaying = false;
             _anim = null;
             _completePending = playTimes > 0;

@@ -32,17 +32,40 @@ public static class Debug
         if (FirstTime(key)) Write(message, LogKind.Error);
     }
 
+    /// <summary>Room for <paramref name="keys"/> more once-lines, so that writing them adds to no table.</summary>
+    public static void MakeRoomForOnce(int keys)
+    {
+        lock (s_once) s_once.EnsureCapacity(s_once.Count + keys);
+    }
+
     private static bool FirstTime(string key)
     {
         lock (s_once) return s_once.Add(key);
     }
+
+    private static string KindName(LogKind kind) => kind switch
+    {
+        LogKind.Error => "Error",
+        LogKind.Assert => "Assert",
+        LogKind.Warning => "Warning",
+        LogKind.Log => "Log",
+        LogKind.Exception => "Exception",
+        _ => kind.ToString(),
+    };
 
     private static void Write(string message, LogKind kind)
     {
         if (ConsoleEnabled && kind <= MinimumKindToConsole)
         {
             var w = kind <= LogKind.Warning ? Console.Error : Console.Out;
-            w.WriteLine($"[{kind}] {message}");
+            // in parts, making no line: the console's writer is synchronised on itself
+            lock (w)
+            {
+                w.Write('[');
+                w.Write(KindName(kind));
+                w.Write("] ");
+                w.WriteLine(message);
+            }
         }
         var handler = LogMessageReceived;
         if (handler == null) return;

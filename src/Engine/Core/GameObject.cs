@@ -230,7 +230,8 @@ public sealed class GameObject
     public void SetLayerRecursively(int layer)
     {
         Layer = layer;
-        foreach (var ch in Transform.Children) ch.GameObject.SetLayerRecursively(layer);
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++) t.GetChild(i).GameObject.SetLayerRecursively(layer);
     }
 
     // ---- lookup, copy, destroy ----

@@ -38,7 +38,8 @@ public sealed class ParticleSystem : Component
     private Particle[] _particles = new Particle[16];
     private int _count;
     private float _emitCarry;
-    private Random _random = new(1);
+    // the scatter's dice, seeded again at each play: a play scatters as the one before it did
+    private ulong _dice = 1;
 
     [Authored] public float Duration { get; set; } = 1f;
     [Authored] public bool Loop { get; set; } = true;
@@ -107,14 +108,31 @@ public sealed class ParticleSystem : Component
     /// <summary>Starts from the beginning; with <paramref name="withChildren"/> also every system below.</summary>
     public void Play(bool withChildren = true)
     {
-        foreach (var p in Targets(withChildren))
+        if (!withChildren)
         {
-            p.IsPlaying = true;
-            p.Time = 0;
-            p._emitCarry = 0;
-            p._random = new Random(p.RandomSeed);
-            p.MakeRoom();
+            PlaySelf();
+            return;
         }
+        foreach (var p in Targets(true)) p.PlaySelf();
+    }
+
+    private void PlaySelf()
+    {
+        IsPlaying = true;
+        Time = 0;
+        _emitCarry = 0;
+        _dice = (ulong)(uint)RandomSeed;
+        MakeRoom();
+    }
+
+    /// <summary>The next number of the dice, in [0, 1).</summary>
+    private double NextDouble()
+    {
+        ulong z = _dice += 0x9E3779B97F4A7C15UL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        z ^= z >> 31;
+        return (z >> 11) * (1.0 / (1UL << 53));
     }
 
     // as many particles as the play keeps alive at once, and their quads, made when it starts
@@ -216,16 +234,16 @@ public sealed class ParticleSystem : Component
         if (_particles.Length < _count + count) Array.Resize(ref _particles, Math.Max(_particles.Length * 2, _count + count));
         for (int i = 0; i < count; i++)
         {
-            float angle = (Direction + (float)(_random.NextDouble() - 0.5) * Spread) * MathF.PI / 180f;
+            float angle = (Direction + (float)(NextDouble() - 0.5) * Spread) * MathF.PI / 180f;
             var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var at = Vector2.Zero;
             if (ShapeRadius > 0)
             {
-                float r = ShapeRadius * MathF.Sqrt((float)_random.NextDouble());
-                float a = (float)_random.NextDouble() * MathF.Tau;
+                float r = ShapeRadius * MathF.Sqrt((float)NextDouble());
+                float a = (float)NextDouble() * MathF.Tau;
                 at = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
             }
-            var velocity = dir * (StartSpeed * (1f - Math.Clamp(SpeedVariation, 0f, 1f) * (float)_random.NextDouble()));
+            var velocity = dir * (StartSpeed * (1f - Math.Clamp(SpeedVariation, 0f, 1f) * (float)NextDouble()));
             if (SimulationSpace == ParticleSimulationSpace.World)
             {
                 at = Transform.TransformPoint(at);

@@ -67,12 +67,37 @@ public sealed class AchievementScreenTests : IDisposable
         var screen = Screen(Record(1, emTaskState.QUESTDOING));
         screen.UpdateOverviewAchievementList(AchievementShowType.ALL);
         var row = screen.OverviewRows.Single(r => r.Prop_AchievementData!.Id == 1);
-        var word = row.GameObject.GetComponentsInChildren<Image>().Single(i => i.ArtText is { Length: > 0 });
-        // the nearest opaque picture that is drawn around the word; past the row's icon, the row's cream backdrop
-        Color ground = row.GameObject.Transform.Find("Bg")!.GameObject.GetComponent<Image>()!.Color;
-        for (var t = word.Transform.Parent; t != null && t != row.Transform; t = t.Parent)
-            if (t.GameObject.GetComponent<Image>() is { } plate && plate.Color.a >= 0.99f && !MissingArtLook.IsMissing(plate)) { ground = plate.Color; break; }
-        Assert.True(ScreenCheck.Contrast(word.Color, ground) >= 3f, $"{word.Color} on {ground}");
+        // past the row's icon, the row's cream backdrop
+        AssertWordReads(row.GameObject, row.GameObject.Transform.Find("Bg")!.GameObject.GetComponent<Image>()!.Color);
+    }
+
+    [Fact]
+    public void The_point_strip_s_and_the_reward_panel_s_currency_rewards_read_their_names()
+    {
+        AchievementTitleTableManager.Instance.Load("achievement_chenghao_data", Encoding.UTF8.GetBytes(
+            "任务编号,成就点,称号编号,性别1,奖励1,数量1,性别2,奖励2,数量2\n1,100,0,1,500001,5,2,500001,6\n"));
+        UserInfo.Instance.Gender = emSexType.Female;
+        var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED));
+        _data.NotifyDeliverPointRewardRecord([new() { Id = 1 }]);
+        AssertWordReads(Assert.Single(screen.PointRows).GameObject, null);
+        screen.OnRewardClick();
+        AssertWordReads(screen.GameObject.Transform.FindDeep("OwnRewardList")!.GameObject.GetComponentsInChildren<DialogAchievement.RewardItem>().Single(r => r.GameObject.ActiveSelf).GameObject, null);
+    }
+
+    /// <summary>
+    /// The currency word under <paramref name="row"/> is drawn at full strength and contrasts with the nearest opaque picture
+    /// drawn around it (a missing frame is see-through), else with <paramref name="backdrop"/>, else the dark strip it lies on.
+    /// </summary>
+    private static void AssertWordReads(GameObject row, Color? backdrop)
+    {
+        var word = row.GetComponentsInChildren<Image>().Single(i => i.ArtText is { Length: > 0 });
+        Assert.Equal("银两", word.ArtText);
+        Assert.True(word.Color.a >= 0.99f, $"the word is drawn at {word.Color}");
+        Color? ground = null;
+        for (var t = word.Transform.Parent; t != null && ground == null; t = t.Parent)
+            if (t.GameObject.GetComponent<Image>() is { } plate && plate.Color.a >= 0.99f && !MissingArtLook.IsMissing(plate)) ground = plate.Color;
+        var under = ground ?? backdrop ?? MissingArtLook.DarkBackdrop;
+        Assert.True(ScreenCheck.Contrast(word.Color, under) >= 3f, $"{word.Color} on {under}");
     }
 
     [Fact]

@@ -231,6 +231,20 @@ public sealed class RankPanelTests : IDisposable
         Assert.True(ChangeSkinSystem.Instance.GetRoleSkin(city.Id, out var kept) && !kept!.IsDestroyed);
     }
 
+    // the built-in server lists the player under its store number: found by name, the leader is the player's own model
+    [Fact]
+    public void A_leader_found_as_the_player_by_name_shows_the_players_own_model()
+    {
+        var page = OpenCombat();
+        uint next = ChangeSkinSystem.Instance.NextRoleId;
+        _sent.Clear();
+        Data.UpdateCombatPowerRank(new UpdateCombatPowerRankData { ActivityId = 9020, CombatPowerRankList = { Row(5, 1, "静如", 27238), Row(90103, 2, "尚宫秦婉", 18189) } });
+        Assert.Equal(("静如", "1"), (page.nameTxt.Content, page.myRankTxt.Content));
+        Assert.Equal(next, ChangeSkinSystem.Instance.NextRoleId);
+        Assert.Single(page.Models);
+        Assert.Empty(_sent.Readers);
+    }
+
     public static TheoryData<string, string> OfficialTexts => new()
     {
         // text, tiers as "ids=counts" per place

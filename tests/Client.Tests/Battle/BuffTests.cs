@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Protocol.Messages;
+using Wq.Engine.Net;
 
 namespace Client.Tests.Battle;
 
@@ -27,7 +28,7 @@ public sealed class BuffTests : IDisposable
             "状态编号,状态类型,持续回合,buff特效,buff大小,buff坐标,特效帧数/每秒\n" +
             "30001,1,3,777,2,\"5,40\",8\n20002,1,0,777,1,,\n20015,1,0,777,1,,\n20009,64,0,777,1,,\n20004,64,0,777,1,,\n20011,64,2,777,1,,\n" +
             "20013,64,2,777,1,,\n20001,16,0,777,1,,\n40001,16,0,777,1,,\n20003,16,0,777,1,,\n30002,16,2,,1,,\n30010,4,2,777,1,\"1\",\n30011,8,2,777,1,\"1,2,3\",\n" +
-            "30012,2,2,777,1,,\n30013,99,2,777,1,,\n"));
+            "30012,2,2,777,1,,\n30013,99,2,777,1,,\n30020,32,2,777,1,,\n"));
     }
 
     public void Dispose() => _f.Dispose();
@@ -102,8 +103,10 @@ public sealed class BuffTests : IDisposable
         Assert.False(effect.GameObject.ActiveSelf); // back in the pool
         Assert.False(buff.Animation.Sprite.isPlaying);
         _f.Host.Step();
-        Assert.Null(effect.GameObject.GetComponent<BuffWork>());
-        Assert.Null(effect.Find(BuffActionState.PlaceholderName)); // the pooled object goes back plain
+        Assert.Null(effect.GameObject.GetComponent<BuffWork>()!.Gain);
+        // the pooled object goes back plain: its label hidden, untinted
+        Assert.False(effect.Find(BuffActionState.PlaceholderName)!.GameObject.ActiveSelf);
+        Assert.Equal(Color.White, effect.GameObject.GetComponent<Image>()!.Color);
         Assert.Single(Worked);
     }
 
@@ -218,6 +221,57 @@ public sealed class BuffTests : IDisposable
         visual.BuffInfo.Clear();
         Assert.Empty(visual.BuffInfo.dicBuff);
         visual.BuffInfo.Clear();
+    }
+
+    /// <summary>A server message's body, read again and again by one reader.</summary>
+    private sealed class Replayed<T>(Wq.ClientLib.ResponseToLs handler, T body) where T : IMessageBody<T>
+    {
+        private readonly byte[] _frame = MessageBody.Frame(body).Data.ToArray();
+        private static readonly BinaryMsgReader s_reader = new();
+
+        public void Deliver()
+        {
+            var h = FrameHeader.Parse(_frame);
+            s_reader.Reset(h.BigId, h.SmallId, h.Type, _frame, FrameFormat.HeaderSize, _frame.Length - FrameFormat.HeaderSize);
+            handler.DoLogic(null!, s_reader);
+        }
+    }
+
+    [Fact]
+    public void Buffs_added_worked_counted_and_removed_round_after_round_allocate_nothing_after_the_first_round()
+    {
+        // the bearer's role, whose stats a shield's end applies the buffs to
+        RoleTableManager.Instance.Load("monster_data", "怪物编号,怪物名称,原型编号\n300001,甲,1001\n"u8.ToArray());
+        RoleProtoTableManager.Instance.Load("monster_prototype_data", "怪物编号,怪物名称\n1001,甲\n"u8.ToArray());
+        var (unit, visual, _) = Bearer(1, hp: 1000);
+        // the figures and numbers are the display's (counted with the display); the buffs alone here
+        visual.hud = null;
+        AnsweringSender.Install(static _ => { });
+        // over time (labelled, placed), special treatment, a shield, a control, an attack speed
+        uint[] ids = [30001, 20004, 40001, 30010, 30020];
+        var rounds = ids.Select(id => (
+            Added: new Replayed<BuffAddedMessage.Response>(new CmdBuffAddedMessageData(), new(1, id)),
+            Worked: new Replayed<BuffWorkedMessage.Response>(new CmdBuffWorkedMessageData(), new(1, id, -1)),
+            Removed: new Replayed<BuffRemovedMessage.Response>(new CmdBuffRemovedMessageData(), new(1, id)))).ToArray();
+        void Round()
+        {
+            foreach (var r in rounds) r.Added.Deliver();
+            foreach (var r in rounds) r.Worked.Deliver();
+            visual.BuffInfo!.ChackBuff();
+            foreach (var r in rounds) r.Removed.Deliver();
+            _f.Host.Step();
+        }
+        Round();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 4; i++) Round();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Empty(visual.BuffInfo!.dicBuff);
+        // five rounds of one wound of 1 over time
+        Assert.Equal(995, unit.Hp);
+        Assert.False(unit.IsFreezen);
     }
 
     [Fact]

@@ -153,6 +153,34 @@ public sealed class BiographyScreenTests : IDisposable
     }
 
     [Fact]
+    public void Each_tabs_cards_show_their_own_characters_name_on_a_figure_without_pictures()
+    {
+        Show(List(3, Six()));
+        Assert.Equal("传1", FigureNames(Screen.Cards[0]).Single());
+        Screen.OnEliteBiographyClick();
+        _host.StepSeconds(0.1f);
+        Assert.Equal("精九", FigureNames(Screen.Cards[0]).Single());
+    }
+
+    private static List<string> FigureNames(ListViewBiography card) =>
+        card.GameObject.GetComponentsInChildren<Armature>(true).Where(a => a.GameObject.ActiveInHierarchy).Select(a => a.FigureName ?? "").ToList();
+
+    [Fact]
+    public void A_claimed_star_reward_reads_claimed_over_its_chest()
+    {
+        var b = Biography(1, 3, 3, 3, 3);
+        b.OneReward = true;
+        Show(List(3, b));
+        Load("zhuanji_guanka_data", Encoding.UTF8.GetBytes("关卡编号,传记编号,章节编号,最大次数\n400101,1,40001,3\n400102,1,40001,3\n400103,1,40001,3\n400104,1,40001,3\n"));
+        Screen.OnBiographyClick(Screen.Cards[0], false);
+        Assert.Equal([true, false, false], Screen.Claimed);
+        var mark = Screen.GameObject.Transform.FindDeep("GetTreasureOneImg")!;
+        Assert.Equal("已领取", mark.GameObject.GetComponentsInChildren<Text>(true).Single().Content);
+        var chest = Screen.GameObject.Transform.FindDeep("TreasureOneBtn")!.WorldRect;
+        Assert.True(mark.WorldRect.Contains(chest.center) && mark.WorldRect.width >= chest.width * 0.9f, $"the mark {mark.WorldRect} over the chest {chest}");
+    }
+
+    [Fact]
     public void A_level_row_shows_its_stars_greys_when_closed_and_its_gift_claims_or_previews()
     {
         var b = Biography(1, 2, 0, 0);

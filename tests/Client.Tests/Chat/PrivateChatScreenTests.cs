@@ -211,6 +211,29 @@ public sealed class PrivateChatScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_converted_voice_text_shows_under_its_bubble_sized_to_the_text_and_kept_by_its_message()
+    {
+        var d = Open();
+        AllHeads(PrivateChatAllHeadsMessage.Successed, Head("a"));
+        Feed(new ReceiveMsgFromOther(), new PrivateChatFromOtherMessage.Push(Line("a", "m1", "") with { IsVoice = true, VoiceId = "v1", VoiceLength = 3 }));
+        var row = Assert.Single(d.chatItemList);
+        Assert.False(row.otherVoiceTextBg.GameObject.ActiveSelf);
+
+        row.ShowVoiceText("<b>今晚</b>赏月", true);
+        var size = new System.Numerics.Vector2(row.otherVoiceText.Transform.Rect.width + 20, row.otherVoiceText.PreferredHeight + 30);
+        // the player's text is escaped: a tag is drawn as it was typed, not applied
+        Assert.Equal((true, "\uFF1Cb>今晚\uFF1C/b>赏月"), (row.otherVoiceTextBg.GameObject.ActiveSelf, row.otherVoiceText.Content));
+        Assert.Equal(size, row.otherVoiceTextBg.Transform.SizeDelta);
+        Assert.Equal((size, "<b>今晚</b>赏月", true), (row.chatContent.voiceFrameSize, row.chatContent.voiceText, row.chatContent.isShowedText));
+        Assert.Equal(size.Y, row.VoiceFrameHeight);
+
+        row.HideVoiceText();
+        Assert.Equal((false, false), (row.otherVoiceTextBg.GameObject.ActiveSelf, row.chatContent.isShowedText));
+        row.ShowVoiceText("", false);
+        Assert.Equal((false, "", true, false), (row.otherVoiceTextBg.GameObject.ActiveSelf, row.chatContent.voiceText, row.chatContent.isTranslated, row.chatContent.isTranslateSucc));
+    }
+
+    [Fact]
     public void Sending_checks_contact_and_emptiness_then_masks_every_keyword_and_sends_spaces_as_they_are()
     {
         var d = Open();

@@ -60,6 +60,25 @@ public class ParticleManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_one_shot_played_again_waits_shows_and_hides_without_allocating()
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            ZRParticleSystemManager.PlayParticle(_dialogA, "UI_shot", false);
+            _host.StepSeconds(2.7f);
+        }
+        var info = ZRParticleSystemManager.PlayParticle(_dialogA, "UI_shot", false)!;
+        var go = info.ParticleGameObj!;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.StepSeconds(1f);
+        bool shown = go.ActiveSelf;
+        _host.StepSeconds(1.7f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((true, false), (shown, go.ActiveSelf));
+    }
+
+    [Fact]
     public void A_one_shot_waits_its_delay_shows_for_its_period_and_hides()
     {
         var info = ZRParticleSystemManager.PlayParticle(_dialogA, "UI_shot", false)!;

@@ -187,8 +187,12 @@ public sealed class LevelScreenTests : IDisposable
         var claimed = FirstChapter(stars: 3);
         claimed.DictionaryStorylineSectionTakeNotesStarReward[3] = true;
         Story.InformRefreshOneStorylineSection(claimed);
-        Assert.True(area.FindDeep("ClearWithReceivedChapterAwardImg2")!.GameObject.ActiveSelf);
+        var received = area.FindDeep("ClearWithReceivedChapterAwardImg2")!.GameObject;
+        Assert.True(received.ActiveSelf);
         Assert.False(area.FindDeep("ClearanceChapterAwardRedDot2")!.GameObject.ActiveSelf);
+        // a claimed chest reads so; out of reach it is only a box
+        Assert.Equal("已领取", received.GetComponentsInChildren<Text>(true).Single().Content);
+        Assert.Empty(area.FindDeep("NotClearChapterAwardImg1")!.GameObject.GetComponentsInChildren<Text>(true));
     }
 
     [Fact]

@@ -18,7 +18,8 @@ public sealed class TaskRoadTests : IDisposable
         // the 17 starting quests and the 2 activity quests of the sandbox's welfare activity
         Assert.Contains("smoke: quests 25, main line 初入宫闱", lines);
         // the talk quest's go walked to the character, whose talk showed its name and greeting
-        Assert.Contains("smoke: 周嬷嬷 says 娘娘吉祥", lines);
+        // addressed as the language table addresses the player, whatever her rank: 小主
+        Assert.Contains("smoke: 周嬷嬷 says 小主吉祥", lines);
         Assert.DoesNotContain(ZRTaskMain.Instance.Data.GetTaskList(emTaskType.LIFEEXP), q => q.id == 5002);
         Assert.Contains(ZRTaskMain.Instance.Data.GetTaskList(emTaskType.EVERYDAY), q => q.id == 2001);
     }

@@ -85,6 +85,27 @@ public class TimerTests
     }
 
     [Fact]
+    public void A_timer_disposed_and_armed_again_with_its_listener_allocates_nothing()
+    {
+        var t = new Client.Timer(100f, int.MaxValue);
+        ZREventHandler handler = OnTimer;
+        _firedAt.Capacity = 16;
+        void Cycle()
+        {
+            t.Dispose();
+            t.addEventListener(ZREventDispatchType.EVENT_TIMER, handler);
+            t.Start();
+            _host.StepFrames(4);
+        }
+        Cycle();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++) Cycle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(6, _firedAt.Count);
+        t.Dispose();
+    }
+
+    [Fact]
     public void Removed_listener_no_longer_runs()
     {
         var t = new Client.Timer(0f, int.MaxValue);

@@ -232,7 +232,7 @@ public class TopBarTests : IDisposable
         Assert.Equal(500002u, _bar.threeItem!.Id);
     }
 
-    /// <summary>No currency art ships: a slot's icon reads as its currency's name, small enough to leave its count clear; a slot given an item that is no currency reads as nothing.</summary>
+    /// <summary>No currency art ships: a slot's icon reads as its currency's name, small enough to leave its count clear; a slot given an item that is no currency reads as that item's name.</summary>
     [Fact]
     public void Without_their_art_the_slots_icons_read_as_the_currencies_names()
     {
@@ -241,10 +241,9 @@ public class TopBarTests : IDisposable
         Assert.All(new[] { _bar.oneItemImg, _bar.twoItemImg, _bar.threeItemImg }, i => Assert.Equal((true, 0.4f), (MissingArtLook.IsMissing(i), i.ArtTextShare)));
         _bar.SetMoneyType(MoneyTitlePosition.THREE, 500062, null);
         Assert.Equal("每日积分", _bar.threeItemImg.ArtText);
-        uint notCurrency = ItemTableManager.Instance.Select(static p => p.Value).First(static r => r.Type != ItemType.MONEY).Id;
-        _bar.SetMoneyType(MoneyTitlePosition.THREE, notCurrency, null);
-        Assert.Null(_bar.threeItemImg.ArtText);
-        Assert.Equal(0.8f, _bar.threeItemImg.ArtTextShare);
+        // the story screens count sweep tickets there: an item that is no currency reads as its name too
+        _bar.SetMoneyType(MoneyTitlePosition.THREE, 100103, null);
+        Assert.Equal(("扫荡券", 0.4f), (_bar.threeItemImg.ArtText, _bar.threeItemImg.ArtTextShare));
     }
 
     [Fact]

@@ -29,6 +29,8 @@ public sealed class CurrencyMarkTests : IDisposable
         { "DialogActivityFortuneCat", "UseTenMoneyImg", "元宝" },
         { "DialogActivityFortuneCat", "RewardMoneyImg", "银两" },
         { "DialogPieceStore", "ConsumeBtn", "刷新令" },
+        { "DialogBattleOver", "MoneyIcon", "银两" },
+        { "DialogBattleOver", "IconIcon", "经验" },
     };
 
     [Theory]

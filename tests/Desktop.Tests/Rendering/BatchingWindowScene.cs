@@ -65,7 +65,7 @@ public sealed class BatchingWindowScene
     private Parts? _fresh;
     private int _touchedAt = -1, _touchedFreshAt = -1;
     private long _quadsBefore;
-    public bool Done => FlightBytes >= 0;
+    public bool Done => PopBytes >= 0;
 
     /// <summary>
     /// Last, a caption shown with one text and then another, each frame (as a flying comment is flown
@@ -80,6 +80,19 @@ public sealed class BatchingWindowScene
     private long _rasterisedBefore;
     public const int FlightFrames = 6;
     public static readonly string[] FlightTexts = ["弹幕飞过 这一条", "又一条 评论飞来"];
+
+    /// <summary>
+    /// Then a panel pops as a damage label does (its scale from small past one and back, a step a frame), its
+    /// caption drawn from the caption's size at rest: the runs the font library measured and drew over those
+    /// frames, what the window's thread allocated, and how many frames were drawn.
+    /// </summary>
+    public long PopBytes { get; private set; } = -1;
+    public long PopRasterised { get; private set; } = -1;
+    public int PopFramesDrawn { get; private set; }
+    public static readonly float[] PopScales = [0.15f, 0.4f, 0.75f, 1.1f, 1.2f, 1.05f, 0.97f, 1f];
+    private int _popAt = -1;
+    private long _popBytesBefore, _popRasterisedBefore;
+
     private Parts? _touched;
     private int _flightAt = -1;
     private long _flightBytesBefore;
@@ -178,6 +191,19 @@ public sealed class BatchingWindowScene
             TouchedAfresh = w.Capture();
             _flightAt = w.FramesRun;
         }
+        if (_popAt >= 0)
+        {
+            int k = w.FramesRun - _popAt;
+            if (!w.LastFrameUnchanged) PopFramesDrawn++;
+            if (k == PopScales.Length)
+            {
+                PopBytes = GC.GetAllocatedBytesForCurrentThread() - _popBytesBefore;
+                PopRasterised = w.Renderer!.Painter.RunsRasterised - _popRasterisedBefore;
+                return;
+            }
+            Pop(k);
+            return;
+        }
         // the caption's text for the next frame: both texts drawn twice first, then the measured frames
         int flight = w.FramesRun - _flightAt;
         if (flight == 4)
@@ -190,11 +216,22 @@ public sealed class BatchingWindowScene
         {
             FlightBytes = GC.GetAllocatedBytesForCurrentThread() - _flightBytesBefore;
             FlightRasterised = w.Renderer!.Painter.RunsRasterised - _rasterisedBefore;
+            _touched!.Captions[30].ScaledBy = _touched.Panels[30].Transform;
+            _popAt = w.FramesRun;
+            _popBytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            _popRasterisedBefore = w.Renderer!.Painter.RunsRasterised;
+            Pop(0);
             return;
         }
         _touched!.Captions[0].Content = FlightTexts[flight % 2];
         // and the missing icon moves, so that its word is drawn afresh each frame
         _touched.Word.Transform.AnchoredPosition += new Vector2(flight % 2 == 0 ? 1 : -1, 0);
+    }
+
+    private void Pop(int step)
+    {
+        float s = PopScales[step];
+        _touched!.Panels[30].Transform.LocalScale = new Vector3(s, s, 1);
     }
 
     private static readonly Color TouchedFill = new(0.95f, 0.85f, 0.1f, 1f);

@@ -117,6 +117,17 @@ public sealed class BatchingWindowTests
     }
 
     [SkippableFact]
+    public void APoppingTextIsDrawnFromItsSizeAtRestAndMakesNoGlyphWhileItsScaleMoves()
+    {
+        _session.Require();
+        var scene = _session.Batching;
+        Assert.True(scene.Done, "the batching scene was not drawn");
+        Assert.Equal(8, scene.PopFramesDrawn);
+        // drawn at each scale's own size, a frame at a size not met yet measures and draws the caption anew
+        Assert.Equal((0L, 0L), (scene.PopRasterised, scene.PopBytes));
+    }
+
+    [SkippableFact]
     public void AFrameInWhichNothingChangesAllocatesNothing()
     {
         _session.Require();

@@ -148,6 +148,29 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void An_effect_shown_again_plays_as_it_did_before_without_allocating()
+    {
+        var (host, ps) = Build(p => { p.RateOverTime = 30; p.StartLifetime = 10f; p.Spread = 90f; p.SpeedVariation = 0.5f; p.StartSpeed = 40f; });
+        host.StepSeconds(0.3f);
+        var first = ps.ParticleCount;
+        var shown = new Vector2[first];
+        for (int i = 0; i < first; i++) shown[i] = ps.Particles[i].Position;
+
+        ps.GameObject.SetActive(false);
+        ps.GameObject.SetActive(true);
+        host.StepSeconds(0.3f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ps.GameObject.SetActive(false);
+        ps.GameObject.SetActive(true);
+        host.StepSeconds(0.3f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(first, ps.ParticleCount);
+        for (int i = 0; i < first; i++) Assert.Equal(shown[i], ps.Particles[i].Position);
+        Assert.True(shown.Distinct().Count() > 1, "the particles were not scattered");
+    }
+
+    [Fact]
     public void AOneShotStopsAfterDelayAndDuration_AndPlayReachesChildren()
     {
         var host = EngineHost.CreateHeadless();

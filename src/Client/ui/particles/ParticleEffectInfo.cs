@@ -19,6 +19,8 @@ public sealed class ParticleEffectInfo
     public Dictionary<ParticleSystem, ParticleScalingMode> originParticleSystemScalingModeDic = new();
     public bool IsCurrentPlay;
     public bool IsLoop;
+    // the timers' listeners, made once: a play arms them again without making new ones
+    private ZREventHandler? _onDelay, _onPeriod;
 
     public ParticleEffectInfo(string ParitcleName, GameObject? ParticleGameObj)
     {
@@ -45,10 +47,19 @@ public sealed class ParticleEffectInfo
     /// <summary>The copy exists and is not destroyed.</summary>
     public bool IsAlive => ParticleGameObj != null && !ParticleGameObj.IsDestroyed;
 
+    // a replay arms the timers it has (disposed, so stopped and empty) with the row's times
     private void CreateTimers(UIEffectTableData row)
     {
-        ParticleDelayTimer = new Timer(row.Delay * 1000f, int.MaxValue);
-        ParticleTimer = new Timer(row.ContinueTime * 1000f, int.MaxValue);
+        ParticleDelayTimer = Armed(ParticleDelayTimer, row.Delay * 1000f);
+        ParticleTimer = Armed(ParticleTimer, row.ContinueTime * 1000f);
+    }
+
+    private static Timer Armed(Timer? timer, float delay)
+    {
+        if (timer == null) return new Timer(delay, int.MaxValue);
+        timer.Delay = delay;
+        timer.RepeatCount = int.MaxValue;
+        return timer;
     }
 
     /// <summary>Counts as playing from now; a looping play shows at once, a one-shot after the row's delay.</summary>
@@ -62,7 +73,7 @@ public sealed class ParticleEffectInfo
             return;
         }
         if (ParticleDelayTimer == null) return;
-        ParticleDelayTimer.addEventListener(ZREventDispatchType.EVENT_TIMER, OnDelayTimer);
+        ParticleDelayTimer.addEventListener(ZREventDispatchType.EVENT_TIMER, _onDelay ??= OnDelayTimer);
         ParticleDelayTimer.Start();
     }
 
@@ -80,7 +91,7 @@ public sealed class ParticleEffectInfo
         ParticleTimer?.Dispose();
     }
 
-    /// <summary>New timers from the row found by name; without a row the disposed ones stay.</summary>
+    /// <summary>The timers set again from the row found by name; without a row the disposed ones stay.</summary>
     public void ResetTimer()
     {
         DisposeTimer();
@@ -107,7 +118,7 @@ public sealed class ParticleEffectInfo
         ParticleDelayTimer?.Dispose();
         SetActiveParticle(true);
         if (ParticleTimer == null) return;
-        ParticleTimer.addEventListener(ZREventDispatchType.EVENT_TIMER, OnPeriodTimer);
+        ParticleTimer.addEventListener(ZREventDispatchType.EVENT_TIMER, _onPeriod ??= OnPeriodTimer);
         ParticleTimer.Start();
     }
 

@@ -25,6 +25,9 @@ public sealed partial class DialogPublicUI
         }
         text.Content = CommonVariable.FormatThousandth(dialogItemData.GetItemCount(itemId));
         CommonVariable.SetItemIcon(icon, row, true, SlotIconScaleRatio);
+        // nothing beside a slot names what it counts: without the art its icon reads as the item's name, currency or not
+        icon.ArtText = row.Name;
+        icon.ArtTextShare = CommonVariable.CurrencyNameShare;
         icon.Transform.LocalScale = new Vector3(SlotIconScale);
     }
 

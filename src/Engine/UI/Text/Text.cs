@@ -73,6 +73,13 @@ public sealed class Text : Graphic, ILayoutElement
     [Authored] public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; Changed(); } } }
     [Authored] public bool SupportRichText { get => _richText; set { if (_richText != value) { _richText = value; _parsed = false; Changed(); } } }
 
+    /// <summary>
+    /// A transform whose scale moves while the text shows (its own or an ancestor's, as a popping label's):
+    /// the glyphs are made at the size the text has with that scale at one and scaled as they are drawn,
+    /// so no glyph of a new size is made while the scale moves. Null: made at the size drawn.
+    /// </summary>
+    public RectTransform? ScaledBy { get; set; }
+
     private void SetText(string? value)
     {
         value ??= "";

@@ -33,6 +33,14 @@ public static class BuffAddedMessage
     {
         static MessageId IMessageBody<Response>.Id => BuffAddedMessage.Id;
         public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32());
+
+        /// <summary>The body's fields, read without a record.</summary>
+        public static void ReadFields(AbstractBinaryMsgReader r, out uint ownerId, out uint buffId)
+        {
+            ownerId = r.ReadUint32();
+            buffId = r.ReadUint32();
+        }
+
         public void Write(AbstractBinaryMsgWriter w) => BuffRequest.Write(w, OwnerId, BuffId);
     }
 }
@@ -53,6 +61,14 @@ public static class BuffRemovedMessage
     {
         static MessageId IMessageBody<Response>.Id => BuffRemovedMessage.Id;
         public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32());
+
+        /// <summary>The body's fields, read without a record.</summary>
+        public static void ReadFields(AbstractBinaryMsgReader r, out uint ownerId, out uint buffId)
+        {
+            ownerId = r.ReadUint32();
+            buffId = r.ReadUint32();
+        }
+
         public void Write(AbstractBinaryMsgWriter w) => BuffRequest.Write(w, OwnerId, BuffId);
     }
 }
@@ -73,6 +89,14 @@ public static class BuffWorkedMessage
     {
         static MessageId IMessageBody<Response>.Id => BuffWorkedMessage.Id;
         public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32(), r.ReadDouble());
+
+        /// <summary>The body's fields, read without a record.</summary>
+        public static void ReadFields(AbstractBinaryMsgReader r, out uint ownerId, out uint buffId, out double gain)
+        {
+            ownerId = r.ReadUint32();
+            buffId = r.ReadUint32();
+            gain = r.ReadDouble();
+        }
 
         public void Write(AbstractBinaryMsgWriter w)
         {

@@ -117,7 +117,7 @@ public sealed partial class SandboxOfficial
         }
         // no contest has been fought yet: every applicant stands enrolled with no points
         string publish = ApplicationDay.AddHours(22).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-        var rows = applicants.Select((r, i) => new KingOfListMessage.Row((uint)(i + 1), 0, _server.RoleInfo.StateOf(r.Id).EmbattlePower, r.Name, r.Uid, 0, publish)).ToList();
+        var rows = applicants.Select((r, i) => new KingOfListMessage.Row((uint)(i + 1), 0, _server.RoleInfo.PowerInStep(r).EmbattlePower, r.Name, r.Uid, 0, publish)).ToList();
         session.Send(MessageBody.Frame(new KingOfListMessage.Response(0, new ValueList<KingOfListMessage.Row>(rows))));
     }
 

@@ -96,6 +96,14 @@ public sealed class CourtMapTests : IDisposable
         return data;
     }
 
+    [Fact]
+    public void The_chat_strip_taken_back_from_the_main_screen_stands_where_its_template_puts_it()
+    {
+        // the main screen had hung the panel in its own holder; back under the strip's root it keeps its place there
+        var panel = ZRUIHelper.Instance.GetInstance<DialogChatChannel>().channelPanel.WorldRect;
+        Assert.Equal((40f, 13f, 720f, 162f), (panel.xMin, panel.yMin, panel.width, panel.height));
+    }
+
     [Theory]
     [MemberData(nameof(MapPositions))]
     public void No_building_or_name_board_lies_under_the_chat_strip(float x)

@@ -21,9 +21,9 @@ public sealed class ExaminationSandboxTests : IDisposable
     public ExaminationSandboxTests()
     {
         var own = new CommandsSet();
-        _lists = own.Register<Probe<ExaminationListMessage.Push>>().Got;
-        _starts = own.Register<Probe<StartExaminationMessage.Response>>().Got;
-        _answers = own.Register<Probe<ExaminationAnswerMessage.Response>>().Got;
+        _lists = own.Register<AnswerProbe<ExaminationListMessage.Push>>().Got;
+        _starts = own.Register<AnswerProbe<StartExaminationMessage.Response>>().Got;
+        _answers = own.Register<AnswerProbe<ExaminationAnswerMessage.Response>>().Got;
         _road = new FeatureRoad(enterRole: false, commands: own);
         uint level = RoleLevels.StartLevel;
         var tables = _road.Features.Examinations.Tables = new SandboxExaminationTables();
@@ -136,12 +136,5 @@ public sealed class ExaminationSandboxTests : IDisposable
         var (ok, _) = Answer(Open, (byte)RightOf(State(Open).Questions[0]));
         Assert.False(ok);
         Assert.Equal(StartExaminationMessage.Started, Start(Open));
-    }
-
-    private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
-    {
-        public readonly List<T> Got = new();
-
-        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got.Add(T.Read(reader));
     }
 }

@@ -17,24 +17,21 @@ public sealed class CoTourismSandboxTests : IDisposable
     {
         foreach (var set in new[] { _own, _heard })
         {
-            set.Register<Probe<CoTourismSolicitationMessage.Response>>();
-            set.Register<Probe<CoTourismReviewMessage.Response>>();
-            set.Register<Probe<CoTourismJoinMessage.Response>>();
-            set.Register<Probe<CoTourismSelectMessage.Response>>();
-            set.Register<Probe<CoTourismInitiateMessage.Response>>();
-            set.Register<Probe<CoTourismStartMessage.Response>>();
-            set.Register<Probe<CoTourismEndingMessage.Push>>();
-            set.Register<Probe<CoTourismPartnerEndingMessage.Push>>();
-            set.Register<Probe<CoTourismExitMessage.Closed>>();
-            set.Register<Probe<CoTourismStartedMessage.Push>>();
-            set.Register<Probe<TargetEventListMessage.Response>>();
-            set.Register<Probe<GmCommandMessage.Response>>();
+            set.Register<AnswerProbe<CoTourismSolicitationMessage.Response>>();
+            set.Register<AnswerProbe<CoTourismReviewMessage.Response>>();
+            set.Register<AnswerProbe<CoTourismJoinMessage.Response>>();
+            set.Register<AnswerProbe<CoTourismSelectMessage.Response>>();
+            set.Register<AnswerProbe<CoTourismInitiateMessage.Response>>();
+            set.Register<AnswerProbe<CoTourismStartMessage.Response>>();
+            set.Register<AnswerProbe<CoTourismEndingMessage.Push>>();
+            set.Register<AnswerProbe<CoTourismPartnerEndingMessage.Push>>();
+            set.Register<AnswerProbe<CoTourismExitMessage.Closed>>();
+            set.Register<AnswerProbe<CoTourismStartedMessage.Push>>();
+            set.Register<AnswerProbe<TargetEventListMessage.Response>>();
+            set.Register<AnswerProbe<GmCommandMessage.Response>>();
         }
         _road = new FeatureRoad(commands: _own);
-        var (other, events) = Road.LoggedIn(_road.Server, "other-uid", _heard);
-        _other = other;
-        Road.Step(other, events, () => other.RoleCreate("林若兰", "2,2,林若兰", "install-2", "device-2"));
-        Road.Step(other, events, () => other.RoleIn("林若兰"));
+        _other = _road.LogInOther(_heard);
         _road.Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
     }
 
@@ -53,8 +50,8 @@ public sealed class CoTourismSandboxTests : IDisposable
         return w;
     }
 
-    private static Probe<T> ProbeOf<T>(CommandsSet commands) where T : IMessageBody<T> =>
-        commands.TryGet(T.Id.Module, T.Id.Command, out var known) && known is Probe<T> p ? p : throw new InvalidOperationException("no probe for " + T.Id);
+    private static AnswerProbe<T> ProbeOf<T>(CommandsSet commands) where T : IMessageBody<T> =>
+        commands.TryGet(T.Id.Module, T.Id.Command, out var known) && known is AnswerProbe<T> p ? p : throw new InvalidOperationException("no probe for " + T.Id);
 
     private static T Ask<T>(IPlayerService who, CommandsSet commands, AbstractBinaryMsgWriter request) where T : IMessageBody<T>
     {
@@ -205,12 +202,5 @@ public sealed class CoTourismSandboxTests : IDisposable
         _road.Clock.Advance(SandboxPalaceIntrigue.RoomWait);
         Wait.Until(() => Heard<CoTourismExitMessage.Closed>(_own).Count == 1, _road.Player.PollMsg, what: "the room closed");
         Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(Request(new CoTourismInitiateMessage.Request())).Result);
-    }
-
-    private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
-    {
-        public readonly List<T> Got = new();
-
-        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got.Add(T.Read(reader));
     }
 }

@@ -17,16 +17,13 @@ public sealed class EventLogSandboxTests : IDisposable
     public EventLogSandboxTests()
     {
         var own = new CommandsSet();
-        _visits = own.Register<Probe<GongdouMessage.Response>>().Got;
-        _logs = own.Register<Probe<TargetEventListMessage.Response>>().Got;
+        _visits = own.Register<AnswerProbe<GongdouMessage.Response>>().Got;
+        _logs = own.Register<AnswerProbe<TargetEventListMessage.Response>>().Got;
         _road = new FeatureRoad(commands: own);
         var heard = new CommandsSet();
-        _otherVisits = heard.Register<Probe<GongdouMessage.Response>>().Got;
-        _otherLogs = heard.Register<Probe<TargetEventListMessage.Response>>().Got;
-        var (other, events) = Road.LoggedIn(_road.Server, "other-uid", heard);
-        _other = other;
-        Road.Step(other, events, () => other.RoleCreate("林若兰", "2,2,林若兰", "install-2", "device-2"));
-        Road.Step(other, events, () => other.RoleIn("林若兰"));
+        _otherVisits = heard.Register<AnswerProbe<GongdouMessage.Response>>().Got;
+        _otherLogs = heard.Register<AnswerProbe<TargetEventListMessage.Response>>().Got;
+        _other = _road.LogInOther(heard);
         _road.Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
     }
 
@@ -130,12 +127,5 @@ public sealed class EventLogSandboxTests : IDisposable
         var fights = Ask(_road.Player, _logs, Request(new TargetEventListMessage.Request(1001, 1003))).Records;
         Assert.Equal([(9, own, "90002", SandboxPalaceIntrigue.ArenaWon), (9, own, "90001", SandboxPalaceIntrigue.ArenaLost)],
             fights.Select(static r => (r.Kind, r.InitiatorId, r.ReceiverId, r.ArenaResult)));
-    }
-
-    private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
-    {
-        public readonly List<T> Got = new();
-
-        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got.Add(T.Read(reader));
     }
 }

@@ -12,7 +12,7 @@ namespace Sandbox.Tests.Features;
 /// </summary>
 public sealed class FriendSandboxTests : IDisposable
 {
-    private const string OtherName = "林若兰";
+    private const string OtherName = FeatureRoad.OtherName;
     private readonly FeatureRoad _road;
     private readonly Probes _own = new(), _heard = new();
     private readonly IPlayerService _other;
@@ -20,13 +20,10 @@ public sealed class FriendSandboxTests : IDisposable
     public FriendSandboxTests()
     {
         _road = new FeatureRoad(commands: _own.Commands);
-        var (other, events) = Road.LoggedIn(_road.Server, "other-uid", _heard.Commands);
-        _other = other;
-        Road.Step(other, events, () => other.RoleCreate(OtherName, "2,2," + OtherName, "install-2", "device-2"));
-        Road.Step(other, events, () => other.RoleIn(OtherName));
+        _other = _road.LogInOther(_heard.Commands);
         // each role's waiting application (the sample applicant's, kept from the start) arrives at entry
         Wait.Until(() => _own.Applications.Count == 1, _road.Player.PollMsg, what: "the waiting application at entry");
-        Wait.Until(() => _heard.Applications.Count == 1, other.PollMsg, what: "the other role's waiting application at entry");
+        Wait.Until(() => _heard.Applications.Count == 1, _other.PollMsg, what: "the other role's waiting application at entry");
         Assert.All(_own.Applications.Concat(_heard.Applications), a => Assert.Equal(SandboxFriendBots.Applicant, a.Applicant.OnlyId));
         _own.Applications.Clear();
         _heard.Applications.Clear();
@@ -402,38 +399,31 @@ public sealed class FriendSandboxTests : IDisposable
 
         public Probes()
         {
-            ApplyResults = Commands.Register<Probe<ApplyFriendResultMessage.Response>>().Got;
-            Applications = Commands.Register<Probe<ApplyFriendMessage.Push>>().Got;
-            Agreed = Commands.Register<Probe<AgreeApplyFriendMessage.Response>>().Got;
-            AgreedPushes = Commands.Register<Probe<AgreeApplyRespondMessage.Push>>().Got;
-            Deletes = Commands.Register<Probe<DeleteFriendResultMessage.Response>>().Got;
-            BeDeleted = Commands.Register<Probe<DeleteFriendMessage.Push>>().Got;
-            Finds = Commands.Register<Probe<FindFriendResultMessage.Response>>().Got;
-            Recommends = Commands.Register<Probe<RecommendFriendsMessage.Response>>().Got;
-            Visits = Commands.Register<Probe<GongdouMessage.Response>>().Got;
-            Counts = Commands.Register<Probe<DayCountRefreshMessage.Response>>().Got;
-            Drinks = Commands.Register<Probe<DrinkingWithFriendMessage.Response>>().Got;
-            Online = Commands.Register<Probe<FriendOnlineMessage.Push>>().Got;
-            Promotions = Commands.Register<Probe<PromotionOtherMessage.Response>>().Got;
-            Summons = Commands.Register<Probe<SummonOtherMessage.Response>>().Got;
-            Silenced = Commands.Register<Probe<ShutupOtherMessage.Response>>().Got;
-            BePromoted = Commands.Register<Probe<BePromotedMessage.Push>>().Got;
-            BeSummoned = Commands.Register<Probe<BeSummonedMessage.Push>>().Got;
-            BeSilenced = Commands.Register<Probe<BeShutedupMessage.Push>>().Got;
-            SalaryStates = Commands.Register<Probe<CheckCanGetSalaryMessage.Response>>().Got;
-            Salaries = Commands.Register<Probe<GetSalaryMessage.Response>>().Got;
-            Graces = Commands.Register<Probe<ZadaAllMessage.Response>>().Got;
-            GraceCounts = Commands.Register<Probe<EnzedWorldCountMessage.Push>>().Got;
-            GraceHeard = Commands.Register<Probe<BeEnzedWorldMessage.Push>>().Got;
-            Duels = Commands.Register<Probe<KneadFaceMessage.Response>>().Got;
-            Dots = Commands.Register<Probe<SingleMainRedDotMessage.Response>>().Got;
+            ApplyResults = Commands.Register<AnswerProbe<ApplyFriendResultMessage.Response>>().Got;
+            Applications = Commands.Register<AnswerProbe<ApplyFriendMessage.Push>>().Got;
+            Agreed = Commands.Register<AnswerProbe<AgreeApplyFriendMessage.Response>>().Got;
+            AgreedPushes = Commands.Register<AnswerProbe<AgreeApplyRespondMessage.Push>>().Got;
+            Deletes = Commands.Register<AnswerProbe<DeleteFriendResultMessage.Response>>().Got;
+            BeDeleted = Commands.Register<AnswerProbe<DeleteFriendMessage.Push>>().Got;
+            Finds = Commands.Register<AnswerProbe<FindFriendResultMessage.Response>>().Got;
+            Recommends = Commands.Register<AnswerProbe<RecommendFriendsMessage.Response>>().Got;
+            Visits = Commands.Register<AnswerProbe<GongdouMessage.Response>>().Got;
+            Counts = Commands.Register<AnswerProbe<DayCountRefreshMessage.Response>>().Got;
+            Drinks = Commands.Register<AnswerProbe<DrinkingWithFriendMessage.Response>>().Got;
+            Online = Commands.Register<AnswerProbe<FriendOnlineMessage.Push>>().Got;
+            Promotions = Commands.Register<AnswerProbe<PromotionOtherMessage.Response>>().Got;
+            Summons = Commands.Register<AnswerProbe<SummonOtherMessage.Response>>().Got;
+            Silenced = Commands.Register<AnswerProbe<ShutupOtherMessage.Response>>().Got;
+            BePromoted = Commands.Register<AnswerProbe<BePromotedMessage.Push>>().Got;
+            BeSummoned = Commands.Register<AnswerProbe<BeSummonedMessage.Push>>().Got;
+            BeSilenced = Commands.Register<AnswerProbe<BeShutedupMessage.Push>>().Got;
+            SalaryStates = Commands.Register<AnswerProbe<CheckCanGetSalaryMessage.Response>>().Got;
+            Salaries = Commands.Register<AnswerProbe<GetSalaryMessage.Response>>().Got;
+            Graces = Commands.Register<AnswerProbe<ZadaAllMessage.Response>>().Got;
+            GraceCounts = Commands.Register<AnswerProbe<EnzedWorldCountMessage.Push>>().Got;
+            GraceHeard = Commands.Register<AnswerProbe<BeEnzedWorldMessage.Push>>().Got;
+            Duels = Commands.Register<AnswerProbe<KneadFaceMessage.Response>>().Got;
+            Dots = Commands.Register<AnswerProbe<SingleMainRedDotMessage.Response>>().Got;
         }
-    }
-
-    private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
-    {
-        public readonly List<T> Got = new();
-
-        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got.Add(T.Read(reader));
     }
 }

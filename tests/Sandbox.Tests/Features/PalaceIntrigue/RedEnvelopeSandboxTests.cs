@@ -12,7 +12,7 @@ namespace Sandbox.Tests.Features;
 /// </summary>
 public sealed class RedEnvelopeSandboxTests : IDisposable
 {
-    private const string OtherName = "林若兰";
+    private const string OtherName = FeatureRoad.OtherName;
     private readonly FeatureRoad _road;
     private readonly Probes _own = new(), _heard = new();
     private readonly IPlayerService _other;
@@ -20,10 +20,7 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
     public RedEnvelopeSandboxTests()
     {
         _road = new FeatureRoad(commands: _own.Commands);
-        var (other, events) = Road.LoggedIn(_road.Server, "other-uid", _heard.Commands);
-        _other = other;
-        Road.Step(other, events, () => other.RoleCreate(OtherName, "2,2," + OtherName, "install-2", "device-2"));
-        Road.Step(other, events, () => other.RoleIn(OtherName));
+        _other = _road.LogInOther(_heard.Commands);
         Intrigue.Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
         Intrigue.NewRandom = static () => new Random(7);
         _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 2000);
@@ -281,20 +278,13 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
 
         public Probes()
         {
-            HandOuts = Commands.Register<Probe<SendOutHongbaoResultMessage.Response>>().Got;
-            Entries = Commands.Register<Probe<EnterHongbaoResultMessage.Response>>().Got;
-            Grabs = Commands.Register<Probe<GrabeHongbaoResultMessage.Response>>().Got;
-            OthersGrabs = Commands.Register<Probe<OtherGrabeHongbaoMessage.Push>>().Got;
-            Offers = Commands.Register<Probe<SendHongbaoMessage.Push>>().Got;
-            WorldLines = Commands.Register<Probe<WorldChatReceiveMessage.Response>>().Got;
-            EventLogs = Commands.Register<Probe<TargetEventListMessage.Response>>().Got;
+            HandOuts = Commands.Register<AnswerProbe<SendOutHongbaoResultMessage.Response>>().Got;
+            Entries = Commands.Register<AnswerProbe<EnterHongbaoResultMessage.Response>>().Got;
+            Grabs = Commands.Register<AnswerProbe<GrabeHongbaoResultMessage.Response>>().Got;
+            OthersGrabs = Commands.Register<AnswerProbe<OtherGrabeHongbaoMessage.Push>>().Got;
+            Offers = Commands.Register<AnswerProbe<SendHongbaoMessage.Push>>().Got;
+            WorldLines = Commands.Register<AnswerProbe<WorldChatReceiveMessage.Response>>().Got;
+            EventLogs = Commands.Register<AnswerProbe<TargetEventListMessage.Response>>().Got;
         }
-    }
-
-    private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
-    {
-        public readonly List<T> Got = new();
-
-        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got.Add(T.Read(reader));
     }
 }

@@ -6,18 +6,6 @@ using Wq.Engine.Net;
 
 namespace Sandbox.Tests.Features;
 
-/// <summary>Takes every body of one message kind as the sandbox sent it.</summary>
-internal sealed class Probe<TBody> : ResponseToLs where TBody : IMessageBody<TBody>
-{
-    public static readonly ConcurrentQueue<TBody> Seen = new();
-
-    public Probe() : base(TBody.Id.Module, TBody.Id.Command)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Seen.Enqueue(TBody.Read(reader));
-}
-
 /// <summary>The sandbox's role module and main-screen answers, read with the message contracts.</summary>
 public sealed class RoleInfoSandboxTests : IDisposable
 {

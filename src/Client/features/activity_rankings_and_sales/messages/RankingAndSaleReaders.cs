@@ -127,36 +127,25 @@ public static class RankingAndSaleReaders
         return info;
     }
 
-    /// <summary>The configuration's image, description and one reward tier per place; a tier the arrays lack fails the read.</summary>
-    public static void FillCombatPowerRank(DialogActivityCombatPowerRank.CombatPowerRankJsonInfo j, DialogActivityCombatPowerRank.CombatPowerRankInfo info)
-    {
-        info.ImgName = j.ImgName;
-        info.Describe = j.Describe;
-        FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = Counts(j.RewardItemNumberList, i) });
-    }
+    public static void FillCombatPowerRank(DialogActivityCombatPowerRank.CombatPowerRankJsonInfo j, DialogActivityCombatPowerRank.CombatPowerRankInfo info) =>
+        FillRank(j, info, static (tiers, i) => Counts(tiers, i));
+
+    public static void FillLevelRank(DialogActivityLevelRank.LevelRankJsonInfo j, DialogActivityLevelRank.LevelRankInfo info) =>
+        FillRank(j, info, static (tiers, i) => Counts(tiers, i));
+
+    public static void FillPayRank(DialogActivityPayRank.ActivityPayRankInfo j, DialogActivityPayRank.PayRankInfo info) =>
+        FillRank(j, info, static (tiers, i) => UCounts(tiers, i));
+
+    public static void FillConsumeRank(DialogActivityConsumeRank.ActivityConsumeRankInfo j, DialogActivityConsumeRank.ConsumeRankInfo info) =>
+        FillRank(j, info, static (tiers, i) => UCounts(tiers, i));
 
     /// <summary>The configuration's image, description and one reward tier per place; a tier the arrays lack fails the read.</summary>
-    public static void FillLevelRank(DialogActivityLevelRank.LevelRankJsonInfo j, DialogActivityLevelRank.LevelRankInfo info)
+    private static void FillRank<TIds, TCounts, TTier, TCount>(RankConfigJsonInfo<TIds, TCounts> j, RankConfigInfo<TTier> info, Func<List<TCounts>?, int, List<TCount>> counts)
+        where TIds : ItemIdListJson where TTier : RankRewardTierInfo<TCount>, new()
     {
         info.ImgName = j.ImgName;
         info.Describe = j.Describe;
-        FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = Counts(j.RewardItemNumberList, i) });
-    }
-
-    /// <summary>The configuration's image, description and one reward tier per place; a tier the arrays lack fails the read.</summary>
-    public static void FillPayRank(DialogActivityPayRank.ActivityPayRankInfo j, DialogActivityPayRank.PayRankInfo info)
-    {
-        info.ImgName = j.ImgName;
-        info.Describe = j.Describe;
-        FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = UCounts(j.RewardItemNumberList, i) });
-    }
-
-    /// <summary>The configuration's image, description and one reward tier per place; a tier the arrays lack fails the read.</summary>
-    public static void FillConsumeRank(DialogActivityConsumeRank.ActivityConsumeRankInfo j, DialogActivityConsumeRank.ConsumeRankInfo info)
-    {
-        info.ImgName = j.ImgName;
-        info.Describe = j.Describe;
-        FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = UCounts(j.RewardItemNumberList, i) });
+        FillTiers(info.RewardList, j.Rank, i => new() { ItemIdList = Ids(j.RewardItemIdList, i), ItemNumberList = counts(j.RewardItemNumberList, i) });
     }
 
     /// <summary>The conversions by id in the text's order, a later duplicate id replacing the earlier; a list shorter than "Id" fails the read.</summary>

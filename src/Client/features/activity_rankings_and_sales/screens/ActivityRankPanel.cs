@@ -216,7 +216,9 @@ public abstract partial class ActivityRankPanel : ActivityWatchingPage
             RankListView.RePostionForUnReUse();
             if (any)
             {
-                string leaderId = rows[0].OnlyId.ToString(CultureInfo.InvariantCulture);
+                // a leader found as the player by name (its only id on the list is another number) wears the player's own model
+                string leaderId = OwnPlace(rows, ChangeSkinSystem.OwnOnlyId, UserInfo.Instance.strName) == rows[0].Rank
+                    ? ChangeSkinSystem.OwnOnlyId : rows[0].OnlyId.ToString(CultureInfo.InvariantCulture);
                 if (k.SetsBaseDialog)
                 {
                     var skins = ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>();

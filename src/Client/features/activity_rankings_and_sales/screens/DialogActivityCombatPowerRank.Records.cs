@@ -3,26 +3,16 @@ namespace Client;
 public partial class DialogActivityCombatPowerRank
 {
     /// <summary>Combat-power ranking configuration: one reward tier per rank tier, in order.</summary>
-    public class CombatPowerRankInfo : ActivityTime
+    public class CombatPowerRankInfo : RankConfigInfo<CombatPowerRankRewardInfo>
     {
-        public string? ImgName;
-        public string? Describe;
-        public List<CombatPowerRankRewardInfo> RewardList = new();
     }
 
-    public class CombatPowerRankRewardInfo
+    public class CombatPowerRankRewardInfo : RankRewardTierInfo<int>
     {
-        public List<uint> ItemIdList = new();
-        public List<int> ItemNumberList = new();
     }
 
-    public class CombatPowerRankJsonInfo : ActivityTimeJson
+    public class CombatPowerRankJsonInfo : RankConfigJsonInfo<RewardItemIdListJsonInfo, RewardItemNumberListJsonInfo>
     {
-        public string? ImgName;
-        public string? Describe;
-        public uint Rank;
-        public List<RewardItemIdListJsonInfo>? RewardItemIdList;
-        public List<RewardItemNumberListJsonInfo>? RewardItemNumberList;
     }
 
     /// <summary>One tier's item ids in the configuration text.</summary>

@@ -5,17 +5,12 @@ namespace Client;
 public partial class DialogActivityOfficialRank
 {
     /// <summary>Official-rank ranking configuration: one reward tier per place, in order.</summary>
-    public class OfficialRankInfo : ActivityTime
+    public class OfficialRankInfo : RankConfigInfo<OfficialRankRewardInfo>
     {
-        public string? ImgName;
-        public string? Describe;
-        public List<OfficialRankRewardInfo> RewardList = new();
     }
 
-    public class OfficialRankRewardInfo
+    public class OfficialRankRewardInfo : RankRewardTierInfo<uint>
     {
-        public List<uint> ItemIdList = new();
-        public List<uint> ItemNumberList = new();
     }
 
     /// <summary>

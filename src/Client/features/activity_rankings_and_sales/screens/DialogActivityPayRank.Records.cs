@@ -3,26 +3,16 @@ namespace Client;
 public partial class DialogActivityPayRank
 {
     /// <summary>Pay ranking configuration: one reward tier per rank tier, in order.</summary>
-    public class PayRankInfo : ActivityTime
+    public class PayRankInfo : RankConfigInfo<PayRankRewardInfo>
     {
-        public string? ImgName;
-        public string? Describe;
-        public List<PayRankRewardInfo> RewardList = new();
     }
 
-    public class PayRankRewardInfo
+    public class PayRankRewardInfo : RankRewardTierInfo<uint>
     {
-        public List<uint> ItemIdList = new();
-        public List<uint> ItemNumberList = new();
     }
 
-    public class ActivityPayRankInfo : ActivityTimeJson
+    public class ActivityPayRankInfo : RankConfigJsonInfo<PayRankRewardIDInfo, PayRankRewardNumInfo>
     {
-        public string? ImgName;
-        public string? Describe;
-        public uint Rank;
-        public List<PayRankRewardIDInfo>? RewardItemIdList;
-        public List<PayRankRewardNumInfo>? RewardItemNumberList;
     }
 
     /// <summary>One tier's item ids in the configuration text.</summary>

@@ -5,15 +5,13 @@ namespace Client;
 
 public sealed partial class DialogActivityThreeTarget
 {
-    public const string ClaimText = "领取", ClaimedText = "已领取";
+    public const string ClaimText = QuestRowButtons.ClaimText, ClaimedText = QuestRowButtons.ClaimedText;
     /// <summary>The confirm names the price, its currency (10076 gold, 10077 silver), the count and the goods.</summary>
     public const uint ConfirmTitleId = 10222, ConfirmTextId = 10256, ConfirmOkId = 10225, ConfirmCancelId = 10226, GoldNameId = 10076, SilverNameId = 10077;
 
     /// <summary>One task: progress, name, rewards, and claim or go by its state.</summary>
     public sealed class Task : ZRUIListViewItem
     {
-        public const int GoSound = 20000;
-
         public stQuestInfo? taskInfo;
         public Image writeImg = null!, greenImg = null!, upgradeImg = null!, getRewardBtnImg = null!;
         public Text progressTxt = null!, nameTxt = null!, getRewardBtnTxt = null!, goToBtnTxt = null!;
@@ -71,47 +69,13 @@ public sealed partial class DialogActivityThreeTarget
             greenImg.FillAmount = quest.maxProgress == 0 ? 1f : (float)quest.progress / quest.maxProgress;
             progressTxt.Content = quest.progress.ToString(CultureInfo.InvariantCulture) + " / " + quest.maxProgress.ToString(CultureInfo.InvariantCulture);
             nameTxt.Content = row.strName;
-            getRewardBtnImg.Material = null;
-            getRewardBtnTxt.Material = null;
-            upgradeImg.GameObject.SetActive(false);
-            switch (quest.nState)
-            {
-                case emTaskState.QUESTDOING:
-                    getRewardBtn.GameObject.SetActive(false);
-                    goToBtn.GameObject.SetActive(true);
-                    break;
-                case emTaskState.QUESTFINISH:
-                    getRewardBtnImg.Material = UIMaterial.Grey;
-                    getRewardBtnTxt.Material = UIMaterial.Grey;
-                    getRewardBtnTxt.Content = ClaimedText;
-                    getRewardBtn.GameObject.SetActive(true);
-                    goToBtn.GameObject.SetActive(false);
-                    break;
-                case emTaskState.QUESTCOMPLETED:
-                    getRewardBtnTxt.Content = ClaimText;
-                    getRewardBtn.GameObject.SetActive(true);
-                    goToBtn.GameObject.SetActive(false);
-                    upgradeImg.GameObject.SetActive(true);
-                    break;
-            }
+            QuestRowButtons.Show(quest.nState, getRewardBtn, getRewardBtnImg, getRewardBtnTxt, upgradeImg, goToBtn);
         }
 
         /// <summary>The quest goes to the task system (a finished one too: the server refuses it); its events redraw the rows.</summary>
-        public void OnClickGetReward()
-        {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Task_GetRewardBtnClick);
-            CommonVariable.StartClickScaleTween(getRewardBtn, () =>
-            {
-                ShieldSelectableTools.ShieldSelectable(getRewardBtn, 1f, ShieldSelectableType.ENABLE);
-                if (taskInfo != null) ZRTaskMain.Instance.Data.SubmitTask(taskInfo);
-            });
-        }
+        public void OnClickGetReward() => QuestRowButtons.Claim(getRewardBtn, taskInfo);
 
-        public void OnClickGoTo()
-        {
-            PWAudioPlayer.Instance.PlayUIAudio(GoSound);
-            if (taskInfo != null) ZRTaskMain.Instance.NavMain.AutoHandTask(taskInfo);
-        }
+        public void OnClickGoTo() => QuestRowButtons.GoTo(taskInfo);
     }
 
     /// <summary>One discounted mall goods: item, name, count, the price of what may still be bought, the original price and buy.</summary>

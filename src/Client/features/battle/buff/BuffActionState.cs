@@ -25,10 +25,25 @@ public sealed class BuffActionState : Component
         spriteAnimation = GameObject.GetOrAddComponent<SpriteAnimation>();
     }
 
+    /// <summary>The frames of each buff row's animation, looked up at its first showing (null: no entry).</summary>
+    private static readonly Dictionary<Buff, List<Gui.SpriteInfo>?> s_frames = new(ReferenceEqualityComparer.Instance);
+
+    static BuffActionState() => EngineStatics.Register(static () => { s_frames.Clear(); s_idTexts.Clear(); });
+
+    private static List<Gui.SpriteInfo>? FramesOf(Buff buff)
+    {
+        if (s_frames.TryGetValue(buff, out var frames)) return frames;
+        frames = SpriteAnimationConfigManager.Instance.TryGetValue(BuffAnimationSet, out var set)
+            && set.dicAnimationInfo.TryGetValue(buff.atlasID.ToString(CultureInfo.InvariantCulture), out var entry)
+            ? new SequenceInfo(UtilityConfig.SkillPostiveSpritePath, entry, null).lstSprite
+            : null;
+        s_frames[buff] = frames;
+        return frames;
+    }
+
     public void OnBuffStart(Buff buff)
     {
-        if (!SpriteAnimationConfigManager.Instance.TryGetValue(BuffAnimationSet, out var set)
-            || !set.dicAnimationInfo.TryGetValue(buff.atlasID.ToString(CultureInfo.InvariantCulture), out var entry))
+        if (FramesOf(buff) is not { } frames)
         {
             GameDebugLog.LogError("没有找到Buff id == " + buff.Id + "的特效图集信息");
             return;
@@ -37,39 +52,51 @@ public sealed class BuffActionState : Component
         if (buff.pos.Length == 2) Transform.LocalPosition = new Vector3(Number(buff.pos[0]), Number(buff.pos[1]), 0);
         Transform.LocalScale = new Vector3(buff.scale, buff.scale, 1);
         if (spriteAnimation == null) return;
-        spriteAnimation.InitSpriteInfo(new SequenceInfo(UtilityConfig.SkillPostiveSpritePath, entry, null));
+        spriteAnimation.InitSpriteInfo(frames);
         spriteAnimation.loop = true;
         if (buff.speed != 0) spriteAnimation.framesPerSecond = (int)buff.speed;
         spriteAnimation.Play();
-        if (spriteAnimation.lstSprite.All(f => f.sprite == null)) ShowPlaceholder(buff);
+        bool pictured = false;
+        foreach (var frame in frames) pictured |= frame.sprite != null;
+        if (!pictured) ShowPlaceholder(buff);
     }
 
     /// <summary>Without its pictures the effect is a tinted box labelled with the buff's name.</summary>
     private void ShowPlaceholder(Buff buff)
     {
         if (GetComponent<Image>() is { } image) image.Color = new Color(0.45f, 0.8f, 0.4f, 0.35f);
-        placeholder ??= new GameObject(PlaceholderName, Transform) { Layer = GameObject.Layer };
+        // made once per effect object and hidden between its buffs
+        if (placeholder == null || placeholder.IsDestroyed) placeholder = new GameObject(PlaceholderName, Transform);
+        placeholder.Layer = GameObject.Layer;
         placeholder.Transform.SizeDelta = new Vector2(160, 40);
         var label = placeholder.GetOrAddComponent<Text>();
-        label.Content = buff.Name.Length > 0 ? buff.Name : buff.Id.ToString(CultureInfo.InvariantCulture);
+        label.Content = buff.Name.Length > 0 ? buff.Name : IdText(buff);
         label.FontSize = 28;
         label.Alignment = TextAnchor.MiddleCenter;
         label.HorizontalOverflow = HorizontalWrapMode.Overflow;
         label.Color = new Color(0.75f, 1f, 0.65f, 1f);
         label.RaycastTarget = false;
         placeholder.GetOrAddComponent<Outline>();
+        placeholder.SetActive(true);
+    }
+
+    private static readonly Dictionary<uint, string> s_idTexts = new();
+
+    private static string IdText(Buff buff)
+    {
+        if (!s_idTexts.TryGetValue(buff.Id, out var text)) s_idTexts[buff.Id] = text = buff.Id.ToString(CultureInfo.InvariantCulture);
+        return text;
     }
 
     private static float Number(string cell) =>
         float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0f;
 
-    /// <summary>Stops the animation; the pooled object goes back plain (no label, untinted).</summary>
+    /// <summary>Stops the animation; the pooled object goes back plain (its label hidden, untinted).</summary>
     public void OnBuffEnd()
     {
         spriteAnimation?.Stop();
-        if (placeholder == null) return;
-        GameObject.Destroy(placeholder);
-        placeholder = null;
+        if (placeholder == null || placeholder.IsDestroyed || !placeholder.ActiveSelf) return;
+        placeholder.SetActive(false);
         if (GetComponent<Image>() is { } image) image.Color = Color.White;
     }
 }

@@ -7,6 +7,13 @@ public sealed class BuffGainAc : BuffGainBase
 
     public short ResistNum;
 
+    public override void Init(VisualBaseCom? visual, Buff buff)
+    {
+        // a kept gain starts each buff with no hit blocked
+        ResistNum = 0;
+        base.Init(visual, buff);
+    }
+
     public override void TriggerUtility(double variable)
     {
         switch (BuffId)

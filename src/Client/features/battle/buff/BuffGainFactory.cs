@@ -1,9 +1,24 @@
 namespace Client;
 
-/// <summary>Makes the gain of a buff status; a status without one gives none.</summary>
+/// <summary>
+/// Makes the gain of a buff status; a status without one gives none. Ended gains wait for the next
+/// buff of their status (<see cref="GiveBack"/>), so that a battle's buffs make none.
+/// </summary>
 public sealed class BuffGainFactory : SingletonTemplate<BuffGainFactory>
 {
-    public BuffGainBase? CreateBuff(int dwBuffStatus) => (emFeatureStatus)dwBuffStatus switch
+    private readonly Dictionary<int, Stack<BuffGainBase>> _free = new();
+
+    public BuffGainBase? CreateBuff(int dwBuffStatus) =>
+        _free.TryGetValue(dwBuffStatus, out var free) && free.TryPop(out var kept) ? kept : Make(dwBuffStatus);
+
+    /// <summary>An ended gain of <paramref name="dwBuffStatus"/>, for the next buff of that status.</summary>
+    public void GiveBack(int dwBuffStatus, BuffGainBase gain)
+    {
+        if (!_free.TryGetValue(dwBuffStatus, out var free)) _free[dwBuffStatus] = free = new Stack<BuffGainBase>();
+        if (!free.Contains(gain)) free.Push(gain);
+    }
+
+    private static BuffGainBase? Make(int dwBuffStatus) => (emFeatureStatus)dwBuffStatus switch
     {
         emFeatureStatus.STATE_Poisoning => new BuffGainHp(),
         emFeatureStatus.STATE_Dizzy or emFeatureStatus.STATE_Petrifaction => new BuffGainCtrl(),

@@ -20,17 +20,20 @@ public sealed class BuffMain
     public void OnBuffAdded(Buff? buff)
     {
         if (buff == null) return;
-        PWPoolManager.Instance.PublicPool.SpawnPoolByName(EffectObjectName, obj => OnEffectObject(buff, obj));
+        var com = BuffCom.Take();
+        com.Await(this, buff);
+        PWPoolManager.Instance.PublicPool.SpawnPoolByName(EffectObjectName, com.EffectArrived);
     }
 
-    private void OnEffectObject(Buff buff, GameObject? obj)
+    /// <summary>The effect object of <paramref name="com"/>'s buff arrived (or none: the buff is not shown).</summary>
+    internal void OnEffectObject(BuffCom com, Buff buff, GameObject? obj)
     {
         if (obj == null)
         {
             GameDebugLog.Log("从缓存池中取buff特效时失败");
+            com.GiveBack();
             return;
         }
-        var com = new BuffCom();
         com.Init(this, obj.Transform);
         com.OnBuffStart(buff);
         // the new buff starts before the old one of its id ends, so the old gain's end runs last
@@ -53,6 +56,7 @@ public sealed class BuffMain
         if (!dicBuff.TryGetValue(buffid, out var com)) return;
         com.OnDispose();
         DeleteBuff(buffid, com.BuffEffectObject);
+        com.GiveBack();
     }
 
     public void OnBuffBraked(uint id) => RemoveBuff(id);
@@ -73,6 +77,7 @@ public sealed class BuffMain
             {
                 com.OnDispose();
                 if (com.BuffEffectObject != null) PWPoolManager.Instance.PublicPool.DespawnObjToPool(com.BuffEffectObject);
+                com.GiveBack();
             }
         }
         catch (Exception e)

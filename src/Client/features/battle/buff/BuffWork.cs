@@ -33,5 +33,15 @@ public sealed class BuffWork : Component
 
     public void StartAgainRecived(double variable) => buffWork?.StartAgainRecived(variable);
 
-    public void OnDispose() => buffWork?.OnDispose();
+    /// <summary>The gain ends and goes back for the next buff of its status; the worker waits for the effect object's next buff.</summary>
+    public void OnDispose()
+    {
+        if (buffWork != null)
+        {
+            buffWork.OnDispose();
+            if (buffData != null) BuffGainFactory.Instance.GiveBack((int)buffData.dwBuffStatus, buffWork);
+        }
+        buffWork = null;
+        buffData = null;
+    }
 }

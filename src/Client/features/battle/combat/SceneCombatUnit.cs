@@ -241,8 +241,21 @@ public class SceneCombatUnit : SceneObject
     /// <summary>The stats in force: the servant's full stats with the buff record applied.</summary>
     public virtual void UpdataBuffPro()
     {
-        ServantAttributeManager.Instance.GetAttribute(CombatUnitSettings, out var total, BuffProperty, true);
-        CombatUnitProperty = total;
+        MakeStatsAhead();
+        if (_unbuffedFound) ServantAttributeManager.Buffed(_unbuffed, BuffProperty, out CombatUnitProperty);
+        else CombatUnitProperty = new AttributeData();
+    }
+
+    // the servant's full stats before a buff, worked out once: a buff's change applies to them
+    private AttributeData _unbuffed;
+    private bool _unbuffedKnown, _unbuffedFound;
+
+    /// <summary>Works out the servant's full stats a buff's change applies to, so that the change works out none.</summary>
+    public void MakeStatsAhead()
+    {
+        if (_unbuffedKnown) return;
+        _unbuffedFound = ServantAttributeManager.Instance.GetUnbuffedAttribute(CombatUnitSettings, out _unbuffed, true);
+        _unbuffedKnown = true;
     }
 
     /// <summary>Declared for buff arrivals; nothing raises it.</summary>

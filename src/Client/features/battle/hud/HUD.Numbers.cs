@@ -76,6 +76,8 @@ public sealed partial class HUD
         var mark = copy.AddComponent<HudFloat>();
         mark.IsRibbon = true;
         mark.Label = copy.GetComponentInChildren<Text>(true);
+        // the ribbon pops: its label's glyphs are made once, at its size at rest
+        if (mark.Label != null) mark.Label.ScaledBy = copy.Transform;
         return mark;
     }
 
@@ -170,6 +172,8 @@ public sealed partial class HUD
             t.HorizontalOverflow = HorizontalWrapMode.Overflow;
             t.RaycastTarget = false;
             label.AddComponent<Outline>();
+            // the number pops: its glyphs are made once, at its size at rest
+            t.ScaledBy = number.Transform;
             mark.Label = t;
         }
         t.SetContent(text);

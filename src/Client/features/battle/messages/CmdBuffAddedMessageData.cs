@@ -14,8 +14,7 @@ public sealed class CmdBuffAddedMessageData : ResponseToLs
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        var m = BuffAddedMessage.Response.Read(reader);
-        (ownerID, buffID) = (m.OwnerId, m.BuffId);
+        BuffAddedMessage.Response.ReadFields(reader, out ownerID, out buffID);
         BattleManager.Instance.BattleNetworkEngine?.OnBuffAddedRecived(this);
     }
 }

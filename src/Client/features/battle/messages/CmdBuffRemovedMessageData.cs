@@ -14,8 +14,7 @@ public sealed class CmdBuffRemovedMessageData : ResponseToLs
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        var m = BuffRemovedMessage.Response.Read(reader);
-        (ownerID, buffID) = (m.OwnerId, m.BuffId);
+        BuffRemovedMessage.Response.ReadFields(reader, out ownerID, out buffID);
         BattleManager.Instance.BattleNetworkEngine?.OnBuffRemovedRecived(this);
     }
 }

@@ -15,8 +15,7 @@ public sealed class CmdBuffWorkedMessageData : ResponseToLs
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        var m = BuffWorkedMessage.Response.Read(reader);
-        (ownerID, buffID, gain) = (m.OwnerId, m.BuffId, m.Gain);
+        BuffWorkedMessage.Response.ReadFields(reader, out ownerID, out buffID, out gain);
         BattleManager.Instance.BattleNetworkEngine?.OnBuffWorkedRecived(this);
     }
 }

@@ -135,6 +135,13 @@ public sealed class UnitActionState : Component
         t.LocalScale *= mirrorSca.X / UnitScale.X;
         t.LocalPosition = Vector3.Zero;
         if (Camp == UnitCamp.Friend) t.LocalEulerAngles = new Vector3(0, 180, 0);
+        // the warnings of the battle's animations the figure lacks, made now rather than at their first play
+        armature.ReadyMissingWarnings(
+        [
+            SkeletonAnimExtend.AnimationName(AnimatorState.Idle), SkeletonAnimExtend.AnimationName(AnimatorState.Attack),
+            SkeletonAnimExtend.AnimationName(AnimatorState.Skill01), SkeletonAnimExtend.AnimationName(AnimatorState.Move),
+            SkeletonAnimExtend.AnimationName(AnimatorState.Blow), SkeletonAnimExtend.AnimationName(AnimatorState.Die),
+        ]);
         NormalAnimation();
     }
 

@@ -56,6 +56,8 @@ public sealed class ListViewBiography : ZRUIListViewItem
 
     public void UpdateInfo(byte index, BiographyData data, BiographyTableData biographyTableData)
     {
+        // the list hands back a card it kept: one that showed another biography drops that character's model
+        if (Table != null && Table.Id != biographyTableData.Id) Clear();
         (Slot, Biography, Table) = (index, data, biographyTableData);
         var t = biographyTableData;
         biographyNameTxt.Content = (Female ? t.FemaleName : t.MaleName) + "\n.\n" + t.ChildName;

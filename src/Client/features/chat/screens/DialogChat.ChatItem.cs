@@ -230,7 +230,7 @@ public sealed partial class DialogChat
 
         private static void SetTextColor(InlineText content, uint bubbleId) => ChatBubbleLayout.SetTextColor(content, bubbleId);
 
-        public float VoiceFrameHeight => effectiveVoiceBg == null ? 0 : effectiveVoiceBg.Transform.SizeDelta.Y;
+        public float VoiceFrameHeight => ChatVoiceText.Height(effectiveVoiceBg);
 
         public Vector3 GetBubblePos(RectTransform tipPanel) => (self ? ownTipPos : otherTipPos).Position;
 
@@ -240,8 +240,7 @@ public sealed partial class DialogChat
             if (translatedSucc)
             {
                 voiceText = resultStr;
-                var size = FillVoiceText(resultStr);
-                chatInfo.voiceFrameSize = size;
+                chatInfo.voiceFrameSize = ChatVoiceText.Show(effectiveVoiceBg, effectiveVoiceText, resultStr) ?? Vector2.Zero;
                 isShowedText = chatInfo.isShowedText = true;
                 chatInfo.voiceText = resultStr;
             }
@@ -258,18 +257,8 @@ public sealed partial class DialogChat
         public void ShowVoiceText(string voiceText)
         {
             isShowedText = chatInfo.isShowedText = true;
-            chatInfo.voiceFrameSize = FillVoiceText(voiceText);
+            chatInfo.voiceFrameSize = ChatVoiceText.Show(effectiveVoiceBg, effectiveVoiceText, voiceText) ?? Vector2.Zero;
             chatInfo.voiceText = voiceText;
-        }
-
-        private Vector2 FillVoiceText(string text)
-        {
-            if (effectiveVoiceBg == null || effectiveVoiceText == null) return Vector2.Zero;
-            effectiveVoiceBg.GameObject.SetActive(true);
-            effectiveVoiceText.Content = ZRHyperLinkText.Escape(text);
-            var size = new Vector2(effectiveVoiceText.Transform.Rect.width + 20, effectiveVoiceText.PreferredHeight + 30);
-            effectiveVoiceBg.Transform.SizeDelta = size;
-            return size;
         }
 
         public void HideVoiceText()

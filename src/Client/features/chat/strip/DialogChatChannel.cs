@@ -21,11 +21,18 @@ public sealed partial class DialogChatChannel : ZRUIDialogBase, ZRUIObserver
     public readonly List<ChannelItem> channelItemList = new();
     public bool showDot;
 
+    // where the template places the panel under the strip's own root
+    private Vector2 homeAnchorMin, homeAnchorMax, homePivot, homePosition;
+
     public override void Init(GameObject obj)
     {
         base.Init(obj);
         dialogChatData = ZRDataSubjectManager.Instance.GetData<DialogChatData>();
         channelPanel = Child("ChatChannelPanel");
+        homeAnchorMin = channelPanel.AnchorMin;
+        homeAnchorMax = channelPanel.AnchorMax;
+        homePivot = channelPanel.Pivot;
+        homePosition = channelPanel.AnchoredPosition;
         chatChannelListView = Ctrl<ZRUIListView>("ChatChannelList");
         contentRect = Child(chatChannelListView, "Viewport/Content");
         chatItem = Child(chatChannelListView, "ChatChannelItem").GameObject;
@@ -59,13 +66,15 @@ public sealed partial class DialogChatChannel : ZRUIDialogBase, ZRUIObserver
         channelPanel.AnchoredPosition = Vector2.Zero;
     }
 
-    /// <summary>Puts the panel back under the strip's own root.</summary>
+    /// <summary>Puts the panel back under the strip's own root, in the place its template gives it there.</summary>
     public void ReturnChannlPanel()
     {
         if (channelPanel.Parent == Transform) return;
         channelPanel.SetParent(Transform, false);
-        channelPanel.AnchorMin = channelPanel.AnchorMax = channelPanel.Pivot = Vector2.Zero;
-        channelPanel.AnchoredPosition = Vector2.Zero;
+        channelPanel.AnchorMin = homeAnchorMin;
+        channelPanel.AnchorMax = homeAnchorMax;
+        channelPanel.Pivot = homePivot;
+        channelPanel.AnchoredPosition = homePosition;
     }
 
     public void ShowPrivateChatDot(bool show)

@@ -8,6 +8,7 @@ public sealed class GuideAnimation : Component
 {
     public Tween? scaleTweener;
     public Tween? localMoveTweener;
+    private Vector3 _pulseAt;
 
     public RectTransform rectTransform => Transform;
 
@@ -16,8 +17,16 @@ public sealed class GuideAnimation : Component
     {
         Transform.LocalPosition = new Vector3(pos, 0);
         var at = Transform.LocalPosition;
-        RecyleTween();
         Transform.LocalScale = Vector3.One;
+        // put again where it pulses (a blink shown anew): the pulse starts over, nothing made for it
+        if (scaleTweener is { IsActive: true } pulse && localMoveTweener is { IsActive: true } bob && _pulseAt == at)
+        {
+            pulse.Restart();
+            bob.Restart();
+            return;
+        }
+        RecyleTween();
+        _pulseAt = at;
         scaleTweener = Transform.TweenScale(1.2f, 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         localMoveTweener = Transform.TweenLocalMove(new Vector3(at.X, at.Y + 15, at.Z), 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }

@@ -45,13 +45,26 @@ public sealed partial class ServantAttributeManager : SingletonTemplate<ServantA
     /// </summary>
     public void GetAttribute(ServantData servantData, out AttributeData attributeData, AttributeData? buff, bool addBreakAdditional)
     {
+        if (!GetUnbuffedAttribute(servantData, out var unbuffed, addBreakAdditional))
+        {
+            attributeData = new AttributeData();
+            return;
+        }
+        Buffed(unbuffed, buff ?? new AttributeData(), out attributeData);
+    }
+
+    /// <summary>
+    /// The stats of <see cref="GetAttribute"/> before a buff is applied, to apply buffs to again and again with
+    /// <see cref="Buffed"/>; false (zeros) without the servant's role rows.
+    /// </summary>
+    public bool GetUnbuffedAttribute(ServantData servantData, out AttributeData attributeData, bool addBreakAdditional)
+    {
         attributeData = new AttributeData();
-        var buffData = buff ?? new AttributeData();
         if (!RoleTableManager.Instance.TryGetValue(servantData.Id, out var role)
             || !RoleProtoTableManager.Instance.TryGetValue(role.PrototypeId, out var proto))
         {
             GameDebugLog.Log("不存在角色");
-            return;
+            return false;
         }
 
         Span<AttributeData> bonus = stackalloc AttributeData[SlotCount];
@@ -107,8 +120,15 @@ public sealed partial class ServantAttributeManager : SingletonTemplate<ServantA
             result.Set(type, MathF.Ceiling(s));
         }
         result.Mp = MathF.Ceiling(baseS.Mp);
+        attributeData = result;
+        return true;
+    }
 
-        result.AddBuff(buffData);
+    /// <summary>Stats before a buff (<see cref="GetUnbuffedAttribute"/>) with <paramref name="buff"/> applied.</summary>
+    public static void Buffed(in AttributeData unbuffed, in AttributeData buff, out AttributeData attributeData)
+    {
+        var result = unbuffed;
+        result.AddBuff(buff);
         DeriveRatios(ref result);
         attributeData = result;
     }

@@ -4,7 +4,7 @@ namespace Client;
 
 public sealed partial class DialogActivityHuangDaoJiRi
 {
-    public const string ClaimText = "领取", ClaimedText = "已领取";
+    public const string ClaimText = QuestRowButtons.ClaimText, ClaimedText = QuestRowButtons.ClaimedText;
 
     /// <summary>One task of the day's group: icon, progress, name, rewards, and claim or go by its state.</summary>
     public sealed class Task : ZRUIListViewItem
@@ -60,46 +60,12 @@ public sealed partial class DialogActivityHuangDaoJiRi
             progressTxt.Content = questInfo.progress.ToString(CultureInfo.InvariantCulture) + " / " + questInfo.maxProgress.ToString(CultureInfo.InvariantCulture);
             nameTxt.Content = questInfo.questname;
             ImageExtend.SetRes(iconImg, UtilityConfig.MainSpritePath, "Main", questInfo.iconId.ToString(CultureInfo.InvariantCulture), true);
-            getRewardBtnTxt.Material = null;
-            if (getRewardBtn.GameObject.GetComponent<Image>() is { } plain) plain.Material = null;
-            upgradeImg.GameObject.SetActive(false);
-            switch (questInfo.nState)
-            {
-                case emTaskState.QUESTDOING:
-                    getRewardBtn.GameObject.SetActive(false);
-                    goToBtn.GameObject.SetActive(true);
-                    break;
-                case emTaskState.QUESTCOMPLETED:
-                    getRewardBtn.GameObject.SetActive(true);
-                    getRewardBtnTxt.Content = ClaimText;
-                    goToBtn.GameObject.SetActive(false);
-                    upgradeImg.GameObject.SetActive(true);
-                    break;
-                case emTaskState.QUESTFINISH:
-                    getRewardBtn.GameObject.SetActive(true);
-                    goToBtn.GameObject.SetActive(false);
-                    getRewardBtnTxt.Material = UIMaterial.Grey;
-                    if (getRewardBtn.GameObject.GetComponent<Image>() is { } grey) grey.Material = UIMaterial.Grey;
-                    getRewardBtnTxt.Content = ClaimedText;
-                    break;
-            }
+            QuestRowButtons.Show(questInfo.nState, getRewardBtn, getRewardBtn.GameObject.GetComponent<Image>(), getRewardBtnTxt, upgradeImg, goToBtn);
         }
 
-        public void OnClickGetReward()
-        {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Task_GetRewardBtnClick);
-            CommonVariable.StartClickScaleTween(getRewardBtn, () =>
-            {
-                ShieldSelectableTools.ShieldSelectable(getRewardBtn, 1f, ShieldSelectableType.ENABLE);
-                if (taskInfo != null) ZRTaskMain.Instance.Data.SubmitTask(taskInfo);
-            });
-        }
+        public void OnClickGetReward() => QuestRowButtons.Claim(getRewardBtn, taskInfo);
 
-        public void OnClickGoTo()
-        {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Task_Track);
-            if (taskInfo != null) ZRTaskMain.Instance.NavMain.AutoHandTask(taskInfo);
-        }
+        public void OnClickGoTo() => QuestRowButtons.GoTo(taskInfo);
     }
 
     /// <summary>A reward cell: frame, icon, shard mark, frame effect and count; a tap opens the item's tip.</summary>

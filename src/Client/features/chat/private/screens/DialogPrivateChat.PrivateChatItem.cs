@@ -160,7 +160,7 @@ public sealed partial class DialogPrivateChat
             RowHeight = Math.Max(MinRowHeight, VoiceFrameHeightFixed + 30);
         }
 
-        public float VoiceFrameHeight => effectiveVoiceBg == null ? 0 : effectiveVoiceBg.Transform.SizeDelta.Y;
+        public float VoiceFrameHeight => ChatVoiceText.Height(effectiveVoiceBg);
 
         public Vector3 GetBubblePos(RectTransform tipPanel) => (self ? ownTipPos : otherTipPos).Position;
 
@@ -193,11 +193,7 @@ public sealed partial class DialogPrivateChat
 
         private void FillVoiceText(string text)
         {
-            if (effectiveVoiceBg == null || effectiveVoiceText == null) return;
-            effectiveVoiceBg.GameObject.SetActive(true);
-            effectiveVoiceText.Content = ZRHyperLinkText.Escape(text);
-            chatContent.voiceFrameSize = effectiveVoiceBg.Transform.SizeDelta =
-                new Vector2(effectiveVoiceText.Transform.Rect.width + 20, effectiveVoiceText.PreferredHeight + 30);
+            if (ChatVoiceText.Show(effectiveVoiceBg, effectiveVoiceText, text) is { } size) chatContent.voiceFrameSize = size;
         }
 
         public void HideVoiceText()

@@ -1,0 +1,68 @@
+using Engine.MonoGame;
+
+namespace Desktop.Tests;
+
+/// <summary>The kept glyph runs: which run a new text takes, and that taking one allocates nothing once the runs stand.</summary>
+public sealed class GlyphRunsTests : IDisposable
+{
+    private static readonly string s_folder = FontLibrary.FindFontFolder() ?? throw new InvalidOperationException("assets/fonts not found");
+    private readonly FontLibrary _fonts = new(Array.Empty<string>(), s_folder);
+
+    public void Dispose() => _fonts.Dispose();
+
+    private static long Take(GlyphRuns runs, FontStashSharp.DynamicSpriteFont face, string[] texts)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var t in texts) runs.Touch(runs.Find(face, t) ?? runs.Take(face, t));
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void Texts_met_for_the_first_time_take_runs_without_allocating()
+    {
+        var runs = new GlyphRuns();
+        var face = _fonts.Get(null, 20);
+        // a clock's seconds, and captions up to 16 characters, each new
+        var clock = Enumerable.Range(0, 600).Select(s => $"1:{59 - s / 60 % 60:00}:{59 - s % 60:00}").ToArray();
+        var captions = Enumerable.Range(1, 16).Select(n => new string('宫', n - 1) + (char)('a' + n)).ToArray();
+        Take(runs, face, ["warm"]);
+
+        Assert.Equal((0L, 0L), (Take(runs, face, clock), Take(runs, face, captions)));
+        Assert.NotNull(runs.Find(face, captions[^1]));
+        Assert.NotNull(runs.Find(face, clock[^1]));
+    }
+
+    [Fact]
+    public void Long_texts_drawn_in_turn_grow_runs_once_and_short_ones_leave_those_runs_alone()
+    {
+        var runs = new GlyphRuns();
+        var face = _fonts.Get(null, 20);
+        var lines = Enumerable.Range(0, 3).Select(i => new string((char)('甲' + i), 40)).ToArray();
+        int round = 0;
+        string[] Shorts() => Enumerable.Range(0, 600).Select(i => $"{round}:{i}").ToArray();
+        for (; round < 2; round++) { Take(runs, face, lines); Take(runs, face, Shorts()); }
+
+        // the three lines come back after more short texts than there are runs
+        long bytes = 0;
+        for (; round < 8; round++)
+        {
+            var shorts = Shorts();
+            bytes += Take(runs, face, lines) + Take(runs, face, shorts);
+        }
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void A_run_drawn_lately_is_not_taken_over_while_older_ones_are_free()
+    {
+        var runs = new GlyphRuns();
+        var face = _fonts.Get(null, 20);
+        var hot = runs.Take(face, "银两 1234");
+        for (int i = 0; i < GlyphRuns.Capacity * 2; i++)
+        {
+            runs.Touch(hot);
+            runs.Touch(runs.Take(face, "第" + i));
+        }
+        Assert.Same(hot, runs.Find(face, "银两 1234"));
+    }
+}
