@@ -39,13 +39,6 @@ public sealed class ExaminationSandboxTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
-    private static AbstractBinaryMsgWriter Request<T>(T body) where T : IMessageBody<T>
-    {
-        var w = new BinaryMsgWriter(T.Id.Module, T.Id.Command, MsgType.Logic);
-        body.Write(w);
-        return w;
-    }
-
     private T Ask<T>(List<T> answers, AbstractBinaryMsgWriter request)
     {
         int before = answers.Count;
@@ -54,13 +47,13 @@ public sealed class ExaminationSandboxTests : IDisposable
         return answers[^1];
     }
 
-    private byte Start(uint id) => Ask(_starts, Request(new StartExaminationMessage.Request(id))).Back;
+    private byte Start(uint id) => Ask(_starts, MessageBody.Frame(new StartExaminationMessage.Request(id))).Back;
 
     /// <summary>Answers and waits for the states that follow the reply.</summary>
     private (bool Ok, ExaminationListMessage.Examination State) Answer(uint id, byte index)
     {
         int lists = _lists.Count;
-        bool ok = Ask(_answers, Request(new ExaminationAnswerMessage.Request(id, index))).Ok;
+        bool ok = Ask(_answers, MessageBody.Frame(new ExaminationAnswerMessage.Request(id, index))).Ok;
         Wait.Until(() => _lists.Count > lists, _road.Player.PollMsg, what: "the states after the answer");
         return (ok, State(id));
     }
