@@ -32,8 +32,7 @@ public sealed class ExaminationSandboxTests : IDisposable
         tables.Examinations.Add(new SandboxExamination(Evening, 2, level, 20, 30, 3600, 2, 10, []));
         // two questions of three options and one of two
         tables.Questions.AddRange([new SandboxExamQuestion(11, 2, 3), new SandboxExamQuestion(12, 1, 3), new SandboxExamQuestion(13, 2, 2)]);
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        _road.EnterRole();
         Wait.Until(() => _lists.Count > 0, _road.Player.PollMsg, what: "the states at entry");
     }
 
