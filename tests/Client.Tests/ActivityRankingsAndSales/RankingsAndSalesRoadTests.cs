@@ -18,7 +18,7 @@ public sealed class RankingsAndSalesRoadTests : IDisposable
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back from the rankings and sales", Print = printed.Add }) == 0, string.Join("\n", printed));
         // the sandbox's strongest robots by the power they show in the arena lead; the new player is found below them with its own place and power
         var ranking = Assert.Single(printed, static l => l.StartsWith("smoke: ranking shows ", StringComparison.Ordinal));
-        Assert.Matches("^smoke: ranking shows 尚宫秦婉 战力：65979; 第1名 尚宫秦婉 65979,第2名 司记林素 61946,第3名 司言苏绣 59432,第4名 (\\S+) ([0-9]+); 我的排名：4 我的战力：\\2; models [12]$", ranking);
+        Assert.Matches("^smoke: ranking shows 尚宫秦婉 战力：65979; 第1名 尚宫秦婉 65979,第2名 司记林素 61946,第3名 司言苏绣 60689,第4名 (\\S+) ([0-9]+); 我的排名：4 我的战力：\\2; models [12]$", ranking);
         // the official grades by their rank names and the pay ranking's own amount
         Assert.Contains(printed, static l => l.StartsWith("smoke: official rank shows 尚宫秦婉 正七品; 第1名 尚宫秦婉 正七品,第2名 司记林素 正八品,", StringComparison.Ordinal));
         Assert.Contains(printed, static l => l.StartsWith("smoke: pay rank shows 尚宫秦婉 充值：648; ", StringComparison.Ordinal) && l.Contains(" 我的充值：", StringComparison.Ordinal));

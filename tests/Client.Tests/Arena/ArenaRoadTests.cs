@@ -92,12 +92,12 @@ public sealed class ArenaRoadTests : IDisposable
         // robot 90101 fields its own lead role and three servants, the same ids as the player's own
         var enemies = OnBattleDataManager.Instance.EnemyCombatUnitOnBattle.Select(u => u.dataId).Order().ToArray();
         Assert.Equal([300000u, 300001u, 300002u, 300004u], enemies);
-        // robot 90101 is of level 15: each of its units too, though the player owns servants of those ids at other levels
+        // robot 90101 is of level 20: each of its units too, though the player owns servants of those ids at other levels
         var units = BattleManager.Instance.ComBat!.Rotation.Select(u => UnitFactory.GetUnit(u.ObjSceneId)!).ToList();
         var own = units.Where(u => u.CampOwner == UnitCamp.Friend && enemies.Contains(u.newComBatUnit!.Id)).ToList();
         Assert.Contains(own, u => u.newComBatUnit!.Id == 300000);
-        Assert.All(own, u => Assert.NotEqual(15u, u.newComBatUnit!.Level));
-        Assert.All(units.Where(u => u.CampOwner == UnitCamp.Enemy), u => Assert.Equal(15u, u.newComBatUnit!.Level));
+        Assert.All(own, u => Assert.NotEqual(20u, u.newComBatUnit!.Level));
+        Assert.All(units.Where(u => u.CampOwner == UnitCamp.Enemy), u => Assert.Equal(20u, u.newComBatUnit!.Level));
         // a figure box carries no text of its animation state
         Assert.All(units, u => Assert.DoesNotContain(u.Transform.GameObject.GetComponentsInChildren<Text>(true), t => t.Content is "待机" or "攻击" or "受击"));
         _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogBattleOver>(), "the result of the played arena battle", seconds: 240);

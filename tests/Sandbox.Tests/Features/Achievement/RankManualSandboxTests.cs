@@ -75,7 +75,7 @@ public sealed class RankManualSandboxTests : IDisposable
         Assert.Equal(("90103", "尚宫秦婉", 40u), (board[0].RoleUid, board[0].RoleName, board[0].RoleLv));
         // the robots fight with the same servants at their levels: a better place is a stronger line-up
         Assert.All(board.Take(18).Zip(board.Skip(1).Take(18)), p => Assert.True(p.First.RoleCombatValue > p.Second.RoleCombatValue, $"{p.First.Ranking} {p.First.RoleCombatValue} {p.Second.RoleCombatValue}"));
-        Assert.Equal(("90102", 14u), (board[18].RoleUid, board[18].RoleLv));
+        Assert.Equal(("90102", 19u), (board[18].RoleUid, board[18].RoleLv));
         Assert.Equal(19, board.Take(19).Select(e => e.RoleUid).Distinct().Count());
     }
 

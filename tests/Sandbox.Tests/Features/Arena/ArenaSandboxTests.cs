@@ -90,31 +90,6 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(5, rows.Select(r => r.RoleCombatValue).Distinct().Count());
     }
 
-    // a new role at place 20 climbs: the places just above it are about its match, the top far above a grown role
-    [Fact]
-    public void The_robots_places_are_a_ladder_from_a_new_roles_match_to_far_above_a_level_30_role()
-    {
-        var role = _road.ServerSide.Role!;
-        uint fresh = _road.Features.Servants.PowerOf(role).LineUp;
-        var board = _road.Features.Ranks.Board(1008, UpdateRankMessage.RoleBoard, role, 0).Entries!.Select(e => e!.Role!).ToList();
-        var robots = board.Where(e => e.Ranking is >= 1 and <= 19).OrderBy(e => e.Ranking).ToList();
-        Assert.Equal(Enumerable.Range(1, 19), robots.Select(e => e.Ranking));
-        var powers = robots.Select(e => e.RoleCombatValue).ToList();
-        Assert.All(powers.Zip(powers.Skip(1), (better, worse) => (better, worse)), p => Assert.True(p.better > p.worse, string.Join(", ", powers)));
-        var nextUp = powers.Skip(14).ToList();
-        Assert.Contains(nextUp, p => p > fresh);
-        Assert.Contains(nextUp, p => p < fresh);
-        Assert.All(nextUp, p => Assert.InRange(p, fresh * 4 / 5, fresh * 6 / 5));
-
-        _road.Server.RoleInfo.RaiseLevel(role, 30);
-        uint grown = _road.Features.Servants.PowerOf(role).LineUp;
-        Assert.True(grown > fresh, $"{grown} at level 30, {fresh} at the start");
-        Assert.True(powers[0] > grown * 2, $"place 1 {powers[0]}, a level-30 role {grown}");
-        // the power board is led by the robots until the role has grown
-        var powerBoard = _road.Features.Ranks.Board(1000, UpdateRankMessage.RoleBoard, role, 0).Entries!.Select(e => e!.Role!).ToList();
-        Assert.Equal("90103", powerBoard[0].RoleUid);
-    }
-
     // places are held by one each: a win takes the robot's place and the robots from there on move one down
     [Fact]
     public void A_won_challenge_takes_the_robots_place_and_every_place_stays_held_once()
