@@ -103,8 +103,10 @@ public static partial class SmokeRun
             options.Print("smoke: next page shows " + CompanionScreenShows());
             if (CompanionScreensEnded(s + 3)) { yield return 0; yield break; }
 
-            uint music = CompanionModel.CurrentCompanionBGMMusicID, chosen = 0;
-            foreach (var _ in Reach(s + 4, Then(Press<DialogCompanion>("ChooseMusicButton"), Until(() => CompanionScreen.companionMusicItemList.Count > 1),
+            uint music = 0, chosen = 0;
+            // "another" than the music the screen's opening asked for: its answer comes first
+            foreach (var _ in Reach(s + 4, Then(Press<DialogCompanion>("ChooseMusicButton"),
+                    Until(() => CompanionScreen.companionMusicItemList.Count > 1 && (music = CompanionModel.CurrentCompanionBGMMusicID) != 0),
                     Press(() => CompanionScreen.companionMusicItemList.FirstOrDefault(r => r.musicID != music) is { } row
                         && (chosen = row.musicID) != 0 && Tap(row.MusicItemButton.GameObject, "DialogCompanion/music row " + row.musicID))),
                     () => chosen != 0 && CompanionModel.CurrentCompanionBGMMusicID == chosen && CompanionScreen.musicText.Content.Length > 0, "another music chosen and kept by the sandbox")) yield return _result;

@@ -28,6 +28,10 @@ public static partial class SmokeRun
 
         private static DialogFactionMainInterface Hall => ZRUIHelper.Instance.GetInstance<DialogFactionMainInterface>();
 
+        /// <summary>The chat strip shows and is drawn after the hall, over it.</summary>
+        private static bool StripOverHall() => ZRUIHelper.Instance.GetInstance<DialogChatChannel>() is { } strip && strip.GameObject.ActiveSelf
+            && strip.Transform.Parent == Hall.Transform.Parent && strip.Transform.GetSiblingIndex() > Hall.Transform.GetSiblingIndex();
+
         private bool StopAtFaction(int offset) => options.StopAtStep == Steps[FactionStep + offset];
 
         /// <summary>
@@ -51,8 +55,9 @@ public static partial class SmokeRun
                     Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_JoinFactions"), Until(() => TipManager.Instance.Last == full),
                     Press(() => Tap(FactionList.factionPrefabList.FirstOrDefault(r => r.Shown.Name == JoinedName)?.Button.GameObject, "DialogFactionList/" + JoinedName)),
                     Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_JoinFactions")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>() && Hall.ShownName == JoinedName && !ZRUIHelper.Instance.DialogVisible<DialogFactionList>(),
-                    "the full faction refused with a tip, then a seeded faction joined from the city's faction entrance, its main hall")) yield return _result;
+                    () => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>() && Hall.ShownName == JoinedName && !ZRUIHelper.Instance.DialogVisible<DialogFactionList>()
+                        && StripOverHall(),
+                    "the full faction refused with a tip, then a seeded faction joined from the city's faction entrance, its main hall with the chat strip over it")) yield return _result;
             _expectedTips = [];
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: faction joined: " + Hall.ShownName);

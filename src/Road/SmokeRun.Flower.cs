@@ -173,11 +173,18 @@ public static partial class SmokeRun
             if (Stopped(s)) { yield return 0; yield break; }
 
             uint held = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(DialogPresentFlower.GuideFlower);
+            // the lists as the gift left them, when its reveal came up: the friend tab's list may be answered after it, and the reveal ends before a slow server keeps the step
+            string? revealed = null;
             foreach (var _ in Reach(s + 1, Press(TapGuideTarget),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogFlowerAnimation>() && Present is { FlowerRows.Count: 0, FriendRows.Count: 0 }
-                        && guide.GuideProgress is { } map && map.TryGetValue(GiveButtonStep, out bool done) && done && !GuideMaskTools.IsMaskShown,
-                    "the guided flower given: the reveal playing, both lists gone, the guide's key step kept by the server")) yield return _result;
+                    () =>
+                    {
+                        if (revealed == null && ZRUIHelper.Instance.DialogVisible<DialogFlowerAnimation>() && Present is { } shown)
+                            revealed = $"{shown.FlowerRows.Count} flowers, sample friend {(shown.FriendRows.Any(r => r.PlayerName == DialogPresentFlower.NpcFriendName) ? "listed" : "gone")}";
+                        return revealed != null && guide.GuideProgress is { } map && map.TryGetValue(GiveButtonStep, out bool done) && done && !GuideMaskTools.IsMaskShown;
+                    },
+                    "the guided flower given: the reveal played, the guide's key step kept by the server")) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
+            if (revealed != "0 flowers, sample friend gone") { _failure = "the guided gift left its lists: " + revealed; yield return Fail(); yield break; }
             uint after = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(DialogPresentFlower.GuideFlower);
             if (after != held) { _failure = $"the guided gift is played without a message, yet the bag's guide flowers went {held} -> {after}"; yield return Fail(); yield break; }
             options.Print($"smoke: guided flower given, the bag keeps {after}");

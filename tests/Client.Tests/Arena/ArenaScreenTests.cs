@@ -55,6 +55,17 @@ public sealed class ArenaScreenTests : IDisposable
         Assert.Equal(new ArenaCoolingMessage.Request(3), ArenaCoolingMessage.Request.Read(Assert.Single(Sent(ArenaCoolingMessage.Id))));
     }
 
+    /// <summary>The standing's points caption names the points as the rewards and the exchange shop do (item 500028).</summary>
+    [Fact]
+    public void ThePointsCaptionNamesThePointsAsTheItemTableDoes()
+    {
+        ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
+        Open();
+        var caption = _arena.GameObject.Transform.FindDeep("IntegralLabel")!.GameObject.GetComponent<Text>()!.Content;
+        Assert.True(ItemTableManager.Instance.TryGetValue(500028, out var points));
+        Assert.Equal(points!.Name + "：", caption);
+    }
+
     [Fact]
     public void OpponentsFillTheSlotsAfterTheDelayHighestPlaceNumberFirst()
     {

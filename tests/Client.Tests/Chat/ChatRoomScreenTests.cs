@@ -111,6 +111,25 @@ public sealed class ChatRoomScreenTests : IDisposable
         Assert.True(DialogChatRoom.CheckSendMsg("   ", out _)); // spaces are not trimmed
     }
 
+    [Theory]
+    [InlineData("甲")]
+    [InlineData("一二三四五六七八")]
+    public void A_row_s_vip_badge_stands_by_the_drawn_name_on_either_side(string sender)
+    {
+        var d = Enter(RoomOf("h", 5, "h", "me"));
+        Data.UpdateChattingMsg(new ChatRoomSendInfo { sendPlayerId = "h", sendPlayerName = sender, content = "你好" });
+        Data.UpdateChattingMsg(new ChatRoomSendInfo { sendPlayerId = "me", sendPlayerName = sender, content = "安好" });
+        foreach (var row in d.chatItemList)
+        {
+            var name = row.self ? row.ownName : row.otherName;
+            var badge = (row.self ? row.ownVip : row.otherVip).Transform.WorldRect;
+            var box = name.Transform.WorldRect;
+            // the own name ends at its box's right, an other's starts at its left
+            float gap = row.self ? box.xMax - name.PreferredWidth - badge.xMax : badge.xMin - (box.xMin + name.PreferredWidth);
+            Assert.InRange(gap, 1f, 16f);
+        }
+    }
+
     [Fact]
     public void The_newest_hundred_rows_are_kept()
     {

@@ -394,6 +394,20 @@ public sealed class FactionRunningScreensTests : IDisposable
         Assert.False(bar.leftBgImage.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_hall_shows_the_chat_strip_over_itself()
+    {
+        var hall = Screen<DialogFactionMainInterface>();
+        hall.ShowDlg(true);
+        var strip = ZRUIHelper.Instance.GetInstance<DialogChatChannel>();
+        Assert.True(strip.GameObject.ActiveSelf);
+        // both on the dialog layer: the later sibling is drawn over the earlier
+        Assert.Same(hall.Transform.Parent, strip.Transform.Parent);
+        Assert.True(strip.Transform.GetSiblingIndex() > hall.Transform.GetSiblingIndex(), "the hall is drawn over its chat strip");
+        hall.ShowDlg(false);
+        Assert.False(strip.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [MemberData(nameof(Impeachments))]
     public void The_meeting_hall_shows_the_last_state_and_blanks_it_when_none_runs(byte state, string sponsor, string approvals)

@@ -181,9 +181,25 @@ public sealed class DialogPresentFlowerTests : IDisposable
     }
 
     [Fact]
+    public void A_second_opening_lists_none_of_the_last_openings_friends_until_its_own_list_comes()
+    {
+        var d = Open();
+        d.FriendRows[0].OnGoodFriendItemButtonClick();
+        d.ShowDlg(false);
+        d.ShowDlg(true);
+        Assert.Empty(d.FriendRows);
+        Friends(F("12", "叶知秋", 8, 50));
+        Assert.Equal([("叶知秋", false)], d.FriendRows.Select(r => (r.PlayerName, r.Selected)));
+    }
+
+    [Fact]
     public void The_guided_gift_offers_the_guide_flower_to_the_sample_friend_and_plays_it_without_a_message()
     {
         Bag((Lotus, 2));
+        // an earlier gift's opening left its friends listed, one chosen
+        var before = Open();
+        before.FriendRows[0].OnGoodFriendItemButtonClick();
+        before.ShowDlg(false);
         Guide.GuideFixture.Tables([(55011, "ToggleListView"), (55012, "FlowerZRUIListView"), (55013, "FriendButton"), (55014, "GoodFriendListView"), (55015, "GiveFlowerConfirmButton")],
             [(10032, "55011,55012,55013,55014,55015", 55015)]);
         AllFunctionOpenTableManager.Instance.Load("lvUp_open", System.Text.Encoding.UTF8.GetBytes("编号,等级,新手引导ID\n1,35,10032\n"));
@@ -191,17 +207,27 @@ public sealed class DialogPresentFlowerTests : IDisposable
         Guide.GuideFixture.Progress();
         var guide = GuideSystem.Instance;
         Assert.True(guide.Trigger(10032, MainDlg.Screen));
-        var d = Open();
+        var d = ZRUIHelper.Instance.GetInstance<DialogPresentFlower>();
+        d.ShowDlg(true);
+        Assert.Equal([("慕流年", false)], d.FriendRows.Select(r => (r.PlayerName, r.Selected))); // before the list's answer
+        Friends(F("11", "沈清秋", 12, 5), F("12", "叶知秋", 8, 50), F("13", "温如玉", 9, 0));
         Assert.Equal([(Peach, "1")], d.FlowerRows.Select(r => (r.flowerID, r.CountText)));
         Assert.Equal(["慕流年"], d.FriendRows.Select(r => r.PlayerName));
         guide.Next();
         d.FlowerRows[0].OnFlowerItemButtonClick();
         Assert.Equal((0u, "1"), (d.CurrentSelectFlowerID, d.CountShown));
         guide.Next();
+        d.OnFriendButtonClick();
+        Settle();
         guide.Next();
         d.FriendRows[0].OnGoodFriendItemButtonClick();
         guide.Next();
         Assert.Equal(55015u, guide.Prop_CurStepData?.Id);
+        // the friend tab's list and a bag change answered late, at the give button: the guide's rows stay
+        Friends(F("11", "沈清秋", 12, 5));
+        Bag((Lotus, 2), (Peach, 1));
+        Assert.Equal([(Peach, "1")], d.FlowerRows.Select(r => (r.flowerID, r.CountText)));
+        Assert.Equal([("慕流年", true)], d.FriendRows.Select(r => (r.PlayerName, r.Selected)));
 
         d.OnGiveFlowerConfirmButtonClick();
         guide.Next(); // the guide's own tap handler ends the guide before the press's tween does

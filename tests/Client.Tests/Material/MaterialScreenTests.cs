@@ -39,6 +39,8 @@ public sealed class MaterialScreenTests : IDisposable
         Assert.Empty(grid.Cards); // hidden: no rebuild
         grid.ShowDlg(true);
         Assert.Equal(new MaterialChapterMessage.Request(0), MaterialChapterMessage.Request.Read(_sent.Readers.Last(r => (r.BigId, r.SmallId) == (73, 1))));
+        Data.InformRefreshStorylineSection([]);
+        Assert.Empty(grid.Cards); // the story's refresh, under the same code, is not the material state
         Data.UpdateMainRefresh([], new());
         Assert.Equal(["乙", "甲", "丙"], grid.Cards.Select(c => c.ChapterName));
         Assert.Equal(3, grid.ListItemCount);

@@ -40,6 +40,18 @@ public sealed class DialogSweepTests : IDisposable
         new ValueList<RapidStrikeMessage.Run>(rewardsPerRun.Select(n => new RapidStrikeMessage.Run(
             new ValueList<(uint, int)>(Enumerable.Range(1, n).Select(i => (Silver, i * 100)).ToList()))).ToList())));
 
+    /// <summary>The two sweep buttons stand inside the panel with room at its right edge (the ten-run button lay flush against it).</summary>
+    [Fact]
+    public void The_sweep_buttons_stand_inside_the_panel()
+    {
+        var panel = _sweep.GameObject.Transform.FindDeep("SweepPanel")!.WorldRect;
+        foreach (var name in new[] { "SweepOneTimesBtn", "SweepFiveTimesBtn" })
+        {
+            var button = _sweep.GameObject.Transform.FindDeep(name)!.WorldRect;
+            Assert.True(button.xMin >= panel.xMin + 20 && button.xMax <= panel.xMax - 20, $"{name} {button} in the panel {panel}");
+        }
+    }
+
     [Fact]
     public void A_sweep_asks_for_one_or_ten_runs_once_until_its_answer()
     {

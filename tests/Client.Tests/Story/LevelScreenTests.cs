@@ -161,6 +161,23 @@ public sealed class LevelScreenTests : IDisposable
         Assert.Equal(BattleLevel, chapter.TacitRoundId);
     }
 
+    /// <summary>A cleared level that drops an item this hour shows the item's icon beside its can-sweep mark, not under it.</summary>
+    [Fact]
+    public void The_hourly_drop_icon_and_the_can_sweep_mark_stand_apart()
+    {
+        LoadHourlyTables();
+        var chapter = FirstChapter();
+        var round = chapter.DictionaryRound[BattleLevel];
+        (round.WhetherRoundGoThrough, round.RoundStar, round.CurrentRoundLeftOverChallengeAmount, round.WhetherIntegralPointFallingOpen) = (true, 3, 5, true);
+        Open(chapter);
+        _host.Step();
+        var row = Screen.RoundElementList[1];
+        Assert.True(row.IsDropIconShown && row.IsCanSweepShown);
+        var drop = row.Button.Transform.FindDeep("SpecialPropImg")!.WorldRect;
+        var mark = row.Button.Transform.FindDeep("CanSweepImg")!.WorldRect;
+        Assert.False(drop.Overlaps(mark), $"the drop icon {drop} over the can-sweep mark {mark}");
+    }
+
     [Fact]
     public void Locating_keeps_the_first_page_to_six_rows_and_the_content_at_x_85()
     {
@@ -187,8 +204,12 @@ public sealed class LevelScreenTests : IDisposable
         var claimed = FirstChapter(stars: 3);
         claimed.DictionaryStorylineSectionTakeNotesStarReward[3] = true;
         Story.InformRefreshOneStorylineSection(claimed);
-        Assert.True(area.FindDeep("ClearWithReceivedChapterAwardImg2")!.GameObject.ActiveSelf);
+        var received = area.FindDeep("ClearWithReceivedChapterAwardImg2")!.GameObject;
+        Assert.True(received.ActiveSelf);
         Assert.False(area.FindDeep("ClearanceChapterAwardRedDot2")!.GameObject.ActiveSelf);
+        // a claimed chest reads so; out of reach it is only a box
+        Assert.Equal("已领取", received.GetComponentsInChildren<Text>(true).Single().Content);
+        Assert.Empty(area.FindDeep("NotClearChapterAwardImg1")!.GameObject.GetComponentsInChildren<Text>(true));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Client;
+using Protocol.Messages;
 using Sandbox;
 using Wq.ClientLib;
 using Wq.Engine.Net;
@@ -10,6 +11,9 @@ namespace Sandbox.Tests.Features;
 internal sealed class FeatureRoad : IDisposable, ZRUIObserver
 {
     public const string RoleName = "沈婉如";
+
+    /// <summary>The account and role of a second client of the district.</summary>
+    public const string OtherUid = "other-uid", OtherName = "林若兰";
 
     public readonly ManualTime Clock = new();
     public readonly ConcurrentQueue<string> Log = new();
@@ -51,7 +55,12 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         commands ??= new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);
         (Player, Events) = Road.LoggedIn(Server, "feature-uid", commands);
-        if (!enterRole) return;
+        if (enterRole) EnterRole();
+    }
+
+    /// <summary>Creates the role <see cref="RoleName"/> and enters it (done by the constructor unless told not to).</summary>
+    public void EnterRole()
+    {
         Road.Step(Player, Events, () => Player.RoleCreate(RoleName, "2,2," + RoleName, "install-id", "device-id"));
         Assert.Equal("Created " + RoleName, Events.Last);
         Road.Step(Player, Events, () => Player.RoleIn(RoleName));
@@ -67,11 +76,28 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     /// <summary>The store id of the entered role.</summary>
     public long RoleId => ServerSide.Role!.Id;
 
+    /// <summary>Logs a second client into the sandbox, its answers read by <paramref name="commands"/>, and creates and enters its role <see cref="OtherName"/>.</summary>
+    public IPlayerService LogInOther(CommandsSet commands)
+    {
+        var (other, events) = Road.LoggedIn(Server, OtherUid, commands);
+        Road.Step(other, events, () => other.RoleCreate(OtherName, "2,2," + OtherName, "install-2", "device-2"));
+        Road.Step(other, events, () => other.RoleIn(OtherName));
+        return other;
+    }
+
     /// <summary>Sends the requests in order, then takes in answers until <paramref name="done"/> holds.</summary>
     public void Send(Func<bool> done, params AbstractBinaryMsgWriter[] requests)
     {
         foreach (var r in requests) Player.SendMsg(r);
         Wait.Until(done, Player.PollMsg, what: "the answers");
+    }
+
+    /// <summary>Sends <paramref name="request"/> and waits for one more <typeparamref name="TAnswer"/> (read by its <see cref="Probe{TBody}"/>); that answer.</summary>
+    public TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
+    {
+        int before = Probe<TAnswer>.Seen.Count;
+        Send(() => Probe<TAnswer>.Seen.Count > before, MessageBody.Frame(request));
+        return Probe<TAnswer>.Seen.Last();
     }
 
     /// <summary>A raw request body, for what the client's writers never produce.</summary>

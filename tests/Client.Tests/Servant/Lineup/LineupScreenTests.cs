@@ -97,6 +97,28 @@ public sealed class LineupScreenTests : IDisposable
         Assert.True(model != null && model.GameObject.ActiveInHierarchy, "no dressed model in the protagonist's figure");
     }
 
+    /// <summary>
+    /// An accepted change makes the rows anew and the protagonist's figure takes its dressed model along: the model's
+    /// parts (armatures) stay whole however many changes follow; only a card's own figure is let go.
+    /// </summary>
+    [Fact]
+    public void ChangesMadeOneAfterAnotherKeepTheProtagonistsDressedModelWhole()
+    {
+        _f.Host.StepFrames(30);
+        var model = Row(Leader).Character!.GetComponentsInChildren<RoleSkin>(true).Single();
+        var part = new GameObject("part");
+        part.Transform.SetParent(model.Transform, false);
+        part.AddComponent<Armature>();
+        for (int change = 1; change <= 3; change++)
+        {
+            _screen.UpdateServantList(RetinueFixture.Hub.ListServantData);
+            _f.Host.StepFrames(2);
+            Assert.Same(model, Row(Leader).Character!.GetComponentsInChildren<RoleSkin>(true).SingleOrDefault());
+            Assert.False(part.IsDestroyed, "a part of the dressed model was let go at change " + change);
+            Assert.True(part.ActiveInHierarchy);
+        }
+    }
+
     [Fact]
     public void DroppedNowhereTheProtagonistGoesBackAndAServantLeaves()
     {

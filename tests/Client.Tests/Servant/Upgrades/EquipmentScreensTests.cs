@@ -267,6 +267,24 @@ public sealed class GemScreenTests : IDisposable
         Assert.Equal(RetinueFixture.Lang(10337), TipManager.Instance.Last);
     }
 
+    /// <summary>The jade's icon reads as its name while its art is missing: the word stands above the level badge laid over the icon.</summary>
+    [Fact]
+    public void The_gem_icons_word_stands_clear_of_its_level_badge()
+    {
+        var s = On<DialogServantUpgradeJewel>(EquipmentType.Weapon);
+        s.OnJewelListClick(s.CurrentEquipment, JewelPositionType.One);
+        _f.Retinue.Host.Step();
+        foreach (var side in new[] { "Current", "Next" })
+        {
+            var icon = s.GameObject.Transform.FindDeep(side + "JewelIconImg")!;
+            var image = icon.GameObject.GetComponent<Image>()!;
+            var rect = icon.WorldRect;
+            float wordBottom = rect.yMin + image.ArtTextArea.yMin * rect.height;
+            var badge = s.GameObject.Transform.FindDeep(side + "JewelLevelBg")!.WorldRect;
+            Assert.True(wordBottom >= badge.yMax - 0.5f, $"{side}: the word's room starts at {wordBottom}, the badge reaches {badge.yMax}");
+        }
+    }
+
     [Fact]
     public void A_missing_gem_shows_level_0_and_a_gem_without_a_stat_keeps_its_bare_level()
     {

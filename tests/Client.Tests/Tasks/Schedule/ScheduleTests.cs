@@ -277,6 +277,20 @@ public sealed class ScheduleTests : IDisposable
         Assert.False(screen.DescriptionShown);
     }
 
+    /// <summary>The shipped calendar lists each day every entry the daily tab offers (no schedule row is bound to a weekday).</summary>
+    [Fact]
+    public void Each_day_of_the_shipped_calendar_lists_every_daily_entry()
+    {
+        ScheduleTableManager.Instance.ClearTable();
+        WeekCalenderTableManger.Instance.ClearTable();
+        ScheduleTableManager.Instance.Load("richeng_data", Resources.LoadBytes("csvData/richeng_data.csv")!);
+        WeekCalenderTableManger.Instance.Load("zhouli_data", Resources.LoadBytes("csvData/zhouli_data.csv")!);
+        var daily = ScheduleTableManager.Instance.ObjectsSet.Values.Where(r => r.IsShow).Select(r => r.TaskId).Order().ToList();
+        var days = WeekCalenderTableManger.Instance.ObjectsSet.Values.ToList();
+        Assert.Equal(7, days.Count);
+        Assert.All(days, d => Assert.Equal(daily, d.WeekTaskIdList.Order().ToList()));
+    }
+
     [Fact]
     public void Today_is_highlighted_by_the_devices_day()
     {

@@ -53,29 +53,23 @@ public sealed class BattleSandboxTests : IDisposable
     public BattleSandboxTests()
     {
         var commands = new CommandsSet();
-        Register<BattleStartMessage.Response>(commands);
-        Register<CreateCombatUnitMessage.Response>(commands);
-        Register<FireMessage.Response>(commands);
-        Register<AmmoHitMessage.Response>(commands);
-        Register<ChangeAngerMessage.Response>(commands);
-        Register<UnitDieMessage.Response>(commands);
-        Register<CombatSkipMessage.Response>(commands);
-        Register<BattleOverMessage.Response>(commands);
-        Register<SingleStorylineRoundMessage.Push>(commands);
-        Register<SingleStorylineSectionMessage.Push>(commands);
-        Register<UnlockStorylineSectionMessage.Push>(commands);
-        Register<ChangeSceneMessage.Push>(commands);
-        Register<GuideProgressRefreshMessage.Push>(commands);
+        Probe<BattleStartMessage.Response>.Register(commands);
+        Probe<CreateCombatUnitMessage.Response>.Register(commands);
+        Probe<FireMessage.Response>.Register(commands);
+        Probe<AmmoHitMessage.Response>.Register(commands);
+        Probe<ChangeAngerMessage.Response>.Register(commands);
+        Probe<UnitDieMessage.Response>.Register(commands);
+        Probe<CombatSkipMessage.Response>.Register(commands);
+        Probe<BattleOverMessage.Response>.Register(commands);
+        Probe<SingleStorylineRoundMessage.Push>.Register(commands);
+        Probe<SingleStorylineSectionMessage.Push>.Register(commands);
+        Probe<UnlockStorylineSectionMessage.Push>.Register(commands);
+        Probe<ChangeSceneMessage.Push>.Register(commands);
+        Probe<GuideProgressRefreshMessage.Push>.Register(commands);
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
             servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData),
             taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData));
         Battle.NewRandom = static () => new Random(5);
-    }
-
-    private static void Register<T>(CommandsSet commands) where T : IMessageBody<T>
-    {
-        Probe<T>.Seen.Clear();
-        commands.Register<Probe<T>>();
     }
 
     public void Dispose() => _road.Dispose();
@@ -326,8 +320,7 @@ public sealed class BattleFiguresSandboxTests : IDisposable
         // the client's tables first: it figures its servants when their list arrives at role entry
         foreach (var table in GameDBTables.Startup.Concat(GameDBTables.EnterGame).Concat(GameDBTables.Role).Where(t => !t.IsXml))
             if (Resources.LoadBytes("csvData/" + table.Name + ".csv") is { } bytes) table.Manager().Load(table.Name, bytes);
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        _road.EnterRole();
         Wait.Until(() => Hub.ListServantData.Count > 0, _road.Player.PollMsg, what: "the servants after role entry");
     }
 

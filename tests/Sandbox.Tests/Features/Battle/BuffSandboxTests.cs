@@ -197,8 +197,8 @@ public sealed class BuffSandboxTests : IDisposable
         var commands = new CommandsSet();
         foreach (var register in new Action<CommandsSet>[]
                  {
-                     Register<BattleStartMessage.Response>, Register<CreateCombatUnitMessage.Response>, Register<FireMessage.Response>,
-                     Register<BuffAddedMessage.Response>, Register<BuffWorkedMessage.Response>, Register<BuffRemovedMessage.Response>,
+                     Probe<BattleStartMessage.Response>.Register, Probe<CreateCombatUnitMessage.Response>.Register, Probe<FireMessage.Response>.Register,
+                     Probe<BuffAddedMessage.Response>.Register, Probe<BuffWorkedMessage.Response>.Register, Probe<BuffRemovedMessage.Response>.Register,
                  })
             register(commands);
         var tables = SandboxBattleTables.FromFolder(ShippedAssets.CsvData);
@@ -206,40 +206,27 @@ public sealed class BuffSandboxTests : IDisposable
         _road = new FeatureRoad(commands: commands, servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: tables);
     }
 
-    private static void Register<T>(CommandsSet commands) where T : IMessageBody<T>
-    {
-        Probe<T>.Seen.Clear();
-        commands.Register<Probe<T>>();
-    }
-
     public void Dispose() => _road.Dispose();
 
     private SandboxCombat Combat => _road.Features.Battle.CombatOf(_road.RoleId)!;
 
-    private TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
-    {
-        int before = Probe<TAnswer>.Seen.Count;
-        _road.Send(() => Probe<TAnswer>.Seen.Count > before, MessageBody.Frame(request));
-        return Probe<TAnswer>.Seen.Last();
-    }
-
     [Fact]
     public void A_poison_is_added_wounds_by_the_servers_figure_and_is_taken_off()
     {
-        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(new(1001, 100101, SandboxBattle.Story, 1, "", "", "", "", 0));
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(new(1001, 100101, SandboxBattle.Story, 1, "", "", "", "", 0));
         var units = Combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
             .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0, 0, (byte)(u.Camp == Friend ? 1 : 0), (uint)i)).ToList();
-        Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
+        _road.Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
         var actor = Combat.Actor!;
         var target = Combat.LaneTarget(actor)!;
-        Ask<FireMessage.Response, FireMessage.Request>(new(actor.TempId, actor.General!.Id, target.TempId, 0, 0));
+        _road.Ask<FireMessage.Response, FireMessage.Request>(new(actor.TempId, actor.General!.Id, target.TempId, 0, 0));
 
-        Assert.Equal(new BuffAddedMessage.Response(target.TempId, 30001), Ask<BuffAddedMessage.Response, BuffAddedMessage.Request>(new(target.TempId, 30001)));
+        Assert.Equal(new BuffAddedMessage.Response(target.TempId, 30001), _road.Ask<BuffAddedMessage.Response, BuffAddedMessage.Request>(new(target.TempId, 30001)));
         double full = target.Hp;
-        var worked = Ask<BuffWorkedMessage.Response, BuffWorkedMessage.Request>(new(target.TempId, 30001));
+        var worked = _road.Ask<BuffWorkedMessage.Response, BuffWorkedMessage.Request>(new(target.TempId, 30001));
         Assert.Equal(-Math.Ceiling(full / 10), worked.Gain);
         Assert.Equal(full + worked.Gain, target.Hp);
-        Assert.Equal(new BuffRemovedMessage.Response(target.TempId, 30001), Ask<BuffRemovedMessage.Response, BuffRemovedMessage.Request>(new(target.TempId, 30001)));
+        Assert.Equal(new BuffRemovedMessage.Response(target.TempId, 30001), _road.Ask<BuffRemovedMessage.Response, BuffRemovedMessage.Request>(new(target.TempId, 30001)));
         _road.AssertStillOpen();
     }
 }

@@ -12,7 +12,6 @@ namespace Sandbox.Tests.Features;
 /// </summary>
 public sealed class ChatSandboxTests : IDisposable
 {
-    private const string OtherName = "林若兰";
     private readonly FeatureRoad _road;
     private readonly ChatProbe _own;
     private readonly FactionProbe _ownFaction;
@@ -30,10 +29,7 @@ public sealed class ChatSandboxTests : IDisposable
         var commands = new CommandsSet();
         _heard = commands.Register<ChatProbe>();
         _cleans = commands.Register<CleanProbe>();
-        var (other, events) = Road.LoggedIn(_road.Server, "other-uid", commands);
-        _other = other;
-        Road.Step(other, events, () => other.RoleCreate(OtherName, "2,2," + OtherName, "install-2", "device-2"));
-        Road.Step(other, events, () => other.RoleIn(OtherName));
+        _other = _road.LogInOther(commands);
     }
 
     public void Dispose()

@@ -14,38 +14,25 @@ public sealed class FactionDungeonSandboxTests : IDisposable
     public FactionDungeonSandboxTests()
     {
         var commands = new CommandsSet();
-        Register<CreateFactionMessage.Response>(commands);
-        Register<FactionPhotoCopyDataMessage.Response>(commands);
-        Register<FactionChallengeBossMessage.Response>(commands);
-        Register<FactionBriberyMessage.Response>(commands);
-        Register<FactionResetCopyMessage.Response>(commands);
-        Register<FactionBossHpMessage.Response>(commands);
-        Register<FactionBriberyBossHpMessage.Response>(commands);
-        Register<BattleStartMessage.Response>(commands);
-        Register<CreateCombatUnitMessage.Response>(commands);
-        Register<CombatSkipMessage.Response>(commands);
-        Register<BattleOverMessage.Response>(commands);
+        Probe<CreateFactionMessage.Response>.Register(commands);
+        Probe<FactionPhotoCopyDataMessage.Response>.Register(commands);
+        Probe<FactionChallengeBossMessage.Response>.Register(commands);
+        Probe<FactionBriberyMessage.Response>.Register(commands);
+        Probe<FactionResetCopyMessage.Response>.Register(commands);
+        Probe<FactionBossHpMessage.Response>.Register(commands);
+        Probe<FactionBriberyBossHpMessage.Response>.Register(commands);
+        Probe<BattleStartMessage.Response>.Register(commands);
+        Probe<CreateCombatUnitMessage.Response>.Register(commands);
+        Probe<CombatSkipMessage.Response>.Register(commands);
+        Probe<BattleOverMessage.Response>.Register(commands);
         string csv = ShippedAssets.CsvData;
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(csv), servantTables: SandboxServantTables.FromFolder(csv),
             battleTables: SandboxBattleTables.FromFolder(csv), factionTables: SandboxFactionTables.FromFolder(csv));
         _road.Features.Battle.NewRandom = static () => new Random(5);
-        Ask<CreateFactionMessage.Response, CreateFactionMessage.Request>(new("青云"));
+        _road.Ask<CreateFactionMessage.Response, CreateFactionMessage.Request>(new("青云"));
     }
 
     public void Dispose() => _road.Dispose();
-
-    private static void Register<T>(CommandsSet commands) where T : IMessageBody<T>
-    {
-        Probe<T>.Seen.Clear();
-        commands.Register<Probe<T>>();
-    }
-
-    private TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
-    {
-        int before = Probe<TAnswer>.Seen.Count;
-        _road.Send(() => Probe<TAnswer>.Seen.Count > before, MessageBody.Frame(request));
-        return Probe<TAnswer>.Seen.Last();
-    }
 
     /// <summary>A request with no answer, followed by one that has an answer, so that the first was handled when this returns.</summary>
     private void Tell<TRequest>(TRequest request) where TRequest : IMessageBody<TRequest>
@@ -54,10 +41,10 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         Data();
     }
 
-    private FactionPhotoCopyDataMessage.Response Data() => Ask<FactionPhotoCopyDataMessage.Response, FactionPhotoCopyDataMessage.Request>(new());
-    private byte Challenge(uint? boss = null) => Ask<FactionChallengeBossMessage.Response, FactionChallengeBossMessage.Request>(new(boss)).Result;
-    private byte Bribe() => Ask<FactionBriberyMessage.Response, FactionBriberyMessage.Request>(new()).Result;
-    private byte Reset() => Ask<FactionResetCopyMessage.Response, FactionResetCopyMessage.Request>(new()).Result;
+    private FactionPhotoCopyDataMessage.Response Data() => _road.Ask<FactionPhotoCopyDataMessage.Response, FactionPhotoCopyDataMessage.Request>(new());
+    private byte Challenge(uint? boss = null) => _road.Ask<FactionChallengeBossMessage.Response, FactionChallengeBossMessage.Request>(new(boss)).Result;
+    private byte Bribe() => _road.Ask<FactionBriberyMessage.Response, FactionBriberyMessage.Request>(new()).Result;
+    private byte Reset() => _road.Ask<FactionResetCopyMessage.Response, FactionResetCopyMessage.Request>(new()).Result;
 
     private ulong Gold() => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (n, s) => n + s.Count);
 
@@ -70,9 +57,9 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
         var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
             .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0f, 0f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i)).ToList();
-        Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
-        var skip = Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
-        return Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(claimWin ? SandboxCombat.FriendWin : skip.Outcome, skip.Rounds, true, 0));
+        _road.Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
+        var skip = _road.Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
+        return _road.Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(claimWin ? SandboxCombat.FriendWin : skip.Outcome, skip.Rounds, true, 0));
     }
 
     [Fact]
@@ -94,11 +81,11 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         Assert.Equal(FactionChallengeBossMessage.FailForFull, Challenge(2));
         Assert.Equal(FactionChallengeBossMessage.Succeed, Challenge());
         _road.Player.SendMsg(MessageBody.Frame(Start(900102)));
-        var hp = Ask<FactionBossHpMessage.Response, FactionBossHpMessage.Request>(new(1));
+        var hp = _road.Ask<FactionBossHpMessage.Response, FactionBossHpMessage.Request>(new(1));
         Assert.Equal((FactionBossHp.Succeed, 700101u), (hp.Result, Assert.Single(hp.Monsters).MonsterId));
-        Assert.Equal(FactionBossHp.Failure, Ask<FactionBossHpMessage.Response, FactionBossHpMessage.Request>(new(2)).Result);
+        Assert.Equal(FactionBossHp.Failure, _road.Ask<FactionBossHpMessage.Response, FactionBossHpMessage.Request>(new(2)).Result);
 
-        var start = Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
+        var start = _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
         Assert.Equal((90002u, 900101u, SandboxFaction.BattleType), (start.ChapterId, start.LevelId, start.BattleType));
         Assert.Single(Probe<BattleStartMessage.Response>.Seen);
         var boss = Assert.Single(_road.Features.Battle.CombatOf(_road.RoleId)!.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
@@ -130,7 +117,7 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         ulong[] before = [Held(100003), Held(100004)];
 
         Assert.Equal(FactionChallengeBossMessage.Succeed, Challenge());
-        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
         var over = SkipToTheEnd();
 
         // boss 1 of the sample table: 500 silver a fight, 100003 x2 and 100004 x1 for its defeat
@@ -156,7 +143,7 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         Tell(new FactionBriberyCarryMessage.Request());
         Assert.Equal(FullHp(1), Data().Bosses[0].Hp);
 
-        Assert.Equal(FactionBossHp.Succeed, Ask<FactionBriberyBossHpMessage.Response, FactionBriberyBossHpMessage.Request>(new(1)).Result);
+        Assert.Equal(FactionBossHp.Succeed, _road.Ask<FactionBriberyBossHpMessage.Response, FactionBriberyBossHpMessage.Request>(new(1)).Result);
         Tell(new FactionBriberyCarryMessage.Request());
         var data = Data();
         uint level = _road.Server.RoleInfo.StateOf(_road.RoleId).Level;

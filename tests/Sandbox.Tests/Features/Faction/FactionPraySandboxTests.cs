@@ -16,35 +16,22 @@ public sealed class FactionPraySandboxTests : IDisposable
         var commands = new CommandsSet();
         foreach (var register in new Action<CommandsSet>[]
                  {
-                     Register<CreateFactionMessage.Response>, Register<FactionPrayMessage.Response>, Register<ToFactionPrayMessage.Response>,
-                     Register<FactionStaffTaskMessage.Response>, Register<ContributionStaffTaskMessage.Response>,
+                     Probe<CreateFactionMessage.Response>.Register, Probe<FactionPrayMessage.Response>.Register, Probe<ToFactionPrayMessage.Response>.Register,
+                     Probe<FactionStaffTaskMessage.Response>.Register, Probe<ContributionStaffTaskMessage.Response>.Register,
                  })
             register(commands);
         string csv = ShippedAssets.CsvData;
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(csv), factionTables: SandboxFactionTables.FromFolder(csv));
-        Ask<CreateFactionMessage.Response, CreateFactionMessage.Request>(new("青云"));
+        _road.Ask<CreateFactionMessage.Response, CreateFactionMessage.Request>(new("青云"));
     }
 
     public void Dispose() => _road.Dispose();
 
-    private static void Register<T>(CommandsSet commands) where T : IMessageBody<T>
-    {
-        Probe<T>.Seen.Clear();
-        commands.Register<Probe<T>>();
-    }
-
-    private TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
-    {
-        int before = Probe<TAnswer>.Seen.Count;
-        _road.Send(() => Probe<TAnswer>.Seen.Count > before, MessageBody.Frame(request));
-        return Probe<TAnswer>.Seen.Last();
-    }
-
-    private FactionPrayMessage.Response State() => Ask<FactionPrayMessage.Response, FactionPrayMessage.Request>(new());
-    private byte Pray(uint incense) => Ask<ToFactionPrayMessage.Response, ToFactionPrayMessage.Request>(new(incense)).Result;
+    private FactionPrayMessage.Response State() => _road.Ask<FactionPrayMessage.Response, FactionPrayMessage.Request>(new());
+    private byte Pray(uint incense) => _road.Ask<ToFactionPrayMessage.Response, ToFactionPrayMessage.Request>(new(incense)).Result;
 
     private byte HandIn(uint task, uint item, uint count) =>
-        Ask<ContributionStaffTaskMessage.Response, ContributionStaffTaskMessage.Request>(new(task, item, count)).Result;
+        _road.Ask<ContributionStaffTaskMessage.Response, ContributionStaffTaskMessage.Request>(new(task, item, count)).Result;
 
     private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
 
@@ -75,7 +62,7 @@ public sealed class FactionPraySandboxTests : IDisposable
     [Fact]
     public void A_hand_in_needs_the_tasks_item_held_and_still_wanted_takes_it_from_the_bag_and_the_completing_one_pays_the_rewards()
     {
-        var tasks = Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks;
+        var tasks = _road.Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks;
         Assert.All(tasks, t => Assert.True(t.MaxNumber > 0));
         ulong rouge = Held(100003);
         _road.Features.Bag.Grant(_road.RoleId, 100003, (uint)(12 - rouge));
@@ -91,14 +78,14 @@ public sealed class FactionPraySandboxTests : IDisposable
                  })
             Assert.Equal((task, item, count, result), (task, item, count, HandIn(task, item, count)));
         Assert.Equal(6ul, Held(100003));
-        var first = Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks.Single(t => t.TaskId == 1);
+        var first = _road.Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks.Single(t => t.TaskId == 1);
         Assert.Equal((6u, true), (first.CurrentNumber, first.IsParticipant));
 
         // task 1's rewards: 300 silver and one jade, to the member whose hand-in completes it
         ulong silver = Held(SandboxBag.SilverItem), jade = Held(100004);
         Assert.Equal(ContributionStaffTaskMessage.Succeed, HandIn(1, 100003, 4));
         Wait.Until(() => Held(SandboxBag.SilverItem) == silver + 300 && Held(100004) == jade + 1, _road.Player.PollMsg, what: "the rewards");
-        Assert.Equal(10u, Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks.Single(t => t.TaskId == 1).CurrentNumber);
+        Assert.Equal(10u, _road.Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks.Single(t => t.TaskId == 1).CurrentNumber);
     }
 
     [Fact]

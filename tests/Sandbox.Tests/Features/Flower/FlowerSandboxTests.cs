@@ -9,7 +9,6 @@ namespace Sandbox.Tests.Features.Flower;
 /// <summary>Flower gifts decided by the sandbox between two roles of a district and the sample players: checks, the bag, charm, pushes and records.</summary>
 public sealed class FlowerSandboxTests : IDisposable
 {
-    private const string OtherName = "林若兰";
     private const uint Peach = 120001, Lotus = 120002, Stars = 120101, Silk = 100001;
     private readonly Probes _own = new(), _heard = new();
     private readonly FeatureRoad _road;
@@ -19,10 +18,7 @@ public sealed class FlowerSandboxTests : IDisposable
     {
         _road = new FeatureRoad(commands: _own.Commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
             gardenTables: SandboxGardenTables.FromFolder(ShippedAssets.CsvData));
-        var (other, events) = Road.LoggedIn(_road.Server, "other-uid", _heard.Commands);
-        _other = other;
-        Road.Step(other, events, () => other.RoleCreate(OtherName, "2,2," + OtherName, "install-2", "device-2"));
-        Road.Step(other, events, () => other.RoleIn(OtherName));
+        _other = _road.LogInOther(_heard.Commands);
         _road.Server.RoleInfo.Store.Update(OtherRole.Id, SandboxRoleInfo.Start, s => s with { Level = 20 });
     }
 
@@ -147,21 +143,14 @@ public sealed class FlowerSandboxTests : IDisposable
 
         public Probes()
         {
-            Gifts = Commands.Register<Probe<FlowerGiveMessage.Response>>().Got;
-            Records = Commands.Register<Probe<FlowerPresentRecordsMessage.Response>>().Got;
-            Received = Commands.Register<Probe<FlowerReceivedMessage.Push>>().Got;
-            Intimacy = Commands.Register<Probe<FriendIntimacyMessage.Push>>().Got;
-            Charm = Commands.Register<Probe<CommonRoleDataMessage.Push>>().Got;
+            Gifts = Commands.Register<AnswerProbe<FlowerGiveMessage.Response>>().Got;
+            Records = Commands.Register<AnswerProbe<FlowerPresentRecordsMessage.Response>>().Got;
+            Received = Commands.Register<AnswerProbe<FlowerReceivedMessage.Push>>().Got;
+            Intimacy = Commands.Register<AnswerProbe<FriendIntimacyMessage.Push>>().Got;
+            Charm = Commands.Register<AnswerProbe<CommonRoleDataMessage.Push>>().Got;
             Worlds = Commands.Register<WorldProbe>().Got;
-            EventLogs = Commands.Register<Probe<TargetEventListMessage.Response>>().Got;
+            EventLogs = Commands.Register<AnswerProbe<TargetEventListMessage.Response>>().Got;
         }
-    }
-
-    private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
-    {
-        public readonly List<T> Got = new();
-
-        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got.Add(T.Read(reader));
     }
 
     private sealed class WorldProbe() : ResponseToLs(BroadcastMessage.Id)

@@ -25,17 +25,17 @@ public sealed class AppointmentSandboxTests : IDisposable
 
     public AppointmentSandboxTests()
     {
-        _lists = _commands.Register<Probe<UpdateAppointTaskListMessage.Response>>().Got;
-        _starts = _commands.Register<Probe<StartAppointTaskMessage.Response>>().Got;
-        _stops = _commands.Register<Probe<StopAppointTaskMessage.Response>>().Got;
-        _finishes = _commands.Register<Probe<FinishAppointTaskMessage.Response>>().Got;
-        _speedUps = _commands.Register<Probe<UseAccelerateItemMessage.Response>>().Got;
-        _refreshes = _commands.Register<Probe<RefreshAppointTaskListMessage.Response>>().Got;
-        _counts = _commands.Register<Probe<UpdateAppointTimesMessage.Response>>().Got;
-        _unlocks = _commands.Register<Probe<UnlockAppointTaskMessage.Response>>().Got;
-        _buys = _commands.Register<Probe<AddAppointTimesByGoldMessage.Response>>().Got;
-        _opens = _commands.Register<Probe<OpenChildAppointMessage.Response>>().Got;
-        _remains = _commands.Register<Probe<AppointRemainTimeMessage.Response>>().Got;
+        _lists = _commands.Register<AnswerProbe<UpdateAppointTaskListMessage.Response>>().Got;
+        _starts = _commands.Register<AnswerProbe<StartAppointTaskMessage.Response>>().Got;
+        _stops = _commands.Register<AnswerProbe<StopAppointTaskMessage.Response>>().Got;
+        _finishes = _commands.Register<AnswerProbe<FinishAppointTaskMessage.Response>>().Got;
+        _speedUps = _commands.Register<AnswerProbe<UseAccelerateItemMessage.Response>>().Got;
+        _refreshes = _commands.Register<AnswerProbe<RefreshAppointTaskListMessage.Response>>().Got;
+        _counts = _commands.Register<AnswerProbe<UpdateAppointTimesMessage.Response>>().Got;
+        _unlocks = _commands.Register<AnswerProbe<UnlockAppointTaskMessage.Response>>().Got;
+        _buys = _commands.Register<AnswerProbe<AddAppointTimesByGoldMessage.Response>>().Got;
+        _opens = _commands.Register<AnswerProbe<OpenChildAppointMessage.Response>>().Got;
+        _remains = _commands.Register<AnswerProbe<AppointRemainTimeMessage.Response>>().Got;
         _road = new FeatureRoad(commands: _commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
             servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), appointTables: SandboxAppointTables.FromFolder(ShippedAssets.CsvData));
     }
@@ -200,12 +200,5 @@ public sealed class AppointmentSandboxTests : IDisposable
 
         _road.Clock.Advance(TimeSpan.FromMinutes(2)); // 00:01 there
         Assert.Equal(0u, Ask(_counts, new UpdateAppointTimesMessage.Request(0)).RemainTimes);
-    }
-
-    private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
-    {
-        public readonly List<T> Got = new();
-
-        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got.Add(T.Read(reader));
     }
 }

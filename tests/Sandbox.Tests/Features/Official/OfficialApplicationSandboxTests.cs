@@ -14,13 +14,13 @@ public sealed class OfficialApplicationSandboxTests : IDisposable
     public OfficialApplicationSandboxTests()
     {
         var commands = new CommandsSet();
-        Register<OfficialEntryJoinListMessage.Response>(commands);
-        Register<EntryForOfficialMessage.Response>(commands);
-        Register<NoKingOfListMessage.Push>(commands);
-        Register<KingOfListMessage.Response>(commands);
-        Register<BattleResultBtnMessage.Response>(commands);
-        Register<BattleResultInfoMessage.Response>(commands);
-        Register<GlamourInfoMessage.Response>(commands);
+        Probe<OfficialEntryJoinListMessage.Response>.Register(commands);
+        Probe<EntryForOfficialMessage.Response>.Register(commands);
+        Probe<NoKingOfListMessage.Push>.Register(commands);
+        Probe<KingOfListMessage.Response>.Register(commands);
+        Probe<BattleResultBtnMessage.Response>.Register(commands);
+        Probe<BattleResultInfoMessage.Response>.Register(commands);
+        Probe<GlamourInfoMessage.Response>.Register(commands);
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
         _road.Features.Official.Promotions = SandboxOfficialPromotions.FromFolder(ShippedAssets.CsvData);
         _road.Features.Official.Now = static () => new DateTimeOffset(2026, 12, 31, 12, 0, 0, TimeSpan.Zero);
@@ -29,30 +29,17 @@ public sealed class OfficialApplicationSandboxTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
-    private static void Register<T>(CommandsSet commands) where T : IMessageBody<T>
-    {
-        while (Probe<T>.Seen.TryDequeue(out _)) { }
-        commands.Register<Probe<T>>();
-    }
-
-    private TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
-    {
-        int before = Probe<TAnswer>.Seen.Count;
-        _road.Send(() => Probe<TAnswer>.Seen.Count > before, MessageBody.Frame(request));
-        return Probe<TAnswer>.Seen.Last();
-    }
-
     private ulong Silver() => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
 
     [Fact]
     public void The_state_counts_the_applicants_and_a_granted_application_pays_and_lists_the_role()
     {
-        var state = Ask<OfficialEntryJoinListMessage.Response, OfficialEntryJoinListMessage.Request>(new(1013));
+        var state = _road.Ask<OfficialEntryJoinListMessage.Response, OfficialEntryJoinListMessage.Request>(new(1013));
         // post 1013: 5 holders at most, 10 applicants, 0 enrolled
         Assert.Equal((0u, 10u, 0u, 5u, 0, "2026-12-31 08:00:00", "2026-12-31 22:00:00", (byte)0),
             (state.ApplyJoinCount, state.ApplyLimitCount, state.EnrollCount, state.TakeOfficeLimitCount, state.Applicants.Count, state.StartTime, state.EndTime, state.State));
         ulong silver = Silver();
-        var applied = Ask<OfficialEntryJoinListMessage.Response, EntryForOfficialMessage.Request>(new(1013));
+        var applied = _road.Ask<OfficialEntryJoinListMessage.Response, EntryForOfficialMessage.Request>(new(1013));
         Assert.Equal((1u, (byte)1), (applied.ApplyJoinCount, applied.State));
         Assert.Equal(_road.ServerSide.Role!.Uid, Assert.Single(applied.Applicants).Id);
         Assert.Equal(silver - 26000, Silver());
@@ -65,7 +52,7 @@ public sealed class OfficialApplicationSandboxTests : IDisposable
         _road.Features.Official.Now = null;
         _road.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
         _road.Clock.Now = new DateTimeOffset(2026, 3, 10, 17, 0, 0, TimeSpan.Zero);
-        var state = Ask<OfficialEntryJoinListMessage.Response, OfficialEntryJoinListMessage.Request>(new(1013));
+        var state = _road.Ask<OfficialEntryJoinListMessage.Response, OfficialEntryJoinListMessage.Request>(new(1013));
         Assert.Equal(("2026-03-11 08:00:00", "2026-03-11 22:00:00"), (state.StartTime, state.EndTime));
     }
 
@@ -75,32 +62,32 @@ public sealed class OfficialApplicationSandboxTests : IDisposable
     {
         _road.Features.Official.Store.Update(_road.RoleId, static s => s.Post = 1011);
         ulong silver = Silver();
-        Assert.Equal(SandboxOfficial.ApplyPostCode, Ask<EntryForOfficialMessage.Response, EntryForOfficialMessage.Request>(new(1013)).FailResult);
+        Assert.Equal(SandboxOfficial.ApplyPostCode, _road.Ask<EntryForOfficialMessage.Response, EntryForOfficialMessage.Request>(new(1013)).FailResult);
         // post 1014 asks level 65 from post 1013
         _road.Features.Official.Store.Update(_road.RoleId, static s => s.Post = 1013);
-        Assert.Equal(SandboxOfficial.ApplyLevelCode, Ask<EntryForOfficialMessage.Response, EntryForOfficialMessage.Request>(new(1014)).FailResult);
+        Assert.Equal(SandboxOfficial.ApplyLevelCode, _road.Ask<EntryForOfficialMessage.Response, EntryForOfficialMessage.Request>(new(1014)).FailResult);
         Assert.Equal(silver, Silver());
         Assert.Empty(_road.Features.Official.Store.Get(_road.RoleId).Applied);
         int ignored = _road.IgnoredCount;
         _road.Player.SendMsg(MessageBody.Frame(new EntryForOfficialMessage.Request(1007)));
-        Ask<GlamourInfoMessage.Response, GlamourInfoMessage.Request>(new());
+        _road.Ask<GlamourInfoMessage.Response, GlamourInfoMessage.Request>(new());
         Assert.Equal(ignored + 1, _road.IgnoredCount);
     }
 
     [Fact]
     public void The_imperial_list_holds_the_applicants_no_battle_exists_yet_and_the_battle_button_shows_to_an_applicant()
     {
-        Ask<NoKingOfListMessage.Push, KingOfListMessage.Request>(new(1013));
+        _road.Ask<NoKingOfListMessage.Push, KingOfListMessage.Request>(new(1013));
         // the battle results belong to an applicant: hidden before the application, shown with its answer
-        Assert.Equal(SandboxOfficial.HiddenButton, Ask<BattleResultBtnMessage.Response, BattleResultBtnMessage.Request>(new(1013)).ResultType);
+        Assert.Equal(SandboxOfficial.HiddenButton, _road.Ask<BattleResultBtnMessage.Response, BattleResultBtnMessage.Request>(new(1013)).ResultType);
         int buttons = Probe<BattleResultBtnMessage.Response>.Seen.Count;
-        Ask<OfficialEntryJoinListMessage.Response, EntryForOfficialMessage.Request>(new(1013));
+        _road.Ask<OfficialEntryJoinListMessage.Response, EntryForOfficialMessage.Request>(new(1013));
         Wait.Until(() => Probe<BattleResultBtnMessage.Response>.Seen.Count > buttons, _road.Player.PollMsg, what: "the battle button after the application");
         Assert.Equal(SandboxOfficial.ShownButton, Probe<BattleResultBtnMessage.Response>.Seen.Last().ResultType);
-        var row = Assert.Single(Ask<KingOfListMessage.Response, KingOfListMessage.Request>(new(1013)).Rows);
+        var row = Assert.Single(_road.Ask<KingOfListMessage.Response, KingOfListMessage.Request>(new(1013)).Rows);
         Assert.Equal((1u, 0u, _road.ServerSide.Role!.Uid, (byte)0, "2026-12-31 22:00:00"), (row.RankingNumber, row.IntegralCount, row.UserId, row.ResultType, row.PublishTime));
-        Assert.Equal(0, Ask<BattleResultBtnMessage.Response, BattleResultBtnMessage.Request>(new(1013)).ResultType);
-        var battles = Ask<BattleResultInfoMessage.Response, BattleResultInfoMessage.Request>(new(1013));
+        Assert.Equal(0, _road.Ask<BattleResultBtnMessage.Response, BattleResultBtnMessage.Request>(new(1013)).ResultType);
+        var battles = _road.Ask<BattleResultInfoMessage.Response, BattleResultInfoMessage.Request>(new(1013));
         Assert.Equal((SandboxOfficial.NoBattle, null), (battles.Result, battles.List));
     }
 }

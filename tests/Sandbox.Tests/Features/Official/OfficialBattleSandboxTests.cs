@@ -14,12 +14,12 @@ public sealed class OfficialBattleSandboxTests : IDisposable
     public OfficialBattleSandboxTests()
     {
         var commands = new CommandsSet();
-        Register<BattleStartMessage.Response>(commands);
-        Register<CreateCombatUnitMessage.Response>(commands);
-        Register<CombatSkipMessage.Response>(commands);
-        Register<BattleOverMessage.Response>(commands);
-        Register<OfficialBattleResultMessage.Push>(commands);
-        Register<GlamourInfoMessage.Response>(commands);
+        Probe<BattleStartMessage.Response>.Register(commands);
+        Probe<CreateCombatUnitMessage.Response>.Register(commands);
+        Probe<CombatSkipMessage.Response>.Register(commands);
+        Probe<BattleOverMessage.Response>.Register(commands);
+        Probe<OfficialBattleResultMessage.Push>.Register(commands);
+        Probe<GlamourInfoMessage.Response>.Register(commands);
         string csv = ShippedAssets.CsvData;
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(csv), servantTables: SandboxServantTables.FromFolder(csv),
             battleTables: SandboxBattleTables.FromFolder(csv));
@@ -30,24 +30,11 @@ public sealed class OfficialBattleSandboxTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
-    private static void Register<T>(CommandsSet commands) where T : IMessageBody<T>
-    {
-        while (Probe<T>.Seen.TryDequeue(out _)) { }
-        commands.Register<Probe<T>>();
-    }
-
-    private TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
-    {
-        int before = Probe<TAnswer>.Seen.Count;
-        _road.Send(() => Probe<TAnswer>.Seen.Count > before, MessageBody.Frame(request));
-        return Probe<TAnswer>.Seen.Last();
-    }
-
     /// <summary>A request with no answer, then one with an answer, so that the first was handled on return.</summary>
     private void Tell<TRequest>(TRequest request) where TRequest : IMessageBody<TRequest>
     {
         _road.Player.SendMsg(MessageBody.Frame(request));
-        Ask<GlamourInfoMessage.Response, GlamourInfoMessage.Request>(new());
+        _road.Ask<GlamourInfoMessage.Response, GlamourInfoMessage.Request>(new());
     }
 
     private OfficialState State => _road.Features.Official.Store.Get(_road.RoleId);
@@ -62,9 +49,9 @@ public sealed class OfficialBattleSandboxTests : IDisposable
         var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
         var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
             .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0f, 0f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i)).ToList();
-        Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
-        var skip = Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
-        return Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(skip.Outcome, skip.Rounds, true, 0));
+        _road.Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
+        var skip = _road.Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
+        return _road.Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(skip.Outcome, skip.Rounds, true, 0));
     }
 
     [Fact]
@@ -72,7 +59,7 @@ public sealed class OfficialBattleSandboxTests : IDisposable
     {
         StartChallenge();
         Assert.Equal(1007u, State.Challenge);
-        var start = Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
+        var start = _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
         Assert.Equal((1200001u, 1200001u), (start.ChapterId, start.LevelId));
         var over = SkipToTheEnd();
         bool won = over.Result == SandboxCombat.FriendWin;
@@ -98,7 +85,7 @@ public sealed class OfficialBattleSandboxTests : IDisposable
     public void The_battle_takes_the_challenge_so_a_second_start_is_refused()
     {
         StartChallenge();
-        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
         Assert.Equal((0u, 1007u), (State.Challenge, State.Battle));
         int answers = Probe<BattleStartMessage.Response>.Seen.Count;
         Tell(Start());

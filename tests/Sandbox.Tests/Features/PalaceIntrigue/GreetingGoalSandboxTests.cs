@@ -16,7 +16,7 @@ public sealed class GreetingGoalSandboxTests : IDisposable
     public GreetingGoalSandboxTests()
     {
         var own = new CommandsSet();
-        _answers = own.Register<Probe<GreetingMessage.Response>>().Got;
+        _answers = own.Register<AnswerProbe<GreetingMessage.Response>>().Got;
         _road = new FeatureRoad(commands: own, itemTables: SandboxItemTables.FromFolder(Tables), taskTables: SandboxTaskTables.FromFolder(Tables));
         _road.Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(Tables);
         TaskDataManager.Instance.Load("mission_data", File.ReadAllBytes(Path.Combine(Tables, "mission_data.csv")));
@@ -37,12 +37,5 @@ public sealed class GreetingGoalSandboxTests : IDisposable
         _road.Player.SendMsg(CmdGreetingRequest.Instance.Writer(SandboxFriendBots.BondPartner, "bot"));
         Wait.Until(() => _answers.Count == 2, _road.Player.PollMsg, what: "the second greeting's answer");
         Wait.Until(() => tasks.TryFindTask(2001)!.progress == 2, _road.Player.PollMsg, what: "每日请安 counting two greetings");
-    }
-
-    private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
-    {
-        public readonly List<T> Got = new();
-
-        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got.Add(T.Read(reader));
     }
 }

@@ -19,13 +19,13 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
     public ExperiencePlanSandboxTests()
     {
         var commands = new CommandsSet();
-        Register<BattleStartMessage.Response>(commands);
-        Register<CreateCombatUnitMessage.Response>(commands);
-        Register<CombatSkipMessage.Response>(commands);
-        Register<BattleOverMessage.Response>(commands);
-        Register<ChangeSceneMessage.Push>(commands);
-        Register<PurchaseChallengeMessage.Response>(commands);
-        Register<RapidStrikeMessage.Response>(commands);
+        Probe<BattleStartMessage.Response>.Register(commands);
+        Probe<CreateCombatUnitMessage.Response>.Register(commands);
+        Probe<CombatSkipMessage.Response>.Register(commands);
+        Probe<BattleOverMessage.Response>.Register(commands);
+        Probe<ChangeSceneMessage.Push>.Register(commands);
+        Probe<PurchaseChallengeMessage.Response>.Register(commands);
+        Probe<RapidStrikeMessage.Response>.Register(commands);
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(Tables), servantTables: SandboxServantTables.FromFolder(Tables),
             battleTables: SandboxBattleTables.FromFolder(Tables), taskTables: SandboxTaskTables.FromFolder(Tables),
             activityTables: SandboxActivityTables.FromFolder(Tables), titleTables: SandboxTitleTables.FromFolder(Tables));
@@ -33,12 +33,6 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
     }
 
     public void Dispose() => _road.Dispose();
-
-    private static void Register<T>(CommandsSet commands) where T : IMessageBody<T>
-    {
-        Probe<T>.Seen.Clear();
-        commands.Register<Probe<T>>();
-    }
 
     private RoleInfoState Role => _road.Server.RoleInfo.StateOf(_road.RoleId);
 
@@ -54,39 +48,32 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
         }
     }
 
-    private TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
-    {
-        int before = Probe<TAnswer>.Seen.Count;
-        _road.Send(() => Probe<TAnswer>.Seen.Count > before, MessageBody.Frame(request));
-        return Probe<TAnswer>.Seen.Last();
-    }
-
     /// <summary>A story level played to its end by the skip, as a player skips a level already in hand.</summary>
     private void Battle(uint chapter, uint level)
     {
-        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(new(chapter, level, chapter == SandboxStory.DifficultChapter ? SandboxBattle.Elite : SandboxBattle.Story, 1, "", "", "", "", 0));
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(new(chapter, level, chapter == SandboxStory.DifficultChapter ? SandboxBattle.Elite : SandboxBattle.Story, 1, "", "", "", "", 0));
         var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
         var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
             .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 100f * u.Station, -50f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i))
             .ToList();
-        Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
-        var skip = Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
-        var over = Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(skip.Outcome, skip.Rounds, true, 0));
+        _road.Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
+        var skip = _road.Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
+        var over = _road.Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(skip.Outcome, skip.Rounds, true, 0));
         Assert.True(over.Star == 3, $"level {level} won with {over.Star} stars");
-        Ask<ChangeSceneMessage.Push, ChangeSceneMessage.Request>(new(SandboxBattle.MainScene));
+        _road.Ask<ChangeSceneMessage.Push, ChangeSceneMessage.Request>(new(SandboxBattle.MainScene));
     }
 
     /// <summary>The level's challenges bought back (50 gold), then the ten-run sweep paid with gold.</summary>
     private void SweepTen(uint chapter, uint level)
     {
-        Assert.Equal(1, Ask<PurchaseChallengeMessage.Response, PurchaseChallengeMessage.Request>(new(level)).RetCode);
+        Assert.Equal(1, _road.Ask<PurchaseChallengeMessage.Response, PurchaseChallengeMessage.Request>(new(level)).RetCode);
         SweepLeft(chapter, level);
     }
 
     /// <summary>The ten-run sweep paid with gold, run by the server as far as the level's challenges go; none left after.</summary>
     private void SweepLeft(uint chapter, uint level)
     {
-        var reply = Ask<RapidStrikeMessage.Response, RapidStrikeMessage.Request>(new(chapter, level, 10, true));
+        var reply = _road.Ask<RapidStrikeMessage.Response, RapidStrikeMessage.Request>(new(chapter, level, 10, true));
         Assert.Equal((RapidStrikeMessage.Valid, 0), (reply.RetCode, reply.ChallengesLeft));
     }
 

@@ -36,15 +36,15 @@ public sealed class WorldBossSandboxTests : IDisposable
     public WorldBossSandboxTests()
     {
         var commands = new CommandsSet();
-        Register<UpdateWorldBossMessage.Response>(commands);
-        Register<HeartenWorldBossMessage.Response>(commands);
-        Register<AttackWorldBossMessage.Response>(commands);
-        Register<ReviveWorldBossMessage.Response>(commands);
-        Register<WorldBossRankingListMessage.Response>(commands);
-        Register<BattleStartMessage.Response>(commands);
-        Register<CreateCombatUnitMessage.Response>(commands);
-        Register<CombatSkipMessage.Response>(commands);
-        Register<BattleOverMessage.Response>(commands);
+        Probe<UpdateWorldBossMessage.Response>.Register(commands);
+        Probe<HeartenWorldBossMessage.Response>.Register(commands);
+        Probe<AttackWorldBossMessage.Response>.Register(commands);
+        Probe<ReviveWorldBossMessage.Response>.Register(commands);
+        Probe<WorldBossRankingListMessage.Response>.Register(commands);
+        Probe<BattleStartMessage.Response>.Register(commands);
+        Probe<CreateCombatUnitMessage.Response>.Register(commands);
+        Probe<CombatSkipMessage.Response>.Register(commands);
+        Probe<BattleOverMessage.Response>.Register(commands);
         BroadcastProbe.Seen.Clear();
         BroadcastProbe.Kinds.Clear();
         commands.Register<BroadcastProbe>();
@@ -56,23 +56,10 @@ public sealed class WorldBossSandboxTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
-    private static void Register<T>(CommandsSet commands) where T : IMessageBody<T>
-    {
-        Probe<T>.Seen.Clear();
-        commands.Register<Probe<T>>();
-    }
-
-    private TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
-    {
-        int before = Probe<TAnswer>.Seen.Count;
-        _road.Send(() => Probe<TAnswer>.Seen.Count > before, MessageBody.Frame(request));
-        return Probe<TAnswer>.Seen.Last();
-    }
-
-    private UpdateWorldBossMessage.Response State() => Ask<UpdateWorldBossMessage.Response, UpdateWorldBossMessage.Request>(new());
-    private byte Hearten() => Ask<HeartenWorldBossMessage.Response, HeartenWorldBossMessage.Request>(new()).Back;
-    private bool Attack() => Ask<AttackWorldBossMessage.Response, AttackWorldBossMessage.Request>(new()).Back;
-    private bool Revive() => Ask<ReviveWorldBossMessage.Response, ReviveWorldBossMessage.Request>(new()).Back;
+    private UpdateWorldBossMessage.Response State() => _road.Ask<UpdateWorldBossMessage.Response, UpdateWorldBossMessage.Request>(new());
+    private byte Hearten() => _road.Ask<HeartenWorldBossMessage.Response, HeartenWorldBossMessage.Request>(new()).Back;
+    private bool Attack() => _road.Ask<AttackWorldBossMessage.Response, AttackWorldBossMessage.Request>(new()).Back;
+    private bool Revive() => _road.Ask<ReviveWorldBossMessage.Response, ReviveWorldBossMessage.Request>(new()).Back;
 
     private void Open()
     {
@@ -90,9 +77,9 @@ public sealed class WorldBossSandboxTests : IDisposable
         var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
         var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
             .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0f, 0f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i)).ToList();
-        Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
-        var skip = Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
-        Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(skip.Outcome, skip.Rounds, true, 0));
+        _road.Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
+        var skip = _road.Ask<CombatSkipMessage.Response, CombatSkipMessage.Request>(new());
+        _road.Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(skip.Outcome, skip.Rounds, true, 0));
     }
 
     [Fact]
@@ -130,7 +117,7 @@ public sealed class WorldBossSandboxTests : IDisposable
         Assert.True(Attack());
         // the grant is for the boss's own chapter and level
         _road.Player.SendMsg(MessageBody.Frame(BossStart(chapter: 1001)));
-        var start = Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        var start = _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
         Assert.Equal((90001u, 900001u, SandboxWorldBoss.BattleType), (start.ChapterId, start.LevelId, start.BattleType));
         Assert.Single(Probe<BattleStartMessage.Response>.Seen);
 
@@ -146,7 +133,7 @@ public sealed class WorldBossSandboxTests : IDisposable
         var after = State();
         Assert.Equal((full - dealt, true), (after.Hp, after.NeedRevive));
         Assert.Equal(_road.Clock.Now.Add(SandboxWorldBoss.ReviveWait).ToUnixTimeMilliseconds(), after.NeedReviveTime);
-        var ranking = Ask<WorldBossRankingListMessage.Response, WorldBossRankingListMessage.Request>(new());
+        var ranking = _road.Ask<WorldBossRankingListMessage.Response, WorldBossRankingListMessage.Request>(new());
         Assert.Equal([new WorldBossRankingListMessage.Damage(FeatureRoad.RoleName, dealt)], ranking.Players);
         Assert.Empty(ranking.Factions);
 
@@ -163,7 +150,7 @@ public sealed class WorldBossSandboxTests : IDisposable
     {
         Open();
         Assert.True(Attack());
-        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
         SkipToTheEnd();
 
         ulong gold = Gold();
@@ -183,7 +170,7 @@ public sealed class WorldBossSandboxTests : IDisposable
         _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 1000);
         Assert.Equal([HeartenWorldBossMessage.Bought, HeartenWorldBossMessage.Bought], new[] { Hearten(), Hearten() });
         Assert.True(Attack());
-        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
         var boss = Assert.Single(_road.Features.Battle.CombatOf(_road.RoleId)!.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
         SkipToTheEnd();
         double raw = full - boss.Hp;
@@ -198,7 +185,7 @@ public sealed class WorldBossSandboxTests : IDisposable
         Open();
         if (felled) _road.Features.WorldBoss.FightOf(_road.ServerSide.Role!.District)!.Hp = 1;
         Assert.True(Attack());
-        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
         SkipToTheEnd();
         Assert.Equal(felled, State().Hp == 0);
 
@@ -276,12 +263,12 @@ public sealed class WorldBossSandboxTests : IDisposable
         _road.Player.SendMsg(CreateFactionSend.Instance.Writer("青云"));
         Wait.Until(() => _road.Features.Faction.NameOf(_road.RoleId) == "青云", _road.Player.PollMsg, what: "the founding");
         Open();
-        Assert.Empty(Ask<WorldBossRankingListMessage.Response, WorldBossRankingListMessage.Request>(new()).Factions); // nobody fought yet
+        Assert.Empty(_road.Ask<WorldBossRankingListMessage.Response, WorldBossRankingListMessage.Request>(new()).Factions); // nobody fought yet
         Assert.True(Attack());
-        Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
         SkipToTheEnd();
 
-        var ranking = Ask<WorldBossRankingListMessage.Response, WorldBossRankingListMessage.Request>(new());
+        var ranking = _road.Ask<WorldBossRankingListMessage.Response, WorldBossRankingListMessage.Request>(new());
         ulong dealt = Assert.Single(ranking.Players).Hurt;
         Assert.Equal([new WorldBossRankingListMessage.Damage("青云", dealt)], ranking.Factions);
 

@@ -85,9 +85,9 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
     public override void ShowDlg(bool bShow)
     {
         base.ShowDlg(bShow);
-        ChatStrip.Show(bShow);
         if (!bShow)
         {
+            ChatStrip.Show(false);
             SkeletonAnimExtend.ClearAllSkeletonAnim();
             dialogPublicUI?.ClearAnimation();
             return;
@@ -109,6 +109,8 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
         bar.PlayAnimation(true);
         GuideSystem.Instance.ResetDialog(this);
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_FACTIONMAININTERFACE, true);
+        // the strip lies over the hall: shown once the hall is in front
+        ChatStrip.Show(true);
     }
 
     private void OnClickReturnBtn() => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_InterfaceReturn);

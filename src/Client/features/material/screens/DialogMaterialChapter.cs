@@ -23,6 +23,9 @@ public sealed partial class DialogMaterialChapter : ZRUIDialogBase, ZRUIObserver
     private Button leftButton = null!, rightButton = null!;
     private Image m_ImgDialogMaterialChapterGuideImg = null!;
 
+    /// <summary>The material states read when the grid was last shown.</summary>
+    private int refreshesAtShow;
+
     public int ListItemCount { get; private set; }
     public bool IsOpen { get; private set; } = true;
     public IReadOnlyList<MaterialChapterItem> Cards => materialItemsList;
@@ -52,6 +55,7 @@ public sealed partial class DialogMaterialChapter : ZRUIDialogBase, ZRUIObserver
         GuideSystem.Instance.ResetDialog(this);
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.MaterialDuplication, 0, false, TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
         Transform.SetAsLastSibling();
+        refreshesAtShow = InterfaceStorylineSectionStats.Instance.MainRefreshes;
         ClientContext.Send(ClientMaterialChapter.Instance.Writer(MaterialChapterMessageType.mainRefresh));
         UpdatePublicUi();
     }
@@ -78,6 +82,8 @@ public sealed partial class DialogMaterialChapter : ZRUIDialogBase, ZRUIObserver
     {
         // story notices share code 0: act only while shown, so the shared top bar of another screen is left alone
         if (eventData.dataType != ZRDataType.CHAPTER || type != (int)MaterialChapterMessageType.mainRefresh || !ZRUIHelper.Instance.DialogVisible<DialogMaterialChapter>()) return;
+        // the story's chapter refresh brings no material state: a grid built on it would open levels without their completion
+        if (InterfaceStorylineSectionStats.Instance.MainRefreshes == refreshesAtShow) return;
         UpdatePublicUi();
         dialogPublicUi!.UpdateToggles(2);
         IsOpen = true;

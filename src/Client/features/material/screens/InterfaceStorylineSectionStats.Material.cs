@@ -13,6 +13,9 @@ public sealed partial class InterfaceStorylineSectionStats
     public List<uint> awardsList { get; set; } = new();
     public List<uint> awardCountList { get; set; } = new();
 
+    /// <summary>How many whole material states were read (the story's chapter refresh has the same notice code).</summary>
+    public int MainRefreshes { get; private set; }
+
     private void Notify(MaterialChapterMessageType code, object? payload = null) => ZRDataSubjectManager.Instance.Notify(this, (int)code, payload);
 
     /// <summary>The whole material state: a copy of the chapters, and the reply's level map itself.</summary>
@@ -21,6 +24,7 @@ public sealed partial class InterfaceStorylineSectionStats
         MaterialChaptersList.Clear();
         MaterialChaptersList.AddRange(materialChapters);
         materialSmallChaptersList = smallChapters;
+        MainRefreshes++;
         Notify(MaterialChapterMessageType.mainRefresh);
     }
 

@@ -195,7 +195,8 @@ public sealed partial class DialogEmbattle
             if (Character == null) return;
             if (!Character.IsDestroyed)
             {
-                Character.GetComponentInChildren<Armature>(true)?.Dispose();
+                // the dressed model goes on to the row's next figure (Instantiate places it again): only a card's armature is let go
+                Character.GetComponentsInChildren<Armature>(true).FirstOrDefault(static a => a.GameObject.GetComponentInParent<RoleSkin>() == null)?.Dispose();
                 if (figureRelay != null)
                 {
                     figureRelay.UnRegisterEvent(null, OnDrag);

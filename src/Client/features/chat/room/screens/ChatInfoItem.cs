@@ -183,10 +183,25 @@ public sealed class ChatInfoItem : ZRUIListViewItem
     private void NameAndVip()
     {
         var vip = self ? ownVip : otherVip;
-        (self ? ownName : otherName).Content = ZRHyperLinkText.Escape(sendInfo.sendPlayerName);
+        var name = self ? ownName : otherName;
+        name.Content = ZRHyperLinkText.Escape(sendInfo.sendPlayerName);
         uint level = self ? UserInfo.Instance.dwUserVipLevel : headInfo.vipLevel;
         ChatVipBadge.Set(vip, level);
         if (vip.Sprite != null) vip.SetNativeSize();
+        PlaceBadgeByName(name, vip.Transform, self);
+    }
+
+    /// <summary>
+    /// The badge (its name's sibling, anchored on the same side) stands by the drawn name: after an other's name, which
+    /// starts at its box's left; before the own name, which ends at its box's right.
+    /// </summary>
+    private static void PlaceBadgeByName(Text name, RectTransform badge, bool self)
+    {
+        float drawn = Math.Min(name.PreferredWidth, name.Transform.Rect.width);
+        float half = badge.Rect.width * (self ? 1 - badge.Pivot.X : badge.Pivot.X);
+        float gap = DialogChat.ChatItem.BadgeGap, start = name.Transform.AnchoredPosition.X;
+        float x = self ? start - drawn - gap - half : start + drawn + gap + half;
+        badge.AnchoredPosition = new Vector2(x, badge.AnchoredPosition.Y);
     }
 
     public static void SetCatImg(Image cat, uint bubbleId) => cat.GameObject.SetActive(bubbleId == ChatBubbleLayout.CatHeadBubble);

@@ -93,6 +93,9 @@ public sealed partial class DialogPresentFlower
     {
         StrangeListViewImage.GameObject.SetActive(false);
         FactionListViewImage.GameObject.SetActive(false);
+        // the last opening's rows and their marks go: this opening's list takes their place, the guide's sample friend at once
+        ClearGoodFriendListView();
+        if (GuidedLists) SwithPlayerToggle(PlayerToggleType.FRIEND);
         IsNeedRefreshGoodFriendList = true;
         dialogFriendData.GetLastGoodFriendData();
     }
@@ -198,7 +201,7 @@ public sealed partial class DialogPresentFlower
     }
 
     private void RefreshNormalFriendListView() =>
-        RefreshFriendListView(GuideSystem.Instance.IsShowPresentFlowerGuide() ? CreateNPCFriend() : dialogFriendData.FriendList);
+        RefreshFriendListView(GuidedLists ? CreateNPCFriend() : dialogFriendData.FriendList);
 
     public static List<Friend> CreateNPCFriend() =>
         [new Friend { OnlyId = NpcFriendId, HeadFrame = 10006, HeadImage = 20000, NickName = NpcFriendName, Intimacy = 0, Level = 20 }];

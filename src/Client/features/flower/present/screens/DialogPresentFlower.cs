@@ -182,11 +182,17 @@ public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, 
 
     private static Dictionary<uint, uint> CreateNPCFlowerDic() => new() { [GuideFlower] = 1 };
 
+    /// <summary>
+    /// The guide's rows stand until its gift is played: up to the give button, so a list or bag answer
+    /// that comes late never puts the player's own flowers and friends under the guided gift.
+    /// </summary>
+    private bool GuidedLists => GuideSystem.Instance.IsShowPresentFlowerGuide() || !isGuide && GuideSystem.Instance.IsPresentFlowerBtnGuide();
+
     public void RefershFlowerListView()
     {
         FlowerZRUIListView.RemoveAll();
         flowerItemList.Clear();
-        var source = GuideSystem.Instance.IsShowPresentFlowerGuide() ? CreateNPCFlowerDic()
+        var source = GuidedLists ? CreateNPCFlowerDic()
             : dialogItemData.GetSpecialMaterialItem(ItemType.MATERIAL, ItemMaterialType.FLOWERARRANGEMENT);
         if (source.Count == 0)
         {
