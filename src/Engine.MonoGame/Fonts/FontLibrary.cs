@@ -98,6 +98,17 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
         return w;
     }
 
+    /// <summary>Measures ahead each character of <paramref name="text"/> as layout will, so that laying it out measures none anew.</summary>
+    public void MeasureAhead(string text, Font? font, int fontSize)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            int n = i + 1 < text.Length && char.IsSurrogatePair(text[i], text[i + 1]) ? 2 : 1;
+            MeasureWidth(text.AsSpan(i, n), font, fontSize);
+            i += n - 1;
+        }
+    }
+
     // measured through one reused buffer: no string is made for the span
     private readonly System.Text.StringBuilder _measure = new();
 

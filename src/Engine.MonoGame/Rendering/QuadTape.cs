@@ -22,6 +22,15 @@ public sealed class QuadTape
     /// <summary>Bumped at every recording: one tape with one serial holds the same quads.</summary>
     public int Serial { get; internal set; }
 
+    /// <summary>Room for <paramref name="quads"/> quads, so that recording as many grows nothing.</summary>
+    internal void MakeRoom(int quads)
+    {
+        if (Textures.Length >= quads) return;
+        Array.Resize(ref Textures, quads);
+        Array.Resize(ref Solid, quads);
+        Array.Resize(ref Corners, quads * 4);
+    }
+
     internal void Add(XTexture2D texture, bool solid, ReadOnlySpan<VertexPositionColorTexture> corners)
     {
         if (Count == Textures.Length)

@@ -36,6 +36,7 @@ public sealed class SceneRenderer
         _blur = new BlurPass(window.GraphicsDevice, _batch);
         _meshes = new MeshPainter(window.GraphicsDevice, _batch);
         _effects = new ImageEffectPass(window.GraphicsDevice, _batch, _meshes);
+        TextAhead.Taken = true;
     }
 
     public TextPainter Painter { get; }
@@ -99,6 +100,7 @@ public sealed class SceneRenderer
     /// <summary>Draws the frame into <paramref name="target"/> (null: the back buffer), which is current and of the scene's size.</summary>
     public void Draw(WindowHost window, RenderTarget2D? target)
     {
+        MakeTextsAhead();
         var list = RenderList.Current;
         list.EnsureUpToDate();
         int meshesBefore = _meshes.MeshesDrawn;
@@ -531,6 +533,29 @@ public sealed class SceneRenderer
             }
         }
         DrawRuns(layout, cuts, flipped, null, item.Color, alpha, grey, sizeScale);
+    }
+
+    /// <summary>
+    /// The texts asked ahead (<see cref="TextAhead"/>): their glyphs made and kept as runs at the size of the text that
+    /// will show them (where it stands on the canvas), and that text's quads given room for the longest.
+    /// </summary>
+    private void MakeTextsAhead()
+    {
+        while (TextAhead.TryTake(out var shower, out var texts, out int fontSize))
+        {
+            if (shower.IsDestroyed || shower.GameObject.IsDestroyed) continue;
+            var toScreen = s_flipY * shower.Transform.LocalToWorld * CanvasToScreen;
+            float sizeScale = SizeScale(shower);
+            int longest = 0;
+            for (int i = 0; i < texts.Count; i++)
+            {
+                Painter.MakeAhead(texts[i], shower.Font, fontSize > 0 ? fontSize : shower.FontSize, toScreen, sizeScale);
+                longest = Math.Max(longest, texts[i].Length);
+            }
+            var outline = shower.GameObject.GetComponent<Outline>();
+            // a glyph a character, and four more with an outline
+            RunCuts.For(shower.Layout).Tape.MakeRoom(longest * (outline is { Enabled: true } ? 5 : 1));
+        }
     }
 
     /// <summary>How many times the size the text is drawn at its glyphs are made smaller: its moving scale's (<see cref="Text.ScaledBy"/>).</summary>

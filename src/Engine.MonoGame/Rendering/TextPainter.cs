@@ -169,6 +169,35 @@ public sealed class TextPainter
         Replay(glyphs, Matrix3x2.CreateScale(kx, ky) * Matrix3x2.CreateTranslation(x, lineTop) * toTarget, premultiplied);
     }
 
+    /// <summary>
+    /// Makes the glyphs of <paramref name="text"/> as a run would be drawn in this font and size through
+    /// <paramref name="toTarget"/>, and keeps them for every run to replay (a text shown later, asked ahead);
+    /// its characters are measured as layout measures them too.
+    /// </summary>
+    public void MakeAhead(string text, Font? font, int fontSize, in Matrix3x2 toTarget, float sizeScale = 1f)
+    {
+        if (string.IsNullOrEmpty(text) || fontSize <= 0) return;
+        float scale = MathF.Sqrt(MathF.Abs(toTarget.GetDeterminant()));
+        if (scale <= 1e-4f) return;
+        // as layout measures it, and as it is drawn
+        _fonts.MeasureAhead(text, font, fontSize);
+        float raster = Math.Clamp(MathF.Round(fontSize * scale / sizeScale), 1f, 400f);
+        var hi = _fonts.Get(font, raster);
+        if (_runs.Find(hi, text) is { } kept)
+        {
+            _runs.Touch(kept);
+            return;
+        }
+        var run = _runs.Take(hi, text);
+        _runs.Touch(run);
+        RunsRasterised++;
+        run.Width = hi.MeasureString(_measure.Clear().Append(text)).X;
+        run.Colour = XColor.White;
+        _sink.Into = run;
+        hi.DrawText(_sink, _measure, XVector2.Zero, XColor.White);
+        _sink.Into = null;
+    }
+
     /// <summary>The run's glyph quads moved onto the target, in this colour (a glyph the font drew in a colour of its own keeps it).</summary>
     private void Replay(GlyphRun glyphs, in Matrix3x2 m, XColor colour)
     {

@@ -102,6 +102,7 @@ public sealed class RenderList
     /// <summary>Rebuilds what changed since the last build: the root canvases marked, or all of it.</summary>
     public void EnsureUpToDate()
     {
+        if (_room.Count > 0) MakeAskedRoom();
         if (_builtVersion != UISystem.Version) { Rebuild(); return; }
         int generation = RectTransform.DrawGeneration;
         bool anyDirty = false;
@@ -132,6 +133,7 @@ public sealed class RenderList
         for (int i = 0; i < _roots.Count; i++)
             if (_roots[i].Dirty) { WalkRoot(_roots[i], _roots[i].Fresh); walked++; }
         Join();
+        MakeAskedRoom();
         RootsWalked = walked;
         BuildCount++;
     }
@@ -164,11 +166,49 @@ public sealed class RenderList
         }
         _spareRoots.Clear();
         Join();
+        MakeAskedRoom();
         _builtVersion = UISystem.Version;
         _builtHierarchy = RectTransform.HierarchyStamp;
         _builtStamp = RectTransform.Stamp;
         RootsWalked = walked;
         BuildCount++;
+    }
+
+    private readonly List<(RectTransform Node, int Items)> _room = new();
+
+    /// <summary>
+    /// Room for <paramref name="items"/> more items in the batch that draws <paramref name="node"/> and in the joined
+    /// list, so that as many more showing there (comments flying in) grows nothing; made once that batch is walked.
+    /// </summary>
+    public void MakeRoom(RectTransform node, int items) => _room.Add((node, items));
+
+    private void MakeAskedRoom()
+    {
+        for (int i = _room.Count - 1; i >= 0; i--)
+        {
+            var (node, items) = _room[i];
+            if (node.GameObject.IsDestroyed) { _room.RemoveAt(i); continue; }
+            var batch = BatchOf(node);
+            if (batch == null) continue;
+            int need = batch.Count + items;
+            if (batch.Items.Length < need) Array.Resize(ref batch.Items, need);
+            if (batch.Previous.Length < need) batch.Previous = new RenderItem[need];
+            if (_items.Length < _count + items) Array.Resize(ref _items, _count + items);
+            _room.RemoveAt(i);
+        }
+    }
+
+    /// <summary>The batch of the nearest canvas above <paramref name="node"/> that has one; null before it is walked.</summary>
+    private Batch? BatchOf(RectTransform node)
+    {
+        for (var t = node; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Canvas>() is not { } canvas) continue;
+            foreach (var root in _roots)
+                for (int b = 0; b < root.Used; b++)
+                    if (ReferenceEquals(root.Batches[b].Canvas, canvas)) return root.Batches[b];
+        }
+        return null;
     }
 
     private static Matrix3x2 CameraOf(Canvas c) => c.WorldToCanvas;

@@ -179,6 +179,7 @@ public sealed class SandboxFeatures
             PushPalace = Servants.SendPalace,
             ServantPower = Servants.PowerOf,
             OfficialGrade = Official.GradeOf,
+            OfficialPost = r => Official.Store.Get(r.Id).Post,
             WornDecorations = Decorations.WornOf,
             Titles = r =>
             {

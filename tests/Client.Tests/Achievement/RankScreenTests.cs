@@ -7,12 +7,8 @@ public sealed class RankScreenTests : IDisposable
 {
     private readonly MainScreenFixture _f = new(before: static () =>
     {
-        foreach (var (table, name) in new (IConfigTable, string)[]
-                 { (RankTypeTableManager.Instance, "rank_type_data"), (RankTableManager.Instance, "rank_list_data"), (RankRewardTableManager.Instance, "rank_jl_data") })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load(
+            (RankTypeTableManager.Instance, "rank_type_data"), (RankTableManager.Instance, "rank_list_data"), (RankRewardTableManager.Instance, "rank_jl_data"));
     });
 
     public void Dispose() => _f.Dispose();

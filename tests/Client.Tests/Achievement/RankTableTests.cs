@@ -8,12 +8,8 @@ public sealed class RankTableTests : IDisposable
     // the shipped tables again, for the tests that follow
     public void Dispose()
     {
-        foreach (var (table, name) in new (IConfigTable, string)[]
-                 { (RankTypeTableManager.Instance, "rank_type_data"), (RankTableManager.Instance, "rank_list_data"), (RankRewardTableManager.Instance, "rank_jl_data") })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load(
+            (RankTypeTableManager.Instance, "rank_type_data"), (RankTableManager.Instance, "rank_list_data"), (RankRewardTableManager.Instance, "rank_jl_data"));
     }
 
     private static void Load(IConfigTable table, string name, string csv)

@@ -6,41 +6,24 @@ namespace Client.Tests.Chat;
 /// <summary>The chat screen's talk button on a fake voice engine: no recording after the finger is up, and no upload of what was not recorded.</summary>
 public sealed class ChatVoiceTests : IDisposable
 {
-    private readonly LogCapture _log;
-    private readonly ManualClientClock _clock;
-    private readonly FakeVoiceEngine _engine;
-    private readonly ClientSettings _savedSettings;
+    private readonly VoiceTalkFixture _voice;
     private readonly DialogChat _chat;
 
     public ChatVoiceTests()
     {
-        EngineHost.CreateHeadless();
-        _log = new LogCapture();
-        _clock = ManualClientClock.Install();
-        _engine = new FakeVoiceEngine();
-        _savedSettings = ClientSettings.Current;
-        ClientSettings.Current = new ClientSettings { VoiceAppId = "1234567890", VoiceAppKey = "0123456789abcdef0123456789abcdef" };
-        FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes("编号,开放等级\n10006,1\n"));
-        UserInfo.Instance.dwUserLevel = 30;
-        UserInfo.Instance.dwUserOnlyId = "r42";
-        UserInfo.Instance.strName = "婉/如";
-        VoiceSdk.EngineProvider = () => _engine;
-        VoiceSdkManager.Instantce.InitVoiceSdk("r42");
-        PlatformSDKManager.Instance.IsShowVoiceSdkEngine = true;
-        _clock.Advance(60_000);
+        _voice = new VoiceTalkFixture("婉/如", static () =>
+        {
+            FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes("编号,开放等级\n10006,1\n"));
+            UserInfo.Instance.dwUserLevel = 30;
+        });
         _chat = ZRUIHelper.Instance.GetInstance<DialogChat>();
         _chat.ShowDlg(true);
-        _engine.Calls.Clear();
+        _voice.Engine.Calls.Clear();
     }
 
-    public void Dispose()
-    {
-        PlatformSDKManager.Instance.IsShowVoiceSdkEngine = false;
-        ClientSettings.Current = _savedSettings;
-        _log.Dispose();
-    }
+    public void Dispose() => _voice.Dispose();
 
-    private int Count(string call) => _engine.Calls.Count(c => c.StartsWith(call, StringComparison.Ordinal));
+    private int Count(string call) => _voice.Count(call);
 
     private void Down() => _chat.OnSpeakBtnClickDown(null!);
 
@@ -52,38 +35,38 @@ public sealed class ChatVoiceTests : IDisposable
         VoiceSdkManager.Instantce._mIsObtainedKey = false;
         Down();
         Assert.Equal(0, Count("StartRecording"));
-        _clock.Advance(2000);
+        _voice.Clock.Advance(2000);
         Up();
-        _engine.Poll(); // the key arrives now
+        _voice.Engine.Poll(); // the key arrives now
         Assert.Equal(0, Count("StartRecording"));
         Assert.Equal(0, Count("UploadRecordedFile"));
 
         VoiceSdkManager.Instantce._mIsObtainedKey = false;
         Down();
-        _engine.Poll(); // the key arrives while the press is down: recorded under the role name, made safe
+        _voice.Engine.Poll(); // the key arrives while the press is down: recorded under the role name, made safe
         Assert.Equal(1, Count("StartRecording"));
-        Assert.Contains("/PublicChatVoice/婉_如_", _engine.Calls.Single(c => c.StartsWith("StartRecording", StringComparison.Ordinal)), StringComparison.Ordinal);
+        Assert.Contains("/PublicChatVoice/婉_如_", _voice.Engine.Calls.Single(c => c.StartsWith("StartRecording", StringComparison.Ordinal)), StringComparison.Ordinal);
     }
 
     [Fact]
     public void Only_what_this_press_recorded_is_uploaded()
     {
         VoiceSdkManager.Instantce._mIsObtainedKey = true;
-        _engine.Codes["StartRecording"] = 1; // the engine refuses to record
+        _voice.Engine.Codes["StartRecording"] = 1; // the engine refuses to record
         Down();
-        _clock.Advance(2000);
+        _voice.Clock.Advance(2000);
         Up();
         Assert.Equal(0, Count("UploadRecordedFile"));
 
-        _engine.Codes.Remove("StartRecording");
+        _voice.Engine.Codes.Remove("StartRecording");
         Down();
-        _clock.Advance(2000);
+        _voice.Clock.Advance(2000);
         Up();
         Assert.Equal(1, Count("UploadRecordedFile"));
 
-        _engine.Codes["StartRecording"] = 1; // the last recording's upload is not answered; this press records nothing
+        _voice.Engine.Codes["StartRecording"] = 1; // the last recording's upload is not answered; this press records nothing
         Down();
-        _clock.Advance(2000);
+        _voice.Clock.Advance(2000);
         Up();
         Assert.Equal(1, Count("UploadRecordedFile"));
     }
@@ -117,15 +100,15 @@ public sealed class ChatVoiceTests : IDisposable
         var sent = RecordingSender.Install();
         VoiceSdkManager.Instantce._mIsObtainedKey = true;
         Down();
-        _clock.Advance(800);
+        _voice.Clock.Advance(800);
         Up();
-        _engine.Poll();
+        _voice.Engine.Poll();
         Assert.Equal(0, Count("UploadRecordedFile"));
 
         Down();
-        _clock.Advance(4900);
+        _voice.Clock.Advance(4900);
         Up();
-        _engine.Poll();
+        _voice.Engine.Poll();
         var line = Protocol.Messages.WorldChatSendMessage.Request.Read(Assert.Single(sent.Readers, r => (r.BigId, r.SmallId) == (79, 1))).Fields;
         Assert.Equal((true, false, "", "fid123", 4u), (line.IsVoice, line.IsEmoji, line.Content, line.VoiceId, line.VoiceLength));
     }

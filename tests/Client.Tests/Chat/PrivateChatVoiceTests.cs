@@ -8,50 +8,31 @@ namespace Client.Tests.Chat;
 /// <summary>The private chat's talk button on a fake voice engine: a contact first, a second at least, and the whole seconds sent.</summary>
 public sealed class PrivateChatVoiceTests : IDisposable
 {
-    private readonly LogCapture _log;
-    private readonly ManualClientClock _clock;
-    private readonly FakeVoiceEngine _engine;
-    private readonly ClientSettings _savedSettings;
+    private readonly VoiceTalkFixture _voice;
     private readonly RecordingSender _sent;
     private readonly DialogPrivateChat _chat;
 
     public PrivateChatVoiceTests()
     {
-        EngineHost.CreateHeadless();
-        _log = new LogCapture();
-        _clock = ManualClientClock.Install();
-        _engine = new FakeVoiceEngine();
-        _savedSettings = ClientSettings.Current;
-        ClientSettings.Current = new ClientSettings { VoiceAppId = "1234567890", VoiceAppKey = "0123456789abcdef0123456789abcdef" };
-        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
-        UserInfo.Instance.dwUserOnlyId = "r42";
-        UserInfo.Instance.strName = "婉如";
-        VoiceSdk.EngineProvider = () => _engine;
-        VoiceSdkManager.Instantce.InitVoiceSdk("r42");
+        _voice = new VoiceTalkFixture("婉如", static () =>
+            LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!));
         VoiceSdkManager.Instantce._mIsObtainedKey = true;
-        PlatformSDKManager.Instance.IsShowVoiceSdkEngine = true;
-        _clock.Advance(60_000);
         _sent = RecordingSender.Install();
         _chat = ZRUIHelper.Instance.GetInstance<DialogPrivateChat>();
         _chat.ShowDlg(true);
-        _engine.Calls.Clear();
+        _voice.Engine.Calls.Clear();
     }
 
-    public void Dispose()
-    {
-        PlatformSDKManager.Instance.IsShowVoiceSdkEngine = false;
-        ClientSettings.Current = _savedSettings;
-        _log.Dispose();
-    }
+    public void Dispose() => _voice.Dispose();
 
-    private int Count(string call) => _engine.Calls.Count(c => c.StartsWith(call, StringComparison.Ordinal));
+    private int Count(string call) => _voice.Count(call);
 
     private void Press(int ms)
     {
         _chat.OnSpeakBtnClickDown(null!);
-        _clock.Advance(ms);
+        _voice.Clock.Advance(ms);
         _chat.OnSpeakBtnClickUp(null!);
-        _engine.Poll();
+        _voice.Engine.Poll();
     }
 
     private List<PrivateChatSendMessage.Request> Sends => _sent.Readers.Where(r => (r.BigId, r.SmallId) == (23, 21)).Select(r => PrivateChatSendMessage.Request.Read(r)).ToList();
@@ -74,7 +55,7 @@ public sealed class PrivateChatVoiceTests : IDisposable
         Assert.Equal(0, Count("UploadRecordedFile"));
 
         Press(3700);
-        Assert.Contains("/PrivateChatVoice/婉如_", _engine.Calls.Last(c => c.StartsWith("StartRecording", StringComparison.Ordinal)), StringComparison.Ordinal);
+        Assert.Contains("/PrivateChatVoice/婉如_", _voice.Engine.Calls.Last(c => c.StartsWith("StartRecording", StringComparison.Ordinal)), StringComparison.Ordinal);
         var sent = Assert.Single(Sends);
         Assert.Equal(("a", true, "fid123", 3u, ""), (sent.TargetId, sent.IsVoice, sent.VoiceId, sent.VoiceLength, sent.Content));
     }
@@ -87,13 +68,13 @@ public sealed class PrivateChatVoiceTests : IDisposable
         VoiceSdkManager.Instantce._mIsObtainedKey = false;
         _chat.OnSpeakBtnClickDown(null!);
         Assert.Equal((1, 0), (Count("ApplyMessageKey(10000)"), Count("StartRecording")));
-        _clock.Advance(2000);
-        _engine.Poll();
+        _voice.Clock.Advance(2000);
+        _voice.Engine.Poll();
         Assert.Equal(1, Count("StartRecording"));
         Assert.Equal("开始录音 ", _chat.voiceStateText.Content);
-        _clock.Advance(2500);
+        _voice.Clock.Advance(2500);
         _chat.OnSpeakBtnClickUp(null!);
-        _engine.Poll();
+        _voice.Engine.Poll();
         Assert.Equal(2u, Assert.Single(Sends).VoiceLength);
     }
 

@@ -11,11 +11,7 @@ public sealed class DecorationCheckoutTests : IDisposable
 {
     private readonly MainScreenFixture _f = new(before: () =>
     {
-        foreach (var (table, name) in new (IConfigTable, string)[] { (DecorationTableManager.Instance, "beijing_data"), (ItemTableManager.Instance, "item_data") })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load((DecorationTableManager.Instance, "beijing_data"), (ItemTableManager.Instance, "item_data"));
     });
 
     public DecorationCheckoutTests()

@@ -18,7 +18,7 @@ public sealed class CompanionAwardTests : IDisposable
     {
         _f = CompanionFixture.OnMainScreen(static () =>
         {
-            CompanionFixture.LoadShipped(
+            ShippedTables.Load(
                 (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
                 (ItemTableManager.Instance, "item_data"));
             AccompanyAwardTableManager.Instance.ClearTable();

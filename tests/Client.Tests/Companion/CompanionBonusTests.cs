@@ -28,7 +28,7 @@ public sealed class CompanionBonusTests
     public CompanionBonusTests()
     {
         EngineHost.CreateHeadless();
-        CompanionFixture.LoadShipped(
+        ShippedTables.Load(
             (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
             (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"));
         foreach (var (table, name, csv) in new (IConfigTable, string, string)[]

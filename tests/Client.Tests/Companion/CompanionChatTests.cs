@@ -16,7 +16,7 @@ public sealed class CompanionChatTests : IDisposable
     {
         _f = CompanionFixture.OnMainScreen(static () =>
         {
-            CompanionFixture.LoadShipped(
+            ShippedTables.Load(
                 (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyTalkTableManager.Instance, "accompany_talk_data"),
                 (AccompanyBaseDateTableManager.Instance, "accompany_base_data"), (VIPTableManager.Instance, "privilege_data"),
                 (ItemTableManager.Instance, "item_data"));

@@ -12,7 +12,7 @@ public sealed class CompanionDataTests
     public CompanionDataTests()
     {
         EngineHost.CreateHeadless();
-        CompanionFixture.LoadShipped(
+        ShippedTables.Load(
             (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
             (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"), (CompanionLVTableManager.Instance, "accompany_lv_data"));
         UserInfo.Instance.Gender = emSexType.Female;

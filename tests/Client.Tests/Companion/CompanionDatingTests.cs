@@ -17,7 +17,7 @@ public sealed class CompanionDatingTests : IDisposable
 
     public CompanionDatingTests()
     {
-        _f = CompanionFixture.OnMainScreen(static () => CompanionFixture.LoadShipped(
+        _f = CompanionFixture.OnMainScreen(static () => ShippedTables.Load(
             (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
             (CompanionInteractionTableManager.Instance, "accompany_Interaction_data"), (CompanionConfessionTableManager.Instance, "accompany_biaobai_data"),
             (CompanionRandomChatTableManager.Instance, "accompany_suijiLt_data"), (AttributeTableManager.Instance, "prop_data"),

@@ -9,7 +9,7 @@ public sealed class CompanionDetailsTests : IDisposable
 
     public CompanionDetailsTests()
     {
-        _f = CompanionFixture.OnMainScreen(static () => CompanionFixture.LoadShipped(
+        _f = CompanionFixture.OnMainScreen(static () => ShippedTables.Load(
             (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
             (CompanionLVTableManager.Instance, "accompany_lv_data"), (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"),
             (CompanionGwPropChatTableManager.Instance, "accompany_gwprop_data"), (CompanionConfessionTableManager.Instance, "accompany_biaobai_data"),

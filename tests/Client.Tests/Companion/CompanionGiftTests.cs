@@ -18,7 +18,7 @@ public sealed class CompanionGiftTests : IDisposable
     {
         _f = CompanionFixture.OnMainScreen(static () =>
         {
-            CompanionFixture.LoadShipped(
+            ShippedTables.Load(
                 (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
                 (CompanionLVTableManager.Instance, "accompany_lv_data"), (AccompanyBaseDateTableManager.Instance, "accompany_base_data"),
                 (ItemTableManager.Instance, "item_data"));

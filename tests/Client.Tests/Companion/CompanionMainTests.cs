@@ -12,7 +12,7 @@ public sealed class CompanionMainTests : IDisposable
 
     public CompanionMainTests()
     {
-        _f = CompanionFixture.OnMainScreen(static () => CompanionFixture.LoadShipped(
+        _f = CompanionFixture.OnMainScreen(static () => ShippedTables.Load(
             (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
             (CompanionLVTableManager.Instance, "accompany_lv_data"), (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"),
             (CompanionRandomChatTableManager.Instance, "accompany_suijiLt_data"), (CompanionGwPropChatTableManager.Instance, "accompany_gwprop_data")));

@@ -13,7 +13,7 @@ public sealed class CompanionScreenTests : IDisposable
 
     public CompanionScreenTests()
     {
-        _f = CompanionFixture.OnMainScreen(static () => CompanionFixture.LoadShipped(
+        _f = CompanionFixture.OnMainScreen(static () => ShippedTables.Load(
             (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
             (CompanionLVTableManager.Instance, "accompany_lv_data"), (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"),
             (CompanionGwPropChatTableManager.Instance, "accompany_gwprop_data"), (AccompanyMusicTableManager.Instance, "accompany_bgm_data")));

@@ -24,7 +24,7 @@ public sealed class CompanionTablesTests : IDisposable
     {
         UserInfo.Instance.Gender = _gender;
         UserInfo.Instance.dwUserLevel = _level;
-        CompanionFixture.LoadShipped(
+        ShippedTables.Load(
             (CompanionTypeTableManager.Instance, "accompany_type_data"), (CompanionGwPropChatTableManager.Instance, "accompany_gwprop_data"),
             (CompanionConfessionTableManager.Instance, "accompany_biaobai_data"), (CompanionInteractionTableManager.Instance, "accompany_Interaction_data"),
             (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"), (AccompanyTalkTableManager.Instance, "accompany_talk_data"),

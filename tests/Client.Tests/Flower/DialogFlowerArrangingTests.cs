@@ -22,11 +22,7 @@ public sealed class DialogFlowerArrangingTests : IDisposable
 
     private readonly MainScreenFixture _f = new(before: () =>
     {
-        foreach (var (t, name) in new (IConfigTable, string)[] { (ItemTableManager.Instance, "item_data"), (UIAudioTableManager.Instance, "ui_audio_data") })
-        {
-            t.ClearTable();
-            t.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load((ItemTableManager.Instance, "item_data"), (UIAudioTableManager.Instance, "ui_audio_data"));
         ComposeItemTableManager.Instance.ClearTable();
         ComposeItemTableManager.Instance.Load("hecheng_data", Encoding.UTF8.GetBytes(Recipes));
     });

@@ -12,11 +12,7 @@ public sealed class DialogFlowerShowTests : IDisposable
 
     private readonly MainScreenFixture _f = new(before: () =>
     {
-        foreach (var (t, name) in new (IConfigTable, string)[] { (ItemTableManager.Instance, "item_data"), (FlowerChahuaTableManager.Instance, "chahua_data") })
-        {
-            t.ClearTable();
-            t.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load((ItemTableManager.Instance, "item_data"), (FlowerChahuaTableManager.Instance, "chahua_data"));
     });
 
     public void Dispose()

@@ -7,14 +7,8 @@ public sealed class CookingScreenTests : IDisposable
 {
     private readonly MainScreenFixture _f = new(before: static () =>
     {
-        foreach (var (table, name) in new (IConfigTable, string)[]
-                 {
-                     (ItemTableManager.Instance, "item_data"), (CookingFoodItemTableManager.Instance, "pengren_data"), (CookingFoodLevelTableManager.Instance, "pengren_lv_data"),
-                 })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load(
+            (ItemTableManager.Instance, "item_data"), (CookingFoodItemTableManager.Instance, "pengren_data"), (CookingFoodLevelTableManager.Instance, "pengren_lv_data"));
     });
 
     public void Dispose() => _f.Dispose();

@@ -24,14 +24,8 @@ public sealed class GardenScreenTests : IDisposable
         _f = new MainScreenFixture(before: () =>
         {
             ClientContext.Current.Clock = new FrameClock();
-            foreach (var (table, name) in new (IConfigTable, string)[]
-                     {
-                         (FlowerTableManager.Instance, "flower_data"), (FlowerPotOpenLevelManager.Instance, "flower_lv_data"), (ItemTableManager.Instance, "item_data"),
-                     })
-            {
-                table.ClearTable();
-                table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-            }
+            ShippedTables.Load(
+                (FlowerTableManager.Instance, "flower_data"), (FlowerPotOpenLevelManager.Instance, "flower_lv_data"), (ItemTableManager.Instance, "item_data"));
         });
     }
 

@@ -17,15 +17,9 @@ public sealed class GardenTablesTests : IDisposable
     /// <summary>The shipped tables again, for the tests that follow.</summary>
     public void Dispose()
     {
-        foreach (var (table, name) in new (IConfigTable, string)[]
-                 {
-                     (FlowerTableManager.Instance, "flower_data"), (FlowerPotOpenLevelManager.Instance, "flower_lv_data"),
-                     (FlowerWateringTableManager.Instance, "flower_water_data"), (FlowerAnimalTableManager.Instance, "flower_animal_data"),
-                 })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load(
+            (FlowerTableManager.Instance, "flower_data"), (FlowerPotOpenLevelManager.Instance, "flower_lv_data"),
+            (FlowerWateringTableManager.Instance, "flower_water_data"), (FlowerAnimalTableManager.Instance, "flower_animal_data"));
         _log.Dispose();
     }
 

@@ -17,24 +17,24 @@ internal sealed class MainScreenFixture : IDisposable
 
     public MainScreenFixture(uint level = 10, string? entranceTable = null, Action? before = null)
     {
-        Load(LanguageTableManager.Instance, "client_tishi_data");
-        Load(SurfaceAudioTableManager.Instance, "surface_audio_data");
-        Load(MainAreaLocationTableManager.Instance, "button_location_data");
+        ShippedTables.Load(LanguageTableManager.Instance, "client_tishi_data");
+        ShippedTables.Load(SurfaceAudioTableManager.Instance, "surface_audio_data");
+        ShippedTables.Load(MainAreaLocationTableManager.Instance, "button_location_data");
         if (entranceTable == null)
         {
-            Load(FunctionEntranceTableManager.Instance, "xt_open_data");
+            ShippedTables.Load(FunctionEntranceTableManager.Instance, "xt_open_data");
         }
         else
         {
             FunctionEntranceTableManager.Instance.ClearTable();
             FunctionEntranceTableManager.Instance.Load("xt_open_data", System.Text.Encoding.UTF8.GetBytes(entranceTable));
         }
-        Load(ConstTableManager.Instance, "sys_const_data");
-        Load(AchievementTableManager.Instance, "achievement_data");
-        Load(AllFunctionOpenTableManager.Instance, "lvUp_open");
-        Load(RoleProtoTableManager.Instance, "monster_prototype_data");
-        Load(JobTableManager.Instance, "job_data");
-        Load(RoleTableManager.Instance, "monster_data");
+        ShippedTables.Load(ConstTableManager.Instance, "sys_const_data");
+        ShippedTables.Load(AchievementTableManager.Instance, "achievement_data");
+        ShippedTables.Load(AllFunctionOpenTableManager.Instance, "lvUp_open");
+        ShippedTables.Load(RoleProtoTableManager.Instance, "monster_prototype_data");
+        ShippedTables.Load(JobTableManager.Instance, "job_data");
+        ShippedTables.Load(RoleTableManager.Instance, "monster_data");
         var u = UserInfo.Instance;
         (u.strName, u.dwUserOnlyId, u.dwUserLevel, u.LeadingRoleId) = ("林黛玉", "u1", level, 300000);
         (u.dwUserGold, u.dwUserSilver, u.dwUserPoint) = (1234567, 500, 30);
@@ -43,12 +43,6 @@ internal sealed class MainScreenFixture : IDisposable
         before?.Invoke();
         StageManager.Instance.ChangeStage<MainSceneStage>(null);
         Assert.True(Host.StepUntil(() => !StageManager.Instance.IsChanging && ZRUIHelper.Instance.DialogVisible<DialogMain>()), "no main screen");
-    }
-
-    private static void Load(IConfigTable table, string name)
-    {
-        table.ClearTable();
-        table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
     }
 
     public static DialogMain Main => ZRUIHelper.Instance.GetInstance<DialogMain>();

@@ -67,16 +67,10 @@ public sealed class KechienTablesTests
     [Fact]
     public void The_shipped_tables_chain_their_training_to_an_end_and_name_known_items()
     {
-        foreach (var (table, name) in new (IConfigTable, string)[]
-                 {
-                     (KechienConstTableManager.Instance, "kechien_const_data"), (KechienTrainTableManager.Instance, "kechien_train_data"),
-                     (KechienLvTableManager.Instance, "kechien_lv_data"), (KechienTaskTableManager.Instance, "kechien_mission_data"),
-                     (ItemTableManager.Instance, "item_data"),
-                 })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load(
+            (KechienConstTableManager.Instance, "kechien_const_data"), (KechienTrainTableManager.Instance, "kechien_train_data"),
+            (KechienLvTableManager.Instance, "kechien_lv_data"), (KechienTaskTableManager.Instance, "kechien_mission_data"),
+            (ItemTableManager.Instance, "item_data"));
         var c = KechienConstTableManager.Instance;
         Assert.Equal(17, c.Count);
         Assert.True(ItemTableManager.Instance.ContainsKey(c.GetUintValue(10002)));

@@ -7,11 +7,7 @@ public sealed class OfficialAdvancementTests : IDisposable
 {
     private readonly MainScreenFixture _f = new(before: static () =>
     {
-        foreach (var (table, name) in new (IConfigTable, string)[] { (OfficialPromoteTableManager.Instance, "guanpin_promote_data"), (ItemTableManager.Instance, "item_data") })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load((OfficialPromoteTableManager.Instance, "guanpin_promote_data"), (ItemTableManager.Instance, "item_data"));
     });
 
     public void Dispose() => _f.Dispose();

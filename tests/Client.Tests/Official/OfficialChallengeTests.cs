@@ -8,12 +8,9 @@ public sealed class OfficialChallengeTests : IDisposable
 {
     private readonly MainScreenFixture _f = new(before: static () =>
     {
-        foreach (var (table, name) in new (IConfigTable, string)[] { (OfficialPromoteTableManager.Instance, "guanpin_promote_data"),
-                     (OfficialAnswerTableManager.Instance, "guanpin_dati_data"), (LevelMonsterTableManager.Instance, "guanka_monster_data") })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load(
+            (OfficialPromoteTableManager.Instance, "guanpin_promote_data"),
+            (OfficialAnswerTableManager.Instance, "guanpin_dati_data"), (LevelMonsterTableManager.Instance, "guanka_monster_data"));
     });
 
     public OfficialChallengeTests() => Dialog.Dice = new Random(7);

@@ -7,12 +7,9 @@ public sealed class OfficialNewPowerTests : IDisposable
 {
     private readonly MainScreenFixture _f = new(before: static () =>
     {
-        foreach (var (table, name) in new (IConfigTable, string)[] { (AttributeTableManager.Instance, "prop_data"), (OfficialIntroduceTableManager.Instance, "guanpin_data"),
-                     (OfficialPromoteTableManager.Instance, "guanpin_promote_data"), (SkeletonAnimTableManager.Instance, "skeleton_anim_data_table") })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load(
+            (AttributeTableManager.Instance, "prop_data"), (OfficialIntroduceTableManager.Instance, "guanpin_data"),
+            (OfficialPromoteTableManager.Instance, "guanpin_promote_data"), (SkeletonAnimTableManager.Instance, "skeleton_anim_data_table"));
     });
 
     public void Dispose() => _f.Dispose();

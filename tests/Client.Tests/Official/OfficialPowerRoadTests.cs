@@ -10,12 +10,9 @@ public sealed class OfficialPowerRoadTests : IDisposable
 {
     private readonly MainScreenFixture _f = new(before: static () =>
     {
-        foreach (var (table, name) in new (IConfigTable, string)[] { (OfficialPromoteTableManager.Instance, "guanpin_promote_data"),
-                     (OfficialIntroduceTableManager.Instance, "guanpin_data"), (ItemTableManager.Instance, "item_data"), (AttributeTableManager.Instance, "prop_data") })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load(
+            (OfficialPromoteTableManager.Instance, "guanpin_promote_data"),
+            (OfficialIntroduceTableManager.Instance, "guanpin_data"), (ItemTableManager.Instance, "item_data"), (AttributeTableManager.Instance, "prop_data"));
     });
 
     public void Dispose() => _f.Dispose();

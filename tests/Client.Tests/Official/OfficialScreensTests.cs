@@ -10,12 +10,9 @@ public sealed class OfficialScreensTests : IDisposable
 {
     private readonly MainScreenFixture _f = new(before: static () =>
     {
-        foreach (var (table, name) in new (IConfigTable, string)[] { (AttributeTableManager.Instance, "prop_data"), (OfficialIntroduceTableManager.Instance, "guanpin_data"), (HaremFightTableManager.Instance, "gongdou_data"),
-            (OfficialPromoteTableManager.Instance, "guanpin_promote_data") })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load(
+            (AttributeTableManager.Instance, "prop_data"), (OfficialIntroduceTableManager.Instance, "guanpin_data"), (HaremFightTableManager.Instance, "gongdou_data"),
+            (OfficialPromoteTableManager.Instance, "guanpin_promote_data"));
     });
 
     public void Dispose() => _f.Dispose();

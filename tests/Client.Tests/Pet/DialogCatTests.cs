@@ -12,16 +12,10 @@ public sealed class DialogCatTests : IDisposable
 
     public DialogCatTests()
     {
-        foreach (var (table, name) in new (IConfigTable, string)[]
-        {
+        ShippedTables.Load(
             (ItemTableManager.Instance, "item_data"), (CatConstTableManager.Instance, "cat_const_data"), (CatActionTableManager.Instance, "cat_action_data"),
             (CatPosTableManager.Instance, "cat_zuobiao_data"), (CatPosOpenTableManager.Instance, "cat_kaiqi_data"), (CatHandbookTableManager.Instance, "cat_tujian_data"),
-            (VIPTableManager.Instance, "privilege_data"), (OfficialIntroduceTableManager.Instance, "guanpin_data"),
-        })
-        {
-            table.ClearTable();
-            table.Load(name, Engine.Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+            (VIPTableManager.Instance, "privilege_data"), (OfficialIntroduceTableManager.Instance, "guanpin_data"));
         UserInfo.Instance.dwUserGold = 2000;
         Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Main, ValueList<ValueList<CatEntry>>.Empty, ValueList<CatAtEntry>.Empty));
     }

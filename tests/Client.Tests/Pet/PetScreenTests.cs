@@ -7,13 +7,10 @@ public sealed class PetScreenTests : IDisposable
 {
     private readonly MainScreenFixture _f = new(before: () =>
     {
-        foreach (var (table, name) in new (IConfigTable, string)[] { (PetConstTableManager.Instance, "mengchonglvxing_const_data"),
-                     (PetPropTableManager.Instance, "mengchonglvxing_item_data"), (PetExpLvTableManager.Instance, "mengchonglvxing_expLv_data"),
-                     (PetInfoTableManager.Instance, "mengchonglvxing_starLv_data"), (ItemTableManager.Instance, "item_data") })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load(
+            (PetConstTableManager.Instance, "mengchonglvxing_const_data"),
+            (PetPropTableManager.Instance, "mengchonglvxing_item_data"), (PetExpLvTableManager.Instance, "mengchonglvxing_expLv_data"),
+            (PetInfoTableManager.Instance, "mengchonglvxing_starLv_data"), (ItemTableManager.Instance, "item_data"));
     });
 
     public void Dispose() => _f.Dispose();

@@ -11,12 +11,8 @@ public sealed class DecorationPanelTests : IDisposable
 {
     private readonly MainScreenFixture _f = new(before: () =>
     {
-        foreach (var (table, name) in new (IConfigTable, string)[]
-                 { (DecorationTableManager.Instance, "beijing_data"), (ItemTableManager.Instance, "item_data"), (UIEffectTableManager.Instance, "ui_effect_data") })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load(
+            (DecorationTableManager.Instance, "beijing_data"), (ItemTableManager.Instance, "item_data"), (UIEffectTableManager.Instance, "ui_effect_data"));
     });
 
     public DecorationPanelTests()

@@ -9,11 +9,7 @@ public sealed class DialogPersonInfoTests : IDisposable
 {
     private readonly MainScreenFixture _f = new(before: () =>
     {
-        foreach (var (table, name) in new (IConfigTable, string)[] { (DecorationTableManager.Instance, "beijing_data"), (UIEffectTableManager.Instance, "ui_effect_data") })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load((DecorationTableManager.Instance, "beijing_data"), (UIEffectTableManager.Instance, "ui_effect_data"));
     });
 
     public void Dispose() => _f.Dispose();

@@ -7,11 +7,7 @@ public sealed class DialogTitleTests : IDisposable
 {
     private readonly MainScreenFixture _f = new(before: () =>
     {
-        foreach (var (table, name) in new (IConfigTable, string)[] { (AttributeTableManager.Instance, "prop_data"), (TitleTableManager.Instance, "chenghao_data") })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load((AttributeTableManager.Instance, "prop_data"), (TitleTableManager.Instance, "chenghao_data"));
     });
 
     public void Dispose() => _f.Dispose();

@@ -13,11 +13,7 @@ public sealed class PalacePerformanceTests : IDisposable
 
     public PalacePerformanceTests()
     {
-        foreach (var (table, name) in new (IConfigTable, string)[] { (LanguageTableManager.Instance, "client_tishi_data"), (CompanionLVSZTableManager.Instance, "accompany_lvSz_data") })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load((LanguageTableManager.Instance, "client_tishi_data"), (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"));
         (UserInfo.Instance.dwUserLevel, UserInfo.Instance.Gender) = (10, emSexType.Female);
         _sent = RecordingSender.Install();
     }

@@ -65,7 +65,7 @@ public sealed class BatchingWindowScene
     private Parts? _fresh;
     private int _touchedAt = -1, _touchedFreshAt = -1;
     private long _quadsBefore;
-    public bool Done => PopBytes >= 0;
+    public bool Done => AheadBytes >= 0;
 
     /// <summary>
     /// Last, a caption shown with one text and then another, each frame (as a flying comment is flown
@@ -92,6 +92,16 @@ public sealed class BatchingWindowScene
     public static readonly float[] PopScales = [0.15f, 0.4f, 0.75f, 1.1f, 1.2f, 1.05f, 0.97f, 1f];
     private int _popAt = -1;
     private long _popBytesBefore, _popRasterisedBefore;
+
+    /// <summary>
+    /// Last, two texts never drawn before asked ahead for a caption, then shown by it one after the other: the runs
+    /// the font library measured and drew while they were shown, and what the window's thread allocated.
+    /// </summary>
+    public long AheadBytes { get; private set; } = -1;
+    public long AheadRasterised { get; private set; } = -1;
+    public static readonly string[] AheadTexts = ["远方 来信一封", "又是 一封来信"];
+    private int _aheadAt = -1;
+    private long _aheadBytesBefore, _aheadRasterisedBefore;
 
     private Parts? _touched;
     private int _flightAt = -1;
@@ -191,6 +201,23 @@ public sealed class BatchingWindowScene
             TouchedAfresh = w.Capture();
             _flightAt = w.FramesRun;
         }
+        if (_aheadAt >= 0)
+        {
+            int k = w.FramesRun - _aheadAt;
+            if (k == 1)
+            {
+                _aheadBytesBefore = GC.GetAllocatedBytesForCurrentThread();
+                _aheadRasterisedBefore = w.Renderer!.Painter.RunsRasterised;
+            }
+            if (k <= AheadTexts.Length)
+            {
+                _touched!.Captions[31].Content = AheadTexts[k - 1];
+                return;
+            }
+            AheadBytes = GC.GetAllocatedBytesForCurrentThread() - _aheadBytesBefore;
+            AheadRasterised = w.Renderer!.Painter.RunsRasterised - _aheadRasterisedBefore;
+            return;
+        }
         if (_popAt >= 0)
         {
             int k = w.FramesRun - _popAt;
@@ -199,6 +226,8 @@ public sealed class BatchingWindowScene
             {
                 PopBytes = GC.GetAllocatedBytesForCurrentThread() - _popBytesBefore;
                 PopRasterised = w.Renderer!.Painter.RunsRasterised - _popRasterisedBefore;
+                TextAhead.Ask(_touched!.Captions[31], AheadTexts);
+                _aheadAt = w.FramesRun;
                 return;
             }
             Pop(k);

@@ -128,6 +128,16 @@ public sealed class BatchingWindowTests
     }
 
     [SkippableFact]
+    public void TextsAskedAheadAreShownWithGlyphsMadeBeforeAndAllocateNothing()
+    {
+        _session.Require();
+        var scene = _session.Batching;
+        Assert.True(scene.Done, "the batching scene was not drawn");
+        // not asked ahead, each would be measured and drawn at its first showing
+        Assert.Equal((0L, 0L), (scene.AheadRasterised, scene.AheadBytes));
+    }
+
+    [SkippableFact]
     public void AFrameInWhichNothingChangesAllocatesNothing()
     {
         _session.Require();

@@ -181,6 +181,41 @@ public sealed class RenderListRebuildTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Theory]
+    [InlineData("Dialog")]  // the layer in the dialog's own batch
+    [InlineData("Nested")]  // the layer in a nested canvas's batch
+    public void Room_made_for_items_shown_later_lets_them_show_without_growing_the_list(string under)
+    {
+        var host = EngineHost.CreateHeadless();
+        var dialog = Canvas.CreateRoot("Dialog");
+        for (int r = 0; r < 20; r++) Img("Row" + r, dialog.Transform, 0, r * 20, 400, 20);
+        var layer = Node("Layer", dialog.Transform, 0, 0, 800, 600).Transform;
+        if (under == "Nested") layer.GameObject.AddComponent<Canvas>().OverrideSorting = true;
+        var later = new List<GameObject>();
+        for (int i = 0; i < 40; i++)
+        {
+            var item = Img("Later" + i, layer, i * 10, 300, 10, 10).GameObject;
+            item.SetActive(false);
+            later.Add(item);
+        }
+        // asked before the layer's batch is first walked, as a screen asks while it opens
+        RenderList.Current.MakeRoom(layer, 40);
+        host.Step();
+        // both arrays of every batch walked once
+        RenderList.Current.Rebuild();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var item in later)
+        {
+            item.SetActive(true);
+            host.Step();
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(20 + 40, RenderList.Current.Count);
+    }
+
     [Fact]
     public void A_still_frame_walks_nothing()
     {

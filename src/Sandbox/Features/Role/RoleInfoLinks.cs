@@ -31,6 +31,9 @@ public sealed record RoleInfoLinks
     /// <summary>A role's official grade.</summary>
     public required Func<RoleRecord, uint> OfficialGrade { get; init; }
 
+    /// <summary>A role's official post (1001 to 1019; 0 where no feature keeps posts).</summary>
+    public required Func<RoleRecord, uint> OfficialPost { get; init; }
+
     /// <summary>The decorations a role wears.</summary>
     public required Func<RoleRecord, IReadOnlyList<uint>> WornDecorations { get; init; }
 

@@ -54,6 +54,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
             return (state.EmbattlePower, state.TotalPower);
         },
         OfficialGrade = static _ => 9,
+        OfficialPost = static _ => 0,
         WornDecorations = static _ => [],
         Titles = static _ => (0, 0),
         Bubble = static _ => 0,
@@ -230,6 +231,15 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var faction = _links.Faction(role);
         var (clothes, pets, points) = _links.Holdings(role);
         var (dress, weapon) = _links.Worn(role);
+        uint post = _links.OfficialPost(role);
+        if (SandboxOfficialPosts.IsPost(post))
+            record = record with
+            {
+                // the post the official screens push: a record of the first post would take a promotion back on the main screen
+                RolePositionOfPolitical = SandboxOfficialPosts.RankOf(post),
+                RoleWhatItCallDesignationOfPolitical = SandboxOfficialPosts.TitleOf(post),
+                RoleWhatItCallImageIdOfPolitical = SandboxOfficialPosts.GradeOf(post),
+            };
         return record with
         {
             RoleCurrentDressId = dress,

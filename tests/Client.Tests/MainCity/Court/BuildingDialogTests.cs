@@ -173,7 +173,7 @@ public sealed class BuildingDialogTests : IDisposable
     }
 
     [Fact]
-    public void Below_grade_two_the_official_building_plays_its_guide_talk_whose_end_reports_the_key_step()
+    public void Below_grade_two_the_official_building_plays_its_guide_talk_whose_end_reports_the_key_step_and_shows_the_building_again()
     {
         foreach (var (table, name) in new (IConfigTable, string)[]
                  { (GuideStepDetailsTableManager.Instance, "ydbz_data"), (GuideStepTableManager.Instance, "xsyd_data"), (TalkGroupTableManager.Instance, "talk_group_data"), (TalkTableManager.Instance, "talk_data") })
@@ -191,6 +191,9 @@ public sealed class BuildingDialogTests : IDisposable
         talk.EndDialogue();
         Assert.True(_f.Host.StepUntil(() => _f.Count(1, 600) > 0, 600), "no key step reported");
         Assert.Equal(new GuideProgressMessage.Request(20050, true), _f.Sent.Readers.Where(r => r.BigId == 1 && r.SmallId == 600).Select(r => GuideProgressMessage.Request.Read(r)).First());
+        // the talk hid the building; its end brings it back with its figures (the player is not left on an empty page)
+        Assert.True(_f.Host.StepUntil(() => _building.GameObject.ActiveInHierarchy, 60), "the building stays hidden after the talk");
+        Assert.Equal(1003u, ZRDataSubjectManager.Instance.GetData<DialogCourtData>().CurrentBuildingID);
     }
 
     [Fact]

@@ -12,11 +12,7 @@ public sealed class CourtMapTests : IDisposable
 
     public CourtMapTests()
     {
-        foreach (var (table, name) in new (IConfigTable, string)[] { (CourtTableManager.Instance, "building_data"), (BuildingTypeTableManager.Instance, "build_type_data") })
-        {
-            table.ClearTable();
-            table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-        }
+        ShippedTables.Load((CourtTableManager.Instance, "building_data"), (BuildingTypeTableManager.Instance, "build_type_data"));
         _map = ZRUIHelper.Instance.GetInstance<DialogCourt>();
         _map.ShowDlg(true);
     }

@@ -7,19 +7,13 @@ public sealed class CourtSampleDataTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private static void Load(IConfigTable table, string name)
-    {
-        table.ClearTable();
-        table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-    }
-
     [Fact]
     public void Every_slot_has_one_building_and_every_npc_resolves()
     {
-        Load(CourtTableManager.Instance, "building_data");
-        Load(BuildingTypeTableManager.Instance, "build_type_data");
-        Load(FunctionEntranceTableManager.Instance, "xt_open_data");
-        Load(SkeletonAnimTableManager.Instance, "skeleton_anim_data_table");
+        ShippedTables.Load(CourtTableManager.Instance, "building_data");
+        ShippedTables.Load(BuildingTypeTableManager.Instance, "build_type_data");
+        ShippedTables.Load(FunctionEntranceTableManager.Instance, "xt_open_data");
+        ShippedTables.Load(SkeletonAnimTableManager.Instance, "skeleton_anim_data_table");
         var courts = CourtTableManager.Instance;
         Assert.Equal(Enumerable.Range(0, 10), courts.ObjectsSet.Values.Select(r => r.BuildingIndex).Order());
         Assert.All(courts.ObjectsSet.Values, r => Assert.Equal((2, 2), (r.BuildingNameBoardPosition.Count, r.BuildingCenterPosition.Count)));
@@ -28,7 +22,7 @@ public sealed class CourtSampleDataTests : IDisposable
 
         foreach (var file in new[] { "monster_data", "monster_male_data" })
         {
-            Load(RoleTableManager.Instance, file);
+            ShippedTables.Load(RoleTableManager.Instance, file);
             foreach (var row in BuildingTypeTableManager.Instance.ObjectsSet.Values)
             {
                 Assert.True(courts.ContainsKey(row.BuildingID), $"row {row.ID}: building {row.BuildingID}");
@@ -51,9 +45,9 @@ public sealed class CourtSampleDataTests : IDisposable
     [Fact]
     public void Every_building_opens_when_its_first_function_does()
     {
-        Load(CourtTableManager.Instance, "building_data");
-        Load(BuildingTypeTableManager.Instance, "build_type_data");
-        Load(FunctionEntranceTableManager.Instance, "xt_open_data");
+        ShippedTables.Load(CourtTableManager.Instance, "building_data");
+        ShippedTables.Load(BuildingTypeTableManager.Instance, "build_type_data");
+        ShippedTables.Load(FunctionEntranceTableManager.Instance, "xt_open_data");
         foreach (var building in BuildingTypeTableManager.Instance.ObjectsSet.Values.GroupBy(r => r.BuildingID))
         {
             uint first = building.Min(r => FunctionEntranceTableManager.Instance.TryGetValue(r.NPCFuctionID, out var f) ? f.FunctionOpenLevel : uint.MaxValue);

@@ -7,17 +7,11 @@ public sealed class ScheduleSampleDataTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private static void Load(IConfigTable table, string name)
-    {
-        table.ClearTable();
-        table.Load(name, Resources.LoadBytes("csvData/" + name + ".csv")!);
-    }
-
     [Fact]
     public void Every_entry_is_shown_by_an_item_that_is_no_currency()
     {
-        Load(ScheduleTableManager.Instance, "richeng_data");
-        Load(ItemTableManager.Instance, "item_data");
+        ShippedTables.Load(ScheduleTableManager.Instance, "richeng_data");
+        ShippedTables.Load(ItemTableManager.Instance, "item_data");
         Assert.NotEmpty(ScheduleTableManager.Instance.ObjectsSet.Values);
         Assert.All(ScheduleTableManager.Instance.ObjectsSet.Values, row =>
         {

@@ -1,4 +1,5 @@
 using Client;
+using Protocol.Messages;
 using Sandbox;
 
 namespace Sandbox.Tests.Features;
@@ -45,6 +46,11 @@ public sealed class OfficialChallengeSandboxTests : IDisposable
         Assert.Equal((1002u, silver - 2000), (Post, Silver()));
         // the verdict shows the edict: none waits to show it again
         Assert.False(_road.Features.Official.Store.Get(_road.RoleId).EdictWaiting);
+        // the role's next own record carries the new post too (the main screen reads its rank from every record)
+        UserInfo.Instance.OfficialPosition = "";
+        _road.Player.SendMsg(MessageBody.Frame(new RoleInfoMessage.Request(FeatureRoad.RoleName)));
+        Wait.Until(() => UserInfo.Instance.OfficialPosition.Length > 0, _road.Player.PollMsg, what: "the own record");
+        Assert.Equal("正九品", UserInfo.Instance.OfficialPosition);
     }
 
     [Fact]

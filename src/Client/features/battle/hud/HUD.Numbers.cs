@@ -87,6 +87,18 @@ public sealed partial class HUD
     // as many digits as a hit of up to nine figures shows, so that spelling one makes none
     private const string AheadText = "-000000000";
 
+    // what a label spells: a sign and digits, every pair of them (the font works out each pair's spacing as it meets it)
+    private static readonly IReadOnlyList<string> DigitsAhead = [PairsOf("-+", "0123456789")];
+
+    private static string PairsOf(string signs, string digits)
+    {
+        var pairs = new System.Text.StringBuilder();
+        foreach (char a in signs + digits)
+            foreach (char b in digits) pairs.Append(a).Append(b);
+        return pairs.ToString();
+    }
+    private const int LabelSize = 44, CriticalLabelSize = 54;
+
     /// <summary>Makes numbers and ribbons ahead until as many wait as a battle has in the air at once.</summary>
     internal void MakeFloatsAhead()
     {
@@ -100,6 +112,12 @@ public sealed partial class HUD
             // the label that writes a number out while its digit pictures are missing, made now too
             LabelMissingDigits(mark, AheadText, FontType.DARK);
             mark.Wait(keeper);
+        }
+        // the labels' glyphs at both their sizes, made by the window before the first number pops
+        if (Floats.FreeNumbers.TryPeek(out var waiting) && waiting.Label is { IsDestroyed: false } label)
+        {
+            TextAhead.Ask(label, DigitsAhead, LabelSize);
+            TextAhead.Ask(label, DigitsAhead, CriticalLabelSize);
         }
         if (specialState == null) return;
         for (int n = Waiting(Floats.FreeRibbons); n < RibbonsAhead; n++) NewRibbon(specialState, keeper).Wait(keeper);
@@ -177,7 +195,7 @@ public sealed partial class HUD
             mark.Label = t;
         }
         t.SetContent(text);
-        t.FontSize = font == FontType.RIBBON ? 54 : 44;
+        t.FontSize = font == FontType.RIBBON ? CriticalLabelSize : LabelSize;
         t.Color = font switch
         {
             FontType.GREEN => new Color(0.35f, 1f, 0.4f, 1f),

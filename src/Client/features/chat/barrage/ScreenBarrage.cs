@@ -43,6 +43,7 @@ public sealed class ScreenBarrage : Component
     ];
 
     private static readonly string LongestSample = TestStrings.MaxBy(t => t.Length)!;
+    private static readonly IReadOnlyList<string> Samples = TestStrings;
 
     public static readonly ImmutableArray<BarrageColorType> TestColors = [BarrageColorType.WRITE, BarrageColorType.GREEN, BarrageColorType.PINK, BarrageColorType.RED];
 
@@ -140,10 +141,14 @@ public sealed class ScreenBarrage : Component
             _ = comment.text.Layout;
             _ = comment.text.PreferredWidth;
             comment.Transform.TweenLocalMove(Vector3.Zero, FlightSeconds).Kill();
+            // and the sample texts' glyphs, made by the window before the first flies
+            TextAhead.Ask(comment.text, Samples);
             ahead[k] = comment;
         }
         // the first made flies first
         for (int k = ahead.Length - 1; k >= 0; k--) _landed.Push(ahead[k]);
+        // and room in the drawing for all of them in the air, text and background
+        RenderList.Current.MakeRoom(tfrm, 2 * InTheAir);
     }
 
     private BarrageCommon? TakeLanded()

@@ -65,6 +65,12 @@ public sealed partial class MainDlgManager
         var button = mask?.Find("PreviewBtn");
         var barBg = button?.Find("PreviewBarBg");
         T? Under<T>(RectTransform? parent, string name) where T : Component => parent?.Find(name)?.GameObject.GetComponent<T>();
+        // the button breathes and pops when pressed: its texts' glyphs are made once, at its size at rest
+        Text? Scaled(Text? text)
+        {
+            if (text != null) text.ScaledBy = button;
+            return text;
+        }
         return new MainPreviewArea
         {
             PreviewAreaType = type,
@@ -72,8 +78,8 @@ public sealed partial class MainDlgManager
             MaskPreview = mask?.GameObject.GetComponent<Image>(),
             BtnPreview = button?.GameObject.GetComponent<Button>(),
             ImgPreviewIcon = Under<Image>(button, "PreviewIcon"),
-            TxtPreviewName = Under<Text>(button, "PreviewNameTxt"),
-            TxtPreviewContent = Under<Text>(button, "PreviewContentTxt"),
+            TxtPreviewName = Scaled(Under<Text>(button, "PreviewNameTxt")),
+            TxtPreviewContent = Scaled(Under<Text>(button, "PreviewContentTxt")),
             ImgPreviewFaBar = Under<Image>(button, "PreviewBar"),
             ImgPreviewButterfly = Under<Image>(button, "PreviewButterfly"),
             ImgPreviewStarLightPoint = Under<Image>(button, "PreviewStarLightPoint"),

@@ -5,19 +5,14 @@ namespace Client;
 /// ranking, faction ranking or kill, and a go button that asks the server for entry; admitted, the
 /// page closes into the world-boss screen.
 /// </summary>
-public sealed class DialogActivityWorldBoss : ZRUIDialogBase, ZRUIObserver
+public sealed class DialogActivityWorldBoss : WorldBossRewardScreen<ListViewActivityWorldBoss, ListViewActivityWorldBossReward>, ZRUIObserver
 {
     public const uint DescribeTextId = 10882;
     public const uint EntranceId = 10039;
     public const float GoShieldSeconds = 1f;
 
-    public WorldBossRewardType CurrentRewardType;
     public Text descriptionTxt = null!;
-    public Button goToBtn = null!, individualClickBtn = null!, factionClickBtn = null!, killClickBtn = null!;
-    public Button individualNotClickBtn = null!, factionNotClickBtn = null!, killNotClickBtn = null!;
-    public ZRUIListView RechargeListView { get; private set; } = null!;
-    public GameObject rechargeObj = null!;
-    public readonly List<ListViewActivityWorldBoss> listViewRechargeList = new();
+    public Button goToBtn = null!;
     public string worldBossDescribe = "";
 
     public override void Init(GameObject obj)
@@ -25,19 +20,9 @@ public sealed class DialogActivityWorldBoss : ZRUIDialogBase, ZRUIObserver
         base.Init(obj);
         descriptionTxt = Ctrl<ZRUIText>("DescriptionTxt").text;
         goToBtn = Clicks("GoToBtn", OnGoToBtnClick);
-        individualClickBtn = Clicks("IndividualClickBtn", OnIndividualBtnClick);
-        factionClickBtn = Clicks("FactionClickBtn", OnFactionBtnClick);
-        killClickBtn = Clicks("KillClickBtn", OnKillBtnClick);
-        individualNotClickBtn = Clicks("IndividualNotClickBtn", OnIndividualBtnClick);
-        factionNotClickBtn = Clicks("FactionNotClickBtn", OnFactionBtnClick);
-        killNotClickBtn = Clicks("KillNotClickBtn", OnKillBtnClick);
-        RechargeListView = Ctrl<ZRUIListView>("RechargeList");
-        rechargeObj = Child(RechargeListView, "Recharge").GameObject;
         worldBossDescribe = LanguageTableManager.Instance.GetContent(DescribeTextId);
         descriptionTxt.Content = worldBossDescribe;
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
-        CurrentRewardType = WorldBossRewardType.Individual;
-        UpdateRechargeList();
     }
 
     public override void ShowDlg(bool show)
@@ -71,39 +56,10 @@ public sealed class DialogActivityWorldBoss : ZRUIDialogBase, ZRUIObserver
         if (FunctionEntranceTableManager.Instance.CanOpen(EntranceId, true)) ClientContext.Send(EntryWorldBossWriter.Instance.CreateNewWriter());
     }
 
-    public void OnIndividualBtnClick() => SelectTab(WorldBossRewardType.Individual);
-
-    public void OnFactionBtnClick() => SelectTab(WorldBossRewardType.Faction);
-
-    public void OnKillBtnClick() => SelectTab(WorldBossRewardType.Kill);
-
-    private void SelectTab(WorldBossRewardType type)
+    /// <summary>The kill rewards fit the list: it scrolls only for the rankings.</summary>
+    protected override void TabChosen(WorldBossRewardType type)
     {
-        CurrentRewardType = type;
-        UpdateRechargeList();
         if (RechargeListView.scrollView != null) RechargeListView.scrollView.Vertical = type != WorldBossRewardType.Kill;
-        RechargeListView.SetViewPosition(0);
-        individualClickBtn.GameObject.SetActive(type == WorldBossRewardType.Individual);
-        individualNotClickBtn.GameObject.SetActive(type != WorldBossRewardType.Individual);
-        factionClickBtn.GameObject.SetActive(type == WorldBossRewardType.Faction);
-        factionNotClickBtn.GameObject.SetActive(type != WorldBossRewardType.Faction);
-        killClickBtn.GameObject.SetActive(type == WorldBossRewardType.Kill);
-        killNotClickBtn.GameObject.SetActive(type != WorldBossRewardType.Kill);
-    }
-
-    /// <summary>One row per reward-table row of the chosen kind, in table order.</summary>
-    public void UpdateRechargeList()
-    {
-        RechargeListView.RemoveAll();
-        listViewRechargeList.Clear();
-        foreach (var row in WorldBossRewardTableManager.Instance.OfType(CurrentRewardType))
-        {
-            var item = RechargeListView.AddItemForUnReUse<ListViewActivityWorldBoss>(rechargeObj);
-            item.OuterList = RechargeListView;
-            item.UpdateInfo(row);
-            listViewRechargeList.Add(item);
-        }
-        RechargeListView.RePostionForUnReUse();
     }
 
     public override void OnDestory()

@@ -69,43 +69,8 @@ public sealed partial class DialogActivityHuangDaoJiRi
     }
 
     /// <summary>A reward cell: frame, icon, shard mark, frame effect and count; a tap opens the item's tip.</summary>
-    public sealed class Item : ZRUIListViewItem
+    public sealed class Item : FramedRewardCell
     {
-        public Button ItemBtn = null!;
-        public ItemTableData? TableData;
-        public Image frameImg = null!, iconImg = null!, pieceImg = null!, frameEffectImg = null!, numberImg = null!;
-        public Text numberTxt = null!;
-
-        public override void Init()
-        {
-            base.Init();
-            ItemBtn = GameObject.GetComponent<Button>() ?? GameObject.AddComponent<Button>();
-            frameImg = Child<Image>("FrameImg");
-            iconImg = Child<Image>("FrameImg/IconImg");
-            pieceImg = Child<Image>("FrameImg/PieceImg");
-            frameEffectImg = Child<Image>("FrameImg/FrameEffectImg");
-            numberImg = Child<Image>("FrameImg/NumberImg");
-            numberTxt = Child<Text>("FrameImg/NumberImg/NumberTxt");
-            GameObject.SetActive(true);
-            ItemBtn.OnClick.AddListener(OnClick);
-        }
-
-        public void UpdateInfo(uint id, int number)
-        {
-            ItemTableManager.Instance.TryGetValue(id, out var row);
-            TableData = row;
-            CommonVariable.SetItemIconBg(frameImg, row, true, false, 1f);
-            CommonVariable.SetItemIconBg(frameEffectImg, row, true, true, 1f);
-            CommonVariable.SetItemIcon(iconImg, row, true, 1.8f);
-            CommonVariable.SetItemPieceFlag(pieceImg, row, true);
-            numberTxt.Content = number.ToString(CultureInfo.InvariantCulture);
-            CommonVariable.SetItemNumBg(numberImg, numberTxt, row, true);
-        }
-
-        private void OnClick()
-        {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ListView);
-            if (TableData != null) ItemTips.Show(TableData.Id, false, null);
-        }
+        protected override int PressSound => (int)UISoundEnum.Bag_ListView;
     }
 }

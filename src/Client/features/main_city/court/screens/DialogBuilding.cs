@@ -152,13 +152,25 @@ public sealed class DialogBuilding : ZRUIDialogBase, IShowMoneyable, ZRUIObserve
         if (!system.GetGuideCruxStepIsFinish(OfficialGuide))
         {
             ShowDlg(false);
-            ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>().StartNovTalk(guide.CruxStep, true);
+            var novice = ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>();
+            novice.StartNovTalk(guide.CruxStep, () =>
+            {
+                novice.FinishGuideKeyStep(OfficialGuide);
+                // the talk hid the building: it comes back with its figures, or the player is left on an empty page
+                if (IsDestroyed) return;
+                ShowDlg(true);
+                TriggerNpcGuide();
+            }, true);
         }
-        else if (!system.GetGuideCruxStepIsFinish(OfficialNpcGuide) && !system.IsInGuide())
-        {
-            system.Trigger(OfficialNpcGuide, this);
-            RefreshNpcLayer();
-        }
+        else TriggerNpcGuide();
+    }
+
+    private void TriggerNpcGuide()
+    {
+        var system = GuideSystem.Instance;
+        if (system.GetGuideCruxStepIsFinish(OfficialNpcGuide) || system.IsInGuide()) return;
+        system.Trigger(OfficialNpcGuide, this);
+        RefreshNpcLayer();
     }
 
     public override void ShowDlg(bool bShow)
