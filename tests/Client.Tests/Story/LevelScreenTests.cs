@@ -161,6 +161,23 @@ public sealed class LevelScreenTests : IDisposable
         Assert.Equal(BattleLevel, chapter.TacitRoundId);
     }
 
+    /// <summary>A cleared level that drops an item this hour shows the item's icon beside its can-sweep mark, not under it.</summary>
+    [Fact]
+    public void The_hourly_drop_icon_and_the_can_sweep_mark_stand_apart()
+    {
+        LoadHourlyTables();
+        var chapter = FirstChapter();
+        var round = chapter.DictionaryRound[BattleLevel];
+        (round.WhetherRoundGoThrough, round.RoundStar, round.CurrentRoundLeftOverChallengeAmount, round.WhetherIntegralPointFallingOpen) = (true, 3, 5, true);
+        Open(chapter);
+        _host.Step();
+        var row = Screen.RoundElementList[1];
+        Assert.True(row.IsDropIconShown && row.IsCanSweepShown);
+        var drop = row.Button.Transform.FindDeep("SpecialPropImg")!.WorldRect;
+        var mark = row.Button.Transform.FindDeep("CanSweepImg")!.WorldRect;
+        Assert.False(drop.Overlaps(mark), $"the drop icon {drop} over the can-sweep mark {mark}");
+    }
+
     [Fact]
     public void Locating_keeps_the_first_page_to_six_rows_and_the_content_at_x_85()
     {

@@ -17,8 +17,7 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
             servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ARENA, this);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.RANK, this);
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        _road.EnterRole();
         Wait.Until(() => Rank.TryGetOwnRankData(1008, out _) && Arena.m_remainTime != 0, _road.Player.PollMsg, what: "the arena after role entry");
     }
 
