@@ -97,11 +97,13 @@ public class TimerTests
             t.Start();
             _host.StepFrames(4);
         }
+        // the second cycle is the first to take a running timer out and add it again (the manager's sets grow once)
+        Cycle();
         Cycle();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 5; i++) Cycle();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(6, _firedAt.Count);
+        Assert.Equal(7, _firedAt.Count); // one firing a cycle
         t.Dispose();
     }
 
