@@ -55,7 +55,12 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         commands ??= new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);
         (Player, Events) = Road.LoggedIn(Server, "feature-uid", commands);
-        if (!enterRole) return;
+        if (enterRole) EnterRole();
+    }
+
+    /// <summary>Creates the role <see cref="RoleName"/> and enters it (done by the constructor unless told not to).</summary>
+    public void EnterRole()
+    {
         Road.Step(Player, Events, () => Player.RoleCreate(RoleName, "2,2," + RoleName, "install-id", "device-id"));
         Assert.Equal("Created " + RoleName, Events.Last);
         Road.Step(Player, Events, () => Player.RoleIn(RoleName));

@@ -22,8 +22,7 @@ public sealed class BagSandboxTests : IDisposable, ZRUIObserver
         _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(TableFolder));
         ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        _road.EnterRole();
         Wait.Until(() => Model.BagGrid != 0 && Money(Gold) != 0, _road.Player.PollMsg, what: "the bag after role entry");
         _notices.Clear();
         _road.Send(() => _notices.Any(n => n.Code == DialogBagDataType.BAGGRID), BagGridWriter.Instance.Writer()); // a fence: the rest of the entry's pushes arrive before the first case's request

@@ -320,8 +320,7 @@ public sealed class BattleFiguresSandboxTests : IDisposable
         // the client's tables first: it figures its servants when their list arrives at role entry
         foreach (var table in GameDBTables.Startup.Concat(GameDBTables.EnterGame).Concat(GameDBTables.Role).Where(t => !t.IsXml))
             if (Resources.LoadBytes("csvData/" + table.Name + ".csv") is { } bytes) table.Manager().Load(table.Name, bytes);
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        _road.EnterRole();
         Wait.Until(() => Hub.ListServantData.Count > 0, _road.Player.PollMsg, what: "the servants after role entry");
     }
 

@@ -19,8 +19,7 @@ public sealed class SkinsSandboxTests : IDisposable, ZRUIObserver
         _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(TableFolder),
             skinTables: SandboxSkinTables.FromFolder(TableFolder));
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHANGE_SKINS, this);
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        _road.EnterRole();
         Wait.Until(() => _notices.Any(n => n.Code == DialogChangeSkinsData.SkinsChanged), _road.Player.PollMsg, what: "the owned skins after role entry");
     }
 

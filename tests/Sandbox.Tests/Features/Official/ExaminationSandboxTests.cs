@@ -32,19 +32,11 @@ public sealed class ExaminationSandboxTests : IDisposable
         tables.Examinations.Add(new SandboxExamination(Evening, 2, level, 20, 30, 3600, 2, 10, []));
         // two questions of three options and one of two
         tables.Questions.AddRange([new SandboxExamQuestion(11, 2, 3), new SandboxExamQuestion(12, 1, 3), new SandboxExamQuestion(13, 2, 2)]);
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        _road.EnterRole();
         Wait.Until(() => _lists.Count > 0, _road.Player.PollMsg, what: "the states at entry");
     }
 
     public void Dispose() => _road.Dispose();
-
-    private static AbstractBinaryMsgWriter Request<T>(T body) where T : IMessageBody<T>
-    {
-        var w = new BinaryMsgWriter(T.Id.Module, T.Id.Command, MsgType.Logic);
-        body.Write(w);
-        return w;
-    }
 
     private T Ask<T>(List<T> answers, AbstractBinaryMsgWriter request)
     {
@@ -54,13 +46,13 @@ public sealed class ExaminationSandboxTests : IDisposable
         return answers[^1];
     }
 
-    private byte Start(uint id) => Ask(_starts, Request(new StartExaminationMessage.Request(id))).Back;
+    private byte Start(uint id) => Ask(_starts, MessageBody.Frame(new StartExaminationMessage.Request(id))).Back;
 
     /// <summary>Answers and waits for the states that follow the reply.</summary>
     private (bool Ok, ExaminationListMessage.Examination State) Answer(uint id, byte index)
     {
         int lists = _lists.Count;
-        bool ok = Ask(_answers, Request(new ExaminationAnswerMessage.Request(id, index))).Ok;
+        bool ok = Ask(_answers, MessageBody.Frame(new ExaminationAnswerMessage.Request(id, index))).Ok;
         Wait.Until(() => _lists.Count > lists, _road.Player.PollMsg, what: "the states after the answer");
         return (ok, State(id));
     }

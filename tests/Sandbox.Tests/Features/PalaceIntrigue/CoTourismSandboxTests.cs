@@ -43,13 +43,6 @@ public sealed class CoTourismSandboxTests : IDisposable
 
     private string HostId => SandboxFriends.IdOf(_road.ServerSide.Role!);
 
-    private static AbstractBinaryMsgWriter Request<T>(T body) where T : IMessageBody<T>
-    {
-        var w = new BinaryMsgWriter(T.Id.Module, T.Id.Command, MsgType.Logic);
-        body.Write(w);
-        return w;
-    }
-
     private static AnswerProbe<T> ProbeOf<T>(CommandsSet commands) where T : IMessageBody<T> =>
         commands.TryGet(T.Id.Module, T.Id.Command, out var known) && known is AnswerProbe<T> p ? p : throw new InvalidOperationException("no probe for " + T.Id);
 
@@ -74,10 +67,10 @@ public sealed class CoTourismSandboxTests : IDisposable
         _ = Heard<CoTourismStartedMessage.Push>(_heard);
         _ = Heard<CoTourismPartnerEndingMessage.Push>(_heard);
         _ = Heard<CoTourismEndingMessage.Push>(_own);
-        Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(Request(new CoTourismInitiateMessage.Request())).Result);
+        Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(MessageBody.Frame(new CoTourismInitiateMessage.Request())).Result);
         int Left() => _road.Features.Intrigue.StateOf(_road.ServerSide.Role!.Id).Left.GetValueOrDefault(SandboxPalaceIntrigue.CoTourism);
         int before = Left();
-        var recruit = Host<CoTourismSolicitationMessage.Response>(Request(new CoTourismSolicitationMessage.Request()));
+        var recruit = Host<CoTourismSolicitationMessage.Response>(MessageBody.Frame(new CoTourismSolicitationMessage.Request()));
         Assert.Equal(1, recruit.Result);
         string room = recruit.ContentId;
         // a short number a player can read; recruiting spends none of the day's outings
@@ -92,35 +85,35 @@ public sealed class CoTourismSandboxTests : IDisposable
         Assert.Equal((SandboxFriendBots.Online0, 0), (friend.PlayerId, friend.Index));
         // again within the minute: too soon, the room unchanged
         _road.Clock.Advance(TimeSpan.FromSeconds(57));
-        Assert.Equal(6, Host<CoTourismSolicitationMessage.Response>(Request(new CoTourismSolicitationMessage.Request())).Result);
-        Assert.Equal(18, Host<CoTourismInitiateMessage.Response>(Request(new CoTourismInitiateMessage.Request())).Result);
+        Assert.Equal(6, Host<CoTourismSolicitationMessage.Response>(MessageBody.Frame(new CoTourismSolicitationMessage.Request())).Result);
+        Assert.Equal(18, Host<CoTourismInitiateMessage.Response>(MessageBody.Frame(new CoTourismInitiateMessage.Request())).Result);
 
         // the guest found the invitation in her log
-        var invite = Assert.Single(Guest<TargetEventListMessage.Response>(Request(new TargetEventListMessage.Request(1003, 1009))).Records);
+        var invite = Assert.Single(Guest<TargetEventListMessage.Response>(MessageBody.Frame(new TargetEventListMessage.Request(1003, 1009))).Records);
         Assert.Equal((19, HostId, room), (invite.Kind, invite.InitiatorId, invite.ContentId));
-        var view = Guest<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(HostId, room)));
+        var view = Guest<CoTourismReviewMessage.Response>(MessageBody.Frame(new CoTourismReviewMessage.Request(HostId, room)));
         Assert.Equal((1, 1, false), (view.Result, view.Partners.Count, view.Chosen));
-        Assert.Equal(15, Host<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 0))).Result);
-        Assert.Equal(12, Guest<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 5))).Result);
-        Assert.Equal(12, Guest<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 0))).Result);
-        var join = Guest<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 2)));
+        Assert.Equal(15, Host<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(HostId, room, 0))).Result);
+        Assert.Equal(12, Guest<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(HostId, room, 5))).Result);
+        Assert.Equal(12, Guest<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(HostId, room, 0))).Result);
+        var join = Guest<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(HostId, room, 2)));
         Assert.Equal((1, 1), (join.Result, join.Participants));
         string guest = Assert.Single(join.Partners, p => p.Index == 2).PartnerId;
-        Assert.Equal(14, Guest<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 3))).Result);
+        Assert.Equal(14, Guest<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(HostId, room, 3))).Result);
 
         // only the host chooses, only a seated player, and starts only with the chosen one
-        Assert.Equal(17, Guest<CoTourismSelectMessage.Response>(Request(new CoTourismSelectMessage.Request(HostId, room, guest))).Result);
-        Assert.Equal(18, Host<CoTourismStartMessage.Response>(Request(new CoTourismStartMessage.Request(guest))).Result);
-        Assert.Equal(16, Host<CoTourismSelectMessage.Response>(Request(new CoTourismSelectMessage.Request(HostId, room, "nobody"))).Result);
-        var chosen = Host<CoTourismSelectMessage.Response>(Request(new CoTourismSelectMessage.Request(HostId, room, guest)));
+        Assert.Equal(17, Guest<CoTourismSelectMessage.Response>(MessageBody.Frame(new CoTourismSelectMessage.Request(HostId, room, guest))).Result);
+        Assert.Equal(18, Host<CoTourismStartMessage.Response>(MessageBody.Frame(new CoTourismStartMessage.Request(guest))).Result);
+        Assert.Equal(16, Host<CoTourismSelectMessage.Response>(MessageBody.Frame(new CoTourismSelectMessage.Request(HostId, room, "nobody"))).Result);
+        var chosen = Host<CoTourismSelectMessage.Response>(MessageBody.Frame(new CoTourismSelectMessage.Request(HostId, room, guest)));
         Assert.Equal((1, 2), (chosen.Result, chosen.Partner.Index));
-        Assert.Equal(16, Host<CoTourismStartMessage.Response>(Request(new CoTourismStartMessage.Request("nobody"))).Result);
-        var start = Host<CoTourismStartMessage.Response>(Request(new CoTourismStartMessage.Request(guest)));
+        Assert.Equal(16, Host<CoTourismStartMessage.Response>(MessageBody.Frame(new CoTourismStartMessage.Request("nobody"))).Result);
+        var start = Host<CoTourismStartMessage.Response>(MessageBody.Frame(new CoTourismStartMessage.Request(guest)));
         Assert.Equal(1, start.Result);
         Assert.Equal(before - 1, Left());
         Wait.Until(() => Heard<CoTourismStartedMessage.Push>(_heard).Count == 1, _other.PollMsg, what: "the start push");
         Assert.Equal(new CoTourismStartedMessage.Push(HostId, start.StartTicks + 120_000, 2), Heard<CoTourismStartedMessage.Push>(_heard)[0]);
-        Assert.Equal(13, Host<CoTourismSolicitationMessage.Response>(Request(new CoTourismSolicitationMessage.Request())).Result);
+        Assert.Equal(13, Host<CoTourismSolicitationMessage.Response>(MessageBody.Frame(new CoTourismSolicitationMessage.Request())).Result);
 
         ulong feats = _road.Features.Bag.BagOf(Other.Id).Held(SandboxPalaceIntrigue.FeatsItem);
         _road.Clock.Advance(TimeSpan.FromSeconds(120));
@@ -134,12 +127,12 @@ public sealed class CoTourismSandboxTests : IDisposable
             var mailed = Assert.Single(_road.Features.Mail.StateOf(roleId).Mails, m => m.Content == SandboxPalaceIntrigue.TourismMail);
             Assert.Contains(mailed.Attachments, a => a[0] == SandboxPalaceIntrigue.FeatsItem && a[1] == 20);
         }
-        Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(Request(new CoTourismInitiateMessage.Request())).Result);
+        Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(MessageBody.Frame(new CoTourismInitiateMessage.Request())).Result);
     }
 
     private RoleRecord Other => _road.Server.Roles.AllRolesOf("other-uid")[0];
 
-    private bool Gm(string command) => Host<GmCommandMessage.Response>(Request(new GmCommandMessage.Request(command))).Ok == 1;
+    private bool Gm(string command) => Host<GmCommandMessage.Response>(MessageBody.Frame(new GmCommandMessage.Request(command))).Ok == 1;
 
     [Fact]
     public void The_gm_brings_a_started_outings_end_forward_and_refuses_anything_else()
@@ -147,19 +140,19 @@ public sealed class CoTourismSandboxTests : IDisposable
         _road.Features.Gm.MarkGm("feature-uid");
         _ = Heard<CoTourismEndingMessage.Push>(_own);
         Assert.False(Gm("tourism end 5")); // no room
-        string room = Host<CoTourismSolicitationMessage.Response>(Request(new CoTourismSolicitationMessage.Request())).ContentId;
+        string room = Host<CoTourismSolicitationMessage.Response>(MessageBody.Frame(new CoTourismSolicitationMessage.Request())).ContentId;
         Assert.False(Gm("tourism end 5")); // not started
-        string guest = Guest<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(HostId, room, 0))).Partners[0].PartnerId;
-        Assert.Equal(1, Host<CoTourismSelectMessage.Response>(Request(new CoTourismSelectMessage.Request(HostId, room, guest))).Result);
-        Assert.Equal(1, Host<CoTourismStartMessage.Response>(Request(new CoTourismStartMessage.Request(guest))).Result);
+        string guest = Guest<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(HostId, room, 0))).Partners[0].PartnerId;
+        Assert.Equal(1, Host<CoTourismSelectMessage.Response>(MessageBody.Frame(new CoTourismSelectMessage.Request(HostId, room, guest))).Result);
+        Assert.Equal(1, Host<CoTourismStartMessage.Response>(MessageBody.Frame(new CoTourismStartMessage.Request(guest))).Result);
         foreach (string refused in new[] { "tourism end 121", "tourism end -1", "tourism end", "tourism end x" }) Assert.False(Gm(refused), refused);
 
         Assert.True(Gm("tourism end 5"));
         _road.Clock.Advance(TimeSpan.FromSeconds(4));
-        Assert.Equal(13, Host<CoTourismSolicitationMessage.Response>(Request(new CoTourismSolicitationMessage.Request())).Result); // still running
+        Assert.Equal(13, Host<CoTourismSolicitationMessage.Response>(MessageBody.Frame(new CoTourismSolicitationMessage.Request())).Result); // still running
         _road.Clock.Advance(TimeSpan.FromSeconds(1));
         Wait.Until(() => Heard<CoTourismEndingMessage.Push>(_own).Count == 1, _road.Player.PollMsg, what: "the host's end");
-        Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(Request(new CoTourismInitiateMessage.Request())).Result);
+        Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(MessageBody.Frame(new CoTourismInitiateMessage.Request())).Result);
     }
 
     [Fact]
@@ -169,38 +162,38 @@ public sealed class CoTourismSandboxTests : IDisposable
         const string bot = SandboxFriendBots.Online100;
         Assert.False(Gm("tourism invite 123"));
         Assert.True(Gm("tourism invite " + bot));
-        var invite = Assert.Single(Host<TargetEventListMessage.Response>(Request(new TargetEventListMessage.Request(1003, 1009))).Records);
+        var invite = Assert.Single(Host<TargetEventListMessage.Response>(MessageBody.Frame(new TargetEventListMessage.Request(1003, 1009))).Records);
         Assert.Equal((19, bot), (invite.Kind, invite.InitiatorId));
-        Assert.Empty(Guest<TargetEventListMessage.Response>(Request(new TargetEventListMessage.Request(1003, 1009))).Records); // only the caller is invited
+        Assert.Empty(Guest<TargetEventListMessage.Response>(MessageBody.Frame(new TargetEventListMessage.Request(1003, 1009))).Records); // only the caller is invited
 
-        var view = Host<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(bot, invite.ContentId)));
+        var view = Host<CoTourismReviewMessage.Response>(MessageBody.Frame(new CoTourismReviewMessage.Request(bot, invite.ContentId)));
         Assert.Equal((1, 0), (view.Result, view.Partners.Count));
-        var join = Host<CoTourismJoinMessage.Response>(Request(new CoTourismJoinMessage.Request(bot, invite.ContentId, 3)));
+        var join = Host<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(bot, invite.ContentId, 3)));
         Assert.Equal((1, 1), (join.Result, join.Participants));
         Assert.Equal((HostId, 3), (Assert.Single(join.Partners).PartnerId, join.Partners[0].Index));
         _road.Clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal(8, Host<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(bot, "ct9_" + bot))).Result);
-        Assert.Equal(8, Guest<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(bot, invite.ContentId))).Result); // kept for the invited
+        Assert.Equal(8, Host<CoTourismReviewMessage.Response>(MessageBody.Frame(new CoTourismReviewMessage.Request(bot, "ct9_" + bot))).Result);
+        Assert.Equal(8, Guest<CoTourismReviewMessage.Response>(MessageBody.Frame(new CoTourismReviewMessage.Request(bot, invite.ContentId))).Result); // kept for the invited
 
         _road.Clock.Advance(SandboxPalaceIntrigue.RoomWait);
-        Assert.Equal(8, Host<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(bot, invite.ContentId))).Result);
+        Assert.Equal(8, Host<CoTourismReviewMessage.Response>(MessageBody.Frame(new CoTourismReviewMessage.Request(bot, invite.ContentId))).Result);
     }
 
     [Fact]
     public void A_room_not_started_in_time_closes_and_a_viewer_leaving_changes_nothing_else()
     {
         _ = Heard<CoTourismExitMessage.Closed>(_own);
-        string room = Host<CoTourismSolicitationMessage.Response>(Request(new CoTourismSolicitationMessage.Request())).ContentId;
-        Assert.Equal(1, Guest<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(HostId, room))).Result);
+        string room = Host<CoTourismSolicitationMessage.Response>(MessageBody.Frame(new CoTourismSolicitationMessage.Request())).ContentId;
+        Assert.Equal(1, Guest<CoTourismReviewMessage.Response>(MessageBody.Frame(new CoTourismReviewMessage.Request(HostId, room))).Result);
         // no answer to leaving; the room still stands
-        _other.SendMsg(Request(new CoTourismExitMessage.Request(HostId, room)));
+        _other.SendMsg(MessageBody.Frame(new CoTourismExitMessage.Request(HostId, room)));
         _road.Clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal(1, Guest<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(HostId, room))).Result);
+        Assert.Equal(1, Guest<CoTourismReviewMessage.Response>(MessageBody.Frame(new CoTourismReviewMessage.Request(HostId, room))).Result);
         _road.Clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal(8, Guest<CoTourismReviewMessage.Response>(Request(new CoTourismReviewMessage.Request(HostId, "ct9_" + HostId))).Result);
+        Assert.Equal(8, Guest<CoTourismReviewMessage.Response>(MessageBody.Frame(new CoTourismReviewMessage.Request(HostId, "ct9_" + HostId))).Result);
 
         _road.Clock.Advance(SandboxPalaceIntrigue.RoomWait);
         Wait.Until(() => Heard<CoTourismExitMessage.Closed>(_own).Count == 1, _road.Player.PollMsg, what: "the room closed");
-        Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(Request(new CoTourismInitiateMessage.Request())).Result);
+        Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(MessageBody.Frame(new CoTourismInitiateMessage.Request())).Result);
     }
 }

@@ -33,13 +33,6 @@ public sealed class EventLogSandboxTests : IDisposable
         _road.Dispose();
     }
 
-    private static AbstractBinaryMsgWriter Request<T>(T body) where T : IMessageBody<T>
-    {
-        var w = new BinaryMsgWriter(T.Id.Module, T.Id.Command, MsgType.Logic);
-        body.Write(w);
-        return w;
-    }
-
     private static T Ask<T>(IPlayerService who, List<T> answers, AbstractBinaryMsgWriter request)
     {
         int before = answers.Count;
@@ -49,7 +42,7 @@ public sealed class EventLogSandboxTests : IDisposable
     }
 
     private List<TargetEventListMessage.EventRecord> Visits(IPlayerService who, List<TargetEventListMessage.Response> logs) =>
-        [.. Ask(who, logs, Request(new TargetEventListMessage.Request(1002, 1006))).Records];
+        [.. Ask(who, logs, MessageBody.Frame(new TargetEventListMessage.Request(1002, 1006))).Records];
 
     [Fact]
     public void A_palace_action_brings_its_doer_the_rows_charm_and_a_rumour_costs_its_target_charm()
@@ -59,11 +52,11 @@ public sealed class EventLogSandboxTests : IDisposable
         var hers = _road.Server.Roles.Find(mine.District, "林若兰")!;
         flowers.ChangeCharm(hers, 30);
         // a visit: 5 charm, told to the role
-        Assert.Equal(1, Ask(_road.Player, _visits, Request(new GongdouMessage.Request(SandboxPalaceIntrigue.PayAVisit, "other-uid", "", 0, 0, 0))).Result);
+        Assert.Equal(1, Ask(_road.Player, _visits, MessageBody.Frame(new GongdouMessage.Request(SandboxPalaceIntrigue.PayAVisit, "other-uid", "", 0, 0, 0))).Result);
         Assert.Equal(5u, flowers.CharmOf(mine.Id));
         Wait.Until(() => UserInfo.Instance.Glamour == 5, _road.Player.PollMsg, what: "the charm told");
         // her rumour about the role: 5 for her, 20 off the role, which never goes below 0
-        Assert.Equal(1, Ask(_other, _otherVisits, Request(new GongdouMessage.Request(SandboxPalaceIntrigue.Rumour, SandboxFriends.IdOf(mine), "", 0, 0, 0))).Result);
+        Assert.Equal(1, Ask(_other, _otherVisits, MessageBody.Frame(new GongdouMessage.Request(SandboxPalaceIntrigue.Rumour, SandboxFriends.IdOf(mine), "", 0, 0, 0))).Result);
         Assert.Equal((35u, 0u), (flowers.CharmOf(hers.Id), flowers.CharmOf(mine.Id)));
     }
 
@@ -71,7 +64,7 @@ public sealed class EventLogSandboxTests : IDisposable
     public void A_logged_visit_may_be_returned_once_logged_and_each_role_deletes_only_its_own_entries()
     {
         string own = SandboxFriends.IdOf(_road.ServerSide.Role!);
-        Assert.Equal(1, Ask(_other, _otherVisits, Request(new GongdouMessage.Request(SandboxPalaceIntrigue.PayAVisit, own, "", 0, 0, 0))).Result);
+        Assert.Equal(1, Ask(_other, _otherVisits, MessageBody.Frame(new GongdouMessage.Request(SandboxPalaceIntrigue.PayAVisit, own, "", 0, 0, 0))).Result);
         // her visit on top of the sample player's, which every new role finds in its log
         var visits = Visits(_road.Player, _logs);
         Assert.Equal([("other-uid", own), (SandboxPalaceIntrigue.SeedVisitor, own)], visits.Select(r => (r.InitiatorId, r.ReceiverId)));
@@ -83,14 +76,14 @@ public sealed class EventLogSandboxTests : IDisposable
 
         // a return visit to someone who never visited is not answered; to the visitor it is, and logged as kind 6
         int ignored = _road.IgnoredCount;
-        _road.Player.SendMsg(Request(new GongdouMessage.Request(SandboxPalaceIntrigue.ReturnAVisit, SandboxFriendBots.Online0, "", 0, 0, 0)));
-        Assert.Equal(1, Ask(_road.Player, _visits, Request(new GongdouMessage.Request(SandboxPalaceIntrigue.ReturnAVisit, "other-uid", "", 0, 0, 0))).Result);
+        _road.Player.SendMsg(MessageBody.Frame(new GongdouMessage.Request(SandboxPalaceIntrigue.ReturnAVisit, SandboxFriendBots.Online0, "", 0, 0, 0)));
+        Assert.Equal(1, Ask(_road.Player, _visits, MessageBody.Frame(new GongdouMessage.Request(SandboxPalaceIntrigue.ReturnAVisit, "other-uid", "", 0, 0, 0))).Result);
         Assert.Equal(ignored + 1, _road.IgnoredCount);
         Assert.Equal([6, 5, 5], Visits(_road.Player, _logs).Select(r => r.Kind));
         Assert.Single(Visits(_other, _otherLogs));
 
         // deleting the visit and her copy's id: only the own entry goes
-        _road.Player.SendMsg(Request(new EventRecordCleanMessage.Request(ValueList.Of(mine.SortNum, hers.SortNum))));
+        _road.Player.SendMsg(MessageBody.Frame(new EventRecordCleanMessage.Request(ValueList.Of(mine.SortNum, hers.SortNum))));
         Assert.Equal([("own", 6), (SandboxPalaceIntrigue.SeedVisitor, 5)], Visits(_road.Player, _logs).Select(r => (r.InitiatorId == own ? "own" : r.InitiatorId, r.Kind)));
         Assert.Contains(Visits(_other, _otherLogs), r => r.SortNum == hers.SortNum);
     }
@@ -100,31 +93,31 @@ public sealed class EventLogSandboxTests : IDisposable
     {
         // tabs 花园 1000, 擂台 1001, 互动 1002, 红包同游 1003 (the file's order; the sort column puts 擂台 last): the sample
         // player's unseen visit marks 互动, the third tab, not 擂台
-        var answer = Ask(_road.Player, _logs, Request(new TargetEventListMessage.Request(1000, 1002)));
+        var answer = Ask(_road.Player, _logs, MessageBody.Frame(new TargetEventListMessage.Request(1000, 1002)));
         Assert.Equal([0, 0, 1, 0], answer.ClassMarks.Select(static m => (int)m));
     }
 
     [Fact]
     public void A_new_role_finds_the_sample_players_flowers_in_its_log_and_own_actions_only_in_the_targets()
     {
-        var flowers = Assert.Single(Ask(_road.Player, _logs, Request(new TargetEventListMessage.Request(1000, 1002))).Records);
+        var flowers = Assert.Single(Ask(_road.Player, _logs, MessageBody.Frame(new TargetEventListMessage.Request(1000, 1002))).Records);
         Assert.Equal((2, SandboxPalaceIntrigue.SeedVisitor, 120001u, 3u), (flowers.Kind, flowers.InitiatorId, flowers.FlowerId, flowers.FlowerCount));
 
         // a rumour about her is her record, not the teller's
         string hers = SandboxFriends.IdOf(_road.Server.Roles.AllRolesOf("other-uid")[0]);
-        Ask(_road.Player, _visits, Request(new GongdouMessage.Request(SandboxPalaceIntrigue.Rumour, hers, "", 0, 0, 0)));
-        Assert.Empty(Ask(_road.Player, _logs, Request(new TargetEventListMessage.Request(1002, 1004))).Records);
-        Assert.Equal([3], Ask(_other, _otherLogs, Request(new TargetEventListMessage.Request(1002, 1004))).Records.Select(r => r.Kind));
+        Ask(_road.Player, _visits, MessageBody.Frame(new GongdouMessage.Request(SandboxPalaceIntrigue.Rumour, hers, "", 0, 0, 0)));
+        Assert.Empty(Ask(_road.Player, _logs, MessageBody.Frame(new TargetEventListMessage.Request(1002, 1004))).Records);
+        Assert.Equal([3], Ask(_other, _otherLogs, MessageBody.Frame(new TargetEventListMessage.Request(1002, 1004))).Records.Select(r => r.Kind));
     }
 
     [Fact]
     public void An_arena_challenge_fought_is_logged_with_its_result_under_the_arena_type()
     {
         string own = SandboxFriends.IdOf(_road.ServerSide.Role!);
-        Assert.Empty(Ask(_road.Player, _logs, Request(new TargetEventListMessage.Request(1001, 1003))).Records);
+        Assert.Empty(Ask(_road.Player, _logs, MessageBody.Frame(new TargetEventListMessage.Request(1001, 1003))).Records);
         _road.Features.Arena.Fought(_road.ServerSide, "90001", won: false);
         _road.Features.Arena.Fought(_road.ServerSide, "90002", won: true);
-        var fights = Ask(_road.Player, _logs, Request(new TargetEventListMessage.Request(1001, 1003))).Records;
+        var fights = Ask(_road.Player, _logs, MessageBody.Frame(new TargetEventListMessage.Request(1001, 1003))).Records;
         Assert.Equal([(9, own, "90002", SandboxPalaceIntrigue.ArenaWon), (9, own, "90001", SandboxPalaceIntrigue.ArenaLost)],
             fights.Select(static r => (r.Kind, r.InitiatorId, r.ReceiverId, r.ArenaResult)));
     }

@@ -48,14 +48,7 @@ public sealed class FriendSandboxTests : IDisposable
         return answers[^1];
     }
 
-    private static AbstractBinaryMsgWriter Apply(string id) => Request(new ApplyFriendMessage.Request(id));
-
-    private static AbstractBinaryMsgWriter Request<T>(T body) where T : IMessageBody<T>
-    {
-        var w = new BinaryMsgWriter(T.Id.Module, T.Id.Command, MsgType.Logic);
-        body.Write(w);
-        return w;
-    }
+    private static AbstractBinaryMsgWriter Apply(string id) => MessageBody.Frame(new ApplyFriendMessage.Request(id));
 
     private string Snapshot(long roleId)
     {
@@ -88,7 +81,7 @@ public sealed class FriendSandboxTests : IDisposable
         Assert.Equal((_road.ServerSide.Role!.Uid, FeatureRoad.RoleName), (_heard.Applications[0].Applicant.OnlyId, _heard.Applications[0].Applicant.NickName));
         Assert.Equal(SandboxFriends.ApplyPending, Ask(_own.ApplyResults, Apply(Other.Uid)).State);
 
-        _other.SendMsg(Request(new AgreeApplyFriendMessage.Request(_road.ServerSide.Role!.Uid, "any name")));
+        _other.SendMsg(MessageBody.Frame(new AgreeApplyFriendMessage.Request(_road.ServerSide.Role!.Uid, "any name")));
         Wait.Until(() => _heard.Agreed.Count == 1, _other.PollMsg, what: "the agreement's answer");
         Assert.Equal((AgreeApplyFriendMessage.Response.Successed, FeatureRoad.RoleName), (_heard.Agreed[0].State, _heard.Agreed[0].Friend!.NickName));
         Wait.Until(() => _own.AgreedPushes.Count == 1, _road.Player.PollMsg, what: "the applicant told");
@@ -97,7 +90,7 @@ public sealed class FriendSandboxTests : IDisposable
         Assert.True(Friends.AreFriends(Other.Id, _road.ServerSide.Role!.Uid));
 
         // deleting her ends it on both sides, and she hears who did it with her new list
-        var left = Ask(_own.Deletes, Request(new DeleteFriendMessage.Request(Other.Uid)));
+        var left = Ask(_own.Deletes, MessageBody.Frame(new DeleteFriendMessage.Request(Other.Uid)));
         Assert.Equal(SandboxFriends.DeleteSucceeded, left.State);
         Assert.DoesNotContain(left.Friends, f => f.Friend.OnlyId == Other.Uid);
         Wait.Until(() => _heard.BeDeleted.Count == 1, _other.PollMsg, what: "the removal at the other role");
@@ -108,7 +101,7 @@ public sealed class FriendSandboxTests : IDisposable
     [Fact]
     public void An_application_lights_the_friend_entrance_again_after_it_was_switched_off()
     {
-        _other.SendMsg(Request(new SingleMainRedDotMessage.Request(SandboxFriends.FriendFunction, 0)));
+        _other.SendMsg(MessageBody.Frame(new SingleMainRedDotMessage.Request(SandboxFriends.FriendFunction, 0)));
         Wait.Until(() => _heard.Dots.Count == 1, _other.PollMsg, what: "the switch's answer");
         Assert.Equal(SandboxFriends.ApplySucceeded, Ask(_own.ApplyResults, Apply(Other.Uid)).State);
         Wait.Until(() => _heard.Dots.Count == 2, _other.PollMsg, what: "the friend dot lit");
@@ -120,7 +113,7 @@ public sealed class FriendSandboxTests : IDisposable
     public void Agreeing_to_a_player_who_never_applied_changes_nothing()
     {
         string before = Snapshot(_road.RoleId);
-        var answer = Ask(_own.Agreed, Request(new AgreeApplyFriendMessage.Request(SandboxFriendBots.StrangerLow, "")));
+        var answer = Ask(_own.Agreed, MessageBody.Frame(new AgreeApplyFriendMessage.Request(SandboxFriendBots.StrangerLow, "")));
         Assert.Equal((SandboxFriends.AgreeOther, null), (answer.State, answer.Friend));
         Assert.Equal(before, Snapshot(_road.RoleId));
     }
@@ -136,7 +129,7 @@ public sealed class FriendSandboxTests : IDisposable
     [MemberData(nameof(Deletes))]
     public void A_delete_answers_the_full_list_in_every_case(string why, string target, byte state, string kept)
     {
-        var answer = Ask(_own.Deletes, Request(new DeleteFriendMessage.Request(target)));
+        var answer = Ask(_own.Deletes, MessageBody.Frame(new DeleteFriendMessage.Request(target)));
         Assert.True(state == answer.State, why);
         var ids = answer.Friends.Select(f => f.Friend.OnlyId).ToList();
         Assert.Equal(ids, Friends.StateOf(_road.RoleId).Friends.Select(f => f.Id));
@@ -157,7 +150,7 @@ public sealed class FriendSandboxTests : IDisposable
     [MemberData(nameof(Searches))]
     public void A_search_matches_the_exact_name_and_carries_a_record_only_for_a_find(string why, string name, byte state, string? found)
     {
-        var answer = Ask(_own.Finds, Request(new FindFriendMessage.Request(name)));
+        var answer = Ask(_own.Finds, MessageBody.Frame(new FindFriendMessage.Request(name)));
         Assert.True(state == answer.State, why);
         Assert.Equal(found, answer.Friend?.OnlyId);
     }
@@ -165,10 +158,10 @@ public sealed class FriendSandboxTests : IDisposable
     [Fact]
     public void Recommendations_leave_out_self_friends_and_applicants_and_keep_to_the_count()
     {
-        var all = Ask(_own.Recommends, Request(new RecommendFriendsMessage.Request(10)));
+        var all = Ask(_own.Recommends, MessageBody.Frame(new RecommendFriendsMessage.Request(10)));
         Assert.Equal([SandboxFriendBots.StrangerLow, SandboxFriendBots.StrangerMid, SandboxFriendBots.StrangerHigh, SandboxFriendBots.StrangerRising, SandboxFriendBots.StrangerLevel8],
             all.Friends.Select(f => f.OnlyId));
-        Assert.Single(Ask(_own.Recommends, Request(new RecommendFriendsMessage.Request(1))).Friends);
+        Assert.Single(Ask(_own.Recommends, MessageBody.Frame(new RecommendFriendsMessage.Request(1))).Friends);
     }
 
     [Fact]
@@ -200,7 +193,7 @@ public sealed class FriendSandboxTests : IDisposable
         Wait.Until(() => _heard.Online.Count == 1, _other.PollMsg, what: "the other role, a friend of his too, told");
 
         // once she ended the friendship she hears no more of him
-        _other.SendMsg(Request(new DeleteFriendMessage.Request(SandboxFriendBots.Online100)));
+        _other.SendMsg(MessageBody.Frame(new DeleteFriendMessage.Request(SandboxFriendBots.Online100)));
         Wait.Until(() => !Friends.AreFriends(Other.Id, SandboxFriendBots.Online100), _other.PollMsg, what: "the other role's delete");
         _road.Send(() => _own.Online.Count == 2, CmdGMCommandMessageDataRequest.Instance.Writer("friend online " + SandboxFriendBots.Online100));
         _other.PollMsg();
@@ -211,7 +204,7 @@ public sealed class FriendSandboxTests : IDisposable
     public void A_visit_takes_one_of_the_days_count_and_with_none_left_changes_nothing()
     {
         int start = Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.PayAVisit];
-        var visit = Request(new GongdouMessage.Request(SandboxPalaceIntrigue.PayAVisit, SandboxFriendBots.Online100, "", 0, 0, 0));
+        var visit = MessageBody.Frame(new GongdouMessage.Request(SandboxPalaceIntrigue.PayAVisit, SandboxFriendBots.Online100, "", 0, 0, 0));
         for (int i = 1; i <= start; i++)
         {
             var done = Ask(_own.Visits, visit);
@@ -235,10 +228,10 @@ public sealed class FriendSandboxTests : IDisposable
     public void Drinking_is_for_friends_only_and_a_refusal_keeps_the_count()
     {
         int start = Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.Drinking];
-        var refused = Ask(_own.Drinks, Request(new DrinkingWithFriendMessage.Request(SandboxFriendBots.StrangerLow, "")));
+        var refused = Ask(_own.Drinks, MessageBody.Frame(new DrinkingWithFriendMessage.Request(SandboxFriendBots.StrangerLow, "")));
         Assert.Equal(SandboxPalaceIntrigue.DrinkOther, refused.Result);
         Assert.Equal(start, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.Drinking]);
-        var done = Ask(_own.Drinks, Request(new DrinkingWithFriendMessage.Request(SandboxFriendBots.Online0, "")));
+        var done = Ask(_own.Drinks, MessageBody.Frame(new DrinkingWithFriendMessage.Request(SandboxFriendBots.Online0, "")));
         Assert.Equal((SandboxPalaceIntrigue.DrinkDone, "沈清秋"), (done.Result, done.FriendName));
         Assert.Equal(start - 1, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.Drinking]);
     }
@@ -248,10 +241,10 @@ public sealed class FriendSandboxTests : IDisposable
     /// <summary>The state byte of a targeted action's answer, from the probe list of its kind.</summary>
     private byte Act(byte kind, string target) => kind switch
     {
-        SandboxPalaceIntrigue.Promotion => Ask(_own.Promotions, Request(new PromotionOtherMessage.Request(target, ""))).Result,
-        SandboxPalaceIntrigue.Summoning => Ask(_own.Summons, Request(new SummonOtherMessage.Request(target, ""))).State,
-        SandboxPalaceIntrigue.KneadFace => Ask(_own.Duels, Request(new KneadFaceMessage.Request(target, ""))).Result,
-        _ => Ask(_own.Silenced, Request(new ShutupOtherMessage.Request(target, ""))).State,
+        SandboxPalaceIntrigue.Promotion => Ask(_own.Promotions, MessageBody.Frame(new PromotionOtherMessage.Request(target, ""))).Result,
+        SandboxPalaceIntrigue.Summoning => Ask(_own.Summons, MessageBody.Frame(new SummonOtherMessage.Request(target, ""))).State,
+        SandboxPalaceIntrigue.KneadFace => Ask(_own.Duels, MessageBody.Frame(new KneadFaceMessage.Request(target, ""))).Result,
+        _ => Ask(_own.Silenced, MessageBody.Frame(new ShutupOtherMessage.Request(target, ""))).State,
     };
 
     // the new role is of grade 1
@@ -284,10 +277,10 @@ public sealed class FriendSandboxTests : IDisposable
         ulong feats = _road.Features.Bag.BagOf(_road.RoleId).Held(500064);
         int counts = _own.Counts.Count;
 
-        var promoted = Ask(_own.Promotions, Request(new PromotionOtherMessage.Request(otherId, "")));
+        var promoted = Ask(_own.Promotions, MessageBody.Frame(new PromotionOtherMessage.Request(otherId, "")));
         Assert.Equal((1, OtherName, 1u), (promoted.Result, promoted.FriendName, promoted.Grade));
         Assert.Equal(1, Act(SandboxPalaceIntrigue.Summoning, otherId));
-        var silenced = Ask(_own.Silenced, Request(new ShutupOtherMessage.Request(otherId, "")));
+        var silenced = Ask(_own.Silenced, MessageBody.Frame(new ShutupOtherMessage.Request(otherId, "")));
         Assert.Equal((1, OtherName, 25), (silenced.State, silenced.TargetName, silenced.Merit));
 
         string me = _road.ServerSide.Role!.Name;
@@ -306,20 +299,20 @@ public sealed class FriendSandboxTests : IDisposable
         ShippedTables();
         var bag = _road.Features.Bag;
         ulong silver = bag.BagOf(_road.RoleId).Held(500001), points = bag.BagOf(_road.RoleId).Held(500064);
-        Assert.False(Ask(_own.SalaryStates, Request(new CheckCanGetSalaryMessage.Request())).Taken);
+        Assert.False(Ask(_own.SalaryStates, MessageBody.Frame(new CheckCanGetSalaryMessage.Request())).Taken);
 
-        Assert.True(Ask(_own.SalaryStates, Request(new GetSalaryMessage.Request())).Taken);
+        Assert.True(Ask(_own.SalaryStates, MessageBody.Frame(new GetSalaryMessage.Request())).Taken);
         // grade 1: 100 silver, 10 points
         Assert.Equal(new GetSalaryMessage.Response(100, 10), _own.Salaries.Single());
         Assert.Equal((silver + 100, points + 10), (bag.BagOf(_road.RoleId).Held(500001), bag.BagOf(_road.RoleId).Held(500064)));
         Assert.Equal(0, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.SalaryKind]);
 
-        Assert.True(Ask(_own.SalaryStates, Request(new GetSalaryMessage.Request())).Taken);
+        Assert.True(Ask(_own.SalaryStates, MessageBody.Frame(new GetSalaryMessage.Request())).Taken);
         Assert.Single(_own.Salaries);
         Assert.Equal(silver + 100, bag.BagOf(_road.RoleId).Held(500001));
 
         _road.Clock.Advance(TimeSpan.FromDays(1));
-        Assert.False(Ask(_own.SalaryStates, Request(new CheckCanGetSalaryMessage.Request())).Taken);
+        Assert.False(Ask(_own.SalaryStates, MessageBody.Frame(new CheckCanGetSalaryMessage.Request())).Taken);
     }
 
     [Fact]
@@ -329,7 +322,7 @@ public sealed class FriendSandboxTests : IDisposable
         var bag = _road.Features.Bag;
         bag.Grant(_road.RoleId, 500000, 150);
         ulong gold = bag.BagOf(_road.RoleId).Held(500000), gifts = bag.BagOf(Other.Id).Held(100001);
-        var grace = Request(new ZadaAllMessage.Request());
+        var grace = MessageBody.Frame(new ZadaAllMessage.Request());
         Assert.Equal(1, Ask(_own.Graces, grace).Result);
         Wait.Until(() => _own.GraceCounts.Count == 1, _road.Player.PollMsg, what: "the day's graces");
         Assert.Equal(new EnzedWorldCountMessage.Push(1, 1), _own.GraceCounts[0]);
@@ -353,14 +346,14 @@ public sealed class FriendSandboxTests : IDisposable
         string otherId = SandboxFriends.IdOf(Other);
         var noticed = new List<string>();
         Intrigue.DuelNoticed += (_, target) => noticed.Add(target);
-        AbstractBinaryMsgWriter Notice() => Request(new KneadFacePushMessage.Request(otherId, OtherName));
-        Ask(_own.Counts, Notice(), Request(new DayCountRefreshMessage.Request()));
+        AbstractBinaryMsgWriter Notice() => MessageBody.Frame(new KneadFacePushMessage.Request(otherId, OtherName));
+        Ask(_own.Counts, Notice(), MessageBody.Frame(new DayCountRefreshMessage.Request()));
         ulong feats = _road.Features.Bag.BagOf(_road.RoleId).Held(500064);
 
-        var duel = Ask(_own.Duels, Request(new KneadFaceMessage.Request(otherId, "")));
+        var duel = Ask(_own.Duels, MessageBody.Frame(new KneadFaceMessage.Request(otherId, "")));
         Assert.Equal((1, OtherName, otherId, 20u), (duel.Result, duel.TargetName, duel.TargetId, duel.Merit));
         Assert.Equal(feats + 20, _road.Features.Bag.BagOf(_road.RoleId).Held(500064));
-        Ask(_own.Counts, Notice(), Notice(), Request(new DayCountRefreshMessage.Request()));
+        Ask(_own.Counts, Notice(), Notice(), MessageBody.Frame(new DayCountRefreshMessage.Request()));
         // the notice before the duel and the second one are ignored; the server tells its listeners on its own thread
         Wait.Until(() => noticed.Count > 0, _road.Player.PollMsg, what: "the duel's notice");
         Assert.Equal([otherId], noticed);

@@ -53,15 +53,8 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         return answers[^1];
     }
 
-    private static AbstractBinaryMsgWriter Request<T>(T body) where T : IMessageBody<T>
-    {
-        var w = new BinaryMsgWriter(T.Id.Module, T.Id.Command, MsgType.Logic);
-        body.Write(w);
-        return w;
-    }
-
     private static AbstractBinaryMsgWriter HandOut(uint row, bool world = true, bool faction = false, byte source = 1, string purchase = "") =>
-        Request(new SendOutHongbaoMessage.Request(row, world, faction, source, purchase));
+        MessageBody.Frame(new SendOutHongbaoMessage.Request(row, world, faction, source, purchase));
 
     private string Snapshot() => Gold(_road.RoleId) + "|" + Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.RedEnvelope]
         + "|" + (Intrigue.Envelopes.Get(_road.RoleId, static () => new EnvelopeState()).Current?.OnlyId ?? "-");
@@ -168,16 +161,16 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
     {
         var envelope = Ask(_own.HandOuts, HandOut(10000)).Envelope!;
         var shares = Intrigue.Envelopes.Get(_road.RoleId, static () => new EnvelopeState()).Current!.Shares;
-        Assert.Equal(1, Ask(_own.Entries, Request(new GrabRedEnvelopeMessage.Request("", "", envelope.OnlyId))).Result);
+        Assert.Equal(1, Ask(_own.Entries, MessageBody.Frame(new GrabRedEnvelopeMessage.Request("", "", envelope.OnlyId))).Result);
 
         // the sender fields are the client's words: the line's id alone finds the envelope
-        var entered = OtherAsks(_heard.Entries, Request(new GrabRedEnvelopeMessage.Request("someone", "else", envelope.OnlyId)));
+        var entered = OtherAsks(_heard.Entries, MessageBody.Frame(new GrabRedEnvelopeMessage.Request("someone", "else", envelope.OnlyId)));
         Assert.Equal((1, envelope), (entered.Result, entered.Envelope));
         Assert.Equal(9, entered.Shares.Count);
         Assert.All(entered.Shares, s => Assert.False(s.Grabbed));
 
         ulong gold = Gold(Other.Id);
-        var grab = OtherAsks(_heard.Grabs, Request(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", 3)));
+        var grab = OtherAsks(_heard.Grabs, MessageBody.Frame(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", 3)));
         Assert.Equal((1, 3, shares[3].Amount), (grab.Result, grab.Index, grab.Amount));
         Assert.Equal((true, OtherName, shares[3].Amount), (grab.Shares[3].Grabbed, grab.Shares[3].GrabberName, grab.Shares[3].Amount));
         Assert.Equal(gold + shares[3].Amount, Gold(Other.Id));
@@ -185,13 +178,13 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         Assert.Equal(grab.Shares, _own.OthersGrabs[0].Shares);
 
         // one share per role; a taken share is refused; neither pays
-        Assert.Equal(3, OtherAsks(_heard.Grabs, Request(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", 4))).Result);
-        Assert.Equal(2, Ask(_own.Grabs, Request(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", 3))).Result);
+        Assert.Equal(3, OtherAsks(_heard.Grabs, MessageBody.Frame(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", 4))).Result);
+        Assert.Equal(2, Ask(_own.Grabs, MessageBody.Frame(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", 3))).Result);
         Assert.Equal(gold + shares[3].Amount, Gold(Other.Id));
 
         // after the sender left no push reaches her
-        _road.Player.SendMsg(Request(new LeaveHongbaoMessage.Request(envelope.OnlyId, "")));
-        Assert.Equal(1, Ask(_own.Grabs, Request(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", 0))).Result);
+        _road.Player.SendMsg(MessageBody.Frame(new LeaveHongbaoMessage.Request(envelope.OnlyId, "")));
+        Assert.Equal(1, Ask(_own.Grabs, MessageBody.Frame(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", 0))).Result);
         Assert.Single(_own.OthersGrabs);
     }
 
@@ -199,17 +192,17 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
     public void An_unknown_or_passed_envelope_cannot_be_entered_or_grabbed()
     {
         var envelope = Ask(_own.HandOuts, HandOut(10000)).Envelope!;
-        Assert.Equal(0, OtherAsks(_heard.Entries, Request(new GrabRedEnvelopeMessage.Request("", "", "hb9_" + SandboxFriends.IdOf(_road.ServerSide.Role!)))).Result);
+        Assert.Equal(0, OtherAsks(_heard.Entries, MessageBody.Frame(new GrabRedEnvelopeMessage.Request("", "", "hb9_" + SandboxFriends.IdOf(_road.ServerSide.Role!)))).Result);
         _road.Clock.Advance(TimeSpan.FromMinutes(10));
-        Assert.Equal(3, OtherAsks(_heard.Entries, Request(new GrabRedEnvelopeMessage.Request("", "", envelope.OnlyId))).Result);
-        var grab = OtherAsks(_heard.Grabs, Request(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", 0)));
+        Assert.Equal(3, OtherAsks(_heard.Entries, MessageBody.Frame(new GrabRedEnvelopeMessage.Request("", "", envelope.OnlyId))).Result);
+        var grab = OtherAsks(_heard.Grabs, MessageBody.Frame(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", 0)));
         Assert.Equal((0, 0), (grab.Result, grab.Shares.Count));
     }
 
     private TargetEventListMessage.Response Log(List<TargetEventListMessage.Response> answers, IPlayerService who, uint classId, uint smallType)
     {
         int before = answers.Count;
-        who.SendMsg(Request(new TargetEventListMessage.Request(classId, smallType)));
+        who.SendMsg(MessageBody.Frame(new TargetEventListMessage.Request(classId, smallType)));
         Wait.Until(() => answers.Count > before, who.PollMsg, what: "the event log");
         return answers[^1];
     }
@@ -218,7 +211,7 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
     public void Hand_out_and_grab_are_logged_for_both_roles_and_the_log_answers_one_small_type_newest_first()
     {
         var envelope = Ask(_own.HandOuts, HandOut(10000)).Envelope!;
-        OtherAsks(_heard.Grabs, Request(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", 2)));
+        OtherAsks(_heard.Grabs, MessageBody.Frame(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", 2)));
         string own = SandboxFriends.IdOf(_road.ServerSide.Role!);
 
         // the sender's log: her hand-out, then the other's grab of it; both unseen until asked

@@ -14,8 +14,7 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
         _road = new FeatureRoad(enterRole: false, taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData), titleTables: TitleOnTheLevel20Goal(),
             servantTables: Servants);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.TITLE, this);
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        _road.EnterRole();
         Wait.Until(() => _notices.Any(n => n.Code == 0), _road.Player.PollMsg, what: "the title list after role entry");
     }
 

@@ -30,8 +30,7 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
             table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
         UserInfo.Instance.LeadingRoleId = Leader;
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SERVANT, this);
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        _road.EnterRole();
         Wait.Until(() => _notices.Any(n => n.Code == DialogServantDataType.List), _road.Player.PollMsg, what: "the servants after role entry");
     }
 

@@ -17,8 +17,7 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
     {
         _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
             oClockTables: SandboxOClockTables.FromFolder(ShippedAssets.CsvData), battleTables: LevelRewards(), titleTables: SandboxTitleTables.FromFolder(ShippedAssets.CsvData));
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleCreate(FeatureRoad.RoleName, "2,2," + FeatureRoad.RoleName, "install-id", "device-id"));
-        Road.Step(_road.Player, _road.Events, () => _road.Player.RoleIn(FeatureRoad.RoleName));
+        _road.EnterRole();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, this);
         Send(SectionStatsEnum.UPDATECHAPTER, AskRefreshStorylineSectionStats.Instance.CreateNewWriter());
     }
