@@ -97,13 +97,13 @@ public class TimerTests
             t.Start();
             _host.StepFrames(4);
         }
-        // the second cycle is the first to take a running timer out and add it again (the manager's sets grow once)
+        // the first cycle disposes a timer that never ran; the second is the first to take a running one off
         Cycle();
         Cycle();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 5; i++) Cycle();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(7, _firedAt.Count); // one firing a cycle
+        Assert.Equal(7, _firedAt.Count);
         t.Dispose();
     }
 
