@@ -128,7 +128,7 @@ public sealed class BattleResultScreenTests : IDisposable
     [InlineData(10u, new[] { "随从", "布阵" })]
     [InlineData(15u, new[] { "随从", "装备强化", "宝石" })]
     [InlineData(30u, new[] { "随从", "随从升级", "随从成就" })]
-    public void A_lost_battles_shortcuts_from_the_shipped_tables_show_each_functions_name(uint level, string[] names)
+    public void A_lost_battles_shortcuts_from_the_shipped_tables_stand_in_a_line_each_with_its_functions_name(uint level, string[] names)
     {
         WarLostTableManager.Instance.Load("war_lost_data", Resources.LoadBytes("csvData/war_lost_data.csv")!);
         OpenFunctionTableManager.Instance.Load("xtlv_data", Resources.LoadBytes("csvData/xtlv_data.csv")!);
@@ -138,6 +138,10 @@ public sealed class BattleResultScreenTests : IDisposable
         var shown = Find(dialog.GameObject.Transform, "StrongView").GameObject.GetComponentsInChildren<Text>(true)
             .Where(t => t.GameObject.Name == "Name" && t.GameObject.Transform.Parent!.GameObject.Name == "Btn" && t.GameObject.Transform.Parent.Parent!.GameObject.ActiveSelf);
         Assert.Equal(names, shown.Select(t => t.Content));
+        // side by side in one line, so no name lies under the next row or outside the view
+        var rows = shown.Select(t => t.Transform.Parent!.Parent!.AnchoredPosition).ToList();
+        Assert.All(rows, p => Assert.Equal(rows[0].Y, p.Y));
+        Assert.All(rows.Zip(rows.Skip(1)), p => Assert.True(p.Second.X >= p.First.X + 160, $"{p.First} then {p.Second}"));
     }
 
     [Theory]
