@@ -120,6 +120,17 @@ public sealed class BattleResultScreenTests : IDisposable
         Assert.Equal(": +100", Text(dialog, "Icontext"));
     }
 
+    /// <summary>A reward row's icon is drawn untinted, so without its art the currency's word reads as clearly as in the reward pop-up.</summary>
+    [Fact]
+    public void A_reward_rows_currency_word_reads_on_the_result_panel()
+    {
+        ItemTableManager.Instance.ObjectsSet[500001] = new ItemTableData { Id = 500001, Name = "银两", Type = ItemType.MONEY };
+        var dialog = Open(CombatFinishReason.FriendWin, 0, (500001, 100));
+        var icon = Assert.Single(dialog.Rewards).GameObject.GetComponentsInChildren<Image>(true).Single(i => i.GameObject.Name == "Icon");
+        Assert.Equal("银两", icon.ArtText);
+        Assert.True(ScreenCheck.Contrast(icon.Color, MissingArtLook.DarkBackdrop) >= 4.5f, $"{icon.Color} on {MissingArtLook.DarkBackdrop}");
+    }
+
     private static string Text(DialogBattleOver d, string name) =>
         d.GameObject.GetComponentsInChildren<Text>(true).First(t => t.GameObject.Name == name).Content;
 

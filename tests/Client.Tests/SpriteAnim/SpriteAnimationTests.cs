@@ -204,6 +204,27 @@ public class SpriteAnimationPlayTests
         Assert.Equal(new[] { "77" }, inner.data[1]);
         Assert.Equal(new[] { "shadow_02" }, seen[2].Data);
     }
+
+    [Fact]
+    public void Frame_events_raised_again_allocate_nothing()
+    {
+        var anim = Animation();
+        int seen = 0;
+        anim.RegistEvent((_, args) => seen += args.data.Length);
+        anim.InitSpriteInfo(Frames(2, i => i == 1 ? AnimationEvent.ParseList("1+|2+77|101+shadow_02") : new()));
+        anim.framesPerSecond = 30;
+        anim.loop = true;
+        anim.Play();
+        _host.StepFrames(4);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.StepFrames(8);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        // three events every second frame
+        Assert.Equal(3 * 6, seen);
+    }
 }
 
 public class SpriteAnimationEventTests

@@ -12,6 +12,11 @@ public class ZREventDispatcher
 
     public void UnRegistEvent(ZREventHandler handler) => EventListener -= handler;
 
+    public bool HasListeners => EventListener != null;
+
+    /// <summary>Calls every handler with <paramref name="args"/> as they stand.</summary>
+    public void Dispatch(ZREventArgs args) => EventListener?.Invoke(this, args);
+
     /// <summary>Calls every handler with <c>ZREventArgs(eventType, [data])</c>.</summary>
     public void DispatchEvent(ZREventDispatchType eventType, object? data)
     {

@@ -28,6 +28,16 @@ public static class UnitDieMessage
         static MessageId IMessageBody<Response>.Id => UnitDieMessage.Id;
         public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32(), r.ReadInt64(), r.ReadUint8(), r.ReadUint8());
 
+        /// <summary>The body's fields, read without a record.</summary>
+        public static void ReadFields(AbstractBinaryMsgReader r, out uint dieId, out uint dataId, out long i64Id, out byte camp, out byte battleType)
+        {
+            dieId = r.ReadUint32();
+            dataId = r.ReadUint32();
+            i64Id = r.ReadInt64();
+            camp = r.ReadUint8();
+            battleType = r.ReadUint8();
+        }
+
         public void Write(AbstractBinaryMsgWriter w)
         {
             w.WriteUint32(DieId);

@@ -17,8 +17,8 @@ public sealed class CmdUnitDieMessageData : ResponseToLs
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        var m = UnitDieMessage.Response.Read(reader);
-        (dieId, dataId, i64Id, camp, battleType) = (m.DieId, m.DataId, m.I64Id, (UnitCamp)m.Camp, (BattleType)m.BattleType);
+        UnitDieMessage.Response.ReadFields(reader, out dieId, out dataId, out i64Id, out byte unitCamp, out byte type);
+        (camp, battleType) = ((UnitCamp)unitCamp, (BattleType)type);
         BattleManager.Instance.BattleNetworkEngine?.OnUnitDie(this);
     }
 }

@@ -281,13 +281,19 @@ public sealed class UnitActionState : Component
     {
         if (roleSkin == null || roleSkin.IsDestroyed || _modelLit.Count > 0) return;
         _modelFlash.SetFloat("_pow", HighlightPow);
-        foreach (var g in roleSkin.GameObject.GetComponentsInChildren<Graphic>(true))
+        _modelParts.Clear();
+        roleSkin.GameObject.CollectInChildren(_modelParts, true);
+        foreach (var g in _modelParts)
         {
             if (g is Text) continue;
             _modelLit.Add((g, g.Material));
             g.Material = _modelFlash;
         }
+        _modelParts.Clear();
     }
+
+    // the model's parts, found again at each flash into one kept list
+    private readonly List<Graphic> _modelParts = new();
 
     private void UnlightModel()
     {
