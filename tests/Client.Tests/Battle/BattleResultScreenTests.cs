@@ -134,6 +134,23 @@ public sealed class BattleResultScreenTests : IDisposable
     private static string Text(DialogBattleOver d, string name) =>
         d.GameObject.GetComponentsInChildren<Text>(true).First(t => t.GameObject.Name == name).Content;
 
+    // the shipped advice rows name functions that the function table must name
+    [Theory]
+    [InlineData(10u, new[] { "随从", "布阵" })]
+    [InlineData(15u, new[] { "随从", "装备强化", "宝石" })]
+    [InlineData(30u, new[] { "随从", "随从升级", "随从成就" })]
+    public void A_lost_battles_shortcuts_from_the_shipped_tables_show_each_functions_name(uint level, string[] names)
+    {
+        WarLostTableManager.Instance.Load("war_lost_data", Resources.LoadBytes("csvData/war_lost_data.csv")!);
+        OpenFunctionTableManager.Instance.Load("xtlv_data", Resources.LoadBytes("csvData/xtlv_data.csv")!);
+        UserInfo.Instance.dwUserLevel = level;
+        var dialog = Open(CombatFinishReason.EnemyWin, 0);
+        // the rows made from the hidden template
+        var shown = Find(dialog.GameObject.Transform, "StrongView").GameObject.GetComponentsInChildren<Text>(true)
+            .Where(t => t.GameObject.Name == "Name" && t.GameObject.Transform.Parent!.GameObject.Name == "Btn" && t.GameObject.Transform.Parent.Parent!.GameObject.ActiveSelf);
+        Assert.Equal(names, shown.Select(t => t.Content));
+    }
+
     [Theory]
     [InlineData(15u, 10u)]
     [InlineData(20u, 20u)]
