@@ -82,6 +82,22 @@ public sealed class FriendDialogTests : IDisposable
     }
 
     [Fact]
+    public void A_friends_refresh_answered_after_the_applications_tab_opened_greys_the_hidden_row_without_an_error()
+    {
+        var friend = F("f1");
+        friend.IsOnline = false;
+        Data.FriendList = [friend];
+        Screen.ShowDlg(true);
+        Screen.OnFrinedTogClick(); // asks each stored friend's refresh
+        Screen.OnApplyForClick();
+        var offline = F("f1");
+        offline.IsOnline = false;
+        Data.RefreshSingleFriend(RefreshFriendType.Common, offline);
+        _f.Host.StepSeconds(0.5f);
+        Assert.DoesNotContain(_f.Log.Errors, e => e.Contains(DialogGoodFriend.GoodFriendItem.GreyRoutine, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_recommended_row_of_the_player_himself_has_no_buttons()
     {
         Screen.ShowDlg(true);

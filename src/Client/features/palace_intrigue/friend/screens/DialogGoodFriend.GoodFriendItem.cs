@@ -188,7 +188,8 @@ public sealed partial class DialogGoodFriend
             {
                 string span = ShowLoginText();
                 loginTimeText.Content = applyLoginTimeText.Content = span;
-                if (greyAtOnce) Grey();
+                // a row refilled on a hidden tab (a refresh answered after the player moved on) runs no routine: it greys at once
+                if (greyAtOnce || !IsActiveAndEnabled) Grey();
                 else
                 {
                     CommonVariable.SetAvatar(head.Transform, friend.HeadImage, friend.HeadFrame, true);
