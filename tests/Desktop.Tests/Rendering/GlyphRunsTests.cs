@@ -22,14 +22,21 @@ public sealed class GlyphRunsTests : IDisposable
     {
         var runs = new GlyphRuns();
         var face = _fonts.Get(null, 20);
-        // a clock's seconds, and captions up to 16 characters, each new
-        var clock = Enumerable.Range(0, 600).Select(s => $"1:{59 - s / 60 % 60:00}:{59 - s % 60:00}").ToArray();
-        var captions = Enumerable.Range(1, 16).Select(n => new string('宫', n - 1) + (char)('a' + n)).ToArray();
         Take(runs, face, ["warm"]);
-
-        Assert.Equal((0L, 0L), (Take(runs, face, clock), Take(runs, face, captions)));
-        Assert.NotNull(runs.Find(face, captions[^1]));
-        Assert.NotNull(runs.Find(face, clock[^1]));
+        // a clock's seconds, and captions up to 16 characters, each new in every round; a round that makes
+        // garbage for its texts does so in each, while the runtime's own one-off work (seen on a busy
+        // machine) falls in one round at most
+        var bytes = new List<(long Clock, long Captions)>(3);
+        for (int round = 1; round <= 3; round++)
+        {
+            var clock = Enumerable.Range(0, 600).Select(s => $"{round}:{59 - s / 60 % 60:00}:{59 - s % 60:00}").ToArray();
+            var captions = Enumerable.Range(1, 16).Select(n => new string((char)('宫' + round), n - 1) + (char)('a' + n)).ToArray();
+            bytes.Add((Take(runs, face, clock), Take(runs, face, captions)));
+            Assert.NotNull(runs.Find(face, captions[^1]));
+            Assert.NotNull(runs.Find(face, clock[^1]));
+        }
+        Assert.Contains((0L, 0L), bytes);
+        Assert.True(bytes.Count(b => b != (0L, 0L)) <= 1, string.Join(", ", bytes));
     }
 
     [Fact]
