@@ -39,11 +39,14 @@ internal sealed class HeldFrame
         public int First, Quads;
     }
 
+    /// <summary>Quads a frame holds without growing: the game's fullest screen (the role screen) draws over a thousand.</summary>
+    public const int QuadsAhead = 2048;
+
     public Run[] Runs = new Run[16];
     public int RunCount;
-    public VertexPositionColorTexture[] Corners = new VertexPositionColorTexture[4096];
+    public VertexPositionColorTexture[] Corners = new VertexPositionColorTexture[QuadsAhead * 4];
     /// <summary>The run each quad is drawn in.</summary>
-    public int[] RunOf = new int[1024];
+    public int[] RunOf = new int[QuadsAhead];
     public int QuadCount;
     public Span[] Spans = new Span[256];
     public int SpanCount;

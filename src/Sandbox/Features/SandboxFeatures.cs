@@ -141,6 +141,7 @@ public sealed class SandboxFeatures
         {
             WornSkins = r => Skins.SkinsOf(r).Owned.Where(o => o.Equip).Select(o => o.Id).ToList(), WornDecorations = Decorations.WornOf,
             FactionNameOf = r => Faction!.NameOf(r),
+            ChatRoomBotOf = (district, id) => ChatRooms.BotOf(district, id) is { } m ? (m, Skins.BotOutfit()) : null,
         };
         Photos = new SandboxPhotos(server)
         {

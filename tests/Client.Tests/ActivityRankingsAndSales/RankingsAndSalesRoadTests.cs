@@ -16,13 +16,13 @@ public sealed class RankingsAndSalesRoadTests : IDisposable
         GmConsole.Enabled = true;
         var printed = new List<string>();
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back from the rankings and sales", Print = printed.Add }) == 0, string.Join("\n", printed));
-        // the sandbox's strongest robots by the power they show in the arena, around the player, who is found on the list with its own place and power
+        // the sandbox's strongest robots by the power they show in the arena lead; the new player is found below them with its own place and power
         var ranking = Assert.Single(printed, static l => l.StartsWith("smoke: ranking shows ", StringComparison.Ordinal));
-        Assert.Matches("^smoke: ranking shows (\\S+) 战力：([0-9]+); 第1名 \\1 \\2,第2名 尚宫秦婉 18189,第3名 司记林素 18032,第4名 司言苏绣 17490; 我的排名：1 我的战力：\\2; models [12]$", ranking);
+        Assert.Matches("^smoke: ranking shows 尚宫秦婉 战力：65979; 第1名 尚宫秦婉 65979,第2名 司记林素 61946,第3名 司言苏绣 60689,第4名 (\\S+) ([0-9]+); 我的排名：4 我的战力：\\2; models [12]$", ranking);
         // the official grades by their rank names and the pay ranking's own amount
         Assert.Contains(printed, static l => l.StartsWith("smoke: official rank shows 尚宫秦婉 正七品; 第1名 尚宫秦婉 正七品,第2名 司记林素 正八品,", StringComparison.Ordinal));
         Assert.Contains(printed, static l => l.StartsWith("smoke: pay rank shows 尚宫秦婉 充值：648; ", StringComparison.Ordinal) && l.Contains(" 我的充值：", StringComparison.Ordinal));
-        Assert.Contains(printed, static l => l.StartsWith("smoke: level rank shows 尚宫秦婉 等级：30; ", StringComparison.Ordinal));
+        Assert.Contains(printed, static l => l.StartsWith("smoke: level rank shows 尚宫秦婉 等级：40; ", StringComparison.Ordinal));
         Assert.Contains(printed, static l => l.StartsWith("smoke: consume rank shows 尚宫秦婉 消费：12000; ", StringComparison.Ordinal) && l.Contains(" 我的消费：0", StringComparison.Ordinal));
         Assert.Contains("smoke: ranking rewards 第1名: 升星石x3,银两x5000 | 第2名: 经验丹（小）x2", printed);
         // the goods on sale counts the purchase up and the stock down; the one not yet open keeps counting to its start

@@ -89,13 +89,15 @@ public sealed class ArenaRoadTests : IDisposable
         _f.StepUntil(() => arena.GameObject.ActiveSelf && arena.Rows.Count == 5, "the arena's opponents");
         arena.Rows[1].OnButton_ChallengeClick();
         _f.StepUntil(() => BattleManager.Instance.ComBat is { IsWarBegin: true }, "the arena battle's first turn");
-        // robot 90101 fields its own lead role and servants, none of them one of the player's servants
+        // robot 90101 fields its own lead role and three servants, the same ids as the player's own
         var enemies = OnBattleDataManager.Instance.EnemyCombatUnitOnBattle.Select(u => u.dataId).Order().ToArray();
-        Assert.Equal([300000u, 400101u, 400103u], enemies);
-        // robot 90101 is of level 8: its lead role too, though the player owns a lead role of that id at another level
+        Assert.Equal([300000u, 300001u, 300002u, 300004u], enemies);
+        // robot 90101 is of level 20: each of its units too, though the player owns servants of those ids at other levels
         var units = BattleManager.Instance.ComBat!.Rotation.Select(u => UnitFactory.GetUnit(u.ObjSceneId)!).ToList();
-        Assert.NotEqual(8u, units.Single(u => u.CampOwner == UnitCamp.Friend && u.newComBatUnit!.Id == 300000).newComBatUnit!.Level);
-        Assert.All(units.Where(u => u.CampOwner == UnitCamp.Enemy), u => Assert.Equal(8u, u.newComBatUnit!.Level));
+        var own = units.Where(u => u.CampOwner == UnitCamp.Friend && enemies.Contains(u.newComBatUnit!.Id)).ToList();
+        Assert.Contains(own, u => u.newComBatUnit!.Id == 300000);
+        Assert.All(own, u => Assert.NotEqual(20u, u.newComBatUnit!.Level));
+        Assert.All(units.Where(u => u.CampOwner == UnitCamp.Enemy), u => Assert.Equal(20u, u.newComBatUnit!.Level));
         // a figure box carries no text of its animation state
         Assert.All(units, u => Assert.DoesNotContain(u.Transform.GameObject.GetComponentsInChildren<Text>(true), t => t.Content is "待机" or "攻击" or "受击"));
         _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogBattleOver>(), "the result of the played arena battle", seconds: 240);
@@ -118,6 +120,8 @@ public sealed class ArenaRoadTests : IDisposable
         // the robot fights with the power its row showed
         var fielded = Assert.Single(printed, l => l.StartsWith("smoke: arena opponent fields power ", StringComparison.Ordinal));
         Assert.Matches(@"^smoke: arena opponent fields power ([1-9][0-9]{3,}), its row showed \1$", fielded);
+        // the road's role, its line-up grown by the dragged servant, beats place 15 (a little stronger than a new role): a win pays 20
+        Assert.Contains("smoke: arena result shows 竞技积分 20", printed);
         Assert.True(InStage<MainSceneStage>());
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogMain>());
     }

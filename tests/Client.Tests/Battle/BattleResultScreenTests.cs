@@ -120,8 +120,36 @@ public sealed class BattleResultScreenTests : IDisposable
         Assert.Equal(": +100", Text(dialog, "Icontext"));
     }
 
+    /// <summary>A reward row's icon is drawn untinted, so without its art the currency's word reads as clearly as in the reward pop-up.</summary>
+    [Fact]
+    public void A_reward_rows_currency_word_reads_on_the_result_panel()
+    {
+        ItemTableManager.Instance.ObjectsSet[500001] = new ItemTableData { Id = 500001, Name = "银两", Type = ItemType.MONEY };
+        var dialog = Open(CombatFinishReason.FriendWin, 0, (500001, 100));
+        var icon = Assert.Single(dialog.Rewards).GameObject.GetComponentsInChildren<Image>(true).Single(i => i.GameObject.Name == "Icon");
+        Assert.Equal("银两", icon.ArtText);
+        Assert.True(ScreenCheck.Contrast(icon.Color, MissingArtLook.DarkBackdrop) >= 4.5f, $"{icon.Color} on {MissingArtLook.DarkBackdrop}");
+    }
+
     private static string Text(DialogBattleOver d, string name) =>
         d.GameObject.GetComponentsInChildren<Text>(true).First(t => t.GameObject.Name == name).Content;
+
+    // the shipped advice rows name functions that the function table must name
+    [Theory]
+    [InlineData(10u, new[] { "随从", "布阵" })]
+    [InlineData(15u, new[] { "随从", "装备强化", "宝石" })]
+    [InlineData(30u, new[] { "随从", "随从升级", "随从成就" })]
+    public void A_lost_battles_shortcuts_from_the_shipped_tables_show_each_functions_name(uint level, string[] names)
+    {
+        WarLostTableManager.Instance.Load("war_lost_data", Resources.LoadBytes("csvData/war_lost_data.csv")!);
+        OpenFunctionTableManager.Instance.Load("xtlv_data", Resources.LoadBytes("csvData/xtlv_data.csv")!);
+        UserInfo.Instance.dwUserLevel = level;
+        var dialog = Open(CombatFinishReason.EnemyWin, 0);
+        // the rows made from the hidden template
+        var shown = Find(dialog.GameObject.Transform, "StrongView").GameObject.GetComponentsInChildren<Text>(true)
+            .Where(t => t.GameObject.Name == "Name" && t.GameObject.Transform.Parent!.GameObject.Name == "Btn" && t.GameObject.Transform.Parent.Parent!.GameObject.ActiveSelf);
+        Assert.Equal(names, shown.Select(t => t.Content));
+    }
 
     [Theory]
     [InlineData(15u, 10u)]

@@ -10,7 +10,6 @@ namespace Client.Tests.PalaceIntrigue;
 /// <summary>Co-tourism: the hub's replies by state, the host screen (recruit, cool-down, start, end) and the seat panel (seats, marks, choice, leave).</summary>
 public sealed class CoTourismTests : IDisposable
 {
-    private const string Header = "编号,宫斗名称,排序,枚举类型,是否显示,界面编号,官品要求,对象官品需求,邮件提示,前端提示,奖励提示,背景名,动画名,成功率,简要描述,具体说明,每日次数,每日被操作次数,好友,陌生人,经验,魅力值,减少魅力值,好感度,每日回访限制,奖励道具,奖励数量\n";
     private const string Own = "u-self", Other = "u-7";
 
     private readonly EngineHost _host = EngineHost.CreateHeadless();
@@ -20,9 +19,8 @@ public sealed class CoTourismTests : IDisposable
     public CoTourismTests()
     {
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
-        HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
-            + "10009,共游,10,10,1,10072,1,1,0,12109,12113,g,a,1,同游,邀人同游御花园。,2,2,1,1,10,5,0,10,0,\"500064,100001\",\"20,1\"\n"));
-        HaremFightTableManager.Instance.OnConfigReadOk();
+        PalaceActionRows.Load(
+            "10009,共游,10,10,1,10072,1,1,0,12109,12113,g,a,1,同游,邀人同游御花园。,2,2,1,1,10,5,0,10,0,\"500064,100001\",\"20,1\"\n");
         ConstTableManager.Instance.Load("sys_const_data", Encoding.UTF8.GetBytes("编号,常量英文名,常量中文名,常量类型,常量值\n11055,TourTimeTwo,同游时间二,I,120\n"));
         UserInfo.Instance.dwUserOnlyId = Own;
         UserInfo.Instance.strName = "我";

@@ -9,8 +9,6 @@ namespace Client.Tests.PalaceIntrigue;
 /// <summary>The palace-intrigue data as the module-28 answers drive it: counts, results, the greeting's friend offer and the entries.</summary>
 public sealed class IntrigueHubTests : IDisposable
 {
-    private const string Header = "编号,宫斗名称,排序,枚举类型,是否显示,界面编号,官品要求,对象官品需求,邮件提示,前端提示,奖励提示,背景名,动画名,成功率,简要描述,具体说明,每日次数,每日被操作次数,好友,陌生人,经验,魅力值,减少魅力值,好感度,每日回访限制,奖励道具,奖励数量\n";
-
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly LogCapture _log = new();
     private readonly RecordingObserver _hub = new();
@@ -19,11 +17,10 @@ public sealed class IntrigueHubTests : IDisposable
     public IntrigueHubTests()
     {
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
-        HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
-            + "10000,请安,1,1,1,10051,1,1,0,12100,12113,a,pic_greet,1,,,5,5,1,1,0,0,0,0,0,\"500064,100001\",\"10,1\"\n"
+        PalaceActionRows.Load(
+            "10000,请安,1,1,1,10051,1,1,0,12100,12113,a,pic_greet,1,,,5,5,1,1,0,0,0,0,0,\"500064,100001\",\"10,1\"\n"
             + "10001,拜访,2,2,1,10052,1,1,0,12101,12113,b,pic_visit,1,,,5,5,1,1,0,0,0,0,3,\"100001,500064\",\"1,20\"\n"
-            + "10006,流言,3,7,1,10057,6,1,0,12106,12113,c,pic_rumour,1,,,3,3,1,1,0,0,20,0,0,,\n"));
-        HaremFightTableManager.Instance.OnConfigReadOk();
+            + "10006,流言,3,7,1,10057,6,1,0,12106,12113,c,pic_rumour,1,,,3,3,1,1,0,0,20,0,0,,\n");
         _sent = RecordingSender.Install();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.HAREMFIGHT, _hub);
     }

@@ -7,8 +7,6 @@ namespace Client.Tests.PalaceIntrigue;
 /// <summary>The action list's locks and counts, the visit picker's order and search, and the tests a target row runs before its action.</summary>
 public sealed class PalacePickerTests : IDisposable
 {
-    private const string Header = "编号,宫斗名称,排序,枚举类型,是否显示,界面编号,官品要求,对象官品需求,邮件提示,前端提示,奖励提示,背景名,动画名,成功率,简要描述,具体说明,每日次数,每日被操作次数,好友,陌生人,经验,魅力值,减少魅力值,好感度,每日回访限制,奖励道具,奖励数量\n";
-
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly LogCapture _log = new();
     private readonly RecordingSender _sent;
@@ -16,12 +14,11 @@ public sealed class PalacePickerTests : IDisposable
     public PalacePickerTests()
     {
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
-        HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
-            + "10000,请安,1,1,1,10051,5,1,0,12100,12113,a,pic_greet,1,问安,,5,5,1,1,0,0,0,0,0,,\n"
+        PalaceActionRows.Load(
+            "10000,请安,1,1,1,10051,5,1,0,12100,12113,a,pic_greet,1,问安,,5,5,1,1,0,0,0,0,0,,\n"
             + "10001,拜访,2,2,1,10052,5,3,0,12101,12113,b,pic_visit,1,登门,,5,5,1,1,0,0,0,0,3,500064,20\n"
             + "10003,俸禄,4,6,0,10054,1,0,0,12112,12113,c,pic_salary,1,俸禄,,1,1,1,1,0,0,0,0,0,,\n"
-            + "10006,流言,7,7,1,10057,6,1,0,12106,12113,d,pic_rumour,1,流言,,3,3,1,1,0,0,20,0,0,,\n"));
-        HaremFightTableManager.Instance.OnConfigReadOk();
+            + "10006,流言,7,7,1,10057,6,1,0,12106,12113,d,pic_rumour,1,流言,,3,3,1,1,0,0,20,0,0,,\n");
         UserInfo.Instance.OfficialGrade = 5;
         UserInfo.Instance.strName = "沈婉如";
         UserInfo.Instance.dwUserOnlyId = "self";
@@ -84,9 +81,8 @@ public sealed class PalacePickerTests : IDisposable
     [Fact]
     public void The_grace_row_counts_after_its_own_caption_and_a_grace_refresh_after_the_day_caption()
     {
-        HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
-            + "10010,恩泽天下,9,11,1,10073,1,1,0,12110,12113,e,pic_grace,1,恩泽,,1,1,1,1,0,0,0,0,0,,\n"));
-        HaremFightTableManager.Instance.OnConfigReadOk();
+        PalaceActionRows.Load(
+            "10010,恩泽天下,9,11,1,10073,1,1,0,12110,12113,e,pic_grace,1,恩泽,,1,1,1,1,0,0,0,0,0,,\n");
         Hub.OnRefreshZadaCount(3, 1);
         var screen = ZRUIHelper.Instance.GetInstance<DialogGongdou>();
         screen.ShowDlg(true);
@@ -164,9 +160,8 @@ public sealed class PalacePickerTests : IDisposable
     [Fact]
     public void The_drinking_picker_lists_the_friends_by_score_and_a_tap_sends_the_drink()
     {
-        HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
-            + "10004,对酒,5,4,1,10055,1,1,0,12103,12113,e,pic_drink,1,对酒,,3,3,1,1,0,0,0,0,0,,\n"));
-        HaremFightTableManager.Instance.OnConfigReadOk();
+        PalaceActionRows.Load(
+            "10004,对酒,5,4,1,10055,1,1,0,12103,12113,e,pic_drink,1,对酒,,3,3,1,1,0,0,0,0,0,,\n");
         Hub.FrequencyRefresh(GongDouType.DRINKINGWINES, 3);
         Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, [F("1", "沈清秋", true, 0), F("2", "苏婉儿", false, 25000)]);
         var drink = ZRUIHelper.Instance.GetInstance<DialogDrinkingWines>();
@@ -217,9 +212,8 @@ public sealed class PalacePickerTests : IDisposable
     [Fact]
     public void The_rumour_keeps_strangers_of_the_target_grade_cuts_to_nine_and_the_last_and_refuses_a_friends_nickname()
     {
-        HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
-            + "10006,流言,7,7,1,10057,1,3,0,12106,12113,d,pic_rumour,1,流言,,3,3,1,1,0,0,20,0,0,,\n"));
-        HaremFightTableManager.Instance.OnConfigReadOk();
+        PalaceActionRows.Load(
+            "10006,流言,7,7,1,10057,1,3,0,12106,12113,d,pic_rumour,1,流言,,3,3,1,1,0,0,20,0,0,,\n");
         Hub.FrequencyRefresh(GongDouType.RUMOUR, 3);
         Friends.RefreshGoodFriendList(RefreshFriendListState.Successed, [F("f1", "沈清秋", true, 0)]);
         var rumour = ZRUIHelper.Instance.GetInstance<DialogRumours>();

@@ -9,8 +9,6 @@ namespace Client.Tests.PalaceIntrigue;
 /// <summary>Handing out red envelopes and grabbing their shares: the send dialog, its slots and check boxes, the grab dialog and its slots.</summary>
 public sealed class RedEnvelopeTests : IDisposable
 {
-    private const string Header = "编号,宫斗名称,排序,枚举类型,是否显示,界面编号,官品要求,对象官品需求,邮件提示,前端提示,奖励提示,背景名,动画名,成功率,简要描述,具体说明,每日次数,每日被操作次数,好友,陌生人,经验,魅力值,减少魅力值,好感度,每日回访限制,奖励道具,奖励数量\n";
-
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly LogCapture _log = new();
     private readonly RecordingSender _sent;
@@ -18,9 +16,8 @@ public sealed class RedEnvelopeTests : IDisposable
     public RedEnvelopeTests()
     {
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
-        HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
-            + "10008,红包,9,9,1,10071,3,2,0,12108,12113,g,pic_env,1,发红包,广发红包。,1,1,1,1,0,0,0,0,0,\"500064,100001\",\"10,1\"\n"));
-        HaremFightTableManager.Instance.OnConfigReadOk();
+        PalaceActionRows.Load(
+            "10008,红包,9,9,1,10071,3,2,0,12108,12113,g,pic_env,1,发红包,广发红包。,1,1,1,1,0,0,0,0,0,\"500064,100001\",\"10,1\"\n");
         // row 10002 is missing: its slot is hidden
         HaremFightHongBaoTableManager.Instance.Load("gongdou_hb_data", Encoding.UTF8.GetBytes(
             "编号,红包大小,需要官品,消耗元宝,获得魅力值,红包范围\n10000,180,1,100,10,\"10,30\"\n10001,540,2,300,30,\"30,90\"\n10003,1800,5,1000,100,\"100,300\"\n"));

@@ -11,8 +11,6 @@ namespace Client.Tests.PalaceIntrigue;
 /// </summary>
 public sealed class TargetPickerTests : IDisposable
 {
-    private const string Header = "编号,宫斗名称,排序,枚举类型,是否显示,界面编号,官品要求,对象官品需求,邮件提示,前端提示,奖励提示,背景名,动画名,成功率,简要描述,具体说明,每日次数,每日被操作次数,好友,陌生人,经验,魅力值,减少魅力值,好感度,每日回访限制,奖励道具,奖励数量\n";
-
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly LogCapture _log = new();
     private readonly RecordingSender _sent;
@@ -21,13 +19,12 @@ public sealed class TargetPickerTests : IDisposable
     {
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         // summons and shut-up want targets of grade 2 or more
-        HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
-            + "10000,请安,1,1,1,10051,1,1,0,12100,12113,a,pic_greet,1,问安,,5,5,1,1,0,0,0,0,0,,\n"
+        PalaceActionRows.Load(
+            "10000,请安,1,1,1,10051,1,1,0,12100,12113,a,pic_greet,1,问安,,5,5,1,1,0,0,0,0,0,,\n"
             + "10002,召见,3,3,1,10053,1,2,0,12102,12113,b,pic_summon,1,召见,,3,3,1,1,0,0,0,0,0,,\n"
             + "10005,提拔,6,5,1,10056,1,1,0,12104,12113,c,pic_promote,1,提拔,,2,2,1,1,0,0,0,0,0,,\n"
             + "10007,禁言,8,8,1,10058,1,2,0,12107,12113,d,pic_shut,1,禁言,,2,2,1,1,0,0,0,0,0,500064,25\n"
-            + "10011,捏脸,12,12,1,10093,1,2,0,12110,12113,e,pic_duel,1,捏脸,,2,2,1,1,0,0,0,0,0,,\n"));
-        HaremFightTableManager.Instance.OnConfigReadOk();
+            + "10011,捏脸,12,12,1,10093,1,2,0,12110,12113,e,pic_duel,1,捏脸,,2,2,1,1,0,0,0,0,0,,\n");
         UserInfo.Instance.OfficialGrade = 5;
         UserInfo.Instance.strName = "沈婉如";
         UserInfo.Instance.dwUserOnlyId = "self";

@@ -7,8 +7,6 @@ namespace Client.Tests.PalaceIntrigue;
 /// <summary>The grace-to-the-world dialog: its cost, count and gifts, the question before the grace, and its tips.</summary>
 public sealed class WorldGraceTests : IDisposable
 {
-    private const string Header = "编号,宫斗名称,排序,枚举类型,是否显示,界面编号,官品要求,对象官品需求,邮件提示,前端提示,奖励提示,背景名,动画名,成功率,简要描述,具体说明,每日次数,每日被操作次数,好友,陌生人,经验,魅力值,减少魅力值,好感度,每日回访限制,奖励道具,奖励数量\n";
-
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly LogCapture _log = new();
     private readonly RecordingSender _sent;
@@ -16,9 +14,8 @@ public sealed class WorldGraceTests : IDisposable
     public WorldGraceTests()
     {
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
-        HaremFightTableManager.Instance.Load("gongdou_data", Encoding.UTF8.GetBytes(Header
-            + "10010,恩泽天下,11,11,1,10073,1,0,0,12110,12113,g,pic_grace,1,恩泽,恩泽六宫,1,1,1,1,0,0,0,0,0,\"500064,100001\",\"50,1\"\n"));
-        HaremFightTableManager.Instance.OnConfigReadOk();
+        PalaceActionRows.Load(
+            "10010,恩泽天下,11,11,1,10073,1,0,0,12110,12113,g,pic_grace,1,恩泽,恩泽六宫,1,1,1,1,0,0,0,0,0,\"500064,100001\",\"50,1\"\n");
         ConstTableManager.Instance.Load("sys_const_data", Encoding.UTF8.GetBytes(
             "编号,常量英文名,常量中文名,常量类型,常量值\n11042,a,,E,\"500001,100001,100002\"\n11043,b,,I,100\n"));
         _sent = RecordingSender.Install();

@@ -56,6 +56,18 @@ public sealed class ExchangeScreenTests
     private List<(uint Id, uint Count, byte Type)> Exchanges() =>
         _sent.Readers.Where(r => r.BigId == 27 && r.SmallId == 3).Select(r => (r.ReadUint32(), r.ReadUint32(), r.ReadUint8())).ToList();
 
+    /// <summary>The held points' mark names the points while its art is missing: 竞技积分 on the arena tab, 消费积分 on the consumption tab.</summary>
+    [Theory]
+    [InlineData(ConversionType.Arena, "竞技积分")]
+    [InlineData(ConversionType.ConsumptionIntegral, "消费积分")]
+    public void The_held_points_mark_names_its_points(ConversionType type, string name)
+    {
+        Screen.ShowConversionType(type);
+        var mark = Screen.GameObject.Transform.FindDeep("IntegrateImage")!.GameObject.GetComponent<Image>()!;
+        Assert.Equal(name, mark.ArtText);
+        Assert.True(MissingArtLook.IsMissing(mark));
+    }
+
     [Fact]
     public void It_lists_the_types_entries_the_level_shows_by_order_and_selects_the_lowest_allowed_row()
     {

@@ -97,11 +97,13 @@ public class TimerTests
             t.Start();
             _host.StepFrames(4);
         }
+        // the first cycle disposes a timer that never ran; the second is the first to take a running one off
+        Cycle();
         Cycle();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 5; i++) Cycle();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(6, _firedAt.Count);
+        Assert.Equal(7, _firedAt.Count);
         t.Dispose();
     }
 

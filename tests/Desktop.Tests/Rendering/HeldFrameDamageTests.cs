@@ -84,4 +84,16 @@ public sealed class HeldFrameDamageTests
         boxes.Add(new XRectangle(5, 5, 200, 200));
         Assert.Equal(new[] { new XRectangle(0, 0, 210, 210) }, Enumerable.Range(0, boxes.Count).Select(i => boxes[i]));
     }
+
+    [Fact]
+    public void A_frame_of_the_fullest_screens_quads_is_held_without_growing()
+    {
+        var corners = Enumerable.Range(0, 2000).SelectMany(i => Corners(new Quad(i % 400, i / 400 * 20, 10, 10))).ToArray();
+        var f = new HeldFrame();
+        f.Reset(Full.Width, Full.Height, XColor.Black);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Add(null!, BlendState.AlphaBlend, SamplerState.LinearClamp, Full, corners);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2000, f.QuadCount);
+    }
 }

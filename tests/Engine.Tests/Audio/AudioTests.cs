@@ -40,6 +40,8 @@ public class AudioTests
         Debug.LogMessageReceived += record;
         try
         {
+            // the first play looks for the clip and warns; the second is the process's first to find a name known missing
+            Engine.Audio.PlayEffect("9999", "Audio/UI/");
             Engine.Audio.PlayEffect("9999", "Audio/UI/");
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 5; i++) Assert.Null(Engine.Audio.PlayEffect("9999", "Audio/UI/"));

@@ -79,6 +79,10 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
 
     public ChatRoomsState StateOf(int district) => Store.Get(district, Start);
 
+    /// <summary>A bot as its rooms show it (a host, or the visitor wherever it sits, else as it comes in); null for any other id.</summary>
+    public ChatRoomMember? BotOf(int district, string id) => !IsBot(id) ? null
+        : StateOf(district).Rooms.SelectMany(r => r.Members).FirstOrDefault(m => m.Id == id) ?? (id == BotId ? Bot : null);
+
     private T Change<T>(int district, Func<ChatRoomsState, T> change) => Store.Update(district, Start, change);
 
     private static string IdOf(RoleRecord role) => role.Uid;

@@ -134,13 +134,16 @@ public sealed class SandboxSkins : ISandboxFeature
     /// <summary>The job whose first outfit the chat rooms' bots (the hosts and the visitor) wear.</summary>
     public const int BotHostJob = 1;
 
+    /// <summary>The skins a chat-room bot wears.</summary>
+    public List<uint> BotOutfit() => Tables.SkinsOf(Tables.OutfitOf(BotHostJob));
+
     private void Target(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var request = FeatureRequest.Read<TargetRequest>(session, reader, static r => r.Target.Length > 64 ? "target too long" : null);
         if (request == null) return;
         var target = _server.Roles.RolesOf(request.Target, session.District).FirstOrDefault();
         var worn = target != null ? SkinsOf(target).Owned.Where(o => o.Equip).Select(o => o.Id).ToList()
-            : SandboxChatRooms.IsBot(request.Target) ? Tables.SkinsOf(Tables.OutfitOf(BotHostJob))
+            : SandboxChatRooms.IsBot(request.Target) ? BotOutfit()
             : new List<uint>();
         session.Send(MessageBody.Frame(new TargetResponse(request.Target, worn)));
     }

@@ -212,7 +212,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
             (s.Post, s.Challenge) = (post, 0);
             return 0;
         });
-        session.Send(MessageBody.Frame(Current(post)));
+        PushPost(session, post);
         return true;
     }
 
@@ -227,7 +227,14 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
             s.Post = post;
             return 0;
         });
+        PushPost(session, post);
+    }
+
+    /// <summary>The new post, then the role's own record, which names it too (the main screen reads the rank from the record).</summary>
+    private void PushPost(SandboxSession session, uint post)
+    {
         session.Send(MessageBody.Frame(Current(post)));
+        _server.RoleInfo.PushRecord(session);
     }
 
     /// <summary>Promotes a role one post (no further than the last) and leaves the edict waiting; false at the last post.</summary>
@@ -242,7 +249,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
             return (old, s.Post);
         });
         if (now == 0) return false;
-        session.Send(MessageBody.Frame(Current(now)));
+        PushPost(session, now);
         session.Send(MessageBody.Frame(new ShowHonorMessage.Response(session.Role.Name, old, now)));
         return true;
     }

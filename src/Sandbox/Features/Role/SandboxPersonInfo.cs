@@ -5,7 +5,7 @@ namespace Sandbox;
 
 /// <summary>
 /// Another player's card (29/1): any player the server knows (a role of the district, a sample
-/// player, the chat's bot, the asker himself), with whether he is the asker's friend, their
+/// player, the chat's bot, a chat room's bot, the asker himself), with whether he is the asker's friend, their
 /// intimacy and the bond state; an unknown id is dropped.
 /// </summary>
 public sealed class SandboxPersonInfo : ISandboxFeature
@@ -30,6 +30,12 @@ public sealed class SandboxPersonInfo : ISandboxFeature
 
     /// <summary>The decorations on a role's card.</summary>
     public required Func<RoleRecord, IReadOnlyList<uint>> WornDecorations { get; init; }
+
+    /// <summary>A chat-room bot by district and id with the skins it wears; null for any other id.</summary>
+    public Func<int, string, (ChatRoomMember Member, IReadOnlyList<uint> Skins)?>? ChatRoomBotOf { get; init; }
+
+    /// <summary>A chat-room bot's power for each of its levels (the chat's bot: 4,600 at level 20).</summary>
+    public const uint BotPowerPerLevel = 230;
 
     /// <summary>A sample player's outfit by gender (1 male, else female): hair, dress and face of the skin table.</summary>
     public static IReadOnlyList<uint> SampleOutfit(byte gender) => gender == 1 ? [30003, 30004, 30013] : [30001, 30002, 30007];
@@ -64,6 +70,10 @@ public sealed class SandboxPersonInfo : ISandboxFeature
                 _server.RoleInfo.ScriptedPopularityOf(playerId),
                 b.RoleWhatItCallImageIdOfPolitical, new ValueList<uint>(b.ListRoleCurrentSkin));
         }
+        if (ChatRoomBotOf?.Invoke(viewer.District, playerId) is var (m, skins))
+            return new PersonCard(m.Id, m.HeadFrame, m.HeadImage, m.Name, 0, "", m.Level * BotPowerPerLevel, intimacy, (byte)SandboxSkins.BotHostJob, m.Level, m.VipLevel, true,
+                SandboxPalaceIntrigue.RoleGrade, 2, 0, ValueList<uint>.Empty, bond, _server.RoleInfo.ScriptedPopularityOf(playerId), SandboxPalaceIntrigue.RoleGrade,
+                new ValueList<uint>(skins));
         if (SandboxFriendBots.Find(playerId) != null && _friends.RecordOf(playerId, viewer.District) is { } bot)
             return new PersonCard(bot.OnlyId, bot.HeadFrame, bot.HeadImage, bot.NickName, 0, "", bot.Power, intimacy, 1, bot.Level, bot.VipLevel, bot.IsOnline,
                 bot.OfficialGrade, bot.Gender, 0, ValueList<uint>.Empty, bond, _server.RoleInfo.ScriptedPopularityOf(playerId), bot.OfficialGrade, new ValueList<uint>(SampleOutfit(bot.Gender)));

@@ -82,8 +82,9 @@ public sealed class ServantScreensRoadTests : IDisposable
         var pin = screen.TreasureRows.First();
         pin.OnClick();
         ((ZRUIButton)screen["EquipmentBtn"]!).button.Press();
-        _f.StepUntil(() => screen.CurrentServant?.ServantData?.DicTreasure.ContainsKey(TreasurePositionType.ONE) == true && slot.Change.GameObject.ActiveSelf,
-            "the worn treasure in its slot");
+        // the servant and the loose list come as two answers: the loose count is read once both came
+        _f.StepUntil(() => screen.CurrentServant?.ServantData?.DicTreasure.ContainsKey(TreasurePositionType.ONE) == true && slot.Change.GameObject.ActiveSelf
+            && Hub.ListTreasureData.All(t => t.OnlyId != pin.Treasure!.OnlyId), "the worn treasure in its slot and out of the loose ones");
         var worn = screen.CurrentServant!.ServantData!.DicTreasure[TreasurePositionType.ONE];
         Assert.Equal(pin.Treasure!.OnlyId, worn.OnlyId);
         int loose = Hub.ListTreasureData.Count;

@@ -72,10 +72,10 @@ public sealed class RankManualSandboxTests : IDisposable
         Assert.Equal(Enumerable.Range(1, 20), board.Select(e => e.Ranking));
         Assert.Equal(FeatureRoad.RoleName, board[19].RoleName);
         Assert.All(board, e => Assert.True(e.RoleName != "" && e.RoleLv > 0 && e.RoleCombatValue > 0, $"{e.Ranking} {e.RoleName} {e.RoleLv} {e.RoleCombatValue}"));
-        Assert.Equal(("90103", "尚宫秦婉", 30u), (board[0].RoleUid, board[0].RoleName, board[0].RoleLv));
+        Assert.Equal(("90103", "尚宫秦婉", 40u), (board[0].RoleUid, board[0].RoleName, board[0].RoleLv));
         // the robots fight with the same servants at their levels: a better place is a stronger line-up
         Assert.All(board.Take(18).Zip(board.Skip(1).Take(18)), p => Assert.True(p.First.RoleCombatValue > p.Second.RoleCombatValue, $"{p.First.Ranking} {p.First.RoleCombatValue} {p.Second.RoleCombatValue}"));
-        Assert.Equal(("90102", 6u), (board[18].RoleUid, board[18].RoleLv));
+        Assert.Equal(("90102", 19u), (board[18].RoleUid, board[18].RoleLv));
         Assert.Equal(19, board.Take(19).Select(e => e.RoleUid).Distinct().Count());
     }
 

@@ -63,7 +63,7 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((true, "90101"), (moved.IsChange, moved.OtherUid));
     }
 
-    // the opponents from place 20 cover the three servant pairs of the robot table at five levels
+    // the opponents from place 20: five levels, each robot its lead and three servants
     [Fact]
     public void A_robots_shown_power_is_the_power_of_the_line_up_it_fights_with()
     {
@@ -82,7 +82,7 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
                 role.Uid, uid, role.Name, name, SandboxArena.ArenaSign);
             _road.Send(() => _road.Features.Battle.CombatOf(_road.RoleId) is { } c && c != before, MessageBody.Frame(start));
             var fielded = _road.Features.Battle.CombatOf(_road.RoleId)!.Expected.Where(u => u.Camp == SandboxCombatUnit.Enemy).ToList();
-            Assert.Equal(3, fielded.Count);
+            Assert.Equal(4, fielded.Count);
             uint fought = fielded.Aggregate(0u, (sum, u) => sum + SandboxServantCalculator.CombatPower(u.Attributes));
             Assert.Equal((uid, fought, fought, fought), (uid, shown, board[uid], arenaBoard[uid]));
         }

@@ -55,6 +55,18 @@ public sealed class RoleInfoSandboxTests : IDisposable
 
     private static AbstractBinaryMsgWriter Frame<T>(T body) where T : IMessageBody<T> => MessageBody.Frame(body);
 
+    /// <summary>A chat room's bots are nobody's roles, yet a tap on their icons shows their cards as the rooms show them.</summary>
+    [Theory]
+    [InlineData("sandbox_room_host_1", "宫女甲", 10u)]
+    [InlineData("sandbox_room_visitor", "小翠", 20u)]
+    public void A_chat_room_bot_s_card_shows_its_name_level_head_and_outfit(string id, string name, uint level)
+    {
+        var card = Ask<PersonInfoMessage.Response>(Frame(new PersonInfoMessage.Request(id))).Card;
+        Assert.Equal((id, name, level, 1u, 1u), (card.Id, card.NickName, card.Level, card.HeadPicture, card.HeadFrame));
+        Assert.Equal(level * 230, card.Power);
+        Assert.Equal(new uint[] { 30001, 30007, 30005 }, card.Skins);
+    }
+
     /// <summary>A friend of the own list may be a scripted player without a role: the thumbs-up counts for it, on its card too; an unknown id is code 4.</summary>
     [Fact]
     public void A_thumbs_up_for_a_scripted_friend_counts_and_one_for_an_unknown_id_is_not_found()

@@ -271,7 +271,8 @@ public sealed partial class DialogConversion : ZRUIDialogBase, ZRUIObserver
     {
         if (!s_types.TryGetValue(currentType, out var info) || info.Points == null) return;
         integrateText.Content = info.Points(UserInfo.Instance).ToString(CultureInfo.InvariantCulture);
-        ImageExtend.SetRes(integrateImage, UtilityConfig.CrystalIconSpritePath, "CrystalIcon", info.Icon!);
+        // the points are currencies: without the art the mark reads as their name
+        CommonVariable.SetCurrencyIcon(integrateImage, info.Icon!);
     }
 
     /// <summary>The player's points of the active exchange, or null for one without points.</summary>
