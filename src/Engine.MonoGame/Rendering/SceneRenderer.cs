@@ -748,7 +748,7 @@ public sealed class SceneRenderer
     /// The lines and font size of a missing picture's word in its room: one line no taller than
     /// <paramref name="lineCap"/>, shrunk to the room's width; or, where that leaves it smaller than two lines
     /// would, the word halved (at its space nearest the middle, or between two characters of a word written
-    /// without spaces) on two lines.
+    /// without spaces and of four characters or more) on two lines.
     /// </summary>
     public static (string[] Lines, int Size) ArtTextLayout(string text, float lineCap, System.Numerics.Vector2 room, Func<string, int, float> measure, float lineFactor)
     {
@@ -774,8 +774,8 @@ public sealed class SceneRenderer
         for (int i = 0; i < t.Length; i++)
             if (t[i] == ' ' && (cut < 0 || Math.Abs(i - mid) < Math.Abs(cut - mid))) cut = i;
         if (cut > 0) return [t[..cut].TrimEnd(), t[(cut + 1)..].TrimStart()];
-        // a word of letters is not broken; one written without spaces (CJK) is
-        if (t.Any(c => c < 0x2E80)) return null;
+        // a word of letters is not broken; one written without spaces (CJK) is, from four characters (two and one read badly)
+        if (t.Length < 4 || t.Any(c => c < 0x2E80)) return null;
         cut = (t.Length + 1) / 2;
         return [t[..cut], t[cut..]];
     }

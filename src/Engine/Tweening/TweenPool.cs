@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>Free tween objects of one kind. Objects come back only after the engine dropped them from its lists.</summary>
 internal static class TweenPool<T> where T : TweenCore, new()
 {
-    private static readonly Stack<T> s_free = new();
+    // room made with the first tween of a kind, so its first return does not grow the stack on a frame
+    private static readonly Stack<T> s_free = new(8);
 
     internal static T Get()
     {

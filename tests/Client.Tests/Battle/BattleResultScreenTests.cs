@@ -134,12 +134,12 @@ public sealed class BattleResultScreenTests : IDisposable
     private static string Text(DialogBattleOver d, string name) =>
         d.GameObject.GetComponentsInChildren<Text>(true).First(t => t.GameObject.Name == name).Content;
 
-    // the shipped advice rows name functions that the function table must name
+    // the shipped advice rows name screens that the function table must name
     [Theory]
-    [InlineData(10u, new[] { "随从", "布阵" })]
-    [InlineData(15u, new[] { "随从", "装备强化", "宝石" })]
-    [InlineData(30u, new[] { "随从", "随从升级", "随从成就" })]
-    public void A_lost_battles_shortcuts_from_the_shipped_tables_show_each_functions_name(uint level, string[] names)
+    [InlineData(10u, new[] { "随从", "布阵" }, new[] { 57, 58 })]
+    [InlineData(15u, new[] { "随从", "随从升级", "布阵" }, new[] { 57, 102, 58 })]
+    [InlineData(30u, new[] { "随从", "随从升级", "随从成就" }, new[] { 57, 102, 319 })]
+    public void A_lost_battles_shortcuts_from_the_shipped_tables_stand_in_a_line_each_with_its_functions_name(uint level, string[] names, int[] screens)
     {
         WarLostTableManager.Instance.Load("war_lost_data", Resources.LoadBytes("csvData/war_lost_data.csv")!);
         OpenFunctionTableManager.Instance.Load("xtlv_data", Resources.LoadBytes("csvData/xtlv_data.csv")!);
@@ -149,6 +149,13 @@ public sealed class BattleResultScreenTests : IDisposable
         var shown = Find(dialog.GameObject.Transform, "StrongView").GameObject.GetComponentsInChildren<Text>(true)
             .Where(t => t.GameObject.Name == "Name" && t.GameObject.Transform.Parent!.GameObject.Name == "Btn" && t.GameObject.Transform.Parent.Parent!.GameObject.ActiveSelf);
         Assert.Equal(names, shown.Select(t => t.Content));
+        // each leads to its feature's screen (servants 57, line-up 58, servant level 102, talents 319)
+        var items = Find(dialog.GameObject.Transform, "StrongView").GameObject.GetComponentsInChildren<DialogBattleOver.StrongItem>(true).Where(i => i.GameObject.ActiveSelf);
+        Assert.Equal(screens.Select(r => (TaskTargrType.RESEARCH, (ResearchType)r)), items.Select(i => (i.Prop_TaskTargrType, i.Prop_ResearchType)));
+        // side by side in one line, so no name lies under the next row or outside the view
+        var rows = shown.Select(t => t.Transform.Parent!.Parent!.AnchoredPosition).ToList();
+        Assert.All(rows, p => Assert.Equal(rows[0].Y, p.Y));
+        Assert.All(rows.Zip(rows.Skip(1)), p => Assert.True(p.Second.X >= p.First.X + 160, $"{p.First} then {p.Second}"));
     }
 
     [Theory]

@@ -165,7 +165,10 @@ public sealed class ExaminationTests : IDisposable
         Assert.Equal((tips, false), (TipManager.Instance.Shown.Count, ZRUIHelper.Instance.DialogVisible<DialogExamination>()));
         Receive(start, 3, "01 03000000");
         Assert.Equal(Word(11078), TipManager.Instance.Last);
+        // the level refusal names the examination's level; one the tables do not know keeps the bare refusal
         Receive(start, 3, "02 03000000");
+        Assert.Equal("等级不足，需达到11级才能参加此科举", TipManager.Instance.Last);
+        Receive(start, 3, "02 63000000");
         Assert.Equal(Word(11074), TipManager.Instance.Last);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogExamination>());
         Receive(start, 3, "00 01000000");
@@ -230,6 +233,8 @@ public sealed class ExaminationTests : IDisposable
         Assert.Equal((false, true, false), (screen.withTimeTxt.GameObject.ActiveSelf, screen.answerPanel.ActiveSelf, screen.answerFinishPanel.ActiveSelf));
         // the reward counts the row lacks are 0
         Assert.Equal([(500001u, "200"), (100004u, "0")], screen.listViewAnswerRewardList.Select(static r => (r.ItemId, r.numberTxt.Content)));
+        // an item without its art reads as its name, a currency or not
+        Assert.Equal(["银两", "玉料"], screen.listViewAnswerRewardList.Select(static r => r.iconImg.ArtText));
 
         Push(State(1, 4, 2, true, 1, 2, 3), State(3, 1, 0, false, 3));
         Assert.Equal((false, true, false), (screen.answerPanel.ActiveSelf, screen.answerFinishPanel.ActiveSelf, screen.rankRewardPanel.ActiveSelf));

@@ -159,9 +159,6 @@ public class ZRTweenActionTests : IDisposable
     {
         var text = _target.GameObject.AddComponent<Text>();
         var seen = new List<string>(16);
-        // a first typing run to its end fills the tween pools, which a process's first tween grows
-        ZRTweenAction.Instance.DOText(text, "0000", 1f);
-        _host.StepFrames(40);
         ZRTweenAction.Instance.DOText(text, "7280", 1f);
         _host.Step();
         long before = GC.GetAllocatedBytesForCurrentThread();

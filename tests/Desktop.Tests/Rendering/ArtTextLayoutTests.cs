@@ -11,6 +11,7 @@ public sealed class ArtTextLayoutTests
 
     [Theory]
     [InlineData("two characters keep one line", "元宝", 32f, 40f, 40f, "元宝", 20)]
+    [InlineData("three characters keep one line", "已领取", 48f, 60f, 60f, "已领取", 20)]
     [InlineData("four in a square icon: two lines", "消费积分", 24f, 60f, 60f, "消费|积分", 24)]
     [InlineData("four in the main bar's icon", "每日积分", 38.4f, 48f, 48f, "每日|积分", 20)]
     [InlineData("a wide room keeps one line", "消费积分", 24f, 120f, 30f, "消费积分", 24)]

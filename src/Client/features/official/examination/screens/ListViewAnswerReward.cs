@@ -36,6 +36,9 @@ public sealed class ListViewAnswerReward : ZRUIListViewItem
         TableData = row;
         CommonVariable.SetItemIconBg(frameImg, row, true, false, 1f);
         CommonVariable.SetItemIcon(iconImg, row, true, 1.8f);
+        // no name beside the cell: without its art the icon reads as the item's name
+        iconImg.ArtText = row.Name;
+        iconImg.ArtTextShare = CommonVariable.CurrencyNameShare;
         CommonVariable.SetItemPieceFlag(pieceImg, row, true);
         CommonVariable.SetItemNumBg(numberImg, numberTxt, row, true);
     }
