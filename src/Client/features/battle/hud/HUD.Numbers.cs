@@ -121,6 +121,9 @@ public sealed partial class HUD
         }
         if (specialState == null) return;
         for (int n = Waiting(Floats.FreeRibbons); n < RibbonsAhead; n++) NewRibbon(specialState, keeper).Wait(keeper);
+        // the states a ribbon names while its picture is missing, made by the window before the first ribbon pops
+        if (TextAhead.Taken && Floats.FreeRibbons.TryPeek(out var ribbon) && ribbon.Label is { IsDestroyed: false } named)
+            TextAhead.Ask(named, Enum.GetValues<AttackSpecialType>().Where(static k => k != AttackSpecialType.None).Select(StateLabel).ToList());
     }
 
     private static int Waiting(Stack<HudFloat> free)

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 
 namespace Client;
@@ -16,30 +15,32 @@ public sealed partial class DialogBattle
         WarBgPanel.TweenFade(1f, BackdropFadeIn).SetEase(Ease.Linear).OnComplete(() =>
         {
             Play(1, 18);
-            StartCoroutine(WaitWarFollow());
+            Routines.After(0.3f, s_warFollow, this, this);
         });
     }
 
-    private IEnumerator WaitWarFollow()
+    // the opening's steps, one delayed call each (made once: the battle's first turns come while they run)
+    private static readonly Action<object?> s_warFollow = static o => ((DialogBattle)o!).WarFollow();
+    private static readonly Action<object?> s_begin = static o => ((DialogBattle)o!).Begin();
+    private static readonly Action<object?> s_warBegins = static o => ((DialogBattle)o!).WarBegins();
+
+    private void WarFollow()
     {
-        yield return new WaitForSeconds(0.3f);
         AnimationList[0].Transform.LocalScale = new Vector3(2.8f, 1.9f, 1f);
         Play(0, 20);
-        StartCoroutine(WaitBegin());
+        Routines.After(0.8f, s_begin, this, this);
     }
 
-    private IEnumerator WaitBegin()
+    private void Begin()
     {
-        yield return new WaitForSeconds(0.8f);
         UpdatePendantSkeletonAnim();
         AnimationList[2].Transform.LocalScale = new Vector3(0.62f, 0.52f, 1f);
         Play(2, 30);
-        StartCoroutine(Wait());
+        Routines.After(0.6f, s_warBegins, this, this);
     }
 
-    private IEnumerator Wait()
+    private void WarBegins()
     {
-        yield return new WaitForSeconds(0.6f);
         WarBg.GameObject.SetActive(false);
         WarBgPanel.TweenFade(0f, BackdropFadeOut).SetEase(Ease.Linear);
         UpdateBattleSpeed();
