@@ -45,6 +45,19 @@ public sealed class HudTests : IDisposable
         throw new Xunit.Sdk.XunitException("nothing was shown");
     }
 
+    [Fact]
+    public void The_bar_fade_timer_fires_once_two_seconds_after_a_change_and_then_rests_until_the_next()
+    {
+        Assert.True(_hud.BarFadeCounting);
+        _f.Host.StepSeconds(2.5f);
+        Assert.False(_hud.BarFadeCounting);
+        _f.Host.StepSeconds(6f);
+        Assert.False(_hud.BarFadeCounting);
+
+        _hud.Hp = 50;
+        Assert.True(_hud.BarFadeCounting);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(2f)]

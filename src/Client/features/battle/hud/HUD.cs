@@ -60,8 +60,12 @@ public sealed partial class HUD : Component
     public HUD()
     {
         _timerEvent = TimerEvent;
-        _fadeEvent = (_, _) => FadeIn();
+        // the timer's firing fades once more and leaves the timer stopped (it counts again at the next change)
+        _fadeEvent = (_, _) => Fade();
     }
+
+    /// <summary>The bars' fade timer is counting (from the last change of health or anger until it fires).</summary>
+    public bool BarFadeCounting => timerHpBar?.IsRunning == true;
 
     /// <summary>Entries still waiting for their tick.</summary>
     public int PendingCount => qItem.Count;
@@ -270,14 +274,19 @@ public sealed partial class HUD : Component
     /// <summary>Every graphic fades to full opacity, and the fading timer starts again.</summary>
     private void FadeIn()
     {
+        Fade();
+        if (timerHpBar == null) return;
+        timerHpBar.ReSet();
+        timerHpBar.Start();
+    }
+
+    private void Fade()
+    {
         foreach (var g in allChild)
         {
             if (g == null || g.IsDestroyed || g.Alpha >= 1f) continue;
             g.TweenFade(1f, 1f);
         }
-        if (timerHpBar == null) return;
-        timerHpBar.ReSet();
-        timerHpBar.Start();
     }
 
     /// <summary>Shows or hides the active skill's ready animation.</summary>
