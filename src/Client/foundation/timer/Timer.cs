@@ -56,7 +56,7 @@ public class Timer : ZREventDispatcher
     {
         _isRunning = false;
         // the lists stay (empty) for the listeners of a later start
-        foreach (var list in events.Values) list.Clear();
+        foreach (var pair in events) pair.Value.Clear();
         ReSet();
         TimerManager.Instance.RemoveTimer(this);
     }
