@@ -296,7 +296,7 @@ public sealed class SceneRenderer
     private QuadTape? DrawRetained(in RenderItem item, in Matrix3x2 toScreen)
     {
         var g = item.Graphic;
-        if (g.RendererState is not KeptQuads kept) g.RendererState = kept = new KeptQuads();
+        if (g.RendererState is not KeptQuads kept) g.RendererState = kept = Spares<KeptQuads>.Take() ?? new KeptQuads();
         var picture = g switch { Image i => i.Sprite?.Texture, RawImage r => r.Texture, _ => null };
         var key = new ItemKey(toScreen, item.LocalRect, item.Color, _batch.Clip, _batch.Scissor, _batch.Blend, _batch.Sampler, _batch.Blank,
             g.Material, g.Material?.Version ?? 0, picture, (picture as Engine.Texture2D)?.Pixels);
@@ -330,13 +330,22 @@ public sealed class SceneRenderer
             ToScreen.Equals(o.ToScreen) && Rect.Equals(o.Rect) && Color.Equals(o.Color) && Clip.Equals(o.Clip) && Scissor.Equals(o.Scissor);
     }
 
-    /// <summary>A picture's quads as last drawn, and what they followed.</summary>
-    private sealed class KeptQuads
+    /// <summary>A picture's quads as last drawn, and what they followed; given back, kept for the next picture.</summary>
+    private sealed class KeptQuads : IRendererState
     {
         public readonly QuadTape Tape = new();
         public ItemKey Key;
         public int Generation;
         public bool Around, Recorded;
+
+        public void Release()
+        {
+            Tape.GiveBack();
+            Key = default;
+            Generation = 0;
+            Around = Recorded = false;
+            Spares<KeptQuads>.Give(this);
+        }
     }
 
     private void DrawItem(in RenderItem item, Matrix3x2 toScreen)
@@ -592,7 +601,7 @@ public sealed class SceneRenderer
     /// Per layout: which runs are blank and each run's measured width at its drawn size, found again
     /// only when the layout changed. The arrays are kept and only grow.
     /// </summary>
-    private sealed class RunCuts
+    private sealed class RunCuts : IRendererState
     {
         private int _textVersion = -1;
         // the layout's version the cuts were last found for: the same runs while it stands
@@ -607,7 +616,12 @@ public sealed class SceneRenderer
 
         public static RunCuts For(TextLayout layout)
         {
-            if (layout.RendererState is not RunCuts cache) layout.RendererState = cache = new RunCuts();
+            if (layout.RendererState is not RunCuts cache)
+            {
+                layout.RendererState = cache = Spares<RunCuts>.Take() ?? new RunCuts();
+                // a glyph a character: room taken at once instead of grown into
+                cache.Tape.MakeRoom(layout.Display.Length);
+            }
             if (cache._layoutVersion == layout.Version) return cache;
             cache._layoutVersion = layout.Version;
             var display = layout.Display;
@@ -634,6 +648,16 @@ public sealed class SceneRenderer
                 cache.Blank[i] = outside || display.Slice(r.Start, r.Length).IsWhiteSpace();
             }
             return cache;
+        }
+
+        /// <summary>Found again from nothing by the next layout that takes it, with the room of its arrays.</summary>
+        public void Release()
+        {
+            Tape.GiveBack();
+            Drawn = default;
+            _textVersion = _layoutVersion = _count = -1;
+            Array.Clear(Widths);
+            Spares<RunCuts>.Give(this);
         }
     }
 
