@@ -37,6 +37,22 @@ public sealed class SceneRenderer
         _meshes = new MeshPainter(window.GraphicsDevice, _batch);
         _effects = new ImageEffectPass(window.GraphicsDevice, _batch, _meshes);
         TextAhead.Taken = true;
+        MakeStatesAhead();
+    }
+
+    // newcomers of a frame that opened a screen, and the states and room kept ahead for the newcomers of a standing one
+    // (a tip, a count-in digit, a level-up row): a picture or a text each, tapes mostly of a quad, a nine or a line of text
+    private const int ScreenOpens = 24, StatesAhead = 64;
+    private static readonly (int SizeClass, int Rooms)[] s_roomAhead = [(2, 32), (3, 16), (4, 16), (5, 8), (6, 4), (7, 2)];
+    private int _handedBefore;
+
+    /// <summary>Tops up the states and tape room kept ahead, once at the start and then in a frame that opened a screen.</summary>
+    private void MakeStatesAhead()
+    {
+        Spares<KeptQuads>.MakeAhead(StatesAhead);
+        Spares<RunCuts>.MakeAhead(StatesAhead);
+        foreach (var (k, rooms) in s_roomAhead) TapeRoom.MakeAhead(k, rooms);
+        _handedBefore = Spares<KeptQuads>.Handed + Spares<RunCuts>.Handed;
     }
 
     public TextPainter Painter { get; }
@@ -144,6 +160,8 @@ public sealed class SceneRenderer
         else { _batch.End(); Shown = true; }
         ItemsDrawn = drawn;
         ItemsRebuilt = hold ? _rebuilt : drawn;
+        if (Spares<KeptQuads>.Handed + Spares<RunCuts>.Handed - _handedBefore >= ScreenOpens) MakeStatesAhead();
+        else _handedBefore = Spares<KeptQuads>.Handed + Spares<RunCuts>.Handed;
         DrawCalls = _targetDrawCalls + _batch.DrawCalls + _meshes.MeshesDrawn - meshesBefore;
     }
 
@@ -296,7 +314,7 @@ public sealed class SceneRenderer
     private QuadTape? DrawRetained(in RenderItem item, in Matrix3x2 toScreen)
     {
         var g = item.Graphic;
-        if (g.RendererState is not KeptQuads kept) g.RendererState = kept = Spares<KeptQuads>.Take() ?? new KeptQuads();
+        if (g.RendererState is not KeptQuads kept) g.RendererState = kept = Spares<KeptQuads>.Take();
         var picture = g switch { Image i => i.Sprite?.Texture, RawImage r => r.Texture, _ => null };
         var key = new ItemKey(toScreen, item.LocalRect, item.Color, _batch.Clip, _batch.Scissor, _batch.Blend, _batch.Sampler, _batch.Blank,
             g.Material, g.Material?.Version ?? 0, picture, (picture as Engine.Texture2D)?.Pixels);
@@ -618,7 +636,7 @@ public sealed class SceneRenderer
         {
             if (layout.RendererState is not RunCuts cache)
             {
-                layout.RendererState = cache = Spares<RunCuts>.Take() ?? new RunCuts();
+                layout.RendererState = cache = Spares<RunCuts>.Take();
                 // a glyph a character: room taken at once instead of grown into
                 cache.Tape.MakeRoom(layout.Display.Length);
             }

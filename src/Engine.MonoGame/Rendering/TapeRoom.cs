@@ -67,6 +67,16 @@ internal static class TapeRoom
         kept[k][counts[k]++] = room;
     }
 
+    /// <summary>Makes room ahead until <paramref name="count"/> rooms of size class <paramref name="k"/> are kept (each for 2^k quads).</summary>
+    public static void MakeAhead(int k, int count)
+    {
+        var kept = s_kept ??= MakeStore();
+        var counts = s_counts!;
+        int quads = 1 << k;
+        while (counts[k] < Math.Min(count, kept[k].Length))
+            kept[k][counts[k]++] = new Room(new XTexture2D[quads], new bool[quads], new VertexPositionColorTexture[quads * 4]);
+    }
+
     private static Room[][] MakeStore()
     {
         var kept = new Room[Classes][];
