@@ -2,8 +2,9 @@ namespace Client;
 
 /// <summary>
 /// Floating tips: <see cref="ShowTip"/> queues a text (at most three wait; further ones are
-/// dropped); a repeating 650 ms timer shows the oldest waiting tip as a fresh copy of the public
-/// template "CommonTip" on the tips layer.
+/// dropped); a repeating 650 ms timer shows the oldest waiting tip as a copy of the public template
+/// "CommonTip" on the tips layer. A tip whose flight has ended leaves the scene at the end of that
+/// frame and is kept, to be shown again, as it was made, as a later tip of the same template.
 /// </summary>
 public sealed partial class TipManager : SingletonTemplate<TipManager>
 {
@@ -17,9 +18,15 @@ public sealed partial class TipManager : SingletonTemplate<TipManager>
     public const int ShownCapacity = 64;
 
     private readonly RecentList<string> _shown = new(ShownCapacity);
+    // tips whose flight ended this frame, and ended tips put away
+    private readonly List<CommonTip> _ended = new(4);
+    private readonly Stack<CommonTip> _kept = new(4);
+    private readonly Action<CommonTip> _onEnded;
 
     public TipManager()
     {
+        _onEnded = _ended.Add;
+        FrameLoop.EndOfFrame += PutAwayEnded;
         timer = new Timer(TickMilliseconds, int.MaxValue);
         timer.addEventListener(ZREventDispatchType.EVENT_TIMER, OnTick);
         timer.Start();
@@ -61,11 +68,44 @@ public sealed partial class TipManager : SingletonTemplate<TipManager>
             cTipPrefab = keep.GetOrAddComponent<CommonTip>();
             cTipPrefab.isTemplate = true;
         }
-        var copy = GameObject.Instantiate(cTipPrefab.GameObject);
-        var tip = copy.GetOrAddComponent<CommonTip>();
+        var tip = TakeKept(cTipPrefab);
+        if (tip != null) tip.MakeReady();
+        else
+        {
+            tip = GameObject.Instantiate(cTipPrefab.GameObject).GetOrAddComponent<CommonTip>();
+            tip.onEnded = _onEnded;
+            tip.copiedFrom = cTipPrefab;
+        }
+        var copy = tip.GameObject;
         tip.isTemplate = false;
         copy.SetActive(true);
         copy.Transform.SetParent(UITools.Instance.rectTipsParent, false);
         tip.SetText(info.GetTips());
+    }
+
+    // after drawing, as a destroyed tip would leave
+    private void PutAwayEnded()
+    {
+        if (_ended.Count == 0) return;
+        foreach (var tip in _ended)
+        {
+            if (tip.IsDestroyed) continue;
+            tip.PutAway();
+            _kept.Push(tip);
+        }
+        _ended.Clear();
+    }
+
+    /// <summary>A kept tip of <paramref name="template"/>; kept tips of an earlier template are destroyed.</summary>
+    private CommonTip? TakeKept(CommonTip template)
+    {
+        while (_kept.Count > 0)
+        {
+            var tip = _kept.Pop();
+            if (tip.IsDestroyed) continue;
+            if (tip.copiedFrom == template) return tip;
+            GameObject.DestroyImmediate(tip.GameObject);
+        }
+        return null;
     }
 }
