@@ -162,6 +162,22 @@ public class TipTests
     }
 
     [Fact]
+    public void After_the_first_tip_three_flying_together_allocate_nothing()
+    {
+        _ = UITools.Instance;
+        TipManager.Instance.ShowTip("一");
+        _host.StepSeconds(2.2f);
+        foreach (var t in new[] { "二", "三", "四" }) TipManager.Instance.ShowTip(t);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.StepSeconds(3.5f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(new[] { "一", "二", "三", "四" }, TipManager.Instance.Shown);
+        Assert.Empty(OnScreen());
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void Showing_an_ended_tip_again_its_flight_and_its_leaving_allocate_nothing()
     {
         _ = UITools.Instance;

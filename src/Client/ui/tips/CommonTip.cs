@@ -25,7 +25,7 @@ public sealed class CommonTip : Component
     // what its flight changes, as the tip was made
     private Vector2 _madePos;
     private Color _madeImg, _madeText;
-    private bool _flightDue;
+    private bool _shown, _flightDue;
 
     public CommonTip()
     {
@@ -36,6 +36,7 @@ public sealed class CommonTip : Component
     public override void Awake()
     {
         Find();
+        _shown = true;
         _madePos = rectTrans!.AnchoredPosition;
         if (img != null) _madeImg = img.Color;
         if (text != null) _madeText = text.Color;
@@ -64,6 +65,8 @@ public sealed class CommonTip : Component
     /// <summary>Puts an ended tip back as it was made (inactive, out of the scene) and starts its flight once it is shown.</summary>
     internal void MakeReady()
     {
+        // one never shown is as it was made and starts its flight in its Start
+        if (!_shown) return;
         var rt = rectTrans ?? Transform;
         rt.AnchoredPosition = _madePos;
         if (img != null) img.Color = _madeImg;
@@ -78,6 +81,39 @@ public sealed class CommonTip : Component
         if (img != null) Tweens.Kill(img);
         if (text != null) Tweens.Kill(text);
         GameObject.TakeOutOfScene();
+    }
+
+    /// <summary>
+    /// Makes the tweens of <paramref name="flights"/> flights and drops them unstarted, changing nothing, so that
+    /// the tween pools hold them (and the runtime its accessors) before a tip flies.
+    /// </summary>
+    internal void ReadyTweens(int flights)
+    {
+        Find();
+        var rt = rectTrans ?? Transform;
+        // a flight's next move is made while its rise still ends
+        rt.TweenAnchorPos(Vector2.Zero, upTime).Kill();
+        for (int i = 0; i < flights; i++)
+        {
+            rt.TweenAnchorPos(Vector2.Zero, upTime).Kill();
+            img?.TweenFade(1f, desTime).Kill();
+            text?.TweenFade(1f, desTime).Kill();
+        }
+    }
+
+    /// <summary>
+    /// For a copy not shown yet: lays its text out once with <paramref name="sample"/> (then empties it again) and asks
+    /// the window for the sample's glyphs and room, so that its first showing of a line like it makes nothing.
+    /// </summary>
+    internal void LayOutAhead(string sample)
+    {
+        Find();
+        if (text == null || string.IsNullOrEmpty(sample)) return;
+        var made = text.Content;
+        text.Content = sample;
+        _ = text.Layout;
+        text.Content = made;
+        TextAhead.Ask(text, [sample]);
     }
 
     private void Rise()
