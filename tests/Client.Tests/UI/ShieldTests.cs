@@ -74,4 +74,21 @@ public class ShieldTests
         _host.StepSeconds(0.5f);
         Assert.True(freed.Interactable && freed.Enabled);
     }
+
+    [Theory]
+    [InlineData(ShieldSelectableType.INTERACTABLE)]
+    [InlineData(ShieldSelectableType.ENABLE)]
+    [InlineData(ShieldSelectableType.RAYCASTTARGET)]
+    public void A_shield_running_out_on_a_screen_at_rest_allocates_nothing(ShieldSelectableType kind)
+    {
+        var s = new GameObject("Btn").AddComponent<Selectable>();
+        ShieldSelectableTools.ShieldSelectable(s, 0.1f, kind);
+        _host.StepFrames(5);
+        // the tap makes the shield; its end, frames later, makes nothing
+        ShieldSelectableTools.ShieldSelectable(s, 0.1f, kind);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.StepFrames(5);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(Open(s, kind));
+    }
 }

@@ -55,8 +55,9 @@ public class Timer : ZREventDispatcher
     public void Dispose()
     {
         _isRunning = false;
-        // the lists stay (empty) for the listeners of a later start
-        foreach (var list in events.Values) list.Clear();
+        // the lists stay (empty) for the listeners of a later start; walked as pairs, since the first
+        // reading of Values makes its collection object
+        foreach (var (_, list) in events) list.Clear();
         ReSet();
         TimerManager.Instance.RemoveTimer(this);
     }
