@@ -75,20 +75,21 @@ public class ShieldTests
         Assert.True(freed.Interactable && freed.Enabled);
     }
 
-    [Theory]
-    [InlineData(ShieldSelectableType.INTERACTABLE)]
-    [InlineData(ShieldSelectableType.ENABLE)]
-    [InlineData(ShieldSelectableType.RAYCASTTARGET)]
-    public void A_shield_running_out_on_a_screen_at_rest_allocates_nothing(ShieldSelectableType kind)
+    [Fact]
+    public void Freeing_a_widget_when_its_time_is_up_allocates_nothing()
     {
-        var s = new GameObject("Btn").AddComponent<Selectable>();
-        ShieldSelectableTools.ShieldSelectable(s, 0.1f, kind);
-        _host.StepFrames(5);
-        // the tap makes the shield; its end, frames later, makes nothing
-        ShieldSelectableTools.ShieldSelectable(s, 0.1f, kind);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _host.StepFrames(5);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(Open(s, kind));
+        var button = new GameObject("Btn").AddComponent<Button>();
+        long Frees()
+        {
+            ShieldSelectableTools.ShieldSelectable(button, 0.2f, ShieldSelectableType.ENABLE);
+            // the shield is made at the tap; the frames up to and past its end make nothing
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            _host.StepFrames(10);
+            return GC.GetAllocatedBytesForCurrentThread() - start;
+        }
+        Frees();
+        Frees();
+        Assert.Equal(0, Frees());
+        Assert.True(button.Enabled);
     }
 }

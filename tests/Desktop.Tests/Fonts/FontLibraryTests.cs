@@ -40,6 +40,16 @@ public sealed class FontLibraryTests : IDisposable
     }
 
     [Fact]
+    public void AfterOneDigitAtASizeTheOthersAreMeasuredWithoutAllocating()
+    {
+        const string digits = "0123456789";
+        _fonts.MeasureWidth("7", null, 37);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int d = 0; d < digits.Length; d++) Assert.True(_fonts.MeasureWidth(digits.AsSpan(d, 1), null, 37) > 0);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void EveryCharacterOfTheTestScreenHasAGlyph()
     {
         var text = "Pebblewick 测试画面 欢迎来到宫廷。这是一段中文说明文字，用来检查换行、对齐和彩色文字 中文字形：永和九年，岁在癸丑 开始游戏 列表 第 行 · Row 0123456789 quick brown fox";
