@@ -35,8 +35,8 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
     private readonly Dictionary<GameObject, Coroutine> comboRoutines = new();
     private ZRTweener? leftApproach, rightApproach;
     private int countInStep;
-    // the 3-2-1's pictures, looked up as the screen is made, and its next step: the count-in makes nothing
-    private readonly Sprite?[] digitSprites = new Sprite?[Digits.Length];
+    // the 3-2-1's pictures, looked up once, and its next-digit callback, made once
+    private readonly Sprite?[] digitSprites = new Sprite?[3];
     private ZRTweener.ZRTweenCallBack? nextDigit;
 
     /// <summary>Hand step span (30 game, 5 others), the offset added to each side, the approach and withdrawal times.</summary>
@@ -71,8 +71,6 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
         comboGo = Ctrl<ZRUIPanel>("ComboGo").GameObject;
         comboGo.SetActive(false);
         countDownText = Ctrl<ZRUIText>("CountDownText").text;
-        for (int i = 0; i < Digits.Length; i++) digitSprites[i] = AtlasExtend.GetSprite(DigitPath, DigitAtlas, Digits[i]);
-        nextDigit = NextDigit;
         SetHands(open: true);
         canClickMask = false;
         beforeStartPanel.SetActive(true);
@@ -85,6 +83,8 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
             copy.SetActive(false);
             comboPool.Add(copy);
         }
+        for (int i = 0; i < Digits.Length; i++) digitSprites[i] = AtlasExtend.GetSprite(DigitPath, DigitAtlas, Digits[i]);
+        nextDigit = NextDigit;
     }
 
     protected abstract void OnHeadClick();
@@ -126,15 +126,14 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
             return;
         }
         int digit = Digits.Length - 1 - countInStep;
-        var sprite = digitSprites[digit];
-        numberImg.Sprite = sprite;
-        // art this checkout lacks draws as missing art
-        numberImg.MissingSprite = sprite == null ? Digits[digit] : null;
+        numberImg.Sprite = digitSprites[digit];
+        numberImg.MissingSprite = digitSprites[digit] == null ? Digits[digit] : null;
         countInStep++;
         numberImg.Color = numberImg.Color with { a = 1f };
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.KneadFace_CountDown321);
+        // handles nobody keeps go back to the pool when their digit is over
         ZRTweenAction.Instance.DOScale(numberImg.Transform, Vector3.One, new Vector3(3, 3, 1), DigitSeconds, Ease.InCirc).RecycleWhenDone();
-        ZRTweenAction.Instance.DoFade(numberImg, 0f, DigitSeconds, Ease.InQuart, callBack: nextDigit ??= NextDigit).RecycleWhenDone();
+        ZRTweenAction.Instance.DoFade(numberImg, 0f, DigitSeconds, Ease.InQuart, callBack: nextDigit).RecycleWhenDone();
     }
 
     /// <summary>The start click, once the 3-2-1 is over: hides the start screen and runs the clock.</summary>
