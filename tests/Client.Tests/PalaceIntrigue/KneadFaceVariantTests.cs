@@ -107,7 +107,7 @@ public sealed class KneadFaceVariantTests : IDisposable
     }
 
     [Fact]
-    public void The_duels_count_in_after_its_first_digit_allocates_nothing()
+    public void The_duels_count_in_after_its_first_digit_to_its_start_button_allocates_nothing()
     {
         UIAudioTableManager.Instance.Load("ui_audio_data", Resources.LoadBytes("csvData/ui_audio_data.csv")!);
         AudioTableManager.Instance.Load("audio_data", Resources.LoadBytes("csvData/audio_data.csv")!);
