@@ -92,6 +92,8 @@ public sealed partial class DialogBattle : ZRUIDialogBase
     private static readonly string[] s_roundTexts = new string[RoundLimit];
     private static string? s_roundFormat;
 
+    static DialogBattle() => EngineStatics.Register(static () => s_roundFormat = null);
+
     /// <summary>The round counter's text for <paramref name="round"/>.</summary>
     public static string RoundText(int round)
     {
