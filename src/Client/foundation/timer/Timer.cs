@@ -55,8 +55,9 @@ public class Timer : ZREventDispatcher
     public void Dispose()
     {
         _isRunning = false;
-        // the lists stay (empty) for the listeners of a later start
-        foreach (var list in events.Values) list.Clear();
+        // the lists stay (empty) for the listeners of a later start; walked by pairs, as the first ask for the
+        // dictionary's values would make their collection
+        foreach (var pair in events) pair.Value.Clear();
         ReSet();
         TimerManager.Instance.RemoveTimer(this);
     }
