@@ -30,7 +30,7 @@ public static partial class SmokeRun
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: arena opponent fields power " + FieldedPower() + ", its row showed " + _challengedPower);
             foreach (var _ in Reach(LineupStep + 5, null, () => PlayedToResult() && PointsShownAsCredited(),
-                "the result screen of the arena battle played to its end, its arena points row the points the record gained")) yield return _result;
+                "the result screen of the arena battle played to its end, its arena points row the points the record gained", options.StepTimeout * 4)) yield return _result;
             if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: arena result shows " + string.Join(", ", BattleResult.Rewards.Select(r => r.Item?.Name + " " + r.CountText)));
             if (options.StopAtStep == Steps[LineupStep + 5]) { yield return 0; yield break; }

@@ -63,7 +63,10 @@ public sealed class BattleLeakTests : IDisposable
         long role = RoleId();
         _f.Features.Arena.Store.Update(role, () => new ArenaState(), s => { s.CoolingEndTicks = 0; s.Remain = SandboxArena.DailyChallenges; return 0; });
         ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogArena();
-        _f.StepUntil(() => Dialogs.DialogVisible<DialogArena>() && Dialogs.GetInstance<DialogArena>().Rows.Count > 0, "the arena's opponents");
+        // the rows can stand before the server's answer to the open: its cool-down and count must have come too
+        var arena = ZRDataSubjectManager.Instance.GetData<DialogArenaData>();
+        _f.StepUntil(() => Dialogs.DialogVisible<DialogArena>() && Dialogs.GetInstance<DialogArena>().Rows.Count > 0
+            && arena.ArenaCoolingEndTime == 0 && arena.m_remainTime > 0, "the arena's opponents, challengeable");
         Dialogs.GetInstance<DialogArena>().Rows[^1].ChallengeButton.Press();
         SkipToResult("the arena battle");
         _f.StepUntil(() =>

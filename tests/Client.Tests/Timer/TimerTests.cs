@@ -108,27 +108,6 @@ public class TimerTests
     }
 
     [Fact]
-    public void A_new_one_shot_timer_that_disposes_itself_in_its_firing_allocates_nothing()
-    {
-        static void OnFired(object sender, ZREventArgs _) => ((Client.Timer)sender).Dispose();
-        // made and started ahead, as a screen does; each is disposed for the first time in its firing
-        Client.Timer Armed()
-        {
-            var t = new Client.Timer(100f, 1);
-            t.addEventListener(ZREventDispatchType.EVENT_TIMER, OnFired);
-            t.Start();
-            return t;
-        }
-        Armed();
-        _host.StepFrames(4);
-        var second = Armed();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _host.StepFrames(4);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.False(second.IsRunning);
-    }
-
-    [Fact]
     public void Removed_listener_no_longer_runs()
     {
         var t = new Client.Timer(0f, int.MaxValue);

@@ -55,9 +55,8 @@ public class Timer : ZREventDispatcher
     public void Dispose()
     {
         _isRunning = false;
-        // the lists stay (empty) for the listeners of a later start; walked by pairs, as the first ask for the
-        // dictionary's values would make their collection
-        foreach (var pair in events) pair.Value.Clear();
+        // the lists stay (empty) for the listeners of a later start; walking the pairs makes nothing, Values is an object made on first use
+        foreach (var (_, list) in events) list.Clear();
         ReSet();
         TimerManager.Instance.RemoveTimer(this);
     }
