@@ -37,6 +37,22 @@ public sealed class SceneRenderer
         _meshes = new MeshPainter(window.GraphicsDevice, _batch);
         _effects = new ImageEffectPass(window.GraphicsDevice, _batch, _meshes);
         TextAhead.Taken = true;
+        MakeStatesAhead();
+    }
+
+    // newcomers of a frame that opened a screen, and the states and room kept ahead for the newcomers of a standing one
+    // (a tip, a count-in digit, a level-up row): a picture or a text each, tapes mostly of a quad, a nine or a line of text
+    private const int ScreenOpens = 24, StatesAhead = 64;
+    private static readonly (int SizeClass, int Rooms)[] s_roomAhead = [(2, 32), (3, 16), (4, 16), (5, 8), (6, 4), (7, 2)];
+    private int _handedBefore;
+
+    /// <summary>Tops up the states and tape room kept ahead, once at the start and then in a frame that opened a screen.</summary>
+    private void MakeStatesAhead()
+    {
+        Spares<KeptQuads>.MakeAhead(StatesAhead);
+        Spares<RunCuts>.MakeAhead(StatesAhead);
+        foreach (var (k, rooms) in s_roomAhead) TapeRoom.MakeAhead(k, rooms);
+        _handedBefore = Spares<KeptQuads>.Handed + Spares<RunCuts>.Handed;
     }
 
     public TextPainter Painter { get; }
@@ -100,6 +116,7 @@ public sealed class SceneRenderer
     /// <summary>Draws the frame into <paramref name="target"/> (null: the back buffer), which is current and of the scene's size.</summary>
     public void Draw(WindowHost window, RenderTarget2D? target)
     {
+        Painter.NextFrame();
         MakeTextsAhead();
         var list = RenderList.Current;
         list.EnsureUpToDate();
@@ -144,6 +161,8 @@ public sealed class SceneRenderer
         else { _batch.End(); Shown = true; }
         ItemsDrawn = drawn;
         ItemsRebuilt = hold ? _rebuilt : drawn;
+        if (Spares<KeptQuads>.Handed + Spares<RunCuts>.Handed - _handedBefore >= ScreenOpens) MakeStatesAhead();
+        else _handedBefore = Spares<KeptQuads>.Handed + Spares<RunCuts>.Handed;
         DrawCalls = _targetDrawCalls + _batch.DrawCalls + _meshes.MeshesDrawn - meshesBefore;
     }
 
@@ -296,7 +315,7 @@ public sealed class SceneRenderer
     private QuadTape? DrawRetained(in RenderItem item, in Matrix3x2 toScreen)
     {
         var g = item.Graphic;
-        if (g.RendererState is not KeptQuads kept) g.RendererState = kept = new KeptQuads();
+        if (g.RendererState is not KeptQuads kept) g.RendererState = kept = Spares<KeptQuads>.Take();
         var picture = g switch { Image i => i.Sprite?.Texture, RawImage r => r.Texture, _ => null };
         var key = new ItemKey(toScreen, item.LocalRect, item.Color, _batch.Clip, _batch.Scissor, _batch.Blend, _batch.Sampler, _batch.Blank,
             g.Material, g.Material?.Version ?? 0, picture, (picture as Engine.Texture2D)?.Pixels);
@@ -330,13 +349,22 @@ public sealed class SceneRenderer
             ToScreen.Equals(o.ToScreen) && Rect.Equals(o.Rect) && Color.Equals(o.Color) && Clip.Equals(o.Clip) && Scissor.Equals(o.Scissor);
     }
 
-    /// <summary>A picture's quads as last drawn, and what they followed.</summary>
-    private sealed class KeptQuads
+    /// <summary>A picture's quads as last drawn, and what they followed; given back, kept for the next picture.</summary>
+    private sealed class KeptQuads : IRendererState
     {
         public readonly QuadTape Tape = new();
         public ItemKey Key;
         public int Generation;
         public bool Around, Recorded;
+
+        public void Release()
+        {
+            Tape.GiveBack();
+            Key = default;
+            Generation = 0;
+            Around = Recorded = false;
+            Spares<KeptQuads>.Give(this);
+        }
     }
 
     private void DrawItem(in RenderItem item, Matrix3x2 toScreen)
@@ -592,7 +620,7 @@ public sealed class SceneRenderer
     /// Per layout: which runs are blank and each run's measured width at its drawn size, found again
     /// only when the layout changed. The arrays are kept and only grow.
     /// </summary>
-    private sealed class RunCuts
+    private sealed class RunCuts : IRendererState
     {
         private int _textVersion = -1;
         // the layout's version the cuts were last found for: the same runs while it stands
@@ -607,7 +635,12 @@ public sealed class SceneRenderer
 
         public static RunCuts For(TextLayout layout)
         {
-            if (layout.RendererState is not RunCuts cache) layout.RendererState = cache = new RunCuts();
+            if (layout.RendererState is not RunCuts cache)
+            {
+                layout.RendererState = cache = Spares<RunCuts>.Take();
+                // a glyph a character: room taken at once instead of grown into
+                cache.Tape.MakeRoom(layout.Display.Length);
+            }
             if (cache._layoutVersion == layout.Version) return cache;
             cache._layoutVersion = layout.Version;
             var display = layout.Display;
@@ -634,6 +667,16 @@ public sealed class SceneRenderer
                 cache.Blank[i] = outside || display.Slice(r.Start, r.Length).IsWhiteSpace();
             }
             return cache;
+        }
+
+        /// <summary>Found again from nothing by the next layout that takes it, with the room of its arrays.</summary>
+        public void Release()
+        {
+            Tape.GiveBack();
+            Drawn = default;
+            _textVersion = _layoutVersion = _count = -1;
+            Array.Clear(Widths);
+            Spares<RunCuts>.Give(this);
         }
     }
 

@@ -90,6 +90,7 @@ internal static class ComponentRunner
         if (c.EnabledCalled) Disable(c);
         c.DestroyCalled = true;
         if (c.Awoken) Safe(c, static x => x.OnDestroy(), "OnDestroy");
+        if (c is Graphic g) g.ReleaseRendererState();
     }
 
     private static void Add(Slots s, Component c, ref int slot)

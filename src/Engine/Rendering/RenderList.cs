@@ -22,10 +22,10 @@ public sealed class RenderList
         /// <summary>0 for a root canvas, then how deep among the nested batches it was found.</summary>
         public int Level;
         public State State;
-        public RenderItem[] Items = new RenderItem[16];
+        public RenderItem[] Items = [];
         public int Count;
         /// <summary>The items of the walk before, which unchanged subtrees copy from.</summary>
-        public RenderItem[] Previous = new RenderItem[16];
+        public RenderItem[] Previous = [];
         /// <summary>Bumped at each walk of the batch.</summary>
         public int Serial;
         /// <summary>Where its items start in the joined list.</summary>
@@ -75,6 +75,11 @@ public sealed class RenderList
     private int _count;
     private readonly List<Root> _roots = new();
     private readonly List<Root> _spareRoots = new();
+    /// <summary>Roots and batches dropped (their canvas gone or no longer one), and item arrays no batch uses: room for the next ones.</summary>
+    private readonly Stack<Root> _keptRoots = new(KeptShells);
+    private readonly Stack<Batch> _keptBatches = new(KeptShells);
+    private readonly List<RenderItem[]> _keptArrays = new(KeptArrays);
+    private const int KeptShells = 64, KeptArrays = 64, FirstRoom = 16;
     private readonly List<Batch> _order = new();
     private readonly List<Batch> _lastOrder = new();
     private readonly List<int> _lastCounts = new();
@@ -159,11 +164,12 @@ public sealed class RenderList
             for (int k = 0; k < _spareRoots.Count; k++)
                 if (ReferenceEquals(_spareRoots[k].Canvas, c)) { root = _spareRoots[k]; _spareRoots.RemoveAt(k); break; }
             bool keep = partial && root != null && !root.Dirty;
-            root ??= new Root();
+            root ??= _keptRoots.Count > 0 ? _keptRoots.Pop() : new Root();
             root.Canvas = c;
             _roots.Add(root);
             if (!keep) { WalkRoot(root, !partial || root.Fresh); walked++; }
         }
+        foreach (var dropped in _spareRoots) Drop(dropped);
         _spareRoots.Clear();
         Join();
         MakeAskedRoom();
@@ -191,9 +197,9 @@ public sealed class RenderList
             var batch = BatchOf(node);
             if (batch == null) continue;
             int need = batch.Count + items;
-            if (batch.Items.Length < need) Array.Resize(ref batch.Items, need);
-            if (batch.Previous.Length < need) batch.Previous = new RenderItem[need];
-            if (_items.Length < _count + items) Array.Resize(ref _items, _count + items);
+            if (batch.Items.Length < need) Grow(ref batch.Items, batch.Count, need);
+            if (batch.Previous.Length < need) Grow(ref batch.Previous, 0, need);
+            if (_items.Length < _count + items) Grow(ref _items, _count, _count + items);
             _room.RemoveAt(i);
         }
     }
@@ -231,7 +237,7 @@ public sealed class RenderList
             int before = batch.Count;
             (batch.Items, batch.Previous) = (batch.Previous, batch.Items);
             // both arrays end up as large as the batch needs: no growing again at every walk
-            if (batch.Items.Length < batch.Previous.Length) batch.Items = new RenderItem[batch.Previous.Length];
+            if (batch.Items.Length < batch.Previous.Length) Grow(ref batch.Items, 0, batch.Previous.Length);
             batch.Serial++;
             batch.Count = 0;
             batch.Rebuilt = true;
@@ -247,14 +253,80 @@ public sealed class RenderList
             Array.Clear(batch.Items, 0, batch.Count);
             batch.Count = 0;
         }
+        for (int b = root.Batches.Count - 1; b >= root.Used; b--) Drop(root.Batches[b]);
         if (root.Batches.Count > root.Used) root.Batches.RemoveRange(root.Used, root.Batches.Count - root.Used);
     }
 
-    private static void NewBatch(Root root, Canvas canvas, int level, in State st)
+    /// <summary>A root no longer drawn: its batches, their room and itself kept for the next ones.</summary>
+    private void Drop(Root root)
+    {
+        foreach (var batch in root.Batches) Drop(batch);
+        root.Batches.Clear();
+        root.Used = 0;
+        root.Canvas = null!;
+        root.Dirty = root.Fresh = false;
+        if (_keptRoots.Count < KeptShells) _keptRoots.Push(root);
+    }
+
+    /// <summary>A batch no longer drawn: its arrays go back to the kept ones (holding no graphics), and it is kept.</summary>
+    private void Drop(Batch batch)
+    {
+        Give(batch.Items);
+        Give(batch.Previous);
+        batch.Items = batch.Previous = [];
+        batch.Count = 0;
+        batch.Canvas = null!;
+        // no object's mark of its last walk is taken for one of the walk before its next
+        batch.Serial++;
+        if (_keptBatches.Count < KeptShells) _keptBatches.Push(batch);
+    }
+
+    /// <summary><paramref name="array"/> with room for <paramref name="need"/> items, its first <paramref name="used"/> kept: kept room when there is some.</summary>
+    private void Grow(ref RenderItem[] array, int used, int need)
+    {
+        var room = Take(need);
+        Array.Copy(array, room, used);
+        Give(array);
+        array = room;
+    }
+
+    /// <summary>The least kept array that holds <paramref name="need"/> items, else a new one of that size.</summary>
+    private RenderItem[] Take(int need)
+    {
+        int best = -1;
+        for (int i = 0; i < _keptArrays.Count; i++)
+            if (_keptArrays[i].Length >= need && (best < 0 || _keptArrays[i].Length < _keptArrays[best].Length)) best = i;
+        if (best < 0) return new RenderItem[need];
+        var array = _keptArrays[best];
+        _keptArrays[best] = _keptArrays[^1];
+        _keptArrays.RemoveAt(_keptArrays.Count - 1);
+        return array;
+    }
+
+    private void Give(RenderItem[] array)
+    {
+        if (array.Length == 0) return;
+        // it holds no graphics alive
+        Array.Clear(array);
+        if (_keptArrays.Count < KeptArrays) { _keptArrays.Add(array); return; }
+        // full: the smallest kept goes
+        int least = 0;
+        for (int i = 1; i < _keptArrays.Count; i++)
+            if (_keptArrays[i].Length < _keptArrays[least].Length) least = i;
+        if (_keptArrays[least].Length < array.Length) _keptArrays[least] = array;
+    }
+
+    private void NewBatch(Root root, Canvas canvas, int level, in State st)
     {
         Batch batch;
         if (root.Used < root.Batches.Count) batch = root.Batches[root.Used];
-        else { batch = new Batch(); root.Batches.Add(batch); }
+        else
+        {
+            batch = _keptBatches.Count > 0 ? _keptBatches.Pop() : new Batch();
+            if (batch.Items.Length == 0) batch.Items = Take(FirstRoom);
+            if (batch.Previous.Length == 0) batch.Previous = Take(FirstRoom);
+            root.Batches.Add(batch);
+        }
         root.Used++;
         batch.Canvas = canvas;
         batch.Order = canvas.SortingOrder;
@@ -300,7 +372,7 @@ public sealed class RenderList
         {
             int total = 0;
             foreach (var b in _order) total += b.Count;
-            if (_items.Length < total) _items = new RenderItem[Math.Max(total, _items.Length * 2)];
+            if (_items.Length < total) Grow(ref _items, 0, Math.Max(total, _items.Length * 2));
             int at = 0;
             foreach (var b in _order)
             {
@@ -336,7 +408,7 @@ public sealed class RenderList
             !node.DrawnChangedSince(_generation) && mark.State.Same(st) && mark.World == node.LocalToWorld)
         {
             // nothing under it changed: its items of the walk before, where this walk has got to
-            if (batch.Count + mark.Count > batch.Items.Length) Array.Resize(ref batch.Items, Math.Max(batch.Count + mark.Count, batch.Items.Length * 2));
+            if (batch.Count + mark.Count > batch.Items.Length) Grow(ref batch.Items, batch.Count, Math.Max(batch.Count + mark.Count, batch.Items.Length * 2));
             Array.Copy(batch.Previous, mark.Start, batch.Items, batch.Count, mark.Count);
             mark.Start = batch.Count;
             mark.Serial = batch.Serial;
@@ -408,13 +480,13 @@ public sealed class RenderList
         for (int i = 0; i < children.Count; i++) Walk(batch, children[i], st, false, fresh);
     }
 
-    private static void Add(Batch batch, RectTransform node, Graphic g, in State st, bool visible)
+    private void Add(Batch batch, RectTransform node, Graphic g, in State st, bool visible)
     {
         g.PrepareForDraw();
         var world = node.LocalToWorld * st.Camera;
         var rect = node.Rect;
         if (st.HasClip && !Bounds(world, rect).Overlaps(st.Clip)) return;
-        if (batch.Count == batch.Items.Length) Array.Resize(ref batch.Items, batch.Items.Length * 2);
+        if (batch.Count == batch.Items.Length) Grow(ref batch.Items, batch.Count, Math.Max(FirstRoom, batch.Items.Length * 2));
         Matrix3x2.Invert(world, out var inv);
         var color = g.Color * g.TransitionTint;
         color.a *= st.Alpha;

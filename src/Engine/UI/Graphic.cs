@@ -72,6 +72,14 @@ public abstract class Graphic : Component
     /// <summary>What the window backend keeps for drawing this graphic again (its quads and what they followed).</summary>
     public object? RendererState { get; set; }
 
+    /// <summary>The graphic is destroyed: what the back end kept for it goes back there.</summary>
+    internal virtual void ReleaseRendererState()
+    {
+        var state = RendererState as IRendererState;
+        RendererState = null;
+        state?.Release();
+    }
+
     /// <summary>The draw generation now: what is marked from now on is seen by <see cref="ChangedSince"/>.</summary>
     public static int DrawGeneration => RectTransform.DrawGeneration;
 

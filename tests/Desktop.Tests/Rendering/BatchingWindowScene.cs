@@ -11,7 +11,7 @@ namespace Desktop.Tests;
 /// of its first frame, then what a few frames in which nothing changes allocate. Then a handful of
 /// changes (a colour, a text, a text set from characters, a text's colour and size, an outline's colour, a sprite, a fill, the order,
 /// a hidden panel, the list scrolled) and the picture of the next frame, beside the picture of the
-/// same changed scene built afresh in its place. Last, one panel of that scene touched: the next frame, drawn only
+/// same changed scene built afresh in its place (the changed one destroyed). Last, one panel of that scene touched: the next frame, drawn only
 /// where it differs, beside the touched scene built afresh and drawn whole. Beside the panels, a missing icon spells
 /// its word in the upper part its template leaves it.
 /// </summary>
@@ -151,7 +151,8 @@ public sealed class BatchingWindowScene
             ChangedFrameShown = !w.LastFrameUnchanged;
             Changed = w.Capture();
             ChangedNodesWalked = RenderList.Current.NodesWalked;
-            _first!.Canvas.GameObject.SetActive(false);
+            // destroyed: the fresh scene is drawn with the drawing states and room the changed one gave back
+            GameObject.DestroyImmediate(_first!.Canvas.GameObject);
             _fresh = Build("FreshCanvas", changed: true);
             _freshAt = w.FramesRun;
             return;

@@ -217,6 +217,41 @@ public sealed class RenderListRebuildTests
     }
 
     [Fact]
+    public void A_canvas_shown_after_another_was_destroyed_takes_the_room_it_left_and_allocates_nothing()
+    {
+        var host = EngineHost.CreateHeadless();
+        var screen = Canvas.CreateRoot("Screen");
+        for (int r = 0; r < 20; r++) Img("Row" + r, screen.Transform, 0, r * 20, 400, 20);
+        // a tip: more lines than a batch's first room, and a badge in a nested canvas
+        Canvas ShowTip(int n)
+        {
+            var tip = Canvas.CreateRoot("Tip" + n, 3);
+            for (int i = 0; i < 40; i++) Img("Line" + i, tip.Transform, i * 10, 300, 10, 10);
+            var badge = Node("Badge", tip.Transform, 0, 0, 50, 50).AddComponent<Canvas>();
+            badge.OverrideSorting = true;
+            Img("BadgeImage", badge.Transform, 0, 0, 20, 20);
+            return tip;
+        }
+        var tip = ShowTip(0);
+        host.Step();
+        long bytes = -1;
+        for (int n = 1; n <= 3; n++)
+        {
+            GameObject.DestroyImmediate(tip.GameObject);
+            tip = ShowTip(n);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            RenderList.Current.EnsureUpToDate();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(20 + 40 + 1, RenderList.Current.Count);
+        var built = Snapshot();
+        RenderList.Current.Rebuild();
+        Assert.Equal(Snapshot(), built);
+    }
+
+    [Fact]
     public void A_still_frame_walks_nothing()
     {
         var s = new Scene();

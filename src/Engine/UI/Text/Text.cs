@@ -136,6 +136,12 @@ public sealed class Text : Graphic, ILayoutElement
 
     internal override void PrepareForDraw() => _ = Layout;
 
+    internal override void ReleaseRendererState()
+    {
+        base.ReleaseRendererState();
+        _layout.ReleaseRendererState();
+    }
+
     /// <summary>Width of the widest line without wrapping.</summary>
     public float PreferredWidth
     {

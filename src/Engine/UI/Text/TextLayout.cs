@@ -79,6 +79,13 @@ public sealed class TextLayout
     /// <summary>What the drawing back end keeps for this layout between frames (of its own type; null until drawn).</summary>
     public object? RendererState { get; set; }
 
+    internal void ReleaseRendererState()
+    {
+        var state = RendererState as IRendererState;
+        RendererState = null;
+        state?.Release();
+    }
+
     /// <summary>Parses <paramref name="text"/>; <paramref name="whole"/> is the same text as a string, if there is one to keep.</summary>
     internal void Parse(ReadOnlySpan<char> text, bool rich, string? whole)
     {
