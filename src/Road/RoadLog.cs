@@ -22,15 +22,15 @@ public sealed partial class RoadLog : IDisposable
     public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp(), VoiceStartUp(), VoiceNotStarted(), CharmTold()];
 
     private readonly ConcurrentQueue<string> _new = new();
-    private readonly Action<string, string, LogKind> _sink;
+    private readonly Action<string, LogKind> _sink;
 
     public RoadLog()
     {
-        _sink = (message, _, kind) =>
+        _sink = (message, kind) =>
         {
             if (kind is LogKind.Error or LogKind.Exception) _new.Enqueue(message);
         };
-        Debug.LogMessageReceived += _sink;
+        Debug.LineReceived += _sink;
     }
 
     /// <summary>The error lines of the project's own faults written since the last call.</summary>
@@ -47,7 +47,7 @@ public sealed partial class RoadLog : IDisposable
     /// <summary>Whether <paramref name="line"/> is one the game writes by design.</summary>
     public static bool IsExpected(string line) => ExpectedLines.Any(r => r.IsMatch(line));
 
-    public void Dispose() => Debug.LogMessageReceived -= _sink;
+    public void Dispose() => Debug.LineReceived -= _sink;
 
     [GeneratedRegex("^CountDown Over!$")]
     private static partial Regex CountDownOver();

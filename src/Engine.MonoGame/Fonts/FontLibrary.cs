@@ -92,10 +92,24 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
         var key = (SystemFor(font), fontSize, code);
         if (!_charWidths.TryGetValue(key, out float w))
         {
+            if (code is >= '0' and <= '9') return MeasureDigits(key.Item1, font, fontSize, code);
             w = Measure(text, font, fontSize);
             _charWidths[key] = w;
         }
         return w;
+    }
+
+    private const string Digits = "0123456789";
+
+    // a number's first digit at a size measures all ten: a clock's later digits are measured already
+    private float MeasureDigits(FontSystem system, Font? font, int fontSize, int code)
+    {
+        for (int d = 0; d < Digits.Length; d++)
+        {
+            var key = (system, fontSize, (int)Digits[d]);
+            if (!_charWidths.ContainsKey(key)) _charWidths[key] = Measure(Digits.AsSpan(d, 1), font, fontSize);
+        }
+        return _charWidths[(system, fontSize, code)];
     }
 
     /// <summary>Measures ahead each character of <paramref name="text"/> as layout will, so that laying it out measures none anew.</summary>

@@ -8,7 +8,9 @@ namespace Engine.MonoGame;
 /// replays the glyphs drawn the first time. <see cref="Capacity"/> runs are made at the start, each with
 /// room for a short text; a new text takes over, with its arrays, the run with the least room that fits
 /// among those not drawn lately (the least lately drawn of those), else the run drawn least lately
-/// (its arrays grown for the text): long texts keep the runs grown for them.
+/// (its arrays grown for the text): long texts keep the runs grown for them. A run is drawn lately while
+/// fewer than <see cref="Rest"/> runs and fewer than <see cref="RestFrames"/> frames were drawn since its
+/// own last draw: on a screen that draws few runs a frame, a clock's last second frees its run for the next.
 /// </summary>
 internal sealed class GlyphRuns
 {
@@ -18,10 +20,14 @@ internal sealed class GlyphRuns
     /// <summary>Draws of runs since a run's own last draw before it counts as not drawn lately.</summary>
     private const long Rest = Capacity / 2;
 
+    /// <summary>Frames since a run's own last draw before it counts as not drawn lately, however few runs were drawn since.</summary>
+    private const long RestFrames = 8;
+
     private readonly HashSet<TextPainter.GlyphRun> _set = new(Capacity, new Same());
     private readonly HashSet<TextPainter.GlyphRun>.AlternateLookup<Probe> _find;
     private readonly TextPainter.GlyphRun[] _all = new TextPainter.GlyphRun[Capacity];
     private long _clock;
+    private long _frame;
 
     public GlyphRuns()
     {
@@ -42,7 +48,23 @@ internal sealed class GlyphRuns
         return run;
     }
 
-    public void Touch(TextPainter.GlyphRun run) => run.Used = ++_clock;
+    public void Touch(TextPainter.GlyphRun run)
+    {
+        run.Used = ++_clock;
+        run.Frame = _frame;
+    }
+
+    /// <summary>Touches a run made ahead of its text's first draw: it rests only once <see cref="Rest"/> runs were drawn, however many frames pass.</summary>
+    public void TouchAhead(TextPainter.GlyphRun run)
+    {
+        run.Used = ++_clock;
+        run.Frame = long.MaxValue;
+    }
+
+    /// <summary>A new frame starts.</summary>
+    public void NextFrame() => _frame++;
+
+    private bool DrawnLately(TextPainter.GlyphRun run) => _clock - run.Used < Rest && _frame - run.Frame < RestFrames;
 
     private TextPainter.GlyphRun Free(int length)
     {
@@ -52,7 +74,7 @@ internal sealed class GlyphRuns
         {
             var run = _all[i];
             if (run.Used < oldest.Used) oldest = run;
-            if (run.Room < length || _clock - run.Used < Rest) continue;
+            if (run.Room < length || DrawnLately(run)) continue;
             if (fit == null || run.Room < fit.Room || run.Room == fit.Room && run.Used < fit.Used) fit = run;
         }
         return fit ?? oldest;

@@ -116,6 +116,7 @@ public sealed class SceneRenderer
     /// <summary>Draws the frame into <paramref name="target"/> (null: the back buffer), which is current and of the scene's size.</summary>
     public void Draw(WindowHost window, RenderTarget2D? target)
     {
+        Painter.NextFrame();
         MakeTextsAhead();
         var list = RenderList.Current;
         list.EnsureUpToDate();

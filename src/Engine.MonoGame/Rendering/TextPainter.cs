@@ -63,6 +63,8 @@ public sealed class TextPainter
         public int Hash;
         public int Generation;
         public long Used;
+        // the frame it was last drawn in
+        public long Frame;
         public float Width;
         public XColor Colour;
         public XTexture2D[] Textures;
@@ -118,6 +120,9 @@ public sealed class TextPainter
 
     private readonly GlyphRuns _runs = new();
 
+    /// <summary>A new frame starts: runs not drawn for a few frames may be taken over by new texts.</summary>
+    public void NextFrame() => _runs.NextFrame();
+
     /// <summary>Runs whose text was measured and drawn by the font library (not found among those drawn before), since the start.</summary>
     public long RunsRasterised { get; private set; }
 
@@ -147,6 +152,7 @@ public sealed class TextPainter
             var found = _runs.Find(hi, part);
             if (found == null)
             {
+                MakeDigitPairs(hi, part);
                 found = _runs.Take(hi, part);
                 RunsRasterised++;
                 found.Width = hi.MeasureString(_measure.Clear().Append(part)).X;
@@ -185,17 +191,28 @@ public sealed class TextPainter
         var hi = _fonts.Get(font, raster);
         if (_runs.Find(hi, text) is { } kept)
         {
-            _runs.Touch(kept);
+            _runs.TouchAhead(kept);
             return;
         }
         var run = _runs.Take(hi, text);
-        _runs.Touch(run);
+        _runs.TouchAhead(run);
         RunsRasterised++;
         run.Width = hi.MeasureString(_measure.Clear().Append(text)).X;
         run.Colour = XColor.White;
         _sink.Into = run;
         hi.DrawText(_sink, _measure, XVector2.Zero, XColor.White);
         _sink.Into = null;
+    }
+
+    private readonly DigitPairs _digitPairs = new();
+
+    /// <summary>Makes in the face the digits and their pairs a text with a digit will meet in its later values (drawn nowhere).</summary>
+    private void MakeDigitPairs(DynamicSpriteFont face, ReadOnlySpan<char> text)
+    {
+        var pairs = _digitPairs.For(face, text);
+        if (pairs.Length == 0) return;
+        _sink.Into = null;
+        face.DrawText(_sink, pairs, XVector2.Zero, XColor.White);
     }
 
     /// <summary>The run's glyph quads moved onto the target, in this colour (a glyph the font drew in a colour of its own keeps it).</summary>

@@ -5,8 +5,11 @@ public enum LogKind { Error, Assert, Warning, Log, Exception }
 /// <summary>The engine's log. Lines go to the registered sinks; the console by default.</summary>
 public static class Debug
 {
-    /// <summary>Raised for every line: message, stack trace, kind.</summary>
+    /// <summary>Raised for every line: message, stack trace, kind. An error's stack trace is made only while this has a handler.</summary>
     public static event Action<string, string, LogKind>? LogMessageReceived;
+
+    /// <summary>Raised for every line, without a stack trace: message, kind. A sink that reads no stack trace listens here.</summary>
+    public static event Action<string, LogKind>? LineReceived;
 
     private static readonly HashSet<string> s_once = new(StringComparer.Ordinal);
 
@@ -67,8 +70,15 @@ public static class Debug
                 w.WriteLine(message);
             }
         }
+        var lineHandler = LineReceived;
+        if (lineHandler != null)
+        {
+            try { lineHandler(message, kind); }
+            catch (Exception e) { Console.Error.WriteLine("log sink failed: " + e.Message); }
+        }
         var handler = LogMessageReceived;
         if (handler == null) return;
+        // a stack trace of the frame loop is tens of kilobytes
         string stack = kind is LogKind.Error or LogKind.Exception ? Environment.StackTrace : string.Empty;
         try { handler(message, stack, kind); }
         catch (Exception e) { Console.Error.WriteLine("log sink failed: " + e.Message); }

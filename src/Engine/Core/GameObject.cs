@@ -282,6 +282,18 @@ public sealed class GameObject
     /// <summary>True when the object is null, destroyed, or queued for destruction.</summary>
     public static bool IsNullOrDestroyed(GameObject? go) => go == null || go.IsDestroyed;
 
+    /// <summary>
+    /// Deactivates the object and takes it out of its parent and of every scene, as a template's
+    /// prototype is kept: it neither runs nor draws until it is given a parent again.
+    /// </summary>
+    public void TakeOutOfScene()
+    {
+        if (IsDestroyed) return;
+        SetActive(false);
+        Transform.DetachFromParentForDestroy();
+        if (RootScene != null) SceneManager.DetachRoot(this);
+    }
+
     /// <summary>Keeps a root object alive across scene changes.</summary>
     public static void DontDestroyOnLoad(GameObject go) => SceneManager.MakePersistent(go);
 

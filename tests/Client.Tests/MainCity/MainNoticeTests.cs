@@ -209,6 +209,28 @@ public sealed class MainNoticeTests : IDisposable
         Assert.False(withLetters.Overlaps(grid), $"the boss notice {boss} meets the entrances {grid}");
     }
 
+    /// <summary>A bond request after an earlier one arms the same notice again: nothing is made, and the notice ends at the new deadline.</summary>
+    [Fact]
+    public void A_later_bond_request_rearms_its_notice_without_allocating_and_it_ends_at_the_new_deadline()
+    {
+        // the server clock stands still: the deadlines are as far as written
+        ManualClientClock.Install();
+        CommonVariable.ApplyTimeSync(1_700_000_000_000);
+        var notice = Main["NotifyKechienInitiator"]!.GameObject;
+        Main.NotifyNewKechienRequest(1_700_000_000_000 + 300_000);
+        _f.Host.StepSeconds(0.5f);
+        Main.NotifyNewKechienRequest(1_700_000_000_000 + 300_000);
+        _f.Host.StepSeconds(0.5f);
+
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        Main.NotifyNewKechienRequest(1_700_000_000_000 + 3_000);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - start);
+        _f.Host.StepSeconds(2.5f);
+        Assert.True(notice.ActiveSelf);
+        _f.Host.StepSeconds(1f);
+        Assert.False(notice.ActiveSelf);
+    }
+
     /// <summary>Every countdown of the screen runs when it is destroyed: none fires afterwards, and the screen leaves no timer behind.</summary>
     [Fact]
     public void No_timer_of_the_screen_fires_after_it_is_destroyed()

@@ -162,6 +162,51 @@ public sealed class NetworkEngineTests : IDisposable
     }
 
     [Fact]
+    public void From_the_second_report_on_the_online_minute_and_its_answer_allocate_nothing_on_the_main_thread()
+    {
+        _ = EngineHost.CreateHeadless();
+        var time = new ShiftedTime();
+        using var server = TestSandbox.Start(new SandboxOptions { Log = null, Time = time });
+        var online = new SandboxOnlineTime(server);
+        online.Attach();
+        var engine = NetworkEngine.Instance;
+        engine.Commands = new CommandsSet();
+        engine.Commands.Register<OnlineTimeReader>();
+        var road = new RoadEvents(engine, server, "minute-uid");
+        engine.NetEvent = road;
+        engine.CreateAccountService();
+        engine.AccountConnect("127.0.0.1", server.AccountPort);
+        Wait.Until(() => road.Done || road.Failure != null, engine.Update, what: "the role entry");
+        Assert.Null(road.Failure);
+        var manager = GameTimeManager.Instance;
+        manager.Time = 30;
+        time.Shift = TimeSpan.FromMinutes(40);
+        var session = ((PlayerService)engine.GetPlayerService!).Session;
+        Debug.LogMessageReceived -= _sink; // this test's own log list would grow
+
+        var bytes = new long[3];
+        for (int minute = 0; minute < 3; minute++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            manager.PerMinuteEvent(this, null!);
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (session.Pending == 0 && DateTime.UtcNow < deadline) Thread.Sleep(1);
+            engine.Update();
+            bytes[minute] = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(minute + 1, server.Sessions.Sum(online.AnsweredReports));
+            Assert.Equal(0, session.Pending);
+        }
+        Assert.Equal(new long[] { 0, 0 }, bytes[1..]);
+        Assert.Equal(33u, manager.Time);
+    }
+
+    private sealed class ShiftedTime : TimeProvider
+    {
+        public TimeSpan Shift;
+        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Shift;
+    }
+
+    [Fact]
     public void The_ios_clock_value_is_unix_seconds_whatever_the_device_zone()
     {
         var utc8 = new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.FromHours(8));

@@ -1,4 +1,5 @@
 using System.Text;
+using Tests.Shared;
 
 namespace Client.Tests.PalaceIntrigue;
 
@@ -129,5 +130,25 @@ public sealed class KneadFaceGameTests : IDisposable
         _host.StepSeconds(3f);
         Tap(game);
         Assert.Single(Claims);
+    }
+
+    [Fact]
+    public void The_count_in_makes_nothing_once_its_first_digit_shows_and_gives_its_tween_handles_back()
+    {
+        UIAudioTableManager.Instance.Load("ui_audio_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "ui_audio_data.csv")));
+        AudioTableManager.Instance.Load("audio_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "audio_data.csv")));
+        // pools and the sound's clip look-up as the screens before this one leave them
+        ZRTweenManager.KeepFree(4);
+        Tweens.KeepFree(4);
+        for (int i = 0; i < 2; i++) PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.KneadFace_CountDown321);
+        var game = Game(1000, 3, 5, 250);
+        _host.StepSeconds(0.6f);
+        int handles = ZRTweenManager.listTweener.Count;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.StepSeconds(2.2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        _host.StepSeconds(0.8f);
+        Assert.True(game.canClickMask);
+        Assert.Equal(handles, ZRTweenManager.listTweener.Count);
     }
 }

@@ -63,26 +63,140 @@ public class TipTests
         _host.StepSeconds(0.62f);
         Assert.InRange(tip.Transform.AnchoredPosition.Y, 300f, 340f);
         _host.StepSeconds(0.85f);
-        Assert.True(tip.IsDestroyed);
+        AssertPutAway(tip);
         Assert.Empty(OnScreen());
     }
 
+    // an ended tip is inactive and outside every scene
+    private static void AssertPutAway(CommonTip tip)
+    {
+        Assert.False(tip.GameObject.ActiveSelf);
+        Assert.Null(tip.Transform.Parent);
+        Assert.Null(tip.GameObject.Scene);
+    }
+
     [Fact]
-    public void A_tip_in_flight_and_its_removal_allocate_nothing()
+    public void A_tip_after_one_has_ended_is_that_tip_again_as_it_was_made()
     {
         _ = UITools.Instance;
         TipManager.Instance.ShowTip("一");
         _host.StepUntil(() => OnScreen().Count == 1);
+        var first = OnScreen()[0];
+        var made = (first.Transform.AnchoredPosition, first.img!.Color, first.text!.Color);
         _host.StepSeconds(1.6f);
+        AssertPutAway(first);
+
         TipManager.Instance.ShowTip("二");
         _host.StepUntil(() => OnScreen().Count == 1);
-        var tip = OnScreen()[0];
-        _host.StepFrames(2);
+        var again = OnScreen()[0];
+        Assert.Same(first, again);
+        Assert.Same(UITools.Instance.rectTipsParent, again.Transform.Parent);
+        Assert.Equal(made, (again.Transform.AnchoredPosition, again.img!.Color, again.text!.Color));
+        Assert.Equal(0xBF / 255f, again.img.Alpha, 3);
+        Assert.Equal("二", TextOf(again));
+        // it rises again from the start in the next frame
+        _host.Step();
+        Assert.InRange(again.Transform.AnchoredPosition.Y, 100f, 140f);
+        _host.StepSeconds(0.6f);
+        Assert.InRange(again.Transform.AnchoredPosition.Y, 290f, 340f);
+        _host.StepSeconds(0.9f);
+        AssertPutAway(again);
+    }
+
+    [Fact]
+    public void Tips_shown_together_are_each_their_own_and_the_newest_is_on_top()
+    {
+        _ = UITools.Instance;
+        for (int round = 0; round < 2; round++)
+        {
+            foreach (var t in new[] { "一", "二", "三" }) TipManager.Instance.ShowTip(t);
+            _host.StepUntil(() => OnScreen().Count == 3);
+            var tips = UITools.Instance.rectTipsParent.GameObject.GetComponentsInChildren<CommonTip>(true).Where(t => !t.isTemplate).ToList();
+            Assert.Equal(new[] { "一", "二", "三" }, tips.Select(TextOf));
+            Assert.Equal(3, tips.Distinct().Count());
+            Assert.True(tips[0].Transform.AnchoredPosition.Y > tips[1].Transform.AnchoredPosition.Y);
+            Assert.True(tips[1].Transform.AnchoredPosition.Y > tips[2].Transform.AnchoredPosition.Y);
+            _host.StepSeconds(1.6f);
+            Assert.Empty(OnScreen());
+        }
+    }
+
+    [Fact]
+    public void A_tip_kept_from_a_template_since_replaced_is_destroyed_and_a_new_copy_shown()
+    {
+        _ = UITools.Instance;
+        TipManager.Instance.ShowTip("一");
+        _host.StepUntil(() => OnScreen().Count == 1);
+        var old = OnScreen()[0];
+        _host.StepSeconds(1.6f);
+        GameObject.DestroyImmediate(TipManager.Instance.cTipPrefab!.GameObject);
+
+        TipManager.Instance.ShowTip("二");
+        _host.StepUntil(() => OnScreen().Count == 1);
+        Assert.True(old.IsDestroyed);
+        Assert.NotSame(old, OnScreen()[0]);
+        Assert.Equal("二", TextOf(OnScreen()[0]));
+    }
+
+    [Fact]
+    public void A_fade_still_running_when_a_tip_ends_does_not_reach_it_once_shown_again()
+    {
+        _ = UITools.Instance;
+        try
+        {
+            // the flight runs on game time, the fade on unscaled time: at double speed the fade outlasts the flight
+            Time.TimeScale = 2f;
+            TipManager.Instance.ShowTip("一");
+            _host.StepUntil(() => OnScreen().Count == 1);
+            var tip = OnScreen()[0];
+            _host.StepUntil(() => !tip.GameObject.ActiveSelf);
+            Assert.InRange(tip.img!.Alpha, 0.76f, 0.99f);
+            TipManager.Instance.ShowTip("二");
+            _host.StepUntil(() => OnScreen().Count == 1);
+            Assert.Same(tip, OnScreen()[0]);
+            // still rising, before its own fade
+            _host.StepSeconds(0.2f);
+            Assert.Equal(0xBF / 255f, tip.img.Alpha, 3);
+        }
+        finally { Time.TimeScale = 1f; }
+    }
+
+    [Fact]
+    public void After_the_first_tip_three_flying_together_allocate_nothing()
+    {
+        _ = UITools.Instance;
+        TipManager.Instance.ShowTip("一");
+        _host.StepSeconds(2.2f);
+        foreach (var t in new[] { "二", "三", "四" }) TipManager.Instance.ShowTip(t);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.StepSeconds(3.5f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(new[] { "一", "二", "三", "四" }, TipManager.Instance.Shown);
+        Assert.Empty(OnScreen());
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void Showing_an_ended_tip_again_its_flight_and_its_leaving_allocate_nothing()
+    {
+        _ = UITools.Instance;
+        CommonTip? tip = null;
+        for (int i = 0; i < 2; i++)
+        {
+            TipManager.Instance.ShowTip("一");
+            _host.StepUntil(() => OnScreen().Count == 1);
+            tip = OnScreen()[0];
+            _host.StepSeconds(1.6f);
+        }
+        Func<bool> shown = () => tip!.GameObject.ActiveSelf;
+        TipManager.Instance.ShowTip("二");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.StepUntil(shown);
         _host.StepSeconds(1.5f);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(tip.IsDestroyed);
+        AssertPutAway(tip!);
         Assert.Equal(0, bytes);
     }
 }

@@ -74,4 +74,22 @@ public class ShieldTests
         _host.StepSeconds(0.5f);
         Assert.True(freed.Interactable && freed.Enabled);
     }
+
+    [Fact]
+    public void Freeing_a_widget_when_its_time_is_up_allocates_nothing()
+    {
+        var button = new GameObject("Btn").AddComponent<Button>();
+        long Frees()
+        {
+            ShieldSelectableTools.ShieldSelectable(button, 0.2f, ShieldSelectableType.ENABLE);
+            // the shield is made at the tap; the frames up to and past its end make nothing
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            _host.StepFrames(10);
+            return GC.GetAllocatedBytesForCurrentThread() - start;
+        }
+        Frees();
+        Frees();
+        Assert.Equal(0, Frees());
+        Assert.True(button.Enabled);
+    }
 }

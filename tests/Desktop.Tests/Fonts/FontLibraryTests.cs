@@ -40,6 +40,23 @@ public sealed class FontLibraryTests : IDisposable
     }
 
     [Fact]
+    public void AfterOneDigitAtASizeTheOthersAreMeasuredWithoutAllocating()
+    {
+        const string digits = "0123456789";
+        // a size new in each round; the runtime's own one-off work falls in one round at most
+        var bytes = new List<long>(3);
+        for (int size = 37; size < 40; size++)
+        {
+            _fonts.MeasureWidth("7", null, size);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int d = 0; d < digits.Length; d++) _fonts.MeasureWidth(digits.AsSpan(d, 1), null, size);
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Contains(0L, bytes);
+        Assert.True(bytes.Count(b => b != 0) <= 1, string.Join(", ", bytes));
+    }
+
+    [Fact]
     public void EveryCharacterOfTheTestScreenHasAGlyph()
     {
         var text = "Pebblewick 测试画面 欢迎来到宫廷。这是一段中文说明文字，用来检查换行、对齐和彩色文字 中文字形：永和九年，岁在癸丑 开始游戏 列表 第 行 · Row 0123456789 quick brown fox";

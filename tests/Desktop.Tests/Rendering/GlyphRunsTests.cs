@@ -72,4 +72,38 @@ public sealed class GlyphRunsTests : IDisposable
         }
         Assert.Same(hot, runs.Find(face, "银两 1234"));
     }
+    [Fact]
+    public void A_clock_on_a_quiet_screen_reuses_its_last_seconds_runs_and_leaves_runs_in_use_alone()
+    {
+        var runs = new GlyphRuns();
+        var face = _fonts.Get(null, 20);
+        const string aheadText = "先做好的一行长长的文字，还没有画出来，等着用";
+        const string hotText = "每一帧都画的一行长长的文字，比一个时钟还要长";
+        // asked ahead, then a clock longer than a run's first room, drawn once a second and nothing else
+        var ahead = runs.Take(face, aheadText);
+        runs.TouchAhead(ahead);
+        // the seconds that allocated after the first two (the runtime's own one-off work falls in one at most)
+        var grown = new List<(int Second, long Bytes)>();
+        for (int second = 0; second < 120; second++)
+        {
+            for (int frame = 0; frame < 30; frame++) runs.NextFrame();
+            var clock = $"剩余时间：5天23小时{59 - second / 60}分钟{59 - second % 60}秒";
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            runs.Touch(runs.Find(face, clock) ?? runs.Take(face, clock));
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (second >= 2 && bytes != 0) grown.Add((second, bytes));
+        }
+        Assert.True(grown.Count <= 1, string.Join(", ", grown));
+        Assert.Same(ahead, runs.Find(face, aheadText));
+
+        // a run drawn in every frame while long texts come in each frame
+        var hot = runs.Take(face, hotText);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            runs.NextFrame();
+            runs.Touch(hot);
+            for (int k = 0; k < 20; k++) runs.Touch(runs.Take(face, $"第{frame}帧里新来的第{k}行长长的文字，也比时钟长"));
+        }
+        Assert.Same(hot, runs.Find(face, hotText));
+    }
 }

@@ -190,6 +190,38 @@ public class LifecycleTests
         Assert.Equal("Next", SceneManager.ActiveScene.Name);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_object_taken_out_of_the_scene_sleeps_outside_it_through_a_scene_change_and_wakes_under_a_new_parent(bool asChild)
+    {
+        var host = EngineHost.CreateHeadless();
+        var parent = Make("p");
+        var kept = Make("k", asChild ? parent.Transform : null);
+        host.Step();
+        Probe.Log.Clear();
+
+        kept.GameObject.TakeOutOfScene();
+        Assert.Equal(new[] { "k.OnDisable" }, Probe.Log);
+        Assert.Null(kept.Transform.Parent);
+        Assert.Null(kept.GameObject.Scene);
+        Assert.Equal(0, parent.Transform.ChildCount);
+        Assert.DoesNotContain(kept.GameObject, SceneManager.AllObjects());
+        SceneManager.LoadScene("Next");
+        Assert.True(parent.IsDestroyed);
+        Assert.False(kept.IsDestroyed);
+        host.Step();
+        Assert.Equal(new[] { "k.OnDisable" }, Probe.Log.Where(e => e.StartsWith("k.")));
+        Probe.Log.Clear();
+
+        var home = new GameObject("home");
+        kept.GameObject.SetActive(true);
+        kept.Transform.SetParent(home.Transform, false);
+        host.Step();
+        Assert.Same(SceneManager.ActiveScene, kept.GameObject.Scene);
+        Assert.Equal(new[] { "k.OnEnable", "k.Update", "k.LateUpdate" }, Probe.Log);
+    }
+
     [Fact]
     public void ALentPartGoesHomeWhenItsBorrowerIsDestroyed_AndGoesWithItsHome()
     {

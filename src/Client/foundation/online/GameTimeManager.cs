@@ -13,6 +13,7 @@ public sealed class GameTimeManager : ZRSingletonTemplate<GameTimeManager>
     public const uint ReportFromMinute = 30;
     public const byte ActionType = 3;
     public static readonly string ActionText = 500097.ToString(CultureInfo.InvariantCulture) + "+" + 30.ToString(CultureInfo.InvariantCulture);
+    private static readonly string ActionLogLine = NetworkEngine.ActionLogLine(ActionType, ActionText);
 
     private readonly Timer perMinuteTimer = new(60000f, int.MaxValue);
 
@@ -34,7 +35,7 @@ public sealed class GameTimeManager : ZRSingletonTemplate<GameTimeManager>
     {
         Time = unchecked(Time + 1);
         if (Time < ReportFromMinute) return;
-        NetworkEngine.Instance.RecordPlayerAction(ActionType, ActionText);
+        NetworkEngine.Instance.RecordPlayerAction(ActionType, ActionText, ActionLogLine);
         ClientContext.Send(OnlineTimeWriter.Instance.Writer());
     }
 

@@ -55,8 +55,8 @@ public class Timer : ZREventDispatcher
     public void Dispose()
     {
         _isRunning = false;
-        // the lists stay (empty) for the listeners of a later start
-        foreach (var list in events.Values) list.Clear();
+        // the lists stay (empty) for the listeners of a later start; walking the pairs makes nothing, Values is an object made on first use
+        foreach (var (_, list) in events) list.Clear();
         ReSet();
         TimerManager.Instance.RemoveTimer(this);
     }

@@ -275,11 +275,19 @@ public sealed class NetworkEngine : Singleton<NetworkEngine>
         }
     }
 
-    public void RecordPlayerAction(byte actionType, string customInfo)
+    public void RecordPlayerAction(byte actionType, string customInfo) =>
+        RecordPlayerAction(actionType, customInfo, ActionLogLine(actionType, customInfo));
+
+    /// <summary>As <see cref="RecordPlayerAction(byte, string)"/> with its log line made ahead, for a record sent again and again.</summary>
+    public void RecordPlayerAction(byte actionType, string customInfo, string logLine)
     {
-        GameDebugLog.Log(actionType.ToString(CultureInfo.InvariantCulture) + " | " + customInfo);
+        GameDebugLog.Log(logLine);
         ClientContext.Send(RequestRecordPlayerAction.Instance.Writer(actionType, customInfo));
     }
+
+    /// <summary>The log line of an action record: its type, " | " and its text.</summary>
+    public static string ActionLogLine(byte actionType, string customInfo) =>
+        actionType.ToString(CultureInfo.InvariantCulture) + " | " + customInfo;
 
     /// <summary>The one road of every game request.</summary>
     public void Send(AbstractBinaryMsgWriter writer)

@@ -17,8 +17,8 @@ public static class OnlineTimeMessage
         public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
-    /// <summary>Server to client: u32 minutes added (wrapping) to the online counter.</summary>
-    public sealed record Response(uint Minutes) : IMessageBody<Response>
+    /// <summary>Server to client: u32 minutes added (wrapping) to the online counter. A value: reading it makes nothing.</summary>
+    public readonly record struct Response(uint Minutes) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => OnlineTimeMessage.Id;
 

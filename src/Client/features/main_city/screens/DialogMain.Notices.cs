@@ -409,11 +409,10 @@ public sealed partial class DialogMain
         if (left <= 0) return;
         m_NotifyKechienRequest.SetAsFirstSibling();
         m_NotifyKechienRequest.GameObject.SetActive(true);
-        DestroyNewKechienTimer();
-        m_TimerKechienRequest = MainDlgManager.StartTimer((float)Math.Min(left, int.MaxValue), (_, _) => NewKechienTimerEnd());
+        Rearm(ref m_TimerKechienRequest, (float)Math.Min(left, int.MaxValue), m_KechienTimerEnd ??= (_, _) => NewKechienTimerEnd());
     }
 
-    public void DestroyNewKechienTimer() => DisposeTimer(ref m_TimerKechienRequest);
+    public void DestroyNewKechienTimer() => m_TimerKechienRequest?.Dispose();
 
     public void NewKechienTimerEnd()
     {
@@ -433,7 +432,7 @@ public sealed partial class DialogMain
     public void ShowFriendApplyArea(Friend? friend)
     {
         if (friend == null) return;
-        DisposeTimer(ref m_TimerFriendApplyArea);
+        m_TimerFriendApplyArea?.Dispose();
         CommonVariable.SetAvatar(m_AreaFriendApplyAvatar, friend.HeadImage, friend.HeadFrame, true);
         m_TxtFriendApplyName.Content = friend.NickName ?? string.Empty;
         var card = m_BtnFriendApplyArea.Transform;
@@ -441,12 +440,12 @@ public sealed partial class DialogMain
         card.AnchoredPosition = FriendCardStart;
         m_BtnFriendApplyArea.GameObject.SetActive(true);
         m_ListTween.Add(card.TweenAnchorPosX(FriendCardShown.X, 0.8f));
-        m_TimerFriendApplyArea = MainDlgManager.StartTimer(ConstTableManager.Instance.GetUintValue(FriendApplyRow) * 1000f, (_, _) => ClearFriendApplyArea());
+        Rearm(ref m_TimerFriendApplyArea, ConstTableManager.Instance.GetUintValue(FriendApplyRow) * 1000f, m_FriendApplyTimerEnd ??= (_, _) => ClearFriendApplyArea());
     }
 
     public void ClearFriendApplyArea()
     {
-        DisposeTimer(ref m_TimerFriendApplyArea);
+        m_TimerFriendApplyArea?.Dispose();
         m_BtnFriendApplyArea.GameObject.SetActive(false);
         m_AreaFriendApplyAvatar.GameObject.DestroyAllChilds(true);
         m_TxtFriendApplyName.Content = string.Empty;
@@ -516,4 +515,21 @@ public sealed partial class DialogMain
     }
 
     private static void DisposeTimer(ref Timer? timer) => MainDlgManager.DisposeTimer(ref timer);
+
+    // the notices' handlers, made once
+    private ZREventHandler? m_KechienTimerEnd, m_FriendApplyTimerEnd;
+
+    /// <summary>Starts a notice's timer afresh for a full delay: made on the first notice, the same timer after that.</summary>
+    private static void Rearm(ref Timer? timer, float delay, ZREventHandler handler)
+    {
+        if (timer == null)
+        {
+            timer = MainDlgManager.StartTimer(delay, handler);
+            return;
+        }
+        timer.Dispose();
+        timer.Delay = delay;
+        timer.addEventListener(ZREventDispatchType.EVENT_TIMER, handler);
+        timer.Start();
+    }
 }

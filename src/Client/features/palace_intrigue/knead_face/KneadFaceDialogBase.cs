@@ -35,6 +35,9 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
     private readonly Dictionary<GameObject, Coroutine> comboRoutines = new();
     private ZRTweener? leftApproach, rightApproach;
     private int countInStep;
+    // the 3-2-1's pictures, looked up once, and its next-digit callback, made once
+    private readonly Sprite?[] digitSprites = new Sprite?[3];
+    private ZRTweener.ZRTweenCallBack? nextDigit;
 
     /// <summary>Hand step span (30 game, 5 others), the offset added to each side, the approach and withdrawal times.</summary>
     protected abstract float HandSpan { get; }
@@ -72,12 +75,16 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
         canClickMask = false;
         beforeStartPanel.SetActive(true);
         startBtn.GameObject.SetActive(false);
+        // the start button's label laid out now: it shows at the end of the 3-2-1
+        foreach (var label in startBtn.GameObject.GetComponentsInChildren<Text>(true)) _ = label.Layout;
         for (int i = 0; i < ComboPoolSize; i++)
         {
             var copy = GameObject.Instantiate(comboGo, comboContainer);
             copy.SetActive(false);
             comboPool.Add(copy);
         }
+        for (int i = 0; i < Digits.Length; i++) digitSprites[i] = AtlasExtend.GetSprite(DigitPath, DigitAtlas, Digits[i]);
+        nextDigit = NextDigit;
     }
 
     protected abstract void OnHeadClick();
@@ -118,12 +125,15 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
             startBtn.GameObject.SetActive(true);
             return;
         }
-        ImageExtend.SetRes(numberImg, DigitPath, DigitAtlas, Digits[Digits.Length - 1 - countInStep]);
+        int digit = Digits.Length - 1 - countInStep;
+        numberImg.Sprite = digitSprites[digit];
+        numberImg.MissingSprite = digitSprites[digit] == null ? Digits[digit] : null;
         countInStep++;
         numberImg.Color = numberImg.Color with { a = 1f };
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.KneadFace_CountDown321);
-        ZRTweenAction.Instance.DOScale(numberImg.Transform, Vector3.One, new Vector3(3, 3, 1), DigitSeconds, Ease.InCirc);
-        ZRTweenAction.Instance.DoFade(numberImg, 0f, DigitSeconds, Ease.InQuart, callBack: NextDigit);
+        // handles nobody keeps go back to the pool when their digit is over
+        ZRTweenAction.Instance.DOScale(numberImg.Transform, Vector3.One, new Vector3(3, 3, 1), DigitSeconds, Ease.InCirc).RecycleWhenDone();
+        ZRTweenAction.Instance.DoFade(numberImg, 0f, DigitSeconds, Ease.InQuart, callBack: nextDigit).RecycleWhenDone();
     }
 
     /// <summary>The start click, once the 3-2-1 is over: hides the start screen and runs the clock.</summary>

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.Net.Sockets;
 using Wq.ClientLib;
@@ -149,7 +148,7 @@ internal sealed class ClientSession
     /// <summary>Queues a game message body as if it had been received (tests and benchmarks).</summary>
     internal void InjectMessage(ushort bigId, ushort smallId, ReadOnlySpan<byte> body)
     {
-        var buffer = ArrayPool<byte>.Shared.Rent(Math.Max(1, body.Length));
+        var buffer = FrameBuffers.Shared.Rent(body.Length);
         body.CopyTo(buffer);
         _inbox.Enqueue(new NetItem
         {
@@ -162,7 +161,7 @@ internal sealed class ClientSession
     {
         if (item.Buffer != null)
         {
-            ArrayPool<byte>.Shared.Return(item.Buffer);
+            FrameBuffers.Shared.Return(item.Buffer);
             item.Buffer = null;
         }
     }

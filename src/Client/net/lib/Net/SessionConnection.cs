@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Net.Sockets;
 using System.Threading.Channels;
 using Wq.ClientLib;
@@ -12,7 +11,7 @@ internal sealed class SessionConnection
     private readonly CancellationTokenSource _cts = new();
     private readonly FrameDecoder _decoder;
     private readonly BinaryMsgReader _reader = new();
-    // frames wait in pooled buffers; the send loop gives each back once it is on the socket
+    // frames wait in buffers of the frame store; the send loop gives each back once it is on the socket
     private readonly Channel<OutgoingFrame> _sends = Channel.CreateUnbounded<OutgoingFrame>(new UnboundedChannelOptions { SingleReader = true });
 
     private readonly record struct OutgoingFrame(byte[] Buffer, int Length);
@@ -120,10 +119,10 @@ internal sealed class SessionConnection
             Fail(NetItemKind.Disconnect, SessionExceptionItem.Disconnect, SocketError.NoBufferSpaceAvailable);
             return false;
         }
-        var buffer = ArrayPool<byte>.Shared.Rent(Math.Max(1, frame.Length));
+        var buffer = FrameBuffers.Shared.Rent(frame.Length);
         frame.CopyTo(buffer);
         if (_sends.Writer.TryWrite(new OutgoingFrame(buffer, frame.Length))) return true;
-        ArrayPool<byte>.Shared.Return(buffer);
+        FrameBuffers.Shared.Return(buffer);
         return false;
     }
 
@@ -269,7 +268,7 @@ internal sealed class SessionConnection
             Broken(SessionExceptionItem.NegotiateError, $"message ({frame.BigId},{frame.SmallId}) before the introduction");
             return false;
         }
-        var buffer = ArrayPool<byte>.Shared.Rent(Math.Max(1, body.Count));
+        var buffer = FrameBuffers.Shared.Rent(body.Count);
         body.AsSpan().CopyTo(buffer);
         var item = new NetItem
         {
@@ -282,7 +281,7 @@ internal sealed class SessionConnection
         };
         if (!_session.Post(this, item))
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            FrameBuffers.Shared.Return(buffer);
             return false;
         }
         return true;
@@ -306,7 +305,7 @@ internal sealed class SessionConnection
                     }
                     finally
                     {
-                        ArrayPool<byte>.Shared.Return(frame.Buffer);
+                        FrameBuffers.Shared.Return(frame.Buffer);
                     }
                     Interlocked.Add(ref _pendingSendBytes, -frame.Length);
                 }

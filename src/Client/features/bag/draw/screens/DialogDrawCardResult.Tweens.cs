@@ -11,6 +11,9 @@ public sealed partial class DialogDrawCardResult
         BottomLeftFrom = new(152.3f, 71.6f), BottomRightFrom = new(-73.5f, -17.4f);
     private static readonly Vector3 CircleDetailPosition = new(0, -127, 0), CircleDetailScale = new(1.3f, 1.3f, 1);
 
+    // the reveal's completion callbacks, made once for every card shown
+    private Action? updateShowCard, updateTimer;
+
     private Tween Keep(Tween tween)
     {
         m_ListTweener.Add(tween);
@@ -103,7 +106,7 @@ public sealed partial class DialogDrawCardResult
             .OnComplete(() => Keep(m_GroupCornerClouds.TweenFade(0, 0.15f).SetEase(Ease.Linear)));
         LocalMove(m_BeforeLeftCloud, new Vector3(-1000, -232, 0), new Vector3(-478, -232, 0), 0.98f, Ease.InOutSine).SetDelay(0.16f);
         LocalMove(m_BeforeRightCloud, new Vector3(1000, 205, 0), new Vector3(320, 205, 0), 1.0f, Ease.InOutSine).SetDelay(0.19f);
-        Keep(Tweens.Float(0, 0, InViewSeconds, static _ => { }).OnComplete(UpdateShowCard));
+        Keep(Tweens.Float(0, 0, InViewSeconds, static _ => { }).OnComplete(updateShowCard ??= UpdateShowCard));
         ZRParticleSystemManager.CloseParticle(DetailEffect);
         ZRParticleSystemManager.PlayParticle(Transform, OpenEffect, false);
     }
@@ -116,7 +119,7 @@ public sealed partial class DialogDrawCardResult
         m_ObjCloneCard?.SetActive(true);
         Keep(m_BeforeLeftCloud.TweenLocalMove(new Vector3(-378, -232, 0), 0.88f).SetEase(Ease.OutBack));
         Keep(m_BeforeRightCloud.TweenLocalMove(new Vector3(220, 205, 0), 0.88f).SetEase(Ease.OutBack));
-        Keep(m_GroupCard.TweenFade(1, 0.98f).SetEase(Ease.Linear).OnComplete(UpdateTimer));
+        Keep(m_GroupCard.TweenFade(1, 0.98f).SetEase(Ease.Linear).OnComplete(updateTimer ??= UpdateTimer));
         m_IsCloneCompleted = true;
     }
 

@@ -1,0 +1,48 @@
+using Wq.Engine.Net;
+
+namespace Client.Tests.Net;
+
+/// <summary>The store of frame buffers that pass between the main thread and the socket loops.</summary>
+public class FrameBuffersTests
+{
+    [Fact]
+    public void A_buffer_given_back_on_another_thread_is_handed_out_again_after_full_collections_without_allocating()
+    {
+        var store = new FrameBuffers();
+        var sent = store.Rent(23);
+        var socketLoop = new Thread(() => store.Return(sent));
+        socketLoop.Start();
+        socketLoop.Join();
+        for (int i = 0; i < 3; i++) GC.Collect(2, GCCollectionMode.Forced, blocking: true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var next = store.Rent(30);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Same(sent, next);
+        Assert.Equal(0, bytes);
+    }
+
+    [Theory]
+    [InlineData(0, 16)]
+    [InlineData(16, 16)]
+    [InlineData(17, 32)]
+    [InlineData(65536, 65536)]
+    [InlineData(65537, 131072)]
+    public void A_buffer_is_the_power_of_two_that_holds_the_frame_and_comes_back_for_the_next_of_its_size(int length, int size)
+    {
+        var store = new FrameBuffers();
+        var buffer = store.Rent(length);
+        Assert.Equal(size, buffer.Length);
+        store.Return(buffer);
+        if (length <= 65536) Assert.Same(buffer, store.Rent(size));
+    }
+
+    [Fact]
+    public void A_buffer_the_store_did_not_make_is_not_handed_out()
+    {
+        var store = new FrameBuffers();
+        var foreign = new byte[20];
+        store.Return(foreign);
+        Assert.NotSame(foreign, store.Rent(20));
+    }
+}
