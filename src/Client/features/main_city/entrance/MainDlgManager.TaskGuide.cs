@@ -284,7 +284,12 @@ public sealed partial class MainDlgManager
         var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
         var consts = ConstTableManager.Instance;
         if (activity.GetSevenDayLoginFinish(SevenDayLoginActivityId) || UserInfo.Instance.dwUserLevel < consts.GetUintValue(BubbleLevelRow)) return;
-        if (NextBubbleText(activity) is { } text && TxtSevenDaysBubble != null) TxtSevenDaysBubble.Content = LanguageTableManager.Instance.GetContent(text);
+        if (NextBubbleText(activity) is { } text && TxtSevenDaysBubble != null)
+        {
+            TxtSevenDaysBubble.Content = _bubbleAhead[0] = LanguageTableManager.Instance.GetContent(text);
+            // the bubble shows it seconds later: its glyphs are made now
+            TextAhead.Ask(TxtSevenDaysBubble, _bubbleAhead);
+        }
         uint hidden = consts.GetUintValue(BubbleHiddenRow), shown = consts.GetUintValue(BubbleShownRow);
         if (shown > hidden)
         {
@@ -300,6 +305,7 @@ public sealed partial class MainDlgManager
     private BubblePhase _bubblePhase;
     private uint _bubbleHidden, _bubbleShown;
     private ZREventHandler? _bubbleStep;
+    private readonly string[] _bubbleAhead = new string[1];
 
     private void BubbleWait(uint seconds, BubblePhase phase)
     {
