@@ -374,6 +374,39 @@ public sealed class LuckPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_single_use_s_popup_plays_its_mark_and_badge_steps_to_their_end_without_allocating()
+    {
+        var page = Cat();
+        var badge = page.RewardCrticalStrikeImg.Transform;
+        var mark = page.RewardGetImg.Transform;
+        (float Badge, float Mark) Play()
+        {
+            page.PlayAnimation(4500, 3);
+            float badgeTop = 0, markTop = 0;
+            for (int i = 0; i < 20; i++)
+            {
+                _host.StepSeconds(0.1f);
+                badgeTop = Math.Max(badgeTop, badge.LocalScale.X);
+                markTop = Math.Max(markTop, mark.LocalScale.X);
+            }
+            return (badgeTop, markTop);
+        }
+        Play();
+        page.PlayAnimation(4500, 3);
+        _host.StepSeconds(2f);
+        // a third popup: from its start to its end, the steps it chains make nothing
+        page.PlayAnimation(4500, 3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.StepSeconds(2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((System.Numerics.Vector3.One, System.Numerics.Vector3.One), (badge.LocalScale, mark.LocalScale));
+        // the badge grows to four times and the mark to twice its size on the way
+        var (badgeTop, markTop) = Play();
+        Assert.InRange(badgeTop, 3.5f, 4f);
+        Assert.InRange(markTop, 1.5f, 2f);
+    }
+
+    [Fact]
     public void The_next_wish_s_gold_is_the_row_of_that_wish_number_whatever_its_id()
     {
         FontanaDiTreviTableManager.Instance.Load("wishing_well_data", System.Text.Encoding.UTF8.GetBytes("编号,顺序,投入元宝,返还元宝\n7,3,50,\"60,70\"\n8,1,10,12\n"));

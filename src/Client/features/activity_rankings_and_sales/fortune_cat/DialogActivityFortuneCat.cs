@@ -23,6 +23,8 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
     private string useOneWords = "", useTenWords = "", introduWords = "", notMoneyWords = "", freebieWords = "", notUse = "", playDescribeWords = "";
     private Timer? updateTimer;
     private GameObject? fortuneCat;
+    // the popup's later steps, made once: a step run while the popup plays makes no callback (the handles go back by themselves)
+    private ZRTweener.ZRTweenCallBack getGrow = null!, getShrink = null!, badgeGrow = null!, badgeShrink = null!;
 
     /// <summary>The cat copy now shown, if any.</summary>
     public GameObject? FortuneCat => fortuneCat;
@@ -54,6 +56,10 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
         RewardMoneyImg = Ctrl<ZRUIImage>("RewardMoneyImg").image;
         RewardCrticalStrikeImg = Ctrl<ZRUIImage>("RewardCrticalStrikeImg").image;
         RewardGetImg = Ctrl<ZRUIImage>("RewardGetImg").image;
+        getShrink = () => ZRTweenAction.Instance.DOScale(RewardGetImg.Transform, new Vector3(2, 2, 1), Vector3.One, 0.2f).RecycleWhenDone();
+        getGrow = () => ZRTweenAction.Instance.DOScale(RewardGetImg.Transform, Vector3.One, new Vector3(2, 2, 1), 0.2f).OnComplete(getShrink).RecycleWhenDone();
+        badgeShrink = () => ZRTweenAction.Instance.DOScale(RewardCrticalStrikeImg.Transform, new Vector3(4, 4, 1), Vector3.One, 0.3f).RecycleWhenDone();
+        badgeGrow = () => ZRTweenAction.Instance.DOScale(RewardCrticalStrikeImg.Transform, Vector3.One, new Vector3(4, 4, 1), 0.1f).OnComplete(badgeShrink).RecycleWhenDone();
         UseOneBtn = Clicks("UseOneBtn", OnUseOneBtnClick);
         UseTenBtn = Clicks("UseTenBtn", OnUseTenBtnClick);
         OverBtn = Clicks("OverBtn", OnCloseAnimationBtnClick);
@@ -229,16 +235,12 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
         // transparent before the fade; the template's own tint is kept (its pictures are drawn as coloured boxes here)
         foreach (var img in new[] { RewardImg, RewardGetImg, RewardCrticalStrikeImg }) img.Color = Transparent(img.Color);
         var tween = ZRTweenAction.Instance;
-        tween.DoFade(RewardImg, 1, 0.4f);
-        var get = RewardGetImg.Transform;
-        tween.DoFade(RewardGetImg, 1, 0.3f).SetDelay(0.3f).OnComplete(() =>
-            tween.DOScale(get, Vector3.One, new Vector3(2, 2, 1), 0.2f).OnComplete(() => tween.DOScale(get, new Vector3(2, 2, 1), Vector3.One, 0.2f)));
+        tween.DoFade(RewardImg, 1, 0.4f).RecycleWhenDone();
+        tween.DoFade(RewardGetImg, 1, 0.3f).SetDelay(0.3f).OnComplete(getGrow).RecycleWhenDone();
         if (crticalStrike is not { } m || m == 1) return;
         if (CrticalSprite(m) is { } sprite)
             ImageExtend.SetRes(RewardCrticalStrikeImg, UtilityConfig.ResourcePrefix + "Texture/UI/DialogActivity/DialogActivity", "DialogActivity", sprite);
-        var badge = RewardCrticalStrikeImg.Transform;
-        tween.DoFade(RewardCrticalStrikeImg, 1, 0.3f).SetDelay(1f).OnComplete(() =>
-            tween.DOScale(badge, Vector3.One, new Vector3(4, 4, 1), 0.1f).OnComplete(() => tween.DOScale(badge, new Vector3(4, 4, 1), Vector3.One, 0.3f)));
+        tween.DoFade(RewardCrticalStrikeImg, 1, 0.3f).SetDelay(1f).OnComplete(badgeGrow).RecycleWhenDone();
     }
 
     /// <summary>Arms the midnight refresh once per panel: its tick asks for the state, then stops and disposes the timer, which the panel keeps.</summary>
