@@ -8,6 +8,7 @@ public sealed partial class DialogServantEatFood
     public const int StarCopies = 4, StarTickMs = 100;
     public const float StarSeconds = 1f;
     public static readonly Vector3 StarEndScale = new(0.5f, 0.5f, 1);
+    private static readonly Vector3[] AheadPath = [Vector3.Zero];
 
     public readonly List<Image> starEffectImgs = new(), starEffectLeftImgs = new(), starEffectRightImgs = new();
     private Timer? timerForStar;
@@ -25,7 +26,11 @@ public sealed partial class DialogServantEatFood
                 var copy = GameObject.Instantiate(starImgTemplate.GameObject, eatFoodPanel.Transform);
                 copy.Name = name + N(i);
                 copy.SetActive(false);
-                list.Add(copy.GetComponent<Image>()!);
+                var star = copy.GetComponent<Image>()!;
+                // its path and scale movers made once: the nine of a flight land together and go back to room the pools have then
+                star.RectTransform.TweenLocalPath(AheadPath, StarSeconds).Kill();
+                star.RectTransform.TweenScale(StarEndScale, StarSeconds).Kill();
+                list.Add(star);
             }
     }
 
