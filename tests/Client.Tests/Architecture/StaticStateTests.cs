@@ -20,6 +20,7 @@ public sealed class StaticStateTests
         ["Client.MessageReciveer._instance"] = "registers into the process-wide response registry, which is filled once per process",
         ["Wq.Engine.Net.WriterPool.s_free"] = "free writers; a writer is cleared when it is taken",
         ["Engine.TweenPool`1.s_free"] = "free tweens; a tween is cleared when it is taken",
+        ["Engine.TweenPool`1.s_made"] = "how many tweens the free list may hold back at once; it lives as long as the list",
         ["Engine.EngineHost.<Current>k__BackingField"] = "the host itself: every Create replaces it and runs the resets",
         ["Engine.EngineStatics.s_resets"] = "the list of the resets",
         ["Engine.GameObject.s_nextId"] = "a counter for unique object ids; it only grows",

@@ -190,4 +190,42 @@ public sealed class ActionStateTests : IDisposable
         _f.Host.StepSeconds(1f);
         Assert.Equal(1, ends);
     }
+
+    [Fact]
+    public void A_units_death_to_its_removal_allocates_nothing_once_another_has_died()
+    {
+        SpriteAnimationConfigManager.Instance.Parse("<SequenceFrameAnimation><Set id=\"20001\"><Animation animationName=\"20001\"><Frame sq=\"1\" atlasName=\"20001\" spriteName=\"1\" /></Animation></Set></SequenceFrameAnimation>");
+        // a bound unit: action and active-skill states, its display following its hits and anger
+        (SceneCombatUnit Unit, PWActor Visual) Bound(uint id, UnitCamp camp)
+        {
+            var unit = BattleFixture.Unit(id, camp, 0);
+            var visual = (PWActor)UnitFactory.GetUnit(id)!;
+            var actor = new GameObject("Actor", visual.Transform) { Layer = 5 };
+            actor.AddComponent<Image>();
+            var state = actor.AddComponent<UnitActionState>();
+            state.Init(visual);
+            visual.ActionAnimationState = state;
+            Positive(visual);
+            visual.OperationCom.RegisterEvent(visual.OnPointerClick, visual.OnDrag);
+            HUD? hud = null;
+            HudManager.Instance.CreateHud(h => hud = h);
+            Assert.True(_f.Host.StepUntil(() => hud != null));
+            visual.OnHudCreateOK(hud!);
+            return (unit, visual);
+        }
+        var first = Bound(1, UnitCamp.Friend);
+        var second = Bound(2, UnitCamp.Enemy);
+        BattleFixture.Combat.CombatUnitInPlace();
+        first.Visual.OnDie(first.Unit);
+        _f.Host.StepSeconds(2f);
+        Assert.Null(first.Visual.Hud);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        second.Visual.OnDie(second.Unit);
+        _f.Host.StepSeconds(2f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Null(second.Visual.Hud);
+    }
 }

@@ -76,4 +76,34 @@ public sealed class BattleFigureTests : IDisposable
         Assert.False(MissingArtLook.IsLit(figure));
         Assert.Same(before, figure.Material);
     }
+
+    [Fact]
+    public void The_protagonists_first_flash_allocates_nothing_once_made_ahead_as_it_stands_in_place()
+    {
+        UnitFactory.CreateSceneUnit(Record(0, Protagonist, VisualType.LeadingRole, 2));
+        UnitFactory.CreateSceneUnit(Record(1, Card, VisualType.Servant, 4));
+        _f.Host.StepFrames(10);
+        var states = new[] { 0u, 1u }.Select(id =>
+        {
+            var unit = UnitFactory.GetUnit(id)!;
+            unit.sceneCombatUnit ??= BattleFixture.Unit(8 + id, UnitCamp.Friend, (int)id + 2);
+            var state = unit.Transform.Find("Actor")!.GameObject.GetComponent<UnitActionState>()!;
+            state.MakeFlashAhead();
+            return state;
+        }).ToList();
+        // the pools as the units standing in place fill them; the other unit's hit makes what every hit shares
+        Tweens.KeepFree(16);
+        ZRTweenManager.KeepFree(16);
+        Routines.KeepDelayedCalls(8);
+        states[1].DoHit(null);
+        _f.Host.StepSeconds(0.5f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        states[0].DoHit(null);
+        _f.Host.StepSeconds(0.5f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.False(MissingArtLook.IsLit(Assert.Single(Drawn(states[0].GameObject)).Graphic));
+    }
 }

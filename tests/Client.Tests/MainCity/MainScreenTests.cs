@@ -158,6 +158,20 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal(12u, wardrobe.FunctionOpenLevel);
     }
 
+    /// <summary>The clouds' first crossings end between 70 and 150 s and their endless drifts take over: nothing is made then, and they drift on.</summary>
+    [Fact]
+    public void The_clouds_drift_on_after_their_first_crossings_without_allocating()
+    {
+        var cloud = MainScreenFixture.Main["cloud4"]!.Transform;
+        _f.Host.StepSeconds(60);
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        _f.Host.StepSeconds(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - start);
+        float x = cloud.LocalPosition.X;
+        _f.Host.StepSeconds(1);
+        Assert.True(cloud.LocalPosition.X > x, "the cloud stopped");
+    }
+
     [Fact]
     public void The_teardown_stops_the_cloud_drift_and_every_timer_of_the_screen()
     {

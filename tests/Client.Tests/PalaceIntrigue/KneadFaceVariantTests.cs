@@ -106,6 +106,23 @@ public sealed class KneadFaceVariantTests : IDisposable
         Assert.False(ZRUIHelper.Instance.IsContainsDialog(typeof(DialogKneadFaceGongdouMian)));
     }
 
+    [Fact]
+    public void The_duels_count_in_after_its_first_digit_to_its_start_button_allocates_nothing()
+    {
+        UIAudioTableManager.Instance.Load("ui_audio_data", Resources.LoadBytes("csvData/ui_audio_data.csv")!);
+        AudioTableManager.Instance.Load("audio_data", Resources.LoadBytes("csvData/audio_data.csv")!);
+        DialogKneadFaceGongdouMian.ShowDialog("沈清秋", "7", emSexType.Female, null);
+        var duel = ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdouMian>();
+        // the call half a second after the opening, then the 3 for a second; measured: the 2, the 1 and the start button
+        _host.StepSeconds(1.6f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.StepSeconds(2.2f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.True(duel.canClickMask);
+    }
+
     [Theory]
     [InlineData(GongdouKneadFaceErrorState.CountLimit, "11937")]
     [InlineData(GongdouKneadFaceErrorState.GradeLow, "11660")]

@@ -70,6 +70,24 @@ public sealed class PetScreenTests : IDisposable
         Assert.Null(screen.currPet);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_current_pet_reply_below_the_most_refreshes_the_panel_without_making_anything(uint vitality)
+    {
+        var screen = ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();
+        screen.ShowDlg(true);
+        Data.UpdatePetDataDic(new Dictionary<uint, PetData> { [10000] = Pet(10000, vitality: 0, regainIn: 90.5) });
+        var replies = new[] { Pet(10000, vitality, regainIn: 45), Pet(10000, vitality, regainIn: 44), Pet(10000, vitality, regainIn: 43) };
+        Data.UpdateCurrentPetData(replies[0]);
+        Data.UpdateCurrentPetData(replies[1]);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Data.UpdateCurrentPetData(replies[2]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("Lv7", "330/660", vitality + "/3"), (screen.LevelLine, screen.ExpLine, screen.VitalityValue));
+        Assert.True(screen.VitalityCounting);
+    }
+
     [Fact]
     public void A_countdown_that_starts_at_zero_asks_for_the_pet_once()
     {

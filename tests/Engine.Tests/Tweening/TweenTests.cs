@@ -272,6 +272,23 @@ public class TweenTests
     }
 
     [Fact]
+    public void TweensInFlightWhenFreeOnesAreKeptComeBackWithoutAllocating()
+    {
+        var host = EngineHost.CreateHeadless();
+        var targets = Enumerable.Range(0, 200).Select(i => new GameObject("t" + i).Transform).ToList();
+        // the frame's own first-time work
+        targets[0].TweenRotate(new Vector3(0, 0, 30), 0.1f);
+        host.StepSeconds(0.2f);
+        foreach (var t in targets) t.TweenRotate(new Vector3(0, 0, 30), 0.2f);
+        // a screen keeps free tweens while the ones above still play
+        Tweens.KeepFree(200);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepSeconds(0.5f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(targets, t => Assert.Equal(30f, MathF.Round(t.LocalEulerAngles.Z, 3)));
+    }
+
+    [Fact]
     public void WidgetTweensStartedAgainAllocateNothing_OnTheSameWidgetsOrOnOthers()
     {
         var host = EngineHost.CreateHeadless();

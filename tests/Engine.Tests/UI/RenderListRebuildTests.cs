@@ -252,6 +252,34 @@ public sealed class RenderListRebuildTests
     }
 
     [Fact]
+    public void A_text_shown_after_its_screen_was_built_is_laid_out_and_listed_without_allocating()
+    {
+        var host = EngineHost.CreateHeadless();
+        var dialog = Canvas.CreateRoot("Dialog");
+        for (int r = 0; r < 20; r++) Img("Row" + r, dialog.Transform, 0, r * 20, 400, 20);
+        // buttons made with the screen and shown later, one at a time
+        var shown = new List<Text>();
+        for (int i = 0; i < 3; i++)
+        {
+            var button = Txt("Start" + i, dialog.Transform, 0, 500 + i * 50, 200, 40, "开始 游戏 " + i);
+            button.GameObject.SetActive(false);
+            shown.Add(button);
+        }
+        host.Step();
+        long bytes = -1;
+        foreach (var button in shown)
+        {
+            button.GameObject.SetActive(true);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            RenderList.Current.EnsureUpToDate();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, bytes);
+        Assert.Equal("开始 游戏 2", RenderList.Current[RenderList.Current.Count - 1].TextLayout?.DisplayText);
+    }
+
+    [Fact]
     public void A_still_frame_walks_nothing()
     {
         var s = new Scene();

@@ -31,6 +31,7 @@ public sealed class CountDownTools : Component
     // room for the longest clock text: appending never links a second chunk that a later Clear() would fold into a new one
     private readonly StringBuilder m_StringBuilder = new(64);
     private bool m_IsCountDown = true;
+    private ZREventHandler? m_OnTick;
 
     /// <summary>The last text written.</summary>
     public string Content => m_Content ??= new string(m_Chars, 0, m_Length);
@@ -52,7 +53,8 @@ public sealed class CountDownTools : Component
         }
         m_IsCountDown = isCountDown;
         m_StringBuilder.Clear();
-        m_Update.addEventListener(ZREventDispatchType.EVENT_TIMER, OnTick);
+        // one tick listener for the clock's life: a restart makes no new one
+        m_Update.addEventListener(ZREventDispatchType.EVENT_TIMER, m_OnTick ??= OnTick);
         m_Update.Start();
         if (isCountDown)
         {

@@ -54,13 +54,25 @@ public class ZRObservableSubjectTemplate<T1, T2, T3>
 
     public void Notify(T1 a, T2 b, T3 c)
     {
-        if (m_delegate.Count == 0) return;
-        var snapshot = m_delegate.ToArray();
-        foreach (var s in snapshot)
+        int count = m_delegate.Count;
+        if (count == 0) return;
+        // the snapshot is a pooled array: a notification makes nothing
+        var snapshot = System.Buffers.ArrayPool<Slot>.Shared.Rent(count);
+        m_delegate.CopyTo(snapshot);
+        try
         {
-            if (s.Removed) continue;
-            try { s.Call(a, b, c); }
-            catch (Exception e) { GameDebugLog.LogError("observer " + Describe(s.Call) + " failed: " + e); }
+            for (int i = 0; i < count; i++)
+            {
+                var s = snapshot[i];
+                if (s.Removed) continue;
+                try { s.Call(a, b, c); }
+                catch (Exception e) { GameDebugLog.LogError("observer " + Describe(s.Call) + " failed: " + e); }
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            System.Buffers.ArrayPool<Slot>.Shared.Return(snapshot);
         }
     }
 

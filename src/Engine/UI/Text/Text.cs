@@ -21,7 +21,8 @@ public sealed class Text : Graphic, ILayoutElement
     private float _lineSpacing = 1f;
     private bool _richText = true;
 
-    private readonly TextLayout _layout = new();
+    // room for a short text's pieces: the first growth of each list, made with the text
+    private readonly TextLayout _layout = new(4);
     private bool _parsed;
     private int _parsedVersion;
     private bool _parsedRich;

@@ -39,10 +39,10 @@ public sealed class TextLink
 public sealed class TextLayout
 {
     private readonly StringBuilder _display = new();
-    private readonly List<TextSpan> _spans = new();
+    private readonly List<TextSpan> _spans;
     private readonly List<string> _linkTargets = new();
-    private readonly List<TextRun> _runs = new();
-    private readonly List<TextLine> _lines = new();
+    private readonly List<TextRun> _runs;
+    private readonly List<TextLine> _lines;
     private readonly List<TextLink> _links = new();
     private int _linkCount;
     private float[] _widths = new float[64];
@@ -50,6 +50,19 @@ public sealed class TextLayout
     private string? _displayString = "";
     private char[] _chars = [];
     private int _charCount;
+
+    public TextLayout() : this(0) { }
+
+    /// <summary>
+    /// A layout with room for <paramref name="pieces"/> spans, lines and runs: a text first shown after its screen
+    /// opened (a button shown later, a tip's line) is first laid out without growing them.
+    /// </summary>
+    public TextLayout(int pieces)
+    {
+        _spans = new(pieces);
+        _runs = new(pieces);
+        _lines = new(pieces);
+    }
 
     /// <summary>The displayed characters (tags removed).</summary>
     public ReadOnlySpan<char> Display => _displayString != null ? _displayString.AsSpan() : _chars.AsSpan(0, _charCount);

@@ -6,7 +6,8 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
     public readonly Dictionary<long, SceneAmmo> dicSceneAmmo = new();
     // keys hold the phase as its number: a tuple with an enum in it boxes the enum to hash it
     private readonly Dictionary<(uint, int), Sprite> _placeholders = new();
-    private readonly Dictionary<(string, SpriteConfigInfo), List<Gui.SpriteInfo>> _frames = new();
+    // a config by reference: the tuple's own equality makes the config type's default comparer at the first hit
+    private readonly Dictionary<(string, SpriteConfigInfo), List<Gui.SpriteInfo>> _frames = new(FramesKey.Instance);
     private readonly Dictionary<uint, string> _soundNames = new();
     // row, phase and gap in one number
     private readonly HashSet<ulong> _reported = new();
@@ -99,6 +100,17 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
         if (!_frames.TryGetValue((path, config), out var frames))
             _frames[(path, config)] = frames = new SequenceInfo(path, config, null).lstSprite;
         return frames;
+    }
+
+    private sealed class FramesKey : IEqualityComparer<(string Path, SpriteConfigInfo Config)>
+    {
+        public static readonly FramesKey Instance = new();
+
+        public bool Equals((string Path, SpriteConfigInfo Config) a, (string Path, SpriteConfigInfo Config) b) =>
+            ReferenceEquals(a.Config, b.Config) && string.Equals(a.Path, b.Path, StringComparison.Ordinal);
+
+        public int GetHashCode((string Path, SpriteConfigInfo Config) key) =>
+            HashCode.Combine(key.Path, System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(key.Config));
     }
 
     /// <summary>The sound a phase's effect row names by its id.</summary>

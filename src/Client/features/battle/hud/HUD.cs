@@ -57,8 +57,14 @@ public sealed partial class HUD : Component
     private readonly ZREventHandler _timerEvent;
     private readonly ZREventHandler _fadeEvent;
 
+    /// <summary>The handlers a unit's hits and anger changes call, made with the display (so binding and unbinding make none).</summary>
+    public readonly Action<SceneAmmo?, double, bool> BeingHitHandler;
+    public readonly Action<bool, double> AngerChangeHandler;
+
     public HUD()
     {
+        BeingHitHandler = OnBeingHit;
+        AngerChangeHandler = OnAngerChange;
         _timerEvent = TimerEvent;
         // the timer's firing fades once more and leaves the timer stopped (it counts again at the next change)
         _fadeEvent = (_, _) => Fade();

@@ -61,6 +61,8 @@ public sealed partial class DialogBattle : ZRUIDialogBase
 
         InitCloseupCtrl();
         countDownText.Content = RoundText(1);
+        // the later rounds' texts, drawn by the window before they show
+        TextAhead.Ask(countDownText, s_roundTexts);
         SetSpeedPicture(ClientContext.Current.Preferences.IsOpenSpeedOnBattle);
         WarBgPanel.Alpha = 0f;
         Bind(BattleManager.Instance.ComBat);
@@ -86,9 +88,24 @@ public sealed partial class DialogBattle : ZRUIDialogBase
         ShowSkipAndAddSpeed();
     }
 
+    // the counter's texts of the rounds up to the limit, made together from the text they were made from
+    private static readonly string[] s_roundTexts = new string[RoundLimit];
+    private static string? s_roundFormat;
+
+    static DialogBattle() => EngineStatics.Register(static () => s_roundFormat = null);
+
     /// <summary>The round counter's text for <paramref name="round"/>.</summary>
-    public static string RoundText(int round) =>
-        string.Format(CultureInfo.InvariantCulture, LanguageTableManager.Instance.GetContent(RoundTextId), round);
+    public static string RoundText(int round)
+    {
+        string format = LanguageTableManager.Instance.GetContent(RoundTextId);
+        if (round < 1 || round > RoundLimit) return string.Format(CultureInfo.InvariantCulture, format, round);
+        if (!ReferenceEquals(format, s_roundFormat))
+        {
+            for (int i = 0; i < RoundLimit; i++) s_roundTexts[i] = string.Format(CultureInfo.InvariantCulture, format, i + 1);
+            s_roundFormat = format;
+        }
+        return s_roundTexts[round - 1];
+    }
 
     private void Bind(Combat? combat)
     {

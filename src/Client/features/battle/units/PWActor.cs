@@ -148,6 +148,7 @@ public class PWActor : VisualBaseCom
     {
         _postiveStateOver ??= OnPostiveStateOver;
         _death ??= OnDeath;
+        MakeInputHandlersAhead();
     }
 
     /// <summary>The end of the death sequence: routines stopped, the removal run, the unit's handlers unbound.</summary>

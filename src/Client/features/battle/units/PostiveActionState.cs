@@ -31,6 +31,7 @@ public sealed class PostiveActionState : Component
         unit = com;
         MakeDeathPause();
         _effectEnd ??= EffectEnd;
+        DeathKey();
         parentRectTransform = UITools.HasInstance ? UITools.Instance.CharacterSkins : null;
         deathEffect = Transform.Parent?.Find("DeathEffect")?.GameObject;
         if (deathEffect == null) return;
@@ -83,14 +84,20 @@ public sealed class PostiveActionState : Component
     private uint _deathKeyOf;
     private Action? _effectEnd;
 
-    private void PlayDeathEffect()
+    // the effect's name, made as the unit enters (and again for another effect)
+    private string DeathKey()
     {
         if (_deathKey == null || _deathKeyOf != deathEffectId)
         {
             _deathKey = deathEffectId.ToString(CultureInfo.InvariantCulture);
             _deathKeyOf = deathEffectId;
         }
-        string key = _deathKey;
+        return _deathKey;
+    }
+
+    private void PlayDeathEffect()
+    {
+        string key = DeathKey();
         var factory = SceneAmmoFactory.Instance;
         if (!SpriteAnimationConfigManager.Instance.TryGetValue(deathEffectId, out var info))
         {

@@ -121,6 +121,8 @@ public sealed class UnitActionState : Component
         t.LocalScale = mirrorSca * ModelOnField;
         t.LocalPosition = Vector3.Zero;
         t.LocalEulerAngles = Camp == UnitCamp.Friend ? new Vector3(0, 180, 0) : Vector3.Zero;
+        // a model that arrives after the units stood in place
+        MakeModelFlashAhead();
         NormalAnimation();
     }
 
@@ -249,6 +251,18 @@ public sealed class UnitActionState : Component
     {
         _knockedBack ??= KnockedBack;
         image?.Material?.MakeRoom(1);
+        MakeModelFlashAhead();
+    }
+
+    // the protagonist's model: room for its strength on the flash's material and for its parts in both lists
+    private void MakeModelFlashAhead()
+    {
+        if (roleSkin == null || roleSkin.IsDestroyed) return;
+        _modelFlash.MakeRoom(1);
+        _modelParts.Clear();
+        roleSkin.GameObject.CollectInChildren(_modelParts, true);
+        _modelLit.EnsureCapacity(_modelParts.Count);
+        _modelParts.Clear();
     }
 
     public void ShowHighlight()

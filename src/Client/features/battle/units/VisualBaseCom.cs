@@ -52,7 +52,7 @@ public abstract class VisualBaseCom : Component
         ActionAnimationState.Init(this);
         PostiveState = (Transform.Find("PostiveSkill")?.GameObject ?? GameObject).GetOrAddComponent<PostiveActionState>();
         PostiveState.Init(this);
-        OperationCom.RegisterEvent(OnPointerClick, OnDrag);
+        OperationCom.RegisterEvent(_click ??= OnPointerClick, _drag ??= OnDrag);
         if (newComBatUnit == null) return;
         sceneCombatUnit = CombatUnitFactory.CreateSceneCombatUnit(ID, StationOrder, GameObject, newComBatUnit);
         if (sceneCombatUnit == null) return;
@@ -78,8 +78,8 @@ public abstract class VisualBaseCom : Component
             hud.AngerChange();
             if (!unit.IsDead && !hud.IsDestroyed)
             {
-                unit.OnBeingHit += hud.OnBeingHit;
-                unit.OnAngerChange += hud.OnAngerChange;
+                unit.OnBeingHit += hud.BeingHitHandler;
+                unit.OnAngerChange += hud.AngerChangeHandler;
             }
         }
         BattleManager.Instance.ComBat?.OnSceneHudInstance(hud);
@@ -116,8 +116,8 @@ public abstract class VisualBaseCom : Component
         buffMain?.Clear();
         if (sceneCombatUnit != null)
         {
-            sceneCombatUnit.OnBeingHit -= held.OnBeingHit;
-            sceneCombatUnit.OnAngerChange -= held.OnAngerChange;
+            sceneCombatUnit.OnBeingHit -= held.BeingHitHandler;
+            sceneCombatUnit.OnAngerChange -= held.AngerChangeHandler;
         }
         HudManager.Instance.DisposeHUD(held);
         hud = null;
@@ -127,12 +127,22 @@ public abstract class VisualBaseCom : Component
     /// <summary>Final removal: input handlers off, display off, and the combat unit gives its object back to the pool.</summary>
     public virtual void OnDeath()
     {
-        OperationCom.UnRegisterEvent(OnPointerClick, OnDrag);
+        OperationCom.UnRegisterEvent(_click ??= OnPointerClick, _drag ??= OnDrag);
         OnDispose();
         sceneCombatUnit?.Dispose();
     }
 
     public virtual void OnDispose() => RemoveHud();
+
+    // the input handlers, made once: the removal at a death makes none
+    private Operation.OnOperation? _click, _drag;
+
+    /// <summary>The input handlers made now (as the unit stands in place), so that the removal at its death makes none.</summary>
+    protected void MakeInputHandlersAhead()
+    {
+        _click ??= OnPointerClick;
+        _drag ??= OnDrag;
+    }
 
     public virtual uint ID
     {

@@ -103,6 +103,8 @@ public sealed partial class DialogMain
     {
         if (cloud.GameObject.GetComponent<Image>() is { } image) image.Enabled = image.Sprite is { IsPlaceholder: false };
         m_ListCloudTween.Add(cloud.TweenLocalMoveX(targetX, seconds, true).SetEase(Ease.Linear).OnComplete(() => CloudAction(cloud, restart)));
+        // its endless drift made and killed now, so that the pool holds one when the first crossing ends on a screen at rest
+        cloud.TweenLocalMoveX(1920, 140, true).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).Kill();
     }
 
     /// <summary>From the restart place to x 1920 over 140 s, without end.</summary>

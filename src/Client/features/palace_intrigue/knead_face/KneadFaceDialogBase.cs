@@ -75,6 +75,8 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
         canClickMask = false;
         beforeStartPanel.SetActive(true);
         startBtn.GameObject.SetActive(false);
+        // the start button's label laid out now: it shows at the end of the 3-2-1
+        foreach (var label in startBtn.GameObject.GetComponentsInChildren<Text>(true)) _ = label.Layout;
         for (int i = 0; i < ComboPoolSize; i++)
         {
             var copy = GameObject.Instantiate(comboGo, comboContainer);

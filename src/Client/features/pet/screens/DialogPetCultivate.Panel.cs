@@ -55,7 +55,27 @@ public sealed partial class DialogPetCultivate
         row.OnSlecte(true);
     }
 
-    private static string Decimal(float v) => v.ToString(CultureInfo.InvariantCulture);
+    // the panel's numbers are written through one buffer: a refreshed panel makes no strings
+    private readonly char[] numberChars = new char[64];
+    private Action<bool>? timeOut;
+
+    private void Write<T>(Text text, string before, T value) where T : ISpanFormattable
+    {
+        var into = numberChars.AsSpan();
+        before.AsSpan().CopyTo(into);
+        value.TryFormat(into[before.Length..], out int n, default, CultureInfo.InvariantCulture);
+        text.SetContent(into[..(before.Length + n)]);
+    }
+
+    private void Write<T, U>(Text text, T first, string between, U second) where T : ISpanFormattable where U : ISpanFormattable
+    {
+        var into = numberChars.AsSpan();
+        first.TryFormat(into, out int n, default, CultureInfo.InvariantCulture);
+        between.AsSpan().CopyTo(into[n..]);
+        n += between.Length;
+        second.TryFormat(into[n..], out int m, default, CultureInfo.InvariantCulture);
+        text.SetContent(into[..(n + m)]);
+    }
 
     /// <summary>Fills the pet panel from the current pet.</summary>
     public void UpdatePetAttributePabel()
@@ -67,18 +87,18 @@ public sealed partial class DialogPetCultivate
         // five star marks and three vitality marks: higher values light them all
         foreach (var s in stars) s.GameObject.SetActive(false);
         for (int i = 0; i < Math.Min(stars.Length, (int)Math.Min(pet.PetStarLevel, int.MaxValue)); i++) stars[i].GameObject.SetActive(true);
-        synthesizeTxt.Content = Decimal(pet.SynthesizeAttribute);
-        levelTxt.Content = "Lv" + pet.PetLevel.ToString(CultureInfo.InvariantCulture);
+        Write(synthesizeTxt, "", pet.SynthesizeAttribute);
+        Write(levelTxt, "Lv", pet.PetLevel);
         PetExpLvTableManager.Instance.TryGetExp(pet.PetLevel + 1, out uint need);
-        expTxt.Content = pet.PetExp.ToString(CultureInfo.InvariantCulture) + "/" + need.ToString(CultureInfo.InvariantCulture);
+        Write(expTxt, pet.PetExp, "/", need);
         // a need of 0 (no row for the next level) fills the bar
         expBar.FillAmount = need == 0 ? 1f : Math.Min(1f, (float)pet.PetExp / need);
-        shyTxt.Content = Decimal(pet.AttributeShy);
-        funTxt.Content = Decimal(pet.AttributeFun);
-        friendlyTxt.Content = Decimal(pet.AttributeFriendly);
-        coolTxt.Content = Decimal(pet.AttributeCool);
-        cuteTxt.Content = Decimal(pet.AttributeCute);
-        feelingTxt.Content = pet.AttributeFeeling.ToString(CultureInfo.InvariantCulture);
+        Write(shyTxt, "", pet.AttributeShy);
+        Write(funTxt, "", pet.AttributeFun);
+        Write(friendlyTxt, "", pet.AttributeFriendly);
+        Write(coolTxt, "", pet.AttributeCool);
+        Write(cuteTxt, "", pet.AttributeCute);
+        Write(feelingTxt, "", pet.AttributeFeeling);
         for (int i = 0; i < Math.Min(vitalityMarks.Length, (int)Math.Min(pet.MaxPetVitality, int.MaxValue)); i++) vitalityMarks[i].GameObject.SetActive(false);
         for (int i = 0; i < Math.Min(vitalityMarks.Length, (int)Math.Min(pet.CurrentPetVitality, int.MaxValue)); i++) vitalityMarks[i].GameObject.SetActive(true);
         if (pet.CurrentPetVitality == 0)
@@ -88,7 +108,7 @@ public sealed partial class DialogPetCultivate
             return;
         }
         vitalityOrTimeNameTxt.Content = Word(VitalityLabelText);
-        vitalityOrTimeTxt.Content = pet.CurrentPetVitality.ToString(CultureInfo.InvariantCulture) + "/" + pet.MaxPetVitality.ToString(CultureInfo.InvariantCulture);
+        Write(vitalityOrTimeTxt, pet.CurrentPetVitality, "/", pet.MaxPetVitality);
         timeBar.Transform.Parent!.GameObject.SetActive(false);
         vitalityTxt.Content = "";
         cultivateBtnTxt.Content = Word(CultivateCaptionText);
@@ -137,14 +157,15 @@ public sealed partial class DialogPetCultivate
 
     private void Attach(CountDownTools tools)
     {
-        tools.TimingCountDownEnd -= TimeOut;
-        tools.TimingCountDownEnd += TimeOut;
+        timeOut ??= TimeOut;
+        tools.TimingCountDownEnd -= timeOut;
+        tools.TimingCountDownEnd += timeOut;
     }
 
     private void StopCountDown(CountDownTools tools)
     {
         tools.Stop();
-        tools.TimingCountDownEnd -= TimeOut;
+        tools.TimingCountDownEnd -= timeOut ??= TimeOut;
     }
 
     private void ImageFillAmout(object sender, ZREventArgs args)

@@ -11,7 +11,7 @@ public sealed partial class DialogDrawCardResult
         BottomLeftFrom = new(152.3f, 71.6f), BottomRightFrom = new(-73.5f, -17.4f);
     private static readonly Vector3 CircleDetailPosition = new(0, -127, 0), CircleDetailScale = new(1.3f, 1.3f, 1);
 
-    // the reveal's completion callbacks, made once for every card shown
+    // the reveal's completion callbacks, made with the screen for every card it shows
     private Action? updateShowCard, updateTimer;
 
     private Tween Keep(Tween tween)

@@ -54,6 +54,8 @@ public sealed partial class DialogDrawCardResult : ZRUIDialogBase
     public override void Init(GameObject obj)
     {
         base.Init(obj);
+        updateShowCard = UpdateShowCard;
+        updateTimer = UpdateTimer;
         (m_Circle, m_GroupCircle) = Group("Circle");
         m_CircleTwo = Rect("CircleTwo");
         m_CircleThree = Rect("CircleThree");
