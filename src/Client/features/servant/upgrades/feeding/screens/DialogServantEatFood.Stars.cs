@@ -8,7 +8,6 @@ public sealed partial class DialogServantEatFood
     public const int StarCopies = 4, StarTickMs = 100;
     public const float StarSeconds = 1f;
     public static readonly Vector3 StarEndScale = new(0.5f, 0.5f, 1);
-    private static readonly Vector3[] AheadPath = [Vector3.Zero];
 
     public readonly List<Image> starEffectImgs = new(), starEffectLeftImgs = new(), starEffectRightImgs = new();
     private Timer? timerForStar;
@@ -20,6 +19,7 @@ public sealed partial class DialogServantEatFood
 
     private void InitEffectData()
     {
+        Vector3[] aheadPath = [Vector3.Zero];
         foreach (var (list, name) in new[] { (starEffectImgs, "StarEffectImg"), (starEffectLeftImgs, "StarEffectLeft"), (starEffectRightImgs, "StarEffectRight") })
             for (int i = 0; i < StarCopies; i++)
             {
@@ -28,7 +28,7 @@ public sealed partial class DialogServantEatFood
                 copy.SetActive(false);
                 var star = copy.GetComponent<Image>()!;
                 // its path and scale movers made once: the nine of a flight land together and go back to room the pools have then
-                star.RectTransform.TweenLocalPath(AheadPath, StarSeconds).Kill();
+                star.RectTransform.TweenLocalPath(aheadPath, StarSeconds).Kill();
                 star.RectTransform.TweenScale(StarEndScale, StarSeconds).Kill();
                 list.Add(star);
             }
