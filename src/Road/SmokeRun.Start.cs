@@ -15,7 +15,7 @@ public static partial class SmokeRun
             string account = options.Account ?? "smoke" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
             string password = options.Password ?? "pw" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
             LoginNotices.Clear();
-            ClientStartup.Boot(host);
+            ClientStartup.Boot(host, options.Startup ?? new ClientStartupOptions());
 
             foreach (var _ in Reach(0, null, () => Login is { IsVisible: true } && Data.Prop_CurLoginServerSetting != null && !StageManager.Instance.IsChanging,
                     "the login screen with a chosen district")) yield return _result;

@@ -27,6 +27,9 @@ public sealed record SmokeOptions
     /// <summary>For a new role: end the road well once the prologue plays this scene (a guide id), leaving it on screen.</summary>
     public uint StopAtPrologueScene { get; init; }
 
+    /// <summary>How the start boots the client (a test host's defaults when null; the desktop game writes its log file).</summary>
+    public ClientStartupOptions? Startup { get; init; }
+
     /// <summary>The legs walked after the start, in this order (names of <see cref="SmokeRun.Legs"/>); with none, the leg of <see cref="StopAtStep"/> when it names one.</summary>
     public ImmutableArray<string> Legs { get; init; } = [];
 

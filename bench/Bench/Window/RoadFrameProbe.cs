@@ -14,8 +14,8 @@ namespace Bench.Window;
 /// thread's bytes a frame (host loop and drawing included), its CPU time a frame (median) and the draw
 /// calls; frames run at the game's pace. A battle step measures the battle playing. A step the road names hurried
 /// (<see cref="SmokeRun.HurriedSteps"/>: its next step must act within seconds) is gone on from at once and listed as not held. Usage: <c>window-road [--legs A,B] [--settle N]
-/// [--frames N] [--types]</c> (default: the start and the legs city and battle, 30 and 90 frames;
-/// <c>--types</c> also names the types the runtime's allocation samples, one about every 100 KB, met
+/// [--frames N] [--types] [--log-file]</c> (default: the start and the legs city and battle, 30 and 90 frames;
+/// <c>--log-file</c> boots the client with its log file written, as the desktop game does; <c>--types</c> also names the types the runtime's allocation samples, one about every 100 KB, met
 /// while a screen was measured).
 /// </summary>
 public static class RoadFrameProbe
@@ -38,6 +38,8 @@ public static class RoadFrameProbe
             var (walk, sandbox) = RoadInWindow.Start(w, new SmokeOptions
             {
                 Legs = [.. legs],
+                // as the desktop game boots: its log file written from the start
+                Startup = args.Contains("--log-file") ? new ClientStartupOptions(LogFileEnabled: true) : null,
                 Print = line =>
                 {
                     if (line.StartsWith("smoke: ", StringComparison.Ordinal) && line.Contains(" ok (", StringComparison.Ordinal))
