@@ -64,7 +64,8 @@ public readonly struct Tween : IEquatable<Tween>
     {
         if (Live is { } c)
         {
-            c.Ease = Enum.IsDefined(ease) ? ease : Ease.Unset;
+            // a range test: Enum.IsDefined reads a reflection cache that a full collection may drop, and makes it anew then
+            c.Ease = ease is >= Ease.Unset and <= Ease.InternalCustom ? ease : Ease.Unset;
             c.Overshoot = float.IsFinite(amplitude) ? amplitude : EaseCurves.DefaultOvershoot;
             c.Period = float.IsFinite(period) ? period : 0f;
             c.CustomEase = null;
@@ -101,7 +102,7 @@ public readonly struct Tween : IEquatable<Tween>
         if (Live is { } c && (c.Parent == null || !c.Started))
         {
             c.Loops = loops < 0 ? -1 : Math.Max(1, loops);
-            c.LoopType = Enum.IsDefined(loopType) ? loopType : LoopType.Restart;
+            c.LoopType = loopType is >= LoopType.Restart and <= LoopType.Incremental ? loopType : LoopType.Restart;
         }
         return this;
     }

@@ -89,6 +89,26 @@ public sealed class SceneAmmoTests : IDisposable
         Assert.Equal((true, 2), (ammo.spriteAnimation!.isPlaying, ammo.spriteAnimation.frames));
     }
 
+    [Theory]
+    [InlineData(AmmoPhysicsOrMagicType.Magic)]
+    [InlineData(AmmoPhysicsOrMagicType.Physics)]
+    public void Every_projectile_a_battle_made_comes_back_to_the_free_records_without_allocating(AmmoPhysicsOrMagicType kind)
+    {
+        var caster = BattleFixture.Unit(0, UnitCamp.Friend, 0);
+        var row = new Ammo { Id = 19003, PhysicsOrMagic = kind };
+        AmmoManager.Instance.ObjectsSet[row.Id] = row;
+        var skill = new GeneralSkill(caster, row);
+        var factory = SceneAmmoFactory.Instance;
+        factory.ForgetEnded();
+        factory.MakeRecordsAhead(skill);
+        // more in the air at once than any battle before
+        var flying = Enumerable.Range(0, 40).Select(_ => factory.CreateSceneAmmo(skill, 0, null, row.Id)!).ToList();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var ammo in flying) factory.GiveBack(ammo);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(flying[^1], factory.CreateSceneAmmo(skill, 0, null, row.Id));
+    }
+
     [Fact]
     public void The_hit_gives_the_projectile_back_when_its_frames_end_and_a_missing_effect_shows_nothing()
     {

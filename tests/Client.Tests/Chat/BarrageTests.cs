@@ -102,12 +102,14 @@ public sealed class BarrageTests : IDisposable
         Assert.Equal((10, 0), (Screen.barrageParent.ChildCount, Flying().Count));
         _host.StepSeconds(1.05f);
         var first = Flying().Single();
-        // the tenth comment flies on the first, which has crossed; none is made while they fly
+        // the tenth comment flies on the first, which has crossed; none is made while they fly, not even the first flights' handles
+        long before = GC.GetAllocatedBytesForCurrentThread();
         _host.StepSeconds(9.1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Same(first, Flying().Single(c => c.text.Content == ScreenBarrage.TestStrings[9]));
         Assert.Equal(10, Screen.barrageParent.ChildCount);
         _host.StepSeconds(1f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        before = GC.GetAllocatedBytesForCurrentThread();
         _host.StepSeconds(8f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal((10, 9), (Screen.barrageParent.ChildCount, Flying().Count));

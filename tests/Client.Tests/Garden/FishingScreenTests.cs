@@ -172,6 +172,30 @@ public sealed class FishingScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_hook_sweeps_from_end_to_end_and_turning_back_makes_nothing()
+    {
+        var d = Open();
+        d.NextFishX = (_, _) => 0;
+        d.OnClickStartFishing();
+        Settle();
+        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        // past the cast's countdown and a first turn at each end
+        _f.Host.StepSeconds(11f);
+        float left = 0, right = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            _f.Host.StepSeconds(0.1f);
+            left = Math.Min(left, d.HookX);
+            right = Math.Max(right, d.HookX);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // a sweep takes 5 s from -436 to 436: sampled every 0.1 s it comes within 18 of each end
+        Assert.InRange(left, -436f, -418f);
+        Assert.InRange(right, 418f, 436f);
+    }
+
+    [Fact]
     public void Closing_the_screen_ends_a_cast_without_a_report()
     {
         var d = Open();

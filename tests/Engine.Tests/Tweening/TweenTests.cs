@@ -289,6 +289,30 @@ public class TweenTests
     }
 
     [Fact]
+    public void CurvesAndLoopsSetAfterAFullCollectionAllocateNothing_AndUnknownOnesPlayAsTheDefaults()
+    {
+        var host = EngineHost.CreateHeadless();
+        Box known = new(), unknown = new(), defaults = new();
+        var k = known.To(10, 1f);
+        var u = unknown.To(10, 1f);
+        var d = defaults.To(10, 1f);
+        // what the setters read before was dropped by the collection
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        k.SetEase(Ease.InQuad).SetLoops(2, LoopType.Yoyo);
+        u.SetEase((Ease)99).SetLoops(2, (LoopType)9);
+        d.SetEase(Ease.Unset).SetLoops(2, LoopType.Restart);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        host.StepFrames(15);
+        Assert.Equal(2.5f, known.Value, 3);
+        Assert.Equal(defaults.Value, unknown.Value, 5);
+        host.StepFrames(30);
+        Assert.Equal(defaults.Value, unknown.Value, 5);
+    }
+
+    [Fact]
     public void WidgetTweensStartedAgainAllocateNothing_OnTheSameWidgetsOrOnOthers()
     {
         var host = EngineHost.CreateHeadless();

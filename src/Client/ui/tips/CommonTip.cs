@@ -102,8 +102,8 @@ public sealed class CommonTip : Component
     }
 
     /// <summary>
-    /// For a copy not shown yet: lays its text out once with <paramref name="sample"/> (then empties it again) and asks
-    /// the window for the sample's glyphs and room, so that its first showing of a line like it makes nothing.
+    /// For a copy not shown yet: lays its text out once with <paramref name="sample"/> (then empties it again), so that
+    /// its first showing of a line finds room for it.
     /// </summary>
     internal void LayOutAhead(string sample)
     {
@@ -113,7 +113,6 @@ public sealed class CommonTip : Component
         text.Content = sample;
         _ = text.Layout;
         text.Content = made;
-        TextAhead.Ask(text, [sample]);
     }
 
     private void Rise()

@@ -22,12 +22,15 @@ public sealed class ZRTweenAction : ZRSingletonTemplate<ZRTweenAction>
     /// <summary>The ease stored as a number in a table; a number that names no ease is the default curve (logged).</summary>
     public static Ease ToEase(int number)
     {
-        if (Enum.IsDefined((Ease)number)) return (Ease)number;
+        if (Known((Ease)number)) return (Ease)number;
         GameDebugLog.LogError("ZRTweenAction: 未知的缓动编号 " + number);
         return Ease.Unset;
     }
 
-    internal static Ease CheckEase(Ease ease) => Enum.IsDefined(ease) ? ease : ToEase((int)ease);
+    internal static Ease CheckEase(Ease ease) => Known(ease) ? ease : ToEase((int)ease);
+
+    // a range test: Enum.IsDefined reads a reflection cache that a full collection may drop, and makes it anew then
+    private static bool Known(Ease ease) => ease is >= Ease.Unset and <= Ease.InternalCustom;
 
     private static ZRTweener Handle(Tween tween, Ease ease, float overshoot, ZRTweener.ZRTweenCallBack? callBack, float delay)
     {

@@ -14,12 +14,15 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
     // projectiles whose cast has ended (object back, hit reported), reused by the next casts of their kind
     private readonly Stack<ScenePhysics> _freePhysics = new();
     private readonly Stack<SceneMagic> _freeMagic = new();
+    // records made since the battle began: all of them can come back, so the free stacks keep room for every one
+    private int _madePhysics, _madeMagic;
 
     /// <summary>The battle is over: its ended projectiles are not reused (nothing of it stays reachable through them).</summary>
     public void ForgetEnded()
     {
         _freePhysics.Clear();
         _freeMagic.Clear();
+        _madePhysics = _madeMagic = 0;
     }
 
     /// <summary>Takes back a projectile whose cast has ended (once).</summary>
@@ -27,9 +30,17 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
     {
         switch (ammo)
         {
-            case ScenePhysics p when !_freePhysics.Contains(p): _freePhysics.Push(p); break;
-            case SceneMagic m when !_freeMagic.Contains(m): _freeMagic.Push(m); break;
+            case ScenePhysics p when !Holds(_freePhysics, p): _freePhysics.Push(p); break;
+            case SceneMagic m when !Holds(_freeMagic, m): _freeMagic.Push(m); break;
         }
+    }
+
+    // by reference: a stack's own look-up makes the type's default comparer the first time
+    private static bool Holds<T>(Stack<T> free, T ammo) where T : SceneAmmo
+    {
+        foreach (var kept in free)
+            if (ReferenceEquals(kept, ammo)) return true;
+        return false;
     }
 
     /// <summary>Whether a skill row's gap (of a phase) is met for the first time: its message is made and logged only then.</summary>
@@ -47,9 +58,9 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
         switch (row.PhysicsOrMagic)
         {
             case AmmoPhysicsOrMagicType.Physics:
-                return _freePhysics.TryPop(out var physics) ? physics.Reuse(skill, sceneId, id, ammoGameObj) : new ScenePhysics(skill, sceneId, id, ammoGameObj);
+                return _freePhysics.TryPop(out var physics) ? physics.Reuse(skill, sceneId, id, ammoGameObj) : NewPhysics(skill, sceneId, id, ammoGameObj);
             case AmmoPhysicsOrMagicType.Magic:
-                return _freeMagic.TryPop(out var magic) ? magic.Reuse(skill, sceneId, id, ammoGameObj) : new SceneMagic(skill, sceneId, id, ammoGameObj);
+                return _freeMagic.TryPop(out var magic) ? magic.Reuse(skill, sceneId, id, ammoGameObj) : NewMagic(skill, sceneId, id, ammoGameObj);
             default:
                 GameDebugLog.LogError("Unknown ammo type id");
                 return null;
@@ -63,12 +74,24 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
         switch (skill.AmmoSettings?.PhysicsOrMagic)
         {
             case AmmoPhysicsOrMagicType.Physics:
-                while (_freePhysics.Count < ahead) _freePhysics.Push(new ScenePhysics(skill, 0, 0, null));
+                while (_freePhysics.Count < ahead) _freePhysics.Push(NewPhysics(skill, 0, 0, null));
                 break;
             case AmmoPhysicsOrMagicType.Magic:
-                while (_freeMagic.Count < ahead) _freeMagic.Push(new SceneMagic(skill, 0, 0, null));
+                while (_freeMagic.Count < ahead) _freeMagic.Push(NewMagic(skill, 0, 0, null));
                 break;
         }
+    }
+
+    private ScenePhysics NewPhysics(Skill skill, uint sceneId, uint id, GameObject? obj)
+    {
+        _freePhysics.EnsureCapacity(++_madePhysics);
+        return new ScenePhysics(skill, sceneId, id, obj);
+    }
+
+    private SceneMagic NewMagic(Skill skill, uint sceneId, uint id, GameObject? obj)
+    {
+        _freeMagic.EnsureCapacity(++_madeMagic);
+        return new SceneMagic(skill, sceneId, id, obj);
     }
 
     /// <summary>

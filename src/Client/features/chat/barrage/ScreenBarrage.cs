@@ -149,6 +149,8 @@ public sealed class ScreenBarrage : Component
         for (int k = ahead.Length - 1; k >= 0; k--) _landed.Push(ahead[k]);
         // and room in the drawing for all of them in the air, text and background
         RenderList.Current.MakeRoom(tfrm, 2 * InTheAir);
+        // and the handles of their flights, which go back only as each lands
+        ZRTweenManager.KeepFree(InTheAir);
     }
 
     private BarrageCommon? TakeLanded()

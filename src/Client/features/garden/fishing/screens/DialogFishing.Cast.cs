@@ -73,11 +73,16 @@ public sealed partial class DialogFishing
         m_StopBtn.GameObject.SetActive(true);
     }
 
+    // each sweep's turn made once; a sweep's handle goes back when it ends or the hook is stopped
+    private ZRTweener.ZRTweenCallBack? m_TurnLeft, m_TurnRight;
+
     private void OnMoveComplete1() =>
-        ZRTweenAction.Instance.DOAnchoredMove(m_FishHookImg.RectTransform, new Vector3(HookRightX, 0, 0), new Vector3(HookLeftX, 0, 0), fMoveTime, Ease.Linear, 1f, OnMoveComplete2);
+        ZRTweenAction.Instance.DOAnchoredMove(m_FishHookImg.RectTransform, new Vector3(HookRightX, 0, 0), new Vector3(HookLeftX, 0, 0), fMoveTime, Ease.Linear, 1f,
+            m_TurnRight ??= OnMoveComplete2).RecycleWhenDone();
 
     private void OnMoveComplete2() =>
-        ZRTweenAction.Instance.DOAnchoredMove(m_FishHookImg.RectTransform, new Vector3(HookLeftX, 0, 0), new Vector3(HookRightX, 0, 0), fMoveTime, Ease.Linear, 1f, OnMoveComplete1);
+        ZRTweenAction.Instance.DOAnchoredMove(m_FishHookImg.RectTransform, new Vector3(HookLeftX, 0, 0), new Vector3(HookRightX, 0, 0), fMoveTime, Ease.Linear, 1f,
+            m_TurnLeft ??= OnMoveComplete1).RecycleWhenDone();
 
     public void OnClickStopFishing()
     {

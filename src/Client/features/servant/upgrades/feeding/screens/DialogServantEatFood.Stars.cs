@@ -19,13 +19,18 @@ public sealed partial class DialogServantEatFood
 
     private void InitEffectData()
     {
+        Vector3[] aheadPath = [Vector3.Zero];
         foreach (var (list, name) in new[] { (starEffectImgs, "StarEffectImg"), (starEffectLeftImgs, "StarEffectLeft"), (starEffectRightImgs, "StarEffectRight") })
             for (int i = 0; i < StarCopies; i++)
             {
                 var copy = GameObject.Instantiate(starImgTemplate.GameObject, eatFoodPanel.Transform);
                 copy.Name = name + N(i);
                 copy.SetActive(false);
-                list.Add(copy.GetComponent<Image>()!);
+                var star = copy.GetComponent<Image>()!;
+                // its path and scale movers made once: the nine of a flight land together and go back to room the pools have then
+                star.RectTransform.TweenLocalPath(aheadPath, StarSeconds).Kill();
+                star.RectTransform.TweenScale(StarEndScale, StarSeconds).Kill();
+                list.Add(star);
             }
     }
 
