@@ -137,8 +137,7 @@ public sealed class KneadFaceGameTests : IDisposable
     {
         UIAudioTableManager.Instance.Load("ui_audio_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "ui_audio_data.csv")));
         AudioTableManager.Instance.Load("audio_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "audio_data.csv")));
-        // pools and the sound's clip look-up as the screens before this one leave them
-        ZRTweenManager.KeepFree(4);
+        // the engine's tweens and the sound's clip look-up as the screens before this one leave them
         Tweens.KeepFree(4);
         for (int i = 0; i < 2; i++) PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.KneadFace_CountDown321);
         var game = Game(1000, 3, 5, 250);

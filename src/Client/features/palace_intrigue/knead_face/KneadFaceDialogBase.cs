@@ -85,6 +85,8 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
         }
         for (int i = 0; i < Digits.Length; i++) digitSprites[i] = AtlasExtend.GetSprite(DigitPath, DigitAtlas, Digits[i]);
         nextDigit = NextDigit;
+        // a digit takes two handles while the last digit's fade still holds its own
+        ZRTweenManager.KeepFree(3);
     }
 
     protected abstract void OnHeadClick();
