@@ -102,16 +102,17 @@ public sealed partial class DialogMain
     private void StartCloud(RectTransform cloud, float targetX, float seconds, Vector3 restart)
     {
         if (cloud.GameObject.GetComponent<Image>() is { } image) image.Enabled = image.Sprite is { IsPlaceholder: false };
-        m_ListCloudTween.Add(cloud.TweenLocalMoveX(targetX, seconds, true).SetEase(Ease.Linear).OnComplete(() => CloudAction(cloud, restart)));
-        // its endless drift made and killed now, so that the pool holds one when the first crossing ends on a screen at rest
-        cloud.TweenLocalMoveX(1920, 140, true).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).Kill();
+        // its endless drift waits paused beside the crossing, so that the crossing's end on a screen at rest makes nothing
+        var drift = cloud.TweenLocalMoveX(1920, 140, true).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).Pause();
+        m_ListCloudTween.Add(drift);
+        m_ListCloudTween.Add(cloud.TweenLocalMoveX(targetX, seconds, true).SetEase(Ease.Linear).OnComplete(() => CloudAction(cloud, restart, drift)));
     }
 
     /// <summary>From the restart place to x 1920 over 140 s, without end.</summary>
-    public void CloudAction(RectTransform cloud, Vector3 startPos)
+    public static void CloudAction(RectTransform cloud, Vector3 startPos, Tween drift)
     {
         if (cloud.GameObject.IsDestroyed) return;
         cloud.LocalPosition = startPos;
-        m_ListCloudTween.Add(cloud.TweenLocalMoveX(1920, 140, true).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart));
+        drift.Play();
     }
 }
