@@ -32,6 +32,17 @@ public sealed class FishingScreenTests : IDisposable
     /// <summary>Presses run after their press animation.</summary>
     private void Settle() => _f.Host.StepSeconds(0.3f);
 
+    /// <summary>The screen open and a cast started and answered, its fish at x 0.</summary>
+    private DialogFishing StartCast()
+    {
+        var d = Open();
+        d.NextFishX = (_, _) => 0;
+        d.OnClickStartFishing();
+        Settle();
+        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        return d;
+    }
+
     public static TheoryData<float, RewardPosition?> Stops => new()
     {
         { -69, null }, { -68, RewardPosition.HEAD }, { -34, RewardPosition.HEAD }, { -33, RewardPosition.BODY }, { 34, RewardPosition.BODY },
@@ -149,11 +160,7 @@ public sealed class FishingScreenTests : IDisposable
     [Fact]
     public void A_cast_that_runs_out_keeps_Stop_and_its_sweeping_hook_and_a_later_hit_is_still_reported()
     {
-        var d = Open();
-        d.NextFishX = (_, _) => 0;
-        d.OnClickStartFishing();
-        Settle();
-        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        var d = StartCast();
         _f.Host.StepSeconds(11f);
         Assert.False(d.CastRunning);
         Assert.Equal((false, true, true, true), (Shown(d, "StartBtn"), Shown(d, "StopBtn"), Shown(d, "OneStartBtn"), Shown(d, "AutomationStartBtn")));
@@ -174,11 +181,7 @@ public sealed class FishingScreenTests : IDisposable
     [Fact]
     public void The_hook_sweeps_from_end_to_end_and_turning_back_makes_nothing()
     {
-        var d = Open();
-        d.NextFishX = (_, _) => 0;
-        d.OnClickStartFishing();
-        Settle();
-        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        var d = StartCast();
         // past the cast's countdown and a first turn at each end
         _f.Host.StepSeconds(11f);
         float left = 0, right = 0;
@@ -240,11 +243,7 @@ public sealed class FishingScreenTests : IDisposable
     [Fact]
     public void A_stop_is_judged_where_the_press_found_the_hook_not_after_the_press_animation()
     {
-        var d = Open();
-        d.NextFishX = (_, _) => 0;
-        d.OnClickStartFishing();
-        Settle();
-        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        var d = StartCast();
         _f.Host.StepSeconds(2.5f);
         float pressed = d.HookX;
         d.OnClickStopFishing();
