@@ -48,7 +48,8 @@ internal sealed class HeldFrame
     /// <summary>The run each quad is drawn in.</summary>
     public int[] RunOf = new int[QuadsAhead];
     public int QuadCount;
-    public Span[] Spans = new Span[256];
+    /// <summary>A span an item (and one between two items): room for a screen whose items draw a quad or two each.</summary>
+    public Span[] Spans = new Span[QuadsAhead];
     public int SpanCount;
     /// <summary>Quads compared with the frame shown by the last <see cref="Damage"/>.</summary>
     public int QuadsCompared;

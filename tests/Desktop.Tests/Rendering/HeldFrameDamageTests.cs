@@ -96,4 +96,17 @@ public sealed class HeldFrameDamageTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(2000, f.QuadCount);
     }
+
+    [Fact]
+    public void A_frame_of_a_thousand_items_notes_their_spans_without_growing()
+    {
+        var f = new HeldFrame();
+        f.Reset(Full.Width, Full.Height, XColor.Black);
+        var item = new object();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // every item's quad after one of no item's: two spans an item
+        for (int i = 0; i < 1000; i++) f.AddSpan(item, null, 2 * i + 1, 1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2000, f.SpanCount);
+    }
 }
