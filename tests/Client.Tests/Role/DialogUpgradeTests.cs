@@ -50,6 +50,26 @@ public sealed class DialogUpgradeTests : IDisposable
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
     }
 
+    [Fact]
+    public void A_level_up_asks_ahead_for_the_close_label_it_shows_once_the_rows_are_done()
+    {
+        TextAhead.Taken = true;
+        try
+        {
+            while (TextAhead.TryTake(out _, out _, out _)) { }
+            var dialog = Play(10, 11);
+            var label = dialog["CloseBtn"]!.GameObject.GetComponentInChildren<Text>(true);
+            var asked = new List<(Text Shower, IReadOnlyList<string> Texts)>();
+            while (TextAhead.TryTake(out var shower, out var texts, out _)) asked.Add((shower, texts));
+            Assert.False(dialog.CloseShown);
+            Assert.Contains(asked, a => ReferenceEquals(a.Shower, label) && a.Texts.SequenceEqual(["关闭"]));
+        }
+        finally
+        {
+            TextAhead.Taken = false;
+        }
+    }
+
     /// <summary>
     /// The attack row's label and background follow the attack type, and so does its old value;
     /// it counts up to the larger of the new attack and magic attack whatever the type (the servant

@@ -33,6 +33,7 @@ public sealed class DialogUpgrade : ZRUIDialogBase
     private Image UpgradeImg = null!, CurrentAttackBg = null!, CurrentMagicAttackBg = null!, EffectImg = null!;
     private Image LevelOneImg = null!, LeveTwoImg = null!, LevelThreeImg = null!;
     private Button CloseBtn = null!;
+    private Text? CloseTxt;
     private string m_AttackWord = string.Empty, m_MagicAttackWord = string.Empty;
 
     public int upgradeCombatPower, upgradeHp, upgradeAttack, upgradeDefense, upgradeMagicDefense, upgradeSpeed;
@@ -59,6 +60,7 @@ public sealed class DialogUpgrade : ZRUIDialogBase
         LeveTwoImg = Img("LeveTwoImg");
         LevelThreeImg = Img("LevelThreeImg");
         CloseBtn = Clicks("CloseBtn", Close);
+        CloseTxt = CloseBtn.GameObject.GetComponentInChildren<Text>(true);
         foreach (var n in new[] { "One", "Two", "Three" })
         {
             m_ActivationTxts.Add(Ctrl<ZRUIText>("Activation" + n + "Txt").text);
@@ -159,6 +161,8 @@ public sealed class DialogUpgrade : ZRUIDialogBase
         // the old HP keeps its fraction; the count starts from its whole part
         m_Current[1].Content = old.Hp.ToString(CultureInfo.InvariantCulture);
         FillFunctions(level);
+        // the close button shows when the rows are done: its label's glyphs are made now
+        if (CloseTxt != null) TextAhead.Ask(CloseTxt, [CloseTxt.Content]);
         OnPlayer();
     }
 
