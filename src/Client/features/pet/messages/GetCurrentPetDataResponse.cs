@@ -4,7 +4,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>One pet's record (76, 6), handed to the pet data as the current pet.</summary>
+/// <summary>One pet's record (76, 6), handed to the pet data as the current pet (the same record each time).</summary>
 public sealed class GetCurrentPetDataResponse : ResponseToLs
 {
     public GetCurrentPetDataResponse() : base(CurrentPetMessage.Id)
@@ -13,9 +13,9 @@ public sealed class GetCurrentPetDataResponse : ResponseToLs
 
     private static DialogPetCultivateData Pets => ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>();
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = CurrentPetMessage.Response.Read(reader);
-        Pets.UpdateCurrentPetData(PetReaders.Pet(m.Pet));
-    }
+    // every reply fills this one record: it is passed on only as the pet screen's current pet, which the next reply replaces anyway
+    private readonly PetData _reply = new();
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
+        Pets.UpdateCurrentPetData(PetReaders.Fill(_reply, CurrentPetMessage.Response.ReadPet(reader, _reply.PetName)));
 }
