@@ -69,11 +69,14 @@ public sealed class PetDataTests : IDisposable, ZRUIObserver
     [Fact]
     public void Current_pet_replies_fill_one_record_and_one_read_again_makes_nothing()
     {
+        Deliver(new CmdResponsePetData(), new PetListMessage.Response(ValueList.Of(new PetListMessage.Entry(10000, Pet(10000, 3)))));
         var handler = new GetCurrentPetDataResponse();
         var replies = new[] { Pet(10000, 3), Pet(10000, 2), Pet(10000, 1), Pet(10001, 0) with { PetName = "圆圆", PetLevel = 5 } }
             .Select(p => BinaryMsgReader.FromFrame(MessageBody.Frame(new CurrentPetMessage.Response(p)).Data)).ToArray();
         handler.DoLogic(null!, replies[0]);
         var first = (PetData)_heard[^1].Payload!;
+        // the first reply's name is the listed pet's own string
+        Assert.Same(Pets.DicPetData[10000].PetName, first.PetName);
         handler.DoLogic(null!, replies[1]);
         long before = GC.GetAllocatedBytesForCurrentThread();
         handler.DoLogic(null!, replies[2]);

@@ -37,12 +37,18 @@ public readonly record struct PetRecord(uint PetId, string PetName, uint PetLeve
 {
     public const uint Home = 1, Travelling = 2;
 
-    public static PetRecord Read(AbstractBinaryMsgReader r) => Read(r, string.Empty);
+    public static PetRecord Read(AbstractBinaryMsgReader r) => Read(r, NoName);
 
-    /// <summary>As <see cref="Read(AbstractBinaryMsgReader)"/>, the name being <paramref name="knownName"/> itself when the bytes spell it.</summary>
-    public static PetRecord Read(AbstractBinaryMsgReader r, string knownName) => new(r.ReadUint32(), r.ReadString(knownName), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(),
-        r.ReadUint32(), r.ReadUint32(), r.ReadUint64(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(),
-        r.ReadUint32(), r.ReadUint32());
+    private static readonly Func<uint, string> NoName = static _ => string.Empty;
+
+    /// <summary>As <see cref="Read(AbstractBinaryMsgReader)"/>, the name being the one <paramref name="knownNameOf"/> gives for the pet's id when the bytes spell it.</summary>
+    public static PetRecord Read(AbstractBinaryMsgReader r, Func<uint, string> knownNameOf)
+    {
+        uint id = r.ReadUint32();
+        return new(id, r.ReadString(knownNameOf(id)), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(),
+            r.ReadUint32(), r.ReadUint32(), r.ReadUint64(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(),
+            r.ReadUint32(), r.ReadUint32());
+    }
 
     public void Write(AbstractBinaryMsgWriter w)
     {

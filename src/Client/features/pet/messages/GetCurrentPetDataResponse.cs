@@ -15,7 +15,12 @@ public sealed class GetCurrentPetDataResponse : ResponseToLs
 
     // every reply fills this one record: it is passed on only as the pet screen's current pet, which the next reply replaces anyway
     private readonly PetData _reply = new();
+    private Func<uint, string>? _knownName;
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        Pets.UpdateCurrentPetData(PetReaders.Fill(_reply, CurrentPetMessage.Response.ReadPet(reader, _reply.PetName)));
+        Pets.UpdateCurrentPetData(PetReaders.Fill(_reply, CurrentPetMessage.Response.ReadPet(reader, _knownName ??= KnownName)));
+
+    /// <summary>The name the pet had in the last reply, else in the pet list: a name read again is that string.</summary>
+    private string KnownName(uint petId) =>
+        _reply.PetId == petId ? _reply.PetName : Pets.DicPetData.TryGetValue(petId, out var listed) ? listed.PetName : string.Empty;
 }
