@@ -65,11 +65,24 @@ public static partial class SmokeRun
         /// <summary>Presses the main screen's entrance (a level-up pop-up in the way closed first) until <paramref name="opened"/> holds.</summary>
         protected IEnumerable<int> OpenByEntrance(string name, Func<bool> opened) => Until(() => opened() || (PressMainEntrance(name) && false));
 
-        /// <summary>Presses the main screen's entrance whose system UI is <paramref name="name"/> (an upgrade notice in the way is closed first).</summary>
+        /// <summary>
+        /// Presses the main screen's entrance whose system UI is <paramref name="name"/>. A level-up pop-up in the way is
+        /// closed first and the new functions it announces are let land (their display closes every other dialog), as a
+        /// player waits for them; neither counts as the entrance's press.
+        /// </summary>
         protected bool PressMainEntrance(string name)
         {
-            if (ZRUIHelper.Instance.DialogVisible<DialogUpgrade>()) return Tap<DialogUpgrade>("Panel/CloseBtn");
+            if (ZRUIHelper.Instance.DialogVisible<DialogUpgrade>())
+            {
+                if (ZRUIHelper.Instance.GetInstance<DialogUpgrade>().CloseShown) Tap<DialogUpgrade>("Panel/CloseBtn");
+                return false;
+            }
             if (Manager is not { } m) return false;
+            if (ZRUIHelper.Instance.GetInstance<DialogMain>().IsOpeningFunction)
+            {
+                (_blockedControl, _blockedWhy) = ("DialogMain/" + name, "the level's new functions are still being shown");
+                return false;
+            }
             foreach (var (_, item) in m.DicMainEntrance)
                 if (item.EntranceTableData?.FunctionUI == name && item.Entrance != null)
                     return Tap(item.Entrance.GameObject, "DialogMain/" + name);

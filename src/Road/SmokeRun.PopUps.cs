@@ -24,5 +24,31 @@ public static partial class SmokeRun
             }
             finally { _closingPopUp = false; }
         }
+
+        /// <summary>The notice of the server's daily quest reset (a day's turn met on the way), shown in the common confirm dialog.</summary>
+        protected static bool DayResetNoticeShown() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()
+            && ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>() is { MsgText.Content: TaskDataHander.ResetDoneText, confirmBtn.GameObject.ActiveSelf: false };
+
+        /// <summary>
+        /// While the day's reset notice shows, the walk holds and the notice is answered by its one button, as a player
+        /// who meets it does; true while it shows (its step's time-out still bounds the hold). A notice that a screen
+        /// opened after it covers is out of the player's sight: the walk goes on until it shows again.
+        /// </summary>
+        private bool AnsweringDayResetNotice()
+        {
+            if (!DayResetNoticeShown()) { _noticeAnsweredFrames = -1; return false; }
+            var box = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+            if (RoadControl.Blocked(box.cancelBtn.GameObject, out _) is { } why && why.StartsWith("covered by ", StringComparison.Ordinal)) return false;
+            // the notice closes by its tween after the press: pressed again only if it is still up two seconds on
+            if (_hands.Busy || _noticeAnsweredFrames >= 0 && ++_noticeAnsweredFrames < NoticeRepressFrames) return true;
+            if (!Tap<DialogCommonConfirm>("Panel/CancelBtn")) return true;
+            if (_noticeAnsweredFrames < 0) options.Print($"smoke: the day turned: \"{box.titleText.Content}: {box.MsgText.Content}\" answered by {box.m_CancelTxt.Content}");
+            _noticeAnsweredFrames = 0;
+            return true;
+        }
+
+        private int _noticeAnsweredFrames = -1;
+
+        private const int NoticeRepressFrames = 60;
     }
 }

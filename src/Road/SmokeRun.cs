@@ -291,6 +291,7 @@ public static partial class SmokeRun
                     while (true)
                     {
                         if (Stop() is { } stop) { Failed(step, stop); yield break; }
+                        if (AnsweringDayResetNotice()) { _hands.Feed(); yield return step; continue; }
                         if (!frames.MoveNext()) break;
                         _hands.Feed();
                         yield return step;
@@ -299,7 +300,7 @@ public static partial class SmokeRun
                     // the act's waits on answers ran frames fast; what the condition waits for may be timed by the game
                     deadline = deadline.GameFrom(timeout ?? options.StepTimeout, Time.UnscaledTime);
                 }
-                while (!condition())
+                while (AnsweringDayResetNotice() || !condition())
                 {
                     if (Stop() is { } stop) { Failed(step, stop); yield break; }
                     _hands.Feed();

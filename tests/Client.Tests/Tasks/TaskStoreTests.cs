@@ -187,6 +187,12 @@ public sealed class TaskStoreTests : IDisposable
         UserInfo.Instance.dwUserLevel = level;
         TaskFixture.Receive(new CmdQuestResetMessageData(), new QuestResetMessage.Response(QuestResetMessage.Passive, ValueList.Of(Rec(2001))));
         Assert.Equal(told, ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        if (!told) return;
+        var box = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        Assert.Equal(("提示", "今日任务已经重置成功!"), (box.titleText.Content, box.MsgText.Content));
+        // no confirm callback: the one button shown is the centred cancel, labelled as the confirm
+        Assert.False(box.confirmBtn.GameObject.ActiveSelf);
+        Assert.Equal("确定", box.m_CancelTxt.Content);
     }
 
     [Fact]
