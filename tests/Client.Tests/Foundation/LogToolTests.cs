@@ -233,6 +233,21 @@ public class LogToolTests : IDisposable
     }
 
     [Fact]
+    public void Lines_written_from_other_threads_are_left_to_them_while_the_game_threads_are_kept()
+    {
+        ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: true));
+        int start = ZROutLogTool.m_Index, queued = ZROutLogTool.m_WriteTxt.Count;
+        // the built-in server and the network log from threads of their own, many at once
+        var others = Enumerable.Range(0, 8).Select(_ => new Thread(() => { for (int k = 0; k < 200; k++) Engine.Debug.LogError("server " + k); })).ToList();
+        others.ForEach(t => t.Start());
+        others.ForEach(t => t.Join());
+        Engine.Debug.LogError("game");
+        Assert.Equal([$"{start}.[Error]game\n"], ZROutLogTool.m_Lines.Skip(start).Select(l => l.text));
+        Assert.Equal(queued + 3, ZROutLogTool.m_WriteTxt.Count);
+        Assert.Equal($"{start}.[Error]game", ZROutLogTool.m_WriteTxt[queued]);
+    }
+
+    [Fact]
     public void The_toggle_key_hides_and_shows_the_window_and_the_title_bar_drags_it()
     {
         ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: false));

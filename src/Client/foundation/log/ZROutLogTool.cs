@@ -36,6 +36,9 @@ public sealed class ZROutLogTool : SingletonTemplate<ZROutLogTool>
     /// <summary>Lines kept without growing the list (a long run's worth), and texts waiting at once.</summary>
     private const int LinesAhead = 8192, WaitingAhead = 64;
 
+    // the game's thread, which makes the tool: the lists are its own
+    private readonly int _gameThread = Environment.CurrentManagedThreadId;
+
     public ZROutLogTool()
     {
         windowRect = new Rect(20, 20, 120, 50);
@@ -105,6 +108,8 @@ public sealed class ZROutLogTool : SingletonTemplate<ZROutLogTool>
 
     public void HandleLog(string logString, string stackTrace, LogKind kind)
     {
+        // only the game's thread's lines: the built-in server and the network write theirs from their own threads
+        if (Environment.CurrentManagedThreadId != _gameThread) return;
         string tag;
         Color color;
         switch (kind)
