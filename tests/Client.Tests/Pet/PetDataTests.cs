@@ -67,6 +67,29 @@ public sealed class PetDataTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
+    public void Current_pet_replies_fill_one_record_and_one_read_again_makes_nothing()
+    {
+        Deliver(new CmdResponsePetData(), new PetListMessage.Response(ValueList.Of(new PetListMessage.Entry(10000, Pet(10000, 3)))));
+        var handler = new GetCurrentPetDataResponse();
+        var replies = new[] { Pet(10000, 3), Pet(10000, 2), Pet(10000, 1), Pet(10001, 0) with { PetName = "圆圆", PetLevel = 5 } }
+            .Select(p => BinaryMsgReader.FromFrame(MessageBody.Frame(new CurrentPetMessage.Response(p)).Data)).ToArray();
+        handler.DoLogic(null!, replies[0]);
+        var first = (PetData)_heard[^1].Payload!;
+        // the first reply's name is the listed pet's own string
+        Assert.Same(Pets.DicPetData[10000].PetName, first.PetName);
+        handler.DoLogic(null!, replies[1]);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        handler.DoLogic(null!, replies[2]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(first, _heard[^1].Payload);
+        Assert.Equal((10000u, "团团", 1u, 7ul), (first.PetId, first.PetName, first.CurrentPetVitality, first.ReagainTime));
+
+        // another pet's reply writes every field over it
+        handler.DoLogic(null!, replies[3]);
+        Assert.Equal((10001u, "圆圆", 5u, 0u, 15f, 2f), (first.PetId, first.PetName, first.PetLevel, first.CurrentPetVitality, first.SynthesizeAttribute, first.AttributeCute));
+    }
+
+    [Fact]
     public void Sums_are_kept_whatever_the_result_and_the_result_is_told_as_a_byte()
     {
         Deliver(new PetTotalAttributeResponse(), new PetTotalAttributeMessage.Response(PetTotalAttributeMessage.NoPet, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10));

@@ -4,7 +4,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>One pet's record (76, 6), handed to the pet data as the current pet.</summary>
+/// <summary>One pet's record (76, 6), handed to the pet data as the current pet (the same record each time).</summary>
 public sealed class GetCurrentPetDataResponse : ResponseToLs
 {
     public GetCurrentPetDataResponse() : base(CurrentPetMessage.Id)
@@ -13,9 +13,14 @@ public sealed class GetCurrentPetDataResponse : ResponseToLs
 
     private static DialogPetCultivateData Pets => ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>();
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = CurrentPetMessage.Response.Read(reader);
-        Pets.UpdateCurrentPetData(PetReaders.Pet(m.Pet));
-    }
+    // every reply fills this one record: it is passed on only as the pet screen's current pet, which the next reply replaces anyway
+    private readonly PetData _reply = new();
+    private Func<uint, string>? _knownName;
+
+    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
+        Pets.UpdateCurrentPetData(PetReaders.Fill(_reply, CurrentPetMessage.Response.ReadPet(reader, _knownName ??= KnownName)));
+
+    /// <summary>The name the pet had in the last reply, else in the pet list: a name read again is that string.</summary>
+    private string KnownName(uint petId) =>
+        _reply.PetId == petId ? _reply.PetName : Pets.DicPetData.TryGetValue(petId, out var listed) ? listed.PetName : string.Empty;
 }
