@@ -10,20 +10,63 @@ public static class GameStartup
 {
     public static SandboxServer? Sandbox { get; private set; }
 
-    /// <summary>The window (or headless) start-up: the sandbox keeps its accounts and roles in the data folder.</summary>
+    // the sandbox being started beside the client's boot, until the client asks for it
+    private static Task<SandboxServer>? s_starting;
+
+    /// <summary>
+    /// The window (or headless) start-up: the sandbox keeps its accounts and roles in the data folder. It starts on
+    /// a worker while the client boots; the client waits for it where it first needs the servers (leaving the
+    /// initial stage for the login).
+    /// </summary>
     public static void Start(StartupContext context, IReadOnlyList<string> args)
     {
         ApplySettings(args);
+        Action? awaitServers = null;
         if (context.Options.NoSandbox)
         {
             LocalServers.UseGamePort(context.Options.GamePort);
         }
         else
         {
-            Sandbox = StartSandbox(Path.Combine(Platform.DataPath, "sandbox"), SandboxLogger.ByLevel(Debug.Log, Debug.LogWarning, Debug.LogError),
-                context.Options.GuideProfile ?? SandboxGuideProfile.NewRole, worldBossSchedule: context.Options.WorldBossSchedule);
+            string folder = Path.Combine(Platform.DataPath, "sandbox");
+            var log = SandboxLogger.ByLevel(Debug.Log, Debug.LogWarning, Debug.LogError);
+            var guide = context.Options.GuideProfile ?? SandboxGuideProfile.NewRole;
+            var schedule = context.Options.WorldBossSchedule;
+            awaitServers = StartBeside(() => MakeSandbox(folder, log, guide, worldBossSchedule: schedule), context.Host);
         }
-        ClientStartup.Boot(context.Host, new ClientStartupOptions(LogDebugEnabled: context.Options.DebugLog, LogFileEnabled: true, WarmUpCode: true));
+        ClientStartup.Boot(context.Host, new ClientStartupOptions(LogDebugEnabled: context.Options.DebugLog, LogFileEnabled: true, WarmUpCode: true,
+            AwaitServers: awaitServers));
+    }
+
+    /// <summary>
+    /// Starts the sandbox on a worker of its own; the answer, run on the game's thread, waits for it and points the
+    /// client's settings at it. A sandbox that could not start ends the game as <see cref="Program.Main"/> would, with
+    /// its message and exit code.
+    /// </summary>
+    private static Action StartBeside(Func<SandboxServer> make, EngineHost host)
+    {
+        var starting = Task.Factory.StartNew(make, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        s_starting = starting;
+        return () =>
+        {
+            SandboxServer sandbox;
+            try
+            {
+                sandbox = starting.GetAwaiter().GetResult();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Console.Error.WriteLine(Program.StartFailure(e, out int code));
+                host.Quit(code);
+                return;
+            }
+            finally
+            {
+                s_starting = null;
+            }
+            Sandbox = sandbox;
+            LocalServers.Use(sandbox.Web.BaseAddress, sandbox.GamePort);
+        };
     }
 
     /// <summary>
@@ -39,10 +82,11 @@ public static class GameStartup
         Platform.ProtectedStore = new MemoryProtectedStore();
         ApplySettings(args);
         GmConsole.Enabled = true; // the road is a tester's run: it types into the GM panel
-        using var sandbox = StartRoadSandbox(options);
-        int result = SmokeRun.Run(host, SmokeOf(options));
+        // the road's sandbox starts beside the client's boot, as the game's does
+        var awaitServers = StartBeside(() => MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, new RoadClock()), host);
+        int result = SmokeRun.Run(host, SmokeOf(options) with { Startup = new ClientStartupOptions(AwaitServers: awaitServers) });
         host.Quit();
-        return result;
+        return host.ExitCode != 0 ? host.ExitCode : result;
     }
 
     /// <summary>
@@ -108,6 +152,13 @@ public static class GameStartup
 
     public static void Stop()
     {
+        // one still starting (the client stopped before it asked for it) is let finish, then stopped
+        if (s_starting is { } starting)
+        {
+            s_starting = null;
+            try { Sandbox ??= starting.GetAwaiter().GetResult(); }
+            catch (Exception e) when (e is not OutOfMemoryException) { Debug.LogWarning("the built-in server did not start: " + e.Message); }
+        }
         Sandbox?.Dispose();
         Sandbox = null;
     }
@@ -123,6 +174,15 @@ public static class GameStartup
     /// <summary>The sandbox the game plays against, with the shipped tables; the client's settings are pointed at it.</summary>
     /// <param name="worldBossSchedule">The world boss's daily hours; none: it opens only by the GM.</param>
     public static SandboxServer StartSandbox(string? dataFolder, Action<string>? log, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null,
+        SandboxWorldBossSchedule? worldBossSchedule = null)
+    {
+        var sandbox = MakeSandbox(dataFolder, log, guideProfile, time, worldBossSchedule);
+        LocalServers.Use(sandbox.Web.BaseAddress, sandbox.GamePort);
+        return sandbox;
+    }
+
+    /// <summary>The sandbox started, its ports open; the client's settings are left as they are (any thread).</summary>
+    private static SandboxServer MakeSandbox(string? dataFolder, Action<string>? log, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null,
         SandboxWorldBossSchedule? worldBossSchedule = null)
     {
         string? tables = Resources.Root == null ? null : Path.Combine(Resources.Root, "csvData");
@@ -178,7 +238,6 @@ public static class GameStartup
         }
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);
-        LocalServers.Use(sandbox.Web.BaseAddress, sandbox.GamePort);
         return sandbox;
     }
 

@@ -32,24 +32,31 @@ public static class Program
             if (options.Smoke) return GameStartup.RunSmoke(options, args);
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }
-        catch (Sandbox.SandboxStoreException e)
-        {
-            Console.Error.WriteLine("Pebblewick: the built-in server cannot start: " + e.Message);
-            return 3;
-        }
-        catch (Sandbox.SandboxTableException e)
-        {
-            Console.Error.WriteLine("Pebblewick: a table of the built-in server cannot be read: " + e.Message);
-            return Client.GameDBConfig.TableErrorExitCode;
-        }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Console.Error.WriteLine("Pebblewick stopped: " + e);
-            return 1;
+            Console.Error.WriteLine(StartFailure(e, out int code));
+            return code;
         }
         finally
         {
             GameStartup.Stop();
+        }
+    }
+
+    /// <summary>The line a start that threw ends with, and its exit code: 3 for a damaged store, 4 for a sandbox table, else 1.</summary>
+    public static string StartFailure(Exception e, out int code)
+    {
+        switch (e)
+        {
+            case Sandbox.SandboxStoreException:
+                code = 3;
+                return "Pebblewick: the built-in server cannot start: " + e.Message;
+            case Sandbox.SandboxTableException:
+                code = Client.GameDBConfig.TableErrorExitCode;
+                return "Pebblewick: a table of the built-in server cannot be read: " + e.Message;
+            default:
+                code = 1;
+                return "Pebblewick stopped: " + e;
         }
     }
 

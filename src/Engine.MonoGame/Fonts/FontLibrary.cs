@@ -17,7 +17,10 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
     private readonly string? _fontFolder;
     private readonly Dictionary<string, FontSystem> _systems = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<(FontSystem, float), DynamicSpriteFont> _fonts = new();
-    private readonly Dictionary<(FontSystem, int, int), float> _charWidths = new();
+    // layout's widths of single characters, by face chain, size and character: made with room for the characters of
+    // many sizes, so that a character met later (a chat line's, a name's) adds an entry instead of growing the table
+    private readonly Dictionary<(FontSystem, int, int), float> _charWidths = new(CharWidthsAhead);
+    private const int CharWidthsAhead = 8192;
     private FontSystem? _default;
     private FontCoverage? _coverage;
 
@@ -123,8 +126,10 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
         }
     }
 
-    // measured through one reused buffer: no string is made for the span
-    private readonly System.Text.StringBuilder _measure = new();
+    // measured through one reused buffer: no string is made for the span; room for a long line, so that its first
+    // measure links no second chunk that the next Clear() would fold into a new one
+    private readonly System.Text.StringBuilder _measure = new(LineAhead);
+    internal const int LineAhead = 512;
 
     private float Measure(ReadOnlySpan<char> text, Font? font, int fontSize) =>
         Get(font, fontSize).MeasureString(_measure.Clear().Append(text)).X;

@@ -5,8 +5,8 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// The glyph runs of the texts drawn lately, found by face and text: a text drawn again, by any run,
-/// replays the glyphs drawn the first time. <see cref="Capacity"/> runs are made at the start, each with
-/// room for a short text; a new text takes over, with its arrays, the run with the least room that fits
+/// replays the glyphs drawn the first time. <see cref="Capacity"/> runs are made at the start, most with
+/// room for a short text, some for a long line; a new text takes over, with its arrays, the run with the least room that fits
 /// among those not drawn lately (the least lately drawn of those), else the run drawn least lately
 /// (its arrays grown for the text): long texts keep the runs grown for them. A run is drawn lately while
 /// fewer than <see cref="Rest"/> runs and fewer than <see cref="RestFrames"/> frames were drawn since its
@@ -16,6 +16,10 @@ internal sealed class GlyphRuns
 {
     public const int Capacity = 512;
     private const int GlyphsAhead = 16;
+
+    // of them, runs with room for a long line (a chat line, a wrapped paragraph's line): one first shown on a standing
+    // screen takes one instead of growing a short run; short texts take them only when no short run is free
+    private static readonly (int Runs, int Glyphs)[] s_longAhead = [(32, 64), (8, 128)];
 
     /// <summary>Draws of runs since a run's own last draw before it counts as not drawn lately.</summary>
     private const long Rest = Capacity / 2;
@@ -32,7 +36,11 @@ internal sealed class GlyphRuns
     public GlyphRuns()
     {
         _find = _set.GetAlternateLookup<Probe>();
-        for (int i = 0; i < Capacity; i++) _all[i] = new TextPainter.GlyphRun(GlyphsAhead);
+        // the long ones last: while all runs count as drawn lately (the first texts drawn), runs are taken in order
+        int made = Capacity;
+        foreach (var (runs, glyphs) in s_longAhead)
+            for (int i = 0; i < runs; i++) _all[--made] = new TextPainter.GlyphRun(glyphs);
+        for (int i = 0; i < made; i++) _all[i] = new TextPainter.GlyphRun(GlyphsAhead);
     }
 
     public TextPainter.GlyphRun? Find(DynamicSpriteFont font, ReadOnlySpan<char> text) =>

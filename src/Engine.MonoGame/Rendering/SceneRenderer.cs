@@ -629,9 +629,11 @@ public sealed class SceneRenderer
         /// <summary>The quads the text was last drawn with, and what they followed.</summary>
         public readonly QuadTape Tape = new();
         public TextKey Drawn;
-        private (int Start, int Length)[] _spans = Array.Empty<(int, int)>();
-        public bool[] Blank = Array.Empty<bool>();
-        public TextPainter.MeasuredWidth[] Widths = Array.Empty<TextPainter.MeasuredWidth>();
+        // room for as many runs as a layout is made with: a text first drawn on a standing screen (its cuts made ahead) grows none
+        private (int Start, int Length)[] _spans = new (int, int)[RunsAhead];
+        public bool[] Blank = new bool[RunsAhead];
+        public TextPainter.MeasuredWidth[] Widths = new TextPainter.MeasuredWidth[RunsAhead];
+        private const int RunsAhead = 4;
 
         public static RunCuts For(TextLayout layout)
         {

@@ -235,7 +235,8 @@ public sealed class TextPainter
         return v;
     }
 
-    private readonly System.Text.StringBuilder _measure = new();
+    // room for a long line (see the font library's own)
+    private readonly System.Text.StringBuilder _measure = new(FontLibrary.LineAhead);
 
     /// <summary>Receives the glyph quads of a run.</summary>
     private sealed class Sink : IFontStashRenderer2

@@ -75,6 +75,9 @@ public static class Audio
         return s;
     }
 
+    /// <summary>Looks an effect's clip up as its play would (its path kept, the clip loaded or noted missing), so that its first play finds both kept.</summary>
+    public static void Prepare(string name, string folder) => Resources.LoadAudioClip(KeptClipPath(name, folder));
+
     /// <summary>Stops every effect whose clip has this name (end callbacks do not run).</summary>
     public static int StopEffects(string clipName)
     {

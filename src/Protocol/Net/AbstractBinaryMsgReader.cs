@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Buffers.Binary;
+using System.Text.Unicode;
 using System.Text;
 
 namespace Wq.Engine.Net;
@@ -61,13 +63,17 @@ public abstract class AbstractBinaryMsgReader : AbstractBinaryMsg
     public float ReadSingle() => BinaryPrimitives.ReadSingleLittleEndian(Take(4));
     public double ReadDouble() => BinaryPrimitives.ReadDoubleLittleEndian(Take(8));
 
-    public string ReadString()
+    public string ReadString() => ReadString(string.Empty);
+
+    /// <summary>A string, or <paramref name="known"/> itself when the bytes spell it: a text read again makes nothing.</summary>
+    public string ReadString(string known)
     {
         uint count = ReadUint32();
         if (count == 0) return string.Empty;
         if (count > (uint)Remaining)
             throw new MsgReadException($"string of {count} bytes past the end of body ({BigId},{SmallId})");
         ReadOnlySpan<byte> bytes = Take((int)count);
+        if (Spells(bytes, known)) return known;
         try
         {
             return StrictUtf8.GetString(bytes);
@@ -77,6 +83,17 @@ public abstract class AbstractBinaryMsgReader : AbstractBinaryMsg
             throw new MsgReadException($"string is not UTF-8 in ({BigId},{SmallId})", e);
         }
     }
+
+    private static bool Spells(ReadOnlySpan<byte> bytes, string known)
+    {
+        // a UTF-16 unit takes one to three bytes (a pair four); a long text is decoded anew
+        if (known.Length == 0 || known.Length > KnownChars || bytes.Length < known.Length || bytes.Length > known.Length * 3) return false;
+        Span<char> chars = stackalloc char[KnownChars];
+        return Utf8.ToUtf16(bytes, chars[..known.Length], out int read, out int written, replaceInvalidSequences: false) == OperationStatus.Done
+            && read == bytes.Length && chars[..written].SequenceEqual(known);
+    }
+
+    private const int KnownChars = 256;
 
     private ReadOnlySpan<byte> Take(int count)
     {

@@ -192,6 +192,27 @@ public sealed class ActionStateTests : IDisposable
     }
 
     [Fact]
+    public void A_units_first_ready_mark_after_the_scene_resources_were_let_go_allocates_nothing_once_it_stood_in_place()
+    {
+        SkillEffectTableManager.Instance.Load("effect_data", Resources.LoadBytes("csvData/effect_data.csv")!);
+        AudioTableManager.Instance.Load("audio_data", Resources.LoadBytes("csvData/audio_data.csv")!);
+        var (_, visual, _) = Figure(UnitCamp.Friend);
+        var positive = Positive(visual);
+        // an earlier battle's ready mark made what the session keeps (its sound's name and clip path)
+        positive.OnPostiveSkillActive();
+        positive.OnPostiveCastOut();
+        // a dialog closed before this battle let the scene's resources go, and which clips were found missing
+        ResourceCenter.instance.clearResourceTable(eSTORAGETYPE.STORAGE_SCENE);
+        BattleFixture.Combat.CombatUnitInPlace();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        positive.OnPostiveSkillActive();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void A_units_death_to_its_removal_allocates_nothing_once_another_has_died()
     {
         SpriteAnimationConfigManager.Instance.Parse("<SequenceFrameAnimation><Set id=\"20001\"><Animation animationName=\"20001\"><Frame sq=\"1\" atlasName=\"20001\" spriteName=\"1\" /></Animation></Set></SequenceFrameAnimation>");

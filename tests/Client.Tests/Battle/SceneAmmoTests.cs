@@ -25,11 +25,11 @@ public sealed class SceneAmmoTests : IDisposable
         return new SceneMagic(new GeneralSkill(caster, row), 0, 900, obj);
     }
 
-    private static SkillShowTableData Show(float speed, float scale = 1) => new()
+    private static SkillShowTableData Show(float speed, float scale = 1, uint sound = 0) => new()
     {
-        xlEffect = 1, xlEffectInfo = new SkillEffectTableData { speed = speed, scale = scale },
-        attackEffect = 2, attackEffectInfo = new SkillEffectTableData { speed = speed, scale = scale },
-        hitEffect = 3, hitEffectInfo = new SkillEffectTableData { speed = speed, scale = scale },
+        xlEffect = 1, xlEffectInfo = new SkillEffectTableData { speed = speed, scale = scale, soundId = sound },
+        attackEffect = 2, attackEffectInfo = new SkillEffectTableData { speed = speed, scale = scale, soundId = sound },
+        hitEffect = 3, hitEffectInfo = new SkillEffectTableData { speed = speed, scale = scale, soundId = sound },
     };
 
     [Theory]
@@ -62,8 +62,10 @@ public sealed class SceneAmmoTests : IDisposable
     [Fact]
     public void Phases_looked_up_when_the_battle_opens_are_shown_at_the_skills_first_cast_without_allocating()
     {
+        // a skill sound of the shipped tables, whose clip is not shipped
+        AudioTableManager.Instance.Load("audio_data", Resources.LoadBytes("csvData/audio_data.csv")!);
         // two casts of a first skill make what any projectile's phases make once; the second skill's frames are its own
-        var first = Ammo(Show(10));
+        var first = Ammo(Show(10, sound: 72003));
         for (int cast = 0; cast < 2; cast++)
         {
             first.Accumulat();
@@ -78,8 +80,10 @@ public sealed class SceneAmmoTests : IDisposable
             </Set></SequenceFrameAnimation>
             """);
         // on the object the first one flew (the skill pool hands its objects out again)
-        var row = new Ammo { Id = 19002, atlasID = AtlasId + 1, skillShowTableData = Show(10) };
+        var row = new Ammo { Id = 19002, atlasID = AtlasId + 1, skillShowTableData = Show(10, sound: 72003) };
         var ammo = new SceneMagic(new GeneralSkill(first.Skill.Caster, row), 0, 901, first.GameObj);
+        // a dialog closed before this battle let the scene's resources go, and which clips were found missing
+        ResourceCenter.instance.clearResourceTable(eSTORAGETYPE.STORAGE_SCENE);
         SceneAmmoFactory.Instance.ReadyPhases(ammo.Skill);
         long before = GC.GetAllocatedBytesForCurrentThread();
         ammo.Accumulat();

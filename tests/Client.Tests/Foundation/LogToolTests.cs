@@ -98,6 +98,72 @@ public class LogToolTests : IDisposable
     }
 
     [Fact]
+    public void The_file_gets_each_text_in_utf8_then_a_line_break_however_long()
+    {
+        ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: false, LogFileEnabled: true));
+        var tool = ZROutLogTool.Instance;
+        _host.StepFrames(2);
+        long from = new FileInfo(tool.m_Path).Length;
+        // longer than a write's buffer, with three- and four-byte characters across its edges
+        string message = string.Concat(Enumerable.Repeat("宠😀a", 1500));
+        string stack = string.Concat(Enumerable.Repeat("   at 某.方法(String 参数) in /源/文件.cs:line 7\n", 200));
+        int n = ZROutLogTool.m_Index;
+        tool.HandleLog(message, stack, LogKind.Error);
+        tool.HandleLog("短", string.Empty, LogKind.Log);
+        tool.FlushStep();
+
+        var bytes = File.ReadAllBytes(tool.m_Path);
+        Assert.False(bytes.AsSpan().StartsWith(new byte[] { 0xEF, 0xBB, 0xBF }));
+        string expected = $"{n}.[Error]{message}\n{stack}\n\n\n{n + 1}.[Log]短\n\n\n\n";
+        Assert.Equal(expected, System.Text.Encoding.UTF8.GetString(bytes, (int)from, bytes.Length - (int)from));
+        Assert.Empty(ZROutLogTool.m_WriteTxt);
+    }
+
+    [Fact]
+    public void A_text_that_could_not_be_written_stays_and_goes_out_first_with_the_next_line()
+    {
+        ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: false, LogFileEnabled: true));
+        var tool = ZROutLogTool.Instance;
+        _host.StepFrames(2);
+        Directory.Delete(_dir, true);
+        File.WriteAllText(_dir, "a file where the folder was");
+        tool.HandleLog("lost", string.Empty, LogKind.Error);
+        tool.FlushStep();
+        Assert.Equal(3, ZROutLogTool.m_WriteTxt.Count);
+        tool.FlushStep();
+        Assert.Equal(3, ZROutLogTool.m_WriteTxt.Count);
+
+        File.Delete(_dir);
+        Directory.CreateDirectory(_dir);
+        int n = ZROutLogTool.m_Index;
+        tool.HandleLog("next", string.Empty, LogKind.Log);
+        tool.FlushStep();
+        Assert.Empty(ZROutLogTool.m_WriteTxt);
+        Assert.Equal($"{n - 1}.[Error]lost\n\n\n\n{n}.[Log]next\n\n\n\n", File.ReadAllText(tool.m_Path));
+    }
+
+    [Theory]
+    [InlineData(LogKind.Log, 0)]
+    [InlineData(LogKind.Error, 20_000)]
+    public void A_captured_line_costs_only_its_kept_texts(LogKind kind, int stackLength)
+    {
+        ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: false, LogFileEnabled: true));
+        var tool = ZROutLogTool.Instance;
+        string stack = new('s', stackLength);
+        for (int i = 0; i < 3; i++)
+        {
+            tool.HandleLog("note", stack, kind);
+            tool.FlushStep();
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        tool.HandleLog("note", stack, kind);
+        tool.FlushStep();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        // the numbered file line, the window line and its record, and a handle for each of the three appends
+        Assert.InRange(bytes, 1, 400);
+    }
+
+    [Fact]
     public void Two_runs_in_one_second_keep_both_files()
     {
         ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: true));
@@ -164,6 +230,21 @@ public class LogToolTests : IDisposable
         _host.Step();
         Assert.Empty(ZROutLogTool.m_Lines);
         Assert.Empty(window.ShownRows);
+    }
+
+    [Fact]
+    public void Lines_written_from_other_threads_are_left_to_them_while_the_game_threads_are_kept()
+    {
+        ClientStartup.Boot(_host, new ClientStartupOptions(LogConsoleEnabled: true));
+        int start = ZROutLogTool.m_Index, queued = ZROutLogTool.m_WriteTxt.Count;
+        // the built-in server and the network log from threads of their own, many at once
+        var others = Enumerable.Range(0, 8).Select(_ => new Thread(() => { for (int k = 0; k < 200; k++) Engine.Debug.LogError("server " + k); })).ToList();
+        others.ForEach(t => t.Start());
+        others.ForEach(t => t.Join());
+        Engine.Debug.LogError("game");
+        Assert.Equal([$"{start}.[Error]game\n"], ZROutLogTool.m_Lines.Skip(start).Select(l => l.text));
+        Assert.Equal(queued + 3, ZROutLogTool.m_WriteTxt.Count);
+        Assert.Equal($"{start}.[Error]game", ZROutLogTool.m_WriteTxt[queued]);
     }
 
     [Fact]

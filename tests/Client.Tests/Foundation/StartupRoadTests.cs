@@ -182,4 +182,28 @@ public class StartupRoadTests
         public void Cancel(int id) => Cancelled.Add(id);
         public void CancelAll() => Cancelled.Add(-1);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_boots_server_wait_runs_once_as_the_initial_stage_leaves_and_a_quit_in_it_keeps_the_login_away(bool quits)
+    {
+        var host = NewHost();
+        int waits = 0;
+        bool tablesRead = false, wasInitial = false;
+        ClientStartup.Boot(host, new ClientStartupOptions(AwaitServers: () =>
+        {
+            waits++;
+            tablesRead = LanguageTableManager.Instance.Count > 0 && !GameDBConfig.Instance.IsLoading;
+            wasInitial = StageManager.Instance.CurStage is InitStage;
+            if (quits) host.Quit(3);
+        }));
+        bool login = host.StepUntil(() => StageManager.Instance.CurStage is LoginStage && !StageManager.Instance.IsChanging, 300);
+
+        Assert.Equal(1, waits);
+        Assert.True(tablesRead, "the wait ran before the start-up tables were read");
+        Assert.True(wasInitial);
+        Assert.Equal(!quits, login);
+        if (quits) Assert.Equal(3, host.ExitCode);
+    }
 }

@@ -65,7 +65,10 @@ public sealed class CityFrameAllocationTests : IDisposable
         var main = ZRUIHelper.Instance.GetInstance<DialogMain>();
         // the boss opened: its letters wave every 3 s
         main.StartWorldBossProcessTween();
-        _f.Host.StepFrames(120);
+        // its first wave too (3 s in), in a window of a few frames around it
+        _f.Host.StepFrames(80);
+        Assert.Equal(0, Allocated(20));
+        _f.Host.StepFrames(20);
         var letters = main.Transform.FindDeep("WorldBossBtn")!;
         Assert.True(letters.ChildCount > 1);
         float home = letters.GetChild(0).LocalPosition.Y;

@@ -79,6 +79,40 @@ public class BinaryMsgTests
         Assert.Throws<MsgReadException>(() => Read(r, kind));
     }
 
+    public static TheoryData<string, string, bool> KnownStrings => new()
+    {
+        { "团团", "团团", true }, { "😀 ok", "😀 ok", true }, { "a", "a", true },
+        { "团圆", "团团", false }, { "abc", "ab", false }, { "ab", "abc", false }, { "", "abc", false }, { "ab", "", false },
+        { new string('字', 300), new string('字', 300), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(KnownStrings))]
+    public void A_string_that_spells_the_known_one_is_that_very_string(string written, string known, bool same)
+    {
+        var w = new BinaryMsgWriter(1, 1, MsgType.Logic);
+        w.WriteString(written);
+        string read = BinaryMsgReader.FromFrame(w.Data).ReadString(known);
+        Assert.Equal(written, read);
+        Assert.Equal(same, ReferenceEquals(known, read));
+    }
+
+    [Fact]
+    public void A_known_string_read_again_makes_nothing_and_a_bad_one_still_throws()
+    {
+        var w = new BinaryMsgWriter(1, 1, MsgType.Logic);
+        w.WriteString("栾枫1区");
+        var readers = Enumerable.Range(0, 3).Select(_ => BinaryMsgReader.FromFrame(w.Data)).ToArray();
+        string known = readers[0].ReadString();
+        readers[1].ReadString(known);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        readers[2].ReadString(known);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        byte[] bad = [2, 0, 0, 0, 0xC3, 0x28];
+        Assert.Throws<MsgReadException>(() => new BinaryMsgReader(1, 1, MsgType.Logic, bad, 0, bad.Length).ReadString("é"));
+    }
+
     [Fact]
     public void A_reader_reads_only_its_own_segment()
     {

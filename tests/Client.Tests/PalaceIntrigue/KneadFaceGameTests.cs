@@ -16,7 +16,11 @@ public sealed class KneadFaceGameTests : IDisposable
         _sent = RecordingSender.Install();
     }
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose()
+    {
+        TextAhead.Taken = false;
+        _log.Dispose();
+    }
 
     /// <summary>share before, hit points before, power, full hit points → drops tried.</summary>
     public static TheoryData<float, float, float, float, int> Drops => new()
@@ -149,5 +153,23 @@ public sealed class KneadFaceGameTests : IDisposable
         _host.StepSeconds(0.8f);
         Assert.True(game.canClickMask);
         Assert.Equal(handles, ZRTweenManager.listTweener.Count);
+    }
+
+    [Fact]
+    public void Each_show_asks_the_window_ahead_for_the_start_buttons_labels_it_shows_after_the_count_in()
+    {
+        TextAhead.Taken = true;
+        var game = Game(1000, 3, 5, 250);
+        var labels = ((ZRUIButton)game["StartZefaBtn"]!).button.GameObject.GetComponentsInChildren<Text>(true);
+        Assert.NotEmpty(labels);
+        for (int show = 0; show < 2; show++)
+        {
+            var asked = new List<(Text, string)>();
+            while (TextAhead.TryTake(out var shower, out var texts, out int size)) asked.AddRange(texts.Select(t => (shower, t)));
+            Assert.Equal(labels.Select(static l => (l, l.Content)), asked);
+            Assert.All(labels, static l => Assert.False(l.IsActiveAndEnabled));
+            game.ShowDlg(false);
+            game.ShowDlg(true);
+        }
     }
 }

@@ -8,7 +8,7 @@ namespace Client.Tests.Pet;
 /// <summary>The pet answers applied to the pet data: placeholders up to the table's fairylands, the pet map keyed by the id run, the kept sums and what is only passed on.</summary>
 public sealed class PetDataTests : IDisposable, ZRUIObserver
 {
-    private readonly List<(int Code, object? Payload)> _heard = new();
+    private readonly List<(int Code, object? Payload)> _heard = new(16);
 
     public PetDataTests()
     {
@@ -64,6 +64,32 @@ public sealed class PetDataTests : IDisposable, ZRUIObserver
         Assert.Empty(Pets.DicPetData);
         Assert.Equal(101, _heard[^1].Code);
         Assert.Empty((Dictionary<uint, PetData>)_heard[^1].Payload!);
+    }
+
+    [Fact]
+    public void Current_pet_replies_fill_one_record_and_even_the_first_makes_nothing()
+    {
+        Deliver(new CmdResponsePetData(), new PetListMessage.Response(ValueList.Of(new PetListMessage.Entry(10000, Pet(10000, 3)))));
+        var replies = new[] { Pet(10000, 3), Pet(10000, 2), Pet(10000, 1), Pet(10000, 0), Pet(10001, 0) with { PetName = "圆圆", PetLevel = 5 } }
+            .Select(p => BinaryMsgReader.FromFrame(MessageBody.Frame(new CurrentPetMessage.Response(p)).Data)).ToArray();
+        // the way run once by another handler, then a new one's first reply: no record, no name, nothing made on the way
+        var warm = new GetCurrentPetDataResponse();
+        warm.DoLogic(null!, replies[0]);
+        warm.DoLogic(null!, replies[1]);
+        var handler = new GetCurrentPetDataResponse();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        handler.DoLogic(null!, replies[2]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var first = (PetData)_heard[^1].Payload!;
+        Assert.Same(Pets.DicPetData[10000].PetName, first.PetName);
+        Assert.Equal((10000u, "团团", 1u, 7ul), (first.PetId, first.PetName, first.CurrentPetVitality, first.ReagainTime));
+
+        handler.DoLogic(null!, replies[3]);
+        Assert.Same(first, _heard[^1].Payload);
+        Assert.Equal(0u, first.CurrentPetVitality);
+        // another pet's reply writes every field over it
+        handler.DoLogic(null!, replies[4]);
+        Assert.Equal((10001u, "圆圆", 5u, 0u, 15f, 2f), (first.PetId, first.PetName, first.PetLevel, first.CurrentPetVitality, first.SynthesizeAttribute, first.AttributeCute));
     }
 
     [Fact]

@@ -162,39 +162,19 @@ public sealed class TaskStoreTests : IDisposable
         Assert.Equal(walks ? [(TaskTargrType.NPCVISIT, ResearchType.None, 20001u)] : [], navigated);
     }
 
-    private static readonly QuestRecord[] DailyReset = [Rec(2001), Rec(7001), Rec(3001), Rec(10101)];
-
     [Fact]
-    public void The_daily_reset_empties_the_four_reset_types_and_applies_the_whole_list()
+    public void The_daily_reset_treats_a_missing_list_as_empty_and_applies_the_whole_list()
     {
-        foreach (uint id in new uint[] { 2001, 7001, 3001, 10101 }) Store.AddNewTask(TaskFixture.Quest(id, emTaskState.QUESTFINISH));
+        Store.AddNewTask(TaskFixture.Quest(2001, emTaskState.QUESTFINISH));
+        Store.AddNewTask(TaskFixture.Quest(7001, emTaskState.QUESTFINISH));
         Store.AddNewTask(TaskFixture.Quest(1001));
         UserInfo.Instance.dwUserLevel = 6;
-        TaskFixture.Receive(new CmdQuestResetMessageData(), new QuestResetMessage.Response(QuestResetMessage.Passive, ValueList.Of(DailyReset)));
+        TaskFixture.Receive(new CmdQuestResetMessageData(), new QuestResetMessage.Response(QuestResetMessage.Passive,
+            ValueList.Of(Rec(2001), Rec(7001), Rec(3001), Rec(10101))));
         Assert.Equal(emTaskState.QUESTDOING, Store.GetTask(emTaskType.EVERYDAY)!.nState);
         Assert.Equal([2001u, 7001u, 3001u, 10101u, 1001u],
             new[] { emTaskType.EVERYDAY, emTaskType.SCHEDULE, emTaskType.FACTIONS, emTaskType.KECHIEN, emTaskType.SYSTEM }.SelectMany(t => Store.GetTaskList(t)).Select(q => q.id));
         Assert.Equal(emTaskType.EVERYDAY, _f.Events.Last().Payload);
-        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
-        Assert.Empty(_f.Log.Errors);
-        Assert.True(TaskFixture.Main.m_bIsWait);
-    }
-
-    [Fact]
-    public void A_daily_reset_ends_at_the_first_reset_type_without_a_list_having_emptied_those_before()
-    {
-        Store.AddNewTask(TaskFixture.Quest(2001, emTaskState.QUESTFINISH));
-        Store.AddNewTask(TaskFixture.Quest(7001, emTaskState.QUESTFINISH));
-        Store.AddNewTask(TaskFixture.Quest(10101, emTaskState.QUESTFINISH));
-        UserInfo.Instance.dwUserLevel = 7;
-        int events = _f.Events.Count;
-        TaskFixture.Receive(new CmdQuestResetMessageData(), new QuestResetMessage.Response(QuestResetMessage.Passive, ValueList.Of(DailyReset)));
-        Assert.Empty(Store.dicIngTask[emTaskType.EVERYDAY]);
-        Assert.Empty(Store.dicIngTask[emTaskType.SCHEDULE]);
-        Assert.False(Store.dicIngTask.ContainsKey(emTaskType.FACTIONS));
-        Assert.Equal([10101u], Store.dicIngTask[emTaskType.KECHIEN].Select(q => q.id));
-        Assert.Single(_f.Log.Errors, e => e == "未有类型为 帮派 的任务重置!");
-        Assert.Equal(events, _f.Events.Count);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
         Assert.True(TaskFixture.Main.m_bIsWait);
     }
@@ -204,9 +184,8 @@ public sealed class TaskStoreTests : IDisposable
     [InlineData(7u, true)]
     public void The_daily_reset_is_announced_above_level_6(uint level, bool told)
     {
-        foreach (uint id in new uint[] { 2001, 7001, 3001, 10101 }) Store.AddNewTask(TaskFixture.Quest(id, emTaskState.QUESTFINISH));
         UserInfo.Instance.dwUserLevel = level;
-        TaskFixture.Receive(new CmdQuestResetMessageData(), new QuestResetMessage.Response(QuestResetMessage.Passive, ValueList.Of(DailyReset)));
+        TaskFixture.Receive(new CmdQuestResetMessageData(), new QuestResetMessage.Response(QuestResetMessage.Passive, ValueList.Of(Rec(2001))));
         Assert.Equal(told, ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
         if (!told) return;
         var box = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();

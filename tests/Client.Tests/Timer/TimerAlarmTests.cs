@@ -70,6 +70,52 @@ public class TimerAlarmTests
         Assert.Equal(new uint[] { 1, 2, 3, 1 }, _fired.Select(f => f.Index));
     }
 
+    /// <summary>Alarms due together fire one a frame, each restarting the timer for the next: from the manager's first firing on, no firing allocates, nor arming again.</summary>
+    [Fact]
+    public void Alarms_fired_and_armed_again_allocate_nothing()
+    {
+        int fired = 0;
+        NotifyFunction count = _ => fired++;
+        TimerAlarm[] Round(double seconds) => [.. Enumerable.Range(1, 5).Select(i => new TimerAlarm(ZRDataType.GARDEN, At(seconds), (uint)i, count))];
+        _host.Step();
+        foreach (var a in Round(0.2)) M.AddTimeAlarmListener(a);
+        // the listeners' shared copy array is on this thread's hand, as after any earlier firing
+        System.Buffers.ArrayPool<ZREventHandler>.Shared.Return(System.Buffers.ArrayPool<ZREventHandler>.Shared.Rent(1));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.StepSeconds(1);
+        long first = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var second = Round(1.5);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var a in second) M.AddTimeAlarmListener(a);
+        _host.StepSeconds(1);
+        long again = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((10, 0L, 0L), (fired, first, again));
+        Assert.Null(M.CurrentTimer);
+    }
+
+    /// <summary>
+    /// An alarm armed by a timer's listener during the step counts from the next frame, though the alarm's own
+    /// timer (later in the step) was given back in that same step.
+    /// </summary>
+    [Fact]
+    public void An_alarm_armed_during_the_step_fires_on_the_next_frame()
+    {
+        bool tFired = false;
+        var t = new Client.Timer(100, 1);
+        t.addEventListener(ZREventDispatchType.EVENT_TIMER, (_, _) =>
+        {
+            tFired = true;
+            M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 2, -10));
+        });
+        t.Start();
+        M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 1, 100));
+        while (!tFired) _host.Step();
+        Assert.Empty(_fired);
+        _host.Step();
+        Assert.Equal(new[] { (ZRDataType.GARDEN, 2u) }, _fired);
+    }
+
     [Fact]
     public void The_cap_refuses_new_pairs_but_allows_replacements_and_index_list_removal_leaves_the_list()
     {

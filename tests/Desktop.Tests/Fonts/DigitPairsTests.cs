@@ -41,6 +41,22 @@ public sealed class DigitPairsTests : IDisposable
         Assert.True(bytes.Count(b => b != 0) <= 1, string.Join(", ", bytes));
     }
 
+    [Fact]
+    public void Faces_and_characters_met_later_are_paired_without_allocating()
+    {
+        var pairs = new DigitPairs();
+        // the runtime's one-off work for a first Latin and a first CJK character
+        pairs.For(_fonts.Get(null, 9), "warm 1 第");
+        var faces = Enumerable.Range(10, 12).Select(size => _fonts.Get(null, size)).ToArray();
+        const string clock = "剩余时间：5天23小时58分钟57秒", line = "第3页 共12页，今日还可领取银两与元宝各5次，明日再来";
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var face in faces) { pairs.For(face, clock); pairs.For(face, line); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // and the pairs were asked: each face's clock characters met once
+        Assert.Equal(0, pairs.For(faces[^1], clock).Length);
+        Assert.NotEqual(0, pairs.For(_fonts.Get(null, 40), clock).Length);
+    }
+
     [Theory]
     [InlineData("关闭")]
     [InlineData("")]

@@ -57,6 +57,35 @@ public sealed class FontLibraryTests : IDisposable
     }
 
     [Fact]
+    public void CharactersAndLongLinesMetLaterInManySizesAreMeasuredWithoutGrowingOurTableOrBuffer()
+    {
+        // the font library makes each glyph first: what layout's measure adds is its own (its first call warms the table)
+        _fonts.MeasureWidth("a", null, 16);
+        var widths = new System.Text.StringBuilder();
+        long ours = 0;
+        foreach (int size in new[] { 16, 20, 24, 30 })
+        {
+            var face = _fonts.Get(null, size);
+            for (int i = 0; i < 1500; i++)
+            {
+                var c = ((char)(0x4E00 + i)).ToString();
+                face.MeasureString(widths.Clear().Append(c));
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                _fonts.MeasureWidth(c, null, size);
+                ours += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            // and a long line of them (a chat line's) after the short ones
+            var line = new string(Enumerable.Range(0, 200).Select(static i => (char)(0x4E00 + i)).ToArray());
+            face.MeasureString(widths.Clear().Append(line));
+            long lineBefore = GC.GetAllocatedBytesForCurrentThread();
+            _fonts.MeasureWidth(line, null, size);
+            _fonts.MeasureWidth("一二三", null, size);
+            ours += GC.GetAllocatedBytesForCurrentThread() - lineBefore;
+        }
+        Assert.Equal(0, ours);
+    }
+
+    [Fact]
     public void EveryCharacterOfTheTestScreenHasAGlyph()
     {
         var text = "Pebblewick 测试画面 欢迎来到宫廷。这是一段中文说明文字，用来检查换行、对齐和彩色文字 中文字形：永和九年，岁在癸丑 开始游戏 列表 第 行 · Row 0123456789 quick brown fox";

@@ -65,7 +65,7 @@ public sealed class BatchingWindowScene
     private Parts? _fresh;
     private int _touchedAt = -1, _touchedFreshAt = -1;
     private long _quadsBefore;
-    public bool Done => AheadBytes >= 0;
+    public bool Done => FirstShownBytes >= 0;
 
     /// <summary>
     /// Last, a caption shown with one text and then another, each frame (as a flying comment is flown
@@ -102,6 +102,16 @@ public sealed class BatchingWindowScene
     public static readonly string[] AheadTexts = ["远方 来信一封", "又是 一封来信"];
     private int _aheadAt = -1;
     private long _aheadBytesBefore, _aheadRasterisedBefore;
+
+    /// <summary>
+    /// Then a caption made hidden and laid out (as a screen's button that shows later), with a text drawn before in its
+    /// size, shown on the standing scene: what the window's thread allocated over the frame that first drew it and the next.
+    /// </summary>
+    public long FirstShownBytes { get; private set; } = -1;
+    public bool FirstShownDrawn { get; private set; }
+    private Text? _later;
+    private int _laterAt = -1;
+    private long _laterBytesBefore;
 
     private Parts? _touched;
     private int _flightAt = -1;
@@ -202,6 +212,20 @@ public sealed class BatchingWindowScene
             TouchedAfresh = w.Capture();
             _flightAt = w.FramesRun;
         }
+        if (_laterAt >= 0)
+        {
+            int k = w.FramesRun - _laterAt;
+            if (k == 1)
+            {
+                _laterBytesBefore = GC.GetAllocatedBytesForCurrentThread();
+                _later!.GameObject.SetActive(true);
+                return;
+            }
+            if (k < 3) return;
+            FirstShownBytes = GC.GetAllocatedBytesForCurrentThread() - _laterBytesBefore;
+            foreach (var item in RenderList.Current.Items) FirstShownDrawn |= item.Graphic == _later;
+            return;
+        }
         if (_aheadAt >= 0)
         {
             int k = w.FramesRun - _aheadAt;
@@ -217,6 +241,11 @@ public sealed class BatchingWindowScene
             }
             AheadBytes = GC.GetAllocatedBytesForCurrentThread() - _aheadBytesBefore;
             AheadRasterised = w.Renderer!.Painter.RunsRasterised - _aheadRasterisedBefore;
+            _later = Node("Later", _touched!.Panels[30].Transform, 0, 40, 100, 30).AddComponent<Text>();
+            _later.Content = _touched.Captions[9].Content;
+            _later.GameObject.SetActive(false);
+            _ = _later.Layout;
+            _laterAt = w.FramesRun;
             return;
         }
         if (_popAt >= 0)

@@ -138,6 +138,16 @@ public sealed class BatchingWindowTests
     }
 
     [SkippableFact]
+    public void ATextMadeHiddenAndShownOnAStandingScreenIsFirstDrawnWithoutAllocating()
+    {
+        _session.Require();
+        var scene = _session.Batching;
+        Assert.True(scene.Done, "the batching scene was not drawn");
+        Assert.True(scene.FirstShownDrawn, "the caption shown was not drawn");
+        Assert.Equal(0, scene.FirstShownBytes);
+    }
+
+    [SkippableFact]
     public void AFrameInWhichNothingChangesAllocatesNothing()
     {
         _session.Require();

@@ -60,6 +60,24 @@ public sealed class GlyphRunsTests : IDisposable
     }
 
     [Fact]
+    public void Long_lines_first_met_take_runs_made_with_room_for_them_without_allocating()
+    {
+        var runs = new GlyphRuns();
+        var face = _fonts.Get(null, 20);
+        Take(runs, face, ["warm"]);
+        // chat lines coming in while the earlier ones stay shown: 20 of 17 to 55 characters, then 4 of 100 to 103
+        var lines = Enumerable.Range(0, 24).Select(i => new string((char)('甲' + i), i < 20 ? 17 + i * 2 : 80 + i)).ToArray();
+        // the screen's texts, drawn for a few frames first
+        var screen = Enumerable.Range(0, 100).Select(i => "第" + i).ToArray();
+        for (int frame = 0; frame < 3; frame++) Take(runs, face, screen);
+        long bytes = 0;
+        foreach (var line in lines) bytes += Take(runs, face, [line]) + Take(runs, face, screen);
+        Assert.Equal(0, bytes);
+        Assert.All(lines, line => Assert.NotNull(runs.Find(face, line)));
+        Assert.All(screen, text => Assert.NotNull(runs.Find(face, text)));
+    }
+
+    [Fact]
     public void A_run_drawn_lately_is_not_taken_over_while_older_ones_are_free()
     {
         var runs = new GlyphRuns();

@@ -76,6 +76,14 @@ public sealed class PWAudioPlayer : SingletonTemplate<PWAudioPlayer>
         CommonPlayerSFX(audioName, folder, runOnEndFunction, effTrm, is3D, isLoop);
     }
 
+    /// <summary>Looks a named effect's clip up ahead as <see cref="PlayAudio"/> would find it, so that its first play makes nothing (a name without a folder is left for the play to report).</summary>
+    public void PrepareAudio(string? audioName)
+    {
+        if (string.IsNullOrEmpty(audioName) || NeverPlayed(audioName)) return;
+        var folder = AudioTableManager.Instance.GetSoundFolderNameBySoundName(audioName);
+        if (!string.IsNullOrEmpty(folder)) Audio.Prepare(audioName, folder);
+    }
+
     /// <summary>
     /// Plays a clip. Without a target it is a free effect (loop flag and end callback used) and
     /// becomes the current one; on a target it is a one-shot without callback. The engine has no
@@ -96,6 +104,8 @@ public sealed class PWAudioPlayer : SingletonTemplate<PWAudioPlayer>
         }
         Audio.PlayEffect(audioName, clipFolderPath, false, null);
     }
+
+    private static bool NeverPlayed(string audioName) => audioName is "10502" or "11011" or "10210" or "0";
 
     /// <summary>True for the names that are never played (each logs why).</summary>
     public bool SpecialAudioCheck(string? audioName)

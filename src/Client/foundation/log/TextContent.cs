@@ -8,7 +8,14 @@ public sealed class TextContent
 
     public TextContent(int index, string text, Color mColor)
     {
-        this.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}.{1}", index, text);
+        this.text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{index}.{text}");
+        guiStyle = mColor;
+    }
+
+    /// <summary>A line whose number and full stop its text already starts with.</summary>
+    internal TextContent(string numberedText, Color mColor)
+    {
+        text = numberedText;
         guiStyle = mColor;
     }
 }

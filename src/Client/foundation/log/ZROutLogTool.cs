@@ -33,9 +33,18 @@ public sealed class ZROutLogTool : SingletonTemplate<ZROutLogTool>
         m_Index = 0;
     });
 
+    /// <summary>Lines kept without growing the list (a long run's worth), and texts waiting at once.</summary>
+    private const int LinesAhead = 8192, WaitingAhead = 64;
+
+    // the game's thread, which makes the tool: the lists are its own
+    private readonly int _gameThread = Environment.CurrentManagedThreadId;
+
     public ZROutLogTool()
     {
         windowRect = new Rect(20, 20, 120, 50);
+        // room made at the start, so that a line written on a still screen grows no list
+        m_Lines.EnsureCapacity(LinesAhead);
+        m_WriteTxt.EnsureCapacity(WaitingAhead);
         s_live = this;
         MonoEvent.Instance.AddFixedUpdateEvent(FlushStep);
         MonoEvent.Instance.AddOnGUIEvent(WindowStep);
@@ -99,48 +108,74 @@ public sealed class ZROutLogTool : SingletonTemplate<ZROutLogTool>
 
     public void HandleLog(string logString, string stackTrace, LogKind kind)
     {
-        string fileFormat, windowFormat;
+        // only the game's thread's lines: the built-in server and the network write theirs from their own threads
+        if (Environment.CurrentManagedThreadId != _gameThread) return;
+        string tag;
         Color color;
         switch (kind)
         {
-            case LogKind.Error: fileFormat = "{0}.[Error]{1}"; windowFormat = "[Error]{0}\n"; color = Color.Red; break;
-            case LogKind.Exception: fileFormat = "{0}.[Exception]{1}"; windowFormat = "[Exception]{0}\n"; color = Color.Yellow; break;
-            case LogKind.Log: fileFormat = "{0}.[Log]{1}"; windowFormat = "[Log]{0}\n"; color = Color.Green; break;
+            case LogKind.Error: tag = "[Error]"; color = Color.Red; break;
+            case LogKind.Exception: tag = "[Exception]"; color = Color.Yellow; break;
+            case LogKind.Log: tag = "[Log]"; color = Color.Green; break;
             default: return;
         }
         var message = LogScrubber.Scrub(logString);
-        m_WriteTxt.Add(string.Format(CultureInfo.InvariantCulture, fileFormat, m_Index, message));
-        m_WriteTxt.Add(string.Format(CultureInfo.InvariantCulture, "{0}", LogScrubber.Scrub(stackTrace)));
+        // "{0}.[Kind]{1}", then the stack trace as it is, then "\n"
+        m_WriteTxt.Add(string.Create(CultureInfo.InvariantCulture, $"{m_Index}.{tag}{message}"));
+        m_WriteTxt.Add(LogScrubber.Scrub(stackTrace));
         m_WriteTxt.Add("\n");
-        Log(color, string.Format(CultureInfo.InvariantCulture, windowFormat, message));
+        // the window line "{0}.[Kind]{1}\n", built once
+        if (!IsPlaying) return;
+        m_Lines.Add(new TextContent(string.Create(CultureInfo.InvariantCulture, $"{m_Index}.{tag}{message}\n"), color));
+        m_Index++;
     }
 
     /// <summary>How many texts waited when a write last failed (-1: none failed).</summary>
     private int _failedWith = -1;
 
+    private static readonly UTF8Encoding s_utf8 = new(false);
+    private readonly Encoder _encoder = s_utf8.GetEncoder();
+    private readonly byte[] _bytes = new byte[4096];
+
     /// <summary>
-    /// Appends the waiting texts to the file; a text whose write fails stays, and is tried again
-    /// with the next new text (a folder that went is made again), not on every step.
+    /// Appends the waiting texts to the file, each followed by a line break and opened, written
+    /// and closed on its own; a text whose write fails stays, and is tried again with the next
+    /// new text (a folder that went is made again), not on every step.
     /// </summary>
     public void FlushStep()
     {
-        if (m_WriteTxt.Count == 0 || m_WriteTxt.Count == _failedWith) return;
-        var snapshot = m_WriteTxt.ToArray();
-        foreach (var text in snapshot)
+        int waiting = m_WriteTxt.Count;
+        if (waiting == 0 || waiting == _failedWith) return;
+        int written = 0;
+        try
         {
-            try
-            {
-                File.AppendAllText(m_Path, text + "\n", new UTF8Encoding(false));
-            }
-            catch (Exception)
-            {
-                _failedWith = m_WriteTxt.Count;
-                try { Directory.CreateDirectory(Path.GetDirectoryName(m_Path) ?? "."); } catch (Exception) { }
-                return;
-            }
-            m_WriteTxt.Remove(text);
+            for (; written < waiting; written++) Append(m_WriteTxt[written]);
+            _failedWith = -1;
         }
-        _failedWith = -1;
+        catch (Exception)
+        {
+            _failedWith = m_WriteTxt.Count - written;
+            try { Directory.CreateDirectory(Path.GetDirectoryName(m_Path) ?? "."); } catch (Exception) { }
+        }
+        m_WriteTxt.RemoveRange(0, written);
+    }
+
+    /// <summary>One open-append-close of the file: the text and a line break in UTF-8, through a kept buffer.</summary>
+    private void Append(string text)
+    {
+        using var file = File.OpenHandle(m_Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        long at = RandomAccess.GetLength(file);
+        _encoder.Reset();
+        ReadOnlySpan<char> rest = text;
+        bool done;
+        do
+        {
+            _encoder.Convert(rest, _bytes.AsSpan(0, _bytes.Length - 1), flush: true, out int used, out int count, out done);
+            rest = rest[used..];
+            if (done) _bytes[count++] = (byte)'\n';
+            RandomAccess.Write(file, _bytes.AsSpan(0, count), at);
+            at += count;
+        } while (!done);
     }
 
     /// <summary>The key that shows and hides the console on the desktop.</summary>

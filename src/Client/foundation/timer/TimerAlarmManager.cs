@@ -8,12 +8,31 @@ namespace Client;
 public sealed class TimerAlarmManager
 {
     private const int MaxAlarms = 30;
+    private const int SpareTimersAhead = 2;
     private static TimerAlarmManager? instance;
 
     static TimerAlarmManager() => EngineStatics.Register(static () => instance = null);
 
     private List<TimerAlarm> _list = new();
     private readonly double timerErrorRange = 1.0;
+    // timers given back; one is taken again only once the timer manager no longer lists it,
+    // so a restart joins the end of the step's list as a new timer would
+    private readonly List<Timer> _spareTimers = new();
+    private readonly ZREventHandler _takeDown;
+
+    private TimerAlarmManager()
+    {
+        _takeDown = AlarmTimerTakeDown;
+        // an alarm's firing restarts the timer inside the step, while the fired one keeps its slot: made now, not then
+        for (int i = 0; i < SpareTimersAhead; i++)
+        {
+            var spare = new Timer(1, int.MaxValue);
+            // its listener list made too, and left empty as a given-back timer's is
+            spare.addEventListener(ZREventDispatchType.EVENT_TIMER, _takeDown);
+            spare.removeEventListener(ZREventDispatchType.EVENT_TIMER, _takeDown);
+            _spareTimers.Add(spare);
+        }
+    }
 
     public static TimerAlarmManager Instance => instance ??= new TimerAlarmManager();
 
@@ -34,7 +53,7 @@ public sealed class TimerAlarmManager
     public void AddTimeAlarmListener(TimerAlarm timerAlarm)
     {
         if (timerAlarm == null) return;
-        int same = _list.FindIndex(a => a.CurrentZRDataType == timerAlarm.CurrentZRDataType && a.AlarmIndex == timerAlarm.AlarmIndex);
+        int same = IndexOf(timerAlarm.CurrentZRDataType, timerAlarm.AlarmIndex);
         if (same >= 0)
         {
             _list[same] = timerAlarm;
@@ -53,7 +72,7 @@ public sealed class TimerAlarmManager
 
     public void RemoveTimerAlarmListener(ZRDataType type, uint AlarmIndex)
     {
-        int i = _list.FindIndex(a => a.CurrentZRDataType == type && a.AlarmIndex == AlarmIndex);
+        int i = IndexOf(type, AlarmIndex);
         if (i < 0) return;
         _list.RemoveAt(i);
         SortAndRestart();
@@ -63,14 +82,16 @@ public sealed class TimerAlarmManager
     public void RemoveTimerAlarmListener(ZRDataType type, List<uint> AlarmIndexList)
     {
         if (AlarmIndexList == null || AlarmIndexList.Count == 0) return;
-        var indices = new HashSet<uint>(AlarmIndexList);
-        int removed = _list.RemoveAll(a => a.CurrentZRDataType == type && indices.Contains(a.AlarmIndex));
+        int removed = RemoveWhere(type, AlarmIndexList);
         if (removed > 0) SortAndRestart();
     }
 
     public void RemoveTimerAlarmListner(TimerAlarm timerAlarmInfo)
     {
-        int i = timerAlarmInfo == null ? -1 : _list.FindIndex(a => ReferenceEquals(a, timerAlarmInfo));
+        int i = -1;
+        if (timerAlarmInfo != null)
+            for (int k = 0; k < _list.Count && i < 0; k++)
+                if (ReferenceEquals(_list[k], timerAlarmInfo)) i = k;
         if (i < 0)
         {
             GameDebugLog.LogError("Error,please check TimerAlarmManager | RemoveTimerAlarmListner", true);
@@ -82,19 +103,44 @@ public sealed class TimerAlarmManager
 
     public void RemoveAllTimerAlarmListenerByZRDataType(ZRDataType type)
     {
-        _list = _list.Where(a => a.CurrentZRDataType != type).ToList();
+        RemoveWhere(type, null);
         SortAndRestart();
     }
 
-    public bool CheckIsExistTimerAlarm(ZRDataType type, uint alarmIndex) =>
-        _list.Exists(a => a.CurrentZRDataType == type && a.AlarmIndex == alarmIndex);
+    public bool CheckIsExistTimerAlarm(ZRDataType type, uint alarmIndex) => IndexOf(type, alarmIndex) >= 0;
+
+    private int IndexOf(ZRDataType type, uint alarmIndex)
+    {
+        for (int i = 0; i < _list.Count; i++)
+            if (_list[i].CurrentZRDataType == type && _list[i].AlarmIndex == alarmIndex) return i;
+        return -1;
+    }
+
+    /// <summary>Takes out, in place and keeping the order, the type's alarms (only those with an index in <paramref name="indices"/> when given).</summary>
+    private int RemoveWhere(ZRDataType type, List<uint>? indices)
+    {
+        int kept = 0;
+        for (int i = 0; i < _list.Count; i++)
+        {
+            var a = _list[i];
+            if (a.CurrentZRDataType == type && (indices == null || indices.Contains(a.AlarmIndex))) continue;
+            _list[kept++] = a;
+        }
+        int removed = _list.Count - kept;
+        _list.RemoveRange(kept, removed);
+        return removed;
+    }
 
     private void SortAndRestart()
     {
-        // Stable, so alarms with one end time keep the order they were added in.
-        var sorted = _list.OrderBy(a => a.EndTimeTicks).ToList();
-        _list.Clear();
-        _list.AddRange(sorted);
+        // insertion sort: stable, so alarms with one end time keep the order they were added in
+        for (int i = 1; i < _list.Count; i++)
+        {
+            var a = _list[i];
+            int j = i - 1;
+            for (; j >= 0 && _list[j].EndTimeTicks > a.EndTimeTicks; j--) _list[j + 1] = _list[j];
+            _list[j + 1] = a;
+        }
         RestartAlarm();
     }
 
@@ -102,7 +148,7 @@ public sealed class TimerAlarmManager
     {
         if (_list.Count == 0)
         {
-            CurrentTimer?.Dispose();
+            GiveBack(CurrentTimer);
             CurrentTimer = null;
             CurrentTimerAlarm = null;
             return;
@@ -110,14 +156,36 @@ public sealed class TimerAlarmManager
         var first = _list[0];
         var end = CommonFunc.TicksToDateTime(first.EndTimeTicks);
         var now = CommonVariable.GetNowServerTimeByStopWatch();
-        CurrentTimer?.Dispose();
+        GiveBack(CurrentTimer);
         // an end already past fires on the next frame
         float delay = Math.Max(1f, (float)(end - now).TotalSeconds * 1000f);
-        var timer = new Timer(delay, int.MaxValue);
-        timer.addEventListener(ZREventDispatchType.EVENT_TIMER, AlarmTimerTakeDown);
+        var timer = TakeTimer(delay);
+        timer.addEventListener(ZREventDispatchType.EVENT_TIMER, _takeDown);
         CurrentTimer = timer;
         CurrentTimerAlarm = first;
         timer.Start();
+    }
+
+    private void GiveBack(Timer? timer)
+    {
+        if (timer == null) return;
+        timer.Dispose();
+        _spareTimers.Add(timer);
+    }
+
+    /// <summary>A stopped timer with no listeners, as new: a spare the timer manager has let go, else a new one.</summary>
+    private Timer TakeTimer(float delay)
+    {
+        for (int i = 0; i < _spareTimers.Count; i++)
+        {
+            var t = _spareTimers[i];
+            if (TimerManager.Instance.Lists(t)) continue;
+            _spareTimers.RemoveAt(i);
+            t.Delay = delay;
+            t.RepeatCount = int.MaxValue;
+            return t;
+        }
+        return new Timer(delay, int.MaxValue);
     }
 
     private void AlarmTimerTakeDown(object sender, ZREventArgs args)

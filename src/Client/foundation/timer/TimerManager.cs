@@ -16,6 +16,9 @@ public sealed class TimerManager : SingletonTemplate<TimerManager>
 
     public int Count => _members.Count;
 
+    /// <summary>Whether the timer holds a slot in the list (one taken out during the step keeps it until the step ends).</summary>
+    public bool Lists(Timer timer) => _listed.Contains(timer);
+
     public void AddTimer(Timer timer)
     {
         if (timer == null || !_members.Add(timer)) return;

@@ -162,6 +162,9 @@ public static class CurrentPetMessage
 
         public static Response Read(AbstractBinaryMsgReader r) => new(PetRecord.Read(r));
 
+        /// <summary>The body's pet alone, as a value whose name is the one <paramref name="knownNameOf"/> gives for its id when the bytes spell it: a reply read again makes nothing.</summary>
+        public static PetRecord ReadPet(AbstractBinaryMsgReader r, Func<uint, string> knownNameOf) => PetRecord.Read(r, knownNameOf);
+
         public void Write(AbstractBinaryMsgWriter w) => Pet.Write(w);
     }
 }

@@ -31,15 +31,24 @@ public static class PetWire
 /// One pet: u32 id, s name, u32 level, u32 experience, u32 stars, u32 kind (1 home, 2 travelling), u32 most and current vitality,
 /// u64 regain time (date ticks), u32 overall, shy, fun, friendly, cool, cute, u32 feeling, u32 chosen food and amulet.
 /// </summary>
-public sealed record PetRecord(uint PetId, string PetName, uint PetLevel, uint PetExp, uint PetStarLevel, uint PetType, uint MaxPetVitality, uint CurrentPetVitality,
+public readonly record struct PetRecord(uint PetId, string PetName, uint PetLevel, uint PetExp, uint PetStarLevel, uint PetType, uint MaxPetVitality, uint CurrentPetVitality,
     ulong ReagainTime, uint SynthesizeAttribute, uint AttributeShy, uint AttributeFun, uint AttributeFriendly, uint AttributeCool, uint AttributeCute, uint AttributeFeeling,
     uint CurrPropertyId, uint CurrAmuletId)
 {
     public const uint Home = 1, Travelling = 2;
 
-    public static PetRecord Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadString(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(),
-        r.ReadUint32(), r.ReadUint32(), r.ReadUint64(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(),
-        r.ReadUint32(), r.ReadUint32());
+    public static PetRecord Read(AbstractBinaryMsgReader r) => Read(r, NoName);
+
+    private static readonly Func<uint, string> NoName = static _ => string.Empty;
+
+    /// <summary>As <see cref="Read(AbstractBinaryMsgReader)"/>, the name being the one <paramref name="knownNameOf"/> gives for the pet's id when the bytes spell it.</summary>
+    public static PetRecord Read(AbstractBinaryMsgReader r, Func<uint, string> knownNameOf)
+    {
+        uint id = r.ReadUint32();
+        return new(id, r.ReadString(knownNameOf(id)), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(),
+            r.ReadUint32(), r.ReadUint32(), r.ReadUint64(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(),
+            r.ReadUint32(), r.ReadUint32());
+    }
 
     public void Write(AbstractBinaryMsgWriter w)
     {

@@ -96,7 +96,7 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
 
     /// <summary>
     /// Looks up ahead what each phase of a skill's projectile shows (its frames, or its labelled box, and its
-    /// sound's name) as a phase shown looks them up, so that the skill's first cast in the battle makes none.
+    /// sound's name and clip) as a phase shown looks them up, so that the skill's first cast in the battle makes none.
     /// </summary>
     public void ReadyPhases(Skill? skill)
     {
@@ -110,7 +110,7 @@ public sealed class SceneAmmoFactory : SingletonTemplate<SceneAmmoFactory>
     private void ReadyPhase(Ammo row, SkillShowTableData show, AnimatorState state)
     {
         if (SceneAmmo.EffectIdOf(show, state) == 0) return;
-        if (SceneAmmo.EffectOf(show, state) is { soundId: not 0 } effect) SoundName(effect.soundId);
+        if (SceneAmmo.EffectOf(show, state) is { soundId: not 0 } effect) PWAudioPlayer.Instance.PrepareAudio(SoundName(effect.soundId));
         if (SpriteAnimationConfigManager.Instance.TryGetValue(row.atlasID, out var set)
             && set.dicAnimationInfo.TryGetValue(SceneAmmo.PhaseName(state), out var frames))
             Frames(SceneAmmo.SkillEffectSpritePath, frames);

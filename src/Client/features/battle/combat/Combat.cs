@@ -155,7 +155,7 @@ public abstract class Combat : Scene
 
     /// <summary>
     /// What the units' first turns would make, made as they stand in place: each unit's cast order,
-    /// stats a buff applies to, flash and death handlers, its skills' effect components and free projectile records of the kinds they fly, room for
+    /// stats a buff applies to, flash and death handlers, its ready and death sounds, its skills' effect components and free projectile records of the kinds they fly, room for
     /// their cool-down timers, and the pooled tweens, tween handles and delayed calls the turns run at once
     /// (the slides in, the moves, tilts and knock-backs, the bars and numbers; a hit's delay, a charge, a
     /// flash per unit, the turn's pause).

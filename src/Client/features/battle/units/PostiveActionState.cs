@@ -146,6 +146,18 @@ public sealed class PostiveActionState : Component
         unit?.ActionAnimationState?.ActorStateImage?.GameObject.SetActive(false);
     }
 
+    /// <summary>The ready and death effects' sounds looked up ahead, so that their first plays in the battle make nothing.</summary>
+    public void MakeSoundsAhead()
+    {
+        PrepareEffectSound(ReadyEffectId);
+        PrepareEffectSound(deathEffectId);
+    }
+
+    private static void PrepareEffectSound(uint effectId)
+    {
+        if (SkillEffectTableManager.Instance.TryGetValue(effectId, out var row)) PWAudioPlayer.Instance.PrepareAudio(SceneAmmoFactory.Instance.SoundName(row.soundId));
+    }
+
     private static void PlayEffectSound(uint effectId)
     {
         if (SkillEffectTableManager.Instance.TryGetValue(effectId, out var row)) PlaySound(row.soundId);

@@ -6,6 +6,9 @@ namespace Client;
 /// <summary>Asks for a whole garden (24, 1): 1 for an answer (the pot screens), 0 for a ripeness notice only (the data model).</summary>
 public sealed class CmdInitGardenResponseDataRequest : RequestLogicCommand<CmdInitGardenResponseDataRequest>
 {
+    // the ripeness notices' bodies, made once: an alarm firing on a screen at rest makes none
+    private static readonly InitGardenMessage.Request GardenNotice = new((byte)GardenFarmType.GARDEN, 0), FarmNotice = new((byte)GardenFarmType.FARM, 0);
+
     public CmdInitGardenResponseDataRequest() : base(InitGardenMessage.Id)
     {
     }
@@ -13,7 +16,13 @@ public sealed class CmdInitGardenResponseDataRequest : RequestLogicCommand<CmdIn
     public AbstractBinaryMsgWriter Writer(GardenFarmType gardenFarmType, bool isReturnClient)
     {
         var w = CreateNewWriter();
-        new InitGardenMessage.Request((byte)gardenFarmType, isReturnClient ? (byte)1 : (byte)0).Write(w);
+        var body = (gardenFarmType, isReturnClient) switch
+        {
+            (GardenFarmType.GARDEN, false) => GardenNotice,
+            (GardenFarmType.FARM, false) => FarmNotice,
+            _ => new InitGardenMessage.Request((byte)gardenFarmType, isReturnClient ? (byte)1 : (byte)0),
+        };
+        body.Write(w);
         return w;
     }
 }

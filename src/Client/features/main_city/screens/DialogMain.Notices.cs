@@ -347,6 +347,8 @@ public sealed partial class DialogMain
         private readonly RectTransform _letter;
         private readonly Vector3 _home, _up;
         private readonly Action _waited, _risen;
+        // the wait's step, made with the first letter (a lambda is made at its first run: the first wave)
+        private static readonly Action<float> s_wait = static _ => { };
         public Tween Tween;
 
         public BossLetter(RectTransform letter, Vector3 home)
@@ -361,7 +363,7 @@ public sealed partial class DialogMain
         /// <summary>Its wave's tweens made and killed at once, so that the pools hold them for its first wave.</summary>
         public void MakeAhead()
         {
-            Tweens.Float(1, 0, 1, static _ => { }).Kill();
+            Tweens.Float(1, 0, 1, s_wait).Kill();
             _letter.TweenLocalJump(_up, 30, 1, 0.5f).Kill();
             _letter.TweenLocalJump(_home, 30, 1, 0.5f).Kill();
         }
@@ -371,7 +373,7 @@ public sealed partial class DialogMain
             Tween.Kill(false);
             if (_letter.GameObject.IsDestroyed) return;
             _letter.LocalPosition = _home;
-            Tween = Tweens.Float(1, 0, delay, static _ => { }).OnComplete(_waited);
+            Tween = Tweens.Float(1, 0, delay, s_wait).OnComplete(_waited);
         }
 
         private void Rise()

@@ -38,6 +38,7 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
     // the 3-2-1's pictures, looked up once, and its next-digit callback, made once
     private readonly Sprite?[] digitSprites = new Sprite?[3];
     private ZRTweener.ZRTweenCallBack? nextDigit;
+    private (Text Label, string[] Texts)[] startLabels = [];
 
     /// <summary>Hand step span (30 game, 5 others), the offset added to each side, the approach and withdrawal times.</summary>
     protected abstract float HandSpan { get; }
@@ -75,8 +76,9 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
         canClickMask = false;
         beforeStartPanel.SetActive(true);
         startBtn.GameObject.SetActive(false);
-        // the start button's label laid out now: it shows at the end of the 3-2-1
-        foreach (var label in startBtn.GameObject.GetComponentsInChildren<Text>(true)) _ = label.Layout;
+        // the start button's labels laid out now: they show at the end of the 3-2-1
+        startLabels = [.. startBtn.GameObject.GetComponentsInChildren<Text>(true).Select(static label => (label, new string[1]))];
+        foreach (var (label, _) in startLabels) _ = label.Layout;
         for (int i = 0; i < ComboPoolSize; i++)
         {
             var copy = GameObject.Instantiate(comboGo, comboContainer);
@@ -90,6 +92,18 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
     }
 
     protected abstract void OnHeadClick();
+
+    /// <summary>Shows or hides the game; shown, its start button's labels are asked of the window ahead, in the size they will show at.</summary>
+    public override void ShowDlg(bool bShow)
+    {
+        base.ShowDlg(bShow);
+        if (!bShow) return;
+        foreach (var (label, texts) in startLabels)
+        {
+            texts[0] = label.Content;
+            TextAhead.Ask(label, texts);
+        }
+    }
 
     protected static Sprite? HandSprite(string name) => AtlasExtend.GetSprite(HandAtlasPath, HandAtlas, name);
 

@@ -5,13 +5,31 @@ namespace Client;
 /// <summary>The pet records of the wire made into the data model's (the six attributes as floats; a repeated map key keeps its later value).</summary>
 public static class PetReaders
 {
-    public static PetData Pet(PetRecord p) => new()
+    public static PetData Pet(in PetRecord p) => Fill(new PetData(), p);
+
+    /// <summary>Writes every field of the record over <paramref name="into"/>.</summary>
+    public static PetData Fill(PetData into, in PetRecord p)
     {
-        PetId = p.PetId, PetName = p.PetName, PetLevel = p.PetLevel, PetExp = p.PetExp, PetStarLevel = p.PetStarLevel, PetType = (PetType)p.PetType,
-        MaxPetVitality = p.MaxPetVitality, CurrentPetVitality = p.CurrentPetVitality, ReagainTime = p.ReagainTime, SynthesizeAttribute = p.SynthesizeAttribute,
-        AttributeShy = p.AttributeShy, AttributeFun = p.AttributeFun, AttributeFriendly = p.AttributeFriendly, AttributeCool = p.AttributeCool, AttributeCute = p.AttributeCute,
-        AttributeFeeling = p.AttributeFeeling, CurrPropertyId = p.CurrPropertyId, CurrAmuletId = p.CurrAmuletId,
-    };
+        into.PetId = p.PetId;
+        into.PetName = p.PetName;
+        into.PetLevel = p.PetLevel;
+        into.PetExp = p.PetExp;
+        into.PetStarLevel = p.PetStarLevel;
+        into.PetType = (PetType)p.PetType;
+        into.MaxPetVitality = p.MaxPetVitality;
+        into.CurrentPetVitality = p.CurrentPetVitality;
+        into.ReagainTime = p.ReagainTime;
+        into.SynthesizeAttribute = p.SynthesizeAttribute;
+        into.AttributeShy = p.AttributeShy;
+        into.AttributeFun = p.AttributeFun;
+        into.AttributeFriendly = p.AttributeFriendly;
+        into.AttributeCool = p.AttributeCool;
+        into.AttributeCute = p.AttributeCute;
+        into.AttributeFeeling = p.AttributeFeeling;
+        into.CurrPropertyId = p.CurrPropertyId;
+        into.CurrAmuletId = p.CurrAmuletId;
+        return into;
+    }
 
     public static Dictionary<uint, PetData> Pets(PetListMessage.Response m)
     {

@@ -16,7 +16,7 @@ public sealed class TaskDataHander : ZREventDispatcher
     /// <summary>Level above which the daily reset is announced.</summary>
     public const uint ResetNoticeLevel = 6;
 
-    public readonly Dictionary<emTaskType, List<stQuestInfo>> dicIngTask = new();
+    public readonly Dictionary<emTaskType, List<stQuestInfo>> dicIngTask = new(TaskTypeComparer.Instance);
 
     public emTaskType QuestResetTypeOne = emTaskType.EVERYDAY;
     public emTaskType QuestResetTypeTwo = emTaskType.SCHEDULE;
@@ -95,9 +95,9 @@ public sealed class TaskDataHander : ZREventDispatcher
     }
 
     /// <summary>
-    /// The server's daily reset: the task screen closes, the four reset types are emptied in order,
-    /// the list goes to its types, and a player above level 6 is told. The first reset type that has
-    /// no list ends it with an error: the lists emptied before stay empty, nothing is added, no one is told.
+    /// The server's daily reset: the task screen closes, the four reset types
+    /// are emptied (a type never seen counts as empty), the list goes to its types, and a player
+    /// above level 6 is told.
     /// </summary>
     public void ResetTaskPassive(List<stQuestInfo> tasklist)
     {
@@ -105,12 +105,8 @@ public sealed class TaskDataHander : ZREventDispatcher
         CloseTaskScreen();
         foreach (var type in ResetTypes)
         {
-            if (!dicIngTask.TryGetValue(type, out var list) || list == null)
-            {
-                GameDebugLog.LogError(string.Format(CultureInfo.InvariantCulture, ResetTypeMissingError, CommonFunc.GetStringValue(type)));
-                return;
-            }
-            list.Clear();
+            if (!dicIngTask.ContainsKey(type)) GameDebugLog.Log(string.Format(CultureInfo.InvariantCulture, ResetTypeMissingError, CommonFunc.GetStringValue(type)));
+            ListOf(type).Clear();
         }
         foreach (var q in tasklist) ListOf(q.questtype).Add(q);
         if (UserInfo.Instance.dwUserLevel > ResetNoticeLevel) MsgDlg.Show("提示", ResetDoneText, null, null, null, "确定", "确定", default);

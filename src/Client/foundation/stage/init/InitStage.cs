@@ -72,6 +72,8 @@ public sealed class InitStage : BaseStage
 
     public void GoToNextStagePhase()
     {
+        // the login asks the servers at once: a server still starting is waited for here
+        if (!ClientStartup.AwaitServers()) return;
         NetworkEngine.Instance.InitCreate();
         MessageReciveer.Instance.AddRegister();
         StageManager.Instance.ChangeStage(EnumStageType.LOGIN_SCENE, null);
