@@ -69,6 +69,24 @@ public sealed class BattleEngineTests : IDisposable
     }
 
     [Fact]
+    public void A_killing_hits_death_report_allocates_nothing_once_a_first_was_sent()
+    {
+        // room for the reports: the capture makes nothing
+        var sent = new List<(ushort, ushort)>(4);
+        AnsweringSender.Install(w => sent.Add((w.BigId, w.SmallId)));
+        var first = BattleFixture.Unit(0, UnitCamp.Enemy, 0, hp: 10);
+        var second = BattleFixture.Unit(1, UnitCamp.Enemy, 1, hp: 10);
+        first.RecivedTakeActionData(10, false);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        second.RecivedTakeActionData(10, false);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal([(UnitDieMessage.Id.Module, UnitDieMessage.Id.Command), (UnitDieMessage.Id.Module, UnitDieMessage.Id.Command)], sent);
+    }
+
+    [Fact]
     public void A_death_is_reported_to_the_server_once_however_often_the_dead_unit_is_hit()
     {
         var unit = BattleFixture.Unit(0, UnitCamp.Friend, 3, hp: 10);

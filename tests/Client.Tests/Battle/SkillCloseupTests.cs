@@ -107,6 +107,34 @@ public sealed class SkillCloseupTests : IDisposable
     }
 
     [Fact]
+    public void A_later_battle_screens_first_close_up_plays_its_steps_without_allocating()
+    {
+        BattleFixture.Unit(0, UnitCamp.Friend, 0);
+        var caster = Visual(0);
+        caster.UnitData!.Type = MonsterType.PROTAGONIST;
+        // a first battle's screen and close-up make what the session keeps
+        var first = Show();
+        first.MakeCasterFiguresAhead();
+        first.ShowSkillCloseup(caster, AnimatorState.Skill01);
+        _f.Host.StepSeconds(4f);
+        ZRUIHelper.Instance.RemoveInstance<DialogBattle>();
+        _f.Host.Step();
+        var dialog = Show();
+        dialog.MakeCasterFiguresAhead();
+        dialog.ShowSkillCloseup(caster, AnimatorState.Skill01);
+        _f.Host.Step();
+
+        // the fade in, the slides, the smoke's wait, the fade out and the hand-off
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _f.Host.StepSeconds(4f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(2, _begins.Count);
+        Assert.False(dialog.CloseupShown);
+    }
+
+    [Fact]
     public void The_exit_stops_a_close_up_in_its_wait_without_handing_the_turn_on()
     {
         BattleFixture.Unit(0, UnitCamp.Friend, 0);

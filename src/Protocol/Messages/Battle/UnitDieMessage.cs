@@ -13,13 +13,16 @@ public static class UnitDieMessage
         static MessageId IMessageBody<Request>.Id => UnitDieMessage.Id;
         public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32(), r.ReadInt64(), r.ReadUint8(), r.ReadUint8());
 
-        public void Write(AbstractBinaryMsgWriter w)
+        public void Write(AbstractBinaryMsgWriter w) => Write(w, DieId, DataId, I64Id, Camp, BattleType);
+
+        /// <summary>The body written from its fields, without a record.</summary>
+        public static void Write(AbstractBinaryMsgWriter w, uint dieId, uint dataId, long i64Id, byte camp, byte battleType)
         {
-            w.WriteUint32(DieId);
-            w.WriteUint32(DataId);
-            w.WriteInt64(I64Id);
-            w.WriteUint8(Camp);
-            w.WriteUint8(BattleType);
+            w.WriteUint32(dieId);
+            w.WriteUint32(dataId);
+            w.WriteInt64(i64Id);
+            w.WriteUint8(camp);
+            w.WriteUint8(battleType);
         }
     }
 

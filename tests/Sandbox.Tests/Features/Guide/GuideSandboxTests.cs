@@ -47,6 +47,8 @@ public sealed class GuideSandboxTests
         using var _ = road;
         var host = EngineHost.Current!;
         host.StepSeconds(0.6f);
+        // the role entry's later pushes may still be on their way on a busy machine: frames go on until the guide points or fails
+        Wait.Until(() => GuideSystem.Instance.Target != null || failed.Count > 0, () => { road.Player.PollMsg(); host.Step(); }, seconds: 20, what: "the guide's target");
         var bag = ZRUIHelper.Instance.GetInstance<DialogMain>()["IWannaBeStrongBtn"]!.GameObject;
         Assert.True(failed.Count == 0, "failed at " + string.Join(",", failed));
         Assert.Same(bag, GuideSystem.Instance.Target);

@@ -11,7 +11,7 @@ public sealed class CmdUnitDieMessageDataRequest : RequestLogicCommand<CmdUnitDi
     public AbstractBinaryMsgWriter Writer(uint ownerId, uint dataId, long I64id, UnitCamp camp, BattleType NowBattleType)
     {
         var writer = CreateNewWriter();
-        new UnitDieMessage.Request(ownerId, dataId, I64id, (byte)camp, (byte)NowBattleType).Write(writer);
+        UnitDieMessage.Request.Write(writer, ownerId, dataId, I64id, (byte)camp, (byte)NowBattleType);
         return writer;
     }
 }

@@ -53,6 +53,12 @@ public sealed partial class DialogBattle
         // the hand-cast list keeps its row type but never gets rows
         if (SkillListView.Transform.Find("SkillListItem") is { } row) SkillListView.InitItemForReUse<SkillListItem>(row.GameObject);
         SkillListView.onUpdateItem = static (_, _) => { };
+        // the close-up's steps, made with the screen, so that its first close-up makes none
+        _closeupShown = CloseupFadedIn;
+        _panelIn = PanelIn;
+        _smokeDone = _ => SmokeDone();
+        _followDone = _ => FadeOut();
+        _closeupGone = CloseupGone;
     }
 
     /// <summary>The turn hand-off: the novice battle's bubble, the close-up of an active skill, or straight on.</summary>
@@ -96,18 +102,18 @@ public sealed partial class DialogBattle
 
         // one close-up runs at a time (the turn waits for its end): its steps read the caster from here
         _closeup = (unit, state);
-        SKillCloseupPanel.TweenFade(1f, CloseupFadeIn).SetEase(Ease.Linear).OnComplete(_closeupShown ??= CloseupFadedIn);
+        SKillCloseupPanel.TweenFade(1f, CloseupFadeIn).SetEase(Ease.Linear).OnComplete(_closeupShown);
     }
 
     private static Vector3 At(Vector2 v) => new(v.X, v.Y, 0);
 
     private (VisualBaseCom? Unit, AnimatorState State) _closeup;
-    private Action? _closeupShown, _panelIn, _closeupGone;
-    private Action<object?>? _smokeDone, _followDone;
+    private Action _closeupShown = null!, _panelIn = null!, _closeupGone = null!;
+    private Action<object?> _smokeDone = null!, _followDone = null!;
 
     private void CloseupFadedIn()
     {
-        SkillCan.Transform.TweenLocalMove(PanelRest, PanelSlideIn).SetEase(Ease.Linear).OnComplete(_panelIn ??= PanelIn);
+        SkillCan.Transform.TweenLocalMove(PanelRest, PanelSlideIn).SetEase(Ease.Linear).OnComplete(_panelIn);
         SkillNameBg.Transform.TweenLocalMove(At(vectorSkillBg), NameSlide).SetEase(Ease.Linear);
     }
 
@@ -120,15 +126,17 @@ public sealed partial class DialogBattle
         anim.GameObject.SetActive(true);
         anim.framesPerSecond = 10;
         anim.Play();
-        Routines.After(SmokeSlide, _smokeDone ??= _ => SmokeDone(), null, this);
+        Routines.After(SmokeSlide, _smokeDone, null, this);
     }
 
     private void SmokeDone()
     {
         SkillCan.Transform.TweenLocalMove(At(vectorBefore), SlideOut).SetEase(Ease.Linear);
         SkillNameBg.Transform.TweenLocalMove(At(vectorNow), SlideOut).SetEase(Ease.Linear);
-        Routines.After(FollowWait, _followDone ??= _ => SKillCloseupPanel.TweenFade(0f, CloseupFadeOut).SetEase(Ease.Linear).OnComplete(_closeupGone ??= CloseupGone), null, this);
+        Routines.After(FollowWait, _followDone, null, this);
     }
+
+    private void FadeOut() => SKillCloseupPanel.TweenFade(0f, CloseupFadeOut).SetEase(Ease.Linear).OnComplete(_closeupGone);
 
     private void CloseupGone()
     {
@@ -192,7 +200,8 @@ public sealed partial class DialogBattle
     private void BuildCasterFigure(VisualBaseCom? unit, CombatServant? record)
     {
         var holder = FigureHolder();
-        foreach (var kept in casterFigures.Values)
+        // over the pairs: the values' view would be made at the screen's first close-up
+        foreach (var (_, kept) in casterFigures)
             if (!kept.IsDestroyed) kept.SetActive(false);
         if (unit != null)
         {
