@@ -14,6 +14,7 @@ public static partial class Resources
     {
         s_cache.Clear();
         s_missing.Clear();
+        TemplateUses.Forget();
     }
 
     private static bool KnownMissing(string kind, string name) => s_missing.Contains(new CacheKey(kind, name));
@@ -46,6 +47,8 @@ public static partial class Resources
         foreach (var k in s_cache.Keys)
             if (k.Name == name) any |= s_cache.Remove(k);
         s_missing.RemoveWhere(k => k.Name == name);
+        // a template's uses are read again with it
+        TemplateUses.Forget();
         return any;
     }
 

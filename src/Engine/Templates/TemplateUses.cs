@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Engine;
@@ -17,16 +18,29 @@ public static class TemplateUses
     /// <summary>How deep uses may nest (a template that uses one that uses one ...).</summary>
     public const int MaxDepth = 8;
 
-    /// <summary>The template with every use expanded (any thread; reads the used templates' files).</summary>
-    public static TemplateNode Expand(TemplateNode root, string file) => Expand(root, file, new List<string> { Key(file) });
+    /// <summary>A used template read and expanded, by asset root and name; <see cref="Used.Depth"/>: how deep uses nest inside it.</summary>
+    private static readonly ConcurrentDictionary<(string Root, string Path), Used> s_used = new();
 
-    private static TemplateNode Expand(TemplateNode node, string file, List<string> chain)
+    private sealed record Used(TemplateNode Root, int Depth);
+
+    /// <summary>Forgets the used templates read so far: their files are read again at their next use.</summary>
+    internal static void Forget() => s_used.Clear();
+
+    /// <summary>The template with every use expanded (any thread; reads each used template's file once).</summary>
+    public static TemplateNode Expand(TemplateNode root, string file)
     {
-        if (node.Name == UseElement) return ExpandUse(node, file, chain);
+        int deepest = 0;
+        return Expand(root, file, new List<string> { Key(file) }, ref deepest);
+    }
+
+    /// <summary>Expands in place; <paramref name="deepest"/> grows to the longest chain a use inside was checked at.</summary>
+    private static TemplateNode Expand(TemplateNode node, string file, List<string> chain, ref int deepest)
+    {
+        if (node.Name == UseElement) return ExpandUse(node, file, chain, ref deepest);
         for (int i = 0; i < node.Children.Count; i++)
         {
             var child = node.Children[i];
-            if (child.Name == UseElement || HasUse(child)) node.Children[i] = Expand(child, file, chain);
+            if (child.Name == UseElement || HasUse(child)) node.Children[i] = Expand(child, file, chain, ref deepest);
         }
         return node;
     }
@@ -38,7 +52,7 @@ public static class TemplateUses
         return false;
     }
 
-    private static TemplateNode ExpandUse(TemplateNode use, string file, List<string> chain)
+    private static TemplateNode ExpandUse(TemplateNode use, string file, List<string> chain, ref int deepest)
     {
         var errFile = use.File ?? file;
         var pathAttr = use.Attribute(TemplateAttributeName);
@@ -52,17 +66,31 @@ public static class TemplateUses
         if (chain.Count > MaxDepth)
             throw new TemplateException(errFile, pathAttr.Line, TemplateAttributeName, $"uses nest deeper than {MaxDepth} at '{path}'");
 
-        string xml;
-        try { xml = Templates.ReadText(path, out usedFile); }
-        catch (TemplateException e)
+        var key = (Resources.Root, path);
+        TemplateNode used;
+        // one read serves every later use that nests no deeper than the limit; a deeper one reads again and is refused where it was
+        if (s_used.TryGetValue(key, out var kept) && chain.Count + kept.Depth <= MaxDepth)
         {
-            throw new TemplateException(errFile, pathAttr.Line, TemplateAttributeName, $"cannot use template '{path}': {e.Problem}", e);
+            used = kept.Root;
+            deepest = Math.Max(deepest, chain.Count + kept.Depth);
         }
-        chain.Add(Key(usedFile));
-        var used = Expand(TemplateNode.Read(xml, usedFile), usedFile, chain);
-        chain.RemoveAt(chain.Count - 1);
-        if (used.Name != TemplateLoader.ObjectElement)
-            throw new TemplateException(usedFile, used.Line, used.Name, $"a used template's root must be <{TemplateLoader.ObjectElement}>");
+        else
+        {
+            string xml;
+            try { xml = Templates.ReadText(path, out usedFile); }
+            catch (TemplateException e)
+            {
+                throw new TemplateException(errFile, pathAttr.Line, TemplateAttributeName, $"cannot use template '{path}': {e.Problem}", e);
+            }
+            int at = chain.Count, inner = at;
+            chain.Add(Key(usedFile));
+            used = Expand(TemplateNode.Read(xml, usedFile), usedFile, chain, ref inner);
+            chain.RemoveAt(chain.Count - 1);
+            if (used.Name != TemplateLoader.ObjectElement)
+                throw new TemplateException(usedFile, used.Line, used.Name, $"a used template's root must be <{TemplateLoader.ObjectElement}>");
+            s_used[key] = new Used(used, inner - at);
+            deepest = Math.Max(deepest, inner);
+        }
 
         // What the use gives: object attributes replace the used root's, the rest are parameters.
         var parameters = new Dictionary<string, TemplateAttribute>(StringComparer.Ordinal);
@@ -90,7 +118,7 @@ public static class TemplateUses
         }
         copy.Attributes = attrs.ToArray();
         // The use's own elements belong to the template that wrote them.
-        foreach (var c in use.Children) copy.Children.Add(c.Name == UseElement || HasUse(c) ? Expand(c, file, chain) : c);
+        foreach (var c in use.Children) copy.Children.Add(c.Name == UseElement || HasUse(c) ? Expand(c, file, chain, ref deepest) : c);
         return copy;
     }
 

@@ -101,6 +101,48 @@ public class TemplateUseTests
     }
 
     [Fact]
+    public void AUsedTemplateIsReadOnce_AndAgainOnlyAfterTheCachesAreCleared()
+    {
+        using var f = new AssetRootFixture();
+        f.Write("Common/Button.xml", Button);
+        TemplateLoader.Parse("<Object name=\"R\"><Use template=\"Common/Button\" text=\"a\" /></Object>", "A.xml");
+        File.Delete(Path.Combine(f.Root, "Common/Button.xml"));
+
+        // the kept read serves another use with its own texts
+        var b = TemplateLoader.Parse("<Object name=\"R\"><Use template=\"Common/Button\" name=\"Go\" text=\"b\" /></Object>", "B.xml");
+        Assert.Equal("b", b.Transform.Find("Go")!.GameObject.GetComponent<TplProbe>()!.Label);
+        Assert.Same(b.Transform.Find("Go/GoTxt")!.GameObject, b.Transform.Find("Go")!.GameObject.GetComponent<TplProbe>()!.Target);
+
+        foreach (var clear in new Action[] { () => Resources.Unload("B"), Resources.ClearAll })
+        {
+            f.Write("Common/Button.xml", Button);
+            TemplateLoader.Parse("<Object name=\"R\"><Use template=\"Common/Button\" text=\"a\" /></Object>", "A.xml");
+            File.Delete(Path.Combine(f.Root, "Common/Button.xml"));
+            clear();
+            var e = Assert.Throws<TemplateException>(() => TemplateLoader.Parse("<Object name=\"R\"><Use template=\"Common/Button\" text=\"b\" /></Object>", "B.xml"));
+            Assert.Contains("cannot use template 'Common/Button'", e.Problem);
+        }
+    }
+
+    [Fact]
+    public void AKeptUsedTemplateUsedDeeperThanTheLimitIsRefusedAsAFreshReadIs()
+    {
+        using var f = new AssetRootFixture();
+        // N7 uses N6 … uses N1, which uses the leaf: seven uses nest inside N7
+        f.Write("Common/N0.xml", "<Object name=\"N0\" />");
+        for (int i = 1; i <= 7; i++) f.Write($"Common/N{i}.xml", $"<Object name=\"N{i}\">\n<Use template=\"Common/N{i - 1}\" />\n</Object>");
+        f.Write("Common/Wrap.xml", "<Object name=\"Wrap\">\n<Use template=\"Common/N7\" />\n</Object>");
+        const string deep = "<Object name=\"R\"><Use template=\"Common/Wrap\" /></Object>";
+
+        var fresh = Assert.Throws<TemplateException>(() => TemplateLoader.Parse(deep, "Deep.xml"));
+        Resources.ClearAll();
+        Assert.NotNull(TemplateLoader.Parse("<Object name=\"R\"><Use template=\"Common/N7\" /></Object>", "Shallow.xml").Transform.Find("N7/N6/N5/N4/N3/N2/N1/N0"));
+        var kept = Assert.Throws<TemplateException>(() => TemplateLoader.Parse(deep, "Deep.xml"));
+        Assert.Equal(("Common/N1.xml", 2, "template", "uses nest deeper than 8 at 'Common/N0'"), (fresh.File, fresh.Line, fresh.Name, fresh.Problem));
+        Assert.Equal((fresh.File, fresh.Line, fresh.Name, fresh.Problem), (kept.File, kept.Line, kept.Name, kept.Problem));
+    }
+
+    [Fact]
     public void BracesThatAreNoParameterStayAsTheyAre()
     {
         using var f = new AssetRootFixture();
