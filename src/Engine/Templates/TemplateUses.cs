@@ -23,6 +23,8 @@ public static class TemplateUses
 
     private sealed record Used(TemplateNode Root, int Depth);
 
+    static TemplateUses() => EngineStatics.Register(Forget);
+
     /// <summary>Forgets the used templates read so far: their files are read again at their next use.</summary>
     internal static void Forget() => s_used.Clear();
 
