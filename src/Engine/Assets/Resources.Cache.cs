@@ -47,8 +47,7 @@ public static partial class Resources
         foreach (var k in s_cache.Keys)
             if (k.Name == name) any |= s_cache.Remove(k);
         s_missing.RemoveWhere(k => k.Name == name);
-        // a template's uses are read again with it
-        TemplateUses.Forget();
+        TemplateUses.Forget(name);
         return any;
     }
 

@@ -108,12 +108,13 @@ public class TemplateUseTests
         TemplateLoader.Parse("<Object name=\"R\"><Use template=\"Common/Button\" text=\"a\" /></Object>", "A.xml");
         File.Delete(Path.Combine(f.Root, "Common/Button.xml"));
 
-        // the kept read serves another use with its own texts
+        // the kept read serves another use with its own texts, also after another name was unloaded
+        Resources.Unload("A");
         var b = TemplateLoader.Parse("<Object name=\"R\"><Use template=\"Common/Button\" name=\"Go\" text=\"b\" /></Object>", "B.xml");
         Assert.Equal("b", b.Transform.Find("Go")!.GameObject.GetComponent<TplProbe>()!.Label);
         Assert.Same(b.Transform.Find("Go/GoTxt")!.GameObject, b.Transform.Find("Go")!.GameObject.GetComponent<TplProbe>()!.Target);
 
-        foreach (var clear in new Action[] { () => Resources.Unload("B"), Resources.ClearAll })
+        foreach (var clear in new Action[] { () => Resources.Unload("Common/Button"), Resources.ClearAll })
         {
             f.Write("Common/Button.xml", Button);
             TemplateLoader.Parse("<Object name=\"R\"><Use template=\"Common/Button\" text=\"a\" /></Object>", "A.xml");
