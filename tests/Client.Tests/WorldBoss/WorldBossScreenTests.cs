@@ -215,25 +215,32 @@ public sealed class WorldBossScreenTests : IDisposable
         var handler = new UpdateWorldBossReader();
         var asks = new StateAsks();
         ClientContext.Current.Sender = asks;
-        // the test's log sink would take the end line's stack trace
-        _log.Dispose();
+        // the end's error line is the log's cost: a sink that reads stack traces (this test's, or one an earlier test left) builds one
+        GameDebugLog.m_LogErrorEnabled = false;
         var bytes = new long[3];
-        for (int round = 0; round < bytes.Length; round++)
+        try
         {
-            // shown again, the last state (no wait) ends the clock; a wait starts one
-            screen.ShowDlg(true);
-            Activity.UpdateWorldBoss(new UpdateWorldBossData { Level = 30, Hp = 100, NeedRevive = true, NeedReviveTime = CommonVariable.GetNowServerTimeByStopWatch().AddSeconds(2) });
-            Assert.True(screen.isRevive);
-            screen.ShowDlg(false);
-            // the boss's figure goes at the frame's end
-            _host.StepSeconds(0.1f);
-            var answer = Wq.Engine.Net.BinaryMsgReader.FromFrame(MessageBody.Frame(new UpdateWorldBossMessage.Response(30, 100, 0, false, 1, 0)).Data);
-            int asked = asks.Count;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            _host.StepSeconds(4.5f);
-            handler.DoLogic(null!, answer);
-            bytes[round] = GC.GetAllocatedBytesForCurrentThread() - before;
-            Assert.Equal(asked + 1, asks.Count);
+            for (int round = 0; round < bytes.Length; round++)
+            {
+                // shown again, the last state (no wait) ends the clock; a wait starts one
+                screen.ShowDlg(true);
+                Activity.UpdateWorldBoss(new UpdateWorldBossData { Level = 30, Hp = 100, NeedRevive = true, NeedReviveTime = CommonVariable.GetNowServerTimeByStopWatch().AddSeconds(2) });
+                Assert.True(screen.isRevive);
+                screen.ShowDlg(false);
+                // the boss's figure goes at the frame's end
+                _host.StepSeconds(0.1f);
+                var answer = Wq.Engine.Net.BinaryMsgReader.FromFrame(MessageBody.Frame(new UpdateWorldBossMessage.Response(30, 100, 0, false, 1, 0)).Data);
+                int asked = asks.Count;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                _host.StepSeconds(4.5f);
+                handler.DoLogic(null!, answer);
+                bytes[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+                Assert.Equal(asked + 1, asks.Count);
+            }
+        }
+        finally
+        {
+            GameDebugLog.m_LogErrorEnabled = true;
         }
         Assert.Equal(0, bytes[2]);
         Assert.False(Activity.WorldBossData.NeedRevive);

@@ -52,7 +52,7 @@ public sealed class ListViewWorldBossRankingList : ZRUIListViewItem
         rankingImg.SetNativeSize();
     }
 
-    private static readonly string[] BadgeTexts = ["1", "2", "3"];
+    private static readonly ImmutableArray<string> BadgeTexts = ["1", "2", "3"];
     // the place whose badge the image shows; 0 none yet
     private int badge;
 
