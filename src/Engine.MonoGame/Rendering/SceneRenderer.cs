@@ -40,19 +40,49 @@ public sealed class SceneRenderer
         MakeStatesAhead();
     }
 
-    // newcomers of a frame that opened a screen, and the states and room kept ahead for the newcomers of a standing one
+    // newcomers of a frame that opened a screen or a panel, and the states and room kept ahead for the newcomers of a standing one
     // (a tip, a count-in digit, a level-up row): a picture or a text each, tapes mostly of a quad, a nine or a line of text
-    private const int ScreenOpens = 24, StatesAhead = 64;
-    private static readonly (int SizeClass, int Rooms)[] s_roomAhead = [(2, 32), (3, 16), (4, 16), (5, 8), (6, 4), (7, 2)];
-    private int _handedBefore;
+    private const int ScreenOpens = 24, PanelOpens = 8, StatesAhead = 64;
+    // a picture's first quad takes room for four (class 2), as a short text does: as many of those as states
+    private static readonly (int SizeClass, int Rooms)[] s_roomAhead = [(2, 64), (3, 16), (4, 16), (5, 8), (6, 4), (7, 2)];
+    private int _handedBefore, _madeBefore;
 
-    /// <summary>Tops up the states and tape room kept ahead, once at the start and then in a frame that opened a screen.</summary>
+    /// <summary>Tops up the states and tape room kept ahead, once at the start and then after a frame that took newcomers (<see cref="TopUpAfterFrame"/>).</summary>
     private void MakeStatesAhead()
     {
         Spares<KeptQuads>.MakeAhead(StatesAhead);
         Spares<RunCuts>.MakeAhead(StatesAhead);
         foreach (var (k, rooms) in s_roomAhead) TapeRoom.MakeAhead(k, rooms);
-        _handedBefore = Spares<KeptQuads>.Handed + Spares<RunCuts>.Handed;
+        _handedBefore = Handed;
+        _madeBefore = Made;
+    }
+
+    private static int Handed => Spares<KeptQuads>.Handed + Spares<RunCuts>.Handed;
+    private static int Made => Spares<KeptQuads>.Made + Spares<RunCuts>.Made + TapeRoom.Made;
+
+    /// <summary>Picture states kept for newcomers now.</summary>
+    internal static int StatesKept => Spares<KeptQuads>.Count;
+
+    /// <summary>
+    /// Tops up after a frame that made states or room (none was kept: it allocates already), that opened a screen, that opened
+    /// a panel with half the kept ones gone, or that took any with an eighth left: newcomers a few a frame never find them gone.
+    /// </summary>
+    private void TopUpAfterFrame()
+    {
+        int handed = Handed - _handedBefore;
+        bool made = Made != _madeBefore;
+        _handedBefore = Handed;
+        _madeBefore = Made;
+        if (made || handed >= ScreenOpens || handed > 0 && RunningLow(handed >= PanelOpens ? 2 : 8)) MakeStatesAhead();
+    }
+
+    /// <summary>Whether the states or a size class of room kept ahead are below a part (1 / <paramref name="part"/>) of their number.</summary>
+    private static bool RunningLow(int part)
+    {
+        if (Spares<KeptQuads>.Count < StatesAhead / part || Spares<RunCuts>.Count < StatesAhead / part) return true;
+        foreach (var (k, rooms) in s_roomAhead)
+            if (TapeRoom.KeptIn(k) < rooms / part) return true;
+        return false;
     }
 
     public TextPainter Painter { get; }
@@ -161,8 +191,7 @@ public sealed class SceneRenderer
         else { _batch.End(); Shown = true; }
         ItemsDrawn = drawn;
         ItemsRebuilt = hold ? _rebuilt : drawn;
-        if (Spares<KeptQuads>.Handed + Spares<RunCuts>.Handed - _handedBefore >= ScreenOpens) MakeStatesAhead();
-        else _handedBefore = Spares<KeptQuads>.Handed + Spares<RunCuts>.Handed;
+        TopUpAfterFrame();
         DrawCalls = _targetDrawCalls + _batch.DrawCalls + _meshes.MeshesDrawn - meshesBefore;
     }
 

@@ -13,13 +13,20 @@ internal static class Spares<T> where T : class, new()
     /// <summary>States handed out so far (kept or made): a frame that hands out many opened a screen.</summary>
     [ThreadStatic] private static int s_handed;
 
+    /// <summary>States made by <see cref="Take"/> because none was kept: a frame that made one already allocates.</summary>
+    [ThreadStatic] private static int s_made;
+
     public static int Handed => s_handed;
+    public static int Made => s_made;
+    public static int Count => s_spare?.Count ?? 0;
 
     /// <summary>A kept state, or a new one when none is left.</summary>
     public static T Take()
     {
         s_handed++;
-        return s_spare is { Count: > 0 } spare ? spare.Pop() : new T();
+        if (s_spare is { Count: > 0 } spare) return spare.Pop();
+        s_made++;
+        return new T();
     }
 
     public static void Give(T state)

@@ -20,6 +20,13 @@ internal static class TapeRoom
 
     [ThreadStatic] private static Room[][]? s_kept;
     [ThreadStatic] private static int[]? s_counts;
+    /// <summary>Rooms made by <see cref="Take"/> for a size that is kept, because none of it was.</summary>
+    [ThreadStatic] private static int s_made;
+
+    public static int Made => s_made;
+
+    /// <summary>Rooms of size class <paramref name="k"/> kept now.</summary>
+    public static int KeptIn(int k) => s_counts?[k] ?? 0;
 
     /// <summary>How many rooms of size class <paramref name="k"/> are kept at most: many small ones, few large.</summary>
     private static int KeptOf(int k) => k <= 5 ? 64 : 16;
@@ -51,6 +58,7 @@ internal static class TapeRoom
                 }
             }
         }
+        if (ClassOf(quads) < Classes) s_made++;
         return new Room(new XTexture2D[quads], new bool[quads], new VertexPositionColorTexture[quads * 4]);
     }
 

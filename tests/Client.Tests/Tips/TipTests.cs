@@ -188,6 +188,63 @@ public class TipTests
     }
 
     [Fact]
+    public void Tips_flying_beside_what_the_layer_gained_since_the_first_tip_allocate_nothing()
+    {
+        _ = UITools.Instance;
+        TipManager.Instance.ShowTip("一");
+        _host.StepSeconds(2.2f);
+        var layer = UITools.Instance.rectTipsParent;
+        var rounds = new List<long>(3);
+        foreach (var texts in new[] { new[] { "二", "三", "四" }, ["五", "六", "七"], ["八", "九", "十"] })
+        {
+            // as a banner joins the layer: it holds as many as its room, so each flying tip would grow it
+            for (int room = Math.Max(4, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)layer.ChildCount + 1)); layer.ChildCount < room;)
+                new GameObject("banner", layer);
+            foreach (var t in texts) TipManager.Instance.ShowTip(t);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _host.StepSeconds(3.5f);
+            rounds.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Empty(OnScreen());
+        }
+        AssertNoGarbage(rounds);
+    }
+
+    [Fact]
+    public void Waiting_tips_are_asked_of_the_window_ahead_in_the_text_their_copies_show()
+    {
+        _ = UITools.Instance;
+        TextAhead.Taken = true;
+        try
+        {
+            while (TextAhead.TryTake(out _, out _, out _)) { }
+            var asked = new List<(Text Shower, string Text)>();
+            void Take() { while (TextAhead.TryTake(out var shower, out var texts, out _)) asked.AddRange(texts.Select(t => (shower, t))); }
+
+            // before the template is made nothing can be asked; the ones still waiting once it is are
+            foreach (var t in new[] { "一", "二", "三" }) TipManager.Instance.ShowTip(t);
+            Take();
+            Assert.Empty(asked);
+            _host.StepUntil(() => OnScreen().Count == 1);
+            Take();
+            var label = TipManager.Instance.cTipPrefab!.GameObject.GetComponentInChildren<Text>(true)!;
+            Assert.Equal([(label, "二"), (label, "三")], asked);
+
+            // later ones as they are queued, before their tick
+            asked.Clear();
+            TipManager.Instance.ShowTip("小翠进入了聊天室");
+            Take();
+            Assert.Equal([(label, "小翠进入了聊天室")], asked);
+            _host.StepUntil(() => OnScreen().Any(t => TextOf(t) == "小翠进入了聊天室"));
+            var shownBy = OnScreen().First(t => TextOf(t) == "小翠进入了聊天室").text!;
+            Assert.Equal((label.Font, label.FontSize), (shownBy.Font, shownBy.FontSize));
+        }
+        finally
+        {
+            TextAhead.Taken = false;
+        }
+    }
+
+    [Fact]
     public void Showing_an_ended_tip_again_its_flight_and_its_leaving_allocate_nothing()
     {
         _ = UITools.Instance;

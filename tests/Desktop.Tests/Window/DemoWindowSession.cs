@@ -66,6 +66,8 @@ public sealed class DemoWindowSession : IDisposable
 
     /// <summary>The draw calls of a fixed scene, shown after everything else.</summary>
     public BatchingWindowScene Batching { get; } = new();
+    /// <summary>Pictures shown a few a frame, then one more after a quiet spell.</summary>
+    public NewcomersWindowScene Newcomers { get; } = new();
 
     /// <summary>Skips when no display could be had; fails when the window itself failed.</summary>
     public void Require()
@@ -109,8 +111,9 @@ public sealed class DemoWindowSession : IDisposable
                     if (script.Remove(w.FramesRun, out var step)) step(w);
                     if (w.FramesRun >= CaptureFrame && script.Count == 0)
                     {
-                        // last, a fixed scene alone, for its draw calls
+                        // last, a fixed scene alone, for its draw calls; then newcomers over it
                         if (!Batching.Done) Batching.AfterFrame(w);
+                        else if (!Newcomers.Done) Newcomers.AfterFrame(w);
                         else w.Exit();
                     }
                 }

@@ -115,6 +115,13 @@ public sealed class CommonTip : Component
         text.Content = made;
     }
 
+    /// <summary>Asks the window ahead for <paramref name="texts"/>, to be shown by a copy of this tip.</summary>
+    internal void AskAhead(IReadOnlyList<string> texts)
+    {
+        Find();
+        if (text != null) TextAhead.Ask(text, texts);
+    }
+
     private void Rise()
     {
         Find();

@@ -6,6 +6,8 @@ public sealed partial class TipManager
     public sealed class CommonTipInfo
     {
         public string tips;
+        // its text, as the window is asked ahead for it
+        internal readonly string[] ahead = new string[1];
 
         public CommonTipInfo(string tips) => this.tips = tips ?? string.Empty;
 

@@ -51,6 +51,18 @@ public sealed partial class TipManager : SingletonTemplate<TipManager>
         else (info = _spentInfos.Pop()).tips = tips;
         qCTips.Enqueue(info);
         _shown.Add(tips);
+        AskAhead(info);
+    }
+
+    // a waiting tip shows at a later tick: its glyphs are made now, in the template's text, where its copies stand,
+    // and the layer given room for it beside what it holds
+    private void AskAhead(CommonTipInfo info)
+    {
+        if (cTipPrefab == null || cTipPrefab.IsDestroyed) return;
+        info.ahead[0] = info.tips;
+        cTipPrefab.AskAhead(info.ahead);
+        var layer = UITools.Instance.rectTipsParent;
+        layer.MakeRoomForChildren(layer.ChildCount + MaxFlying);
     }
 
     private void OnTick(object sender, ZREventArgs args)
@@ -86,6 +98,7 @@ public sealed partial class TipManager : SingletonTemplate<TipManager>
                 _kept.Push(spare);
             }
             _kept.Peek().ReadyTweens(MaxFlying);
+            foreach (var waiting in qCTips) AskAhead(waiting);
         }
         var tip = TakeKept(cTipPrefab);
         if (tip != null) tip.MakeReady();

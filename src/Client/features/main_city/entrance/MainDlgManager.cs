@@ -63,7 +63,7 @@ public sealed partial class MainDlgManager : Component
     public readonly OrderedDictionary<uint, MainEntranceItem> DicMainEntrance = new();
     private readonly Dictionary<MainFrameAnimationType, MainFrameAnimation> m_DicFrameAnimation = new();
     private readonly Dictionary<MainTweenType, List<Tween>> m_DicTween = new();
-    private readonly OrderedDictionary<MainPreviewAreaType, MainPreviewArea> m_DicMainPreviewArea = new(MainPreviewAreaTypeComparer.Instance);
+    private readonly OrderedDictionary<MainPreviewAreaType, MainPreviewArea> m_DicMainPreviewArea = new(EnumKeyComparer<MainPreviewAreaType>.Instance);
     private GuideEffect? m_TaskGuideEffect;
     private GuideAnimation? m_TaskGuideAnimation;
     private float m_ChildBarPosRatio;

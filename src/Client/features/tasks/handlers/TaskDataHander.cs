@@ -16,7 +16,7 @@ public sealed class TaskDataHander : ZREventDispatcher
     /// <summary>Level above which the daily reset is announced.</summary>
     public const uint ResetNoticeLevel = 6;
 
-    public readonly Dictionary<emTaskType, List<stQuestInfo>> dicIngTask = new(TaskTypeComparer.Instance);
+    public readonly Dictionary<emTaskType, List<stQuestInfo>> dicIngTask = new(EnumKeyComparer<emTaskType>.Instance);
 
     public emTaskType QuestResetTypeOne = emTaskType.EVERYDAY;
     public emTaskType QuestResetTypeTwo = emTaskType.SCHEDULE;
