@@ -139,7 +139,8 @@ public static class TemplateUses
         for (int i = 0; i < attrs.Length; i++)
         {
             var a = n.Attributes[i];
-            attrs[i] = a with { Value = filler.Fill(a.Value, file, a.Line, a.Name) };
+            var value = filler.Fill(a.Value, file, a.Line, a.Name);
+            attrs[i] = ReferenceEquals(value, a.Value) ? a : a with { Value = value };
         }
         var c = new TemplateNode(n.Name, n.Line, attrs) { TextLine = n.TextLine, File = file };
         map[n] = c;
@@ -161,6 +162,9 @@ public static class TemplateUses
         private string Fill(string value, string file, int line, string attr, int depth)
         {
             if (value.IndexOf('{') < 0) return value;
+            // a value that is one place is what fills it
+            if (value[0] == '{' && TryPlace(value, 0, out var only, out var onlyFallback, out int onlyEnd) && onlyEnd == value.Length)
+                return Filled(only, onlyFallback, file, line, attr, depth);
             var sb = new StringBuilder(value.Length);
             int i = 0;
             while (i < value.Length)
@@ -174,21 +178,23 @@ public static class TemplateUses
                     continue;
                 }
                 sb.Append(value, i, open - i);
-                if (parameters.TryGetValue(name, out var given))
-                {
-                    Used.Add(name);
-                    sb.Append(given.Value);
-                }
-                else if (name == "name") sb.Append(nameValue);
-                else if (fallback != null)
-                {
-                    if (depth >= MaxDepth) throw new TemplateException(file, line, attr, $"the default of {{{name}}} nests too deep");
-                    sb.Append(Fill(fallback, file, line, attr, depth + 1));
-                }
-                else throw new TemplateException(file, line, attr, $"no value for {{{name}}}: give {name}=\"...\" where the template is used");
+                sb.Append(Filled(name, fallback, file, line, attr, depth));
                 i = end;
             }
             return sb.ToString();
+        }
+
+        private string Filled(string name, string? fallback, string file, int line, string attr, int depth)
+        {
+            if (parameters.TryGetValue(name, out var given))
+            {
+                Used.Add(name);
+                return given.Value;
+            }
+            if (name == "name") return nameValue;
+            if (fallback == null) throw new TemplateException(file, line, attr, $"no value for {{{name}}}: give {name}=\"...\" where the template is used");
+            if (depth >= MaxDepth) throw new TemplateException(file, line, attr, $"the default of {{{name}}} nests too deep");
+            return Fill(fallback, file, line, attr, depth + 1);
         }
 
         /// <summary>A place at <paramref name="open"/>: "{" identifier ("}" | "=" default "}"), braces in the default balanced.</summary>
