@@ -116,6 +116,22 @@ public sealed class ActionStateTests : IDisposable
         Assert.Equal(box, state.ActorStateImage.Color);
     }
 
+    [Fact]
+    public void A_battles_first_dim_allocates_nothing()
+    {
+        var (_, _, state) = Figure(UnitCamp.Friend);
+        var caster = BattleFixture.Unit(2, UnitCamp.Enemy, 0);
+        var ammo = new SceneMagic(new GeneralSkill(caster, new Ammo { Id = 19001 }), 0, 900, null) { Caster = caster };
+        var com = (SkillBaseCom)SkillCastManager.Instance.GetCatser(ESkillEffectType.Damage)!;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        com.ChangeColorTransform(ammo, com.ColorRectTransformA, com.ColorTransformA);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.NotEqual(new Color(0.8f, 0.6f, 0.4f), state.ActorStateImage!.Color);
+    }
+
     private static PostiveActionState Positive(VisualBaseCom visual)
     {
         var holder = new GameObject("PostiveSkill", visual.Transform) { Layer = 5 };
