@@ -237,6 +237,36 @@ public sealed class ActionStateTests : IDisposable
     }
 
     [Fact]
+    public void The_units_displays_going_back_to_the_pool_at_their_deaths_allocate_nothing_once_they_stood_in_place()
+    {
+        // the display's template joined to the pool, as a battle's load does
+        PreloadManager.Instance.OnPublicResOK(Resources.LoadTemplate(UtilityConfig.PublicPrefabPath + HudManager.PoolName));
+        var displays = new List<VisualBaseCom>();
+        for (uint id = 1; id <= 6; id++)
+        {
+            BattleFixture.Unit(id, id % 2 == 0 ? UnitCamp.Friend : UnitCamp.Enemy, (int)(id / 2));
+            var visual = UnitFactory.GetUnit(id)!;
+            HUD? hud = null;
+            HudManager.Instance.CreateHud(h => hud = h);
+            Assert.NotNull(hud);
+            visual.OnHudCreateOK(hud!);
+            displays.Add(visual);
+        }
+        // one given back first: the process's first return makes what it keeps (the display list's comparer)
+        displays[0].RemoveHud();
+        displays.RemoveAt(0);
+        BattleFixture.Combat.CombatUnitInPlace();
+        _f.Host.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var visual in displays) visual.RemoveHud();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.All(displays, v => Assert.Null(v.Hud));
+    }
+
+    [Fact]
     public void A_units_first_ready_mark_after_the_scene_resources_were_let_go_allocates_nothing_once_it_stood_in_place()
     {
         SkillEffectTableManager.Instance.Load("effect_data", Resources.LoadBytes("csvData/effect_data.csv")!);
