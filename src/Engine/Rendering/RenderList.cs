@@ -28,6 +28,8 @@ public sealed class RenderList
         public RenderItem[] Previous = [];
         /// <summary>Bumped at each walk of the batch.</summary>
         public int Serial;
+        /// <summary>How many of <see cref="Previous"/> the walk before filled.</summary>
+        public int PreviousCount;
         /// <summary>Where its items start in the joined list.</summary>
         public int Offset;
         public bool Rebuilt;
@@ -69,7 +71,16 @@ public sealed class RenderList
         public bool Nested;
         public State State;
         public Matrix3x2 World;
+        /// <summary>Its last walk through its children (a copy keeps it: the items under it lie as that walk left them).</summary>
+        public int Through;
+        /// <summary>Where its items start from its parent's, and the parent's walk through its children that put them there.</summary>
+        public int Offset, ParentThrough;
     }
+
+    /// <summary>A parent as its children's walk sees it: where its items start in this walk and in the walk before (-1: not known there).</summary>
+    private readonly record struct Above(int Start, int Through, int PreviousStart, int PreviousThrough);
+
+    private static int s_through;
 
     private RenderItem[] _items = new RenderItem[256];
     private int _count;
@@ -239,9 +250,10 @@ public sealed class RenderList
             // both arrays end up as large as the batch needs: no growing again at every walk
             if (batch.Items.Length < batch.Previous.Length) Grow(ref batch.Items, 0, batch.Previous.Length);
             batch.Serial++;
+            batch.PreviousCount = before;
             batch.Count = 0;
             batch.Rebuilt = true;
-            Walk(batch, batch.Canvas.Transform, batch.State, true, fresh);
+            Walk(batch, batch.Canvas.Transform, batch.State, true, fresh, new Above(0, 0, -1, 0));
             // the walk before is done with: it holds no graphics alive
             Array.Clear(batch.Previous, 0, Math.Min(before, batch.Previous.Length));
         }
@@ -399,34 +411,48 @@ public sealed class RenderList
     }
 
     /// <param name="fresh">Something above changed (this object's rectangle or place may follow it): copy nothing.</param>
-    private void Walk(Batch batch, RectTransform node, in State st, bool isBatchRoot, bool fresh)
+    private void Walk(Batch batch, RectTransform node, in State st, bool isBatchRoot, bool fresh, in Above above)
     {
         NodesWalked++;
         fresh |= node.SelfChangedSince(_generation);
         ref var mark = ref node.DrawWalk;
-        if (!fresh && !isBatchRoot && !mark.Nested && ReferenceEquals(mark.Batch, batch) && mark.Serial == batch.Serial - 1 &&
+        // where its items of the walk before are: as that walk marked them, or (copied whole with its parent's since)
+        // where they lay under the parent as the parent's last walk through its children left them
+        int previous = -1;
+        if (ReferenceEquals(mark.Batch, batch))
+        {
+            if (mark.Serial == batch.Serial - 1) previous = mark.Start;
+            else if (above.PreviousStart >= 0 && mark.ParentThrough == above.PreviousThrough) previous = above.PreviousStart + mark.Offset;
+        }
+        if (!fresh && !isBatchRoot && !mark.Nested && previous >= 0 && previous + mark.Count <= batch.PreviousCount &&
             !node.DrawnChangedSince(_generation) && mark.State.Same(st) && mark.World == node.LocalToWorld)
         {
             // nothing under it changed: its items of the walk before, where this walk has got to
             if (batch.Count + mark.Count > batch.Items.Length) Grow(ref batch.Items, batch.Count, Math.Max(batch.Count + mark.Count, batch.Items.Length * 2));
-            Array.Copy(batch.Previous, mark.Start, batch.Items, batch.Count, mark.Count);
+            Array.Copy(batch.Previous, previous, batch.Items, batch.Count, mark.Count);
             mark.Start = batch.Count;
             mark.Serial = batch.Serial;
+            mark.Offset = batch.Count - above.Start;
+            mark.ParentThrough = above.Through;
             batch.Count += mark.Count;
             return;
         }
         int start = batch.Count, used = _walking!.Used;
-        WalkNode(batch, node, st, isBatchRoot, fresh);
+        var own = new Above(start, ++s_through, previous, mark.Through);
+        mark.Through = own.Through;
+        WalkNode(batch, node, st, isBatchRoot, fresh, own);
         mark.Batch = batch;
         mark.Serial = batch.Serial;
         mark.Start = start;
         mark.Count = batch.Count - start;
+        mark.Offset = start - above.Start;
+        mark.ParentThrough = above.Through;
         mark.Nested = _walking.Used != used;
         mark.State = st;
         mark.World = node.LocalToWorld;
     }
 
-    private void WalkNode(Batch batch, RectTransform node, State st, bool isBatchRoot, bool fresh)
+    private void WalkNode(Batch batch, RectTransform node, State st, bool isBatchRoot, bool fresh, in Above own)
     {
         var go = node.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed) return;
@@ -477,7 +503,7 @@ public sealed class RenderList
         }
 
         var children = node.Children;
-        for (int i = 0; i < children.Count; i++) Walk(batch, children[i], st, false, fresh);
+        for (int i = 0; i < children.Count; i++) Walk(batch, children[i], st, false, fresh, own);
     }
 
     private void Add(Batch batch, RectTransform node, Graphic g, in State st, bool visible)

@@ -168,6 +168,98 @@ public sealed class RenderListRebuildTests
         }
     }
 
+    /// <summary>A menu: a region of buttons (each an image with three parts, the last button's first part animated) and a cloud beside it.</summary>
+    private sealed class Menu
+    {
+        public readonly EngineHost Host = EngineHost.CreateHeadless();
+        public readonly Canvas Root = Canvas.CreateRoot("Menu");
+        public readonly RectTransform Region;
+        public readonly List<Image> Buttons = new();
+        public readonly Image Cloud;
+        private int _frame;
+        private bool _lit;
+
+        public Menu()
+        {
+            Region = Node("Region", Root.Transform, 0, 0, 600, 100).Transform;
+            for (int b = 0; b < 5; b++)
+            {
+                var button = Img("Button" + b, Region, b * 110, 0, 100, 100);
+                foreach (var part in new[] { "Icon", "Name", "Dot" }) Img(part, button.Transform, 10, 10, 30, 30);
+                Buttons.Add(button);
+            }
+            Cloud = Img("Cloud", Root.Transform, 0, 300, 200, 80);
+            Host.Step();
+        }
+
+        public Image Part(int button, int part) => Buttons[button].Transform.GetChild(part).GameObject.GetComponent<Image>()!;
+
+        /// <summary>One frame's change, then the frame.</summary>
+        public void Make(string change)
+        {
+            _frame++;
+            switch (change)
+            {
+                case "cloud": Cloud.Transform.AnchoredPosition = new Vector2(_frame, 300); break;
+                case "animated part": Part(4, 0).Color = (_lit = !_lit) ? Color.Red : Color.Green; break;
+                case "hide a button": Buttons[1].GameObject.SetActive(false); break;
+                case "show it": Buttons[1].GameObject.SetActive(true); break;
+                case "reorder the buttons": Buttons[0].Transform.SetAsLastSibling(); break;
+                case "add a part to a button": Img("Extra", Buttons[2].Transform, 50, 50, 20, 20); break;
+                case "move a part to another button": Buttons[0].Transform.GetChild(1).SetParent(Buttons[3].Transform, false); break;
+                case "destroy a button": GameObject.Destroy(Buttons[2].GameObject); break;
+                case "nest a button's canvas": Buttons[3].GameObject.AddComponent<Canvas>().OverrideSorting = true; break;
+                case "recolour the nested button's part": Part(3, 2).Color = Color.Blue; break;
+                case "fade the region": (Region.GameObject.GetComponent<CanvasGroup>() ?? Region.GameObject.AddComponent<CanvasGroup>()).Alpha = 0.5f; break;
+                case "move the region": Region.AnchoredPosition = new Vector2(5, _frame); break;
+                default: throw new ArgumentException(change);
+            }
+            Host.Step();
+        }
+    }
+
+    public static TheoryData<string> Sequences => new()
+    {
+        "cloud, animated part, cloud, animated part, animated part",
+        "hide a button, cloud, show it, cloud, animated part",
+        "cloud, reorder the buttons, cloud, animated part, cloud, animated part",
+        "add a part to a button, cloud, animated part, cloud, animated part",
+        "cloud, move a part to another button, cloud, animated part",
+        "cloud, destroy a button, cloud, animated part, cloud, animated part",
+        "nest a button's canvas, cloud, animated part, recolour the nested button's part, cloud, animated part",
+        "cloud, fade the region, cloud, animated part",
+        "cloud, move the region, cloud, animated part, cloud, animated part",
+    };
+
+    [Theory]
+    [MemberData(nameof(Sequences))]
+    public void Walks_that_alternate_between_a_subtree_and_its_sibling_list_what_a_full_walk_does(string sequence)
+    {
+        var menu = new Menu();
+        foreach (var change in sequence.Split(", ")) menu.Make(change);
+        // a destroyed object leaves at the end of its frame
+        menu.Make("cloud");
+        menu.Make("animated part");
+        var partial = Snapshot();
+
+        RenderList.Current.Rebuild();
+        Assert.Equal(Snapshot(), partial);
+    }
+
+    [Fact]
+    public void A_change_under_a_region_copied_whole_the_walk_before_walks_only_its_way()
+    {
+        var menu = new Menu();
+        for (int f = 0; f < 4; f++)
+        {
+            // the region copied whole, then walked again for its animated part
+            menu.Make("cloud");
+            menu.Make("animated part");
+            // the root, the cloud, the region, its 5 buttons (4 copied whole) and the animated button's 3 parts
+            Assert.Equal(1 + 1 + 1 + 5 + 3, RenderList.Current.NodesWalked);
+        }
+    }
+
     [Fact]
     public void Frames_that_each_move_an_object_allocate_nothing_once_the_list_is_built()
     {
