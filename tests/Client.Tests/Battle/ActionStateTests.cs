@@ -192,6 +192,35 @@ public sealed class ActionStateTests : IDisposable
     }
 
     [Fact]
+    public void A_units_first_death_effect_allocates_nothing_once_it_stood_in_place()
+    {
+        SpriteAnimationConfigManager.Instance.Parse("""
+            <SequenceFrameAnimation><Set id="20001"><Animation animationName="20001">
+              <Frame sq="1" atlasName="20001" spriteName="1" /><Frame sq="2" atlasName="20001" spriteName="2" /><Frame sq="3" atlasName="20001" spriteName="3" />
+            </Animation></Set></SequenceFrameAnimation>
+            """);
+        var (_, visual, _) = Figure(UnitCamp.Enemy);
+        var positive = Positive(visual);
+        var effect = visual.Transform.Find("DeathEffect")!.GameObject;
+        BattleFixture.Combat.CombatUnitInPlace();
+        // a timer fired before, as the battle's own have (the first firing on a thread takes room for its listeners)
+        var earlier = new Client.Timer(1, 1);
+        earlier.addEventListener(ZREventDispatchType.EVENT_TIMER, static (_, _) => { });
+        earlier.Start();
+        positive.OnPostiveOnDeath(static () => { });
+        _f.Host.StepSeconds(0.8f);
+
+        // the pause ends: the effect's first show, its frames from the factory
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _f.Host.StepSeconds(0.1f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.True(effect.ActiveSelf);
+        Assert.Equal(3, effect.GetComponent<SpriteAnimation>()!.frames);
+    }
+
+    [Fact]
     public void A_units_first_ready_mark_after_the_scene_resources_were_let_go_allocates_nothing_once_it_stood_in_place()
     {
         SkillEffectTableManager.Instance.Load("effect_data", Resources.LoadBytes("csvData/effect_data.csv")!);

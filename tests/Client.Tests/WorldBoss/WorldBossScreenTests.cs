@@ -146,6 +146,18 @@ public sealed class WorldBossScreenTests : IDisposable
         Assert.Equal(10, screen.listViewRechargeList.Count);
     }
 
+    [Fact]
+    public void The_shown_screen_redraws_the_hit_points_others_take_off_without_allocating()
+    {
+        var screen = Open();
+        Activity.UpdateWorldBossHpAndLevel(30, 2000);
+        Activity.UpdateWorldBossHpAndLevel(30, 1000);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Activity.UpdateWorldBossHpAndLevel(30, 900);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("首领      等级:30级", "900/3900", "伤害加成+0%"), (screen.nameTxt.Content, screen.hpTxt.Content, screen.heartenTxt.Content));
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(3, true)]

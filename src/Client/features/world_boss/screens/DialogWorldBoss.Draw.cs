@@ -15,14 +15,25 @@ public sealed partial class DialogWorldBoss
         if (state == null || !WorldBossTableManager.Instance.TryGetValue(state.Level, out var boss)) return;
         if (!RoleTableManager.Instance.TryGetValue(boss.MonsterId, out var role)) return;
         if (characterTemplate == null) BuildCharacter(role);
-        if (!dialogServantData.GetNewCombatServant(boss.MonsterId, out var unit, false)) return;
-        Write(nameTxt, unit.Name ?? string.Empty, LevelBefore, state.Level, LevelAfter);
-        double full = unit.Attribute.Hp;
+        if (drawnBoss != boss.MonsterId)
+        {
+            if (!dialogServantData.GetNewCombatServant(boss.MonsterId, out var unit, false)) return;
+            drawnBoss = boss.MonsterId;
+            bossName = unit.Name ?? string.Empty;
+            bossFull = unit.Attribute.Hp;
+        }
+        Write(nameTxt, bossName, LevelBefore, state.Level, LevelAfter);
+        double full = bossFull;
         hpImg.FillAmount = HpFill(state.Hp, full);
         Write(hpTxt, state.Hp, "/", full > 0 ? (ulong)full : 0);
         Write(heartenTxt, HeartenBefore, HeartenPercent(state.HeartenLevel), HeartenAfter);
         UpdateRevive(state);
     }
+
+    // the boss's name and full hit points, its unit made once a showing: a state redrawn makes none
+    private uint drawnBoss;
+    private string bossName = string.Empty;
+    private double bossFull;
 
     private const string LevelBefore = "      等级:", LevelAfter = "级", HeartenBefore = "伤害加成+", HeartenAfter = "%";
 
