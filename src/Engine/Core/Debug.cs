@@ -13,7 +13,15 @@ public static class Debug
 
     private static readonly HashSet<string> s_once = new(StringComparer.Ordinal);
 
-    static Debug() => EngineStatics.Register(static () => { lock (s_once) s_once.Clear(); });
+    static Debug()
+    {
+        EngineStatics.Register(static () => { lock (s_once) s_once.Clear(); });
+        // the console's writers, and the terminal behind them, are made at their first use: made here, a process's first
+        // line (in a steady frame) makes nearly nothing; writing no bytes sets the terminal up and shows nothing
+        _ = Console.Out;
+        _ = Console.Error;
+        using (var error = Console.OpenStandardError()) error.Write(ReadOnlySpan<byte>.Empty);
+    }
 
     public static LogKind MinimumKindToConsole { get; set; } = LogKind.Log;
     public static bool ConsoleEnabled { get; set; } = true;

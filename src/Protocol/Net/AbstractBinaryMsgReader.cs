@@ -84,6 +84,32 @@ public abstract class AbstractBinaryMsgReader : AbstractBinaryMsg
         }
     }
 
+    /// <summary>A string, or the key of <paramref name="known"/> that the bytes spell: a name read again makes nothing.</summary>
+    public string ReadString<TValue>(Dictionary<string, TValue> known)
+    {
+        uint count = ReadUint32();
+        if (count == 0) return string.Empty;
+        if (count > (uint)Remaining)
+            throw new MsgReadException($"string of {count} bytes past the end of body ({BigId},{SmallId})");
+        ReadOnlySpan<byte> bytes = Take((int)count);
+        if (count <= KnownChars && known.Count > 0 && known.TryGetAlternateLookup<ReadOnlySpan<char>>(out var lookup))
+        {
+            // a UTF-8 byte gives at most one UTF-16 unit
+            Span<char> chars = stackalloc char[KnownChars];
+            if (Utf8.ToUtf16(bytes, chars, out int read, out int written, replaceInvalidSequences: false) == OperationStatus.Done
+                && read == bytes.Length && lookup.TryGetValue(chars[..written], out string? key, out _))
+                return key;
+        }
+        try
+        {
+            return StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException e)
+        {
+            throw new MsgReadException($"string is not UTF-8 in ({BigId},{SmallId})", e);
+        }
+    }
+
     private static bool Spells(ReadOnlySpan<byte> bytes, string known)
     {
         // a UTF-16 unit takes one to three bytes (a pair four); a long text is decoded anew

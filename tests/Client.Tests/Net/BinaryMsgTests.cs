@@ -95,6 +95,11 @@ public class BinaryMsgTests
         string read = BinaryMsgReader.FromFrame(w.Data).ReadString(known);
         Assert.Equal(written, read);
         Assert.Equal(same, ReferenceEquals(known, read));
+        // the same with the known string among the keys of a table of names
+        var names = new Dictionary<string, int>(StringComparer.Ordinal) { ["其他"] = 1, [known] = 2 };
+        read = BinaryMsgReader.FromFrame(w.Data).ReadString(names);
+        Assert.Equal(written, read);
+        Assert.Equal(same, ReferenceEquals(known, read));
     }
 
     [Fact]
@@ -109,8 +114,16 @@ public class BinaryMsgTests
         readers[2].ReadString(known);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
+        var names = new Dictionary<string, ulong>(StringComparer.Ordinal) { [known] = 1 };
+        readers = Enumerable.Range(0, 2).Select(_ => BinaryMsgReader.FromFrame(w.Data)).ToArray();
+        readers[0].ReadString(names);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        readers[1].ReadString(names);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
         byte[] bad = [2, 0, 0, 0, 0xC3, 0x28];
         Assert.Throws<MsgReadException>(() => new BinaryMsgReader(1, 1, MsgType.Logic, bad, 0, bad.Length).ReadString("é"));
+        Assert.Throws<MsgReadException>(() => new BinaryMsgReader(1, 1, MsgType.Logic, bad, 0, bad.Length).ReadString(new Dictionary<string, int> { ["é"] = 0 }));
     }
 
     [Fact]

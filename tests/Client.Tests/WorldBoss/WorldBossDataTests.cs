@@ -55,6 +55,63 @@ public sealed class WorldBossDataTests
         Assert.Equal([true, false, true], _observer.Calls.Skip(4).Select(c => (bool)c.Payload!));
     }
 
+    private static BinaryMsgReader Frame<T>(T body) where T : IMessageBody<T> => BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data);
+
+    [Fact]
+    public void A_state_reply_fills_one_record_read_a_third_time_makes_nothing_and_another_writes_every_field_over_it()
+    {
+        var handler = new UpdateWorldBossReader();
+        var replies = new[]
+        {
+            new UpdateWorldBossMessage.Response(3, 9_000_000_000, 2, true, 1, 60_000),
+            new UpdateWorldBossMessage.Response(3, 9_000_000_000, 2, true, 1, 60_000),
+            new UpdateWorldBossMessage.Response(3, 8_000_000_000, 2, true, 1, 60_000),
+            new UpdateWorldBossMessage.Response(4, 0, 1, false, 2, 120_000),
+        }.Select(Frame).ToArray();
+        _observer.Calls.EnsureCapacity(8);
+        handler.DoLogic(null!, replies[0]);
+        var state = Activity.WorldBossData;
+        handler.DoLogic(null!, replies[1]);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        handler.DoLogic(null!, replies[2]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(8_000_000_000UL, state.Hp);
+
+        handler.DoLogic(null!, replies[3]);
+        Assert.Same(state, Activity.WorldBossData);
+        Assert.Equal((4u, 0UL, 1u, false, 2u), (state.Level, state.Hp, state.HeartenLevel, state.NeedRevive, state.ReviveCount));
+        Assert.Equal(new DateTime(1970, 1, 1, 0, 2, 0), state.NeedReviveTime);
+        Assert.All(_observer.Calls, c => Assert.Same(state, c.Payload));
+    }
+
+    [Fact]
+    public void Ranking_answers_fill_one_record_and_read_again_with_the_same_or_changed_rows_make_nothing()
+    {
+        var handler = new UpdateWorldBossRankingListReader();
+        var same = Enumerable.Range(0, 3).Select(_ => Frame(new WorldBossRankingListMessage.Response(ValueList.Of(D("甲", 5), D("乙", 7)), ValueList.Of(D("盟", 100))))).ToArray();
+        // reordered, a name given twice, other damages
+        var changed = Frame(new WorldBossRankingListMessage.Response(ValueList.Of(D("乙", 9), D("甲", 8), D("乙", 10)), ValueList.Of(D("盟", 300))));
+        _observer.Calls.EnsureCapacity(8);
+        handler.DoLogic(null!, same[0]);
+        var data = Activity.RankingListData;
+        handler.DoLogic(null!, same[1]);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        handler.DoLogic(null!, same[2]);
+        handler.DoLogic(null!, changed);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(data, Activity.RankingListData);
+        Assert.Equal([("乙", 10UL), ("甲", 8UL)], data.DicHurt.Select(p => (p.Key, p.Value)));
+        Assert.Equal(300UL, data.DicFactionHurt["盟"]);
+
+        // a body cut short leaves the rankings as they were; a new name is read, a name no longer given is gone
+        var body = Frame(new WorldBossRankingListMessage.Response(ValueList.Of(D("丙", 1)), ValueList.Of(D("盟", 2)))).Data.ToArray();
+        Assert.Throws<MsgReadException>(() => handler.DoLogic(null!, new BinaryMsgReader(56, 20, MsgType.Logic, body, 0, body.Length - 1)));
+        Assert.Equal(2, data.DicHurt.Count);
+        handler.DoLogic(null!, Frame(new WorldBossRankingListMessage.Response(ValueList.Of(D("丙", 1)), ValueList<WorldBossRankingListMessage.Damage>.Empty)));
+        Assert.Equal(new Dictionary<string, ulong> { ["丙"] = 1 }, data.DicHurt);
+        Assert.Empty(data.DicFactionHurt);
+    }
+
     [Fact]
     public void Damage_reports_add_to_the_name_and_the_start_push_empties_both_rankings_silently()
     {

@@ -120,6 +120,44 @@ public sealed class WorldBossScreenTests : IDisposable
         Assert.False(screen.myRankingTxt.GameObject.ActiveSelf);
     }
 
+    private static Wq.Engine.Net.BinaryMsgReader Answer(params (string, ulong)[] players) =>
+        Wq.Engine.Net.BinaryMsgReader.FromFrame(MessageBody.Frame(new WorldBossRankingListMessage.Response(
+            new ValueList<WorldBossRankingListMessage.Damage>([.. players.Select(p => new WorldBossRankingListMessage.Damage(p.Item1, p.Item2))]),
+            ValueList.Of(new WorldBossRankingListMessage.Damage("盟", 9)))).Data);
+
+    [Fact]
+    public void A_ranking_refresh_with_the_same_or_changed_rows_redraws_without_allocating()
+    {
+        var screen = Open();
+        var handler = new UpdateWorldBossRankingListReader();
+        (string, ulong)[] rows = [.. Enumerable.Range(1, 11).Select(i => ("玩家" + i, (ulong)(1000 - i))), ("宛如", 5)];
+        var same = Enumerable.Range(0, 3).Select(_ => Answer(rows)).ToArray();
+        // other damages: the order turns over and the player moves up into the rows
+        var changed = Answer([.. rows.Select(r => (r.Item1, r.Item1 == "宛如" ? 2011UL : (2000 - r.Item2) * 2))]);
+        handler.DoLogic(null!, same[0]);
+        handler.DoLogic(null!, same[1]);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        handler.DoLogic(null!, same[2]);
+        handler.DoLogic(null!, changed);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("玩家11", "2022", "1"), (screen.listViewRechargeList[0].nameTxt.Content, screen.listViewRechargeList[0].hurtTxt.Content, screen.listViewRechargeList[0].rankingImg.ArtText));
+        Assert.Equal(("宛如", "7"), (screen.listViewRechargeList[6].nameTxt.Content, screen.listViewRechargeList[6].rankingTxt.Content));
+        Assert.Equal(("7", "2011"), (screen.myRankingTxt.Content, screen.myHurtTxt.Content));
+        Assert.Equal(10, screen.listViewRechargeList.Count);
+    }
+
+    [Fact]
+    public void The_shown_screen_redraws_the_hit_points_others_take_off_without_allocating()
+    {
+        var screen = Open();
+        Activity.UpdateWorldBossHpAndLevel(30, 2000);
+        Activity.UpdateWorldBossHpAndLevel(30, 1000);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Activity.UpdateWorldBossHpAndLevel(30, 900);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(("首领      等级:30级", "900/3900", "伤害加成+0%"), (screen.nameTxt.Content, screen.hpTxt.Content, screen.heartenTxt.Content));
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(3, true)]
@@ -167,6 +205,57 @@ public sealed class WorldBossScreenTests : IDisposable
         Activity.UpdateWorldBoss(new UpdateWorldBossData { Level = 30, Hp = 100 });
         Assert.False(screen.isRevive || screen.reviveBtn.GameObject.ActiveSelf);
         Assert.True(screen.startAttackBtn.GameObject.ActiveSelf);
+    }
+
+    /// <summary>Counts the state requests, keeping no copy.</summary>
+    private sealed class StateAsks : IMessageSender
+    {
+        public int Count;
+
+        public void Send(Wq.Engine.Net.AbstractBinaryMsgWriter writer)
+        {
+            if ((writer.BigId, writer.SmallId) == (56, 10)) Count++;
+            // as a session does once it has sent it
+            Wq.Engine.Net.WriterPool.Return(writer);
+        }
+    }
+
+    [Fact]
+    public void A_revive_countdown_ending_behind_another_screen_and_the_state_it_asks_for_allocate_nothing()
+    {
+        var screen = Open();
+        var handler = new UpdateWorldBossReader();
+        var asks = new StateAsks();
+        ClientContext.Current.Sender = asks;
+        // the end's error line is the log's cost: a sink that reads stack traces (this test's, or one an earlier test left) builds one
+        GameDebugLog.m_LogErrorEnabled = false;
+        var bytes = new long[3];
+        try
+        {
+            for (int round = 0; round < bytes.Length; round++)
+            {
+                // shown again, the last state (no wait) ends the clock; a wait starts one
+                screen.ShowDlg(true);
+                Activity.UpdateWorldBoss(new UpdateWorldBossData { Level = 30, Hp = 100, NeedRevive = true, NeedReviveTime = CommonVariable.GetNowServerTimeByStopWatch().AddSeconds(2) });
+                Assert.True(screen.isRevive);
+                screen.ShowDlg(false);
+                // the boss's figure goes at the frame's end
+                _host.StepSeconds(0.1f);
+                var answer = Wq.Engine.Net.BinaryMsgReader.FromFrame(MessageBody.Frame(new UpdateWorldBossMessage.Response(30, 100, 0, false, 1, 0)).Data);
+                int asked = asks.Count;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                _host.StepSeconds(4.5f);
+                handler.DoLogic(null!, answer);
+                bytes[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+                Assert.Equal(asked + 1, asks.Count);
+            }
+        }
+        finally
+        {
+            GameDebugLog.m_LogErrorEnabled = true;
+        }
+        Assert.Equal(0, bytes[2]);
+        Assert.False(Activity.WorldBossData.NeedRevive);
     }
 
     [Theory]

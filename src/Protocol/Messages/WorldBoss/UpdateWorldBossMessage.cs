@@ -21,7 +21,7 @@ public static class UpdateWorldBossMessage
     /// Server to client: u32 boss level, u64 hit points left, u32 morale level, u8 must revive
     /// (non-zero is yes), u32 revives paid, i64 end of the forced wait (ticks).
     /// </summary>
-    public sealed record Response(uint Level, ulong Hp, uint HeartenLevel, bool NeedRevive, uint ReviveCount, long NeedReviveTime)
+    public readonly record struct Response(uint Level, ulong Hp, uint HeartenLevel, bool NeedRevive, uint ReviveCount, long NeedReviveTime)
         : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => UpdateWorldBossMessage.Id;

@@ -43,6 +43,29 @@ public static class WorldBossRankingListMessage
             return new(players, factions);
         }
 
+        /// <summary>
+        /// The body's two lists as name and damage pairs into <paramref name="players"/> and <paramref name="factions"/>
+        /// (emptied first), a name being the key of <paramref name="playerNames"/> or <paramref name="factionNames"/> that
+        /// its bytes spell: an answer read again makes nothing.
+        /// </summary>
+        public static void Read<TValue>(AbstractBinaryMsgReader r, List<KeyValuePair<string, ulong>> players, Dictionary<string, TValue> playerNames,
+            List<KeyValuePair<string, ulong>> factions, Dictionary<string, TValue> factionNames)
+        {
+            ReadDamages(r, players, playerNames);
+            ReadDamages(r, factions, factionNames);
+        }
+
+        private static void ReadDamages<TValue>(AbstractBinaryMsgReader r, List<KeyValuePair<string, ulong>> into, Dictionary<string, TValue> names)
+        {
+            into.Clear();
+            int count = MessageLists.Check(r, r.ReadInt32(), Damage.MinBytes);
+            for (int i = 0; i < count; i++)
+            {
+                string name = r.ReadString(names);
+                into.Add(new(name, r.ReadUint64()));
+            }
+        }
+
         public void Write(AbstractBinaryMsgWriter w)
         {
             w.WriteInt32(Players.Count);

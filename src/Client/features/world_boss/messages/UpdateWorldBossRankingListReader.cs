@@ -4,20 +4,30 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>The damage rankings (56, 20); a name given twice keeps its later damage.</summary>
+/// <summary>The damage rankings (56, 20); a name given twice keeps its later damage (the same record each time).</summary>
 public sealed class UpdateWorldBossRankingListReader : ResponseToLs
 {
     public UpdateWorldBossRankingListReader() : base(WorldBossRankingListMessage.Id)
     {
     }
 
+    // every answer fills this one record, its names kept when the bytes spell them: the activity data replaces its rankings with each answer anyway
+    private readonly UpdateWorldBossRankingListData _reply = new();
+    private readonly List<KeyValuePair<string, ulong>> _players = new(), _factions = new();
+
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        var b = WorldBossRankingListMessage.Response.Read(reader);
-        var data = new UpdateWorldBossRankingListData();
-        foreach (var d in b.Players) data.DicHurt[d.Name] = d.Hurt;
-        foreach (var d in b.Factions) data.DicFactionHurt[d.Name] = d.Hurt;
-        Activity.RankingList(data);
+        // read whole before the record changes: a body that fails to read leaves the rankings as they were
+        WorldBossRankingListMessage.Response.Read(reader, _players, _reply.DicHurt, _factions, _reply.DicFactionHurt);
+        Fill(_reply.DicHurt, _players);
+        Fill(_reply.DicFactionHurt, _factions);
+        Activity.RankingList(_reply);
+    }
+
+    private static void Fill(Dictionary<string, ulong> map, List<KeyValuePair<string, ulong>> damages)
+    {
+        map.Clear();
+        foreach (var (name, hurt) in damages) map[name] = hurt;
     }
 
     private static DialogActivityData Activity => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();

@@ -15,24 +15,39 @@ public sealed partial class DialogWorldBoss
         if (state == null || !WorldBossTableManager.Instance.TryGetValue(state.Level, out var boss)) return;
         if (!RoleTableManager.Instance.TryGetValue(boss.MonsterId, out var role)) return;
         if (characterTemplate == null) BuildCharacter(role);
-        if (!dialogServantData.GetNewCombatServant(boss.MonsterId, out var unit, false)) return;
-        nameTxt.Content = unit.Name + "      等级:" + state.Level.ToString(CultureInfo.InvariantCulture) + "级";
-        double full = unit.Attribute.Hp;
+        if (drawnBoss != boss.MonsterId)
+        {
+            if (!dialogServantData.GetNewCombatServant(boss.MonsterId, out var unit, false)) return;
+            drawnBoss = boss.MonsterId;
+            bossName = unit.Name ?? string.Empty;
+            bossFull = unit.Attribute.Hp;
+        }
+        Write(nameTxt, bossName, LevelBefore, state.Level, LevelAfter);
+        double full = bossFull;
         hpImg.FillAmount = HpFill(state.Hp, full);
-        hpTxt.Content = Decimal(state.Hp) + "/" + Decimal(full > 0 ? (ulong)full : 0);
-        heartenTxt.Content = HeartenText(state.HeartenLevel);
+        Write(hpTxt, state.Hp, "/", full > 0 ? (ulong)full : 0);
+        Write(heartenTxt, HeartenBefore, HeartenPercent(state.HeartenLevel), HeartenAfter);
         UpdateRevive(state);
     }
+
+    // the boss's name and full hit points, its unit made once a showing: a state redrawn makes none
+    private uint drawnBoss;
+    private string bossName = string.Empty;
+    private double bossFull;
+
+    private const string LevelBefore = "      等级:", LevelAfter = "级", HeartenBefore = "伤害加成+", HeartenAfter = "%";
 
     /// <summary>The bar's share: hit points over full hit points, 0 for no full hit points, at most 1.</summary>
     public static float HpFill(ulong hp, double full) => full > 0 ? (float)Math.Clamp(hp / full, 0, 1) : 0f;
 
     /// <summary>"伤害加成+P%": P the whole part of the morale level times the bonus per level in percent (32-bit float).</summary>
-    public static string HeartenText(uint heartenLevel)
+    public static string HeartenText(uint heartenLevel) =>
+        HeartenBefore + HeartenPercent(heartenLevel).ToString(CultureInfo.InvariantCulture) + HeartenAfter;
+
+    private static uint HeartenPercent(uint heartenLevel)
     {
         float percent = heartenLevel * (WorldBossConstTableManager.Instance.FloatValue(WorldBossConstTableManager.HeartenBonus) * 100f);
-        uint whole = percent > 0 && float.IsFinite(percent) ? (uint)Math.Min(percent, uint.MaxValue) : 0;
-        return "伤害加成+" + whole.ToString(CultureInfo.InvariantCulture) + "%";
+        return percent > 0 && float.IsFinite(percent) ? (uint)Math.Min(percent, uint.MaxValue) : 0;
     }
 
     private void BuildCharacter(RoleTableData role)
@@ -108,19 +123,23 @@ public sealed partial class DialogWorldBoss
             _ => null,
         };
         if (map == null) return;
-        var ranks = map.ToList();
-        ranks.Sort(static (a, b) => b.Value.CompareTo(a.Value));
+        ranks.Clear();
+        foreach (var pair in map) ranks.Add(pair);
+        ranks.Sort(ByDamage);
         rankingListListView.RemoveAll();
         listViewRechargeList.Clear();
-        int own = ranks.FindIndex(r => r.Key == UserInfo.Instance.strName);
+        string me = UserInfo.Instance.strName;
+        int own = -1;
+        for (int i = 0; i < ranks.Count && own < 0; i++)
+            if (ranks[i].Key == me) own = i;
         bool found = own >= 0;
         myName.GameObject.SetActive(found);
         myHurtTxt.GameObject.SetActive(found);
         myRankingTxt.GameObject.SetActive(found);
         if (found)
         {
-            myHurtTxt.Content = Decimal(ranks[own].Value);
-            myRankingTxt.Content = (own + 1).ToString(CultureInfo.InvariantCulture);
+            Write(myHurtTxt, ranks[own].Value);
+            Write(myRankingTxt, own + 1);
         }
         for (int i = 0; i < Math.Min(RankRows, ranks.Count); i++)
         {
@@ -129,6 +148,45 @@ public sealed partial class DialogWorldBoss
             listViewRechargeList.Add(row);
         }
         rankingListListView.RePostionForUnReUse();
+    }
+
+    // the places of the last redraw, kept: a redraw makes no list
+    private readonly List<KeyValuePair<string, ulong>> ranks = new();
+    private static readonly Comparison<KeyValuePair<string, ulong>> ByDamage = static (a, b) => b.Value.CompareTo(a.Value);
+
+    // numbers are written through one buffer: a redraw with the same numbers makes no strings
+    private char[] numberChars = new char[64];
+
+    private void Write<T>(Text text, T value) where T : ISpanFormattable => Write(text, string.Empty, value, string.Empty);
+
+    private void Write<T>(Text text, string before, T value, string after) where T : ISpanFormattable => Write(text, string.Empty, before, value, after);
+
+    private void Write<T>(Text text, string first, string before, T value, string after) where T : ISpanFormattable
+    {
+        // room for the texts and the longest number
+        int most = first.Length + before.Length + after.Length + 20;
+        if (numberChars.Length < most) numberChars = new char[most * 2];
+        var into = numberChars.AsSpan();
+        int n = Put(into, 0, first);
+        n = Put(into, n, before);
+        value.TryFormat(into[n..], out int m, default, CultureInfo.InvariantCulture);
+        n = Put(into, n + m, after);
+        text.SetContent(into[..n]);
+    }
+
+    private void Write<T, U>(Text text, T first, string between, U second) where T : ISpanFormattable where U : ISpanFormattable
+    {
+        var into = numberChars.AsSpan();
+        first.TryFormat(into, out int n, default, CultureInfo.InvariantCulture);
+        n = Put(into, n, between);
+        second.TryFormat(into[n..], out int m, default, CultureInfo.InvariantCulture);
+        text.SetContent(into[..(n + m)]);
+    }
+
+    private static int Put(Span<char> into, int at, string text)
+    {
+        text.AsSpan().CopyTo(into[at..]);
+        return at + text.Length;
     }
 
     /// <summary>A reported hit floats up for a second at a random point around the boss; then the ranking is redrawn.</summary>

@@ -122,6 +122,7 @@ public sealed partial class DialogWorldBoss : ZRUIDialogBase, ZRUIObserver
         Transform.SetAsLastSibling();
         GuideSystem.Instance.ResetDialog(this);
         UpdateRankingList();
+        drawnBoss = 0;
         UpdateWorldBossInfo(dialogActivityData.WorldBossData);
         timer.ReSet();
         timer.Start();

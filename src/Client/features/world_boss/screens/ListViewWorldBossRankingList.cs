@@ -32,20 +32,29 @@ public sealed class ListViewWorldBossRankingList : ZRUIListViewItem
     public void UpdateInfo(string name, int ranking, ulong hurt)
     {
         nameTxt.Content = name;
-        hurtTxt.Content = hurt.ToString(CultureInfo.InvariantCulture);
-        rankingTxt.Content = ranking.ToString(CultureInfo.InvariantCulture);
+        Span<char> chars = stackalloc char[20];
+        hurt.TryFormat(chars, out int n, default, CultureInfo.InvariantCulture);
+        hurtTxt.SetContent(chars[..n]);
+        ranking.TryFormat(chars, out n, default, CultureInfo.InvariantCulture);
+        rankingTxt.SetContent(chars[..n]);
         rankingTxt.GameObject.SetActive(false);
         rankingImg.GameObject.SetActive(false);
         if (ranking is >= 1 and <= 3)
         {
             rankingImg.GameObject.SetActive(true);
-            ImageExtend.SetRes(rankingImg, BadgePath, Atlas, BadgeSprites[ranking - 1]);
+            // the badge's sprite is the same for the same place
+            if (badge != ranking) ImageExtend.SetRes(rankingImg, BadgePath, Atlas, BadgeSprites[ranking - 1]);
+            badge = ranking;
             // the badge spells the place
-            rankingImg.ArtText = rankingTxt.Content;
+            rankingImg.ArtText = BadgeTexts[ranking - 1];
         }
         else rankingTxt.GameObject.SetActive(true);
         rankingImg.SetNativeSize();
     }
+
+    private static readonly ImmutableArray<string> BadgeTexts = ["1", "2", "3"];
+    // the place whose badge the image shows; 0 none yet
+    private int badge;
 
     public void OnSlecte(bool slecte) => selecteImg.GameObject.SetActive(slecte);
 }
