@@ -28,12 +28,8 @@ public static class TemplateUses
     /// <summary>Forgets the used templates read so far: their files are read again at their next use.</summary>
     internal static void Forget() => s_used.Clear();
 
-    /// <summary>Forgets the used template of that name: its file is read again at its next use.</summary>
-    internal static void Forget(string path)
-    {
-        foreach (var (key, _) in s_used)
-            if (key.Path == path) s_used.TryRemove(key, out _);
-    }
+    /// <summary>Forgets the used template of that name below the asset root: its file is read again at its next use.</summary>
+    internal static void Forget(string path) => s_used.TryRemove((Resources.Root, path), out _);
 
     /// <summary>The template with every use expanded (any thread; reads each used template's file once).</summary>
     public static TemplateNode Expand(TemplateNode root, string file)
