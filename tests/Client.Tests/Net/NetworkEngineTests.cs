@@ -162,7 +162,7 @@ public sealed class NetworkEngineTests : IDisposable
     }
 
     [Fact]
-    public void From_the_second_report_on_the_online_minute_and_its_answer_allocate_nothing_on_the_main_thread()
+    public void Once_the_role_entered_every_online_minute_report_the_first_included_and_its_answer_allocate_nothing_on_the_main_thread()
     {
         _ = EngineHost.CreateHeadless();
         var time = new ShiftedTime();
@@ -174,6 +174,8 @@ public sealed class NetworkEngineTests : IDisposable
         engine.Commands.Register<OnlineTimeReader>();
         EnterRole(engine, server, "minute-uid");
         var manager = GameTimeManager.Instance;
+        manager.StartPerMinute();
+        manager.Stop();
         manager.Time = 30;
         time.Shift = TimeSpan.FromMinutes(40);
         var session = ((PlayerService)engine.GetPlayerService!).Session;
@@ -191,7 +193,7 @@ public sealed class NetworkEngineTests : IDisposable
             Assert.Equal(minute + 1, server.Sessions.Sum(online.AnsweredReports));
             Assert.Equal(0, session.Pending);
         }
-        Assert.Equal(new long[] { 0, 0 }, bytes[1..]);
+        Assert.Equal(new long[] { 0, 0, 0 }, bytes);
         Assert.Equal(33u, manager.Time);
     }
 
