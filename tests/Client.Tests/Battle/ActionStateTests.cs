@@ -116,6 +116,22 @@ public sealed class ActionStateTests : IDisposable
         Assert.Equal(box, state.ActorStateImage.Color);
     }
 
+    [Fact]
+    public void A_battles_first_dim_allocates_nothing()
+    {
+        var (_, _, state) = Figure(UnitCamp.Friend);
+        var caster = BattleFixture.Unit(2, UnitCamp.Enemy, 0);
+        var ammo = new SceneMagic(new GeneralSkill(caster, new Ammo { Id = 19001 }), 0, 900, null) { Caster = caster };
+        var com = (SkillBaseCom)SkillCastManager.Instance.GetCatser(ESkillEffectType.Damage)!;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        com.ChangeColorTransform(ammo, com.ColorRectTransformA, com.ColorTransformA);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.NotEqual(new Color(0.8f, 0.6f, 0.4f), state.ActorStateImage!.Color);
+    }
+
     private static PostiveActionState Positive(VisualBaseCom visual)
     {
         var holder = new GameObject("PostiveSkill", visual.Transform) { Layer = 5 };
@@ -218,6 +234,36 @@ public sealed class ActionStateTests : IDisposable
         Assert.Equal(0, bytes);
         Assert.True(effect.ActiveSelf);
         Assert.Equal(3, effect.GetComponent<SpriteAnimation>()!.frames);
+    }
+
+    [Fact]
+    public void The_units_displays_going_back_to_the_pool_at_their_deaths_allocate_nothing_once_they_stood_in_place()
+    {
+        // the display's template joined to the pool, as a battle's load does
+        PreloadManager.Instance.OnPublicResOK(Resources.LoadTemplate(UtilityConfig.PublicPrefabPath + HudManager.PoolName));
+        var displays = new List<VisualBaseCom>();
+        for (uint id = 1; id <= 6; id++)
+        {
+            BattleFixture.Unit(id, id % 2 == 0 ? UnitCamp.Friend : UnitCamp.Enemy, (int)(id / 2));
+            var visual = UnitFactory.GetUnit(id)!;
+            HUD? hud = null;
+            HudManager.Instance.CreateHud(h => hud = h);
+            Assert.NotNull(hud);
+            visual.OnHudCreateOK(hud!);
+            displays.Add(visual);
+        }
+        // one given back first: the process's first return makes what it keeps (the display list's comparer)
+        displays[0].RemoveHud();
+        displays.RemoveAt(0);
+        BattleFixture.Combat.CombatUnitInPlace();
+        _f.Host.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var visual in displays) visual.RemoveHud();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.All(displays, v => Assert.Null(v.Hud));
     }
 
     [Fact]

@@ -159,7 +159,7 @@ public abstract class Combat : Scene
     /// <summary>
     /// What the units' first turns would make, made as they stand in place: each unit's cast order,
     /// stats a buff applies to, flash and death handlers, its ready and death sounds and death effect's frames, its skills' effect components and free projectile records of the kinds they fly,
-    /// what the first showing of each buff its skills attach makes, room for
+    /// what the first showing of each buff its skills attach makes, room in the pool for the units' displays, room for
     /// their cool-down timers, and the pooled tweens, tween handles and delayed calls the turns run at once
     /// (the slides in, the moves, tilts and knock-backs, the bars and numbers; a hit's delay, a charge, a
     /// flash per unit, the turn's pause).
@@ -181,6 +181,8 @@ public abstract class Combat : Scene
             AttachedBuff(unit.PostiveAbility, buffs);
         }
         BuffMain.MakeAhead(buffs, Math.Min(units, MaxBuffObjectsAhead));
+        // every unit's display goes back to the pool at its death
+        if (PWPoolManager.Instance.PublicPool.spawnPool is { IsDestroyed: false } pool) pool.MakeRoom(HudManager.PoolName, units);
         if (buffs.Count > 0)
             foreach (var unit in _allSceneObjectsList) UnitFactory.GetUnit(unit.ObjSceneId)?.BuffInfo?.MakeRoomAhead(buffs.Count);
         TimerManager.Instance.MakeRoom(2 * units);
