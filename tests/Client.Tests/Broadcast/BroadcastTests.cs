@@ -186,6 +186,38 @@ public sealed class BroadcastTests : IDisposable
     }
 
     [Fact]
+    public void The_first_world_boss_countdown_start_asks_the_deadline_without_allocating()
+    {
+        var sender = new CountingSender();
+        ClientContext.Current.Sender = sender;
+        Assert.True(ClientContext.Current.Features.TryGetBroadcast(emRefreshFromPsType.WORLD_BOSS_COUNTDOWN_START, out var handle));
+        var frame = new BinaryMsgWriter(1, 400, MsgType.Logic);
+        frame.WriteInt32(87);
+        var reader = BinaryMsgReader.FromFrame(frame.Data);
+        reader.ReadInt32();
+        // a running game has sent before: its writer pool holds one
+        WriterPool.Return(WriterPool.Rent(1, 2, MsgType.Logic));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        handle(reader);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        Assert.Equal([(56, 7)], sender.Pairs);
+    }
+
+    /// <summary>Notes each request's pair and gives its writer back, allocating nothing once its list has room.</summary>
+    private sealed class CountingSender : IMessageSender
+    {
+        public readonly List<(int, int)> Pairs = new(4);
+
+        public void Send(AbstractBinaryMsgWriter writer)
+        {
+            Pairs.Add((writer.BigId, writer.SmallId));
+            WriterPool.Return(writer);
+        }
+    }
+
+    [Fact]
     public void The_schedule_reset_with_its_screen_shown_restarts_the_tasks_and_applies_the_liveness()
     {
         Shown<DialogSchedule>();

@@ -32,6 +32,8 @@ public class StartupRoadTests
         Assert.False(StageManager.Instance.Loading.IsShown);
         Assert.False(GameObject.IsNullOrDestroyed(GameObject.Find(ClientStartup.GameMainObjectName)));
         Assert.NotNull(GameObject.Find(SdkCallbackNames.ReceiverObject)?.GetComponent<PlatformSDK>());
+        // the device record is whole before the login can send it
+        Assert.Equal(CommonVariable.GetMacAddress(), UserInfo.Instance.PhysicalAddress);
     }
 
     // a shipped start-up file, a cell of it replaced (null: the file is missing), where the notice says it is

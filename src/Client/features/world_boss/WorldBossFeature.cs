@@ -28,6 +28,8 @@ public sealed class WorldBossFeature : IClientFeature
             Activity.UpdateWorldBossHpAndLevel(state.Level, state.Hp);
         });
         r.Broadcast(emRefreshFromPsType.WORLD_BOSS_UPDARE_HURT, static reader => Activity.HurtWorldBoss(ReadHurt(reader)));
+        // made here: the broadcast that sends it can come on any screen
+        _ = RequestWorldBossCountdownDeadline.Instance;
         r.Broadcast(emRefreshFromPsType.WORLD_BOSS_COUNTDOWN_START, static _ => ClientContext.Send(RequestWorldBossCountdownDeadline.Instance.CreateNewWriter()));
         r.JumpLevel(JumpRow.Opens<DialogWorldBoss>(JumpRow.NoCheck), 2);
         r.Table(GameDBBatch.EnterGame, 162, new GameDBTableEntry("boss_const_data", () => WorldBossConstTableManager.Instance));

@@ -20,6 +20,11 @@ public sealed class GameMain : Component
     private bool _started;
     private bool _configured;
 
+    // the physical address, listed on a worker since the start-up configuration
+    private static Task<string>? s_physicalAddress;
+
+    static GameMain() => EngineStatics.Register(static () => s_physicalAddress = null);
+
     public override void Awake()
     {
         GameObject.DontDestroyOnLoad(GameObject);
@@ -45,9 +50,18 @@ public sealed class GameMain : Component
         user.DeviceName = Platform.Device.DeviceName;
         user.DeviceType = DeviceType.Desktop;
         user.DeviceUniqueIdentifier = Platform.Device.DeviceUniqueIdentifier;
-        user.PhysicalAddress = CommonVariable.GetMacAddress();
+        // listing the interfaces is slow: it runs beside the start, the address is first sent at the sign-in
+        s_physicalAddress = Task.Run(CommonVariable.GetMacAddress);
 
         CommonVariable.CleanNotification();
+    }
+
+    /// <summary>Puts the physical address listed since the start-up configuration into the player record (waiting for it when still under way); once.</summary>
+    public static void CompleteDeviceRecord()
+    {
+        var address = s_physicalAddress;
+        s_physicalAddress = null;
+        if (address != null) UserInfo.Instance.PhysicalAddress = address.GetAwaiter().GetResult();
     }
 
     /// <summary>Called once by the publisher bridge; a second call does nothing.</summary>

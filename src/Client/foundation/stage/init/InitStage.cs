@@ -74,6 +74,7 @@ public sealed class InitStage : BaseStage
     {
         // the login asks the servers at once: a server still starting is waited for here
         if (!ClientStartup.AwaitServers()) return;
+        GameMain.CompleteDeviceRecord();
         NetworkEngine.Instance.InitCreate();
         MessageReciveer.Instance.AddRegister();
         StageManager.Instance.ChangeStage(EnumStageType.LOGIN_SCENE, null);
