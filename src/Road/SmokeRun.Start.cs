@@ -12,8 +12,6 @@ public static partial class SmokeRun
 
         public override IEnumerable<int> Walk()
         {
-            string account = options.Account ?? "smoke" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
-            string password = options.Password ?? "pw" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
             LoginNotices.Clear();
             ClientStartup.Boot(host, options.Startup ?? new ClientStartupOptions());
 
@@ -21,6 +19,9 @@ public static partial class SmokeRun
                     "the login screen with a chosen district")) yield return _result;
             if (_failure != null || StopsAt(0)) { yield return _failure != null ? Fail() : 0; yield break; }
 
+            // made once the login stands: the system's random source is first used here, not while the client boots
+            string account = options.Account ?? "smoke" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
+            string password = options.Password ?? "pw" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
             foreach (var _ in Reach(1, Register(account, password), () => PlayerPreference.Instance.IsRegister, "a registered account")) yield return _result;
             if (_failure != null || StopsAt(1)) { yield return _failure != null ? Fail() : 0; yield break; }
             foreach (var _ in Reach(2, null, () => PlayerPreference.Instance.IsLogin, "a verified sign-in")) yield return _result;

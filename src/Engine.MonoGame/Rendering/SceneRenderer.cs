@@ -43,7 +43,8 @@ public sealed class SceneRenderer
     // newcomers of a frame that opened a screen or a panel, and the states and room kept ahead for the newcomers of a standing one
     // (a tip, a count-in digit, a level-up row): a picture or a text each, tapes mostly of a quad, a nine or a line of text
     private const int ScreenOpens = 24, PanelOpens = 8, StatesAhead = 64;
-    private static readonly (int SizeClass, int Rooms)[] s_roomAhead = [(2, 32), (3, 16), (4, 16), (5, 8), (6, 4), (7, 2)];
+    // a picture's first quad takes room for four (class 2), as a short text does: as many of those as states
+    private static readonly (int SizeClass, int Rooms)[] s_roomAhead = [(2, 64), (3, 16), (4, 16), (5, 8), (6, 4), (7, 2)];
     private int _handedBefore, _madeBefore;
 
     /// <summary>Tops up the states and tape room kept ahead, once at the start and then after a frame that took newcomers (<see cref="TopUpAfterFrame"/>).</summary>

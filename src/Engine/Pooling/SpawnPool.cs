@@ -56,6 +56,15 @@ public sealed class SpawnPool : Component
         return copy.Transform;
     }
 
+    /// <summary>Room for <paramref name="count"/> more copies of a template to come back (its lists and the group), so that taking them back makes nothing.</summary>
+    public void MakeRoom(string templateName, int count)
+    {
+        if (templateName == null || !_pools.TryGetValue(templateName, out var pool)) return;
+        pool.DespawnedList.EnsureCapacity(pool.DespawnedList.Count + count);
+        pool.SpawnedList.EnsureCapacity(pool.SpawnedList.Count + count);
+        Group.MakeRoomForChildren(Group.ChildCount + count);
+    }
+
     /// <summary>Whether the object is a copy this pool handed out and has not taken back.</summary>
     public bool IsSpawned(RectTransform? instance) =>
         instance != null && _owner.TryGetValue(instance.GameObject, out var pool) && pool.SpawnedList.Contains(instance.GameObject);

@@ -72,15 +72,17 @@ public sealed class RenderList
         public State State;
         public Matrix3x2 World;
         /// <summary>Its last walk through its children (a copy keeps it: the items under it lie as that walk left them).</summary>
-        public int Through;
+        public long Through;
         /// <summary>Where its items start from its parent's, and the parent's walk through its children that put them there.</summary>
-        public int Offset, ParentThrough;
+        public int Offset;
+        public long ParentThrough;
     }
 
     /// <summary>A parent as its children's walk sees it: where its items start in this walk and in the walk before (-1: not known there).</summary>
-    private readonly record struct Above(int Start, int Through, int PreviousStart, int PreviousThrough);
+    private readonly record struct Above(int Start, long Through, int PreviousStart, long PreviousThrough);
 
-    private static int s_through;
+    /// <summary>Numbers the walks through an object's children (never one again in a process).</summary>
+    private static long s_through;
 
     private RenderItem[] _items = new RenderItem[256];
     private int _count;

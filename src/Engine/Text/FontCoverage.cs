@@ -35,24 +35,47 @@ public sealed class FontCoverage
         return coverage;
     }
 
-    /// <summary>The coverage of font files; a file that cannot be read is skipped with an error in the log (as the text layer skips it).</summary>
+    /// <summary>
+    /// The coverage of font files, of which only the table directory and the character map are read; a file that
+    /// cannot be read is skipped with an error in the log (as the text layer skips it).
+    /// </summary>
     public static FontCoverage OfFiles(IEnumerable<string> files)
     {
         ArgumentNullException.ThrowIfNull(files);
-        var faces = new List<byte[]>();
-        var names = new List<string>();
+        var coverage = new FontCoverage();
         foreach (var file in files)
         {
-            try { faces.Add(File.ReadAllBytes(file)); names.Add(file); }
+            bool read;
+            try
+            {
+                using var stream = File.OpenRead(file);
+                read = coverage.TryAddFile(stream);
+            }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Debug.LogError($"font file not readable: {file} ({e.Message})");
+                continue;
             }
+            if (!read) Debug.LogError($"font file has no readable character map: {file}");
         }
-        var bad = new List<int>();
-        var coverage = Of(faces, bad);
-        foreach (int i in bad) Debug.LogError($"font file has no readable character map: {names[i]}");
         return coverage;
+    }
+
+    private bool TryAddFile(Stream stream)
+    {
+        try
+        {
+            Span<byte> head = stackalloc byte[12];
+            stream.ReadExactly(head);
+            var directory = new byte[U16(head, 4) * 16];
+            stream.ReadExactly(directory);
+            if (CmapRecord(directory, 0, directory.Length / 16) is not { } record) return false;
+            var map = new byte[checked((int)U32(directory, record + 12))];
+            stream.Position = U32(directory, record + 8);
+            stream.ReadExactly(map);
+            return AddCmap(map, 0);
+        }
+        catch (Exception e) when (e is EndOfStreamException or ArgumentOutOfRangeException or IndexOutOfRangeException or OverflowException) { return false; }
     }
 
     private void Add(int codePoint)
@@ -70,16 +93,23 @@ public sealed class FontCoverage
     private static ushort U16(ReadOnlySpan<byte> d, int at) => BinaryPrimitives.ReadUInt16BigEndian(d.Slice(at, 2));
     private static uint U32(ReadOnlySpan<byte> d, int at) => BinaryPrimitives.ReadUInt32BigEndian(d.Slice(at, 4));
 
-    private bool AddFace(ReadOnlySpan<byte> d)
+    private bool AddFace(ReadOnlySpan<byte> d) =>
+        CmapRecord(d, 12, U16(d, 4)) is { } record && AddCmap(d, checked((int)U32(d, record + 8)));
+
+    /// <summary>Where the directory's record of the character map starts, its <paramref name="tables"/> records from <paramref name="at"/> on.</summary>
+    private static int? CmapRecord(ReadOnlySpan<byte> d, int at, int tables)
     {
-        int tables = U16(d, 4);
-        int cmap = -1;
         for (int i = 0; i < tables; i++)
         {
-            int record = 12 + i * 16;
-            if (U32(d, record) == 0x636D6170) { cmap = checked((int)U32(d, record + 8)); break; } // "cmap"
+            int record = at + i * 16;
+            if (U32(d, record) == 0x636D6170) return record; // "cmap"
         }
-        if (cmap < 0) return false;
+        return null;
+    }
+
+    /// <summary>Adds the Unicode maps of the character map table that starts at <paramref name="cmap"/>.</summary>
+    private bool AddCmap(ReadOnlySpan<byte> d, int cmap)
+    {
         int count = U16(d, cmap + 2);
         bool any = false;
         for (int i = 0; i < count; i++)

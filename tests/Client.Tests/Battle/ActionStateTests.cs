@@ -116,6 +116,22 @@ public sealed class ActionStateTests : IDisposable
         Assert.Equal(box, state.ActorStateImage.Color);
     }
 
+    [Fact]
+    public void A_battles_first_dim_allocates_nothing()
+    {
+        var (_, _, state) = Figure(UnitCamp.Friend);
+        var caster = BattleFixture.Unit(2, UnitCamp.Enemy, 0);
+        var ammo = new SceneMagic(new GeneralSkill(caster, new Ammo { Id = 19001 }), 0, 900, null) { Caster = caster };
+        var com = (SkillBaseCom)SkillCastManager.Instance.GetCatser(ESkillEffectType.Damage)!;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        com.ChangeColorTransform(ammo, com.ColorRectTransformA, com.ColorTransformA);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.NotEqual(new Color(0.8f, 0.6f, 0.4f), state.ActorStateImage!.Color);
+    }
+
     private static PostiveActionState Positive(VisualBaseCom visual)
     {
         var holder = new GameObject("PostiveSkill", visual.Transform) { Layer = 5 };
@@ -189,6 +205,65 @@ public sealed class ActionStateTests : IDisposable
         Assert.Equal(1, ends);
         _f.Host.StepSeconds(1f);
         Assert.Equal(1, ends);
+    }
+
+    [Fact]
+    public void A_units_first_death_effect_allocates_nothing_once_it_stood_in_place()
+    {
+        SpriteAnimationConfigManager.Instance.Parse("""
+            <SequenceFrameAnimation><Set id="20001"><Animation animationName="20001">
+              <Frame sq="1" atlasName="20001" spriteName="1" /><Frame sq="2" atlasName="20001" spriteName="2" /><Frame sq="3" atlasName="20001" spriteName="3" />
+            </Animation></Set></SequenceFrameAnimation>
+            """);
+        var (_, visual, _) = Figure(UnitCamp.Enemy);
+        var positive = Positive(visual);
+        var effect = visual.Transform.Find("DeathEffect")!.GameObject;
+        BattleFixture.Combat.CombatUnitInPlace();
+        // a timer fired before, as the battle's own have (the first firing on a thread takes room for its listeners)
+        var earlier = new Client.Timer(1, 1);
+        earlier.addEventListener(ZREventDispatchType.EVENT_TIMER, static (_, _) => { });
+        earlier.Start();
+        positive.OnPostiveOnDeath(static () => { });
+        _f.Host.StepSeconds(0.8f);
+
+        // the pause ends: the effect's first show, its frames from the factory
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _f.Host.StepSeconds(0.1f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.True(effect.ActiveSelf);
+        Assert.Equal(3, effect.GetComponent<SpriteAnimation>()!.frames);
+    }
+
+    [Fact]
+    public void The_units_displays_going_back_to_the_pool_at_their_deaths_allocate_nothing_once_they_stood_in_place()
+    {
+        // the display's template joined to the pool, as a battle's load does
+        PreloadManager.Instance.OnPublicResOK(Resources.LoadTemplate(UtilityConfig.PublicPrefabPath + HudManager.PoolName));
+        var displays = new List<VisualBaseCom>();
+        for (uint id = 1; id <= 6; id++)
+        {
+            BattleFixture.Unit(id, id % 2 == 0 ? UnitCamp.Friend : UnitCamp.Enemy, (int)(id / 2));
+            var visual = UnitFactory.GetUnit(id)!;
+            HUD? hud = null;
+            HudManager.Instance.CreateHud(h => hud = h);
+            Assert.NotNull(hud);
+            visual.OnHudCreateOK(hud!);
+            displays.Add(visual);
+        }
+        // one given back first: the process's first return makes what it keeps (the display list's comparer)
+        displays[0].RemoveHud();
+        displays.RemoveAt(0);
+        BattleFixture.Combat.CombatUnitInPlace();
+        _f.Host.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var visual in displays) visual.RemoveHud();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.All(displays, v => Assert.Null(v.Hud));
     }
 
     [Fact]

@@ -277,6 +277,37 @@ public sealed class BuffTests : IDisposable
     }
 
     [Fact]
+    public void A_battles_first_buffs_of_the_rows_its_skills_attach_allocate_nothing_once_the_units_stood_in_place()
+    {
+        RoleTableManager.Instance.Load("monster_data", "怪物编号,怪物名称,原型编号\n300001,甲,1001\n300002,乙,1001\n"u8.ToArray());
+        RoleProtoTableManager.Instance.Load("monster_prototype_data", "怪物编号,怪物名称\n1001,甲\n"u8.ToArray());
+        // a labelled wound over time on the enemy, a special treatment on the caster's side
+        var (enemy, target, _) = Bearer(1, hp: 1000);
+        var (friend, caster, _) = Bearer(2, hp: 1000);
+        enemy.GeneralAbility.AmmoSettings!.attachedBuffID = 30001;
+        friend.GeneralAbility.AmmoSettings!.attachedBuffID = 20004;
+        target.hud = caster.hud = null;
+        AnsweringSender.Install(static _ => { });
+        var onTarget = new Replayed<BuffAddedMessage.Response>(new CmdBuffAddedMessageData(), new(1, 30001));
+        var onCaster = new Replayed<BuffAddedMessage.Response>(new CmdBuffAddedMessageData(), new(2, 20004));
+        // the message's reading and a report's sending, which are not the buffs' own
+        new Replayed<BuffAddedMessage.Response>(new CmdBuffAddedMessageData(), new(1, 99999)).Deliver();
+        BattleFixture.Engine.OnBuffWorked(30001, 1);
+        BattleFixture.Combat.CombatUnitInPlace();
+        _f.Host.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        onTarget.Deliver();
+        onCaster.Deliver();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        var label = target.BuffInfo!.dicBuff[30001].BuffEffectObject!.Find(BuffActionState.PlaceholderName)!.GameObject;
+        Assert.True(label.ActiveSelf);
+        Assert.True(caster.BuffInfo!.dicBuff[20004].Animation!.Sprite!.isPlaying);
+    }
+
+    [Fact]
     public void A_bind_point_outside_one_to_six_is_none_and_logged()
     {
         var bind = new GameObject("Unit").AddComponent<CharacterBindInfo>();

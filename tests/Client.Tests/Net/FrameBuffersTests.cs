@@ -37,6 +37,27 @@ public class FrameBuffersTests
         if (length <= 65536) Assert.Same(buffer, store.Rent(size));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(16)]
+    [InlineData(28)]
+    [InlineData(129)]
+    [InlineData(1024)]
+    public void A_new_store_hands_out_four_buffers_of_each_size_up_to_a_kilobyte_without_allocating(int length)
+    {
+        var store = new FrameBuffers();
+        var taken = new byte[4][];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < taken.Length; i++) taken[i] = store.Rent(length);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, bytes);
+        Assert.Equal(4, taken.Distinct().Count());
+        Assert.All(taken, b => Assert.True(b.Length >= length));
+        // the fifth is made on the spot
+        var fifth = store.Rent(length);
+        Assert.All(taken, b => Assert.NotSame(fifth, b));
+    }
+
     [Fact]
     public void A_buffer_the_store_did_not_make_is_not_handed_out()
     {

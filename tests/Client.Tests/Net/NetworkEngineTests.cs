@@ -162,7 +162,7 @@ public sealed class NetworkEngineTests : IDisposable
     }
 
     [Fact]
-    public void From_the_second_report_on_the_online_minute_and_its_answer_allocate_nothing_on_the_main_thread()
+    public void Once_the_role_entered_every_online_minute_report_the_first_included_and_its_answer_allocate_nothing_on_the_main_thread()
     {
         _ = EngineHost.CreateHeadless();
         var time = new ShiftedTime();
@@ -172,13 +172,10 @@ public sealed class NetworkEngineTests : IDisposable
         var engine = NetworkEngine.Instance;
         engine.Commands = new CommandsSet();
         engine.Commands.Register<OnlineTimeReader>();
-        var road = new RoadEvents(engine, server, "minute-uid");
-        engine.NetEvent = road;
-        engine.CreateAccountService();
-        engine.AccountConnect("127.0.0.1", server.AccountPort);
-        Wait.Until(() => road.Done || road.Failure != null, engine.Update, what: "the role entry");
-        Assert.Null(road.Failure);
+        EnterRole(engine, server, "minute-uid");
         var manager = GameTimeManager.Instance;
+        manager.StartPerMinute();
+        manager.Stop();
         manager.Time = 30;
         time.Shift = TimeSpan.FromMinutes(40);
         var session = ((PlayerService)engine.GetPlayerService!).Session;
@@ -196,8 +193,57 @@ public sealed class NetworkEngineTests : IDisposable
             Assert.Equal(minute + 1, server.Sessions.Sum(online.AnsweredReports));
             Assert.Equal(0, session.Pending);
         }
-        Assert.Equal(new long[] { 0, 0 }, bytes[1..]);
+        Assert.Equal(new long[] { 0, 0, 0 }, bytes);
         Assert.Equal(33u, manager.Time);
+    }
+
+    [Fact]
+    public void A_new_battle_engine_sends_its_death_reports_the_first_included_without_allocating_and_the_server_reads_what_was_written()
+    {
+        _ = EngineHost.CreateHeadless();
+        var deaths = new System.Collections.Concurrent.ConcurrentQueue<Protocol.Messages.UnitDieMessage.Request>();
+        _server.RegisterGameHandler(Protocol.Messages.UnitDieMessage.Id, (_, r) => deaths.Enqueue(Protocol.Messages.UnitDieMessage.Request.Read(r)));
+        var engine = NetworkEngine.Instance;
+        engine.Commands = new CommandsSet();
+        EnterRole(engine, _server, "death-uid");
+        Debug.LogMessageReceived -= _sink;
+
+        var battle = new NormalPVENetworkEngine();
+        var bytes = new long[3];
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            battle.OnDie(7u + (uint)i, 1000u + (uint)i, 0, i == 2 ? UnitCamp.Friend : UnitCamp.Enemy);
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Wait.Until(() => deaths.Count == 3, engine.Update, what: "the reports");
+        Assert.Equal(new long[] { 0, 0, 0 }, bytes);
+        Assert.Equal(
+            [new(7, 1000, 0, 2, 1), new(8, 1001, 0, 2, 1), new(9, 1002, 0, 1, 1)],
+            deaths.ToArray());
+    }
+
+    /// <summary>Walks the login road to the role entry, then polls until everything the entry pushed is delivered.</summary>
+    private static void EnterRole(NetworkEngine engine, SandboxServer server, string uid)
+    {
+        server.RegisterGameHandler(900, 1, (session, _) => session.Send(new BinaryMsgWriter(900, 2, MsgType.Logic)));
+        var marker = engine.Commands!.Register<MarkerReader>();
+        var road = new RoadEvents(engine, server, uid);
+        engine.NetEvent = road;
+        engine.CreateAccountService();
+        engine.AccountConnect("127.0.0.1", server.AccountPort);
+        Wait.Until(() => road.Done || road.Failure != null, engine.Update, what: "the role entry");
+        Assert.Null(road.Failure);
+        // answered after all the entry pushed: that is polled, and its buffers are back in the store
+        engine.Send(new BinaryMsgWriter(900, 1, MsgType.Logic));
+        Wait.Until(() => marker.Calls == 1, engine.Update, what: "the marker's answer");
+    }
+
+    private sealed class MarkerReader : ResponseToLs
+    {
+        public int Calls;
+        public MarkerReader() : base(900, 2) { }
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Calls++;
     }
 
     private sealed class ShiftedTime : TimeProvider

@@ -116,6 +116,38 @@ public sealed class FontLibraryTests : IDisposable
         Assert.False(coverage.Has('A'));
     }
 
+    /// <summary>Read from the files (their directories and maps only), the coverage is the one their whole contents give; a broken or missing file adds nothing and is named in the log.</summary>
+    [Fact]
+    public void TheCoverageOfFontFilesEqualsTheCoverageOfTheirContents()
+    {
+        var files = new[] { FontLibrary.LatinFontFile, FontLibrary.CjkFontFile }.Select(f => Path.Combine(s_folder, f)).ToList();
+        var fromFiles = FontCoverage.OfFiles(files);
+        var fromContents = FontCoverage.Of(files.Select(File.ReadAllBytes).ToList());
+        for (int c = 0; c <= 0x10FFFF; c++)
+            if (fromFiles.Has(c) != fromContents.Has(c)) Assert.Fail($"U+{c:X4}: files {fromFiles.Has(c)}, contents {fromContents.Has(c)}");
+        Assert.True(fromFiles.Has('御') && fromFiles.Has('A'));
+
+        string cut = Path.GetTempFileName(), missing = cut + ".absent";
+        var errors = new List<string>();
+        void OnLog(string message, string _, LogKind kind) { if (kind == LogKind.Error) errors.Add(message); }
+        Debug.LogMessageReceived += OnLog;
+        try
+        {
+            // the directory is whole, the character map it names lies past the file's end
+            File.WriteAllBytes(cut, File.ReadAllBytes(files[1])[..4000]);
+            var broken = FontCoverage.OfFiles([cut, missing]);
+            Assert.False(broken.Has('A') || broken.Has('御'));
+        }
+        finally
+        {
+            Debug.LogMessageReceived -= OnLog;
+            File.Delete(cut);
+        }
+        Assert.Collection(errors,
+            e => Assert.Equal("font file has no readable character map: " + cut, e),
+            e => Assert.StartsWith("font file not readable: " + missing, e));
+    }
+
     [Fact]
     public void MeasuringARunEqualsItsCharactersApartFromKerning()
     {

@@ -26,6 +26,10 @@ public sealed class GameTimeManager : ZRSingletonTemplate<GameTimeManager>
     public void StartPerMinute()
     {
         Time = 0;
+        // what the thirtieth minute's report needs is made here: its texts and request objects
+        _ = ActionLogLine;
+        _ = RequestRecordPlayerAction.Instance;
+        _ = OnlineTimeWriter.Instance;
         perMinuteTimer.ReSet();
         perMinuteTimer.addEventListener(ZREventDispatchType.EVENT_TIMER, PerMinuteEvent);
         perMinuteTimer.Start();

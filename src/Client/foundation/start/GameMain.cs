@@ -59,8 +59,10 @@ public sealed class GameMain : Component
             return;
         }
         _started = true;
-        // the wait is idle: the first templates are read meanwhile
+        // the wait is idle: the first templates are read meanwhile, and the feature registry
+        // that the initial stage's tables come from is built on a worker
         TemplateWarmup.Start();
+        Task.Run(static () => ClientFeatures.Registry);
         Invoke(nameof(DelayedMethod), EntryDelay);
     }
 

@@ -41,6 +41,23 @@ public sealed class BuffActionState : Component
         return frames;
     }
 
+    /// <summary>The row's frames (and its label's text) looked up ahead; true when its effect shows the label (frames without pictures).</summary>
+    internal static bool MakeRowAhead(Buff buff)
+    {
+        if (FramesOf(buff) is not { } frames) return false;
+        foreach (var frame in frames)
+            if (frame.sprite != null) return false;
+        if (buff.Name.Length == 0) IdText(buff);
+        return true;
+    }
+
+    /// <summary>The animation and, when <paramref name="label"/>, the hidden label put on a pooled effect object ahead of its first buff.</summary>
+    internal void MakeAhead(bool label)
+    {
+        spriteAnimation ??= GameObject.GetOrAddComponent<SpriteAnimation>();
+        if (label) Placeholder().SetActive(false);
+    }
+
     public void OnBuffStart(Buff buff)
     {
         if (FramesOf(buff) is not { } frames)
@@ -65,19 +82,30 @@ public sealed class BuffActionState : Component
     private void ShowPlaceholder(Buff buff)
     {
         if (GetComponent<Image>() is { } image) image.Color = new Color(0.45f, 0.8f, 0.4f, 0.35f);
-        // made once per effect object and hidden between its buffs
-        if (placeholder == null || placeholder.IsDestroyed) placeholder = new GameObject(PlaceholderName, Transform);
-        placeholder.Layer = GameObject.Layer;
-        placeholder.Transform.SizeDelta = new Vector2(160, 40);
-        var label = placeholder.GetOrAddComponent<Text>();
+        var box = Placeholder();
+        box.Layer = GameObject.Layer;
+        box.Transform.SizeDelta = new Vector2(160, 40);
+        var label = box.GetOrAddComponent<Text>();
         label.Content = buff.Name.Length > 0 ? buff.Name : IdText(buff);
         label.FontSize = 28;
         label.Alignment = TextAnchor.MiddleCenter;
         label.HorizontalOverflow = HorizontalWrapMode.Overflow;
         label.Color = new Color(0.75f, 1f, 0.65f, 1f);
         label.RaycastTarget = false;
-        placeholder.GetOrAddComponent<Outline>();
-        placeholder.SetActive(true);
+        box.GetOrAddComponent<Outline>();
+        box.SetActive(true);
+    }
+
+    // made once per effect object and hidden between its buffs
+    private GameObject Placeholder()
+    {
+        if (placeholder == null || placeholder.IsDestroyed)
+        {
+            placeholder = new GameObject(PlaceholderName, Transform);
+            placeholder.AddComponent<Text>();
+            placeholder.AddComponent<Outline>();
+        }
+        return placeholder;
     }
 
     private static readonly Dictionary<uint, string> s_idTexts = new();

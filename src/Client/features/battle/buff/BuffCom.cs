@@ -27,6 +27,12 @@ public sealed class BuffCom
         return com;
     }
 
+    /// <summary>Free holders made ahead, so that the first <paramref name="count"/> buffs of a battle make none.</summary>
+    public static void KeepFree(int count)
+    {
+        while (s_free.Count < count) new BuffCom().GiveBack();
+    }
+
     /// <summary>Waits for the effect object of <paramref name="buff"/>, which <paramref name="main"/> asked for.</summary>
     internal void Await(BuffMain main, Buff buff)
     {

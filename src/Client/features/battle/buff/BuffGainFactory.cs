@@ -18,6 +18,13 @@ public sealed class BuffGainFactory : SingletonTemplate<BuffGainFactory>
         if (!free.Contains(gain)) free.Push(gain);
     }
 
+    /// <summary>A free gain of <paramref name="dwBuffStatus"/> made ahead (none for a status without gain), so that its first buff makes none.</summary>
+    public void KeepFree(int dwBuffStatus)
+    {
+        if (_free.TryGetValue(dwBuffStatus, out var free) && free.Count > 0) return;
+        if (Make(dwBuffStatus) is { } gain) GiveBack(dwBuffStatus, gain);
+    }
+
     private static BuffGainBase? Make(int dwBuffStatus) => (emFeatureStatus)dwBuffStatus switch
     {
         emFeatureStatus.STATE_Poisoning => new BuffGainHp(),

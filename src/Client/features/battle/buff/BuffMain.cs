@@ -16,6 +16,43 @@ public sealed class BuffMain
 
     public void Init(VisualBaseCom owner) => visual = owner;
 
+    /// <summary>
+    /// What a battle's first buffs make, made as its units stand in place: each row's frames, label text and a free
+    /// gain of its status, <paramref name="objects"/> free holders, and as many effect objects from the pool with
+    /// their worker, animation and hidden label on them, given back at once.
+    /// </summary>
+    public static void MakeAhead(IReadOnlyCollection<Buff> rows, int objects)
+    {
+        if (rows.Count == 0) return;
+        bool label = false;
+        foreach (var row in rows)
+        {
+            label |= BuffActionState.MakeRowAhead(row);
+            BuffGainFactory.Instance.KeepFree((int)row.dwBuffStatus);
+        }
+        BuffCom.KeepFree(objects);
+        var pool = PWPoolManager.Instance.PublicPool;
+        if (pool.spawnPool is not { IsDestroyed: false } spawnPool) return;
+        var made = new RectTransform[objects];
+        int count = 0;
+        for (; count < objects; count++)
+        {
+            if (spawnPool.Spawn(EffectObjectName) is not { } effect) break;
+            effect.GameObject.GetOrAddComponent<BuffWork>();
+            effect.GameObject.GetOrAddComponent<BuffActionState>().MakeAhead(label);
+            made[count] = effect;
+        }
+        for (int i = 0; i < count; i++) pool.DespawnObjToPool(made[i]);
+    }
+
+    /// <summary>Room for <paramref name="rows"/> buffs at once on the unit (its set and its top bind point), made as it stands in place.</summary>
+    public void MakeRoomAhead(int rows)
+    {
+        dicBuff.EnsureCapacity(rows);
+        listBuff.EnsureCapacity(rows);
+        if (visual?.BindInfo?[BuffActionState.BuffLayer] is { } top) top.MakeRoomForChildren(top.ChildCount + rows);
+    }
+
     /// <summary>Shows a buff the server added, once its effect object arrives from the pool.</summary>
     public void OnBuffAdded(Buff? buff)
     {

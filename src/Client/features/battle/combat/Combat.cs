@@ -153,9 +153,13 @@ public abstract class Combat : Scene
         OnCombatStarted?.Invoke();
     }
 
+    // effect objects made ahead for the buffs: one a unit, within what the public pool keeps without culling
+    private const int MaxBuffObjectsAhead = 10;
+
     /// <summary>
     /// What the units' first turns would make, made as they stand in place: each unit's cast order,
-    /// stats a buff applies to, flash and death handlers, its ready and death sounds, its skills' effect components and free projectile records of the kinds they fly, room for
+    /// stats a buff applies to, flash and death handlers, its ready and death sounds and death effect's frames, its skills' effect components and free projectile records of the kinds they fly,
+    /// what the first showing of each buff its skills attach makes, room in the pool for the units' displays, room for
     /// their cool-down timers, and the pooled tweens, tween handles and delayed calls the turns run at once
     /// (the slides in, the moves, tilts and knock-backs, the bars and numbers; a hit's delay, a charge, a
     /// flash per unit, the turn's pause).
@@ -163,6 +167,7 @@ public abstract class Combat : Scene
     private void MakeTurnsAhead()
     {
         int units = _allSceneObjectsList.Count;
+        var buffs = new HashSet<Buff>(ReferenceEqualityComparer.Instance);
         foreach (var unit in _allSceneObjectsList)
         {
             unit.MakeCastAhead();
@@ -172,11 +177,23 @@ public abstract class Combat : Scene
             (visual as PWActor)?.MakeDeathAhead();
             MakeSkillAhead(unit.GeneralAbility);
             MakeSkillAhead(unit.PostiveAbility);
+            AttachedBuff(unit.GeneralAbility, buffs);
+            AttachedBuff(unit.PostiveAbility, buffs);
         }
+        BuffMain.MakeAhead(buffs, Math.Min(units, MaxBuffObjectsAhead));
+        // every unit's display goes back to the pool at its death
+        if (PWPoolManager.Instance.PublicPool.spawnPool is { IsDestroyed: false } pool) pool.MakeRoom(HudManager.PoolName, units);
+        if (buffs.Count > 0)
+            foreach (var unit in _allSceneObjectsList) UnitFactory.GetUnit(unit.ObjSceneId)?.BuffInfo?.MakeRoomAhead(buffs.Count);
         TimerManager.Instance.MakeRoom(2 * units);
         Routines.KeepDelayedCalls(2 * units + 4);
         Tweens.KeepFree(4 * units + 8);
         ZRTweenManager.KeepFree(4 * units + 8);
+
+        static void AttachedBuff(Skill? skill, HashSet<Buff> buffs)
+        {
+            if (skill?.AmmoSettings is { attachedBuffID: not 0 } row && BuffManager.Instance.TryGetValue(row.attachedBuffID, out var buff)) buffs.Add(buff);
+        }
 
         static void MakeSkillAhead(Skill? skill)
         {

@@ -9,6 +9,14 @@ public abstract class BattleNetworkEngine : IBattleNetworkEngine
     private bool _overSent;
     private bool _skipSent;
 
+    /// <summary>Makes the request objects of the reports ahead, so the battle's first of each makes none.</summary>
+    protected BattleNetworkEngine()
+    {
+        _ = CmdUnitDieMessageDataRequest.Instance;
+        _ = CmdBattleOverMessageDataRequest.Instance;
+        _ = CmdCombatSkipMessageDataRequest.Instance;
+    }
+
     public abstract BattleType NowBattleType { get; }
 
     public virtual void Init() { }

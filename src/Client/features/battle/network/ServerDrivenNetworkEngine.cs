@@ -25,6 +25,12 @@ public abstract class ServerDrivenNetworkEngine : BattleNetworkEngine
     {
         _delay = DelayCallback;
         HitRecivedDelayTimer.addEventListener(ZREventDispatchType.EVENT_TIMER, _delay);
+        // the requests of the cast, hit and buff reports, made ahead as the base makes its own
+        _ = CmdFireMessageDataRequest.Instance;
+        _ = CmdAmmoHitMessageDataRequest.Instance;
+        _ = CmdBuffAddedMessageDataRequest.Instance;
+        _ = CmdBuffRemovedMessageDataRequest.Instance;
+        _ = CmdBuffWorkedMessageDataRequest.Instance;
     }
 
     private static VisualBaseCom? Unit(uint id) => UnitFactory.GetUnit(id);

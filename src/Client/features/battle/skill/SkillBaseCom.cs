@@ -54,7 +54,8 @@ public abstract class SkillBaseCom : ISkillCast
         var combat = BattleManager.Instance.ComBat;
         combat?.sizeCom?.SceneComponmentImage?.TweenColor(color, DimSeconds);
         if (combat == null) return;
-        foreach (var unit in combat.AllCombatUnits.Values)
+        // the pairs: the values' view would be made at a battle's first dim
+        foreach (var (_, unit) in combat.AllCombatUnits)
         {
             if (unit == sceneAmmo.Caster || UnitFactory.GetUnit(unit.ObjSceneId) is not { } visual) continue;
             var state = visual.ActionAnimationState;

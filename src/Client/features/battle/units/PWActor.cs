@@ -143,13 +143,13 @@ public class PWActor : VisualBaseCom
 
     private Action? _postiveStateOver, _death;
 
-    /// <summary>The death's handlers and the ready and death sounds, made as the unit stands in place, so that its death and its first ready mark make none.</summary>
+    /// <summary>The death's handlers, the ready and death sounds and the death effect's frames, made as the unit stands in place, so that its death and its first ready mark make none.</summary>
     public void MakeDeathAhead()
     {
         _postiveStateOver ??= OnPostiveStateOver;
         _death ??= OnDeath;
         MakeInputHandlersAhead();
-        PostiveState?.MakeSoundsAhead();
+        PostiveState?.MakeEffectsAhead();
     }
 
     /// <summary>The end of the death sequence: routines stopped, the removal run, the unit's handlers unbound.</summary>

@@ -146,11 +146,13 @@ public sealed class PostiveActionState : Component
         unit?.ActionAnimationState?.ActorStateImage?.GameObject.SetActive(false);
     }
 
-    /// <summary>The ready and death effects' sounds looked up ahead, so that their first plays in the battle make nothing.</summary>
-    public void MakeSoundsAhead()
+    /// <summary>The ready and death effects' sounds and the death effect's frames looked up ahead, so that their first plays in the battle make nothing.</summary>
+    public void MakeEffectsAhead()
     {
         PrepareEffectSound(ReadyEffectId);
         PrepareEffectSound(deathEffectId);
+        if (SpriteAnimationConfigManager.Instance.TryGetValue(deathEffectId, out var info) && info.dicAnimationInfo.TryGetValue(DeathKey(), out var frames))
+            SceneAmmoFactory.Instance.Frames(UtilityConfig.SkillSpritePath, frames);
     }
 
     private static void PrepareEffectSound(uint effectId)

@@ -255,6 +255,13 @@ public sealed partial class DialogLogin : ZRUIDialogBase, ZRUIObserver
 
     // ---- routines ----
 
+    /// <summary>The enter-game read-ahead, from the frame after the district was chosen (that frame shows it).</summary>
+    private static IEnumerator ReadAheadFromNextFrame()
+    {
+        yield return null;
+        GameDBConfig.Instance.ReadAheadEnterGame();
+    }
+
     private IEnumerator LoadServerList()
     {
         var sdk = PlatformSDKManager.Instance;
@@ -268,7 +275,7 @@ public sealed partial class DialogLogin : ZRUIDialogBase, ZRUIObserver
         bool parsed = m_LoginData.ParseLoginServerSetting(request.Text);
         bool chosen = InitServer();
         // the tables read on entering the game, in the frames the login screen then stands with its district
-        if (chosen) GameDBConfig.Instance.ReadAheadEnterGame();
+        if (chosen) StartCoroutine(ReadAheadFromNextFrame());
         if (!developmentRoad)
         {
             sdk.PlatformLogin();
