@@ -220,8 +220,10 @@ public sealed class WorldBossScreenTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_revive_countdown_ending_behind_another_screen_and_the_state_it_asks_for_allocate_nothing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_revive_countdown_ending_and_the_state_it_asks_for_allocate_nothing(bool shown)
     {
         var screen = Open();
         var handler = new UpdateWorldBossReader();
@@ -238,8 +240,8 @@ public sealed class WorldBossScreenTests : IDisposable
                 screen.ShowDlg(true);
                 Activity.UpdateWorldBoss(new UpdateWorldBossData { Level = 30, Hp = 100, NeedRevive = true, NeedReviveTime = CommonVariable.GetNowServerTimeByStopWatch().AddSeconds(2) });
                 Assert.True(screen.isRevive);
-                screen.ShowDlg(false);
-                // the boss's figure goes at the frame's end
+                if (!shown) screen.ShowDlg(false);
+                // a hidden boss's figure goes at the frame's end
                 _host.StepSeconds(0.1f);
                 var answer = Wq.Engine.Net.BinaryMsgReader.FromFrame(MessageBody.Frame(new UpdateWorldBossMessage.Response(30, 100, 0, false, 1, 0)).Data);
                 int asked = asks.Count;
@@ -248,6 +250,7 @@ public sealed class WorldBossScreenTests : IDisposable
                 handler.DoLogic(null!, answer);
                 bytes[round] = GC.GetAllocatedBytesForCurrentThread() - before;
                 Assert.Equal(asked + 1, asks.Count);
+                Assert.Equal(!shown, screen.isRevive);
             }
         }
         finally

@@ -77,8 +77,9 @@ public sealed partial class DialogWorldBoss
             state.NeedReviveTime = state.NeedReviveTime.AddSeconds(1);
             double seconds = (state.NeedReviveTime - CommonVariable.GetNowServerTimeByStopWatch()).TotalSeconds;
             countDownTools = reviveTxt.GameObject.GetOrAddComponent<CountDownTools>();
-            countDownTools.TimingCountDownEnd -= UpdateInfo;
-            countDownTools.TimingCountDownEnd += UpdateInfo;
+            var end = reviveEnd ??= UpdateInfo;
+            countDownTools.TimingCountDownEnd -= end;
+            countDownTools.TimingCountDownEnd += end;
             countDownTools.Starts((long)Math.Round(seconds, MidpointRounding.ToEven), CountDownType.S, string.Empty, "秒后复活", true);
         }
         else if (!state.NeedRevive && countDownTools != null)
@@ -97,11 +98,14 @@ public sealed partial class DialogWorldBoss
         ClientContext.Send(UpdateWorldBossWriter.Instance.CreateNewWriter());
     }
 
+    // one end handler for every count-down: taking it off makes no delegate
+    private Action<bool>? reviveEnd;
+
     private void StopCountDown()
     {
         if (countDownTools is { IsDestroyed: false } clock)
         {
-            clock.TimingCountDownEnd -= UpdateInfo;
+            clock.TimingCountDownEnd -= reviveEnd;
             clock.Stop();
             GameObject.Destroy(clock);
         }
