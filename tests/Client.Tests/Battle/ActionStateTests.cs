@@ -189,14 +189,7 @@ public sealed class ActionStateTests : IDisposable
     [Fact]
     public void The_death_effect_plays_its_frames_and_ends_the_death_once()
     {
-        SpriteAnimationConfigManager.Instance.Parse("""
-            <SequenceFrameAnimation><Set id="20001"><Animation animationName="20001">
-              <Frame sq="1" atlasName="20001" spriteName="1" /><Frame sq="2" atlasName="20001" spriteName="2" /><Frame sq="3" atlasName="20001" spriteName="3" />
-            </Animation></Set></SequenceFrameAnimation>
-            """);
-        var (_, visual, _) = Figure(UnitCamp.Enemy);
-        var positive = Positive(visual);
-        var effect = visual.Transform.Find("DeathEffect")!.GameObject;
+        var (positive, effect) = EnemyWithThreeFrameDeath();
         int ends = 0;
         positive.OnPostiveOnDeath(() => ends++);
         _f.Host.StepSeconds(0.9f);
@@ -207,8 +200,8 @@ public sealed class ActionStateTests : IDisposable
         Assert.Equal(1, ends);
     }
 
-    [Fact]
-    public void A_units_first_death_effect_allocates_nothing_once_it_stood_in_place()
+    // an enemy whose death effect plays three frames
+    private static (PostiveActionState Positive, GameObject Effect) EnemyWithThreeFrameDeath()
     {
         SpriteAnimationConfigManager.Instance.Parse("""
             <SequenceFrameAnimation><Set id="20001"><Animation animationName="20001">
@@ -216,8 +209,13 @@ public sealed class ActionStateTests : IDisposable
             </Animation></Set></SequenceFrameAnimation>
             """);
         var (_, visual, _) = Figure(UnitCamp.Enemy);
-        var positive = Positive(visual);
-        var effect = visual.Transform.Find("DeathEffect")!.GameObject;
+        return (Positive(visual), visual.Transform.Find("DeathEffect")!.GameObject);
+    }
+
+    [Fact]
+    public void A_units_first_death_effect_allocates_nothing_once_it_stood_in_place()
+    {
+        var (positive, effect) = EnemyWithThreeFrameDeath();
         BattleFixture.Combat.CombatUnitInPlace();
         // a timer fired before, as the battle's own have (the first firing on a thread takes room for its listeners)
         var earlier = new Client.Timer(1, 1);
