@@ -68,31 +68,17 @@ public abstract class AbstractBinaryMsgReader : AbstractBinaryMsg
     /// <summary>A string, or <paramref name="known"/> itself when the bytes spell it: a text read again makes nothing.</summary>
     public string ReadString(string known)
     {
-        uint count = ReadUint32();
-        if (count == 0) return string.Empty;
-        if (count > (uint)Remaining)
-            throw new MsgReadException($"string of {count} bytes past the end of body ({BigId},{SmallId})");
-        ReadOnlySpan<byte> bytes = Take((int)count);
-        if (Spells(bytes, known)) return known;
-        try
-        {
-            return StrictUtf8.GetString(bytes);
-        }
-        catch (DecoderFallbackException e)
-        {
-            throw new MsgReadException($"string is not UTF-8 in ({BigId},{SmallId})", e);
-        }
+        ReadOnlySpan<byte> bytes = TakeString();
+        if (bytes.IsEmpty) return string.Empty;
+        return Spells(bytes, known) ? known : Decode(bytes);
     }
 
     /// <summary>A string, or the key of <paramref name="known"/> that the bytes spell: a name read again makes nothing.</summary>
     public string ReadString<TValue>(Dictionary<string, TValue> known)
     {
-        uint count = ReadUint32();
-        if (count == 0) return string.Empty;
-        if (count > (uint)Remaining)
-            throw new MsgReadException($"string of {count} bytes past the end of body ({BigId},{SmallId})");
-        ReadOnlySpan<byte> bytes = Take((int)count);
-        if (count <= KnownChars && known.Count > 0 && known.TryGetAlternateLookup<ReadOnlySpan<char>>(out var lookup))
+        ReadOnlySpan<byte> bytes = TakeString();
+        if (bytes.IsEmpty) return string.Empty;
+        if (bytes.Length <= KnownChars && known.Count > 0 && known.TryGetAlternateLookup<ReadOnlySpan<char>>(out var lookup))
         {
             // a UTF-8 byte gives at most one UTF-16 unit
             Span<char> chars = stackalloc char[KnownChars];
@@ -100,6 +86,20 @@ public abstract class AbstractBinaryMsgReader : AbstractBinaryMsg
                 && read == bytes.Length && lookup.TryGetValue(chars[..written], out string? key, out _))
                 return key;
         }
+        return Decode(bytes);
+    }
+
+    /// <summary>A string's bytes, after its byte count.</summary>
+    private ReadOnlySpan<byte> TakeString()
+    {
+        uint count = ReadUint32();
+        if (count > (uint)Remaining)
+            throw new MsgReadException($"string of {count} bytes past the end of body ({BigId},{SmallId})");
+        return Take((int)count);
+    }
+
+    private string Decode(ReadOnlySpan<byte> bytes)
+    {
         try
         {
             return StrictUtf8.GetString(bytes);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Client.TextNumbers;
 
 namespace Client;
 
@@ -55,27 +56,7 @@ public sealed partial class DialogPetCultivate
         row.OnSlecte(true);
     }
 
-    // the panel's numbers are written through one buffer: a refreshed panel makes no strings
-    private readonly char[] numberChars = new char[64];
     private Action<bool>? timeOut;
-
-    private void Write<T>(Text text, string before, T value) where T : ISpanFormattable
-    {
-        var into = numberChars.AsSpan();
-        before.AsSpan().CopyTo(into);
-        value.TryFormat(into[before.Length..], out int n, default, CultureInfo.InvariantCulture);
-        text.SetContent(into[..(before.Length + n)]);
-    }
-
-    private void Write<T, U>(Text text, T first, string between, U second) where T : ISpanFormattable where U : ISpanFormattable
-    {
-        var into = numberChars.AsSpan();
-        first.TryFormat(into, out int n, default, CultureInfo.InvariantCulture);
-        between.AsSpan().CopyTo(into[n..]);
-        n += between.Length;
-        second.TryFormat(into[n..], out int m, default, CultureInfo.InvariantCulture);
-        text.SetContent(into[..(n + m)]);
-    }
 
     /// <summary>Fills the pet panel from the current pet.</summary>
     public void UpdatePetAttributePabel()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using static Client.TextNumbers;
 
 namespace Client;
 
@@ -157,41 +158,6 @@ public sealed partial class DialogWorldBoss
     // the places of the last redraw, kept: a redraw makes no list
     private readonly List<KeyValuePair<string, ulong>> ranks = new();
     private static readonly Comparison<KeyValuePair<string, ulong>> ByDamage = static (a, b) => b.Value.CompareTo(a.Value);
-
-    // numbers are written through one buffer: a redraw with the same numbers makes no strings
-    private char[] numberChars = new char[64];
-
-    private void Write<T>(Text text, T value) where T : ISpanFormattable => Write(text, string.Empty, value, string.Empty);
-
-    private void Write<T>(Text text, string before, T value, string after) where T : ISpanFormattable => Write(text, string.Empty, before, value, after);
-
-    private void Write<T>(Text text, string first, string before, T value, string after) where T : ISpanFormattable
-    {
-        // room for the texts and the longest number
-        int most = first.Length + before.Length + after.Length + 20;
-        if (numberChars.Length < most) numberChars = new char[most * 2];
-        var into = numberChars.AsSpan();
-        int n = Put(into, 0, first);
-        n = Put(into, n, before);
-        value.TryFormat(into[n..], out int m, default, CultureInfo.InvariantCulture);
-        n = Put(into, n + m, after);
-        text.SetContent(into[..n]);
-    }
-
-    private void Write<T, U>(Text text, T first, string between, U second) where T : ISpanFormattable where U : ISpanFormattable
-    {
-        var into = numberChars.AsSpan();
-        first.TryFormat(into, out int n, default, CultureInfo.InvariantCulture);
-        n = Put(into, n, between);
-        second.TryFormat(into[n..], out int m, default, CultureInfo.InvariantCulture);
-        text.SetContent(into[..(n + m)]);
-    }
-
-    private static int Put(Span<char> into, int at, string text)
-    {
-        text.AsSpan().CopyTo(into[at..]);
-        return at + text.Length;
-    }
 
     /// <summary>A reported hit floats up for a second at a random point around the boss; then the ranking is redrawn.</summary>
     public void HurtBack(HurtWorldBossData report)
