@@ -7,8 +7,8 @@ namespace Bench.Client;
 /// <summary>
 /// Reads every layout template of the game in one process and prints what the loader allocates
 /// and how long it takes, by phase: the XML read, the expansion of uses (with the used templates'
-/// first reads) and the build of the prototype. The first pass warms the code; the second, after
-/// every cache was forgotten, is the one printed. Usage: <c>dialogs --templates [--show NAME,...]</c>
+/// first reads) and the build of the prototype. The first pass and the last (each after every
+/// cache was forgotten, the code by then optimised) are printed. Usage: <c>dialogs --templates [--show NAME,...]</c>
 /// (rows of those templates as well).
 /// </summary>
 public static class TemplateReadProbe
@@ -23,14 +23,23 @@ public static class TemplateReadProbe
         var names = Directory.EnumerateFiles(Path.Combine(Resources.Root, "ResourcesAB", "Prefabs"), "*" + Templates.Extension, SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(Resources.Root, f).Replace('\\', '/')[..^Templates.Extension.Length])
             .Order(StringComparer.Ordinal).ToArray();
-        Pass(names, null);
-        Resources.ClearAll();
-        GC.Collect();
-        var total = Pass(names, shown);
-        Console.WriteLine(FormattableString.Invariant(
-            $"templates {names.Length}: xml {total.XmlBytes / 1024.0:F0} KB {total.XmlMs:F1} ms, expansion {total.UseBytes / 1024.0:F0} KB {total.UseMs:F1} ms, build {total.BuildBytes / 1024.0:F0} KB {total.BuildMs:F1} ms, refused {total.Refused}"));
+        Print("first pass", names.Length, Pass(names, null));
+        // later passes run the code the runtime has optimised by then
+        for (int pass = 0; pass < Passes; pass++)
+        {
+            Resources.ClearAll();
+            GC.Collect();
+            Thread.Sleep(250);
+            var total = Pass(names, pass == Passes - 1 ? shown : null);
+            if (pass == Passes - 1) Print("last pass", names.Length, total);
+        }
         return 0;
     }
+
+    private const int Passes = 4;
+
+    private static void Print(string what, int count, Figures total) => Console.WriteLine(FormattableString.Invariant(
+        $"templates {count}, {what}: xml {total.XmlBytes / 1024.0:F0} KB {total.XmlMs:F1} ms, expansion {total.UseBytes / 1024.0:F0} KB {total.UseMs:F1} ms, build {total.BuildBytes / 1024.0:F0} KB {total.BuildMs:F1} ms, refused {total.Refused}"));
 
     private record struct Figures(long XmlBytes, double XmlMs, long UseBytes, double UseMs, long BuildBytes, double BuildMs, int Refused);
 
@@ -57,12 +66,19 @@ public static class TemplateReadProbe
                 var proto = TemplateLoader.Build(node, file);
                 double buildMs = clock.Elapsed.TotalMilliseconds;
                 long b3 = GC.GetAllocatedBytesForCurrentThread();
+                long copyBytes = 0;
+                if (shown != null && shown.Contains(Path.GetFileName(path)))
+                {
+                    var copy = GameObject.Instantiate(proto);
+                    copyBytes = GC.GetAllocatedBytesForCurrentThread() - b3;
+                    GameObject.DestroyImmediate(copy);
+                }
                 GameObject.DestroyImmediate(proto);
                 sum = new Figures(sum.XmlBytes + b1 - b0, sum.XmlMs + xmlMs, sum.UseBytes + b2 - b1, sum.UseMs + useMs,
                     sum.BuildBytes + b3 - b2, sum.BuildMs + buildMs, sum.Refused);
                 if (shown != null && shown.Contains(Path.GetFileName(path)))
                     Console.WriteLine(FormattableString.Invariant(
-                        $"template {path} ({xml.Length / 1024.0:F0} K chars): xml {(b1 - b0) / 1024.0:F0} KB {xmlMs:F2} ms, expansion {(b2 - b1) / 1024.0:F0} KB {useMs:F2} ms, build {(b3 - b2) / 1024.0:F0} KB {buildMs:F2} ms"));
+                        $"template {path} ({xml.Length / 1024.0:F0} K chars): xml {(b1 - b0) / 1024.0:F0} KB {xmlMs:F2} ms, expansion {(b2 - b1) / 1024.0:F0} KB {useMs:F2} ms, build {(b3 - b2) / 1024.0:F0} KB {buildMs:F2} ms (a copy of the prototype {copyBytes / 1024.0:F0} KB)"));
             }
             catch (TemplateException) { sum = sum with { Refused = sum.Refused + 1 }; }
         }

@@ -33,7 +33,9 @@ public sealed class TemplateNode
     }
 
     /// <summary>Reads a template's XML into nodes. Malformed XML, DTDs and namespaces are refused with their line.</summary>
-    public static TemplateNode Read(string xml, string file)
+    public static TemplateNode Read(string xml, string file) => TemplateXml.TryRead(xml) ?? ReadWithXmlReader(xml, file);
+
+    private static TemplateNode ReadWithXmlReader(string xml, string file)
     {
         var settings = new XmlReaderSettings
         {
