@@ -5,15 +5,16 @@ namespace Engine;
 /// <summary>One element of a template file with its line numbers, read ahead of building (any thread).</summary>
 public sealed class TemplateNode
 {
-    internal TemplateNode(string name, int line, TemplateAttribute[] attributes)
+    internal TemplateNode(string name, int line, TemplateAttribute[] attributes, int children = 0)
     {
         Name = name; Line = line; Attributes = attributes;
+        Children = new List<TemplateNode>(children);
     }
 
     public string Name { get; }
     public int Line { get; }
     public TemplateAttribute[] Attributes { get; internal set; }
-    public List<TemplateNode> Children { get; } = new();
+    public List<TemplateNode> Children { get; }
     /// <summary>Line of the first non-blank text inside the element, 0 when there is none.</summary>
     public int TextLine { get; internal set; }
 

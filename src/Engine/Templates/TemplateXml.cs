@@ -253,15 +253,7 @@ internal static class TemplateXml
             return Value(buffer.AsSpan(0, n));
         }
 
-        private static string Value(ReadOnlySpan<char> text)
-        {
-            if (text.Length == 0) return string.Empty;
-            if (text.Length > SharedValueLength) return new string(text);
-            if (s_valueLookup.TryGetValue(text, out var known)) return known;
-            if (Volatile.Read(ref s_valueCount) >= SharedValues) return new string(text);
-            Interlocked.Increment(ref s_valueCount);
-            return Shared(s_valueLookup, text);
-        }
+        private static string Value(ReadOnlySpan<char> text) => Shared(text);
 
         private static void Append(ref char[] buffer, ref int n, ReadOnlySpan<char> text)
         {
@@ -298,12 +290,23 @@ internal static class TemplateXml
             }
             return code is 0x9 or 0xA or 0xD or (>= 0x20 and <= 0xD7FF) or (>= 0xE000 and <= 0xFFFD) or (>= 0x10000 and <= 0x10FFFF);
         }
+    }
 
-        private static string Shared(ConcurrentDictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> lookup, ReadOnlySpan<char> text)
-        {
-            if (lookup.TryGetValue(text, out var known)) return known;
-            var made = new string(text);
-            return lookup.Dictionary.GetOrAdd(made, made);
-        }
+    /// <summary>The text as a string, shared with earlier ones of the same text while it is short and there are few enough.</summary>
+    internal static string Shared(ReadOnlySpan<char> text)
+    {
+        if (text.Length == 0) return string.Empty;
+        if (text.Length > SharedValueLength) return new string(text);
+        if (s_valueLookup.TryGetValue(text, out var known)) return known;
+        if (Volatile.Read(ref s_valueCount) >= SharedValues) return new string(text);
+        Interlocked.Increment(ref s_valueCount);
+        return Shared(s_valueLookup, text);
+    }
+
+    private static string Shared(ConcurrentDictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> lookup, ReadOnlySpan<char> text)
+    {
+        if (lookup.TryGetValue(text, out var known)) return known;
+        var made = new string(text);
+        return lookup.Dictionary.GetOrAdd(made, made);
     }
 }
