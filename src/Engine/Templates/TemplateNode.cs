@@ -100,8 +100,8 @@ public sealed class TemplateNode
     }
 }
 
-/// <summary>An attribute of a template element and its line.</summary>
-public sealed record TemplateAttribute(string Name, string Value, int Line)
+/// <summary>An attribute of a template element and its line (a value: arrays of them hold no objects).</summary>
+public readonly record struct TemplateAttribute(string Name, string Value, int Line)
 {
     /// <summary>The file the attribute was written in when it is not its element's (an attribute given where a template is used).</summary>
     public string? File { get; init; }

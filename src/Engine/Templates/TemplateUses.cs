@@ -64,8 +64,7 @@ public static class TemplateUses
     private static TemplateNode ExpandUse(TemplateNode use, string file, List<string> chain, ref int deepest)
     {
         var errFile = use.File ?? file;
-        var pathAttr = use.Attribute(TemplateAttributeName);
-        if (pathAttr == null || pathAttr.Value.Trim().Length == 0)
+        if (use.Attribute(TemplateAttributeName) is not { } pathAttr || pathAttr.Value.Trim().Length == 0)
             throw new TemplateException(errFile, use.Line, UseElement, $"<{UseElement}> needs a {TemplateAttributeName}");
         if (use.TextLine != 0) throw new TemplateException(errFile, use.TextLine, "text", $"text is not allowed inside <{UseElement}>");
         var path = pathAttr.Value.Trim();
