@@ -10,7 +10,7 @@ namespace Client;
 /// </summary>
 public abstract class SettlePointRelayReader<TMessage, TRelay> : ResponseToLs
     where TMessage : ISettlePointMessage
-    where TRelay : SettlePointRelayWriter<TRelay, TMessage>, new()
+    where TRelay : SettlePointRelayWriter<TRelay, TMessage>, IRequestFactory<TRelay>
 {
     public uint curOfficialId;
     public int completersCount;
