@@ -34,7 +34,7 @@ public sealed class StaticStateTests
         ["Engine.ParticleSystemRenderer.s_dot"] = "a texture drawn once from constants",
         ["Engine.AuthoredMembers.s_cache"] = "a cache of facts about the loaded types",
         ["Engine.ComponentTypes.s_bySimpleName"] = "an index of the loaded assemblies' type names, grown when an assembly loads",
-        ["Engine.ComponentTypes.s_byFullName"] = "the same index by full name",
+        ["Engine.ComponentTypes.s_moreBySimpleName"] = "the same index's second and later classes of a name",
         ["Engine.ComponentTypes.s_indexed"] = "the assemblies that index has read",
         ["Engine.ComponentTypes.s_found"] = "a cache of the component types found by name, emptied when the index grows",
         ["Engine.ComponentTypes.s_loads"] = "the count of loaded assemblies the index reads, which makes it stale",
