@@ -33,6 +33,8 @@ public sealed class StaticStateTests
         ["Engine.CanvasGroup.s_selectables"] = "a thread-local scratch list, emptied by every use",
         ["Engine.ParticleSystemRenderer.s_dot"] = "a texture drawn once from constants",
         ["Engine.AuthoredMembers.s_cache"] = "a cache of facts about the loaded types",
+        ["Engine.AuthoredMember.s_toCompile"] = "members whose accessors a worker compiles; each is compiled once per process",
+        ["Engine.AuthoredMember.s_compiling"] = "whether that worker runs; it ends when the queue is empty",
         ["Engine.ComponentTypes.s_bySimpleName"] = "an index of the loaded assemblies' type names, grown when an assembly loads",
         ["Engine.ComponentTypes.s_moreBySimpleName"] = "the same index's second and later classes of a name",
         ["Engine.ComponentTypes.s_indexed"] = "the assemblies that index has read",

@@ -17,6 +17,8 @@ public abstract class SettlePointRelayReader<TMessage, TRelay> : ResponseToLs
 
     protected SettlePointRelayReader() : base(TMessage.Id)
     {
+        // made with the reader: the push that sends it can come on any screen
+        _ = RequestLogicCommand<TRelay>.Instance;
     }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
