@@ -50,9 +50,12 @@ public sealed class AuthoredMember
     }
 
     // Members used often (copies and template loads touch every component) get compiled
-    // accessors, made on a worker (the caller goes on through reflection meanwhile); rarely used
-    // ones stay on reflection and cost no compilation.
+    // accessors, made on a worker after the frame that asked for them (the caller goes on through
+    // reflection meanwhile); rarely used ones stay on reflection and cost no compilation.
     internal const int CompileAfter = 16;
+
+    // how long the worker waits for the asking frame to end (no frame may be running at all)
+    private const int FrameWaitMs = 500;
 
     private static readonly ConcurrentQueue<AuthoredMember> s_toCompile = new();
     private static int s_compiling;
@@ -62,12 +65,14 @@ public sealed class AuthoredMember
         if (Interlocked.Exchange(ref _queued, 1) != 0) return;
         s_toCompile.Enqueue(this);
         if (Interlocked.CompareExchange(ref s_compiling, 1, 0) == 0)
-            new Thread(CompileQueued) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "accessor compiler" }.Start();
+            new Thread(CompileQueued) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "accessor compiler" }.Start(Time.FrameCount);
     }
 
-    /// <summary>Compiles the queued members' accessors; the thread ends once the queue is empty.</summary>
-    private static void CompileQueued()
+    /// <summary>Compiles the queued members' accessors once the frame that asked has ended; the thread ends once the queue is empty.</summary>
+    private static void CompileQueued(object? askedIn)
     {
+        // a loading frame is busy enough: the accessors are compiled beside the frames after it
+        for (int waited = 0; Time.FrameCount == (int)askedIn! && waited < FrameWaitMs; waited++) Thread.Sleep(1);
         do
         {
             while (s_toCompile.TryDequeue(out var member)) member.Prepare();
