@@ -169,8 +169,12 @@ public class TableLoaderTests
         db.ReloadInit(() => entered++);
         Assert.Equal(badJobTable ? 0 : 1, entered);
         Assert.False(db.IsLoading);
-        Assert.Equal(GameDBTables.EnterGame.Length, asked.Count);
+        var role = GameDBTables.Role.Select(t => db.PathOf(t)).ToHashSet(StringComparer.Ordinal);
+        var enterAsked = asked.Where(p => !role.Contains(p)).ToList();
+        Assert.Equal(GameDBTables.EnterGame.Length, enterAsked.Count);
         Assert.Equal(asked.Count, asked.Distinct().Count());
+        // a batch that ended clean before the entry is followed by the role batch, read to its end by the entry at the latest
+        if (frames != 1) Assert.Equal(frames > 1 && !badJobTable ? GameDBTables.Role.Length : 0, asked.Count - enterAsked.Count);
         // a later entry (after a logout) reads the batch again
         asked.Clear();
         db.ReloadInit(() => entered++);
@@ -268,42 +272,50 @@ public class TableLoaderTests
     }
 
     /// <summary>
-    /// The role batch read ahead for a guessed sex: the role's own batch takes it when the sex is the
-    /// same (each file asked once, the continuation at once or when the last file is in), and reads the
-    /// batch anew when it is not; the continuation runs once and the tables hold the role's sex.
+    /// The role batch read ahead for a guessed sex, a few files a frame: the role's own batch takes it when
+    /// the sex is the same (each file asked once, what is left read at once), and reads the batch anew when
+    /// it is not; the continuation runs once and the tables hold the role's sex.
     /// </summary>
     [Theory]
-    [InlineData(2, true, new uint[] { 1, 2 }, 17)]
-    [InlineData(2, false, new uint[] { 1, 2 }, 17)]
-    [InlineData(1, true, new uint[] { 3 }, 34)]
-    [InlineData(1, false, new uint[] { 3 }, 34)]
-    public void A_role_batch_read_ahead_is_taken_for_the_same_sex_and_read_anew_for_another(int sex, bool endedBefore, uint[] talks, int asks)
+    [InlineData(2, 0, new uint[] { 1, 2 }, 17)]
+    [InlineData(2, 1000, new uint[] { 1, 2 }, 17)]
+    [InlineData(1, 0, new uint[] { 3 }, 34)]
+    [InlineData(1, 1000, new uint[] { 3 }, 34)]
+    public void A_role_batch_read_ahead_is_taken_for_the_same_sex_and_read_anew_for_another(int sex, int frames, uint[] talks, int asks)
     {
-        var files = new HeldFiles();
-        var shipped = files.Content;
-        files.Content = p => p switch
-        {
-            "csvData/talk_data.csv" => Encoding.UTF8.GetBytes("编号\n1\n2\n"),
-            "csvData/talk_male_data.csv" => Encoding.UTF8.GetBytes("编号\n3\n"),
-            _ => shipped(p),
-        };
-        int asked = 0;
+        var shipped = new HeldFiles().Content;
+        var asked = new List<string>();
         var db = GameDBConfig.Instance;
-        db.FileSource = (path, done) => { asked++; files.Request(path, done); };
+        db.FileSource = (path, done) =>
+        {
+            asked.Add(path);
+            done(path, path switch
+            {
+                "csvData/talk_data.csv" => Encoding.UTF8.GetBytes("编号\n1\n2\n"),
+                "csvData/talk_male_data.csv" => Encoding.UTF8.GetBytes("编号\n3\n"),
+                _ => shipped(path)!,
+            });
+        };
         var seen = new List<string>();
         void OnOk() => seen.Add("ok");
         Messenger.Instance.AddEventListener(MessageEventType.EVENT_GAMEDB_OK, OnOk);
         db.ReadAheadRole(2);
-        if (endedBefore) files.CompleteAll();
+        Assert.Empty(asked);
+        for (int i = 0; i < frames && db.IsLoading; i++) _host.Step();
+        Assert.Equal(frames == 0, db.IsLoading);
         Assert.Empty(seen);
+
         db.MaleOrFemaleReloadInit(sex, () => seen.Add("role"));
-        while (files.Pending.Count > 0) files.CompleteAll();
+        // the same sex goes on at once; another waits for the read-ahead's frames, then reads its own
+        Assert.Equal(sex == 2 || frames > 0, seen.Count > 0);
+        for (int i = 0; i < 1000 && db.IsLoading; i++) _host.Step();
         Assert.Equal(new[] { "role", "ok" }, seen);
-        Assert.Equal(asks, asked);
+        Assert.Equal(asks, asked.Count);
         Assert.Equal(talks, TalkTableManager.Instance.Select(p => p.Key));
+        Assert.Empty(db.LastErrors);
         // a later entry without a read-ahead reads the batch again
         db.MaleOrFemaleReloadInit(sex, () => seen.Add("again"));
-        Assert.Equal(asks + 17, asked);
+        Assert.Equal(asks + 17, asked.Count);
     }
 
     [Fact]

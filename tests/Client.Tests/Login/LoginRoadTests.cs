@@ -98,22 +98,22 @@ public sealed class LoginRoadTests : IDisposable
         Assert.Empty(GameDBConfig.Instance.LastErrors);
     }
 
-    /// <summary>The role's tables are read while the server enters the role: each once, before the entry's answer.</summary>
+    /// <summary>The role's tables are read ahead while the login screen stands, after the enter-game tables: each once.</summary>
     [Fact]
-    public void The_role_tables_are_read_while_the_server_enters_the_role()
+    public void The_role_tables_are_read_ahead_while_the_login_screen_stands()
     {
         var role = GameDBTables.Role.Select(t => GameDBConfig.Instance.PathOf(t, (int)emSexType.Female)).ToHashSet(StringComparer.Ordinal);
-        var asked = new List<(string Path, bool Entered)>();
+        var asked = new List<(string Path, bool Login)>();
         GameDBConfig.Instance.FileSource = (path, done) =>
         {
-            if (role.Contains(path)) asked.Add((path, UserInfo.Instance.IsRoleInSuccess));
+            if (role.Contains(path)) asked.Add((path, StageManager.Instance.CurStage is LoginStage && !UserInfo.Instance.IsRoleInSuccess));
             ResourceCenter.instance.LoadFile(path, done, null);
         };
 
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "main-scene stage", Print = _ => { } }));
 
         Assert.Equal(role.Order(StringComparer.Ordinal), asked.Select(a => a.Path).Order(StringComparer.Ordinal));
-        Assert.DoesNotContain(asked, a => a.Entered);
+        Assert.DoesNotContain(asked, a => !a.Login);
         Assert.Empty(GameDBConfig.Instance.LastErrors);
     }
 

@@ -15,8 +15,9 @@ namespace Client;
 /// The enter-game batch may be read ahead (<see cref="ReadAheadEnterGame"/>): its files are asked
 /// for a few a frame while the login screen stands, and <see cref="ReloadInit"/> then reads what
 /// is left at once and goes on. The role batch may be read ahead too (<see cref="ReadAheadRole"/>), for
-/// the sex the role is likely to have, while the role entry is awaited: the role's own batch is then
-/// taken at once when the sex is the same, and read anew when it is not.
+/// the sex the role is likely to have, a few files a frame: after an enter-game read-ahead that ended
+/// clean, and while the role entry is awaited. The role's own batch then takes it (the rest read at
+/// once) when the sex is the same, and reads the batch anew when it is not.
 /// </summary>
 public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
 {
@@ -109,6 +110,8 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     /// <summary>The enter-game batch (its continuation at once when it was read ahead and ended clean).</summary>
     public void ReloadInit(Action callback)
     {
+        // a role batch still being read ahead is read to its end first
+        if (_roleAhead == Ahead.Reading && _running) AskSpread(TimeSpan.MaxValue);
         switch (_ahead)
         {
             case Ahead.Reading when _running:
@@ -157,6 +160,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
             {
                 case Ahead.Reading when _running:
                     onReloadCallBack = callback;
+                    AskSpread(TimeSpan.MaxValue);
                     return;
                 case Ahead.Ended:
                     Start(() =>
@@ -179,16 +183,21 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
 
     /// <summary>
     /// Reads the role batch for <paramref name="sex"/> ahead of <see cref="MaleOrFemaleReloadInit"/>, as that
-    /// reads it but without a continuation (errors shown when it ends). Only while no batch runs.
+    /// reads it but without a continuation (errors shown when it ends), its files asked in the frames that
+    /// follow within <see cref="ReadAheadBudget"/> each. Only while no batch runs, and not again for a sex
+    /// read ahead already.
     /// </summary>
     public void ReadAheadRole(int sex)
     {
-        if (_running || _waiting.Count > 0) return;
+        if (_running || _waiting.Count > 0 || (_roleAhead == Ahead.Ended && _roleAheadSex == sex)) return;
         _roleAhead = Ahead.Reading;
         _roleAheadSex = sex;
         foreach (var t in GameDBTables.Role) t.Manager().ClearTable();
-        Run(GameDBTables.Role, _ReloadingList, sex);
+        Run(GameDBTables.Role, _ReloadingList, sex, spread: true);
     }
+
+    /// <summary>The sex whose role tables are read ahead: female, unless the last role was male (only female roles can be made).</summary>
+    public static int LikelyRoleSex => (int)(UserInfo.Instance.Gender == emSexType.Male ? emSexType.Male : emSexType.Female);
 
     /// <summary>The path of a table file under the current path rule.</summary>
     public string PathOf(GameDBTableEntry table, int sex = 2) =>
@@ -360,6 +369,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         _running = false;
         _lastErrors = new List<TableFormatError>(_errors);
         _errors.Clear();
+        bool enterGameAhead = _ahead == Ahead.Reading && _lastErrors.Count == 0;
         if (_ahead == Ahead.Reading) _ahead = _lastErrors.Count > 0 ? Ahead.Failed : Ahead.Ended;
         if (_roleAhead == Ahead.Reading) _roleAhead = _lastErrors.Count > 0 ? Ahead.Failed : Ahead.Ended;
         foreach (var table in _loaded.ToArray())
@@ -387,6 +397,8 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         }
 
         if (!_running && _waiting.Count > 0) _waiting.Dequeue()();
+        // the enter-game tables read ahead clean: the role's next, in the frames after
+        else if (enterGameAhead && !_running) ReadAheadRole(LikelyRoleSex);
     }
 
     private static void Invoke(Action? continuation)

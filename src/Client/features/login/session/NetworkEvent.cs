@@ -229,8 +229,8 @@ public class NetworkEvent : SessionEvents
         info.RoleList.Clear();
         info.RoleList.AddRange(roles);
         NetworkEngine.Instance.RoleIn(roles[0]);
-        // while the server enters the role: its record names the sex, and only female roles can be made
-        GameDBConfig.Instance.ReadAheadRole((int)(info.Gender == emSexType.Male ? emSexType.Male : emSexType.Female));
+        // while the server enters the role (unless read ahead already): its record names the sex
+        GameDBConfig.Instance.ReadAheadRole(GameDBConfig.LikelyRoleSex);
         MainDlg.MakeSpares();
     }
 
