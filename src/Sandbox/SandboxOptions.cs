@@ -4,7 +4,7 @@ using Wq.Engine.Net;
 namespace Sandbox;
 
 /// <summary>Settings of one sandbox server.</summary>
-public sealed class SandboxOptions
+public sealed record SandboxOptions
 {
     /// <summary>Address both listeners bind to.</summary>
     public IPAddress Address { get; init; } = IPAddress.Loopback;
@@ -44,6 +44,12 @@ public sealed class SandboxOptions
 
     /// <summary>When set, role creation is refused while <see cref="TabooWords"/> is empty (the taboo tables could not be read).</summary>
     public bool RequireTabooWords { get; init; }
+
+    /// <summary>
+    /// When set, the first web sign-in has a role created and entered once on a twin of this server in the background
+    /// (<see cref="RoleEntryRehearsal"/>), so that the code a role entry runs is ready before a player's role enters.
+    /// </summary>
+    public bool RehearseRoleEntry { get; init; }
 
     /// <summary>The item tables the bag decides by (none: every item request is refused).</summary>
     public SandboxItemTables ItemTables { get; init; } = SandboxItemTables.Empty;

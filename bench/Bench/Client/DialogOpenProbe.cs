@@ -16,7 +16,7 @@ namespace Bench.Client;
 /// (built and shown, one frame) for the first time, then drops it and opens it again three times
 /// (warm: the median of those). Each open is timed on the wall clock and by the game thread's CPU
 /// clock (what a busy machine's waits for a core leave out). Figures are medians over the runs. Frames are
-/// paced at the frame rate. Usage: <c>dialogs [--runs N] [--dialogs A,B,...] [--all]</c>; without a list,
+/// paced at the frame rate. Usage: <c>dialogs [--runs N] [--dialogs A,B,...] [--all]</c> (or <c>dialogs --templates</c>, see <see cref="TemplateReadProbe"/>); without a list,
 /// the ten largest dialog templates; <c>--all</c> every registered dialog class (about half an hour a
 /// run), then the worst ten and those that miss one frame at 30 fps.
 /// </summary>
@@ -32,6 +32,7 @@ public static class DialogOpenProbe
         int i = Array.IndexOf(args, "--runs");
         int runs = i >= 0 && i + 1 < args.Length ? int.Parse(args[i + 1], CultureInfo.InvariantCulture) : 3;
         if (args.Contains("--child")) return Child(args[Array.IndexOf(args, "--dialog") + 1]);
+        if (args.Contains("--templates")) return TemplateReadProbe.Run(args);
         int d = Array.IndexOf(args, "--dialogs");
         bool all = args.Contains("--all");
         var dialogs = all ? AllDialogs() : d >= 0 && d + 1 < args.Length ? args[d + 1].Split(',') : LargestTemplates(10);

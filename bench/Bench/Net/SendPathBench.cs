@@ -22,8 +22,10 @@ public class SendPathBench
     [Params(0, 20, 100)]
     public int Fields { get; set; }
 
-    public sealed class BenchRequest : RequestLogicCommand<BenchRequest>
+    public sealed class BenchRequest : RequestLogicCommand<BenchRequest>, IRequestFactory<BenchRequest>
     {
+        public static BenchRequest Create() => new();
+
         public BenchRequest() : base(10, 56) { }
     }
 

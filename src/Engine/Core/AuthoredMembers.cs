@@ -25,23 +25,21 @@ public sealed class AuthoredMember
     public Type ValueType { get; }
     private int _getUses, _setUses;
 
+    private int _queued;
+
     public object? Get(object target)
     {
-        if (_get != null) return _get(target);
-        if (++_getUses < CompileAfter) return _field != null ? _field.GetValue(target) : _property!.GetValue(target);
-        return (_get = CompileGet())(target);
+        if (_get is { } get) return get(target);
+        if (++_getUses == CompileAfter) QueueCompile();
+        return _field != null ? _field.GetValue(target) : _property!.GetValue(target);
     }
 
     public void Set(object target, object? value)
     {
-        if (_set != null) { _set(target, value); return; }
-        if (++_setUses < CompileAfter)
-        {
-            if (_field != null) _field.SetValue(target, value);
-            else _property!.SetValue(target, value);
-            return;
-        }
-        (_set = CompileSet())(target, value);
+        if (_set is { } set) { set(target, value); return; }
+        if (++_setUses == CompileAfter) QueueCompile();
+        if (_field != null) _field.SetValue(target, value);
+        else _property!.SetValue(target, value);
     }
 
     /// <summary>Compiles both accessors now (safe from any thread), so that no later use pays for them.</summary>
@@ -52,8 +50,36 @@ public sealed class AuthoredMember
     }
 
     // Members used often (copies and template loads touch every component) get compiled
-    // accessors; rarely used ones stay on reflection and cost no compilation.
-    private const int CompileAfter = 16;
+    // accessors, made on a worker after the frame that asked for them (the caller goes on through
+    // reflection meanwhile); rarely used ones stay on reflection and cost no compilation.
+    internal const int CompileAfter = 16;
+
+    // how long the worker waits for the asking frame to end (no frame may be running at all)
+    private const int FrameWaitMs = 500;
+
+    private static readonly ConcurrentQueue<AuthoredMember> s_toCompile = new();
+    private static int s_compiling;
+
+    private void QueueCompile()
+    {
+        if (Interlocked.Exchange(ref _queued, 1) != 0) return;
+        s_toCompile.Enqueue(this);
+        if (Interlocked.CompareExchange(ref s_compiling, 1, 0) == 0)
+            new Thread(CompileQueued) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "accessor compiler" }.Start(Time.FrameCount);
+    }
+
+    /// <summary>Compiles the queued members' accessors once the frame that asked has ended; the thread ends once the queue is empty.</summary>
+    private static void CompileQueued(object? askedIn)
+    {
+        // a loading frame is busy enough: the accessors are compiled beside the frames after it
+        for (int waited = 0; Time.FrameCount == (int)askedIn! && waited < FrameWaitMs; waited++) Thread.Sleep(1);
+        do
+        {
+            while (s_toCompile.TryDequeue(out var member)) member.Prepare();
+            Volatile.Write(ref s_compiling, 0);
+        }
+        while (!s_toCompile.IsEmpty && Interlocked.CompareExchange(ref s_compiling, 1, 0) == 0);
+    }
     private Func<object, object?> CompileGet()
     {
         try

@@ -70,8 +70,7 @@ public static class TemplateLoader
 
     private static string RequireName(TemplateNode el, BuildContext ctx)
     {
-        var a = el.Attribute("name");
-        if (a == null || a.Value.Length == 0) throw ctx.Error(el, el.Line, "name", "an object needs a name");
+        if (el.Attribute("name") is not { } a || a.Value.Length == 0) throw ctx.Error(el, el.Line, "name", "an object needs a name");
         return a.Value;
     }
 
@@ -97,8 +96,7 @@ public static class TemplateLoader
 
     private static bool ParseActive(TemplateNode el, BuildContext ctx)
     {
-        var a = el.Attribute("active");
-        if (a == null) return true;
+        if (el.Attribute("active") is not { } a) return true;
         if (bool.TryParse(a.Value.Trim(), out var v)) return v;
         throw ctx.Error(el, a, $"bad value '{a.Value}' for active: expected true or false");
     }
@@ -185,10 +183,11 @@ public static class TemplateLoader
         }
         go.AddComponentInstance(c, false);
 
+        var members = AuthoredMembers.Of(type);
         foreach (var a in el.Attributes)
         {
             var an = a.Name;
-            var member = AuthoredMembers.Find(type, an);
+            var member = Member(members, an);
             if (member == null) throw ctx.Error(el, a, $"unknown attribute '{an}' on component '{name}'");
             if (TemplateValues.IsReference(member.ValueType))
             {
@@ -205,6 +204,12 @@ public static class TemplateLoader
             throw ctx.Error(inner, inner.Line, inner.Name, $"unknown element '{inner.Name}' inside component '{name}'");
         }
         if (el.TextLine != 0) throw ctx.Error(el, el.TextLine, "text", $"text is not allowed inside component '{name}'");
+    }
+
+    private static AuthoredMember? Member(IReadOnlyList<AuthoredMember> members, string name)
+    {
+        for (int i = 0; i < members.Count; i++) if (members[i].Name == name) return members[i];
+        return null;
     }
 
     private static void SetMember(Component c, AuthoredMember m, object? value, string file, int line, string name)

@@ -5,15 +5,16 @@ namespace Engine;
 /// <summary>One element of a template file with its line numbers, read ahead of building (any thread).</summary>
 public sealed class TemplateNode
 {
-    internal TemplateNode(string name, int line, TemplateAttribute[] attributes)
+    internal TemplateNode(string name, int line, TemplateAttribute[] attributes, int children = 0)
     {
         Name = name; Line = line; Attributes = attributes;
+        Children = new List<TemplateNode>(children);
     }
 
     public string Name { get; }
     public int Line { get; }
     public TemplateAttribute[] Attributes { get; internal set; }
-    public List<TemplateNode> Children { get; } = new();
+    public List<TemplateNode> Children { get; }
     /// <summary>Line of the first non-blank text inside the element, 0 when there is none.</summary>
     public int TextLine { get; internal set; }
 
@@ -33,7 +34,9 @@ public sealed class TemplateNode
     }
 
     /// <summary>Reads a template's XML into nodes. Malformed XML, DTDs and namespaces are refused with their line.</summary>
-    public static TemplateNode Read(string xml, string file)
+    public static TemplateNode Read(string xml, string file) => TemplateXml.TryRead(xml) ?? ReadWithXmlReader(xml, file);
+
+    private static TemplateNode ReadWithXmlReader(string xml, string file)
     {
         var settings = new XmlReaderSettings
         {
@@ -97,8 +100,8 @@ public sealed class TemplateNode
     }
 }
 
-/// <summary>An attribute of a template element and its line.</summary>
-public sealed record TemplateAttribute(string Name, string Value, int Line)
+/// <summary>An attribute of a template element and its line (a value: arrays of them hold no objects).</summary>
+public readonly record struct TemplateAttribute(string Name, string Value, int Line)
 {
     /// <summary>The file the attribute was written in when it is not its element's (an attribute given where a template is used).</summary>
     public string? File { get; init; }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 
@@ -62,11 +63,30 @@ public static class TemplateValues
     }
 
     private delegate bool Parser(string text, out object? value, out string? problem);
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Parser> s_parsers = new();
+    private static readonly ConcurrentDictionary<Type, Parser> s_parsers = new();
 
     /// <summary>Parses a non-reference value; false with a reason when the text does not fit the type.</summary>
     public static bool TryParse(Type type, string text, out object? value, out string? problem) =>
-        s_parsers.GetOrAdd(type, MakeParser)(text, out value, out problem);
+        s_parsers.GetOrAdd(type, MakeSharedParser)(text, out value, out problem);
+
+    /// <summary>How many parsed values of one type are kept to be given again for the same text.</summary>
+    private const int SharedValues = 2048;
+
+    // A value type's parsed value is only ever unboxed into a member, so one box serves every text alike.
+    private static Parser MakeSharedParser(Type type)
+    {
+        var parse = MakeParser(type);
+        var t = Nullable.GetUnderlyingType(type) ?? type;
+        if (!t.IsValueType || t == typeof(bool)) return parse;
+        var known = new ConcurrentDictionary<string, object>(StringComparer.Ordinal);
+        return (string text, out object? value, out string? problem) =>
+        {
+            if (known.TryGetValue(text, out var kept)) { value = kept; problem = null; return true; }
+            if (!parse(text, out value, out problem)) return false;
+            if (value != null && known.Count < SharedValues) known.TryAdd(text, value);
+            return true;
+        };
+    }
 
     // One parser per member type, chosen once: templates parse thousands of values.
     private static Parser MakeParser(Type type)
@@ -175,15 +195,16 @@ public static class TemplateValues
 
     private static readonly object s_true = true, s_false = false;
 
-    private static Parser Vector(int min, int max, Func<float[], object> make) =>
+    private delegate object MakeVector(ReadOnlySpan<float> f);
+
+    private static Parser Vector(int min, int max, MakeVector make) =>
         (string text, out object? value, out string? problem) =>
         {
             value = null;
             Span<float> f = stackalloc float[4];
-            if (!Floats(text, min, max, f, out int n, out problem)) return false;
-            var arr = new float[4];
-            for (int i = 0; i < n; i++) arr[i] = f[i];
-            value = make(arr);
+            f.Clear();
+            if (!Floats(text, min, max, f, out _, out problem)) return false;
+            value = make(f);
             return true;
         };
 

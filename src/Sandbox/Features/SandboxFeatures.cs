@@ -451,6 +451,17 @@ public sealed class SandboxFeatures
         ArgumentNullException.ThrowIfNull(server);
         var features = new SandboxFeatures(server);
         foreach (var f in features.All) f.Attach();
+        server.AttachTwinsWith(features.AttachTwin);
         return features;
+    }
+
+    /// <summary>Attaches these features to a twin of their server, with the tables set on them after their attaching.</summary>
+    private void AttachTwin(SandboxServer twin)
+    {
+        var copy = Attach(twin);
+        copy.Intrigue.Tables = Intrigue.Tables;
+        copy.Pets.Tables = Pets.Tables;
+        copy.Official.Promotions = Official.Promotions;
+        copy.Examinations.Tables = Examinations.Tables;
     }
 }

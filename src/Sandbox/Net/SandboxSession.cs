@@ -242,6 +242,32 @@ public sealed class SandboxSession
         return false;
     }
 
+    /// <summary>Takes bytes as if the client had sent them, and handles the complete frames among them (a session of no connection).</summary>
+    internal void Receive(ReadOnlySpan<byte> bytes)
+    {
+        while (bytes.Length > 0 && IsOpen)
+        {
+            var room = _decoder.GetWriteMemory(bytes.Length).Span;
+            int n = Math.Min(room.Length, bytes.Length);
+            bytes[..n].CopyTo(room);
+            _decoder.Advance(n);
+            bytes = bytes[n..];
+            ReadFrames();
+        }
+    }
+
+    /// <summary>Takes the frames queued for the client, in order (a session of no connection).</summary>
+    internal List<byte[]> TakeSent()
+    {
+        var frames = new List<byte[]>();
+        while (_sends.Reader.TryRead(out var frame))
+        {
+            Count(-frame.Length);
+            frames.Add(frame);
+        }
+        return frames;
+    }
+
     /// <summary>Reads and drops what the client sends; false once it has closed.</summary>
     private async Task<bool> DiscardAsync()
     {

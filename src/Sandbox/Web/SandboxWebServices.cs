@@ -114,10 +114,15 @@ public sealed partial class SandboxWebServices : IDisposable
                 return WebResponse.Text("Upload complete!");
             case "/register":
             case "/webaccount/register":
-                return post ? Register(request) : WebResponse.MethodNotAllowed();
+                if (!post) return WebResponse.MethodNotAllowed();
+                // a player signs in: a role entry is rehearsed while the player goes on to a district
+                _server.RehearseRoleEntry();
+                return Register(request);
             case "/auth":
             case "/webaccount/auth":
-                return post ? Auth(request) : WebResponse.MethodNotAllowed();
+                if (!post) return WebResponse.MethodNotAllowed();
+                _server.RehearseRoleEntry();
+                return Auth(request);
         }
         return WebResponse.NotFound();
     }

@@ -97,6 +97,25 @@ public class OperationActivityFetchTests : IDisposable
         Assert.True(_f.LoggedError("活动列表读取失败"));
     }
 
+    [Theory]
+    [InlineData("{\"act_Id\":5,\"act_number\":113}", true)]
+    [InlineData("{\"act_number\":113,\"act_show\":null,\"act_title\":null,\"act_Id\":5}", true)]
+    [InlineData("{\"act_Id\":\"5\",\"act_number\":113}", false)]
+    [InlineData("{\"act_id\":5,\"act_number\":113}", false)]
+    [InlineData("{\"act_Id\":5,\"act_number\":113,\"act_more\":1}", false)]
+    [InlineData("{\"act_Id\":5.5,\"act_number\":113}", false)]
+    [InlineData("{\"act_Id\":4294967296,\"act_number\":113}", false)]
+    [InlineData("{\"act_Id\":5,\"act_show\":[\"a\"],\"act_number\":113}", false)]
+    [InlineData("null", false)]
+    [InlineData("[5]", false)]
+    public void A_listed_entry_is_read_by_its_exact_keys_and_types_or_skipped(string entry, bool read)
+    {
+        ListAnswers("{\"date\":[" + entry + "]}");
+        Run(read ? 2 : 1);
+        Assert.Equal(read ? "155/50: (5)" : "155/50: ()", Assert.Single(_f.Uploads));
+        Assert.Equal(!read, _f.LoggedError("活动列表第1项读取失败"));
+    }
+
     [Fact]
     public void A_failed_request_is_logged_and_skips_only_its_own_part()
     {

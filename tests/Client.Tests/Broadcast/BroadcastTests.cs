@@ -205,6 +205,61 @@ public sealed class BroadcastTests : IDisposable
         Assert.Equal([(56, 7)], sender.Pairs);
     }
 
+    /// <summary>Broadcasts that send whatever screen is shown; run alone, each row is its kinds' first send in the process.</summary>
+    public static TheoryData<int, string, string[]> SendingKinds => new()
+    {
+        { 26, "", ["13/2", "13/3"] },
+        { 28, "", ["3/1"] },
+        { 31, "", ["20/5", "61/1"] },
+        { 33, "", ["17/1"] },
+        { 34, "", ["17/2"] },
+        { 35, "", ["27/1"] },
+        { 37, "", ["28/2"] },
+        { 40, "", ["32/1", "7/1"] },
+        { 59, "", ["28/5"] },
+        { 60, "", ["26/43"] },
+        { 62, "", ["15/20"] },
+        { 80, "", ["22/3"] },
+        { 81, "", ["26/39"] },
+        { 90, "", ["45/1"] },
+        { 93, "", ["64/1"] },
+        { 94, "01000000", ["65/30", "65/30"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(SendingKinds))]
+    public void A_broadcasts_first_requests_cost_no_more_than_its_later_ones(int kind, string fieldsHex, string[] pairs)
+    {
+        var sender = new CountingSender();
+        ClientContext.Current.Sender = sender;
+        var push = new CmdBroadCastFromPsData();
+        // a running game has had broadcasts, its story statistics and sends before
+        push.DoLogic(null!, Frame(25, ""));
+        _ = InterfaceStorylineSectionStats.Instance;
+        _ = ZRUIHelper.Instance.DialogVisible<InterfaceStorylineRound>();
+        var held = new[] { WriterPool.Rent(1, 2, MsgType.Logic), WriterPool.Rent(1, 2, MsgType.Logic) };
+        foreach (var w in held) WriterPool.Return(w);
+
+        var bytes = new long[2];
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            var reader = Frame(kind, fieldsHex);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            push.DoLogic(null!, reader);
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (i == 0) Assert.Equal(pairs, sender.Pairs.Select(p => p.Item1 + "/" + p.Item2));
+        }
+        Assert.Equal(bytes[1], bytes[0]);
+    }
+
+    private static BinaryMsgReader Frame(int kind, string fieldsHex)
+    {
+        var frame = new BinaryMsgWriter(1, 400, MsgType.Logic);
+        frame.WriteInt32(kind);
+        frame.WriteBytes(Convert.FromHexString(fieldsHex));
+        return BinaryMsgReader.FromFrame(frame.Data);
+    }
+
     /// <summary>Notes each request's pair and gives its writer back, allocating nothing once its list has room.</summary>
     private sealed class CountingSender : IMessageSender
     {

@@ -267,6 +267,45 @@ public class TableLoaderTests
         Assert.Equal(new uint[] { 3 }, TalkTableManager.Instance.Select(p => p.Key));
     }
 
+    /// <summary>
+    /// The role batch read ahead for a guessed sex: the role's own batch takes it when the sex is the
+    /// same (each file asked once, the continuation at once or when the last file is in), and reads the
+    /// batch anew when it is not; the continuation runs once and the tables hold the role's sex.
+    /// </summary>
+    [Theory]
+    [InlineData(2, true, new uint[] { 1, 2 }, 17)]
+    [InlineData(2, false, new uint[] { 1, 2 }, 17)]
+    [InlineData(1, true, new uint[] { 3 }, 34)]
+    [InlineData(1, false, new uint[] { 3 }, 34)]
+    public void A_role_batch_read_ahead_is_taken_for_the_same_sex_and_read_anew_for_another(int sex, bool endedBefore, uint[] talks, int asks)
+    {
+        var files = new HeldFiles();
+        var shipped = files.Content;
+        files.Content = p => p switch
+        {
+            "csvData/talk_data.csv" => Encoding.UTF8.GetBytes("编号\n1\n2\n"),
+            "csvData/talk_male_data.csv" => Encoding.UTF8.GetBytes("编号\n3\n"),
+            _ => shipped(p),
+        };
+        int asked = 0;
+        var db = GameDBConfig.Instance;
+        db.FileSource = (path, done) => { asked++; files.Request(path, done); };
+        var seen = new List<string>();
+        void OnOk() => seen.Add("ok");
+        Messenger.Instance.AddEventListener(MessageEventType.EVENT_GAMEDB_OK, OnOk);
+        db.ReadAheadRole(2);
+        if (endedBefore) files.CompleteAll();
+        Assert.Empty(seen);
+        db.MaleOrFemaleReloadInit(sex, () => seen.Add("role"));
+        while (files.Pending.Count > 0) files.CompleteAll();
+        Assert.Equal(new[] { "role", "ok" }, seen);
+        Assert.Equal(asks, asked);
+        Assert.Equal(talks, TalkTableManager.Instance.Select(p => p.Key));
+        // a later entry without a read-ahead reads the batch again
+        db.MaleOrFemaleReloadInit(sex, () => seen.Add("again"));
+        Assert.Equal(asks + 17, asked);
+    }
+
     [Fact]
     public void A_role_batch_with_a_bad_number_refuses_the_entry_with_the_notice()
     {

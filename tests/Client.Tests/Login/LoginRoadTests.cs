@@ -98,6 +98,25 @@ public sealed class LoginRoadTests : IDisposable
         Assert.Empty(GameDBConfig.Instance.LastErrors);
     }
 
+    /// <summary>The role's tables are read while the server enters the role: each once, before the entry's answer.</summary>
+    [Fact]
+    public void The_role_tables_are_read_while_the_server_enters_the_role()
+    {
+        var role = GameDBTables.Role.Select(t => GameDBConfig.Instance.PathOf(t, (int)emSexType.Female)).ToHashSet(StringComparer.Ordinal);
+        var asked = new List<(string Path, bool Entered)>();
+        GameDBConfig.Instance.FileSource = (path, done) =>
+        {
+            if (role.Contains(path)) asked.Add((path, UserInfo.Instance.IsRoleInSuccess));
+            ResourceCenter.instance.LoadFile(path, done, null);
+        };
+
+        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "main-scene stage", Print = _ => { } }));
+
+        Assert.Equal(role.Order(StringComparer.Ordinal), asked.Select(a => a.Path).Order(StringComparer.Ordinal));
+        Assert.DoesNotContain(asked, a => a.Entered);
+        Assert.Empty(GameDBConfig.Instance.LastErrors);
+    }
+
     [Fact]
     public void A_second_run_of_the_same_account_takes_its_role_and_remembers_the_account()
     {

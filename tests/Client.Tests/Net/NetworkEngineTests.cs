@@ -223,6 +223,57 @@ public sealed class NetworkEngineTests : IDisposable
             deaths.ToArray());
     }
 
+    [Fact]
+    public void A_kinds_first_send_allocates_only_its_object_and_one_made_ahead_nothing()
+    {
+        _ = EngineHost.CreateHeadless();
+        var got = new System.Collections.Concurrent.ConcurrentQueue<(ushort, byte)>();
+        _server.RegisterGameHandler(900, 3, (_, r) => got.Enqueue((3, r.ReadUint8())));
+        _server.RegisterGameHandler(900, 4, (_, r) => got.Enqueue((4, r.ReadUint8())));
+        var engine = NetworkEngine.Instance;
+        engine.Commands = new CommandsSet();
+        EnterRole(engine, _server, "first-send-uid");
+        Debug.LogMessageReceived -= _sink;
+        _ = MadeAheadRequest.Instance;
+
+        var bytes = new long[4];
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            if (i < 2) ClientContext.Send(FirstSentRequest.Instance.Writer((byte)i));
+            else ClientContext.Send(MadeAheadRequest.Instance.Writer((byte)i));
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            Wait.Until(() => got.Count == i + 1, engine.Update, what: "the request");
+        }
+        // the first: the object of a request with no fields of its own, and nothing else
+        Assert.Equal(new long[] { 24, 0, 0, 0 }, bytes);
+        Assert.Equal([(3, 0), (3, 1), (4, 2), (4, 3)], got.ToArray());
+    }
+
+    private sealed class FirstSentRequest : RequestLogicCommand<FirstSentRequest>, IRequestFactory<FirstSentRequest>
+    {
+        public static FirstSentRequest Create() => new();
+        public FirstSentRequest() : base(900, 3) { }
+        public AbstractBinaryMsgWriter Writer(byte value)
+        {
+            var w = CreateNewWriter();
+            w.WriteUint8(value);
+            return w;
+        }
+    }
+
+    private sealed class MadeAheadRequest : RequestLogicCommand<MadeAheadRequest>, IRequestFactory<MadeAheadRequest>
+    {
+        public static MadeAheadRequest Create() => new();
+        public MadeAheadRequest() : base(900, 4) { }
+        public AbstractBinaryMsgWriter Writer(byte value)
+        {
+            var w = CreateNewWriter();
+            w.WriteUint8(value);
+            return w;
+        }
+    }
+
     /// <summary>Walks the login road to the role entry, then polls until everything the entry pushed is delivered.</summary>
     private static void EnterRole(NetworkEngine engine, SandboxServer server, string uid)
     {

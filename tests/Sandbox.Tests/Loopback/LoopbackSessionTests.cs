@@ -345,8 +345,10 @@ public sealed class LoopbackSessionTests : IDisposable
         Assert.Equal("Refused IsBanned", rec.Last);
     }
 
-    private sealed class EmptyRequest : RequestLogicCommand<EmptyRequest>
+    private sealed class EmptyRequest : RequestLogicCommand<EmptyRequest>, IRequestFactory<EmptyRequest>
     {
+        public static EmptyRequest Create() => new();
+
         public EmptyRequest() : base(1, 500) { }
     }
 }

@@ -30,6 +30,8 @@ public sealed class AchievementFeature : IClientFeature
         r.Response<CmdUpdateRankResponseData>();
         r.Response<CmdUpdateManualResponseData>();
         r.Response<CmdComposeCardResponseData>();
+        // made here: the broadcasts that send it can come on any screen
+        _ = CmdGetOwnRankRequestData.Instance;
         r.Broadcast(emRefreshFromPsType.BroadCastRankToClient, static _ => ClientContext.Send(CmdGetOwnRankRequestData.Instance.CreateNewWriter()));
         r.Jump(JumpRow.Opens<DialogAchievement>(DialogAchievementData.AchievementFunction), ResearchType.Accomplishments);
         r.Jump(JumpRow.Opens<DialogManual>(ManualFunction), ResearchType.Manual);

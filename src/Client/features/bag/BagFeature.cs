@@ -37,6 +37,10 @@ public sealed class BagFeature : IClientFeature
         r.Response<CmdBeforeUpdatePieceStoreResponseData>();
         r.Response<CmdUpdatePieceStoreDeadlineResponseData>();
         r.Response<CmdBuyPieceResponseData>();
+        // made here: the broadcasts that send these can come on any screen
+        _ = CmdBeforeUpdatePieceStoreRequestData.Instance;
+        _ = CmdUpdatePieceStoreDeadlineRequestData.Instance;
+        _ = CmdInitConversionSendMessageData.Instance;
         r.Broadcast(emRefreshFromPsType.UPDATEPIECESTORE, static _ =>
         {
             ClientContext.Send(CmdBeforeUpdatePieceStoreRequestData.Instance.Writer(RefreshPieceStoreType.NONE));

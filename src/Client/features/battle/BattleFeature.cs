@@ -30,6 +30,9 @@ public sealed class BattleFeature : IClientFeature
         r.Response<CmdCombatSkipMessageData>();
         r.Response<CmdGetBattleStartDataReader>();
         r.Response<CmdPracticeDataMessageData>();
+        // made here: the broadcasts that send these can come on any screen
+        _ = CmdArenaFrequencyRefreshMessageDataRequest.Instance;
+        _ = CmdUpdateMoneyMessageDataRequest.Instance;
         r.Broadcast(emRefreshFromPsType.EVERYDAYARENAREFRESH, static _ =>
         {
             ClientContext.Send(CmdArenaFrequencyRefreshMessageDataRequest.Instance.CreateNewWriter());

@@ -18,6 +18,9 @@ public sealed class BiographyFeature : IClientFeature
         r.Response<GetBiographyStarRewardReader>();
         r.Response<GetBiographyFinishRewardReader>();
         r.Response<BiographySweepReader>();
+        // made here: the broadcasts that send these can come on any screen
+        _ = BiographyListWriter.Instance;
+        _ = OnlineRewardListWriter.Instance;
         r.Broadcast(emRefreshFromPsType.BIOGRAPHY, static _ =>
         {
             ClientContext.Send(BiographyListWriter.Instance.Writer());

@@ -54,6 +54,11 @@ public sealed class FactionFeature : IClientFeature
         r.Entrance<DialogFactionPray>("DialogFactionPray");
         r.Entrance<DialogFactionMainInterface>("DialogFactionMainInterface");
         r.Provide<EmptyPostAnswer>(static a => ZRDataSubjectManager.Instance.GetData<DialogFactionData>().UpdatePostEmptyResult(a));
+        // made here: the broadcasts that send these can come on any screen
+        _ = FactionMemberListSend.Instance;
+        _ = GetFactionPraySend.Instance;
+        _ = FactionShopMessageSend.Instance;
+        _ = GetFactionPhotoCopyDataSend.Instance;
         r.Broadcast(emRefreshFromPsType.ALLFACTIONWEEKCONTRIBUTION, static _ =>
         {
             var helper = ZRUIHelper.Instance;

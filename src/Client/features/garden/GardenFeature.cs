@@ -46,6 +46,8 @@ public sealed class GardenFeature : IClientFeature
         r.Response<CmdReceiveOpenFoodWarehouseFromLs>();
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().Reset());
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().Reset());
+        // made here: the broadcasts that send it can come on any screen
+        _ = CmdGetFishingTimesMessageSend.Instance;
         r.Broadcast(emRefreshFromPsType.FISHINGANDBUYFISHINGCOUNT, static _ => ClientContext.Send(CmdGetFishingTimesMessageSend.Instance.Writer()));
         r.Jump(JumpRow.Opens<DialogFarm>(FarmFunction), ResearchType.Farm);
         r.Jump(JumpRow.Opens<DialogFishing>(FishingFunction), ResearchType.Fishing, ResearchType.FinishFishing);

@@ -44,6 +44,8 @@ public sealed class MarriageFeature : IClientFeature
         r.Response<ResponseDeliverRefreshSeekPredestinyHallDeadline>();
         r.Response<CmdKechienDivorceResponse>();
         r.Response<CmdKechienDivorceAgreementResponse>();
+        // made here: the broadcasts that send it can come on any screen
+        _ = CmdUpdateLoveValueDataRequest.Instance;
         r.Broadcast(emRefreshFromPsType.KECHIEN, static reader =>
         {
             if (BroadcastMessage.Flag.Read(reader).Value != 1) return;

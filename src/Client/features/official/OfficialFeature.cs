@@ -44,6 +44,9 @@ public sealed class OfficialFeature : IClientFeature
         r.Entrance<DialogOfficialAdvancementHighest>("DialogOfficialGaiShi");
         r.Entrance<DialogIimperialExamination>("DialogIimperialExamination");
         r.Entrance<DialogAppointMain>("DialogAppoint");
+        // made here: the broadcasts that send these can come on any screen
+        _ = UpdateAppointTimesWriter.Instance;
+        _ = UpdateAppointTaskListWriter.Instance;
         r.Broadcast(emRefreshFromPsType.APPOINTTIMES, static _ =>
         {
             if (!ZRUIHelper.Instance.DialogVisible<DialogAppoint>()) return;

@@ -80,6 +80,9 @@ public sealed class PalaceIntrigueFeature : IClientFeature
         r.Response<CmdPartnersReceiveHostCoTourismStarted>();
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogFriendData>().Reset());
         r.Reset(static () => ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().Reset());
+        // made here: the broadcasts that send these can come on any screen
+        _ = CmdDayCountRefreshMessageDataRequest.Instance;
+        _ = CmdGongdouCheckCanGetSalaryRequest.Instance;
         r.Broadcast(emRefreshFromPsType.EVERYDAYHAREMFIGHTFREQUENCY, static _ => ClientContext.Send(CmdDayCountRefreshMessageDataRequest.Instance.Writer()));
         r.Broadcast(emRefreshFromPsType.RESETSALARYSTATE, static _ => ClientContext.Send(CmdGongdouCheckCanGetSalaryRequest.Instance.Writer()));
         r.Jump(JumpRow.Opens<DialogGongdou>(DialogGongdouData.IntrigueFunction), ResearchType.UseSkillsOfThePalace);

@@ -46,6 +46,9 @@ public sealed class ShopFeature : IClientFeature
         r.Response<CmdConversionMessageData>();
         r.Entrance<DialogVIP>("DialogVIP");
         r.Entrance<DialogShoppingMall>("DialogShop");
+        // made here: the broadcasts that send these can come on any screen
+        _ = CmdNewsAndStrengSendMessageData.Instance;
+        _ = CmdWeeklySendMessageData.Instance;
         r.Broadcast(emRefreshFromPsType.NEWSANDSTRENG, static _ => ClientContext.Send(CmdNewsAndStrengSendMessageData.Instance.Writer()));
         r.Broadcast(emRefreshFromPsType.WEEKLY, static _ => ClientContext.Send(CmdWeeklySendMessageData.Instance.Writer()));
         r.Jump(JumpRow.Opens<DialogPay>(JumpRow.NoCheck), ResearchType.AfterRecharge, ResearchType.DepositGold);

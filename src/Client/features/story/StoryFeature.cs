@@ -33,6 +33,9 @@ public sealed class StoryFeature : IClientFeature
         r.Response<ResponseUpdateStoryData>();
         r.Response<ResponseUpdateSingleStoryChapterData>();
         r.Response<ResponseUpdateSingleStoryRoundData>();
+        // made here: the broadcasts that send these can come on any screen
+        _ = AskRefreshStorylineSectionStats.Instance;
+        _ = AskClearChallengeFrequencyStats.Instance;
         for (var hour = emRefreshFromPsType.ZEROOCLOCKOPENLEVEL; hour <= emRefreshFromPsType.TWENTYFOUROCLOCKOPENLEVEL; hour++)
             r.Broadcast(hour, static reader =>
             {

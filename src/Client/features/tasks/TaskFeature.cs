@@ -21,6 +21,10 @@ public sealed class TaskFeature : IClientFeature
         r.Entrance<DialogSchedule>("DialogSchedule");
         r.Entrance<DialogTask>("DialogTask");
         r.Entrance<DialogGrowing>("DialogGrowing");
+        // made here: the broadcasts that send these can come on any screen
+        _ = CmdScheduleRewardStateSend.Instance;
+        _ = CmdScheduleBoxStateSend.Instance;
+        _ = CmdQuestResetMessageDataRequest.Instance;
         r.Broadcast(emRefreshFromPsType.SCHEDULE, ScheduleReset);
         r.Broadcast(emRefreshFromPsType.EVERYDAYQUESTRESET, static _ => ClientContext.Send(CmdQuestResetMessageDataRequest.Instance.Writer()));
         r.Jump(JumpRow.Opens<DialogAdventure>(AdventureFunction), ResearchType.AchievementConsumption);

@@ -14,7 +14,9 @@ namespace Client;
 /// for it, and a report that belongs to an earlier batch is ignored.
 /// The enter-game batch may be read ahead (<see cref="ReadAheadEnterGame"/>): its files are asked
 /// for a few a frame while the login screen stands, and <see cref="ReloadInit"/> then reads what
-/// is left at once and goes on.
+/// is left at once and goes on. The role batch may be read ahead too (<see cref="ReadAheadRole"/>), for
+/// the sex the role is likely to have, while the role entry is awaited: the role's own batch is then
+/// taken at once when the sex is the same, and read anew when it is not.
 /// </summary>
 public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
 {
@@ -59,6 +61,8 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     private int _spreadAt;
     private int _spreadGeneration;
     private bool _spreadHooked;
+    private Ahead _roleAhead;
+    private int _roleAheadSex;
 
     /// <summary>What a frame may spend asking for read-ahead files (at least one file a frame).</summary>
     public static readonly TimeSpan ReadAheadBudget = TimeSpan.FromMilliseconds(4);
@@ -140,15 +144,50 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         Run(GameDBTables.EnterGame, _PreloadingList, 2, spread: true);
     }
 
-    /// <summary>The role batch for a role of <paramref name="sex"/> (<see cref="emSexType"/>); its tables are emptied first.</summary>
+    /// <summary>
+    /// The role batch for a role of <paramref name="sex"/> (<see cref="emSexType"/>); its tables are emptied first.
+    /// A batch read ahead for the same sex is taken (its continuation at once when it ended clean).
+    /// </summary>
     public void MaleOrFemaleReloadInit(int sex, Action callback)
     {
+        var ahead = _roleAhead;
+        _roleAhead = Ahead.None;
+        if (sex == _roleAheadSex)
+            switch (ahead)
+            {
+                case Ahead.Reading when _running:
+                    onReloadCallBack = callback;
+                    return;
+                case Ahead.Ended:
+                    Start(() =>
+                    {
+                        Invoke(callback);
+                        Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_GAMEDB_OK);
+                    });
+                    return;
+                case Ahead.Failed:
+                    // the notice is up and the game ends when it closes
+                    return;
+            }
         Start(() =>
         {
             onReloadCallBack = callback;
             foreach (var t in GameDBTables.Role) t.Manager().ClearTable();
             Run(GameDBTables.Role, _ReloadingList, sex);
         });
+    }
+
+    /// <summary>
+    /// Reads the role batch for <paramref name="sex"/> ahead of <see cref="MaleOrFemaleReloadInit"/>, as that
+    /// reads it but without a continuation (errors shown when it ends). Only while no batch runs.
+    /// </summary>
+    public void ReadAheadRole(int sex)
+    {
+        if (_running || _waiting.Count > 0) return;
+        _roleAhead = Ahead.Reading;
+        _roleAheadSex = sex;
+        foreach (var t in GameDBTables.Role) t.Manager().ClearTable();
+        Run(GameDBTables.Role, _ReloadingList, sex);
     }
 
     /// <summary>The path of a table file under the current path rule.</summary>
@@ -322,6 +361,7 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
         _lastErrors = new List<TableFormatError>(_errors);
         _errors.Clear();
         if (_ahead == Ahead.Reading) _ahead = _lastErrors.Count > 0 ? Ahead.Failed : Ahead.Ended;
+        if (_roleAhead == Ahead.Reading) _roleAhead = _lastErrors.Count > 0 ? Ahead.Failed : Ahead.Ended;
         foreach (var table in _loaded.ToArray())
         {
             try { table.OnConfigReadOk(); }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Clears a faction post (26, 51): the post's key, then the name of its current holder.</summary>
-public sealed class EmptyPostMessageSend : RequestLogicCommand<EmptyPostMessageSend>
+public sealed class EmptyPostMessageSend : RequestLogicCommand<EmptyPostMessageSend>, IRequestFactory<EmptyPostMessageSend>
 {
+    public static EmptyPostMessageSend Create() => new();
+
     public EmptyPostMessageSend() : base(EmptyPostMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A GM command (1, 201): the command text, sent as typed. Only builds that carry the console send it.</summary>
-public sealed class CmdGMCommandMessageDataRequest : RequestLogicCommand<CmdGMCommandMessageDataRequest>
+public sealed class CmdGMCommandMessageDataRequest : RequestLogicCommand<CmdGMCommandMessageDataRequest>, IRequestFactory<CmdGMCommandMessageDataRequest>
 {
+    public static CmdGMCommandMessageDataRequest Create() => new();
+
     public CmdGMCommandMessageDataRequest() : base(GmCommandMessage.Id) { }
 
     /// <summary>The request carrying one command line, not yet sent.</summary>

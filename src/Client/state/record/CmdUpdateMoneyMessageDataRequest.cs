@@ -7,8 +7,10 @@ namespace Client;
 /// Asks for the money amounts (7, 1): one byte "all", then, when not all, one byte holding the
 /// type's low eight bits. The peer reads exactly these bytes, so distinct types can collide.
 /// </summary>
-public class CmdUpdateMoneyMessageDataRequest : RequestLogicCommand<CmdUpdateMoneyMessageDataRequest>
+public class CmdUpdateMoneyMessageDataRequest : RequestLogicCommand<CmdUpdateMoneyMessageDataRequest>, IRequestFactory<CmdUpdateMoneyMessageDataRequest>
 {
+    public static CmdUpdateMoneyMessageDataRequest Create() => new();
+
     public CmdUpdateMoneyMessageDataRequest() : base(UpdateMoneyMessage.Id)
     {
     }

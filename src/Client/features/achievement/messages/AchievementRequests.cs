@@ -5,8 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the role's achievements (25, 1).</summary>
-public sealed class CmdUpdateAchievementRequestData : RequestLogicCommand<CmdUpdateAchievementRequestData>
+public sealed class CmdUpdateAchievementRequestData : RequestLogicCommand<CmdUpdateAchievementRequestData>, IRequestFactory<CmdUpdateAchievementRequestData>
 {
+    public static CmdUpdateAchievementRequestData Create() => new();
+
     public CmdUpdateAchievementRequestData() : base(AchievementListMessage.Id)
     {
     }
@@ -15,8 +17,10 @@ public sealed class CmdUpdateAchievementRequestData : RequestLogicCommand<CmdUpd
 }
 
 /// <summary>Reports an achievement quest's state and progress (25, 2).</summary>
-public sealed class CmdSubmitSingleAchievementRequestData : RequestLogicCommand<CmdSubmitSingleAchievementRequestData>
+public sealed class CmdSubmitSingleAchievementRequestData : RequestLogicCommand<CmdSubmitSingleAchievementRequestData>, IRequestFactory<CmdSubmitSingleAchievementRequestData>
 {
+    public static CmdSubmitSingleAchievementRequestData Create() => new();
+
     public CmdSubmitSingleAchievementRequestData() : base(SingleAchievementMessage.Id)
     {
     }
@@ -30,8 +34,10 @@ public sealed class CmdSubmitSingleAchievementRequestData : RequestLogicCommand<
 }
 
 /// <summary>Reports the points the client holds (25, 3); the server answers with its own total.</summary>
-public sealed class CmdUpdateAchievementPointRequestData : RequestLogicCommand<CmdUpdateAchievementPointRequestData>
+public sealed class CmdUpdateAchievementPointRequestData : RequestLogicCommand<CmdUpdateAchievementPointRequestData>, IRequestFactory<CmdUpdateAchievementPointRequestData>
 {
+    public static CmdUpdateAchievementPointRequestData Create() => new();
+
     public CmdUpdateAchievementPointRequestData() : base(AchievementPointMessage.Id)
     {
     }
@@ -45,8 +51,10 @@ public sealed class CmdUpdateAchievementPointRequestData : RequestLogicCommand<C
 }
 
 /// <summary>Asks for the role's title (25, 4); no screen sends it, the answer comes from the server alone.</summary>
-public sealed class CmdUpdateAchievementTitleRequestData : RequestLogicCommand<CmdUpdateAchievementTitleRequestData>
+public sealed class CmdUpdateAchievementTitleRequestData : RequestLogicCommand<CmdUpdateAchievementTitleRequestData>, IRequestFactory<CmdUpdateAchievementTitleRequestData>
 {
+    public static CmdUpdateAchievementTitleRequestData Create() => new();
+
     public CmdUpdateAchievementTitleRequestData() : base(AchievementTitleMessage.Id)
     {
     }
@@ -55,8 +63,10 @@ public sealed class CmdUpdateAchievementTitleRequestData : RequestLogicCommand<C
 }
 
 /// <summary>Claims a reward (25, 5): sends itself.</summary>
-public sealed class CmdGetAchievementRewardRequestData : RequestLogicCommand<CmdGetAchievementRewardRequestData>
+public sealed class CmdGetAchievementRewardRequestData : RequestLogicCommand<CmdGetAchievementRewardRequestData>, IRequestFactory<CmdGetAchievementRewardRequestData>
 {
+    public static CmdGetAchievementRewardRequestData Create() => new();
+
     public CmdGetAchievementRewardRequestData() : base(AchievementRewardMessage.Id)
     {
     }
@@ -70,8 +80,10 @@ public sealed class CmdGetAchievementRewardRequestData : RequestLogicCommand<Cmd
 }
 
 /// <summary>Receives achievement points (25, 6), one achievement's or all: sends itself.</summary>
-public sealed class CmdReceiveAchievementPointRequestData : RequestLogicCommand<CmdReceiveAchievementPointRequestData>
+public sealed class CmdReceiveAchievementPointRequestData : RequestLogicCommand<CmdReceiveAchievementPointRequestData>, IRequestFactory<CmdReceiveAchievementPointRequestData>
 {
+    public static CmdReceiveAchievementPointRequestData Create() => new();
+
     public CmdReceiveAchievementPointRequestData() : base(ReceiveAchievementPointMessage.Id)
     {
     }

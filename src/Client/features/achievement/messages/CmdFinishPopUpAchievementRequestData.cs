@@ -6,8 +6,10 @@ namespace Client;
 
 /// <summary>Tells the server an achievement's pop-up was shown or skipped (25, 7).</summary>
 [FeatureFace]
-public sealed class CmdFinishPopUpAchievementRequestData : RequestLogicCommand<CmdFinishPopUpAchievementRequestData>
+public sealed class CmdFinishPopUpAchievementRequestData : RequestLogicCommand<CmdFinishPopUpAchievementRequestData>, IRequestFactory<CmdFinishPopUpAchievementRequestData>
 {
+    public static CmdFinishPopUpAchievementRequestData Create() => new();
+
     public CmdFinishPopUpAchievementRequestData() : base(FinishPopUpAchievementMessage.Id)
     {
     }

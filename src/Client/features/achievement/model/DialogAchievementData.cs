@@ -31,6 +31,8 @@ public sealed class DialogAchievementData : ZRBaseData
 
     public void Init()
     {
+        // made with the listener: a task update can come on any screen
+        _ = CmdSubmitSingleAchievementRequestData.Instance;
         ZRTaskMain.Instance.Data.RegistEvent(EventAction);
         UpdateAllList();
         ClientContext.Send(CmdUpdateAchievementPointRequestData.Instance.Writer(UserInfo.Instance.AchievementPoint));

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks for the week and month cards (37, 20); no fields.</summary>
 [FeatureFace("needed by shops and the bag")]
-public sealed class CmdRequestGetCardInfo : RequestLogicCommand<CmdRequestGetCardInfo>
+public sealed class CmdRequestGetCardInfo : RequestLogicCommand<CmdRequestGetCardInfo>, IRequestFactory<CmdRequestGetCardInfo>
 {
+    public static CmdRequestGetCardInfo Create() => new();
+
     public CmdRequestGetCardInfo() : base(CardInfoMessage.Id)
     {
     }

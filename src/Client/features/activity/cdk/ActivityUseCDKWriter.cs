@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Redeems a gift code (60, 1): the code exactly as typed.</summary>
-public sealed class ActivityUseCDKWriter : RequestLogicCommand<ActivityUseCDKWriter>
+public sealed class ActivityUseCDKWriter : RequestLogicCommand<ActivityUseCDKWriter>, IRequestFactory<ActivityUseCDKWriter>
 {
+    public static ActivityUseCDKWriter Create() => new();
+
     public ActivityUseCDKWriter() : base(ActivityUseCdkMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the gift state (77, 21).</summary>
-public sealed class CmdRequestPreferentialGifts : RequestLogicCommand<CmdRequestPreferentialGifts>
+public sealed class CmdRequestPreferentialGifts : RequestLogicCommand<CmdRequestPreferentialGifts>, IRequestFactory<CmdRequestPreferentialGifts>
 {
+    public static CmdRequestPreferentialGifts Create() => new();
+
     public CmdRequestPreferentialGifts() : base(PreferentialGiftsMessage.Id)
     {
     }
@@ -20,8 +22,10 @@ public sealed class CmdRequestPreferentialGifts : RequestLogicCommand<CmdRequest
 }
 
 /// <summary>Flips the pop-up preference (77, 24).</summary>
-public sealed class CmdRequestUpdateIsShowToggleType : RequestLogicCommand<CmdRequestUpdateIsShowToggleType>
+public sealed class CmdRequestUpdateIsShowToggleType : RequestLogicCommand<CmdRequestUpdateIsShowToggleType>, IRequestFactory<CmdRequestUpdateIsShowToggleType>
 {
+    public static CmdRequestUpdateIsShowToggleType Create() => new();
+
     public CmdRequestUpdateIsShowToggleType() : base(UpdateIsShowToggleTypeMessage.Id)
     {
     }
@@ -35,8 +39,10 @@ public sealed class CmdRequestUpdateIsShowToggleType : RequestLogicCommand<CmdRe
 }
 
 /// <summary>Buys a gift pack (77, 25): the day and the level.</summary>
-public sealed class CmdRequestGetPreferentialGifts : RequestLogicCommand<CmdRequestGetPreferentialGifts>
+public sealed class CmdRequestGetPreferentialGifts : RequestLogicCommand<CmdRequestGetPreferentialGifts>, IRequestFactory<CmdRequestGetPreferentialGifts>
 {
+    public static CmdRequestGetPreferentialGifts Create() => new();
+
     public CmdRequestGetPreferentialGifts() : base(GetPreferentialGiftsMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks for the growth tasks' reward states, or claims one task's reward with its quest's rewards (72, 1).</summary>
 [FeatureFace]
-public sealed class CmdRequestGrowing : RequestLogicCommand<CmdRequestGrowing>
+public sealed class CmdRequestGrowing : RequestLogicCommand<CmdRequestGrowing>, IRequestFactory<CmdRequestGrowing>
 {
+    public static CmdRequestGrowing Create() => new();
+
     public CmdRequestGrowing() : base(GrowingMessage.Id)
     {
     }

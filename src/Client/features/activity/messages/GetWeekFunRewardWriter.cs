@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Draws one week-fund day (155, 67): the activity and the day.</summary>
-public sealed class GetWeekFunRewardWriter : RequestLogicCommand<GetWeekFunRewardWriter>
+public sealed class GetWeekFunRewardWriter : RequestLogicCommand<GetWeekFunRewardWriter>, IRequestFactory<GetWeekFunRewardWriter>
 {
+    public static GetWeekFunRewardWriter Create() => new();
+
     public GetWeekFunRewardWriter() : base(WeekFundRewardMessage.Id)
     {
     }

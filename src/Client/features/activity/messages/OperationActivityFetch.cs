@@ -109,7 +109,7 @@ public static class OperationActivityFetch
             n++;
             try
             {
-                var entry = e.Deserialize<DialogTimedActivity.ActivityJsonInfo>(ActivityJson.Options)
+                var entry = e.Deserialize(ActivityListJsonContext.Default.ActivityJsonInfo)
                             ?? throw new JsonException("the entry is null");
                 entries.Add((entry.act_Id, (ActivityType)entry.act_number));
             }

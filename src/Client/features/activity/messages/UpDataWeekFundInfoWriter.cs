@@ -8,8 +8,10 @@ namespace Client;
 /// again, not the reward end: that is the layout the server reads.
 /// </summary>
 [FeatureFace("needed by shops")]
-public sealed class UpDataWeekFundInfoWriter : RequestLogicCommand<UpDataWeekFundInfoWriter>
+public sealed class UpDataWeekFundInfoWriter : RequestLogicCommand<UpDataWeekFundInfoWriter>, IRequestFactory<UpDataWeekFundInfoWriter>
 {
+    public static UpDataWeekFundInfoWriter Create() => new();
+
     public UpDataWeekFundInfoWriter() : base(WeekFundInfoMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityWeekFund.WeekFundInfo info)

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Tells the game server which activity ids the configuration list holds (155, 50), duplicates included.</summary>
 [FeatureFace("needed by the garden")]
-public sealed class UpdateOperationActivityListWriter : RequestLogicCommand<UpdateOperationActivityListWriter>
+public sealed class UpdateOperationActivityListWriter : RequestLogicCommand<UpdateOperationActivityListWriter>, IRequestFactory<UpdateOperationActivityListWriter>
 {
+    public static UpdateOperationActivityListWriter Create() => new();
+
     public UpdateOperationActivityListWriter() : base(OperationActivityListMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(List<uint> activityIds)

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Claims the VIP day reward of one level (59, 5).</summary>
-public sealed class VipDayRewardGetRewardRequest : RequestLogicCommand<VipDayRewardGetRewardRequest>
+public sealed class VipDayRewardGetRewardRequest : RequestLogicCommand<VipDayRewardGetRewardRequest>, IRequestFactory<VipDayRewardGetRewardRequest>
 {
+    public static VipDayRewardGetRewardRequest Create() => new();
+
     public VipDayRewardGetRewardRequest() : base(VipDayRewardGetRewardMessage.Id)
     {
     }

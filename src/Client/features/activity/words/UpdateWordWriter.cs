@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Reports a words activity's configuration to the game server (155, 31).</summary>
-public sealed class UpdateWordWriter : RequestLogicCommand<UpdateWordWriter>
+public sealed class UpdateWordWriter : RequestLogicCommand<UpdateWordWriter>, IRequestFactory<UpdateWordWriter>
 {
+    public static UpdateWordWriter Create() => new();
+
     public UpdateWordWriter() : base(UpdateWordMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a fortune cat's state (55, 1): activity id.</summary>
-public sealed class UpdateFortuneCatWriter : RequestLogicCommand<UpdateFortuneCatWriter>
+public sealed class UpdateFortuneCatWriter : RequestLogicCommand<UpdateFortuneCatWriter>, IRequestFactory<UpdateFortuneCatWriter>
 {
+    public static UpdateFortuneCatWriter Create() => new();
+
     public UpdateFortuneCatWriter() : base(UpdateFortuneCatMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId)
@@ -18,8 +20,10 @@ public sealed class UpdateFortuneCatWriter : RequestLogicCommand<UpdateFortuneCa
 }
 
 /// <summary>Uses a fortune cat once or ten times (55, 2): activity id, plural.</summary>
-public sealed class UseFortuneCatWriter : RequestLogicCommand<UseFortuneCatWriter>
+public sealed class UseFortuneCatWriter : RequestLogicCommand<UseFortuneCatWriter>, IRequestFactory<UseFortuneCatWriter>
 {
+    public static UseFortuneCatWriter Create() => new();
+
     public UseFortuneCatWriter() : base(UseFortuneCatMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, bool plural)

@@ -17,8 +17,10 @@ public sealed class FontanaDiTreviReader : ResponseToLs
 }
 
 /// <summary>Makes one wish (155, 10): activity id.</summary>
-public sealed class UseFontanaDiTreviWriter : RequestLogicCommand<UseFontanaDiTreviWriter>
+public sealed class UseFontanaDiTreviWriter : RequestLogicCommand<UseFontanaDiTreviWriter>, IRequestFactory<UseFontanaDiTreviWriter>
 {
+    public static UseFontanaDiTreviWriter Create() => new();
+
     public UseFontanaDiTreviWriter() : base(UseFontanaDiTreviMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId)

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Uploads a wishing-fountain configuration (155, 9).</summary>
-public sealed class FontanaDiTreviWriter : RequestLogicCommand<FontanaDiTreviWriter>
+public sealed class FontanaDiTreviWriter : RequestLogicCommand<FontanaDiTreviWriter>, IRequestFactory<FontanaDiTreviWriter>
 {
+    public static FontanaDiTreviWriter Create() => new();
+
     public FontanaDiTreviWriter() : base(FontanaDiTreviMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityFontanaDiTrevi.FontanaDiTreviInfo info)

@@ -42,8 +42,10 @@ public sealed class UseFukubukuroReader : ResponseToLs
 }
 
 /// <summary>Opens lucky bags (155, 16): activity id, bags.</summary>
-public sealed class UseFukubukuroWriter : RequestLogicCommand<UseFukubukuroWriter>
+public sealed class UseFukubukuroWriter : RequestLogicCommand<UseFukubukuroWriter>, IRequestFactory<UseFukubukuroWriter>
 {
+    public static UseFukubukuroWriter Create() => new();
+
     public UseFukubukuroWriter() : base(UseFukubukuroMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, uint draws)

@@ -80,8 +80,10 @@ public sealed class UpdatePayRankReader : ResponseToLs
 }
 
 /// <summary>Uploads an official-rank ranking's configuration text as fetched (155, 25).</summary>
-public sealed class UpdateOfficialRankWriter : RequestLogicCommand<UpdateOfficialRankWriter>
+public sealed class UpdateOfficialRankWriter : RequestLogicCommand<UpdateOfficialRankWriter>, IRequestFactory<UpdateOfficialRankWriter>
 {
+    public static UpdateOfficialRankWriter Create() => new();
+
     public UpdateOfficialRankWriter() : base(UpdateOfficialRankMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, string info)

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Uploads a reward-conversion configuration (155, 11).</summary>
-public sealed class RewardConversionListWriter : RequestLogicCommand<RewardConversionListWriter>
+public sealed class RewardConversionListWriter : RequestLogicCommand<RewardConversionListWriter>, IRequestFactory<RewardConversionListWriter>
 {
+    public static RewardConversionListWriter Create() => new();
+
     public RewardConversionListWriter() : base(RewardConversionListMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityRewardConversion.RewardConversionInfo info)

@@ -37,8 +37,10 @@ public sealed class UseRewardConversionReader : ResponseToLs
 }
 
 /// <summary>Makes one conversion (155, 12): activity id, conversion id.</summary>
-public sealed class UseRewardConversionWriter : RequestLogicCommand<UseRewardConversionWriter>
+public sealed class UseRewardConversionWriter : RequestLogicCommand<UseRewardConversionWriter>, IRequestFactory<UseRewardConversionWriter>
 {
+    public static UseRewardConversionWriter Create() => new();
+
     public UseRewardConversionWriter() : base(UseRewardConversionMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, uint conversionId)

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Uploads a flash-sale configuration (155, 13).</summary>
-public sealed class SecKillMallListWriter : RequestLogicCommand<SecKillMallListWriter>
+public sealed class SecKillMallListWriter : RequestLogicCommand<SecKillMallListWriter>, IRequestFactory<SecKillMallListWriter>
 {
+    public static SecKillMallListWriter Create() => new();
+
     public SecKillMallListWriter() : base(SecKillMallListMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivitySecKillMall.SecKillMallInfo info)

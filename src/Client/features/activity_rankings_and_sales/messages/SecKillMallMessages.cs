@@ -31,8 +31,10 @@ public sealed class SecKillMallBuyItemReader : ResponseToLs
 }
 
 /// <summary>Buys one goods of a flash sale (155, 14): activity id, goods id.</summary>
-public sealed class SecKillMallBuyItemWriter : RequestLogicCommand<SecKillMallBuyItemWriter>
+public sealed class SecKillMallBuyItemWriter : RequestLogicCommand<SecKillMallBuyItemWriter>, IRequestFactory<SecKillMallBuyItemWriter>
 {
+    public static SecKillMallBuyItemWriter Create() => new();
+
     public SecKillMallBuyItemWriter() : base(SecKillMallBuyItemMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, uint id)

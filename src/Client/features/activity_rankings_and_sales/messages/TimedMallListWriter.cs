@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Uploads a limited-time mall configuration (155, 5); the original price goes before the present one.</summary>
-public sealed class TimedMallListWriter : RequestLogicCommand<TimedMallListWriter>
+public sealed class TimedMallListWriter : RequestLogicCommand<TimedMallListWriter>, IRequestFactory<TimedMallListWriter>
 {
+    public static TimedMallListWriter Create() => new();
+
     public TimedMallListWriter() : base(TimedMallListMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityTimedMall.TimedMallInfo info)

@@ -39,8 +39,10 @@ public sealed class TimedMallBuyItemData
 }
 
 /// <summary>Buys one goods of a limited-time mall (155, 6): activity id, goods id.</summary>
-public sealed class TimedMallBuyItemWriter : RequestLogicCommand<TimedMallBuyItemWriter>
+public sealed class TimedMallBuyItemWriter : RequestLogicCommand<TimedMallBuyItemWriter>, IRequestFactory<TimedMallBuyItemWriter>
 {
+    public static TimedMallBuyItemWriter Create() => new();
+
     public TimedMallBuyItemWriter() : base(TimedMallBuyItemMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, uint id)

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Uploads a combat-power ranking configuration (155, 19).</summary>
-public sealed class UpdateCombatPowerRankWriter : RequestLogicCommand<UpdateCombatPowerRankWriter>
+public sealed class UpdateCombatPowerRankWriter : RequestLogicCommand<UpdateCombatPowerRankWriter>, IRequestFactory<UpdateCombatPowerRankWriter>
 {
+    public static UpdateCombatPowerRankWriter Create() => new();
+
     public UpdateCombatPowerRankWriter() : base(UpdateCombatPowerRankMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityCombatPowerRank.CombatPowerRankInfo info)

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Uploads a level ranking configuration (155, 22).</summary>
-public sealed class UpdateLevelRankWriter : RequestLogicCommand<UpdateLevelRankWriter>
+public sealed class UpdateLevelRankWriter : RequestLogicCommand<UpdateLevelRankWriter>, IRequestFactory<UpdateLevelRankWriter>
 {
+    public static UpdateLevelRankWriter Create() => new();
+
     public UpdateLevelRankWriter() : base(UpdateLevelRankMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityLevelRank.LevelRankInfo info)

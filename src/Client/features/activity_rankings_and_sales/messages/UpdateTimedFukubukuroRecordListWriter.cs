@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Uploads a lucky-bag configuration (155, 15): per prize its id, count and single-precision weight.</summary>
-public sealed class UpdateTimedFukubukuroRecordListWriter : RequestLogicCommand<UpdateTimedFukubukuroRecordListWriter>
+public sealed class UpdateTimedFukubukuroRecordListWriter : RequestLogicCommand<UpdateTimedFukubukuroRecordListWriter>, IRequestFactory<UpdateTimedFukubukuroRecordListWriter>
 {
+    public static UpdateTimedFukubukuroRecordListWriter Create() => new();
+
     public UpdateTimedFukubukuroRecordListWriter() : base(TimedFukubukuroRecordListMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityTimedFukubukuro.TimedFukubukuroInfo info)

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Uploads a treasure-hunt configuration (155, 27) with its times as read, in Unix seconds.</summary>
-public sealed class UpdateTreasureHuntingInfo : RequestLogicCommand<UpdateTreasureHuntingInfo>
+public sealed class UpdateTreasureHuntingInfo : RequestLogicCommand<UpdateTreasureHuntingInfo>, IRequestFactory<UpdateTreasureHuntingInfo>
 {
+    public static UpdateTreasureHuntingInfo Create() => new();
+
     public UpdateTreasureHuntingInfo() : base(TreasureHuntingMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, TreasureDataInfo info)

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Uploads a cumulative-consumption configuration (155, 7): as cumulative pay, by amount spent.</summary>
-public sealed class CumulativeConsumeListWriter : RequestLogicCommand<CumulativeConsumeListWriter>
+public sealed class CumulativeConsumeListWriter : RequestLogicCommand<CumulativeConsumeListWriter>, IRequestFactory<CumulativeConsumeListWriter>
 {
+    public static CumulativeConsumeListWriter Create() => new();
+
     public CumulativeConsumeListWriter() : base(CumulativeConsumeListMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityCumulativeConsume.CumulativeConsumeInfo info)

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Uploads a cumulative-pay configuration (67, 1).</summary>
-public sealed class CumulativePayListWriter : RequestLogicCommand<CumulativePayListWriter>
+public sealed class CumulativePayListWriter : RequestLogicCommand<CumulativePayListWriter>, IRequestFactory<CumulativePayListWriter>
 {
+    public static CumulativePayListWriter Create() => new();
+
     public CumulativePayListWriter() : base(CumulativePayListMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityCumulativePay.CumulativePayInfo info)

@@ -5,8 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Claims a continuous-pay day (155, 18).</summary>
-public sealed class GetContinuousPayRewardWriter : RequestLogicCommand<GetContinuousPayRewardWriter>
+public sealed class GetContinuousPayRewardWriter : RequestLogicCommand<GetContinuousPayRewardWriter>, IRequestFactory<GetContinuousPayRewardWriter>
 {
+    public static GetContinuousPayRewardWriter Create() => new();
+
     public GetContinuousPayRewardWriter() : base(GetContinuousPayRewardMessage.Id) { }
 
     public AbstractBinaryMsgWriter Writer(uint activityId, uint day)

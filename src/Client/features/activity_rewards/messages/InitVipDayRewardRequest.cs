@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks for a VIP day-reward activity's claimed levels (59, 4).</summary>
 [FeatureFace]
-public sealed class InitVipDayRewardRequest : RequestLogicCommand<InitVipDayRewardRequest>
+public sealed class InitVipDayRewardRequest : RequestLogicCommand<InitVipDayRewardRequest>, IRequestFactory<InitVipDayRewardRequest>
 {
+    public static InitVipDayRewardRequest Create() => new();
+
     public InitVipDayRewardRequest() : base(VipDayRewardListMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Claims a level-reward tier (59, 2).</summary>
-public sealed class LevelRewardGetRewardWriter : RequestLogicCommand<LevelRewardGetRewardWriter>
+public sealed class LevelRewardGetRewardWriter : RequestLogicCommand<LevelRewardGetRewardWriter>, IRequestFactory<LevelRewardGetRewardWriter>
 {
+    public static LevelRewardGetRewardWriter Create() => new();
+
     public LevelRewardGetRewardWriter() : base(LevelRewardGetRewardMessage.Id)
     {
     }

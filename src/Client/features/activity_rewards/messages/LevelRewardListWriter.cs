@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a level-reward activity's claimed tiers (59, 1).</summary>
-public sealed class LevelRewardListWriter : RequestLogicCommand<LevelRewardListWriter>
+public sealed class LevelRewardListWriter : RequestLogicCommand<LevelRewardListWriter>, IRequestFactory<LevelRewardListWriter>
 {
+    public static LevelRewardListWriter Create() => new();
+
     public LevelRewardListWriter() : base(LevelRewardListMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Claims an online-reward tier (61, 2).</summary>
-public sealed class OnlineRewardGetRewardWriter : RequestLogicCommand<OnlineRewardGetRewardWriter>
+public sealed class OnlineRewardGetRewardWriter : RequestLogicCommand<OnlineRewardGetRewardWriter>, IRequestFactory<OnlineRewardGetRewardWriter>
 {
+    public static OnlineRewardGetRewardWriter Create() => new();
+
     public OnlineRewardGetRewardWriter() : base(OnlineRewardGetRewardMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks for online-reward state (61, 1): of one activity, or of every online-reward activity.</summary>
 [FeatureFace]
-public sealed class OnlineRewardListWriter : RequestLogicCommand<OnlineRewardListWriter>
+public sealed class OnlineRewardListWriter : RequestLogicCommand<OnlineRewardListWriter>, IRequestFactory<OnlineRewardListWriter>
 {
+    public static OnlineRewardListWriter Create() => new();
+
     public OnlineRewardListWriter() : base(OnlineRewardListMessage.Id)
     {
     }

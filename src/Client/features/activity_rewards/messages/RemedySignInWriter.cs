@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Makes up a missed day (57, 3).</summary>
-public sealed class RemedySignInWriter : RequestLogicCommand<RemedySignInWriter>
+public sealed class RemedySignInWriter : RequestLogicCommand<RemedySignInWriter>, IRequestFactory<RemedySignInWriter>
 {
+    public static RemedySignInWriter Create() => new();
+
     public RemedySignInWriter() : base(RemedySignInMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Claims a seven-day login day's reward (58, 2): the day comes first here, the activity id first on the wire.</summary>
-public sealed class SevenDayLoginRewardWriter : RequestLogicCommand<SevenDayLoginRewardWriter>
+public sealed class SevenDayLoginRewardWriter : RequestLogicCommand<SevenDayLoginRewardWriter>, IRequestFactory<SevenDayLoginRewardWriter>
 {
+    public static SevenDayLoginRewardWriter Create() => new();
+
     public SevenDayLoginRewardWriter() : base(SevenDayLoginRewardMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Opens a sign-in box (57, 4).</summary>
-public sealed class SignInTreasureBoxWriter : RequestLogicCommand<SignInTreasureBoxWriter>
+public sealed class SignInTreasureBoxWriter : RequestLogicCommand<SignInTreasureBoxWriter>, IRequestFactory<SignInTreasureBoxWriter>
 {
+    public static SignInTreasureBoxWriter Create() => new();
+
     public SignInTreasureBoxWriter() : base(SignInTreasureBoxMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Signs in for today (57, 2).</summary>
-public sealed class SignInWriter : RequestLogicCommand<SignInWriter>
+public sealed class SignInWriter : RequestLogicCommand<SignInWriter>, IRequestFactory<SignInWriter>
 {
+    public static SignInWriter Create() => new();
+
     public SignInWriter() : base(SignInMessage.Id)
     {
     }

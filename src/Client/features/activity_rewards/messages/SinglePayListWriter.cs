@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Uploads a single-pay configuration (66, 1); the server answers with the player's state.</summary>
-public sealed class SinglePayListWriter : RequestLogicCommand<SinglePayListWriter>
+public sealed class SinglePayListWriter : RequestLogicCommand<SinglePayListWriter>, IRequestFactory<SinglePayListWriter>
 {
+    public static SinglePayListWriter Create() => new();
+
     public SinglePayListWriter() : base(SinglePayListMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivitySinglePay.SinglePayInfo info)

@@ -5,8 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the three-day target's end and login days (59, 752).</summary>
-public sealed class ThreeDayTargetLoginWriter : RequestLogicCommand<ThreeDayTargetLoginWriter>
+public sealed class ThreeDayTargetLoginWriter : RequestLogicCommand<ThreeDayTargetLoginWriter>, IRequestFactory<ThreeDayTargetLoginWriter>
 {
+    public static ThreeDayTargetLoginWriter Create() => new();
+
     public ThreeDayTargetLoginWriter() : base(ThreeDayTargetLoginMessage.Id) { }
 
     public AbstractBinaryMsgWriter Writer(uint activityId)

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Uploads a continuous-pay configuration (155, 17).</summary>
 [FeatureFace("needed by shops")]
-public sealed class UpdateContinuousPayWriter : RequestLogicCommand<UpdateContinuousPayWriter>
+public sealed class UpdateContinuousPayWriter : RequestLogicCommand<UpdateContinuousPayWriter>, IRequestFactory<UpdateContinuousPayWriter>
 {
+    public static UpdateContinuousPayWriter Create() => new();
+
     public UpdateContinuousPayWriter() : base(UpdateContinuousPayMessage.Id) { }
 
     public static AbstractBinaryMsgWriter Writer(uint activityId, DialogActivityContinuousPay.ContinuousPayInfo info)

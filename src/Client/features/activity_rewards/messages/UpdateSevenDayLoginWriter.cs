@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a seven-day login's days (58, 1).</summary>
-public sealed class UpdateSevenDayLoginWriter : RequestLogicCommand<UpdateSevenDayLoginWriter>
+public sealed class UpdateSevenDayLoginWriter : RequestLogicCommand<UpdateSevenDayLoginWriter>, IRequestFactory<UpdateSevenDayLoginWriter>
 {
+    public static UpdateSevenDayLoginWriter Create() => new();
+
     public UpdateSevenDayLoginWriter() : base(UpdateSevenDayLoginMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The arena cool-down request (32, 2): start, refresh or end by type, or a paid speed-up.</summary>
-public sealed class CmdArenaCoolingEndTimieRefreshMessageDataRequest : RequestLogicCommand<CmdArenaCoolingEndTimieRefreshMessageDataRequest>
+public sealed class CmdArenaCoolingEndTimieRefreshMessageDataRequest : RequestLogicCommand<CmdArenaCoolingEndTimieRefreshMessageDataRequest>, IRequestFactory<CmdArenaCoolingEndTimieRefreshMessageDataRequest>
 {
+    public static CmdArenaCoolingEndTimieRefreshMessageDataRequest Create() => new();
+
     public const string BadTypeLog = "Error,please check your ArenaDataType";
 
     public CmdArenaCoolingEndTimieRefreshMessageDataRequest() : base(ArenaCoolingMessage.Id)

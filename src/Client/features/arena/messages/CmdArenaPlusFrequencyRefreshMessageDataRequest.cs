@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Buys extra arena challenges (32, 3).</summary>
-public sealed class CmdArenaPlusFrequencyRefreshMessageDataRequest : RequestLogicCommand<CmdArenaPlusFrequencyRefreshMessageDataRequest>
+public sealed class CmdArenaPlusFrequencyRefreshMessageDataRequest : RequestLogicCommand<CmdArenaPlusFrequencyRefreshMessageDataRequest>, IRequestFactory<CmdArenaPlusFrequencyRefreshMessageDataRequest>
 {
+    public static CmdArenaPlusFrequencyRefreshMessageDataRequest Create() => new();
+
     public CmdArenaPlusFrequencyRefreshMessageDataRequest() : base(ArenaPlusFrequencyMessage.Id)
     {
     }

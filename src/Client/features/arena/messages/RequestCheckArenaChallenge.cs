@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks whether the opponent still holds the ranking the player saw (22, 6).</summary>
-public sealed class RequestCheckArenaChallenge : RequestLogicCommand<RequestCheckArenaChallenge>
+public sealed class RequestCheckArenaChallenge : RequestLogicCommand<RequestCheckArenaChallenge>, IRequestFactory<RequestCheckArenaChallenge>
 {
+    public static RequestCheckArenaChallenge Create() => new();
+
     public RequestCheckArenaChallenge() : base(CheckArenaChallengeMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks whether the opponent is being challenged now (22, 7).</summary>
-public sealed class RequestCheckArenaIsChallenge : RequestLogicCommand<RequestCheckArenaIsChallenge>
+public sealed class RequestCheckArenaIsChallenge : RequestLogicCommand<RequestCheckArenaIsChallenge>, IRequestFactory<RequestCheckArenaIsChallenge>
 {
+    public static RequestCheckArenaIsChallenge Create() => new();
+
     public RequestCheckArenaIsChallenge() : base(CheckArenaIsChallengeMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Composes a product (4, 205): one, or as many as the materials allow.</summary>
 [FeatureFace]
-public sealed class ComposeItemWriter : RequestLogicCommand<ComposeItemWriter>
+public sealed class ComposeItemWriter : RequestLogicCommand<ComposeItemWriter>, IRequestFactory<ComposeItemWriter>
 {
+    public static ComposeItemWriter Create() => new();
+
     public ComposeItemWriter() : base(ComposeItemMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Reports the targets a skill's ammo reached (1, 125): target temp ids, then ammo ids.</summary>
-public sealed class CmdAmmoHitMessageDataRequest : RequestLogicCommand<CmdAmmoHitMessageDataRequest>
+public sealed class CmdAmmoHitMessageDataRequest : RequestLogicCommand<CmdAmmoHitMessageDataRequest>, IRequestFactory<CmdAmmoHitMessageDataRequest>
 {
+    public static CmdAmmoHitMessageDataRequest Create() => new();
+
     public CmdAmmoHitMessageDataRequest() : base(AmmoHitMessage.Id) { }
 
     public AbstractBinaryMsgWriter Writer(IReadOnlyList<uint> targetList, IReadOnlyList<uint> ammoIdList)

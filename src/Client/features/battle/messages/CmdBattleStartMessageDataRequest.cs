@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks the server to start a battle (1, 123) on a chapter's level; the wire order differs from the arguments' (names, then sign).</summary>
 [FeatureFace]
-public sealed class CmdBattleStartMessageDataRequest : RequestLogicCommand<CmdBattleStartMessageDataRequest>
+public sealed class CmdBattleStartMessageDataRequest : RequestLogicCommand<CmdBattleStartMessageDataRequest>, IRequestFactory<CmdBattleStartMessageDataRequest>
 {
+    public static CmdBattleStartMessageDataRequest Create() => new();
+
     public CmdBattleStartMessageDataRequest() : base(BattleStartMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks the server to create both line-ups' units (1, 121): friends first, each with a fresh temp id.</summary>
-public sealed class CmdCreateCombatUnitMessageDataRequest : RequestLogicCommand<CmdCreateCombatUnitMessageDataRequest>
+public sealed class CmdCreateCombatUnitMessageDataRequest : RequestLogicCommand<CmdCreateCombatUnitMessageDataRequest>, IRequestFactory<CmdCreateCombatUnitMessageDataRequest>
 {
+    public static CmdCreateCombatUnitMessageDataRequest Create() => new();
+
     public CmdCreateCombatUnitMessageDataRequest() : base(CreateCombatUnitMessage.Id) { }
 
     public AbstractBinaryMsgWriter Writer(IReadOnlyList<stClientRequestCreateUnit> stFriendCmdList, IReadOnlyList<stClientRequestCreateUnit> stEnemyCmdList)

@@ -5,8 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the biography list (20, 5).</summary>
-public sealed class BiographyListWriter : RequestLogicCommand<BiographyListWriter>
+public sealed class BiographyListWriter : RequestLogicCommand<BiographyListWriter>, IRequestFactory<BiographyListWriter>
 {
+    public static BiographyListWriter Create() => new();
+
     public BiographyListWriter() : base(BiographyListMessage.Id)
     {
     }
@@ -48,8 +50,10 @@ public sealed class BiographyChallengeReader : ResponseToLs
 }
 
 /// <summary>Sweeps a biography level (20, 314).</summary>
-public sealed class BiographySweepWriter : RequestLogicCommand<BiographySweepWriter>
+public sealed class BiographySweepWriter : RequestLogicCommand<BiographySweepWriter>, IRequestFactory<BiographySweepWriter>
 {
+    public static BiographySweepWriter Create() => new();
+
     public BiographySweepWriter() : base(BiographySweepMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Buys biography challenges (20, 1).</summary>
-public sealed class BuyBiographyChallengeWriter : RequestLogicCommand<BuyBiographyChallengeWriter>
+public sealed class BuyBiographyChallengeWriter : RequestLogicCommand<BuyBiographyChallengeWriter>, IRequestFactory<BuyBiographyChallengeWriter>
 {
+    public static BuyBiographyChallengeWriter Create() => new();
+
     public BuyBiographyChallengeWriter() : base(BuyBiographyChallengeMessage.Id)
     {
     }
@@ -26,8 +28,10 @@ public sealed class BuyBiographyChallengeReader : ResponseToLs
 }
 
 /// <summary>The biographies' challenge update request (20, 111); nothing sends it.</summary>
-public sealed class UpdateBiographyChallengeWriter : RequestLogicCommand<UpdateBiographyChallengeWriter>
+public sealed class UpdateBiographyChallengeWriter : RequestLogicCommand<UpdateBiographyChallengeWriter>, IRequestFactory<UpdateBiographyChallengeWriter>
 {
+    public static UpdateBiographyChallengeWriter Create() => new();
+
     public UpdateBiographyChallengeWriter() : base(UpdateBiographyChallengeMessage.Id)
     {
     }
@@ -36,8 +40,10 @@ public sealed class UpdateBiographyChallengeWriter : RequestLogicCommand<UpdateB
 }
 
 /// <summary>Claims a star reward (20, 214): the biography id goes before the reward number.</summary>
-public sealed class GetBiographyStarRewardWriter : RequestLogicCommand<GetBiographyStarRewardWriter>
+public sealed class GetBiographyStarRewardWriter : RequestLogicCommand<GetBiographyStarRewardWriter>, IRequestFactory<GetBiographyStarRewardWriter>
 {
+    public static GetBiographyStarRewardWriter Create() => new();
+
     public GetBiographyStarRewardWriter() : base(BiographyStarRewardMessage.Id)
     {
     }
@@ -51,8 +57,10 @@ public sealed class GetBiographyStarRewardWriter : RequestLogicCommand<GetBiogra
 }
 
 /// <summary>Claims a level's finish reward (20, 246).</summary>
-public sealed class GetBiographyFinishRewardWriter : RequestLogicCommand<GetBiographyFinishRewardWriter>
+public sealed class GetBiographyFinishRewardWriter : RequestLogicCommand<GetBiographyFinishRewardWriter>, IRequestFactory<GetBiographyFinishRewardWriter>
 {
+    public static GetBiographyFinishRewardWriter Create() => new();
+
     public GetBiographyFinishRewardWriter() : base(BiographyFinishRewardMessage.Id)
     {
     }

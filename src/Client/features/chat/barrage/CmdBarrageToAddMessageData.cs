@@ -5,8 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Sends a barrage comment (1, 512).</summary>
-public sealed class CmdBarrageToAddMessageDataRequest : RequestLogicCommand<CmdBarrageToAddMessageDataRequest>
+public sealed class CmdBarrageToAddMessageDataRequest : RequestLogicCommand<CmdBarrageToAddMessageDataRequest>, IRequestFactory<CmdBarrageToAddMessageDataRequest>
 {
+    public static CmdBarrageToAddMessageDataRequest Create() => new();
+
     public CmdBarrageToAddMessageDataRequest() : base(BarrageMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Puts an owned bubble in use (23, 8).</summary>
-public sealed class CmdAlreadyHadBubbleSend : RequestLogicCommand<CmdAlreadyHadBubbleSend>
+public sealed class CmdAlreadyHadBubbleSend : RequestLogicCommand<CmdAlreadyHadBubbleSend>, IRequestFactory<CmdAlreadyHadBubbleSend>
 {
+    public static CmdAlreadyHadBubbleSend Create() => new();
+
     public CmdAlreadyHadBubbleSend() : base(OwnedBubblesMessage.Id)
     {
     }
@@ -19,8 +21,10 @@ public sealed class CmdAlreadyHadBubbleSend : RequestLogicCommand<CmdAlreadyHadB
 }
 
 /// <summary>Buys a bubble (23, 9) by its table id (passed to the writer: the shared request keeps no state between sends).</summary>
-public sealed class CmdCanBuyBubbleSend : RequestLogicCommand<CmdCanBuyBubbleSend>
+public sealed class CmdCanBuyBubbleSend : RequestLogicCommand<CmdCanBuyBubbleSend>, IRequestFactory<CmdCanBuyBubbleSend>
 {
+    public static CmdCanBuyBubbleSend Create() => new();
+
     public CmdCanBuyBubbleSend() : base(BuyableBubblesMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Sends a world-channel line (79, 1).</summary>
-public sealed class CmdWorldChatSendingMsg : RequestLogicCommand<CmdWorldChatSendingMsg>
+public sealed class CmdWorldChatSendingMsg : RequestLogicCommand<CmdWorldChatSendingMsg>, IRequestFactory<CmdWorldChatSendingMsg>
 {
+    public static CmdWorldChatSendingMsg Create() => new();
+
     public CmdWorldChatSendingMsg() : base(WorldChatSendMessage.Id)
     {
     }
@@ -19,8 +21,10 @@ public sealed class CmdWorldChatSendingMsg : RequestLogicCommand<CmdWorldChatSen
 }
 
 /// <summary>Sends a faction-channel line (79, 5); it carries no clamp.</summary>
-public sealed class CmdFactionChatSendingMsg : RequestLogicCommand<CmdFactionChatSendingMsg>
+public sealed class CmdFactionChatSendingMsg : RequestLogicCommand<CmdFactionChatSendingMsg>, IRequestFactory<CmdFactionChatSendingMsg>
 {
+    public static CmdFactionChatSendingMsg Create() => new();
+
     public CmdFactionChatSendingMsg() : base(FactionChatSendMessage.Id)
     {
     }

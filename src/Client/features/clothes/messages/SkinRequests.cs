@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Buys clothes (5, 1): whether to wear them at once, and the lines bought.</summary>
-public sealed class BuySkinsWriter : RequestLogicCommand<BuySkinsWriter>
+public sealed class BuySkinsWriter : RequestLogicCommand<BuySkinsWriter>, IRequestFactory<BuySkinsWriter>
 {
+    public static BuySkinsWriter Create() => new();
+
     public BuySkinsWriter() : base(SkinMessages.BuyId) { }
 
     public AbstractBinaryMsgWriter Writer(bool buySave, List<BuySkinData> listSkin)
@@ -18,8 +20,10 @@ public sealed class BuySkinsWriter : RequestLogicCommand<BuySkinsWriter>
 }
 
 /// <summary>Asks for a skin list (5, 2) of a kind.</summary>
-public sealed class UpdateSkinsWriter : RequestLogicCommand<UpdateSkinsWriter>
+public sealed class UpdateSkinsWriter : RequestLogicCommand<UpdateSkinsWriter>, IRequestFactory<UpdateSkinsWriter>
 {
+    public static UpdateSkinsWriter Create() => new();
+
     public UpdateSkinsWriter() : base(SkinMessages.UpdateId) { }
 
     public AbstractBinaryMsgWriter Writer(ClothStoreType kind)
@@ -31,8 +35,10 @@ public sealed class UpdateSkinsWriter : RequestLogicCommand<UpdateSkinsWriter>
 }
 
 /// <summary>Saves the outfit (5, 3): the only-ids of the owned skins to wear.</summary>
-public sealed class SaveSkinsWriter : RequestLogicCommand<SaveSkinsWriter>
+public sealed class SaveSkinsWriter : RequestLogicCommand<SaveSkinsWriter>, IRequestFactory<SaveSkinsWriter>
 {
+    public static SaveSkinsWriter Create() => new();
+
     public SaveSkinsWriter() : base(SkinMessages.SaveId) { }
 
     public AbstractBinaryMsgWriter Writer(List<string> onlyIds)
@@ -44,8 +50,10 @@ public sealed class SaveSkinsWriter : RequestLogicCommand<SaveSkinsWriter>
 }
 
 /// <summary>Asks for the skins another player wears (5, 5).</summary>
-public sealed class UpdateTargetSkinsWriter : RequestLogicCommand<UpdateTargetSkinsWriter>
+public sealed class UpdateTargetSkinsWriter : RequestLogicCommand<UpdateTargetSkinsWriter>, IRequestFactory<UpdateTargetSkinsWriter>
 {
+    public static UpdateTargetSkinsWriter Create() => new();
+
     public UpdateTargetSkinsWriter() : base(SkinMessages.TargetId) { }
 
     public AbstractBinaryMsgWriter Writer(bool request, string onlyId)
@@ -57,8 +65,10 @@ public sealed class UpdateTargetSkinsWriter : RequestLogicCommand<UpdateTargetSk
 }
 
 /// <summary>Empties a slot (5, 6).</summary>
-public sealed class RemoveSkinsWriter : RequestLogicCommand<RemoveSkinsWriter>
+public sealed class RemoveSkinsWriter : RequestLogicCommand<RemoveSkinsWriter>, IRequestFactory<RemoveSkinsWriter>
 {
+    public static RemoveSkinsWriter Create() => new();
+
     public RemoveSkinsWriter() : base(SkinMessages.RemoveId) { }
 
     public AbstractBinaryMsgWriter Writer(SkinType skinType)
@@ -70,8 +80,10 @@ public sealed class RemoveSkinsWriter : RequestLogicCommand<RemoveSkinsWriter>
 }
 
 /// <summary>Clears the "new" mark of an owned skin (5, 12); not answered.</summary>
-public sealed class OnClickNewSkinWriter : RequestLogicCommand<OnClickNewSkinWriter>
+public sealed class OnClickNewSkinWriter : RequestLogicCommand<OnClickNewSkinWriter>, IRequestFactory<OnClickNewSkinWriter>
 {
+    public static OnClickNewSkinWriter Create() => new();
+
     public OnClickNewSkinWriter() : base(SkinMessages.NewMarkId) { }
 
     public AbstractBinaryMsgWriter Writer(string onlyId)

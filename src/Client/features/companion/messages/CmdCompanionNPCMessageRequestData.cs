@@ -8,8 +8,10 @@ namespace Client;
 /// sub-type write it whatever they are given; the others write the one given.
 /// </summary>
 [FeatureFace]
-public sealed class CmdCompanionNPCMessageRequestData : RequestLogicCommand<CmdCompanionNPCMessageRequestData>
+public sealed class CmdCompanionNPCMessageRequestData : RequestLogicCommand<CmdCompanionNPCMessageRequestData>, IRequestFactory<CmdCompanionNPCMessageRequestData>
 {
+    public static CmdCompanionNPCMessageRequestData Create() => new();
+
     public CmdCompanionNPCMessageRequestData() : base(CompanionNpcMessage.Id) { }
 
     private AbstractBinaryMsgWriter Write(CompanionNPCMessageType type, params uint[] fields)

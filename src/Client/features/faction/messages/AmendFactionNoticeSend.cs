@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Replaces the faction's notice (26, 49).</summary>
-public sealed class AmendFactionNoticeSend : RequestLogicCommand<AmendFactionNoticeSend>
+public sealed class AmendFactionNoticeSend : RequestLogicCommand<AmendFactionNoticeSend>, IRequestFactory<AmendFactionNoticeSend>
 {
+    public static AmendFactionNoticeSend Create() => new();
+
     public AmendFactionNoticeSend() : base(AmendNoticeMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Replaces the faction's purpose (26, 48).</summary>
-public sealed class AmendFactionPurposeSend : RequestLogicCommand<AmendFactionPurposeSend>
+public sealed class AmendFactionPurposeSend : RequestLogicCommand<AmendFactionPurposeSend>, IRequestFactory<AmendFactionPurposeSend>
 {
+    public static AmendFactionPurposeSend Create() => new();
+
     public AmendFactionPurposeSend() : base(AmendPurposeMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Consents to or refuses applicants (26, 36): one name for <see cref="ApplyListMessageType.Single"/>, the names for <see cref="ApplyListMessageType.More"/>.</summary>
-public sealed class ApplyForJoinDisposeSend : RequestLogicCommand<ApplyForJoinDisposeSend>
+public sealed class ApplyForJoinDisposeSend : RequestLogicCommand<ApplyForJoinDisposeSend>, IRequestFactory<ApplyForJoinDisposeSend>
 {
+    public static ApplyForJoinDisposeSend Create() => new();
+
     public ApplyForJoinDisposeSend() : base(DisposeApplicationMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Appoints a member to a slot (26, 50); the holder's name and the member's post are staleness checks only.</summary>
-public sealed class AppointActionMessageSend : RequestLogicCommand<AppointActionMessageSend>
+public sealed class AppointActionMessageSend : RequestLogicCommand<AppointActionMessageSend>, IRequestFactory<AppointActionMessageSend>
 {
+    public static AppointActionMessageSend Create() => new();
+
     public AppointActionMessageSend() : base(AppointPostMessage.Id)
     {
     }

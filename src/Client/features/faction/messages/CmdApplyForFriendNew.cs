@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>The friend application (78, 3) with the target's id; its result comes back as 78/4.</summary>
 [FeatureFace]
-public sealed class CmdApplyForFriendNew : RequestLogicCommand<CmdApplyForFriendNew>
+public sealed class CmdApplyForFriendNew : RequestLogicCommand<CmdApplyForFriendNew>, IRequestFactory<CmdApplyForFriendNew>
 {
+    public static CmdApplyForFriendNew Create() => new();
+
     public CmdApplyForFriendNew() : base(ApplyFriendMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Hands in items of a staff task (26, 201).</summary>
-public sealed class CmdSendContributionStaffTask : RequestLogicCommand<CmdSendContributionStaffTask>
+public sealed class CmdSendContributionStaffTask : RequestLogicCommand<CmdSendContributionStaffTask>, IRequestFactory<CmdSendContributionStaffTask>
 {
+    public static CmdSendContributionStaffTask Create() => new();
+
     public CmdSendContributionStaffTask() : base(ContributionStaffTaskMessage.Id)
     {
     }

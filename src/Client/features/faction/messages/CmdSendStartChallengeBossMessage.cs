@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks to challenge (26, 4) the first boss of the kept dungeon data that is open and alive; with none, the request carries no field.</summary>
-public sealed class CmdSendStartChallengeBossMessage : RequestLogicCommand<CmdSendStartChallengeBossMessage>
+public sealed class CmdSendStartChallengeBossMessage : RequestLogicCommand<CmdSendStartChallengeBossMessage>, IRequestFactory<CmdSendStartChallengeBossMessage>
 {
+    public static CmdSendStartChallengeBossMessage Create() => new();
+
     public CmdSendStartChallengeBossMessage() : base(FactionChallengeBossMessage.Id)
     {
     }

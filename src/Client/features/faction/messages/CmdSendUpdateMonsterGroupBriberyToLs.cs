@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a boss's monster hit points before a bribe (26, 8).</summary>
-public sealed class CmdSendUpdateMonsterGroupBriberyToLs : RequestLogicCommand<CmdSendUpdateMonsterGroupBriberyToLs>
+public sealed class CmdSendUpdateMonsterGroupBriberyToLs : RequestLogicCommand<CmdSendUpdateMonsterGroupBriberyToLs>, IRequestFactory<CmdSendUpdateMonsterGroupBriberyToLs>
 {
+    public static CmdSendUpdateMonsterGroupBriberyToLs Create() => new();
+
     public CmdSendUpdateMonsterGroupBriberyToLs() : base(FactionBriberyBossHpMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a boss's monster hit points before a challenge battle (26, 7).</summary>
-public sealed class CmdSendUpdateMonsterGroupToLs : RequestLogicCommand<CmdSendUpdateMonsterGroupToLs>
+public sealed class CmdSendUpdateMonsterGroupToLs : RequestLogicCommand<CmdSendUpdateMonsterGroupToLs>, IRequestFactory<CmdSendUpdateMonsterGroupToLs>
 {
+    public static CmdSendUpdateMonsterGroupToLs Create() => new();
+
     public CmdSendUpdateMonsterGroupToLs() : base(FactionBossHpMessage.Id)
     {
     }

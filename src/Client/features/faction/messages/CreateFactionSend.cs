@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Founds a faction with a name (26, 29).</summary>
-public sealed class CreateFactionSend : RequestLogicCommand<CreateFactionSend>
+public sealed class CreateFactionSend : RequestLogicCommand<CreateFactionSend>, IRequestFactory<CreateFactionSend>
 {
+    public static CreateFactionSend Create() => new();
+
     public CreateFactionSend() : base(CreateFactionMessage.Id)
     {
     }

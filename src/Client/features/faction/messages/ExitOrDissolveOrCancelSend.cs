@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Leaves, dissolves or keeps the faction (26, 40): u8 the operation.</summary>
-public sealed class ExitOrDissolveOrCancelSend : RequestLogicCommand<ExitOrDissolveOrCancelSend>
+public sealed class ExitOrDissolveOrCancelSend : RequestLogicCommand<ExitOrDissolveOrCancelSend>, IRequestFactory<ExitOrDissolveOrCancelSend>
 {
+    public static ExitOrDissolveOrCancelSend Create() => new();
+
     public ExitOrDissolveOrCancelSend() : base(ExitOrDissolveMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks the impeachment's state, starts one or approves one (26, 55).</summary>
-public sealed class FactionAccuseMessageSend : RequestLogicCommand<FactionAccuseMessageSend>
+public sealed class FactionAccuseMessageSend : RequestLogicCommand<FactionAccuseMessageSend>, IRequestFactory<FactionAccuseMessageSend>
 {
+    public static FactionAccuseMessageSend Create() => new();
+
     public FactionAccuseMessageSend() : base(FactionAccuseMessage.Id)
     {
     }

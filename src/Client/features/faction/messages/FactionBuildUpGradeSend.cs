@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks to raise one building by a level (26, 54).</summary>
-public sealed class FactionBuildUpGradeSend : RequestLogicCommand<FactionBuildUpGradeSend>
+public sealed class FactionBuildUpGradeSend : RequestLogicCommand<FactionBuildUpGradeSend>, IRequestFactory<FactionBuildUpGradeSend>
 {
+    public static FactionBuildUpGradeSend Create() => new();
+
     public FactionBuildUpGradeSend() : base(BuildUpgradeMessage.Id)
     {
     }

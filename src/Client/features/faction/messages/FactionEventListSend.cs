@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the own faction's event log (26, 38).</summary>
-public sealed class FactionEventListSend : RequestLogicCommand<FactionEventListSend>
+public sealed class FactionEventListSend : RequestLogicCommand<FactionEventListSend>, IRequestFactory<FactionEventListSend>
 {
+    public static FactionEventListSend Create() => new();
+
     public FactionEventListSend() : base(FactionEventListMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the own faction's members in a sort order (26, 35): u8 the order.</summary>
-public sealed class FactionMemberListSend : RequestLogicCommand<FactionMemberListSend>
+public sealed class FactionMemberListSend : RequestLogicCommand<FactionMemberListSend>, IRequestFactory<FactionMemberListSend>
 {
+    public static FactionMemberListSend Create() => new();
+
     public FactionMemberListSend() : base(FactionMemberListMessage.Id)
     {
     }

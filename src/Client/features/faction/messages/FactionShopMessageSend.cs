@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The faction shop (26, 39): the list, or a purchase of units of an item.</summary>
-public sealed class FactionShopMessageSend : RequestLogicCommand<FactionShopMessageSend>
+public sealed class FactionShopMessageSend : RequestLogicCommand<FactionShopMessageSend>, IRequestFactory<FactionShopMessageSend>
 {
+    public static FactionShopMessageSend Create() => new();
+
     public FactionShopMessageSend() : base(FactionShopMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Searches a faction by name (26, 1).</summary>
-public sealed class FindFactionNameGetFactionSend : RequestLogicCommand<FindFactionNameGetFactionSend>
+public sealed class FindFactionNameGetFactionSend : RequestLogicCommand<FindFactionNameGetFactionSend>, IRequestFactory<FindFactionNameGetFactionSend>
 {
+    public static FindFactionNameGetFactionSend Create() => new();
+
     public FindFactionNameGetFactionSend() : base(FindFactionMessage.Id)
     {
     }

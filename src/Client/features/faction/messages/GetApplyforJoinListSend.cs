@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the applicants to the own faction (26, 33); no fields.</summary>
-public sealed class GetApplyforJoinListSend : RequestLogicCommand<GetApplyforJoinListSend>
+public sealed class GetApplyforJoinListSend : RequestLogicCommand<GetApplyforJoinListSend>, IRequestFactory<GetApplyforJoinListSend>
 {
+    public static GetApplyforJoinListSend Create() => new();
+
     public GetApplyforJoinListSend() : base(ApplicantListMessage.Id)
     {
     }

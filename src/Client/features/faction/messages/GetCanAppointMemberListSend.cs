@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the members that may take a post kind (26, 46).</summary>
-public sealed class GetCanAppointMemberListSend : RequestLogicCommand<GetCanAppointMemberListSend>
+public sealed class GetCanAppointMemberListSend : RequestLogicCommand<GetCanAppointMemberListSend>, IRequestFactory<GetCanAppointMemberListSend>
 {
+    public static GetCanAppointMemberListSend Create() => new();
+
     public GetCanAppointMemberListSend() : base(AppointCandidatesMessage.Id)
     {
     }

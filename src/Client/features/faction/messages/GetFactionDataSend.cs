@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the own faction (26, 27); no fields.</summary>
-public sealed class GetFactionDataSend : RequestLogicCommand<GetFactionDataSend>
+public sealed class GetFactionDataSend : RequestLogicCommand<GetFactionDataSend>, IRequestFactory<GetFactionDataSend>
 {
+    public static GetFactionDataSend Create() => new();
+
     public GetFactionDataSend() : base(FactionDataMessage.Id)
     {
     }

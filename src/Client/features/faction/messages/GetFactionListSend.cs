@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the faction list (26, 31); no fields.</summary>
-public sealed class GetFactionListSend : RequestLogicCommand<GetFactionListSend>
+public sealed class GetFactionListSend : RequestLogicCommand<GetFactionListSend>, IRequestFactory<GetFactionListSend>
 {
+    public static GetFactionListSend Create() => new();
+
     public GetFactionListSend() : base(FactionListMessage.Id)
     {
     }

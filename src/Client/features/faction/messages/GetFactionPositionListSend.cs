@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the own faction's post slots (26, 45).</summary>
-public sealed class GetFactionPositionListSend : RequestLogicCommand<GetFactionPositionListSend>
+public sealed class GetFactionPositionListSend : RequestLogicCommand<GetFactionPositionListSend>, IRequestFactory<GetFactionPositionListSend>
 {
+    public static GetFactionPositionListSend Create() => new();
+
     public GetFactionPositionListSend() : base(FactionPostListMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks whether the role has a faction (26, 28), with the screen wanted as u32.</summary>
 [FeatureFace]
-public sealed class GetIsHaveFactionSend : RequestLogicCommand<GetIsHaveFactionSend>
+public sealed class GetIsHaveFactionSend : RequestLogicCommand<GetIsHaveFactionSend>, IRequestFactory<GetIsHaveFactionSend>
 {
+    public static GetIsHaveFactionSend Create() => new();
+
     public GetIsHaveFactionSend() : base(IsHaveFactionMessage.Id)
     {
     }

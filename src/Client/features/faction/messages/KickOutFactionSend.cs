@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks to remove a member (26, 41): the asker's own name (a staleness check only) and the member's.</summary>
-public sealed class KickOutFactionSend : RequestLogicCommand<KickOutFactionSend>
+public sealed class KickOutFactionSend : RequestLogicCommand<KickOutFactionSend>, IRequestFactory<KickOutFactionSend>
 {
+    public static KickOutFactionSend Create() => new();
+
     public KickOutFactionSend() : base(KickOutMemberMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Hands the leadership to a member (26, 56).</summary>
-public sealed class MakeOverLeaderMessageSend : RequestLogicCommand<MakeOverLeaderMessageSend>
+public sealed class MakeOverLeaderMessageSend : RequestLogicCommand<MakeOverLeaderMessageSend>, IRequestFactory<MakeOverLeaderMessageSend>
 {
+    public static MakeOverLeaderMessageSend Create() => new();
+
     public MakeOverLeaderMessageSend() : base(MakeOverLeaderMessage.Id)
     {
     }

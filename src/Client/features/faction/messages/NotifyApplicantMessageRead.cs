@@ -9,6 +9,8 @@ public sealed class NotifyApplicantMessageRead : ResponseToLs
 {
     public NotifyApplicantMessageRead() : base(NotifyApplicantMessage.Id)
     {
+        // made with the reader: the push that sends it can come on any screen
+        _ = GetIsHaveFactionSend.Instance;
     }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)

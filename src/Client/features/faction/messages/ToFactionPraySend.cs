@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Prays once with an incense (26, 44).</summary>
-public sealed class ToFactionPraySend : RequestLogicCommand<ToFactionPraySend>
+public sealed class ToFactionPraySend : RequestLogicCommand<ToFactionPraySend>, IRequestFactory<ToFactionPraySend>
 {
+    public static ToFactionPraySend Create() => new();
+
     public ToFactionPraySend() : base(ToFactionPrayMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a whole garden (24, 1): 1 for an answer (the pot screens), 0 for a ripeness notice only (the data model).</summary>
-public sealed class CmdInitGardenResponseDataRequest : RequestLogicCommand<CmdInitGardenResponseDataRequest>
+public sealed class CmdInitGardenResponseDataRequest : RequestLogicCommand<CmdInitGardenResponseDataRequest>, IRequestFactory<CmdInitGardenResponseDataRequest>
 {
+    public static CmdInitGardenResponseDataRequest Create() => new();
+
     // the ripeness notices' bodies, made once: an alarm firing on a screen at rest makes none
     private static readonly InitGardenMessage.Request GardenNotice = new((byte)GardenFarmType.GARDEN, 0), FarmNotice = new((byte)GardenFarmType.FARM, 0);
 
@@ -28,8 +30,10 @@ public sealed class CmdInitGardenResponseDataRequest : RequestLogicCommand<CmdIn
 }
 
 /// <summary>Fertilises every growing pot of a garden (24, 5).</summary>
-public sealed class CmdGardenFertilizeMultiRequestData : RequestLogicCommand<CmdGardenFertilizeMultiRequestData>
+public sealed class CmdGardenFertilizeMultiRequestData : RequestLogicCommand<CmdGardenFertilizeMultiRequestData>, IRequestFactory<CmdGardenFertilizeMultiRequestData>
 {
+    public static CmdGardenFertilizeMultiRequestData Create() => new();
+
     public CmdGardenFertilizeMultiRequestData() : base(FertilizeAllMessage.Id)
     {
     }
@@ -43,8 +47,10 @@ public sealed class CmdGardenFertilizeMultiRequestData : RequestLogicCommand<Cmd
 }
 
 /// <summary>Harvests every ripe pot of a garden (24, 6).</summary>
-public sealed class CmdGardenHarvestMultiRequestData : RequestLogicCommand<CmdGardenHarvestMultiRequestData>
+public sealed class CmdGardenHarvestMultiRequestData : RequestLogicCommand<CmdGardenHarvestMultiRequestData>, IRequestFactory<CmdGardenHarvestMultiRequestData>
 {
+    public static CmdGardenHarvestMultiRequestData Create() => new();
+
     public CmdGardenHarvestMultiRequestData() : base(HarvestAllMessage.Id)
     {
     }
@@ -58,8 +64,10 @@ public sealed class CmdGardenHarvestMultiRequestData : RequestLogicCommand<CmdGa
 }
 
 /// <summary>Plants one seed in the empty owned pots (24, 7); the server chooses the pots.</summary>
-public sealed class CmdGardenSeedMultiRequestData : RequestLogicCommand<CmdGardenSeedMultiRequestData>
+public sealed class CmdGardenSeedMultiRequestData : RequestLogicCommand<CmdGardenSeedMultiRequestData>, IRequestFactory<CmdGardenSeedMultiRequestData>
 {
+    public static CmdGardenSeedMultiRequestData Create() => new();
+
     public CmdGardenSeedMultiRequestData() : base(SeedAllMessage.Id)
     {
     }
@@ -73,8 +81,10 @@ public sealed class CmdGardenSeedMultiRequestData : RequestLogicCommand<CmdGarde
 }
 
 /// <summary>Waters every thirsty pot of a garden (24, 8).</summary>
-public sealed class CmdGardenWaterMultiRequestData : RequestLogicCommand<CmdGardenWaterMultiRequestData>
+public sealed class CmdGardenWaterMultiRequestData : RequestLogicCommand<CmdGardenWaterMultiRequestData>, IRequestFactory<CmdGardenWaterMultiRequestData>
 {
+    public static CmdGardenWaterMultiRequestData Create() => new();
+
     public CmdGardenWaterMultiRequestData() : base(WaterAllMessage.Id)
     {
     }
@@ -88,8 +98,10 @@ public sealed class CmdGardenWaterMultiRequestData : RequestLogicCommand<CmdGard
 }
 
 /// <summary>Buys a locked pot with its currency (24, 12).</summary>
-public sealed class CmdGardenUseMoneyUnLockFlowerPotRequestData : RequestLogicCommand<CmdGardenUseMoneyUnLockFlowerPotRequestData>
+public sealed class CmdGardenUseMoneyUnLockFlowerPotRequestData : RequestLogicCommand<CmdGardenUseMoneyUnLockFlowerPotRequestData>, IRequestFactory<CmdGardenUseMoneyUnLockFlowerPotRequestData>
 {
+    public static CmdGardenUseMoneyUnLockFlowerPotRequestData Create() => new();
+
     public CmdGardenUseMoneyUnLockFlowerPotRequestData() : base(UnlockFlowerPotByMoneyMessage.Id)
     {
     }
@@ -103,8 +115,10 @@ public sealed class CmdGardenUseMoneyUnLockFlowerPotRequestData : RequestLogicCo
 }
 
 /// <summary>An action on one pot (24, 13).</summary>
-public sealed class CmdGardenRefreshOneFlowerPotRequestData : RequestLogicCommand<CmdGardenRefreshOneFlowerPotRequestData>
+public sealed class CmdGardenRefreshOneFlowerPotRequestData : RequestLogicCommand<CmdGardenRefreshOneFlowerPotRequestData>, IRequestFactory<CmdGardenRefreshOneFlowerPotRequestData>
 {
+    public static CmdGardenRefreshOneFlowerPotRequestData Create() => new();
+
     public CmdGardenRefreshOneFlowerPotRequestData() : base(OneFlowerPotMessage.Id)
     {
     }
@@ -118,8 +132,10 @@ public sealed class CmdGardenRefreshOneFlowerPotRequestData : RequestLogicComman
 }
 
 /// <summary>Plants a seed in one pot (24, 16).</summary>
-public sealed class CmdGardenSeedOneFlowerPotRequestData : RequestLogicCommand<CmdGardenSeedOneFlowerPotRequestData>
+public sealed class CmdGardenSeedOneFlowerPotRequestData : RequestLogicCommand<CmdGardenSeedOneFlowerPotRequestData>, IRequestFactory<CmdGardenSeedOneFlowerPotRequestData>
 {
+    public static CmdGardenSeedOneFlowerPotRequestData Create() => new();
+
     public CmdGardenSeedOneFlowerPotRequestData() : base(SeedOneFlowerPotMessage.Id)
     {
     }
@@ -133,8 +149,10 @@ public sealed class CmdGardenSeedOneFlowerPotRequestData : RequestLogicCommand<C
 }
 
 /// <summary>Asks the server to open the pots the level or VIP level now allows (24, 17).</summary>
-public sealed class CmdGardenCheckUnLockFlowerPotRequestData : RequestLogicCommand<CmdGardenCheckUnLockFlowerPotRequestData>
+public sealed class CmdGardenCheckUnLockFlowerPotRequestData : RequestLogicCommand<CmdGardenCheckUnLockFlowerPotRequestData>, IRequestFactory<CmdGardenCheckUnLockFlowerPotRequestData>
 {
+    public static CmdGardenCheckUnLockFlowerPotRequestData Create() => new();
+
     public CmdGardenCheckUnLockFlowerPotRequestData() : base(CheckUnlockFlowerPotMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Reports a guide's key step to the server (1, 600); the server answers, if at all, with its refresh (1, 601).</summary>
 [FeatureFace]
-public sealed class CmdGuideProgressMessageDataRequest : RequestLogicCommand<CmdGuideProgressMessageDataRequest>
+public sealed class CmdGuideProgressMessageDataRequest : RequestLogicCommand<CmdGuideProgressMessageDataRequest>, IRequestFactory<CmdGuideProgressMessageDataRequest>
 {
+    public static CmdGuideProgressMessageDataRequest Create() => new();
+
     public CmdGuideProgressMessageDataRequest() : base(GuideProgressMessage.Id)
     {
     }

@@ -229,6 +229,8 @@ public class NetworkEvent : SessionEvents
         info.RoleList.Clear();
         info.RoleList.AddRange(roles);
         NetworkEngine.Instance.RoleIn(roles[0]);
+        // while the server enters the role: its record names the sex, and only female roles can be made
+        GameDBConfig.Instance.ReadAheadRole((int)(info.Gender == emSexType.Male ? emSexType.Male : emSexType.Female));
     }
 
     public override void PlayerServiceOnRoleListEmpty(IPlayerService service, bool isCanBeCreated)

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks for the almanac buffs in force (71, 1); no fields.</summary>
 [FeatureFace]
-public sealed class CmdRequestHuangLi : RequestLogicCommand<CmdRequestHuangLi>
+public sealed class CmdRequestHuangLi : RequestLogicCommand<CmdRequestHuangLi>, IRequestFactory<CmdRequestHuangLi>
 {
+    public static CmdRequestHuangLi Create() => new();
+
     public CmdRequestHuangLi() : base(HuangLiMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Posts the own seek notice (65, 62); nothing is sent for a null text.</summary>
-public sealed class CmdAnnounceSeekPredestinyRequest : RequestLogicCommand<CmdAnnounceSeekPredestinyRequest>
+public sealed class CmdAnnounceSeekPredestinyRequest : RequestLogicCommand<CmdAnnounceSeekPredestinyRequest>, IRequestFactory<CmdAnnounceSeekPredestinyRequest>
 {
+    public static CmdAnnounceSeekPredestinyRequest Create() => new();
+
     public CmdAnnounceSeekPredestinyRequest() : base(AnnounceSeekPredestinyMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Stops following a seeker (65, 64); nothing is sent for a null uid.</summary>
-public sealed class CmdCancelFollowPredestinyRequest : RequestLogicCommand<CmdCancelFollowPredestinyRequest>
+public sealed class CmdCancelFollowPredestinyRequest : RequestLogicCommand<CmdCancelFollowPredestinyRequest>, IRequestFactory<CmdCancelFollowPredestinyRequest>
 {
+    public static CmdCancelFollowPredestinyRequest Create() => new();
+
     public CmdCancelFollowPredestinyRequest() : base(CancelFollowPredestinyMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks whether the own seek notice stands (65, 61).</summary>
-public sealed class CmdCheckAnnounceSeekPredestinyRequest : RequestLogicCommand<CmdCheckAnnounceSeekPredestinyRequest>
+public sealed class CmdCheckAnnounceSeekPredestinyRequest : RequestLogicCommand<CmdCheckAnnounceSeekPredestinyRequest>, IRequestFactory<CmdCheckAnnounceSeekPredestinyRequest>
 {
+    public static CmdCheckAnnounceSeekPredestinyRequest Create() => new();
+
     public CmdCheckAnnounceSeekPredestinyRequest() : base(CheckAnnounceSeekPredestinyMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a player's bond data (65, 9).</summary>
-public sealed class CmdDeliverKechienDataRequestData : RequestLogicCommand<CmdDeliverKechienDataRequestData>
+public sealed class CmdDeliverKechienDataRequestData : RequestLogicCommand<CmdDeliverKechienDataRequestData>, IRequestFactory<CmdDeliverKechienDataRequestData>
 {
+    public static CmdDeliverKechienDataRequestData Create() => new();
+
     public CmdDeliverKechienDataRequestData() : base(DeliverKechienDataMessage.Id)
     {
     }

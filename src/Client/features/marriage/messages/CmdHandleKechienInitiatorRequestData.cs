@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Answers a received proposal, or refuses all with the empty uid (65, 4).</summary>
-public sealed class CmdHandleKechienInitiatorRequestData : RequestLogicCommand<CmdHandleKechienInitiatorRequestData>
+public sealed class CmdHandleKechienInitiatorRequestData : RequestLogicCommand<CmdHandleKechienInitiatorRequestData>, IRequestFactory<CmdHandleKechienInitiatorRequestData>
 {
+    public static CmdHandleKechienInitiatorRequestData Create() => new();
+
     public CmdHandleKechienInitiatorRequestData() : base(HandleKechienInitiatorMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Proposes a bond to a friend with a declaration (65, 2).</summary>
-public sealed class CmdInitiateKechienRequestData : RequestLogicCommand<CmdInitiateKechienRequestData>
+public sealed class CmdInitiateKechienRequestData : RequestLogicCommand<CmdInitiateKechienRequestData>, IRequestFactory<CmdInitiateKechienRequestData>
 {
+    public static CmdInitiateKechienRequestData Create() => new();
+
     public CmdInitiateKechienRequestData() : base(InitiateKechienMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a divorce of one kind (65, 90).</summary>
-public sealed class CmdKechienDivorceRequest : RequestLogicCommand<CmdKechienDivorceRequest>
+public sealed class CmdKechienDivorceRequest : RequestLogicCommand<CmdKechienDivorceRequest>, IRequestFactory<CmdKechienDivorceRequest>
 {
+    public static CmdKechienDivorceRequest Create() => new();
+
     public CmdKechienDivorceRequest() : base(KechienDivorceMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Trains one step (65, 21).</summary>
-public sealed class CmdKechienTrainPromoteAdvanceRequest : RequestLogicCommand<CmdKechienTrainPromoteAdvanceRequest>
+public sealed class CmdKechienTrainPromoteAdvanceRequest : RequestLogicCommand<CmdKechienTrainPromoteAdvanceRequest>, IRequestFactory<CmdKechienTrainPromoteAdvanceRequest>
 {
+    public static CmdKechienTrainPromoteAdvanceRequest Create() => new();
+
     public CmdKechienTrainPromoteAdvanceRequest() : base(KechienTrainPromoteAdvanceMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Exchanges favourability for love value, or buys it (65, 31).</summary>
-public sealed class CmdObtainLoveValueRequest : RequestLogicCommand<CmdObtainLoveValueRequest>
+public sealed class CmdObtainLoveValueRequest : RequestLogicCommand<CmdObtainLoveValueRequest>, IRequestFactory<CmdObtainLoveValueRequest>
 {
+    public static CmdObtainLoveValueRequest Create() => new();
+
     public CmdObtainLoveValueRequest() : base(ObtainLoveValueMessage.Id)
     {
     }

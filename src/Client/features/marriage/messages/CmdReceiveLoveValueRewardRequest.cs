@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Takes the daily chest reward or a couple task's reward (65, 32); the id and state go only with a task.</summary>
-public sealed class CmdReceiveLoveValueRewardRequest : RequestLogicCommand<CmdReceiveLoveValueRewardRequest>
+public sealed class CmdReceiveLoveValueRewardRequest : RequestLogicCommand<CmdReceiveLoveValueRewardRequest>, IRequestFactory<CmdReceiveLoveValueRewardRequest>
 {
+    public static CmdReceiveLoveValueRewardRequest Create() => new();
+
     public CmdReceiveLoveValueRewardRequest() : base(ReceiveLoveValueRewardMessage.Id)
     {
     }

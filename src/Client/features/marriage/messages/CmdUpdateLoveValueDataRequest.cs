@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks for the chest counters or the couple-task flags (65, 30).</summary>
 [FeatureFace("needed by companions")]
-public sealed class CmdUpdateLoveValueDataRequest : RequestLogicCommand<CmdUpdateLoveValueDataRequest>
+public sealed class CmdUpdateLoveValueDataRequest : RequestLogicCommand<CmdUpdateLoveValueDataRequest>, IRequestFactory<CmdUpdateLoveValueDataRequest>
 {
+    public static CmdUpdateLoveValueDataRequest Create() => new();
+
     public CmdUpdateLoveValueDataRequest() : base(UpdateLoveValueMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a player's bond partner (65, 8); nothing is sent for a null uid.</summary>
-public sealed class CmdUpdatePartnerDetailsRequest : RequestLogicCommand<CmdUpdatePartnerDetailsRequest>
+public sealed class CmdUpdatePartnerDetailsRequest : RequestLogicCommand<CmdUpdatePartnerDetailsRequest>, IRequestFactory<CmdUpdatePartnerDetailsRequest>
 {
+    public static CmdUpdatePartnerDetailsRequest Create() => new();
+
     public CmdUpdatePartnerDetailsRequest() : base(UpdatePartnerDetailsMessage.Id)
     {
     }

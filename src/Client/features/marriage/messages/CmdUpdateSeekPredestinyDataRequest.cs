@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for one list of the hall (65, 60).</summary>
-public sealed class CmdUpdateSeekPredestinyDataRequest : RequestLogicCommand<CmdUpdateSeekPredestinyDataRequest>
+public sealed class CmdUpdateSeekPredestinyDataRequest : RequestLogicCommand<CmdUpdateSeekPredestinyDataRequest>, IRequestFactory<CmdUpdateSeekPredestinyDataRequest>
 {
+    public static CmdUpdateSeekPredestinyDataRequest Create() => new();
+
     public CmdUpdateSeekPredestinyDataRequest() : base(SeekPredestinyDataMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the hall's next batch (65, 65).</summary>
-public sealed class RequestChangeBatchSeekPredestinyHall : RequestLogicCommand<RequestChangeBatchSeekPredestinyHall>
+public sealed class RequestChangeBatchSeekPredestinyHall : RequestLogicCommand<RequestChangeBatchSeekPredestinyHall>, IRequestFactory<RequestChangeBatchSeekPredestinyHall>
 {
+    public static RequestChangeBatchSeekPredestinyHall Create() => new();
+
     public RequestChangeBatchSeekPredestinyHall() : base(ChangeBatchSeekPredestinyHallMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Reports a couple task's new state (65, 33); the id and state go only with refresh types 0 and 1.</summary>
-public sealed class RequestRefreshKechienTaskState : RequestLogicCommand<RequestRefreshKechienTaskState>
+public sealed class RequestRefreshKechienTaskState : RequestLogicCommand<RequestRefreshKechienTaskState>, IRequestFactory<RequestRefreshKechienTaskState>
 {
+    public static RequestRefreshKechienTaskState Create() => new();
+
     public RequestRefreshKechienTaskState() : base(RefreshKechienTaskStateMessage.Id)
     {
     }

@@ -12,6 +12,8 @@ public sealed partial class DialogKechien
         RemoveCountdown();
         if (remaining <= 0) return;
         m_CountDown = m_TxtFeedbackCountdown.GameObject.GetOrAddComponent<CountDownTools>();
+        // made before the count-down starts: its end sends it on a screen at rest
+        _ = CmdCancelInitiateKechienRequestData.Instance;
         m_CountDown.TimingCountDownEnd += TimingCountDownEnd;
         m_CountDown.Starts((long)Math.Round(remaining / 1000d), CountDownType.mS, string.Empty, string.Empty, true, 0);
         m_TxtFeedbackCountdown.GameObject.SetActive(true);

@@ -5,8 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The material request (73, 1): the sub-type, then a sweep's level id or a purchase's chapter id (only when not 0).</summary>
-public sealed class ClientMaterialChapter : RequestLogicCommand<ClientMaterialChapter>
+public sealed class ClientMaterialChapter : RequestLogicCommand<ClientMaterialChapter>, IRequestFactory<ClientMaterialChapter>
 {
+    public static ClientMaterialChapter Create() => new();
+
     public ClientMaterialChapter() : base(MaterialChapterMessage.Id)
     {
     }

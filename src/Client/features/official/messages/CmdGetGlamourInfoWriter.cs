@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks the server for the role's glamour (31, 6); no fields.</summary>
-public sealed class CmdGetGlamourInfoWriter : RequestLogicCommand<CmdGetGlamourInfoWriter>
+public sealed class CmdGetGlamourInfoWriter : RequestLogicCommand<CmdGetGlamourInfoWriter>, IRequestFactory<CmdGetGlamourInfoWriter>
 {
+    public static CmdGetGlamourInfoWriter Create() => new();
+
     public CmdGetGlamourInfoWriter() : base(GlamourInfoMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks for the first post that a skipped promotion guide grants (31, 15); no fields.</summary>
 [FeatureFace]
-public sealed class CmdPromoteOfficialForSkipGuideToLs : RequestLogicCommand<CmdPromoteOfficialForSkipGuideToLs>
+public sealed class CmdPromoteOfficialForSkipGuideToLs : RequestLogicCommand<CmdPromoteOfficialForSkipGuideToLs>, IRequestFactory<CmdPromoteOfficialForSkipGuideToLs>
 {
+    public static CmdPromoteOfficialForSkipGuideToLs Create() => new();
+
     public CmdPromoteOfficialForSkipGuideToLs() : base(PromoteOfficialForSkipGuideMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the battle list of a post (31, 12): u32 the post.</summary>
-public sealed class CmdSendCallBattleResultUIToLs : RequestLogicCommand<CmdSendCallBattleResultUIToLs>
+public sealed class CmdSendCallBattleResultUIToLs : RequestLogicCommand<CmdSendCallBattleResultUIToLs>, IRequestFactory<CmdSendCallBattleResultUIToLs>
 {
+    public static CmdSendCallBattleResultUIToLs Create() => new();
+
     public CmdSendCallBattleResultUIToLs() : base(BattleResultInfoMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Applies for an upper post (31, 7): u32 the post.</summary>
-public sealed class CmdSendEntryForThisOfficialPromote : RequestLogicCommand<CmdSendEntryForThisOfficialPromote>
+public sealed class CmdSendEntryForThisOfficialPromote : RequestLogicCommand<CmdSendEntryForThisOfficialPromote>, IRequestFactory<CmdSendEntryForThisOfficialPromote>
 {
+    public static CmdSendEntryForThisOfficialPromote Create() => new();
+
     public CmdSendEntryForThisOfficialPromote() : base(EntryForOfficialMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Claims a post's road reward (31, 17): u32 the post.</summary>
-public sealed class CmdSendGetRewardReceiveToLs : RequestLogicCommand<CmdSendGetRewardReceiveToLs>
+public sealed class CmdSendGetRewardReceiveToLs : RequestLogicCommand<CmdSendGetRewardReceiveToLs>, IRequestFactory<CmdSendGetRewardReceiveToLs>
 {
+    public static CmdSendGetRewardReceiveToLs Create() => new();
+
     public CmdSendGetRewardReceiveToLs() : base(RoadRewardMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks whether a post's battle list can be opened (31, 11): u32 the post.</summary>
-public sealed class CmdSendUpdateCurrentOfficialBattleResultToLs : RequestLogicCommand<CmdSendUpdateCurrentOfficialBattleResultToLs>
+public sealed class CmdSendUpdateCurrentOfficialBattleResultToLs : RequestLogicCommand<CmdSendUpdateCurrentOfficialBattleResultToLs>, IRequestFactory<CmdSendUpdateCurrentOfficialBattleResultToLs>
 {
+    public static CmdSendUpdateCurrentOfficialBattleResultToLs Create() => new();
+
     public CmdSendUpdateCurrentOfficialBattleResultToLs() : base(BattleResultBtnMessage.Id)
     {
     }

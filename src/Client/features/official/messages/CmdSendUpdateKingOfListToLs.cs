@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the imperial list of a post (31, 8): u32 the post.</summary>
-public sealed class CmdSendUpdateKingOfListToLs : RequestLogicCommand<CmdSendUpdateKingOfListToLs>
+public sealed class CmdSendUpdateKingOfListToLs : RequestLogicCommand<CmdSendUpdateKingOfListToLs>, IRequestFactory<CmdSendUpdateKingOfListToLs>
 {
+    public static CmdSendUpdateKingOfListToLs Create() => new();
+
     public CmdSendUpdateKingOfListToLs() : base(KingOfListMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the sign-up state of an upper post (31, 4): u32 the post.</summary>
-public sealed class FactionEntryJoinListSend : RequestLogicCommand<FactionEntryJoinListSend>
+public sealed class FactionEntryJoinListSend : RequestLogicCommand<FactionEntryJoinListSend>, IRequestFactory<FactionEntryJoinListSend>
 {
+    public static FactionEntryJoinListSend Create() => new();
+
     public FactionEntryJoinListSend() : base(OfficialEntryJoinListMessage.Id)
     {
     }

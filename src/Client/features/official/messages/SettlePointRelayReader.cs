@@ -10,13 +10,15 @@ namespace Client;
 /// </summary>
 public abstract class SettlePointRelayReader<TMessage, TRelay> : ResponseToLs
     where TMessage : ISettlePointMessage
-    where TRelay : SettlePointRelayWriter<TRelay, TMessage>, new()
+    where TRelay : SettlePointRelayWriter<TRelay, TMessage>, IRequestFactory<TRelay>
 {
     public uint curOfficialId;
     public int completersCount;
 
     protected SettlePointRelayReader() : base(TMessage.Id)
     {
+        // made with the reader: the push that sends it can come on any screen
+        _ = RequestLogicCommand<TRelay>.Instance;
     }
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)

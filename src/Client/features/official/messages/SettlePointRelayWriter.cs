@@ -5,7 +5,7 @@ namespace Client;
 
 /// <summary>A settle-point relay (115, 3 to 9): u32 the post, i32 the number of ids, then per index the id and the name.</summary>
 public abstract class SettlePointRelayWriter<TSelf, TMessage> : RequestLogicCommand<TSelf>
-    where TSelf : SettlePointRelayWriter<TSelf, TMessage>, new()
+    where TSelf : SettlePointRelayWriter<TSelf, TMessage>, IRequestFactory<TSelf>
     where TMessage : ISettlePointMessage
 {
     protected SettlePointRelayWriter() : base(TMessage.Id)

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Drinks with a friend (28, 10).</summary>
 [FeatureFace]
-public sealed class CmdDrinkingWithFriendRequest : RequestLogicCommand<CmdDrinkingWithFriendRequest>
+public sealed class CmdDrinkingWithFriendRequest : RequestLogicCommand<CmdDrinkingWithFriendRequest>, IRequestFactory<CmdDrinkingWithFriendRequest>
 {
+    public static CmdDrinkingWithFriendRequest Create() => new();
+
     public CmdDrinkingWithFriendRequest() : base(DrinkingWithFriendMessage.Id)
     {
     }

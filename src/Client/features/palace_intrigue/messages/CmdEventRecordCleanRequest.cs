@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Deletes event records (28, 4).</summary>
-public sealed class CmdEventRecordCleanRequest : RequestLogicCommand<CmdEventRecordCleanRequest>
+public sealed class CmdEventRecordCleanRequest : RequestLogicCommand<CmdEventRecordCleanRequest>, IRequestFactory<CmdEventRecordCleanRequest>
 {
+    public static CmdEventRecordCleanRequest Create() => new();
+
     public CmdEventRecordCleanRequest() : base(EventRecordCleanMessage.Id)
     {
     }

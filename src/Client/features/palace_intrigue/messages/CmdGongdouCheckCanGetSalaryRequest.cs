@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks whether the salary can be taken (28, 5).</summary>
 [FeatureFace("needed by the main city")]
-public sealed class CmdGongdouCheckCanGetSalaryRequest : RequestLogicCommand<CmdGongdouCheckCanGetSalaryRequest>
+public sealed class CmdGongdouCheckCanGetSalaryRequest : RequestLogicCommand<CmdGongdouCheckCanGetSalaryRequest>, IRequestFactory<CmdGongdouCheckCanGetSalaryRequest>
 {
+    public static CmdGongdouCheckCanGetSalaryRequest Create() => new();
+
     public CmdGongdouCheckCanGetSalaryRequest() : base(CheckCanGetSalaryMessage.Id)
     {
     }

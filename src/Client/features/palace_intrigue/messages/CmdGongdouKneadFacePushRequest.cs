@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Tells the duel's opponent, once per duel (28, 43).</summary>
-public sealed class CmdGongdouKneadFacePushRequest : RequestLogicCommand<CmdGongdouKneadFacePushRequest>
+public sealed class CmdGongdouKneadFacePushRequest : RequestLogicCommand<CmdGongdouKneadFacePushRequest>, IRequestFactory<CmdGongdouKneadFacePushRequest>
 {
+    public static CmdGongdouKneadFacePushRequest Create() => new();
+
     public CmdGongdouKneadFacePushRequest() : base(KneadFacePushMessage.Id)
     {
     }

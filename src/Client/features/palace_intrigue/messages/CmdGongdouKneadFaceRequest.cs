@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a face-tapping duel (28, 44).</summary>
-public sealed class CmdGongdouKneadFaceRequest : RequestLogicCommand<CmdGongdouKneadFaceRequest>
+public sealed class CmdGongdouKneadFaceRequest : RequestLogicCommand<CmdGongdouKneadFaceRequest>, IRequestFactory<CmdGongdouKneadFaceRequest>
 {
+    public static CmdGongdouKneadFaceRequest Create() => new();
+
     public CmdGongdouKneadFaceRequest() : base(KneadFaceMessage.Id)
     {
     }

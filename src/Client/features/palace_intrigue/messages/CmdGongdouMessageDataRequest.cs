@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>A generic palace action on a target (28, 1): visit, rumour or return visit.</summary>
 [FeatureFace]
-public sealed class CmdGongdouMessageDataRequest : RequestLogicCommand<CmdGongdouMessageDataRequest>
+public sealed class CmdGongdouMessageDataRequest : RequestLogicCommand<CmdGongdouMessageDataRequest>, IRequestFactory<CmdGongdouMessageDataRequest>
 {
+    public static CmdGongdouMessageDataRequest Create() => new();
+
     public CmdGongdouMessageDataRequest() : base(GongdouMessage.Id)
     {
     }

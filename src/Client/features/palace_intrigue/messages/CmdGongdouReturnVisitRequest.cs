@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Returns the visits of event records (28, 96).</summary>
-public sealed class CmdGongdouReturnVisitRequest : RequestLogicCommand<CmdGongdouReturnVisitRequest>
+public sealed class CmdGongdouReturnVisitRequest : RequestLogicCommand<CmdGongdouReturnVisitRequest>, IRequestFactory<CmdGongdouReturnVisitRequest>
 {
+    public static CmdGongdouReturnVisitRequest Create() => new();
+
     public CmdGongdouReturnVisitRequest() : base(ReturnVisitMessage.Id)
     {
     }

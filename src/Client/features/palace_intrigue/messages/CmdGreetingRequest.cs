@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Greets a target (28, 40).</summary>
 [FeatureFace]
-public sealed class CmdGreetingRequest : RequestLogicCommand<CmdGreetingRequest>
+public sealed class CmdGreetingRequest : RequestLogicCommand<CmdGreetingRequest>, IRequestFactory<CmdGreetingRequest>
 {
+    public static CmdGreetingRequest Create() => new();
+
     public CmdGreetingRequest() : base(GreetingMessage.Id)
     {
     }

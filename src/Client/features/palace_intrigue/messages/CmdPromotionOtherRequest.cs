@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Promotes a target (28, 11).</summary>
-public sealed class CmdPromotionOtherRequest : RequestLogicCommand<CmdPromotionOtherRequest>
+public sealed class CmdPromotionOtherRequest : RequestLogicCommand<CmdPromotionOtherRequest>, IRequestFactory<CmdPromotionOtherRequest>
 {
+    public static CmdPromotionOtherRequest Create() => new();
+
     public CmdPromotionOtherRequest() : base(PromotionOtherMessage.Id)
     {
     }

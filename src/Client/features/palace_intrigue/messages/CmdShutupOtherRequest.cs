@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Silences a target (28, 9).</summary>
-public sealed class CmdShutupOtherRequest : RequestLogicCommand<CmdShutupOtherRequest>
+public sealed class CmdShutupOtherRequest : RequestLogicCommand<CmdShutupOtherRequest>, IRequestFactory<CmdShutupOtherRequest>
 {
+    public static CmdShutupOtherRequest Create() => new();
+
     public CmdShutupOtherRequest() : base(ShutupOtherMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Summons a target (28, 14).</summary>
-public sealed class CmdSummonOtherRequest : RequestLogicCommand<CmdSummonOtherRequest>
+public sealed class CmdSummonOtherRequest : RequestLogicCommand<CmdSummonOtherRequest>, IRequestFactory<CmdSummonOtherRequest>
 {
+    public static CmdSummonOtherRequest Create() => new();
+
     public CmdSummonOtherRequest() : base(SummonOtherMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the fairylands (76, 1).</summary>
-public sealed class CmdRequestFairylandData : RequestLogicCommand<CmdRequestFairylandData>
+public sealed class CmdRequestFairylandData : RequestLogicCommand<CmdRequestFairylandData>, IRequestFactory<CmdRequestFairylandData>
 {
+    public static CmdRequestFairylandData Create() => new();
+
     public CmdRequestFairylandData() : base(FairylandListMessage.Id)
     {
     }
@@ -19,8 +21,10 @@ public sealed class CmdRequestFairylandData : RequestLogicCommand<CmdRequestFair
 }
 
 /// <summary>Asks for the pets (76, 2).</summary>
-public sealed class CmdRequestPetData : RequestLogicCommand<CmdRequestPetData>
+public sealed class CmdRequestPetData : RequestLogicCommand<CmdRequestPetData>, IRequestFactory<CmdRequestPetData>
 {
+    public static CmdRequestPetData Create() => new();
+
     public CmdRequestPetData() : base(PetListMessage.Id)
     {
     }
@@ -34,8 +38,10 @@ public sealed class CmdRequestPetData : RequestLogicCommand<CmdRequestPetData>
 }
 
 /// <summary>Takes the first pet (76, 3): the pet kind.</summary>
-public sealed class GetFirstPetRequest : RequestLogicCommand<GetFirstPetRequest>
+public sealed class GetFirstPetRequest : RequestLogicCommand<GetFirstPetRequest>, IRequestFactory<GetFirstPetRequest>
 {
+    public static GetFirstPetRequest Create() => new();
+
     public GetFirstPetRequest() : base(FirstPetMessage.Id)
     {
     }
@@ -49,8 +55,10 @@ public sealed class GetFirstPetRequest : RequestLogicCommand<GetFirstPetRequest>
 }
 
 /// <summary>Cultivates a pet (76, 4): the pet id.</summary>
-public sealed class PetCultivateRequest : RequestLogicCommand<PetCultivateRequest>
+public sealed class PetCultivateRequest : RequestLogicCommand<PetCultivateRequest>, IRequestFactory<PetCultivateRequest>
 {
+    public static PetCultivateRequest Create() => new();
+
     public PetCultivateRequest() : base(PetCultivateMessage.Id)
     {
     }
@@ -64,8 +72,10 @@ public sealed class PetCultivateRequest : RequestLogicCommand<PetCultivateReques
 }
 
 /// <summary>Asks for one pet's record again (76, 6): the pet id.</summary>
-public sealed class GetCurrentPetDataRequest : RequestLogicCommand<GetCurrentPetDataRequest>
+public sealed class GetCurrentPetDataRequest : RequestLogicCommand<GetCurrentPetDataRequest>, IRequestFactory<GetCurrentPetDataRequest>
 {
+    public static GetCurrentPetDataRequest Create() => new();
+
     public GetCurrentPetDataRequest() : base(CurrentPetMessage.Id)
     {
     }
@@ -79,8 +89,10 @@ public sealed class GetCurrentPetDataRequest : RequestLogicCommand<GetCurrentPet
 }
 
 /// <summary>Opens a fairyland (76, 7): its id, 0 with the first pet.</summary>
-public sealed class GetNewFairylandRequest : RequestLogicCommand<GetNewFairylandRequest>
+public sealed class GetNewFairylandRequest : RequestLogicCommand<GetNewFairylandRequest>, IRequestFactory<GetNewFairylandRequest>
 {
+    public static GetNewFairylandRequest Create() => new();
+
     public GetNewFairylandRequest() : base(NewFairylandMessage.Id)
     {
     }
@@ -94,8 +106,10 @@ public sealed class GetNewFairylandRequest : RequestLogicCommand<GetNewFairyland
 }
 
 /// <summary>Sends a pet travelling (76, 8): fairyland, pet, food and amulet.</summary>
-public sealed class StartTravelRequest : RequestLogicCommand<StartTravelRequest>
+public sealed class StartTravelRequest : RequestLogicCommand<StartTravelRequest>, IRequestFactory<StartTravelRequest>
 {
+    public static StartTravelRequest Create() => new();
+
     public StartTravelRequest() : base(StartTravelMessage.Id)
     {
     }
@@ -109,8 +123,10 @@ public sealed class StartTravelRequest : RequestLogicCommand<StartTravelRequest>
 }
 
 /// <summary>Collects a fairyland's reward (76, 9): the fairyland id.</summary>
-public sealed class GetTravelRewardRequest : RequestLogicCommand<GetTravelRewardRequest>
+public sealed class GetTravelRewardRequest : RequestLogicCommand<GetTravelRewardRequest>, IRequestFactory<GetTravelRewardRequest>
 {
+    public static GetTravelRewardRequest Create() => new();
+
     public GetTravelRewardRequest() : base(TravelRewardMessage.Id)
     {
     }
@@ -124,8 +140,10 @@ public sealed class GetTravelRewardRequest : RequestLogicCommand<GetTravelReward
 }
 
 /// <summary>Asks for the travel events (76, 10).</summary>
-public sealed class GetPetEventInFoRequest : RequestLogicCommand<GetPetEventInFoRequest>
+public sealed class GetPetEventInFoRequest : RequestLogicCommand<GetPetEventInFoRequest>, IRequestFactory<GetPetEventInFoRequest>
 {
+    public static GetPetEventInFoRequest Create() => new();
+
     public GetPetEventInFoRequest() : base(PetEventsMessage.Id)
     {
     }
@@ -139,8 +157,10 @@ public sealed class GetPetEventInFoRequest : RequestLogicCommand<GetPetEventInFo
 }
 
 /// <summary>Asks for the pets' sums (76, 12).</summary>
-public sealed class PetTotalAttributeRequest : RequestLogicCommand<PetTotalAttributeRequest>
+public sealed class PetTotalAttributeRequest : RequestLogicCommand<PetTotalAttributeRequest>, IRequestFactory<PetTotalAttributeRequest>
 {
+    public static PetTotalAttributeRequest Create() => new();
+
     public PetTotalAttributeRequest() : base(PetTotalAttributeMessage.Id)
     {
     }

@@ -138,6 +138,8 @@ public sealed partial class DialogPetCultivate
 
     private void Attach(CountDownTools tools)
     {
+        // made before the count-down starts: its end sends it on a screen at rest
+        _ = GetCurrentPetDataRequest.Instance;
         timeOut ??= TimeOut;
         tools.TimingCountDownEnd -= timeOut;
         tools.TimingCountDownEnd += timeOut;

@@ -5,8 +5,10 @@ using static Protocol.Messages.PhotoMessages;
 namespace Client;
 
 /// <summary>Takes a photo (34, 1): the studio's composition; the server stores the role's own skins with it.</summary>
-public sealed class ClientTakePhotoSendMessageData : RequestLogicCommand<ClientTakePhotoSendMessageData>
+public sealed class ClientTakePhotoSendMessageData : RequestLogicCommand<ClientTakePhotoSendMessageData>, IRequestFactory<ClientTakePhotoSendMessageData>
 {
+    public static ClientTakePhotoSendMessageData Create() => new();
+
     public ClientTakePhotoSendMessageData() : base(TakeId) { }
 
     public AbstractBinaryMsgWriter Writer(TakePhotoInfo photo)
@@ -28,8 +30,10 @@ public sealed class ClientTakePhotoSendMessageData : RequestLogicCommand<ClientT
 }
 
 /// <summary>Asks for a player's photos (34, 2).</summary>
-public sealed class ClientShowPhotoSendMessageData : RequestLogicCommand<ClientShowPhotoSendMessageData>
+public sealed class ClientShowPhotoSendMessageData : RequestLogicCommand<ClientShowPhotoSendMessageData>, IRequestFactory<ClientShowPhotoSendMessageData>
 {
+    public static ClientShowPhotoSendMessageData Create() => new();
+
     public ClientShowPhotoSendMessageData() : base(ShowId) { }
 
     public AbstractBinaryMsgWriter Writer(string playerOnlyId)
@@ -41,8 +45,10 @@ public sealed class ClientShowPhotoSendMessageData : RequestLogicCommand<ClientS
 }
 
 /// <summary>Deletes one of the own photos (34, 3) by its time.</summary>
-public sealed class ClientDeletePhotoSendMessageData : RequestLogicCommand<ClientDeletePhotoSendMessageData>
+public sealed class ClientDeletePhotoSendMessageData : RequestLogicCommand<ClientDeletePhotoSendMessageData>, IRequestFactory<ClientDeletePhotoSendMessageData>
 {
+    public static ClientDeletePhotoSendMessageData Create() => new();
+
     public ClientDeletePhotoSendMessageData() : base(DeleteId) { }
 
     public AbstractBinaryMsgWriter Writer(DateTime photoTime)
@@ -54,8 +60,10 @@ public sealed class ClientDeletePhotoSendMessageData : RequestLogicCommand<Clien
 }
 
 /// <summary>Comments on a photo of the album's owner (34, 5).</summary>
-public sealed class CommentPhotoMessageDataRequest : RequestLogicCommand<CommentPhotoMessageDataRequest>
+public sealed class CommentPhotoMessageDataRequest : RequestLogicCommand<CommentPhotoMessageDataRequest>, IRequestFactory<CommentPhotoMessageDataRequest>
 {
+    public static CommentPhotoMessageDataRequest Create() => new();
+
     public CommentPhotoMessageDataRequest() : base(CommentId) { }
 
     public AbstractBinaryMsgWriter Writer(string commentContent, DateTime photoTime, string playerOnlyId)
@@ -67,8 +75,10 @@ public sealed class CommentPhotoMessageDataRequest : RequestLogicCommand<Comment
 }
 
 /// <summary>Likes a photo of the album's owner (34, 7).</summary>
-public sealed class DotFabulousPhotoMessageDataRequest : RequestLogicCommand<DotFabulousPhotoMessageDataRequest>
+public sealed class DotFabulousPhotoMessageDataRequest : RequestLogicCommand<DotFabulousPhotoMessageDataRequest>, IRequestFactory<DotFabulousPhotoMessageDataRequest>
 {
+    public static DotFabulousPhotoMessageDataRequest Create() => new();
+
     public DotFabulousPhotoMessageDataRequest() : base(LikeId) { }
 
     public AbstractBinaryMsgWriter Writer(DateTime photoTime, string playerOnlyId)
@@ -80,8 +90,10 @@ public sealed class DotFabulousPhotoMessageDataRequest : RequestLogicCommand<Dot
 }
 
 /// <summary>Adds attendants (34, 1, the attendant form): a count, then their ids. No screen sends it.</summary>
-public sealed class ClientAddAttendantAndCommentSendMessageData : RequestLogicCommand<ClientAddAttendantAndCommentSendMessageData>
+public sealed class ClientAddAttendantAndCommentSendMessageData : RequestLogicCommand<ClientAddAttendantAndCommentSendMessageData>, IRequestFactory<ClientAddAttendantAndCommentSendMessageData>
 {
+    public static ClientAddAttendantAndCommentSendMessageData Create() => new();
+
     public ClientAddAttendantAndCommentSendMessageData() : base(TakeId) { }
 
     public AbstractBinaryMsgWriter Writer(List<uint> needAddAttendantList)
@@ -93,16 +105,20 @@ public sealed class ClientAddAttendantAndCommentSendMessageData : RequestLogicCo
 }
 
 /// <summary>Asks for the attendants (34, 2, the attendant form): an empty body. No screen sends it.</summary>
-public sealed class ClientShowAttendantSendMessageData : RequestLogicCommand<ClientShowAttendantSendMessageData>
+public sealed class ClientShowAttendantSendMessageData : RequestLogicCommand<ClientShowAttendantSendMessageData>, IRequestFactory<ClientShowAttendantSendMessageData>
 {
+    public static ClientShowAttendantSendMessageData Create() => new();
+
     public ClientShowAttendantSendMessageData() : base(ShowId) { }
 
     public AbstractBinaryMsgWriter Writer() => CreateNewWriter();
 }
 
 /// <summary>Deletes one attendant (34, 3, the attendant form) by its id. No screen sends it.</summary>
-public sealed class ClientDeleteAttendantSendMessageData : RequestLogicCommand<ClientDeleteAttendantSendMessageData>
+public sealed class ClientDeleteAttendantSendMessageData : RequestLogicCommand<ClientDeleteAttendantSendMessageData>, IRequestFactory<ClientDeleteAttendantSendMessageData>
 {
+    public static ClientDeleteAttendantSendMessageData Create() => new();
+
     public ClientDeleteAttendantSendMessageData() : base(DeleteId) { }
 
     public AbstractBinaryMsgWriter Writer(uint id)
@@ -114,8 +130,10 @@ public sealed class ClientDeleteAttendantSendMessageData : RequestLogicCommand<C
 }
 
 /// <summary>Restores the deleted attendants (34, 4): an empty body. No screen sends it.</summary>
-public sealed class ClientResetDeleteAttendantSendMessageData : RequestLogicCommand<ClientResetDeleteAttendantSendMessageData>
+public sealed class ClientResetDeleteAttendantSendMessageData : RequestLogicCommand<ClientResetDeleteAttendantSendMessageData>, IRequestFactory<ClientResetDeleteAttendantSendMessageData>
 {
+    public static ClientResetDeleteAttendantSendMessageData Create() => new();
+
     public ClientResetDeleteAttendantSendMessageData() : base(ResetAttendantId) { }
 
     public AbstractBinaryMsgWriter Writer() => CreateNewWriter();

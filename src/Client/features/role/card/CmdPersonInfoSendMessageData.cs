@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks for a player's information card (29, 1): one text field, the player id.</summary>
 [FeatureFace]
-public sealed class CmdPersonInfoSendMessageData : RequestLogicCommand<CmdPersonInfoSendMessageData>
+public sealed class CmdPersonInfoSendMessageData : RequestLogicCommand<CmdPersonInfoSendMessageData>, IRequestFactory<CmdPersonInfoSendMessageData>
 {
+    public static CmdPersonInfoSendMessageData Create() => new();
+
     public CmdPersonInfoSendMessageData() : base(PersonInfoMessage.Id)
     {
     }

@@ -8,8 +8,10 @@ namespace Client;
 /// (channel id). Any other kind, the charm included, makes no message.
 /// </summary>
 [FeatureFace]
-public sealed class CliendCommonRoleDataHashCmdRequest : RequestLogicCommand<CliendCommonRoleDataHashCmdRequest>
+public sealed class CliendCommonRoleDataHashCmdRequest : RequestLogicCommand<CliendCommonRoleDataHashCmdRequest>, IRequestFactory<CliendCommonRoleDataHashCmdRequest>
 {
+    public static CliendCommonRoleDataHashCmdRequest Create() => new();
+
     public CliendCommonRoleDataHashCmdRequest() : base(CommonRoleDataMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Wears a loose treasure in a servant's slot, or takes the worn one off with "Unload" (10, 751); the caller fills the fields.</summary>
-public sealed class ChangeTreasureWriter : RequestLogicCommand<ChangeTreasureWriter>
+public sealed class ChangeTreasureWriter : RequestLogicCommand<ChangeTreasureWriter>, IRequestFactory<ChangeTreasureWriter>
 {
+    public static ChangeTreasureWriter Create() => new();
+
     public ChangeTreasureWriter() : base(ChangeTreasureMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Resets a servant (10, 597), for free or for gold.</summary>
-public sealed class ServantRestoreWriter : RequestLogicCommand<ServantRestoreWriter>
+public sealed class ServantRestoreWriter : RequestLogicCommand<ServantRestoreWriter>, IRequestFactory<ServantRestoreWriter>
 {
+    public static ServantRestoreWriter Create() => new();
+
     public ServantRestoreWriter() : base(ServantRestoreMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The formation request (10, 54): the line-up screen fills <see cref="ListEmbattle"/> with one placement per station it holds.</summary>
-public sealed class UpdateServantEmbattleWriter : RequestLogicCommand<UpdateServantEmbattleWriter>
+public sealed class UpdateServantEmbattleWriter : RequestLogicCommand<UpdateServantEmbattleWriter>, IRequestFactory<UpdateServantEmbattleWriter>
 {
+    public static UpdateServantEmbattleWriter Create() => new();
+
     public UpdateServantEmbattleWriter() : base(UpdateServantEmbattleMessage.Id)
     {
     }

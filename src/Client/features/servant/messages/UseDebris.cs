@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Spends fragments on a talent (10, 13): the item ids and the counts go as two runs in the map's order.</summary>
-public sealed class UseDebris : RequestLogicCommand<UseDebris>
+public sealed class UseDebris : RequestLogicCommand<UseDebris>, IRequestFactory<UseDebris>
 {
+    public static UseDebris Create() => new();
+
     public UseDebris() : base(UseDebrisMessage.Id)
     {
     }

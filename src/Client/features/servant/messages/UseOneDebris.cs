@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Spends one fragment on a talent (10, 14) for each step of holding it down; no reply of its own.</summary>
-public sealed class UseOneDebris : RequestLogicCommand<UseOneDebris>
+public sealed class UseOneDebris : RequestLogicCommand<UseOneDebris>, IRequestFactory<UseOneDebris>
 {
+    public static UseOneDebris Create() => new();
+
     public UseOneDebris() : base(UseOneDebrisMessage.Id)
     {
     }

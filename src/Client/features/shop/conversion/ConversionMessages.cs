@@ -6,8 +6,10 @@ namespace Client;
 
 /// <summary>Asks for the exchange list (27, 1).</summary>
 [FeatureFace]
-public sealed class CmdInitConversionSendMessageData : RequestLogicCommand<CmdInitConversionSendMessageData>
+public sealed class CmdInitConversionSendMessageData : RequestLogicCommand<CmdInitConversionSendMessageData>, IRequestFactory<CmdInitConversionSendMessageData>
 {
+    public static CmdInitConversionSendMessageData Create() => new();
+
     public CmdInitConversionSendMessageData() : base(InitConversionMessage.Id)
     {
     }
@@ -46,8 +48,10 @@ public sealed class CmdInitConversionMessageData : ResponseToLs
 
 /// <summary>One exchange (27, 3): the entry, how many times, the kind of its tab.</summary>
 [FeatureFace("needed by the bag")]
-public sealed class CmdConversionSendMessageData : RequestLogicCommand<CmdConversionSendMessageData>
+public sealed class CmdConversionSendMessageData : RequestLogicCommand<CmdConversionSendMessageData>, IRequestFactory<CmdConversionSendMessageData>
 {
+    public static CmdConversionSendMessageData Create() => new();
+
     public CmdConversionSendMessageData() : base(ConversionMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Claims a chapter's star reward (3, 3).</summary>
-public sealed class AskAchieveStorylineSectionStarRewardStats : RequestLogicCommand<AskAchieveStorylineSectionStarRewardStats>
+public sealed class AskAchieveStorylineSectionStarRewardStats : RequestLogicCommand<AskAchieveStorylineSectionStarRewardStats>, IRequestFactory<AskAchieveStorylineSectionStarRewardStats>
 {
+    public static AskAchieveStorylineSectionStarRewardStats Create() => new();
+
     public AskAchieveStorylineSectionStarRewardStats() : base(ChapterStarRewardMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Reports the option taken on a choice line (3, 17).</summary>
 [FeatureFace]
-public sealed class AskFinishSelectDialogueStatus : RequestLogicCommand<AskFinishSelectDialogueStatus>
+public sealed class AskFinishSelectDialogueStatus : RequestLogicCommand<AskFinishSelectDialogueStatus>, IRequestFactory<AskFinishSelectDialogueStatus>
 {
+    public static AskFinishSelectDialogueStatus Create() => new();
+
     public AskFinishSelectDialogueStatus() : base(FinishSelectDialogueMessage.Id)
     {
     }

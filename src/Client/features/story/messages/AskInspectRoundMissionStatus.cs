@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Checks a level's task state before its battle (3, 19).</summary>
-public sealed class AskInspectRoundMissionStatus : RequestLogicCommand<AskInspectRoundMissionStatus>
+public sealed class AskInspectRoundMissionStatus : RequestLogicCommand<AskInspectRoundMissionStatus>, IRequestFactory<AskInspectRoundMissionStatus>
 {
+    public static AskInspectRoundMissionStatus Create() => new();
+
     public AskInspectRoundMissionStatus() : base(InspectRoundMissionMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Sweeps a level (3, 13).</summary>
-public sealed class AskRapidStrikeStats : RequestLogicCommand<AskRapidStrikeStats>
+public sealed class AskRapidStrikeStats : RequestLogicCommand<AskRapidStrikeStats>, IRequestFactory<AskRapidStrikeStats>
 {
+    public static AskRapidStrikeStats Create() => new();
+
     public AskRapidStrikeStats() : base(RapidStrikeMessage.Id)
     {
     }

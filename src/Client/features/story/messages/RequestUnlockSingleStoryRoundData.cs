@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Unlocks the story round of a level (80, 4).</summary>
-public sealed class RequestUnlockSingleStoryRoundData : RequestLogicCommand<RequestUnlockSingleStoryRoundData>
+public sealed class RequestUnlockSingleStoryRoundData : RequestLogicCommand<RequestUnlockSingleStoryRoundData>, IRequestFactory<RequestUnlockSingleStoryRoundData>
 {
+    public static RequestUnlockSingleStoryRoundData Create() => new();
+
     public RequestUnlockSingleStoryRoundData() : base(UnlockStoryRoundMessage.Id)
     {
     }

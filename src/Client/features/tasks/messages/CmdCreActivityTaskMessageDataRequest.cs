@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a welfare activity's quests (15, 22): their ids, the counts needed and each one's rewards.</summary>
-public sealed class CmdCreActivityTaskMessageDataRequest : RequestLogicCommand<CmdCreActivityTaskMessageDataRequest>
+public sealed class CmdCreActivityTaskMessageDataRequest : RequestLogicCommand<CmdCreActivityTaskMessageDataRequest>, IRequestFactory<CmdCreActivityTaskMessageDataRequest>
 {
+    public static CmdCreActivityTaskMessageDataRequest Create() => new();
+
     public CmdCreActivityTaskMessageDataRequest() : base(CreateActivityQuestMessage.Id)
     {
     }

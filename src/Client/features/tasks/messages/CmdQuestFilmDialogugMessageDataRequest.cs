@@ -8,8 +8,10 @@ namespace Client;
 /// writer fills a fresh film record and opens it as the server's film would be.
 /// </summary>
 [FeatureFace]
-public sealed class CmdQuestFilmDialogugMessageDataRequest : RequestLogicCommand<CmdQuestFilmDialogugMessageDataRequest>
+public sealed class CmdQuestFilmDialogugMessageDataRequest : RequestLogicCommand<CmdQuestFilmDialogugMessageDataRequest>, IRequestFactory<CmdQuestFilmDialogugMessageDataRequest>
 {
+    public static CmdQuestFilmDialogugMessageDataRequest Create() => new();
+
     public CmdQuestFilmDialogugMessageDataRequest() : base(QuestFilmMessage.Id)
     {
     }

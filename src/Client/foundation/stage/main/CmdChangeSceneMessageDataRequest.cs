@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks the server for a scene change (1, 100): the stage type wanted.</summary>
-public sealed class CmdChangeSceneMessageDataRequest : RequestLogicCommand<CmdChangeSceneMessageDataRequest>
+public sealed class CmdChangeSceneMessageDataRequest : RequestLogicCommand<CmdChangeSceneMessageDataRequest>, IRequestFactory<CmdChangeSceneMessageDataRequest>
 {
+    public static CmdChangeSceneMessageDataRequest Create() => new();
+
     public CmdChangeSceneMessageDataRequest() : base(ChangeSceneMessage.Id)
     {
     }

@@ -1,7 +1,7 @@
 namespace Wq.Engine.Net;
 
 /// <summary>Base of every game request; <see cref="Instance"/> is the one object of T.</summary>
-public abstract class RequestLogicCommand<T> : RequestInterProcessCmd where T : RequestLogicCommand<T>, new()
+public abstract class RequestLogicCommand<T> : RequestInterProcessCmd where T : RequestLogicCommand<T>, IRequestFactory<T>
 {
     private static T? _instance;
 
@@ -14,5 +14,5 @@ public abstract class RequestLogicCommand<T> : RequestInterProcessCmd where T : 
     {
     }
 
-    public static T Instance => _instance ??= new T();
+    public static T Instance => _instance ??= T.Create();
 }

@@ -1,7 +1,7 @@
 namespace Wq.Engine.Net;
 
 /// <summary>Base of the library's own requests.</summary>
-public abstract class RequestSystemCommand<T> : RequestInterProcessCmd where T : RequestSystemCommand<T>, new()
+public abstract class RequestSystemCommand<T> : RequestInterProcessCmd where T : RequestSystemCommand<T>, IRequestFactory<T>
 {
     private static T? _instance;
 
@@ -9,5 +9,5 @@ public abstract class RequestSystemCommand<T> : RequestInterProcessCmd where T :
     {
     }
 
-    public static T Instance => _instance ??= new T();
+    public static T Instance => _instance ??= T.Create();
 }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks for the manual's cards (12, 1).</summary>
 [FeatureFace]
-public sealed class CmdUpdateManualRequestData : RequestLogicCommand<CmdUpdateManualRequestData>
+public sealed class CmdUpdateManualRequestData : RequestLogicCommand<CmdUpdateManualRequestData>, IRequestFactory<CmdUpdateManualRequestData>
 {
+    public static CmdUpdateManualRequestData Create() => new();
+
     public CmdUpdateManualRequestData() : base(UpdateManualMessage.Id)
     {
     }

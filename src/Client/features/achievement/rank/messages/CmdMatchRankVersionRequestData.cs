@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks whether a board changed (22, 1); a changed board's list follows from the server.</summary>
-public sealed class CmdMatchRankVersionRequestData : RequestLogicCommand<CmdMatchRankVersionRequestData>
+public sealed class CmdMatchRankVersionRequestData : RequestLogicCommand<CmdMatchRankVersionRequestData>, IRequestFactory<CmdMatchRankVersionRequestData>
 {
+    public static CmdMatchRankVersionRequestData Create() => new();
+
     public CmdMatchRankVersionRequestData() : base(MatchRankVersionMessage.Id)
     {
     }

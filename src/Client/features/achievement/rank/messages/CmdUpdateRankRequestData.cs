@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a board's list (22, 2); no screen sends it, the lists follow version matches.</summary>
-public sealed class CmdUpdateRankRequestData : RequestLogicCommand<CmdUpdateRankRequestData>
+public sealed class CmdUpdateRankRequestData : RequestLogicCommand<CmdUpdateRankRequestData>, IRequestFactory<CmdUpdateRankRequestData>
 {
+    public static CmdUpdateRankRequestData Create() => new();
+
     public CmdUpdateRankRequestData() : base(UpdateRankMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Claims a finished attempt's reward (55, 24): the activity, the item and its count.</summary>
 [FeatureFace]
-public sealed class KneadFaceGetRewardRequest : RequestLogicCommand<KneadFaceGetRewardRequest>
+public sealed class KneadFaceGetRewardRequest : RequestLogicCommand<KneadFaceGetRewardRequest>, IRequestFactory<KneadFaceGetRewardRequest>
 {
+    public static KneadFaceGetRewardRequest Create() => new();
+
     public KneadFaceGetRewardRequest() : base(KneadFaceGetRewardMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for both meals' states (77, 1).</summary>
-public sealed class CmdRequestGetSweepRollInfo : RequestLogicCommand<CmdRequestGetSweepRollInfo>
+public sealed class CmdRequestGetSweepRollInfo : RequestLogicCommand<CmdRequestGetSweepRollInfo>, IRequestFactory<CmdRequestGetSweepRollInfo>
 {
+    public static CmdRequestGetSweepRollInfo Create() => new();
+
     public CmdRequestGetSweepRollInfo() : base(SweepRollMessages.Info)
     {
     }
@@ -19,8 +21,10 @@ public sealed class CmdRequestGetSweepRollInfo : RequestLogicCommand<CmdRequestG
 }
 
 /// <summary>Claims the lunch rolls (77, 2).</summary>
-public sealed class CmdRequestGetLunchSweepRoll : RequestLogicCommand<CmdRequestGetLunchSweepRoll>
+public sealed class CmdRequestGetLunchSweepRoll : RequestLogicCommand<CmdRequestGetLunchSweepRoll>, IRequestFactory<CmdRequestGetLunchSweepRoll>
 {
+    public static CmdRequestGetLunchSweepRoll Create() => new();
+
     public CmdRequestGetLunchSweepRoll() : base(SweepRollMessages.Lunch)
     {
     }
@@ -34,8 +38,10 @@ public sealed class CmdRequestGetLunchSweepRoll : RequestLogicCommand<CmdRequest
 }
 
 /// <summary>Makes up the missed lunch for gold (77, 3); the lunch reply (77, 2) answers it.</summary>
-public sealed class CmdRequestPayGoldGetLunchSweepRoll : RequestLogicCommand<CmdRequestPayGoldGetLunchSweepRoll>
+public sealed class CmdRequestPayGoldGetLunchSweepRoll : RequestLogicCommand<CmdRequestPayGoldGetLunchSweepRoll>, IRequestFactory<CmdRequestPayGoldGetLunchSweepRoll>
 {
+    public static CmdRequestPayGoldGetLunchSweepRoll Create() => new();
+
     public CmdRequestPayGoldGetLunchSweepRoll() : base(SweepRollMessages.PayLunch)
     {
     }
@@ -49,8 +55,10 @@ public sealed class CmdRequestPayGoldGetLunchSweepRoll : RequestLogicCommand<Cmd
 }
 
 /// <summary>Claims the dinner rolls (77, 4).</summary>
-public sealed class CmdRequestGetDinnerSweepRoll : RequestLogicCommand<CmdRequestGetDinnerSweepRoll>
+public sealed class CmdRequestGetDinnerSweepRoll : RequestLogicCommand<CmdRequestGetDinnerSweepRoll>, IRequestFactory<CmdRequestGetDinnerSweepRoll>
 {
+    public static CmdRequestGetDinnerSweepRoll Create() => new();
+
     public CmdRequestGetDinnerSweepRoll() : base(SweepRollMessages.Dinner)
     {
     }
@@ -64,8 +72,10 @@ public sealed class CmdRequestGetDinnerSweepRoll : RequestLogicCommand<CmdReques
 }
 
 /// <summary>Makes up the missed dinner for gold (77, 5); the dinner reply (77, 4) answers it.</summary>
-public sealed class CmdRequestPayGoldGetDinnerSweepRoll : RequestLogicCommand<CmdRequestPayGoldGetDinnerSweepRoll>
+public sealed class CmdRequestPayGoldGetDinnerSweepRoll : RequestLogicCommand<CmdRequestPayGoldGetDinnerSweepRoll>, IRequestFactory<CmdRequestPayGoldGetDinnerSweepRoll>
 {
+    public static CmdRequestPayGoldGetDinnerSweepRoll Create() => new();
+
     public CmdRequestPayGoldGetDinnerSweepRoll() : base(SweepRollMessages.PayDinner)
     {
     }

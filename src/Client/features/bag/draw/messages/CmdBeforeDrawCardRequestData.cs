@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a draw (11, 1); a passed check is followed by the draw's result.</summary>
-public sealed class CmdBeforeDrawCardRequestData : RequestLogicCommand<CmdBeforeDrawCardRequestData>
+public sealed class CmdBeforeDrawCardRequestData : RequestLogicCommand<CmdBeforeDrawCardRequestData>, IRequestFactory<CmdBeforeDrawCardRequestData>
 {
+    public static CmdBeforeDrawCardRequestData Create() => new();
+
     public CmdBeforeDrawCardRequestData() : base(BeforeDrawCardMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the piece store's offer (13, 1); no screen sends it, the server sends the offer unasked.</summary>
-public sealed class CmdUpdatePieceStoreListRequestData : RequestLogicCommand<CmdUpdatePieceStoreListRequestData>
+public sealed class CmdUpdatePieceStoreListRequestData : RequestLogicCommand<CmdUpdatePieceStoreListRequestData>, IRequestFactory<CmdUpdatePieceStoreListRequestData>
 {
+    public static CmdUpdatePieceStoreListRequestData Create() => new();
+
     public CmdUpdatePieceStoreListRequestData() : base(PieceStoreListMessage.Id)
     {
     }
@@ -14,8 +16,10 @@ public sealed class CmdUpdatePieceStoreListRequestData : RequestLogicCommand<Cmd
 }
 
 /// <summary>Asks for the piece store's state, or pays for a refresh (13, 2).</summary>
-public sealed class CmdBeforeUpdatePieceStoreRequestData : RequestLogicCommand<CmdBeforeUpdatePieceStoreRequestData>
+public sealed class CmdBeforeUpdatePieceStoreRequestData : RequestLogicCommand<CmdBeforeUpdatePieceStoreRequestData>, IRequestFactory<CmdBeforeUpdatePieceStoreRequestData>
 {
+    public static CmdBeforeUpdatePieceStoreRequestData Create() => new();
+
     public CmdBeforeUpdatePieceStoreRequestData() : base(BeforeUpdatePieceStoreMessage.Id)
     {
     }
@@ -29,8 +33,10 @@ public sealed class CmdBeforeUpdatePieceStoreRequestData : RequestLogicCommand<C
 }
 
 /// <summary>Asks when the piece store next refreshes by itself (13, 3).</summary>
-public sealed class CmdUpdatePieceStoreDeadlineRequestData : RequestLogicCommand<CmdUpdatePieceStoreDeadlineRequestData>
+public sealed class CmdUpdatePieceStoreDeadlineRequestData : RequestLogicCommand<CmdUpdatePieceStoreDeadlineRequestData>, IRequestFactory<CmdUpdatePieceStoreDeadlineRequestData>
 {
+    public static CmdUpdatePieceStoreDeadlineRequestData Create() => new();
+
     public CmdUpdatePieceStoreDeadlineRequestData() : base(PieceStoreDeadlineMessage.Id)
     {
     }
@@ -39,8 +45,10 @@ public sealed class CmdUpdatePieceStoreDeadlineRequestData : RequestLogicCommand
 }
 
 /// <summary>Buys one goods of the offer by its unique id (13, 4).</summary>
-public sealed class CmdBuyPieceRequestData : RequestLogicCommand<CmdBuyPieceRequestData>
+public sealed class CmdBuyPieceRequestData : RequestLogicCommand<CmdBuyPieceRequestData>, IRequestFactory<CmdBuyPieceRequestData>
 {
+    public static CmdBuyPieceRequestData Create() => new();
+
     public CmdBuyPieceRequestData() : base(BuyPieceMessage.Id)
     {
     }

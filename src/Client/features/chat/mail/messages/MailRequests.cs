@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the whole mail box (8, 1): the bare writer.</summary>
-public sealed class CmdUpdateMailRequestData : RequestLogicCommand<CmdUpdateMailRequestData>
+public sealed class CmdUpdateMailRequestData : RequestLogicCommand<CmdUpdateMailRequestData>, IRequestFactory<CmdUpdateMailRequestData>
 {
+    public static CmdUpdateMailRequestData Create() => new();
+
     public CmdUpdateMailRequestData() : base(MailListMessage.Id)
     {
     }
@@ -14,8 +16,10 @@ public sealed class CmdUpdateMailRequestData : RequestLogicCommand<CmdUpdateMail
 }
 
 /// <summary>Deletes, reads, takes or decides on mails (8, 2).</summary>
-public sealed class CmdHandleMailRequest : RequestLogicCommand<CmdHandleMailRequest>
+public sealed class CmdHandleMailRequest : RequestLogicCommand<CmdHandleMailRequest>, IRequestFactory<CmdHandleMailRequest>
 {
+    public static CmdHandleMailRequest Create() => new();
+
     public CmdHandleMailRequest() : base(MailHandleMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Sends a private message (23, 21).</summary>
-public sealed class CmdPrivateChatSendMsgRequest : RequestLogicCommand<CmdPrivateChatSendMsgRequest>
+public sealed class CmdPrivateChatSendMsgRequest : RequestLogicCommand<CmdPrivateChatSendMsgRequest>, IRequestFactory<CmdPrivateChatSendMsgRequest>
 {
+    public static CmdPrivateChatSendMsgRequest Create() => new();
+
     public CmdPrivateChatSendMsgRequest() : base(PrivateChatSendMessage.Id)
     {
     }
@@ -20,8 +22,10 @@ public sealed class CmdPrivateChatSendMsgRequest : RequestLogicCommand<CmdPrivat
 
 /// <summary>Asks for one contact (23, 25); every caller marks it read.</summary>
 [FeatureFace("needed by flowers and palace intrigue")]
-public sealed class CmdPrivateChatOneHeadInfoRequest : RequestLogicCommand<CmdPrivateChatOneHeadInfoRequest>
+public sealed class CmdPrivateChatOneHeadInfoRequest : RequestLogicCommand<CmdPrivateChatOneHeadInfoRequest>, IRequestFactory<CmdPrivateChatOneHeadInfoRequest>
 {
+    public static CmdPrivateChatOneHeadInfoRequest Create() => new();
+
     public CmdPrivateChatOneHeadInfoRequest() : base(PrivateChatOneHeadMessage.Id)
     {
     }
@@ -35,8 +39,10 @@ public sealed class CmdPrivateChatOneHeadInfoRequest : RequestLogicCommand<CmdPr
 }
 
 /// <summary>Asks for every contact (23, 28): no fields.</summary>
-public sealed class CmdPrivateChatAllHeadInfoRequest : RequestLogicCommand<CmdPrivateChatAllHeadInfoRequest>
+public sealed class CmdPrivateChatAllHeadInfoRequest : RequestLogicCommand<CmdPrivateChatAllHeadInfoRequest>, IRequestFactory<CmdPrivateChatAllHeadInfoRequest>
 {
+    public static CmdPrivateChatAllHeadInfoRequest Create() => new();
+
     public CmdPrivateChatAllHeadInfoRequest() : base(PrivateChatAllHeadsMessage.Id)
     {
     }
@@ -45,8 +51,10 @@ public sealed class CmdPrivateChatAllHeadInfoRequest : RequestLogicCommand<CmdPr
 }
 
 /// <summary>Deletes a contact (23, 30); no answer.</summary>
-public sealed class CmdPrivateChatDeleteHeadRequest : RequestLogicCommand<CmdPrivateChatDeleteHeadRequest>
+public sealed class CmdPrivateChatDeleteHeadRequest : RequestLogicCommand<CmdPrivateChatDeleteHeadRequest>, IRequestFactory<CmdPrivateChatDeleteHeadRequest>
 {
+    public static CmdPrivateChatDeleteHeadRequest Create() => new();
+
     public CmdPrivateChatDeleteHeadRequest() : base(PrivateChatDeleteHeadMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Creates a chat room (68, 1) from the creation form's values.</summary>
-public sealed class CmdChatRoomCreatingRequest : RequestLogicCommand<CmdChatRoomCreatingRequest>
+public sealed class CmdChatRoomCreatingRequest : RequestLogicCommand<CmdChatRoomCreatingRequest>, IRequestFactory<CmdChatRoomCreatingRequest>
 {
+    public static CmdChatRoomCreatingRequest Create() => new();
+
     public CmdChatRoomCreatingRequest() : base(ChatRoomCreatingMessage.Id)
     {
     }
@@ -19,8 +21,10 @@ public sealed class CmdChatRoomCreatingRequest : RequestLogicCommand<CmdChatRoom
 }
 
 /// <summary>Asks for the lobby's rooms (68, 3) with the role's name.</summary>
-public sealed class CmdChatRoomRefreshRequestToLs : RequestLogicCommand<CmdChatRoomRefreshRequestToLs>
+public sealed class CmdChatRoomRefreshRequestToLs : RequestLogicCommand<CmdChatRoomRefreshRequestToLs>, IRequestFactory<CmdChatRoomRefreshRequestToLs>
 {
+    public static CmdChatRoomRefreshRequestToLs Create() => new();
+
     public CmdChatRoomRefreshRequestToLs() : base(ChatRoomRefreshMessage.Id)
     {
     }
@@ -34,8 +38,10 @@ public sealed class CmdChatRoomRefreshRequestToLs : RequestLogicCommand<CmdChatR
 }
 
 /// <summary>Enters a room (68, 4) with its password.</summary>
-public sealed class CmdChatRoomEntranceRequestToLs : RequestLogicCommand<CmdChatRoomEntranceRequestToLs>
+public sealed class CmdChatRoomEntranceRequestToLs : RequestLogicCommand<CmdChatRoomEntranceRequestToLs>, IRequestFactory<CmdChatRoomEntranceRequestToLs>
 {
+    public static CmdChatRoomEntranceRequestToLs Create() => new();
+
     public CmdChatRoomEntranceRequestToLs() : base(ChatRoomEntranceMessage.Id)
     {
     }
@@ -49,8 +55,10 @@ public sealed class CmdChatRoomEntranceRequestToLs : RequestLogicCommand<CmdChat
 }
 
 /// <summary>Searches rooms (68, 10) by a text.</summary>
-public sealed class CmdSearchChatRoomRequestToLs : RequestLogicCommand<CmdSearchChatRoomRequestToLs>
+public sealed class CmdSearchChatRoomRequestToLs : RequestLogicCommand<CmdSearchChatRoomRequestToLs>, IRequestFactory<CmdSearchChatRoomRequestToLs>
 {
+    public static CmdSearchChatRoomRequestToLs Create() => new();
+
     public CmdSearchChatRoomRequestToLs() : base(ChatRoomSearchMessage.Id)
     {
     }
@@ -64,8 +72,10 @@ public sealed class CmdSearchChatRoomRequestToLs : RequestLogicCommand<CmdSearch
 }
 
 /// <summary>Invites a friend into the room the player is in (68, 16).</summary>
-public sealed class CmdChatRoomInviteFriendRequest : RequestLogicCommand<CmdChatRoomInviteFriendRequest>
+public sealed class CmdChatRoomInviteFriendRequest : RequestLogicCommand<CmdChatRoomInviteFriendRequest>, IRequestFactory<CmdChatRoomInviteFriendRequest>
 {
+    public static CmdChatRoomInviteFriendRequest Create() => new();
+
     public CmdChatRoomInviteFriendRequest() : base(ChatRoomInviteFriendMessage.Id)
     {
     }
@@ -79,8 +89,10 @@ public sealed class CmdChatRoomInviteFriendRequest : RequestLogicCommand<CmdChat
 }
 
 /// <summary>Accepts or refuses an invitation (68, 17).</summary>
-public sealed class CmdChatRoomInviteResultToLs : RequestLogicCommand<CmdChatRoomInviteResultToLs>
+public sealed class CmdChatRoomInviteResultToLs : RequestLogicCommand<CmdChatRoomInviteResultToLs>, IRequestFactory<CmdChatRoomInviteResultToLs>
 {
+    public static CmdChatRoomInviteResultToLs Create() => new();
+
     public CmdChatRoomInviteResultToLs() : base(ChatRoomInviteMessage.Id)
     {
     }
@@ -94,8 +106,10 @@ public sealed class CmdChatRoomInviteResultToLs : RequestLogicCommand<CmdChatRoo
 }
 
 /// <summary>Tells the inviter what this client is doing (68, 27).</summary>
-public sealed class CmdChatRoomInviteBusyToLs : RequestLogicCommand<CmdChatRoomInviteBusyToLs>
+public sealed class CmdChatRoomInviteBusyToLs : RequestLogicCommand<CmdChatRoomInviteBusyToLs>, IRequestFactory<CmdChatRoomInviteBusyToLs>
 {
+    public static CmdChatRoomInviteBusyToLs Create() => new();
+
     public CmdChatRoomInviteBusyToLs() : base(ChatRoomInviteBusyMessage.Id)
     {
     }

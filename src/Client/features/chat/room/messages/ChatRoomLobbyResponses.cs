@@ -140,6 +140,8 @@ public sealed class CmdChatRoomInviteApplyOrNotResponse : ResponseToLs
 {
     public CmdChatRoomInviteApplyOrNotResponse() : base(ChatRoomInviteMessage.Id)
     {
+        // made with the reader: the push that sends it can come on any screen
+        _ = CmdChatRoomInviteBusyToLs.Instance;
     }
 
     /// <summary>The state of an invited client in the main scene.</summary>

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Leaves the room (68, 7).</summary>
-public sealed class CmdChatRoomExitRequestToLs : RequestLogicCommand<CmdChatRoomExitRequestToLs>
+public sealed class CmdChatRoomExitRequestToLs : RequestLogicCommand<CmdChatRoomExitRequestToLs>, IRequestFactory<CmdChatRoomExitRequestToLs>
 {
+    public static CmdChatRoomExitRequestToLs Create() => new();
+
     public CmdChatRoomExitRequestToLs() : base(ChatRoomExitMessage.Id)
     {
     }
@@ -19,8 +21,10 @@ public sealed class CmdChatRoomExitRequestToLs : RequestLogicCommand<CmdChatRoom
 }
 
 /// <summary>Kicks a member out of the room (68, 15), as the player.</summary>
-public sealed class CmdChatRoomKickPlayerRequest : RequestLogicCommand<CmdChatRoomKickPlayerRequest>
+public sealed class CmdChatRoomKickPlayerRequest : RequestLogicCommand<CmdChatRoomKickPlayerRequest>, IRequestFactory<CmdChatRoomKickPlayerRequest>
 {
+    public static CmdChatRoomKickPlayerRequest Create() => new();
+
     public CmdChatRoomKickPlayerRequest() : base(ChatRoomKickMessage.Id)
     {
     }
@@ -34,8 +38,10 @@ public sealed class CmdChatRoomKickPlayerRequest : RequestLogicCommand<CmdChatRo
 }
 
 /// <summary>Sends a text, an emoji or a voice into the room (68, 23), as the player.</summary>
-public sealed class CmdChatRoomSendingMsg : RequestLogicCommand<CmdChatRoomSendingMsg>
+public sealed class CmdChatRoomSendingMsg : RequestLogicCommand<CmdChatRoomSendingMsg>, IRequestFactory<CmdChatRoomSendingMsg>
 {
+    public static CmdChatRoomSendingMsg Create() => new();
+
     public const string NoVoice = "0";
 
     public CmdChatRoomSendingMsg() : base(ChatRoomSendingMessage.Id)
@@ -58,8 +64,10 @@ public sealed class CmdChatRoomSendingMsg : RequestLogicCommand<CmdChatRoomSendi
 }
 
 /// <summary>Changes the room's settings (68, 11), as the player.</summary>
-public sealed class CmdChatRoomSettingRequest : RequestLogicCommand<CmdChatRoomSettingRequest>
+public sealed class CmdChatRoomSettingRequest : RequestLogicCommand<CmdChatRoomSettingRequest>, IRequestFactory<CmdChatRoomSettingRequest>
 {
+    public static CmdChatRoomSettingRequest Create() => new();
+
     public CmdChatRoomSettingRequest() : base(ChatRoomSettingMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Saves the worn decorations (6, 11): the all-unchosen flag, else the ids with their flags in the map's order.</summary>
 [FeatureFace]
-public sealed class CmdSaveDecorationRequestData : RequestLogicCommand<CmdSaveDecorationRequestData>
+public sealed class CmdSaveDecorationRequestData : RequestLogicCommand<CmdSaveDecorationRequestData>, IRequestFactory<CmdSaveDecorationRequestData>
 {
+    public static CmdSaveDecorationRequestData Create() => new();
+
     public CmdSaveDecorationRequestData() : base(DecorationSaveMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Reports a decoration the player looked at (6, 10); not answered.</summary>
 [FeatureFace]
-public sealed class CmdUpdateDecorationStateRequestData : RequestLogicCommand<CmdUpdateDecorationStateRequestData>
+public sealed class CmdUpdateDecorationStateRequestData : RequestLogicCommand<CmdUpdateDecorationStateRequestData>, IRequestFactory<CmdUpdateDecorationStateRequestData>
 {
+    public static CmdUpdateDecorationStateRequestData Create() => new();
+
     public CmdUpdateDecorationStateRequestData() : base(DecorationStateMessage.Id)
     {
     }

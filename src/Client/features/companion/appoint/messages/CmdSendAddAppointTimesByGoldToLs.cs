@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Buys more appointments with gold (45, 12): no fields.</summary>
 [FeatureFace]
-public sealed class CmdSendAddAppointTimesByGoldToLs : RequestLogicCommand<CmdSendAddAppointTimesByGoldToLs>
+public sealed class CmdSendAddAppointTimesByGoldToLs : RequestLogicCommand<CmdSendAddAppointTimesByGoldToLs>, IRequestFactory<CmdSendAddAppointTimesByGoldToLs>
 {
+    public static CmdSendAddAppointTimesByGoldToLs Create() => new();
+
     public CmdSendAddAppointTimesByGoldToLs() : base(AddAppointTimesByGoldMessage.Id) { }
 
     public AbstractBinaryMsgWriter writer()

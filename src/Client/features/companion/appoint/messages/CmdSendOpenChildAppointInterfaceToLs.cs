@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks whether one task's servant choice may open (45, 11).</summary>
 [FeatureFace]
-public sealed class CmdSendOpenChildAppointInterfaceToLs : RequestLogicCommand<CmdSendOpenChildAppointInterfaceToLs>
+public sealed class CmdSendOpenChildAppointInterfaceToLs : RequestLogicCommand<CmdSendOpenChildAppointInterfaceToLs>, IRequestFactory<CmdSendOpenChildAppointInterfaceToLs>
 {
+    public static CmdSendOpenChildAppointInterfaceToLs Create() => new();
+
     public CmdSendOpenChildAppointInterfaceToLs() : base(OpenChildAppointMessage.Id) { }
 
     public AbstractBinaryMsgWriter Writer(uint taskNum)

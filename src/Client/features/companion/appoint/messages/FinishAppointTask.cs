@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Collects a completed appointment task (45, 4).</summary>
 [FeatureFace]
-public sealed class FinishAppointTask : RequestLogicCommand<FinishAppointTask>
+public sealed class FinishAppointTask : RequestLogicCommand<FinishAppointTask>, IRequestFactory<FinishAppointTask>
 {
+    public static FinishAppointTask Create() => new();
+
     public FinishAppointTask() : base(FinishAppointTaskMessage.Id) { }
 
     public AbstractBinaryMsgWriter Writer(uint taskNum)

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Refreshes the task list for the cost the screen shows (45, 6).</summary>
 [FeatureFace]
-public sealed class RefreshAppointTaskListWriter : RequestLogicCommand<RefreshAppointTaskListWriter>
+public sealed class RefreshAppointTaskListWriter : RequestLogicCommand<RefreshAppointTaskListWriter>, IRequestFactory<RefreshAppointTaskListWriter>
 {
+    public static RefreshAppointTaskListWriter Create() => new();
+
     public RefreshAppointTaskListWriter() : base(RefreshAppointTaskListMessage.Id) { }
 
     public AbstractBinaryMsgWriter Writer(uint cost)

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Starts a task with the servants chosen for its slots (45, 2): the task, then one (slot, servant) pair per slot in the map's order.</summary>
 [FeatureFace]
-public sealed class StartAppointTask : RequestLogicCommand<StartAppointTask>
+public sealed class StartAppointTask : RequestLogicCommand<StartAppointTask>, IRequestFactory<StartAppointTask>
 {
+    public static StartAppointTask Create() => new();
+
     public StartAppointTask() : base(StartAppointTaskMessage.Id) { }
 
     public AbstractBinaryMsgWriter Writer(uint taskNum, Dictionary<uint, ServantData> servants)

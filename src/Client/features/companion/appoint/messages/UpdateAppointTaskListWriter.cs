@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks for the appointment task list (45, 1).</summary>
 [FeatureFace]
-public sealed class UpdateAppointTaskListWriter : RequestLogicCommand<UpdateAppointTaskListWriter>
+public sealed class UpdateAppointTaskListWriter : RequestLogicCommand<UpdateAppointTaskListWriter>, IRequestFactory<UpdateAppointTaskListWriter>
 {
+    public static UpdateAppointTaskListWriter Create() => new();
+
     public UpdateAppointTaskListWriter() : base(UpdateAppointTaskListMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks for the appointment counts, telling whether the count changed (45, 8).</summary>
 [FeatureFace]
-public sealed class UpdateAppointTimesWriter : RequestLogicCommand<UpdateAppointTimesWriter>
+public sealed class UpdateAppointTimesWriter : RequestLogicCommand<UpdateAppointTimesWriter>, IRequestFactory<UpdateAppointTimesWriter>
 {
+    public static UpdateAppointTimesWriter Create() => new();
+
     public UpdateAppointTimesWriter() : base(UpdateAppointTimesMessage.Id)
     {
     }

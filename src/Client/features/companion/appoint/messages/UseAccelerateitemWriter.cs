@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Speeds a running task up with items (45, 5): the item, how many, the task.</summary>
 [FeatureFace]
-public sealed class UseAccelerateitemWriter : RequestLogicCommand<UseAccelerateitemWriter>
+public sealed class UseAccelerateitemWriter : RequestLogicCommand<UseAccelerateitemWriter>, IRequestFactory<UseAccelerateitemWriter>
 {
+    public static UseAccelerateitemWriter Create() => new();
+
     public UseAccelerateitemWriter() : base(UseAccelerateItemMessage.Id) { }
 
     public AbstractBinaryMsgWriter Writer(uint id, uint costNum, uint taskNum)

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the gift records of a kind (24, 50).</summary>
-public sealed class CmdGetFlowerPresentDataRequestData : RequestLogicCommand<CmdGetFlowerPresentDataRequestData>
+public sealed class CmdGetFlowerPresentDataRequestData : RequestLogicCommand<CmdGetFlowerPresentDataRequestData>, IRequestFactory<CmdGetFlowerPresentDataRequestData>
 {
+    public static CmdGetFlowerPresentDataRequestData Create() => new();
+
     public CmdGetFlowerPresentDataRequestData() : base(FlowerPresentRecordsMessage.Id)
     {
     }
@@ -19,8 +21,10 @@ public sealed class CmdGetFlowerPresentDataRequestData : RequestLogicCommand<Cmd
 }
 
 /// <summary>Presents flowers (24, 51).</summary>
-public sealed class CmdFlowerGiveDataRequestData : RequestLogicCommand<CmdFlowerGiveDataRequestData>
+public sealed class CmdFlowerGiveDataRequestData : RequestLogicCommand<CmdFlowerGiveDataRequestData>, IRequestFactory<CmdFlowerGiveDataRequestData>
 {
+    public static CmdFlowerGiveDataRequestData Create() => new();
+
     public CmdFlowerGiveDataRequestData() : base(FlowerGiveMessage.Id)
     {
     }

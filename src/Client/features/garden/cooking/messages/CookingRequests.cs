@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the kitchen: level, experience and unlocked dishes (70, 1).</summary>
-public sealed class CmdSendUpdateCookingUIToLs : RequestLogicCommand<CmdSendUpdateCookingUIToLs>
+public sealed class CmdSendUpdateCookingUIToLs : RequestLogicCommand<CmdSendUpdateCookingUIToLs>, IRequestFactory<CmdSendUpdateCookingUIToLs>
 {
+    public static CmdSendUpdateCookingUIToLs Create() => new();
+
     public CmdSendUpdateCookingUIToLs() : base(CookingUiMessage.Id)
     {
     }
@@ -14,8 +16,10 @@ public sealed class CmdSendUpdateCookingUIToLs : RequestLogicCommand<CmdSendUpda
 }
 
 /// <summary>Asks to cook one dish by the seasoning game (70, 2).</summary>
-public sealed class CmdSendApplyCookingStartToLs : RequestLogicCommand<CmdSendApplyCookingStartToLs>
+public sealed class CmdSendApplyCookingStartToLs : RequestLogicCommand<CmdSendApplyCookingStartToLs>, IRequestFactory<CmdSendApplyCookingStartToLs>
 {
+    public static CmdSendApplyCookingStartToLs Create() => new();
+
     public CmdSendApplyCookingStartToLs() : base(StartCookingMessage.Id)
     {
     }
@@ -29,8 +33,10 @@ public sealed class CmdSendApplyCookingStartToLs : RequestLogicCommand<CmdSendAp
 }
 
 /// <summary>Reports the seasoning game's verdict (70, 3): the dish and a u16 result.</summary>
-public sealed class CmdSendCookingResultToLs : RequestLogicCommand<CmdSendCookingResultToLs>
+public sealed class CmdSendCookingResultToLs : RequestLogicCommand<CmdSendCookingResultToLs>, IRequestFactory<CmdSendCookingResultToLs>
 {
+    public static CmdSendCookingResultToLs Create() => new();
+
     public CmdSendCookingResultToLs() : base(CookingResultMessage.Id)
     {
     }
@@ -44,8 +50,10 @@ public sealed class CmdSendCookingResultToLs : RequestLogicCommand<CmdSendCookin
 }
 
 /// <summary>Cooks a batch (70, 4): the dish and an i32 count.</summary>
-public sealed class CmdSendMultiCookFoodToLs : RequestLogicCommand<CmdSendMultiCookFoodToLs>
+public sealed class CmdSendMultiCookFoodToLs : RequestLogicCommand<CmdSendMultiCookFoodToLs>, IRequestFactory<CmdSendMultiCookFoodToLs>
 {
+    public static CmdSendMultiCookFoodToLs Create() => new();
+
     public CmdSendMultiCookFoodToLs() : base(MultiCookFoodMessage.Id)
     {
     }
@@ -59,8 +67,10 @@ public sealed class CmdSendMultiCookFoodToLs : RequestLogicCommand<CmdSendMultiC
 }
 
 /// <summary>Cooks one dish the better way (70, 5).</summary>
-public sealed class CmdSendBetterCookingHandleToLs : RequestLogicCommand<CmdSendBetterCookingHandleToLs>
+public sealed class CmdSendBetterCookingHandleToLs : RequestLogicCommand<CmdSendBetterCookingHandleToLs>, IRequestFactory<CmdSendBetterCookingHandleToLs>
 {
+    public static CmdSendBetterCookingHandleToLs Create() => new();
+
     public CmdSendBetterCookingHandleToLs() : base(BetterCookingMessage.Id)
     {
     }
@@ -74,8 +84,10 @@ public sealed class CmdSendBetterCookingHandleToLs : RequestLogicCommand<CmdSend
 }
 
 /// <summary>Asks whether a batch of the dish may be cooked (70, 6).</summary>
-public sealed class CmdSendMultiCookFoodApplyToLs : RequestLogicCommand<CmdSendMultiCookFoodApplyToLs>
+public sealed class CmdSendMultiCookFoodApplyToLs : RequestLogicCommand<CmdSendMultiCookFoodApplyToLs>, IRequestFactory<CmdSendMultiCookFoodApplyToLs>
 {
+    public static CmdSendMultiCookFoodApplyToLs Create() => new();
+
     public CmdSendMultiCookFoodApplyToLs() : base(MultiCookFoodApplyMessage.Id)
     {
     }
@@ -89,8 +101,10 @@ public sealed class CmdSendMultiCookFoodApplyToLs : RequestLogicCommand<CmdSendM
 }
 
 /// <summary>Asks for the dishes held, for the food warehouse (70, 11).</summary>
-public sealed class CmdSendOpenFoodWarehouseToLs : RequestLogicCommand<CmdSendOpenFoodWarehouseToLs>
+public sealed class CmdSendOpenFoodWarehouseToLs : RequestLogicCommand<CmdSendOpenFoodWarehouseToLs>, IRequestFactory<CmdSendOpenFoodWarehouseToLs>
 {
+    public static CmdSendOpenFoodWarehouseToLs Create() => new();
+
     public CmdSendOpenFoodWarehouseToLs() : base(FoodWarehouseMessage.Id)
     {
     }

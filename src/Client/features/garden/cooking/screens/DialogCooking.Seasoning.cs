@@ -115,6 +115,8 @@ public sealed partial class DialogCooking
         float w = m_CookingTimeNow.RectTransform.Rect.width;
         ZRTweenAction.Instance.DOAnchoredMove(m_AmountLightImg.RectTransform, new Vector3(w / 2, 0, 0), new Vector3(-w / 2, 0, 0), initCountDownTime);
         countDown = m_TimeNum.GameObject.GetComponent<CountDownTools>() ?? m_TimeNum.GameObject.AddComponent<CountDownTools>();
+        // made before the count-down starts: its end sends it on a screen at rest
+        _ = CmdSendCookingResultToLs.Instance;
         countDown.TimingCountDownEnd += SendAutoRefreshMessage;
         countDown.Starts(initCountDownTime, CountDownType.S, null, null, true);
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the fishing tries left (64, 1).</summary>
-public sealed class CmdGetFishingTimesMessageSend : RequestLogicCommand<CmdGetFishingTimesMessageSend>
+public sealed class CmdGetFishingTimesMessageSend : RequestLogicCommand<CmdGetFishingTimesMessageSend>, IRequestFactory<CmdGetFishingTimesMessageSend>
 {
+    public static CmdGetFishingTimesMessageSend Create() => new();
+
     public CmdGetFishingTimesMessageSend() : base(FishingTimesMessage.Id)
     {
     }
@@ -14,8 +16,10 @@ public sealed class CmdGetFishingTimesMessageSend : RequestLogicCommand<CmdGetFi
 }
 
 /// <summary>Starts a manual cast (64, 2).</summary>
-public sealed class CmdSendStartFishingMessage : RequestLogicCommand<CmdSendStartFishingMessage>
+public sealed class CmdSendStartFishingMessage : RequestLogicCommand<CmdSendStartFishingMessage>, IRequestFactory<CmdSendStartFishingMessage>
 {
+    public static CmdSendStartFishingMessage Create() => new();
+
     public CmdSendStartFishingMessage() : base(StartFishingMessage.Id)
     {
     }
@@ -27,8 +31,10 @@ public sealed class CmdSendStartFishingMessage : RequestLogicCommand<CmdSendStar
 /// Reports a hit (64, 3) with the part of the fish. The result written is kept in the garden data:
 /// it decides whether the next answer 64, 3 is read.
 /// </summary>
-public sealed class CmdSendFishingResultToLs : RequestLogicCommand<CmdSendFishingResultToLs>
+public sealed class CmdSendFishingResultToLs : RequestLogicCommand<CmdSendFishingResultToLs>, IRequestFactory<CmdSendFishingResultToLs>
 {
+    public static CmdSendFishingResultToLs Create() => new();
+
     public CmdSendFishingResultToLs() : base(FishingResultMessage.Id)
     {
     }
@@ -43,8 +49,10 @@ public sealed class CmdSendFishingResultToLs : RequestLogicCommand<CmdSendFishin
 }
 
 /// <summary>Asks for the catch log (64, 4).</summary>
-public sealed class CmdSendOpenEventInterface : RequestLogicCommand<CmdSendOpenEventInterface>
+public sealed class CmdSendOpenEventInterface : RequestLogicCommand<CmdSendOpenEventInterface>, IRequestFactory<CmdSendOpenEventInterface>
 {
+    public static CmdSendOpenEventInterface Create() => new();
+
     public CmdSendOpenEventInterface() : base(FishingLogMessage.Id)
     {
     }
@@ -53,8 +61,10 @@ public sealed class CmdSendOpenEventInterface : RequestLogicCommand<CmdSendOpenE
 }
 
 /// <summary>Asks for the creel (64, 5).</summary>
-public sealed class CmdSendOpenCreelInterface : RequestLogicCommand<CmdSendOpenCreelInterface>
+public sealed class CmdSendOpenCreelInterface : RequestLogicCommand<CmdSendOpenCreelInterface>, IRequestFactory<CmdSendOpenCreelInterface>
 {
+    public static CmdSendOpenCreelInterface Create() => new();
+
     public CmdSendOpenCreelInterface() : base(FishingCreelMessage.Id)
     {
     }
@@ -63,8 +73,10 @@ public sealed class CmdSendOpenCreelInterface : RequestLogicCommand<CmdSendOpenC
 }
 
 /// <summary>Buys more fishing tries (64, 6).</summary>
-public sealed class CmdSendBuyFishingCountToLs : RequestLogicCommand<CmdSendBuyFishingCountToLs>
+public sealed class CmdSendBuyFishingCountToLs : RequestLogicCommand<CmdSendBuyFishingCountToLs>, IRequestFactory<CmdSendBuyFishingCountToLs>
 {
+    public static CmdSendBuyFishingCountToLs Create() => new();
+
     public CmdSendBuyFishingCountToLs() : base(BuyFishingCountMessage.Id)
     {
     }
@@ -73,8 +85,10 @@ public sealed class CmdSendBuyFishingCountToLs : RequestLogicCommand<CmdSendBuyF
 }
 
 /// <summary>One-click fishing (64, 10).</summary>
-public sealed class CmdSendFishingToLs : RequestLogicCommand<CmdSendFishingToLs>
+public sealed class CmdSendFishingToLs : RequestLogicCommand<CmdSendFishingToLs>, IRequestFactory<CmdSendFishingToLs>
 {
+    public static CmdSendFishingToLs Create() => new();
+
     public CmdSendFishingToLs() : base(OneClickFishingMessage.Id)
     {
     }
@@ -83,8 +97,10 @@ public sealed class CmdSendFishingToLs : RequestLogicCommand<CmdSendFishingToLs>
 }
 
 /// <summary>One automatic fishing step (64, 11).</summary>
-public sealed class CmdSendAutomationFishingToLs : RequestLogicCommand<CmdSendAutomationFishingToLs>
+public sealed class CmdSendAutomationFishingToLs : RequestLogicCommand<CmdSendAutomationFishingToLs>, IRequestFactory<CmdSendAutomationFishingToLs>
 {
+    public static CmdSendAutomationFishingToLs Create() => new();
+
     public CmdSendAutomationFishingToLs() : base(AutomationFishingMessage.Id)
     {
     }

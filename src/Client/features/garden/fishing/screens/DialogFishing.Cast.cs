@@ -280,6 +280,8 @@ public sealed partial class DialogFishing
         countDownTools.TimingCountDownEnd -= TimeOut;
         countDownTools.Stop();
         m_FishingTime.Content = CommonVariable.TimelongToCount(AutomaticStepSeconds, CountDownType.S);
+        // made before the count-down starts: its end sends it on a screen at rest
+        _ = CmdSendAutomationFishingToLs.Instance;
         countDownTools.TimingCountDownEnd += TimeOut;
         countDownTools.Starts(AutomaticStepSeconds, CountDownType.S, null, null, true);
         ShowAutomaticCountdown(true);

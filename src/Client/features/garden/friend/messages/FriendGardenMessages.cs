@@ -5,8 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a friend's nine pots (24, 111).</summary>
-public sealed class CmdFriendGardenGetGardenDataRequestData : RequestLogicCommand<CmdFriendGardenGetGardenDataRequestData>
+public sealed class CmdFriendGardenGetGardenDataRequestData : RequestLogicCommand<CmdFriendGardenGetGardenDataRequestData>, IRequestFactory<CmdFriendGardenGetGardenDataRequestData>
 {
+    public static CmdFriendGardenGetGardenDataRequestData Create() => new();
+
     public CmdFriendGardenGetGardenDataRequestData() : base(FriendGardenMessage.Id)
     {
     }
@@ -20,8 +22,10 @@ public sealed class CmdFriendGardenGetGardenDataRequestData : RequestLogicComman
 }
 
 /// <summary>Waters every thirsty pot of a friend's garden (24, 112).</summary>
-public sealed class CmdFriendGardenWaterOnePotRequestData : RequestLogicCommand<CmdFriendGardenWaterOnePotRequestData>
+public sealed class CmdFriendGardenWaterOnePotRequestData : RequestLogicCommand<CmdFriendGardenWaterOnePotRequestData>, IRequestFactory<CmdFriendGardenWaterOnePotRequestData>
 {
+    public static CmdFriendGardenWaterOnePotRequestData Create() => new();
+
     public CmdFriendGardenWaterOnePotRequestData() : base(WaterFriendGardenMessage.Id)
     {
     }
@@ -43,8 +47,10 @@ public sealed class CmdFriendGardenWaterOnePotRequestData : RequestLogicCommand<
 }
 
 /// <summary>Asks for the log of friends' actions in one of the player's own gardens (24, 3).</summary>
-public sealed class CmdGetGardenFriendEventRequestData : RequestLogicCommand<CmdGetGardenFriendEventRequestData>
+public sealed class CmdGetGardenFriendEventRequestData : RequestLogicCommand<CmdGetGardenFriendEventRequestData>, IRequestFactory<CmdGetGardenFriendEventRequestData>
 {
+    public static CmdGetGardenFriendEventRequestData Create() => new();
+
     public CmdGetGardenFriendEventRequestData() : base(GardenFriendEventMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The court red-dot request (39, 1): ask for all flags, or change one.</summary>
-public sealed class CmdCourtMessageRequestData : RequestLogicCommand<CmdCourtMessageRequestData>
+public sealed class CmdCourtMessageRequestData : RequestLogicCommand<CmdCourtMessageRequestData>, IRequestFactory<CmdCourtMessageRequestData>
 {
+    public static CmdCourtMessageRequestData Create() => new();
+
     public CmdCourtMessageRequestData() : base(CourtMessage.Id)
     {
     }

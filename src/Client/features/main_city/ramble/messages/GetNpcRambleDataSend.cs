@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks for a companion's stroll state (33, 2).</summary>
 [FeatureFace]
-public sealed class GetNpcRambleDataSend : RequestLogicCommand<GetNpcRambleDataSend>
+public sealed class GetNpcRambleDataSend : RequestLogicCommand<GetNpcRambleDataSend>, IRequestFactory<GetNpcRambleDataSend>
 {
+    public static GetNpcRambleDataSend Create() => new();
+
     public GetNpcRambleDataSend() : base(GetNpcRambleDataMessage.Id)
     {
     }

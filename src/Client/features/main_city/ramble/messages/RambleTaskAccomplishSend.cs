@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Reports the answer of the current stroll task (33, 3).</summary>
-public sealed class RambleTaskAccomplishSend : RequestLogicCommand<RambleTaskAccomplishSend>
+public sealed class RambleTaskAccomplishSend : RequestLogicCommand<RambleTaskAccomplishSend>, IRequestFactory<RambleTaskAccomplishSend>
 {
+    public static RambleTaskAccomplishSend Create() => new();
+
     public RambleTaskAccomplishSend() : base(RambleTaskAccomplishMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Resets the stroll plan of a companion (33, 4).</summary>
-public sealed class ResetRambleTaskSend : RequestLogicCommand<ResetRambleTaskSend>
+public sealed class ResetRambleTaskSend : RequestLogicCommand<ResetRambleTaskSend>, IRequestFactory<ResetRambleTaskSend>
 {
+    public static ResetRambleTaskSend Create() => new();
+
     public ResetRambleTaskSend() : base(ResetRambleTaskMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The visit to a scene character (15, 12): one shared instance, refilled before each send.</summary>
-public sealed class CmdToNpcVisitMessageDataRequest : RequestLogicCommand<CmdToNpcVisitMessageDataRequest>
+public sealed class CmdToNpcVisitMessageDataRequest : RequestLogicCommand<CmdToNpcVisitMessageDataRequest>, IRequestFactory<CmdToNpcVisitMessageDataRequest>
 {
+    public static CmdToNpcVisitMessageDataRequest Create() => new();
+
     public CmdToNpcVisitMessageDataRequest() : base(NpcVisitMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Answers the current question (63, 2) with the chosen option's number, from 1.</summary>
-public sealed class IimperialExaminationAnswerWriter : RequestLogicCommand<IimperialExaminationAnswerWriter>
+public sealed class IimperialExaminationAnswerWriter : RequestLogicCommand<IimperialExaminationAnswerWriter>, IRequestFactory<IimperialExaminationAnswerWriter>
 {
+    public static IimperialExaminationAnswerWriter Create() => new();
+
     public IimperialExaminationAnswerWriter() : base(ExaminationAnswerMessage.Id)
     {
     }

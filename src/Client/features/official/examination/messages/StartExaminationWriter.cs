@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks to start an examination (63, 3).</summary>
-public sealed class StartExaminationWriter : RequestLogicCommand<StartExaminationWriter>
+public sealed class StartExaminationWriter : RequestLogicCommand<StartExaminationWriter>, IRequestFactory<StartExaminationWriter>
 {
+    public static StartExaminationWriter Create() => new();
+
     public StartExaminationWriter() : base(StartExaminationMessage.Id)
     {
     }

@@ -228,6 +228,8 @@ public sealed class DialogExamination : ZRUIDialogBase, ZRUIObserver
         float seconds = ConstTableManager.Instance.GetFloatValue(AnswerDelayConst);
         timer?.Dispose();
         timer = new Timer(seconds * 1000f, int.MaxValue);
+        // made before the count-down starts: its end sends it on a screen at rest
+        _ = IimperialExaminationAnswerWriter.Instance;
         timer.addEventListener(ZREventDispatchType.EVENT_TIMER, TimerEnd);
         timer.Start();
     }

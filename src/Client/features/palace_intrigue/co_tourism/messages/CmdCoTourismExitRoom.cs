@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Leaves a room only looked at (28, 55): host id, content id.</summary>
-public sealed class CmdCoTourismExitRoom : RequestLogicCommand<CmdCoTourismExitRoom>
+public sealed class CmdCoTourismExitRoom : RequestLogicCommand<CmdCoTourismExitRoom>, IRequestFactory<CmdCoTourismExitRoom>
 {
+    public static CmdCoTourismExitRoom Create() => new();
+
     public CmdCoTourismExitRoom() : base(CoTourismExitMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the own room (28, 48).</summary>
-public sealed class CmdCoTourismInitiateData : RequestLogicCommand<CmdCoTourismInitiateData>
+public sealed class CmdCoTourismInitiateData : RequestLogicCommand<CmdCoTourismInitiateData>, IRequestFactory<CmdCoTourismInitiateData>
 {
+    public static CmdCoTourismInitiateData Create() => new();
+
     public CmdCoTourismInitiateData() : base(CoTourismInitiateMessage.Id)
     {
     }

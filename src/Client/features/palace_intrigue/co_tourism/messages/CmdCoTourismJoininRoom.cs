@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Takes a seat of a room (28, 45): host id, content id, seat.</summary>
-public sealed class CmdCoTourismJoininRoom : RequestLogicCommand<CmdCoTourismJoininRoom>
+public sealed class CmdCoTourismJoininRoom : RequestLogicCommand<CmdCoTourismJoininRoom>, IRequestFactory<CmdCoTourismJoininRoom>
 {
+    public static CmdCoTourismJoininRoom Create() => new();
+
     public CmdCoTourismJoininRoom() : base(CoTourismJoinMessage.Id)
     {
     }

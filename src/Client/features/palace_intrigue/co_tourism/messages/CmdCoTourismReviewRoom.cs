@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Views a room (28, 38): host id, content id.</summary>
-public sealed class CmdCoTourismReviewRoom : RequestLogicCommand<CmdCoTourismReviewRoom>
+public sealed class CmdCoTourismReviewRoom : RequestLogicCommand<CmdCoTourismReviewRoom>, IRequestFactory<CmdCoTourismReviewRoom>
 {
+    public static CmdCoTourismReviewRoom Create() => new();
+
     public CmdCoTourismReviewRoom() : base(CoTourismReviewMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Chooses the partner of the own room (28, 47): host id, content id, partner id.</summary>
-public sealed class CmdCoTourismSelectAPartner : RequestLogicCommand<CmdCoTourismSelectAPartner>
+public sealed class CmdCoTourismSelectAPartner : RequestLogicCommand<CmdCoTourismSelectAPartner>, IRequestFactory<CmdCoTourismSelectAPartner>
 {
+    public static CmdCoTourismSelectAPartner Create() => new();
+
     public CmdCoTourismSelectAPartner() : base(CoTourismSelectMessage.Id)
     {
     }

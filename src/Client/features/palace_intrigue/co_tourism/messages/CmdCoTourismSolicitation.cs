@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Calls for partners (28, 37).</summary>
-public sealed class CmdCoTourismSolicitation : RequestLogicCommand<CmdCoTourismSolicitation>
+public sealed class CmdCoTourismSolicitation : RequestLogicCommand<CmdCoTourismSolicitation>, IRequestFactory<CmdCoTourismSolicitation>
 {
+    public static CmdCoTourismSolicitation Create() => new();
+
     public CmdCoTourismSolicitation() : base(CoTourismSolicitationMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the event log of one class and small type (74, 1).</summary>
-public sealed class CmdSendGetTargetEventListToLs : RequestLogicCommand<CmdSendGetTargetEventListToLs>
+public sealed class CmdSendGetTargetEventListToLs : RequestLogicCommand<CmdSendGetTargetEventListToLs>, IRequestFactory<CmdSendGetTargetEventListToLs>
 {
+    public static CmdSendGetTargetEventListToLs Create() => new();
+
     public CmdSendGetTargetEventListToLs() : base(TargetEventListMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks to add intimacy with a friend for a reason (16, 102); no screen sends it.</summary>
-public sealed class CmdAddFriendIntimacyResponseDataRequest : RequestLogicCommand<CmdAddFriendIntimacyResponseDataRequest>
+public sealed class CmdAddFriendIntimacyResponseDataRequest : RequestLogicCommand<CmdAddFriendIntimacyResponseDataRequest>, IRequestFactory<CmdAddFriendIntimacyResponseDataRequest>
 {
+    public static CmdAddFriendIntimacyResponseDataRequest Create() => new();
+
     public CmdAddFriendIntimacyResponseDataRequest() : base(AddFriendIntimacyMessage.Id)
     {
     }

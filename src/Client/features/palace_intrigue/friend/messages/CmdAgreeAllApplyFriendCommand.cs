@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Agrees to the listed applications (78, 14).</summary>
-public sealed class CmdAgreeAllApplyFriendCommand : RequestLogicCommand<CmdAgreeAllApplyFriendCommand>
+public sealed class CmdAgreeAllApplyFriendCommand : RequestLogicCommand<CmdAgreeAllApplyFriendCommand>, IRequestFactory<CmdAgreeAllApplyFriendCommand>
 {
+    public static CmdAgreeAllApplyFriendCommand Create() => new();
+
     public CmdAgreeAllApplyFriendCommand() : base(AgreeAllApplyFriendMessage.Id)
     {
     }

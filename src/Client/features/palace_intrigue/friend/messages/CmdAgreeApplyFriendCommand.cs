@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Agrees to one application (78, 5).</summary>
-public sealed class CmdAgreeApplyFriendCommand : RequestLogicCommand<CmdAgreeApplyFriendCommand>
+public sealed class CmdAgreeApplyFriendCommand : RequestLogicCommand<CmdAgreeApplyFriendCommand>, IRequestFactory<CmdAgreeApplyFriendCommand>
 {
+    public static CmdAgreeApplyFriendCommand Create() => new();
+
     public CmdAgreeApplyFriendCommand() : base(AgreeApplyFriendMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Ends a friendship (78, 11).</summary>
 [FeatureFace]
-public sealed class CmdDeleteFriendCommand : RequestLogicCommand<CmdDeleteFriendCommand>
+public sealed class CmdDeleteFriendCommand : RequestLogicCommand<CmdDeleteFriendCommand>, IRequestFactory<CmdDeleteFriendCommand>
 {
+    public static CmdDeleteFriendCommand Create() => new();
+
     public CmdDeleteFriendCommand() : base(DeleteFriendMessage.Id)
     {
     }

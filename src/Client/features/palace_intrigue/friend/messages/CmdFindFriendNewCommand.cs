@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Searches a player by name (78, 16).</summary>
 [FeatureFace]
-public sealed class CmdFindFriendNewCommand : RequestLogicCommand<CmdFindFriendNewCommand>
+public sealed class CmdFindFriendNewCommand : RequestLogicCommand<CmdFindFriendNewCommand>, IRequestFactory<CmdFindFriendNewCommand>
 {
+    public static CmdFindFriendNewCommand Create() => new();
+
     public CmdFindFriendNewCommand() : base(FindFriendMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks for recommended strangers (78, 1).</summary>
 [FeatureFace]
-public sealed class CmdForRecommendFriends_New : RequestLogicCommand<CmdForRecommendFriends_New>
+public sealed class CmdForRecommendFriends_New : RequestLogicCommand<CmdForRecommendFriends_New>, IRequestFactory<CmdForRecommendFriends_New>
 {
+    public static CmdForRecommendFriends_New Create() => new();
+
     public CmdForRecommendFriends_New() : base(RecommendFriendsMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the pending applications (78, 8).</summary>
-public sealed class CmdRefreshApplyFriendNewListCommand : RequestLogicCommand<CmdRefreshApplyFriendNewListCommand>
+public sealed class CmdRefreshApplyFriendNewListCommand : RequestLogicCommand<CmdRefreshApplyFriendNewListCommand>, IRequestFactory<CmdRefreshApplyFriendNewListCommand>
 {
+    public static CmdRefreshApplyFriendNewListCommand Create() => new();
+
     public CmdRefreshApplyFriendNewListCommand() : base(ApplyListRefreshMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for one friend's fields again (78, 30).</summary>
-public sealed class CmdRefreshSingleFriendCommand : RequestLogicCommand<CmdRefreshSingleFriendCommand>
+public sealed class CmdRefreshSingleFriendCommand : RequestLogicCommand<CmdRefreshSingleFriendCommand>, IRequestFactory<CmdRefreshSingleFriendCommand>
 {
+    public static CmdRefreshSingleFriendCommand Create() => new();
+
     public CmdRefreshSingleFriendCommand() : base(RefreshSingleFriendMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks to enter an envelope's grab screen (28, 24); the answer is 28/27.</summary>
 [FeatureFace]
-public sealed class CmdCameToGrabeHongbaoRequest : RequestLogicCommand<CmdCameToGrabeHongbaoRequest>
+public sealed class CmdCameToGrabeHongbaoRequest : RequestLogicCommand<CmdCameToGrabeHongbaoRequest>, IRequestFactory<CmdCameToGrabeHongbaoRequest>
 {
+    public static CmdCameToGrabeHongbaoRequest Create() => new();
+
     public CmdCameToGrabeHongbaoRequest() : base(GrabRedEnvelopeMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Grabs one share of an envelope (28, 29).</summary>
-public sealed class CmdGrabeHongbaoRequest : RequestLogicCommand<CmdGrabeHongbaoRequest>
+public sealed class CmdGrabeHongbaoRequest : RequestLogicCommand<CmdGrabeHongbaoRequest>, IRequestFactory<CmdGrabeHongbaoRequest>
 {
+    public static CmdGrabeHongbaoRequest Create() => new();
+
     public CmdGrabeHongbaoRequest() : base(GrabeHongbaoMessage.Id)
     {
     }

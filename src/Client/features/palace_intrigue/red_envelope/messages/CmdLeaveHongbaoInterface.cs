@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Leaves an envelope's grab screen (28, 35).</summary>
-public sealed class CmdLeaveHongbaoInterface : RequestLogicCommand<CmdLeaveHongbaoInterface>
+public sealed class CmdLeaveHongbaoInterface : RequestLogicCommand<CmdLeaveHongbaoInterface>, IRequestFactory<CmdLeaveHongbaoInterface>
 {
+    public static CmdLeaveHongbaoInterface Create() => new();
+
     public CmdLeaveHongbaoInterface() : base(LeaveHongbaoMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Hands a red envelope out (28, 22); the purchase id goes only with an envelope bought with real money.</summary>
 [FeatureFace]
-public sealed class CmdSendOutHongbaoRequest : RequestLogicCommand<CmdSendOutHongbaoRequest>
+public sealed class CmdSendOutHongbaoRequest : RequestLogicCommand<CmdSendOutHongbaoRequest>, IRequestFactory<CmdSendOutHongbaoRequest>
 {
+    public static CmdSendOutHongbaoRequest Create() => new();
+
     public CmdSendOutHongbaoRequest() : base(SendOutHongbaoMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the cat data (37, 2) of a kind; a toy or food placement carries the scene, the item and the position.</summary>
-public sealed class CmdRequestCatData : RequestLogicCommand<CmdRequestCatData>
+public sealed class CmdRequestCatData : RequestLogicCommand<CmdRequestCatData>, IRequestFactory<CmdRequestCatData>
 {
+    public static CmdRequestCatData Create() => new();
+
     /// <summary>The scene number passed when no placement is sent (it is not written).</summary>
     public const uint NoScene = 1000;
 
@@ -23,8 +25,10 @@ public sealed class CmdRequestCatData : RequestLogicCommand<CmdRequestCatData>
 }
 
 /// <summary>Collects the award a cat left (37, 4): the scene and the position.</summary>
-public sealed class CmdRequestCatAward : RequestLogicCommand<CmdRequestCatAward>
+public sealed class CmdRequestCatAward : RequestLogicCommand<CmdRequestCatAward>, IRequestFactory<CmdRequestCatAward>
 {
+    public static CmdRequestCatAward Create() => new();
+
     public CmdRequestCatAward() : base(CatAwardMessage.Id)
     {
     }
@@ -38,8 +42,10 @@ public sealed class CmdRequestCatAward : RequestLogicCommand<CmdRequestCatAward>
 }
 
 /// <summary>Buys cat visits or the second scene (37, 5).</summary>
-public sealed class CmdRequestCatBuyCouts : RequestLogicCommand<CmdRequestCatBuyCouts>
+public sealed class CmdRequestCatBuyCouts : RequestLogicCommand<CmdRequestCatBuyCouts>, IRequestFactory<CmdRequestCatBuyCouts>
 {
+    public static CmdRequestCatBuyCouts Create() => new();
+
     public CmdRequestCatBuyCouts() : base(CatBuyMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Wears another head-picture frame (6, 9).</summary>
-public sealed class AskAlterFrameOfHeadPicStats : RequestLogicCommand<AskAlterFrameOfHeadPicStats>
+public sealed class AskAlterFrameOfHeadPicStats : RequestLogicCommand<AskAlterFrameOfHeadPicStats>, IRequestFactory<AskAlterFrameOfHeadPicStats>
 {
+    public static AskAlterFrameOfHeadPicStats Create() => new();
+
     public AskAlterFrameOfHeadPicStats() : base(AlterHeadFrameMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Wears another head picture (6, 8).</summary>
-public sealed class AskAlterHeadPicStats : RequestLogicCommand<AskAlterHeadPicStats>
+public sealed class AskAlterHeadPicStats : RequestLogicCommand<AskAlterHeadPicStats>, IRequestFactory<AskAlterHeadPicStats>
 {
+    public static AskAlterHeadPicStats Create() => new();
+
     public AskAlterHeadPicStats() : base(AlterHeadPicMessage.Id)
     {
     }

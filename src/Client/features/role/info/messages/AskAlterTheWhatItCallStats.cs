@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Renames the role (6, 3): the notify-friends byte (from the player's preference), then the new name.</summary>
-public sealed class AskAlterTheWhatItCallStats : RequestLogicCommand<AskAlterTheWhatItCallStats>
+public sealed class AskAlterTheWhatItCallStats : RequestLogicCommand<AskAlterTheWhatItCallStats>, IRequestFactory<AskAlterTheWhatItCallStats>
 {
+    public static AskAlterTheWhatItCallStats Create() => new();
+
     public AskAlterTheWhatItCallStats() : base(RenameMessage.Id)
     {
     }

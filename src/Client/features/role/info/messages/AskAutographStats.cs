@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Sets the autograph (6, 5).</summary>
-public sealed class AskAutographStats : RequestLogicCommand<AskAutographStats>
+public sealed class AskAutographStats : RequestLogicCommand<AskAutographStats>, IRequestFactory<AskAutographStats>
 {
+    public static AskAutographStats Create() => new();
+
     public AskAutographStats() : base(AutographMessage.Id)
     {
     }

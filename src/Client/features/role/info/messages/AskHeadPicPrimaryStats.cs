@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Asks for the head picture and frame of a role (6, 14).</summary>
 [FeatureFace]
-public sealed class AskHeadPicPrimaryStats : RequestLogicCommand<AskHeadPicPrimaryStats>
+public sealed class AskHeadPicPrimaryStats : RequestLogicCommand<AskHeadPicPrimaryStats>, IRequestFactory<AskHeadPicPrimaryStats>
 {
+    public static AskHeadPicPrimaryStats Create() => new();
+
     public AskHeadPicPrimaryStats() : base(HeadPicPrimaryMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ namespace Client;
 
 /// <summary>Gives a role a thumbs-up (6, 4): its unique id.</summary>
 [FeatureFace]
-public sealed class AskPopulationValueStats : RequestLogicCommand<AskPopulationValueStats>
+public sealed class AskPopulationValueStats : RequestLogicCommand<AskPopulationValueStats>, IRequestFactory<AskPopulationValueStats>
 {
+    public static AskPopulationValueStats Create() => new();
+
     public AskPopulationValueStats() : base(PopularityMessage.Id)
     {
     }

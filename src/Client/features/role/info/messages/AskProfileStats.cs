@@ -7,8 +7,10 @@ namespace Client;
 /// Changes the personal profile (6, 2): age, profile sex, birth month and day, constellation and
 /// region, passed to <see cref="Input"/> (the request keeps nothing between sends).
 /// </summary>
-public sealed class AskProfileStats : RequestLogicCommand<AskProfileStats>
+public sealed class AskProfileStats : RequestLogicCommand<AskProfileStats>, IRequestFactory<AskProfileStats>
 {
+    public static AskProfileStats Create() => new();
+
     public AskProfileStats() : base(ProfileMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the title list (19, 1): the bare writer.</summary>
-public sealed class CmdUpdateTitleRequestData : RequestLogicCommand<CmdUpdateTitleRequestData>
+public sealed class CmdUpdateTitleRequestData : RequestLogicCommand<CmdUpdateTitleRequestData>, IRequestFactory<CmdUpdateTitleRequestData>
 {
+    public static CmdUpdateTitleRequestData Create() => new();
+
     public CmdUpdateTitleRequestData() : base(TitleMessages.UpdateId)
     {
     }
@@ -14,8 +16,10 @@ public sealed class CmdUpdateTitleRequestData : RequestLogicCommand<CmdUpdateTit
 }
 
 /// <summary>Shows a title (19, 2).</summary>
-public sealed class CmdShowTitleRequestData : RequestLogicCommand<CmdShowTitleRequestData>
+public sealed class CmdShowTitleRequestData : RequestLogicCommand<CmdShowTitleRequestData>, IRequestFactory<CmdShowTitleRequestData>
 {
+    public static CmdShowTitleRequestData Create() => new();
+
     public CmdShowTitleRequestData() : base(TitleMessages.ShowId)
     {
     }
@@ -29,8 +33,10 @@ public sealed class CmdShowTitleRequestData : RequestLogicCommand<CmdShowTitleRe
 }
 
 /// <summary>Activates a title (19, 3).</summary>
-public sealed class CmdActivateTitleRequestData : RequestLogicCommand<CmdActivateTitleRequestData>
+public sealed class CmdActivateTitleRequestData : RequestLogicCommand<CmdActivateTitleRequestData>, IRequestFactory<CmdActivateTitleRequestData>
 {
+    public static CmdActivateTitleRequestData Create() => new();
+
     public CmdActivateTitleRequestData() : base(TitleMessages.ActivateId)
     {
     }
@@ -44,8 +50,10 @@ public sealed class CmdActivateTitleRequestData : RequestLogicCommand<CmdActivat
 }
 
 /// <summary>Claims the title of a completed task (19, 4).</summary>
-public sealed class CmdObtainTitleRequestData : RequestLogicCommand<CmdObtainTitleRequestData>
+public sealed class CmdObtainTitleRequestData : RequestLogicCommand<CmdObtainTitleRequestData>, IRequestFactory<CmdObtainTitleRequestData>
 {
+    public static CmdObtainTitleRequestData Create() => new();
+
     public CmdObtainTitleRequestData() : base(TitleMessages.ObtainId)
     {
     }
@@ -59,8 +67,10 @@ public sealed class CmdObtainTitleRequestData : RequestLogicCommand<CmdObtainTit
 }
 
 /// <summary>Marks a new title as looked at (19, 5); no reply.</summary>
-public sealed class CmdUpdateTitleNewStateRequestData : RequestLogicCommand<CmdUpdateTitleNewStateRequestData>
+public sealed class CmdUpdateTitleNewStateRequestData : RequestLogicCommand<CmdUpdateTitleNewStateRequestData>, IRequestFactory<CmdUpdateTitleNewStateRequestData>
 {
+    public static CmdUpdateTitleNewStateRequestData Create() => new();
+
     public CmdUpdateTitleNewStateRequestData() : base(TitleMessages.NewStateId)
     {
     }

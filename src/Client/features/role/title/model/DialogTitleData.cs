@@ -88,6 +88,8 @@ public sealed class DialogTitleData : ZRBaseData
     /// </summary>
     public void Init()
     {
+        // made with the listener: a task update can come on any screen
+        _ = CmdObtainTitleRequestData.Instance;
         _taskEvent ??= EventAction;
         ZRTaskMain.Instance.Data.UnRegistEvent(_taskEvent);
         ZRTaskMain.Instance.Data.RegistEvent(_taskEvent);

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Activates one bond slot of a servant (10, 211): the slot's record goes in as the argument (the request keeps nothing).</summary>
-public sealed class ActivationKizunaWriter : RequestLogicCommand<ActivationKizunaWriter>
+public sealed class ActivationKizunaWriter : RequestLogicCommand<ActivationKizunaWriter>, IRequestFactory<ActivationKizunaWriter>
 {
+    public static ActivationKizunaWriter Create() => new();
+
     public ActivationKizunaWriter() : base(ActivationKizunaMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Evolves one piece of a servant's equipment (10, 551).</summary>
-public sealed class EquipmentEvolutionWriter : RequestLogicCommand<EquipmentEvolutionWriter>
+public sealed class EquipmentEvolutionWriter : RequestLogicCommand<EquipmentEvolutionWriter>, IRequestFactory<EquipmentEvolutionWriter>
 {
+    public static EquipmentEvolutionWriter Create() => new();
+
     public EquipmentEvolutionWriter() : base(EquipmentEvolutionMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The retinue's next palace level (10, 350).</summary>
-public sealed class UpgradePalacePowerLevelWriter : RequestLogicCommand<UpgradePalacePowerLevelWriter>
+public sealed class UpgradePalacePowerLevelWriter : RequestLogicCommand<UpgradePalacePowerLevelWriter>, IRequestFactory<UpgradePalacePowerLevelWriter>
 {
+    public static UpgradePalacePowerLevelWriter Create() => new();
+
     public UpgradePalacePowerLevelWriter() : base(UpgradePalacePowerLevelMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A servant's next awakening level (10, 4).</summary>
-public sealed class UpgradeServantAwakeningWriter : RequestLogicCommand<UpgradeServantAwakeningWriter>
+public sealed class UpgradeServantAwakeningWriter : RequestLogicCommand<UpgradeServantAwakeningWriter>, IRequestFactory<UpgradeServantAwakeningWriter>
 {
+    public static UpgradeServantAwakeningWriter Create() => new();
+
     public UpgradeServantAwakeningWriter() : base(UpgradeServantAwakeningMessage.Id)
     {
     }

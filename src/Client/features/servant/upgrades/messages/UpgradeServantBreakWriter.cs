@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A servant's break-through (10, 3).</summary>
-public sealed class UpgradeServantBreakWriter : RequestLogicCommand<UpgradeServantBreakWriter>
+public sealed class UpgradeServantBreakWriter : RequestLogicCommand<UpgradeServantBreakWriter>, IRequestFactory<UpgradeServantBreakWriter>
 {
+    public static UpgradeServantBreakWriter Create() => new();
+
     public UpgradeServantBreakWriter() : base(UpgradeServantBreakMessage.Id)
     {
     }

@@ -7,8 +7,10 @@ namespace Client;
 /// Raises a servant's equipment (10, 20): type 0 one piece one level, 1 one piece as far as it goes,
 /// 2 every piece (the one-key upgrade, which names no piece).
 /// </summary>
-public sealed class UpgradeServantEquipmentWriter : RequestLogicCommand<UpgradeServantEquipmentWriter>
+public sealed class UpgradeServantEquipmentWriter : RequestLogicCommand<UpgradeServantEquipmentWriter>, IRequestFactory<UpgradeServantEquipmentWriter>
 {
+    public static UpgradeServantEquipmentWriter Create() => new();
+
     public UpgradeServantEquipmentWriter() : base(UpgradeServantEquipmentMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Raises one gem of a piece (10, 68), one level or as far as it goes.</summary>
-public sealed class UpgradeServantJewelWriter : RequestLogicCommand<UpgradeServantJewelWriter>
+public sealed class UpgradeServantJewelWriter : RequestLogicCommand<UpgradeServantJewelWriter>, IRequestFactory<UpgradeServantJewelWriter>
 {
+    public static UpgradeServantJewelWriter Create() => new();
+
     public UpgradeServantJewelWriter() : base(UpgradeServantJewelMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Raises a servant's level (10, 2): one step, or all the levels the chosen experience item allows.</summary>
-public sealed class UpgradeServantLevelWriter : RequestLogicCommand<UpgradeServantLevelWriter>
+public sealed class UpgradeServantLevelWriter : RequestLogicCommand<UpgradeServantLevelWriter>, IRequestFactory<UpgradeServantLevelWriter>
 {
+    public static UpgradeServantLevelWriter Create() => new();
+
     public UpgradeServantLevelWriter() : base(UpgradeServantLevelMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A servant's next star (10, 155).</summary>
-public sealed class UpgradeStarWriter : RequestLogicCommand<UpgradeStarWriter>
+public sealed class UpgradeStarWriter : RequestLogicCommand<UpgradeStarWriter>, IRequestFactory<UpgradeStarWriter>
 {
+    public static UpgradeStarWriter Create() => new();
+
     public UpgradeStarWriter() : base(UpgradeStarMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the normal goods list (17, 1).</summary>
-public sealed class CmdNewsAndStrengSendMessageData : RequestLogicCommand<CmdNewsAndStrengSendMessageData>
+public sealed class CmdNewsAndStrengSendMessageData : RequestLogicCommand<CmdNewsAndStrengSendMessageData>, IRequestFactory<CmdNewsAndStrengSendMessageData>
 {
+    public static CmdNewsAndStrengSendMessageData Create() => new();
+
     public CmdNewsAndStrengSendMessageData() : base(NewsAndStrengMessage.Id)
     {
     }
@@ -14,8 +16,10 @@ public sealed class CmdNewsAndStrengSendMessageData : RequestLogicCommand<CmdNew
 }
 
 /// <summary>Asks for the weekly goods list (17, 2).</summary>
-public sealed class CmdWeeklySendMessageData : RequestLogicCommand<CmdWeeklySendMessageData>
+public sealed class CmdWeeklySendMessageData : RequestLogicCommand<CmdWeeklySendMessageData>, IRequestFactory<CmdWeeklySendMessageData>
 {
+    public static CmdWeeklySendMessageData Create() => new();
+
     public CmdWeeklySendMessageData() : base(WeeklyMessage.Id)
     {
     }
@@ -25,8 +29,10 @@ public sealed class CmdWeeklySendMessageData : RequestLogicCommand<CmdWeeklySend
 
 /// <summary>Buys goods of the mall (17, 3): the mall row's id and the count in units.</summary>
 [FeatureFace]
-public sealed class CmdPriceSendMessageData : RequestLogicCommand<CmdPriceSendMessageData>
+public sealed class CmdPriceSendMessageData : RequestLogicCommand<CmdPriceSendMessageData>, IRequestFactory<CmdPriceSendMessageData>
 {
+    public static CmdPriceSendMessageData Create() => new();
+
     public CmdPriceSendMessageData() : base(PriceMessage.Id)
     {
     }

@@ -57,8 +57,10 @@ public sealed class CmdFundInvestMessageData : ResponseToLs
 }
 
 /// <summary>Asks for the preference plan (21, 2); empty, and no screen sends it: the server pushes the plan.</summary>
-public sealed class CmdPreferenceInvestSendMessageData : RequestLogicCommand<CmdPreferenceInvestSendMessageData>
+public sealed class CmdPreferenceInvestSendMessageData : RequestLogicCommand<CmdPreferenceInvestSendMessageData>, IRequestFactory<CmdPreferenceInvestSendMessageData>
 {
+    public static CmdPreferenceInvestSendMessageData Create() => new();
+
     public CmdPreferenceInvestSendMessageData() : base(PreferenceInvestMessage.Id)
     {
     }
@@ -67,8 +69,10 @@ public sealed class CmdPreferenceInvestSendMessageData : RequestLogicCommand<Cmd
 }
 
 /// <summary>Asks for the fund (21, 3); empty, and no screen sends it: the server pushes the fund.</summary>
-public sealed class CmdFundInvestSendMessageData : RequestLogicCommand<CmdFundInvestSendMessageData>
+public sealed class CmdFundInvestSendMessageData : RequestLogicCommand<CmdFundInvestSendMessageData>, IRequestFactory<CmdFundInvestSendMessageData>
 {
+    public static CmdFundInvestSendMessageData Create() => new();
+
     public CmdFundInvestSendMessageData() : base(FundInvestMessage.Id)
     {
     }
@@ -77,8 +81,10 @@ public sealed class CmdFundInvestSendMessageData : RequestLogicCommand<CmdFundIn
 }
 
 /// <summary>Buys a plan (21, 4): its invest kind and type.</summary>
-public sealed class CmdInvestBtnSendMessageData : RequestLogicCommand<CmdInvestBtnSendMessageData>
+public sealed class CmdInvestBtnSendMessageData : RequestLogicCommand<CmdInvestBtnSendMessageData>, IRequestFactory<CmdInvestBtnSendMessageData>
 {
+    public static CmdInvestBtnSendMessageData Create() => new();
+
     public CmdInvestBtnSendMessageData() : base(InvestBuyMessage.Id)
     {
     }
@@ -111,8 +117,10 @@ public sealed class CmdInvestBtnMessageData : ResponseToLs
 }
 
 /// <summary>Draws a step (21, 5).</summary>
-public sealed class CmdGetSendMessageData : RequestLogicCommand<CmdGetSendMessageData>
+public sealed class CmdGetSendMessageData : RequestLogicCommand<CmdGetSendMessageData>, IRequestFactory<CmdGetSendMessageData>
 {
+    public static CmdGetSendMessageData Create() => new();
+
     public CmdGetSendMessageData() : base(InvestDrawMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the pay list (21, 1).</summary>
-public sealed class UpDatePayListWriter : RequestLogicCommand<UpDatePayListWriter>
+public sealed class UpDatePayListWriter : RequestLogicCommand<UpDatePayListWriter>, IRequestFactory<UpDatePayListWriter>
 {
+    public static UpDatePayListWriter Create() => new();
+
     public UpDatePayListWriter() : base(PayListMessage.Id)
     {
     }
@@ -21,8 +23,10 @@ public sealed class UpDatePayListWriter : RequestLogicCommand<UpDatePayListWrite
 
 /// <summary>Opens an order for a pay goods (21, 6).</summary>
 [FeatureFace]
-public sealed class PayMoneyWriter : RequestLogicCommand<PayMoneyWriter>
+public sealed class PayMoneyWriter : RequestLogicCommand<PayMoneyWriter>, IRequestFactory<PayMoneyWriter>
 {
+    public static PayMoneyWriter Create() => new();
+
     public PayMoneyWriter() : base(PayMoneyMessage.Id)
     {
     }
@@ -36,8 +40,10 @@ public sealed class PayMoneyWriter : RequestLogicCommand<PayMoneyWriter>
 }
 
 /// <summary>Asks for the first-pay state (21, 11).</summary>
-public sealed class UpdateFirstPayWriter : RequestLogicCommand<UpdateFirstPayWriter>
+public sealed class UpdateFirstPayWriter : RequestLogicCommand<UpdateFirstPayWriter>, IRequestFactory<UpdateFirstPayWriter>
 {
+    public static UpdateFirstPayWriter Create() => new();
+
     public UpdateFirstPayWriter() : base(FirstPayMessage.Id)
     {
     }
@@ -97,8 +103,10 @@ public sealed class UpdateFirstPayReader : ResponseToLs
 
 /// <summary>Claims the first-pay reward (21, 10).</summary>
 [FeatureFace("needed by sign-in activities")]
-public sealed class GetFirstPayRewardWriter : RequestLogicCommand<GetFirstPayRewardWriter>
+public sealed class GetFirstPayRewardWriter : RequestLogicCommand<GetFirstPayRewardWriter>, IRequestFactory<GetFirstPayRewardWriter>
 {
+    public static GetFirstPayRewardWriter Create() => new();
+
     public GetFirstPayRewardWriter() : base(FirstPayRewardMessage.Id)
     {
     }

@@ -5,8 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the VIP gift records (18, 1); empty, and no screen sends it: the server pushes them.</summary>
-public sealed class CmdVIPSendMessageData : RequestLogicCommand<CmdVIPSendMessageData>
+public sealed class CmdVIPSendMessageData : RequestLogicCommand<CmdVIPSendMessageData>, IRequestFactory<CmdVIPSendMessageData>
 {
+    public static CmdVIPSendMessageData Create() => new();
+
     public CmdVIPSendMessageData() : base(VipGiftsMessage.Id)
     {
     }
@@ -15,8 +17,10 @@ public sealed class CmdVIPSendMessageData : RequestLogicCommand<CmdVIPSendMessag
 }
 
 /// <summary>Asks for the VIP level and experience (18, 3); empty, and no screen sends it: the server pushes them.</summary>
-public sealed class CmdUpGradeSendMessageData : RequestLogicCommand<CmdUpGradeSendMessageData>
+public sealed class CmdUpGradeSendMessageData : RequestLogicCommand<CmdUpGradeSendMessageData>, IRequestFactory<CmdUpGradeSendMessageData>
 {
+    public static CmdUpGradeSendMessageData Create() => new();
+
     public CmdUpGradeSendMessageData() : base(VipUpgradeMessage.Id)
     {
     }
@@ -25,8 +29,10 @@ public sealed class CmdUpGradeSendMessageData : RequestLogicCommand<CmdUpGradeSe
 }
 
 /// <summary>Buys the VIP gift of a privilege row (18, 2).</summary>
-public sealed class CmdVIPSendIsCanBuyMessageData : RequestLogicCommand<CmdVIPSendIsCanBuyMessageData>
+public sealed class CmdVIPSendIsCanBuyMessageData : RequestLogicCommand<CmdVIPSendIsCanBuyMessageData>, IRequestFactory<CmdVIPSendIsCanBuyMessageData>
 {
+    public static CmdVIPSendIsCanBuyMessageData Create() => new();
+
     public CmdVIPSendIsCanBuyMessageData() : base(VipGiftBuyMessage.Id)
     {
     }

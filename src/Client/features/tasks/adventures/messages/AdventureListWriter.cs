@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the player's adventures (101, 26).</summary>
-public sealed class AdventureListWriter : RequestLogicCommand<AdventureListWriter>
+public sealed class AdventureListWriter : RequestLogicCommand<AdventureListWriter>, IRequestFactory<AdventureListWriter>
 {
+    public static AdventureListWriter Create() => new();
+
     public AdventureListWriter() : base(AdventureListMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Reports a completed quest of an adventure (101, 107).</summary>
-public sealed class AdventureTaskFinishWriter : RequestLogicCommand<AdventureTaskFinishWriter>
+public sealed class AdventureTaskFinishWriter : RequestLogicCommand<AdventureTaskFinishWriter>, IRequestFactory<AdventureTaskFinishWriter>
 {
+    public static AdventureTaskFinishWriter Create() => new();
+
     public AdventureTaskFinishWriter() : base(AdventureTaskFinishMessage.Id)
     {
     }

@@ -29,6 +29,9 @@ public sealed class DialogAdventureData : ZRBaseData
 
     public void RegistEvent()
     {
+        // made with the listener: a task update can come on any screen
+        _ = AdventureTaskFinishWriter.Instance;
+        _ = CmdSubmitTaskMessageDataRequest.Instance;
         _taskEvent ??= EventAction;
         ZRTaskMain.Instance.Data.UnRegistEvent(_taskEvent);
         ZRTaskMain.Instance.Data.RegistEvent(_taskEvent);

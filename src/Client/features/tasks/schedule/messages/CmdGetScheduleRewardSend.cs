@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Claims a schedule entry's reward (20, 21).</summary>
-public sealed class CmdGetScheduleRewardSend : RequestLogicCommand<CmdGetScheduleRewardSend>
+public sealed class CmdGetScheduleRewardSend : RequestLogicCommand<CmdGetScheduleRewardSend>, IRequestFactory<CmdGetScheduleRewardSend>
 {
+    public static CmdGetScheduleRewardSend Create() => new();
+
     public CmdGetScheduleRewardSend() : base(ScheduleRewardMessage.Id)
     {
     }

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Opens a liveness box (20, 17).</summary>
-public sealed class CmdOpenBoxUpSend : RequestLogicCommand<CmdOpenBoxUpSend>
+public sealed class CmdOpenBoxUpSend : RequestLogicCommand<CmdOpenBoxUpSend>, IRequestFactory<CmdOpenBoxUpSend>
 {
+    public static CmdOpenBoxUpSend Create() => new();
+
     public CmdOpenBoxUpSend() : base(ScheduleOpenBoxMessage.Id)
     {
     }

@@ -111,6 +111,8 @@ public sealed class DialogScheduleData : ZRBaseData
 
     public void InitTaskListener()
     {
+        // made with the listener: a task update can come on any screen
+        _ = CmdLivenessUpSend.Instance;
         _taskEvent ??= EventAction;
         ZRTaskMain.Instance.Data.UnRegistEvent(_taskEvent);
         ZRTaskMain.Instance.Data.RegistEvent(_taskEvent);

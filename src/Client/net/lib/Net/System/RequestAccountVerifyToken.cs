@@ -1,8 +1,10 @@
 namespace Wq.Engine.Net;
 
 /// <summary>Token check at the account server, one form per sign-in road.</summary>
-internal sealed class RequestAccountVerifyToken : RequestSystemCommand<RequestAccountVerifyToken>
+internal sealed class RequestAccountVerifyToken : RequestSystemCommand<RequestAccountVerifyToken>, IRequestFactory<RequestAccountVerifyToken>
 {
+    public static RequestAccountVerifyToken Create() => new();
+
     public RequestAccountVerifyToken() : base(SystemCommands.RequestAccountVerifyToken) { }
 
     public AbstractBinaryMsgWriter Self(string playerUid, string token, string macAddr, string versionName)

@@ -1,8 +1,10 @@
 namespace Wq.Engine.Net;
 
 /// <summary>Game-server login with the account server's token.</summary>
-internal sealed class RequestLogin : RequestSystemCommand<RequestLogin>
+internal sealed class RequestLogin : RequestSystemCommand<RequestLogin>, IRequestFactory<RequestLogin>
 {
+    public static RequestLogin Create() => new();
+
     public RequestLogin() : base(SystemCommands.RequestLogin) { }
 
     public AbstractBinaryMsgWriter Writer(SignInKind kind, string playerUid, string token)

@@ -1,8 +1,10 @@
 namespace Wq.Engine.Net;
 
 /// <summary>An action record: one byte of type and a text. Sent as a game message.</summary>
-internal sealed class RequestRecordPlayerAction : RequestLogicCommand<RequestRecordPlayerAction>
+internal sealed class RequestRecordPlayerAction : RequestLogicCommand<RequestRecordPlayerAction>, IRequestFactory<RequestRecordPlayerAction>
 {
+    public static RequestRecordPlayerAction Create() => new();
+
     public RequestRecordPlayerAction() : base(SystemCommands.Module, SystemCommands.RequestRecordPlayerAction) { }
 
     public AbstractBinaryMsgWriter Writer(byte actionType, string customInfo)

@@ -1,7 +1,9 @@
 namespace Wq.Engine.Net;
 
-internal sealed class RequestRoleCreate : RequestSystemCommand<RequestRoleCreate>
+internal sealed class RequestRoleCreate : RequestSystemCommand<RequestRoleCreate>, IRequestFactory<RequestRoleCreate>
 {
+    public static RequestRoleCreate Create() => new();
+
     public RequestRoleCreate() : base(SystemCommands.RequestRoleCreate) { }
 
     public AbstractBinaryMsgWriter Writer(string roleName, string userInfo, string macAddr, string imei)

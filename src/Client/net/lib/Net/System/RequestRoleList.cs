@@ -1,7 +1,9 @@
 namespace Wq.Engine.Net;
 
-internal sealed class RequestRoleList : RequestSystemCommand<RequestRoleList>
+internal sealed class RequestRoleList : RequestSystemCommand<RequestRoleList>, IRequestFactory<RequestRoleList>
 {
+    public static RequestRoleList Create() => new();
+
     public RequestRoleList() : base(SystemCommands.RequestRoleList) { }
 
     public AbstractBinaryMsgWriter Writer(string playerName)

@@ -4,8 +4,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for a servant's feeding state (70, 7).</summary>
-public sealed class CmdSendGetCurrentServantEatInfoToLs : RequestLogicCommand<CmdSendGetCurrentServantEatInfoToLs>
+public sealed class CmdSendGetCurrentServantEatInfoToLs : RequestLogicCommand<CmdSendGetCurrentServantEatInfoToLs>, IRequestFactory<CmdSendGetCurrentServantEatInfoToLs>
 {
+    public static CmdSendGetCurrentServantEatInfoToLs Create() => new();
+
     public CmdSendGetCurrentServantEatInfoToLs() : base(ServantEatInfoMessage.Id)
     {
     }
@@ -19,8 +21,10 @@ public sealed class CmdSendGetCurrentServantEatInfoToLs : RequestLogicCommand<Cm
 }
 
 /// <summary>Asks for the dishes the player holds, for a servant (70, 8).</summary>
-public sealed class CmdSendGetUserFoodListToLs : RequestLogicCommand<CmdSendGetUserFoodListToLs>
+public sealed class CmdSendGetUserFoodListToLs : RequestLogicCommand<CmdSendGetUserFoodListToLs>, IRequestFactory<CmdSendGetUserFoodListToLs>
 {
+    public static CmdSendGetUserFoodListToLs Create() => new();
+
     public CmdSendGetUserFoodListToLs() : base(UserFoodListMessage.Id)
     {
     }
@@ -34,8 +38,10 @@ public sealed class CmdSendGetUserFoodListToLs : RequestLogicCommand<CmdSendGetU
 }
 
 /// <summary>Feeds one dish to a servant (70, 9).</summary>
-public sealed class CmdSendServantEatFoodSingleToLs : RequestLogicCommand<CmdSendServantEatFoodSingleToLs>
+public sealed class CmdSendServantEatFoodSingleToLs : RequestLogicCommand<CmdSendServantEatFoodSingleToLs>, IRequestFactory<CmdSendServantEatFoodSingleToLs>
 {
+    public static CmdSendServantEatFoodSingleToLs Create() => new();
+
     public CmdSendServantEatFoodSingleToLs() : base(ServantEatFoodSingleMessage.Id)
     {
     }
@@ -49,8 +55,10 @@ public sealed class CmdSendServantEatFoodSingleToLs : RequestLogicCommand<CmdSen
 }
 
 /// <summary>Feeds all of one dish to a servant (70, 10).</summary>
-public sealed class CmdSendServantEatFoodMultiToLs : RequestLogicCommand<CmdSendServantEatFoodMultiToLs>
+public sealed class CmdSendServantEatFoodMultiToLs : RequestLogicCommand<CmdSendServantEatFoodMultiToLs>, IRequestFactory<CmdSendServantEatFoodMultiToLs>
 {
+    public static CmdSendServantEatFoodMultiToLs Create() => new();
+
     public CmdSendServantEatFoodMultiToLs() : base(ServantEatFoodMultiMessage.Id)
     {
     }
