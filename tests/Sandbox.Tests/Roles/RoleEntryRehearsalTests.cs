@@ -19,11 +19,12 @@ public sealed class RoleEntryRehearsalTests
     {
         var server = new SandboxServer(new SandboxOptions
         {
-            Log = null, Time = new ManualTime(), TabooWords = Taboo, RequireTabooWords = true, RehearseRoleEntry = rehearse,
+            Log = null, Time = new ManualTime(), TabooWords = Taboo, RequireTabooWords = true, RehearseFirstAnswers = rehearse,
             ItemTables = Items, ServantTables = Servants, TaskTables = Tasks, SkinTables = Skins, GuideProfile = SandboxGuideProfile.NewRole,
         });
         server.UseWeb(new SandboxWebOptions { PasswordHashIterations = 1000 });
-        SandboxFeatures.Attach(server);
+        // the piece store's draw is the one random answer of a new role's city
+        SandboxFeatures.Attach(server).PieceStore.NewRandom = static () => new Random(7);
         return server;
     }
 

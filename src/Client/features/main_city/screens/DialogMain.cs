@@ -119,6 +119,10 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         MoveCloud();
         m_BtnTest.GameObject.SetActive(false);
         InitCmd();
+        // made here: pushes on the shown screen send these (an achievement's pop-up, the gift offers)
+        _ = CmdFinishPopUpAchievementRequestData.Instance;
+        _ = CmdRequestFirstPreferentialGifts.Instance;
+        _ = CmdRequestOtherPreferentialGifts.Instance;
     }
 
     private static T Data<T>() where T : ZRBaseData, new() => ZRDataSubjectManager.Instance.GetData<T>();
