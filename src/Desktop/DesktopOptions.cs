@@ -37,7 +37,23 @@ public sealed class DesktopOptions
     /// prologue and the road's starts with no guide due.</summary>
     public Sandbox.SandboxGuideProfile? GuideProfile { get; set; }
     /// <summary>The built-in server's daily world-boss hours; none: the boss opens only by the GM. The road's server never keeps them.</summary>
-    public Sandbox.SandboxWorldBossSchedule? WorldBossSchedule { get; set; } = Sandbox.SandboxWorldBossSchedule.Daily();
+    public Sandbox.SandboxWorldBossSchedule? WorldBossSchedule
+    {
+        // the default hours are read when first asked for: the road never asks
+        get
+        {
+            if (!_worldBossSet) WorldBossSchedule = Sandbox.SandboxWorldBossSchedule.Daily();
+            return _worldBossSchedule;
+        }
+        set
+        {
+            _worldBossSchedule = value;
+            _worldBossSet = true;
+        }
+    }
+
+    private Sandbox.SandboxWorldBossSchedule? _worldBossSchedule;
+    private bool _worldBossSet;
 
     /// <summary>Game-server port to connect to when the built-in sandbox is off.</summary>
     public int? GamePort { get; set; }

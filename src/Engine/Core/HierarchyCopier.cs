@@ -6,19 +6,27 @@ internal static class HierarchyCopier
     public static GameObject Copy(GameObject template, RectTransform? parent, bool worldPositionStays)
     {
         if (template.IsDestroyed) throw new InvalidOperationException($"cannot copy destroyed '{template.Name}'");
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component src, Component dst)>();
+        // sized ahead: an object and its transform, and each component
+        int objects = 0, components = 0;
+        Count(template, ref objects, ref components);
+        var map = new Dictionary<object, object>(2 * objects + components, ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component src, Component dst)>(components);
 
         var root = new GameObject(template.Name + "(Clone)");
         root.AuthoredActive = false; // no lifecycle until the copy is complete
         CopyNode(template, root, map, pairs);
-        foreach (var ch in template.Transform.Children)
-            if (!ch.GameObject.IsDestroyed) CopyTree(ch.GameObject, root.Transform, map, pairs);
+        CopyChildren(template, root, map, pairs);
 
         object? Remap(object o) => map.TryGetValue(o, out var m) ? m : null;
         foreach (var (src, dst) in pairs)
-            foreach (var m in AuthoredMembers.Of(src.GetType()))
+        {
+            var members = AuthoredMembers.Of(src.GetType());
+            for (int i = 0; i < members.Count; i++)
+            {
+                var m = members[i];
                 m.Set(dst, AuthoredMembers.CopyValue(m.Get(src), Remap));
+            }
+        }
         foreach (var (src, dst) in pairs)
         {
             try { dst.OnCopied(src); }
@@ -38,14 +46,30 @@ internal static class HierarchyCopier
         return root;
     }
 
+    private static void Count(GameObject go, ref int objects, ref int components)
+    {
+        objects++;
+        var all = go.Components;
+        for (int i = 0; i < all.Count; i++) if (!all[i].DestroyCalled) components++;
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (!children[i].GameObject.IsDestroyed) Count(children[i].GameObject, ref objects, ref components);
+    }
+
     private static void CopyTree(GameObject src, RectTransform parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
         var dst = new GameObject(src.Name);
         dst.AuthoredActive = src.ActiveSelf;
         dst.Transform.SetParent(parent, false);
         CopyNode(src, dst, map, pairs);
-        foreach (var ch in src.Transform.Children)
-            if (!ch.GameObject.IsDestroyed) CopyTree(ch.GameObject, dst.Transform, map, pairs);
+        CopyChildren(src, dst, map, pairs);
+    }
+
+    private static void CopyChildren(GameObject src, GameObject dst, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    {
+        var children = src.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (!children[i].GameObject.IsDestroyed) CopyTree(children[i].GameObject, dst.Transform, map, pairs);
     }
 
     private static void CopyNode(GameObject src, GameObject dst, Dictionary<object, object> map, List<(Component, Component)> pairs)
@@ -55,8 +79,10 @@ internal static class HierarchyCopier
         dst.Transform.CopyFrom(src.Transform);
         dst.Layer = src.Layer;
         dst.Tag = src.Tag;
-        foreach (var c in src.Components)
+        var components = src.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.DestroyCalled) continue;
             var copy = (Component)Activator.CreateInstance(c.GetType())!;
             dst.AddComponentInstance(copy, false);

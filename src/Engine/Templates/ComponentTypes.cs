@@ -12,11 +12,16 @@ namespace Engine;
 /// </summary>
 public static class ComponentTypes
 {
-    private readonly record struct Declared(Assembly Assembly, string Name);
+    /// <summary>A class by the name <see cref="Assembly.GetType(string)"/> takes: its outer name (namespace or declaring class, null for none) and its own.</summary>
+    private readonly record struct Declared(Assembly Assembly, string? Outer, char Separator, string Simple)
+    {
+        public string Name => Outer == null ? Simple : Outer + Separator + Simple;
+    }
 
     private static readonly object s_lock = new();
-    private static readonly Dictionary<string, List<Declared>> s_bySimpleName = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, List<Declared>> s_byFullName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Declared> s_bySimpleName = new(StringComparer.Ordinal);
+    /// <summary>The second and later classes of a simple name, in the order read.</summary>
+    private static readonly Dictionary<string, List<Declared>> s_moreBySimpleName = new(StringComparer.Ordinal);
     private static readonly HashSet<Assembly> s_indexed = new();
     private static readonly Dictionary<string, (Type? Type, string? Problem)> s_found = new(StringComparer.Ordinal);
     private static int s_loads, s_indexedAt = -1;
@@ -49,14 +54,23 @@ public static class ComponentTypes
     {
         bool full = name.Contains('.');
         var matches = new List<Type>(1);
-        if ((full ? s_byFullName : s_bySimpleName).TryGetValue(name, out var declared))
-            foreach (var d in declared)
-                if (Load(d) is { } t && IsComponent(t) && !matches.Contains(t)) matches.Add(t);
+        // a full name is looked for among the classes of its last part's name, nested ones written with '.'
+        var simple = full ? name[(name.LastIndexOf('.') + 1)..] : name;
+        foreach (var d in Named(simple))
+            if ((!full || d.Name.Replace('+', '.') == name) && Load(d) is { } t && IsComponent(t) && !matches.Contains(t)) matches.Add(t);
         if (matches.Count == 0) return (null, $"unknown component '{name}'");
         // a full name names one type; the first that loads is taken
         if (matches.Count > 1 && !full)
             return (null, $"ambiguous component '{name}': {string.Join(", ", matches.Select(t => t.FullName))}");
         return (matches[0], null);
+    }
+
+    private static IEnumerable<Declared> Named(string simple)
+    {
+        if (!s_bySimpleName.TryGetValue(simple, out var first)) yield break;
+        yield return first;
+        if (s_moreBySimpleName.TryGetValue(simple, out var more))
+            foreach (var d in more) yield return d;
     }
 
     private static Type? Load(Declared d)
@@ -75,74 +89,98 @@ public static class ComponentTypes
         {
             if (!Indexed(asm) || !s_indexed.Add(asm)) continue;
             added = true;
-            foreach (var name in TypeNames(asm))
-            {
-                Add(s_bySimpleName, SimpleName(name), new Declared(asm, name));
-                Add(s_byFullName, name.Replace('+', '.'), new Declared(asm, name));
-            }
+            if (!AddFromMetadata(asm))
+                foreach (var name in TypeNamesByReflection(asm)) Add(Split(asm, name));
         }
         // a new assembly may declare a name already looked up
         if (added) s_found.Clear();
     }
 
-    private static void Add(Dictionary<string, List<Declared>> map, string key, Declared d)
+    private static void Add(Declared d)
     {
-        if (!map.TryGetValue(key, out var list)) map[key] = list = new List<Declared>(1);
+        if (s_bySimpleName.TryAdd(d.Simple, d)) return;
+        if (!s_moreBySimpleName.TryGetValue(d.Simple, out var list)) s_moreBySimpleName[d.Simple] = list = new List<Declared>(1);
         list.Add(d);
     }
 
-    private static string SimpleName(string name) => name[(Math.Max(name.LastIndexOf('.'), name.LastIndexOf('+')) + 1)..];
-
-    /// <summary>
-    /// The names (as <see cref="Assembly.GetType(string)"/> takes them) of the assembly's classes that
-    /// could be components: not abstract, not generic. From the metadata of its file, else by reflection.
-    /// </summary>
-    private static IEnumerable<string> TypeNames(Assembly asm)
+    private static Declared Split(Assembly asm, string name)
     {
-        string location = asm.Location;
-        if (location.Length > 0)
-        {
-            try { return TypeNamesFromMetadata(location); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException or InvalidOperationException) { }
-        }
+        int at = Math.Max(name.LastIndexOf('.'), name.LastIndexOf('+'));
+        return at < 0 ? new Declared(asm, null, '.', name) : new Declared(asm, name[..at], name[at], name[(at + 1)..]);
+    }
+
+    /// <summary>The names of the assembly's classes that could be components (not abstract, not generic), by reflection.</summary>
+    private static List<string> TypeNamesByReflection(Assembly asm)
+    {
         Type?[] types;
         try { types = asm.GetTypes(); }
         catch (ReflectionTypeLoadException e) { types = e.Types; }
         return types.Where(t => t is { IsAbstract: false, ContainsGenericParameters: false, FullName: not null }).Select(t => t!.FullName!).ToList();
     }
 
-    private static List<string> TypeNamesFromMetadata(string path)
+    /// <summary>
+    /// Adds the classes that could be components from the metadata of the assembly's file: not abstract,
+    /// not generic, not made by the compiler, no enumeration, structure or delegate; false when the file cannot be read.
+    /// </summary>
+    private static bool AddFromMetadata(Assembly asm)
     {
-        using var stream = File.OpenRead(path);
-        using var pe = new PEReader(stream);
-        if (!pe.HasMetadata) throw new BadImageFormatException("no metadata", path);
-        var md = pe.GetMetadataReader();
-        var names = new List<string>(md.TypeDefinitions.Count);
-        foreach (var handle in md.TypeDefinitions)
+        string location = asm.Location;
+        if (location.Length == 0) return false;
+        var found = new List<Declared>();
+        try
         {
-            var td = md.GetTypeDefinition(handle);
-            if ((td.Attributes & (TypeAttributes.Abstract | TypeAttributes.Interface)) != 0 || td.GetGenericParameters().Count > 0) continue;
-            string? name = NameOf(md, td);
-            if (name != null) names.Add(name);
+            using var stream = File.OpenRead(location);
+            using var pe = new PEReader(stream);
+            if (!pe.HasMetadata) return false;
+            var md = pe.GetMetadataReader();
+            var namespaces = new Dictionary<StringHandle, string>();
+            var outers = new Dictionary<TypeDefinitionHandle, string?>();
+            foreach (var handle in md.TypeDefinitions)
+            {
+                var td = md.GetTypeDefinition(handle);
+                if ((td.Attributes & (TypeAttributes.Abstract | TypeAttributes.Interface)) != 0 || td.GetGenericParameters().Count > 0) continue;
+                if (md.StringComparer.StartsWith(td.Name, "<") || NoClass(md, td)) continue;
+                var outer = td.GetDeclaringType();
+                if (outer.IsNil)
+                {
+                    if (!namespaces.TryGetValue(td.Namespace, out var ns)) namespaces[td.Namespace] = ns = md.GetString(td.Namespace);
+                    found.Add(new Declared(asm, ns.Length == 0 ? null : ns, '.', md.GetString(td.Name)));
+                }
+                else if (OuterName(md, outer, outers) is { } prefix) found.Add(new Declared(asm, prefix, '+', md.GetString(td.Name)));
+            }
         }
-        return names;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException or InvalidOperationException) { return false; }
+        foreach (var d in found) Add(d);
+        return true;
     }
 
-    /// <summary>"Namespace.Outer+Inner"; null for the module's own type and types inside a generic one.</summary>
-    private static string? NameOf(MetadataReader md, TypeDefinition td)
+    /// <summary>An enumeration, structure or delegate: its base is the runtime's own.</summary>
+    private static bool NoClass(MetadataReader md, TypeDefinition td)
     {
-        string name = md.GetString(td.Name);
-        if (name == "<Module>") return null;
-        var outer = td.GetDeclaringType();
-        if (outer.IsNil)
+        if (td.BaseType.Kind != HandleKind.TypeReference) return false;
+        var b = md.GetTypeReference((TypeReferenceHandle)td.BaseType);
+        if (!md.StringComparer.Equals(b.Namespace, "System")) return false;
+        return md.StringComparer.Equals(b.Name, "Enum") || md.StringComparer.Equals(b.Name, "ValueType") || md.StringComparer.Equals(b.Name, "MulticastDelegate");
+    }
+
+    /// <summary>"Namespace.Outer+Inner" of a declaring class; null for one made by the compiler or inside a generic one.</summary>
+    private static string? OuterName(MetadataReader md, TypeDefinitionHandle handle, Dictionary<TypeDefinitionHandle, string?> known)
+    {
+        if (known.TryGetValue(handle, out var name)) return name;
+        var td = md.GetTypeDefinition(handle);
+        string? result = null;
+        if (td.GetGenericParameters().Count == 0 && !md.StringComparer.StartsWith(td.Name, "<"))
         {
-            string ns = md.GetString(td.Namespace);
-            return ns.Length == 0 ? name : ns + "." + name;
+            var outer = td.GetDeclaringType();
+            if (outer.IsNil)
+            {
+                string ns = md.GetString(td.Namespace);
+                result = ns.Length == 0 ? md.GetString(td.Name) : ns + "." + md.GetString(td.Name);
+            }
+            else if (OuterName(md, outer, known) is { } prefix) result = prefix + "+" + md.GetString(td.Name);
         }
-        var declaring = md.GetTypeDefinition(outer);
-        if (declaring.GetGenericParameters().Count > 0) return null;
-        string? prefix = NameOf(md, declaring);
-        return prefix == null ? null : prefix + "+" + name;
+        known[handle] = result;
+        return result;
     }
 
     private static bool Indexed(Assembly asm) => !asm.IsDynamic && !IsFramework(asm);

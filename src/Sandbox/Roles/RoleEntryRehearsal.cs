@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Wq.Engine.Net;
 
 namespace Sandbox;
@@ -77,6 +78,11 @@ internal static class RoleEntryRehearsal
             first.WriteString("");
             session.Receive(first.Data.AsSpan());
             sent.AddRange(session.TakeSent());
+            foreach (var request in CityRequests())
+            {
+                session.Receive(request.Data.AsSpan());
+                sent.AddRange(session.TakeSent());
+            }
             return sent;
         }
         finally
@@ -84,6 +90,25 @@ internal static class RoleEntryRehearsal
             session.Terminate();
         }
     }
+
+    /// <summary>What a new role's first main-city screen asks, in the order it asks.</summary>
+    private static BinaryMsgWriter[] CityRequests() =>
+    [
+        MessageBody.Frame(new CommonRoleDataMessage.Request(3, 0)),
+        MessageBody.Frame(new RoleInSuccessMessage.Request()),
+        MessageBody.Frame(new BiographyListMessage.Request()),
+        MessageBody.Frame(new OnlineRewardListMessage.Request(OnlineRewardListMessage.AllActivities)),
+        MessageBody.Frame(new OwnRankMessage.Request()),
+        MessageBody.Frame(new BeforeUpdatePieceStoreMessage.Request(0)),
+        MessageBody.Frame(new PieceStoreDeadlineMessage.Request()),
+        MessageBody.Frame(new DayCountRefreshMessage.Request()),
+        MessageBody.Frame(new AchievementPointMessage.Request(0)),
+        MessageBody.Frame(new KechienInvitationMessage.Request()),
+        MessageBody.Frame(new PreferentialGiftsLoginOpenMessage.Request()),
+        MessageBody.Frame(new MainTipMessage.Request()),
+        MessageBody.Frame(new AllMainRedDotMessage.Request()),
+        MessageBody.Frame(new ShowHonorMessage.Request()),
+    ];
 
     private static ReadOnlySpan<byte> SystemFrame(ushort command, Action<BinaryMsgWriter> body)
     {

@@ -36,7 +36,7 @@ public sealed class StaticStateTests
         ["Engine.AuthoredMember.s_toCompile"] = "members whose accessors a worker compiles; each is compiled once per process",
         ["Engine.AuthoredMember.s_compiling"] = "whether that worker runs; it ends when the queue is empty",
         ["Engine.ComponentTypes.s_bySimpleName"] = "an index of the loaded assemblies' type names, grown when an assembly loads",
-        ["Engine.ComponentTypes.s_byFullName"] = "the same index by full name",
+        ["Engine.ComponentTypes.s_moreBySimpleName"] = "the same index's second and later classes of a name",
         ["Engine.ComponentTypes.s_indexed"] = "the assemblies that index has read",
         ["Engine.ComponentTypes.s_found"] = "a cache of the component types found by name, emptied when the index grows",
         ["Engine.ComponentTypes.s_loads"] = "the count of loaded assemblies the index reads, which makes it stale",

@@ -30,6 +30,33 @@ public sealed class RegistryProbeDialog : ZRUIDialogBase
     }
 }
 
+/// <summary>Counts its copies and its wake-ups, and whether each woke before its set-up.</summary>
+public sealed class SpareProbeDialog : ZRUIDialogBase
+{
+    public static int Made, Awakes, AwakesBeforeInit;
+    private bool _initDone;
+
+    public SpareProbeDialog() => Made++;
+
+    public override void Awake()
+    {
+        Awakes++;
+        if (!_initDone) AwakesBeforeInit++;
+    }
+
+    public override void Init(GameObject obj)
+    {
+        base.Init(obj);
+        _initDone = true;
+    }
+
+    public override void OnDestory()
+    {
+        ZRUIHelper.Instance.RemoveInstance<SpareProbeDialog>();
+        GameObject.Destroy(GameObject);
+    }
+}
+
 public sealed class BrokenProbeDialog : ZRUIDialogBase
 {
     public Button Missing = null!;
@@ -97,6 +124,12 @@ public sealed class TemplateRoot : IDisposable
               <Object name="Panel"><ZRUIPanel /></Object>
               <Object name="TitleTxt"><Text /><ZRUIText /></Object>
               <Object name="Bare"><ZRUIImage /></Object>
+            </Object>
+            """);
+        File.WriteAllText(Path.Combine(ui, "SpareProbeDialog.xml"), """
+            <Object name="SpareProbeDialog">
+              <SpareProbeDialog />
+              <Object name="TitleTxt"><Text text="spare" /><ZRUIText /></Object>
             </Object>
             """);
         File.WriteAllText(Path.Combine(ui, "ClicksProbeDialog.xml"), """

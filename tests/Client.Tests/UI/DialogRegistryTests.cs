@@ -10,7 +10,11 @@ public class DialogRegistryTests : IDisposable
     private readonly TemplateRoot _root = new();
     private static ZRUIHelper H => ZRUIHelper.Instance;
 
-    public DialogRegistryTests() => RegistryProbeDialog.InitCount = 0;
+    public DialogRegistryTests()
+    {
+        RegistryProbeDialog.InitCount = 0;
+        SpareProbeDialog.Made = SpareProbeDialog.Awakes = SpareProbeDialog.AwakesBeforeInit = 0;
+    }
 
     public void Dispose() => _root.Dispose();
 
@@ -58,6 +62,42 @@ public class DialogRegistryTests : IDisposable
         var fresh = H.GetInstance<RegistryProbeDialog>();
         Assert.NotSame(a, fresh);
         Assert.Equal(2, RegistryProbeDialog.InitCount);
+    }
+
+    /// <summary>
+    /// A copy made ahead sleeps through frames and a scene change; the build takes it instead of copying,
+    /// under the dialog layer after the dialogs built meanwhile, and it wakes when shown, as a new copy would.
+    /// </summary>
+    [Fact]
+    public void A_copy_made_ahead_sleeps_until_the_build_takes_it_in_place_of_a_new_copy()
+    {
+        DialogSpares.Make(typeof(SpareProbeDialog));
+        int made = SpareProbeDialog.Made;
+        Assert.True(DialogSpares.Has(typeof(SpareProbeDialog)));
+        var op = SceneManager.LoadSceneAsync("Elsewhere", 2);
+        Assert.True(_host.StepUntil(() => op.IsDone));
+        var before = H.GetInstance<RegistryProbeDialog>();
+        Assert.Equal(0, SpareProbeDialog.Awakes);
+        Assert.False(H.ContainInstance<SpareProbeDialog>());
+
+        var dialog = H.GetInstance<SpareProbeDialog>();
+        Assert.Equal(made, SpareProbeDialog.Made);
+        Assert.False(dialog.GameObject.ActiveSelf);
+        dialog.ShowDlg(true);
+        Assert.Equal((1, 0), (SpareProbeDialog.Awakes, SpareProbeDialog.AwakesBeforeInit));
+        Assert.Equal("SpareProbeDialog(Clone)", dialog.GameObject.Name);
+        Assert.Same(ZRUIRoot.Instance!.UIDialog, dialog.Transform.Parent);
+        Assert.True(dialog.Transform.GetSiblingIndex() > before.Transform.GetSiblingIndex());
+        Assert.Equal("spare", ((ZRUIText)dialog["TitleTxt"]!).text.Content);
+        Assert.False(DialogSpares.Has(typeof(SpareProbeDialog)));
+
+        // none is made while the dialog has an instance; once it is gone the build copies anew
+        DialogSpares.Make(typeof(SpareProbeDialog));
+        Assert.False(DialogSpares.Has(typeof(SpareProbeDialog)));
+        dialog.OnDestory();
+        _host.Step();
+        Assert.NotSame(dialog, H.GetInstance<SpareProbeDialog>());
+        Assert.Equal(made + 1, SpareProbeDialog.Made);
     }
 
     [Fact]

@@ -23,7 +23,8 @@ public sealed class RoleEntryRehearsalTests
             ItemTables = Items, ServantTables = Servants, TaskTables = Tasks, SkinTables = Skins, GuideProfile = SandboxGuideProfile.NewRole,
         });
         server.UseWeb(new SandboxWebOptions { PasswordHashIterations = 1000 });
-        SandboxFeatures.Attach(server);
+        // the piece store's draw is the one random answer of a new role's city
+        SandboxFeatures.Attach(server).PieceStore.NewRandom = static () => new Random(7);
         return server;
     }
 

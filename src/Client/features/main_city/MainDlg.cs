@@ -41,6 +41,13 @@ public static class MainDlg
     /// </summary>
     public static void Prebuild() => DialogPrebuild.AskTemplates(ResourceStorage.Permanent, [.. Templates]);
 
+    /// <summary>Copies the main screen's template and the chat strip's ahead (see <see cref="DialogSpares"/>), for a wait before the city.</summary>
+    public static void MakeSpares()
+    {
+        DialogSpares.Make(typeof(DialogMain));
+        ChatStrip.MakeSpare();
+    }
+
     /// <summary>Shows the main screen when it is not visible (building it on first use).</summary>
     public static void Show()
     {

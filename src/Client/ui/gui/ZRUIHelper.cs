@@ -99,7 +99,7 @@ public sealed class ZRUIHelper : ZRSingletonComponent<ZRUIHelper>
         }
         else
         {
-            copy = GameObject.Instantiate(template, layer);
+            copy = DialogSpares.Take(dialogType, layer) ?? GameObject.Instantiate(template, layer);
         }
         var dialog = copy.GetComponent(dialogType) as ZRUIDialogBase;
         if (dialog == null)

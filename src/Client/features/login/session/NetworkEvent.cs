@@ -231,6 +231,7 @@ public class NetworkEvent : SessionEvents
         NetworkEngine.Instance.RoleIn(roles[0]);
         // while the server enters the role: its record names the sex, and only female roles can be made
         GameDBConfig.Instance.ReadAheadRole((int)(info.Gender == emSexType.Male ? emSexType.Male : emSexType.Female));
+        MainDlg.MakeSpares();
     }
 
     public override void PlayerServiceOnRoleListEmpty(IPlayerService service, bool isCanBeCreated)
