@@ -224,7 +224,7 @@ public static class GameStartup
             CatTables = Got(catTables),
             // no payment SDK on the desktop: an accepted order is paid at once
             AutoPay = true,
-            RehearseRoleEntry = true,
+            RehearseFirstAnswers = true,
             Time = time ?? TimeProvider.System,
             WorldBossSchedule = worldBossSchedule,
         });

@@ -46,10 +46,12 @@ public sealed record SandboxOptions
     public bool RequireTabooWords { get; init; }
 
     /// <summary>
-    /// When set, the first web sign-in has a role created and entered once on a twin of this server in the background
-    /// (<see cref="RoleEntryRehearsal"/>), so that the code a role entry runs is ready before a player's role enters.
+    /// When set, the server plays its first answers once ahead of the player, in the background: the web services ask
+    /// themselves for a page when they start (<see cref="WebRehearsal"/>), and the first web sign-in has a role created
+    /// and entered on a twin of this server (<see cref="RoleEntryRehearsal"/>). The code those answers run is then
+    /// ready before a player needs it.
     /// </summary>
-    public bool RehearseRoleEntry { get; init; }
+    public bool RehearseFirstAnswers { get; init; }
 
     /// <summary>The item tables the bag decides by (none: every item request is refused).</summary>
     public SandboxItemTables ItemTables { get; init; } = SandboxItemTables.Empty;

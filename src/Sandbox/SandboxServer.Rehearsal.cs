@@ -17,10 +17,10 @@ public sealed partial class SandboxServer
     /// <summary>Gives a twin of this server the features this one has.</summary>
     internal void AttachTwin(SandboxServer twin) => _attachTwin(twin);
 
-    /// <summary>A player signs in on the web: with <see cref="SandboxOptions.RehearseRoleEntry"/>, a role entry is rehearsed once, in the background.</summary>
+    /// <summary>A player signs in on the web: with <see cref="SandboxOptions.RehearseFirstAnswers"/>, a role entry is rehearsed once, in the background.</summary>
     internal void RehearseRoleEntry()
     {
-        if (Options.RehearseRoleEntry && Interlocked.Exchange(ref _rehearsal, 1) == 0) RoleEntryRehearsal.Start(this);
+        if (Options.RehearseFirstAnswers && Interlocked.Exchange(ref _rehearsal, 1) == 0) RoleEntryRehearsal.Start(this);
     }
 
     /// <summary>A session of no connection, fed by <see cref="SandboxSession.Receive"/>.</summary>

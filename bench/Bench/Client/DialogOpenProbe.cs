@@ -16,7 +16,8 @@ namespace Bench.Client;
 /// (built and shown, one frame) for the first time, then drops it and opens it again three times
 /// (warm: the median of those). Each open is timed on the wall clock and by the game thread's CPU
 /// clock (what a busy machine's waits for a core leave out). Figures are medians over the runs. Frames are
-/// paced at the frame rate. Usage: <c>dialogs [--runs N] [--dialogs A,B,...] [--all]</c> (or <c>dialogs --templates</c>, see <see cref="TemplateReadProbe"/>); without a list,
+/// paced at the frame rate; beside the times, what the first open allocates on the game thread and in how many runs a
+/// collection fell inside it. Usage: <c>dialogs [--runs N] [--dialogs A,B,...] [--all]</c> (or <c>dialogs --templates</c>, see <see cref="TemplateReadProbe"/>); without a list,
 /// the ten largest dialog templates; <c>--all</c> every registered dialog class (about half an hour a
 /// run), then the worst ten and those that miss one frame at 30 fps.
 /// </summary>
@@ -36,7 +37,7 @@ public static class DialogOpenProbe
         int d = Array.IndexOf(args, "--dialogs");
         bool all = args.Contains("--all");
         var dialogs = all ? AllDialogs() : d >= 0 && d + 1 < args.Length ? args[d + 1].Split(',') : LargestTemplates(10);
-        var rows = new Dictionary<string, List<(double First, double Warm, double FirstCpu, double WarmCpu)>>();
+        var rows = new Dictionary<string, List<(double First, double Warm, double FirstCpu, double WarmCpu, double FirstKb, double Collections)>>();
         var failed = new List<string>();
         // runs alternate over the dialogs, so that a busy spell of the machine spreads over many of them
         for (int r = 0; r < runs; r++)
@@ -55,19 +56,21 @@ public static class DialogOpenProbe
                     var f = line.Trim().Split(' ');
                     if (!rows.TryGetValue(f[1], out var list)) rows[f[1]] = list = new();
                     double At(int k) => k < f.Length ? double.Parse(f[k], CultureInfo.InvariantCulture) : double.NaN;
-                    list.Add((At(2), At(3), At(4), At(5)));
+                    list.Add((At(2), At(3), At(4), At(5), At(6), At(7)));
                 }
             }
         if (all) Console.Error.WriteLine();
         var table = rows.Select(kv => (Name: kv.Key, First: ChildRun.Median(kv.Value.Select(x => x.First)), Warm: ChildRun.Median(kv.Value.Select(x => x.Warm)),
-            FirstCpu: ChildRun.Median(kv.Value.Select(x => x.FirstCpu)), WarmCpu: ChildRun.Median(kv.Value.Select(x => x.WarmCpu)))).ToList();
+            FirstCpu: ChildRun.Median(kv.Value.Select(x => x.FirstCpu)), WarmCpu: ChildRun.Median(kv.Value.Select(x => x.WarmCpu)),
+            FirstKb: ChildRun.Median(kv.Value.Select(x => x.FirstKb)), Collected: kv.Value.Count(x => x.Collections > 0))).ToList();
         if (all) table = table.OrderByDescending(x => x.First).ToList();
         var missing = table.Where(x => x.First > BoundMs || x.Warm > BoundMs).ToList();
         // the game thread's CPU time beside the wall time: on a busy machine the wall time is mostly waiting for a core
-        Console.WriteLine($"| dialog (median of {runs} fresh processes) | first open ms | warm open ms | first − warm ms | first / warm | first open CPU ms | warm open CPU ms |");
-        Console.WriteLine("|---|---|---|---|---|---|---|");
-        foreach (var (name, first, warm, firstCpu, warmCpu) in all ? table.Take(10).Union(missing) : table)
-            Console.WriteLine(FormattableString.Invariant($"| {name} | {first:F2} | {warm:F2} | {first - warm:F2} | {first / warm:F2} | {firstCpu:F2} | {warmCpu:F2} |"));
+        // what the first open allocates on the game thread, and in how many runs a collection fell inside it
+        Console.WriteLine($"| dialog (median of {runs} fresh processes) | first open ms | warm open ms | first − warm ms | first / warm | first open CPU ms | warm open CPU ms | first open KB | runs collecting in it |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
+        foreach (var (name, first, warm, firstCpu, warmCpu, firstKb, collected) in all ? table.Take(10).Union(missing) : table)
+            Console.WriteLine(FormattableString.Invariant($"| {name} | {first:F2} | {warm:F2} | {first - warm:F2} | {first / warm:F2} | {firstCpu:F2} | {warmCpu:F2} | {firstKb:F0} | {collected} |"));
         if (all)
         {
             Console.WriteLine(FormattableString.Invariant($"{table.Count} dialogs measured; {missing.Count} miss {BoundMs:F1} ms (first or warm open): {string.Join(", ", missing.Select(x => x.Name))}"));
@@ -201,8 +204,12 @@ public static class DialogOpenProbe
             Console.WriteLine(FormattableString.Invariant($"phases {type.Name} template {load:F1} {j1} build+init {build:F1} {j2} show {show:F1} {j3} frame {c.Elapsed.TotalMilliseconds:F1} {Jit(ref jt, ref jn)}"));
         }
         double cpuAt = Window.ThreadClock.NowMs();
+        long bytesAt = GC.GetAllocatedBytesForCurrentThread();
+        int collectionsAt = GC.CollectionCount(0);
         double first = type == typeof(DialogLogin) ? loginFrame : Open(host, type, false);
         double firstCpu = type == typeof(DialogLogin) ? loginCpu : Window.ThreadClock.NowMs() - cpuAt;
+        long firstBytes = type == typeof(DialogLogin) ? -1 : GC.GetAllocatedBytesForCurrentThread() - bytesAt;
+        int firstCollections = type == typeof(DialogLogin) ? -1 : GC.CollectionCount(0) - collectionsAt;
         var warm = new List<(double Wall, double Cpu)>();
         for (int k = 0; k < 3; k++)
         {
@@ -210,7 +217,7 @@ public static class DialogOpenProbe
             warm.Add((wall, cpu));
         }
         Console.WriteLine(FormattableString.Invariant(
-            $"open {type.Name} {first:F3} {ChildRun.Median(warm.Select(w => w.Wall)):F3} {firstCpu:F3} {ChildRun.Median(warm.Select(w => w.Cpu)):F3}"));
+            $"open {type.Name} {first:F3} {ChildRun.Median(warm.Select(w => w.Wall)):F3} {firstCpu:F3} {ChildRun.Median(warm.Select(w => w.Cpu)):F3} {firstBytes / 1024.0:F1} {firstCollections}"));
         host.Quit();
         return 0;
     }

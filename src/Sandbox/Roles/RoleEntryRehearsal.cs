@@ -36,7 +36,7 @@ internal static class RoleEntryRehearsal
     /// <summary>Plays it on this thread; the twin's answer to the role entry (null when none came).</summary>
     public static RoleException? Run(SandboxServer server)
     {
-        using var twin = new SandboxServer(server.Options with { DataFolder = null, Log = null, RehearseRoleEntry = false });
+        using var twin = new SandboxServer(server.Options with { DataFolder = null, Log = null, RehearseFirstAnswers = false });
         server.AttachTwin(twin);
         return RoleInAnswer(Play(twin, Uid, RoleName));
     }

@@ -51,10 +51,17 @@ public sealed partial class SandboxWebServices : IDisposable
 
     public void Recover(string path) => _failing.TryRemove(path, out _);
 
+    private int _rehearsed;
+
+    /// <summary>Whether the services asked themselves for a page once they listened.</summary>
+    internal bool Rehearsed => Volatile.Read(ref _rehearsed) == 1;
+
     public void Start(int port)
     {
         _listener.Start(_server.Options.Address, port);
         _server.Log.Info($"web services on {BaseAddress}");
+        if (_server.Options.RehearseFirstAnswers && Interlocked.Exchange(ref _rehearsed, 1) == 0)
+            WebRehearsal.Start(_server.Options.Address, _listener.Port, _server.Log);
     }
 
     public void Stop() => _listener.Stop();

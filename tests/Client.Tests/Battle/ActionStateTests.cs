@@ -235,6 +235,21 @@ public sealed class ActionStateTests : IDisposable
     }
 
     [Fact]
+    public void A_units_active_cast_end_is_made_as_it_stands_in_place()
+    {
+        var (unit, _, _) = Figure(UnitCamp.Friend);
+        BattleFixture.Combat.CombatUnitInPlace();
+
+        // the handler its first active cast hands on
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var end = unit.FindPathToTargetAction;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Same(end, unit.FindPathToTargetAction);
+    }
+
+    [Fact]
     public void The_units_displays_going_back_to_the_pool_at_their_deaths_allocate_nothing_once_they_stood_in_place()
     {
         // the display's template joined to the pool, as a battle's load does

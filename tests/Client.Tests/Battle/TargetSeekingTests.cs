@@ -100,4 +100,28 @@ public sealed class TargetSeekingTests : IDisposable
         low.Hp = mid.Hp = 0;
         Assert.Equal([caster], seeker.TargetSeeker(Ammo(caster, enemy, ETargetType.EnemyMonomer, TargetFindingStrategyManager.LowestTwoAlliesSkill)));
     }
+
+    [Theory]
+    [InlineData(ETargetType.EnemyBackRow, 19001u)]
+    [InlineData(ETargetType.EnemyWhole, 19001u)]
+    [InlineData(ETargetType.FirendWhole, 19001u)]
+    [InlineData(ETargetType.FirendMonomer, 19001u)]
+    [InlineData(ETargetType.EnemyMultipleRandom, 19001u)]
+    [InlineData(ETargetType.EnemyMonomerAndSputtering, 19001u)]
+    [InlineData(ETargetType.EnemyMonomer, 10013u)] // the two lowest allies
+    public void A_repeated_search_over_full_line_ups_allocates_nothing(ETargetType type, uint skillId)
+    {
+        var friends = Enumerable.Range(0, 6).Select(s => Unit(UnitCamp.Friend, s)).ToList();
+        var enemies = Enumerable.Range(0, 6).Select(s => Unit(UnitCamp.Enemy, s)).ToList();
+        var seeker = TargetFindingStrategyManager.Instance;
+        for (int i = 0; i < 2; i++) seeker.TargetSeeker(Ammo(friends[0], enemies[3], type, skillId));
+        var ammo = Ammo(friends[1], enemies[3], type, skillId);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var found = seeker.TargetSeeker(ammo);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.NotEmpty(found);
+    }
 }

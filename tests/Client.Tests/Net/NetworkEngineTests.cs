@@ -224,6 +224,34 @@ public sealed class NetworkEngineTests : IDisposable
     }
 
     [Fact]
+    public void A_new_battle_engine_sends_its_first_buff_reports_of_each_kind_without_allocating()
+    {
+        _ = EngineHost.CreateHeadless();
+        var got = new System.Collections.Concurrent.ConcurrentQueue<(ushort, Protocol.Messages.BuffRequest)>();
+        foreach (ushort command in new ushort[] { 126, 129, 130 })
+            _server.RegisterGameHandler(1, command, (_, r) => got.Enqueue((command, Protocol.Messages.BuffRequest.Read(r))));
+        var engine = NetworkEngine.Instance;
+        engine.Commands = new CommandsSet();
+        EnterRole(engine, _server, "buff-uid");
+        Debug.LogMessageReceived -= _sink;
+
+        var battle = new NormalPVENetworkEngine();
+        var bytes = new long[3];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        battle.OnBuffAdded(31, 7);
+        bytes[0] = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        battle.OnBuffWorked(31, 7);
+        bytes[1] = GC.GetAllocatedBytesForCurrentThread() - before;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        battle.OnBuffRemoved(31, 8);
+        bytes[2] = GC.GetAllocatedBytesForCurrentThread() - before;
+        Wait.Until(() => got.Count == 3, engine.Update, what: "the reports");
+        Assert.Equal(new long[] { 0, 0, 0 }, bytes);
+        Assert.Equal([(126, new(7, 31)), (130, new(7, 31)), (129, new(8, 31))], got.ToArray());
+    }
+
+    [Fact]
     public void A_kinds_first_send_allocates_only_its_object_and_one_made_ahead_nothing()
     {
         _ = EngineHost.CreateHeadless();

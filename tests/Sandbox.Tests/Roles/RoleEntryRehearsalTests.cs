@@ -19,7 +19,7 @@ public sealed class RoleEntryRehearsalTests
     {
         var server = new SandboxServer(new SandboxOptions
         {
-            Log = null, Time = new ManualTime(), TabooWords = Taboo, RequireTabooWords = true, RehearseRoleEntry = rehearse,
+            Log = null, Time = new ManualTime(), TabooWords = Taboo, RequireTabooWords = true, RehearseFirstAnswers = rehearse,
             ItemTables = Items, ServantTables = Servants, TaskTables = Tasks, SkinTables = Skins, GuideProfile = SandboxGuideProfile.NewRole,
         });
         server.UseWeb(new SandboxWebOptions { PasswordHashIterations = 1000 });

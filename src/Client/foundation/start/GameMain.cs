@@ -74,9 +74,10 @@ public sealed class GameMain : Component
         }
         _started = true;
         // the wait is idle: the first templates are read meanwhile, and the feature registry
-        // that the initial stage's tables come from is built on a worker
+        // that the initial stage's tables come from is built on a worker, the table reader's code on another
         TemplateWarmup.Start();
         Task.Run(static () => ClientFeatures.Registry);
+        Task.Run(ConfigTableReader.ReadyCode);
         Invoke(nameof(DelayedMethod), EntryDelay);
     }
 

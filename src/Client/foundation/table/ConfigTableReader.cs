@@ -53,6 +53,25 @@ public static class ConfigTableReader
         MaxRecordSize = MaxRecordBytes,
     };
 
+    /// <summary>
+    /// Reads a table made up here into nothing: the reader's code for this dialect that the runtime makes
+    /// at the first read of a long file is made on the calling thread (a worker during the start's wait).
+    /// </summary>
+    public static void ReadyCode()
+    {
+        // long enough for the wide scanner, with a comment, a quoted cell and a cell to trim
+        var text = new System.Text.StringBuilder("# ready\nid,name,note\n");
+        for (int i = 0; i < 64; i++) text.Append(i).Append(",\"a \"\"b\"\"\", c \n");
+        Read("ready", System.Text.Encoding.UTF8.GetBytes(text.ToString()), NoSink.Instance);
+    }
+
+    private sealed class NoSink : IConfigTableSink
+    {
+        public static readonly NoSink Instance = new();
+        public void OnHeader(string[] titles) { }
+        public void OnRecord(int line, CsvRecord fields) { for (int i = 0; i < fields.Count; i++) _ = fields.Span(i); }
+    }
+
     /// <summary>Reads a file; answers the problems found (none for a clean file).</summary>
     public static List<TableFormatError> Read(string fileName, byte[]? bytes, IConfigTableSink sink)
     {

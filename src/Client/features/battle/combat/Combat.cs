@@ -158,7 +158,7 @@ public abstract class Combat : Scene
 
     /// <summary>
     /// What the units' first turns would make, made as they stand in place: each unit's cast order,
-    /// stats a buff applies to, flash and death handlers, its ready and death sounds and death effect's frames, its skills' effect components and free projectile records of the kinds they fly,
+    /// stats a buff applies to, flash and death handlers, its ready and death sounds and death effect's frames, its skills' effect components and free projectile records of the kinds they fly, the skill pool's copies the first casts take,
     /// what the first showing of each buff its skills attach makes, room in the pool for the units' displays, room for
     /// their cool-down timers, and the pooled tweens, tween handles and delayed calls the turns run at once
     /// (the slides in, the moves, tilts and knock-backs, the bars and numbers; a hit's delay, a charge, a
@@ -183,6 +183,8 @@ public abstract class Combat : Scene
         BuffMain.MakeAhead(buffs, Math.Min(units, MaxBuffObjectsAhead));
         // every unit's display goes back to the pool at its death
         if (PWPoolManager.Instance.PublicPool.spawnPool is { IsDestroyed: false } pool) pool.MakeRoom(HudManager.PoolName, units);
+        // a projectile a unit out at once
+        PWPoolManager.Instance.SkillPool.MakeCastsAhead(units);
         if (buffs.Count > 0)
             foreach (var unit in _allSceneObjectsList) UnitFactory.GetUnit(unit.ObjSceneId)?.BuffInfo?.MakeRoomAhead(buffs.Count);
         TimerManager.Instance.MakeRoom(2 * units);
@@ -273,8 +275,9 @@ public abstract class Combat : Scene
         return !currentSceneUnitTarget.IsDead;
     }
 
-    /// <summary>The units of one camp (living and dead) by station; none for a camp that holds no units.</summary>
-    public IReadOnlyDictionary<int, SceneCombatUnit>? UnitsOf(UnitCamp camp) => camp switch
+    /// <summary>The units of one camp (living and dead) by station, to read only; none for a camp that holds no units.</summary>
+    /// <remarks>The dictionary itself: walked through an interface, its enumerator would be boxed at every walk.</remarks>
+    public Dictionary<int, SceneCombatUnit>? UnitsOf(UnitCamp camp) => camp switch
     {
         UnitCamp.Friend => _friends,
         UnitCamp.Enemy => _enemies,

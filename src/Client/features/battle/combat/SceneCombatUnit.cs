@@ -130,10 +130,11 @@ public class SceneCombatUnit : SceneObject
 
     private readonly Stack<CastOrder> _freeOrders = new(2);
 
-    /// <summary>A cast order made ahead (as the unit stands in place), so that its first cast makes none.</summary>
+    /// <summary>A cast order and the active cast's end made ahead (as the unit stands in place), so that its first cast makes none.</summary>
     public void MakeCastAhead()
     {
         if (_freeOrders.Count == 0) _freeOrders.Push(new CastOrder(this));
+        _ = FindPathToTargetAction;
     }
 
     // the visual hands the cast its object: the ammo flies (or an empty hit is reported)

@@ -14,8 +14,9 @@ public sealed class TargetFindingStrategyManager : SingletonTemplate<TargetFindi
 
     private static readonly Comparison<SceneCombatUnit> s_byHpShare = static (a, b) => a.HpLast.CompareTo(b.HpLast);
 
-    private readonly List<SceneCombatUnit> conversionlist = new();
-    private readonly List<SceneCombatUnit> targets = new();
+    // room for a whole line-up
+    private readonly List<SceneCombatUnit> conversionlist = new(8);
+    private readonly List<SceneCombatUnit> targets = new(8);
     private Random random = new();
 
     /// <summary>Draws from a generator of this seed from now on (a repeatable battle presentation).</summary>
@@ -152,7 +153,7 @@ public sealed class TargetFindingStrategyManager : SingletonTemplate<TargetFindi
             if (!unit.IsDead) into.Add(unit);
     }
 
-    private static IReadOnlyDictionary<int, SceneCombatUnit>? Units(UnitCamp camp) => BattleManager.Instance.ComBat?.UnitsOf(camp);
+    private static Dictionary<int, SceneCombatUnit>? Units(UnitCamp camp) => BattleManager.Instance.ComBat?.UnitsOf(camp);
 
     /// <summary>Calls <paramref name="callBack"/> for every living unit of a camp of the running combat, in the camp's order.</summary>
     public static void ForeachDicUnit(UnitCamp camp, Action<int, SceneCombatUnit> callBack)

@@ -1,0 +1,20 @@
+using System.Net;
+using Sandbox;
+
+namespace Sandbox.Tests.Web;
+
+/// <summary>The web services ask themselves for a page once they listen, when their server asks for it.</summary>
+public sealed class WebRehearsalTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Started_web_services_rehearse_only_when_their_server_asks_and_the_page_they_ask_is_answered(bool asks)
+    {
+        using var server = new SandboxServer(new SandboxOptions { Log = null, RehearseFirstAnswers = asks });
+        Assert.False(server.Web.Rehearsed);
+        server.StartWeb(0);
+        Assert.Equal(asks, server.Web.Rehearsed);
+        Assert.Equal("HTTP/1.1 200 OK", WebRehearsal.Run(IPAddress.Any, new Uri(server.Web.BaseAddress).Port));
+    }
+}
