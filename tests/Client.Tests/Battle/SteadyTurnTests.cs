@@ -179,38 +179,23 @@ public sealed class SteadyTurnTests : IDisposable
     }
 
     [Theory]
-    [InlineData(AmmoPhysicsOrMagicType.Magic)]
-    [InlineData(AmmoPhysicsOrMagicType.Physics)]
-    public void A_later_battles_first_turns_allocate_nothing_once_its_units_stand_in_place(AmmoPhysicsOrMagicType kind)
+    [InlineData(AmmoPhysicsOrMagicType.Magic, false)]
+    [InlineData(AmmoPhysicsOrMagicType.Physics, false)]
+    [InlineData(AmmoPhysicsOrMagicType.Magic, true)]
+    [InlineData(AmmoPhysicsOrMagicType.Physics, true)]
+    public void A_later_battles_first_turns_allocate_nothing_once_its_units_stand_in_place(AmmoPhysicsOrMagicType kind, bool newStage)
     {
         var row = Ready(kind);
         // a first battle of the session makes what the game keeps from battle to battle
         Enter(row);
         Play(4);
         BattleFixture.Manager.ComBatOver(CombatFinishReason.FriendWin);
-        BattleFixture.Manager.StartBattle();
-        var (friend, enemy) = Enter(row);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Play(4);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, bytes);
-        AssertPlayed(friend, enemy, 2);
-    }
-
-    [Theory]
-    [InlineData(AmmoPhysicsOrMagicType.Magic)]
-    [InlineData(AmmoPhysicsOrMagicType.Physics)]
-    public void A_battle_on_a_new_stage_plays_its_first_turns_allocating_nothing_once_its_units_stand_in_place(AmmoPhysicsOrMagicType kind)
-    {
-        var row = Ready(kind);
-        Enter(row);
-        Play(4);
-        BattleFixture.Manager.ComBatOver(CombatFinishReason.FriendWin);
-        // the next battle's stage makes its pools again: fresh copies of the skill effect's object
-        PWPoolManager.Instance.OnDispose();
-        Ready(kind);
+        if (newStage)
+        {
+            // the next battle's stage makes its pools again: fresh copies of the skill effect's object
+            PWPoolManager.Instance.OnDispose();
+            Ready(kind);
+        }
         BattleFixture.Manager.StartBattle();
         var (friend, enemy) = Enter(row);
 
