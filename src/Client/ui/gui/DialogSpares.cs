@@ -23,10 +23,7 @@ public static class DialogSpares
         if (s_spares.TryGetValue(dialogType, out var kept) && !kept.IsDestroyed) return;
         var helper = ZRUIHelper.Instance;
         if (helper.IsContainsDialog(dialogType)) return;
-        GameObject? template = null;
-        var request = new ResourceItem(ZRUIHelper.TemplatePath(dialogType), eRESOURCETYPE.RES_GAMEOBJ, eSTORAGETYPE.STORAGE_SCENE, true, false);
-        helper.resourceCenter.loadSingleResource(request, (obj, name, args) => template = obj as GameObject, null, null);
-        if (template == null) return;
+        if (helper.LoadTemplate(dialogType) is not { } template) return;
         s_spares[dialogType] = GameObject.Instantiate(template, Parking().Transform);
     }
 

@@ -82,13 +82,20 @@ public sealed class ZRUIHelper : ZRSingletonComponent<ZRUIHelper>
         return null;
     }
 
+    /// <summary>The layout template of <paramref name="dialogType"/> (kept with the scene), or null when it has none.</summary>
+    internal GameObject? LoadTemplate(Type dialogType)
+    {
+        GameObject? template = null;
+        var request = new ResourceItem(TemplatePath(dialogType), eRESOURCETYPE.RES_GAMEOBJ, eSTORAGETYPE.STORAGE_SCENE, true, false);
+        resourceCenter.loadSingleResource(request, (obj, name, args) => template = obj as GameObject, null, null);
+        return template;
+    }
+
     private ZRUIDialogBase Build(Type dialogType)
     {
         var layer = DialogLayer != null && !DialogLayer.GameObject.IsDestroyed ? DialogLayer : UITools.Instance.UIDialog;
         var path = TemplatePath(dialogType);
-        GameObject? template = null;
-        var request = new ResourceItem(path, eRESOURCETYPE.RES_GAMEOBJ, eSTORAGETYPE.STORAGE_SCENE, true, false);
-        resourceCenter.loadSingleResource(request, (obj, name, args) => template = obj as GameObject, null, null);
+        var template = LoadTemplate(dialogType);
         GameObject copy;
         if (template == null)
         {
