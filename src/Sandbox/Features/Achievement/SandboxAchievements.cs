@@ -21,7 +21,7 @@ public sealed class SandboxAchievements : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteAchievementStore(features.Server.Database);
+        Store = store ?? new SqliteAchievementStore(_server.Database);
     }
 
     public IAchievementStore Store { get; }

@@ -49,9 +49,9 @@ public sealed partial class SandboxActivities : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Opening = opening ?? new SqliteActivityOpeningStore(features.Server.Database);
+        Opening = opening ?? new SqliteActivityOpeningStore(_server.Database);
         Activities = activities ?? Defaults(Opening.OpenedAt(features.Server.Options.Time.GetUtcNow()));
-        PayStore = new SqlitePayActivityStore(features.Server.Database);
+        PayStore = new SqlitePayActivityStore(_server.Database);
     }
 
     /// <summary>When the default activities opened: the first start's time, so later starts keep their windows.</summary>

@@ -24,7 +24,7 @@ public sealed class SandboxCards : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteCardStore(features.Server.Database);
+        Store = store ?? new SqliteCardStore(_server.Database);
     }
 
     public ICardStore Store { get; }

@@ -21,7 +21,7 @@ public sealed class SandboxGiftCodes : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteGiftCodeStore(features.Server.Database);
+        Store = store ?? new SqliteGiftCodeStore(_server.Database);
         Codes = codes ?? Defaults;
     }
 

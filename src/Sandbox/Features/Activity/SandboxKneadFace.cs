@@ -22,7 +22,7 @@ public sealed class SandboxKneadFace : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteKneadFaceStore(features.Server.Database);
+        Store = store ?? new SqliteKneadFaceStore(_server.Database);
     }
 
     public IKneadFaceStore Store { get; }

@@ -25,7 +25,7 @@ public sealed class SandboxPreferentialGifts : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqlitePreferentialGiftsStore(features.Server.Database);
+        Store = store ?? new SqlitePreferentialGiftsStore(_server.Database);
     }
 
     public IPreferentialGiftsStore Store { get; }

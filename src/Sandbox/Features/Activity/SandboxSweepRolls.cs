@@ -28,7 +28,7 @@ public sealed class SandboxSweepRolls : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteSweepRollStore(features.Server.Database);
+        Store = store ?? new SqliteSweepRollStore(_server.Database);
     }
 
     public ISweepRollStore Store { get; }

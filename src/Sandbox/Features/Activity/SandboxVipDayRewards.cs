@@ -21,7 +21,7 @@ public sealed class SandboxVipDayRewards : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteVipDayRewardStore(features.Server.Database);
+        Store = store ?? new SqliteVipDayRewardStore(_server.Database);
     }
 
     public IVipDayRewardStore Store { get; }

@@ -22,7 +22,7 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteLoginRewardStore(features.Server.Database);
+        Store = store ?? new SqliteLoginRewardStore(_server.Database);
     }
 
     public ILoginRewardStore Store { get; }

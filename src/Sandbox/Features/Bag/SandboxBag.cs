@@ -33,7 +33,7 @@ public sealed class SandboxBag : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteBagStore(features.Server.Database);
+        Store = store ?? new SqliteBagStore(_server.Database);
     }
 
     public IBagStore Store { get; }

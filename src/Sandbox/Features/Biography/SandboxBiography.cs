@@ -29,7 +29,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteBiographyStore(features.Server.Database);
+        Store = store ?? new SqliteBiographyStore(_server.Database);
     }
 
     public IBiographyStore Store { get; }

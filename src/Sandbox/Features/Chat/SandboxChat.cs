@@ -58,7 +58,7 @@ public sealed partial class SandboxChat : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteChatStore(features.Server.Database);
+        Store = store ?? new SqliteChatStore(_server.Database);
     }
 
     public IChatStore Store { get; }

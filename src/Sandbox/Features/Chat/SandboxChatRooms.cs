@@ -24,7 +24,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteChatRoomStore(features.Server.Database);
+        Store = store ?? new SqliteChatRoomStore(_server.Database);
     }
 
     public IChatRoomStore Store { get; }

@@ -34,7 +34,7 @@ public sealed class SandboxMail : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteMailStore(features.Server.Database);
+        Store = store ?? new SqliteMailStore(_server.Database);
     }
 
     public IMailStore Store { get; }

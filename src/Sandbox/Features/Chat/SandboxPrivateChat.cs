@@ -33,7 +33,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqlitePrivateChatStore(features.Server.Database);
+        Store = store ?? new SqlitePrivateChatStore(_server.Database);
     }
 
     public IPrivateChatStore Store { get; }

@@ -20,7 +20,7 @@ public sealed class SandboxDecorations : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteDecorationStore(features.Server.Database);
+        Store = store ?? new SqliteDecorationStore(_server.Database);
     }
 
     public IDecorationStore Store { get; }

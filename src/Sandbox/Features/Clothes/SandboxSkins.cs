@@ -20,7 +20,7 @@ public sealed class SandboxSkins : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteSkinStore(features.Server.Database);
+        Store = store ?? new SqliteSkinStore(_server.Database);
     }
 
     public ISkinStore Store { get; }

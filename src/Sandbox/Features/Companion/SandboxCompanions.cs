@@ -29,7 +29,7 @@ public sealed partial class SandboxCompanions : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteCompanionStore(features.Server.Database);
+        Store = store ?? new SqliteCompanionStore(_server.Database);
     }
 
     public ICompanionStore Store { get; }

@@ -33,7 +33,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteFactionStore(features.Server.Database);
+        Store = store ?? new SqliteFactionStore(_server.Database);
     }
 
     public IFactionStore Store { get; }

@@ -30,7 +30,7 @@ public sealed class SandboxFlowers : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteFlowerStore(features.Server.Database);
+        Store = store ?? new SqliteFlowerStore(_server.Database);
     }
 
     public IFlowerStore Store { get; }

@@ -30,7 +30,7 @@ public sealed class SandboxCooking : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteCookingStore(features.Server.Database);
+        Store = store ?? new SqliteCookingStore(_server.Database);
     }
 
     public ICookingStore Store { get; }

@@ -32,7 +32,7 @@ public sealed class SandboxFishing : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteFishingStore(features.Server.Database);
+        Store = store ?? new SqliteFishingStore(_server.Database);
     }
 
     public IFishingStore Store { get; }

@@ -31,7 +31,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteGardenStore(features.Server.Database);
+        Store = store ?? new SqliteGardenStore(_server.Database);
     }
 
     public IGardenStore Store { get; }

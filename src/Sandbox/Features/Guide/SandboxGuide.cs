@@ -47,7 +47,7 @@ public sealed class SandboxGuide : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteGuideStore(features.Server.Database);
+        Store = store ?? new SqliteGuideStore(_server.Database);
     }
 
     public IGuideStore Store { get; }

@@ -43,7 +43,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteMarriageStore(features.Server.Database);
+        Store = store ?? new SqliteMarriageStore(_server.Database);
     }
 
     public IMarriageStore Store { get; }

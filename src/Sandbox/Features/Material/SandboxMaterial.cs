@@ -25,7 +25,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteMaterialStore(features.Server.Database);
+        Store = store ?? new SqliteMaterialStore(_server.Database);
     }
 
     public IMaterialStore Store { get; }

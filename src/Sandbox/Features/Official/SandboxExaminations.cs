@@ -19,7 +19,7 @@ public sealed class SandboxExaminations : ISandboxFeature, ISandboxLateTables
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteExaminationStore(features.Server.Database);
+        Store = store ?? new SqliteExaminationStore(_server.Database);
     }
 
     public IExaminationStore Store { get; }

@@ -25,7 +25,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteOfficialStore(features.Server.Database);
+        Store = store ?? new SqliteOfficialStore(_server.Database);
     }
 
     public IOfficialStore Store { get; }

@@ -28,7 +28,7 @@ public sealed class SandboxCat : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteCatStore(features.Server.Database);
+        Store = store ?? new SqliteCatStore(_server.Database);
     }
 
     public ICatStore Store { get; }

@@ -33,7 +33,7 @@ public sealed class SandboxPets : ISandboxFeature, ISandboxLateTables
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqlitePetStore(features.Server.Database);
+        Store = store ?? new SqlitePetStore(_server.Database);
     }
 
     public IPetStore Store { get; }

@@ -22,7 +22,7 @@ public sealed class SandboxPhotos : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqlitePhotoStore(features.Server.Database);
+        Store = store ?? new SqlitePhotoStore(_server.Database);
     }
 
     public IPhotoStore Store { get; }

@@ -22,7 +22,7 @@ public sealed class SandboxTitles : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteTitleStore(features.Server.Database);
+        Store = store ?? new SqliteTitleStore(_server.Database);
     }
 
     public ITitleStore Store { get; }

@@ -38,7 +38,7 @@ public sealed class SandboxServants : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteServantStore(features.Server.Database);
+        Store = store ?? new SqliteServantStore(_server.Database);
     }
 
     public IServantStore Store { get; }

@@ -26,7 +26,7 @@ public sealed class SandboxExchange : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteExchangeStore(features.Server.Database);
+        Store = store ?? new SqliteExchangeStore(_server.Database);
     }
 
     public IExchangeStore Store { get; }

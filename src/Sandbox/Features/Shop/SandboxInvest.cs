@@ -26,7 +26,7 @@ public sealed class SandboxInvest : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteInvestStore(features.Server.Database);
+        Store = store ?? new SqliteInvestStore(_server.Database);
     }
 
     public IInvestStore Store { get; }

@@ -32,7 +32,7 @@ public sealed class SandboxRecharge : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqlitePayStore(features.Server.Database);
+        Store = store ?? new SqlitePayStore(_server.Database);
     }
 
     public IPayStore Store { get; }

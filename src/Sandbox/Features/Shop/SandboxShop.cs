@@ -25,7 +25,7 @@ public sealed class SandboxShop : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteShopStore(features.Server.Database);
+        Store = store ?? new SqliteShopStore(_server.Database);
     }
 
     public IShopStore Store { get; }

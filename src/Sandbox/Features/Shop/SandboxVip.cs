@@ -25,7 +25,7 @@ public sealed class SandboxVip : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteVipStore(features.Server.Database);
+        Store = store ?? new SqliteVipStore(_server.Database);
     }
 
     public IVipStore Store { get; }

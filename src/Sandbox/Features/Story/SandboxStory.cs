@@ -62,7 +62,7 @@ public sealed class SandboxStory : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteStoryProgressStore(features.Server.Database);
+        Store = store ?? new SqliteStoryProgressStore(_server.Database);
     }
 
     public IStoryProgressStore Store { get; }

@@ -34,7 +34,7 @@ public sealed class SandboxStoryTalks : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteStoryStore(features.Server.Database);
+        Store = store ?? new SqliteStoryStore(_server.Database);
     }
 
     public IStoryStore Store { get; }

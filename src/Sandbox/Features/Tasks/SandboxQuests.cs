@@ -53,7 +53,7 @@ public sealed class SandboxQuests : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteQuestStore(features.Server.Database);
+        Store = store ?? new SqliteQuestStore(_server.Database);
         // when made, not when attached: a level's quests go ahead of what the features attached before them (the world boss) send on it
         _server.RoleInfo.LevelRaised += LevelReached;
     }

@@ -24,7 +24,7 @@ public sealed class SandboxSchedule : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteScheduleStore(features.Server.Database);
+        Store = store ?? new SqliteScheduleStore(_server.Database);
     }
 
     private SandboxQuests Quests => _features.Get<SandboxQuests>();

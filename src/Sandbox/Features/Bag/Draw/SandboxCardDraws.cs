@@ -22,7 +22,7 @@ public sealed class SandboxCardDraws : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteDrawStore(features.Server.Database);
+        Store = store ?? new SqliteDrawStore(_server.Database);
     }
 
     public IDrawStore Store { get; }

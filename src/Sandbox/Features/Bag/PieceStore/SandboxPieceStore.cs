@@ -25,7 +25,7 @@ public sealed class SandboxPieceStore : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqlitePieceStoreStore(features.Server.Database);
+        Store = store ?? new SqlitePieceStoreStore(_server.Database);
     }
 
     public IPieceStoreStore Store { get; }

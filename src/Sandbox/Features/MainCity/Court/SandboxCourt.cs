@@ -19,7 +19,7 @@ public sealed partial class SandboxCourt : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteCourtStore(features.Server.Database);
+        Store = store ?? new SqliteCourtStore(_server.Database);
     }
 
     public ICourtStore Store { get; }

@@ -32,7 +32,7 @@ public sealed partial class SandboxAppointments : ISandboxFeature
     {
         _features = features;
         _server = features.Server;
-        Store = store ?? new SqliteAppointmentStore(features.Server.Database);
+        Store = store ?? new SqliteAppointmentStore(_server.Database);
     }
 
     public IAppointmentStore Store { get; }
