@@ -133,7 +133,7 @@ public sealed class PrivateChatSandboxTests : IDisposable
         _other!.Close();
         Wait.Until(() => _road.Server.Sessions.All(s => s.Uid != "other-uid"), _road.Player.PollMsg, what: "the other gone");
         Send(uid, "买外\u200B挂\r\n\u202E了");
-        Assert.Equal("买**了", _road.Features.PrivateChat.StateOf(_road.Server.Roles.RolesOf("other-uid", 1).Single().Id).Held.Single().Content);
+        Assert.Equal("买**了", _road.Features.Get<SandboxPrivateChat>().StateOf(_road.Server.Roles.RolesOf("other-uid", 1).Single().Id).Held.Single().Content);
     }
 
     [Fact]
