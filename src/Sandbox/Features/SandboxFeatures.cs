@@ -451,6 +451,7 @@ public sealed class SandboxFeatures
         ArgumentNullException.ThrowIfNull(server);
         var features = new SandboxFeatures(server);
         foreach (var f in features.All) f.Attach();
+        foreach (var f in features.All.OfType<ISandboxGmVerbs>()) f.AddGmVerbs(features.Gm);
         server.AttachTwinsWith(features.AttachTwin);
         return features;
     }
