@@ -100,6 +100,7 @@ public sealed class SandboxFeatures
         ArgumentNullException.ThrowIfNull(server);
         var features = new SandboxFeatures(server);
         foreach (var f in features.All) f.Attach();
+        foreach (var f in features.All.OfType<ISandboxGmVerbs>()) f.AddGmVerbs(features.Get<SandboxGm>());
         server.AttachTwinsWith(twin => features.AttachTwin(twin));
         return features;
     }

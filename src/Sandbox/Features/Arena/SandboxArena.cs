@@ -13,7 +13,7 @@ namespace Sandbox;
 /// server's own (constants 10054 per started minute of cool-down, 11023 per challenge bought) and
 /// paid in ingots from the bag; a request the role cannot pay is answered with the unchanged state.
 /// </summary>
-public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
+public sealed partial class SandboxArena : ISandboxFeature, ISandboxGmVerbs, ISandboxBattleKind
 {
     public const uint ArenaBoard = 1008, Ingots = SandboxBag.GoldItem;
 
@@ -65,6 +65,19 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(CheckArenaChallengeMessage.Id, HolderAsked);
         _server.OnDayTurn(DayTurned);
     }
+
+    /// <summary>"add arenaChanllageNum N": N more challenges today, pushed with the day's counts.</summary>
+    public void AddGmVerbs(SandboxGm gm) => gm.AddCommand("add arenaChanllageNum", (session, words) =>
+    {
+        if (SandboxGm.AddForm(words, "arenaChanllageNum #") is not [> 0 and var n] || session.Role == null) return false;
+        var s = Update(session.Role.Id, s =>
+        {
+            s.Remain = (int)Math.Min((long)s.Remain + n, int.MaxValue);
+            return s;
+        });
+        SendCounts(session, s);
+        return true;
+    });
 
     /// <summary>When the server's day turns, the roles online ask again for their new day's challenges.</summary>
     private void DayTurned()

@@ -11,7 +11,7 @@ namespace Sandbox;
 /// skins leave the owned list when they run out. Purchases are priced from the sandbox's own store
 /// table and paid from the bag.
 /// </summary>
-public sealed class SandboxSkins : ISandboxFeature
+public sealed class SandboxSkins : ISandboxFeature, ISandboxGmVerbs
 {
     private readonly SandboxServer _server;
     private readonly SandboxFeatures _features;
@@ -45,6 +45,29 @@ public sealed class SandboxSkins : ISandboxFeature
         _server.RegisterGameHandler(TargetId, Target);
         _server.RegisterGameHandler(RemoveId, Remove);
         _server.RegisterGameHandler(NewMarkId, NewMark);
+    }
+
+    /// <summary>"add skin ID add N": the skin for good (N at least 1), refused for a skin the tables lack or the role keeps for good already.</summary>
+    public void AddGmVerbs(SandboxGm gm) => gm.AddCommand("add skin", (session, words) =>
+        SandboxGm.AddForm(words, "skin # add #") is [var id, > 0] && session.Role is { } role && Grant(session, role, id));
+
+    /// <summary>Gives the role a skin for good, new and not worn, and pushes its skins; false when the tables lack it or the role keeps it already.</summary>
+    public bool Grant(SandboxSession session, RoleRecord role, uint skinId)
+    {
+        if (!Tables.Skins.ContainsKey(skinId)) return false;
+        var now = Now;
+        bool added = false;
+        var after = Store.Update(role.Id, () => SandboxSkinStart.For(role, Tables, now), s =>
+        {
+            var owned = (Expire(s) ?? s).Owned;
+            if (owned.Any(o => o.Id == skinId && o.Expires == null)) return null;
+            added = true;
+            return new SkinState([.. owned, new OwnedSkin("k" + s.NextSerial, skinId, false, true, null)], s.NextSerial + 1);
+        });
+        if (!added) return false;
+        session.Send(MessageBody.Frame(OwnedList(after, buyUpdate: false)));
+        _server.RoleInfo.PushRecord(session);
+        return true;
     }
 
     /// <summary>The role's skins, without those that have run out (its starting skins when it has none yet).</summary>

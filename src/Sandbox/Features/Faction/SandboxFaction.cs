@@ -63,6 +63,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
         AttachRunning();
         AttachDungeon();
         Gm.AddCommand(GmVerb, Command);
+        Gm.AddCommand("add FactionExp", AddExperience);
     }
 
     /// <summary>Whether a role is a member of a faction (the face other features read membership through).</summary>
@@ -347,4 +348,12 @@ public sealed partial class SandboxFaction : ISandboxFeature
             [_, "build", var type, var level] => SetBuilding(session, type, level),
             _ => false,
         };
+
+    /// <summary>"add FactionExp N": N more of the pooled contribution its buildings are raised with, for the role's faction.</summary>
+    private bool AddExperience(SandboxSession session, string[] words)
+    {
+        if (SandboxGm.AddForm(words, "FactionExp #") is not [> 0 and var n] || session.Role is not { } role || Settled(role) is not { } member) return false;
+        AddFactionContribution(member.FactionId, n);
+        return true;
+    }
 }

@@ -70,6 +70,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
         Relay<ForthteenSettlePointMessage>();
         Relay<ThirteenSettlePointMessage>();
         Gm.AddCommand(GmVerb, Command);
+        Gm.AddCommand("add OfficialGrade", AddGrade);
     }
 
     private void Entered(SandboxSession session)
@@ -322,6 +323,11 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
         session.Send(frame);
         return true;
     }
+
+    /// <summary>"add OfficialGrade N": the role's post N grades up, not past the last post.</summary>
+    private bool AddGrade(SandboxSession session, string[] words) =>
+        SandboxGm.AddForm(words, "OfficialGrade #") is [> 0 and var n] && session.Role is { } role
+        && (ulong)Store.Get(role.Id).Post + n <= SandboxOfficialPosts.Last && SetPost(session, Store.Get(role.Id).Post + n);
 
     private bool Command(SandboxSession session, string[] words)
     {
