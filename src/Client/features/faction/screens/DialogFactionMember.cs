@@ -185,8 +185,7 @@ public sealed partial class DialogFactionMember : ZRUIDialogBase, ZRUIObserver
 
     private void OnEscButton()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Faction_Disband);
-        CommonVariable.StartClickScaleTweenWithShield(escButton, () =>
+        CommonVariable.Press(escButton, () =>
         {
             if (OwnPost() is not { } own) return;
             var state = dialogFactionData.factionMemberListRead?.dissolveState ?? DissolveState.DissolveDns;
@@ -201,7 +200,7 @@ public sealed partial class DialogFactionMember : ZRUIDialogBase, ZRUIObserver
                 ClientContext.Send(ExitOrDissolveOrCancelSend.Instance.Writer(messageType));
                 PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_Escfaction);
             }, null, null, lang.GetContent(OkText), lang.GetContent(CancelText));
-        }, ClickShield);
+        }, UISoundEnum.Faction_Disband, ClickShield);
     }
 
     /// <summary>The confirmation for removing a member; OK sends the request with the player's own name.</summary>

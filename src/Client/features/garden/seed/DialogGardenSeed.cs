@@ -167,13 +167,13 @@ public sealed class DialogGardenSeed : ZRUIDialogBase, ZRUIObserver
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Gar_CloseSeed);
     }
 
-    private void OnChooseSeedCancelButtonClick() => CommonVariable.StartClickScaleTweenWithShield(m_CancelButton, () =>
+    private void OnChooseSeedCancelButtonClick() => CommonVariable.Press(m_CancelButton, () =>
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Gar_SeedCancel);
         ShowDlg(false);
-    }, 0);
+    });
 
-    private void OnChooseSeedConfirmButtonClick() => CommonVariable.StartClickScaleTweenWithShield(m_ConfirmButton, Confirm, 0);
+    private void OnChooseSeedConfirmButtonClick() => CommonVariable.Press(m_ConfirmButton, Confirm);
 
     /// <summary>The confirm's action: plant, or with no seed chosen and none held, the way to the seed shop.</summary>
     public void Confirm()

@@ -392,12 +392,11 @@ public sealed partial class DialogMain
     /// <summary>A tap on the world-boss notice asks to enter the boss's fight, behind the level gate.</summary>
     public void OnWorldBossCountdownClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Role);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnWorldBoss, null, 1f);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnWorldBossCountdown, () =>
+        CommonVariable.Press(m_BtnWorldBoss, null, UISoundEnum.Main_Role, 1f);
+        CommonVariable.Press(m_BtnWorldBossCountdown, () =>
         {
             if (FunctionEntranceTableManager.Instance.CanOpen(WorldBossFunctionId, true)) ClientContext.Send(EntryWorldBossWriter.Instance.CreateNewWriter());
-        }, 1f);
+        }, shieldSeconds: 1f);
     }
 
     // ---- bond request ----
@@ -424,8 +423,7 @@ public sealed partial class DialogMain
 
     public void OnKechienInitiatorClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Role);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnNotifyKechienRequest, () => CmdUpdateKechienInitiatorRequest.Send(), 1f);
+        CommonVariable.Press(m_BtnNotifyKechienRequest, () => CmdUpdateKechienInitiatorRequest.Send(), UISoundEnum.Main_Role, 1f);
     }
 
     // ---- friend application ----
@@ -456,8 +454,7 @@ public sealed partial class DialogMain
 
     public void OnFriendApplyClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Eve_Commom);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnFriendApplyArea, () => ZRDataSubjectManager.Instance.GetData<DialogFriendData>().ToApplyFriendToggle(), 0f);
+        CommonVariable.Press(m_BtnFriendApplyArea, () => ZRDataSubjectManager.Instance.GetData<DialogFriendData>().ToApplyFriendToggle(), UISoundEnum.Eve_Commom);
     }
 
     // ---- official sign-up ----
@@ -472,13 +469,12 @@ public sealed partial class DialogMain
 
     public void OnOfficalSignUpClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Role);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnNotifyOfficalSignUp, () =>
+        CommonVariable.Press(m_BtnNotifyOfficalSignUp, () =>
         {
             m_DialogMainData.IsOfficalSignUpClick = true;
             m_NotifyOfficalSignUp.GameObject.SetActive(false);
             Entrances.Open("DialogOfficialQuickSignEntrance");
-        }, 0f);
+        }, UISoundEnum.Main_Role);
     }
 
     // ---- preferential gifts ----

@@ -88,7 +88,7 @@ public sealed class DialogInitiateKechien : ZRUIDialogBase, ZRUIObserver
     public void QuestInitiateKechien(string uId, string kechienDeclaration) => ClientContext.Send(CmdInitiateKechienRequestData.Instance.Writer(uId, kechienDeclaration));
 
     private void OnChooseOnlineFriendClick() =>
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnChooseOnlineFriend, () => ClientContext.Send(CmdRefreshGoodFriendNewListCommand.Instance.Writer()), 0f);
+        CommonVariable.Press(m_BtnChooseOnlineFriend, () => ClientContext.Send(CmdRefreshGoodFriendNewListCommand.Instance.Writer()));
 
     /// <summary>The level, the token and the words are checked before the proposal goes out; a missing constant does nothing.</summary>
     private void OnInitiateKechienBtnClick()
@@ -117,7 +117,7 @@ public sealed class DialogInitiateKechien : ZRUIDialogBase, ZRUIObserver
         QuestInitiateKechien(m_CheckedFriend.OnlyId ?? string.Empty, declaration);
     }
 
-    private void OnSeeULaterClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnSeeULater, OnCloseClick, 0f);
+    private void OnSeeULaterClick() => CommonVariable.Press(m_BtnSeeULater, OnCloseClick);
 
     public void OnCloseClick()
     {

@@ -124,17 +124,17 @@ public sealed class DialogKechienTreasureChest : KechienTabScreen, ZRUIObserver
 
     public static void QuestReceiveReward(ReceiveLoveValueRewardType type, uint taskId) => CmdReceiveLoveValueRewardRequest.Instance.Send(type, taskId, emTaskState.QUESTDOING);
 
-    private void OnExchangeLoveValueClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnExchangeLoveValue, () =>
+    private void OnExchangeLoveValueClick() => CommonVariable.Press(m_BtnExchangeLoveValue, () =>
         MsgDlg.Show(Word(ExchangeTitleId), LanguageTableManager.Instance.ReplaceWords(Word(ExchangeQuestionId), new object?[] { N(Const(ExchangeCostConst)), N(Const(ExchangeGainConst)) }),
-            () => QuestObtainLoveValue(ObtainLoveValueType.Favorability), null, null, Word(OkId), Word(CancelId)), ButtonShieldSeconds);
+            () => QuestObtainLoveValue(ObtainLoveValueType.Favorability), null, null, Word(OkId), Word(CancelId)), shieldSeconds: ButtonShieldSeconds);
 
-    private void OnBuyLoveValueClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnBuyLoveValue, () =>
+    private void OnBuyLoveValueClick() => CommonVariable.Press(m_BtnBuyLoveValue, () =>
         MsgDlg.Show(Word(BuyTitleId), LanguageTableManager.Instance.ReplaceWords(Word(BuyQuestionId), new object?[] { N(Const(BuyCostConst)), N(Const(BuyGainConst)) }),
-            () => QuestObtainLoveValue(ObtainLoveValueType.Gold), null, null, Word(OkId), Word(CancelId)), ButtonShieldSeconds);
+            () => QuestObtainLoveValue(ObtainLoveValueType.Gold), null, null, Word(OkId), Word(CancelId)), shieldSeconds: ButtonShieldSeconds);
 
     private void OnReceiveDailyRewardClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnReceiveDailyReward, null, ButtonShieldSeconds);
+        CommonVariable.Press(m_BtnReceiveDailyReward, null, shieldSeconds: ButtonShieldSeconds);
         QuestReceiveReward(ReceiveLoveValueRewardType.TreasureChest, 0);
     }
 

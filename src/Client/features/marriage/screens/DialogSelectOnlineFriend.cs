@@ -82,7 +82,7 @@ public sealed partial class DialogSelectOnlineFriend : ZRUIDialogBase, ZRUIObser
         m_ListOnlineFriendItem.Clear();
     }
 
-    private void OnChooseInviteeClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnChooseInvitee, () =>
+    private void OnChooseInviteeClick() => CommonVariable.Press(m_BtnChooseInvitee, () =>
     {
         if (m_CheckedFriend == null)
         {
@@ -91,13 +91,13 @@ public sealed partial class DialogSelectOnlineFriend : ZRUIDialogBase, ZRUIObser
         }
         m_DialogFriendData.SelectOnlineFriend(m_CheckedFriend.OnlyId ?? string.Empty);
         ShowDlg(false);
-    }, ButtonShieldSeconds);
+    }, shieldSeconds: ButtonShieldSeconds);
 
-    private void OnChooseLaterClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnChooseLater, () =>
+    private void OnChooseLaterClick() => CommonVariable.Press(m_BtnChooseLater, () =>
     {
         m_DialogFriendData.CancelSelectOnlineFriend();
         ShowDlg(false);
-    }, ButtonShieldSeconds);
+    }, shieldSeconds: ButtonShieldSeconds);
 
     private void OnCloseClick()
     {

@@ -45,16 +45,16 @@ public sealed class DialogOfficialQuickSignEntrance : ZRUIDialogBase, ZRUIObserv
             goToOfficialIdSign = answer.targetSignOfficialId;
     }
 
-    public void OnGoToSign() => CommonVariable.StartClickScaleTweenWithShield(goToBtn, () =>
+    public void OnGoToSign() => CommonVariable.Press(goToBtn, () =>
     {
         if (goToOfficialIdSign is < FirstSignPost or > LastSignPost) return;
         var apply = ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>();
         apply.ShowDlg(true);
         apply.GetOfficialApplyData(goToOfficialIdSign);
         ShowDlg(false);
-    }, ClickShield);
+    }, shieldSeconds: ClickShield);
 
-    public void OnCloseTheUI() => CommonVariable.StartClickScaleTweenWithShield(donotGoBtn, () => ShowDlg(false), ClickShield);
+    public void OnCloseTheUI() => CommonVariable.Press(donotGoBtn, () => ShowDlg(false), shieldSeconds: ClickShield);
 
     public void OnClickReturnBtn()
     {

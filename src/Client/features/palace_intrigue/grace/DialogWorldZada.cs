@@ -126,8 +126,7 @@ public sealed class DialogWorldZada : ZRUIDialogBase, ZRUIObserver
 
     private void OnQuitClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Return);
-        CommonVariable.StartClickScaleTweenWithShield(quitBtn, () => ShowDlg(false), 0.5f);
+        CommonVariable.Press(quitBtn, () => ShowDlg(false), UISoundEnum.Pub_Return, 0.5f);
     }
 
     /// <summary>No allowance today: a tip; otherwise the question (with the allowance used up the server refuses).</summary>

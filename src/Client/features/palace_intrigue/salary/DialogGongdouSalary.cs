@@ -125,19 +125,19 @@ public sealed partial class DialogGongdouSalary : ZRUIDialogBase, ZRUIObserver
     }
 
     private void OnQuitBtnClick() =>
-        CommonVariable.StartClickScaleTweenWithShield(quitBtn, () =>
+        CommonVariable.Press(quitBtn, () =>
         {
             ShowDlg(false);
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Return);
-        }, 0.5f);
+        }, shieldSeconds: 0.5f);
 
     private void OnGetRewardBtnClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(GetRewardBtn, () =>
+        CommonVariable.Press(GetRewardBtn, () =>
         {
             ShieldSelectableTools.ShieldSelectable(GetRewardBtn, 0.8f, ShieldSelectableType.ENABLE);
             ClientContext.Send(CmdGongdouGetSalaryMessageRequest.Instance.Writer());
-        }, 0.5f);
+        }, shieldSeconds: 0.5f);
     }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)

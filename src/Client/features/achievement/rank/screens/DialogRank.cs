@@ -223,11 +223,10 @@ public sealed partial class DialogRank : ZRUIDialogBase, ZRUIObserver
 
     public void OnRankRewardClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Eve_Commom);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnRankReward, () =>
+        CommonVariable.Press(m_BtnRankReward, () =>
         {
             if (RankRewardTableManager.Instance.TryGetValue(m_DialogRankData.CurRankId, out var row)) RewardPreviewDlg.ShowRank(row);
-        }, 0);
+        }, UISoundEnum.Eve_Commom);
     }
 
     // ---- data changes ----

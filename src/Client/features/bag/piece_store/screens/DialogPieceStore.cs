@@ -117,9 +117,7 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
         ClientContext.Send(CmdUpdateManualRequestData.Instance.Writer());
         QuestUpdatePieceStoreCmd(RefreshPieceStoreType.NONE);
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.FragmentedExchange, 0, false, TaskTargrType.RESEARCH, ResearchType.DrawOneCard);
-        Transform.SetAsLastSibling();
-        UpdatePublicUi();
-        GuideSystem.Instance.ResetDialog(this);
+        ShowInFront(UpdatePublicUi);
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_PIECESTORE, true);
     }
 
@@ -367,18 +365,18 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
 
     public void OnRefreshClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnRefresh, null, ClickShieldSeconds);
+        CommonVariable.Press(m_BtnRefresh, null, shieldSeconds: ClickShieldSeconds);
         QuestUpdatePieceStoreCmd(RefreshPieceStoreType.HAND);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pie_Refresh);
     }
 
     public void OnConsumeClick() =>
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnConsume, () =>
+        CommonVariable.Press(m_BtnConsume, () =>
         {
             if (m_RefreshCouponItemTableData != null) ItemTips.Show(RefreshCoupon, true, null);
-        }, 0);
+        });
 
-    public void OnFlowerClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnLampNum, () => ItemTips.Show(PetalItem, true, null), 0);
+    public void OnFlowerClick() => CommonVariable.Press(m_BtnLampNum, () => ItemTips.Show(PetalItem, true, null));
 
     public void OnManualClick()
     {

@@ -536,7 +536,7 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
         if (CorrectedCount(text, MaterialEnoughToCookNum()) is { } corrected && corrected != text) m_PictureInputField.Text = corrected;
     }
 
-    public void OnSureAcce() => CommonVariable.StartClickScaleTweenWithShield(m_SureBtn, () =>
+    public void OnSureAcce() => CommonVariable.Press(m_SureBtn, () =>
     {
         if (!int.TryParse(m_PictureInputField.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) return;
         if (n < 1)
@@ -545,7 +545,7 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
             return;
         }
         if (curSelectedFood != null) ClientContext.Send(CmdSendMultiCookFoodToLs.Instance.Writer(curSelectedFood.selfId, n));
-    }, ButtonShield);
+    }, shieldSeconds: ButtonShield);
 
     private void ShowBatchResult(CmdReceiveMultiCookFoodFromLs batch)
     {

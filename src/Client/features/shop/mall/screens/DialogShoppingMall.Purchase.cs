@@ -260,8 +260,7 @@ public sealed partial class DialogShoppingMall
 
     public void OnBuyBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Shop_Buy);
-        CommonVariable.StartClickScaleTweenWithShield(surePictureButton, RunBuyChecks, BuyPressShield);
+        CommonVariable.Press(surePictureButton, RunBuyChecks, UISoundEnum.Shop_Buy, BuyPressShield);
     }
 
     /// <summary>Whether the player's level and VIP level meet the goods' needs.</summary>
