@@ -59,7 +59,7 @@ public sealed partial class DialogFactionPhotoCopy : ZRUIDialogBase, ZRUIObserve
         monsterModeTex = GameObject.Transform.Find("m_HaremStrategyPanel/MonsterModeBG/MonsterModeTex")!.GameObject;
         hpSlide = Ctrl<ZRUIImage>("hpSlide").image;
         text_hpValue = Ctrl<ZRUIText>("text_hpValue").text;
-        BriberyBtn = Clicks("BriberyBtn", OnClickBriberyBtn);
+        BriberyBtn = Presses("BriberyBtn", OnClickBriberyBtn, shieldSeconds: Shield);
         ChallengeBtn = Clicks("ChallengeBtn", OnClickChallengeBtn);
         Text_Bribery = Ctrl<ZRUIText>("Text_Bribery").text;
         Text_Challenge = Ctrl<ZRUIText>("Text_Challenge").text;
@@ -182,7 +182,7 @@ public sealed partial class DialogFactionPhotoCopy : ZRUIDialogBase, ZRUIObserve
 
     private FactionPhotoCopyData? SelectedBoss() => dialogFactionData.factionCopyData?.p_FactionBossList.FirstOrDefault(b => b.bossId == optionBossId);
 
-    private void OnClickBriberyBtn() => CommonVariable.Press(BriberyBtn, () =>
+    private void OnClickBriberyBtn()
     {
         if (dialogFactionData.factionCopyData == null) return;
         var lang = LanguageTableManager.Instance;
@@ -202,7 +202,7 @@ public sealed partial class DialogFactionPhotoCopy : ZRUIDialogBase, ZRUIObserve
         if (!FactionPhotoCopyTableManager.Instance.TryGetValue(optionBossId, out var row) || row == null) return;
         MsgDlg.Show(lang.GetContent(TitleText), lang.ReplaceWord(BriberyConfirm, row.perDrawOverSpendGold.ToString(CultureInfo.InvariantCulture)),
             OnConfirm, OnCancel, OnHide, confirmStr, cancelStr);
-    }, shieldSeconds: Shield);
+    }
 
     private void OnConfirm()
     {

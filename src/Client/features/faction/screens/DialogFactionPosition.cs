@@ -57,7 +57,7 @@ public sealed partial class DialogFactionPosition : ZRUIDialogBase, ZRUIObserver
         Ctrl<ZRUIPanel>("FactionPositionPanel");
         Ctrl<ZRUIButton>("LeftMoveBtn");
         Ctrl<ZRUIButton>("RightMoveBtn");
-        makeOverBtn = Clicks("MakeOverBtn", OnMakeOver);
+        makeOverBtn = Presses("MakeOverBtn", OnMakeOver, UISoundEnum.Fac_MakeOver, ClickShield);
         makeOverBtn.GameObject.SetActive(false);
         postListView = Ctrl<ZRUIListView>("FactionPositionListView");
         pageView = postListView.GameObject.GetOrAddComponent<ZRUIPageView>();
@@ -279,12 +279,9 @@ public sealed partial class DialogFactionPosition : ZRUIDialogBase, ZRUIObserver
 
     private void OnMakeOver()
     {
-        CommonVariable.Press(makeOverBtn, () =>
-        {
-            HideAppointButtons();
-            ClientContext.Send(GetCanAppointMemberListSend.Instance.Writer(LeaderPost, CanAppointMemListType.MaskOverLeader));
-            OpenPanel(maskOver_Text, true);
-        }, UISoundEnum.Fac_MakeOver, ClickShield);
+        HideAppointButtons();
+        ClientContext.Send(GetCanAppointMemberListSend.Instance.Writer(LeaderPost, CanAppointMemListType.MaskOverLeader));
+        OpenPanel(maskOver_Text, true);
     }
 
     private void OnAssignment()

@@ -90,10 +90,10 @@ public sealed partial class DialogMain
         m_BtnWorldBoss.GameObject.SetActive(false);
         m_NotifyKechienRequest = Ctrl<ZRUIPanel>("NotifyKechienInitiator").RectTrans;
         m_NotifyKechienRequest.GameObject.SetActive(false);
-        m_BtnNotifyKechienRequest = Clicks("NotifyKechienInitiatorBtn", OnKechienInitiatorClick);
+        m_BtnNotifyKechienRequest = Presses("NotifyKechienInitiatorBtn", () => CmdUpdateKechienInitiatorRequest.Send(), UISoundEnum.Main_Role, 1f);
         m_NotifyOfficalSignUp = Ctrl<ZRUIPanel>("NotifyOfficalSignUp").RectTrans;
-        m_BtnNotifyOfficalSignUp = Clicks("NotifyOfficalSignUpBtn", OnOfficalSignUpClick);
-        m_BtnFriendApplyArea = Clicks("FriendApplyArea", OnFriendApplyClick);
+        m_BtnNotifyOfficalSignUp = Presses("NotifyOfficalSignUpBtn", OnOfficalSignUpClick, UISoundEnum.Main_Role);
+        m_BtnFriendApplyArea = Presses("FriendApplyArea", OnFriendApplyClick, UISoundEnum.Eve_Commom);
         m_AreaFriendApplyAvatar = Ctrl<ZRUIPanel>("FriendApplyAvatarArea").RectTrans;
         m_TxtFriendApplyName = Ctrl<ZRUIText>("FriendApplyName").text;
         m_TxtFriendApplyLabel = Ctrl<ZRUIText>("FriendApplyLabel").text;
@@ -421,11 +421,6 @@ public sealed partial class DialogMain
         m_NotifyKechienRequest.GameObject.SetActive(false);
     }
 
-    public void OnKechienInitiatorClick()
-    {
-        CommonVariable.Press(m_BtnNotifyKechienRequest, () => CmdUpdateKechienInitiatorRequest.Send(), UISoundEnum.Main_Role, 1f);
-    }
-
     // ---- friend application ----
 
     /// <summary>Slides the friend-application card in for row 11079's seconds; a second application restarts it with the new applicant.</summary>
@@ -452,10 +447,7 @@ public sealed partial class DialogMain
         m_BtnFriendApplyArea.Transform.AnchoredPosition = FriendCardRest;
     }
 
-    public void OnFriendApplyClick()
-    {
-        CommonVariable.Press(m_BtnFriendApplyArea, () => ZRDataSubjectManager.Instance.GetData<DialogFriendData>().ToApplyFriendToggle(), UISoundEnum.Eve_Commom);
-    }
+    public void OnFriendApplyClick() => ZRDataSubjectManager.Instance.GetData<DialogFriendData>().ToApplyFriendToggle();
 
     // ---- official sign-up ----
 
@@ -469,12 +461,9 @@ public sealed partial class DialogMain
 
     public void OnOfficalSignUpClick()
     {
-        CommonVariable.Press(m_BtnNotifyOfficalSignUp, () =>
-        {
-            m_DialogMainData.IsOfficalSignUpClick = true;
-            m_NotifyOfficalSignUp.GameObject.SetActive(false);
-            Entrances.Open("DialogOfficialQuickSignEntrance");
-        }, UISoundEnum.Main_Role);
+        m_DialogMainData.IsOfficalSignUpClick = true;
+        m_NotifyOfficalSignUp.GameObject.SetActive(false);
+        Entrances.Open("DialogOfficialQuickSignEntrance");
     }
 
     // ---- preferential gifts ----

@@ -42,7 +42,7 @@ public sealed partial class DialogGongdouSalary : ZRUIDialogBase, ZRUIObserver
     {
         mainPanel = Ctrl<ZRUIPanel>("m_SalaryInterface").GameObject;
         quitBtn = Clicks("ReturnBtn", OnQuitBtnClick);
-        GetRewardBtn = Clicks("GetBtn", OnGetRewardBtnClick);
+        GetRewardBtn = Presses("GetBtn", OnGetRewardBtnClick, shieldSeconds: 0.5f);
         today_geted_text = Ctrl<ZRUIText>("text_TodayGet").text;
         today_geted_text.GameObject.SetActive(false);
         describeText = Ctrl<ZRUIText>("DescribeText").text;
@@ -133,11 +133,8 @@ public sealed partial class DialogGongdouSalary : ZRUIDialogBase, ZRUIObserver
 
     private void OnGetRewardBtnClick()
     {
-        CommonVariable.Press(GetRewardBtn, () =>
-        {
-            ShieldSelectableTools.ShieldSelectable(GetRewardBtn, 0.8f, ShieldSelectableType.ENABLE);
-            ClientContext.Send(CmdGongdouGetSalaryMessageRequest.Instance.Writer());
-        }, shieldSeconds: 0.5f);
+        ShieldSelectableTools.ShieldSelectable(GetRewardBtn, 0.8f, ShieldSelectableType.ENABLE);
+        ClientContext.Send(CmdGongdouGetSalaryMessageRequest.Instance.Writer());
     }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)

@@ -35,7 +35,7 @@ public sealed class DialogActivityKneadFace : ActivityWatchingPage
         rewardIcon = rewardIconBtn.GameObject.GetComponent<Image>()!;
         rewardBg = Ctrl<ZRUIImage>("RewardBg").image;
         rewardCountText = Ctrl<ZRUIText>("RewardCountText").text;
-        teachBtn = Clicks("TeachBtn", OnTeachBtnClick);
+        teachBtn = Presses("TeachBtn", OnTeachBtnClick, UISoundEnum.KneadFace_Start, TeachShieldSeconds);
         plusBtn = Clicks("PlusBtn", OnPlusBtnClick);
         leftCountText = Ctrl<ZRUIText>("LeftCountText").text;
         reward_text = Ctrl<ZRUIText>("reward_text").text;
@@ -145,10 +145,7 @@ public sealed class DialogActivityKneadFace : ActivityWatchingPage
 
     public void OnTeachBtnClick()
     {
-        CommonVariable.Press(teachBtn, () =>
-        {
-            if (activityTableData != null) ClientContext.Send(KneadFaceStartTeachRequest.Instance.Writer(activityTableData.Id));
-        }, UISoundEnum.KneadFace_Start, TeachShieldSeconds);
+        if (activityTableData != null) ClientContext.Send(KneadFaceStartTeachRequest.Instance.Writer(activityTableData.Id));
     }
 
     /// <summary>Asks to buy one attempt at the price of the next purchase; past the list's end nothing is asked.</summary>

@@ -80,9 +80,9 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
         InitLanguage();
         UpdatePieceStore();
         UpdateMoney();
-        m_BtnLampNum = Clicks("LampNumBg", OnFlowerClick);
+        m_BtnLampNum = Presses("LampNumBg", () => ItemTips.Show(PetalItem, true, null));
         m_BtnRefresh = Clicks("RefreshBtn", OnRefreshClick);
-        m_BtnConsume = Clicks("ConsumeBtn", OnConsumeClick);
+        m_BtnConsume = Presses("ConsumeBtn", OnConsumeClick);
     }
 
     private Text Text(string name) => Ctrl<ZRUIText>(name).text;
@@ -370,13 +370,10 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pie_Refresh);
     }
 
-    public void OnConsumeClick() =>
-        CommonVariable.Press(m_BtnConsume, () =>
-        {
-            if (m_RefreshCouponItemTableData != null) ItemTips.Show(RefreshCoupon, true, null);
-        });
-
-    public void OnFlowerClick() => CommonVariable.Press(m_BtnLampNum, () => ItemTips.Show(PetalItem, true, null));
+    public void OnConsumeClick()
+    {
+        if (m_RefreshCouponItemTableData != null) ItemTips.Show(RefreshCoupon, true, null);
+    }
 
     public void OnManualClick()
     {

@@ -46,7 +46,7 @@ public sealed partial class DialogPresentFlower
     {
         FriendButton = Clicks("FriendButton", OnFriendButtonClick);
         OnLineButton = Clicks("OnLineButton", OnOnLineButtonClick);
-        FactionButton = Clicks("FactionButton", OnFactionButtonClick);
+        FactionButton = Presses("FactionButton", OnFactionButtonClick);
         SearchButton = Clicks("SearchButton", OnSearchButtonClick);
         FriendButton_Image = FriendButton.GameObject.GetComponent<Image>()!;
         OnLineButton_Image = OnLineButton.GameObject.GetComponent<Image>()!;
@@ -122,13 +122,13 @@ public sealed partial class DialogPresentFlower
         ClientContext.Send(CmdForRecommendFriends_New.Instance.Writer(10));
     });
 
-    public void OnFactionButtonClick() => CommonVariable.Press(FactionButton, () =>
+    public void OnFactionButtonClick()
     {
         ShowOnly(FactionListViewImage);
         IsNeedRefreshFactionList = true;
         ResetToggle(PlayerToggleType.FACTION);
         ClientGetFactionMemberDataCmd();
-    });
+    }
 
     private void ClientGetFactionMemberDataCmd()
     {

@@ -61,7 +61,7 @@ public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, 
         PlusButton = Clicks("PlusButton", OnPlusButtonClick);
         MinusButton = Clicks("MinusButton", OnMinusButtonClick);
         ValueText = Ctrl<ZRUIText>("ValueText").text;
-        GiveFlowerCancelButton = Clicks("GiveFlowerCancelButton", OnGiveFlowerCancelButtonClick);
+        GiveFlowerCancelButton = Presses("GiveFlowerCancelButton", () => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_GiveFlowerCanecl));
         GiveFlowerConfirmButton = Clicks("GiveFlowerConfirmButton", OnGiveFlowerConfirmButtonClick);
         FlowerZRUIListView = Ctrl<ZRUIListView>("FlowerZRUIListView");
         flowerItemCloneTargetObj = Child(FlowerZRUIListView, "FlowerItem").GameObject;
@@ -366,9 +366,6 @@ public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, 
         RefreshFlowerCount(FlowerGiveCountValueOperaType.MAX);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_Max);
     });
-
-    public void OnGiveFlowerCancelButtonClick() => CommonVariable.Press(GiveFlowerCancelButton, 
-        () => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_GiveFlowerCanecl));
 
     /// <summary>The guide's give-button step is read at the press: the guide's own tap handler has moved past it by the time the press's tween ends.</summary>
     public void OnGiveFlowerConfirmButtonClick()
