@@ -136,6 +136,19 @@ public sealed class ChatSandboxTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(ChatTextCases.Texts), MemberType = typeof(ChatTextCases))]
+    public void A_world_text_is_cleaned_and_masked_by_the_server_or_refused(string why, string sent, string? shown)
+    {
+        RaiseToWorldLevel();
+        byte state = Send(Text(sent));
+        Assert.True((shown == null ? SandboxChat.Other : SandboxChat.Succ) == state, why + ": state " + state);
+        if (shown == null) return;
+        Assert.True(shown == LastOwn.Content, why + ": " + LastOwn.Content);
+        Wait.Until(() => _heard.Lines.Count == 1, _other.PollMsg, what: "the line at the other role");
+        Assert.True(shown == _heard.Lines[0].Content, why + " (heard)");
+    }
+
+    [Theory]
     [InlineData("max weight: 24 ideographs", "宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫", "宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫")]
     [InlineData("surrogates stripped", "hi\uD83D\uDE00!", "hi!")]
     [InlineData("emoji tags weigh 3", "[#1001][#1002][#1003][#1004][#1005][#1001][#1002][#1003][#1004][#1005][#1001][#1002][#1003][#1004][#1005][#1001]",

@@ -105,6 +105,37 @@ public sealed class PrivateChatSandboxTests : IDisposable
         Wait.Until(() => _road.IgnoredCount >= ignored + 3, _road.Player.PollMsg, what: "all three dropped");
     }
 
+    [Theory]
+    [MemberData(nameof(ChatTextCases.Texts), MemberType = typeof(ChatTextCases))]
+    public void A_private_text_is_cleaned_and_masked_as_a_world_line_is_or_dropped(string why, string sent, string? shown)
+    {
+        EnterOther();
+        int ignored = _road.IgnoredCount;
+        var info = new PrivateChatSendInfo { targetId = OtherUid, content = sent, voiceId = "0" };
+        if (shown == null)
+        {
+            _road.Player.SendMsg(CmdPrivateChatSendMsgRequest.Instance.Writer(info));
+            Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "the text dropped");
+            Assert.Empty(_own.OfType<PrivateChatEchoMessage.Push>());
+            return;
+        }
+        _road.Send(() => _own.OfType<PrivateChatEchoMessage.Push>().Any(), CmdPrivateChatSendMsgRequest.Instance.Writer(info));
+        Wait.Until(() => _heard.OfType<PrivateChatFromOtherMessage.Push>().Any(), _other!.PollMsg, what: "the message");
+        Assert.True(shown == _own.OfType<PrivateChatEchoMessage.Push>().Single().Line.Content, why + " (echo)");
+        Assert.True(shown == _heard.OfType<PrivateChatFromOtherMessage.Push>().Single().Line.Content, why + " (heard)");
+    }
+
+    [Fact]
+    public void A_private_text_held_for_an_offline_role_is_held_cleaned()
+    {
+        EnterOther();
+        string uid = OtherUid;
+        _other!.Close();
+        Wait.Until(() => _road.Server.Sessions.All(s => s.Uid != "other-uid"), _road.Player.PollMsg, what: "the other gone");
+        Send(uid, "买外\u200B挂\r\n\u202E了");
+        Assert.Equal("买**了", _road.Features.PrivateChat.StateOf(_road.Server.Roles.RolesOf("other-uid", 1).Single().Id).Held.Single().Content);
+    }
+
     [Fact]
     public void The_bot_gone_offline_shows_offline_and_answers_nothing_until_it_is_back()
     {
