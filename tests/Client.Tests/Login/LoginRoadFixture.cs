@@ -17,6 +17,7 @@ public sealed class LoginRoadFixture : IDisposable
     private readonly List<string> _errors = new();
     private readonly Action<string, string, LogKind> _sink;
 
+    /// <param name="time">The server's clock; none: the road's day on a clock the host's frames move (the engine's and the client's too).</param>
     public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null,
         SandboxBattleTables? battleTables = null, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null,
         SandboxWorldBossTables? worldBossTables = null, bool chatPushes = false, bool autoPay = false, bool gmForEveryone = false)
@@ -49,8 +50,8 @@ public sealed class LoginRoadFixture : IDisposable
             AutoPay = autoPay,
             // hourly windows only on a test's own clock, so the wall clock's hour never opens one
             OClockTables = time == null ? SandboxOClockTables.Empty : SandboxOClockTables.FromFolder(ShippedAssets.CsvData),
-            // the road's own day: one in the afternoon at the start, so no run meets a day's edge
-            Time = time ?? new RoadClock(),
+            // the road's own day: one in the afternoon at the start, so no run meets a day's edge; moved by the host's frames
+            Time = time ?? RoadClock.Stepped(),
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);
