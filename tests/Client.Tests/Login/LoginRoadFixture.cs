@@ -49,7 +49,7 @@ public sealed class LoginRoadFixture : IDisposable
             GuideProfile = guideProfile,
             AutoPay = autoPay,
             // hourly windows only on a test's own clock, so the wall clock's hour never opens one
-            OClockTables = time == null ? SandboxOClockTables.Empty : SandboxOClockTables.FromFolder(ShippedAssets.CsvData),
+            OClockTables = time is null or RoadClock ? SandboxOClockTables.Empty : SandboxOClockTables.FromFolder(ShippedAssets.CsvData),
             // the road's own day: one in the afternoon at the start, so no run meets a day's edge; moved by the host's frames
             Time = time ?? RoadClock.Stepped(),
         });
