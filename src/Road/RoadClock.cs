@@ -30,9 +30,12 @@ public sealed class RoadClock : TimeProvider
     /// the host once the answers to what the last frame sent are in (<see cref="Quiet"/>). It becomes the
     /// engine's clock (<see cref="Time.Clock"/>): make it after the host, and give it to the server as its time.
     /// </summary>
-    public static SteppedClock Stepped()
+    public static SteppedClock Stepped() => Stepped(StartOf(System.GetUtcNow()));
+
+    /// <summary>The same clock from another moment (a test's hour).</summary>
+    public static SteppedClock Stepped(DateTimeOffset start)
     {
-        var clock = new SteppedClock(StartOf(System.GetUtcNow()), System.LocalTimeZone) { Quiet = Quiet };
+        var clock = new SteppedClock(start, System.LocalTimeZone) { Quiet = Quiet };
         Time.Clock = clock;
         return clock;
     }
