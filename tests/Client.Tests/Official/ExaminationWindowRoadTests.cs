@@ -5,7 +5,7 @@ public sealed class ExaminationWindowRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true, steppedFrom: new DateTimeOffset(DateTime.UtcNow.Date.AddHours(3).AddMinutes(30).AddSeconds(48), TimeSpan.Zero));
 
-    public ExaminationWindowRoadTests() => _f.Features.Examinations.Tables = Sandbox.SandboxExaminationTables.FromFolder(ShippedAssets.CsvData);
+    public ExaminationWindowRoadTests() => _f.Features.Get<Sandbox.SandboxExaminations>().Tables = Sandbox.SandboxExaminationTables.FromFolder(ShippedAssets.CsvData);
 
     public void Dispose() => _f.Dispose();
 
