@@ -98,6 +98,8 @@ public sealed class SandboxFeatures
         Quests.ServerResearch.Add(SandboxArena.ChallengeResearch);
         Quests.ServerResearch.Add(SandboxStory.LevelWonResearch);
         Story.LevelWon += (session, _) => Quests.Researched(session.Role!, SandboxStory.LevelWonResearch);
+        // the main line's entrance goals count on the server's word
+        SandboxMainLine.Attach(server, Quests, Story, Companions, Skins);
         Ranks = new SandboxRanks(server) { Arena = Arena, Level = r => server.RoleInfo.StateOf(r.Id).Level };
         Ranks.Values[SandboxRanks.PowerBoard] = r => Servants.PowerOf(r).LineUp;
         Ranks.Values[SandboxRanks.LevelBoard] = r => server.RoleInfo.StateOf(r.Id).Level;
