@@ -7,7 +7,7 @@ namespace Sandbox;
 /// request its screen sends as it opens, or the act the goal names) counts one for the quests whose
 /// goal is that feature. A client's own report of these features is not counted.
 /// </summary>
-public static class SandboxMainLine
+public sealed class SandboxMainLine(SandboxFeatures features) : ISandboxFeature
 {
     public const uint AddFriendResearch = 139, AlbumResearch = 62, PetResearch = 327, WardrobeResearch = 136,
         CompanionResearch = 67, BondResearch = 256, WorldBossResearch = 74, ExaminationResearch = 104;
@@ -23,19 +23,18 @@ public static class SandboxMainLine
         [StartExaminationMessage.Id] = ExaminationResearch,
     };
 
-    /// <summary>Hooks the counts into the quests.</summary>
-    public static void Attach(SandboxServer server, SandboxQuests quests, SandboxStory story, SandboxCompanions companions, SandboxSkins skins)
+    /// <summary>Every feature counted here.</summary>
+    public static IEnumerable<uint> Counted => Requests.Values.Concat([CompanionResearch, WardrobeResearch, SandboxStory.EliteWonResearch]);
+
+    public void Attach()
     {
-        foreach (uint research in Requests.Values) quests.ServerResearch.Add(research);
-        quests.ServerResearch.Add(CompanionResearch);
-        quests.ServerResearch.Add(WardrobeResearch);
-        quests.ServerResearch.Add(SandboxStory.EliteWonResearch);
-        server.RequestHandled += (session, id) =>
+        var quests = features.Get<SandboxQuests>();
+        features.Server.RequestHandled += (session, id) =>
         {
             if (session.Role != null && Requests.TryGetValue(id, out uint research)) quests.Researched(session.Role, research);
         };
-        companions.ScreenOpened += role => quests.Researched(role, CompanionResearch);
-        skins.OutfitSaved += role => quests.Researched(role, WardrobeResearch);
-        story.EliteLevelWon += session => quests.Researched(session.Role!, SandboxStory.EliteWonResearch);
+        features.Get<SandboxCompanions>().ScreenOpened += role => quests.Researched(role, CompanionResearch);
+        features.Get<SandboxSkins>().OutfitSaved += role => quests.Researched(role, WardrobeResearch);
+        features.Get<SandboxStory>().EliteLevelWon += session => quests.Researched(session.Role!, SandboxStory.EliteWonResearch);
     }
 }

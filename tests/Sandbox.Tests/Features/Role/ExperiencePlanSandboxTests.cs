@@ -31,7 +31,7 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(Tables), servantTables: SandboxServantTables.FromFolder(Tables),
             battleTables: SandboxBattleTables.FromFolder(Tables), taskTables: SandboxTaskTables.FromFolder(Tables),
             activityTables: SandboxActivityTables.FromFolder(Tables), titleTables: SandboxTitleTables.FromFolder(Tables));
-        _road.Features.Battle.NewRandom = static () => new Random(5);
+        _road.Features.Get<SandboxBattle>().NewRandom = static () => new Random(5);
     }
 
     public void Dispose() => _road.Dispose();
@@ -65,7 +65,7 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
     private void Fight(BattleStartMessage.Request start, string? won)
     {
         _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(start);
-        var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
+        var combat = _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!;
         var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
             .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 100f * u.Station, -50f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i))
             .ToList();
@@ -104,7 +104,7 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
         Assert.Equal((RapidStrikeMessage.Valid, 0), (reply.RetCode, reply.ChallengesLeft));
     }
 
-    private bool Completed(uint quest) => _road.Features.Quests.QuestOf(_road.ServerSide.Role!, quest)?.State == SandboxQuest.Completed;
+    private bool Completed(uint quest) => _road.Features.Get<SandboxQuests>().QuestOf(_road.ServerSide.Role!, quest)?.State == SandboxQuest.Completed;
 
     private const byte SideType = 5;
 
@@ -143,7 +143,7 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
             ("the pets opened", 1, 0, () => Send(new PetListMessage.Request()), 1008),
             ("main 萌宠相伴 claimed", 0.5, 5000, () => Claim(1008), 0),
             ("an outfit saved in the wardrobe", 1, 0, () => Send(new SkinMessages.SaveRequest(
-                _road.Features.Skins.SkinsOf(role).Owned.Where(o => o.Equip).Select(o => o.OnlyId).Take(1).ToList())), 1009),
+                _road.Features.Get<SandboxSkins>().SkinsOf(role).Owned.Where(o => o.Equip).Select(o => o.OnlyId).Take(1).ToList())), 1009),
             ("main 衣橱换装 claimed", 0.5, 5000, () => Claim(1009), 0),
             ("story 1-3", 2, 3000, () => Battle(First, 100003), 0),
             ("story 2-1", 2, 3500, () => Battle(Second, 100201), 0),
@@ -197,7 +197,7 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
     public void A_new_role_that_spends_no_gold_reaches_level_20_within_45_minutes_and_level_30_within_120_by_the_main_line()
     {
         Assert.Equal((10u, 350u), (Role.Level, Role.Experience));
-        ulong coupons = _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxStory.SweepCoupon);
+        ulong coupons = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxStory.SweepCoupon);
         double minutes = 0;
         double? at20 = null, at30 = null;
         ulong expected = Earned;
@@ -217,7 +217,7 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
         Assert.True(at30 <= 120, $"level 30 after {at30} minutes");
         Assert.Equal((30u, 3550u), (Role.Level, Role.Experience));
         // no gold spent: the 2,000 the role starts with and the 10 of 初显身手; the main line's 40 coupons all swept
-        var bag = _road.Features.Bag.BagOf(_road.RoleId);
+        var bag = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId);
         Assert.Equal(2010UL, bag.Held(SandboxStory.Gold));
         Assert.Equal(coupons, bag.Held(SandboxStory.SweepCoupon));
         Assert.Equal(0, _road.IgnoredCount);
@@ -247,7 +247,7 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
         Assert.True(at20 <= 30, $"level 20 after {at20} minutes");
         Assert.True(at30 <= 60, $"level 30 after {at30} minutes");
         Assert.Equal((30u, 850u), (Role.Level, Role.Experience));
-        var bag = _road.Features.Bag.BagOf(_road.RoleId);
+        var bag = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId);
         // experience is never an item of the bag; 13 purchases of 50 and 129 gold runs of 10 leave 60 of 2,000
         Assert.Equal(0UL, bag.Held(SandboxBag.ExperienceItem));
         Assert.Equal(60UL, bag.Held(SandboxStory.Gold));

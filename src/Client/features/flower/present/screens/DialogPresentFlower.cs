@@ -9,7 +9,7 @@ namespace Client;
 /// the charm gained and the list again. During the present-flower guide it offers one guide flower
 /// to one sample friend and plays the gift locally.
 /// </summary>
-[FeatureFace("held by the chat's stranger rows, which pick a recipient on it")]
+[FeatureFace("held by the chat's stranger rows, which pick a recipient on it", User = "chat")]
 public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, IFactionMemberPicker
 {
     public const uint GuideFlower = 120001;

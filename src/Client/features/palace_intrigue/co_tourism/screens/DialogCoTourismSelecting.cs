@@ -4,7 +4,6 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>Who opens the co-tourism seat panel: the room's host, or another player.</summary>
-[FeatureFace("needed by chat")]
 public enum ShowFromType
 {
     None = 0,
