@@ -36,7 +36,7 @@ public sealed class GmSandboxTests : IDisposable
     [InlineData(false, "add gold 1000", "添加失败")]
     public void Only_a_gm_account_has_its_command_carried_out(bool gm, string command, string tip)
     {
-        if (gm) _ops.Gm.MarkGm("gm-uid");
+        if (gm) _ops.Get<SandboxGm>().MarkGm("gm-uid");
         var commands = new CommandsSet();
         commands.Register<CmdGMCommandMessageData>();
         var (player, events) = Road.LoggedIn(_server, "gm-uid", commands);
@@ -51,7 +51,7 @@ public sealed class GmSandboxTests : IDisposable
         Wait.Until(() => TipManager.Instance.Shown.Count > tips, player.PollMsg, what: "the answer");
 
         Assert.Equal(tip, TipManager.Instance.Last);
-        Assert.Equal(("gm-uid", command, tip == "添加成功"), Assert.Single(_ops.Gm.Commands));
+        Assert.Equal(("gm-uid", command, tip == "添加成功"), Assert.Single(_ops.Get<SandboxGm>().Commands));
         player.Close();
     }
 }

@@ -32,10 +32,12 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxGmVerbs, ISa
     public static readonly TimeSpan EndGrace = TimeSpan.FromSeconds(2);
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxArena(SandboxServer server, IArenaStore? store = null)
+    public SandboxArena(SandboxFeatures features, IArenaStore? store = null)
     {
-        _server = server;
+        _features = features;
+        _server = features.Server;
         _store = store;
     }
 
@@ -43,15 +45,16 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxGmVerbs, ISa
     public IArenaStore Store => _store ??= new SqliteArenaStore(_server.Database);
 
     /// <summary>Where prices are paid.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     /// <summary>The battles the robots fight in, which figure their line-ups.</summary>
-    public required SandboxBattle Battle { get; init; }
+    private SandboxBattle Battle => _features.Get<SandboxBattle>();
 
     private SandboxBattleTables Tables => _server.Options.BattleTables;
 
     public void Attach()
     {
+        _features.Get<SandboxBattle>().AddKind(BattleType, this);
         _ = Store;
         _server.RoleEntered += PushStanding;
         _server.RegisterGameHandler(ArenaFrequencyRefreshMessage.Id, CountsAsked);
@@ -109,10 +112,14 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxGmVerbs, ISa
     }
 
     /// <summary>Sends the role its places on the boards after its arena place moved.</summary>
-    public required Action<SandboxSession> OwnRanksChanged { get; init; }
+    private void OwnRanksChanged(SandboxSession session) => _features.Get<SandboxRanks>().PushOwnRanks(session);
 
-    /// <summary>Told of every challenge fought: the challenger's session, the opponent's id, whether the challenger won.</summary>
-    public required Action<SandboxSession, string, bool> Challenged { get; init; }
+    /// <summary>A challenge fought goes in the palace log and counts for the challenge quests on the server's word.</summary>
+    private void Challenged(SandboxSession session, string opponent, bool won)
+    {
+        _features.Get<SandboxPalaceIntrigue>().LogArenaChallenge(session.Role!, opponent, won);
+        _features.Get<SandboxQuests>().Researched(session.Role!, ChallengeResearch);
+    }
 
     /// <summary>The task goal an arena challenge fought counts for (the arena's jump).</summary>
     public const uint ChallengeResearch = 143;

@@ -28,11 +28,13 @@ public sealed class SandboxBag : ISandboxFeature
     public const uint ExperienceItem = 500010;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxBag(SandboxServer server, IBagStore? store = null)
+    public SandboxBag(SandboxFeatures features, IBagStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteBagStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteBagStore(_server.Database);
     }
 
     public IBagStore Store { get; }
@@ -46,7 +48,7 @@ public sealed class SandboxBag : ISandboxFeature
     private SandboxItemTables Tables => _server.Options.ItemTables;
 
     /// <summary>Where the gold commands are registered.</summary>
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     public void Attach()
     {

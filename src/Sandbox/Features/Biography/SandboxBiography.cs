@@ -23,21 +23,24 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind, ISan
     public const byte Swept = 0, BadLevel = 1, NoShared = 2, NoLevelChallenge = 3, NotFinished = 4;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxBiography(SandboxServer server, IBiographyStore? store = null)
+    public SandboxBiography(SandboxFeatures features, IBiographyStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteBiographyStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteBiographyStore(_server.Database);
     }
 
     public IBiographyStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private SandboxBiographyTables Tables => _server.Options.BiographyTables;
 
     public void Attach()
     {
+        _features.Get<SandboxBattle>().AddKind(BattleType, this);
         _server.RegisterGameHandler(BiographyListMessage.Id, ListAsked);
         _server.RegisterGameHandler(BuyBiographyChallengeMessage.Id, PurchaseAsked);
         _server.RegisterGameHandler(BiographyStarRewardMessage.Id, StarRewardAsked);

@@ -28,20 +28,22 @@ public sealed class SandboxMail : ISandboxFeature
     public const int MaxIdLength = 64;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxMail(SandboxServer server, IMailStore? store = null)
+    public SandboxMail(SandboxFeatures features, IMailStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteMailStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteMailStore(_server.Database);
     }
 
     public IMailStore Store { get; }
 
     /// <summary>The bag attachments go to.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     /// <summary>The GM console whose "mail add" puts a new mail in the box.</summary>
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     private long Now => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 

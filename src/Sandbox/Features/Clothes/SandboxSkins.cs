@@ -14,17 +14,19 @@ namespace Sandbox;
 public sealed class SandboxSkins : ISandboxFeature, ISandboxGmVerbs
 {
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxSkins(SandboxServer server, ISkinStore? store = null)
+    public SandboxSkins(SandboxFeatures features, ISkinStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteSkinStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteSkinStore(_server.Database);
     }
 
     public ISkinStore Store { get; }
 
     /// <summary>The bag whose money pays the purchases.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     // a purchase's prices (currency item, amount) from the role, all or nothing; the result is a purchase answer
     private byte Pay(SandboxSession session, IReadOnlyList<(uint Currency, uint Amount)> costs) =>
@@ -72,6 +74,9 @@ public sealed class SandboxSkins : ISandboxFeature, ISandboxGmVerbs
     public SkinState SkinsOf(RoleRecord role) => Store.Update(role.Id, () => SandboxSkinStart.For(role, Tables, Now), Expire);
 
     /// <summary>What the skins the role wears add to its leading role's stats (twelve, in the servant tables' order).</summary>
+    /// <summary>The skins the role wears.</summary>
+    public List<uint> WornOf(RoleRecord role) => SkinsOf(role).Owned.Where(o => o.Equip).Select(o => o.Id).ToList();
+
     public float[] WornBonus(RoleRecord role) => BonusOf(SkinsOf(role));
 
     /// <summary>The slots of the clothes and the weapon among the skins' kinds.</summary>

@@ -32,11 +32,13 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
     public const int MaxSpendKinds = 32;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxServants(SandboxServer server, IServantStore? store = null)
+    public SandboxServants(SandboxFeatures features, IServantStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteServantStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteServantStore(_server.Database);
     }
 
     public IServantStore Store { get; }
@@ -45,21 +47,38 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
     public event Action<SandboxSession, uint>? NpcVisited;
 
     /// <summary>Where fragment spends are paid from.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     public SandboxServantTables Tables => _server.Options.ServantTables;
 
     /// <summary>The calculator without the leading role's own bonuses.</summary>
     public SandboxServantCalculator Calculator => new(Tables);
 
-    /// <summary>What the leading role of a role adds beyond its servant record (its worn skins).</summary>
-    public required Func<RoleRecord, float[]> LeaderBonus { get; init; }
-
-    /// <summary>What the companions of a role add to each of its servants (flat stats and growth ratios).</summary>
-    public required Func<RoleRecord, (float[] Flat, float[] Ratio)> CompanionBonus { get; init; }
-
     /// <summary>The calculator of one role's servants.</summary>
-    public SandboxServantCalculator CalculatorOf(RoleRecord role) => new(Tables, LeaderBonus(role), CompanionBonus(role));
+    public SandboxServantCalculator CalculatorOf(RoleRecord role) => new(Tables, LeaderBonus(role), _features.Get<SandboxCompanions>().BonusOf(role));
+
+    /// <summary>What the leading role alone adds: the worn skins, the hit points of its official grade and the owned titles (the activated one's further bonus too).</summary>
+    private float[] LeaderBonus(RoleRecord role)
+    {
+        var bonus = _features.Get<SandboxSkins>().WornBonus(role);
+        AddOfficialHp(bonus, _features.Get<SandboxOfficial>().Store.Get(role.Id).Post);
+        var titles = _features.Get<SandboxTitles>().BonusOf(role, Tables.TitleBonus);
+        for (int i = 0; i < bonus.Length && i < titles.Length; i++) bonus[i] += titles[i];
+        return bonus;
+    }
+
+    // a role made now: its starting skins and the first post, no titles
+    private float[] FreshLeaderBonus(RoleRecord fresh)
+    {
+        var bonus = _features.Get<SandboxSkins>().StartBonus(fresh);
+        AddOfficialHp(bonus, SandboxOfficialPosts.First);
+        return bonus;
+    }
+
+    private void AddOfficialHp(float[] bonus, uint post)
+    {
+        if (Tables.OfficialHp.TryGetValue(SandboxOfficialPosts.GradeOf(post), out float hp)) bonus[5] += hp;
+    }
 
     /// <summary>The line-up and total combat power of a role's servants.</summary>
     public (uint LineUp, uint Whole) PowerOf(RoleRecord role)
@@ -73,15 +92,20 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
     /// The line-up's combat power of a role made now and raised to <paramref name="level"/>: its starting servants with the
     /// leading role at that level, and what it would wear and its companions would add (nothing is stored).
     /// </summary>
-    public uint FreshLineUpPower(uint level, float[] leaderBonus, (float[] Flat, float[] Ratio) companions)
+    public uint FreshLineUpPower(RoleRecord fresh, uint level)
     {
         var state = Start();
         if (state.Find(SandboxRoleInfo.LeadRoleId) is { } lead && lead.Level < level) lead.Level = level;
-        return new SandboxServantCalculator(Tables, leaderBonus, companions).LineUpCombatPower(state);
+        return new SandboxServantCalculator(Tables, FreshLeaderBonus(fresh), _features.Get<SandboxCompanions>().StartBonusOf(fresh)).LineUpCombatPower(state);
     }
 
     public void Attach()
     {
+        // the scene's characters go again when the role reaches the main scene or comes back to it from a battle
+        _features.Get<SandboxQuests>().ReachedMainScene += PushSceneNpcs;
+        _features.Get<SandboxBattle>().ReturnedToMainScene += PushSceneNpcs;
+        // a title's bonus is the leading role's: its record and the role's powers go again
+        _features.Get<SandboxTitles>().BonusChanged += session => SendServant(session, SandboxRoleInfo.LeadRoleId);
         _server.RoleEntering += LeadInStep;
         _server.RoleEntered += PushAtEntry;
         _server.RegisterGameHandler(UpdateServantListMessage.Id, ListAsked);

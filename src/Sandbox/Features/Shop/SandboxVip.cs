@@ -18,17 +18,19 @@ public sealed class SandboxVip : ISandboxFeature, ISandboxGmVerbs
     public const byte Bought = 3, VipTooLow = 1, GoldShort = 2, Refused = 4;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private readonly ConcurrentDictionary<long, object> _buying = new();
 
-    public SandboxVip(SandboxServer server, IVipStore? store = null)
+    public SandboxVip(SandboxFeatures features, IVipStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteVipStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteVipStore(_server.Database);
     }
 
     public IVipStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 

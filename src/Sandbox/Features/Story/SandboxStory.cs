@@ -56,17 +56,19 @@ public sealed class SandboxStory : ISandboxFeature, ISandboxGmVerbs
             ? row.Items : StarRewardItems;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxStory(SandboxServer server, IStoryProgressStore? store = null)
+    public SandboxStory(SandboxFeatures features, IStoryProgressStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteStoryProgressStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteStoryProgressStore(_server.Database);
     }
 
     public IStoryProgressStore Store { get; }
 
     /// <summary>The bag that pays sweeps and purchases and takes rewards.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     public void Attach()
     {

@@ -12,7 +12,7 @@ public sealed class GmConsoleFormsSandboxTests : IDisposable
         servantTables: SandboxServantTables.FromFolder(Csv), biographyTables: SandboxBiographyTables.FromFolder(Csv),
         shopTables: SandboxShopTables.FromFolder(Csv), battleTables: SandboxBattleTables.FromFolder(Csv));
 
-    public GmConsoleFormsSandboxTests() => _road.Features.Gm.MarkGm("feature-uid");
+    public GmConsoleFormsSandboxTests() => _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
 
     public void Dispose() => _road.Dispose();
 
@@ -27,9 +27,9 @@ public sealed class GmConsoleFormsSandboxTests : IDisposable
 
     private long RoleId => _road.RoleId;
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(RoleId).Held(item);
 
-    private SandboxServant Servant(uint id) => _road.Features.Servants.ServantsOf(RoleId).Find(id)!;
+    private SandboxServant Servant(uint id) => _road.Features.Get<SandboxServants>().ServantsOf(RoleId).Find(id)!;
 
     /// <summary>What a case looks at, as one number.</summary>
     private long Measure(string what)
@@ -43,17 +43,17 @@ public sealed class GmConsoleFormsSandboxTests : IDisposable
             "points" => (long)Held(500002),
             "item 100002" => (long)Held(100002),
             "VIP experience" => (long)Held(500066),
-            "skins" => f.Skins.SkinsOf(_road.ServerSide.Role!).Owned.Count,
-            "servants" => f.Servants.ServantsOf(RoleId).Servants.Count,
+            "skins" => f.Get<SandboxSkins>().SkinsOf(_road.ServerSide.Role!).Owned.Count,
+            "servants" => f.Get<SandboxServants>().ServantsOf(RoleId).Servants.Count,
             "servant 300001" => Servant(300001).Level * 1_000_000_000L + Servant(300001).Exp,
             "talent 10000 of servant 300001" => Servant(300001).Talents[10000].Level,
             "role" => role.Level * 1_000_000_000L + role.Experience,
-            "chapter 20000 open" => f.Story.StartRefusal(RoleId, 20000, 200001) == null ? 1 : 0,
-            "biography levels finished" => f.Biography.Store.Update(RoleId, () => new BiographyState(), s => s.Biographies.Values.Sum(b => b.Levels.Values.Count(l => l.Finish))),
-            "arena challenges" => f.Arena.StateOf(RoleId).Remain,
-            "faction contribution" => f.Faction.Store.MemberOf(RoleId) is { } m ? f.Faction.Store.FactionById(m.FactionId)!.Contribution : -1,
-            "post" => f.Official.Store.Get(RoleId).Post,
-            "mails" => f.Mail.StateOf(RoleId).Mails.Count,
+            "chapter 20000 open" => f.Get<SandboxStory>().StartRefusal(RoleId, 20000, 200001) == null ? 1 : 0,
+            "biography levels finished" => f.Get<SandboxBiography>().Store.Update(RoleId, () => new BiographyState(), s => s.Biographies.Values.Sum(b => b.Levels.Values.Count(l => l.Finish))),
+            "arena challenges" => f.Get<SandboxArena>().StateOf(RoleId).Remain,
+            "faction contribution" => f.Get<SandboxFaction>().Store.MemberOf(RoleId) is { } m ? f.Get<SandboxFaction>().Store.FactionById(m.FactionId)!.Contribution : -1,
+            "post" => f.Get<SandboxOfficial>().Store.Get(RoleId).Post,
+            "mails" => f.Get<SandboxMail>().StateOf(RoleId).Mails.Count,
             _ => throw new ArgumentException(what),
         };
     }
@@ -122,7 +122,7 @@ public sealed class GmConsoleFormsSandboxTests : IDisposable
     [Fact]
     public void Faction_experience_goes_to_the_roles_faction()
     {
-        _road.Send(() => _road.Features.Faction.Store.MemberOf(RoleId) != null, CreateFactionSend.Instance.Writer("青云"));
+        _road.Send(() => _road.Features.Get<SandboxFaction>().Store.MemberOf(RoleId) != null, CreateFactionSend.Instance.Writer("青云"));
         long before = Measure("faction contribution");
         Assert.True(Type("add FactionExp 1000"));
         Assert.Equal(before + 1000, Measure("faction contribution"));
@@ -132,7 +132,7 @@ public sealed class GmConsoleFormsSandboxTests : IDisposable
     public void A_mail_from_the_composer_carries_its_sender_text_and_attachments()
     {
         Assert.True(Type("add mail 1 御花园 赏花 100002,2;500001,50 "));
-        var mail = _road.Features.Mail.StateOf(RoleId).Mails.OrderBy(m => m.Id, StringComparer.Ordinal).Last();
+        var mail = _road.Features.Get<SandboxMail>().StateOf(RoleId).Mails.OrderBy(m => m.Id, StringComparer.Ordinal).Last();
         Assert.Equal(((byte)1, "御花园 赏花"), (mail.SenderType, mail.Content));
         Assert.Equal([[100002u, 2u], [500001u, 50u]], mail.Attachments);
     }
