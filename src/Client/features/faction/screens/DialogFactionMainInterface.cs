@@ -35,7 +35,7 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
     private DialogPublicUI? dialogPublicUI;
     private DialogFactionData dialogFactionData = null!;
     private Button FactionFoldBtn = null!, FactionNoticeBtn = null!, FactionEventBtn = null!, FactionMember = null!, FactionContriBtn = null!;
-    private Button FactionMeetingBtn = null!, FactionShopBtn = null!, FactionTaskBtn = null!, FactionPhotocopyBtn = null!;
+    private Button FactionMeetingBtn = null!, FactionShopBtn = null!, FactionPhotocopyBtn = null!;
     private Text Text_FactionName = null!, Text_TaskGader = null!, Text_PhotocopyGader = null!, Text_ShopGader = null!, Text_MeetingGader = null!;
     private Image FactionIcon = null!;
     private string str_FacLeveShow = "";
@@ -64,7 +64,7 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
             ZRUIHelper.Instance.GetInstance<DialogFactionMeeting>().ShowDlg(true);
         }));
         FactionShopBtn = Clicks("FactionShopBtn", () => Side(FactionShopBtn, UISoundEnum.Fac_Shop, static () => Entrances.Open("DialogFactionShop")));
-        FactionTaskBtn = Clicks("FactionTaskBtn", OnTaskBtnClick);
+        Clicks("FactionTaskBtn", OnTaskBtnClick);
         FactionPhotocopyBtn = Clicks("FactionPhotocopyBtn", OnPhotocopyBtnClick);
         Text_TaskGader = Ctrl<ZRUIText>("Text_TaskGader").text;
         Text_PhotocopyGader = Ctrl<ZRUIText>("Text_PhotocopyGader").text;

@@ -20,7 +20,7 @@ public sealed partial class DialogGoodFriend
         public Friend? Friend;
         public string time = string.Empty;
         private string gerenxinxi = "", siliao = "", shenqinhaoyou = "", qinyishenqin = "";
-        private string S = "", M = "", H = "", D = "", qian = "";
+        private string M = "", H = "", D = "", qian = "";
 
         private Button head = null!, upBtn = null!, downBtn = null!, bgImageButton = null!;
         private Text upBtnText = null!, downBtnText = null!, nickNameText = null!, levelText = null!, fightingText = null!, signatureText = null!;
@@ -77,7 +77,6 @@ public sealed partial class DialogGoodFriend
             siliao = lang.GetContent(ChatCaption);
             shenqinhaoyou = lang.GetContent(ApplyCaption);
             qinyishenqin = lang.GetContent(AgreeCaption);
-            S = lang.GetContent(SecondsUnit);
             M = lang.GetContent(MinutesUnit);
             H = lang.GetContent(HoursUnit);
             D = lang.GetContent(DaysUnit);
