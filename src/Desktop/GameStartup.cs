@@ -232,10 +232,10 @@ public static class GameStartup
         Features = SandboxFeatures.Attach(sandbox);
         if (tables != null)
         {
-            Features.Intrigue.Tables = Got(intrigueTables!);
-            Features.Pets.Tables = Got(petTables!);
-            Features.Official.Promotions = Got(promotions!);
-            Features.Examinations.Tables = Got(examinationTables!);
+            Features.Get<SandboxPalaceIntrigue>().Tables = Got(intrigueTables!);
+            Features.Get<SandboxPets>().Tables = Got(petTables!);
+            Features.Get<SandboxOfficial>().Promotions = Got(promotions!);
+            Features.Get<SandboxExaminations>().Tables = Got(examinationTables!);
         }
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);

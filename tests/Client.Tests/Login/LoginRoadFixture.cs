@@ -54,9 +54,9 @@ public sealed class LoginRoadFixture : IDisposable
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);
-        Features.Pets.Tables = SandboxPetTables.FromFolder(ShippedAssets.CsvData);
+        Features.Get<SandboxPets>().Tables = SandboxPetTables.FromFolder(ShippedAssets.CsvData);
         // the chat's pushes, horn and bot line only where a test asks for them
-        Features.Chat.EntryPushes = chatPushes;
+        Features.Get<SandboxChat>().EntryPushes = chatPushes;
         Server.Start(0, 0);
         Server.StartWeb(0);
         LocalServers.Use(Server.Web.BaseAddress, Server.GamePort);

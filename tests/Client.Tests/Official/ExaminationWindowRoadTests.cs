@@ -12,7 +12,7 @@ public sealed class ExaminationWindowRoadTests : IDisposable
 
     private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true, time: new BriefWindowTime());
 
-    public ExaminationWindowRoadTests() => _f.Features.Examinations.Tables = Sandbox.SandboxExaminationTables.FromFolder(ShippedAssets.CsvData);
+    public ExaminationWindowRoadTests() => _f.Features.Get<Sandbox.SandboxExaminations>().Tables = Sandbox.SandboxExaminationTables.FromFolder(ShippedAssets.CsvData);
 
     public void Dispose() => _f.Dispose();
 

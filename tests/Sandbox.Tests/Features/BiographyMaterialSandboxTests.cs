@@ -74,7 +74,7 @@ public sealed class BiographyMaterialSandboxTests : IDisposable, ZRUIObserver
     [InlineData(3u, 3u, 2)]
     public void A_biography_battle_the_counts_do_not_allow_is_answered_with_its_challenge_result(uint shared, uint used, int result)
     {
-        _road.Features.Biography.Store.Update(_road.RoleId, () => new BiographyState(), s =>
+        _road.Features.Get<SandboxBiography>().Store.Update(_road.RoleId, () => new BiographyState(), s =>
         {
             s.Day = DateOnly.FromDateTime(_road.Clock.Now.UtcDateTime);
             s.Shared = shared;
@@ -83,13 +83,13 @@ public sealed class BiographyMaterialSandboxTests : IDisposable, ZRUIObserver
         });
         var back = Await(ZRDataType.BIOGRAPHY, 2, CmdBattleStartMessageDataRequest.Instance.Writer(40001, 400101, BattleType.Biography, BattleSite.HomeCourt, "", "", BattleSign.None, "", ""));
         Assert.Equal((byte)result, back);
-        Assert.Null(_road.Features.Battle.CombatOf(_road.RoleId));
+        Assert.Null(_road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId));
     }
 
     [Fact]
     public void A_new_day_is_broadcast_and_the_client_asks_for_the_list_again_with_its_counts_back()
     {
-        _road.Features.Biography.Store.Update(_road.RoleId, () => new BiographyState(), s =>
+        _road.Features.Get<SandboxBiography>().Store.Update(_road.RoleId, () => new BiographyState(), s =>
         {
             s.Day = DateOnly.FromDateTime(_road.Clock.Now.UtcDateTime);
             s.Shared = 0;

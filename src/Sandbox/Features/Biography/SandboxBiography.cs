@@ -11,7 +11,7 @@ namespace Sandbox;
 /// opens when the one before it is finished, a biography when the one leading to it is. The counts
 /// come back when the UTC day changes.
 /// </summary>
-public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
+public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind, ISandboxGmVerbs
 {
     public const uint BattleType = 4, SharedPerDay = 3, Price = 100;
     public const int PurchasesPerDay = 5;
@@ -23,21 +23,24 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
     public const byte Swept = 0, BadLevel = 1, NoShared = 2, NoLevelChallenge = 3, NotFinished = 4;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxBiography(SandboxServer server, IBiographyStore? store = null)
+    public SandboxBiography(SandboxFeatures features, IBiographyStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteBiographyStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteBiographyStore(_server.Database);
     }
 
     public IBiographyStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private SandboxBiographyTables Tables => _server.Options.BiographyTables;
 
     public void Attach()
     {
+        _features.Get<SandboxBattle>().AddKind(BattleType, this);
         _server.RegisterGameHandler(BiographyListMessage.Id, ListAsked);
         _server.RegisterGameHandler(BuyBiographyChallengeMessage.Id, PurchaseAsked);
         _server.RegisterGameHandler(BiographyStarRewardMessage.Id, StarRewardAsked);
@@ -45,6 +48,32 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(BiographySweepMessage.Id, SweepAsked);
         _server.OnDayTurn(DayTurned);
     }
+
+    /// <summary>
+    /// "add biographyLevel ID add level N": the next N levels of an open biography that the role has not finished are
+    /// finished with three stars, in order (each opening the next, as a won battle does); refused when none was.
+    /// </summary>
+    public void AddGmVerbs(SandboxGm gm) => gm.AddCommand("add biographyLevel", (session, words) =>
+    {
+        if (SandboxGm.AddForm(words, "biographyLevel # add level #") is not [var id, > 0 and var count] || session.Role == null
+            || !Tables.Biographies.TryGetValue(id, out var biography)) return false;
+        int finished = Change(session, s =>
+        {
+            int done = 0;
+            for (int i = 0; i < biography.Levels.Count && done < count; i++)
+            {
+                var level = Of(Of(s, id), biography.Levels[i].Id);
+                if (level.Finish) continue;
+                if (!LevelOpen(s, biography, i)) break;
+                (level.Stars, level.Finish) = (3, true);
+                done++;
+            }
+            return done;
+        });
+        if (finished == 0) return false;
+        PushList(session);
+        return true;
+    });
 
     /// <summary>The broadcast kind telling the biography counts came back (the client asks for the list again).</summary>
     public const int DailyReset = 31;

@@ -29,7 +29,7 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(Tables), servantTables: SandboxServantTables.FromFolder(Tables),
             battleTables: SandboxBattleTables.FromFolder(Tables), taskTables: SandboxTaskTables.FromFolder(Tables),
             activityTables: SandboxActivityTables.FromFolder(Tables), titleTables: SandboxTitleTables.FromFolder(Tables));
-        _road.Features.Battle.NewRandom = static () => new Random(5);
+        _road.Features.Get<SandboxBattle>().NewRandom = static () => new Random(5);
     }
 
     public void Dispose() => _road.Dispose();
@@ -52,7 +52,7 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
     private void Battle(uint chapter, uint level)
     {
         _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(new(chapter, level, chapter == SandboxStory.DifficultChapter ? SandboxBattle.Elite : SandboxBattle.Story, 1, "", "", "", "", 0));
-        var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
+        var combat = _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!;
         var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
             .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 100f * u.Station, -50f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i))
             .ToList();
@@ -129,7 +129,7 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
         Assert.True(at20 <= 30, $"level 20 after {at20} minutes");
         Assert.True(at30 <= 60, $"level 30 after {at30} minutes");
         Assert.Equal((30u, 850u), (Role.Level, Role.Experience));
-        var bag = _road.Features.Bag.BagOf(_road.RoleId);
+        var bag = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId);
         // experience is never an item of the bag; 13 purchases of 50 and 129 gold runs of 10 leave 60 of 2,000
         Assert.Equal(0UL, bag.Held(SandboxBag.ExperienceItem));
         Assert.Equal(60UL, bag.Held(SandboxStory.Gold));
