@@ -68,8 +68,8 @@ public sealed partial class DialogGoodFriend
             signatureText.SupportRichText = false;
 
             bgImageButton.OnClick.AddListener(OnBgBtnClic);
-            upBtn.OnClick.AddListener(OnHighBtnClick);
-            downBtn.OnClick.AddListener(onLowerBtnClick);
+            CommonVariable.Presses(upBtn, OnHighBtnClick, shieldSeconds: ClickShield);
+            CommonVariable.Presses(downBtn, onLowerBtnClick, shieldSeconds: ClickShield);
             head.OnClick.AddListener(OnFriendHeadClick);
 
             var lang = LanguageTableManager.Instance;
@@ -245,15 +245,15 @@ public sealed partial class DialogGoodFriend
 
         public void ShowIntimacy(uint intimacy) => intimacyText.Content = intimacy.ToString(CultureInfo.InvariantCulture);
 
-        private void OnHighBtnClick() => CommonVariable.Press(upBtn, () =>
+        private void OnHighBtnClick()
         {
             if (upBtnText.Content != gerenxinxi || Friend == null) return;
             ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(Friend.OnlyId ?? string.Empty));
             RoleScreens.ShowPersonInfo();
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fri_PersonalInfo);
-        }, shieldSeconds: ClickShield);
+        }
 
-        private void onLowerBtnClick() => CommonVariable.Press(downBtn, () =>
+        private void onLowerBtnClick()
         {
             if (Friend == null) return;
             string caption = downBtnText.Content;
@@ -276,7 +276,7 @@ public sealed partial class DialogGoodFriend
                 PrivateChatDlg.ShowFromFriend(Friend.OnlyId ?? string.Empty);
                 PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fri_PrivateChat);
             }
-        }, shieldSeconds: ClickShield);
+        }
 
         private void OnFriendHeadClick()
         {
