@@ -94,7 +94,14 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
         }
         ClientContext.Send(GetFactionDataSend.Instance.Writer());
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.JoinGang, 0, false, TaskTargrType.KILLMONSTER);
-        Transform.SetAsLastSibling();
+        ShowInFront(UpdatePublicUI);
+        PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_FACTIONMAININTERFACE, true);
+        // the strip lies over the hall: shown once the hall is in front
+        ChatStrip.Show(true);
+    }
+
+    private void UpdatePublicUI()
+    {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
         bar.Show(this, new TopBar
         {
@@ -107,10 +114,6 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
             LeftBg = false, // no tabs: the tab list's backing would lie over the panels and stay light over a pop-up's mask
         });
         bar.PlayAnimation(true);
-        GuideSystem.Instance.ResetDialog(this);
-        PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_FACTIONMAININTERFACE, true);
-        // the strip lies over the hall: shown once the hall is in front
-        ChatStrip.Show(true);
     }
 
     private void OnClickReturnBtn() => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_InterfaceReturn);
