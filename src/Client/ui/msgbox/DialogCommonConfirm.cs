@@ -50,7 +50,7 @@ public sealed class DialogCommonConfirm : ZRUIDialogBase
         closeBtn = Ctrl<ZRUIButton>("ButtonR").button;
 
         confirmBtn.OnClick.AddListener(OnConfirmBtnClick);
-        cancelBtn.OnClick.AddListener(OnCancelBtnClick);
+        CommonVariable.Presses(cancelBtn, CancelStep, UISoundEnum.Comm_Cancel);
         closeBtn.OnClick.AddListener(OnCloseBtnClick);
     }
 
@@ -115,11 +115,6 @@ public sealed class DialogCommonConfirm : ZRUIDialogBase
     private void OnConfirmBtnClick()
     {
         CommonVariable.Press(confirmBtn, ConfirmStep, UISoundEnum.Comm_Confirm);
-    }
-
-    private void OnCancelBtnClick()
-    {
-        CommonVariable.Press(cancelBtn, CancelStep, UISoundEnum.Comm_Cancel);
     }
 
     private void OnCloseBtnClick()

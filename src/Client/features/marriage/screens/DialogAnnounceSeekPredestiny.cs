@@ -22,7 +22,6 @@ public sealed class DialogAnnounceSeekPredestiny : ZRUIDialogBase, ZRUIObserver
     public Button m_BtnAnnounce = null!, m_BtnCancel = null!;
     private Operation? m_OperationSeekPredestinyDeclarationInputField;
     private DialogUISkeletonAnim? m_DialogUiSkeletonAnim;
-    private DialogKechienData m_DialogKechienData = null!;
 
     private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
 
@@ -47,7 +46,6 @@ public sealed class DialogAnnounceSeekPredestiny : ZRUIDialogBase, ZRUIObserver
         m_TxtAnnounce = Ctrl<ZRUIText>("AnnounceTxt").text;
         m_TxtCancel = Ctrl<ZRUIText>("CancelTxt").text;
         m_TxtConsume = Ctrl<ZRUIText>("ConsumeTxt").text;
-        m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
         m_OperationSeekPredestinyDeclarationInputField = m_InputFieldSeekPredestinyDeclaration.GameObject.GetOrAddComponent<Operation>();
         m_OperationSeekPredestinyDeclarationInputField.OnPointerClickCallBack += OnSeekPredestinyDeclarationInputFieldClick;
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);

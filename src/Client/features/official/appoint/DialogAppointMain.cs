@@ -25,7 +25,6 @@ public sealed partial class DialogAppointMain : ZRUIDialogBase, ZRUIObserver
     public string NoTaskToRefresh = "", NoTaskToRefreshCauseNoTimes = "", timesNotEnough = "";
 
     private DialogCompanionData dialogAppointData = null!;
-    private DialogServantData servantData = null!;
     private DialogVIPData dialogVIP = null!;
     private DialogItemData itemData = null!;
     private DialogPublicUI? dialogPublicUI;
@@ -47,7 +46,6 @@ public sealed partial class DialogAppointMain : ZRUIDialogBase, ZRUIObserver
     {
         base.Init(obj);
         dialogAppointData = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
-        servantData = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
         dialogVIP = ZRDataSubjectManager.Instance.GetData<DialogVIPData>();
         itemData = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, this);

@@ -20,7 +20,6 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
     private Button m_ButtonStory = null!;
     private GameObject m_ParentRoundSkeletalAnime = null!;
     private GameObject m_OrigionalObjectRoundSkeletalAnime = null!;
-    private GameObject? m_ObjectRoundSkeletalAnime;
     private Image m_ImageStorylineSectionWhatItCallBackground = null!;
     private Text m_TextCurentrStorylineSectionWhatItCall = null!;
     private Image m_ImageWestStorylineSectionScrollBackground = null!;
@@ -166,7 +165,6 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
             ResetChapterNameAnime();
             m_RegionStorylineSectionRewardChest.GameObject.DestroyAllChilds(true);
             m_ParentRoundSkeletalAnime.DestroyAllChilds(true);
-            m_ObjectRoundSkeletalAnime = null;
             SkeletonAnimExtend.ClearAllSkeletonAnim();
             return;
         }
@@ -289,7 +287,6 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
     {
         m_ParentRoundSkeletalAnime.DestroyAllChilds(true);
         var copy = GameObject.Instantiate(m_OrigionalObjectRoundSkeletalAnime, m_ParentRoundSkeletalAnime.Transform);
-        m_ObjectRoundSkeletalAnime = copy;
         var row = m_InterfaceStorylineSectionStats.CurrentChapterSheetStats;
         if (copy == null || copy.GetComponentInChildren<Armature>() != null || row == null) return;
         if (!RoleTableManager.Instance.TryGetModelIdWithId(row.bossModelId, out uint modelId)) return;

@@ -29,7 +29,6 @@ public sealed partial class DialogManual
         if (m_CurManualItem?.Prop_ManualCardData is not { } card) return;
         if (ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetNewCombatServant(card.CardId, out var servant, true))
         {
-            m_Servant = servant;
             ServantScreens.ShowServantInfo(servant);
         }
         else

@@ -22,7 +22,6 @@ public sealed partial class DialogManual : ZRUIDialogBase, ZRUIObserver
     private readonly List<ManualItem> m_ListManualItem = new();
     private ManualItem? m_CurManualItem;
     private Vector2 m_HnPos;
-    private CombatServant? m_Servant;
     private List<GameObject> m_ListServantStar = new();
 
     private DialogManualData m_ManualData = null!;

@@ -18,7 +18,7 @@ public sealed class DialogSendHongbaos : ZRUIDialogBase, ZRUIObserver
     public static readonly Vector2 CurtainLeftAt = new(-884.2f, 410f), CurtainRightAt = new(861.7f, 411.6f);
 
     private GameObject mainPanel = null!, rewardItemPrefab = null!, SendHongbaoPanel = null!;
-    private Button quitBtn = null!, SendCloseBtn = null!, SendSureBtn = null!, SendCancelBtn = null!;
+    private Button quitBtn = null!;
     private Text describe_text = null!, headTxt = null!, dayCountText = null!, goldText = null!, sendTittleText = null!, sendContentText = null!;
     private RectTransform rewardRectContent = null!, boneParent = null!;
     private DialogGongdouData gongdouData = null!;
@@ -69,9 +69,9 @@ public sealed class DialogSendHongbaos : ZRUIDialogBase, ZRUIObserver
         toPaixiTog = Ctrl<ZRUICheckBox>("ToFactionTog").checkBox;
         Ctrl<ZRUIText>("to_world_text").text.Content = lang.GetContent(WorldCaption);
         Ctrl<ZRUIText>("to_faction_text").text.Content = lang.GetContent(FactionCaption);
-        SendCloseBtn = Clicks("SetCloseBtn", HideAsk);
-        SendSureBtn = Clicks("SureBtn", OnSure);
-        SendCancelBtn = Clicks("CancelBtn", HideAsk);
+        Clicks("SetCloseBtn", HideAsk);
+        Clicks("SureBtn", OnSure);
+        Clicks("CancelBtn", HideAsk);
         sendTittleText = Ctrl<ZRUIText>("HandoutTittleText").text;
         sendContentText = Ctrl<ZRUIText>("TipContentText").text;
         goldText.Content = UserInfo.Instance.dwUserGold.ToString(System.Globalization.CultureInfo.InvariantCulture);
