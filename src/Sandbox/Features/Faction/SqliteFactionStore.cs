@@ -21,7 +21,7 @@ public sealed class SqliteFactionStore : IFactionStore
         "ALTER TABLE faction_member ADD COLUMN offline INTEGER NOT NULL DEFAULT 0;",
         "CREATE TABLE faction_accuse (faction INTEGER PRIMARY KEY REFERENCES faction(id), sponsor TEXT NOT NULL, ends INTEGER NOT NULL) STRICT;",
         "CREATE TABLE faction_accuse_vote (faction INTEGER NOT NULL REFERENCES faction(id), role INTEGER NOT NULL, PRIMARY KEY (faction, role)) STRICT;",
-        "ALTER TABLE faction_member ADD COLUMN gong INTEGER NOT NULL DEFAULT 200;",
+        "ALTER TABLE faction_member ADD COLUMN gong INTEGER NOT NULL DEFAULT " + StartGongText + ";",
         "CREATE TABLE faction_event (faction INTEGER NOT NULL REFERENCES faction(id), at INTEGER NOT NULL, type INTEGER NOT NULL, small INTEGER NOT NULL, one TEXT NOT NULL, two TEXT NOT NULL, post INTEGER NOT NULL, item INTEGER NOT NULL, count INTEGER NOT NULL) STRICT;",
         "CREATE TABLE faction_purchase (role INTEGER NOT NULL REFERENCES role(id), item INTEGER NOT NULL, units INTEGER NOT NULL, PRIMARY KEY (role, item)) STRICT;",
         "ALTER TABLE faction ADD COLUMN censer INTEGER NOT NULL DEFAULT 1;",
@@ -103,11 +103,16 @@ public sealed class SqliteFactionStore : IFactionStore
         long id = c.Scalar<long>("INSERT INTO faction (district, name, leader, purpose, bots, created) VALUES ($d, $n, $l, '', 0, $t) RETURNING id",
             ("$d", district), ("$n", name), ("$l", leader.Name), ("$t", nowTicks));
         AddBuildings(c, id, 1);
-        c.Execute("INSERT INTO faction_member (role, name, faction, post, joined) VALUES ($r, $n, $f, $p, $t)",
+        c.Execute(InsertMember,
             ("$r", roleId), ("$n", leader.Name), ("$f", id), ("$p", (long)post), ("$t", nowTicks));
         c.Execute("DELETE FROM faction_application WHERE role = $r", ("$r", roleId));
         return id;
     });
+
+    // the contribution a new member starts with; it counts in the member's total as contribution made
+    private const string StartGongText = "200";
+
+    private const string InsertMember = "INSERT INTO faction_member (role, name, faction, post, joined, total) VALUES ($r, $n, $f, $p, $t, " + StartGongText + ")";
 
     public bool Apply(RoleRecord role, long factionId) => _db.Write(c =>
         c.Execute("INSERT INTO faction_application (role, name, uid, faction) VALUES ($r, $n, $u, $f) ON CONFLICT DO NOTHING",
@@ -124,7 +129,7 @@ public sealed class SqliteFactionStore : IFactionStore
     {
         long roleId = role.RoleId;
         if (c.Scalar<long>("SELECT count(*) FROM faction_member WHERE role = $r", ("$r", roleId)) > 0) return false;
-        c.Execute("INSERT INTO faction_member (role, name, faction, post, joined) VALUES ($r, $n, $f, $p, $t)",
+        c.Execute(InsertMember,
             ("$r", roleId), ("$n", role.Name), ("$f", factionId), ("$p", (long)post), ("$t", nowTicks));
         c.Execute("DELETE FROM faction_application WHERE role = $r", ("$r", roleId));
         return true;
@@ -234,7 +239,7 @@ public sealed class SqliteFactionStore : IFactionStore
 
     public void Pray(long factionId, long roleId, long day, FactionPrayerRow prayer, uint grade, uint reiki, uint factionGain) => _db.Write(c =>
     {
-        c.Execute("UPDATE faction_member SET prayed = CASE WHEN pray_day = $d THEN prayed + 1 ELSE 1 END, pray_day = $d, gong = MIN(gong + $g, 4294967295) WHERE role = $r",
+        c.Execute("UPDATE faction_member SET prayed = CASE WHEN pray_day = $d THEN prayed + 1 ELSE 1 END, pray_day = $d, " + Earned + " WHERE role = $r",
             ("$r", roleId), ("$d", day), ("$g", (long)prayer.Gain));
         c.Execute("UPDATE faction SET censer = $c, reiki = $k, contribution = MIN(contribution + $g, 4294967295) WHERE id = $f",
             ("$f", factionId), ("$c", (long)grade), ("$k", (long)reiki), ("$g", (long)factionGain));
@@ -288,5 +293,8 @@ public sealed class SqliteFactionStore : IFactionStore
             ("$r", roleId), ("$d", day), ("$c", (long)challenges), ("$b", (long)bribes)));
 
     public void AddGong(long roleId, uint amount) => _db.Write(c =>
-        c.Execute("UPDATE faction_member SET gong = MIN(gong + $g, 4294967295) WHERE role = $r", ("$r", roleId), ("$g", (long)amount)));
+        c.Execute("UPDATE faction_member SET " + Earned + " WHERE role = $r", ("$r", roleId), ("$g", (long)amount)));
+
+    // contribution earned ($g) is held to spend and counts in the week's and the total contribution made
+    private const string Earned = "gong = MIN(gong + $g, 4294967295), week = MIN(week + $g, 4294967295), total = MIN(total + $g, 4294967295)";
 }
