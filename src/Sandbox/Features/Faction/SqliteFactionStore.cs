@@ -21,7 +21,7 @@ public sealed class SqliteFactionStore : IFactionStore
         "ALTER TABLE faction_member ADD COLUMN offline INTEGER NOT NULL DEFAULT 0;",
         "CREATE TABLE faction_accuse (faction INTEGER PRIMARY KEY REFERENCES faction(id), sponsor TEXT NOT NULL, ends INTEGER NOT NULL) STRICT;",
         "CREATE TABLE faction_accuse_vote (faction INTEGER NOT NULL REFERENCES faction(id), role INTEGER NOT NULL, PRIMARY KEY (faction, role)) STRICT;",
-        "ALTER TABLE faction_member ADD COLUMN gong INTEGER NOT NULL DEFAULT " + StartGongText + ";",
+        "ALTER TABLE faction_member ADD COLUMN gong INTEGER NOT NULL DEFAULT 200;",
         "CREATE TABLE faction_event (faction INTEGER NOT NULL REFERENCES faction(id), at INTEGER NOT NULL, type INTEGER NOT NULL, small INTEGER NOT NULL, one TEXT NOT NULL, two TEXT NOT NULL, post INTEGER NOT NULL, item INTEGER NOT NULL, count INTEGER NOT NULL) STRICT;",
         "CREATE TABLE faction_purchase (role INTEGER NOT NULL REFERENCES role(id), item INTEGER NOT NULL, units INTEGER NOT NULL, PRIMARY KEY (role, item)) STRICT;",
         "ALTER TABLE faction ADD COLUMN censer INTEGER NOT NULL DEFAULT 1;",
@@ -106,21 +106,11 @@ public sealed class SqliteFactionStore : IFactionStore
         long id = c.Scalar<long>("INSERT INTO faction (district, name, leader, purpose, bots, created) VALUES ($d, $n, $l, '', 0, $t) RETURNING id",
             ("$d", district), ("$n", name), ("$l", leader.Name), ("$t", nowTicks));
         AddBuildings(c, id, 1);
-<<<<<<< HEAD
         c.Execute("INSERT INTO faction_member (role, name, faction, post, joined, total) VALUES ($r, $n, $f, $p, $t, $g)",
             ("$r", roleId), ("$n", leader.Name), ("$f", id), ("$p", (long)post), ("$t", nowTicks), ("$g", (long)StartGong));
-=======
-        c.Execute(InsertMember,
-            ("$r", roleId), ("$n", leader.Name), ("$f", id), ("$p", (long)post), ("$t", nowTicks));
->>>>>>> play2
         c.Execute("DELETE FROM faction_application WHERE role = $r", ("$r", roleId));
         return id;
     });
-
-    // the contribution a new member starts with; it counts in the member's total as contribution made
-    private const string StartGongText = "200";
-
-    private const string InsertMember = "INSERT INTO faction_member (role, name, faction, post, joined, total) VALUES ($r, $n, $f, $p, $t, " + StartGongText + ")";
 
     public bool Apply(RoleRecord role, long factionId) => _db.Write(c =>
         c.Execute("INSERT INTO faction_application (role, name, uid, faction) VALUES ($r, $n, $u, $f) ON CONFLICT DO NOTHING",
@@ -137,13 +127,8 @@ public sealed class SqliteFactionStore : IFactionStore
     {
         long roleId = role.RoleId;
         if (c.Scalar<long>("SELECT count(*) FROM faction_member WHERE role = $r", ("$r", roleId)) > 0) return false;
-<<<<<<< HEAD
         c.Execute("INSERT INTO faction_member (role, name, faction, post, joined, total) VALUES ($r, $n, $f, $p, $t, $g)",
             ("$r", roleId), ("$n", role.Name), ("$f", factionId), ("$p", (long)post), ("$t", nowTicks), ("$g", (long)StartGong));
-=======
-        c.Execute(InsertMember,
-            ("$r", roleId), ("$n", role.Name), ("$f", factionId), ("$p", (long)post), ("$t", nowTicks));
->>>>>>> play2
         c.Execute("DELETE FROM faction_application WHERE role = $r", ("$r", roleId));
         return true;
     });
@@ -308,11 +293,6 @@ public sealed class SqliteFactionStore : IFactionStore
     public void AddGong(long roleId, uint amount) => _db.Write(c =>
         c.Execute("UPDATE faction_member SET " + Earned + " WHERE role = $r", ("$r", roleId), ("$g", (long)amount)));
 
-<<<<<<< HEAD
-    /// <summary>Contribution $g earned: spendable, and counted in the total the roster shows.</summary>
-    private const string Earned = "gong = MIN(gong + $g, 4294967295), total = MIN(total + $g, 4294967295)";
-=======
     // contribution earned ($g) is held to spend and counts in the week's and the total contribution made
     private const string Earned = "gong = MIN(gong + $g, 4294967295), week = MIN(week + $g, 4294967295), total = MIN(total + $g, 4294967295)";
->>>>>>> play2
 }
