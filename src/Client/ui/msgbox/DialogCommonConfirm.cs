@@ -49,9 +49,9 @@ public sealed class DialogCommonConfirm : ZRUIDialogBase
         m_ConfirmTxt = Child<Text>(confirmCtrl, "ConfirmTxt");
         closeBtn = Ctrl<ZRUIButton>("ButtonR").button;
 
-        confirmBtn.OnClick.AddListener(OnConfirmBtnClick);
+        CommonVariable.Presses(confirmBtn, ConfirmStep, UISoundEnum.Comm_Confirm);
         CommonVariable.Presses(cancelBtn, CancelStep, UISoundEnum.Comm_Cancel);
-        closeBtn.OnClick.AddListener(OnCloseBtnClick);
+        CommonVariable.Presses(closeBtn, CloseStep, UISoundEnum.Comm_Close);
     }
 
     /// <summary>The default texts; those still empty (the language table was not read yet) are read again.</summary>
@@ -111,16 +111,6 @@ public sealed class DialogCommonConfirm : ZRUIDialogBase
     }
 
     public void ClosedListener(MsgDlg.TheCallback? onClosed) => onClosedCallback = onClosed;
-
-    private void OnConfirmBtnClick()
-    {
-        CommonVariable.Press(confirmBtn, ConfirmStep, UISoundEnum.Comm_Confirm);
-    }
-
-    private void OnCloseBtnClick()
-    {
-        CommonVariable.Press(closeBtn, CloseStep, UISoundEnum.Comm_Close);
-    }
 
     private void ConfirmStep()
     {

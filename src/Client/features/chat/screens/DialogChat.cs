@@ -86,10 +86,10 @@ public sealed partial class DialogChat : ZRUIDialogBase, ZRUIObserver
 
         CommonVariable.Presses(chatRoomBtn, OnChatRoomBtnClick, shieldSeconds: 1f);
         returnButton.OnClick.AddListener(OnReturnBtnClick);
-        chatSendBtn.OnClick.AddListener(OnSendBtnClick);
+        CommonVariable.Presses(chatSendBtn, SendText, shieldSeconds: 1f);
         importInputField.OnValueChanged.AddListener(GetInputLength);
         importInputField.OnValidateInput = OnValidateInput;
-        faceBtn.OnClick.AddListener(OnFaceBtnClick);
+        CommonVariable.Presses(faceBtn, OnFaceBtnClick, UISoundEnum.Chat_Face, 0.3f);
         speakHandle.RegisterClickEvent(null, OnSpeakBtnClickDown, OnSpeakBtnClickUp);
 
         var language = LanguageTableManager.Instance;

@@ -65,7 +65,7 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
         }));
         FactionShopBtn = Clicks("FactionShopBtn", () => Side(FactionShopBtn, UISoundEnum.Fac_Shop, static () => Entrances.Open("DialogFactionShop")));
         Clicks("FactionTaskBtn", OnTaskBtnClick);
-        FactionPhotocopyBtn = Clicks("FactionPhotocopyBtn", OnPhotocopyBtnClick);
+        FactionPhotocopyBtn = Presses("FactionPhotocopyBtn", OnPhotocopyBtnClick, shieldSeconds: ClickShield);
         Text_TaskGader = Ctrl<ZRUIText>("Text_TaskGader").text;
         Text_PhotocopyGader = Ctrl<ZRUIText>("Text_PhotocopyGader").text;
         Text_ShopGader = Ctrl<ZRUIText>("Text_ShopGader").text;

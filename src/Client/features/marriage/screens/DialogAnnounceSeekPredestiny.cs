@@ -57,7 +57,7 @@ public sealed class DialogAnnounceSeekPredestiny : ZRUIDialogBase, ZRUIObserver
         m_TxtRemind.Content = Word(RemindId);
         m_TxtConsume.Content = Word(ConsumeId) + KechienConstTableManager.Instance.GetUintValue(CostConst).ToString(CultureInfo.InvariantCulture);
         m_BtnAnnounce = Clicks("AnnounceBtn", OnAnnounceClick);
-        m_BtnCancel = Clicks("CancelBtn", OnCancelClick);
+        m_BtnCancel = Presses("CancelBtn", () => ShowDlg(false), UISoundEnum.Ren_Cancel, CancelShieldSeconds);
     }
 
     /// <summary>The own avatar, level, name, combat power and job; the declaration emptied.</summary>
@@ -105,11 +105,6 @@ public sealed class DialogAnnounceSeekPredestiny : ZRUIDialogBase, ZRUIObserver
         if (SensitiveContent.IsContainSensitiveContent(declaration)) return;
         CommonVariable.Press(m_BtnAnnounce, null, shieldSeconds: AnnounceShieldSeconds);
         QuestAnnounceSeekPredestiny(declaration);
-    }
-
-    private void OnCancelClick()
-    {
-        CommonVariable.Press(m_BtnCancel, () => ShowDlg(false), UISoundEnum.Ren_Cancel, CancelShieldSeconds);
     }
 
     public override void ShowDlg(bool bShow)

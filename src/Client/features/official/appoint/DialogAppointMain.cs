@@ -33,7 +33,7 @@ public sealed partial class DialogAppointMain : ZRUIDialogBase, ZRUIObserver
     private ZRUIListView listViewTask = null!;
     private GameObject taskItemObj = null!;
     private Text autoRefreshCountDown = null!, todayAppointTimes = null!, textItemNum = null!;
-    private Button refreshBtn = null!, showTipButton = null!, appointTimesAdd = null!;
+    private Button refreshBtn = null!, appointTimesAdd = null!;
     private GameObject currencyImage = null!;
     private RectTransform appointPanel = null!, bgImg = null!;
 
@@ -55,10 +55,10 @@ public sealed partial class DialogAppointMain : ZRUIDialogBase, ZRUIObserver
         autoRefreshCountDown = Ctrl<ZRUIText>("AutoRefreshCountDown").text;
         Ctrl<ZRUIText>("TodayAppointTimesTxt");
         todayAppointTimes = Ctrl<ZRUIText>("TodayAppointTimes").text;
-        refreshBtn = Clicks("RefreshBtn", OnRefreshTaskList);
+        refreshBtn = Presses("RefreshBtn", OnRefreshTaskList, UISoundEnum.Appoint_Refresh, 0.5f);
         currencyImage = Ctrl<ZRUIImage>("CurrencyImage").GameObject;
         currencyImage.SetActive(false);
-        showTipButton = Clicks("ShowTipButton", OnShowTipsItem);
+        Presses("ShowTipButton", static () => ItemTips.Show(RefreshItemId, true, null), UISoundEnum.Appoint_OnShowTipsItem, 0.5f);
         textItemNum = Ctrl<ZRUIText>("TextItemNum").text;
         appointPanel = Ctrl<ZRUIPanel>("AppointPanel").RectTrans;
         bgImg = Ctrl<ZRUIImage>("BgImg").Transform;
