@@ -364,6 +364,8 @@ public sealed class LuckPanelTests : IDisposable
 
         Data.UseFortuneCat(new UseFortuneCatData { Back = 0, CrticalStrike = 3 });
         Assert.Equal(("4500", true, true), (page.RewardMoneyTxt.Content, page.RewardImg.GameObject.ActiveSelf, page.RewardCrticalStrikeImg.GameObject.ActiveSelf));
+        // the badge names the multiplier in words too (its picture may be missing)
+        Assert.Equal(Word(10101) + "×3", page.RewardCrticalStrikeImg.ArtText);
         Data.UseFortuneCat(new UseFortuneCatData { Back = 0, Plural = true, Count = 10, Reward = 15000, CrticalStrike = 1 });
         Assert.Equal(("15000", false), (page.RewardMoneyTxt.Content, page.RewardCrticalStrikeImg.GameObject.ActiveSelf));
         int shown = TipManager.Instance.Shown.Count;

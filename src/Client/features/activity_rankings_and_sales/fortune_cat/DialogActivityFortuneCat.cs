@@ -10,7 +10,7 @@ namespace Client;
 public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
 {
     public const uint UseOneTextId = 10758, UseTenTextId = 10759, IntroduTextId = 10760, NotUseTipId = 10764, FreebieTextId = 10765, NotMoneyTipId = 10766;
-    public const uint PlayDescribeTextId = 10456, VipTextId = 11136, UseCountTextId = 11135, FreebiePrefixTextId = 12057;
+    public const uint PlayDescribeTextId = 10456, VipTextId = 11136, UseCountTextId = 11135, FreebiePrefixTextId = 12057, CrticalTextId = 10101;
     public const uint CatSkeletonId = 10041;
     public const int FreebieCountdownBelow = 5, TenUses = 10;
 
@@ -238,6 +238,8 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
         tween.DoFade(RewardImg, 1, 0.4f).RecycleWhenDone();
         tween.DoFade(RewardGetImg, 1, 0.3f).SetDelay(0.3f).OnComplete(getGrow).RecycleWhenDone();
         if (crticalStrike is not { } m || m == 1) return;
+        // the badge also says it in words: where its picture is missing, they are what shows
+        RewardCrticalStrikeImg.ArtText = LanguageTableManager.Instance.GetContent(CrticalTextId) + "×" + N(m);
         if (CrticalSprite(m) is { } sprite)
             ImageExtend.SetRes(RewardCrticalStrikeImg, UtilityConfig.ResourcePrefix + "Texture/UI/DialogActivity/DialogActivity", "DialogActivity", sprite);
         tween.DoFade(RewardCrticalStrikeImg, 1, 0.3f).SetDelay(1f).OnComplete(badgeGrow).RecycleWhenDone();
