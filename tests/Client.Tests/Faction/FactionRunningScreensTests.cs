@@ -53,9 +53,11 @@ public sealed class FactionRunningScreensTests : IDisposable
     public static TheoryData<TimeSpan, string> LastLogins => new()
     {
         { TimeSpan.FromSeconds(30), "30秒前" },
+        { TimeSpan.FromMinutes(1), "1分钟前" },
         { new TimeSpan(0, 59, 59), "59分钟前" },
         { TimeSpan.FromHours(1), "1小时前" },
         { new TimeSpan(23, 59, 0), "23小时前" },
+        { TimeSpan.FromDays(1), "1天前" },
         { TimeSpan.FromDays(3.5), "3天前" },
     };
 
@@ -63,6 +65,9 @@ public sealed class FactionRunningScreensTests : IDisposable
     [MemberData(nameof(LastLogins))]
     public void The_last_login_reads_in_its_largest_whole_unit(TimeSpan away, string shown)
     {
+        // a held clock: the boundary rows are exactly one unit ago
+        ManualClientClock.Install();
+        CommonVariable.ApplyTimeSync((long)(Now - CommonFunc.TicksToDateTime(0)).TotalMilliseconds);
         UserInfo.Instance.PostId = 1003;
         Screen<DialogFactionMember>().ShowDlg(true);
         Roster(0, 0, Member(UserInfo.Instance.strName, 1003, null), Member("柳如烟", 1000, away));
@@ -169,6 +174,26 @@ public sealed class FactionRunningScreensTests : IDisposable
         posts.OnSlotTapped(posts.postListPrefabList[2]);
         Assert.Equal((true, 10012u, "柳如烟"), (posts.postListPrefabList[2].AppointShown, posts.pitchOnPostKey, posts.pitchOnPostCurPlayerName));
         Assert.False(posts.postListPrefabList[0].AppointShown);
+    }
+
+    [Fact]
+    public void The_arrows_turn_the_slot_pages_and_are_off_where_no_page_is_left()
+    {
+        UserInfo.Instance.PostId = 1003;
+        var posts = Screen<DialogFactionPosition>();
+        posts.ShowDlg(true);
+        Feed(new GetFactionPositionListReader(), new FactionPostListMessage.Response(ValueList.Of(
+            Enumerable.Range(0, 6).Select(i => new FactionPostListMessage.Slot(10011 + (uint)i, 1001, "", "")).ToArray())));
+        Settle();
+        var left = posts.Transform.FindDeep("LeftMoveBtn")!.GameObject.GetComponent<Button>()!;
+        var right = posts.Transform.FindDeep("RightMoveBtn")!.GameObject.GetComponent<Button>()!;
+        Assert.Equal((0, false, true), (posts.ShownPage, left.Interactable, right.Interactable));
+        UITest.Click(_f.Host, right.GameObject);
+        Settle();
+        Assert.Equal((1, true, false), (posts.ShownPage, left.Interactable, right.Interactable));
+        UITest.Click(_f.Host, left.GameObject);
+        Settle();
+        Assert.Equal(0, posts.ShownPage);
     }
 
     [Fact]

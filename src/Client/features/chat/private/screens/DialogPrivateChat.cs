@@ -3,7 +3,6 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>Where the private chat was opened from.</summary>
-[FeatureFace("needed by flowers and palace intrigue")]
 public enum DialogInterFromType
 {
     FriendType = 1,
@@ -88,9 +87,9 @@ public sealed partial class DialogPrivateChat : ZRUIDialogBase, ZRUIObserver
     {
         checkIdBtn.OnClick.AddListener(OnCheckIDBtnClick);
         closeButton.OnClick.AddListener(OnPanelClose);
-        sendBtn.OnClick.AddListener(OnSendBtnClick);
+        CommonVariable.Presses(sendBtn, SendText, shieldSeconds: 1f);
         chatBgBtn.OnClick.AddListener(HideTextTipPanel);
-        faceBtn.OnClick.AddListener(OnFaceBtnClick);
+        CommonVariable.Presses(faceBtn, OnFaceBtnClick, shieldSeconds: 0.5f);
         chatInputField.OnValueChanged.AddListener(GetInputLength);
         chatInputField.OnValidateInput = OnValidateInput;
     }
