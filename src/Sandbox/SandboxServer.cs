@@ -111,6 +111,9 @@ public sealed partial class SandboxServer : IDisposable
     /// <summary>Raised for each action record a client sends.</summary>
     public event Action<SandboxSession, byte, string>? ActionRecorded;
 
+    /// <summary>Raised after a game request's handler ran without ignoring it, inside the request's store unit (the session, the message).</summary>
+    public event Action<SandboxSession, Protocol.Messages.MessageId>? RequestHandled;
+
     /// <summary>Open sessions on both listeners.</summary>
     public IReadOnlyList<SandboxSession> Sessions => _sessions.Values.Where(s => s.IsOpen).OrderBy(s => s.Id).ToList();
 
