@@ -363,7 +363,8 @@ public sealed class LuckPanelTests : IDisposable
         Assert.Equal((55, 2, 1004u, (byte)0), ((int)use.BigId, (int)use.SmallId, use.ReadUint32(), use.ReadUint8()));
 
         Data.UseFortuneCat(new UseFortuneCatData { Back = 0, CrticalStrike = 3 });
-        Assert.Equal(("4500", true, true), (page.RewardMoneyTxt.Content, page.RewardImg.GameObject.ActiveSelf, page.RewardCrticalStrikeImg.GameObject.ActiveSelf));
+        Assert.Equal(("4500", true, true, "暴击×3"), (page.RewardMoneyTxt.Content, page.RewardImg.GameObject.ActiveSelf, page.RewardCrticalStrikeImg.GameObject.ActiveSelf,
+            page.RewardCrticalStrikeImg.ArtText));
         Data.UseFortuneCat(new UseFortuneCatData { Back = 0, Plural = true, Count = 10, Reward = 15000, CrticalStrike = 1 });
         Assert.Equal(("15000", false), (page.RewardMoneyTxt.Content, page.RewardCrticalStrikeImg.GameObject.ActiveSelf));
         int shown = TipManager.Instance.Shown.Count;

@@ -11,7 +11,7 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
 {
     public const uint UseOneTextId = 10758, UseTenTextId = 10759, IntroduTextId = 10760, NotUseTipId = 10764, FreebieTextId = 10765, NotMoneyTipId = 10766;
     public const uint PlayDescribeTextId = 10456, VipTextId = 11136, UseCountTextId = 11135, FreebiePrefixTextId = 12057;
-    public const uint CatSkeletonId = 10041;
+    public const uint CatSkeletonId = 10041, CriticalTextId = 10101;
     public const int FreebieCountdownBelow = 5, TenUses = 10;
 
     public Text IntroduTxt = null!, MoneyTxt = null!, UseOneConsumeTxt = null!, UseTenConsumeTxt = null!, UseOneTxt = null!, UseTenText = null!,
@@ -240,6 +240,8 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
         if (crticalStrike is not { } m || m == 1) return;
         if (CrticalSprite(m) is { } sprite)
             ImageExtend.SetRes(RewardCrticalStrikeImg, UtilityConfig.ResourcePrefix + "Texture/UI/DialogActivity/DialogActivity", "DialogActivity", sprite);
+        // where the badge's art is missing it still names the critical and its multiple
+        RewardCrticalStrikeImg.ArtText = LanguageTableManager.Instance.GetContent(CriticalTextId) + "×" + N(m);
         tween.DoFade(RewardCrticalStrikeImg, 1, 0.3f).SetDelay(1f).OnComplete(badgeGrow).RecycleWhenDone();
     }
 
