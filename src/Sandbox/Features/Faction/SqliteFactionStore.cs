@@ -293,6 +293,6 @@ public sealed class SqliteFactionStore : IFactionStore
     public void AddGong(long roleId, uint amount) => _db.Write(c =>
         c.Execute("UPDATE faction_member SET " + Earned + " WHERE role = $r", ("$r", roleId), ("$g", (long)amount)));
 
-    /// <summary>Contribution $g earned: spendable, and counted in the total the roster shows.</summary>
-    private const string Earned = "gong = MIN(gong + $g, 4294967295), total = MIN(total + $g, 4294967295)";
+    // contribution earned ($g) is held to spend and counts in the week's and the total contribution made
+    private const string Earned = "gong = MIN(gong + $g, 4294967295), week = MIN(week + $g, 4294967295), total = MIN(total + $g, 4294967295)";
 }
