@@ -27,11 +27,13 @@ public sealed class AchievementRepliesTests : IDisposable, ZRUIObserver
     [Fact]
     public void The_list_replaces_the_records_by_id_and_tells_an_update()
     {
-        Feed(new CmdUpdateAchievementResponseData(), new AchievementListMessage.Response(ValueList.Of(
+        // one reader for every list, as the registry keeps one
+        var list = new CmdUpdateAchievementResponseData();
+        Feed(list, new AchievementListMessage.Response(ValueList.Of(
             new AchievementRecord(4, 2, false, false, 3, 3, 0, false), new AchievementRecord(9, 1, false, false, 1, 5, 0, false))));
         Assert.Equal("4:QUESTCOMPLETED:3 9:QUESTDOING:1", string.Join(" ", Data.DicAchievement.Values.Select(a => a.Id + ":" + a.TaskState + ":" + a.CurProgress)));
         Assert.Equal([0], _notices.Select(n => n.Code));
-        Feed(new CmdUpdateAchievementResponseData(), new AchievementListMessage.Response(ValueList.Of(new AchievementRecord(9, 2, false, false, 5, 5, 0, false))));
+        Feed(list, new AchievementListMessage.Response(ValueList.Of(new AchievementRecord(9, 2, false, false, 5, 5, 0, false))));
         Assert.Equal([9u], Data.DicAchievement.Keys);
     }
 
