@@ -75,6 +75,7 @@ public sealed class SandboxRanks : ISandboxFeature
         {
             if (board == ArenaBoard) places.Add(new OwnRankMessage.Rank(board, Arena.StateOf(role.Id).Rank));
             else if (type == UpdateRankMessage.RoleBoard) places.Add(new OwnRankMessage.Rank(board, PlaceOf(board, role)));
+            else if (type == UpdateRankMessage.FactionBoard) places.Add(new OwnRankMessage.Rank(board, FactionPlaceOf(role)));
         }
         if (!Tables.Boards.ContainsKey(ArenaBoard)) places.Add(new OwnRankMessage.Rank(ArenaBoard, Arena.StateOf(role.Id).Rank));
         return new OwnRankMessage.Response(new ValueList<OwnRankMessage.Rank>(places.ToArray()));
@@ -159,6 +160,12 @@ public sealed class SandboxRanks : ISandboxFeature
     };
 
     /// <summary>A faction board's entries: the district's factions by power, then level, then members, numbered from 1.</summary>
+    /// <summary>The place of the role's faction on the faction board as the board lists it; 0 in no faction or past the board's end.</summary>
+    private int FactionPlaceOf(RoleRecord role) =>
+        _features.Get<SandboxFaction>().FactionIdOf(role) is { } id
+            ? FactionEntries(role).Take(MaxEntries).FirstOrDefault(e => e.FactionId == id)?.Ranking ?? 0
+            : 0;
+
     private IEnumerable<UpdateRankMessage.FactionEntry> FactionEntries(RoleRecord viewer) =>
         Factions(viewer).OrderByDescending(f => f.Power).ThenByDescending(f => f.Level).ThenByDescending(f => f.Members).ThenBy(f => f.Id)
             .Select((f, i) => new UpdateRankMessage.FactionEntry(i + 1, f.Id, f.Name, f.Level, f.Power, 0, f.Members));

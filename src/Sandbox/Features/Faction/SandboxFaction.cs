@@ -103,6 +103,9 @@ public sealed partial class SandboxFaction : ISandboxFeature
         (long)(_server.Roles.Find(f.District, m.Name) is { } r ? _server.RoleInfo.PowerInStep(r) : _server.RoleInfo.StateOf(m.RoleId)).EmbattlePower)
         + Enumerable.Range(0, Math.Max(0, f.Bots)).Sum(i => (long)FreshPower(Seat(viewer, f, i), SeatLevel(i))));
 
+    /// <summary>The id of the role's faction, or null when it is in none.</summary>
+    public ulong? FactionIdOf(RoleRecord role) => Settled(role) is { } m ? (ulong)m.FactionId : null;
+
     /// <summary>The viewer's district's factions as the faction board ranks them: id, name, level, the members' total power and the member count.</summary>
     public IEnumerable<(ulong Id, string Name, uint Level, uint Power, int Members)> BoardOf(RoleRecord viewer) =>
         Store.ListOf(viewer.District).Select(f => ((ulong)f.Id, f.Name, LevelOf(f), PowerOf(f, viewer), MemberCount(f)));
@@ -116,6 +119,12 @@ public sealed partial class SandboxFaction : ISandboxFeature
     private void Entered(SandboxSession session)
     {
         if (session.Role is not { } role || Settled(role) is not { } member) return;
+        SendOwn(session, role, member);
+    }
+
+    // the own faction, then its members' power as the faction board adds it up
+    private void SendOwn(SandboxSession session, RoleRecord role, FactionMemberRow member)
+    {
         var own = OwnOf(member);
         session.Send(MessageBody.Frame(own));
         session.Send(MessageBody.Frame(new FactionCombatMessage.Push(PowerOf(Store.FactionById(member.FactionId)!, role), own.Buildings.Count > 0 ? own.Buildings[0].Level : 1)));
@@ -143,7 +152,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
             _server.Log.Info($"game session {session.Id}: own faction asked by a role in no faction; not answered");
             return;
         }
-        session.Send(MessageBody.Frame(OwnOf(member)));
+        SendOwn(session, session.Role!, member);
     }
 
     private FactionListMessage.Faction Listed(FactionRow f) =>
