@@ -45,6 +45,7 @@ public sealed class SandboxFeatures
             new SandboxStoryTalks(this),
             new SandboxCompanions(this),
             new SandboxQuests(this),
+            new SandboxMainLine(this),
             new SandboxSchedule(this),
             new SandboxGrowing(this),
             new SandboxArena(this),

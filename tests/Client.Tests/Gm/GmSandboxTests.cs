@@ -29,6 +29,7 @@ public sealed class GmSandboxTests : IDisposable
 
     [Theory]
     [InlineData(true, "add gold 1000", "添加成功")]
+    [InlineData(true, "add gold 1000000", "添加成功")]
     [InlineData(true, "", "添加失败")]
     [InlineData(true, "add gold", "添加失败")]
     [InlineData(true, "add treasure 1000", "添加失败")]

@@ -164,13 +164,14 @@ public sealed class SandboxRanks : ISandboxFeature
         RoleTotalIntimacy = board == IntimacyBoard ? c.Value : 0,
     };
 
-    /// <summary>A faction board's entries: the district's factions by power, then level, then members, numbered from 1.</summary>
-    /// <summary>The place of the role's faction on the faction board as the board lists it; 0 in no faction or past the board's end.</summary>
-    private int FactionPlaceOf(RoleRecord role) =>
-        _features.Get<SandboxFaction>().FactionIdOf(role) is { } id
-            ? FactionEntries(role).Take(MaxEntries).FirstOrDefault(e => e.FactionId == id)?.Ranking ?? 0
-            : 0;
+    /// <summary>The place of the role's faction on the faction board; 0 without a faction or off the board.</summary>
+    private int FactionPlaceOf(RoleRecord role)
+    {
+        if (!ulong.TryParse(_features.Get<SandboxFaction>().FactionKeyOf(role), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out ulong own)) return 0;
+        return FactionEntries(role).Take(MaxEntries).FirstOrDefault(e => e.FactionId == own)?.Ranking ?? 0;
+    }
 
+    /// <summary>A faction board's entries: the district's factions by power, then level, then members, numbered from 1.</summary>
     private IEnumerable<UpdateRankMessage.FactionEntry> FactionEntries(RoleRecord viewer) =>
         Factions(viewer).OrderByDescending(f => f.Power).ThenByDescending(f => f.Level).ThenByDescending(f => f.Members).ThenBy(f => f.Id)
             .Select((f, i) => new UpdateRankMessage.FactionEntry(i + 1, f.Id, f.Name, f.Level, f.Power, 0, f.Members));

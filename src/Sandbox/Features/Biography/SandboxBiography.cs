@@ -16,6 +16,9 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind, ISan
     public const uint BattleType = 4, SharedPerDay = 3, Price = 100;
     public const int PurchasesPerDay = 5;
 
+    /// <summary>A spent shared challenge comes back after this time, one at a time, up to <see cref="SharedPerDay"/>.</summary>
+    public static readonly TimeSpan RegainEvery = TimeSpan.FromMinutes(30);
+
     /// <summary>Purchase results: bought, none left today, gold short.</summary>
     public const byte Bought = 0, NoPurchaseLeft = 1, GoldShort = 2;
 
@@ -97,8 +100,34 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind, ISan
             s.Purchases = 0;
             foreach (var level in s.Biographies.Values.SelectMany(b => b.Levels.Values)) level.Used = 0;
         }
-        return change(s);
+        long now = _server.Options.Time.GetUtcNow().UtcTicks;
+        Regain(s, now);
+        KeepRegain(s, now);
+        var result = change(s);
+        KeepRegain(s, now);
+        return result;
     });
+
+    /// <summary>A count below the full one has its regain running (from now when none was); a full count has none.</summary>
+    private static void KeepRegain(BiographyState s, long now)
+    {
+        if (s.Shared >= SharedPerDay) s.RegainFromTicks = 0;
+        else if (s.RegainFromTicks == 0) s.RegainFromTicks = now;
+    }
+
+    /// <summary>The shared challenges whose regain time has passed come back, one for each whole interval.</summary>
+    private static void Regain(BiographyState s, long now)
+    {
+        if (s.Shared >= SharedPerDay || s.RegainFromTicks == 0 || now < s.RegainFromTicks) return;
+        long intervals = (now - s.RegainFromTicks) / RegainEvery.Ticks;
+        if (intervals == 0) return;
+        s.Shared = (uint)Math.Min(SharedPerDay, s.Shared + Math.Min(intervals, SharedPerDay));
+        s.RegainFromTicks = s.Shared >= SharedPerDay ? 0 : s.RegainFromTicks + intervals * RegainEvery.Ticks;
+    }
+
+    /// <summary>When the next shared challenge comes back: the running regain's end, or the next midnight while the count is full.</summary>
+    private DateTime RegainAt(BiographyState s) =>
+        s.Shared < SharedPerDay && s.RegainFromTicks > 0 ? new DateTime(s.RegainFromTicks + RegainEvery.Ticks, DateTimeKind.Utc) : _server.Options.Time.NextMidnight();
 
     private static BiographyProgress Of(BiographyState s, uint id) => s.Biographies.TryGetValue(id, out var b) ? b : s.Biographies[id] = new BiographyProgress();
 
@@ -114,7 +143,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind, ISan
         Open(s, b) && (index == 0 || (s.Biographies.TryGetValue(b.Id, out var p) && p.Levels.TryGetValue(b.Levels[index - 1].Id, out var l) && l.Finish));
 
     private BiographyListMessage.Response List(BiographyState s) => new(
-        _server.Options.Time.NextMidnight().ToBinary(), s.Shared,
+        RegainAt(s).ToBinary(), s.Shared,
         new ValueList<BiographyListMessage.Biography>(Tables.Biographies.Values.Select(b =>
         {
             var p = s.Biographies.GetValueOrDefault(b.Id);
@@ -239,9 +268,10 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind, ISan
         if (_server.RoleInfo.StateOf(session.Role!.Id).Level < b.OpenLevel) return $"biography {b.Id} needs level {b.OpenLevel}";
         byte result = Change(session, s =>
         {
-            if (!LevelOpen(s, b, index)) return (byte)3;
+            // the counts first: each has its tip; a closed level (which the list shows closed) has none
             if (s.Shared < 1) return (byte)1;
-            return Of(Of(s, b.Id), b.Levels[index].Id).Used >= b.Levels[index].Count ? (byte)2 : (byte)0;
+            if (Of(Of(s, b.Id), b.Levels[index].Id).Used >= b.Levels[index].Count) return (byte)2;
+            return LevelOpen(s, b, index) ? (byte)0 : (byte)3;
         });
         if (result == 0) return null;
         if (result != 3) session.Send(MessageBody.Frame(new BiographyChallengeMessage.Response(result)));

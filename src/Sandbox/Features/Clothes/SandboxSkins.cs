@@ -131,6 +131,9 @@ public sealed class SandboxSkins : ISandboxFeature, ISandboxGmVerbs
         session.Send(MessageBody.Frame(new UpdateResponse(SkinShop, shop, false)));
     }
 
+    /// <summary>Raised after an outfit was saved.</summary>
+    public event Action<RoleRecord>? OutfitSaved;
+
     private void Save(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var request = FeatureRequest.Read<SaveRequest>(session, reader, static _ => null);
@@ -157,6 +160,7 @@ public sealed class SandboxSkins : ISandboxFeature, ISandboxGmVerbs
         if (!saved) _server.Log.Warn($"game session {session.Id}: outfit save refused: a skin not owned, run out or two on one slot");
         if (saved) session.Send(MessageBody.Frame(OwnedList(after, buyUpdate: false)));
         session.Send(MessageBody.Frame(new SaveResponse(saved ? (byte)1 : (byte)0)));
+        if (saved) OutfitSaved?.Invoke(role);
     }
 
     /// <summary>The job whose first outfit the chat rooms' bots (the hosts and the visitor) wear.</summary>

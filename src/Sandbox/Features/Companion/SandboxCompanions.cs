@@ -183,6 +183,9 @@ public sealed partial class SandboxCompanions : ISandboxFeature
         _ => $"companion sub-type {r.SubType} is not answered here",
     };
 
+    /// <summary>Raised when the companion screen opened (it asks for its music).</summary>
+    public event Action<RoleRecord>? ScreenOpened;
+
     private void Asked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var r = FeatureRequest.Read<C.Request>(session, reader, Answered);
@@ -202,6 +205,8 @@ public sealed partial class SandboxCompanions : ISandboxFeature
                 break;
             case C.GetCurrentBgmMusicId:
                 session.Send(MessageBody.Frame(new C.Music(r.SubType, true, state.Music)));
+                // only the companion screen asks for its music, as it opens
+                ScreenOpened?.Invoke(role);
                 break;
             case C.SetCurrentBgmMusicId:
                 session.Send(MessageBody.Frame(new C.Music(r.SubType, SetMusic(role, r[0]), StateOf(role).Music)));

@@ -103,9 +103,6 @@ public sealed partial class SandboxFaction : ISandboxFeature
         (long)(_server.Roles.Find(f.District, m.Name) is { } r ? _server.RoleInfo.PowerInStep(r) : _server.RoleInfo.StateOf(m.RoleId)).EmbattlePower)
         + Enumerable.Range(0, Math.Max(0, f.Bots)).Sum(i => (long)FreshPower(Seat(viewer, f, i), SeatLevel(i))));
 
-    /// <summary>The id of the role's faction, or null when it is in none.</summary>
-    public ulong? FactionIdOf(RoleRecord role) => Settled(role) is { } m ? (ulong)m.FactionId : null;
-
     /// <summary>The viewer's district's factions as the faction board ranks them: id, name, level, the members' total power and the member count.</summary>
     public IEnumerable<(ulong Id, string Name, uint Level, uint Power, int Members)> BoardOf(RoleRecord viewer) =>
         Store.ListOf(viewer.District).Select(f => ((ulong)f.Id, f.Name, LevelOf(f), PowerOf(f, viewer), MemberCount(f)));

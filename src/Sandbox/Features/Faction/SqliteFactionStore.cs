@@ -21,7 +21,7 @@ public sealed class SqliteFactionStore : IFactionStore
         "ALTER TABLE faction_member ADD COLUMN offline INTEGER NOT NULL DEFAULT 0;",
         "CREATE TABLE faction_accuse (faction INTEGER PRIMARY KEY REFERENCES faction(id), sponsor TEXT NOT NULL, ends INTEGER NOT NULL) STRICT;",
         "CREATE TABLE faction_accuse_vote (faction INTEGER NOT NULL REFERENCES faction(id), role INTEGER NOT NULL, PRIMARY KEY (faction, role)) STRICT;",
-        "ALTER TABLE faction_member ADD COLUMN gong INTEGER NOT NULL DEFAULT " + StartGongText + ";",
+        "ALTER TABLE faction_member ADD COLUMN gong INTEGER NOT NULL DEFAULT 200;",
         "CREATE TABLE faction_event (faction INTEGER NOT NULL REFERENCES faction(id), at INTEGER NOT NULL, type INTEGER NOT NULL, small INTEGER NOT NULL, one TEXT NOT NULL, two TEXT NOT NULL, post INTEGER NOT NULL, item INTEGER NOT NULL, count INTEGER NOT NULL) STRICT;",
         "CREATE TABLE faction_purchase (role INTEGER NOT NULL REFERENCES role(id), item INTEGER NOT NULL, units INTEGER NOT NULL, PRIMARY KEY (role, item)) STRICT;",
         "ALTER TABLE faction ADD COLUMN censer INTEGER NOT NULL DEFAULT 1;",
@@ -39,6 +39,9 @@ public sealed class SqliteFactionStore : IFactionStore
     ];
 
     private const string FactionColumns = "id, district, name, leader, purpose, bots, created, notice, contribution, dissolve_end";
+    /// <summary>The contribution a member starts with (the column's default), counted in its total from the start.</summary>
+    public const uint StartGong = 200;
+
     private const string MemberColumns = "role, name, faction, post, joined, slot, week, total, offline";
 
     /// <summary>The factions every district starts with: name, leader, purpose, members besides roles, level.</summary>
@@ -103,16 +106,11 @@ public sealed class SqliteFactionStore : IFactionStore
         long id = c.Scalar<long>("INSERT INTO faction (district, name, leader, purpose, bots, created) VALUES ($d, $n, $l, '', 0, $t) RETURNING id",
             ("$d", district), ("$n", name), ("$l", leader.Name), ("$t", nowTicks));
         AddBuildings(c, id, 1);
-        c.Execute(InsertMember,
-            ("$r", roleId), ("$n", leader.Name), ("$f", id), ("$p", (long)post), ("$t", nowTicks));
+        c.Execute("INSERT INTO faction_member (role, name, faction, post, joined, total) VALUES ($r, $n, $f, $p, $t, $g)",
+            ("$r", roleId), ("$n", leader.Name), ("$f", id), ("$p", (long)post), ("$t", nowTicks), ("$g", (long)StartGong));
         c.Execute("DELETE FROM faction_application WHERE role = $r", ("$r", roleId));
         return id;
     });
-
-    // the contribution a new member starts with; it counts in the member's total as contribution made
-    private const string StartGongText = "200";
-
-    private const string InsertMember = "INSERT INTO faction_member (role, name, faction, post, joined, total) VALUES ($r, $n, $f, $p, $t, " + StartGongText + ")";
 
     public bool Apply(RoleRecord role, long factionId) => _db.Write(c =>
         c.Execute("INSERT INTO faction_application (role, name, uid, faction) VALUES ($r, $n, $u, $f) ON CONFLICT DO NOTHING",
@@ -129,8 +127,8 @@ public sealed class SqliteFactionStore : IFactionStore
     {
         long roleId = role.RoleId;
         if (c.Scalar<long>("SELECT count(*) FROM faction_member WHERE role = $r", ("$r", roleId)) > 0) return false;
-        c.Execute(InsertMember,
-            ("$r", roleId), ("$n", role.Name), ("$f", factionId), ("$p", (long)post), ("$t", nowTicks));
+        c.Execute("INSERT INTO faction_member (role, name, faction, post, joined, total) VALUES ($r, $n, $f, $p, $t, $g)",
+            ("$r", roleId), ("$n", role.Name), ("$f", factionId), ("$p", (long)post), ("$t", nowTicks), ("$g", (long)StartGong));
         c.Execute("DELETE FROM faction_application WHERE role = $r", ("$r", roleId));
         return true;
     });

@@ -55,8 +55,16 @@ public sealed class SandboxGm : ISandboxFeature
         }
         bool ok = IsGm(session.Uid) && Carries(session, command);
         if (!IsGm(session.Uid)) _server.Log.Warn($"game session {session.Id}: GM command from an account without GM rights refused");
+        else if (!ok) _server.Log.Info($"GM command {LogText.Of(command)} refused: {(Known(command) ? "it would change nothing, or its numbers do not fit" : "no feature carries it out")}");
         _commands.Enqueue((session.Uid ?? "", command, ok));
         session.Send(MessageBody.Frame(new GmCommandMessage.Response(ok ? (byte)1 : (byte)0)));
+    }
+
+    // whether a feature carries commands of this verb
+    private bool Known(string command)
+    {
+        var words = command.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return words.Length > 1 && _verbs.ContainsKey(words[0] + " " + words[1]) || words.Length > 0 && _verbs.ContainsKey(words[0]);
     }
 
     private bool Carries(SandboxSession session, string command)

@@ -246,17 +246,20 @@ public sealed class SandboxStory : ISandboxFeature, ISandboxGmVerbs
     {
         ArgumentNullException.ThrowIfNull(session);
         if (session.Role == null || stars is < 1 or > FullStars) return false;
+        bool elite = false;
         var frames = Change(session, story =>
         {
             var level = story.Level(levelId, out var chapter);
             if (level == null || chapter!.Id != chapterId || !level.Unlocked || !chapter.Unlocked || level.ChallengesLeft < 1) return null;
             level.ChallengesLeft--;
             if (level.DropsLeft > 0) level.DropsLeft--;
+            elite = chapter.Kind == EliteKind;
             return Clear(story, chapter, level, stars);
         });
         if (frames == null) return false;
         SendAll(session, frames);
         LevelWon?.Invoke(session, levelId);
+        if (elite) EliteLevelWon?.Invoke(session);
         return true;
     }
 
@@ -282,6 +285,14 @@ public sealed class SandboxStory : ISandboxFeature, ISandboxGmVerbs
 
     /// <summary>Raised after a won story level was recorded.</summary>
     public event Action<SandboxSession, uint>? LevelWon;
+
+    /// <summary>The kind of the elite chapters, and the task goal a won elite level counts for besides <see cref="LevelWonResearch"/>.</summary>
+    public const byte EliteKind = 2;
+
+    public const uint EliteWonResearch = 79;
+
+    /// <summary>Raised after a won level of an elite chapter was recorded.</summary>
+    public event Action<SandboxSession>? EliteLevelWon;
 
     /// <summary>Clears a level with its stars and opens what follows; the pushes that tell it, in order.</summary>
     private List<BinaryMsgWriter> Clear(StoryProgressState story, ChapterProgress chapter, LevelProgress level, uint stars)

@@ -480,13 +480,13 @@ public sealed class SandboxQuests : ISandboxFeature
 
     /// <summary>
     /// Features the server counts from its own events, not on the clients' reports: a bond made (for both roles), a court
-    /// stroll, an arena challenge, a story level won and a greeting. A client's report of one is not counted.
+    /// stroll, an arena challenge, a story level won, a greeting and the main line's entrances. A client's report of one is not counted.
     /// </summary>
     private static readonly FrozenSet<uint> ServerResearch = new[]
     {
         SandboxMarriage.BondedResearch, SandboxCourt.StrollResearch, SandboxArena.ChallengeResearch, SandboxStory.LevelWonResearch,
         SandboxPalaceIntrigue.GreetingResearch,
-    }.ToFrozenSet();
+    }.Concat(SandboxMainLine.Counted).ToFrozenSet();
 
     /// <summary>The screen that opens the quests: its red-dot report tells the server the player opened it.</summary>
     public const uint TaskScreenFunction = 10017, TaskScreenResearch = 68;

@@ -49,6 +49,9 @@ public sealed class FactionPraySandboxTests : IDisposable
         Assert.Equal((30u, 1u), (state.CurReiki, state.TodayLeft));
         Assert.Equal(new FactionPrayMessage.PrayEvent(FeatureRoad.RoleName, "苏合香", 30, 30), Assert.Single(state.Events));
         Wait.Until(() => Gold == gold - 20, _road.Player.PollMsg, what: "the gold");
+        // the roster's total counts what the member may spend: the 200 it started with and the 30 earned
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        Assert.Equal((230u, 230u), (store.MemberOf(_road.RoleId)!.Total, store.GongOf(_road.RoleId)));
 
         _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Gold)], out _);
         Assert.Equal(ToFactionPrayMessage.IngotInsufficient, Pray(3));

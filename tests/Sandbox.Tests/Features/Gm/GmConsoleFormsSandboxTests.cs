@@ -95,10 +95,14 @@ public sealed class GmConsoleFormsSandboxTests : IDisposable
         { "add mail 0   ", "mails", 0 },
         { "add mail 0 坏附件 999999,1 ", "mails", 0 },
         { "role exp 5000", "role", null },
+        { "garden hurry 5", "gold", 0 },                            // nothing grows in a new role's garden
+        { "pet return", "gold", 0 },                                // no pet is away
+        { "faction kick", "gold", 0 },                              // the role is in no faction
         { "add gold", "gold", 0 },
         { "add gold -5", "gold", 0 },
         { "add gold 1000 add 1", "gold", 0 },
         { "add nothing 1000", "gold", 0 },
+        { "ADD GOLD 1000", "gold", 0 },
         { "", "gold", 0 },
     };
 
@@ -110,6 +114,7 @@ public sealed class GmConsoleFormsSandboxTests : IDisposable
         bool ok = Type(command);
         long after = Measure(what);
         Assert.True(ok == (change != 0), $"{command}: answered {(ok ? "添加成功" : "添加失败")}");
+        if (change == 0) Assert.Contains(_road.Log, l => l.Contains("GM command", StringComparison.Ordinal) && l.Contains("refused: ", StringComparison.Ordinal));
         if (change is { } exact) Assert.True(after - before == exact, $"{command}: {what} {before} → {after}");
         else Assert.True(after > before, $"{command}: {what} stayed {before}");
     }
