@@ -88,6 +88,7 @@ public static class GameStartup
         var awaitServers = StartBeside(() => MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, clock), host);
         int result = SmokeRun.Run(host, SmokeOf(options) with { Startup = new ClientStartupOptions(AwaitServers: awaitServers) });
         host.Quit();
+        Time.Clock = TimeProvider.System;
         return host.ExitCode != 0 ? host.ExitCode : result;
     }
 

@@ -400,6 +400,25 @@ public sealed class LuckPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_left_while_it_comes_up_is_told_in_a_tip_and_one_left_after_stays_for_the_return()
+    {
+        var page = Cat();
+        page.UseTenBtn.Press();
+        Data.UseFortuneCat(new UseFortuneCatData { Back = 0, Plural = true, Count = 10, Reward = 15000 });
+        _host.StepSeconds(0.1f);
+        page.ShowDlg(false);
+        Assert.Equal(("恭喜获得银两×15000", false), (TipManager.Instance.Last, page.RewardImg.GameObject.ActiveSelf));
+
+        page.ShowDlg(true);
+        page.UseTenBtn.Press();
+        Data.UseFortuneCat(new UseFortuneCatData { Back = 0, Plural = true, Count = 10, Reward = 12000 });
+        _host.StepSeconds(1.5f);
+        int shown = TipManager.Instance.Shown.Count;
+        page.ShowDlg(false);
+        Assert.Equal((shown, true), (TipManager.Instance.Shown.Count, page.RewardImg.GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void A_single_use_s_popup_plays_its_mark_and_badge_steps_to_their_end_without_allocating()
     {
         var page = Cat();

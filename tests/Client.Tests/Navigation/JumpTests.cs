@@ -24,6 +24,7 @@ public class JumpTests
         { TaskTargrType.BATTLE, 0, 51, "open:DialogBiography" },
         // check refused with its tip
         { TaskTargrType.RESEARCH, 67, 0, "tip:该功能99级开放" },
+        { TaskTargrType.RESEARCH, 130, 0, "tip:该功能99级开放" },
         { TaskTargrType.ITEMGET, 0, 500089, "tip:该功能99级开放" },
         // follow-up called
         { TaskTargrType.RESEARCH, 2, 0, "open:DialogKizuna" },

@@ -99,12 +99,24 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
         else
         {
             DestroyCat();
+            // a reward popup left before it had finished coming up is told in a tip instead
+            if (RewardImg.GameObject.ActiveSelf && Time.TimeSinceStart - popupShownAt < PopupSeconds)
+            {
+                OnCloseAnimationBtnClick();
+                TellGain(popupSilver);
+            }
         }
         base.ShowDlg(bShow);
         // the answer to a use asked for just before the page was left still comes to the player, as a tip
         if (bShow) StopHearingLate();
         else if (usePending) HearLate();
     }
+
+    /// <summary>How long the reward popup takes to come up (its fade and its mark's steps).</summary>
+    public const float PopupSeconds = 1f;
+
+    private float popupShownAt = float.NegativeInfinity;
+    private uint popupSilver;
 
     private bool usePending;
     private LateUse? lateUse;
@@ -144,7 +156,11 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
             default:
                 return;
         }
-        uint silver = use.Plural ? use.Reward : SingleSilver(use.CrticalStrike);
+        TellGain(use.Plural ? use.Reward : SingleSilver(use.CrticalStrike));
+    }
+
+    private static void TellGain(uint silver)
+    {
         string name = ItemTableManager.Instance.TryGetValue(SilverItem, out var item) ? item.Name : "";
         TipManager.Instance.ShowTip(LanguageTableManager.Instance.ReplaceWord(GainedTipId, name + "×" + N(silver)));
     }
@@ -288,6 +304,8 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
 
     private void Popup(uint number, byte? crticalStrike)
     {
+        popupShownAt = Time.TimeSinceStart;
+        popupSilver = number;
         OverBtn.GameObject.SetActive(true);
         RewardCrticalStrikeImg.GameObject.SetActive(crticalStrike != null);
         RewardMoneyTxt.Content = N(number);
