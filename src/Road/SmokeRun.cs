@@ -269,11 +269,12 @@ public static partial class SmokeRun
             bool asked = false;
             void OnAsked()
             {
-                // the named part as the first request leaves; the screen as the press before it came
-                if (!asked && step.Shows != null) watch.Sent();
+                // the named part as the first request leaves; the screen as the press before the last request found it
+                if (step.Shows == null) watch.Sent(asPressed: true);
+                else if (!asked) watch.Sent();
                 asked = true;
             }
-            _road.Pressing = step.Shows == null ? () => { if (!asked) watch.Sent(); } : null;
+            _road.Pressing = step.Shows == null ? watch.Pressed : null;
             if (act != null) _road.Requests.Asked = OnAsked;
             var deadline = StepDeadline.After(timeout ?? options.StepTimeout, _clock.Elapsed, Time.UnscaledTime);
             bool acting = act != null;
@@ -324,11 +325,14 @@ public static partial class SmokeRun
             }
             if (Stop() is { } late) { Failed(late); yield break; }
             if (asked && step.Shows != AsksNoChange)
+            {
                 foreach (int frame in ShowsTheAnswer(watch))
                 {
                     if (Stop() is { } stop) { Failed(stop); yield break; }
                     yield return frame;
                 }
+                if (_failure != null) yield break;
+            }
             // a combat-power notice takes no input and closes itself: the screen is looked at once it is gone
             while (CombatPowerNoticeShown())
             {
