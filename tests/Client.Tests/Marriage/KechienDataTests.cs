@@ -105,6 +105,17 @@ public sealed class KechienDataTests : ZRUIObserver
     }
 
     [Fact]
+    public void A_reader_used_again_holds_only_its_latest_list()
+    {
+        // one reader for every list, as the registry keeps one
+        var reader = new CmdUpdateKechienInitiatorResponse();
+        static KechienInitiatorMessage.Initiator One(string uid) => new(uid, "N" + uid, 1, 1, 1, 1, 1, 0, "", 1);
+        Feed(reader, new KechienInitiatorMessage.Response(ValueList.Of(One("a"), One("b"))));
+        Feed(reader, new KechienInitiatorMessage.Response(ValueList.Of(One("c"))));
+        Assert.Equal(["c"], Data.ListKechienInitiatorData.Select(p => p.UId));
+    }
+
+    [Fact]
     public void A_refused_proposal_replaces_the_addressee_with_an_empty_one_and_takes_the_state_and_no_deadline()
     {
         Feed(new CmdInitiateKechienResponseData(), new InitiateKechienMessage.Response(1, 1, new InitiateKechienMessage.Invitee("U", "N", 3, 4, 5, 900)));
