@@ -71,7 +71,7 @@ public static class GameStartup
 
     /// <summary>
     /// The login road with a fresh account against a private in-memory sandbox, headless;
-    /// 0 at the main-scene stage, otherwise the number of the step that failed.
+    /// 0 when it ends well, otherwise 6 (<see cref="SmokeRun.FailedExit"/>; the failed step is printed).
     /// </summary>
     public static int RunSmoke(DesktopOptions options, IReadOnlyList<string> args)
     {
@@ -82,10 +82,13 @@ public static class GameStartup
         Platform.ProtectedStore = new MemoryProtectedStore();
         ApplySettings(args);
         GmConsole.Enabled = true; // the road is a tester's run: it types into the GM panel
+        // one stepped clock for the frames, the client and the sandbox: each frame follows the last once the answers are in
+        var clock = RoadClock.Stepped();
         // the road's sandbox starts beside the client's boot, as the game's does
-        var awaitServers = StartBeside(() => MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, new RoadClock()), host);
+        var awaitServers = StartBeside(() => MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, clock), host);
         int result = SmokeRun.Run(host, SmokeOf(options) with { Startup = new ClientStartupOptions(AwaitServers: awaitServers) });
         host.Quit();
+        Time.Clock = TimeProvider.System;
         return host.ExitCode != 0 ? host.ExitCode : result;
     }
 
@@ -232,10 +235,10 @@ public static class GameStartup
         Features = SandboxFeatures.Attach(sandbox);
         if (tables != null)
         {
-            Features.Intrigue.Tables = Got(intrigueTables!);
-            Features.Pets.Tables = Got(petTables!);
-            Features.Official.Promotions = Got(promotions!);
-            Features.Examinations.Tables = Got(examinationTables!);
+            Features.Get<SandboxPalaceIntrigue>().Tables = Got(intrigueTables!);
+            Features.Get<SandboxPets>().Tables = Got(petTables!);
+            Features.Get<SandboxOfficial>().Promotions = Got(promotions!);
+            Features.Get<SandboxExaminations>().Tables = Got(examinationTables!);
         }
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);

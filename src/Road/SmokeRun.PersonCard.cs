@@ -4,7 +4,7 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> PersonCardSteps => ["friend card", "card greeting", "back from the card"];
+    public static ImmutableArray<string> PersonCardSteps => ["friend card", "card thumbs-up", "card thumbs-up again", "card greeting", "back from the card"];
 
     /// <summary>The sample friend whose card the walk opens: online and of an official grade.</summary>
     public const string CardFriend = "沈清秋";
@@ -13,30 +13,33 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => PersonCardSteps;
 
-        public override IEnumerable<int> Walk() => WalkPersonCard();
-
-        private static readonly int PersonCardStep = Steps.IndexOf("friend card");
+        protected override IEnumerable<Step> Walk() => WalkPersonCard();
 
         /// <summary>
         /// A friend's card: the court's friend screen, a friend's head opens the card filled from the
         /// sandbox's answer; its greeting button greets the friend and the sandbox's result shows; back.
         /// </summary>
-        private IEnumerable<int> WalkPersonCard()
+        private IEnumerable<Step> WalkPersonCard()
         {
-            int step = PersonCardStep;
             // the card is reached through the friend screen
-            foreach (var _ in Reach(step, Then(LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)), () => PersonCardShows() != null, "the friend's card filled from the sandbox")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("friend card", Then(LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)), () => PersonCardShows() != null, "the friend's card filled from the sandbox");
             options.Print("smoke: card shows " + PersonCardShows());
-            if (StopsAt(step)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 1, Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 9)?.button.GameObject, "DialogPersonInfo/greeting")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && !ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>(), "the greeting's result after the sandbox's answer")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(step + 1)) { yield return 0; yield break; }
+            // a thumbs-up raises the friend's popularity on the card; a second one today is refused with its tip
+            string liked = LanguageTableManager.Instance.GetContent(DialogMain.PopularityTextId), used = LanguageTableManager.Instance.GetContent(LikesUsedTipId);
+            long popularity = CardPopularity();
+            _expectedTips = [liked, used];
+            yield return Step("card thumbs-up", Press<DialogPersonInfo>("CardPanel/ThumbsUpBtn"), () => CardPopularity() == popularity + 1 && TipShown(liked),
+                    "the friend's popularity one up after the sandbox's answer, with the tip " + liked);
+            options.Print("smoke: card after the thumbs-up shows " + PersonCardShows());
+            yield return Step("card thumbs-up again", Then(Until(() => PersonCard.ThumbsUpReady), Press<DialogPersonInfo>("CardPanel/ThumbsUpBtn")),
+                    () => TipShown(used) && CardPopularity() == popularity + 1, "a second thumbs-up today refused with the tip " + used + ", the popularity kept");
+            _expectedTips = [];
 
-            foreach (var _ in Reach(step + 2, null, LeftCard, "the main screen after the card")) yield return _result;
-            if (_failure != null) yield return Fail();
+            yield return Step("card greeting", Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 9)?.button.GameObject, "DialogPersonInfo/greeting")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && !ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>(), "the greeting's result after the sandbox's answer");
+
+            yield return Step("back from the card", null, LeftCard, "the main screen after the card");
         }
     }
 
@@ -49,6 +52,17 @@ public static partial class SmokeRun
         {
             var row = FriendScreen.FriendItemList.FirstOrDefault(r => r.Friend?.NickName == CardFriend);
             return row != null && TapIn(row, "Head", "DialogGoodFriend/" + CardFriend);
+        }
+
+        /// <summary>The tip of a thumbs-up refused because today's were used.</summary>
+        protected const uint LikesUsedTipId = 10007;
+
+        /// <summary>The popularity the card shows; -1 where it reads no number.</summary>
+        protected static long CardPopularity()
+        {
+            string text = PersonCard.TextOf("PopularityTxt") ?? "";
+            string digits = new(text.Reverse().TakeWhile(char.IsAsciiDigit).Reverse().ToArray());
+            return long.TryParse(digits, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out long n) ? n : -1;
         }
 
         /// <summary>The card's name, level, faction and popularity, once they are the friend's.</summary>

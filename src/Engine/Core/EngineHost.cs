@@ -41,6 +41,8 @@ public sealed class EngineHost
     /// <summary>Everything before drawing.</summary>
     public void UpdatePhase(float deltaSeconds)
     {
+        // a stepped clock moves with the frame, once what the last frame started is done
+        if (Time.Clock is SteppedClock stepped) stepped.Step(Math.Max(0f, deltaSeconds));
         Time.Advance(Math.Max(0f, deltaSeconds));
         Backend.PollInput();
         Input.BeginFrame();

@@ -68,7 +68,8 @@ public sealed class FeatureWalls
         var features = Folders.Values.Select(FeatureOf).OfType<string>().ToHashSet(StringComparer.Ordinal);
         foreach (var t in _types)
         {
-            if (t.GetCustomAttribute<FeatureFaceAttribute>(false) is not { Reason: { } reason } face || string.IsNullOrWhiteSpace(reason)) continue;
+            if (t.GetCustomAttribute<FeatureFaceAttribute>(false) is not { } face) continue;
+            string reason = face.Reason ?? "";
             if (face.User is not { } user)
             {
                 if (NeighbourWords.Any(w => reason.StartsWith(w, StringComparison.OrdinalIgnoreCase)))

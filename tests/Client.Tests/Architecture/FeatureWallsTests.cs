@@ -20,7 +20,7 @@ public sealed class FeatureWallsTests
         var allowed = AllowedCrossings();
         var found = FeatureWalls.Client.Crossings().Where(c => !allowed.ContainsKey(c)).Order(StringComparer.Ordinal).ToList();
         Assert.True(found.Count == 0,
-            "types that name another feature's non-face type (mark the named type [FeatureFace] if it is a door another feature is documented to use, "
+            "types that name another feature's non-face type (mark the named type [FeatureFace] if it is a door another feature uses, "
             + "or go through the owner's face):\n" + string.Join("\n", found));
     }
 

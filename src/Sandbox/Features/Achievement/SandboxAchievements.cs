@@ -15,24 +15,26 @@ public sealed class SandboxAchievements : ISandboxFeature
     public const byte SameState = 3, InvalidId = 2;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxAchievements(SandboxServer server, IAchievementStore? store = null)
+    public SandboxAchievements(SandboxFeatures features, IAchievementStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteAchievementStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteAchievementStore(_server.Database);
     }
 
     public IAchievementStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     /// <summary>The quests that carry the achievements' progress.</summary>
-    public required SandboxQuests Quests { get; init; }
+    private SandboxQuests Quests => _features.Get<SandboxQuests>();
 
     /// <summary>The GM command "achievement step ID [PROGRESS]" moves the GM's own achievement quest one step, or to PROGRESS.</summary>
     public const string GmVerb = "achievement";
 
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     private SandboxAchievementTables Tables => _server.Options.AchievementTables;
 
@@ -82,7 +84,7 @@ public sealed class SandboxAchievements : ISandboxFeature
     private SandboxSession? SessionOf(RoleRecord role) => _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
 
     private static AchievementRecord RecordOf(uint id, AchievementProgress p) =>
-        new(id, p.State, false, p.PointReceived, p.Progress, p.Target, p.FinishTicks, p.PopUp);
+        new(id, p.State, p.PointReceived, p.PointReceived, p.Progress, p.Target, p.FinishTicks, p.PopUp);
 
     /// <summary>
     /// The achievements' progress as the role's quests hold it. A quest completed while no report came (the role was away)
@@ -194,8 +196,10 @@ public sealed class SandboxAchievements : ISandboxFeature
             static r => r.Type is ReceiveAchievementPointMessage.ReceiveSingle or ReceiveAchievementPointMessage.ReceiveAll ? null : "receive type " + r.Type);
         if (r == null) return;
         var role = session.Role!;
+        var rewards = new List<(uint Item, uint Count)>();
         var (code, titlesBefore, titlesAfter) = Change(role, s =>
         {
+            rewards.Clear();
             uint before = s.Points;
             var take = r.Type == ReceiveAchievementPointMessage.ReceiveSingle
                 ? s.Achievements.Where(p => p.Key == r.AchievementId).ToList()
@@ -210,12 +214,16 @@ public sealed class SandboxAchievements : ISandboxFeature
             foreach (var (id, p) in take)
             {
                 p.PointReceived = true;
-                s.Points += Tables.Achievements.TryGetValue(id, out var row) ? row.Point : 0;
+                if (!Tables.Achievements.TryGetValue(id, out var row)) continue;
+                s.Points += row.Point;
+                if (row.RewardId != 0 && row.RewardCount > 0) rewards.Add((row.RewardId, row.RewardCount));
             }
             return (ReceiveAchievementPointMessage.Valid, TitlesReached(before), TitlesReached(s.Points));
         });
         session.Send(MessageBody.Frame(new ReceiveAchievementPointMessage.Response(r.Type, r.Type == ReceiveAchievementPointMessage.ReceiveSingle ? r.AchievementId : 0, code)));
         if (code != ReceiveAchievementPointMessage.Valid) return;
+        // the row's reward comes with its points
+        foreach (var (item, count) in rewards) Bag.Grant(role.Id, item, count);
         PushPoints(session);
         PushList(session);
         PushRecords(session);

@@ -18,22 +18,33 @@ public sealed class SandboxRanks : ISandboxFeature
     public const uint PowerBoard = 1000, LevelBoard = 1004, ArenaBoard = 1008, IntimacyBoard = 1016;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxRanks(SandboxServer server) => _server = server;
+    public SandboxRanks(SandboxFeatures features)
+    {
+        _features = features;
+        _server = features.Server;
+    }
 
     private SandboxAchievementTables Tables => _server.Options.AchievementTables;
 
     /// <summary>The value a role is ranked by on a board (higher is better), by board id.</summary>
-    public Dictionary<uint, Func<RoleRecord, uint>> Values { get; } = new();
+    private Func<RoleRecord, uint>? ValueOn(uint board) => board switch
+    {
+        PowerBoard => r => _features.Get<SandboxServants>().PowerOf(r).LineUp,
+        LevelBoard => Level,
+        IntimacyBoard => r => _features.Get<SandboxCompanions>().TotalIntimacy(r),
+        _ => null,
+    };
 
     /// <summary>A district's factions for the faction boards: id, name, level, total power and members.</summary>
-    public Func<RoleRecord, IEnumerable<(ulong Id, string Name, uint Level, uint Power, int Members)>> Factions { get; set; } = static _ => [];
+    private IEnumerable<(ulong Id, string Name, uint Level, uint Power, int Members)> Factions(RoleRecord viewer) => _features.Get<SandboxFaction>().BoardOf(viewer);
 
     /// <summary>The arena, whose places make board 1008.</summary>
-    public required SandboxArena Arena { get; init; }
+    private SandboxArena Arena => _features.Get<SandboxArena>();
 
     /// <summary>The role's level, which every role entry carries.</summary>
-    public required Func<RoleRecord, uint> Level { get; init; }
+    private uint Level(RoleRecord role) => _server.RoleInfo.StateOf(role.Id).Level;
 
     public void Attach()
     {
@@ -64,6 +75,7 @@ public sealed class SandboxRanks : ISandboxFeature
         {
             if (board == ArenaBoard) places.Add(new OwnRankMessage.Rank(board, Arena.StateOf(role.Id).Rank));
             else if (type == UpdateRankMessage.RoleBoard) places.Add(new OwnRankMessage.Rank(board, PlaceOf(board, role)));
+            else if (type == UpdateRankMessage.FactionBoard) places.Add(new OwnRankMessage.Rank(board, FactionPlaceOf(role)));
         }
         if (!Tables.Boards.ContainsKey(ArenaBoard)) places.Add(new OwnRankMessage.Rank(ArenaBoard, Arena.StateOf(role.Id).Rank));
         return new OwnRankMessage.Response(new ValueList<OwnRankMessage.Rank>(places.ToArray()));
@@ -87,6 +99,8 @@ public sealed class SandboxRanks : ISandboxFeature
         int version = Version;
         session.Send(MessageBody.Frame(new MatchRankVersionMessage.Response(MatchRankVersionMessage.Different, type, request.RankId, version)));
         session.Send(MessageBody.Frame(Board(request.RankId, type, session.Role!, version)));
+        // the places the role holds now come with every list (a faction joined, a power risen since the entry)
+        PushOwnRanks(session);
     }
 
     private void BoardAsked(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -98,7 +112,10 @@ public sealed class SandboxRanks : ISandboxFeature
         else if (type != request.RankType)
             session.Send(MessageBody.Frame(new UpdateRankMessage.Response(UpdateRankMessage.SortNameInvalid)));
         else
+        {
             session.Send(MessageBody.Frame(Board(request.RankId, type, session.Role!, Version)));
+            PushOwnRanks(session);
+        }
     }
 
     /// <summary>The list changes with the roles' values at any time: the version counts the server's minutes.</summary>
@@ -120,7 +137,7 @@ public sealed class SandboxRanks : ISandboxFeature
     private IEnumerable<UpdateRankMessage.RoleEntry> RoleEntries(uint board, RoleRecord viewer)
     {
         if (board == ArenaBoard) return ArenaEntries(viewer);
-        if (!Values.TryGetValue(board, out var value)) return [];
+        if (ValueOn(board) is not { } value) return [];
         var candidates = _server.Roles.RolesIn(viewer.District, MaxRolesRead)
             .Select(r => new Candidate(r.Uid, r.Name, SandboxRoleInfo.LeadRoleId, (byte)r.Job, Level(r), value(r), r.Id, (byte)r.Sex))
             .Concat(Robots(board));
@@ -146,6 +163,13 @@ public sealed class SandboxRanks : ISandboxFeature
         RoleCombatValue = board == PowerBoard ? c.Value : 0,
         RoleTotalIntimacy = board == IntimacyBoard ? c.Value : 0,
     };
+
+    /// <summary>The place of the role's faction on the faction board; 0 without a faction or off the board.</summary>
+    private int FactionPlaceOf(RoleRecord role)
+    {
+        if (!ulong.TryParse(_features.Get<SandboxFaction>().FactionKeyOf(role), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out ulong own)) return 0;
+        return FactionEntries(role).Take(MaxEntries).FirstOrDefault(e => e.FactionId == own)?.Ranking ?? 0;
+    }
 
     /// <summary>A faction board's entries: the district's factions by power, then level, then members, numbered from 1.</summary>
     private IEnumerable<UpdateRankMessage.FactionEntry> FactionEntries(RoleRecord viewer) =>

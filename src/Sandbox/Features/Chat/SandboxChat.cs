@@ -45,13 +45,15 @@ public sealed partial class SandboxChat : ISandboxFeature
     public static readonly TimeSpan CoolDown = TimeSpan.FromSeconds(3);
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private readonly ConcurrentDictionary<int, byte> _awaitingCity = new();
     private long _lineCount;
 
-    public SandboxChat(SandboxServer server, IChatStore? store = null)
+    public SandboxChat(SandboxFeatures features, IChatStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteChatStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteChatStore(_server.Database);
     }
 
     public IChatStore Store { get; }
@@ -65,19 +67,20 @@ public sealed partial class SandboxChat : ISandboxFeature
     public bool EntryPushes { get; set; } = true;
 
     /// <summary>The role's level, from the role records.</summary>
-    public required Func<RoleRecord, RoleInfoState> RoleState { get; init; }
+    private RoleInfoState RoleState(RoleRecord role) => _server.RoleInfo.StateOf(role.Id);
 
     /// <summary>The resource id of the bubble a role has in use.</summary>
-    public required Func<RoleRecord, uint> BubbleOf { get; init; }
+    private uint BubbleOf(RoleRecord role) => _features.Get<SandboxPrivateChat>().BubbleOf(role);
 
     /// <summary>The faction a role is a member of, or null.</summary>
-    public required Func<RoleRecord, string?> FactionOf { get; init; }
+    private string? FactionOf(RoleRecord role) => _features.Get<SandboxFaction>().FactionKeyOf(role);
 
     /// <summary>Carries GM commands of the chat.</summary>
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     public void Attach()
     {
+        _features.Get<SandboxMainCity>().FirstShown += CityShown;
         _server.RoleEntered += Entered;
         _server.RegisterGameHandler(WorldChatSendMessage.Id, World);
         _server.RegisterGameHandler(FactionChatSendMessage.Id, Faction);

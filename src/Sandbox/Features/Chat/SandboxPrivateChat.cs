@@ -26,22 +26,24 @@ public sealed class SandboxPrivateChat : ISandboxFeature
     public const string BotGreeting = "主子吉祥，御膳房新做了桂花糕，给您留了一碟。";
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private long _serial;
 
-    public SandboxPrivateChat(SandboxServer server, IPrivateChatStore? store = null)
+    public SandboxPrivateChat(SandboxFeatures features, IPrivateChatStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqlitePrivateChatStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqlitePrivateChatStore(_server.Database);
     }
 
     public IPrivateChatStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     /// <summary>A role's level, head, frame and VIP.</summary>
-    public required Func<RoleRecord, RoleInfoState> RoleState { get; init; }
+    private RoleInfoState RoleState(RoleRecord role) => _server.RoleInfo.StateOf(role.Id);
 
     private SandboxChatTables Tables => _server.Options.ChatTables;
 

@@ -18,6 +18,7 @@ public sealed class FactionPraySandboxTests : IDisposable
                  {
                      Probe<CreateFactionMessage.Response>.Register, Probe<FactionPrayMessage.Response>.Register, Probe<ToFactionPrayMessage.Response>.Register,
                      Probe<FactionStaffTaskMessage.Response>.Register, Probe<ContributionStaffTaskMessage.Response>.Register,
+                     Probe<FactionMemberListMessage.Response>.Register, Probe<FactionShopMessage.Response>.Register,
                  })
             register(commands);
         string csv = ShippedAssets.CsvData;
@@ -33,7 +34,7 @@ public sealed class FactionPraySandboxTests : IDisposable
     private byte HandIn(uint task, uint item, uint count) =>
         _road.Ask<ContributionStaffTaskMessage.Response, ContributionStaffTaskMessage.Request>(new(task, item, count)).Result;
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     private ulong Gold => Held(SandboxBag.GoldItem);
 
@@ -48,8 +49,11 @@ public sealed class FactionPraySandboxTests : IDisposable
         Assert.Equal((30u, 1u), (state.CurReiki, state.TodayLeft));
         Assert.Equal(new FactionPrayMessage.PrayEvent(FeatureRoad.RoleName, "苏合香", 30, 30), Assert.Single(state.Events));
         Wait.Until(() => Gold == gold - 20, _road.Player.PollMsg, what: "the gold");
+        // the roster's total counts what the member may spend: the 200 it started with and the 30 earned
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        Assert.Equal((230u, 230u), (store.MemberOf(_road.RoleId)!.Total, store.GongOf(_road.RoleId)));
 
-        _road.Features.Bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Gold)], out _);
+        _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Gold)], out _);
         Assert.Equal(ToFactionPrayMessage.IngotInsufficient, Pray(3));
         Assert.Equal(ToFactionPrayMessage.ToPrayWin, Pray(1));
         Assert.Equal(ToFactionPrayMessage.TodayNumInsufficient, Pray(3));
@@ -59,13 +63,28 @@ public sealed class FactionPraySandboxTests : IDisposable
         Assert.Equal(2u, State().TodayLeft);
     }
 
+    private (uint Week, uint Total, uint Held) Contribution()
+    {
+        var own = _road.Ask<FactionMemberListMessage.Response, FactionMemberListMessage.Request>(new(0)).Members.Single(m => m.PlayerName == FeatureRoad.RoleName);
+        return (own.WeekContribution, own.SumContribution, _road.Ask<FactionShopMessage.Response, FactionShopMessage.Request>(new(FactionShopMessage.GetShopData)).HelpGong);
+    }
+
+    [Fact]
+    public void The_own_roster_row_counts_the_contribution_the_shop_holds_and_a_prayers_gain_in_the_week_and_the_total()
+    {
+        // the founder starts with 200, counted as made
+        Assert.Equal((0u, 200u, 200u), Contribution());
+        Assert.Equal(ToFactionPrayMessage.ToPrayWin, Pray(2));
+        Assert.Equal((30u, 230u, 230u), Contribution());
+    }
+
     [Fact]
     public void A_hand_in_needs_the_tasks_item_held_and_still_wanted_takes_it_from_the_bag_and_the_completing_one_pays_the_rewards()
     {
         var tasks = _road.Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks;
         Assert.All(tasks, t => Assert.True(t.MaxNumber > 0));
         ulong rouge = Held(100003);
-        _road.Features.Bag.Grant(_road.RoleId, 100003, (uint)(12 - rouge));
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, 100003, (uint)(12 - rouge));
         foreach (var (task, item, count, result) in new (uint, uint, uint, byte)[]
                  {
                      (1, 100004, 1, ContributionStaffTaskMessage.WrongTask),
@@ -91,7 +110,7 @@ public sealed class FactionPraySandboxTests : IDisposable
     [Fact]
     public void A_hand_in_taken_is_followed_by_the_task_list_with_its_new_count_and_a_refused_one_by_none()
     {
-        _road.Features.Bag.Grant(_road.RoleId, 100003, 3);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, 100003, 3);
         var lists = Probe<FactionStaffTaskMessage.Response>.Seen;
         int before = lists.Count;
         Assert.Equal(ContributionStaffTaskMessage.WrongTask, HandIn(1, 100004, 1));

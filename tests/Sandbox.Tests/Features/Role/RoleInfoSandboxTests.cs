@@ -67,11 +67,17 @@ public sealed class RoleInfoSandboxTests : IDisposable
         Assert.Equal(new uint[] { 30001, 30007, 30005 }, card.Skins);
     }
 
-    /// <summary>A friend of the own list may be a scripted player without a role: the thumbs-up counts for it, on its card too; an unknown id is code 4.</summary>
+    /// <summary>
+    /// A friend of the own list may be a scripted player without a role: the thumbs-up counts for it, on its card too,
+    /// once a day (a second is code 2, which carries no count); an unknown id is code 4.
+    /// </summary>
     [Fact]
-    public void A_thumbs_up_for_a_scripted_friend_counts_and_one_for_an_unknown_id_is_not_found()
+    public void A_thumbs_up_for_a_scripted_friend_counts_once_a_day_and_one_for_an_unknown_id_is_not_found()
     {
         Assert.Equal((1, 1UL), Liked(SandboxFriendBots.Online0));
+        Assert.Equal((2, 0UL), Liked(SandboxFriendBots.Online0));
+        Assert.Equal((1, 1UL), Liked(SandboxFriendBots.Online100));
+        _road.Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal((1, 2UL), Liked(SandboxFriendBots.Online0));
         // the card asked again after a thumbs-up shows the new popularity
         Assert.Equal(2UL, Ask<PersonInfoMessage.Response>(Frame(new PersonInfoMessage.Request(SandboxFriendBots.Online0))).Card.Popularity);
@@ -100,11 +106,11 @@ public sealed class RoleInfoSandboxTests : IDisposable
     {
         var role = _road.ServerSide.Role!;
         // the start outfit: the clothes worn among the skins owned
-        int clothes = _road.Features.Skins.SkinsOf(role).Owned.Count;
-        uint dress = _road.Features.Skins.WornIn(role, SandboxSkins.ClothesSlot);
+        int clothes = _road.Features.Get<SandboxSkins>().SkinsOf(role).Owned.Count;
+        uint dress = _road.Features.Get<SandboxSkins>().WornIn(role, SandboxSkins.ClothesSlot);
         Assert.True(clothes >= 2 && dress != 0);
-        _road.Features.Pets.Store.Update(role.Id, static () => new PetState(), static s => { s.Pets.Add(new PetEntry { Id = 1, Level = 1 }); return 0; });
-        _road.Features.Achievements.Store.Update(role.Id, static () => new AchievementState(), static s => s.Points = 35);
+        _road.Features.Get<SandboxPets>().Store.Update(role.Id, static () => new PetState(), static s => { s.Pets.Add(new PetEntry { Id = 1, Level = 1 }); return 0; });
+        _road.Features.Get<SandboxAchievements>().Store.Update(role.Id, static () => new AchievementState(), static s => s.Points = 35);
         var record = Ask<RoleInfoMessage.Response>(Frame(new RoleInfoMessage.Request(FeatureRoad.RoleName)));
         Assert.Equal((clothes, 1, 35u), (record.RoleCurrentDressCounts, record.RoleCurrentAnimalCounts, record.RoleCurrentCredentials));
         Assert.Equal((dress, 0u), (record.RoleCurrentDressId, record.RoleCurrentArmsId)); // the shipped skins hold no weapon
@@ -180,14 +186,14 @@ public sealed class RoleInfoSandboxTests : IDisposable
         Probe<UpdateItemListMessage.Push>.Seen.Clear();
         if (cards > 0)
         {
-            _road.Features!.Bag.Grant(_road.RoleId, 100105, cards);
+            _road.Features!.Get<SandboxBag>().Grant(_road.RoleId, 100105, cards);
             Wait.Until(() => !Probe<UpdateItemListMessage.Push>.Seen.IsEmpty, _road.Player.PollMsg, what: "the cards' push");
         }
         Probe<UpdateItemListMessage.Push>.Seen.Clear();
         var answer = Ask<RenameMessage.Response>(Frame(new RenameMessage.Request(1, name)));
         string kept = code == 1 ? name : FeatureRoad.RoleName;
         Assert.Equal(new RenameMessage.Response(kept, code), answer);
-        Assert.Equal(code == 1 ? cards - 1 : cards, _road.Features!.Bag.BagOf(_road.RoleId).Held(100105));
+        Assert.Equal(code == 1 ? cards - 1 : cards, _road.Features!.Get<SandboxBag>().BagOf(_road.RoleId).Held(100105));
         Assert.Equal(kept, _road.Server.Roles.Find(_road.ServerSide.District, kept)?.Name);
         Assert.Equal(kept, _road.ServerSide.RoleName);
         if (code == 1) Assert.Contains(Taken<UpdateItemListMessage.Push>().SelectMany(p => p.Stacks), st => st.ItemId == 100105 && st.Count == 1);

@@ -83,13 +83,13 @@ public sealed partial class DialogAchievement
         switch (direction)
         {
             case 1:
-                CommonVariable.StartClickScaleTweenWithShield(m_LeftPointBtn, null, 0.5f);
+                CommonVariable.Press(m_LeftPointBtn, null, shieldSeconds: 0.5f);
                 float x = content.AnchoredPosition.X;
                 if (Math.Abs(x) >= step) MoveContent(x, x + step);
                 else MoveScroll(scroll.HorizontalNormalizedPosition, 0);
                 break;
             case 2:
-                CommonVariable.StartClickScaleTweenWithShield(m_RightPointBtn, null, 0.5f);
+                CommonVariable.Press(m_RightPointBtn, null, shieldSeconds: 0.5f);
                 int n = Math.Max(1, m_PointList.GetNowItemNum());
                 float p = scroll.HorizontalNormalizedPosition;
                 if (p <= 1 - 1.0 / n) MoveContent(content.AnchoredPosition.X, content.AnchoredPosition.X - step);
@@ -128,7 +128,7 @@ public sealed partial class DialogAchievement
 
     public void OnOneKeyReceivePointBtnClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_OneKeyBtn, null, 0);
+        CommonVariable.Press(m_OneKeyBtn, null);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Acc_OneKeyGet);
         CmdReceiveAchievementPointRequestData.Instance.Writer(ReceiveAchievementPointType.ReceiveAll, 0);
     }
@@ -139,7 +139,6 @@ public sealed partial class DialogAchievement
         private Button m_BtnIconBg = null!, m_BtnReceive = null!;
         private Image m_ImgIcon = null!, m_ImgPieceFlag = null!, m_ImgNumBg = null!, m_ImgPointNum = null!, m_ImgFinishFlagBg = null!, m_ImgRedDot = null!;
         private Text m_TxtNum = null!, m_TxtPointNum = null!, m_TxtReceive = null!;
-        private ItemTableData? m_ItemTableTata;
 
         public AchievementTitleTableData? Prop_AchievementTitleTableData { get; private set; }
         public bool ReceiveShown => m_BtnReceive.GameObject.ActiveSelf;
@@ -200,7 +199,6 @@ public sealed partial class DialogAchievement
             m_TxtNum.Content = set.Counts[0].ToString(CultureInfo.InvariantCulture);
             m_TxtNum.GameObject.SetActive(true);
             if (!ItemTableManager.Instance.TryGetValue(set.Items[0], out var item)) return;
-            m_ItemTableTata = item;
             CommonVariable.SetItemIcon(m_ImgIcon, item, true, 1.8f);
             CommonVariable.SetItemIconBg(m_BtnIconBg.GameObject.GetComponent<Image>(), item, true, false, 1);
             CommonVariable.SetItemPieceFlag(m_ImgPieceFlag, item, true);

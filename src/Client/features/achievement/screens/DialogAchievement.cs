@@ -106,7 +106,7 @@ public sealed partial class DialogAchievement : ZRUIDialogBase, ZRUIObserver
     {
         // nothing else opens the reward panel: the overview header's button does
         var reward = Ctrl<ZRUIButton>("RewardBtn").button;
-        reward.OnClick.AddListener(() => CommonVariable.StartClickScaleTweenWithShield(reward, OnRewardClick, 0.5f));
+        CommonVariable.Presses(reward, OnRewardClick, shieldSeconds: 0.5f);
         AddListListeners();
         AddPointListeners();
         AddRewardListeners();

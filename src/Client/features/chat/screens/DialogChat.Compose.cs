@@ -44,8 +44,6 @@ public sealed partial class DialogChat
     /// <summary>Keyboard emoji (surrogates) are refused.</summary>
     public char OnValidateInput(string text, int charIndex, char addedChar) => ChatInputFilter.RefuseKeyboardEmoji(addedChar);
 
-    private void OnSendBtnClick() => CommonVariable.StartClickScaleTweenWithShield(chatSendBtn, SendText, 1f);
-
     /// <summary>Sends the typed text to the channel shown, after the level, emptiness, cool-down and taboo checks.</summary>
     public void SendText()
     {
@@ -99,12 +97,8 @@ public sealed partial class DialogChat
     }
 
     /// <summary>The emoji and bubble panel: made on the first tap, shown or hidden on later ones.</summary>
-    private void OnFaceBtnClick()
-    {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Chat_Face);
-        CommonVariable.StartClickScaleTweenWithShield(faceBtn, () =>
-            facePanel = FacePanel.Toggle(facePanel, Transform, facePanelPos.Position, null, row => OnBigFaceClick(row.bigFaceId), BuyBubbleToDialogPay), 0.3f);
-    }
+    private void OnFaceBtnClick() =>
+        facePanel = FacePanel.Toggle(facePanel, Transform, facePanelPos.Position, null, row => OnBigFaceClick(row.bigFaceId), BuyBubbleToDialogPay);
 
     /// <summary>A bubble to buy without the gold: the pay screen instead of the chat.</summary>
     private void BuyBubbleToDialogPay()

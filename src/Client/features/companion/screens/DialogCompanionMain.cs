@@ -90,8 +90,8 @@ public sealed partial class DialogCompanionMain : ZRUIDialogBase, ZRUIObserver
             });
         dialogCompanionData = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
         PlayerButton.OnClick.AddListener(OnPlayerButtonClick);
-        RoughlyButton.OnClick.AddListener(OnRoughlyButtonClick);
-        ChangToDialogCompanionButton.OnClick.AddListener(OnChangToDialogCompanionButtonClick);
+        CommonVariable.Presses(RoughlyButton, static () => ZRUIHelper.Instance.GetInstance<DialogNPCRoughlyAttribute>().ShowDlg(true));
+        CommonVariable.Presses(ChangToDialogCompanionButton, static () => ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>().ShowDlg(true));
         for (int k = 1; k <= HeadSlotCount; k++)
         {
             int index = k;
@@ -150,8 +150,7 @@ public sealed partial class DialogCompanionMain : ZRUIDialogBase, ZRUIObserver
         }
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.CompanionMain, 0, true,
             TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
-        Transform.SetAsLastSibling();
-        GuideSystem.Instance.ResetDialog(this);
+        ShowInFront();
         RefreshDialog();
         UpdatePublicUI(dialogCompanionData.CurrentToggleOne ? 1u : 2u);
     }
@@ -283,12 +282,6 @@ public sealed partial class DialogCompanionMain : ZRUIDialogBase, ZRUIObserver
         foreach (var slot in npcHeadIntimcyComponentList)
             if (slot.NPCID == NPCID) slot.NPCButton.Enabled = PO;
     }
-
-    public void OnRoughlyButtonClick() =>
-        CommonVariable.StartClickScaleTweenWithShield(RoughlyButton, static () => ZRUIHelper.Instance.GetInstance<DialogNPCRoughlyAttribute>().ShowDlg(true), 0);
-
-    public void OnChangToDialogCompanionButtonClick() =>
-        CommonVariable.StartClickScaleTweenWithShield(ChangToDialogCompanionButton, static () => ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>().ShowDlg(true), 0);
 
     public void ResetDialog() => TimeDispose();
 

@@ -12,12 +12,6 @@ public sealed partial class DialogFactionList
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_ListReturn);
     }
 
-    public void OnJoinBtnClick()
-    {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_Apply);
-        CommonVariable.StartClickScaleTweenWithShield(joinBtn, JoinSelected, ClickShield);
-    }
-
     private void JoinSelected()
     {
         if (factionPrefabList.Count == 0) Tip(NoFactionText);
@@ -30,12 +24,6 @@ public sealed partial class DialogFactionList
             ClientContext.Send(CmdApplyforJoinFactionSend.Instance.Writer(pitchOnFactionId));
             Tip(AppliedTipText);
         }
-    }
-
-    public void OnOneKeyBtnClick()
-    {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_OneKeyApply);
-        CommonVariable.StartClickScaleTweenWithShield(oneKeyBtn, OneKeyJoin, ClickShield);
     }
 
     /// <summary>
@@ -66,17 +54,7 @@ public sealed partial class DialogFactionList
         ClientContext.Send(GetFactionListSend.Instance.Writer());
     }
 
-    public void OnCreateBtnClick()
-    {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_CreatFaction);
-        CommonVariable.StartClickScaleTweenWithShield(createBtn, static () => ZRUIHelper.Instance.GetInstance<DialogCreatFactionTips>().ShowDlg(true), ClickShield);
-    }
-
-    public void OnFindBtnClick()
-    {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_FindFaction);
-        CommonVariable.StartClickScaleTweenWithShield(findBtn, Find, ClickShield);
-    }
+    public void OnCreateBtnClick() => ZRUIHelper.Instance.GetInstance<DialogCreatFactionTips>().ShowDlg(true);
 
     private void Find()
     {

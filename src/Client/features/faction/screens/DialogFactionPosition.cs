@@ -55,13 +55,17 @@ public sealed partial class DialogFactionPosition : ZRUIDialogBase, ZRUIObserver
         dialogBg = Ctrl<ZRUIImage>("dialogBg").image.Transform;
         panelImg = Ctrl<ZRUIImage>("PanelImg").image.Transform;
         Ctrl<ZRUIPanel>("FactionPositionPanel");
-        Ctrl<ZRUIButton>("LeftMoveBtn");
-        Ctrl<ZRUIButton>("RightMoveBtn");
-        makeOverBtn = Clicks("MakeOverBtn", OnMakeOver);
+        var left = Ctrl<ZRUIButton>("LeftMoveBtn").button;
+        var right = Ctrl<ZRUIButton>("RightMoveBtn").button;
+        makeOverBtn = Presses("MakeOverBtn", OnMakeOver, UISoundEnum.Fac_MakeOver, ClickShield);
         makeOverBtn.GameObject.SetActive(false);
         postListView = Ctrl<ZRUIListView>("FactionPositionListView");
         pageView = postListView.GameObject.GetOrAddComponent<ZRUIPageView>();
         pageView.m_OnePageNum = SlotsPerPage;
+        // the arrows turn the slot pages; each is dimmed where there is no page to turn to
+        pageView.m_BtnLeft = left;
+        pageView.m_BtnRight = right;
+        pageView.m_IsBtnInteractable = true;
         pageView.InitPageView();
         positionTemplate = Ctrl<ZRUIPanel>("positionMesObj").GameObject;
         positionTemplate.SetActive(false);
@@ -73,7 +77,7 @@ public sealed partial class DialogFactionPosition : ZRUIDialogBase, ZRUIObserver
         Clicks("AppointButton_Return", OnClickAppointButton_Return);
         confirmBtn = Clicks("ConfirmBtn", OnConfirm);
         emptyBtn = Clicks("emptyBtn", OnEmpty);
-        assignmentBtn = Clicks("assignmentBtn", () => CommonVariable.StartClickScaleTweenWithShield(assignmentBtn, OnAssignment, ClickShield));
+        assignmentBtn = Presses("assignmentBtn", OnAssignment, shieldSeconds: ClickShield);
         assignmentBtn.GameObject.SetActive(false);
         headline = Ctrl<ZRUIText>("Text_AppHeadline").text;
         makeOverText = Ctrl<ZRUIText>("Text_MakeOver").text;
@@ -279,13 +283,9 @@ public sealed partial class DialogFactionPosition : ZRUIDialogBase, ZRUIObserver
 
     private void OnMakeOver()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_MakeOver);
-        CommonVariable.StartClickScaleTweenWithShield(makeOverBtn, () =>
-        {
-            HideAppointButtons();
-            ClientContext.Send(GetCanAppointMemberListSend.Instance.Writer(LeaderPost, CanAppointMemListType.MaskOverLeader));
-            OpenPanel(maskOver_Text, true);
-        }, ClickShield);
+        HideAppointButtons();
+        ClientContext.Send(GetCanAppointMemberListSend.Instance.Writer(LeaderPost, CanAppointMemListType.MaskOverLeader));
+        OpenPanel(maskOver_Text, true);
     }
 
     private void OnAssignment()

@@ -88,8 +88,8 @@ public sealed partial class DialogKechienTrain : KechienTabScreen, ZRUIObserver
         m_TxtKechienGame.RaycastTarget = true;
         m_BtnGoldBuy = m_TxtGoldBuy.GameObject.GetOrAddComponent<Button>();
         m_BtnKechienGame = m_TxtKechienGame.GameObject.GetOrAddComponent<Button>();
-        m_BtnGoldBuy.OnClick.AddListener(OnGoldBuyClick);
-        m_BtnKechienGame.OnClick.AddListener(OnKechienGameClick);
+        CommonVariable.Presses(m_BtnGoldBuy, OnGoldBuyClick);
+        CommonVariable.Presses(m_BtnKechienGame, () => ZRUIHelper.Instance.GetInstance<DialogKechienTask>().ShowDlg(true));
     }
 
     public void QuestUpdateTrainData() => ClientContext.Send(CmdUpdateKechienTrainDataRequest.Instance.CreateNewWriter());
@@ -106,22 +106,20 @@ public sealed partial class DialogKechienTrain : KechienTabScreen, ZRUIObserver
 
     private void OnAdvanceClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnAdvance, null, AdvanceShieldSeconds);
+        CommonVariable.Press(m_BtnAdvance, null, shieldSeconds: AdvanceShieldSeconds);
         QuestPromoteAdvance(KechienTrainType.Advance);
     }
 
     private void OnPromoteClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnPromote, null, PromoteShieldSeconds);
+        CommonVariable.Press(m_BtnPromote, null, shieldSeconds: PromoteShieldSeconds);
         QuestPromoteAdvance(KechienTrainType.Promote);
     }
 
-    private void OnGoldBuyClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnGoldBuy, () =>
+    private void OnGoldBuyClick()
     {
         if (CostRow() is { } row) ShopScreens.QuickBuy(row.TrainItemId);
-    }, 0f);
-
-    private void OnKechienGameClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnKechienGame, () => ZRUIHelper.Instance.GetInstance<DialogKechienTask>().ShowDlg(true), 0f);
+    }
 
     public static void PromoteReturn(KechienTrainPromoteReturnCode returnCode)
     {

@@ -140,20 +140,16 @@ public sealed partial class DialogAppointMain
 
     public void OnRefreshTaskList()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Appoint_Refresh);
-        CommonVariable.StartClickScaleTweenWithShield(refreshBtn, () =>
+        var tasks = dialogAppointData.currentTaskListData;
+        if (tasks.Count > 0 && !tasks.Values.Any(static t => t.taskStateType == TaskStateType.STARTTASK))
         {
-            var tasks = dialogAppointData.currentTaskListData;
-            if (tasks.Count > 0 && !tasks.Values.Any(static t => t.taskStateType == TaskStateType.STARTTASK))
-            {
-                TipManager.Instance.ShowTip(NoTaskToRefresh);
-                return;
-            }
-            numAppointMax = dialogAppointData.curPlayerMaxNum;
-            if (dialogAppointData.currentRemainAppointTimes < numAppointMax)
-                CommonVariable.StartClickScaleTween(refreshBtn, static () => ClientContext.Send(GetRoleRefreshNumWriter.Instance.Writer()));
-            else TipManager.Instance.ShowTip(NoTaskToRefreshCauseNoTimes);
-        }, 0.5f);
+            TipManager.Instance.ShowTip(NoTaskToRefresh);
+            return;
+        }
+        numAppointMax = dialogAppointData.curPlayerMaxNum;
+        if (dialogAppointData.currentRemainAppointTimes < numAppointMax)
+            CommonVariable.StartClickScaleTween(refreshBtn, static () => ClientContext.Send(GetRoleRefreshNumWriter.Instance.Writer()));
+        else TipManager.Instance.ShowTip(NoTaskToRefreshCauseNoTimes);
     }
 
     public void ConfirmRefresh() => ClientContext.Send(RefreshAppointTaskListWriter.Instance.Writer(actualCost));
@@ -161,12 +157,6 @@ public sealed partial class DialogAppointMain
     public void CancelRefresh() => MsgDlg.Hide();
 
     public void CloseUI() => MsgDlg.Hide();
-
-    public void OnShowTipsItem()
-    {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Appoint_OnShowTipsItem);
-        CommonVariable.StartClickScaleTweenWithShield(showTipButton, static () => ItemTips.Show(RefreshItemId, true, null), 0.5f);
-    }
 
     public void OnBuyAppointTimes()
     {

@@ -41,8 +41,8 @@ public sealed partial class DialogGongdouSalary : ZRUIDialogBase, ZRUIObserver
     private void InitCtrl()
     {
         mainPanel = Ctrl<ZRUIPanel>("m_SalaryInterface").GameObject;
-        quitBtn = Clicks("ReturnBtn", OnQuitBtnClick);
-        GetRewardBtn = Clicks("GetBtn", OnGetRewardBtnClick);
+        quitBtn = Presses("ReturnBtn", OnQuitBtnClick, shieldSeconds: 0.5f);
+        GetRewardBtn = Presses("GetBtn", OnGetRewardBtnClick, shieldSeconds: 0.5f);
         today_geted_text = Ctrl<ZRUIText>("text_TodayGet").text;
         today_geted_text.GameObject.SetActive(false);
         describeText = Ctrl<ZRUIText>("DescribeText").text;
@@ -124,20 +124,16 @@ public sealed partial class DialogGongdouSalary : ZRUIDialogBase, ZRUIObserver
         today_geted_text.GameObject.SetActive(taken);
     }
 
-    private void OnQuitBtnClick() =>
-        CommonVariable.StartClickScaleTweenWithShield(quitBtn, () =>
-        {
-            ShowDlg(false);
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Return);
-        }, 0.5f);
+    private void OnQuitBtnClick()
+    {
+        ShowDlg(false);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Return);
+    }
 
     private void OnGetRewardBtnClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(GetRewardBtn, () =>
-        {
-            ShieldSelectableTools.ShieldSelectable(GetRewardBtn, 0.8f, ShieldSelectableType.ENABLE);
-            ClientContext.Send(CmdGongdouGetSalaryMessageRequest.Instance.Writer());
-        }, 0.5f);
+        ShieldSelectableTools.ShieldSelectable(GetRewardBtn, 0.8f, ShieldSelectableType.ENABLE);
+        ClientContext.Send(CmdGongdouGetSalaryMessageRequest.Instance.Writer());
     }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)

@@ -38,6 +38,9 @@ public sealed partial class DialogPersonInfo : ZRUIDialogBase, ZRUIObserver
     public IReadOnlyList<ButtonEvent> Buttons => buttonLists;
     public bool PhotoUsable => photoBtn.Interactable;
     public bool KechienShown => kechienBtn.GameObject.ActiveSelf;
+
+    /// <summary>The thumbs-up button takes a press again (its shield after a press is over).</summary>
+    public bool ThumbsUpReady => thumbsUpBtn.Enabled && thumbsUpBtn.Interactable;
     public bool LevelGrey => levelBg.Material != null;
     public string TextOf(string control) => this[control] is ZRUIText t ? t.text.Content : "(none)";
 
@@ -99,8 +102,7 @@ public sealed partial class DialogPersonInfo : ZRUIDialogBase, ZRUIObserver
         if (bShow)
         {
             ZRNavigationSystem.Instance.AddRecord(2, this, TaskTargrType.RESEARCH, ResearchType.PersonInfo, 0, false, TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
-            Transform.SetAsLastSibling();
-            GuideSystem.Instance.ResetDialog(this);
+            ShowInFront();
             PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_PERSONINFO, true);
             photoBtn.Interactable = true;
             isPersonalInfoOnclick = true;
@@ -144,7 +146,18 @@ public sealed partial class DialogPersonInfo : ZRUIDialogBase, ZRUIObserver
     {
         if (eventData.dataType == ZRDataType.PERSONINFO && type == (int)DialogPersonInfoData.InfoType.ChackId) Fill();
         else if (eventData.dataType == ZRDataType.FRIEND && type == (int)DialogFriendData.ListType.DELETE && obj is DeleteFriendState state) OnDeleted(state);
+        else if (eventData.dataType == ZRDataType.PLAYER && type == (int)RoleInfoNotice.Popularity && obj is string value) Liked(value);
     }
+
+    // a thumbs-up for the shown role: its popularity as the server counts it now
+    private void Liked(string value)
+    {
+        if (playerInfo == null || LikedAnother()) return;
+        playerInfo.Popularity = CommonFunc.ToSafeUInt64(value);
+        popularityTxt.Content = m_PopularityPrefix + N(playerInfo.Popularity);
+    }
+
+    private bool LikedAnother() => ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().LastLikedUid != playerInfo?.Id;
 
     /// <summary>Fills the card from the latest answer; an answer about the viewer closes it.</summary>
     private void Fill()

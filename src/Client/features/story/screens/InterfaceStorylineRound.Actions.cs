@@ -200,27 +200,19 @@ public sealed partial class InterfaceStorylineRound
 
     private void TapToRapidStrike()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Lvl_Sweep);
-        CommonVariable.StartClickScaleTweenWithShield(m_ButtnRapidStrike, () =>
-        {
-            var data = m_InterfaceStorylineSectionStats;
-            if (data.CurrentRoundSheetStats is not { LevelType: 2 }) { Tip(NotSweepTipId); return; }
-            if (!FunctionEntranceTableManager.Instance.CanOpen(SweepFunction, true)) return;
-            if (data.CurrentRoundStats is { WhetherRoundGoThrough: false }) { Tip(NotClearedTipId); return; }
-            ZRUIHelper.Instance.GetInstance<DialogSweep>().SetSweepData();
-        }, 0f);
+        var data = m_InterfaceStorylineSectionStats;
+        if (data.CurrentRoundSheetStats is not { LevelType: 2 }) { Tip(NotSweepTipId); return; }
+        if (!FunctionEntranceTableManager.Instance.CanOpen(SweepFunction, true)) return;
+        if (data.CurrentRoundStats is { WhetherRoundGoThrough: false }) { Tip(NotClearedTipId); return; }
+        ZRUIHelper.Instance.GetInstance<DialogSweep>().SetSweepData();
     }
 
     private void TapToIncreaseChallengeAmount()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Lvl_Item);
-        CommonVariable.StartClickScaleTweenWithShield(m_ButtonIncreaseChallengeAmount, () =>
-        {
-            var language = LanguageTableManager.Instance;
-            MsgDlg.Show(string.Empty, language.ReplaceWord(language.GetContent(BuyTextId), Decimal(ConstTableManager.Instance.GetUintValue(ChallengePriceConst))),
-                () => ClientContext.Send(AskBuyPurchaseNumberOfChallengeStats.Instance.Input(m_InterfaceStorylineSectionStats.CurrentRoundId)), null, null,
-                string.Empty, string.Empty, default);
-        }, 0.2f);
+        var language = LanguageTableManager.Instance;
+        MsgDlg.Show(string.Empty, language.ReplaceWord(language.GetContent(BuyTextId), Decimal(ConstTableManager.Instance.GetUintValue(ChallengePriceConst))),
+            () => ClientContext.Send(AskBuyPurchaseNumberOfChallengeStats.Instance.Input(m_InterfaceStorylineSectionStats.CurrentRoundId)), null, null,
+            string.Empty, string.Empty, default);
     }
 
     private static void BuyChallengesRefused(BuyLevelChallengeNumReturnCode code)
@@ -238,21 +230,9 @@ public sealed partial class InterfaceStorylineRound
         }
     }
 
-    private void TapToFirstGoThroughReward()
-    {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Lvl_ClearanceOrSweep);
-        CommonVariable.StartClickScaleTweenWithShield(m_ButtonFirstGoThroughReward,
-            () => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRoundReward>().DisplayGoThroughReward(), 0.2f);
-    }
+    private void TapToFirstGoThroughReward() => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRoundReward>().DisplayGoThroughReward();
 
-    private void TapToRapidStrikeReward()
-    {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Lvl_ClearanceOrSweep);
-        CommonVariable.StartClickScaleTweenWithShield(m_ButtonRapidStrikeReward,
-            () => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRoundReward>().DisplayRapidStrikeReward(), 0.2f);
-    }
+    private void TapToRapidStrikeReward() => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRoundReward>().DisplayRapidStrikeReward();
 
-    private void TapToBattleArray() =>
-        CommonVariable.StartClickScaleTweenWithShield(m_ButtonBattleArray,
-            () => ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.ShowDialogEmbattle, 0), 0.5f);
+    private void TapToBattleArray() => ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.ShowDialogEmbattle, 0);
 }

@@ -106,7 +106,7 @@ public sealed partial class DialogGrowing
             gettedBtn = Child<Button>("GettedAwardsBtn");
             unGettedgoBtn = Child<Button>("UnGetAwardsBtn");
             taskText = Child<Text>("TaskBtn/TaskText");
-            goBtn.OnClick.AddListener(OnGo);
+            CommonVariable.Presses(goBtn, OnGo, UISoundEnum.Dialog_GrowingGoBtn);
             unGettedgoBtn.OnClick.AddListener(OnClaim);
             taskBtn.OnClick.AddListener(() => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dialog_GrowingTaskBtn));
         }
@@ -145,16 +145,12 @@ public sealed partial class DialogGrowing
 
         private void OnGo()
         {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dialog_GrowingGoBtn);
-            CommonVariable.StartClickScaleTweenWithShield(goBtn, () =>
-            {
-                if (stQuestAward != null) ZRTaskMain.Instance.NavMain.AutoHandTask(stQuestAward);
-            }, 0f);
+            if (stQuestAward != null) ZRTaskMain.Instance.NavMain.AutoHandTask(stQuestAward);
         }
 
         private void OnClaim()
         {
-            CommonVariable.StartClickScaleTweenWithShield(unGettedgoBtn, null, 0f);
+            CommonVariable.Press(unGettedgoBtn, null);
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dialog_GrowingGetAwardsBtn);
             if (stQuestAward != null) ClientContext.Send(CmdRequestGrowing.Instance.Writer(GrowingState.GerAwardsRefresh, stQuestAward));
         }

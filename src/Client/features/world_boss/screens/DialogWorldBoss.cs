@@ -67,7 +67,7 @@ public sealed partial class DialogWorldBoss : ZRUIDialogBase, ZRUIObserver
         individualListSelectImg = Ctrl<ZRUIImage>("IndividualListSelectImg").image;
         factionListSelectImg = Ctrl<ZRUIImage>("FactionListSelectImg").image;
         heartenBtn = Clicks("HeartenBtn", OnHeartenBtnClick);
-        checkRewardBtn = Clicks("CheckRewardBtn", OnClickCheckRewardBtn);
+        checkRewardBtn = Presses("CheckRewardBtn", OnClickCheckRewardBtn, shieldSeconds: ShieldSeconds);
         automaticAttackBtn = Ctrl<ZRUIButton>("AutomaticAttackBtn").button;
         individualListBtn = Clicks("IndividualListBtn", OnIndividualListBtnClick);
         factionListBtn = Clicks("FactionListBtn", OnFactionListBtnClick);
@@ -119,8 +119,7 @@ public sealed partial class DialogWorldBoss : ZRUIDialogBase, ZRUIObserver
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.LEVELPASS, ResearchType.WorldBoss, 2, false,
             TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
         UpdatePublicUI();
-        Transform.SetAsLastSibling();
-        GuideSystem.Instance.ResetDialog(this);
+        ShowInFront();
         UpdateRankingList();
         drawnBoss = 0;
         UpdateWorldBossInfo(dialogActivityData.WorldBossData);

@@ -4,8 +4,7 @@ public sealed partial class DialogManual
 {
     public void OnComposeClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Eve_Commom);
-        CommonVariable.StartClickScaleTweenWithShield(cardComposeBtn, null, ComposeShieldSeconds);
+        CommonVariable.Press(cardComposeBtn, null, UISoundEnum.Eve_Commom, ComposeShieldSeconds);
         if (m_CurManualItem?.Prop_ManualCardData is { } card) ClientContext.Send(CmdComposeCardRequestData.Instance.Writer(card.CardId));
     }
 
@@ -17,11 +16,7 @@ public sealed partial class DialogManual
 
     public void OnPieceSourceClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Eve_Commom);
-        CommonVariable.StartClickScaleTweenWithShield(pieceSourceBtn, () =>
-        {
-            if (m_CurManualItem?.Prop_ManualCardData is { } card) ItemTips.ShowSource(card.PieceId);
-        }, SourceShieldSeconds);
+        if (m_CurManualItem?.Prop_ManualCardData is { } card) ItemTips.ShowSource(card.PieceId);
     }
 
     public void OnServantClick()
@@ -31,7 +26,6 @@ public sealed partial class DialogManual
         if (m_CurManualItem?.Prop_ManualCardData is not { } card) return;
         if (ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetNewCombatServant(card.CardId, out var servant, true))
         {
-            m_Servant = servant;
             ServantScreens.ShowServantInfo(servant);
         }
         else

@@ -21,8 +21,8 @@ public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, 
     public static readonly System.Collections.Immutable.ImmutableArray<ZRDataType> ObservedTypes =
         [ZRDataType.FLOWERPRESENT, ZRDataType.COMMONROLEDATAHASHVALUE, ZRDataType.FRIEND, ZRDataType.FACTIONS, ZRDataType.ITEM];
 
-    private Button SelectLeftButton = null!, SelectRightButton = null!, MinButton = null!, MaxButton = null!, PlusButton = null!, MinusButton = null!;
-    private Button GiveFlowerCancelButton = null!, GiveFlowerConfirmButton = null!;
+    private Button SelectLeftButton = null!, SelectRightButton = null!, MinButton = null!, MaxButton = null!;
+    private Button GiveFlowerConfirmButton = null!;
     private Text FlowerPresentWordText = null!, NoFlowerElementText = null!, ValueText = null!;
     private Image PresentMask = null!;
     private ZRUIListView FlowerZRUIListView = null!;
@@ -58,10 +58,10 @@ public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, 
         PresentMask = Ctrl<ZRUIImage>("PresentMask").image;
         MinButton = Clicks("MinButton", OnMinButtonClick);
         MaxButton = Clicks("MaxButton", OnMaxButtonClick);
-        PlusButton = Clicks("PlusButton", OnPlusButtonClick);
-        MinusButton = Clicks("MinusButton", OnMinusButtonClick);
+        Clicks("PlusButton", OnPlusButtonClick);
+        Clicks("MinusButton", OnMinusButtonClick);
         ValueText = Ctrl<ZRUIText>("ValueText").text;
-        GiveFlowerCancelButton = Clicks("GiveFlowerCancelButton", OnGiveFlowerCancelButtonClick);
+        Presses("GiveFlowerCancelButton", () => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_GiveFlowerCanecl));
         GiveFlowerConfirmButton = Clicks("GiveFlowerConfirmButton", OnGiveFlowerConfirmButtonClick);
         FlowerZRUIListView = Ctrl<ZRUIListView>("FlowerZRUIListView");
         flowerItemCloneTargetObj = Child(FlowerZRUIListView, "FlowerItem").GameObject;
@@ -355,26 +355,23 @@ public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, 
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_Minus);
     }
 
-    public void OnMinButtonClick() => CommonVariable.StartClickScaleTweenWithShield(MinButton, () =>
+    public void OnMinButtonClick() => CommonVariable.Press(MinButton, () =>
     {
         RefreshFlowerCount(FlowerGiveCountValueOperaType.MIN);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_Min);
-    }, 0);
+    });
 
-    public void OnMaxButtonClick() => CommonVariable.StartClickScaleTweenWithShield(MaxButton, () =>
+    public void OnMaxButtonClick() => CommonVariable.Press(MaxButton, () =>
     {
         RefreshFlowerCount(FlowerGiveCountValueOperaType.MAX);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_Max);
-    }, 0);
-
-    public void OnGiveFlowerCancelButtonClick() => CommonVariable.StartClickScaleTweenWithShield(GiveFlowerCancelButton,
-        () => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_GiveFlowerCanecl), 0);
+    });
 
     /// <summary>The guide's give-button step is read at the press: the guide's own tap handler has moved past it by the time the press's tween ends.</summary>
     public void OnGiveFlowerConfirmButtonClick()
     {
         bool guided = GuideSystem.Instance.IsPresentFlowerBtnGuide();
-        CommonVariable.StartClickScaleTweenWithShield(GiveFlowerConfirmButton, () => Confirm(guided), 0);
+        CommonVariable.Press(GiveFlowerConfirmButton, () => Confirm(guided));
     }
 
     public void Confirm() => Confirm(GuideSystem.Instance.IsPresentFlowerBtnGuide());

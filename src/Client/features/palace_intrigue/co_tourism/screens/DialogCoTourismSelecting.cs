@@ -141,7 +141,7 @@ public sealed class DialogCoTourismSelecting : ZRUIDialogBase, ZRUIObserver
 
     private void OnSelect()
     {
-        CommonVariable.StartClickScaleTweenWithShield(selectBtn, null, SelectShield);
+        CommonVariable.Press(selectBtn, null, shieldSeconds: SelectShield);
         if (selectedPartnerId.Length == 0)
         {
             TipManager.Instance.ShowTip(NoMarkTip);

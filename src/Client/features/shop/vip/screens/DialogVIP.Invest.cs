@@ -21,8 +21,7 @@ public sealed partial class DialogVIP
     private InvestType currentInvestType = InvestType.fundInvest;
     private InvestType? frontInvest;
     private string invest = "", fundInvest = "";
-    private uint investId, preferenceDouble, fundDouble, preferenceGoldNum, fundGoldNum;
-    private InvestTableData? investTableData;
+    private uint preferenceDouble, fundDouble, preferenceGoldNum, fundGoldNum;
     private readonly List<InvestItem> preferenceInvestList = new(), fundInvestList = new();
 
     private GameObject investObject = null!, canGetDays = null!, investItemTemplate = null!;
@@ -198,7 +197,7 @@ public sealed partial class DialogVIP
     /// <summary>The front tab's plan: refused here for a missing kind row, a VIP level or gold short of it, else confirmed.</summary>
     public void InverstBtnRemind()
     {
-        CommonVariable.StartClickScaleTweenWithShield(investButton, null, InvestShieldSeconds);
+        CommonVariable.Press(investButton, null, shieldSeconds: InvestShieldSeconds);
         var t = LanguageTableManager.Instance;
         var user = UserInfo.Instance;
         uint price;
