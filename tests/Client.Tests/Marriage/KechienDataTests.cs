@@ -104,6 +104,20 @@ public sealed class KechienDataTests : ZRUIObserver
         Assert.Equal(expected, string.Join(" ", _seen.Select(n => n.Code + ":" + n.Payload)));
     }
 
+    [Theory]
+    // the list: the order kept (the hall by notice deadline, the follow lists by follow date, latest first)
+    [InlineData((byte)1, "b c a")]
+    [InlineData((byte)2, "c a b")]
+    [InlineData((byte)3, "c a b")]
+    public void Each_seek_list_is_kept_latest_first_by_its_own_date(byte type, string order)
+    {
+        static SeekPredestinyDataMessage.Seeker One(string uid, long deadline, long followed) =>
+            new(uid, "N" + uid, 1, 1, 1, 1, 1, "", 0, false, deadline, followed, false);
+        Feed(new CmdReceiveSeekPredestinyDataResponse(), new SeekPredestinyDataMessage.Response(type,
+            ValueList.Of(One("a", 100, 20), One("b", 300, 10), One("c", 200, 30))));
+        Assert.Equal(order, string.Join(" ", Data.DicSeekPredestinySubsystem[(SeekPredestinySubsystemType)type].Select(s => s.Uid)));
+    }
+
     [Fact]
     public void A_reader_used_again_holds_only_its_latest_list()
     {
