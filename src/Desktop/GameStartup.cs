@@ -82,8 +82,10 @@ public static class GameStartup
         Platform.ProtectedStore = new MemoryProtectedStore();
         ApplySettings(args);
         GmConsole.Enabled = true; // the road is a tester's run: it types into the GM panel
+        // one stepped clock for the frames, the client and the sandbox: each frame follows the last once the answers are in
+        var clock = RoadClock.Stepped();
         // the road's sandbox starts beside the client's boot, as the game's does
-        var awaitServers = StartBeside(() => MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, new RoadClock()), host);
+        var awaitServers = StartBeside(() => MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, clock), host);
         int result = SmokeRun.Run(host, SmokeOf(options) with { Startup = new ClientStartupOptions(AwaitServers: awaitServers) });
         host.Quit();
         return host.ExitCode != 0 ? host.ExitCode : result;
@@ -232,10 +234,10 @@ public static class GameStartup
         Features = SandboxFeatures.Attach(sandbox);
         if (tables != null)
         {
-            Features.Intrigue.Tables = Got(intrigueTables!);
-            Features.Pets.Tables = Got(petTables!);
-            Features.Official.Promotions = Got(promotions!);
-            Features.Examinations.Tables = Got(examinationTables!);
+            Features.Get<SandboxPalaceIntrigue>().Tables = Got(intrigueTables!);
+            Features.Get<SandboxPets>().Tables = Got(petTables!);
+            Features.Get<SandboxOfficial>().Promotions = Got(promotions!);
+            Features.Get<SandboxExaminations>().Tables = Got(examinationTables!);
         }
         sandbox.Start(0, 0);
         sandbox.StartWeb(0);

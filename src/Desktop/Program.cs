@@ -102,6 +102,8 @@ public static class Program
     {
         var host = EngineHost.CreateHeadless();
         Screen.SetWindowSize(options.Width, options.Height);
+        // no one can close a notice here: a table failure is printed and ends the run at once
+        Client.GameDBConfig.ShowLoadFailure = Client.GameDBConfig.PrintAndStop;
         // a stop signal during the start-up is kept for the first frame, not left to kill the process
         using var signals = new StopSignals(() => MainThread.Post(host.Quit));
         Start(new StartupContext(host, options, null), Startup!);

@@ -1,9 +1,12 @@
+using Wq.Engine.Net;
+
 namespace Smoke;
 
 /// <summary>
 /// The road's server clock: today's date at one in the afternoon when the run starts, then running at the
 /// wall clock's pace. A walk of a few minutes thus never meets the day's edges (midnight, the hourly drops,
-/// a timed window) whatever hour it is started at.
+/// a timed window) whatever hour it is started at. <see cref="Stepped"/> gives the same day on a clock that
+/// moves by frames.
 /// </summary>
 public sealed class RoadClock : TimeProvider
 {
@@ -15,8 +18,34 @@ public sealed class RoadClock : TimeProvider
     public RoadClock()
     {
         var now = System.GetUtcNow();
-        _shift = new DateTimeOffset(now.UtcDateTime.Date + StartOfDay, TimeSpan.Zero) - now;
+        _shift = StartOf(now) - now;
     }
 
     public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + _shift;
+
+    private static DateTimeOffset StartOf(DateTimeOffset now) => new(now.UtcDateTime.Date + StartOfDay, TimeSpan.Zero);
+
+    /// <summary>
+    /// The road's day on one clock for the engine, the client and the built-in server, moved by each frame of
+    /// the host once the answers to what the last frame sent are in (<see cref="Quiet"/>). It becomes the
+    /// engine's clock (<see cref="Time.Clock"/>): make it after the host, and give it to the server as its time.
+    /// </summary>
+    public static SteppedClock Stepped() => Stepped(StartOf(System.GetUtcNow()));
+
+    /// <summary>The same clock from another moment (a test's hour).</summary>
+    public static SteppedClock Stepped(DateTimeOffset start)
+    {
+        var clock = new SteppedClock(start, System.LocalTimeZone) { Quiet = Quiet };
+        Time.Clock = clock;
+        return clock;
+    }
+
+    /// <summary>Null once no web request and no frame between the client and a server of this process is on its way; else a count that moves as they progress.</summary>
+    public static long? Quiet()
+    {
+        long? frames = LoopbackTally.Outstanding();
+        long web = Http.InFlight;
+        if (frames == null && web == 0) return null;
+        return unchecked((frames ?? 0) * 31 + Http.Finished * 7 + web);
+    }
 }

@@ -458,7 +458,7 @@ public static partial class SmokeRun
         /// <summary>Holds a frame back to about the game's own pace; always true.</summary>
         protected static bool Paced()
         {
-            Thread.Sleep(25);
+            if (!Time.ClockStepped) Thread.Sleep(25);
             return true;
         }
 

@@ -21,13 +21,14 @@ public static partial class SmokeRun
 
         private const string StartPanel = "StartTravelPanel/StartTravelBgImg/";
 
-        /// <summary>The level the pets' entrance opens at, the pets' entrance and the garden group whose child bar holds it.</summary>
-        private const uint PetLevel = 12, PetEntrance = 10066, GardenGroup = 10041;
+        /// <summary>The level the pets' entrance opens at, and the pets' entrance on the main screen.</summary>
+        private const uint PetLevel = 12, PetEntrance = 10066;
 
-        private IEnumerable<int> OpenPets(Func<bool> opened) => OpenFromChildBar(GardenGroup, PetEntrance, opened);
+        private IEnumerable<int> OpenPets(Func<bool> opened) => Until(() => opened() || (
+            ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") : TapEntrance(PetEntrance)) && false);
 
         /// <summary>
-        /// The pets from their entrance in the garden group's child bar (the role lifted to its level): the first pet taken from the gift panel, one cultivation
+        /// The pets from their main-screen entrance (the role lifted to its level): the first pet taken from the gift panel, one cultivation
         /// (a vitality point spent, the next one counting down), the travel tab, a trip with the held food and
         /// amulet (the fairyland's countdown running), the travel log, and back by the top bar's return.
         /// </summary>

@@ -88,18 +88,23 @@ public static partial class SmokeRun
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
-    /// <summary>Boots the client on <paramref name="host"/> and walks the road; the client's settings must name the servers.</summary>
+    /// <summary>
+    /// Boots the client on <paramref name="host"/> and walks the road; the client's settings must name the servers.
+    /// On a stepped clock (<see cref="RoadClock.Stepped"/>) each frame follows the last as soon as the answers to
+    /// what it sent are in; on the wall clock each frame leaves the network's threads a moment.
+    /// </summary>
     public static int Run(EngineHost host, SmokeOptions options)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(options);
         using var walk = Start(host, options);
         int answer = 0;
+        bool stepped = Time.ClockStepped;
         while (walk.MoveNext())
         {
             answer = walk.Current;
             host.Step();
-            Thread.Sleep(1);
+            if (!stepped) Thread.Sleep(1);
         }
         return answer;
     }
@@ -183,7 +188,7 @@ public static partial class SmokeRun
         public EngineHost Host { get; } = host;
         public SmokeOptions Options { get; } = options;
         public RoadHands Hands { get; } = new(options.Hands ?? new ScriptedInput());
-        public Stopwatch Clock { get; } = Stopwatch.StartNew();
+        public RoadWatch Clock { get; } = new();
         public RoadLog Log { get; } = new();
         public int Step { get; set; }
         public string? Failure { get; set; }
@@ -226,7 +231,7 @@ public static partial class SmokeRun
         protected EngineHost host => _road.Host;
         protected SmokeOptions options => _road.Options;
         protected RoadHands _hands => _road.Hands;
-        protected Stopwatch _clock => _road.Clock;
+        protected RoadWatch _clock => _road.Clock;
         protected RoadLog _log => _road.Log;
         protected int _step { get => _road.Step; set => _road.Step = value; }
         protected string? _failure { get => _road.Failure; set => _road.Failure = value; }

@@ -30,15 +30,17 @@ internal sealed class RequestGate
     }
 
     /// <summary>Closes the gate and waits for the running requests; false when some still run after <paramref name="wait"/>.</summary>
-    public bool Close(TimeSpan wait)
+    /// <remarks>The wait is counted on <paramref name="time"/> (the machine's when none); each pause in it is bounded by the wall too, so a clock that stands still ends it.</remarks>
+    public bool Close(TimeSpan wait, TimeProvider? time = null)
     {
-        var until = DateTime.UtcNow + wait;
+        time ??= TimeProvider.System;
+        var until = time.GetUtcNow() + wait;
         lock (_lock)
         {
             _closed = true;
             while (_running > 0)
             {
-                var left = until - DateTime.UtcNow;
+                var left = until - time.GetUtcNow();
                 if (left <= TimeSpan.Zero || !Monitor.Wait(_lock, left)) return _running == 0;
             }
             return true;

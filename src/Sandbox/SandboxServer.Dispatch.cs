@@ -173,7 +173,13 @@ public sealed partial class SandboxServer
         using var unit = Database.BeginUnit();
         try
         {
+            int ignored = session.IgnoredMessages;
             handler(session, reader);
+            if (session.IgnoredMessages == ignored && RequestHandled is { } handled)
+            {
+                var id = new Protocol.Messages.MessageId(frame.BigId, frame.SmallId);
+                Raise(() => handled(session, id));
+            }
             unit.Commit();
         }
         catch (MsgReadException)

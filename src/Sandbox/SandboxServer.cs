@@ -111,6 +111,9 @@ public sealed partial class SandboxServer : IDisposable
     /// <summary>Raised for each action record a client sends.</summary>
     public event Action<SandboxSession, byte, string>? ActionRecorded;
 
+    /// <summary>Raised after a game request's handler ran without ignoring it, inside the request's store unit (the session, the message).</summary>
+    public event Action<SandboxSession, Protocol.Messages.MessageId>? RequestHandled;
+
     /// <summary>Open sessions on both listeners.</summary>
     public IReadOnlyList<SandboxSession> Sessions => _sessions.Values.Where(s => s.IsOpen).OrderBy(s => s.Id).ToList();
 
@@ -218,7 +221,7 @@ public sealed partial class SandboxServer : IDisposable
     public void Dispose()
     {
         DisposeTimers();
-        if (!_requests.Close(StopWait)) Log.Info($"requests still running after {StopWait.TotalSeconds:0} s; the database closes under them");
+        if (!_requests.Close(StopWait, Options.Time)) Log.Info($"requests still running after {StopWait.TotalSeconds:0} s; the database closes under them");
         Stop();
         Database.Dispose();
     }
@@ -361,7 +364,7 @@ public sealed partial class SandboxServer : IDisposable
             _sessions[session.Id] = session;
             KeepUnintroducedWithinLimit(session);
             _ = session.RunAsync();
-        }, token);
+        }, token, Options.Time);
     }
 
     /// <summary>A new connection beyond the limit of connections not yet introduced closes the oldest of them.</summary>
@@ -386,12 +389,12 @@ public sealed partial class SandboxServer : IDisposable
     {
         var shortest = TimeSpan.FromTicks(Math.Min(Math.Min(Options.HbTimeout.Ticks, Options.ShakehandTimeout.Ticks), Options.FrameTimeout.Ticks));
         var tick = TimeSpan.FromMilliseconds(Math.Clamp(shortest.TotalMilliseconds / 20, 5, 250));
-        using var timer = new PeriodicTimer(tick);
+        using var timer = new PeriodicTimer(tick, Options.Time);
         try
         {
             while (await timer.WaitForNextTickAsync(token).ConfigureAwait(false))
             {
-                long now = Environment.TickCount64;
+                long now = NowMs();
                 foreach (var s in _sessions.Values)
                 {
                     if (s.IsClosing)
@@ -423,6 +426,9 @@ public sealed partial class SandboxServer : IDisposable
         {
         }
     }
+
+    /// <summary>Milliseconds on the server's clock (<see cref="SandboxOptions.Time"/>), for its time-outs.</summary>
+    internal long NowMs() => (long)Options.Time.GetElapsedTime(0).TotalMilliseconds;
 
     private static uint Key(ushort bigId, ushort smallId) => ((uint)bigId << 16) | smallId;
 }

@@ -41,6 +41,8 @@ public sealed class EngineHost
     /// <summary>Everything before drawing.</summary>
     public void UpdatePhase(float deltaSeconds)
     {
+        // a stepped clock moves with the frame, once what the last frame started is done
+        if (Time.Clock is SteppedClock stepped) stepped.Step(Math.Max(0f, deltaSeconds));
         Time.Advance(Math.Max(0f, deltaSeconds));
         Backend.PollInput();
         Input.BeginFrame();
@@ -112,11 +114,19 @@ public sealed class EngineHost
 
     public void Quit() => Quit(0);
 
-    /// <summary>Quits; the first quit's code is the one the process ends with.</summary>
+    private int _heldExitCode;
+
+    /// <summary>
+    /// A failure the player is being shown: from now on a quit that names no code of its own (Escape, the window
+    /// closed, a stop signal) ends with <paramref name="exitCode"/>.
+    /// </summary>
+    public void HoldExitCode(int exitCode) => _heldExitCode = exitCode;
+
+    /// <summary>Quits; the first quit's code (or, for 0, the held one) is the one the process ends with.</summary>
     public void Quit(int exitCode)
     {
         if (QuitRequested) return;
-        ExitCode = exitCode;
+        ExitCode = exitCode != 0 ? exitCode : _heldExitCode;
         QuitRequested = true;
         ComponentRunner.BroadcastQuit();
         QuitRequestedEvent?.Invoke();

@@ -16,6 +16,7 @@ public static class Time
         FrameCount = 0;
         TimeScale = 1f;
         FixedDeltaTime = 1f / 30f;
+        s_clock = TimeProvider.System;
     }
 
     public const int TargetFrameRate = 30;
@@ -30,11 +31,26 @@ public static class Time
     public static float TimeScale { get; set; } = 1f;
     public static float FixedDeltaTime { get; set; } = 1f / 30f;
 
-    /// <summary>Real seconds from a monotonic clock, independent of frames and scale.</summary>
-    public static double RealtimeSinceStartup => s_watch.Elapsed.TotalSeconds;
+    private static TimeProvider s_clock = TimeProvider.System;
 
-    /// <summary>Wrapping 32-bit millisecond tick count of the machine.</summary>
-    public static int TickCount => Environment.TickCount;
+    /// <summary>
+    /// The one clock the engine, the client and a built-in server read: the machine's by default, or a
+    /// <see cref="SteppedClock"/> that each frame moves by its own time (back to the machine's with a new host).
+    /// </summary>
+    public static TimeProvider Clock
+    {
+        get => s_clock;
+        set => s_clock = value ?? TimeProvider.System;
+    }
+
+    /// <summary>Whether <see cref="Clock"/> moves by frames.</summary>
+    public static bool ClockStepped => s_clock is SteppedClock;
+
+    /// <summary>Seconds from a monotonic clock (<see cref="Clock"/>), independent of frames' scale.</summary>
+    public static double RealtimeSinceStartup => s_clock is SteppedClock stepped ? stepped.Elapsed.TotalSeconds : s_watch.Elapsed.TotalSeconds;
+
+    /// <summary>Wrapping 32-bit millisecond tick count of <see cref="Clock"/> (the machine's since it started).</summary>
+    public static int TickCount => s_clock is SteppedClock stepped ? unchecked((int)(long)stepped.Elapsed.TotalMilliseconds) : Environment.TickCount;
 
     internal static void Advance(float unscaledDelta)
     {

@@ -32,6 +32,15 @@ public static class Http
 
     public static TimeSpan Timeout { get; set; } = DefaultTimeout;
 
+    private static long s_inFlight;
+    private static long s_finished;
+
+    /// <summary>Requests started and not yet handed back to the main thread.</summary>
+    public static long InFlight => Interlocked.Read(ref s_inFlight);
+
+    /// <summary>Requests handed back so far (a count that moves as answers come).</summary>
+    public static long Finished => Interlocked.Read(ref s_finished);
+
     private static HttpClient Client
     {
         get
@@ -87,6 +96,7 @@ public static class Http
         var timeout = Timeout;
         var client = Client;
         int run = MainThread.Run;
+        Interlocked.Increment(ref s_inFlight);
         _ = Task.Run(async () =>
         {
             HttpResponse result;
@@ -103,6 +113,8 @@ public static class Http
                 result = Failure(e, cts.IsCancellationRequested);
             }
             MainThread.Post(() => request.Finish(result), run);
+            Interlocked.Increment(ref s_finished);
+            Interlocked.Decrement(ref s_inFlight);
         });
         return request;
     }

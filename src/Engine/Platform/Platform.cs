@@ -92,6 +92,9 @@ public static class Platform
     /// <summary>Opens an http/https address in the browser; other schemes are refused and logged.</summary>
     public static bool OpenUrl(string url) => UrlOpener.Open(url);
 
+    /// <summary>From now on a plain quit ends the process with <paramref name="exitCode"/> (see <see cref="EngineHost.HoldExitCode"/>).</summary>
+    public static void HoldExitCode(int exitCode) => EngineHost.Current?.HoldExitCode(exitCode);
+
     /// <summary>Asks the host to quit; the process ends with <paramref name="exitCode"/>.</summary>
     public static void Quit(int exitCode = 0)
     {

@@ -13,14 +13,16 @@ internal static class AcceptLoop
     private const long ShortageLogEveryMs = 10_000;
 
     /// <param name="accepted">Takes the socket and its budget slot; the slot goes back when the socket closes.</param>
+    /// <param name="time">The clock its waits and its log's spacing are counted on (the machine's when none).</param>
     public static Task RunAsync(Socket listener, SocketBudget budget, SandboxLogger log, string name,
-        Func<bool> closed, Action<Socket> accepted, CancellationToken token) =>
-        RunAsync(listener.AcceptAsync, budget, log, name, closed, accepted, token);
+        Func<bool> closed, Action<Socket> accepted, CancellationToken token, TimeProvider? time = null) =>
+        RunAsync(listener.AcceptAsync, budget, log, name, closed, accepted, token, time);
 
     /// <param name="accept">Takes the next connection (the listener's own accept outside tests).</param>
     internal static async Task RunAsync(Func<CancellationToken, ValueTask<Socket>> accept, SocketBudget budget, SandboxLogger log, string name,
-        Func<bool> closed, Action<Socket> accepted, CancellationToken token)
+        Func<bool> closed, Action<Socket> accepted, CancellationToken token, TimeProvider? time = null)
     {
+        time ??= TimeProvider.System;
         long? lastShortageLog = null;
         while (!token.IsCancellationRequested && !closed())
         {
@@ -33,13 +35,13 @@ internal static class AcceptLoop
             catch (SocketException e) when (!closed() && e.SocketErrorCode is SocketError.TooManyOpenSockets or SocketError.NoBufferSpaceAvailable)
             {
                 budget.Give();
-                long now = Environment.TickCount64;
+                long now = (long)time.GetElapsedTime(0).TotalMilliseconds;
                 if (lastShortageLog == null || now - lastShortageLog >= ShortageLogEveryMs)
                 {
                     lastShortageLog = now;
                     log.Warn($"{name}: cannot accept ({e.SocketErrorCode}: {e.Message}); {budget.InUse} sockets open, waiting and going on");
                 }
-                if (!await Pause(ShortageWait, token).ConfigureAwait(false)) return;
+                if (!await Pause(ShortageWait, time, token).ConfigureAwait(false)) return;
                 continue;
             }
             catch (SocketException e) when (!closed() && !token.IsCancellationRequested)
@@ -47,7 +49,7 @@ internal static class AcceptLoop
                 // e.g. a connection reset before it was taken
                 budget.Give();
                 log.Info($"{name}: accept failed ({e.SocketErrorCode}); going on");
-                if (!await Pause(TimeSpan.FromMilliseconds(10), token).ConfigureAwait(false)) return;
+                if (!await Pause(TimeSpan.FromMilliseconds(10), time, token).ConfigureAwait(false)) return;
                 continue;
             }
             catch (Exception e) when (e is SocketException or OperationCanceledException or ObjectDisposedException)
@@ -68,11 +70,11 @@ internal static class AcceptLoop
         }
     }
 
-    private static async Task<bool> Pause(TimeSpan time, CancellationToken token)
+    private static async Task<bool> Pause(TimeSpan wait, TimeProvider time, CancellationToken token)
     {
         try
         {
-            await Task.Delay(time, token).ConfigureAwait(false);
+            await Task.Delay(wait, time, token).ConfigureAwait(false);
             return true;
         }
         catch (OperationCanceledException)

@@ -30,6 +30,7 @@ public sealed class SandboxSession
     private long _lastReceiveMs;
     private long _frameStartedMs;
     private long _closingSinceMs;
+    private readonly LoopbackTally.End? _tally;
 
     /// <param name="closed">Called once when the socket is gone.</param>
     internal SandboxSession(SandboxServer server, Socket socket, int id, ServiceKind kind, int district, Action closed)
@@ -40,13 +41,14 @@ public sealed class SandboxSession
         Id = id;
         Kind = kind;
         District = district;
-        OpenedAtMs = Environment.TickCount64;
+        OpenedAtMs = _server.NowMs();
         _lastReceiveMs = OpenedAtMs;
         try
         {
             RemoteEndPoint = socket.RemoteEndPoint;
+            _tally = LoopbackTally.Server(socket.LocalEndPoint, RemoteEndPoint);
         }
-        catch (SocketException)
+        catch (Exception e) when (e is SocketException or ObjectDisposedException)
         {
         }
     }
@@ -127,6 +129,7 @@ public sealed class SandboxSession
             return;
         }
         if (!_sends.Writer.TryWrite(frame)) Count(-frame.Length);
+        else _tally?.Sent();
     }
 
     /// <summary>Adds to (or takes from) the bytes waiting to be sent, here and server-wide; the session's new count.</summary>
@@ -148,7 +151,7 @@ public sealed class SandboxSession
     public void CloseByRemote(string reason)
     {
         if (Interlocked.CompareExchange(ref _state, Closing, Open) != Open) return;
-        Volatile.Write(ref _closingSinceMs, Environment.TickCount64);
+        Volatile.Write(ref _closingSinceMs, _server.NowMs());
         var w = new BinaryMsgWriter(SystemCommands.Module, SystemCommands.ResponseCloseByRemote, MsgType.System);
         w.WriteString(reason);
         byte[] frame = w.Data.AsSpan().ToArray();
@@ -208,7 +211,7 @@ public sealed class SandboxSession
         }
         finally
         {
-            if (IsClosing) await Task.WhenAny(_sendLoop, Task.Delay(TimeSpan.FromSeconds(5))).ConfigureAwait(false);
+            if (IsClosing) await Task.WhenAny(_sendLoop, Task.Delay(TimeSpan.FromSeconds(5), _server.Options.Time)).ConfigureAwait(false);
             Terminate();
         }
     }
@@ -219,7 +222,7 @@ public sealed class SandboxSession
     /// </summary>
     private bool ReadFrames()
     {
-        long now = Environment.TickCount64;
+        long now = _server.NowMs();
         bool completed = false;
         while (IsOpen)
         {
@@ -235,7 +238,9 @@ public sealed class SandboxSession
             completed = true;
             Volatile.Write(ref _lastReceiveMs, now);
             FramesReceived++;
-            if (!HandleFrame(frame)) break;
+            bool goOn = HandleFrame(frame);
+            _tally?.Handled();
+            if (!goOn) break;
         }
         if (_decoder.Buffered == 0) Volatile.Write(ref _frameStartedMs, 0);
         else if (completed || FrameStartedMs == 0) Volatile.Write(ref _frameStartedMs, now);
@@ -344,7 +349,7 @@ public sealed class SandboxSession
             Queue(w.Data.AsSpan().ToArray());
             if (Interlocked.CompareExchange(ref _state, Closing, Open) == Open)
             {
-                Volatile.Write(ref _closingSinceMs, Environment.TickCount64);
+                Volatile.Write(ref _closingSinceMs, _server.NowMs());
                 _sends.Writer.TryComplete();
             }
             _server.Log.Info($"session {Id}: introduction refused ({result})");
@@ -393,6 +398,7 @@ public sealed class SandboxSession
 
     private void Finish()
     {
+        _tally?.Close();
         _sends.Writer.TryComplete();
         while (_sends.Reader.TryRead(out _)) { }
         _server.CountQueued(-Interlocked.Exchange(ref _queuedBytes, 0));

@@ -26,10 +26,10 @@ public sealed class SandboxWebOptions
 
     public bool ProblemConnection { get; set; } = true;
 
-    /// <summary>The first hold-back of a sign-in after repeated failures at an account; it doubles with each further failure.</summary>
+    /// <summary>The first hold-back of a sign-in after repeated failures at an account or from an address past its budget; it doubles with each further failure.</summary>
     public TimeSpan SignInBaseDelay { get; set; } = TimeSpan.FromSeconds(0.5);
 
-    /// <summary>The longest hold-back of a sign-in: under the client's 10 s wait; an attempt that would wait longer is refused at once.</summary>
+    /// <summary>The longest hold-back of a sign-in: under the client's 10 s wait; an attempt queued at a failing account whose turn would come later is refused at once.</summary>
     public TimeSpan SignInMaxDelay { get; set; } = TimeSpan.FromSeconds(8);
 
     /// <summary>PBKDF2 rounds per password hash.</summary>

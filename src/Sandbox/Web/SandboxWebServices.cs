@@ -25,7 +25,7 @@ public sealed partial class SandboxWebServices : IDisposable
         Options = options ?? new SandboxWebOptions();
         Accounts = new WebAccountStore(server.WebAccounts, Options.PasswordHashIterations);
         SignIns = new SignInThrottle(server.Options.Time, Options.SignInBaseDelay, Options.SignInMaxDelay);
-        _listener = new WebListener(Handle, server.Log, Math.Max(8, server.SocketLimit / 8));
+        _listener = new WebListener(Handle, server.Log, Math.Max(8, server.SocketLimit / 8), server.Options.Time);
     }
 
     public SandboxWebOptions Options { get; }
@@ -171,12 +171,12 @@ public sealed partial class SandboxWebServices : IDisposable
     {
         var form = request.Form;
         string name = WebAccountStore.Normalize(Field(form, "name")) ?? "";
-        // repeated failures hold the answer back (the answer itself stays what it would be); a hold
-        // past the client's wait, or an address past its budget, is refused at once and nothing is checked
+        // every attempt is checked; repeated failures only hold the answer back (the answer itself stays what it
+        // would be), except an account whose queued turn would come past the longest hold: refused, unchecked
         var turn = SignIns.Book(name, request.Remote);
         if (turn.Refused)
         {
-            _server.Log.Info("web account sign-in refused unchecked: too many failures");
+            _server.Log.Info($"web account sign-in refused unchecked: too many failed attempts at this account, its next turn past the {Seconds(SignIns.MaxDelay)} s hold; served again from {Clock(turn.Until)}");
             return Answer(AccountException.SystemError, null, null);
         }
         var wait = turn.Wait;
@@ -187,14 +187,27 @@ public sealed partial class SandboxWebServices : IDisposable
         }
         var (result, uid) = checkedAccount;
         SignIns.Record(name, request.Remote, result == AccountException.None, wait);
+        string held = HeldBack(turn, request.Remote);
         if (result != AccountException.None)
         {
-            _server.Log.Info($"web account sign-in refused: {result}" + (wait > TimeSpan.Zero ? $" (answer held back {wait.TotalSeconds:0.#} s)" : ""));
+            _server.Log.Info($"web account sign-in refused: {result}{held}");
             return Answer(result, null, null) with { Delay = wait };
         }
-        _server.Log.Info($"web account signed in: uid {uid}");
+        _server.Log.Info($"web account signed in: uid {uid}{held}");
         return Answer(result, uid, _server.Tokens.IssueWebToken(uid)) with { Delay = wait };
     }
+
+    /// <summary>Why and until when an answer is held back, for the log line.</summary>
+    private static string HeldBack(SignInThrottle.Turn turn, System.Net.IPAddress from) => turn.Cause switch
+    {
+        _ when turn.Wait <= TimeSpan.Zero => "",
+        SignInThrottle.Cause.Address => $" (answer held back {Seconds(turn.Wait)} s: {SignInThrottle.AddressBudget} or more failures from {from} within {SignInThrottle.AddressWindow.TotalMinutes:0} min, until {Clock(turn.Until)})",
+        _ => $" (answer held back {Seconds(turn.Wait)} s: failures in a row at this account, until {Clock(turn.Until)})",
+    };
+
+    private static string Seconds(TimeSpan span) => span.TotalSeconds.ToString("0.#", CultureInfo.InvariantCulture);
+
+    private static string Clock(DateTimeOffset at) => at.UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss 'UTC'", CultureInfo.InvariantCulture);
 
     /// <summary>Runs an account-store call; a store failure is logged and answered as a system error.</summary>
     private bool TryStore<T>(Func<T> call, string what, out T value)

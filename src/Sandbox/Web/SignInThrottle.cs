@@ -3,20 +3,24 @@ using System.Net;
 namespace Sandbox;
 
 /// <summary>
-/// Slows repeated failed sign-ins at one account, and stops an address that guesses a lot.
+/// Slows password guessing without ever keeping a right password out, on the server's clock.
 /// <para>
-/// An account: after <see cref="FreeFailures"/> failures in a row its next attempt is held back,
-/// twice as long after each further failure (from <see cref="BaseDelay"/> up to <see cref="MaxDelay"/>);
-/// attempts that come together queue one after another, counted from when they are booked, so a
-/// burst is checked no faster than one by one. An attempt whose turn would come later than
-/// <see cref="MaxDelay"/> and its <see cref="Slack"/> (which stay under the client's wait) is refused at once, unchecked.
-/// A successful sign-in clears the account.
+/// Every attempt is checked, and its answer, whatever it is, may be held back (a quick answer must not tell a
+/// guesser that a guess was right); no hold is longer than <see cref="MaxDelay"/> (plus <see cref="Slack"/> for a
+/// queued turn), under the client's 10 s wait.
 /// </para>
 /// <para>
-/// An address: its failures at any account count against <see cref="AddressBudget"/> within
-/// <see cref="AddressWindow"/>; below it they hold back no sign-in at another account, at it every
-/// attempt from there is refused at once, unchecked, until the oldest failure leaves the window.
-/// A success does not clear the address's count.
+/// An account: after <see cref="FreeFailures"/> failures in a row its next attempt is held back, twice as long after
+/// each further failure (from <see cref="BaseDelay"/> up to <see cref="MaxDelay"/>); attempts that come together queue
+/// one after another, so a burst is checked no faster than one by one. The queue is the account's budget: an attempt
+/// whose turn would come later than <see cref="MaxDelay"/> and its <see cref="Slack"/> is refused at once, unchecked,
+/// and told when the account is served again. A successful sign-in clears the account.
+/// </para>
+/// <para>
+/// An address: its failures at any account within <see cref="AddressWindow"/> count against
+/// <see cref="AddressBudget"/>. Below it they hold nothing back; at it every attempt from there, at any account, is
+/// held back (from <see cref="BaseDelay"/>, doubling with each failure past the budget, up to <see cref="MaxDelay"/>),
+/// never refused, until enough failures have left the window. A success does not clear the address's count.
 /// </para>
 /// A key without failures for <see cref="Forget"/> is dropped.
 /// </summary>
@@ -44,34 +48,48 @@ public sealed class SignInThrottle
     public TimeSpan MaxDelay { get; }
 
     /// <summary>
-    /// How far past <see cref="MaxDelay"/> a turn may lie and still be served: a person who retries at
-    /// once after a held answer books the next turn a round trip before it is due, and a timer that fires a
-    /// little early must not turn that into a refusal.
+    /// How far past <see cref="MaxDelay"/> a queued turn may lie and still be served: a person who retries at once
+    /// after a held answer books the next turn a round trip before it is due, and a timer that fires a little early
+    /// must not turn that into a refusal.
     /// </summary>
     public TimeSpan Slack => MaxDelay / 10;
 
-    /// <summary>An attempt's turn: refused at once (unchecked), or checked after <see cref="Wait"/>.</summary>
-    public readonly record struct Turn(bool Refused, TimeSpan Wait);
+    /// <summary>What holds an attempt back or refuses it.</summary>
+    public enum Cause { None, Account, Address }
 
     /// <summary>
-    /// Books an attempt: how long it must wait before it is checked, or that it is refused. A booked
-    /// attempt ends with <see cref="Record"/> or <see cref="Cancel"/>.
+    /// An attempt's turn: refused at once (unchecked), or checked and answered after <see cref="Wait"/>;
+    /// <see cref="Until"/> is when the <see cref="Cause"/> lifts.
+    /// </summary>
+    public readonly record struct Turn(bool Refused, TimeSpan Wait, Cause Cause = Cause.None, DateTimeOffset Until = default);
+
+    /// <summary>
+    /// Books an attempt: how long its answer is held back, or that it is refused. A booked attempt ends with
+    /// <see cref="Record"/> or <see cref="Cancel"/>.
     /// </summary>
     public Turn Book(string account, IPAddress from)
     {
         var now = _time.GetUtcNow();
         lock (_gate)
         {
-            var address = AddressOf(from, now, create: false);
-            if (address != null && address.Failures.Count + address.Pending >= AddressBudget) return new Turn(true, TimeSpan.Zero);
             var entry = AccountOf(account, now, create: true)!;
-            int before = entry.Failures + entry.Pending;
             var at = entry.Next > now ? entry.Next : now;
-            if (at - now > MaxDelay + Slack) return new Turn(true, TimeSpan.Zero);
+            if (at - now > MaxDelay + Slack) return new Turn(true, TimeSpan.Zero, Cause.Account, at - MaxDelay);
+            int before = entry.Failures + entry.Pending;
             entry.Pending++;
             entry.Next = at + DelayAfter(before + 1);
-            AddressOf(from, now, create: true)!.Pending++;
-            return new Turn(false, at - now);
+            var turn = new Turn(false, at - now, at > now ? Cause.Account : Cause.None, at);
+
+            var address = AddressOf(from, now, create: true)!;
+            int counted = address.Failures.Count + address.Pending;
+            address.Pending++;
+            if (counted < AddressBudget) return turn;
+            var held = Doubled(counted - AddressBudget);
+            if (held <= turn.Wait) return turn;
+            // the count falls under the budget once its oldest failures past the budget have left the window
+            int leave = address.Failures.Count - AddressBudget;
+            var until = leave >= 0 ? address.Failures.ElementAt(leave) + AddressWindow : now;
+            return new Turn(false, held, Cause.Address, until);
         }
     }
 
@@ -108,12 +126,12 @@ public sealed class SignInThrottle
         }
     }
 
-    /// <summary>The hold-back after this many failures in a row.</summary>
-    public TimeSpan DelayAfter(int failures)
+    /// <summary>The hold-back of an account after this many failures in a row.</summary>
+    public TimeSpan DelayAfter(int failures) => failures < FreeFailures ? TimeSpan.Zero : Doubled(failures - FreeFailures);
+
+    private TimeSpan Doubled(int doublings)
     {
-        if (failures < FreeFailures) return TimeSpan.Zero;
-        int doublings = Math.Min(failures - FreeFailures, 20);
-        var delay = BaseDelay * Math.Pow(2, doublings);
+        var delay = BaseDelay * Math.Pow(2, Math.Min(doublings, 20));
         return delay > MaxDelay ? MaxDelay : delay;
     }
 
@@ -164,7 +182,7 @@ public sealed class SignInThrottle
 
     private sealed class Address
     {
-        // the failures within the window, oldest first (at most the budget plus those in flight)
+        // the failures within the window, oldest first
         public readonly Queue<DateTimeOffset> Failures = new();
         public int Pending;
     }

@@ -19,16 +19,19 @@ public sealed class WebListener : IDisposable
     private readonly Func<WebRequest, WebResponse> _handler;
     private readonly SandboxLogger _log;
     private readonly SocketBudget _sockets;
+    private readonly TimeProvider _time;
     private Socket? _listener;
     private CancellationTokenSource? _cts;
     private volatile bool _closed;
 
     /// <param name="maxSockets">Connections served at once; more wait in the listen queue.</param>
-    public WebListener(Func<WebRequest, WebResponse> handler, SandboxLogger log, int maxSockets = 256)
+    /// <param name="time">The clock an answer's hold-back runs on (the server's).</param>
+    public WebListener(Func<WebRequest, WebResponse> handler, SandboxLogger log, int maxSockets = 256, TimeProvider? time = null)
     {
         _handler = handler;
         _log = log;
         _sockets = new SocketBudget(maxSockets);
+        _time = time ?? TimeProvider.System;
     }
 
     /// <summary>Bound port (0 while stopped).</summary>
@@ -112,7 +115,7 @@ public sealed class WebListener : IDisposable
                     response = WebResponse.Text("server error", 500);
                 }
             }
-            if (response.Delay > TimeSpan.Zero) await Task.Delay(response.Delay, token).ConfigureAwait(false);
+            if (response.Delay > TimeSpan.Zero) await Task.Delay(response.Delay, _time, token).ConfigureAwait(false);
         }
         catch (Exception e) when (e is IOException or SocketException or OperationCanceledException or ObjectDisposedException)
         {

@@ -219,19 +219,34 @@ public sealed class AchievementScreenTests : IDisposable
         if (tip != null) Assert.Equal(tip, TipManager.Instance.Last);
     }
 
+    [Theory]
+    [InlineData((byte)0, null)]
+    [InlineData((byte)1, null)]
+    [InlineData((byte)2, "操作失败")]
+    [InlineData((byte)3, "操作失败")]
+    [InlineData((byte)4, "操作失败")]
+    [InlineData((byte)5, "暂无可领取的成就点数")]
+    [InlineData((byte)6, "操作失败")]
+    [InlineData((byte)7, null)]
+    public void A_refused_receive_shows_the_tip_of_its_code(byte code, string? tip)
+    {
+        var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED));
+        int before = TipManager.Instance.Shown.Count;
+        screen.ReceivePointDefeat((ReceiveAchievementPointReturnCode)code);
+        Assert.Equal(tip, TipManager.Instance.Shown.Count == before ? null : TipManager.Instance.Last);
+    }
+
     [Fact]
     public void The_answers_show_their_tips_and_a_reward_already_taken_shows_no_pop_up()
     {
         var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED));
         screen.ReceivePointSuccess(new CmdReceiveAchievementPointResponseData { ReceiveType = ReceiveAchievementPointType.ReceiveAll, ReturnCode = ReceiveAchievementPointReturnCode.Valid });
-        Assert.Equal(Language(DialogAchievement.OneKeyTip), TipManager.Instance.Last);
-        screen.ReceivePointDefeat((ReceiveAchievementPointReturnCode)5);
-        Assert.Equal(Language(DialogAchievement.NoCanReceiveTip), TipManager.Instance.Last);
+        Assert.Equal("成就点数领取成功", TipManager.Instance.Last);
         var taken = new CmdGetAchievementRewardResponseData { GetRewardType = GetAchievementRewardType.GetPointReward, ReturnCode = GetAchievementRewardReturnCode.HASGOT };
         taken.DicReward[500001] = 5;
         screen.GetAchievementRewardReturn(taken);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
-        Assert.Equal(Language(DialogAchievement.HasGotTip), TipManager.Instance.Last);
+        Assert.Equal("该奖励已领取", TipManager.Instance.Last);
     }
 
     [Fact]

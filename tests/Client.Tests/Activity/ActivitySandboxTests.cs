@@ -37,14 +37,14 @@ public sealed class ActivitySandboxTests : IDisposable
 
         OperationActivityFetch.InitOperationActivity();
         var deadline = DateTime.UtcNow.AddSeconds(60);
-        while (_ops.Activities.Uploads.Count < 18 && DateTime.UtcNow < deadline)
+        while (_ops.Get<SandboxActivities>().Uploads.Count < 18 && DateTime.UtcNow < deadline)
         {
             _host.Step();
             player.PollMsg();
             Thread.Sleep(2);
         }
 
-        var uploads = _ops.Activities.Uploads;
+        var uploads = _ops.Get<SandboxActivities>().Uploads;
         Assert.Equal(18, uploads.Count);
         Assert.Equal((155, 50), (uploads[0].Module, uploads[0].Command));
         Assert.Equal(new uint[] { 9001, 9006, 9007, 9008, 9002, 9012, 9020, 9021, 9023, 9024, 9009, 9003, 9022, 9030, 9040, 9004, 9041, 9011, 9005, 9010 }, uploads[0].ActivityIds);

@@ -1,5 +1,6 @@
 using Protocol.Messages;
 using Wq.Engine.Net;
+using Wq.ClientLib;
 
 namespace Client.Tests.Activity;
 
@@ -29,5 +30,24 @@ public sealed class KneadFaceRefreshTests : IDisposable, ZRUIObserver
         Assert.Equal("128:1/2/False 129:5/0/False", string.Join(" ", data.KneadFace.Values.OrderBy(static r => r.ActivityId)
             .Select(static r => r.ActivityId + ":" + r.OperationCount + "/" + r.buyedCount + "/" + r.redDot)));
         Assert.Equal([73], _codes);
+    }
+
+    [Theory]
+    // the reply, its state: the record made for an activity never seen (attempts left, bought, dot), and whether the dot shows
+    [InlineData("start", (byte)1, "130:4/1/True", true)]
+    [InlineData("purchase", (byte)1, "130:4/1/False", false)]
+    [InlineData("start", (byte)2, "", false)]
+    [InlineData("purchase", (byte)3, "", false)]
+    public void A_reply_for_a_new_activity_makes_its_record_and_only_a_start_lights_the_dot(string reply, byte state, string record, bool dot)
+    {
+        var data = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        var frame = reply == "start"
+            ? MessageBody.Frame(new KneadFaceStartTeachMessage.Response(state, 130, 4, 1))
+            : MessageBody.Frame(new KneadFaceAddCountMessage.Response(state, 130, 4, 1));
+        ResponseToLs response = reply == "start" ? new ReceiveKneadFaceStartTeachingResponse() : new ReceiveKneadFaceAddCountResponse();
+        response.DoLogic(null!, BinaryMsgReader.FromFrame(frame.Data));
+
+        Assert.Equal(record, string.Join(" ", data.KneadFace.Values.Select(static r => r.ActivityId + ":" + r.OperationCount + "/" + r.buyedCount + "/" + r.redDot)));
+        Assert.Equal(dot, data.KneadFaceUpgrade(130));
     }
 }

@@ -18,13 +18,19 @@ public sealed class FeatureWalls
     public IReadOnlyDictionary<Type, string> Folders { get; }
     public IReadOnlyDictionary<Type, HashSet<Type>> Names { get; }
 
-    private readonly Assembly _assembly;
+    private readonly Type[] _types;
 
     public FeatureWalls(Assembly assembly, string projectFolder)
+        : this(assembly.GetTypes(), ClientTypeFolders.Of(assembly, projectFolder), TypeReferences.Of(assembly))
     {
-        _assembly = assembly;
-        Folders = ClientTypeFolders.Of(assembly, projectFolder);
-        Names = TypeReferences.Of(assembly);
+    }
+
+    /// <summary>Walls over given types, their folders and what each names.</summary>
+    public FeatureWalls(IEnumerable<Type> types, IReadOnlyDictionary<Type, string> folders, IReadOnlyDictionary<Type, HashSet<Type>> names)
+    {
+        _types = types.ToArray();
+        Folders = folders;
+        Names = names;
     }
 
     /// <summary>"feature:key", "floor:name", or null for a type the map has no folder for.</summary>
@@ -45,17 +51,57 @@ public sealed class FeatureWalls
     /// </summary>
     public IEnumerable<string> FacesWithoutUseOrReason()
     {
-        var namedAcross = new HashSet<Type>();
+        var users = FeatureUsers();
+        return _types
+            .Where(t => IsFace(t) && !users.ContainsKey(TypeReferences.Outermost(t))
+                && string.IsNullOrWhiteSpace(t.GetCustomAttribute<FeatureFaceAttribute>(false)!.Reason))
+            .Select(Key);
+    }
+
+    /// <summary>
+    /// Faces whose reason is not borne out, as "Key: why": the user it gives is no feature or does
+    /// not name the type, or the reason speaks of a neighbour ("needed by …") without giving it.
+    /// </summary>
+    public IEnumerable<string> UntrueReasons()
+    {
+        var users = FeatureUsers();
+        var features = Folders.Values.Select(FeatureOf).OfType<string>().ToHashSet(StringComparer.Ordinal);
+        foreach (var t in _types)
+        {
+            if (t.GetCustomAttribute<FeatureFaceAttribute>(false) is not { } face) continue;
+            string reason = face.Reason ?? "";
+            if (face.User is not { } user)
+            {
+                if (NeighbourWords.Any(w => reason.StartsWith(w, StringComparison.OrdinalIgnoreCase)))
+                    yield return Key(t) + ": the reason speaks of a neighbour but gives no user";
+            }
+            else if (!features.Contains(user))
+                yield return Key(t) + ": its user \"" + user + "\" is no feature";
+            else if (!users.TryGetValue(TypeReferences.Outermost(t), out var naming) || !naming.Contains("feature:" + user))
+                yield return Key(t) + ": its user \"" + user + "\" never names it";
+        }
+    }
+
+    private static readonly string[] NeighbourWords = ["needed by", "held by", "used by"];
+
+    private static string? FeatureOf(string folder) =>
+        folder.Split('/') is ["features", var key, ..] ? key : null;
+
+    // the rooms of other features that name each type
+    private Dictionary<Type, HashSet<string>> FeatureUsers()
+    {
+        var users = new Dictionary<Type, HashSet<string>>();
         foreach (var (from, named) in Names)
         {
             if (Room(from) is not { } fromRoom || !fromRoom.StartsWith("feature:", StringComparison.Ordinal)) continue;
             foreach (var to in named)
-                if (Room(to) != fromRoom) namedAcross.Add(to);
+            {
+                if (Room(to) == fromRoom) continue;
+                if (!users.TryGetValue(to, out var rooms)) users[to] = rooms = new(StringComparer.Ordinal);
+                rooms.Add(fromRoom);
+            }
         }
-        return _assembly.GetTypes()
-            .Where(t => IsFace(t) && !namedAcross.Contains(TypeReferences.Outermost(t))
-                && string.IsNullOrWhiteSpace(t.GetCustomAttribute<FeatureFaceAttribute>(false)!.Reason))
-            .Select(Key);
+        return users;
     }
 
     /// <summary>
@@ -65,7 +111,7 @@ public sealed class FeatureWalls
     public IEnumerable<string> ScreenFaces()
     {
         var bases = new HashSet<Type>();
-        foreach (var type in _assembly.GetTypes())
+        foreach (var type in _types)
         {
             string? room = Room(TypeReferences.Outermost(type));
             for (var b = type.BaseType; b != null; b = b.BaseType)
@@ -74,7 +120,7 @@ public sealed class FeatureWalls
                 if (Room(TypeReferences.Outermost(open)) != room) bases.Add(open);
             }
         }
-        return _assembly.GetTypes()
+        return _types
             .Where(t => IsFace(t) && typeof(ZRUIDialogBase).IsAssignableFrom(t) && !bases.Contains(t)
                 && string.IsNullOrWhiteSpace(t.GetCustomAttribute<FeatureFaceAttribute>(false)!.Reason))
             .Select(Key);

@@ -8,7 +8,7 @@ namespace Client.Tests.Architecture;
 /// the registration list's entries, and a feature has one key in every tree. What cannot move yet
 /// is on the list below, each with its reason; the list only shrinks (a line that no longer
 /// matches a crossing fails too, so it is taken out with the code that ended it). A face is named
-/// by another feature or carries the reason why a neighbour needs it.
+/// by another feature or carries its reason, and a reason's neighbour names it.
 /// </summary>
 public sealed class FeatureWallsTests
 {
@@ -20,7 +20,7 @@ public sealed class FeatureWallsTests
         var allowed = AllowedCrossings();
         var found = FeatureWalls.Client.Crossings().Where(c => !allowed.ContainsKey(c)).Order(StringComparer.Ordinal).ToList();
         Assert.True(found.Count == 0,
-            "types that name another feature's non-face type (mark the named type [FeatureFace] if it is a door another feature is documented to use, "
+            "types that name another feature's non-face type (mark the named type [FeatureFace] if it is a door another feature uses, "
             + "or go through the owner's face):\n" + string.Join("\n", found));
     }
 
@@ -37,8 +37,40 @@ public sealed class FeatureWallsTests
     {
         var idle = FeatureWalls.Client.FacesWithoutUseOrReason().Order(StringComparer.Ordinal).ToList();
         Assert.True(idle.Count == 0,
-            "faces that no other feature names: take the mark off, or give it the neighbour that needs it ([FeatureFace(\"needed by …\")]):\n"
+            "faces that no other feature names: take the mark off, or say why no code can name it ([FeatureFace(\"…\")]):\n"
             + string.Join("\n", idle));
+    }
+
+    [Fact]
+    public void Every_face_reason_names_a_neighbour_that_names_the_face()
+    {
+        var untrue = FeatureWalls.Client.UntrueReasons().Order(StringComparer.Ordinal).ToList();
+        Assert.True(untrue.Count == 0,
+            "face reasons that are not borne out: give the user's feature key ([FeatureFace(\"…\", User = \"main_city\")]), "
+            + "correct it to the feature that names the type, or take the mark off:\n" + string.Join("\n", untrue));
+    }
+
+    [Fact]
+    public void A_reason_is_untrue_when_its_user_is_missing_wrong_or_no_feature()
+    {
+        var faces = new[] { typeof(HeldByItsUser), typeof(HeldByAnotherThanItsUser), typeof(NeighbourInWordsOnly), typeof(StatedCause), typeof(UserIsNoFeature) };
+        var folders = faces.ToDictionary(t => t, _ => "features/companion/screens");
+        folders[typeof(CityStroll)] = "features/city/stroll";
+        folders[typeof(ChatRows)] = "features/chat/rows";
+        var names = new Dictionary<Type, HashSet<Type>>
+        {
+            [typeof(CityStroll)] = [typeof(HeldByItsUser), typeof(HeldByAnotherThanItsUser)],
+            [typeof(ChatRows)] = [],
+        };
+        var walls = new FeatureWalls(folders.Keys, folders, names);
+        Assert.Equal(
+            new[]
+            {
+                FeatureWalls.Key(typeof(HeldByAnotherThanItsUser)) + ": its user \"chat\" never names it",
+                FeatureWalls.Key(typeof(NeighbourInWordsOnly)) + ": the reason speaks of a neighbour but gives no user",
+                FeatureWalls.Key(typeof(UserIsNoFeature)) + ": its user \"hall\" is no feature",
+            },
+            walls.UntrueReasons().Order(StringComparer.Ordinal));
     }
 
     [Fact]

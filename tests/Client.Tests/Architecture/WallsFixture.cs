@@ -38,4 +38,18 @@ public sealed class Namer : Base
 
     private sealed class Inner { public static Type Of() => typeof(InNested); }
 }
+
+// Faces with reasons, for the check that a reason's user names its face.
+[FeatureFace("held by the city's stroll", User = "city")]
+public sealed class HeldByItsUser;
+[FeatureFace("held by the chat's rows", User = "chat")]
+public sealed class HeldByAnotherThanItsUser;
+[FeatureFace("needed by the bag")]
+public sealed class NeighbourInWordsOnly;
+[FeatureFace("its kinds are read by name from the server's answer")]
+public sealed class StatedCause;
+[FeatureFace("held by the hall", User = "hall")]
+public sealed class UserIsNoFeature;
+public sealed class CityStroll;
+public sealed class ChatRows;
 #pragma warning restore CA1812

@@ -40,7 +40,7 @@ public sealed class DrawCardScreenTests : BagFixture
 
     [Theory]
     [InlineData(2, DrawCardType.ONEGOLD, "元宝不足")]
-    [InlineData(5, DrawCardType.NORMAL, "找不到该玩家")]
+    [InlineData(5, DrawCardType.NORMAL, "操作失败")]
     [InlineData(6, DrawCardType.TENGOLD, "今日招募次数已用完")]
     public void A_refused_check_is_told_with_its_tip(byte code, DrawCardType type, string tip)
     {
@@ -129,7 +129,7 @@ public sealed class DrawCardScreenTests : BagFixture
 
     [Theory]
     [InlineData(11, "背包已满")]
-    [InlineData(7, "找不到该玩家")]
+    [InlineData(7, "操作失败")]
     [InlineData(1, null)]
     public void A_refused_draw_is_told_by_its_code(byte code, string? tip)
     {

@@ -61,7 +61,7 @@ public sealed class BattleLeakTests : IDisposable
     {
         // the day's challenges and the cool-down are the server's: it grants another one
         long role = RoleId();
-        _f.Features.Arena.Store.Update(role, () => new ArenaState(), s => { s.CoolingEndTicks = 0; s.Remain = SandboxArena.DailyChallenges; return 0; });
+        _f.Features.Get<SandboxArena>().Store.Update(role, () => new ArenaState(), s => { s.CoolingEndTicks = 0; s.Remain = SandboxArena.DailyChallenges; return 0; });
         ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogArena();
         // the rows can stand before the server's answer to the open: its cool-down and count must have come too
         var arena = ZRDataSubjectManager.Instance.GetData<DialogArenaData>();
@@ -82,10 +82,10 @@ public sealed class BattleLeakTests : IDisposable
     private void BossBattle()
     {
         // every battle of a kind plays the same dice: an effect first cast in a later fight would make its pool there
-        _f.Features.Battle.NewRandom = static () => new Random(7);
+        _f.Features.Get<SandboxBattle>().NewRandom = static () => new Random(7);
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
         // the boss stands again and the attacker need not wait: the server's to say
-        if (_f.Features.WorldBoss.FightOf(role.District) is { } fight)
+        if (_f.Features.Get<SandboxWorldBoss>().FightOf(role.District) is { } fight)
         {
             fight.Hp = fight.FullHp;
             if (fight.Fighters.TryGetValue(role.Id, out var f)) f.ReviveAt = 0;
@@ -135,10 +135,10 @@ public sealed class BattleLeakTests : IDisposable
     {
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Account = "leakroad", Password = "secret77", Print = _ => { } }));
         // every battle of a kind plays the same dice: an effect first cast in a later fight would make its pool there
-        _f.Features.Battle.NewRandom = static () => new Random(7);
+        _f.Features.Get<SandboxBattle>().NewRandom = static () => new Random(7);
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
         _f.Server.RoleInfo.RaiseLevel(role, SandboxMainNotices.WorldBossLevel);
-        _f.Features.WorldBoss.Open();
+        _f.Features.Get<SandboxWorldBoss>().Open();
         _f.Host.StepFrames(30);
 
         Action[] kinds = [StoryBattle, ArenaBattle, BossBattle];

@@ -42,6 +42,28 @@ public sealed class CombatTurnTests : IDisposable
         Assert.Equal(aimed, target?.StationId ?? -1);
     }
 
+    [Theory]
+    [InlineData(0, UnitCamp.Friend, "0,3,1,4,2,5")]
+    [InlineData(3, UnitCamp.Friend, "0,3,1,4,2,5")]
+    [InlineData(1, UnitCamp.Friend, "1,4,0,3,2,5")]
+    [InlineData(4, UnitCamp.Friend, "1,4,0,3,2,5")]
+    [InlineData(2, UnitCamp.Friend, "2,5,1,4,0,3")]
+    [InlineData(5, UnitCamp.Friend, "2,5,1,4,0,3")]
+    [InlineData(4, UnitCamp.Enemy, "1,4,0,3,2,5")]
+    public void Each_lane_works_through_all_six_stations_in_its_own_order(int station, UnitCamp camp, string order)
+    {
+        var opposing = camp == UnitCamp.Friend ? UnitCamp.Enemy : UnitCamp.Friend;
+        BattleFixture.Unit(100, camp, station);
+        for (int s = 0; s < 6; s++) BattleFixture.Unit((uint)s, opposing, s);
+        var aimed = new List<int>();
+        while (BattleFixture.Combat.FindOrderTrg(station, camp) is { } target)
+        {
+            aimed.Add(target.StationId);
+            target.Hp = 0;
+        }
+        Assert.Equal(order, string.Join(",", aimed));
+    }
+
     [Fact]
     public void A_dead_unit_is_passed_over_and_not_aimed_at()
     {

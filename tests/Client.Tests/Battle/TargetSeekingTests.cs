@@ -92,13 +92,13 @@ public sealed class TargetSeekingTests : IDisposable
         var mid = Unit(UnitCamp.Friend, 2, hpShare: 0.5);
         var enemy = Unit(UnitCamp.Enemy, 0);
         var seeker = TargetFindingStrategyManager.Instance;
-        var two = seeker.TargetSeeker(Ammo(caster, enemy, ETargetType.EnemyMonomer, TargetFindingStrategyManager.LowestTwoAlliesSkill));
+        var two = seeker.TargetSeeker(Ammo(caster, enemy, ETargetType.EnemyMonomer, 10013));
         Assert.Equal([low, mid], two);
-        var one = seeker.TargetSeeker(Ammo(caster, enemy, ETargetType.EnemyMonomer, TargetFindingStrategyManager.LowestAllySkill));
+        var one = seeker.TargetSeeker(Ammo(caster, enemy, ETargetType.EnemyMonomer, 10019));
         Assert.Same(two, one);
         Assert.Equal([low], one);
         low.Hp = mid.Hp = 0;
-        Assert.Equal([caster], seeker.TargetSeeker(Ammo(caster, enemy, ETargetType.EnemyMonomer, TargetFindingStrategyManager.LowestTwoAlliesSkill)));
+        Assert.Equal([caster], seeker.TargetSeeker(Ammo(caster, enemy, ETargetType.EnemyMonomer, 10013)));
     }
 
     [Theory]

@@ -80,7 +80,7 @@ public sealed class BiographyMaterialRoadTests : IDisposable
     {
         EnterCity("materialroad");
         long role = _f.Server.Roles.AllRolesOf(_f.Server.Web.Accounts.UidOf("materialroad")!)[0].Id;
-        _f.Features.Material.Store.Update(role, () => new MaterialState(), s =>
+        _f.Features.Get<SandboxMaterial>().Store.Update(role, () => new MaterialState(), s =>
         {
             s.Completed.Add(300101);
             return 0;

@@ -52,6 +52,40 @@ public class PlatformSDKManagerTests : IDisposable
         Assert.Equal("10.0.1.109", m.CurrentVersion);
     }
 
+    [Theory]
+    // typed on the login screen: the tip, and whether the account was taken up for signing in
+    [InlineData("lanxin01", "abc123", null, true)]
+    [InlineData("", "abc123", "请输入账号", false)]
+    [InlineData("lanxin01", " ", "请输入密码", false)]
+    public void A_development_sign_in_takes_the_login_screen_s_own_account(string account, string password, string? tip, bool taken)
+    {
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        TabooNameTableManager.Instance.Load("taboo_name_data", Resources.LoadBytes("csvData/taboo_name_data.csv")!);
+        AddGameMain();
+        PlatformSDKManager.Instance.StartSDKManager();
+        var login = ZRUIHelper.Instance.GetInstance<DialogLogin>();
+        ((ZRUIInputField)login["BeforeLoginAccountInputField"]!).inputField.Text = account;
+        ((ZRUIInputField)login["BeforeLoginPasswordInputField"]!).inputField.Text = password;
+
+        PlatformSDKManager.Instance.PlatformLogin();
+        var data = ZRDataSubjectManager.Instance.GetData<DialogLoginData>();
+        Assert.Equal(tip, LoginNotices.Tips.LastOrDefault());
+        Assert.Equal((taken, taken ? account : "", taken ? password : "", true),
+            (data.BeforeLoginBtnClick, UserInfo.Instance.strOpenId, UserInfo.Instance.strOpenKey, data.IsBeforeLoginClick));
+    }
+
+    [Fact]
+    public void A_development_account_switch_with_no_known_account_shows_the_sign_in_panel()
+    {
+        AddGameMain();
+        PlatformSDKManager.Instance.StartSDKManager();
+        var login = ZRUIHelper.Instance.GetInstance<DialogLogin>();
+        ((ZRUIPanel)login["BeforeLoginPanel"]!).GameObject.SetActive(false);
+        ((ZRUIPanel)login["AccountRegisterPanel"]!).GameObject.SetActive(true);
+        PlatformSDKManager.Instance.SDKSwithchLogin();
+        Assert.Equal((true, false, false), (login.IsBeforeLoginPanelShown, login.IsRegisterPanelShown, login.IsAfterLoginPanelShown));
+    }
+
     [Fact]
     public void A_native_build_initialises_the_sdk_and_starts_only_when_the_bridge_says_so()
     {

@@ -47,27 +47,6 @@ public sealed class ChatRoomDataTests
     [InlineData(EntranceRoomState.Other, null)]
     public void Each_entrance_result_has_its_tip(EntranceRoomState state, uint? tip) => Assert.Equal(tip, CmdChatRoomEntranceResponse.TipOf(state));
 
-    [Theory]
-    [InlineData((byte)0, 11341u)]
-    [InlineData((byte)1, 11684u)]
-    [InlineData((byte)2, 11697u)]
-    [InlineData((byte)3, 11343u)]
-    [InlineData((byte)5, 11345u)]
-    [InlineData((byte)6, null)]
-    [InlineData((byte)10, 11341u)]
-    [InlineData((byte)11, null)]
-    public void Each_kick_result_has_its_tip(byte result, uint? tip) => Assert.Equal(tip, CmdChatRoomKickResponseFronLs.TipOf(result));
-
-    [Theory]
-    [InlineData((byte)0, null)]
-    [InlineData((byte)2, 11338u)]
-    [InlineData((byte)3, 11339u)]
-    [InlineData((byte)4, 11340u)]
-    [InlineData((byte)5, 11340u)]
-    [InlineData((byte)7, null)]
-    [InlineData((byte)10, 11341u)]
-    public void Each_refused_settings_change_has_its_tip(byte result, uint? tip) => Assert.Equal(tip, CmdChatRoomSettingResponse.TipOf(result));
-
     [Fact]
     public void An_invitees_state_is_told_with_its_tip_and_the_name_escaped()
     {

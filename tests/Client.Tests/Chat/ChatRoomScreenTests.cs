@@ -112,6 +112,24 @@ public sealed class ChatRoomScreenTests : IDisposable
     }
 
     [Theory]
+    // who sent it, the bubble (the sender's own for others, the player's for own rows), the text: the frame's width and the text shown
+    [InlineData("me", 20000u, 80, 505f, null)]
+    [InlineData("me", 20001u, 80, 490f, null)]
+    [InlineData("h", 20000u, 80, 505f, null)]
+    [InlineData("h", 20001u, 80, 490f, null)]
+    [InlineData("me", 20000u, 1, 150f, "宫  ")]
+    [InlineData("h", 20001u, 1, 130f, "  宫")]
+    public void A_text_row_s_bubble_is_sized_by_its_text_and_the_wide_bubble(string sender, uint bubble, int length, float width, string? shown)
+    {
+        var d = Enter(RoomOf("h", 5, "h", "me"));
+        UserInfo.Instance.BubbleId = bubble;
+        Data.UpdateChattingMsg(new ChatRoomSendInfo { sendPlayerId = sender, sendPlayerName = "名", content = new string('宫', length), bubbleId = bubble });
+        var row = d.chatItemList[^1];
+        Assert.Equal(width, row.FrameSize.X);
+        if (shown != null) Assert.Equal(shown, row.ShownText);
+    }
+
+    [Theory]
     [InlineData("甲")]
     [InlineData("一二三四五六七八")]
     public void A_row_s_vip_badge_stands_by_the_drawn_name_on_either_side(string sender)

@@ -30,7 +30,7 @@ public sealed class CompanionRoadTests : IDisposable
             Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
         // the GM's 200 lift the first companion from grade 1 to 2; the rise was seen once, and the sandbox keeps it seen
         Assert.Contains("smoke: grade lift shows 1 → 2, 生命5%→10%", printed);
-        var state = _f.Features.Companions.StateOf(_f.Server.Sessions.First(s => s.Role != null).Role!);
+        var state = _f.Features.Get<SandboxCompanions>().StateOf(_f.Server.Sessions.First(s => s.Role != null).Role!);
         // then the date's spice (15) raised it again; keepsake 19 became 20 for 6 of the 10 keepsakes, one interaction of three spent
         Assert.Equal((350u, 365u), (state.Companions[10000].Last, state.Companions[10000].Perpetual));
         Assert.Equal((20u, 2u), (state.Keepsakes[300000], state.InteractionsLeft[300000]));

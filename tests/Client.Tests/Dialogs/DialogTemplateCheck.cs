@@ -79,16 +79,14 @@ public static class DialogTemplateCheck
         try
         {
             if (Templates.Exists(own)) rowObject = Carrier(Templates.Load(own), rowType);
-            foreach (var d in dialogTypes)
+            var candidates = dialogTypes.Select(d => ZRUIHelper.TemplatePath(d)).Where(Templates.Exists)
+                .Concat(Directory.EnumerateFiles(Path.Combine(Resources.Root, "ResourcesAB", "Prefabs", "Public"), "*.xml").Order(StringComparer.Ordinal)
+                    .Select(f => "ResourcesAB/Prefabs/Public/" + Path.GetFileNameWithoutExtension(f)));
+            // the first template that carries the row is loaded; the others are looked up in what earlier rows read of them
+            foreach (var path in candidates)
             {
                 if (rowObject != null) break;
-                var path = ZRUIHelper.TemplatePath(d);
-                if (Templates.Exists(path)) rowObject = Carrier(Templates.Load(path), rowType);
-            }
-            foreach (string file in Directory.EnumerateFiles(Path.Combine(Resources.Root, "ResourcesAB", "Prefabs", "Public"), "*.xml").Order(StringComparer.Ordinal))
-            {
-                if (rowObject != null) break;
-                rowObject = Carrier(Templates.Load("ResourcesAB/Prefabs/Public/" + Path.GetFileNameWithoutExtension(file)), rowType);
+                if (Carries(path, rowType)) rowObject = Carrier(Templates.Load(path), rowType);
             }
         }
         catch (TemplateException e)
@@ -109,6 +107,33 @@ public static class DialogTemplateCheck
         problems.AddRange(MissingTexts(rowType.Name));
         GameObject.DestroyImmediate(copy);
         return problems;
+    }
+
+    private static readonly Dictionary<string, (HashSet<Type>? Types, TemplateException? Fault)> s_carried = new(StringComparer.Ordinal);
+
+    /// <summary>Whether the template at <paramref name="path"/> holds a <paramref name="rowType"/>; each template is read for this once per run.</summary>
+    private static bool Carries(string path, Type rowType)
+    {
+        (HashSet<Type>? Types, TemplateException? Fault) carried;
+        lock (s_carried)
+        {
+            if (!s_carried.TryGetValue(path, out carried))
+            {
+                try
+                {
+                    var list = new List<Component>();
+                    Templates.Load(path).CollectInChildren(list, includeInactive: true);
+                    carried = (list.Select(c => c.GetType()).ToHashSet(), null);
+                }
+                catch (TemplateException e)
+                {
+                    carried = (null, e);
+                }
+                s_carried[path] = carried;
+            }
+        }
+        if (carried.Fault is { } fault) throw fault;
+        return carried.Types!.Any(rowType.IsAssignableFrom);
     }
 
     private static GameObject? Carrier(GameObject root, Type component)

@@ -53,9 +53,11 @@ public sealed class FactionRunningScreensTests : IDisposable
     public static TheoryData<TimeSpan, string> LastLogins => new()
     {
         { TimeSpan.FromSeconds(30), "30秒前" },
+        { TimeSpan.FromMinutes(1), "1分钟前" },
         { new TimeSpan(0, 59, 59), "59分钟前" },
         { TimeSpan.FromHours(1), "1小时前" },
         { new TimeSpan(23, 59, 0), "23小时前" },
+        { TimeSpan.FromDays(1), "1天前" },
         { TimeSpan.FromDays(3.5), "3天前" },
     };
 
@@ -63,6 +65,9 @@ public sealed class FactionRunningScreensTests : IDisposable
     [MemberData(nameof(LastLogins))]
     public void The_last_login_reads_in_its_largest_whole_unit(TimeSpan away, string shown)
     {
+        // a held clock: the boundary rows are exactly one unit ago
+        ManualClientClock.Install();
+        CommonVariable.ApplyTimeSync((long)(Now - CommonFunc.TicksToDateTime(0)).TotalMilliseconds);
         UserInfo.Instance.PostId = 1003;
         Screen<DialogFactionMember>().ShowDlg(true);
         Roster(0, 0, Member(UserInfo.Instance.strName, 1003, null), Member("柳如烟", 1000, away));

@@ -64,6 +64,24 @@ public sealed class DialogQuickPresentFlowerTests : IDisposable
         Assert.Equal((target, type, Lotus, "并蒂莲", 1u, "A"), (sent.PlayerId, sent.PresentType, sent.FlowerId, sent.FlowerName, sent.Count, sent.Words));
     }
 
+    [Theory]
+    // a peach of stock 3 chosen (or none), the presses in order: the count shown
+    [InlineData(true, "Max Plus", "3")]
+    [InlineData(true, "Minus", "1")]
+    [InlineData(true, "Plus Plus Minus", "2")]
+    [InlineData(true, "Max", "3")]
+    [InlineData(true, "Max Min", "1")]
+    [InlineData(false, "Max", "0")]
+    [InlineData(false, "Plus", "0")]
+    public void The_count_buttons_stay_between_one_and_the_stock(bool chosen, string presses, string shown)
+    {
+        Bag((Peach, 3), (Lotus, 2));
+        var d = Open("11");
+        if (chosen) d.FlowerRows[0].RefreshCurrentFlowerItem();
+        foreach (string press in presses.Split(' ')) ((ZRUIButton)d[press + "Button"]!).button.Press();
+        Assert.Equal(shown, d.CountShown);
+    }
+
     [Fact]
     public void After_a_gift_the_flower_stays_chosen_with_the_count_cut_to_what_is_left_or_is_cleared_when_used_up()
     {

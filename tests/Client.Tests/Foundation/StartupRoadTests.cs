@@ -75,6 +75,33 @@ public class StartupRoadTests
         Assert.Equal(4, host.ExitCode);
     }
 
+    public static TheoryData<string> WaysOutOfTheNotice => ["确定", "×", "Escape", "the window closed"];
+
+    [Theory]
+    [MemberData(nameof(WaysOutOfTheNotice))]
+    public void Every_way_out_of_a_table_failure_ends_with_the_table_code(string way)
+    {
+        var host = NewHost();
+        GameDBConfig.Instance.FileSource = (path, done) =>
+        {
+            if (path.EndsWith("/audio_data.csv", StringComparison.Ordinal)) done(path, null!);
+            else ResourceCenter.instance.LoadFile(path, done, null);
+        };
+        ClientStartup.Boot(host);
+        Assert.True(host.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), 300));
+        var notice = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        switch (way)
+        {
+            case "确定": notice.confirmBtn.Press(); break;
+            case "×": notice.closeBtn.Press(); break;
+            case "Escape": Input.FeedKeyDown(KeyCode.Escape); break;
+            default: host.Quit(); break;   // what the window's close and a stop signal ask for
+        }
+        host.StepSeconds(1.1f);
+        Assert.True(host.QuitRequested, way);
+        Assert.True(host.ExitCode == 4, $"{way}: exit {host.ExitCode}");
+    }
+
     [Fact]
     public void Initial_stage_is_entered_two_seconds_after_start_never_earlier()
     {

@@ -108,17 +108,20 @@ public class TableDialectTests
     }
 
     [Fact]
-    public void Rows_before_a_bad_row_are_kept_and_the_line_is_right()
+    public void Rows_before_a_bad_row_are_kept_and_the_line_is_right_and_the_bad_row_is_read_as_written()
     {
-        var errors = ConfigTableReader.Read("t.csv", Encoding.UTF8.GetBytes("# note\n编号,名称\n1,a\n\n2,\"x\ny\"\n3,b\"c\n"), new CountingSink());
+        var sink = new CountingSink();
+        var errors = ConfigTableReader.Read("t.csv", Encoding.UTF8.GetBytes("# note\n编号,名称\n1,a\n\n2,\"x\ny\"\n3,b\"c\n"), sink);
         var e = Assert.Single(errors);
         Assert.Equal(7, e.Line);
+        // the bad row itself is read as written beside its error
+        Assert.Equal(["3:1|a", "5:2|x\ny", "7:3|b\"c"], sink.Kept);
     }
 
     private sealed class CountingSink : IConfigTableSink
     {
-        public int Rows;
+        public readonly List<string> Kept = new();
         public void OnHeader(string[] titles) { }
-        public void OnRecord(int line, CsvRecord fields) => Rows++;
+        public void OnRecord(int line, CsvRecord fields) => Kept.Add(line + ":" + string.Join("|", Enumerable.Range(0, fields.Count).Select(i => fields[i])));
     }
 }

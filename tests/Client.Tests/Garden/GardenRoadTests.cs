@@ -28,7 +28,7 @@ public sealed class GardenRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: present flower shows 桃之夭夭 ×5, 并蒂莲 ×3, 满天星 ×2; friends 苏婉儿 25000", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: flower given to 苏婉儿: 赠花成功，对方魅力+10; 5 -> 4", StringComparison.Ordinal));
         Assert.Contains("smoke: quick gift given: 4 -> 3", printed);
-        Assert.Equal(4UL, _f.Features.Bag.BagOf(Role.Id).Held(120001)); // one given, one given quickly, one composed
+        Assert.Equal(4UL, _f.Features.Get<Sandbox.SandboxBag>().BagOf(Role.Id).Held(120001)); // one given, one given quickly, one composed
         Assert.Contains("smoke: flower show: 桃之夭夭 ×3, 并蒂莲 ×3, 满天星 ×2, 插花·春 ×0", printed);
         Assert.Contains("smoke: flower arranging: 桃之夭夭 ×3, 并蒂莲 ×3, 插花·春 ×0; materials 1/1 4/1 2/1", printed);
         Assert.Contains("smoke: flowers arranged: 合成成功，获得桃之夭夭鲜花1朵; 3 -> 4; materials 0/1 3/1 1/1", printed);
@@ -37,8 +37,8 @@ public sealed class GardenRoadTests : IDisposable
         Assert.Contains("smoke: received give-back to 柳如烟", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: tries bought: 8 → 剩余次数：13", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: one-click short of gold: pay screen shows ", StringComparison.Ordinal));
-        Assert.Equal(0u, _f.Features.Fishing.StateOf(Role.Id).Tries); // automatic fishing used the two tries the GM panel left
-        Assert.True(_f.Features.Fishing.StateOf(Role.Id).Log.Count >= 4);
+        Assert.Equal(0u, _f.Features.Get<Sandbox.SandboxFishing>().StateOf(Role.Id).Tries); // automatic fishing used the two tries the GM panel left
+        Assert.True(_f.Features.Get<Sandbox.SandboxFishing>().StateOf(Role.Id).Log.Count >= 4);
         Assert.Contains(printed, l => l.StartsWith("smoke: flower house shows ", StringComparison.Ordinal)
             && l.Contains("1 empty, 2 empty, 3 empty, 4 empty, 5 20级开启", StringComparison.Ordinal) && l.Contains("6 50日常积分开启", StringComparison.Ordinal));
         Assert.Contains("smoke: points pot: 日常积分不够", printed);
@@ -46,7 +46,7 @@ public sealed class GardenRoadTests : IDisposable
         // last of the road: the garden's guide made due again and followed to the local gift, which the bag does not pay
         Assert.Contains("smoke: guided gift of 桃之夭夭 ×1 to 慕流年, intimacy 0", printed);
         Assert.Contains("smoke: guided flower given, the bag keeps 4", printed);
-        Assert.True(_f.Features.Guide.StateOf(Role).Steps[55015]);
+        Assert.True(_f.Features.Get<Sandbox.SandboxGuide>().StateOf(Role).Steps[55015]);
         foreach (string step in new[] { "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "flower list", "friend panel", "friend's garden", "friend watered", "back to the own garden", "back from the garden", "back to the own farm", "fishing miss", "fishing time-out", "fishing automatic", "back from automatic fishing", "back from the present flower", "quick gift", "back from the quick gift", "received record", "received give-back", "back from the flower show", "back from the flower arranging", "guided gift", "guided flower given", "back from the guided gift" })
             Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
     }

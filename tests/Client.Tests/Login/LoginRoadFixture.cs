@@ -17,11 +17,16 @@ public sealed class LoginRoadFixture : IDisposable
     private readonly List<string> _errors = new();
     private readonly Action<string, string, LogKind> _sink;
 
+    /// <param name="time">The server's clock; none: the road's day on a clock the host's frames move (the engine's and the client's too).</param>
+    /// <param name="steppedFrom">Without <paramref name="time"/>: the moment that stepped clock starts at.</param>
     public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null,
         SandboxBattleTables? battleTables = null, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null,
-        SandboxWorldBossTables? worldBossTables = null, bool chatPushes = false, bool autoPay = false, bool gmForEveryone = false)
+        SandboxWorldBossTables? worldBossTables = null, bool chatPushes = false, bool autoPay = false, bool gmForEveryone = false, DateTimeOffset? steppedFrom = null)
     {
         Host = EngineHost.CreateHeadless();
+        // a test's own hour opens the hourly windows; the road's own day (one in the afternoon, on the wall or stepped) keeps none
+        bool ownHour = steppedFrom != null || time is not (null or RoadClock);
+        time ??= steppedFrom is { } from ? RoadClock.Stepped(from) : RoadClock.Stepped();
         Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
         Platform.Preferences = new MemoryPreferenceStore();
         Platform.ProtectedStore = new MemoryProtectedStore();
@@ -48,15 +53,14 @@ public sealed class LoginRoadFixture : IDisposable
             GuideProfile = guideProfile,
             AutoPay = autoPay,
             // hourly windows only on a test's own clock, so the wall clock's hour never opens one
-            OClockTables = time == null ? SandboxOClockTables.Empty : SandboxOClockTables.FromFolder(ShippedAssets.CsvData),
-            // the road's own day: one in the afternoon at the start, so no run meets a day's edge
-            Time = time ?? new RoadClock(),
+            OClockTables = ownHour ? SandboxOClockTables.FromFolder(ShippedAssets.CsvData) : SandboxOClockTables.Empty,
+            Time = time,
         });
         Server.UseWeb(web ?? new SandboxWebOptions { PasswordHashIterations = 1000 });
         Features = SandboxFeatures.Attach(Server);
-        Features.Pets.Tables = SandboxPetTables.FromFolder(ShippedAssets.CsvData);
+        Features.Get<SandboxPets>().Tables = SandboxPetTables.FromFolder(ShippedAssets.CsvData);
         // the chat's pushes, horn and bot line only where a test asks for them
-        Features.Chat.EntryPushes = chatPushes;
+        Features.Get<SandboxChat>().EntryPushes = chatPushes;
         Server.Start(0, 0);
         Server.StartWeb(0);
         LocalServers.Use(Server.Web.BaseAddress, Server.GamePort);

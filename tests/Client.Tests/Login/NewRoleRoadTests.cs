@@ -35,7 +35,7 @@ public sealed class NewRoleRoadTests
         Assert.True(!ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>() || GuideSystem.Instance.Target is { ActiveInHierarchy: true });
         string uid = f.Server.Web.Accounts.UidOf("newrole")!;
         var role = f.Server.Roles.AllRolesOf(uid).Single();
-        var steps = f.Features.Guide.StepsOf(role.Id);
+        var steps = f.Features.Get<SandboxGuide>().StepsOf(role.Id);
         // the battle's own guide (10008), the footsteps (10056) and the talk after the battle (10013) come from the battle
         var keys = new uint[] { 10020, 10500, 10022, 10024, 10027, 10028, 10029, 10032, 10037, 10044, 10047, 10065 };
         foreach (uint key in fromStart ? [10000, 10200, 10004, 10008, 10056, 10013, .. keys] : keys) Assert.True(steps[key], "key step " + key);

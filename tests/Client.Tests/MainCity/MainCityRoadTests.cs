@@ -21,18 +21,18 @@ public sealed class MainCityRoadTests : IDisposable
     {
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
-        ulong silver = _f.Features.Bag.BagOf(role.Id).Held(SandboxBag.SilverItem); // the road opened a gift pack of silver
+        ulong silver = _f.Features.Get<SandboxBag>().BagOf(role.Id).Held(SandboxBag.SilverItem); // the road opened a gift pack of silver
         _f.StepUntil(() => Shown("SilverNumber") == CommonVariable.FormatThousandth((uint)silver), "the silver the road left on the main screen");
-        // 350 to start, and 2500 from the quests and the schedule the road claimed
-        Assert.Equal(("10", "2850/5000"), (Shown("LvTxt"), Shown("ExpTxt")));
+        // 350 to start, and 3000 from the quests and the schedule the road claimed
+        Assert.Equal(("10", "3350/5000"), (Shown("LvTxt"), Shown("ExpTxt")));
 
-        _f.Server.RoleInfo.GainExperience(role, 2200);
+        _f.Server.RoleInfo.GainExperience(role, 1700);
         _f.StepUntil(() => Shown("LvTxt") == "11" && Shown("SilverNumber") == CommonVariable.FormatThousandth((uint)silver + RoleLevels.SilverPerLevel), "the level-up on the main screen");
         Assert.Equal("50/5500", Shown("ExpTxt"));
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
 
         ZRUIHelper.Instance.GetInstance<DialogUpgrade>().Close();
-        _f.Features!.Bag.Grant(role.Id, SandboxBag.GoldItem, 500);
+        _f.Features!.Get<SandboxBag>().Grant(role.Id, SandboxBag.GoldItem, 500);
         _f.StepUntil(() => Shown("GoldNumber") == "2,500", "the gold push on the main screen");
         Assert.False(ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().WhetherShouldPromotionLv);
     }
@@ -99,7 +99,7 @@ public sealed class MainCityRoadTests : IDisposable
     {
         var role = Enter();
         var other = Other(role);
-        var notices = _f.Features.Notices;
+        var notices = _f.Features.Get<SandboxMainNotices>();
 
         Assert.True(notices.ProposeBond(role, other, TimeSpan.FromMinutes(10)));
         _f.StepUntil(() => Main["NotifyKechienInitiator"]!.GameObject.ActiveSelf, "the bond-request notice");

@@ -52,14 +52,16 @@ public sealed class MainScreenTests : IDisposable
         var manager = MainScreenFixture.Main.Prop_MainDlgManager;
         string Region(int i) => string.Join(" ", manager.RegionArray[i].Transform.Children.Where(c => c.GameObject.ActiveSelf).Select(c => c.Name));
         Assert.Equal("ServantBtn EmbattleBtn BagBtn ScheduleBtn CourtBtn FactionBtn GardenGroupBtn", Region(0));
-        Assert.Equal("WelfareBtn ActivityBtn SignInBtn FirstChargeBtn TimedActivityBtn WeekMonthCardBtn GrowingBtn HuangLiBtn BarrageBtn PowerRoadBtn", Region(2));
+        Assert.Equal("WelfareBtn ActivityBtn SignInBtn FirstChargeBtn TimedActivityBtn WeekMonthCardBtn GrowingBtn HuangLiBtn BarrageBtn PowerRoadBtn StoryBtn", Region(2));
         Assert.Equal("", Region(3));
         Assert.Same(manager.ChildFunctionEntranceGrid!.Transform, manager.DicMainEntrance[10063].Transform.Parent); // a child waits in the closed child bar
         Assert.False(manager.ChildFunctionEntranceGrid.ActiveSelf);
 
         UserInfo.Instance.dwUserLevel = 20;
         MainScreenFixture.Main.OpenTinyFunction();
-        Assert.Equal("PhotoBtn CompanionBtn", Region(3));
+        Assert.Equal("PhotoBtn PetBtn CompanionBtn", Region(3));
+        // the pets have their own entrance, no longer one of the garden group's children
+        Assert.True(FunctionEntranceTableManager.Instance.TryGetValue(10041, out var garden) && !garden.ListChildEntrance.Contains(10066));
     }
 
     private sealed class OtherModel : ZRBaseData

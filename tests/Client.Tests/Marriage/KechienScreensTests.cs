@@ -131,6 +131,22 @@ public sealed class KechienScreensTests : IDisposable
         Assert.Equal("b", Screen<DialogResponseKechienInitiator>().m_CurKechienInitiatorData?.UId);
     }
 
+    [Theory]
+    [InlineData(true, (byte)2, "你还没有情缘对象")]
+    [InlineData(false, (byte)2, "你还没有情缘对象")]
+    [InlineData(true, (byte)3, "对方尚未结缘")]
+    [InlineData(false, (byte)4, "对方不是你的情缘对象")]
+    [InlineData(true, (byte)5, "")]
+    [InlineData(false, (byte)0, "")]
+    public void A_refused_partner_answer_tips_by_its_code(bool own, byte code, string tip)
+    {
+        KechienDlg.PreShow("u1");
+        Settle();
+        int before = TipManager.Instance.Shown.Count;
+        Feed(new CmdUpdatePartnerDetailsResponse(), new UpdatePartnerDetailsMessage.Response(own, code));
+        Assert.Equal(tip.Length == 0 ? [] : [tip], TipManager.Instance.Shown.Skip(before).ToList());
+    }
+
     [Fact]
     public void The_own_panel_has_two_tabs_unbonded_and_five_bonded()
     {
@@ -374,5 +390,18 @@ public sealed class KechienScreensTests : IDisposable
         Assert.False(Visible<DialogAnnounceSeekPredestiny>());
         OpenAnnounce();
         Assert.Equal("", popup.m_InputFieldSeekPredestinyDeclaration.Text);
+    }
+
+    [Fact]
+    public void A_seek_notice_with_a_taboo_word_tips_and_neither_presses_nor_posts()
+    {
+        var popup = OpenAnnounce();
+        popup.m_InputFieldSeekPredestinyDeclaration.Text = "我是管理员";
+        int before = TipManager.Instance.Shown.Count;
+        popup.m_BtnAnnounce.Press();
+        Assert.Equal(["角色名含有敏感字，请重新输入"], TipManager.Instance.Shown.Skip(before).ToList());
+        Assert.True(popup.m_BtnAnnounce.Enabled);
+        Settle();
+        Assert.Empty(Posts());
     }
 }

@@ -262,7 +262,7 @@ public class JumpTests
             f.Nav.JumpTo(t, r, e);
             Assert.DoesNotContain(f.Log.Errors, l => l.Contains("DialogNavigate"));
         }
-        Assert.Equal(150, JumpTable.Research.Count);
+        Assert.Equal(151, JumpTable.Research.Count);
     }
 
     [Fact]

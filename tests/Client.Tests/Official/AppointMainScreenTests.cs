@@ -238,6 +238,24 @@ public sealed class AppointMainScreenTests : IDisposable
         Assert.Equal(new UseAccelerateItemMessage.Request(102000, 1, 2), Used());
     }
 
+    [Fact]
+    public void A_bag_change_refills_only_the_rows_of_the_changed_items()
+    {
+        var speedUp = OpenSpeedUp(5);
+        Remaining(1300);
+        speedUp.CountText = "4";
+        var bag = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
+        // another item changes: the chosen count and the rows stay
+        bag.UpdateItemList([new ItemBaseData { OnlyId = "b", Id = 500001, Count = 3 }]);
+        Assert.Equal(("4", 5, 0), (speedUp.CountText, speedUp.listViewAccelerateItems[0].itemCount, speedUp.listViewAccelerateItems[1].itemCount));
+        // the second row's item arrives: only its row is refilled, the chosen count on the first row stays
+        bag.UpdateItemList([new ItemBaseData { OnlyId = "c", Id = 102001, Count = 2 }]);
+        Assert.Equal(("4", 2), (speedUp.CountText, speedUp.listViewAccelerateItems[1].itemCount));
+        // the selected row's own item changes: its count is refilled and the field restarts at 1
+        bag.UpdateItemList([new ItemBaseData { OnlyId = "a", Id = 102000, Count = 7 }]);
+        Assert.Equal(("1", 7), (speedUp.CountText, speedUp.listViewAccelerateItems[0].itemCount));
+    }
+
     [Theory]
     // the count typed, the remaining time on confirming: the tip, and whether the time was asked again
     [InlineData("2", 0u, 11002u, true)]

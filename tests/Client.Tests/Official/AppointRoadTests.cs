@@ -18,9 +18,9 @@ public sealed class AppointRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: appointments refreshed 护送使节 STARTTASK, 清查账目 STARTTASK, locked, locked", StringComparison.Ordinal));
 
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
-        var kept = _f.Features.Appointments.StateOf(role.Id);
+        var kept = _f.Features.Get<Sandbox.SandboxAppointments>().StateOf(role.Id);
         Assert.Equal((2, 1u, 1u, "4,5"), (kept.Places, kept.UsedToday, kept.RefreshesToday, string.Join(",", kept.Tasks.Select(static t => t.Num))));
-        var bag = _f.Features.Bag.BagOf(role.Id);
+        var bag = _f.Features.Get<Sandbox.SandboxBag>().BagOf(role.Id);
         // one speed-up token and one refresh bag spent of the five and three the role starts with
         Assert.Equal((4ul, 2ul), (bag.Held(102000), bag.Held(100106)));
     }

@@ -5,7 +5,7 @@ public sealed class ExaminationRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true);
 
-    public ExaminationRoadTests() => _f.Features.Examinations.Tables = Sandbox.SandboxExaminationTables.FromFolder(ShippedAssets.CsvData);
+    public ExaminationRoadTests() => _f.Features.Get<Sandbox.SandboxExaminations>().Tables = Sandbox.SandboxExaminationTables.FromFolder(ShippedAssets.CsvData);
 
     public void Dispose() => _f.Dispose();
 
@@ -22,9 +22,9 @@ public sealed class ExaminationRoadTests : IDisposable
         Assert.Contains("smoke: examination over: 今日科举已完成，明日再来 (答题进度：3/3, 答对题数：2)", printed);
 
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
-        var daily = _f.Features.Examinations.Store.Get(role.Id, static () => new Sandbox.ExaminationState()).Exams[1001];
+        var daily = _f.Features.Get<Sandbox.SandboxExaminations>().Store.Get(role.Id, static () => new Sandbox.ExaminationState()).Exams[1001];
         Assert.Equal((4u, 2u, 20u, true), (daily.Current, daily.Right, daily.Mark, daily.Finish));
         // two right answers, each rewarded with the daily examination's 200 silver-pieces item and 2 of item 100004 (4 held at the start)
-        Assert.Equal(8ul, _f.Features.Bag.BagOf(role.Id).Held(100004));
+        Assert.Equal(8ul, _f.Features.Get<Sandbox.SandboxBag>().BagOf(role.Id).Held(100004));
     }
 }

@@ -3,16 +3,9 @@ namespace Client.Tests.Official;
 /// <summary>The road's examinations on a day's clock near the end of the brief examination's one-minute window (03:30 to 03:31).</summary>
 public sealed class ExaminationWindowRoadTests : IDisposable
 {
-    private sealed class BriefWindowTime : TimeProvider
-    {
-        private readonly TimeSpan _shift = DateTimeOffset.UtcNow.Date.AddHours(3).AddMinutes(30).AddSeconds(48) - DateTimeOffset.UtcNow;
+    private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true, steppedFrom: new DateTimeOffset(DateTime.UtcNow.Date.AddHours(3).AddMinutes(30).AddSeconds(48), TimeSpan.Zero));
 
-        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + _shift;
-    }
-
-    private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true, time: new BriefWindowTime());
-
-    public ExaminationWindowRoadTests() => _f.Features.Examinations.Tables = Sandbox.SandboxExaminationTables.FromFolder(ShippedAssets.CsvData);
+    public ExaminationWindowRoadTests() => _f.Features.Get<Sandbox.SandboxExaminations>().Tables = Sandbox.SandboxExaminationTables.FromFolder(ShippedAssets.CsvData);
 
     public void Dispose() => _f.Dispose();
 

@@ -30,7 +30,7 @@ public sealed class FriendRoadTests : IDisposable
         // the offline friend at 25000 leads, the online ones follow by intimacy
         Assert.Contains(printed, l => l.StartsWith("smoke: friends show 苏婉儿 1小时前 25000, 顾长风 在线 500, 柳如烟 在线 100, 沈清秋 在线 0", StringComparison.Ordinal));
 
-        var state = _f.Features.Friends.StateOf(RoleId);
+        var state = _f.Features.Get<SandboxFriends>().StateOf(RoleId);
         Assert.Equal([SandboxFriendBots.Online0, SandboxFriendBots.Online100, SandboxFriendBots.BondPartner, SandboxFriendBots.Applicant], state.Friends.Select(f => f.Id));
         Assert.Empty(state.Applicants);
         Assert.Equal([SandboxFriendBots.StrangerHigh], state.AppliedTo);
@@ -41,7 +41,7 @@ public sealed class FriendRoadTests : IDisposable
     [Fact]
     public void The_smoke_runs_palace_walk_visits_a_friend_from_the_action_list_and_shows_its_feats_and_a_lower_count()
     {
-        _f.Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
+        _f.Features.Get<SandboxPalaceIntrigue>().Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
         var printed = new List<string>();
         GmConsole.Enabled = true; // the bought envelope is offered from the GM panel
         int answer = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["palace"], Account = "visitroad", Password = "secret77", Print = printed.Add });
@@ -51,21 +51,21 @@ public sealed class FriendRoadTests : IDisposable
         // the day's counts came with the role entry; the visit went to the first online friend by score
         Assert.Contains(printed, l => l.StartsWith("smoke: palace actions show 请安 今日剩余次数：5/5, 拜访 今日剩余次数：5/5", StringComparison.Ordinal));
         Assert.Contains("smoke: visit result 你拜访了顾长风 获得功勋：20; visits 5 -> 4; 今日剩余次数：4 / 5", printed);
-        Assert.Equal(4, _f.Features.Intrigue.StateOf(RoleId).Left[(byte)GongDouType.PAYAVISIT]);
+        Assert.Equal(4, _f.Features.Get<SandboxPalaceIntrigue>().StateOf(RoleId).Left[(byte)GongDouType.PAYAVISIT]);
         Assert.Equal(4, ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().GetGongdouLeftCount(GongDouType.PAYAVISIT));
 
         // the smallest envelope went out for its 100 gold and the walker's own grab took share 4 (its line names the amount)
         Assert.Contains(printed, l => l.StartsWith("smoke: red envelopes show 100 从九品, 300 正九品, 600 从八品, 1000 从七品; 今日剩余次数：1 / 1", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: envelope share grabbed: 恭喜抢到", StringComparison.Ordinal));
         // then the bought one went out through the pay screen without gold or count; the log opened its grab screen
-        var envelopes = _f.Features.Intrigue.Envelopes.Get(RoleId, static () => new EnvelopeState());
+        var envelopes = _f.Features.Get<SandboxPalaceIntrigue>().Envelopes.Get(RoleId, static () => new EnvelopeState());
         Assert.Equal((10000u, 1, 2), (envelopes.Current!.Row, envelopes.UsedPurchases.Count, envelopes.HandedOut));
         Assert.Contains("smoke: pay screen offers the bought envelope: 发放红包: 是否将180个红包发放出去？", printed);
 
         // the log showed the sample player's flowers and visit; the returned visit's record is gone, its return logged
         Assert.Contains("smoke: received flowers 花园留言,送出鲜花,收到鲜花; 柳如烟送给你3朵桃之夭夭 回赠", printed);
         Assert.Contains("smoke: quick gift from the log to 柳如烟", printed);
-        var log = _f.Features.Intrigue.EventLogs.Get(RoleId, static () => new EventLogState()).Events;
+        var log = _f.Features.Get<SandboxPalaceIntrigue>().EventLogs.Get(RoleId, static () => new EventLogState()).Events;
         Assert.DoesNotContain(log, e => e.Kind == 5);
         Assert.Contains(log, e => e.Kind == 6 && e.ReceiverId == SandboxFriendBots.Online100);
     }

@@ -126,6 +126,25 @@ public sealed class TargetPickerTests : IDisposable
         Assert.False(((ZRUIButton)dialog["ChangeButton"]!).button.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_duel_picker_asks_for_its_strangers_once_an_opening_and_only_after_its_curtains_are_up()
+    {
+        var curtainsUp = new List<bool>();
+        RecordingSender.Install(w =>
+        {
+            var r = Wq.Engine.Net.BinaryMsgReader.FromFrame(w.Data.ToArray());
+            if ((r.BigId, r.SmallId) != (78, 1)) return;
+            var anim = ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
+            int id = ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdou>().GameObject.InstanceId;
+            curtainsUp.Add(anim.DicUISkeletonAnim.TryGetValue(id, out var shown) && shown.Any(g => !g.IsDestroyed));
+        });
+        // the first opening turns the stranger tab on; the second finds it on already
+        Open("duel").ShowDlg(false);
+        _host.StepSeconds(1f);
+        Open("duel");
+        Assert.Equal([true, true], curtainsUp);
+    }
+
     [Theory]
     [InlineData("promotion", true)]
     [InlineData("duel", false)]

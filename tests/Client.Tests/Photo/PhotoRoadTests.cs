@@ -22,8 +22,8 @@ public sealed class PhotoRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: album after the delete shows " + UserInfo.Instance.strName + "的相册: 相册里还没有照片", StringComparison.Ordinal));
 
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
-        Assert.Empty(_f.Features.Photos.Store.Get(role.Id).Photos);
-        var friend = Assert.Single(_f.Features.Photos.Store.UpdateSample(Sandbox.SandboxFriendBots.Online0, static () => new Sandbox.PhotoAlbum(), static a => a).Photos);
+        Assert.Empty(_f.Features.Get<Sandbox.SandboxPhotos>().Store.Get(role.Id).Photos);
+        var friend = Assert.Single(_f.Features.Get<Sandbox.SandboxPhotos>().Store.UpdateSample(Sandbox.SandboxFriendBots.Online0, static () => new Sandbox.PhotoAlbum(), static a => a).Photos);
         Assert.Equal([UserInfo.Instance.dwUserOnlyId], friend.Likes);
         Assert.Contains(friend.Comments, c => c.Content == SmokeRun.PhotoComment && c.PlayerName == UserInfo.Instance.strName);
     }

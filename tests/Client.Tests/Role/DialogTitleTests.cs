@@ -129,7 +129,7 @@ public sealed class DialogTitleTests : IDisposable
     [InlineData(2, 4, "尚未拥有该称号")]
     [InlineData(4, 2, "该称号已激活")]
     [InlineData(4, 3, "该称号正在佩戴中")]
-    [InlineData(4, 7, "找不到该玩家")] // the shared error text 90001
+    [InlineData(4, 7, "操作失败")] // the shared error text 90001
     public void Refusals_show_the_tip_of_their_code(int change, byte code, string tip)
     {
         var d = Open();

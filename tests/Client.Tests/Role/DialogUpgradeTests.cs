@@ -145,14 +145,16 @@ public sealed class DialogUpgradeTests : IDisposable
     }
 
     [Theory]
-    // from level 2: the line-up (3) fills a slot, the functions without an icon up to level 12 keep the
-    // next one shown but unfilled until the companion (20) takes it, and the world boss (30) fills the third;
-    // from 13 to 20 the world boss is the one coming, its slot never a blank frame
-    [InlineData(2u, new[] { "3级开启", "20级开启", "30级开启" })]
-    [InlineData(11u, new[] { "20级开启", "30级开启" })]
-    [InlineData(13u, new[] { "30级开启" })]
+    // the entrances still closed at the new level, in their opening order, those without an icon or open
+    // already left out: from level 2 the line-up (3), the garden group (5) and the friends (11; the faction,
+    // listed at 10, opens at 1); from 11 to 19 the companions
+    // and the bonds (20) before the world boss (30), never a slot left blank; at 20 only the world boss
+    [InlineData(2u, new[] { "3级开启", "5级开启", "11级开启" })]
+    [InlineData(11u, new[] { "12级开启", "20级开启", "20级开启" })]
+    [InlineData(13u, new[] { "20级开启", "20级开启", "30级开启" })]
+    [InlineData(19u, new[] { "20级开启", "20级开启", "30级开启" })]
     [InlineData(20u, new[] { "30级开启" })]
-    [InlineData(40u, new string[0])]
+    [InlineData(30u, new string[0])]
     public void The_function_slots_show_the_coming_functions_from_the_new_level_up(uint level, string[] texts)
     {
         Assert.Equal(texts, Play(level - 1, level).FunctionTexts);

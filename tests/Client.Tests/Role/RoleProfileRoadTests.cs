@@ -117,7 +117,7 @@ public sealed class RoleProfileRoadTests : IDisposable
         Assert.Contains("smoke: decorations worn 1, 6", printed);
         // the unowned side decoration goes through the checkout, which buys it for 220 元宝 and wears it with the others
         Assert.Contains(printed, l => l.StartsWith("smoke: checkout 流苏侧饰 220; total 220元宝 ; held ", StringComparison.Ordinal));
-        Assert.Equal([1u, 6u, 9u], _f.Features.Decorations.WornOf(role).Order());
+        Assert.Equal([1u, 6u, 9u], _f.Features.Get<Sandbox.SandboxDecorations>().WornOf(role).Order());
     }
 
     [Fact]

@@ -22,13 +22,13 @@ public sealed class ServantRoadTests : IDisposable
         int result = SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Account = "servantroad", Password = "secret77", Print = _ => { } });
         Assert.Equal(0, result);
         var role = _f.Server.Sessions.First(s => s.RoleName != null).Role!;
-        var state = _f.Features!.Servants.ServantsOf(role.Id);
+        var state = _f.Features!.Get<SandboxServants>().ServantsOf(role.Id);
         _f.StepUntil(() => Hub.ListServantData.Count == state.Servants.Count, "the servant list");
         Assert.Equal(state.Servants.Select(s => (s.Id, s.Position)).Order(), Hub.ListServantData.Select(s => (s.Id, (byte)s.PositionType)).Order()); // the road's retinue has sorted the list
         Assert.Equal(state.PalaceLevel, Hub.Palace.Level);
 
         // the leading role's worn skins count too: they arrive after the servants
-        uint sandbox = _f.Features.Servants.CalculatorOf(role).LineUpCombatPower(state);
+        uint sandbox = _f.Features.Get<SandboxServants>().CalculatorOf(role).LineUpCombatPower(state);
         _f.StepUntil(() => { Hub.GetEmbattleCombatPower(out uint p); return p == sandbox; }, "the line-up power the sandbox gives");
         Hub.GetEmbattleCombatPower(out uint lineUp);
         Assert.True(lineUp > 0);
@@ -57,6 +57,6 @@ public sealed class ServantRoadTests : IDisposable
         Assert.True(Hub.dicServant[leader].TreasureSuitOne);
         Hub.GetEmbattleCombatPower(out uint worn);
         Assert.True(worn > changed);
-        Assert.Equal(_f.Features.Servants.CalculatorOf(role).LineUpCombatPower(_f.Features.Servants.ServantsOf(role.Id)), worn);
+        Assert.Equal(_f.Features.Get<SandboxServants>().CalculatorOf(role).LineUpCombatPower(_f.Features.Get<SandboxServants>().ServantsOf(role.Id)), worn);
     }
 }

@@ -10,7 +10,7 @@ public sealed class ChapterRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new(
         servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData),
-        time: new NoonTime());
+        steppedFrom: new DateTimeOffset(DateTime.UtcNow.Date.AddHours(12).AddMinutes(10), TimeSpan.Zero));
 
     public void Dispose() => _f.Dispose();
 
@@ -19,14 +19,6 @@ public sealed class ChapterRoadTests : IDisposable
     {
         long role = _f.Server.Roles.AllRolesOf(_f.Server.Web.Accounts.UidOf(account)!)[0].Id;
         _f.Server.RoleInfo.Store.Update(role, SandboxRoleInfo.Start, s => s with { Experience = 0 });
-    }
-
-    /// <summary>The real clock moved to 12:10 UTC today, inside the sample hourly window.</summary>
-    private sealed class NoonTime : TimeProvider
-    {
-        private readonly TimeSpan _shift = DateTimeOffset.UtcNow.Date.AddHours(12).AddMinutes(10) - DateTimeOffset.UtcNow;
-
-        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + _shift;
     }
 
     private static bool Visible<T>() where T : ZRUIComponent => ZRUIHelper.Instance.DialogVisible<T>();

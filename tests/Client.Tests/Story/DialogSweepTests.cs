@@ -87,7 +87,7 @@ public sealed class DialogSweepTests : IDisposable
     [InlineData(5, "扫荡券不足")]
     [InlineData(7, "该关卡尚未通关，无法扫荡")]
     [InlineData(13, "三星通关后才能扫荡")]
-    [InlineData(9, "找不到该玩家")]
+    [InlineData(9, "操作失败")]
     [InlineData(14, null)]
     public void A_refusal_shows_its_tip_and_frees_the_buttons(byte code, string? tip)
     {

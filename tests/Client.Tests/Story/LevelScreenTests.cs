@@ -179,14 +179,28 @@ public sealed class LevelScreenTests : IDisposable
     }
 
     [Fact]
-    public void Locating_keeps_the_first_page_to_six_rows_and_the_content_at_x_85()
+    public void Opening_and_locating_with_no_current_row_keep_the_content_at_x_85()
     {
         Open(FirstChapter());
         var content = Screen.RoundList!.GetContent();
-        Assert.Equal(new System.Numerics.Vector2(InterfaceStorylineRound.ContentX, 0), content.AnchoredPosition);
+        Assert.Equal(new System.Numerics.Vector2(85, 0), content.AnchoredPosition);
         Story.CurrentRoundId = 999; // no row is current
         Screen.LocateCurSelectLevel();
-        Assert.Equal(InterfaceStorylineRound.ContentX, content.AnchoredPosition.X);
+        Assert.Equal(85, content.AnchoredPosition.X);
+    }
+
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    public void Locating_keeps_the_first_six_rows_on_the_first_page(int row, bool scrolled)
+    {
+        var chapter = FirstChapter();
+        for (uint id = 100004; id <= 100008; id++) chapter.DictionaryRound[id] = new RoundStats { StorylineSectionId = Chapter, RoundId = id };
+        Open(chapter);
+        var content = Screen.RoundList!.GetContent();
+        Story.CurrentRoundId = 100000 + (uint)row;
+        Screen.LocateCurSelectLevel();
+        Assert.Equal((85f, scrolled), (content.AnchoredPosition.X, content.AnchoredPosition.Y > 0));
     }
 
     [Fact]

@@ -51,8 +51,8 @@ public sealed class NewChapterRoadTests : IDisposable
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Print = _ => { } }));
         var story = InterfaceStorylineSectionStats.Instance;
         var session = _f.Server.Sessions.First(s => s.Role != null);
-        Assert.True(_f.Features.Story.RecordWin(session, SandboxStory.FirstChapter, 100002, 3));
-        Assert.True(_f.Features.Story.RecordWin(session, SandboxStory.FirstChapter, 100003, 3));
+        Assert.True(_f.Features.Get<SandboxStory>().RecordWin(session, SandboxStory.FirstChapter, 100002, 3));
+        Assert.True(_f.Features.Get<SandboxStory>().RecordWin(session, SandboxStory.FirstChapter, 100003, 3));
         _f.StepUntil(() => story.UnlocksetStorylineSectionId == SandboxStory.DifficultChapter, "the unlock push");
 
         ZRDataSubjectManager.Instance.GetData<DialogMainData>().BackMain();

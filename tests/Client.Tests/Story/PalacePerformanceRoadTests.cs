@@ -29,7 +29,7 @@ public sealed class PalacePerformanceRoadTests : IDisposable
         // the sandbox follows a raising answer with the player's rough attributes
         _f.StepUntil(() => risen.RoughlyValueTxt.Content == after, "the raised attribute's points from the sandbox");
         Assert.Equal((before + option.PalaceAttributeNum) / (10f * 50 + 1000), Performance.PolygonPast.VerticesDistances[(int)option.PalaceAttributeId - 1]);
-        Assert.Equal(option.OptionNumber, _f.Features.StoryTalks.StateOf(_f.Server.Sessions.First(s => s.Role != null).Role!.Id).Answers[ChoiceLine]);
+        Assert.Equal(option.OptionNumber, _f.Features.Get<SandboxStoryTalks>().StateOf(_f.Server.Sessions.First(s => s.Role != null).Role!.Id).Answers[ChoiceLine]);
 
         _f.Host.StepSeconds(1.1f);
         Performance.CloseBtn.Press();

@@ -34,7 +34,7 @@ public sealed class StoryRoadTests : IDisposable
         Assert.Equal(["恭敬行礼", "含笑不语"], Talk.OptionButtons.Values.Select(b => b.Transform.Find("OptionTxt")!.GameObject.GetComponent<Text>()!.Content));
         Talk.OptionButtons.Values.First().GetComponent<Button>()!.Press();
         _f.StepUntil(() => { Talk.TapToViewDialogue(); return ended.Count == 1; }, "the chosen group played to its end");
-        _f.StepUntil(() => _f.Features.StoryTalks.StateOf(RoleId).Answers.TryGetValue(ChoiceLine, out var o) && o == 1, "the choice kept by the sandbox");
+        _f.StepUntil(() => _f.Features.Get<SandboxStoryTalks>().StateOf(RoleId).Answers.TryGetValue(ChoiceLine, out var o) && o == 1, "the choice kept by the sandbox");
         Assert.False(Talk.IsVisible);
         var performance = ZRUIHelper.Instance.GetInstance<DialogPalacePerformance>();
         Assert.True(performance.GameObject.ActiveSelf);

@@ -1,6 +1,9 @@
 namespace Client.Tests;
 
-/// <summary>Steps a headless host (sleeping a little for network threads) until a condition holds or a deadline passes.</summary>
+/// <summary>
+/// Steps a headless host until a condition holds or a deadline passes: on a stepped clock each frame follows the last
+/// once the answers are in; on the wall clock each sleeps a little for the network's threads.
+/// </summary>
 internal static class HostStepping
 {
     /// <param name="deltaSeconds">Game time each frame takes; 0 keeps timers and tweens where they are while the network answers.</param>
@@ -16,7 +19,7 @@ internal static class HostStepping
         {
             if (deltaSeconds > 0 ? deadline.Passed(wall.Elapsed, Time.UnscaledTime) : wall.Elapsed > deadline.Wall) throw new TimeoutException(timeoutMessage);
             host.Step(deltaSeconds);
-            Thread.Sleep(1);
+            if (!Time.ClockStepped) Thread.Sleep(1);
         }
     }
 }

@@ -30,7 +30,7 @@ public sealed class WorldBossRoadTests : IDisposable
             .Select(l => l[..l.IndexOf(" ok", StringComparison.Ordinal)]));
 
         var role = _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
-        var fight = _f.Features.WorldBoss.FightOf(role.District)!;
+        var fight = _f.Features.Get<SandboxWorldBoss>().FightOf(role.District)!;
         var fighter = fight.Fighters[role.Id];
         Assert.True(fighter.Damage > 0, "the server counted the boss battle's damage");
         var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();

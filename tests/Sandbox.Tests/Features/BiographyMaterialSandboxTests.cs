@@ -69,27 +69,63 @@ public sealed class BiographyMaterialSandboxTests : IDisposable, ZRUIObserver
         _road.AssertStillOpen();
     }
 
+    // the counts answer first, on a level the server holds closed too (400102 before 400101 is finished)
     [Theory]
-    [InlineData(0u, 0u, 1)]
-    [InlineData(3u, 3u, 2)]
-    public void A_biography_battle_the_counts_do_not_allow_is_answered_with_its_challenge_result(uint shared, uint used, int result)
+    [InlineData(400101u, 0u, 0u, 1)]
+    [InlineData(400101u, 3u, 3u, 2)]
+    [InlineData(400102u, 0u, 0u, 1)]
+    public void A_biography_battle_the_counts_do_not_allow_is_answered_with_its_challenge_result(uint level, uint shared, uint used, int result)
     {
-        _road.Features.Biography.Store.Update(_road.RoleId, () => new BiographyState(), s =>
+        _road.Features.Get<SandboxBiography>().Store.Update(_road.RoleId, () => new BiographyState(), s =>
         {
             s.Day = DateOnly.FromDateTime(_road.Clock.Now.UtcDateTime);
             s.Shared = shared;
-            s.Biographies[1] = new BiographyProgress { Levels = { [400101] = new BiographyLevelProgress { Used = used } } };
+            s.Biographies[1] = new BiographyProgress { Levels = { [level] = new BiographyLevelProgress { Used = used } } };
             return 0;
         });
-        var back = Await(ZRDataType.BIOGRAPHY, 2, CmdBattleStartMessageDataRequest.Instance.Writer(40001, 400101, BattleType.Biography, BattleSite.HomeCourt, "", "", BattleSign.None, "", ""));
+        var back = Await(ZRDataType.BIOGRAPHY, 2, CmdBattleStartMessageDataRequest.Instance.Writer(40001, level, BattleType.Biography, BattleSite.HomeCourt, "", "", BattleSign.None, "", ""));
         Assert.Equal((byte)result, back);
-        Assert.Null(_road.Features.Battle.CombatOf(_road.RoleId));
+        Assert.Null(_road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId));
+    }
+
+    [Fact]
+    public void A_spent_shared_challenge_comes_back_after_half_an_hour_one_at_a_time_until_the_count_is_full()
+    {
+        void SetShared(uint shared) => _road.Features.Get<SandboxBiography>().Store.Update(_road.RoleId, () => new BiographyState(), s =>
+        {
+            s.Day = DateOnly.FromDateTime(_road.Clock.Now.UtcDateTime);
+            (s.Shared, s.RegainFromTicks) = (shared, 0);
+            return 0;
+        });
+        uint Listed()
+        {
+            Await(ZRDataType.BIOGRAPHY, 1, BiographyListWriter.Instance.Writer());
+            return Biographies.ChallengeCount;
+        }
+        SetShared(2);
+        var start = _road.Clock.Now.UtcDateTime;
+        Assert.Equal(2u, Listed());
+        // the countdown the header shows in minutes and seconds ends within the hour
+        Assert.Equal(start.AddMinutes(30), Biographies.ChallengeTargetTime.ToUniversalTime());
+        _road.Clock.Advance(TimeSpan.FromMinutes(29));
+        Assert.Equal(2u, Listed());
+        _road.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(3u, Listed());
+
+        SetShared(0);
+        start = _road.Clock.Now.UtcDateTime;
+        Assert.Equal(0u, Listed());
+        _road.Clock.Advance(TimeSpan.FromMinutes(75));
+        Assert.Equal(2u, Listed());
+        Assert.Equal(start.AddMinutes(90), Biographies.ChallengeTargetTime.ToUniversalTime());
+        _road.Clock.Advance(TimeSpan.FromHours(5));
+        Assert.Equal(SandboxBiography.SharedPerDay, Listed());
     }
 
     [Fact]
     public void A_new_day_is_broadcast_and_the_client_asks_for_the_list_again_with_its_counts_back()
     {
-        _road.Features.Biography.Store.Update(_road.RoleId, () => new BiographyState(), s =>
+        _road.Features.Get<SandboxBiography>().Store.Update(_road.RoleId, () => new BiographyState(), s =>
         {
             s.Day = DateOnly.FromDateTime(_road.Clock.Now.UtcDateTime);
             s.Shared = 0;

@@ -15,8 +15,8 @@ public sealed class DayTurnSandboxTests : IDisposable
 
     public DayTurnSandboxTests()
     {
-        _road.Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
-        _road.Features.Intrigue.StateOf(_road.RoleId); // today's counts, kept
+        _road.Features.Get<SandboxPalaceIntrigue>().Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
+        _road.Features.Get<SandboxPalaceIntrigue>().StateOf(_road.RoleId); // today's counts, kept
     }
 
     public void Dispose() => _road.Dispose();
@@ -41,19 +41,19 @@ public sealed class DayTurnSandboxTests : IDisposable
     private static Count Of(string name) => name switch
     {
         "arena challenges" or "arena purchases" => new(
-            r => r.Features.Arena.Store.Update(r.RoleId, () => new ArenaState(), s => { s.Day = r.Clock.DayKey(); s.Remain = 0; s.Plus = 0; return 0; }),
+            r => r.Features.Get<SandboxArena>().Store.Update(r.RoleId, () => new ArenaState(), s => { s.Day = r.Clock.DayKey(); s.Remain = 0; s.Plus = 0; return 0; }),
             () => CmdArenaFrequencyRefreshMessageDataRequest.Instance.CreateNewWriter(),
             name == "arena challenges" ? () => Data<DialogArenaData>().m_remainTime : () => Data<DialogArenaData>().m_remainPlusTime),
         "palace visits" or "co-tourism" => new(
-            r => r.Features.Intrigue.Store.Update(r.RoleId, () => new IntrigueState(), s => s.Left[(byte)KindOf(name)] = 0),
+            r => r.Features.Get<SandboxPalaceIntrigue>().Store.Update(r.RoleId, () => new IntrigueState(), s => s.Left[(byte)KindOf(name)] = 0),
             () => CmdDayCountRefreshMessageDataRequest.Instance.Writer(),
             () => Data<DialogGongdouData>().gongdouCountDict.TryGetValue(KindOf(name), out int left) ? left : -1),
         "mall daily goods" => new(
-            r => r.Features.Shop.Store.Update(r.RoleId, () => new ShopState(), s => s.Bought[DailyGoods] = new ShopBought { Period = r.Clock.DayNumber(), Count = 3 }),
+            r => r.Features.Get<SandboxShop>().Store.Update(r.RoleId, () => new ShopState(), s => s.Bought[DailyGoods] = new ShopBought { Period = r.Clock.DayNumber(), Count = 3 }),
             () => CmdNewsAndStrengSendMessageData.Instance.Writer(),
             () => Data<DialogShoppingData>().normalGoodsDict.TryGetValue(DailyGoods, out var g) ? g.canBuyGoodsCount : -1),
         _ => new(
-            r => r.Features.Exchange.Store.Update(r.RoleId, () => new ExchangeState(), s => s.Used[DailyExchange] = new ShopBought { Period = r.Clock.DayNumber(), Count = 5 }),
+            r => r.Features.Get<SandboxExchange>().Store.Update(r.RoleId, () => new ExchangeState(), s => s.Used[DailyExchange] = new ShopBought { Period = r.Clock.DayNumber(), Count = 5 }),
             () => CmdInitConversionSendMessageData.Instance.Writer(),
             () => Data<DialogConversionData>().initDic.TryGetValue(DailyExchange, out var e) ? e.totleCanBuyNum : -1),
     };

@@ -24,7 +24,7 @@ public sealed class RoleEntryRehearsalTests
         });
         server.UseWeb(new SandboxWebOptions { PasswordHashIterations = 1000 });
         // the piece store's draw is the one random answer of a new role's city
-        SandboxFeatures.Attach(server).PieceStore.NewRandom = static () => new Random(7);
+        SandboxFeatures.Attach(server).Get<SandboxPieceStore>().NewRandom = static () => new Random(7);
         return server;
     }
 

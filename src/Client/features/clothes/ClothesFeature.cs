@@ -29,7 +29,7 @@ public sealed class ClothesFeature : IClientFeature
         r.Response<CmdUpdateDecorationResponseData>();
         r.Response<CmdBuyDecorationResponseData>();
         r.Response<CmdSaveDecorationResponseData>();
-        r.Jump(JumpRow.Opens<DialogClothStore>(ClothStoreFunction), ResearchType.BuyClothes, ResearchType.AddSuit);
+        r.Jump(JumpRow.Opens<DialogClothStore>(ClothStoreFunction), ResearchType.BuyClothes, ResearchType.AddSuit, ResearchType.ReplaceAnyPartOfTheClothes);
         r.Jump(JumpRow.Opens<DialogSettle>(RoleFunction), ResearchType.BackgroundDecorationSettle);
         // the main city's dress-up entrance
         r.Jump(JumpRow.Opens<DialogSkinChapter>(SkinChapterFunction), ResearchType.SkinChapter);

@@ -22,18 +22,23 @@ public interface IClientClock
     TimeZoneInfo Zone { get; }
 }
 
-/// <summary>The machine's clocks, in the device's zone (or a zone given for a test).</summary>
+/// <summary>
+/// The engine's clock (<see cref="Time.Clock"/>: the machine's, or one that moves by frames), in the
+/// device's zone (or a zone given for a test).
+/// </summary>
 public sealed class SystemClientClock(TimeZoneInfo zone) : IClientClock
 {
     public static readonly SystemClientClock Instance = new(TimeZoneInfo.Local);
 
     public TimeZoneInfo Zone { get; } = zone ?? throw new ArgumentNullException(nameof(zone));
 
-    public long StopwatchMilliseconds() => ToMilliseconds(Stopwatch.GetTimestamp(), Stopwatch.Frequency);
+    public long StopwatchMilliseconds() => Time.Clock == TimeProvider.System
+        ? ToMilliseconds(Stopwatch.GetTimestamp(), Stopwatch.Frequency)
+        : ToMilliseconds(Time.Clock.GetTimestamp(), Time.Clock.TimestampFrequency);
 
-    public int TickCount() => Environment.TickCount;
+    public int TickCount() => Time.TickCount;
 
-    public DateTime UtcNow() => DateTime.UtcNow;
+    public DateTime UtcNow() => Time.Clock == TimeProvider.System ? DateTime.UtcNow : Time.Clock.GetUtcNow().UtcDateTime;
 
     /// <summary>A stopwatch reading in milliseconds: raw × 1000 ÷ frequency (exact, no overflow); 0 for a frequency that is not positive.</summary>
     public static long ToMilliseconds(long timestamp, long frequency)

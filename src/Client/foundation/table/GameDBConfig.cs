@@ -9,8 +9,8 @@ namespace Client;
 /// Every file reports exactly once, also when it is missing or its manager fails, so a batch
 /// always ends; the problems of a batch are logged with file, line and column and shown to the
 /// player when the batch ends. A batch with an error does not go on: its continuation is dropped
-/// and the game stops at the notice, ending with <see cref="TableErrorExitCode"/> once the player
-/// closes it. Batches never overlap: one started while another runs waits
+/// and the game stops at the notice, ending with <see cref="TableErrorExitCode"/> however the player
+/// leaves it. Batches never overlap: one started while another runs waits
 /// for it, and a report that belongs to an earlier batch is ignored.
 /// The enter-game batch may be read ahead (<see cref="ReadAheadEnterGame"/>): its files are asked
 /// for a few a frame while the login screen stands, and <see cref="ReloadInit"/> then reads what
@@ -76,7 +76,20 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
 
     static GameDBConfig() => EngineStatics.Register(static () => ShowLoadFailure = ShowAndStop);
 
-    private static void ShowAndStop(string text) => ErrorNotice.ShowError(text, () => Platform.Quit(TableErrorExitCode));
+    // however the player leaves the notice (its buttons, Escape, the window closed), the game ends with the table code
+    private static void ShowAndStop(string text)
+    {
+        Platform.HoldExitCode(TableErrorExitCode);
+        ErrorNotice.ShowError(text, () => Platform.Quit(TableErrorExitCode));
+    }
+
+    /// <summary>Where no one can close the notice (a run without a window): the failure goes to the terminal and the game ends at once.</summary>
+    public static void PrintAndStop(string text)
+    {
+        ErrorNotice.Record(text);
+        Console.Error.WriteLine("Pebblewick: " + text);
+        Platform.Quit(TableErrorExitCode);
+    }
 
     /// <summary>Where the files come from; by default the resource centre's <c>LoadFile</c>. The callback may come later, in any order.</summary>
     public Action<string, GameDBLoadingParam.LoadingBytesFinishedDelegate>? FileSource { get; set; }
@@ -291,11 +304,12 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     /// <summary>Asks for the read-ahead batch's next files, at least one, until <paramref name="budget"/> is spent.</summary>
     private void AskSpread(TimeSpan budget)
     {
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var clock = Time.Clock;
+        long start = clock.GetTimestamp();
         while (_spreadGeneration == _generation && _spreadAt < _spread.Length)
         {
             Ask(_spread[_spreadAt++]);
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) break;
+            if (clock.GetElapsedTime(start) >= budget) break;
         }
         if (_spreadGeneration == _generation && _spreadAt < _spread.Length) return;
         _spread = [];

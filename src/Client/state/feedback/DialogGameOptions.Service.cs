@@ -69,8 +69,7 @@ public sealed partial class DialogGameOptions
     /// <summary>Opens the customer-service page when the feedback flag allows it.</summary>
     public void ProblemBtnOnclick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_ProblemBack);
-        CommonVariable.StartClickScaleTweenWithShield(m_ProblemBackBtn, () =>
+        CommonVariable.Press(m_ProblemBackBtn, () =>
         {
             if (!m_isProblemResponse)
             {
@@ -79,7 +78,7 @@ public sealed partial class DialogGameOptions
             }
             m_ServiceInterface.SetActive(true);
             ShowSettingsPage(false);
-        }, 0.5f);
+        }, UISoundEnum.Set_ProblemBack, 0.5f);
     }
 
     /// <summary>
@@ -107,21 +106,18 @@ public sealed partial class DialogGameOptions
 
     public void MyQuestionBtnOnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_MyQuestion);
-        CommonVariable.StartClickScaleTweenWithShield(m_MyQuestionBtn, Unavailable, 0.5f);
+        CommonVariable.Press(m_MyQuestionBtn, Unavailable, UISoundEnum.Set_MyQuestion, 0.5f);
     }
 
     public void UpLoadPictureBtnOnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_UpLoad);
-        CommonVariable.StartClickScaleTweenWithShield(m_UploadPictureBtn, Unavailable, 0.5f);
+        CommonVariable.Press(m_UploadPictureBtn, Unavailable, UISoundEnum.Set_UpLoad, 0.5f);
     }
 
     /// <summary>Checks the form (kind, then a contact, then the description) and posts it.</summary>
     public void SendBtnOnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_Send);
-        CommonVariable.StartClickScaleTweenWithShield(m_SendBtn, () =>
+        CommonVariable.Press(m_SendBtn, () =>
         {
             if (CurrentKind == FeedbackKind.None)
             {
@@ -141,7 +137,7 @@ public sealed partial class DialogGameOptions
             StartCoroutine(SendPostTestContent());
             ShowSettingsPage(true);
             m_ServiceInterface.SetActive(false);
-        }, 0.5f);
+        }, UISoundEnum.Set_Send, 0.5f);
     }
 
     private FeedbackKind CurrentKind => FeedbackForm.KindOf(m_ServiceSuggestToggle.IsOn, m_ServiceBugToggle.IsOn, m_ServiceReportToggle.IsOn);

@@ -342,16 +342,14 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
 
     public void UserAgreementOnclick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_UserAgreement);
-        CommonVariable.StartClickScaleTweenWithShield(m_UserAgreementBtn, () =>
-            ClientContext.Current.Features.Service<NoticeTextOpener>()?.Invoke(Language(UserAgreementTitleId), CommonVariable.HttpUserAgreementPath), 0.5f);
+        CommonVariable.Press(m_UserAgreementBtn, () =>
+            ClientContext.Current.Features.Service<NoticeTextOpener>()?.Invoke(Language(UserAgreementTitleId), CommonVariable.HttpUserAgreementPath), UISoundEnum.Set_UserAgreement, 0.5f);
     }
 
     public void GameAnnouncementOnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_GameAnnouncement);
-        CommonVariable.StartClickScaleTweenWithShield(m_GameAnnouncementBtn, () =>
-            ClientContext.Current.Features.Service<NoticeTextOpener>()?.Invoke(m_GameAnnouncementBtnText.Content, CommonVariable.HttpNoticePath), 0.5f);
+        CommonVariable.Press(m_GameAnnouncementBtn, () =>
+            ClientContext.Current.Features.Service<NoticeTextOpener>()?.Invoke(m_GameAnnouncementBtnText.Content, CommonVariable.HttpNoticePath), UISoundEnum.Set_GameAnnouncement, 0.5f);
     }
 
     /// <summary>Switch account: the connection-loss handling (log out, clear, back to the login stage).</summary>
@@ -363,8 +361,7 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
 
     public void OpenPushInterFaceBtnOnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_Examine);
-        CommonVariable.StartClickScaleTweenWithShield(m_CheckBtn, () => m_PushSettingInterFace.SetActive(true), 0.5f);
+        CommonVariable.Press(m_CheckBtn, () => m_PushSettingInterFace.SetActive(true), UISoundEnum.Set_Examine, 0.5f);
     }
 
     public void ClosePushInterFaceBtnOnClick() => m_PushSettingInterFace.SetActive(false);

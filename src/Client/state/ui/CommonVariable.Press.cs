@@ -38,10 +38,10 @@ public static partial class CommonVariable
     }
 
     /// <summary>
-    /// The game's press of a button, for a button bound otherwise (a row's): <paramref name="sound"/>
-    /// (when given), then <see cref="StartClickScaleTweenWithShield"/> with <paramref name="onPress"/>.
+    /// The game's press of a button: <paramref name="sound"/> (when given), then
+    /// <see cref="StartClickScaleTweenWithShield"/> with <paramref name="onPress"/>.
     /// </summary>
-    public static void Press(Button button, Action? onPress, UISoundEnum? sound = null, float shieldSeconds = 0)
+    public static void Press(Selectable? button, Action? onPress, UISoundEnum? sound = null, float shieldSeconds = 0)
     {
         if (sound is { } s) PWAudioPlayer.Instance.PlayUIAudio(s);
         StartClickScaleTweenWithShield(button, onPress, shieldSeconds);

@@ -63,6 +63,17 @@ public class ZRUIDialogBase : ZRUIComponent
         if (!IsDestroyed) GameObject.SetActive(bShow);
     }
 
+    /// <summary>
+    /// Brings the shown dialog in front of its siblings, runs <paramref name="topBar"/> (the dialog's
+    /// set-up of the top bar, when it has one) and makes it the dialog the novice guide looks in.
+    /// </summary>
+    protected void ShowInFront(Action? topBar = null)
+    {
+        Transform.SetAsLastSibling();
+        topBar?.Invoke();
+        GuideHooks.Current?.ResetDialog(this);
+    }
+
     /// <summary>Does nothing here; a dialog unsubscribes, unregisters and destroys itself in its override.</summary>
     public virtual void OnDestory() { }
 

@@ -114,20 +114,17 @@ public sealed class DialogCommonConfirm : ZRUIDialogBase
 
     private void OnConfirmBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Comm_Confirm);
-        CommonVariable.StartClickScaleTweenWithShield(confirmBtn, ConfirmStep, 0f);
+        CommonVariable.Press(confirmBtn, ConfirmStep, UISoundEnum.Comm_Confirm);
     }
 
     private void OnCancelBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Comm_Cancel);
-        CommonVariable.StartClickScaleTweenWithShield(cancelBtn, CancelStep, 0f);
+        CommonVariable.Press(cancelBtn, CancelStep, UISoundEnum.Comm_Cancel);
     }
 
     private void OnCloseBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Comm_Close);
-        CommonVariable.StartClickScaleTweenWithShield(closeBtn, CloseStep, 0f);
+        CommonVariable.Press(closeBtn, CloseStep, UISoundEnum.Comm_Close);
     }
 
     private void ConfirmStep()

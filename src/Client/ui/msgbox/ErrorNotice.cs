@@ -18,6 +18,9 @@ public static class ErrorNotice
 
     public static void ShowError(string text) => ShowError(text, null);
 
+    /// <summary>Keeps an error that is told another way than by the box (written to the terminal where no window is).</summary>
+    public static void Record(string text) => s_errors.Add(text);
+
     /// <summary>The same, running <paramref name="onClosed"/> when the player dismisses the box by any of its buttons.</summary>
     public static void ShowError(string text, Action? onClosed)
     {

@@ -63,7 +63,7 @@ public sealed class ListViewToggles : ZRUIListViewItem
     public void OnClick()
     {
         if (slecte) return;
-        if (time != 0) CommonVariable.StartClickScaleTweenWithShield(toggleBtn, null, time);
+        if (time != 0) CommonVariable.Press(toggleBtn, null, shieldSeconds: time);
         else CommonVariable.StartClickScaleTween(toggleBtn, null);
         onClickToggle?.Invoke(this);
         onClickCallBack?.Invoke();

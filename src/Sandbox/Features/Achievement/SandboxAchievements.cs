@@ -15,24 +15,26 @@ public sealed class SandboxAchievements : ISandboxFeature
     public const byte SameState = 3, InvalidId = 2;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxAchievements(SandboxServer server, IAchievementStore? store = null)
+    public SandboxAchievements(SandboxFeatures features, IAchievementStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteAchievementStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteAchievementStore(_server.Database);
     }
 
     public IAchievementStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     /// <summary>The quests that carry the achievements' progress.</summary>
-    public required SandboxQuests Quests { get; init; }
+    private SandboxQuests Quests => _features.Get<SandboxQuests>();
 
     /// <summary>The GM command "achievement step ID [PROGRESS]" moves the GM's own achievement quest one step, or to PROGRESS.</summary>
     public const string GmVerb = "achievement";
 
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     private SandboxAchievementTables Tables => _server.Options.AchievementTables;
 

@@ -11,16 +11,21 @@ namespace Sandbox;
 public sealed class SandboxManual : ISandboxFeature
 {
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxManual(SandboxServer server) => _server = server;
+    public SandboxManual(SandboxFeatures features)
+    {
+        _features = features;
+        _server = features.Server;
+    }
 
     private SandboxAchievementTables Tables => _server.Options.AchievementTables;
 
     /// <summary>Where the pieces are held and taken.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     /// <summary>Where the composed servants go.</summary>
-    public required SandboxServants Servants { get; init; }
+    private SandboxServants Servants => _features.Get<SandboxServants>();
 
     public void Attach()
     {

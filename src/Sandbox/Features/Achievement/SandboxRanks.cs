@@ -18,22 +18,33 @@ public sealed class SandboxRanks : ISandboxFeature
     public const uint PowerBoard = 1000, LevelBoard = 1004, ArenaBoard = 1008, IntimacyBoard = 1016;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxRanks(SandboxServer server) => _server = server;
+    public SandboxRanks(SandboxFeatures features)
+    {
+        _features = features;
+        _server = features.Server;
+    }
 
     private SandboxAchievementTables Tables => _server.Options.AchievementTables;
 
     /// <summary>The value a role is ranked by on a board (higher is better), by board id.</summary>
-    public Dictionary<uint, Func<RoleRecord, uint>> Values { get; } = new();
+    private Func<RoleRecord, uint>? ValueOn(uint board) => board switch
+    {
+        PowerBoard => r => _features.Get<SandboxServants>().PowerOf(r).LineUp,
+        LevelBoard => Level,
+        IntimacyBoard => r => _features.Get<SandboxCompanions>().TotalIntimacy(r),
+        _ => null,
+    };
 
     /// <summary>A district's factions for the faction boards: id, name, level, total power and members.</summary>
-    public Func<RoleRecord, IEnumerable<(ulong Id, string Name, uint Level, uint Power, int Members)>> Factions { get; set; } = static _ => [];
+    private IEnumerable<(ulong Id, string Name, uint Level, uint Power, int Members)> Factions(RoleRecord viewer) => _features.Get<SandboxFaction>().BoardOf(viewer);
 
     /// <summary>The arena, whose places make board 1008.</summary>
-    public required SandboxArena Arena { get; init; }
+    private SandboxArena Arena => _features.Get<SandboxArena>();
 
     /// <summary>The role's level, which every role entry carries.</summary>
-    public required Func<RoleRecord, uint> Level { get; init; }
+    private uint Level(RoleRecord role) => _server.RoleInfo.StateOf(role.Id).Level;
 
     public void Attach()
     {
@@ -120,7 +131,7 @@ public sealed class SandboxRanks : ISandboxFeature
     private IEnumerable<UpdateRankMessage.RoleEntry> RoleEntries(uint board, RoleRecord viewer)
     {
         if (board == ArenaBoard) return ArenaEntries(viewer);
-        if (!Values.TryGetValue(board, out var value)) return [];
+        if (ValueOn(board) is not { } value) return [];
         var candidates = _server.Roles.RolesIn(viewer.District, MaxRolesRead)
             .Select(r => new Candidate(r.Uid, r.Name, SandboxRoleInfo.LeadRoleId, (byte)r.Job, Level(r), value(r), r.Id, (byte)r.Sex))
             .Concat(Robots(board));

@@ -14,7 +14,7 @@ public sealed partial class SandboxActivities
 
     public IPayActivityStore PayStore { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private long NowSeconds => _server.Options.Time.GetUtcNow().ToUnixTimeSeconds();
 

@@ -41,22 +41,24 @@ public sealed partial class SandboxActivities : ISandboxFeature
         (T.Id, static r => T.Read(r));
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private readonly ConcurrentQueue<SandboxUpload> _uploads = new();
 
     /// <param name="activities">The district's list; none: the default activities, their windows from the stored opening.</param>
-    public SandboxActivities(SandboxServer server, IReadOnlyList<SandboxActivity>? activities = null, IActivityOpeningStore? opening = null)
+    public SandboxActivities(SandboxFeatures features, IReadOnlyList<SandboxActivity>? activities = null, IActivityOpeningStore? opening = null)
     {
-        _server = server;
-        Opening = opening ?? new SqliteActivityOpeningStore(server.Database);
-        Activities = activities ?? Defaults(Opening.OpenedAt(server.Options.Time.GetUtcNow()));
-        PayStore = new SqlitePayActivityStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Opening = opening ?? new SqliteActivityOpeningStore(_server.Database);
+        Activities = activities ?? Defaults(Opening.OpenedAt(features.Server.Options.Time.GetUtcNow()));
+        PayStore = new SqlitePayActivityStore(_server.Database);
     }
 
     /// <summary>When the default activities opened: the first start's time, so later starts keep their windows.</summary>
     public IActivityOpeningStore Opening { get; }
 
     /// <summary>Where the pay, consume and end commands are registered.</summary>
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     private static bool GmAmount(SandboxSession session, string[] words, Action<SandboxSession?, long, uint> count)
     {
@@ -150,6 +152,8 @@ public sealed partial class SandboxActivities : ISandboxFeature
     /// <summary>Serves the list and info pages and takes the uploads on the game server.</summary>
     public void Attach()
     {
+        // every gold spend counts for the running cumulative-consume activities and consume rankings
+        _features.Get<SandboxBag>().GoldSpent += Consumed;
         _server.Web.AddRoute(ListPath, List);
         _server.Web.AddRoute(InfoPath, Info);
         foreach (var (id, read) in UploadReaders)

@@ -18,17 +18,19 @@ public sealed class SandboxCards : ISandboxFeature
     public const uint NoNotice = 0;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxCards(SandboxServer server, ICardStore? store = null)
+    public SandboxCards(SandboxFeatures features, ICardStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteCardStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteCardStore(_server.Database);
     }
 
     public ICardStore Store { get; }
 
     /// <summary>The mail box the daily bonus goes to.</summary>
-    public required SandboxMail Mail { get; init; }
+    private SandboxMail Mail => _features.Get<SandboxMail>();
 
     /// <summary>How long a daily bonus mail stays in the box.</summary>
     public static readonly TimeSpan AwardMailLife = TimeSpan.FromDays(7);

@@ -15,11 +15,13 @@ public sealed class SandboxGiftCodes : ISandboxFeature
     public const long RetryMilliseconds = 1000;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxGiftCodes(SandboxServer server, IGiftCodeStore? store = null, IReadOnlyList<SandboxGiftCode>? codes = null)
+    public SandboxGiftCodes(SandboxFeatures features, IGiftCodeStore? store = null, IReadOnlyList<SandboxGiftCode>? codes = null)
     {
-        _server = server;
-        Store = store ?? new SqliteGiftCodeStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteGiftCodeStore(_server.Database);
         Codes = codes ?? Defaults;
     }
 
@@ -30,7 +32,7 @@ public sealed class SandboxGiftCodes : ISandboxFeature
 
     public IReadOnlyList<SandboxGiftCode> Codes { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     public void Attach() => _server.RegisterGameHandler(ActivityUseCdkMessage.Id, Redeem);
 

@@ -16,16 +16,18 @@ public sealed class SandboxKneadFace : ISandboxFeature
     public const byte Succ = 1, OperationCountLimit = 2, CanBuyCountLimit = 3, ActivityNotExist = 4, MoneyRequest = 6, RewardCountLimit = 7, Other = 10;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxKneadFace(SandboxServer server, IKneadFaceStore? store = null)
+    public SandboxKneadFace(SandboxFeatures features, IKneadFaceStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteKneadFaceStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteKneadFaceStore(_server.Database);
     }
 
     public IKneadFaceStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private SandboxActivityTables Tables => _server.Options.ActivityTables;
 

@@ -18,17 +18,19 @@ public sealed class SandboxPreferentialGifts : ISandboxFeature
     public const byte Granted = 1;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private readonly ConcurrentDictionary<long, object> _busy = new();
 
-    public SandboxPreferentialGifts(SandboxServer server, IPreferentialGiftsStore? store = null)
+    public SandboxPreferentialGifts(SandboxFeatures features, IPreferentialGiftsStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqlitePreferentialGiftsStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqlitePreferentialGiftsStore(_server.Database);
     }
 
     public IPreferentialGiftsStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 

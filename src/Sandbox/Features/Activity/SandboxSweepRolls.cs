@@ -22,18 +22,20 @@ public sealed class SandboxSweepRolls : ISandboxFeature
     public static readonly (int From, int To) LunchWindow = (12 * 60, 14 * 60), DinnerWindow = (18 * 60, 20 * 60);
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxSweepRolls(SandboxServer server, ISweepRollStore? store = null)
+    public SandboxSweepRolls(SandboxFeatures features, ISweepRollStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteSweepRollStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteSweepRollStore(_server.Database);
     }
 
     public ISweepRollStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     private SandboxActivityTables Tables => _server.Options.ActivityTables;
 

@@ -15,16 +15,18 @@ public sealed class SandboxVipDayRewards : ISandboxFeature
     public const byte Succ = 1, Error = 2, AlreadyGeted = 3, NotMatched = 4;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxVipDayRewards(SandboxServer server, IVipDayRewardStore? store = null)
+    public SandboxVipDayRewards(SandboxFeatures features, IVipDayRewardStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteVipDayRewardStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteVipDayRewardStore(_server.Database);
     }
 
     public IVipDayRewardStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private SandboxLoginRewardTables Tables => _server.Options.ActivityTables.LoginRewards;
 

@@ -16,20 +16,22 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
     public const string GmVerb = "day";
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxLoginRewards(SandboxServer server, ILoginRewardStore? store = null)
+    public SandboxLoginRewards(SandboxFeatures features, ILoginRewardStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteLoginRewardStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteLoginRewardStore(_server.Database);
     }
 
     public ILoginRewardStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
-    public required SandboxRedDots RedDots { get; init; }
+    private SandboxRedDots RedDots => _features.Get<SandboxRedDots>();
 
     private SandboxLoginRewardTables Tables => _server.Options.ActivityTables.LoginRewards;
 

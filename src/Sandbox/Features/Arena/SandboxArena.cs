@@ -13,7 +13,7 @@ namespace Sandbox;
 /// server's own (constants 10054 per started minute of cool-down, 11023 per challenge bought) and
 /// paid in ingots from the bag; a request the role cannot pay is answered with the unchanged state.
 /// </summary>
-public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
+public sealed partial class SandboxArena : ISandboxFeature, ISandboxGmVerbs, ISandboxBattleKind
 {
     public const uint ArenaBoard = 1008, Ingots = SandboxBag.GoldItem;
 
@@ -32,10 +32,12 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
     public static readonly TimeSpan EndGrace = TimeSpan.FromSeconds(2);
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxArena(SandboxServer server, IArenaStore? store = null)
+    public SandboxArena(SandboxFeatures features, IArenaStore? store = null)
     {
-        _server = server;
+        _features = features;
+        _server = features.Server;
         _store = store;
     }
 
@@ -43,15 +45,16 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
     public IArenaStore Store => _store ??= new SqliteArenaStore(_server.Database);
 
     /// <summary>Where prices are paid.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     /// <summary>The battles the robots fight in, which figure their line-ups.</summary>
-    public required SandboxBattle Battle { get; init; }
+    private SandboxBattle Battle => _features.Get<SandboxBattle>();
 
     private SandboxBattleTables Tables => _server.Options.BattleTables;
 
     public void Attach()
     {
+        _features.Get<SandboxBattle>().AddKind(BattleType, this);
         _ = Store;
         _server.RoleEntered += PushStanding;
         _server.RegisterGameHandler(ArenaFrequencyRefreshMessage.Id, CountsAsked);
@@ -62,6 +65,19 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(CheckArenaChallengeMessage.Id, HolderAsked);
         _server.OnDayTurn(DayTurned);
     }
+
+    /// <summary>"add arenaChanllageNum N": N more challenges today, pushed with the day's counts.</summary>
+    public void AddGmVerbs(SandboxGm gm) => gm.AddCommand("add arenaChanllageNum", (session, words) =>
+    {
+        if (SandboxGm.AddForm(words, "arenaChanllageNum #") is not [> 0 and var n] || session.Role == null) return false;
+        var s = Update(session.Role.Id, s =>
+        {
+            s.Remain = (int)Math.Min((long)s.Remain + n, int.MaxValue);
+            return s;
+        });
+        SendCounts(session, s);
+        return true;
+    });
 
     /// <summary>When the server's day turns, the roles online ask again for their new day's challenges.</summary>
     private void DayTurned()
@@ -96,10 +112,14 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxBattleKind
     }
 
     /// <summary>Sends the role its places on the boards after its arena place moved.</summary>
-    public required Action<SandboxSession> OwnRanksChanged { get; init; }
+    private void OwnRanksChanged(SandboxSession session) => _features.Get<SandboxRanks>().PushOwnRanks(session);
 
-    /// <summary>Told of every challenge fought: the challenger's session, the opponent's id, whether the challenger won.</summary>
-    public required Action<SandboxSession, string, bool> Challenged { get; init; }
+    /// <summary>A challenge fought goes in the palace log and counts for the challenge quests on the server's word.</summary>
+    private void Challenged(SandboxSession session, string opponent, bool won)
+    {
+        _features.Get<SandboxPalaceIntrigue>().LogArenaChallenge(session.Role!, opponent, won);
+        _features.Get<SandboxQuests>().Researched(session.Role!, ChallengeResearch);
+    }
 
     /// <summary>The task goal an arena challenge fought counts for (the arena's jump).</summary>
     public const uint ChallengeResearch = 143;

@@ -22,16 +22,19 @@ public sealed class SandboxBag : ISandboxFeature
     public const uint LampItem = 500003;
     public const uint SilverItem = 500001;
     public const uint GoldItem = 500000;
+    public const uint PointItem = 500002;
 
     /// <summary>The role's experience: a grant of it raises the role (<see cref="SandboxRoleInfo.GainExperience(long, uint)"/>) and never lands in the bag.</summary>
     public const uint ExperienceItem = 500010;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxBag(SandboxServer server, IBagStore? store = null)
+    public SandboxBag(SandboxFeatures features, IBagStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteBagStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteBagStore(_server.Database);
     }
 
     public IBagStore Store { get; }
@@ -45,7 +48,7 @@ public sealed class SandboxBag : ISandboxFeature
     private SandboxItemTables Tables => _server.Options.ItemTables;
 
     /// <summary>Where the gold commands are registered.</summary>
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     public void Attach()
     {
@@ -56,6 +59,12 @@ public sealed class SandboxBag : ISandboxFeature
         // "role item ID N": N of a known item into the role's bag
         Gm.AddCommand("role item", (session, words) => words.Length == 3 && Number(words[1]) is { } id && Tables.Items.ContainsKey(id)
             && Number(words[2]) is { } n and > 0 && session.Role is { } role && Counted(() => Grant(role.Id, id, n)));
+        // the console's "add gold N", "add silver N", "add point N" (消费积分) and "add item ID add N"
+        foreach (var (word, money) in new[] { ("gold", GoldItem), ("silver", SilverItem), ("point", PointItem) })
+            Gm.AddCommand("add " + word, (session, words) => SandboxGm.AddForm(words, word + " #") is [> 0 and var n] && session.Role is { } role
+                && Counted(() => Grant(role.Id, money, n)));
+        Gm.AddCommand("add item", (session, words) => SandboxGm.AddForm(words, "item # add #") is [var id, > 0 and var n] && Tables.Items.ContainsKey(id)
+            && session.Role is { } role && Counted(() => Grant(role.Id, id, n)));
         _server.RegisterGameHandler(UseItemMessage.Id, UseItem);
         _server.RegisterGameHandler(UseGiftMessage.Id, UseGift);
         _server.RegisterGameHandler(SellPiecesMessage.Id, SellPieces);

@@ -31,6 +31,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
     public static readonly TimeSpan HitWait = TimeSpan.FromSeconds(3);
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private readonly ConcurrentDictionary<long, Fight> _fights = new();
     private readonly Dictionary<uint, ISandboxBattleKind> _kinds = new();
 
@@ -40,16 +41,20 @@ public sealed partial class SandboxBattle : ISandboxFeature
     /// <summary>The stage a battle returns to (the main scene).</summary>
     public const byte MainScene = 4;
 
-    public SandboxBattle(SandboxServer server) => _server = server;
+    public SandboxBattle(SandboxFeatures features)
+    {
+        _features = features;
+        _server = features.Server;
+    }
 
     /// <summary>Where the formation and the figures come from.</summary>
-    public required SandboxServants Servants { get; init; }
+    private SandboxServants Servants => _features.Get<SandboxServants>();
 
     /// <summary>Where rewards go.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     /// <summary>Where won story levels are recorded.</summary>
-    public required SandboxStory StoryChapters { get; init; }
+    private SandboxStory StoryChapters => _features.Get<SandboxStory>();
 
     /// <summary>The dice of each new combat (the small damages and the drops).</summary>
     public Func<Random> NewRandom { get; set; } = static () => new Random();

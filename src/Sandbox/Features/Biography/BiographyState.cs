@@ -5,6 +5,8 @@ public sealed class BiographyState
 {
     public DateOnly Day;
     public uint Shared;
+    /// <summary>When the running regain of a shared challenge started (UTC ticks); 0 while the shared challenges are full.</summary>
+    public long RegainFromTicks;
     public int Purchases;
     public Dictionary<uint, BiographyProgress> Biographies = new();
 }

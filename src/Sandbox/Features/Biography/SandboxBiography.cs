@@ -11,10 +11,13 @@ namespace Sandbox;
 /// opens when the one before it is finished, a biography when the one leading to it is. The counts
 /// come back when the UTC day changes.
 /// </summary>
-public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
+public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind, ISandboxGmVerbs
 {
     public const uint BattleType = 4, SharedPerDay = 3, Price = 100;
     public const int PurchasesPerDay = 5;
+
+    /// <summary>A spent shared challenge comes back after this time, one at a time, up to <see cref="SharedPerDay"/>.</summary>
+    public static readonly TimeSpan RegainEvery = TimeSpan.FromMinutes(30);
 
     /// <summary>Purchase results: bought, none left today, gold short.</summary>
     public const byte Bought = 0, NoPurchaseLeft = 1, GoldShort = 2;
@@ -23,21 +26,24 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
     public const byte Swept = 0, BadLevel = 1, NoShared = 2, NoLevelChallenge = 3, NotFinished = 4;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxBiography(SandboxServer server, IBiographyStore? store = null)
+    public SandboxBiography(SandboxFeatures features, IBiographyStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteBiographyStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteBiographyStore(_server.Database);
     }
 
     public IBiographyStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private SandboxBiographyTables Tables => _server.Options.BiographyTables;
 
     public void Attach()
     {
+        _features.Get<SandboxBattle>().AddKind(BattleType, this);
         _server.RegisterGameHandler(BiographyListMessage.Id, ListAsked);
         _server.RegisterGameHandler(BuyBiographyChallengeMessage.Id, PurchaseAsked);
         _server.RegisterGameHandler(BiographyStarRewardMessage.Id, StarRewardAsked);
@@ -45,6 +51,32 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         _server.RegisterGameHandler(BiographySweepMessage.Id, SweepAsked);
         _server.OnDayTurn(DayTurned);
     }
+
+    /// <summary>
+    /// "add biographyLevel ID add level N": the next N levels of an open biography that the role has not finished are
+    /// finished with three stars, in order (each opening the next, as a won battle does); refused when none was.
+    /// </summary>
+    public void AddGmVerbs(SandboxGm gm) => gm.AddCommand("add biographyLevel", (session, words) =>
+    {
+        if (SandboxGm.AddForm(words, "biographyLevel # add level #") is not [var id, > 0 and var count] || session.Role == null
+            || !Tables.Biographies.TryGetValue(id, out var biography)) return false;
+        int finished = Change(session, s =>
+        {
+            int done = 0;
+            for (int i = 0; i < biography.Levels.Count && done < count; i++)
+            {
+                var level = Of(Of(s, id), biography.Levels[i].Id);
+                if (level.Finish) continue;
+                if (!LevelOpen(s, biography, i)) break;
+                (level.Stars, level.Finish) = (3, true);
+                done++;
+            }
+            return done;
+        });
+        if (finished == 0) return false;
+        PushList(session);
+        return true;
+    });
 
     /// <summary>The broadcast kind telling the biography counts came back (the client asks for the list again).</summary>
     public const int DailyReset = 31;
@@ -68,8 +100,34 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
             s.Purchases = 0;
             foreach (var level in s.Biographies.Values.SelectMany(b => b.Levels.Values)) level.Used = 0;
         }
-        return change(s);
+        long now = _server.Options.Time.GetUtcNow().UtcTicks;
+        Regain(s, now);
+        KeepRegain(s, now);
+        var result = change(s);
+        KeepRegain(s, now);
+        return result;
     });
+
+    /// <summary>A count below the full one has its regain running (from now when none was); a full count has none.</summary>
+    private static void KeepRegain(BiographyState s, long now)
+    {
+        if (s.Shared >= SharedPerDay) s.RegainFromTicks = 0;
+        else if (s.RegainFromTicks == 0) s.RegainFromTicks = now;
+    }
+
+    /// <summary>The shared challenges whose regain time has passed come back, one for each whole interval.</summary>
+    private static void Regain(BiographyState s, long now)
+    {
+        if (s.Shared >= SharedPerDay || s.RegainFromTicks == 0 || now < s.RegainFromTicks) return;
+        long intervals = (now - s.RegainFromTicks) / RegainEvery.Ticks;
+        if (intervals == 0) return;
+        s.Shared = (uint)Math.Min(SharedPerDay, s.Shared + Math.Min(intervals, SharedPerDay));
+        s.RegainFromTicks = s.Shared >= SharedPerDay ? 0 : s.RegainFromTicks + intervals * RegainEvery.Ticks;
+    }
+
+    /// <summary>When the next shared challenge comes back: the running regain's end, or the next midnight while the count is full.</summary>
+    private DateTime RegainAt(BiographyState s) =>
+        s.Shared < SharedPerDay && s.RegainFromTicks > 0 ? new DateTime(s.RegainFromTicks + RegainEvery.Ticks, DateTimeKind.Utc) : _server.Options.Time.NextMidnight();
 
     private static BiographyProgress Of(BiographyState s, uint id) => s.Biographies.TryGetValue(id, out var b) ? b : s.Biographies[id] = new BiographyProgress();
 
@@ -85,7 +143,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         Open(s, b) && (index == 0 || (s.Biographies.TryGetValue(b.Id, out var p) && p.Levels.TryGetValue(b.Levels[index - 1].Id, out var l) && l.Finish));
 
     private BiographyListMessage.Response List(BiographyState s) => new(
-        _server.Options.Time.NextMidnight().ToBinary(), s.Shared,
+        RegainAt(s).ToBinary(), s.Shared,
         new ValueList<BiographyListMessage.Biography>(Tables.Biographies.Values.Select(b =>
         {
             var p = s.Biographies.GetValueOrDefault(b.Id);
@@ -210,9 +268,10 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind
         if (_server.RoleInfo.StateOf(session.Role!.Id).Level < b.OpenLevel) return $"biography {b.Id} needs level {b.OpenLevel}";
         byte result = Change(session, s =>
         {
-            if (!LevelOpen(s, b, index)) return (byte)3;
+            // the counts first: each has its tip; a closed level (which the list shows closed) has none
             if (s.Shared < 1) return (byte)1;
-            return Of(Of(s, b.Id), b.Levels[index].Id).Used >= b.Levels[index].Count ? (byte)2 : (byte)0;
+            if (Of(Of(s, b.Id), b.Levels[index].Id).Used >= b.Levels[index].Count) return (byte)2;
+            return LevelOpen(s, b, index) ? (byte)0 : (byte)3;
         });
         if (result == 0) return null;
         if (result != 3) session.Send(MessageBody.Frame(new BiographyChallengeMessage.Response(result)));

@@ -8,7 +8,7 @@ namespace Sandbox;
 
 /// <summary>
 /// The public chat channels of a district: world lines (79, 1) and faction lines (79, 5) are checked
-/// here (level, cool-down, length, taboo words, emoji and voice fields, membership), then sent to every
+/// here (level, cool-down, the text's cleaning, weight and taboo words, emoji and voice fields, membership), then sent to every
 /// role of the district (world) or of the faction that is online, the sender included; the sender's
 /// identity, head, frame, title and VIP come from the server's own record. After role entry the role
 /// hears the shipped pushes, the horn and a bot's line.
@@ -19,11 +19,6 @@ public sealed partial class SandboxChat : ISandboxFeature
 
     /// <summary>Result states as the client reads them.</summary>
     public const byte Succ = 1, LevelLow = 2, NotColdDown = 4, NoFaction = 6, Other = 10;
-
-    /// <summary>The weight limit of a text: an emoji tag counts 3, a character of code 256 or more 2, any other 1.</summary>
-    public const int WeightLimit = 48;
-
-    public const string MaskText = "**";
 
     /// <summary>A voice file id is 101 to 256 letters and digits; a voice line lasts 1 to 60 s.</summary>
     public const int MinVoiceIdLength = 101, MaxVoiceIdLength = 256;
@@ -50,13 +45,15 @@ public sealed partial class SandboxChat : ISandboxFeature
     public static readonly TimeSpan CoolDown = TimeSpan.FromSeconds(3);
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private readonly ConcurrentDictionary<int, byte> _awaitingCity = new();
     private long _lineCount;
 
-    public SandboxChat(SandboxServer server, IChatStore? store = null)
+    public SandboxChat(SandboxFeatures features, IChatStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteChatStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteChatStore(_server.Database);
     }
 
     public IChatStore Store { get; }
@@ -70,19 +67,20 @@ public sealed partial class SandboxChat : ISandboxFeature
     public bool EntryPushes { get; set; } = true;
 
     /// <summary>The role's level, from the role records.</summary>
-    public required Func<RoleRecord, RoleInfoState> RoleState { get; init; }
+    private RoleInfoState RoleState(RoleRecord role) => _server.RoleInfo.StateOf(role.Id);
 
     /// <summary>The resource id of the bubble a role has in use.</summary>
-    public required Func<RoleRecord, uint> BubbleOf { get; init; }
+    private uint BubbleOf(RoleRecord role) => _features.Get<SandboxPrivateChat>().BubbleOf(role);
 
     /// <summary>The faction a role is a member of, or null.</summary>
-    public required Func<RoleRecord, string?> FactionOf { get; init; }
+    private string? FactionOf(RoleRecord role) => _features.Get<SandboxFaction>().FactionKeyOf(role);
 
     /// <summary>Carries GM commands of the chat.</summary>
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     public void Attach()
     {
+        _features.Get<SandboxMainCity>().FirstShown += CityShown;
         _server.RoleEntered += Entered;
         _server.RegisterGameHandler(WorldChatSendMessage.Id, World);
         _server.RegisterGameHandler(FactionChatSendMessage.Id, Faction);
@@ -126,7 +124,7 @@ public sealed partial class SandboxChat : ISandboxFeature
     }
 
     /// <summary>
-    /// The verdict on a line and the fields as they go out (surrogates stripped, taboo words masked).
+    /// The verdict on a line and the fields as they go out (a text cleaned and masked by <see cref="ChatText"/>).
     /// 0 means the role is silenced and has been told so by 79/999. An accepted line starts the cool-down.
     /// </summary>
     private (byte State, ChatSendFields? Fields) Check(RoleRecord role, ChatSendFields f, byte channel)
@@ -163,24 +161,7 @@ public sealed partial class SandboxChat : ISandboxFeature
         if (f.IsVoice)
             return f.Content.Length == 0 && f.EmojiId == 0 && VoiceId().IsMatch(f.VoiceId) && f.VoiceLength is >= 1 and <= MaxVoiceSeconds ? f : null;
         if (f.EmojiId != 0 || f.VoiceId.Length != 0 || f.VoiceLength != 0) return null;
-        string text = Surrogate().Replace(f.Content, string.Empty);
-        if (text.Trim().Length == 0 || Weight(text) > WeightLimit) return null;
-        return f with { Content = Mask(text) };
-    }
-
-    /// <summary>The weight of a text against <see cref="WeightLimit"/>.</summary>
-    public static int Weight(string text)
-    {
-        int weight = EmojiTag().Count(text) * 3;
-        foreach (char c in EmojiTag().Replace(text, string.Empty)) weight += c >= 256 ? 2 : 1;
-        return weight;
-    }
-
-    /// <summary>Every taboo keyword of the text becomes "**".</summary>
-    public string Mask(string text)
-    {
-        foreach (string word in Tables.TabooWords) text = text.Replace(word, MaskText, StringComparison.Ordinal);
-        return text;
+        return ChatText.Shaped(f.Content, Tables.TabooWords) is { } text ? f with { Content = text } : null;
     }
 
     private uint Level(RoleRecord role) => RoleState(role).Level;
@@ -278,12 +259,6 @@ public sealed partial class SandboxChat : ISandboxFeature
         foreach (var s in Online(role.District, null)) s.Send(clean);
         return true;
     }
-
-    [GeneratedRegex(@"\p{Cs}")]
-    private static partial Regex Surrogate();
-
-    [GeneratedRegex(@"\[\#\d+\]")]
-    private static partial Regex EmojiTag();
 
     [GeneratedRegex(@"^[A-Za-z0-9]{101,256}$")]
     private static partial Regex VoiceId();

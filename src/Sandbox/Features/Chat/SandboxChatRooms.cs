@@ -18,18 +18,20 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
     public const uint MaxLevelLimit = 80, LevelStep = 20, MinSeats = 2, MaxSeats = 5;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxChatRooms(SandboxServer server, IChatRoomStore? store = null)
+    public SandboxChatRooms(SandboxFeatures features, IChatRoomStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteChatRoomStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteChatRoomStore(_server.Database);
     }
 
     public IChatRoomStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
-    public required SandboxFriends Friends { get; init; }
-    public required SandboxGm Gm { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private SandboxFriends Friends => _features.Get<SandboxFriends>();
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     private SandboxChatTables Tables => _server.Options.ChatTables;
 

@@ -28,20 +28,22 @@ public sealed class SandboxMail : ISandboxFeature
     public const int MaxIdLength = 64;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxMail(SandboxServer server, IMailStore? store = null)
+    public SandboxMail(SandboxFeatures features, IMailStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteMailStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteMailStore(_server.Database);
     }
 
     public IMailStore Store { get; }
 
     /// <summary>The bag attachments go to.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     /// <summary>The GM console whose "mail add" puts a new mail in the box.</summary>
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     private long Now => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
@@ -62,6 +64,46 @@ public sealed class SandboxMail : ISandboxFeature
             session.Send(MessageBody.Frame(new MailPushMessage.Push(Block(added))));
             return true;
         });
+        Gm.AddCommand("add mail", Compose);
+    }
+
+    /// <summary>
+    /// The console's mail composer, "add mail SENDER TEXT ATTACHMENTS": a system mail from the sender (0 the system,
+    /// 1 the operations team) with the text and, when the last word lists them, attachments as item,count pairs
+    /// ("100101,2" or "100101,2;100102,1"), pushed to the role; refused without text and attachments, or for an item the tables lack.
+    /// </summary>
+    private bool Compose(SandboxSession session, string[] words)
+    {
+        if (words.Length < 2 || words[1] is not ("0" or "1") || session.Role is not { } role) return false;
+        var rest = words[2..].ToList();
+        var attachments = rest.Count > 0 ? Attachments(rest[^1]) : null;
+        if (attachments != null) rest.RemoveAt(rest.Count - 1);
+        else if (rest.Count > 0 && rest[^1].Any(char.IsAsciiDigit) && rest[^1].All(c => char.IsAsciiDigit(c) || c is ',' or ';' or '|')) return false;
+        string text = string.Join(' ', rest);
+        if (text.Length == 0 && attachments == null) return false;
+        var added = Change(role.Id, s =>
+        {
+            var m = Add(s, SystemType, 0, 0, text, Days(7), attachments ?? []);
+            m.SenderType = words[1] == "0" ? (byte)0 : (byte)1;
+            return m;
+        });
+        session.Send(MessageBody.Frame(new MailPushMessage.Push(Block(added))));
+        return true;
+    }
+
+    // "100101,2;100102,1": known items with counts above 0, or null
+    private uint[][]? Attachments(string word)
+    {
+        var numbers = word.Split([',', ';', '|']);
+        if (numbers.Length % 2 != 0) return null;
+        var pairs = new List<uint[]>();
+        for (int i = 0; i < numbers.Length; i += 2)
+        {
+            if (!uint.TryParse(numbers[i], NumberStyles.None, CultureInfo.InvariantCulture, out uint item) || !_server.Options.ItemTables.Items.ContainsKey(item)
+                || !uint.TryParse(numbers[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out uint count) || count == 0) return null;
+            pairs.Add([item, count]);
+        }
+        return pairs.ToArray();
     }
 
     public MailState StateOf(long roleId) => Store.Get(roleId, Start);

@@ -6,7 +6,8 @@ namespace Sandbox;
 
 /// <summary>
 /// Private chat and chat bubbles (module 23), decided here. A message (23, 21) needs a known target
-/// other than the sender and a text of 1 to 48 characters (or an emoji or voice message); the server
+/// other than the sender and a text that <see cref="ChatText"/> lets through as it does a world line (cleaned,
+/// not blank, of weight 48 at most; its taboo words masked), or an emoji or voice message; the server
 /// mints its id, echoes it to the sender (23, 23) and sends it to an online target (23, 22), or holds
 /// it for the target's next entry (23, 2, each peer once). The bot answers every message. Contacts
 /// (23, 25 / 23, 28 / 23, 30) are the role's own list. Bubbles (23, 11, 23, 8, 23, 9): the owned,
@@ -15,7 +16,6 @@ namespace Sandbox;
 /// </summary>
 public sealed class SandboxPrivateChat : ISandboxFeature
 {
-    public const int MaxTextLength = 48;
     public const uint Gold = 500000, Silver = 500001;
     public const byte BuyType = 2, ActivityType = 3;
 
@@ -26,22 +26,24 @@ public sealed class SandboxPrivateChat : ISandboxFeature
     public const string BotGreeting = "主子吉祥，御膳房新做了桂花糕，给您留了一碟。";
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private long _serial;
 
-    public SandboxPrivateChat(SandboxServer server, IPrivateChatStore? store = null)
+    public SandboxPrivateChat(SandboxFeatures features, IPrivateChatStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqlitePrivateChatStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqlitePrivateChatStore(_server.Database);
     }
 
     public IPrivateChatStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     /// <summary>A role's level, head, frame and VIP.</summary>
-    public required Func<RoleRecord, RoleInfoState> RoleState { get; init; }
+    private RoleInfoState RoleState(RoleRecord role) => _server.RoleInfo.StateOf(role.Id);
 
     private SandboxChatTables Tables => _server.Options.ChatTables;
 
@@ -111,13 +113,13 @@ public sealed class SandboxPrivateChat : ISandboxFeature
 
     // ---- messages ----
 
-    private static string? Fault(PrivateChatSendMessage.Request r) => r switch
+    private string? Fault(PrivateChatSendMessage.Request r) => r switch
     {
         { Clamp: not 0 } => "clamp " + r.Clamp,
         { IsVoice: true } when r.VoiceId.Length is < SandboxChat.MinVoiceIdLength or > SandboxChat.MaxVoiceIdLength || !r.VoiceId.All(char.IsAsciiLetterOrDigit)
             || r.VoiceLength is 0 or > SandboxChat.MaxVoiceSeconds => "voice",
         { IsEmoji: true, EmojiId: 0 } => "emoji",
-        { IsVoice: false, IsEmoji: false } when r.Content.Trim().Length == 0 || r.Content.Length > MaxTextLength => "text of " + r.Content.Length,
+        { IsVoice: false, IsEmoji: false } when ChatText.Shaped(r.Content, Tables.TabooWords) == null => "text of " + r.Content.Length + " characters",
         _ => null,
     };
 
@@ -136,7 +138,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature
         string id = NewId();
         long now = Now;
         uint bubble = BubbleResource(me.Id);
-        string text = r.IsVoice || r.IsEmoji ? "" : r.Content;
+        string text = r.IsVoice || r.IsEmoji ? "" : ChatText.Shaped(r.Content, Tables.TabooWords)!;
         string voice = r.IsVoice ? r.VoiceId : "0";
         uint seconds = r.IsVoice ? r.VoiceLength : 0, emoji = r.IsEmoji ? r.EmojiId : 0;
         AddContact(me.Id, target.Uid);

@@ -14,17 +14,19 @@ namespace Sandbox;
 public sealed class SandboxDecorations : ISandboxFeature
 {
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxDecorations(SandboxServer server, IDecorationStore? store = null)
+    public SandboxDecorations(SandboxFeatures features, IDecorationStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteDecorationStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteDecorationStore(_server.Database);
     }
 
     public IDecorationStore Store { get; }
 
     /// <summary>The bag whose money pays the purchases.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private IReadOnlyDictionary<uint, SandboxDecoration> Rows => _server.Options.TitleTables.DecorationRows;
 

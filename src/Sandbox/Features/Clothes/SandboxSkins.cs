@@ -11,20 +11,22 @@ namespace Sandbox;
 /// skins leave the owned list when they run out. Purchases are priced from the sandbox's own store
 /// table and paid from the bag.
 /// </summary>
-public sealed class SandboxSkins : ISandboxFeature
+public sealed class SandboxSkins : ISandboxFeature, ISandboxGmVerbs
 {
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxSkins(SandboxServer server, ISkinStore? store = null)
+    public SandboxSkins(SandboxFeatures features, ISkinStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteSkinStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteSkinStore(_server.Database);
     }
 
     public ISkinStore Store { get; }
 
     /// <summary>The bag whose money pays the purchases.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     // a purchase's prices (currency item, amount) from the role, all or nothing; the result is a purchase answer
     private byte Pay(SandboxSession session, IReadOnlyList<(uint Currency, uint Amount)> costs) =>
@@ -45,10 +47,36 @@ public sealed class SandboxSkins : ISandboxFeature
         _server.RegisterGameHandler(NewMarkId, NewMark);
     }
 
+    /// <summary>"add skin ID add N": the skin for good (N at least 1), refused for a skin the tables lack or the role keeps for good already.</summary>
+    public void AddGmVerbs(SandboxGm gm) => gm.AddCommand("add skin", (session, words) =>
+        SandboxGm.AddForm(words, "skin # add #") is [var id, > 0] && session.Role is { } role && Grant(session, role, id));
+
+    /// <summary>Gives the role a skin for good, new and not worn, and pushes its skins; false when the tables lack it or the role keeps it already.</summary>
+    public bool Grant(SandboxSession session, RoleRecord role, uint skinId)
+    {
+        if (!Tables.Skins.ContainsKey(skinId)) return false;
+        var now = Now;
+        bool added = false;
+        var after = Store.Update(role.Id, () => SandboxSkinStart.For(role, Tables, now), s =>
+        {
+            var owned = (Expire(s) ?? s).Owned;
+            if (owned.Any(o => o.Id == skinId && o.Expires == null)) return null;
+            added = true;
+            return new SkinState([.. owned, new OwnedSkin("k" + s.NextSerial, skinId, false, true, null)], s.NextSerial + 1);
+        });
+        if (!added) return false;
+        session.Send(MessageBody.Frame(OwnedList(after, buyUpdate: false)));
+        _server.RoleInfo.PushRecord(session);
+        return true;
+    }
+
     /// <summary>The role's skins, without those that have run out (its starting skins when it has none yet).</summary>
     public SkinState SkinsOf(RoleRecord role) => Store.Update(role.Id, () => SandboxSkinStart.For(role, Tables, Now), Expire);
 
     /// <summary>What the skins the role wears add to its leading role's stats (twelve, in the servant tables' order).</summary>
+    /// <summary>The skins the role wears.</summary>
+    public List<uint> WornOf(RoleRecord role) => SkinsOf(role).Owned.Where(o => o.Equip).Select(o => o.Id).ToList();
+
     public float[] WornBonus(RoleRecord role) => BonusOf(SkinsOf(role));
 
     /// <summary>The slots of the clothes and the weapon among the skins' kinds.</summary>
@@ -103,6 +131,9 @@ public sealed class SandboxSkins : ISandboxFeature
         session.Send(MessageBody.Frame(new UpdateResponse(SkinShop, shop, false)));
     }
 
+    /// <summary>Raised after an outfit was saved.</summary>
+    public event Action<RoleRecord>? OutfitSaved;
+
     private void Save(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var request = FeatureRequest.Read<SaveRequest>(session, reader, static _ => null);
@@ -129,6 +160,7 @@ public sealed class SandboxSkins : ISandboxFeature
         if (!saved) _server.Log.Warn($"game session {session.Id}: outfit save refused: a skin not owned, run out or two on one slot");
         if (saved) session.Send(MessageBody.Frame(OwnedList(after, buyUpdate: false)));
         session.Send(MessageBody.Frame(new SaveResponse(saved ? (byte)1 : (byte)0)));
+        if (saved) OutfitSaved?.Invoke(role);
     }
 
     /// <summary>The job whose first outfit the chat rooms' bots (the hosts and the visitor) wear.</summary>

@@ -24,25 +24,27 @@ public sealed partial class SandboxCompanions : ISandboxFeature
     public const uint StartKeepsake = 19;
 
     private readonly SandboxServer _server;
-    public SandboxCompanions(SandboxServer server, ICompanionStore? store = null)
+    private readonly SandboxFeatures _features;
+    public SandboxCompanions(SandboxFeatures features, ICompanionStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteCompanionStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteCompanionStore(_server.Database);
     }
 
     public ICompanionStore Store { get; }
 
     /// <summary>The GM commands ("companion intimacy ID N").</summary>
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     /// <summary>The items of a gift to a companion: type 9, child type 1.</summary>
     public const byte GiftItemType = 9, GiftChildType = 1;
 
     /// <summary>Where gifts are taken from.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     /// <summary>The story answers, whose points are part of the player's extra rough values.</summary>
-    public required SandboxStoryTalks StoryTalks { get; init; }
+    private SandboxStoryTalks StoryTalks => _features.Get<SandboxStoryTalks>();
 
     private SandboxCompanionTables Tables => _server.Options.CompanionTables;
 
@@ -181,6 +183,9 @@ public sealed partial class SandboxCompanions : ISandboxFeature
         _ => $"companion sub-type {r.SubType} is not answered here",
     };
 
+    /// <summary>Raised when the companion screen opened (it asks for its music).</summary>
+    public event Action<RoleRecord>? ScreenOpened;
+
     private void Asked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var r = FeatureRequest.Read<C.Request>(session, reader, Answered);
@@ -200,6 +205,8 @@ public sealed partial class SandboxCompanions : ISandboxFeature
                 break;
             case C.GetCurrentBgmMusicId:
                 session.Send(MessageBody.Frame(new C.Music(r.SubType, true, state.Music)));
+                // only the companion screen asks for its music, as it opens
+                ScreenOpened?.Invoke(role);
                 break;
             case C.SetCurrentBgmMusicId:
                 session.Send(MessageBody.Frame(new C.Music(r.SubType, SetMusic(role, r[0]), StateOf(role).Music)));

@@ -27,18 +27,20 @@ public sealed partial class SandboxFaction : ISandboxFeature
     public const uint MemberPost = 1000, LeaderPost = 1003;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxFaction(SandboxServer server, IFactionStore? store = null)
+    public SandboxFaction(SandboxFeatures features, IFactionStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteFactionStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteFactionStore(_server.Database);
     }
 
     public IFactionStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     private long NowTicks => _server.Options.Time.GetUtcNow().UtcTicks;
 
@@ -46,6 +48,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
 
     public void Attach()
     {
+        _features.Get<SandboxBattle>().AddKind(BattleType, this);
         _server.RoleEntered += Entered;
         _server.RegisterGameHandler(IsHaveFactionMessage.Id, HasAsked);
         _server.RegisterGameHandler(FactionDataMessage.Id, OwnAsked);
@@ -60,6 +63,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
         AttachRunning();
         AttachDungeon();
         Gm.AddCommand(GmVerb, Command);
+        Gm.AddCommand("add FactionExp", AddExperience);
     }
 
     /// <summary>Whether a role is a member of a faction (the face other features read membership through).</summary>
@@ -91,7 +95,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
     private uint CapacityOf(FactionRow f) => Tables.Levels.GetValueOrDefault(LevelOf(f))?.Capacity ?? Tables.Levels.GetValueOrDefault(Tables.TopLevel)?.Capacity ?? 0;
 
     /// <summary>The line-up's combat power a role made now for a viewer's district and sex has at a level (nothing is stored).</summary>
-    public Func<RoleRecord, uint, uint> FreshPower { get; init; } = static (_, _) => 0;
+    private uint FreshPower(RoleRecord fresh, uint level) => Servants.FreshLineUpPower(fresh, level);
 
     // the members' power as the roster shows it, added up; a seeded faction's people not yet seated count at the power
     // they will have once seated beside the viewer
@@ -344,4 +348,12 @@ public sealed partial class SandboxFaction : ISandboxFeature
             [_, "build", var type, var level] => SetBuilding(session, type, level),
             _ => false,
         };
+
+    /// <summary>"add FactionExp N": N more of the pooled contribution its buildings are raised with, for the role's faction.</summary>
+    private bool AddExperience(SandboxSession session, string[] words)
+    {
+        if (SandboxGm.AddForm(words, "FactionExp #") is not [> 0 and var n] || session.Role is not { } role || Settled(role) is not { } member) return false;
+        AddFactionContribution(member.FactionId, n);
+        return true;
+    }
 }

@@ -24,26 +24,28 @@ public sealed class SandboxFlowers : ISandboxFeature
     public const byte FlowerItemType = 1, FlowerItemChild = 4;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxFlowers(SandboxServer server, IFlowerStore? store = null)
+    public SandboxFlowers(SandboxFeatures features, IFlowerStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteFlowerStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteFlowerStore(_server.Database);
     }
 
     public IFlowerStore Store { get; }
 
     /// <summary>The bag the flowers are taken from.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     /// <summary>The friend lists (who is a friend, intimacy) and the players' records.</summary>
-    public required SandboxFriends Friends { get; init; }
+    private SandboxFriends Friends => _features.Get<SandboxFriends>();
 
     /// <summary>The factions, to tell a gift to a member of one's own faction.</summary>
-    public required SandboxFaction Faction { get; init; }
+    private SandboxFaction Faction => _features.Get<SandboxFaction>();
 
     /// <summary>The GM console whose "flower world N" announces a whole-server flower.</summary>
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     /// <summary>A gift was made: giver, recipient id, present type, flower, count (for the event log).</summary>
     public event Action<RoleRecord, string, byte, uint, uint>? Gifted;

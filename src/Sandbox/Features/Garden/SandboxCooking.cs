@@ -24,21 +24,23 @@ public sealed class SandboxCooking : ISandboxFeature
     public const byte Done = 0, Refused = 1, Full = 2;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxCooking(SandboxServer server, ICookingStore? store = null)
+    public SandboxCooking(SandboxFeatures features, ICookingStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteCookingStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteCookingStore(_server.Database);
     }
 
     public ICookingStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
-    public required SandboxServants Servants { get; init; }
-    public required SandboxGm Gm { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private SandboxServants Servants => _features.Get<SandboxServants>();
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     /// <summary>A role's official grade.</summary>
-    public required Func<RoleRecord, uint> OfficialGrade { get; init; }
+    private uint OfficialGrade(RoleRecord role) => _features.Get<SandboxOfficial>().GradeOf(role);
 
     public Func<Random> NewRandom { get; set; } = static () => new Random();
 

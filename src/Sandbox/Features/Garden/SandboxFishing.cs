@@ -26,23 +26,25 @@ public sealed class SandboxFishing : ISandboxFeature
     public const byte Started = 0, Refused = 1;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxFishing(SandboxServer server, IFishingStore? store = null)
+    public SandboxFishing(SandboxFeatures features, IFishingStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteFishingStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteFishingStore(_server.Database);
     }
 
     public IFishingStore Store { get; }
 
     /// <summary>The bag that pays and takes the catches.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     /// <summary>The cards that open automatic fishing.</summary>
-    public required SandboxCards Cards { get; init; }
+    private SandboxCards Cards => _features.Get<SandboxCards>();
 
     /// <summary>The GM console whose "fishing tries N" sets the day's tries left.</summary>
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     /// <summary>The most tries a GM command may set.</summary>
     public const uint MaxGmTries = 999;

@@ -12,10 +12,10 @@ public sealed partial class SandboxGarden
     public const int MaxHurrySeconds = 3600;
 
     /// <summary>The GM console whose garden commands this feature carries.</summary>
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     /// <summary>The court whose flower-event red dot a visit raises.</summary>
-    public required SandboxCourt Court { get; init; }
+    private SandboxCourt Court => _features.Get<SandboxCourt>();
 
     /// <summary>The events a garden log keeps; older ones go.</summary>
     public const int MaxEvents = 50;

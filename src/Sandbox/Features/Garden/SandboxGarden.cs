@@ -25,17 +25,19 @@ public sealed partial class SandboxGarden : ISandboxFeature
     public static (byte Type, byte Child) SeedKind(byte garden) => garden == Farm ? ((byte)13, (byte)4) : ((byte)1, (byte)2);
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxGarden(SandboxServer server, IGardenStore? store = null)
+    public SandboxGarden(SandboxFeatures features, IGardenStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteGardenStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteGardenStore(_server.Database);
     }
 
     public IGardenStore Store { get; }
 
     /// <summary>The bag that pays and takes.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     public Func<Random> NewRandom { get; set; } = static () => new Random();
 

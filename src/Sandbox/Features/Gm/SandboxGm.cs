@@ -6,8 +6,9 @@ namespace Sandbox;
 
 /// <summary>
 /// GM commands (1, 201) on the game server. Only accounts the sandbox marks as GM (every account,
-/// when its options say so) have them carried out; everyone else gets a refusal. The sandbox carries out "add &lt;what&gt; ..." by
-/// recording it; anything else is refused.
+/// when its options say so) have them carried out; everyone else gets a refusal. A command is carried out by the feature
+/// that owns what it changes (the console's "add &lt;what&gt; ..." forms among them, registered as two-word verbs such as
+/// "add gold"); every command gets an answer, and one that no feature carries out is refused.
 /// </summary>
 public sealed class SandboxGm : ISandboxFeature
 {
@@ -54,8 +55,16 @@ public sealed class SandboxGm : ISandboxFeature
         }
         bool ok = IsGm(session.Uid) && Carries(session, command);
         if (!IsGm(session.Uid)) _server.Log.Warn($"game session {session.Id}: GM command from an account without GM rights refused");
+        else if (!ok) _server.Log.Info($"GM command {LogText.Of(command)} refused: {(Known(command) ? "it would change nothing, or its numbers do not fit" : "no feature carries it out")}");
         _commands.Enqueue((session.Uid ?? "", command, ok));
         session.Send(MessageBody.Frame(new GmCommandMessage.Response(ok ? (byte)1 : (byte)0)));
+    }
+
+    // whether a feature carries commands of this verb
+    private bool Known(string command)
+    {
+        var words = command.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return words.Length > 1 && _verbs.ContainsKey(words[0] + " " + words[1]) || words.Length > 0 && _verbs.ContainsKey(words[0]);
     }
 
     private bool Carries(SandboxSession session, string command)
@@ -63,7 +72,28 @@ public sealed class SandboxGm : ISandboxFeature
         if (command.Length == 0 || command.Length > MaxCommandLength) return false;
         var words = command.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length > 1 && _verbs.TryGetValue(words[0] + " " + words[1], out var carry)) return carry(session, words[1..]);
-        if (words.Length > 0 && _verbs.TryGetValue(words[0], out carry)) return carry(session, words);
-        return words.Length >= 2 && words[0] == "add";
+        return words.Length > 0 && _verbs.TryGetValue(words[0], out carry) && carry(session, words);
+    }
+
+    /// <summary>
+    /// The numbers of an "add" form of the console: the words a two-word verb gets (from its second word on, e.g.
+    /// "item 100101 add 1") against the form ("item # add #"), each "#" a whole number; null for any other shape.
+    /// </summary>
+    public static uint[]? AddForm(string[] words, string form)
+    {
+        var shape = form.Split(' ');
+        if (words.Length != shape.Length) return null;
+        var numbers = new List<uint>();
+        for (int i = 0; i < shape.Length; i++)
+        {
+            if (shape[i] != "#")
+            {
+                if (words[i] != shape[i]) return null;
+                continue;
+            }
+            if (!uint.TryParse(words[i], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint n)) return null;
+            numbers.Add(n);
+        }
+        return numbers.ToArray();
     }
 }

@@ -41,19 +41,22 @@ public sealed class SandboxGuide : ISandboxFeature
     public const int MaxStepsPerRole = 4096;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxGuide(SandboxServer server, IGuideStore? store = null)
+    public SandboxGuide(SandboxFeatures features, IGuideStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteGuideStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteGuideStore(_server.Database);
     }
 
     public IGuideStore Store { get; }
 
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     public void Attach()
     {
+        _features.Get<SandboxBattle>().GuideBattleWon += GuideBattleWon;
         _server.RegisterGameHandler(GuideProgressMessage.Id, Report);
         // ahead of the role record: the main city's first showing starts a due guide
         _server.RoleEntering += PushMap;

@@ -13,8 +13,13 @@ namespace Sandbox;
 public sealed class SandboxMainCity : ISandboxFeature
 {
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxMainCity(SandboxServer server) => _server = server;
+    public SandboxMainCity(SandboxFeatures features)
+    {
+        _features = features;
+        _server = features.Server;
+    }
 
     /// <summary>How many show requests of each kind the roles sent (for tests of the screen's road).</summary>
     public int EdictAsks, GiftAsks;
@@ -26,7 +31,7 @@ public sealed class SandboxMainCity : ISandboxFeature
     public event Action<SandboxSession>? FirstShown;
 
     /// <summary>The preferential gifts, which answer the gift offers asked here.</summary>
-    public required SandboxPreferentialGifts Gifts { get; init; }
+    private SandboxPreferentialGifts Gifts => _features.Get<SandboxPreferentialGifts>();
 
     public void Attach()
     {

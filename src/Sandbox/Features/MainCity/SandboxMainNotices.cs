@@ -20,17 +20,22 @@ public sealed class SandboxMainNotices : ISandboxFeature
     public const int WorldBossCountdownKind = 87, RambleResetKind = 61;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private readonly object _bossLock = new();
     private long _bossOpensAt;
     private bool _bossOver = true;
 
-    public SandboxMainNotices(SandboxServer server) => _server = server;
+    public SandboxMainNotices(SandboxFeatures features)
+    {
+        _features = features;
+        _server = features.Server;
+    }
 
     /// <summary>How many gift-offer requests (77/22, 77/23) the roles sent.</summary>
     public int FirstGiftAsks, DailyGiftAsks;
 
     /// <summary>The preferential gifts, which answer the gift offers asked here.</summary>
-    public required SandboxPreferentialGifts Gifts { get; init; }
+    private SandboxPreferentialGifts Gifts => _features.Get<SandboxPreferentialGifts>();
 
     /// <summary>How many channel reports (30/1, kind 3) the roles sent.</summary>
     public int ChannelReports;
@@ -87,7 +92,7 @@ public sealed class SandboxMainNotices : ISandboxFeature
     public bool ResetRamble(RoleRecord role) => SessionOf(role) is { } s && _server.Broadcasts.Push(s, RambleResetKind);
 
     /// <summary>The achievements, which keep every achievement and its notice.</summary>
-    public required SandboxAchievements Achievements { get; init; }
+    private SandboxAchievements Achievements => _features.Get<SandboxAchievements>();
 
     /// <summary>Completes an achievement of its role: the role's list, then its confirmation (25/1, 25/2).</summary>
     public bool CompleteAchievement(RoleRecord role, uint achievementId) => Achievements.Complete(role, achievementId);
@@ -108,7 +113,7 @@ public sealed class SandboxMainNotices : ISandboxFeature
     }
 
     /// <summary>The bonds, which keep and answer the proposals.</summary>
-    public required SandboxMarriage Bonds { get; init; }
+    private SandboxMarriage Bonds => _features.Get<SandboxMarriage>();
 
     /// <summary>
     /// <paramref name="proposer"/> proposes a bond to <paramref name="target"/>, waiting

@@ -105,11 +105,8 @@ public sealed partial class SandboxMarriage
             RaiseLevel(self);
         }
         session.Send(MessageBody.Frame(new ReceiveLoveValueRewardMessage.Response(r.Type, taskCode, r.KechienTaskId, r.TaskState, taskCode is RewardBingo or RewardHadReceived)));
-        if (taskCode == RewardBingo) CoupleTaskClaimed?.Invoke(self);
+        if (taskCode == RewardBingo) _features.Get<SandboxRedDots>().Push(self, CoupleTaskDot);
     }
-
-    /// <summary>Raised after a couple task's reward was claimed (the role).</summary>
-    public event Action<RoleRecord>? CoupleTaskClaimed;
 
     /// <summary>The main red dot of the couple tasks: on while a couple task's reward waits to be claimed.</summary>
     public const uint CoupleTaskDot = 10082;

@@ -38,22 +38,24 @@ public sealed partial class SandboxMarriage : ISandboxFeature
     ];
 
     private readonly SandboxServer _server;
-    public SandboxMarriage(SandboxServer server, IMarriageStore? store = null)
+    private readonly SandboxFeatures _features;
+    public SandboxMarriage(SandboxFeatures features, IMarriageStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteMarriageStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteMarriageStore(_server.Database);
     }
 
     public IMarriageStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
-    public required SandboxGm Gm { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     /// <summary>The friend lists a proposal is checked against.</summary>
-    public required SandboxFriends Friends { get; init; }
+    private SandboxFriends Friends => _features.Get<SandboxFriends>();
 
     /// <summary>The quests of a role.</summary>
-    public required Func<RoleRecord, QuestState> Quests { get; init; }
+    private QuestState Quests(RoleRecord role) => _features.Get<SandboxQuests>().StateOf(role);
 
     private SandboxMarriageTables Tables => _server.Options.MarriageTables;
 
@@ -63,6 +65,10 @@ public sealed partial class SandboxMarriage : ISandboxFeature
 
     public void Attach()
     {
+        // the couple tasks' dot: a couple task's quest completed, or its reward claimed
+        var redDots = _features.Get<SandboxRedDots>();
+        redDots.Decide(CoupleTaskDot, CoupleTaskClaimable);
+        _features.Get<SandboxQuests>().QuestCompleted += (role, questId) => { if (IsCoupleTaskQuest(questId)) redDots.Push(role, CoupleTaskDot); };
         _server.RegisterGameHandler(InitiateKechienMessage.Id, Initiated);
         _server.RegisterGameHandler(CancelInitiateKechienMessage.Id, Withdrawn);
         _server.RegisterGameHandler(HandleKechienInitiatorMessage.Id, Handled);

@@ -19,23 +19,29 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
     public const int Bought = 0, NoPurchaseLeft = 1, GoldShort = 2, NothingToBuy = 3;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxMaterial(SandboxServer server, IMaterialStore? store = null)
+    public SandboxMaterial(SandboxFeatures features, IMaterialStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteMaterialStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteMaterialStore(_server.Database);
     }
 
     public IMaterialStore Store { get; }
 
     /// <summary>The bag that pays purchases and takes the runs' items.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private SandboxMaterialTables Tables => _server.Options.MaterialTables;
 
     private DateTime Now => _server.Options.Time.Now();
 
-    public void Attach() => _server.RegisterGameHandler(MaterialChapterMessage.Id, Handle);
+    public void Attach()
+    {
+        _features.Get<SandboxBattle>().AddKind(BattleType, this);
+        _server.RegisterGameHandler(MaterialChapterMessage.Id, Handle);
+    }
 
     private MaterialState NewRole() => new() { Day = _server.Options.Time.Today() };
 

@@ -9,24 +9,28 @@ namespace Sandbox;
 /// question of a started examination still open, judged by the question's own answer, a right one marked and rewarded.
 /// GM "exam reset" gives the role the day's examinations afresh.
 /// </summary>
-public sealed class SandboxExaminations : ISandboxFeature
+public sealed class SandboxExaminations : ISandboxFeature, ISandboxLateTables
 {
     public const string GmVerb = "exam";
 
     private readonly SandboxServer _server;
-    public SandboxExaminations(SandboxServer server, IExaminationStore? store = null)
+    private readonly SandboxFeatures _features;
+    public SandboxExaminations(SandboxFeatures features, IExaminationStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteExaminationStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteExaminationStore(_server.Database);
     }
 
     public IExaminationStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     public SandboxExaminationTables Tables { get; set; } = SandboxExaminationTables.Empty;
+
+    public void GiveTablesTo(SandboxFeatures twin) => twin.Get<SandboxExaminations>().Tables = Tables;
 
     private DateTime Now => _server.Options.Time.GetUtcNow().UtcDateTime;
 

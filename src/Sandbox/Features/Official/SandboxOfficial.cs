@@ -11,7 +11,7 @@ namespace Sandbox;
 /// promote the role ("official promote"), set its post ("official post &lt;post&gt;") and push a post's settle points
 /// ("official settle &lt;post&gt;").
 /// </summary>
-public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKind
+public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTables, ISandboxBattleKind
 {
     public const string GmVerb = "official";
 
@@ -19,11 +19,13 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
     public const uint SignUpInterface = 1;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxOfficial(SandboxServer server, IOfficialStore? store = null)
+    public SandboxOfficial(SandboxFeatures features, IOfficialStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteOfficialStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteOfficialStore(_server.Database);
     }
 
     public IOfficialStore Store { get; }
@@ -31,12 +33,12 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
     /// <summary>A role's official grade.</summary>
     public uint GradeOf(RoleRecord role) => SandboxOfficialPosts.GradeOf(Store.Get(role.Id).Post);
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     /// <summary>Counts the edict asks (the main screen's road tests read it).</summary>
-    public required SandboxMainCity MainCity { get; init; }
+    private SandboxMainCity MainCity => _features.Get<SandboxMainCity>();
 
     /// <summary>The upper post whose sign-up is open, or 0 when none is.</summary>
     public uint SignUpPost { get; set; } = 1018;
@@ -48,6 +50,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
 
     public void Attach()
     {
+        _features.Get<SandboxBattle>().AddKind(GradeBattleType, GradeSign, this);
         _server.RoleEntered += Entered;
         _server.RegisterGameHandler(ShowHonorMessage.Id, EdictAsked);
         _server.RegisterGameHandler(HonorHaveShowMessage.Id, EdictShown);
@@ -67,6 +70,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
         Relay<ForthteenSettlePointMessage>();
         Relay<ThirteenSettlePointMessage>();
         Gm.AddCommand(GmVerb, Command);
+        Gm.AddCommand("add OfficialGrade", AddGrade);
     }
 
     private void Entered(SandboxSession session)
@@ -89,9 +93,9 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
         session.Send(MessageBody.Frame(SignUp()));
     }
 
-    /// <summary>A role's charm, and the taking of charm from a role that holds it (false when it holds less); set by the feature that keeps charm.</summary>
-    public Func<long, uint> CharmOf { get; set; } = static _ => 0;
-    public Func<RoleRecord, uint, bool> SpendCharm { get; set; } = static (_, charm) => charm == 0;
+    /// <summary>A role's charm, and the taking of charm from a role that holds it (false when it holds less), kept with the flowers that bring it.</summary>
+    private uint CharmOf(long roleId) => _features.Get<SandboxFlowers>().CharmOf(roleId);
+    private bool SpendCharm(RoleRecord role, uint charm) => _features.Get<SandboxFlowers>().SpendCharm(role, charm);
 
     /// <summary>The role's glamour (31, 6): its charm.</summary>
     private void GlamourAsked(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -143,6 +147,8 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
 
     /// <summary>The promotion table challenges are decided by (none: every challenge is refused).</summary>
     public SandboxOfficialPromotions Promotions { get; set; } = SandboxOfficialPromotions.Empty;
+
+    public void GiveTablesTo(SandboxFeatures twin) => twin.Get<SandboxOfficial>().Promotions = Promotions;
 
     /// <summary>Silver the role holds.</summary>
     private ulong SilverOf(long roleId) =>
@@ -317,6 +323,11 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxBattleKin
         session.Send(frame);
         return true;
     }
+
+    /// <summary>"add OfficialGrade N": the role's post N grades up, not past the last post.</summary>
+    private bool AddGrade(SandboxSession session, string[] words) =>
+        SandboxGm.AddForm(words, "OfficialGrade #") is [> 0 and var n] && session.Role is { } role
+        && (ulong)Store.Get(role.Id).Post + n <= SandboxOfficialPosts.Last && SetPost(session, Store.Get(role.Id).Post + n);
 
     private bool Command(SandboxSession session, string[] words)
     {

@@ -17,36 +17,41 @@ public sealed class SandboxFriends : ISandboxFeature
     public const byte FlagNone = 0;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private IFriendStore? _store;
     private readonly ConcurrentDictionary<string, bool> _botPresence = new();
 
-    public SandboxFriends(SandboxServer server, IFriendStore? store = null)
+    public SandboxFriends(SandboxFeatures features, IFriendStore? store = null)
     {
-        _server = server;
+        _features = features;
+        _server = features.Server;
         _store = store;
     }
 
     public IFriendStore Store => _store ??= new SqliteFriendStore(_server.Database);
 
     /// <summary>The bond partner of a role (by player id), as the bond feature tells; the sample partner until it does.</summary>
-    public required Func<RoleRecord, string?> BondPartnerOf { get; init; }
+    public string? BondPartnerOf(RoleRecord role) =>
+        _features.Get<SandboxMarriage>().StateOf(role.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner;
 
     /// <summary>Where the GM command that logs a sample player in or out is added ("friend online ID", "friend offline ID").</summary>
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     /// <summary>A role's official grade.</summary>
-    public required Func<RoleRecord, uint> OfficialGrade { get; init; }
+    private uint OfficialGrade(RoleRecord role) => _features.Get<SandboxOfficial>().GradeOf(role);
 
     public const string GmVerb = "friend";
 
     /// <summary>The friend function, whose entrance's red dot an application lights.</summary>
     public const uint FriendFunction = 10013;
 
-    /// <summary>Told of every application a role received (the role applied to), after it was kept.</summary>
-    public Action<RoleRecord> ApplicationReceived { get; set; } = static _ => { };
+    /// <summary>An application a role received (the role applied to), once kept, lights the friend entrance's dot.</summary>
+    private void ApplicationReceived(RoleRecord role) => _features.Get<SandboxRedDots>().Light(role, FriendFunction);
 
     public void Attach()
     {
+        // the friend entrance's dot: lit by an application received, and from the start while applications wait
+        _features.Get<SandboxRedDots>().StartFrom(FriendFunction, roleId => StateOf(roleId).Applicants.Count > 0);
         _ = Store;
         _server.RoleEntered += PushCeiling;
         _server.RoleEntered += PushApplicants;

@@ -13,7 +13,7 @@ namespace Sandbox;
 /// keeps the counts in the database and checks the count, both grades, self, the target and friendship;
 /// feats are paid into the bag. A refused action changes nothing.
 /// </summary>
-public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
+public sealed partial class SandboxPalaceIntrigue : ISandboxFeature, ISandboxLateTables
 {
     public const int DayCountKind = 37;
 
@@ -32,17 +32,18 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
     public static readonly System.Collections.Immutable.ImmutableArray<byte> Kinds = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, ReturnAVisit];
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private IIntrigueStore? _store;
     private ISalaryStore? _salaries;
 
-    public SandboxPalaceIntrigue(SandboxServer server, SandboxFriends friends, IIntrigueStore? store = null)
+    public SandboxPalaceIntrigue(SandboxFeatures features, IIntrigueStore? store = null)
     {
-        _server = server;
-        Friends = friends;
+        _features = features;
+        _server = features.Server;
         _store = store;
     }
 
-    public SandboxFriends Friends { get; }
+    public SandboxFriends Friends => _features.Get<SandboxFriends>();
 
     public IIntrigueStore Store => _store ??= new SqliteIntrigueStore(_server.Database);
 
@@ -54,14 +55,16 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
     /// <summary>The action rows the server decides by (set by the host from the shipped tables).</summary>
     public SandboxIntrigueTables Tables { get; set; } = SandboxIntrigueTables.Empty;
 
+    public void GiveTablesTo(SandboxFeatures twin) => twin.Get<SandboxPalaceIntrigue>().Tables = Tables;
+
     /// <summary>Where the set-up commands are registered.</summary>
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     /// <summary>Where feats are paid.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     /// <summary>A role's official grade.</summary>
-    public required Func<RoleRecord, uint> OfficialGrade { get; init; }
+    private uint OfficialGrade(RoleRecord role) => _features.Get<SandboxOfficial>().GradeOf(role);
 
     /// <summary>A palace action the server saw succeed, with the research type a task may count it under.</summary>
     public event Action<SandboxSession, uint>? ActionSucceeded;
@@ -71,6 +74,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
 
     public void Attach()
     {
+        _features.Get<SandboxFlowers>().Gifted += (giver, recipient, _, flower, count) => LogFlowerGift(giver, recipient, flower, count);
         _ = Store;
         _ = Salaries;
         _server.RoleEntered += s => _server.Broadcasts.Push(s, DayCountKind);
@@ -157,8 +161,8 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature
     private bool GradesAllow(byte kind, RoleRecord role, uint targetGrade) =>
         !Tables.ByKind.TryGetValue(kind, out var row) || (GradeOf(role) >= row.OwnGrade && targetGrade >= row.TargetGrade);
 
-    /// <summary>Changes a role's charm by the amount given (a negative one takes); set by the feature that keeps charm.</summary>
-    public Func<RoleRecord, long, uint> ChangeCharm { get; set; } = static (_, _) => 0;
+    /// <summary>Changes a role's charm by the amount given (a negative one takes), kept with the flowers that bring it.</summary>
+    private uint ChangeCharm(RoleRecord role, long change) => _features.Get<SandboxFlowers>().ChangeCharm(role, change);
 
     private void Succeeded(SandboxSession session, byte kind, uint researchType)
     {

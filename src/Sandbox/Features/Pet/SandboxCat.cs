@@ -22,22 +22,24 @@ public sealed class SandboxCat : ISandboxFeature
     public const int SceneRefused = 1, SceneBought = 2;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxCat(SandboxServer server, ICatStore? store = null)
+    public SandboxCat(SandboxFeatures features, ICatStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteCatStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteCatStore(_server.Database);
     }
 
     public ICatStore Store { get; }
 
     /// <summary>The bag that pays and takes.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     /// <summary>A role's official grade.</summary>
-    public required Func<RoleRecord, uint> OfficialGrade { get; init; }
+    private uint OfficialGrade(RoleRecord role) => _features.Get<SandboxOfficial>().GradeOf(role);
 
     public Func<Random> NewRandom { get; set; } = static () => new Random();
 

@@ -10,7 +10,7 @@ namespace Sandbox;
 /// used, else their price is paid) within the day's count, the rewards a finished trip leaves and the trip log.
 /// Every change is followed by the fairyland list (76/1) or the pet list (76/2).
 /// </summary>
-public sealed class SandboxPets : ISandboxFeature
+public sealed class SandboxPets : ISandboxFeature, ISandboxLateTables
 {
     /// <summary>Experience one cultivation gives.</summary>
     public const uint CultivateExp = 40;
@@ -27,22 +27,26 @@ public sealed class SandboxPets : ISandboxFeature
     public const byte RewardNone = 1, RewardTaken = 2;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxPets(SandboxServer server, IPetStore? store = null)
+    public SandboxPets(SandboxFeatures features, IPetStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqlitePetStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqlitePetStore(_server.Database);
     }
 
     public IPetStore Store { get; }
 
     /// <summary>The bag that pays, holds the pills and travel items and takes the rewards.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     public SandboxPetTables Tables { get; set; } = SandboxPetTables.Empty;
 
+    public void GiveTablesTo(SandboxFeatures twin) => twin.Get<SandboxPets>().Tables = Tables;
+
     /// <summary>The GM console whose "pet return" brings every travelling pet of the role back now.</summary>
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     public const string GmVerb = "pet";
 

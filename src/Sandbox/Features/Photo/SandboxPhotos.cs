@@ -16,20 +16,23 @@ public sealed class SandboxPhotos : ISandboxFeature
     public const float MinModelScale = 18f, MaxModelScale = 76f, MinWidgetScale = 0.5f, MaxWidgetScale = 1.5f;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxPhotos(SandboxServer server, IPhotoStore? store = null)
+    public SandboxPhotos(SandboxFeatures features, IPhotoStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqlitePhotoStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqlitePhotoStore(_server.Database);
     }
 
     public IPhotoStore Store { get; }
 
     /// <summary>The skins a role wears, stored with its photo.</summary>
-    public required Func<RoleRecord, List<uint>> WornSkins { get; init; }
+    private List<uint> WornSkins(RoleRecord role) => _features.Get<SandboxSkins>().WornOf(role);
 
     /// <summary>The role's lasting intimacy with a companion.</summary>
-    public required Func<RoleRecord, uint, uint> IntimacyOf { get; init; }
+    private uint IntimacyOf(RoleRecord role, uint companion) =>
+        _features.Get<SandboxCompanions>().StateOf(role).Companions.TryGetValue(companion, out var c) ? c.Perpetual : 0;
 
     private SandboxPhotoTables Tables => _server.Options.PhotoTables;
 
@@ -43,7 +46,7 @@ public sealed class SandboxPhotos : ISandboxFeature
     }
 
     /// <summary>The skins the sample players wear in their stored photo.</summary>
-    public required Func<List<uint>> SampleSkins { get; init; }
+    private List<uint> SampleSkins() => _server.Options.SkinTables.SkinsOf(_server.Options.SkinTables.OutfitOf(1));
 
     /// <summary>Whose album a request names: a role of the district, or a sample player (whose album holds one stored photo from its first look).</summary>
     private readonly record struct Owner(long RoleId, string? SampleId);

@@ -14,25 +14,28 @@ public sealed class SandboxPersonInfo : ISandboxFeature
     public const byte Kechiening = 2;
 
     private readonly SandboxServer _server;
-    private readonly SandboxFriends _friends;
+    private readonly SandboxFeatures _features;
 
-    public SandboxPersonInfo(SandboxServer server, SandboxFriends friends)
+    public SandboxPersonInfo(SandboxFeatures features)
     {
-        _server = server;
-        _friends = friends;
+        _features = features;
+        _server = features.Server;
     }
 
+    private SandboxFriends Friends => _features.Get<SandboxFriends>();
+
     /// <summary>What a role of the district wears (skin ids).</summary>
-    public required Func<RoleRecord, IReadOnlyList<uint>> WornSkins { get; init; }
+    private List<uint> WornSkins(RoleRecord role) => _features.Get<SandboxSkins>().WornOf(role);
 
     /// <summary>The name of a role's faction; empty for a role in none.</summary>
-    public required Func<RoleRecord, string> FactionNameOf { get; init; }
+    private string FactionNameOf(RoleRecord role) => _features.Get<SandboxFaction>().NameOf(role);
 
     /// <summary>The decorations on a role's card.</summary>
-    public required Func<RoleRecord, IReadOnlyList<uint>> WornDecorations { get; init; }
+    private IReadOnlyList<uint> WornDecorations(RoleRecord role) => _features.Get<SandboxDecorations>().WornOf(role);
 
     /// <summary>A chat-room bot by district and id with the skins it wears; null for any other id.</summary>
-    public Func<int, string, (ChatRoomMember Member, IReadOnlyList<uint> Skins)?>? ChatRoomBotOf { get; init; }
+    private (ChatRoomMember Member, IReadOnlyList<uint> Skins)? ChatRoomBotOf(int district, string id) =>
+        _features.Get<SandboxChatRooms>().BotOf(district, id) is { } m ? (m, _features.Get<SandboxSkins>().BotOutfit()) : null;
 
     /// <summary>A chat-room bot's power for each of its levels (the chat's bot: 4,600 at level 20).</summary>
     public const uint BotPowerPerLevel = 230;
@@ -53,15 +56,15 @@ public sealed class SandboxPersonInfo : ISandboxFeature
             session.Ignore($"request {PersonInfoMessage.Id} ignored: no such player");
             return;
         }
-        bool friend = _friends.AreFriends(viewer.Id, request.PlayerId) || request.PlayerId == viewer.Uid;
+        bool friend = Friends.AreFriends(viewer.Id, request.PlayerId) || request.PlayerId == viewer.Uid;
         session.Send(MessageBody.Frame(new PersonInfoMessage.Response(friend, card)));
     }
 
     /// <summary>The card of <paramref name="playerId"/> as <paramref name="viewer"/> sees it (intimacy, bond), or null for an unknown player.</summary>
     public PersonCard? CardOf(RoleRecord viewer, string playerId)
     {
-        uint intimacy = _friends.StateOf(viewer.Id).Friends.FirstOrDefault(f => f.Id == playerId)?.Intimacy ?? 0;
-        byte bond = _friends.BondPartnerOf(viewer) == playerId ? Kechiening : (byte)0;
+        uint intimacy = Friends.StateOf(viewer.Id).Friends.FirstOrDefault(f => f.Id == playerId)?.Intimacy ?? 0;
+        byte bond = Friends.BondPartnerOf(viewer) == playerId ? Kechiening : (byte)0;
         if (playerId == SandboxChat.BotId)
         {
             var b = _server.RoleInfo.BotRecord();
@@ -70,11 +73,11 @@ public sealed class SandboxPersonInfo : ISandboxFeature
                 _server.RoleInfo.ScriptedPopularityOf(playerId),
                 b.RoleWhatItCallImageIdOfPolitical, new ValueList<uint>(b.ListRoleCurrentSkin));
         }
-        if (ChatRoomBotOf?.Invoke(viewer.District, playerId) is var (m, skins))
+        if (ChatRoomBotOf(viewer.District, playerId) is var (m, skins))
             return new PersonCard(m.Id, m.HeadFrame, m.HeadImage, m.Name, 0, "", m.Level * BotPowerPerLevel, intimacy, (byte)SandboxSkins.BotHostJob, m.Level, m.VipLevel, true,
                 SandboxPalaceIntrigue.RoleGrade, 2, 0, ValueList<uint>.Empty, bond, _server.RoleInfo.ScriptedPopularityOf(playerId), SandboxPalaceIntrigue.RoleGrade,
                 new ValueList<uint>(skins));
-        if (SandboxFriendBots.Find(playerId) != null && _friends.RecordOf(playerId, viewer.District) is { } bot)
+        if (SandboxFriendBots.Find(playerId) != null && Friends.RecordOf(playerId, viewer.District) is { } bot)
             return new PersonCard(bot.OnlyId, bot.HeadFrame, bot.HeadImage, bot.NickName, 0, "", bot.Power, intimacy, 1, bot.Level, bot.VipLevel, bot.IsOnline,
                 bot.OfficialGrade, bot.Gender, 0, ValueList<uint>.Empty, bond, _server.RoleInfo.ScriptedPopularityOf(playerId), bot.OfficialGrade, new ValueList<uint>(SampleOutfit(bot.Gender)));
         if (_server.Roles.RolesOf(playerId, viewer.District).FirstOrDefault() is not { } role) return null;

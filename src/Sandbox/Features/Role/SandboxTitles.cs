@@ -16,22 +16,26 @@ public sealed class SandboxTitles : ISandboxFeature
     public const byte Valid = 1, Had = 2, NotOwn = 4, InvalidId = 5;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxTitles(SandboxServer server, ITitleStore? store = null)
+    public SandboxTitles(SandboxFeatures features, ITitleStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteTitleStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteTitleStore(_server.Database);
     }
 
     public ITitleStore Store { get; }
 
     /// <summary>Whether the role has completed a quest (the quests feature answers).</summary>
-    public required Func<RoleRecord, uint, bool> QuestCompleted { get; init; }
+    private bool QuestCompleted(RoleRecord role, uint id) =>
+        _features.Get<SandboxQuests>().StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished);
 
     private Dictionary<uint, SandboxTitle> Titles => _server.Options.TitleTables.Titles;
 
     public void Attach()
     {
+        _features.Get<SandboxQuests>().CompletedAtEntry += GiveForQuests;
         _server.RoleEntered += Entered;
         _server.RegisterGameHandler(TitleMessages.UpdateId, ListAsked);
         _server.RegisterGameHandler(TitleMessages.ShowId, Show);

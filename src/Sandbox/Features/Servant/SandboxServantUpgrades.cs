@@ -16,16 +16,18 @@ namespace Sandbox;
 public sealed class SandboxServantUpgrades : ISandboxFeature
 {
     private readonly SandboxServer _server;
-    private readonly SandboxServants _servants;
+    private readonly SandboxFeatures _features;
 
-    public SandboxServantUpgrades(SandboxServer server, SandboxServants servants)
+    public SandboxServantUpgrades(SandboxFeatures features)
     {
-        _server = server;
-        _servants = servants;
+        _features = features;
+        _server = features.Server;
     }
 
+    private SandboxServants Servants => _features.Get<SandboxServants>();
+
     /// <summary>Where the steps are paid from.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private SandboxServantTables Tables => _server.Options.ServantTables;
 
@@ -86,7 +88,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
     {
         long roleId = session.Role!.Id;
         var holdings = new Holdings(Bag.BagOf(roleId));
-        var outcome = _servants.Change(roleId, state =>
+        var outcome = Servants.Change(roleId, state =>
         {
             var s = state.Find(servantId);
             if (s != null) return decide(state, s, holdings);
@@ -110,8 +112,8 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
     {
         session.Send(MessageBody.Frame(reply));
         if (!outcome.Changed) return;
-        if (outcome.Back == done) _servants.GainPalacePower(session, PalacePowerPerStep);
-        _servants.SendServant(session, servantId);
+        if (outcome.Back == done) Servants.GainPalacePower(session, PalacePowerPerStep);
+        Servants.SendServant(session, servantId);
     }
 
     private Outcome? Drop(SandboxSession session, string why)
@@ -407,7 +409,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
         });
         if (outcome == null) return;
         Finish(session, r.ServantId, outcome, new UpgradeTreasureLevelMessage.Response(outcome.Back), 0);
-        if (outcome.Changed) _servants.SendLoose(session);
+        if (outcome.Changed) Servants.SendLoose(session);
     }
 
     // ---- palace ----
@@ -417,7 +419,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
     {
         if (FeatureRequest.Read<UpgradePalacePowerLevelMessage.Request>(session, reader, static _ => null) == null) return;
         var role = session.Role!;
-        byte back = _servants.Change(role.Id, state =>
+        byte back = Servants.Change(role.Id, state =>
         {
             if (!Costs.PalaceNeeds.TryGetValue(state.PalaceLevel + 1, out uint need)) return UpgradePalacePowerLevelMessage.AtMaximum;
             if (state.PalaceExp < need) return UpgradePalacePowerLevelMessage.ExpShort;
@@ -426,8 +428,8 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
         });
         session.Send(MessageBody.Frame(new UpgradePalacePowerLevelMessage.Response(back)));
         if (back != UpgradePalacePowerLevelMessage.Done) return;
-        _servants.SendPalace(session);
-        _servants.SendList(session);
+        Servants.SendPalace(session);
+        Servants.SendList(session);
         _server.RoleInfo.PushRecord(session);
     }
 }

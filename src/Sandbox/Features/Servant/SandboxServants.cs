@@ -14,7 +14,7 @@ namespace Sandbox;
 /// visits (15/12). The figures are the sandbox's own, from its tables; every request is checked
 /// against the role's own servants and bag.
 /// </summary>
-public sealed class SandboxServants : ISandboxFeature
+public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
 {
     /// <summary>The cards every new role starts with; the first two stand in the formation beside the leading role.</summary>
     public static readonly ImmutableArray<uint> StartCards = [ 300001, 300002, 300003, 300004, 300005 ];
@@ -32,11 +32,13 @@ public sealed class SandboxServants : ISandboxFeature
     public const int MaxSpendKinds = 32;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxServants(SandboxServer server, IServantStore? store = null)
+    public SandboxServants(SandboxFeatures features, IServantStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteServantStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteServantStore(_server.Database);
     }
 
     public IServantStore Store { get; }
@@ -45,21 +47,38 @@ public sealed class SandboxServants : ISandboxFeature
     public event Action<SandboxSession, uint>? NpcVisited;
 
     /// <summary>Where fragment spends are paid from.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     public SandboxServantTables Tables => _server.Options.ServantTables;
 
     /// <summary>The calculator without the leading role's own bonuses.</summary>
     public SandboxServantCalculator Calculator => new(Tables);
 
-    /// <summary>What the leading role of a role adds beyond its servant record (its worn skins).</summary>
-    public required Func<RoleRecord, float[]> LeaderBonus { get; init; }
-
-    /// <summary>What the companions of a role add to each of its servants (flat stats and growth ratios).</summary>
-    public required Func<RoleRecord, (float[] Flat, float[] Ratio)> CompanionBonus { get; init; }
-
     /// <summary>The calculator of one role's servants.</summary>
-    public SandboxServantCalculator CalculatorOf(RoleRecord role) => new(Tables, LeaderBonus(role), CompanionBonus(role));
+    public SandboxServantCalculator CalculatorOf(RoleRecord role) => new(Tables, LeaderBonus(role), _features.Get<SandboxCompanions>().BonusOf(role));
+
+    /// <summary>What the leading role alone adds: the worn skins, the hit points of its official grade and the owned titles (the activated one's further bonus too).</summary>
+    private float[] LeaderBonus(RoleRecord role)
+    {
+        var bonus = _features.Get<SandboxSkins>().WornBonus(role);
+        AddOfficialHp(bonus, _features.Get<SandboxOfficial>().Store.Get(role.Id).Post);
+        var titles = _features.Get<SandboxTitles>().BonusOf(role, Tables.TitleBonus);
+        for (int i = 0; i < bonus.Length && i < titles.Length; i++) bonus[i] += titles[i];
+        return bonus;
+    }
+
+    // a role made now: its starting skins and the first post, no titles
+    private float[] FreshLeaderBonus(RoleRecord fresh)
+    {
+        var bonus = _features.Get<SandboxSkins>().StartBonus(fresh);
+        AddOfficialHp(bonus, SandboxOfficialPosts.First);
+        return bonus;
+    }
+
+    private void AddOfficialHp(float[] bonus, uint post)
+    {
+        if (Tables.OfficialHp.TryGetValue(SandboxOfficialPosts.GradeOf(post), out float hp)) bonus[5] += hp;
+    }
 
     /// <summary>The line-up and total combat power of a role's servants.</summary>
     public (uint LineUp, uint Whole) PowerOf(RoleRecord role)
@@ -73,15 +92,20 @@ public sealed class SandboxServants : ISandboxFeature
     /// The line-up's combat power of a role made now and raised to <paramref name="level"/>: its starting servants with the
     /// leading role at that level, and what it would wear and its companions would add (nothing is stored).
     /// </summary>
-    public uint FreshLineUpPower(uint level, float[] leaderBonus, (float[] Flat, float[] Ratio) companions)
+    public uint FreshLineUpPower(RoleRecord fresh, uint level)
     {
         var state = Start();
         if (state.Find(SandboxRoleInfo.LeadRoleId) is { } lead && lead.Level < level) lead.Level = level;
-        return new SandboxServantCalculator(Tables, leaderBonus, companions).LineUpCombatPower(state);
+        return new SandboxServantCalculator(Tables, FreshLeaderBonus(fresh), _features.Get<SandboxCompanions>().StartBonusOf(fresh)).LineUpCombatPower(state);
     }
 
     public void Attach()
     {
+        // the scene's characters go again when the role reaches the main scene or comes back to it from a battle
+        _features.Get<SandboxQuests>().ReachedMainScene += PushSceneNpcs;
+        _features.Get<SandboxBattle>().ReturnedToMainScene += PushSceneNpcs;
+        // a title's bonus is the leading role's: its record and the role's powers go again
+        _features.Get<SandboxTitles>().BonusChanged += session => SendServant(session, SandboxRoleInfo.LeadRoleId);
         _server.RoleEntering += LeadInStep;
         _server.RoleEntered += PushAtEntry;
         _server.RegisterGameHandler(UpdateServantListMessage.Id, ListAsked);
@@ -268,6 +292,74 @@ public sealed class SandboxServants : ISandboxFeature
         });
         if (added) SendServant(session, cardId);
         return added;
+    }
+
+    /// <summary>
+    /// The console's servant forms: "add servant ID" (a card the role lacks), "add servantExp ID add exp N",
+    /// "add servantLevel ID add level N" (never past the role's level or the table's; the leading role levels with the
+    /// role, so for it they raise the role) and "add servantSkill ID add Skill TALENT" (the talent one level up, within
+    /// its cap). Each is refused when it changes nothing.
+    /// </summary>
+    public void AddGmVerbs(SandboxGm gm)
+    {
+        gm.AddCommand("add servant", (session, words) => SandboxGm.AddForm(words, "servant #") is [var id] && session.Role != null && AddCard(session, id));
+        gm.AddCommand("add servantExp", (session, words) => SandboxGm.AddForm(words, "servantExp # add exp #") is [var id, > 0 and var exp]
+            && session.Role is { } role && (IsLead(id) ? Raised(role, () => _server.RoleInfo.GainExperience(role, exp)) : Grow(session, id, exp, 0)));
+        gm.AddCommand("add servantLevel", (session, words) => SandboxGm.AddForm(words, "servantLevel # add level #") is [var id, > 0 and var levels]
+            && session.Role is { } role
+            && (IsLead(id) ? Raised(role, () => _server.RoleInfo.RaiseLevel(role, _server.RoleInfo.StateOf(role.Id).Level + levels)) : Grow(session, id, 0, levels)));
+        gm.AddCommand("add servantSkill", (session, words) => SandboxGm.AddForm(words, "servantSkill # add Skill #") is [var id, var talent]
+            && session.Role != null && RaiseTalent(session, id, talent));
+    }
+
+    private static bool IsLead(uint servantId) => servantId == SandboxRoleInfo.LeadRoleId;
+
+    // whether the role's experience or level moved
+    private bool Raised(RoleRecord role, Action raise)
+    {
+        var before = _server.RoleInfo.StateOf(role.Id);
+        raise();
+        var after = _server.RoleInfo.StateOf(role.Id);
+        return (after.Level, after.Experience) != (before.Level, before.Experience);
+    }
+
+    /// <summary>A servant of the role gains experience and levels by the level table, never past the role's level; pushed when it changed.</summary>
+    private bool Grow(SandboxSession session, uint servantId, uint exp, uint levels)
+    {
+        var costs = Tables.Costs;
+        uint cap = _server.RoleInfo.StateOf(session.Role!.Id).Level;
+        bool CanRise(uint level) => level + 1 <= cap && costs.ExpLevels.TryGetValue(level, out var l) && l.NeedExp > 0 && costs.ExpLevels.ContainsKey(level + 1);
+        bool changed = Change(session.Role.Id, state =>
+        {
+            if (state.Find(servantId) is not { } s) return false;
+            var before = (s.Level, s.Exp);
+            ulong gathered = (ulong)s.Exp + exp;
+            for (uint i = 0; i < levels && CanRise(s.Level); i++) s.Level++;
+            while (CanRise(s.Level) && gathered >= costs.ExpLevels[s.Level].NeedExp) gathered -= costs.ExpLevels[s.Level++].NeedExp;
+            if (!CanRise(s.Level))
+            {
+                uint need = costs.ExpLevels.TryGetValue(s.Level, out var top) ? top.NeedExp : 0;
+                gathered = Math.Min(gathered, need > 0 ? need - 1 : 0); // at the cap the bar stays short of full
+            }
+            s.Exp = (uint)Math.Min(gathered, uint.MaxValue);
+            return (s.Level, s.Exp) != before;
+        });
+        if (changed) SendServant(session, servantId);
+        return changed;
+    }
+
+    /// <summary>One level more of a servant's talent, within the talent's highest level and the servant's level; pushed when it rose.</summary>
+    private bool RaiseTalent(SandboxSession session, uint servantId, uint talentId)
+    {
+        bool raised = Change(session.Role!.Id, state =>
+        {
+            if (state.Find(servantId) is not { } s || !s.Talents.TryGetValue(talentId, out var talent) || !Tables.Talents.TryGetValue(talentId, out var row)
+                || s.Level < row.OpenLevel || talent.Level >= Math.Min(row.EndLevel, s.Level)) return false;
+            s.Talents[talentId] = new SandboxTalent(talent.Level + 1, 0);
+            return true;
+        });
+        if (raised) SendServant(session, servantId);
+        return raised;
     }
 
     private void ListAsked(SandboxSession session, AbstractBinaryMsgReader reader)

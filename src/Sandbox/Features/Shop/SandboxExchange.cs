@@ -19,17 +19,19 @@ public sealed class SandboxExchange : ISandboxFeature
     public const int DayRefreshKind = 35;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private readonly ConcurrentDictionary<long, object> _exchanging = new();
 
-    public SandboxExchange(SandboxServer server, IExchangeStore? store = null)
+    public SandboxExchange(SandboxFeatures features, IExchangeStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteExchangeStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteExchangeStore(_server.Database);
     }
 
     public IExchangeStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 

@@ -19,17 +19,19 @@ public sealed class SandboxInvest : ISandboxFeature
     public const ushort Refused = 4;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private readonly ConcurrentDictionary<long, object> _busy = new();
 
-    public SandboxInvest(SandboxServer server, IInvestStore? store = null)
+    public SandboxInvest(SandboxFeatures features, IInvestStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteInvestStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteInvestStore(_server.Database);
     }
 
     public IInvestStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 

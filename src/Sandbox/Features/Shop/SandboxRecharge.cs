@@ -25,29 +25,31 @@ public sealed class SandboxRecharge : ISandboxFeature
     public const uint MonthCardBought = 2, WeekCardBought = 3;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private readonly ConcurrentDictionary<long, object> _paying = new();
 
-    public SandboxRecharge(SandboxServer server, IPayStore? store = null)
+    public SandboxRecharge(SandboxFeatures features, IPayStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqlitePayStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqlitePayStore(_server.Database);
     }
 
     public IPayStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
-    public required SandboxVip Vip { get; init; }
+    private SandboxVip Vip => _features.Get<SandboxVip>();
 
-    public required SandboxCards Cards { get; init; }
+    private SandboxCards Cards => _features.Get<SandboxCards>();
 
-    public required SandboxPreferentialGifts Gifts { get; init; }
+    private SandboxPreferentialGifts Gifts => _features.Get<SandboxPreferentialGifts>();
 
-    /// <summary>Told of every credited payment: the session (when online), the role and the price paid.</summary>
-    public required Action<SandboxSession?, long, uint> Paid { get; init; }
+    /// <summary>Every credited payment counts for the activities: the session (when online), the role and the price paid.</summary>
+    private void Paid(SandboxSession? session, long roleId, uint amount) => _features.Get<SandboxActivities>().Paid(session, roleId, amount);
 
-    /// <summary>Told of every credited payment: the session (when online), the role and the pay goods paid.</summary>
-    public required Action<SandboxSession?, long, uint> GoodsPaid { get; init; }
+    /// <summary>Every credited payment counts for the activities: the session (when online), the role and the pay goods paid.</summary>
+    private void GoodsPaid(SandboxSession? session, long roleId, uint amount) => _features.Get<SandboxActivities>().GoodsPaid(session, roleId, amount);
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 

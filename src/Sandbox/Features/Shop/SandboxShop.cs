@@ -18,19 +18,21 @@ public sealed class SandboxShop : ISandboxFeature
     public const int NormalListKind = 33, WeeklyListKind = 34;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private readonly ConcurrentDictionary<long, object> _buying = new();
 
-    public SandboxShop(SandboxServer server, IShopStore? store = null)
+    public SandboxShop(SandboxFeatures features, IShopStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteShopStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteShopStore(_server.Database);
     }
 
     public IShopStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
-    public required SandboxCards Cards { get; init; }
+    private SandboxCards Cards => _features.Get<SandboxCards>();
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 

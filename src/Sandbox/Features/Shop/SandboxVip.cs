@@ -10,7 +10,7 @@ namespace Sandbox;
 /// level, purchases left, gold), one at a time per role. The level is the role record's; the
 /// experience is the role's VIP_EXP money.
 /// </summary>
-public sealed class SandboxVip : ISandboxFeature
+public sealed class SandboxVip : ISandboxFeature, ISandboxGmVerbs
 {
     public const uint VipExpItem = 500066;
 
@@ -18,17 +18,19 @@ public sealed class SandboxVip : ISandboxFeature
     public const byte Bought = 3, VipTooLow = 1, GoldShort = 2, Refused = 4;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private readonly ConcurrentDictionary<long, object> _buying = new();
 
-    public SandboxVip(SandboxServer server, IVipStore? store = null)
+    public SandboxVip(SandboxFeatures features, IVipStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteVipStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteVipStore(_server.Database);
     }
 
     public IVipStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
@@ -36,6 +38,25 @@ public sealed class SandboxVip : ISandboxFeature
     {
         _server.RoleEntered += Entered;
         _server.RegisterGameHandler(VipGiftBuyMessage.Id, BuyGift);
+    }
+
+    /// <summary>"add VipPoint N": N VIP experience, the level following it as a payment's does.</summary>
+    public void AddGmVerbs(SandboxGm gm) => gm.AddCommand("add VipPoint", (session, words) =>
+    {
+        if (SandboxGm.AddForm(words, "VipPoint #") is not [> 0 and var n] || session.Role is not { } role) return false;
+        AddExperience(session, role.Id, n);
+        return true;
+    });
+
+    /// <summary>Adds VIP experience; the level rises to what the experience reaches (never falls), and both are pushed.</summary>
+    public void AddExperience(SandboxSession session, long roleId, uint amount)
+    {
+        Bag.Grant(roleId, VipExpItem, amount);
+        uint level = Tables.LevelOf(Bag.BagOf(roleId).Held(VipExpItem));
+        if (level > _server.RoleInfo.StateOf(roleId).VipLevel) _server.RoleInfo.Store.Update(roleId, SandboxRoleInfo.Start, s => s with { VipLevel = level });
+        PushLevel(session, roleId);
+        PushGifts(session, roleId);
+        _server.RoleInfo.PushRecord(session);
     }
 
     private void Entered(SandboxSession session)

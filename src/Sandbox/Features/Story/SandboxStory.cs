@@ -12,7 +12,7 @@ namespace Sandbox;
 /// level check before a battle (3/19) and a level's challenges (3/12); a won battle comes in through <see cref="RecordWin"/>.
 /// Counts, stars and rewards are its own; the daily counts come back when the UTC date changes.
 /// </summary>
-public sealed class SandboxStory : ISandboxFeature
+public sealed class SandboxStory : ISandboxFeature, ISandboxGmVerbs
 {
     public const uint FirstChapter = 10000, SecondChapter = 10001, DifficultChapter = 20000;
     public const uint SweepCoupon = 100103, Gold = SandboxBag.GoldItem, Silver = SandboxBag.SilverItem;
@@ -56,17 +56,19 @@ public sealed class SandboxStory : ISandboxFeature
             ? row.Items : StarRewardItems;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxStory(SandboxServer server, IStoryProgressStore? store = null)
+    public SandboxStory(SandboxFeatures features, IStoryProgressStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteStoryProgressStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteStoryProgressStore(_server.Database);
     }
 
     public IStoryProgressStore Store { get; }
 
     /// <summary>The bag that pays sweeps and purchases and takes rewards.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     public void Attach()
     {
@@ -244,25 +246,53 @@ public sealed class SandboxStory : ISandboxFeature
     {
         ArgumentNullException.ThrowIfNull(session);
         if (session.Role == null || stars is < 1 or > FullStars) return false;
+        bool elite = false;
         var frames = Change(session, story =>
         {
             var level = story.Level(levelId, out var chapter);
             if (level == null || chapter!.Id != chapterId || !level.Unlocked || !chapter.Unlocked || level.ChallengesLeft < 1) return null;
             level.ChallengesLeft--;
             if (level.DropsLeft > 0) level.DropsLeft--;
+            elite = chapter.Kind == EliteKind;
             return Clear(story, chapter, level, stars);
         });
         if (frames == null) return false;
         SendAll(session, frames);
         LevelWon?.Invoke(session, levelId);
+        if (elite) EliteLevelWon?.Invoke(session);
         return true;
     }
+
+    /// <summary>"add chapter ID": a locked chapter of the role's story opens with its first level, as a cleared chapter before it would open it.</summary>
+    public void AddGmVerbs(SandboxGm gm) => gm.AddCommand("add chapter", (session, words) =>
+    {
+        if (SandboxGm.AddForm(words, "chapter #") is not [var id] || session.Role == null) return false;
+        var frames = Change(session, story =>
+        {
+            var chapter = story.Chapters.FirstOrDefault(c => c.Id == id);
+            if (chapter == null || chapter.Unlocked) return null;
+            chapter.Unlocked = true;
+            if (chapter.Levels.Count > 0) chapter.Levels[0].Unlocked = true;
+            return new List<BinaryMsgWriter> { MessageBody.Frame(new SingleStorylineSectionMessage.Push(Wire(chapter))) };
+        });
+        if (frames == null) return false;
+        SendAll(session, frames);
+        return true;
+    });
 
     /// <summary>The task goal a won story level counts for (the story's jump).</summary>
     public const uint LevelWonResearch = 78;
 
     /// <summary>Raised after a won story level was recorded.</summary>
     public event Action<SandboxSession, uint>? LevelWon;
+
+    /// <summary>The kind of the elite chapters, and the task goal a won elite level counts for besides <see cref="LevelWonResearch"/>.</summary>
+    public const byte EliteKind = 2;
+
+    public const uint EliteWonResearch = 79;
+
+    /// <summary>Raised after a won level of an elite chapter was recorded.</summary>
+    public event Action<SandboxSession>? EliteLevelWon;
 
     /// <summary>Clears a level with its stars and opens what follows; the pushes that tell it, in order.</summary>
     private List<BinaryMsgWriter> Clear(StoryProgressState story, ChapterProgress chapter, LevelProgress level, uint stars)

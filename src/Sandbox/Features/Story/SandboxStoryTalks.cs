@@ -28,17 +28,19 @@ public sealed class SandboxStoryTalks : ISandboxFeature
     public const int MaxAnswers = 4096;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxStoryTalks(SandboxServer server, IStoryStore? store = null)
+    public SandboxStoryTalks(SandboxFeatures features, IStoryStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteStoryStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteStoryStore(_server.Database);
     }
 
     public IStoryStore Store { get; }
 
     /// <summary>The companions' push of the companion list, which carries the answers' points.</summary>
-    public required Action<SandboxSession> PushCompanions { get; init; }
+    private void PushCompanions(SandboxSession session) => _features.Get<SandboxCompanions>().PushNpcInfo(session);
 
     public void Attach()
     {

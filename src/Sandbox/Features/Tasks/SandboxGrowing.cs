@@ -14,16 +14,18 @@ public sealed class SandboxGrowing : ISandboxFeature
     public const byte GrowthType = 8;
 
     private readonly SandboxServer _server;
-    private readonly SandboxQuests _quests;
+    private readonly SandboxFeatures _features;
 
-    public SandboxGrowing(SandboxServer server, SandboxQuests quests)
+    public SandboxGrowing(SandboxFeatures features)
     {
-        _server = server;
-        _quests = quests;
+        _features = features;
+        _server = features.Server;
     }
 
+    private SandboxQuests Quests => _features.Get<SandboxQuests>();
+
     /// <summary>Where the rewards go.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private SandboxTaskTables Tables => _server.Options.TaskTables;
 
@@ -42,7 +44,7 @@ public sealed class SandboxGrowing : ISandboxFeature
 
     private GrowingMessage.Response States(RoleRecord role, int kind)
     {
-        var taken = _quests.StateOf(role).GrowthTaken;
+        var taken = Quests.StateOf(role).GrowthTaken;
         var entries = GrowthTasks.Select(id => new GrowingMessage.Entry(id, taken.Contains(id) ? GrowingMessage.Taken : GrowingMessage.NotTaken));
         return new GrowingMessage.Response(kind, new ValueList<GrowingMessage.Entry>(entries));
     }
@@ -60,8 +62,8 @@ public sealed class SandboxGrowing : ISandboxFeature
             session.Send(MessageBody.Frame(States(role, r.Kind)));
             return;
         }
-        var rows = _quests.RowsOf(role);
-        string? refused = _quests.Change(role, state =>
+        var rows = Quests.RowsOf(role);
+        string? refused = Quests.Change(role, state =>
         {
             if (!GrowthTasks.Contains(r.TaskId)) return $"task {r.TaskId} is no growth task";
             var quest = state.Find(r.TaskId);

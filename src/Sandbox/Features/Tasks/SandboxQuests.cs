@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections.Immutable;
 using System.Globalization;
 using System.Xml.Linq;
@@ -46,32 +47,51 @@ public sealed class SandboxQuests : ISandboxFeature
     public const int MaxQuests = 512;
 
     private readonly SandboxServer _server;
-    private readonly SandboxGuide _guide;
-    private readonly SandboxStory _story;
+    private readonly SandboxFeatures _features;
 
-    public SandboxQuests(SandboxServer server, SandboxGuide guide, SandboxStory story, IQuestStore? store = null)
+    public SandboxQuests(SandboxFeatures features, IQuestStore? store = null)
     {
-        _server = server;
-        _guide = guide;
-        _story = story;
-        Store = store ?? new SqliteQuestStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteQuestStore(_server.Database);
+        // when made, not when attached: a level's quests go ahead of what the features attached before them (the world boss) send on it
+        _server.RoleInfo.LevelRaised += LevelReached;
     }
+
+    private SandboxStory Story => _features.Get<SandboxStory>();
+
+    private SandboxGuide Guide => _features.Get<SandboxGuide>();
 
     public IQuestStore Store { get; }
 
     /// <summary>Where the rewards of handed-in quests go.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private SandboxTaskTables Tables => _server.Options.TaskTables;
 
     /// <summary>The activity quests the server's own configuration offers.</summary>
-    public required Func<IReadOnlyList<ActivityQuestConfig>> ActivityQuests { get; init; }
+    private IReadOnlyList<ActivityQuestConfig> ActivityQuests() => _features.Get<SandboxActivities>().WelfareQuests();
 
     /// <summary>The broadcast kind that has an online client ask for its daily quests again (15, 20).</summary>
     public const int DailyQuestReset = 62;
 
     public void Attach()
     {
+        // the features the server counts on its own word (see ServerResearch); the arena's challenges come from the arena itself
+        _features.Get<SandboxMarriage>().Bonded += (proposer, invitee) =>
+        {
+            Researched(proposer, SandboxMarriage.BondedResearch);
+            Researched(invitee, SandboxMarriage.BondedResearch);
+        };
+        _features.Get<SandboxCourt>().StrollTaskDone += role => Researched(role, SandboxCourt.StrollResearch);
+        Story.LevelWon += (session, _) => Researched(session.Role!, SandboxStory.LevelWonResearch);
+        _features.Get<SandboxPalaceIntrigue>().ActionSucceeded += (session, research) =>
+        {
+            if (research == SandboxPalaceIntrigue.GreetingResearch) Researched(session.Role!, research);
+        };
+        _features.Get<SandboxServants>().NpcVisited += NpcVisited;
+        // the task screen reports its red dot each time it fills a tab: it was opened
+        _features.Get<SandboxRedDots>().Reported += (role, id) => { if (id == TaskScreenFunction) Researched(role, TaskScreenResearch); };
         _server.OnDayTurn(DayTurned);
         _server.RoleEntering += CatchUpLevels;
         _server.RegisterGameHandler(RoleInSuccessMessage.Id, Arrived);
@@ -145,12 +165,12 @@ public sealed class SandboxQuests : ISandboxFeature
     private void Arrived(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<RoleInSuccessMessage.Request>(session, reader, static _ => null) == null) return;
-        _guide.PushMap(session);
+        Guide.PushMap(session);
         GiveAchievements(session.Role!);
         StartTheDay(session.Role!);
         var quests = StateOf(session.Role!).Quests.Select(q => new QuestLoginMessage.Entry(q.Type, Rec(q), q.Type == SandboxTaskTables.ActivityType ? q.MaxProgress : 0));
         session.Send(MessageBody.Frame(new QuestLoginMessage.Push(new ValueList<QuestLoginMessage.Entry>(quests))));
-        _story.PushChapters(session);
+        Story.PushChapters(session);
         ReachedMainScene?.Invoke(session);
     }
 
@@ -215,7 +235,7 @@ public sealed class SandboxQuests : ISandboxFeature
     public const byte AchievementType = 1;
 
     /// <summary>Whether the role's achievement is completed (the achievements answer).</summary>
-    public required Func<RoleRecord, uint, bool> AchievementCompleted { get; init; }
+    private bool AchievementCompleted(RoleRecord role, uint id) => _features.Get<SandboxAchievements>().IsCompleted(role, id);
 
     private void Submit(SandboxSession session, AbstractBinaryMsgReader reader)
     {
@@ -458,8 +478,15 @@ public sealed class SandboxQuests : ISandboxFeature
     public static bool ClaimedOnItsScreen(byte questType) =>
         questType is SandboxSchedule.ScheduleType or SandboxGrowing.GrowthType or SandboxMarriage.KechienTaskType;
 
-    /// <summary>Features the server counts from its own events: a client's report of one is not counted.</summary>
-    public HashSet<uint> ServerResearch { get; } = new();
+    /// <summary>
+    /// Features the server counts from its own events, not on the clients' reports: a bond made (for both roles), a court
+    /// stroll, an arena challenge, a story level won, a greeting and the main line's entrances. A client's report of one is not counted.
+    /// </summary>
+    private static readonly FrozenSet<uint> ServerResearch = new[]
+    {
+        SandboxMarriage.BondedResearch, SandboxCourt.StrollResearch, SandboxArena.ChallengeResearch, SandboxStory.LevelWonResearch,
+        SandboxPalaceIntrigue.GreetingResearch,
+    }.Concat(SandboxMainLine.Counted).ToFrozenSet();
 
     /// <summary>The screen that opens the quests: its red-dot report tells the server the player opened it.</summary>
     public const uint TaskScreenFunction = 10017, TaskScreenResearch = 68;

@@ -18,19 +18,21 @@ public sealed class SandboxSchedule : ISandboxFeature
     public const byte ScheduleType = 7;
 
     private readonly SandboxServer _server;
-    private readonly SandboxQuests _quests;
+    private readonly SandboxFeatures _features;
 
-    public SandboxSchedule(SandboxServer server, SandboxQuests quests, IScheduleStore? store = null)
+    public SandboxSchedule(SandboxFeatures features, IScheduleStore? store = null)
     {
-        _server = server;
-        _quests = quests;
-        Store = store ?? new SqliteScheduleStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteScheduleStore(_server.Database);
     }
+
+    private SandboxQuests Quests => _features.Get<SandboxQuests>();
 
     public IScheduleStore Store { get; }
 
     /// <summary>Where the rewards go.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     private SandboxTaskTables Tables => _server.Options.TaskTables;
 
@@ -53,7 +55,7 @@ public sealed class SandboxSchedule : ISandboxFeature
 
     /// <summary>The role's schedule quests its sex lists, with their rows.</summary>
     private IEnumerable<(SandboxQuest Quest, SandboxScheduleRow Row)> Entries(RoleRecord role) =>
-        _quests.StateOf(role).Quests.Where(q => q.Type == ScheduleType)
+        Quests.StateOf(role).Quests.Where(q => q.Type == ScheduleType)
             .Select(q => (q, Tables.Schedule.GetValueOrDefault(q.Id)))
             .Where(e => e.Item2 != null && e.Item2.ShownFor(role.Sex))
             .Select(e => (e.q, e.Item2!));
@@ -127,7 +129,7 @@ public sealed class SandboxSchedule : ISandboxFeature
     /// <summary>A new day for a role: the daily quests start again, nothing opened or taken; an online role is told its liveness (broadcast 45).</summary>
     public void DailyReset(RoleRecord role)
     {
-        _quests.NewDay(role);
+        Quests.NewDay(role);
         Store.Update(role.Id, () => new ScheduleState(), s => (s.Day, s.OpenedBoxes, s.Claimed) = (Today, new SortedSet<uint>(), new SortedSet<uint>()));
         var session = _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
         if (session != null) _server.Broadcasts.Push(session, ResetKind, new BroadcastMessage.Value(LivenessOf(role)));

@@ -20,11 +20,16 @@ public sealed class SandboxVacantPost : ISandboxFeature
     public const byte UserIsNoFaction = EmptyPostMessage.UserIsNoFaction;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxVacantPost(SandboxServer server) => _server = server;
+    public SandboxVacantPost(SandboxFeatures features)
+    {
+        _features = features;
+        _server = features.Server;
+    }
 
     /// <summary>Empties the slot (its key and holder) as the factions decide; the result.</summary>
-    public required Func<SandboxSession, uint, string, byte> Vacate { get; init; }
+    private byte Vacate(SandboxSession session, uint post, string uid) => _features.Get<SandboxFaction>().Vacate(session, post, uid);
 
     public void Attach() => _server.RegisterGameHandler(EmptyPostMessage.Id, Handle);
 

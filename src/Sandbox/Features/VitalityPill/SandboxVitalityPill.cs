@@ -17,11 +17,16 @@ public sealed class SandboxVitalityPill : ISandboxFeature
     public const byte Failure = UseVitalityPillMessage.Failure;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxVitalityPill(SandboxServer server) => _server = server;
+    public SandboxVitalityPill(SandboxFeatures features)
+    {
+        _features = features;
+        _server = features.Server;
+    }
 
     /// <summary>The pets that take the pills.</summary>
-    public required SandboxPets Pets { get; init; }
+    private SandboxPets Pets => _features.Get<SandboxPets>();
 
     public void Attach() => _server.RegisterGameHandler(UseVitalityPillMessage.Id, Handle);
 

@@ -25,20 +25,25 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     public static readonly TimeSpan ReviveWait = TimeSpan.FromSeconds(30);
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private readonly object _lock = new();
     private readonly Dictionary<int, Fight> _fights = new();
 
-    public SandboxWorldBoss(SandboxServer server) => _server = server;
+    public SandboxWorldBoss(SandboxFeatures features)
+    {
+        _features = features;
+        _server = features.Server;
+    }
 
     public const int StartKind = 58, EndKind = 78;
 
     /// <summary>The GM command "worldboss open" opens the boss now; "worldboss close" closes it.</summary>
     public const string GmVerb = "worldboss";
 
-    public required SandboxGm Gm { get; init; }
+    private SandboxGm Gm => _features.Get<SandboxGm>();
 
     /// <summary>The schedule the boss opens and closes by.</summary>
-    public required SandboxMainNotices Notices { get; init; }
+    private SandboxMainNotices Notices => _features.Get<SandboxMainNotices>();
 
     private (bool Open, long OpenedAt) Schedule() => Notices.WorldBossSchedule();
 
@@ -82,7 +87,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     }
 
     /// <summary>Where the rewards of an ended fight are sent.</summary>
-    public required SandboxMail Mail { get; init; }
+    private SandboxMail Mail => _features.Get<SandboxMail>();
 
     /// <summary>How long a reward mail waits in the box.</summary>
     public static readonly TimeSpan RewardMailLife = TimeSpan.FromDays(7);
@@ -91,7 +96,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         FactionRankMail = "世界首领战已结束，娘娘所在派系「{0}」位列派系伤害第{1}名，特赐奖赏。";
 
     /// <summary>The name of a role's faction by its store id; empty for a role in none.</summary>
-    public Func<long, string> FactionNameOf { get; set; } = static _ => "";
+    private string FactionNameOf(long roleId) => _features.Get<SandboxFaction>().NameOf(roleId);
 
     /// <summary>The factions whose members dealt damage, by their summed damage, highest first, with those members.</summary>
     private List<(string Name, ulong Damage, List<long> Members)> FactionDamages(Fight fight)
@@ -122,10 +127,10 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     }
 
     /// <summary>Where morale and revives are paid from.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     /// <summary>Where the boss's full hit points are figured from.</summary>
-    public required SandboxServants Servants { get; init; }
+    private SandboxServants Servants => _features.Get<SandboxServants>();
 
     private SandboxWorldBossTables Tables => _server.Options.WorldBossTables;
 
@@ -133,6 +138,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
 
     public void Attach()
     {
+        _features.Get<SandboxBattle>().AddKind(BattleType, this);
         _server.RegisterGameHandler(UpdateWorldBossMessage.Id, StateAsked);
         _server.RegisterGameHandler(WorldBossRankingListMessage.Id, RankingAsked);
         _server.RegisterGameHandler(HeartenWorldBossMessage.Id, HeartenAsked);

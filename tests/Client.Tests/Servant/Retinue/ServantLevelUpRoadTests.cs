@@ -29,10 +29,10 @@ public sealed class ServantLevelUpRoadTests : IDisposable
         uint level = uint.Parse(before.Split(' ')[4].TrimEnd(','), CultureInfo.InvariantCulture);
         var hub = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
         var servant = hub.ListServantData.Select(s => hub.GetCombatServant(s.Id, out var u, true) ? u : null).First(u => u?.Name == name)!;
-        Assert.Equal(level + 1, _f.Features.Servants.ServantsOf(role.Id).Find(servant.Id)!.Level);
+        Assert.Equal(level + 1, _f.Features.Get<SandboxServants>().ServantsOf(role.Id).Find(servant.Id)!.Level);
         Assert.Equal(level + 1, servant.Level);
 
-        uint power = _f.Features.Servants.PowerOf(role).LineUp;
+        uint power = _f.Features.Get<SandboxServants>().PowerOf(role).LineUp;
         Assert.Equal(power, UserInfo.Instance.EmbattleCombatPower);
         Assert.Contains($"smoke: become stronger shows power {power}, recommended", string.Join("\n", printed), StringComparison.Ordinal);
         Assert.EndsWith(" -> " + power.ToString(CultureInfo.InvariantCulture), printed.Single(l => l.StartsWith($"smoke: {name} now at level {level + 1}", StringComparison.Ordinal)), StringComparison.Ordinal);

@@ -52,7 +52,7 @@ public sealed class ServantScreensRoadTests : IDisposable
         for (int i = 0; i < 3; i++) page.OnHold(null);
         _f.StepUntil(() => Hub.dicServant[id].DicAccomplishment[10000].AccomplishmentExp == 10, "the fragment fed into the talent");
         _f.StepUntil(() => ((ZRUIText)talents["ExpTxt"]!).text.Content == "10/100" && Bag.GetItemCount(Page) == 29, "the screen redrawn with the new experience");
-        Assert.Equal(10u, _f.Features.Servants.ServantsOf(role.Id).Find(id)!.Talents[10000].Exp);
+        Assert.Equal(10u, _f.Features.Get<SandboxServants>().ServantsOf(role.Id).Find(id)!.Talents[10000].Exp);
         Return();
         _f.StepUntil(() => !Visible<DialogServantAccomplishment>(), "the talents screen to close");
 
@@ -67,7 +67,7 @@ public sealed class ServantScreensRoadTests : IDisposable
         // with the clock stopped the shield's 1 s can not run out before the answer, nor the stamps' 1.24 s end before they are looked at
         _f.StepUntilWithClockStopped(() => !awaken.Shield.Waiting, "the awakening's answer");
         Assert.True(awaken.IsPlayAnimation || TipManager.Instance.Shown.Count > tips);
-        uint awakened = _f.Features.Servants.ServantsOf(role.Id).Find(leader)!.AwakenLevel;
+        uint awakened = _f.Features.Get<SandboxServants>().ServantsOf(role.Id).Find(leader)!.AwakenLevel;
         _f.StepUntil(() => Hub.dicServant[leader].AwakenLevel == awakened, "the servant as the sandbox keeps it");
         awaken.OnClickReturn();
         Assert.True(Visible<DialogSuiCong>());

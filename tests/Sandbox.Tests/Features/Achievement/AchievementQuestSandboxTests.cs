@@ -35,7 +35,7 @@ public sealed class AchievementQuestSandboxTests : IDisposable, ZRUIObserver
 
     private RoleRecord Role => _road.ServerSide.Role!;
 
-    private AchievementProgress Server(uint id) => _road.Features.Achievements.StateOf(Role).Achievements[id];
+    private AchievementProgress Server(uint id) => _road.Features.Get<SandboxAchievements>().StateOf(Role).Achievements[id];
 
     /// <summary>Asks for the list again: every earlier request of the client has been answered when it arrives.</summary>
     private void RoundTrip()
@@ -55,7 +55,7 @@ public sealed class AchievementQuestSandboxTests : IDisposable, ZRUIObserver
         foreach (int step in new[] { 1, 2 })
         {
             _notices.Clear();
-            Assert.True(_road.Features.Quests.Progress(Role, 40005, step));
+            Assert.True(_road.Features.Get<SandboxQuests>().Progress(Role, 40005, step));
             Wait.Until(() => Server(40005).Progress == step, _road.Player.PollMsg, what: "the client's report of step " + step);
             RoundTrip();
             Assert.DoesNotContain(_notices, n => n.Code == (int)AchievementDataType.SubmitSingleAchievementSuccess);
@@ -66,7 +66,7 @@ public sealed class AchievementQuestSandboxTests : IDisposable, ZRUIObserver
 
         _notices.Clear();
         int ignored = _road.IgnoredCount;
-        Assert.True(_road.Features.Notices.CompleteAchievement(Role, 40005));
+        Assert.True(_road.Features.Get<SandboxMainNotices>().CompleteAchievement(Role, 40005));
         Wait.Until(() => _notices.Any(n => n.Code == (int)AchievementDataType.SubmitSingleAchievementSuccess), _road.Player.PollMsg, what: "the confirmation");
         Assert.Equal("40005", _notices.Single(n => n.Code == (int)AchievementDataType.SubmitSingleAchievementSuccess).Payload!.ToString());
         Assert.Equal(SandboxAchievements.Completed, Server(40005).State);
@@ -75,7 +75,7 @@ public sealed class AchievementQuestSandboxTests : IDisposable, ZRUIObserver
         RoundTrip();
         Assert.Equal(ignored, _road.IgnoredCount);                      // the hand-in of the completed achievement was accepted
         Assert.Equal((3, emTaskState.QUESTCOMPLETED), (Data.DicAchievement[40005].CurProgress, Data.DicAchievement[40005].TaskState));
-        Assert.NotNull(_road.Features.Quests.QuestOf(Role, 40005));      // it stays with the role
+        Assert.NotNull(_road.Features.Get<SandboxQuests>().QuestOf(Role, 40005));      // it stays with the role
         Assert.DoesNotContain(_notices, n => n.Code == (int)AchievementDataType.SubmitSingleAchievementSuccess);
 
         // a claim the server's quests do not back: an unfinished achievement is neither confirmed nor handed in

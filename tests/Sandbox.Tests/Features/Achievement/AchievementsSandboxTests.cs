@@ -39,7 +39,7 @@ public sealed class AchievementsSandboxTests : IDisposable, ZRUIObserver
     private void Claim(uint titleRow) =>
         _road.Player.SendMsg(FeatureRoad.Raw(25, 5, w => new Protocol.Messages.AchievementRewardMessage.Request(3, 0, titleRow).Write(w)));
 
-    private ulong Silver => _road.Features.Bag.BagOf(_road.RoleId).Held(500001);
+    private ulong Silver => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(500001);
 
     [Fact]
     public void The_entry_brings_every_achievement_one_completed_and_the_point_rewards()
@@ -71,7 +71,7 @@ public sealed class AchievementsSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((GetAchievementRewardReturnCode)3, again.ReturnCode);
         Assert.Equal(silver + 2000, Silver);
 
-        Assert.True(_road.Features.Notices.CompleteAchievement(_road.ServerSide.Role!, 40002));
+        Assert.True(_road.Features.Get<SandboxMainNotices>().CompleteAchievement(_road.ServerSide.Role!, 40002));
         Ask(AchievementDataType.ReceiveAchievementPointSuccess, () => Receive(2, 0));
         Wait.Until(() => UserInfo.Instance.AchievementPoint == 20, _road.Player.PollMsg, what: "20 points");
     }

@@ -27,9 +27,9 @@ public sealed class RankManualSandboxTests : IDisposable
 
     private static DialogManualData Manual => ZRDataSubjectManager.Instance.GetData<DialogManualData>();
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
-    private bool Owns(uint card) => _road.Features.Servants.ServantsOf(_road.RoleId).Find(card) != null;
+    private bool Owns(uint card) => _road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).Find(card) != null;
 
     private int Notices(ZRDataType type, int code) => _road.Notices.Count(n => n.Type == type && n.Code == code);
 
@@ -93,7 +93,7 @@ public sealed class RankManualSandboxTests : IDisposable
     [Fact]
     public void The_intimacy_board_and_the_own_record_agree_on_the_roles_intimacy_and_the_entry_carries_its_sex()
     {
-        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         // 150 and 120 to start with, 30 more from the console
         _road.Send(() => UserInfo.Instance.TotalIntimacy == 300, CmdGMCommandMessageDataRequest.Instance.Writer("companion intimacy 10000 30"));
         _road.Send(() => Ranks.GetRankList(1016) != null, CmdMatchRankVersionRequestData.Instance.Writer(1016));
@@ -106,7 +106,7 @@ public sealed class RankManualSandboxTests : IDisposable
     public void The_faction_board_ranks_the_districts_factions_by_their_members_power_then_level()
     {
         var role = _road.ServerSide.Role!;
-        _road.Features.Faction.Store.Found(role.District, "听雨轩", role, SandboxFaction.LeaderPost, 0);
+        _road.Features.Get<SandboxFaction>().Store.Found(role.District, "听雨轩", role, SandboxFaction.LeaderPost, 0);
         uint power = _road.Server.RoleInfo.PowerInStep(role).EmbattlePower;
         Assert.True(power > 0);
         _road.Send(() => Ranks.GetRankList(2000) != null, CmdMatchRankVersionRequestData.Instance.Writer(2000));
@@ -122,11 +122,11 @@ public sealed class RankManualSandboxTests : IDisposable
     public void A_joined_seeded_factions_people_have_their_levels_power_on_the_roster_and_the_board_adds_it_up()
     {
         var hub = ZRDataSubjectManager.Instance.GetData<DialogFactionData>();
-        var faction = _road.Features.Faction.Store.ListOf(_road.ServerSide.Role!.District).Single(f => f.Name == "凤仪宫");
+        var faction = _road.Features.Get<SandboxFaction>().Store.ListOf(_road.ServerSide.Role!.District).Single(f => f.Name == "凤仪宫");
         _road.Send(() => Ranks.GetRankList(2000) != null, CmdMatchRankVersionRequestData.Instance.Writer(2000));
         long before = Ranks.GetRankList(2000)!.Single(e => e.FactionName == "凤仪宫").FactionTotalCombatValue;
         _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer((ulong)faction.Id));
-        Assert.True(SpinWait.SpinUntil(() => _road.Features.Faction.Store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
         hub.factionMemberListRead = null;
         _road.Send(() => hub.factionMemberListRead != null, FactionMemberListSend.Instance.Writer(FactionMemberSort.OnLine));
         var people = hub.factionMemberListRead!.memberListDataDic.Values.ToList();
@@ -154,13 +154,13 @@ public sealed class RankManualSandboxTests : IDisposable
         var viewer = _road.ServerSide.Role!;
         Assert.Equal(Wq.Engine.Net.RoleException.None, _road.Server.Roles.Create(new RoleRecord("other-uid", viewer.District, "谢知意", 2, 1, _road.Clock.GetUtcNow()), 1));
         var other = _road.Server.Roles.RolesOf("other-uid", viewer.District).Single();
-        uint before = _road.Features.Friends.RecordOf(SandboxFriends.IdOf(other), viewer.District)!.Power;
+        uint before = _road.Features.Get<SandboxFriends>().RecordOf(SandboxFriends.IdOf(other), viewer.District)!.Power;
         _road.Server.RoleInfo.RaiseLevel(other, 25);
-        var (lineUp, whole) = _road.Features.Servants.PowerOf(other);
+        var (lineUp, whole) = _road.Features.Get<SandboxServants>().PowerOf(other);
         Assert.True(lineUp > before && whole > lineUp, $"{before} -> {lineUp} (whole {whole})");
         Assert.Equal(lineUp, _road.Server.RoleInfo.PowerInStep(other).EmbattlePower);
-        Assert.Equal((lineUp, lineUp), (_road.Features.Friends.RecordOf(SandboxFriends.IdOf(other), viewer.District)!.Power,
-            _road.Features.PersonInfo.CardOf(viewer, other.Uid)!.Power));
+        Assert.Equal((lineUp, lineUp), (_road.Features.Get<SandboxFriends>().RecordOf(SandboxFriends.IdOf(other), viewer.District)!.Power,
+            _road.Features.Get<SandboxPersonInfo>().CardOf(viewer, other.Uid)!.Power));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class ActivityOpeningSandboxTests : IDisposable
     {
         var server = new SandboxServer(new SandboxOptions { Log = null, DataFolder = _folder, Time = new ManualTime { Now = at } });
         _servers.Add(server);
-        return SandboxFeatures.Attach(server).Activities;
+        return SandboxFeatures.Attach(server).Get<SandboxActivities>();
     }
 
     [Fact]

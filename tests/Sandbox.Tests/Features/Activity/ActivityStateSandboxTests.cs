@@ -30,7 +30,7 @@ public sealed class ActivityStateSandboxTests : IDisposable
     public void The_card_ends_are_the_servers_own_and_a_request_gets_them_again()
     {
         Wait.Until(() => Cards.infoofcard != null, _road.Player.PollMsg, what: "the card push");
-        _road.Features.Cards.SetEnds(_road.ServerSide.Role!.Id, weekEnd: 5, monthEnd: 7);
+        _road.Features.Get<SandboxCards>().SetEnds(_road.ServerSide.Role!.Id, weekEnd: 5, monthEnd: 7);
         _road.Send(() => Cards.monthCardTime == 7, CmdRequestGetCardInfo.Instance.Writer());
         Assert.Equal(5, Cards.weekCardTime);
     }
@@ -49,10 +49,10 @@ public sealed class ActivityStateSandboxTests : IDisposable
     {
         Wait.Until(() => Cards.infoofcard != null, _road.Player.PollMsg, what: "the entry pushes");
         UserInfo.Instance.IsRoleInSuccess = true; // broadcasts are taken once the role is in the game
-        _road.Features.WorldBoss.Open();
+        _road.Features.Get<SandboxWorldBoss>().Open();
         Wait.Until(() => !Activity.IsWorldBossTimerEnd, _road.Player.PollMsg, what: "the start broadcast");
         Assert.Equal(0, Activity.WorldBossCountdownDeadline);
-        _road.Features.WorldBoss.Close();
+        _road.Features.Get<SandboxWorldBoss>().Close();
         Wait.Until(() => Activity.IsWorldBossTimerEnd, _road.Player.PollMsg, what: "the end broadcast");
     }
 }

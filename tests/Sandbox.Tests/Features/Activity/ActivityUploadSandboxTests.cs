@@ -25,7 +25,7 @@ public sealed class ActivityUploadSandboxTests : IDisposable
         int before = _road.IgnoredCount;
         // a list count with no list behind it
         _road.Send(() => _road.IgnoredCount == before + 1, FeatureRoad.Raw(module, command, w => w.WriteUint32(9)));
-        Assert.Empty(_road.Features.Activities.Uploads);
+        Assert.Empty(_road.Features.Get<SandboxActivities>().Uploads);
         _road.AssertStillOpen();
     }
 }

@@ -34,7 +34,7 @@ public sealed class FukubukuroSandboxTests : IDisposable
 
     private const uint Bag = SandboxActivities.TimedFukubukuroId;
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     private UseFukubukuroData Draw(uint bags)
     {
@@ -48,7 +48,7 @@ public sealed class FukubukuroSandboxTests : IDisposable
     {
         // the pool is 101000×2, 101001×1, 101003×1, 500001×5000, ...; the draws take these prizes in turn
         var order = new Queue<int>([3, 2, 0, 2, 0, 2, 0, 2, 0, 2, 1]);
-        _road.Features.Activities.DrawIndex = _ => order.TryDequeue(out int i) ? i : 0;
+        _road.Features.Get<SandboxActivities>().DrawIndex = _ => order.TryDequeue(out int i) ? i : 0;
         ulong tokens = Held(500107), pills = Held(101000), stars = Held(101003), silver = Held(500001);
         Assert.Equal(20ul, tokens);
 

@@ -38,7 +38,7 @@ public sealed class HubPagesSandboxTests : IDisposable
 
     private ActivityCDKData Redeem(string code) => Ask<ActivityCDKData>((ActivityUseCDKWriter.Instance.Writer(code)));
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == item).Aggregate(0UL, (n, s) => n + s.Count);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == item).Aggregate(0UL, (n, s) => n + s.Count);
 
     [Fact]
     public void A_code_grants_its_items_once_and_wrong_long_used_or_hurried_tries_are_refused()

@@ -35,7 +35,7 @@ public sealed class LuckSandboxTests : IDisposable
 
     private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     /// <summary>Sends and waits for the notice of that code; gives its payload.</summary>
     private object? Ask(DialogActivityDataType code, Wq.Engine.Net.AbstractBinaryMsgWriter request)
@@ -71,7 +71,7 @@ public sealed class LuckSandboxTests : IDisposable
     {
         // slots: 0 101000×2, 3 101003×1, 4 101004×2; tiers at 11, 20, 40, 60 draws (the first gives 101001×2 and 100103×3)
         var order = new Queue<int>([3, 4, 4, 0, 0, 0, 0, 0, 0, 0, 0]);
-        _road.Features.Activities.DrawIndex = _ => order.TryDequeue(out int i) ? i : 0;
+        _road.Features.Get<SandboxActivities>().DrawIndex = _ => order.TryDequeue(out int i) ? i : 0;
         Data.UpdateTreasureData(new UpdateTreasureHuntingData { ActivityId = Paid, TotalRewardList = [new() { totalCount = 11 }, new() { totalCount = 20 }, new() { totalCount = 40 }, new() { totalCount = 60 }] });
         ulong keys = Held(500111), stars = Held(101003), pieces = Held(101004), pills = Held(101000), exp = Held(101001);
         Assert.Equal(11ul, keys);
@@ -90,7 +90,7 @@ public sealed class LuckSandboxTests : IDisposable
         // no key left: refused with the state alone, nothing taken or counted
         Assert.Equal(TreasureHuntingState.MoneyRequest, Ask(DialogActivityDataType.ONE_TREASURE, StartOneTreasureHunting.Writer(Paid)));
         Assert.Equal(TreasureHuntingState.MoneyRequest, Ask(DialogActivityDataType.TEN_TREASURE, StartTenTreasureHunting.Writer(Paid)));
-        Assert.Equal(11, _road.Features.Activities.Luck.Get(_road.RoleId, () => new LuckState()).Paid[Paid].Total);
+        Assert.Equal(11, _road.Features.Get<SandboxActivities>().Luck.Get(_road.RoleId, () => new LuckState()).Paid[Paid].Total);
 
         Assert.Equal((TreasureGetRewardState.Succ, 0), Ask(DialogActivityDataType.Get_TREASUER_TOTAL_REWARD, GetTotalTreasureRewardCommand.Writer(Paid, 0)));
         Assert.Equal([true, false, false, false], Data.isGetList);
@@ -103,7 +103,7 @@ public sealed class LuckSandboxTests : IDisposable
     [Fact]
     public void The_normal_hunt_keeps_its_cooldown_and_daily_cap_and_begins_its_tiers_again_once_all_are_claimed()
     {
-        _road.Features.Activities.DrawIndex = _ => 2; // 100103×2, energy from the table's dampings
+        _road.Features.Get<SandboxActivities>().DrawIndex = _ => 2; // 100103×2, energy from the table's dampings
         Ask(DialogActivityDataType.INIT_TREASURENORMALDATA, UpdateTreasureHuntingNormalDataRequest.Writer(Normal));
         var record = Data.TreasureHuntingNormal[Normal];
         Assert.Equal((0, 0L), (record.dayUsedCount, record.lastUsedTime));
@@ -128,7 +128,7 @@ public sealed class LuckSandboxTests : IDisposable
         // the next day: the online role is told its day count is back to 0, and three more draws reach the last tier (8)
         _road.Clock.Advance(TimeSpan.FromDays(1));
         _notices.Clear();
-        _road.Features.Activities.CheckLuckDay();
+        _road.Features.Get<SandboxActivities>().CheckLuckDay();
         _road.Send(() => _notices.Any(n => n.Code == DialogActivityDataType.TREASUREHUNTING_NORMAL_REFRESHCOUNT));
         Assert.Equal(0, record.dayUsedCount);
         for (int i = 0; i < 3; i++)
@@ -148,7 +148,7 @@ public sealed class LuckSandboxTests : IDisposable
     public void The_fortune_cat_uses_its_free_use_first_then_prices_by_index_and_pays_the_level_s_silver_times_the_multiplier()
     {
         // level 10: 1000 + 10 × 50 = 1500 silver a use; prices 10, 20, 30, 50 (the last past the end); VIP 2 allows 30 paid uses
-        _road.Features.Activities.Roll = _ => 7000; // past the first chance (6000), inside the second: multiplier 3
+        _road.Features.Get<SandboxActivities>().Roll = _ => 7000; // past the first chance (6000), inside the second: multiplier 3
         Ask(DialogActivityDataType.UPDATE_FORTUNE_CAT, UpdateFortuneCatWriter.Writer(Cat));
         var state = Data.FortuneCat[Cat];
         Assert.Equal((1, 31, (short)0, default(DateTime)), (state.FortuneCatEveryDayFreebieCount, state.FortuneCatEveryDayCount, state.CurrentFortuneCatConsume, state.FreebieTime));
@@ -168,10 +168,10 @@ public sealed class LuckSandboxTests : IDisposable
         Assert.Equal(gold - 10 - (20 + 30 + 8 * 50), Held(500000));
 
         // short of gold: refused and nothing taken or counted
-        _road.Features.Bag.TryPay(_road.ServerSide, [(500000, (uint)Held(500000) - 5)], out _);
+        _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(500000, (uint)Held(500000) - 5)], out _);
         Assert.Equal(2, ((UseFortuneCatData)Ask(DialogActivityDataType.USE_FORTUNE_CAT, UseFortuneCatWriter.Writer(Cat, false))!).Back);
         Assert.Equal(5ul, Held(500000));
-        Assert.Equal(11, _road.Features.Activities.Luck.Get(_road.RoleId, () => new LuckState()).Cats[Cat].PaidUsed);
+        Assert.Equal(11, _road.Features.Get<SandboxActivities>().Luck.Get(_road.RoleId, () => new LuckState()).Cats[Cat].PaidUsed);
     }
 
     [Fact]
@@ -195,7 +195,7 @@ public sealed class LuckSandboxTests : IDisposable
     [Fact]
     public void A_wish_puts_in_its_row_s_gold_returns_gold_and_leaves_no_wish_for_a_second_until_the_pay_gives_one()
     {
-        _road.Features.Activities.Roll = _ => 1; // the row's second return
+        _road.Features.Get<SandboxActivities>().Roll = _ => 1; // the row's second return
         Ask(DialogActivityDataType.FONTANA_DITREVI, FontanaDiTreviWriter.Writer(Fountain, new DialogActivityFontanaDiTrevi.FontanaDiTreviInfo { Pay = 100 }));
         Assert.Equal((1u, 1u), (Data.FontanaDiTrevi[Fountain].Use, Data.FontanaDiTrevi[Fountain].UseCount));
         ulong gold = Held(500000);
@@ -210,9 +210,9 @@ public sealed class LuckSandboxTests : IDisposable
         Assert.Equal(gold + 5, Held(500000));
 
         // every 100 paid gives a wish: 150 passes one multiple, 50 more a second
-        _road.Features.Activities.Paid(_road.ServerSide, _road.RoleId, 150);
+        _road.Features.Get<SandboxActivities>().Paid(_road.ServerSide, _road.RoleId, 150);
         _road.Send(() => Data.FontanaDiTrevi[Fountain].Use == 1);
-        _road.Features.Activities.Paid(_road.ServerSide, _road.RoleId, 50);
+        _road.Features.Get<SandboxActivities>().Paid(_road.ServerSide, _road.RoleId, 50);
         _road.Send(() => Data.FontanaDiTrevi[Fountain].Use == 2);
     }
 }

@@ -12,7 +12,7 @@ public sealed class PayTierSandboxTests : IDisposable
 
     public PayTierSandboxTests()
     {
-        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         _observer = new Observer(_answers);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
     }
@@ -70,7 +70,7 @@ public sealed class PayTierSandboxTests : IDisposable
 
     private static string Tiers(SinglePayListData s) => string.Join(" ", s.DicSinglePay.Select(static t => $"{t.Key}:{t.Value.Pay}/{t.Value.Count}"));
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     [Fact]
     public void Single_pay_counts_a_payment_once_for_each_tier_it_reaches_up_to_the_tiers_times_and_claims_only_reaches()

@@ -48,7 +48,7 @@ public sealed class RankingSandboxTests : IDisposable
             UpdateCombatPowerRankWriter.Writer(9020, new DialogActivityCombatPowerRank.CombatPowerRankInfo()),
             UpdateLevelRankWriter.Writer(9021, new DialogActivityLevelRank.LevelRankInfo()));
         var role = _road.ServerSide.Role!;
-        var powers = _road.Features.Ranks.Board(1000, UpdateRankMessage.RoleBoard, role, 0).Entries!.Select(e => e!.Role!).ToDictionary(e => e.RoleUid);
+        var powers = _road.Features.Get<SandboxRanks>().Board(1000, UpdateRankMessage.RoleBoard, role, 0).Entries!.Select(e => e!.Role!).ToDictionary(e => e.RoleUid);
         var levels = Data.LevelRank[9021].LevelRankList.ToDictionary(r => r.OnlyId);
         var robots = Data.CombatPowerRank[9020].CombatPowerRankList.Where(r => r.OnlyId != (ulong)role.Id).ToList();
         Assert.Equal([90103ul, 90104ul, 90105ul], robots.Select(r => r.OnlyId));
@@ -66,14 +66,14 @@ public sealed class RankingSandboxTests : IDisposable
         Assert.Equal(0u, before.UserpayNum);
         Assert.Equal(4, before.PayRankList.Single(r => r.OnlyId == (ulong)_road.RoleId).Rank);
 
-        _road.Features.Activities.Paid(null, _road.RoleId, 700);
+        _road.Features.Get<SandboxActivities>().Paid(null, _road.RoleId, 700);
         var after = PayRank();
         Assert.Equal(700u, after.UserpayNum);
         var top = after.PayRankList[0];
         Assert.Equal(((ulong)_road.RoleId, 1, 700u), (top.OnlyId, top.Rank, top.PayNum));
 
         _road.Clock.Advance(TimeSpan.FromDays(6.5));
-        _road.Features.Activities.Paid(null, _road.RoleId, 50);
+        _road.Features.Get<SandboxActivities>().Paid(null, _road.RoleId, 50);
         Assert.Equal(700u, PayRank().UserpayNum);
     }
 

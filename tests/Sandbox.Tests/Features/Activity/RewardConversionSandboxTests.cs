@@ -34,7 +34,7 @@ public sealed class RewardConversionSandboxTests : IDisposable
 
     private const uint Id = SandboxActivities.RewardConversionId;
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     private string Counts()
     {
@@ -71,7 +71,7 @@ public sealed class RewardConversionSandboxTests : IDisposable
     [Fact]
     public void Without_the_items_or_after_the_activity_nothing_is_converted()
     {
-        Assert.True(_road.Features.Bag.TryPay(_road.ServerSide, [(500001u, (uint)Held(500001) - 999)], out _));
+        Assert.True(_road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(500001u, (uint)Held(500001) - 999)], out _));
         Assert.Equal(5, Convert(1).Back);
         Assert.Equal(999ul, Held(500001));
         _road.Clock.Advance(TimeSpan.FromDays(6.5));

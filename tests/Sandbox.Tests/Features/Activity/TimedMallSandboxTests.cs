@@ -47,7 +47,7 @@ public sealed class TimedMallSandboxTests : IDisposable
         return (byte)_answers[0]!;
     }
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     [Fact]
     public void A_goods_is_bought_once_at_its_present_price_and_refusals_change_nothing()
@@ -67,7 +67,7 @@ public sealed class TimedMallSandboxTests : IDisposable
     [Fact]
     public void Short_of_gold_or_past_the_mall_nothing_is_bought()
     {
-        var bag = _road.Features.Bag;
+        var bag = _road.Features.Get<SandboxBag>();
         ulong gold = Held(SandboxBag.GoldItem);
         Assert.True(bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)gold - 50)], out _));
         Assert.Equal(3, Buy(SandboxActivities.TimedMallId, 3));
@@ -109,7 +109,7 @@ public sealed class TimedMallSandboxTests : IDisposable
         Assert.Equal("1:2/48 2:0/20", Sale());
 
         _road.Clock.Advance(TimeSpan.FromDays(1.5));
-        Assert.True(_road.Features.Bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Held(SandboxBag.GoldItem) - 100)], out _));
+        Assert.True(_road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Held(SandboxBag.GoldItem) - 100)], out _));
         Assert.Equal(2, SaleBuy(2).Back);
         Assert.Equal(100ul, Held(SandboxBag.GoldItem));
     }

@@ -21,7 +21,7 @@ public sealed class WeekFundSandboxTests : IDisposable
 
     private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     /// <summary>The fund's state as the client holds it after the configuration upload: bought, the days drawn.</summary>
     private string State()
@@ -33,7 +33,7 @@ public sealed class WeekFundSandboxTests : IDisposable
 
     private void Buy(uint payId)
     {
-        var recharge = _road.Features.Recharge;
+        var recharge = _road.Features.Get<SandboxRecharge>();
         _road.Send(() => recharge.OpenOrders(_road.RoleId).Count > 0, PayMoneyWriter.Instance.Writer(payId));
         Data.getFundInfoData = null;
         Assert.True(recharge.Settle(_road.RoleId, recharge.OpenOrders(_road.RoleId)[0], true));
@@ -91,10 +91,10 @@ public sealed class WeekFundSandboxTests : IDisposable
     public void Paying_for_the_fund_again_keeps_its_purchase_date()
     {
         Buy(FundPay);
-        long at = _road.Features.Activities.PayStateOf(_road.RoleId).FundBoughtAt[Fund];
+        long at = _road.Features.Get<SandboxActivities>().PayStateOf(_road.RoleId).FundBoughtAt[Fund];
         _road.Clock.Advance(TimeSpan.FromDays(2));
         Buy(FundPay);
-        Assert.Equal(at, _road.Features.Activities.PayStateOf(_road.RoleId).FundBoughtAt[Fund]);
+        Assert.Equal(at, _road.Features.Get<SandboxActivities>().PayStateOf(_road.RoleId).FundBoughtAt[Fund]);
         Assert.True(Draw(3));
     }
 
@@ -129,7 +129,7 @@ public sealed class ActivityEndingSandboxTests : IDisposable
     [Fact]
     public void An_ended_activity_keeps_its_list_place_until_its_reward_end_then_leaves_it()
     {
-        var activities = _road.Features.Activities;
+        var activities = _road.Features.Get<SandboxActivities>();
         long now = _road.Clock.Now.ToUnixTimeSeconds();
         Assert.True(activities.EndSoon(["activityend", "9007", "5"]));
         var ended = activities.Activities.Single(static a => a.Id == 9007);
@@ -156,8 +156,8 @@ public sealed class ActivityEndingSandboxTests : IDisposable
     [MemberData(nameof(BadEnds))]
     public void A_bad_end_is_refused_and_changes_nothing(string[] words)
     {
-        var before = _road.Features.Activities.Activities;
-        Assert.False(_road.Features.Activities.EndSoon(words));
-        Assert.Same(before, _road.Features.Activities.Activities);
+        var before = _road.Features.Get<SandboxActivities>().Activities;
+        Assert.False(_road.Features.Get<SandboxActivities>().EndSoon(words));
+        Assert.Same(before, _road.Features.Get<SandboxActivities>().Activities);
     }
 }

@@ -36,7 +36,7 @@ public sealed class WelfareSandboxTests : IDisposable
 
     private static DialogActivityData Activity => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == item).Aggregate(0UL, (n, s) => n + s.Count);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == item).Aggregate(0UL, (n, s) => n + s.Count);
 
     /// <summary>Sends the requests and gives the payload of the notice of the code that answers the last.</summary>
     private object? Ask(DialogActivityDataType code, params Wq.Engine.Net.AbstractBinaryMsgWriter[] requests)
@@ -49,7 +49,7 @@ public sealed class WelfareSandboxTests : IDisposable
     /// <summary>Sets the role's time of day by the GM command; the sandbox pushes both states.</summary>
     private void At(string time)
     {
-        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         Ask(DialogActivityDataType.GET_SWEEPROLL, CmdGMCommandMessageDataRequest.Instance.Writer("sweeptime " + time));
     }
 
@@ -94,7 +94,7 @@ public sealed class WelfareSandboxTests : IDisposable
 
         _road.Clock.Advance(TimeSpan.FromDays(1));
         At("21:00");
-        Assert.True(_road.Features.Bag.TryPay(_road.ServerSide, [(Gold, (uint)Held(Gold) - 49)], out _));
+        Assert.True(_road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(Gold, (uint)Held(Gold) - 49)], out _));
         ulong rolls = Held(Rolls);
         Assert.Equal(5u, Ask(DialogActivityDataType.GET_SWEEPROLL, CmdRequestPayGoldGetDinnerSweepRoll.Instance.Writer()));
         Assert.Equal((SweepRollType.NotGetReward, SweepRollType.NotGetReward), (Rolled.LunchSweepRollType, Rolled.DinnerSweepRollType));
@@ -104,7 +104,7 @@ public sealed class WelfareSandboxTests : IDisposable
     [Fact]
     public void The_gm_time_of_day_pushes_both_states_without_a_result()
     {
-        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         Assert.Equal(0u, Ask(DialogActivityDataType.GET_SWEEPROLL, CmdGMCommandMessageDataRequest.Instance.Writer("sweeptime 18:30")));
         Assert.Equal((SweepRollType.NotGetReward, SweepRollType.GetReward), (Rolled.LunchSweepRollType, Rolled.DinnerSweepRollType));
     }

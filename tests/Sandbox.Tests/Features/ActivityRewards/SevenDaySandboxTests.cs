@@ -63,7 +63,7 @@ public sealed class SevenDaySandboxTests : IDisposable
     [Fact]
     public void The_entrance_dot_is_lit_while_a_logged_in_day_is_unclaimed()
     {
-        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         AskAllDots();
         Assert.True(EntranceDot);
         Claim(1);
@@ -79,7 +79,7 @@ public sealed class SevenDaySandboxTests : IDisposable
     [Fact]
     public void A_days_clothes_are_granted_only_for_the_roles_sex()
     {
-        var tables = _road.Features.LoginRewards;
+        var tables = _road.Features.Get<SandboxLoginRewards>();
         var row = SandboxLoginRewardTables.FromFolder(Tables).TiersOf(Activity).Single(t => t.Condition == 3);
         Assert.Equal("40016,500000,100103", string.Join(",", tables.ForSex(row.Items, 2).Select(static i => i.Item)));
         Assert.Equal("40036,500000,100103", string.Join(",", tables.ForSex(row.Items, 1).Select(static i => i.Item)));

@@ -43,7 +43,7 @@ public sealed class SignInSandboxTests : IDisposable
         return _answers.OfType<T>().Last();
     }
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == item).Aggregate(0UL, (n, s) => n + s.Count);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == item).Aggregate(0UL, (n, s) => n + s.Count);
 
     private static string Items(List<uint> ids, List<uint> counts) => string.Join(",", ids.Zip(counts, static (i, n) => i + "x" + n));
 

@@ -13,7 +13,7 @@ public sealed class ThreeDayTargetSandboxTests : IDisposable
 
     public ThreeDayTargetSandboxTests()
     {
-        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         TaskDataManager.Instance.Load("mission_data", File.ReadAllBytes(Path.Combine(Tables, "mission_data.csv")));
     }
 
@@ -49,9 +49,9 @@ public sealed class ThreeDayTargetSandboxTests : IDisposable
         _road.Send(() => tasks.TryFindTask(6001) != null, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
         Assert.Equal([6001u, 6002u, 6003u, 6004u, 6005u, 6006u], tasks.GetTaskList(emTaskType.FRIENDINVITATION).Select(static q => q.id).Order());
         Assert.Equal(emTaskState.QUESTCOMPLETED, tasks.TryFindTask(6001)!.nState);
-        ulong silver = _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.SilverItem);
+        ulong silver = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.SilverItem);
         _road.Send(() => tasks.TryFindTask(6001) == null, CmdSubmitTaskMessageDataRequest.Instance.Writer((byte)emTaskType.FRIENDINVITATION, "6001"));
-        Assert.Equal(silver + 200, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.SilverItem));
+        Assert.Equal(silver + 200, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.SilverItem));
         // a level goal counts the role's level: level 10 has 步步高升 (level 10) done, not 更上层楼 (level 15)
         Assert.Equal(emTaskState.QUESTCOMPLETED, tasks.TryFindTask(6002)!.nState);
         _road.Send(() => _road.IgnoredCount == 1, CmdSubmitTaskMessageDataRequest.Instance.Writer((byte)emTaskType.FRIENDINVITATION, "6005"));
@@ -67,10 +67,10 @@ public sealed class ThreeDayTargetSandboxTests : IDisposable
 
         // a report of the goals' features (the schedule screen, the story, the arena) counts nothing
         foreach (string report in new[] { "0+55", "0+78", "0+143" }) _road.Player.RecordPlayerAction(5, report);
-        Assert.True(_road.Features.Story.RecordWin(_road.ServerSide, SandboxStory.FirstChapter, 100001, 3));
+        Assert.True(_road.Features.Get<SandboxStory>().RecordWin(_road.ServerSide, SandboxStory.FirstChapter, 100001, 3));
         Wait.Until(() => Progress().Item1 == 1, _road.Player.PollMsg, what: "剧情挑战 counting the won level");
-        _road.Features.Arena.Fought(_road.ServerSide, "90001", won: false);
-        _road.Features.Arena.Fought(_road.ServerSide, "90002", won: true);
+        _road.Features.Get<SandboxArena>().Fought(_road.ServerSide, "90001", won: false);
+        _road.Features.Get<SandboxArena>().Fought(_road.ServerSide, "90002", won: true);
         Wait.Until(() => Progress().Item2 == 2, _road.Player.PollMsg, what: "铁甲金戈 counting both challenges");
         Assert.Equal((1, 2), Progress());
     }

@@ -13,7 +13,7 @@ public sealed class ArenaLadderSandboxTests : IDisposable
     public void Dispose() => _road.Dispose();
 
     private List<UpdateRankMessage.RoleEntry> Board(uint id) =>
-        _road.Features.Ranks.Board(id, UpdateRankMessage.RoleBoard, _road.ServerSide.Role!, 0).Entries!.Select(e => e!.Role!).ToList();
+        _road.Features.Get<SandboxRanks>().Board(id, UpdateRankMessage.RoleBoard, _road.ServerSide.Role!, 0).Entries!.Select(e => e!.Role!).ToList();
 
     // a new role at place 20 climbs: the places just above it are about its match, the top far above a grown role
     [Fact]

@@ -32,7 +32,7 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
 
     private static DialogArenaData Arena => ZRDataSubjectManager.Instance.GetData<DialogArenaData>();
     private static DialogRankData Rank => ZRDataSubjectManager.Instance.GetData<DialogRankData>();
-    private SandboxArena Sandbox => _road.Features.Arena;
+    private SandboxArena Sandbox => _road.Features.Get<SandboxArena>();
 
     private void Send(AbstractBinaryMsgWriter request, ZRDataType type, int code)
     {
@@ -69,19 +69,19 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
     {
         var role = _road.ServerSide.Role!;
         Send(CmdUpdateArenaRoleRequestData.Instance.Writer(SandboxArena.StartRank, 5), ZRDataType.RANK, 3);
-        var board = _road.Features.Ranks.Board(1000, UpdateRankMessage.RoleBoard, role, 0).Entries!
+        var board = _road.Features.Get<SandboxRanks>().Board(1000, UpdateRankMessage.RoleBoard, role, 0).Entries!
             .Select(e => e!.Role!).ToDictionary(e => e.RoleUid, e => e.RoleCombatValue);
-        var arenaBoard = _road.Features.Ranks.Board(1008, UpdateRankMessage.RoleBoard, role, 0).Entries!
+        var arenaBoard = _road.Features.Get<SandboxRanks>().Board(1008, UpdateRankMessage.RoleBoard, role, 0).Entries!
             .Select(e => e!.Role!).ToDictionary(e => e.RoleUid, e => e.RoleCombatValue);
         var rows = Rank.ListArenaEnemy.Select(e => (e.RoleUid, e.RoleName, e.RoleCombatValue)).ToList();
         Assert.Equal(5, rows.Count);
         foreach (var (uid, name, shown) in rows)
         {
-            var before = _road.Features.Battle.CombatOf(_road.RoleId);
+            var before = _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId);
             var start = new BattleStartMessage.Request(SandboxArena.ChallengeLevel, SandboxArena.ChallengeLevel, SandboxArena.BattleType, 1,
                 role.Uid, uid, role.Name, name, SandboxArena.ArenaSign);
-            _road.Send(() => _road.Features.Battle.CombatOf(_road.RoleId) is { } c && c != before, MessageBody.Frame(start));
-            var fielded = _road.Features.Battle.CombatOf(_road.RoleId)!.Expected.Where(u => u.Camp == SandboxCombatUnit.Enemy).ToList();
+            _road.Send(() => _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId) is { } c && c != before, MessageBody.Frame(start));
+            var fielded = _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!.Expected.Where(u => u.Camp == SandboxCombatUnit.Enemy).ToList();
             Assert.Equal(4, fielded.Count);
             uint fought = fielded.Aggregate(0u, (sum, u) => sum + SandboxServantCalculator.CombatPower(u.Attributes));
             Assert.Equal((uid, fought, fought, fought), (uid, shown, board[uid], arenaBoard[uid]));
@@ -122,7 +122,7 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
     [Fact]
     public void A_challenge_pays_the_arena_points_of_its_place_won_or_lost_and_the_record_shows_them()
     {
-        ulong Held() => _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxArena.PointsItem);
+        ulong Held() => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxArena.PointsItem);
         Assert.Equal(0ul, Held());
         Sandbox.Fought(_road.ServerSide, "90001", won: false);
         Assert.Equal(5ul, Held());
@@ -149,7 +149,7 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         var verdict = new SandboxCombat.Verdict(won ? SandboxCombat.FriendWin : SandboxCombat.EnemyWin, 3, 0, false, false);
         var pairs = kind.Over(_road.ServerSide, combat, verdict);
         Assert.Equal([new BattleOverMessage.Pair(500028, points)], pairs);
-        Assert.Equal((ulong)points, _road.Features.Bag.BagOf(_road.RoleId).Held(500028));
+        Assert.Equal((ulong)points, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(500028));
         Assert.Empty(kind.Over(_road.ServerSide, combat, verdict));   // no second pay for one challenge
     }
 
@@ -165,11 +165,11 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
     {
         Sandbox.Fought(_road.ServerSide, "90001", won: false);
         Wait.Until(() => Arena.ArenaCoolingEndTime != 0, _road.Player.PollMsg, what: "the cool-down");
-        long before = _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxArena.Ingots).Sum(s => s.Count);
+        long before = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxArena.Ingots).Sum(s => s.Count);
         Send(CmdArenaCoolingEndTimieRefreshMessageDataRequest.Instance.RefreshArenaCoolingEventWriter(
             DialogArenaData.ArenaDataType.SPEEDUP_ARENACOOLING, SandboxArena.Ingots, 1)!, ZRDataType.ARENA, 5);
         Assert.Equal(0, Arena.ArenaCoolingEndTime);
-        long after = _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxArena.Ingots).Sum(s => s.Count);
+        long after = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxArena.Ingots).Sum(s => s.Count);
         Assert.Equal(100L, before - after);   // ten started minutes at 10, not the 1 the client offered
     }
 

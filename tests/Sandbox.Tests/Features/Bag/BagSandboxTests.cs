@@ -41,7 +41,7 @@ public sealed class BagSandboxTests : IDisposable, ZRUIObserver
 
     private static uint Money(uint id) => ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>().GetMoney((MoneyType)id);
 
-    private SandboxBag Bag => _road.Features!.Bag;
+    private SandboxBag Bag => _road.Features!.Get<SandboxBag>();
 
     private static string StackOf(uint itemId) => Model.ItemList.First(s => s.Id == itemId).OnlyId;
 

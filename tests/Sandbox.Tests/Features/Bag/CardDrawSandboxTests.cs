@@ -15,7 +15,7 @@ public sealed class CardDrawSandboxTests : IDisposable
     {
         _road = new FeatureRoad(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
             battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
-        _road.Features.CardDraws.NewRandom = static () => new Random(7);
+        _road.Features.Get<SandboxCardDraws>().NewRandom = static () => new Random(7);
         DrawCardTableManager.Instance.Load("chou_cards_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "chou_cards_data.csv")));
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.DRAWCARD, new Probe(_seen));
         Wait.Until(() => Draws.NormalFreeTimes > 0, _road.Player.PollMsg, what: "the free draws after entry");
@@ -25,7 +25,7 @@ public sealed class CardDrawSandboxTests : IDisposable
 
     private static DialogDrawCardData Draws => ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>();
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     /// <summary>Asks for a draw and waits for the check's answer and, when it passed, the draw's result and the free-draw state after it.</summary>
     private byte Draw(DrawCardType type, bool buy)
@@ -67,7 +67,7 @@ public sealed class CardDrawSandboxTests : IDisposable
         Assert.Equal(1, Draw(DrawCardType.TENGOLD, buy: false));
         Assert.Equal(0u, Held(GoldTicket));
         Assert.Equal(10, Draws.ListNewTableId.Count + Draws.ListOldTableId.Count + Draws.ListPieceTableId.Count);
-        var servants = _road.Features.Servants.ServantsOf(_road.RoleId);
+        var servants = _road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId);
         foreach (uint id in Draws.ListNewTableId) Assert.NotNull(servants.Find(DrawCardTableManager.Instance.TryGetValue(id, out var row) ? row.cardsId : 0));
         Assert.Equal(Draws.ListNewTableId.Count, Draws.ListNewTableId.Distinct().Count());
 
@@ -100,7 +100,7 @@ public sealed class CardDrawSandboxTests : IDisposable
     [Fact]
     public void A_first_draw_opens_with_a_card_and_a_ten_draw_holds_one_however_the_dice_fall()
     {
-        _road.Features.CardDraws.NewRandom = static () => new HighDice();
+        _road.Features.Get<SandboxCardDraws>().NewRandom = static () => new HighDice();
 
         Assert.Equal(1, Draw(DrawCardType.NORMAL, buy: false));
         Assert.Equal(FirstDrawType.FIRSTNORMALDRAW, Draws.Prop_FirstDrawType);

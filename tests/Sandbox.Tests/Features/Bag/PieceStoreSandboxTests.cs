@@ -15,7 +15,7 @@ public sealed class PieceStoreSandboxTests : IDisposable
     {
         _road = new FeatureRoad(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
             battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
-        _road.Features.PieceStore.NewRandom = static () => new Random(3);
+        _road.Features.Get<SandboxPieceStore>().NewRandom = static () => new Random(3);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PIECESTORE, new Probe(_seen));
     }
 
@@ -23,7 +23,7 @@ public sealed class PieceStoreSandboxTests : IDisposable
 
     private static DialogPieceStoreData Store => ZRDataSubjectManager.Instance.GetData<DialogPieceStoreData>();
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     private void Ask(RefreshPieceStoreType type, PieceStoreNotice until)
     {
@@ -98,7 +98,7 @@ public sealed class PieceStoreSandboxTests : IDisposable
         Ask(RefreshPieceStoreType.NONE, PieceStoreNotice.Offer);
         var table = _road.Server.Options.ItemTables.PieceStore.Goods;
         var gold = Store.ListPiece.First(p => table[p.ExchangeId].MoneyId == Gold);
-        _road.Features.Bag.TryPay(_road.ServerSide, [(Gold, (uint)Held(Gold))], out _);
+        _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(Gold, (uint)Held(Gold))], out _);
 
         Assert.Equal(BuyPieceReturnCode.MONEYLESS, Buy(gold.OnlyId));
         Assert.False(Store.TryGetPieceData(gold.OnlyId, out var kept) && kept!.HadExchange);

@@ -74,7 +74,7 @@ public sealed class BattleSandboxTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
-    private SandboxBattle Battle => _road.Features.Battle;
+    private SandboxBattle Battle => _road.Features.Get<SandboxBattle>();
     private SandboxCombat Combat => Battle.CombatOf(_road.RoleId)!;
 
     private static int Count<T>() where T : IMessageBody<T> => Probe<T>.Seen.Count;
@@ -112,7 +112,7 @@ public sealed class BattleSandboxTests : IDisposable
         }
     }
 
-    private ulong Silver() => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
+    private ulong Silver() => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
 
     private uint Level => _road.Server.RoleInfo.StateOf(_road.RoleId).Level;
 
@@ -145,7 +145,7 @@ public sealed class BattleSandboxTests : IDisposable
         Assert.Contains(new BattleOverMessage.Pair(SandboxBag.ExperienceItem, 2500), over.Items);
         Assert.Equal((12u, 350u), (Level, _road.Server.RoleInfo.StateOf(_road.RoleId).Experience));
         Wait.Until(() => Silver() == silver + 1500 + LevelSilver(roleLevel), _road.Player.PollMsg, what: "the silver");
-        Assert.Equal(0UL, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.ExperienceItem));
+        Assert.Equal(0UL, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.ExperienceItem));
         Wait.Until(() => Count<SingleStorylineSectionMessage.Push>() > 0, _road.Player.PollMsg, what: "the chapter");
         var level = Probe<SingleStorylineRoundMessage.Push>.Seen.First().Level;
         Assert.Equal((100002u, true, over.Star), (level.LevelId, level.Cleared, level.Stars));
@@ -332,8 +332,8 @@ public sealed class BattleFiguresSandboxTests : IDisposable
     public void Both_line_ups_have_the_clients_own_figures()
     {
         _road.Player.SendMsg(MessageBody.Frame(new BattleStartMessage.Request(SandboxStory.FirstChapter, 100002, SandboxBattle.Story, 1, "", "", "", "", 0)));
-        Wait.Until(() => _road.Features.Battle.CombatOf(_road.RoleId) != null, _road.Player.PollMsg, what: "the start");
-        var units = _road.Features.Battle.CombatOf(_road.RoleId)!.Expected;
+        Wait.Until(() => _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId) != null, _road.Player.PollMsg, what: "the start");
+        var units = _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!.Expected;
         Assert.Equal(9, units.Count);
         foreach (var u in units)
         {

@@ -208,7 +208,7 @@ public sealed class BuffSandboxTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
-    private SandboxCombat Combat => _road.Features.Battle.CombatOf(_road.RoleId)!;
+    private SandboxCombat Combat => _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!;
 
     [Fact]
     public void A_poison_is_added_wounds_by_the_servers_figure_and_is_taken_off()

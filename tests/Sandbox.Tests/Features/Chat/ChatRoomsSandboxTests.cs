@@ -71,10 +71,10 @@ public sealed class ChatRoomsSandboxTests : IDisposable, ZRUIObserver
     [Fact]
     public void A_created_room_holds_its_host_with_authority_and_costs_its_gold()
     {
-        ulong gold = _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem);
+        ulong gold = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem);
         var room = (ChatRoomData)Ask(DialogChatData.ChatType.CreatingRoom, CmdChatRoomCreatingRequest.Instance.Writer(
             new CreatingRoomData { roomName = "晨间闲谈会", password = "4321", levelLimit = 20, countLimit = 3 }))!;
-        Assert.Equal(gold - 100, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+        Assert.Equal(gold - 100, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
         Assert.True(room.HasAuthority);
         Assert.True(Data.HasAuthority);
         Assert.Equal("4321", room.Password);                    // the holder of authority sees it
@@ -90,7 +90,7 @@ public sealed class ChatRoomsSandboxTests : IDisposable, ZRUIObserver
     public void The_visiting_bot_comes_in_with_a_head_and_frame_to_draw()
     {
         Ask(DialogChatData.ChatType.CreatingRoom, CmdChatRoomCreatingRequest.Instance.Writer(new CreatingRoomData { roomName = "晨间闲谈会", password = "0", countLimit = 5 }));
-        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         Ask(DialogChatData.ChatType.OtherEntranceRoom, CmdGMCommandMessageDataRequest.Instance.Writer("chatroom bot join"));
         var visitor = Data.Room!.PlayersHeadList.Single(h => h.playerId == SandboxChatRooms.BotId);
         Assert.Equal((1u, 1u), (visitor.headImage, visitor.headFrame));   // a new role's, as the bot hosts'

@@ -136,6 +136,19 @@ public sealed class ChatSandboxTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(ChatTextCases.Texts), MemberType = typeof(ChatTextCases))]
+    public void A_world_text_is_cleaned_and_masked_by_the_server_or_refused(string why, string sent, string? shown)
+    {
+        RaiseToWorldLevel();
+        byte state = Send(Text(sent));
+        Assert.True((shown == null ? SandboxChat.Other : SandboxChat.Succ) == state, why + ": state " + state);
+        if (shown == null) return;
+        Assert.True(shown == LastOwn.Content, why + ": " + LastOwn.Content);
+        Wait.Until(() => _heard.Lines.Count == 1, _other.PollMsg, what: "the line at the other role");
+        Assert.True(shown == _heard.Lines[0].Content, why + " (heard)");
+    }
+
+    [Theory]
     [InlineData("max weight: 24 ideographs", "宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫", "宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫宫")]
     [InlineData("surrogates stripped", "hi\uD83D\uDE00!", "hi!")]
     [InlineData("emoji tags weigh 3", "[#1001][#1002][#1003][#1004][#1005][#1001][#1002][#1003][#1004][#1005][#1001][#1002][#1003][#1004][#1005][#1001]",
@@ -164,11 +177,11 @@ public sealed class ChatSandboxTests : IDisposable
     public void A_silenced_role_hears_why_and_sends_nothing()
     {
         RaiseToWorldLevel();
-        _road.Features.Chat.Mute(_road.RoleId, 2);
+        _road.Features.Get<SandboxChat>().Mute(_road.RoleId, 2);
         _road.Send(() => TipManager.Instance.Last == LanguageTableManager.Instance.GetContent(DialogChatData.ProhibitTextId),
             CmdWorldChatSendingMsg.Instance.Writer(Text("hello")));
         Assert.Empty(_own.Answers);
-        Assert.Equal(2, _road.Features.Chat.Store.Get(_road.RoleId, () => new ChatState()).ShutUp);
+        Assert.Equal(2, _road.Features.Get<SandboxChat>().Store.Get(_road.RoleId, () => new ChatState()).ShutUp);
     }
 
     [Fact]
@@ -177,7 +190,7 @@ public sealed class ChatSandboxTests : IDisposable
         var faction = new WorldChatSendInfo { chatType = ChatListType.FactionsChat, content = "派系好" };
         Assert.Equal(SandboxChat.NoFaction, Send(faction));
 
-        Assert.NotNull(_road.Features.Faction.Store.Found(Own.District, "凤仪宫", Own, SandboxFaction.LeaderPost, 0));
+        Assert.NotNull(_road.Features.Get<SandboxFaction>().Store.Found(Own.District, "凤仪宫", Own, SandboxFaction.LeaderPost, 0));
         Assert.Equal(SandboxChat.Succ, Send(faction)); // no level asked on the faction channel
         Assert.Equal("派系好", _ownFaction.Answers.Last().Line!.Content);
         Assert.Equal(SandboxChat.NotColdDown, Send(faction));
@@ -191,7 +204,7 @@ public sealed class ChatSandboxTests : IDisposable
         RaiseToWorldLevel();
         Assert.Equal(SandboxChat.Succ, Send(Text("hello")));
         Wait.Until(() => _heard.Lines.Count == 1, _other.PollMsg, what: "the line at the other role");
-        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         _road.Send(() => _ownCleans.Calls == 1, CmdGMCommandMessageDataRequest.Instance.Writer(SandboxChat.CleanCommand));
         Wait.Until(() => _cleans.Calls == 1, _other.PollMsg, what: "the clean at the other role");
     }

@@ -46,14 +46,14 @@ public sealed class MailSandboxTests : IDisposable
 
     private MailBlock Mail(uint type, byte small = 0) => List().First(m => m.MailType == type && m.SmallType == small);
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     [Fact]
     public void A_new_box_lists_its_mails_latest_deadline_first_and_holds_no_divorce_agreement()
     {
         // a new role has no bond: welcome, arena reward and a friend's note only
         Assert.Equal([SandboxMail.SystemType, SandboxMail.ArenaType, SandboxMail.FriendType], List().Select(m => m.MailType).Order().ToArray());
-        _road.Features.Mail.SendAgreement(_road.RoleId);
+        _road.Features.Get<SandboxMail>().SendAgreement(_road.RoleId);
         var mails = List();
         Assert.Equal(4, mails.Count);
         Assert.Equal(mails.OrderByDescending(m => m.Deadline).Select(m => m.MailId), mails.Select(m => m.MailId));
@@ -89,7 +89,7 @@ public sealed class MailSandboxTests : IDisposable
     [Fact]
     public void Deletes_keep_mails_with_untaken_attachments_and_unread_mails()
     {
-        _road.Features.Mail.SendAgreement(_road.RoleId);
+        _road.Features.Get<SandboxMail>().SendAgreement(_road.RoleId);
         var welcome = Mail(SandboxMail.SystemType);
         Assert.Equal(new MailHandleMessage.Response(1, 3, 1, ""), Handle(HandleMailType.Delete, 1, welcome.MailId));
         Assert.Equal(4, List().Count);
@@ -121,7 +121,7 @@ public sealed class MailSandboxTests : IDisposable
     [Fact]
     public void Only_an_undecided_divorce_agreement_takes_a_decision()
     {
-        _road.Features.Mail.SendAgreement(_road.RoleId);
+        _road.Features.Get<SandboxMail>().SendAgreement(_road.RoleId);
         var arena = Mail(SandboxMail.ArenaType);
         Assert.Equal(new MailHandleMessage.Response(4, 2, 0, ""), Handle(HandleMailType.Special, 0, arena.MailId, 1));
         Assert.Empty(_got.OfType<KechienDivorceAgreementMessage.Push>());

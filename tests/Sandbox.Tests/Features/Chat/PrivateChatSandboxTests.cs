@@ -87,7 +87,7 @@ public sealed class PrivateChatSandboxTests : IDisposable
         Wait.Until(() => _heard.OfType<PrivateChatOfflineMessage.Push>().Any(), _other!.PollMsg, what: "the held messages");
         var peer = _heard.OfType<PrivateChatOfflineMessage.Push>().Single().Peers.Single();
         Assert.Equal(["在吗", "回个话"], peer.Lines.Select(l => l.Content));
-        Assert.Empty(_road.Features.PrivateChat.StateOf(Road.ServerSideOf(_road.Server, "other-uid").Role!.Id).Held);
+        Assert.Empty(_road.Features.Get<SandboxPrivateChat>().StateOf(Road.ServerSideOf(_road.Server, "other-uid").Role!.Id).Held);
     }
 
     [Fact]
@@ -105,18 +105,49 @@ public sealed class PrivateChatSandboxTests : IDisposable
         Wait.Until(() => _road.IgnoredCount >= ignored + 3, _road.Player.PollMsg, what: "all three dropped");
     }
 
+    [Theory]
+    [MemberData(nameof(ChatTextCases.Texts), MemberType = typeof(ChatTextCases))]
+    public void A_private_text_is_cleaned_and_masked_as_a_world_line_is_or_dropped(string why, string sent, string? shown)
+    {
+        EnterOther();
+        int ignored = _road.IgnoredCount;
+        var info = new PrivateChatSendInfo { targetId = OtherUid, content = sent, voiceId = "0" };
+        if (shown == null)
+        {
+            _road.Player.SendMsg(CmdPrivateChatSendMsgRequest.Instance.Writer(info));
+            Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "the text dropped");
+            Assert.Empty(_own.OfType<PrivateChatEchoMessage.Push>());
+            return;
+        }
+        _road.Send(() => _own.OfType<PrivateChatEchoMessage.Push>().Any(), CmdPrivateChatSendMsgRequest.Instance.Writer(info));
+        Wait.Until(() => _heard.OfType<PrivateChatFromOtherMessage.Push>().Any(), _other!.PollMsg, what: "the message");
+        Assert.True(shown == _own.OfType<PrivateChatEchoMessage.Push>().Single().Line.Content, why + " (echo)");
+        Assert.True(shown == _heard.OfType<PrivateChatFromOtherMessage.Push>().Single().Line.Content, why + " (heard)");
+    }
+
+    [Fact]
+    public void A_private_text_held_for_an_offline_role_is_held_cleaned()
+    {
+        EnterOther();
+        string uid = OtherUid;
+        _other!.Close();
+        Wait.Until(() => _road.Server.Sessions.All(s => s.Uid != "other-uid"), _road.Player.PollMsg, what: "the other gone");
+        Send(uid, "买外\u200B挂\r\n\u202E了");
+        Assert.Equal("买**了", _road.Features.Get<SandboxPrivateChat>().StateOf(_road.Server.Roles.RolesOf("other-uid", 1).Single().Id).Held.Single().Content);
+    }
+
     [Fact]
     public void The_bot_gone_offline_shows_offline_and_answers_nothing_until_it_is_back()
     {
-        _road.Features.Gm.MarkGm("feature-uid");
-        _road.Send(() => _road.Features.PrivateChat.StateOf(_road.RoleId).BotOffline, CmdGMCommandMessageDataRequest.Instance.Writer("pm bot offline"));
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
+        _road.Send(() => _road.Features.Get<SandboxPrivateChat>().StateOf(_road.RoleId).BotOffline, CmdGMCommandMessageDataRequest.Instance.Writer("pm bot offline"));
         Send(SandboxChat.BotId, "在吗");
         _own.Clear();
         _road.Send(() => _own.OfType<PrivateChatAllHeadsMessage.Response>().Any(), CmdPrivateChatAllHeadInfoRequest.Instance.Writer());
         Assert.False(_own.OfType<PrivateChatAllHeadsMessage.Response>().Single().Heads.Single(h => h.OnlyId == SandboxChat.BotId).IsOnLine);
         Assert.Empty(_own.OfType<PrivateChatFromOtherMessage.Push>());
 
-        _road.Send(() => !_road.Features.PrivateChat.StateOf(_road.RoleId).BotOffline, CmdGMCommandMessageDataRequest.Instance.Writer("pm bot online"));
+        _road.Send(() => !_road.Features.Get<SandboxPrivateChat>().StateOf(_road.RoleId).BotOffline, CmdGMCommandMessageDataRequest.Instance.Writer("pm bot online"));
         _own.Clear();
         Send(SandboxChat.BotId, "回来了");
         Wait.Until(() => _own.OfType<PrivateChatFromOtherMessage.Push>().Any(), _road.Player.PollMsg, what: "the bot's answer again");
@@ -143,7 +174,7 @@ public sealed class PrivateChatSandboxTests : IDisposable
     [Fact]
     public void Bubbles_are_bought_at_the_tables_price_and_refusals_charge_nothing()
     {
-        ulong gold = _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxPrivateChat.Gold);
+        ulong gold = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxPrivateChat.Gold);
         byte Buy(uint id)
         {
             _own.Clear();
@@ -152,20 +183,20 @@ public sealed class PrivateChatSandboxTests : IDisposable
         }
 
         Assert.Equal(BubbleBuyResultMessage.Succ, Buy(1010002));
-        Assert.Equal(gold - 200, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxPrivateChat.Gold));
+        Assert.Equal(gold - 200, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxPrivateChat.Gold));
         Assert.Contains(new BubbleEntry(1010002, true), _own.OfType<BubbleBuyResultMessage.Response>().Single().Entries);
         Assert.Equal(BubbleBuyResultMessage.Owned, Buy(1010002));
         Assert.Equal(BubbleBuyResultMessage.BubbleCanNotBuy, Buy(1010003));
         Assert.Equal(BubbleBuyResultMessage.BubbleCanNotBuy, Buy(4242));
-        _road.Features.Bag.TryPay(_road.ServerSide, [(SandboxPrivateChat.Silver, (uint)_road.Features.Bag.BagOf(_road.RoleId).Held(SandboxPrivateChat.Silver))], out _);
+        _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxPrivateChat.Silver, (uint)_road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxPrivateChat.Silver))], out _);
         Assert.Equal(BubbleBuyResultMessage.SilverRequest, Buy(1010004));
-        Assert.Equal(gold - 200, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxPrivateChat.Gold));
+        Assert.Equal(gold - 200, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxPrivateChat.Gold));
 
         // the bought bubble goes in use; one not owned does not
         _own.Clear();
         _road.Send(() => _own.OfType<OwnedBubblesMessage.Response>().Any(), CmdAlreadyHadBubbleSend.Instance.Writer(1010002));
         Assert.Equal([new BubbleEntry(1010001, false), new BubbleEntry(1010002, true)], _own.OfType<OwnedBubblesMessage.Response>().Single().Entries);
-        Assert.Equal(20000u, _road.Features.PrivateChat.BubbleOf(_road.ServerSide.Role!)); // the resource the chat lines and the role record carry
+        Assert.Equal(20000u, _road.Features.Get<SandboxPrivateChat>().BubbleOf(_road.ServerSide.Role!)); // the resource the chat lines and the role record carry
         int ignored = _road.IgnoredCount;
         _road.Player.SendMsg(CmdAlreadyHadBubbleSend.Instance.Writer(1010004));
         Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "dropped");

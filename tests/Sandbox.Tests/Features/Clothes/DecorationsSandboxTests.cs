@@ -62,7 +62,7 @@ public sealed class DecorationsSandboxTests : IDisposable
 
     private static AbstractBinaryMsgWriter Buy(params uint[] ids) => MessageBody.Frame(new DecorationBuyMessage.Request(new ValueList<uint>(ids)));
 
-    private ulong Gold => _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem);
+    private ulong Gold => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem);
 
     [Fact]
     public void A_new_role_owns_the_first_of_each_slot_wears_its_frame_and_its_record_carries_what_it_wears()
@@ -73,7 +73,7 @@ public sealed class DecorationsSandboxTests : IDisposable
         // the card others see carries the same decorations and the skins the role wears; a sample player a dressed outfit
         var own = Ask<PersonInfoMessage.Response>(MessageBody.Frame(new PersonInfoMessage.Request(_road.ServerSide.Role!.Uid))).Card;
         Assert.Equal([1u], own.Decorations);
-        Assert.Equal(_road.Features.Skins.SkinsOf(_road.ServerSide.Role!).Owned.Where(o => o.Equip).Select(o => o.Id), own.Skins);
+        Assert.Equal(_road.Features.Get<SandboxSkins>().SkinsOf(_road.ServerSide.Role!).Owned.Where(o => o.Equip).Select(o => o.Id), own.Skins);
         Assert.NotEmpty(own.Skins);
         var sample = Ask<PersonInfoMessage.Response>(MessageBody.Frame(new PersonInfoMessage.Request(SandboxFriendBots.Online0))).Card;
         Assert.Equal([30001u, 30002u, 30007u], sample.Skins);

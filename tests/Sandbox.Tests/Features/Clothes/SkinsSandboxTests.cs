@@ -55,7 +55,7 @@ public sealed class SkinsSandboxTests : IDisposable, ZRUIObserver
         Assert.Null(Skins.mySkins.SkinList[0].Time);
         // kept in the database: a second store over it reads the same copies, expiry and serial without a new start
         var kept = new SqliteSkinStore(_road.Server.Database).Get(_road.RoleId, () => throw new InvalidOperationException("the start was written again"));
-        var live = _road.Features.Skins.SkinsOf(_road.ServerSide.Role!);
+        var live = _road.Features.Get<SandboxSkins>().SkinsOf(_road.ServerSide.Role!);
         Assert.Equal(live.Owned, kept.Owned);
         Assert.Equal(live.NextSerial, kept.NextSerial);
     }
@@ -96,7 +96,7 @@ public sealed class SkinsSandboxTests : IDisposable, ZRUIObserver
             _road.Player.SendMsg(BuySkinsWriter.Instance.Writer(false, [new BuySkinData { Id = id, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER }]));
             Wait.Until(() => _road.IgnoredCount > before, _road.Player.PollMsg, what: "the dropped purchase of " + id);
         }
-        Assert.Equal(1700u, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+        Assert.Equal(1700u, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class SkinsSandboxTests : IDisposable, ZRUIObserver
         var line = new BuySkinData { Id = 40017, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER };
         Assert.Equal((byte)SkinMessages.Bought, Send(DialogChangeSkinsData.BuyResult, BuySkinsWriter.Instance.Writer(true, [line, line])));
         Assert.Equal("30001* 30007* 30002 30008n 30011*n 30009*n", Owned());
-        Assert.Equal(1700u, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+        Assert.Equal(1700u, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
     }
 
     [Fact]

@@ -68,12 +68,12 @@ public sealed class CompanionChatSandboxTests : CompanionSandboxRoad
         Assert.Equal(1u, Companions.StateOf(Role).ChatsToday);
         Refused(C.AddNpcChatData, Npc, 100001); // the red packet first
 
-        ulong silver = Game.Features.Bag.BagOf(Game.RoleId).Held(500001), sachets = Game.Features.Bag.BagOf(Game.RoleId).Held(900002);
+        ulong silver = Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(500001), sachets = Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(900002);
         Ask(1, C.GetRedPacketInNpcChat, Npc, 3000000);
         Assert.Equal(CompanionNPCChatInfo.RedPacketTaken, Model.CompanionNPCChatInfoDic[Npc].NPCChatCountentList[^1]);
-        Assert.Equal((silver + 100, sachets + 1), (Game.Features.Bag.BagOf(Game.RoleId).Held(500001), Game.Features.Bag.BagOf(Game.RoleId).Held(900002)));
+        Assert.Equal((silver + 100, sachets + 1), (Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(500001), Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(900002)));
         Refused(C.GetRedPacketInNpcChat, Npc, 3000000);
-        Assert.Equal(silver + 100, Game.Features.Bag.BagOf(Game.RoleId).Held(500001));
+        Assert.Equal(silver + 100, Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(500001));
 
         // a new dialogue after the opened packet: the companion's dialogue becomes the last one
         Ask(1, C.AddNpcChatData, Npc, 100006);

@@ -20,7 +20,7 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
         Ask(15, C.GetNpcInfo);
     }
 
-    private void Pay(uint item, ulong amount) => Assert.True(Game.Features.Bag.TryPay(Game.ServerSide, [(item, (uint)amount)], out _));
+    private void Pay(uint item, ulong amount) => Assert.True(Game.Features.Get<SandboxBag>().TryPay(Game.ServerSide, [(item, (uint)amount)], out _));
 
     [Fact]
     public void An_interaction_spends_one_piece_adds_its_intimacy_and_takes_one_left()

@@ -45,11 +45,11 @@ public abstract class CompanionSandboxRoad : IDisposable
         }
     }
 
-    protected SandboxCompanions Companions => Game.Features.Companions;
+    protected SandboxCompanions Companions => Game.Features.Get<SandboxCompanions>();
 
     protected RoleRecord Role => Game.ServerSide.Role!;
 
-    protected ulong Held(uint item) => Game.Features.Bag.BagOf(Game.RoleId).Held(item);
+    protected ulong Held(uint item) => Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(item);
 
     /// <summary>A request, waiting for <paramref name="answers"/> notices of the companion model.</summary>
     protected void Ask(int answers, params uint[] request)

@@ -40,7 +40,7 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
             s.ExtraRough[2] = 7;
             s.ExtraRough[99] = 5;
         });
-        var info = Game.Features.Companions.NpcInfoOf(Game.ServerSide);
+        var info = Game.Features.Get<SandboxCompanions>().NpcInfoOf(Game.ServerSide);
         Assert.Equal([(2u, 7u)], info.Extras.Select(e => (e.Id, e.Value)));
         Assert.All(info.Companions, c => Assert.Equal(c.Key, c.NpcId));
     }
@@ -58,22 +58,22 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
     public void A_companion_the_role_is_not_offered_is_refused_with_its_body(uint[] request, bool done)
     {
         Ask(15, C.GetNpcInfo);
-        var before = Game.Features.Companions.StateOf(Game.ServerSide.Role!);
+        var before = Game.Features.Get<SandboxCompanions>().StateOf(Game.ServerSide.Role!);
         int told = Codes.Count + Refusals.Count;
         Game.Send(() => Codes.Count + Refusals.Count > told, MessageBody.Frame(new C.Request((byte)request[0], request[1..])));
         Assert.Equal(done, Refusals.Count == 0);
-        Assert.Equivalent(before, Game.Features.Companions.StateOf(Game.ServerSide.Role!));
+        Assert.Equivalent(before, Game.Features.Get<SandboxCompanions>().StateOf(Game.ServerSide.Role!));
     }
 
     [Fact]
     public void A_sub_type_the_sandbox_does_not_decide_yet_is_ignored_and_changes_nothing()
     {
         Ask(15, C.GetNpcInfo);
-        var before = Game.Features.Companions.StateOf(Game.ServerSide.Role!);
+        var before = Game.Features.Get<SandboxCompanions>().StateOf(Game.ServerSide.Role!);
         int ignored = Game.IgnoredCount;
         Game.Player.SendMsg(MessageBody.Frame(new C.Request(C.SpeedNpcDate, 1, 1)));
         Game.Send(() => Game.IgnoredCount > ignored);
-        Assert.Equivalent(before, Game.Features.Companions.StateOf(Game.ServerSide.Role!));
+        Assert.Equivalent(before, Game.Features.Get<SandboxCompanions>().StateOf(Game.ServerSide.Role!));
     }
 
     public static TheoryData<string, uint, uint, uint, Action<CompanionState>?> RefusedGifts => new()
@@ -91,28 +91,28 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
     public void A_gift_the_role_may_not_give_is_refused_and_changes_nothing(string what, uint npc, uint item, uint count, Action<CompanionState>? before)
     {
         Ask(15, C.GetNpcInfo);
-        Game.Features.Bag.Grant(Game.RoleId, 900001, 4); // 5 with the starting one
+        Game.Features.Get<SandboxBag>().Grant(Game.RoleId, 900001, 4); // 5 with the starting one
         if (before != null) Change(before);
-        var state = Game.Features.Companions.StateOf(Game.ServerSide.Role!);
-        ulong held = Game.Features.Bag.BagOf(Game.RoleId).Held(900001);
+        var state = Game.Features.Get<SandboxCompanions>().StateOf(Game.ServerSide.Role!);
+        ulong held = Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(900001);
         int told = Refusals.Count;
         Game.Send(() => Refusals.Count > told, MessageBody.Frame(new C.Request(C.GiveGift, npc, item, count, 0)));
-        Assert.Equivalent(state, Game.Features.Companions.StateOf(Game.ServerSide.Role!));
-        Assert.True(held == Game.Features.Bag.BagOf(Game.RoleId).Held(900001), what);
+        Assert.Equivalent(state, Game.Features.Get<SandboxCompanions>().StateOf(Game.ServerSide.Role!));
+        Assert.True(held == Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(900001), what);
     }
 
     [Fact]
     public void A_gift_takes_its_pieces_and_adds_the_liked_intimacy_cut_per_piece()
     {
         Ask(15, C.GetNpcInfo);
-        Game.Features.Bag.Grant(Game.RoleId, 900001, 4);
+        Game.Features.Get<SandboxBag>().Grant(Game.RoleId, 900001, 4);
         Ask(2, C.GiveGift, 10000, 900001, 3, 0); // the list, then the answer
         // 10 a piece, liked at 1.5: 15 a piece
         Assert.Equal(150u + 45, Model.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
         Assert.Equal(45u, Model.CompanionNPCInfoDic[10000].NPCDayIntimacy);
         Assert.Equal(1u, Model.CurrentCompanionNPCDayGiveCount);
         Assert.Equal((900001u, 2u), (Model.TempItemIDCount?.ItemID, Model.TempItemIDCount?.ItemCount));
-        Assert.Equal(2ul, Game.Features.Bag.BagOf(Game.RoleId).Held(900001));
+        Assert.Equal(2ul, Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(900001));
         Ask(1, C.GetGift);
         Assert.Equal(1u, Model.CurrentCompanionNPCDayGiveCount);
         Assert.Empty(Refusals);
@@ -127,7 +127,7 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
         int told = Codes.Count + Refusals.Count;
         Game.Send(() => Codes.Count + Refusals.Count > told, MessageBody.Frame(new C.Request(C.SetCurrentBgmMusicId, 99)));
         Assert.Single(Refusals);
-        Assert.Equal(3u, Game.Features.Companions.StateOf(Game.ServerSide.Role!).Music);
+        Assert.Equal(3u, Game.Features.Get<SandboxCompanions>().StateOf(Game.ServerSide.Role!).Music);
         Ask(1, C.GetCurrentBgmMusicId);
         Assert.Equal(3u, Model.CurrentCompanionBGMMusicID);
     }
@@ -136,7 +136,7 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
     public void Gm_intimacy_raises_a_companion_and_pushes_the_list_and_a_seen_rise_is_kept_without_an_answer()
     {
         Ask(15, C.GetNpcInfo);
-        Game.Features.Gm.MarkGm("feature-uid");
+        Game.Features.Get<SandboxGm>().MarkGm("feature-uid");
         Game.Send(() => Model.CompanionNPCInfoDic[10001].NPCPerpetualIntimacy == 320, CmdGMCommandMessageDataRequest.Instance.Writer("companion intimacy 10001 200"));
         Assert.Equal(120u, Model.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
 
@@ -147,7 +147,7 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
             Ask(1, C.GetCurrentBgmMusicId);
             Assert.Equal(ignoredCodes + 1, Codes.Count);
         }
-        Assert.Equal(320u, Game.Features.Companions.StateOf(Game.ServerSide.Role!).Companions[10001].Perpetual);
+        Assert.Equal(320u, Game.Features.Get<SandboxCompanions>().StateOf(Game.ServerSide.Role!).Companions[10001].Perpetual);
 
         int before = Codes.Count;
         Game.Player.SendMsg(MessageBody.Frame(new C.Request(C.RestoreNpcLastPerpetualIntimacy, 10001)));
@@ -175,7 +175,7 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
         Assert.All(Model.CompanionNPCInfoDic.Values, c => Assert.Equal(0u, c.NPCDayIntimacy));
         Assert.Equal(150u, Model.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
         Assert.Empty(Model.CompanionDayGetAwardList);
-        var kept = Game.Features.Companions.StateOf(Game.ServerSide.Role!);
+        var kept = Game.Features.Get<SandboxCompanions>().StateOf(Game.ServerSide.Role!);
         Assert.Empty(kept.ClaimedDay);
         Assert.Equal([2u], kept.ClaimedPerpetual);
         Assert.All(FemaleItems, item => Assert.Equal(3u, Model.NPCDayGiveGiftSurplusCountDic[item]));
@@ -184,7 +184,7 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
     [Fact]
     public void Each_role_keeps_its_own_companions_in_the_database()
     {
-        var companions = Game.Features.Companions;
+        var companions = Game.Features.Get<SandboxCompanions>();
         var first = Game.ServerSide.Role!;
         Change(s =>
         {

@@ -28,7 +28,7 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         string csv = ShippedAssets.CsvData;
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(csv), servantTables: SandboxServantTables.FromFolder(csv),
             battleTables: SandboxBattleTables.FromFolder(csv), factionTables: SandboxFactionTables.FromFolder(csv));
-        _road.Features.Battle.NewRandom = static () => new Random(5);
+        _road.Features.Get<SandboxBattle>().NewRandom = static () => new Random(5);
         _road.Ask<CreateFactionMessage.Response, CreateFactionMessage.Request>(new("青云"));
     }
 
@@ -46,15 +46,15 @@ public sealed class FactionDungeonSandboxTests : IDisposable
     private byte Bribe() => _road.Ask<FactionBriberyMessage.Response, FactionBriberyMessage.Request>(new()).Result;
     private byte Reset() => _road.Ask<FactionResetCopyMessage.Response, FactionResetCopyMessage.Request>(new()).Result;
 
-    private ulong Gold() => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (n, s) => n + s.Count);
+    private ulong Gold() => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (n, s) => n + s.Count);
 
-    private double FullHp(uint boss) => _road.Features.Faction.FullHpOf(_road.Server.Options.FactionTables.Bosses.Single(b => b.Id == boss));
+    private double FullHp(uint boss) => _road.Features.Get<SandboxFaction>().FullHpOf(_road.Server.Options.FactionTables.Bosses.Single(b => b.Id == boss));
 
     private static BattleStartMessage.Request Start(uint level = 900101) => new(90002, level, SandboxFaction.BattleType, 1, "0", "0", "", "", 0);
 
     private BattleOverMessage.Response SkipToTheEnd(bool claimWin = false)
     {
-        var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
+        var combat = _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!;
         var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
             .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0f, 0f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i)).ToList();
         _road.Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
@@ -88,7 +88,7 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         var start = _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
         Assert.Equal((90002u, 900101u, SandboxFaction.BattleType), (start.ChapterId, start.LevelId, start.BattleType));
         Assert.Single(Probe<BattleStartMessage.Response>.Seen);
-        var boss = Assert.Single(_road.Features.Battle.CombatOf(_road.RoleId)!.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
+        var boss = Assert.Single(_road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
         Assert.Equal((700101u, (double)hp.Monsters[0].Hp), (boss.DataId, boss.Hp));
 
         var over = SkipToTheEnd(claimWin: true);
@@ -109,11 +109,11 @@ public sealed class FactionDungeonSandboxTests : IDisposable
     [Fact]
     public void A_battle_that_fells_the_boss_lists_the_defeats_items_beside_its_silver_and_the_bag_holds_them()
     {
-        long faction = _road.Features.Faction.Store.MemberOf(_road.RoleId)!.FactionId;
+        long faction = _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId)!.FactionId;
         Data();
-        var rows = _road.Features.Faction.Store.BossesOf(faction).Select(r => r.BossId == 1 ? r with { Hp = 1 } : r).ToList();
-        _road.Features.Faction.Store.SetBosses(faction, rows, clearDamages: false);
-        ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == item).Aggregate(0UL, (n, s) => n + s.Count);
+        var rows = _road.Features.Get<SandboxFaction>().Store.BossesOf(faction).Select(r => r.BossId == 1 ? r with { Hp = 1 } : r).ToList();
+        _road.Features.Get<SandboxFaction>().Store.SetBosses(faction, rows, clearDamages: false);
+        ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == item).Aggregate(0UL, (n, s) => n + s.Count);
         ulong[] before = [Held(100003), Held(100004)];
 
         Assert.Equal(FactionChallengeBossMessage.Succeed, Challenge());
@@ -129,7 +129,7 @@ public sealed class FactionDungeonSandboxTests : IDisposable
     [Fact]
     public void Challenges_run_out_at_the_days_limit()
     {
-        for (int i = 0; i < 3; i++) _road.Features.Faction.Store.CountDungeonUse(_road.RoleId, _road.Clock.Now.ToUnixTimeMilliseconds() / 86_400_000L, 1, 0);
+        for (int i = 0; i < 3; i++) _road.Features.Get<SandboxFaction>().Store.CountDungeonUse(_road.RoleId, _road.Clock.Now.ToUnixTimeMilliseconds() / 86_400_000L, 1, 0);
         Assert.Equal(FactionChallengeBossMessage.Failure, Challenge());
         Assert.Equal(3u, Data().ChallengesUsed);
     }
@@ -154,14 +154,14 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         Tell(new FactionBriberyCarryMessage.Request());
         Assert.Equal(1u, Data().BribesUsed);
 
-        _road.Features.Faction.Store.CountDungeonUse(_road.RoleId, _road.Clock.Now.ToUnixTimeMilliseconds() / 86_400_000L, 0, 1);
+        _road.Features.Get<SandboxFaction>().Store.CountDungeonUse(_road.RoleId, _road.Clock.Now.ToUnixTimeMilliseconds() / 86_400_000L, 0, 1);
         Assert.Equal(FactionBriberyMessage.CountNotEnough, Bribe());
     }
 
     [Fact]
     public void A_reset_needs_every_boss_fallen_and_the_right_and_costs_the_faction_its_contribution()
     {
-        var store = _road.Features.Faction.Store;
+        var store = _road.Features.Get<SandboxFaction>().Store;
         long faction = store.MemberOf(_road.RoleId)!.FactionId;
         Data();
         Assert.Equal(FactionResetCopyMessage.AuthorityNotEnough, Reset());

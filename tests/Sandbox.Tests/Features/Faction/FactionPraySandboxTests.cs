@@ -33,7 +33,7 @@ public sealed class FactionPraySandboxTests : IDisposable
     private byte HandIn(uint task, uint item, uint count) =>
         _road.Ask<ContributionStaffTaskMessage.Response, ContributionStaffTaskMessage.Request>(new(task, item, count)).Result;
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     private ulong Gold => Held(SandboxBag.GoldItem);
 
@@ -49,7 +49,7 @@ public sealed class FactionPraySandboxTests : IDisposable
         Assert.Equal(new FactionPrayMessage.PrayEvent(FeatureRoad.RoleName, "苏合香", 30, 30), Assert.Single(state.Events));
         Wait.Until(() => Gold == gold - 20, _road.Player.PollMsg, what: "the gold");
 
-        _road.Features.Bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Gold)], out _);
+        _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Gold)], out _);
         Assert.Equal(ToFactionPrayMessage.IngotInsufficient, Pray(3));
         Assert.Equal(ToFactionPrayMessage.ToPrayWin, Pray(1));
         Assert.Equal(ToFactionPrayMessage.TodayNumInsufficient, Pray(3));
@@ -65,7 +65,7 @@ public sealed class FactionPraySandboxTests : IDisposable
         var tasks = _road.Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks;
         Assert.All(tasks, t => Assert.True(t.MaxNumber > 0));
         ulong rouge = Held(100003);
-        _road.Features.Bag.Grant(_road.RoleId, 100003, (uint)(12 - rouge));
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, 100003, (uint)(12 - rouge));
         foreach (var (task, item, count, result) in new (uint, uint, uint, byte)[]
                  {
                      (1, 100004, 1, ContributionStaffTaskMessage.WrongTask),
@@ -91,7 +91,7 @@ public sealed class FactionPraySandboxTests : IDisposable
     [Fact]
     public void A_hand_in_taken_is_followed_by_the_task_list_with_its_new_count_and_a_refused_one_by_none()
     {
-        _road.Features.Bag.Grant(_road.RoleId, 100003, 3);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, 100003, 3);
         var lists = Probe<FactionStaffTaskMessage.Response>.Seen;
         int before = lists.Count;
         Assert.Equal(ContributionStaffTaskMessage.WrongTask, HandIn(1, 100004, 1));

@@ -180,7 +180,7 @@ public sealed class FactionRunningSandboxTests : IDisposable
         Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.GetShopData));
         Assert.Equal([(100003u, 10u), (200001u, 5u), (100005u, 3u)], Hub.factionShopData!.f_shopList.Select(g => (g.goodsId, g.goodsNum)));
         Assert.Equal(200u, Hub.factionShopData.helpGong);
-        ulong held = _road.Features.Bag.BagOf(_road.RoleId).Held(200001);
+        ulong held = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(200001);
         foreach (var (item, units, result, gong) in new[]
                  {
                      (200001u, 0u, FacBuyResult.GoodsLack, 200u),
@@ -193,7 +193,7 @@ public sealed class FactionRunningSandboxTests : IDisposable
             Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.BuyGoods, item, units));
             Assert.Equal((FacShopMesageType.BuyGoods, result, gong), (Hub.factionShopData!.messageType, Hub.factionShopData.facBuyResult, Hub.factionShopData.helpGong));
         }
-        Assert.Equal(held + 3, _road.Features.Bag.BagOf(_road.RoleId).Held(200001));
+        Assert.Equal(held + 3, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(200001));
         Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.GetShopData));
         Assert.Equal(2u, Hub.factionShopData!.f_shopList.Single(g => g.goodsId == 200001).goodsNum);
     }

@@ -55,7 +55,7 @@ public sealed class FactionSandboxTests : IDisposable
         int district = _road.ServerSide.Role!.District;
         Assert.Equal(Wq.Engine.Net.RoleException.None, _road.Server.Roles.Create(new RoleRecord("leader-uid", district, "谢知意", 2, 1, _road.Clock.GetUtcNow()), 1));
         var leader = _road.Server.Roles.RolesOf("leader-uid", district).Single();
-        return _road.Features.Faction.Store.Found(district, "听雨轩", leader, SandboxFaction.LeaderPost, 0)!.Value;
+        return _road.Features.Get<SandboxFaction>().Store.Found(district, "听雨轩", leader, SandboxFaction.LeaderPost, 0)!.Value;
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class FactionSandboxTests : IDisposable
         ListFactions();
         Assert.Equal([(ulong)led], Hub.m_factionListApplyState.Where(a => a.Value).Select(a => a.Key));
         Assert.Equal(4, Hub.m_factionListApplyState.Count);
-        Assert.Null(_road.Features.Faction.Store.MemberOf(_road.RoleId));
+        Assert.Null(_road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId));
         Assert.Equal(0, _road.IgnoredCount);
     }
 
@@ -78,8 +78,8 @@ public sealed class FactionSandboxTests : IDisposable
         ListFactions();
         var seeded = Hub.m_factionListDataDic.Values.First(f => f.factionName == "青鸾阁");
         _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer(seeded.factionOnlyId));
-        Assert.True(SpinWait.SpinUntil(() => _road.Features.Faction.Store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
-        Assert.Equal(SandboxFaction.MemberPost, _road.Features.Faction.Store.MemberOf(_road.RoleId)!.Post);
+        Assert.True(SpinWait.SpinUntil(() => _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
+        Assert.Equal(SandboxFaction.MemberPost, _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId)!.Post);
         _road.Send(() => Count(DialogFactionsDataType.IsHaveFaction) == 1, GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE));
         Assert.True(Hub.ishvaeFaction);
         Assert.Contains(_road.Log, l => l.Contains("accepted by its leader 苏婉清", StringComparison.Ordinal));
@@ -92,21 +92,21 @@ public sealed class FactionSandboxTests : IDisposable
         var seeded = Hub.m_factionListDataDic.Values.First(f => f.factionName == "青鸾阁");
         Assert.Equal(12u, seeded.factionCurNum);
         _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer(seeded.factionOnlyId));
-        Assert.True(SpinWait.SpinUntil(() => _road.Features.Faction.Store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
 
         int rosters = Count(DialogFactionsDataType.MemberList);
         _road.Send(() => Count(DialogFactionsDataType.MemberList) > rosters, FactionMemberListSend.Instance.Writer(FactionMemberSort.OnLine));
         var roster = Hub.factionMemberListRead!;
         Assert.Equal(13u, roster.factionCurNum);
         // dated a while before the first member's look, not at the start of the calendar
-        Assert.Equal((_road.Clock.Now - SandboxFaction.SeededAge).UtcTicks, _road.Features.Faction.Store.FactionById((long)seeded.factionOnlyId)!.CreatedTicks);
+        Assert.Equal((_road.Clock.Now - SandboxFaction.SeededAge).UtcTicks, _road.Features.Get<SandboxFaction>().Store.FactionById((long)seeded.factionOnlyId)!.CreatedTicks);
         Assert.Equal(13, roster.memberListDataDic.Count);
         var leader = roster.memberListDataDic["苏婉清"];
         Assert.Equal((1003u, false), (leader.postId, leader.isOnline));
         Assert.All(roster.memberListDataDic.Values.Where(m => m.playerName != FeatureRoad.RoleName), m => Assert.NotEqual("", m.playerId));
         var viewer = _road.ServerSide.Role!;
-        Assert.Equal(("苏婉清", "青鸾阁"), _road.Features.PersonInfo.CardOf(viewer, leader.playerId) is { } card ? (card.NickName, card.Faction) : default);
-        Assert.Equal("青鸾阁", _road.Features.PersonInfo.CardOf(viewer, viewer.Uid)!.Faction);
+        Assert.Equal(("苏婉清", "青鸾阁"), _road.Features.Get<SandboxPersonInfo>().CardOf(viewer, leader.playerId) is { } card ? (card.NickName, card.Faction) : default);
+        Assert.Equal("青鸾阁", _road.Features.Get<SandboxPersonInfo>().CardOf(viewer, viewer.Uid)!.Faction);
 
         int slots = Count(DialogFactionsDataType.FactionPosList);
         _road.Send(() => Count(DialogFactionsDataType.FactionPosList) > slots, GetFactionPositionListSend.Instance.Writer());
@@ -142,14 +142,14 @@ public sealed class FactionSandboxTests : IDisposable
     [Fact]
     public void Founding_checks_the_name_again_charges_the_ingots_and_makes_the_founder_leader_of_four_buildings()
     {
-        ulong gold = _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem);
+        ulong gold = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem);
         foreach (string bad in new[] { "", "青云青云青云青云", "Qing云", "青 云" }) _road.Player.SendMsg(CreateFactionSend.Instance.Writer(bad));
         Found("青鸾阁");
         Assert.Equal(CreateFactionResult.C_nameRepetition, Hub.CreatState);
         Assert.Equal(4, _road.IgnoredCount);
         Found("青云");
         Assert.Equal(CreateFactionResult.C_creatSucceed, Hub.CreatState);
-        Assert.Equal(gold - 500, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+        Assert.Equal(gold - 500, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
         Found("白露");
         Assert.Equal(CreateFactionResult.C_haveJoinInFaction, Hub.CreatState);
 
@@ -162,11 +162,11 @@ public sealed class FactionSandboxTests : IDisposable
     [Fact]
     public void Founding_without_the_ingots_is_refused_and_changes_nothing()
     {
-        var bag = _road.Features.Bag;
+        var bag = _road.Features.Get<SandboxBag>();
         bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem) - 1)], out _);
         Found("青云");
         Assert.Equal(CreateFactionResult.C_insufficient, Hub.CreatState);
-        Assert.Null(_road.Features.Faction.Store.MemberOf(_road.RoleId));
+        Assert.Null(_road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId));
         Assert.Equal(1UL, bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
     }
 
@@ -176,9 +176,9 @@ public sealed class FactionSandboxTests : IDisposable
         Found("青云");
         _road.Send(() => _road.Notices.Any(n => n.Type == ZRDataType.FACTIONS && n.Code == (int)DialogFactionsDataType.EmptyPostResult), EmptyPostMessageSend.Instance.Writer(3, "苏清歌"));
         Assert.Equal(Em_AppointResult.PostBeenChanged, Hub.em_EmptyPostResult);
-        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         _road.Send(() => Count(DialogFactionsDataType.IsBeKickOutFaction) == 1, CmdGMCommandMessageDataRequest.Instance.Writer("faction kick"));
         Assert.Equal((true, Em_KickType.KickFaction), (Hub.isBeKickOutFactionReader!.isBeKickOutFaction, Hub.isBeKickOutFactionReader.em_KickType));
-        Assert.Null(_road.Features.Faction.Store.MemberOf(_road.RoleId));
+        Assert.Null(_road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId));
     }
 }

@@ -30,7 +30,7 @@ public sealed class FlowerSandboxTests : IDisposable
 
     private RoleRecord OtherRole => Road.ServerSideOf(_road.Server, "other-uid").Role!;
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     private FlowerGiveMessage.Response Give(string to, uint flower, uint count)
     {
@@ -99,9 +99,9 @@ public sealed class FlowerSandboxTests : IDisposable
         Wait.Until(() => _heard.Received.Count == 1 && _heard.Charm.Count == 1, _other.PollMsg, what: "the gift at the recipient");
         Assert.Equal((true, Peach), (_heard.Received[0].Ok, _heard.Received[0].FlowerId));
         Assert.Equal((CommonRoleDataMessage.Glamour, 30u), (_heard.Charm[0].Kind, _heard.Charm[0].Value));
-        Assert.Equal(30u, _road.Features.Flowers.StateOf(OtherRole.Id).Charm);
+        Assert.Equal(30u, _road.Features.Get<SandboxFlowers>().StateOf(OtherRole.Id).Charm);
         // beside the sample player's flowers an hour before the first entry, as the event log tells them
-        var records = _road.Features.Flowers.StateOf(OtherRole.Id).Received;
+        var records = _road.Features.Get<SandboxFlowers>().StateOf(OtherRole.Id).Received;
         Assert.Equal([(SandboxFriendBots.Online100, 120001u, 3u)], records.Where(r => r.PlayerId != _road.ServerSide.Role!.Uid).Select(r => (r.PlayerId, r.FlowerId, r.Count)));
         var received = records.Single(r => r.PlayerId == _road.ServerSide.Role!.Uid);
         Assert.Equal((_road.ServerSide.Role!.Uid, Peach, 3u), (received.PlayerId, received.FlowerId, received.Count));
@@ -113,7 +113,7 @@ public sealed class FlowerSandboxTests : IDisposable
         Wait.Until(() => _own.EventLogs.Count > before, _road.Player.PollMsg, what: "the giver's event log");
         var sent = Assert.Single(_own.EventLogs[^1].Records);
         Assert.Equal((1, _road.ServerSide.Role!.Uid, OtherRole.Uid, Peach, 3u), (sent.Kind, sent.InitiatorId, sent.ReceiverId, sent.FlowerId, sent.FlowerCount));
-        var theirs = _road.Features.Intrigue.EventLogs.Get(OtherRole.Id, static () => new EventLogState()).Events
+        var theirs = _road.Features.Get<SandboxPalaceIntrigue>().EventLogs.Get(OtherRole.Id, static () => new EventLogState()).Events
             .Where(e => e.Kind is 1 or 2 && e.InitiatorId != SandboxPalaceIntrigue.SeedVisitor).ToList(); // past the sample player's seeded flowers
         Assert.Equal([(2, _road.ServerSide.Role!.Uid, Peach, 3u)], theirs.Select(e => (e.Kind, e.InitiatorId, e.FlowerId, e.FlowerCount)));
     }

@@ -32,9 +32,9 @@ public sealed class CookingSandboxTests : IDisposable, ZRUIObserver
 
     private CmdReceiveCookingUIFromLs Kitchen() => (CmdReceiveCookingUIFromLs)Ask(GardenEventType.UPDATECOOKPLACEINFO, CmdSendUpdateCookingUIToLs.Instance.Writer())!;
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
-    private void Stock(uint item, uint count) => _road.Features.Bag.Grant(_road.RoleId, item, count);
+    private void Stock(uint item, uint count) => _road.Features.Get<SandboxBag>().Grant(_road.RoleId, item, count);
 
     /// <summary>Cooks the dish by the game with the verdict, reported after the given seconds.</summary>
     private ushort? Cook(uint dish, ushort verdict, double seconds)

@@ -45,7 +45,7 @@ public sealed class FishingSandboxTests : IDisposable, ZRUIObserver
         _road.Clock.Advance(TimeSpan.FromSeconds(2));
         uint fish = (uint)Ask(GardenEventType.GOTWHICHFISH, CmdSendFishingResultToLs.Instance.Writer(ResultType.SUCCEED, RewardPosition.BODY))!;
         Assert.Contains(fish, new uint[] { 130301, 130302, 130303, 806001 });
-        Assert.Equal(1UL, _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == fish).Aggregate(0UL, (a, s) => a + s.Count));
+        Assert.Equal(1UL, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == fish).Aggregate(0UL, (a, s) => a + s.Count));
 
         // a second report of the same cast is not answered: the log's answer comes first
         _notices.Clear();
@@ -66,7 +66,7 @@ public sealed class FishingSandboxTests : IDisposable, ZRUIObserver
         Assert.DoesNotContain(_notices, n => n.Code == GardenEventType.GOTWHICHFISH);
         Assert.Equal(ResultType.SUCCEED, Ask(GardenEventType.GETSTARTFISHINGRESULT, CmdSendStartFishingMessage.Instance.Writer()));
 
-        _road.Features.Fishing.SetTries(_road.RoleId, 0);
+        _road.Features.Get<SandboxFishing>().SetTries(_road.RoleId, 0);
         _road.Clock.Advance(TimeSpan.FromSeconds(12));
         Assert.Equal(ResultType.FAILURE, Ask(GardenEventType.GETSTARTFISHINGRESULT, CmdSendStartFishingMessage.Instance.Writer()));
     }
@@ -75,11 +75,11 @@ public sealed class FishingSandboxTests : IDisposable, ZRUIObserver
     public void Automatic_steps_need_a_card_and_five_seconds_and_one_click_needs_gold()
     {
         long past = _road.Clock.Now.ToUnixTimeMilliseconds() - 1;
-        _road.Features.Cards.SetEnds(_road.RoleId, past, past);
+        _road.Features.Get<SandboxCards>().SetEnds(_road.RoleId, past, past);
         var step = (CmdGetAutomationFishingFromLs)Ask(GardenEventType.AUTOMATION_FISHINF, CmdSendAutomationFishingToLs.Instance.Writer())!;
         Assert.Equal(0u, step.fishingResult);
 
-        _road.Features.Cards.SetEnds(_road.RoleId, past + 86_400_000, past);
+        _road.Features.Get<SandboxCards>().SetEnds(_road.RoleId, past + 86_400_000, past);
         step = (CmdGetAutomationFishingFromLs)Ask(GardenEventType.AUTOMATION_FISHINF, CmdSendAutomationFishingToLs.Instance.Writer())!;
         Assert.Equal(1u, step.fishingResult);
         _road.Clock.Advance(TimeSpan.FromSeconds(2));
@@ -87,7 +87,7 @@ public sealed class FishingSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(0u, step.fishingResult); // too soon
         Assert.Equal(9u, Tries());
 
-        ulong gold = _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (a, s) => a + s.Count);
+        ulong gold = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (a, s) => a + s.Count);
         var one = (CmdGetFishingFromLs)Ask(GardenEventType.ONE_FISHINF_RESUIL, CmdSendFishingToLs.Instance.Writer())!;
         Assert.Equal(gold >= 20 ? 1u : 0u, one.fishingResult);
         Assert.Equal(gold >= 20 ? 8u : 9u, Tries());
@@ -96,7 +96,7 @@ public sealed class FishingSandboxTests : IDisposable, ZRUIObserver
     [Fact]
     public void Purchases_add_the_tables_tries_for_its_price_until_the_vip_allowance_is_used()
     {
-        _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 1000);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.GoldItem, 1000);
         uint allowed = SandboxFishing.PurchasesFor(_road.Server.RoleInfo.StateOf(_road.RoleId).VipLevel);
         for (uint i = 0; i < allowed; i++)
         {

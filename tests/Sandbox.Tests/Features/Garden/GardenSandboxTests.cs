@@ -28,7 +28,7 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
 
     private static Dictionary<uint, FlowerpotInfo> Pots(GardenFarmType type) => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().GardenDataDic[type];
 
-    private uint Held(uint item) => (uint)_road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private uint Held(uint item) => (uint)_road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     /// <summary>Sends, then asks for the whole garden, and waits for that answer (so the request's own answer, or its refusal, came first).</summary>
     private FlowerpotInfo OnePot(GardenFarmType type, uint pot, Wq.Engine.Net.AbstractBinaryMsgWriter request)
@@ -140,7 +140,7 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
         Assert.False(((UseMoneyUnLockFlowerPotIDResult)_notices.Single(n => n.Code == 60).Payload!).IsSuccess);
         Assert.False(Pots(GardenFarmType.GARDEN)[6].isGetLock);
 
-        _road.Features.Bag.Grant(_road.RoleId, 500062, 60);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, 500062, 60);
         _road.Send(() => Held(500062) == 60);
         _notices.Clear();
         _road.Send(() => Pots(GardenFarmType.GARDEN)[6].isGetLock, CmdGardenUseMoneyUnLockFlowerPotRequestData.Instance.write(GardenFarmType.GARDEN, 6));
@@ -189,7 +189,7 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
     {
         var court = ZRDataSubjectManager.Instance.GetData<DialogCourtData>();
         court.RefreshCourtRedDotInfo(new Dictionary<CourtRedDotType, bool>());
-        _road.Features.Garden.BotVisit(_road.RoleId, SandboxFriendBots.Online0, SandboxGarden.Garden);
+        _road.Features.Get<SandboxGarden>().BotVisit(_road.RoleId, SandboxFriendBots.Online0, SandboxGarden.Garden);
         _road.Send(() => _notices.Any(n => n.Code == 15), CmdGetGardenFriendEventRequestData.Instance.Writer(GardenFarmType.GARDEN));
         var events = ZRDataSubjectManager.Instance.GetData<DialogGardenData>().gardenFriendEventInfoList[GardenFarmType.GARDEN];
         Assert.Equal([900000000000000001UL], events.Select(e => e.friendID));

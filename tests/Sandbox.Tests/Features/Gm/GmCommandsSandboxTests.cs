@@ -8,7 +8,7 @@ public sealed class GmCommandsSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
 
-    public GmCommandsSandboxTests() => _road.Features.Gm.MarkGm("feature-uid");
+    public GmCommandsSandboxTests() => _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
 
     public void Dispose() => _road.Dispose();
 
@@ -45,9 +45,9 @@ public sealed class GmCommandsSandboxTests : IDisposable
     [InlineData("role gold", false, 0UL)]
     public void Role_gold_adds_to_the_bag_and_refuses_nothing_or_less(string command, bool ok, ulong added)
     {
-        ulong before = _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem);
+        ulong before = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem);
         Assert.Equal(ok, Type(command));
-        Assert.Equal(before + added, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+        Assert.Equal(before + added, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
     }
 
     [Theory]
@@ -58,9 +58,9 @@ public sealed class GmCommandsSandboxTests : IDisposable
     [InlineData("role item 100002 -1", false, 0UL)]
     public void Role_item_adds_a_known_item_and_refuses_an_unknown_one_or_nothing(string command, bool ok, ulong added)
     {
-        ulong before = _road.Features.Bag.BagOf(_road.RoleId).Held(100002);
+        ulong before = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(100002);
         Assert.Equal(ok, Type(command));
-        Assert.Equal(before + added, _road.Features.Bag.BagOf(_road.RoleId).Held(100002));
+        Assert.Equal(before + added, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(100002));
     }
 
     [Theory]
@@ -70,9 +70,9 @@ public sealed class GmCommandsSandboxTests : IDisposable
     public void Role_setgold_leaves_exactly_that_much_gold_either_way(uint start, uint target, ulong held)
     {
         Assert.True(Type("role setgold " + start));
-        Assert.Equal((ulong)start, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+        Assert.Equal((ulong)start, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
         Assert.True(Type("role setgold " + target));
-        Assert.Equal(held, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+        Assert.Equal(held, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
     }
 
     [Theory]
@@ -84,18 +84,18 @@ public sealed class GmCommandsSandboxTests : IDisposable
     public void Fishing_tries_sets_the_days_tries_left_within_bounds(string command, bool ok, uint tries)
     {
         Assert.Equal(ok, Type(command));
-        Assert.Equal(tries, _road.Features.Fishing.StateOf(_road.RoleId).Tries);
+        Assert.Equal(tries, _road.Features.Get<SandboxFishing>().StateOf(_road.RoleId).Tries);
     }
 
     [Fact]
     public void Worldboss_open_and_close_switch_the_boss_and_anything_else_is_refused()
     {
-        Assert.False(_road.Features.Notices.WorldBossSchedule().Open);
+        Assert.False(_road.Features.Get<SandboxMainNotices>().WorldBossSchedule().Open);
         Assert.False(Type("worldboss start"));
-        Assert.False(_road.Features.Notices.WorldBossSchedule().Open);
+        Assert.False(_road.Features.Get<SandboxMainNotices>().WorldBossSchedule().Open);
         Assert.True(Type("worldboss open"));
-        Assert.True(_road.Features.Notices.WorldBossSchedule().Open);
+        Assert.True(_road.Features.Get<SandboxMainNotices>().WorldBossSchedule().Open);
         Assert.True(Type("worldboss close"));
-        Assert.False(_road.Features.Notices.WorldBossSchedule().Open);
+        Assert.False(_road.Features.Get<SandboxMainNotices>().WorldBossSchedule().Open);
     }
 }

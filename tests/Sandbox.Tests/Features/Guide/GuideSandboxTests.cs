@@ -57,7 +57,7 @@ public sealed class GuideSandboxTests
 
         Assert.Same(bag, UITest.Click(host, bag));
         road.Send(() => GuideSystem.Instance.GuideProgress![16001]);
-        Assert.True(road.Features.Guide.StateOf(road.ServerSide.Role!).Steps[16001]);
+        Assert.True(road.Features.Get<SandboxGuide>().StateOf(road.ServerSide.Role!).Steps[16001]);
         Assert.Contains(16001u, ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>().DicIsIn.Keys);
         Assert.False(GuideMaskTools.IsMaskShown);
         Assert.Empty(failed);
@@ -80,17 +80,17 @@ public sealed class GuideSandboxTests
     {
         var (road, failed) = Enter(SandboxGuideProfile.GuideOff);
         using var _ = road;
-        road.Features.Gm.MarkGm("feature-uid");
+        road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         road.Send(() => !GuideSystem.Instance.GetGuideIsFinish(), CmdGMCommandMessageDataRequest.Instance.Writer("guide 10032"));
-        Assert.False(road.Features.Guide.StateOf(road.ServerSide.Role!).Steps[55015]);
+        Assert.False(road.Features.Get<SandboxGuide>().StateOf(road.ServerSide.Role!).Steps[55015]);
         Assert.False(GuideSystem.Instance.GuideProgress![55015]);
         Assert.True(GuideSystem.Instance.GuideProgress![16001]);
 
         foreach (string refused in new[] { "guide 10999", "guide", "guide x" })
         {
-            int before = road.Features.Gm.Commands.Count;
-            road.Send(() => road.Features.Gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(refused));
-            Assert.False(road.Features.Gm.Commands[^1].Ok, refused);
+            int before = road.Features.Get<SandboxGm>().Commands.Count;
+            road.Send(() => road.Features.Get<SandboxGm>().Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(refused));
+            Assert.False(road.Features.Get<SandboxGm>().Commands[^1].Ok, refused);
         }
         Assert.Empty(failed);
     }

@@ -25,7 +25,7 @@ public sealed class CourtSandboxTests : IDisposable
 
         _road.Send(() => !_court.IsRedDotOn(CourtRedDotType.HAREMFIGHTEVENT),
             CmdCourtMessageRequestData.Instance.ChangeCourtRedDotDataWriter(CourtRedDotType.HAREMFIGHTEVENT, false));
-        Assert.False(_road.Features.Court.CourtOf(_road.RoleId).RedDots[CourtState.PalaceIntrigueEvent]);
+        Assert.False(_road.Features.Get<SandboxCourt>().CourtOf(_road.RoleId).RedDots[CourtState.PalaceIntrigueEvent]);
         Assert.False(_court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT));
         Refresh();
         Assert.False(_court.IsRedDotOn(CourtRedDotType.HAREMFIGHTEVENT));

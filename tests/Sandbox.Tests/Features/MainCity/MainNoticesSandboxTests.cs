@@ -20,7 +20,7 @@ public sealed class MainNoticesSandboxTests : IDisposable, ZRUIObserver
 
     void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _seen.Add((eventData.dataType, type, obj));
 
-    private SandboxMainNotices Notices => _road.Features.Notices;
+    private SandboxMainNotices Notices => _road.Features.Get<SandboxMainNotices>();
 
     private RoleRecord Role => _road.ServerSide.Role!;
 

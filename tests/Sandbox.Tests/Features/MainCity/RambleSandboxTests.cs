@@ -47,7 +47,7 @@ public sealed class RambleSandboxTests : IDisposable
         return _data.resetResult;
     }
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     [Fact]
     public void A_plan_runs_task_by_task_with_one_report_each_and_its_rewards()
@@ -76,7 +76,7 @@ public sealed class RambleSandboxTests : IDisposable
     public void Each_stroll_task_done_counts_once_on_the_schedules_stroll_entry_and_a_clients_report_counts_nothing()
     {
         const uint StrollEntry = 7002;
-        int Progress() => _road.Features.Quests.StateOf(_road.ServerSide.Role!).Find(StrollEntry)!.Progress;
+        int Progress() => _road.Features.Get<SandboxQuests>().StateOf(_road.ServerSide.Role!).Find(StrollEntry)!.Progress;
         Assert.Equal(0, Progress());
 
         _road.Player.RecordPlayerAction(5, "0+130");

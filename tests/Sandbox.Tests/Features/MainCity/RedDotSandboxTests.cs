@@ -28,7 +28,7 @@ public sealed class RedDotSandboxTests : IDisposable
         _road.Send(() => _road.Notices.Count == 3, Switch(10013, false));
         Assert.False(main.DicMainRedDot[10013]);
         Assert.Equal([(10013u, true), (10081u, true), (10013u, false)], Answers());
-        var redDots = _road.Features!.RedDots;
+        var redDots = _road.Features!.Get<SandboxRedDots>();
         Assert.Equal((false, true, null), (redDots.StateOf(_road.RoleId, 10013), redDots.StateOf(_road.RoleId, 10081), redDots.StateOf(_road.RoleId, 10017)));
     }
 
@@ -49,7 +49,7 @@ public sealed class RedDotSandboxTests : IDisposable
         _road.Send(() => _road.Notices.Count >= 1, bad, Switch(10022, true));
         Assert.True(Answers() is [(10022u, true)], why);
         Assert.Equal(1, _road.IgnoredCount);
-        Assert.Null(_road.Features!.RedDots.StateOf(_road.RoleId, 10013));
+        Assert.Null(_road.Features!.Get<SandboxRedDots>().StateOf(_road.RoleId, 10013));
         _road.AssertStillOpen();
     }
 
@@ -59,8 +59,8 @@ public sealed class RedDotSandboxTests : IDisposable
         var requests = Enumerable.Range(1, SandboxRedDots.MaxFlagsPerRole + 1).Select(i => Switch((uint)i, true)).Append(Switch(1, false)).ToArray();
         _road.Send(() => _road.Notices.Count >= SandboxRedDots.MaxFlagsPerRole + 1, requests);
         Assert.Equal(SandboxRedDots.MaxFlagsPerRole + 1, _road.Notices.Count);
-        Assert.Null(_road.Features!.RedDots.StateOf(_road.RoleId, SandboxRedDots.MaxFlagsPerRole + 1));
-        Assert.False(_road.Features.RedDots.StateOf(_road.RoleId, 1));
+        Assert.Null(_road.Features!.Get<SandboxRedDots>().StateOf(_road.RoleId, SandboxRedDots.MaxFlagsPerRole + 1));
+        Assert.False(_road.Features.Get<SandboxRedDots>().StateOf(_road.RoleId, 1));
     }
 }
 

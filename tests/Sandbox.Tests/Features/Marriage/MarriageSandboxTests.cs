@@ -51,7 +51,7 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
 
     private static DialogKechienData Data => ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
 
-    private SandboxMarriage Bonds => _road.Features.Marriage;
+    private SandboxMarriage Bonds => _road.Features.Get<SandboxMarriage>();
 
     private RoleRecord Role => _road.ServerSide.Role!;
 
@@ -68,7 +68,7 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
     [Fact]
     public void The_gm_command_lets_bots_propose_and_an_accept_bonds_both_states_before_its_answer()
     {
-        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         _road.Send(() => _seen.Count(n => n.Code == 7) == 2, CmdGMCommandMessageDataRequest.Instance.Writer("bond propose 2"));
         Ask(CmdUpdateKechienInitiatorRequest.Instance.CreateNewWriter(), 8);
         Assert.Equal(["sandbox_bond_bot_1", "sandbox_bond_bot_2"], Data.ListKechienInitiatorData.Select(p => p.UId));
@@ -161,7 +161,7 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
     public void A_bond_made_completes_the_couple_task_of_both_roles_and_a_clients_report_of_one_counts_nothing()
     {
         const uint Quest = 10101, Mission = 1;
-        byte QuestState(RoleRecord role) => _road.Features.Quests.StateOf(role).Find(Quest)!.State;
+        byte QuestState(RoleRecord role) => _road.Features.Get<SandboxQuests>().StateOf(role).Find(Quest)!.State;
         AbstractBinaryMsgWriter Claim() => CmdReceiveLoveValueRewardRequest.Instance.Writer(ReceiveLoveValueRewardType.Task, Mission, emTaskState.QUESTCOMPLETED);
 
         var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
@@ -177,10 +177,10 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         // the couple tasks' tab is lit by main red dot 10082 while a reward waits, and put out by the claim
         Wait.Until(() => main.GetRedDotState(10082), _road.Player.PollMsg, what: "the couple tasks' dot lit");
 
-        var bag = _road.Features.Bag.BagOf(Role.Id);
+        var bag = _road.Features.Get<SandboxBag>().BagOf(Role.Id);
         ulong love = bag.Held(SandboxMarriage.LoveValueItem), silver = bag.Held(500001);
         Ask(Claim(), (int)KechienNotice.TaskRewardTaken);
-        bag = _road.Features.Bag.BagOf(Role.Id);
+        bag = _road.Features.Get<SandboxBag>().BagOf(Role.Id);
         Assert.Equal((love + 10, silver + 100), (bag.Held(SandboxMarriage.LoveValueItem), bag.Held(500001)));
         Wait.Until(() => !main.GetRedDotState(10082), _road.Player.PollMsg, what: "the couple tasks' dot out");
         Assert.Equal(SandboxMarriage.RewardHadReceived, Answer(Claim, KechienNotice.TaskRewardFailed));
@@ -191,8 +191,7 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
     {
         Propose(0);
         Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
-        var f = _road.Features;
-        var again = new SandboxMarriage(_road.Server) { Bag = f.Bag, Gm = f.Gm, Quests = f.Quests.StateOf, Friends = f.Friends };
+        var again = new SandboxMarriage(_road.Features);
         Assert.Equal((MarriageState.Kechiening, "sandbox_bond_bot_1"), (again.StateOf(Role.Id).State, again.StateOf(Role.Id).PartnerUid));
     }
 
@@ -287,11 +286,11 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
     public void A_proposal_needs_an_online_friend_at_the_threshold_spends_the_token_and_the_bot_accepts_later(string what, string uid, byte code)
     {
         Assert.NotNull(what);
-        ulong had = _road.Features.Bag.BagOf(Role.Id).Held(500101);
-        if (had < 2) _road.Features.Bag.Grant(Role.Id, 500101, (uint)(2 - had));
+        ulong had = _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500101);
+        if (had < 2) _road.Features.Get<SandboxBag>().Grant(Role.Id, 500101, (uint)(2 - had));
         int from = _seen.Count;
         Ask(CmdInitiateKechienRequestData.Instance.Writer(uid, "执子之手"), code == InitiateKechienMessage.Bingo ? 2 : 3);
-        ulong tokens = _road.Features.Bag.BagOf(Role.Id).Held(500101);
+        ulong tokens = _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500101);
         if (code != InitiateKechienMessage.Bingo)
         {
             Assert.Equal(code, _seen.Last().Payload);
@@ -327,11 +326,11 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         AbstractBinaryMsgWriter Advance() => CmdKechienTrainPromoteAdvanceRequest.Instance.Writer(KechienTrainType.Advance);
         Assert.Equal(SandboxMarriage.TrainFullOrNotFull, Answer(Advance, KechienNotice.Advanced)); // not at the order's top
         Assert.Equal(SandboxMarriage.TrainLackItem, Answer(Promote, KechienNotice.Promoted));
-        _road.Features.Bag.Grant(Role.Id, 500103, 2);
+        _road.Features.Get<SandboxBag>().Grant(Role.Id, 500103, 2);
         int from = _seen.Count;
         Assert.Equal(SandboxMarriage.TrainBingo, Answer(Promote, KechienNotice.Promoted));
         Assert.Equal("17 18", Codes(from)); // the new position before the answer
-        Assert.Equal((1u, 1u, 0UL), (Data.KechienTrainOrder, Data.KechienTrainLv, _road.Features.Bag.BagOf(Role.Id).Held(500103)));
+        Assert.Equal((1u, 1u, 0UL), (Data.KechienTrainOrder, Data.KechienTrainLv, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500103)));
         Assert.Equal(SandboxMarriage.TrainFullOrNotFull, Answer(Promote, KechienNotice.Promoted)); // the order's top
         Assert.Equal(SandboxMarriage.TrainLackItem, Answer(Advance, KechienNotice.Advanced));
         Assert.Equal((1u, 1u), (Bonds.StateOf(Role.Id).TrainOrder, Bonds.StateOf(Role.Id).TrainLv));
@@ -343,9 +342,9 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(SandboxMarriage.ObtainBuyFull, Answer(Buy, KechienNotice.LoveValueFailed));
 
         AbstractBinaryMsgWriter Chest() => CmdReceiveLoveValueRewardRequest.Instance.Writer(ReceiveLoveValueRewardType.TreasureChest, 0, emTaskState.QUESTDOING);
-        ulong silver = _road.Features.Bag.BagOf(Role.Id).Held(500001);
+        ulong silver = _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500001);
         Ask(Chest(), (int)KechienNotice.ChestRewardTaken);
-        Assert.Equal(silver + 150, _road.Features.Bag.BagOf(Role.Id).Held(500001));
+        Assert.Equal(silver + 150, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500001));
         Assert.Equal(SandboxMarriage.RewardHadReceived, Answer(Chest, KechienNotice.ChestRewardFailed));
     }
 }

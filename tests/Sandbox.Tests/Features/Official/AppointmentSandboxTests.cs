@@ -53,7 +53,7 @@ public sealed class AppointmentSandboxTests : IDisposable
 
     private uint Vip => _road.Server.RoleInfo.StateOf(_road.RoleId).VipLevel;
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     private StartAppointTaskMessage.Response Start(uint task, params (uint Slot, uint Servant)[] servants) =>
         Ask(_starts, new StartAppointTaskMessage.Request(task, new ValueList<AppointSlot>(servants.Select(static s => new AppointSlot(s.Slot, s.Servant)).ToList())));
@@ -177,7 +177,7 @@ public sealed class AppointmentSandboxTests : IDisposable
         List();
         Assert.Equal(SandboxAppointments.Succeed, Ask(_opens, new OpenChildAppointMessage.Request(1)).Result);
         Assert.Equal(SandboxAppointments.Failure, Ask(_opens, new OpenChildAppointMessage.Request(7)).Result);
-        _road.Features.Appointments.Store.Update(_road.RoleId, static () => new AppointmentState(), static s => s.UsedToday = 5 + 9);
+        _road.Features.Get<SandboxAppointments>().Store.Update(_road.RoleId, static () => new AppointmentState(), static s => s.UsedToday = 5 + 9);
         Assert.Equal(SandboxAppointments.Failure, Ask(_opens, new OpenChildAppointMessage.Request(1)).Result);
 
         // the clock starts at 09:00: at noon the list is pushed with its waiting task drawn anew
@@ -194,7 +194,7 @@ public sealed class AppointmentSandboxTests : IDisposable
         // 2026-03-10 09:00 UTC is 17:00 on a UTC+8 server; its midnight is 16:00 UTC, still 10 March there
         _road.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
         List();
-        _road.Features.Appointments.Store.Update(_road.RoleId, static () => new AppointmentState(), static s => s.UsedToday = 5 + 9);
+        _road.Features.Get<SandboxAppointments>().Store.Update(_road.RoleId, static () => new AppointmentState(), static s => s.UsedToday = 5 + 9);
         _road.Clock.Advance(TimeSpan.FromHours(6) + TimeSpan.FromMinutes(59)); // 23:59 there
         Assert.Equal(14u, Ask(_counts, new UpdateAppointTimesMessage.Request(0)).RemainTimes);
 

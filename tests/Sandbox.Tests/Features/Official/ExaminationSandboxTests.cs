@@ -26,7 +26,7 @@ public sealed class ExaminationSandboxTests : IDisposable
         _answers = own.Register<AnswerProbe<ExaminationAnswerMessage.Response>>().Got;
         _road = new FeatureRoad(enterRole: false, commands: own);
         uint level = RoleLevels.StartLevel;
-        var tables = _road.Features.Examinations.Tables = new SandboxExaminationTables();
+        var tables = _road.Features.Get<SandboxExaminations>().Tables = new SandboxExaminationTables();
         tables.Examinations.Add(new SandboxExamination(Open, 1, level, 9, 0, 3600, 2, 10, [(Silver, 200), (Jade, 2)]));
         tables.Examinations.Add(new SandboxExamination(TooHigh, 2, level + 1, 0, 0, 86399, 2, 10, []));
         tables.Examinations.Add(new SandboxExamination(Evening, 2, level, 20, 30, 3600, 2, 10, []));
@@ -59,9 +59,9 @@ public sealed class ExaminationSandboxTests : IDisposable
 
     private ExaminationListMessage.Examination State(uint id) => _lists[^1].Examinations.Single(e => e.Id == id);
 
-    private uint RightOf(uint question) => _road.Features.Examinations.Tables.Question(question)!.Answer;
+    private uint RightOf(uint question) => _road.Features.Get<SandboxExaminations>().Tables.Question(question)!.Answer;
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     [Fact]
     public void Entry_brings_every_examination_at_its_first_question_and_a_start_checks_window_level_and_finish()

@@ -22,14 +22,14 @@ public sealed class OfficialApplicationSandboxTests : IDisposable
         Probe<BattleResultInfoMessage.Response>.Register(commands);
         Probe<GlamourInfoMessage.Response>.Register(commands);
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
-        _road.Features.Official.Promotions = SandboxOfficialPromotions.FromFolder(ShippedAssets.CsvData);
-        _road.Features.Official.Now = static () => new DateTimeOffset(2026, 12, 31, 12, 0, 0, TimeSpan.Zero);
-        _road.Features.Official.Store.Update(_road.RoleId, static s => s.Post = 1012);
+        _road.Features.Get<SandboxOfficial>().Promotions = SandboxOfficialPromotions.FromFolder(ShippedAssets.CsvData);
+        _road.Features.Get<SandboxOfficial>().Now = static () => new DateTimeOffset(2026, 12, 31, 12, 0, 0, TimeSpan.Zero);
+        _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, static s => s.Post = 1012);
     }
 
     public void Dispose() => _road.Dispose();
 
-    private ulong Silver() => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
+    private ulong Silver() => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
 
     [Fact]
     public void The_state_counts_the_applicants_and_a_granted_application_pays_and_lists_the_role()
@@ -49,7 +49,7 @@ public sealed class OfficialApplicationSandboxTests : IDisposable
     public void The_sign_up_period_is_on_the_servers_day()
     {
         // 17:00 UTC is already 01:00 of the next day on a UTC+8 server
-        _road.Features.Official.Now = null;
+        _road.Features.Get<SandboxOfficial>().Now = null;
         _road.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
         _road.Clock.Now = new DateTimeOffset(2026, 3, 10, 17, 0, 0, TimeSpan.Zero);
         var state = _road.Ask<OfficialEntryJoinListMessage.Response, OfficialEntryJoinListMessage.Request>(new(1013));
@@ -60,14 +60,14 @@ public sealed class OfficialApplicationSandboxTests : IDisposable
     [Fact]
     public void A_refused_application_answers_its_code_and_changes_nothing()
     {
-        _road.Features.Official.Store.Update(_road.RoleId, static s => s.Post = 1011);
+        _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, static s => s.Post = 1011);
         ulong silver = Silver();
         Assert.Equal(SandboxOfficial.ApplyPostCode, _road.Ask<EntryForOfficialMessage.Response, EntryForOfficialMessage.Request>(new(1013)).FailResult);
         // post 1014 asks level 65 from post 1013
-        _road.Features.Official.Store.Update(_road.RoleId, static s => s.Post = 1013);
+        _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, static s => s.Post = 1013);
         Assert.Equal(SandboxOfficial.ApplyLevelCode, _road.Ask<EntryForOfficialMessage.Response, EntryForOfficialMessage.Request>(new(1014)).FailResult);
         Assert.Equal(silver, Silver());
-        Assert.Empty(_road.Features.Official.Store.Get(_road.RoleId).Applied);
+        Assert.Empty(_road.Features.Get<SandboxOfficial>().Store.Get(_road.RoleId).Applied);
         int ignored = _road.IgnoredCount;
         _road.Player.SendMsg(MessageBody.Frame(new EntryForOfficialMessage.Request(1007)));
         _road.Ask<GlamourInfoMessage.Response, GlamourInfoMessage.Request>(new());

@@ -23,9 +23,9 @@ public sealed class OfficialBattleSandboxTests : IDisposable
         string csv = ShippedAssets.CsvData;
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(csv), servantTables: SandboxServantTables.FromFolder(csv),
             battleTables: SandboxBattleTables.FromFolder(csv));
-        _road.Features.Battle.NewRandom = static () => new Random(5);
-        _road.Features.Official.Promotions = SandboxOfficialPromotions.FromFolder(csv);
-        _road.Features.Official.Store.Update(_road.RoleId, static s => s.Post = 1006);
+        _road.Features.Get<SandboxBattle>().NewRandom = static () => new Random(5);
+        _road.Features.Get<SandboxOfficial>().Promotions = SandboxOfficialPromotions.FromFolder(csv);
+        _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, static s => s.Post = 1006);
     }
 
     public void Dispose() => _road.Dispose();
@@ -37,7 +37,7 @@ public sealed class OfficialBattleSandboxTests : IDisposable
         _road.Ask<GlamourInfoMessage.Response, GlamourInfoMessage.Request>(new());
     }
 
-    private OfficialState State => _road.Features.Official.Store.Get(_road.RoleId);
+    private OfficialState State => _road.Features.Get<SandboxOfficial>().Store.Get(_road.RoleId);
 
     /// <summary>Post 1007: 5000 silver, monster group 1200001.</summary>
     private void StartChallenge() => Tell(new ChallengeOfficialDataMessage.Request(5000, 0));
@@ -46,7 +46,7 @@ public sealed class OfficialBattleSandboxTests : IDisposable
 
     private BattleOverMessage.Response SkipToTheEnd()
     {
-        var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
+        var combat = _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!;
         var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
             .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0f, 0f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i)).ToList();
         _road.Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
@@ -77,7 +77,7 @@ public sealed class OfficialBattleSandboxTests : IDisposable
         int answers = Probe<BattleStartMessage.Response>.Seen.Count;
         Tell(Start(level));
         Assert.Equal(answers, Probe<BattleStartMessage.Response>.Seen.Count);
-        Assert.Null(_road.Features.Battle.CombatOf(_road.RoleId));
+        Assert.Null(_road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId));
         Assert.Equal(1006u, State.Post);
     }
 

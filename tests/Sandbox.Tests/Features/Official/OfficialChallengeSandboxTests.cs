@@ -11,7 +11,7 @@ public sealed class OfficialChallengeSandboxTests : IDisposable
 
     public OfficialChallengeSandboxTests()
     {
-        _road.Features.Official.Promotions = SandboxOfficialPromotions.FromFolder(ShippedAssets.CsvData);
+        _road.Features.Get<SandboxOfficial>().Promotions = SandboxOfficialPromotions.FromFolder(ShippedAssets.CsvData);
         Wait.Until(() => UserInfo.Instance.OfficialGrade == 1, _road.Player.PollMsg, what: "the first post");
     }
 
@@ -19,9 +19,9 @@ public sealed class OfficialChallengeSandboxTests : IDisposable
 
     private static DialogOfficialRankData Rank => ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>();
 
-    private ulong Silver() => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
+    private ulong Silver() => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
 
-    private uint Post => _road.Features.Official.Store.Get(_road.RoleId).Post;
+    private uint Post => _road.Features.Get<SandboxOfficial>().Store.Get(_road.RoleId).Post;
 
     /// <summary>Starts the challenge (no reply), then ends an examination; the verdict that comes back, or none once the refusals expected were counted.</summary>
     private em_promoteResult Exam(uint money, uint post, uint right, int refusals = 0, uint charm = 0)
@@ -45,7 +45,7 @@ public sealed class OfficialChallengeSandboxTests : IDisposable
         Wait.Until(() => UserInfo.Instance.OfficialGrade == 2, _road.Player.PollMsg, what: "the new post");
         Assert.Equal((1002u, silver - 2000), (Post, Silver()));
         // the verdict shows the edict: none waits to show it again
-        Assert.False(_road.Features.Official.Store.Get(_road.RoleId).EdictWaiting);
+        Assert.False(_road.Features.Get<SandboxOfficial>().Store.Get(_road.RoleId).EdictWaiting);
         // the role's next own record carries the new post too (the main screen reads its rank from every record)
         UserInfo.Instance.OfficialPosition = "";
         _road.Player.SendMsg(MessageBody.Frame(new RoleInfoMessage.Request(FeatureRoad.RoleName)));
@@ -56,10 +56,10 @@ public sealed class OfficialChallengeSandboxTests : IDisposable
     [Fact]
     public void The_gm_post_command_sets_the_post_and_pushes_it_and_the_next_challenge_follows_it()
     {
-        _road.Features.Gm.MarkGm("feature-uid");
-        int before = _road.Features.Gm.Commands.Count;
-        _road.Send(() => _road.Features.Gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer("official post 1006"));
-        Assert.True(_road.Features.Gm.Commands[^1].Ok);
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
+        int before = _road.Features.Get<SandboxGm>().Commands.Count;
+        _road.Send(() => _road.Features.Get<SandboxGm>().Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer("official post 1006"));
+        Assert.True(_road.Features.Get<SandboxGm>().Commands[^1].Ok);
         Wait.Until(() => UserInfo.Instance.OfficialGrade == 6, _road.Player.PollMsg, what: "the set post");
         // post 1007 is won by battle: an examination of it is refused
         Assert.Equal((em_promoteResult)0, Exam(5000, 1007, 3, refusals: 1));
@@ -81,18 +81,18 @@ public sealed class OfficialChallengeSandboxTests : IDisposable
     public void A_post_asking_for_glamour_takes_it_from_the_roles_charm_and_a_role_short_of_it_is_refused()
     {
         var role = _road.ServerSide.Role!;
-        _road.Features.Official.SetPost(_road.ServerSide, 1002);
+        _road.Features.Get<SandboxOfficial>().SetPost(_road.ServerSide, 1002);
         _road.Server.RoleInfo.RaiseLevel(role, 15);
         // post 1003: level 15, 6000 silver and 300 glamour; with none the start and the end are refused and nothing is paid
         ulong silver = Silver();
         Assert.Equal((em_promoteResult)0, Exam(6000, 1003, 3, refusals: 2, charm: 300));
         Assert.Equal((1002u, silver), (Post, Silver()));
 
-        _road.Features.Flowers.ChangeCharm(role, 350);
+        _road.Features.Get<SandboxFlowers>().ChangeCharm(role, 350);
         Rank.playerGlamour = 0;
         _road.Player.SendMsg(CmdGetGlamourInfoWriter.Instance.Writer());
         Wait.Until(() => Rank.playerGlamour == 350, _road.Player.PollMsg, what: "the glamour answer");
         Assert.Equal(em_promoteResult.SUCCEED, Exam(6000, 1003, 3, charm: 300));
-        Assert.Equal((1003u, silver - 6000, 50u), (Post, Silver(), _road.Features.Flowers.CharmOf(role.Id)));
+        Assert.Equal((1003u, silver - 6000, 50u), (Post, Silver(), _road.Features.Get<SandboxFlowers>().CharmOf(role.Id)));
     }
 }

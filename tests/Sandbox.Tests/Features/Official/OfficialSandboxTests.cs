@@ -30,10 +30,10 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
 
     private void Gm(string command)
     {
-        _road.Features.Gm.MarkGm("feature-uid");
-        int before = _road.Features.Gm.Commands.Count;
-        _road.Send(() => _road.Features.Gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
-        Assert.True(_road.Features.Gm.Commands[^1].Ok, command);
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
+        int before = _road.Features.Get<SandboxGm>().Commands.Count;
+        _road.Send(() => _road.Features.Get<SandboxGm>().Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
+        Assert.True(_road.Features.Get<SandboxGm>().Commands[^1].Ok, command);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
     [Fact]
     public void With_no_sign_up_open_the_check_answers_failure_and_the_notice_goes()
     {
-        _road.Features.Official.SignUpPost = 0;
+        _road.Features.Get<SandboxOfficial>().SignUpPost = 0;
         _road.Send(() => Count(DialogOfficialDataType.BackVerifyApplyTimeResult) == 1, CmdSendVerifyOfficialApplyTimeToLs.Instance.Writer());
         Assert.False(Rank.isNeedShowApplyBtn);
     }
@@ -63,7 +63,7 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
         _road.Send(() => Count(DialogOfficialDataType.officialImperialEdictShow) == 2, CmdSendIsNeedShowHonorToLs.Instance.CreateNewWriter());
         _road.Player.SendMsg(CmdSendHonorHaveShowToLs.Instance.Writer());
         Gm("official settle 1013");
-        _road.Send(() => _road.Features.Official.Relays.Count == 1, CmdSendIsNeedShowHonorToLs.Instance.CreateNewWriter());
+        _road.Send(() => _road.Features.Get<SandboxOfficial>().Relays.Count == 1, CmdSendIsNeedShowHonorToLs.Instance.CreateNewWriter());
         Assert.Equal(2, Count(DialogOfficialDataType.officialImperialEdictShow));
         Assert.Equal(2u, UserInfo.Instance.OfficialGrade);
     }
@@ -73,7 +73,7 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
     {
         _road.Send(() => _road.Log.Any(l => l.Contains("guide's promotion refused", StringComparison.Ordinal)),
             MessageBody.Frame(new PromoteOfficialForSkipGuideMessage.Request()));
-        Assert.Equal(1001u, _road.Features.Official.Store.Get(_road.RoleId).Post);
+        Assert.Equal(1001u, _road.Features.Get<SandboxOfficial>().Store.Get(_road.RoleId).Post);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(19, Rank.officialRoadRewards.Count);
         Assert.Equal([ButtonReceiveStatus.CANBERECEIVED, ButtonReceiveStatus.CANBERECEIVED, ButtonReceiveStatus.NOTMATCH],
             new uint[] { 1001, 1002, 1003 }.Select(p => Rank.officialRoadRewards[p]));
-        ulong silver = _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.SilverItem);
+        ulong silver = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.SilverItem);
         foreach (uint post in new uint[] { 1002, 1002, 1003 })
         {
             int before = Count(DialogOfficialDataType.ReceiveOfficialReward);
@@ -93,15 +93,15 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
         }
         var answers = _notices.Where(n => n.Code == (int)DialogOfficialDataType.ReceiveOfficialReward).Select(n => n.Payload).ToList();
         Assert.Equal([(ResultType.SUCCEED, 1002u), (ResultType.FAILURE, 1002u), (ResultType.FAILURE, 1003u)], answers.Cast<(ResultType, uint)>());
-        Assert.Equal(silver + 2000, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxBag.SilverItem));
+        Assert.Equal(silver + 2000, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.SilverItem));
     }
 
     [Fact]
     public void Settle_points_come_back_unchanged_and_change_nothing()
     {
         Gm("official settle 1018");
-        Wait.Until(() => _road.Features.Official.Relays.Count == 1, _road.Player.PollMsg, what: "the relay");
-        Assert.Equal((4, 1018u, 1), _road.Features.Official.Relays[0]);
-        Assert.Equal(1001u, _road.Features.Official.Store.Get(_road.RoleId).Post);
+        Wait.Until(() => _road.Features.Get<SandboxOfficial>().Relays.Count == 1, _road.Player.PollMsg, what: "the relay");
+        Assert.Equal((4, 1018u, 1), _road.Features.Get<SandboxOfficial>().Relays[0]);
+        Assert.Equal(1001u, _road.Features.Get<SandboxOfficial>().Store.Get(_road.RoleId).Post);
     }
 }

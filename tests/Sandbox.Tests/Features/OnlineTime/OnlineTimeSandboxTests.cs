@@ -43,7 +43,7 @@ public sealed class OnlineTimeSandboxTests : IDisposable
         ReportAt(40);
         Assert.Equal([0u, 0u, 0u], OnlineTimeProbe.Seen);
         Assert.Equal(30u, GameTimeManager.Instance.Time);
-        Assert.Equal(3, _road.Features!.OnlineTime.AnsweredReports(_road.ServerSide));
+        Assert.Equal(3, _road.Features!.Get<SandboxOnlineTime>().AnsweredReports(_road.ServerSide));
         Assert.Equal(2, _road.IgnoredCount);
     }
 

@@ -32,7 +32,7 @@ public sealed class CoTourismSandboxTests : IDisposable
         }
         _road = new FeatureRoad(commands: _own);
         _other = _road.LogInOther(_heard);
-        _road.Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
+        _road.Features.Get<SandboxPalaceIntrigue>().Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
     }
 
     public void Dispose()
@@ -68,7 +68,7 @@ public sealed class CoTourismSandboxTests : IDisposable
         _ = Heard<CoTourismPartnerEndingMessage.Push>(_heard);
         _ = Heard<CoTourismEndingMessage.Push>(_own);
         Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(MessageBody.Frame(new CoTourismInitiateMessage.Request())).Result);
-        int Left() => _road.Features.Intrigue.StateOf(_road.ServerSide.Role!.Id).Left.GetValueOrDefault(SandboxPalaceIntrigue.CoTourism);
+        int Left() => _road.Features.Get<SandboxPalaceIntrigue>().StateOf(_road.ServerSide.Role!.Id).Left.GetValueOrDefault(SandboxPalaceIntrigue.CoTourism);
         int before = Left();
         var recruit = Host<CoTourismSolicitationMessage.Response>(MessageBody.Frame(new CoTourismSolicitationMessage.Request()));
         Assert.Equal(1, recruit.Result);
@@ -78,10 +78,10 @@ public sealed class CoTourismSandboxTests : IDisposable
         Assert.Equal(before, Left());
         // a moment later an online sample friend answers the call and takes the first seat
         _road.Clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.Empty(_road.Features.Intrigue.Tourism.Get(_road.ServerSide.Role!.Id, static () => new()).Room!.Seats);
+        Assert.Empty(_road.Features.Get<SandboxPalaceIntrigue>().Tourism.Get(_road.ServerSide.Role!.Id, static () => new()).Room!.Seats);
         _road.Clock.Advance(TimeSpan.FromSeconds(1));
-        Wait.Until(() => _road.Features.Intrigue.Tourism.Get(_road.ServerSide.Role!.Id, static () => new()).Room!.Seats.Count == 1, what: "the friend seated");
-        var friend = Assert.Single(_road.Features.Intrigue.Tourism.Get(_road.ServerSide.Role!.Id, static () => new()).Room!.Seats);
+        Wait.Until(() => _road.Features.Get<SandboxPalaceIntrigue>().Tourism.Get(_road.ServerSide.Role!.Id, static () => new()).Room!.Seats.Count == 1, what: "the friend seated");
+        var friend = Assert.Single(_road.Features.Get<SandboxPalaceIntrigue>().Tourism.Get(_road.ServerSide.Role!.Id, static () => new()).Room!.Seats);
         Assert.Equal((SandboxFriendBots.Online0, 0), (friend.PlayerId, friend.Index));
         // again within the minute: too soon, the room unchanged
         _road.Clock.Advance(TimeSpan.FromSeconds(57));
@@ -115,16 +115,16 @@ public sealed class CoTourismSandboxTests : IDisposable
         Assert.Equal(new CoTourismStartedMessage.Push(HostId, start.StartTicks + 120_000, 2), Heard<CoTourismStartedMessage.Push>(_heard)[0]);
         Assert.Equal(13, Host<CoTourismSolicitationMessage.Response>(MessageBody.Frame(new CoTourismSolicitationMessage.Request())).Result);
 
-        ulong feats = _road.Features.Bag.BagOf(Other.Id).Held(SandboxPalaceIntrigue.FeatsItem);
+        ulong feats = _road.Features.Get<SandboxBag>().BagOf(Other.Id).Held(SandboxPalaceIntrigue.FeatsItem);
         _road.Clock.Advance(TimeSpan.FromSeconds(120));
         Wait.Until(() => Heard<CoTourismEndingMessage.Push>(_own).Count == 1, _road.Player.PollMsg, what: "the host's end");
         Wait.Until(() => Heard<CoTourismPartnerEndingMessage.Push>(_heard).Count == 1, _other.PollMsg, what: "the partner's end");
         Assert.Equal(new CoTourismPartnerEndingMessage.Push(HostId, FeatureRoad.RoleName), Heard<CoTourismPartnerEndingMessage.Push>(_heard)[0]);
         // the rewards wait in the mail box of host and partner, not in the bag
-        Assert.Equal(feats, _road.Features.Bag.BagOf(Other.Id).Held(SandboxPalaceIntrigue.FeatsItem));
+        Assert.Equal(feats, _road.Features.Get<SandboxBag>().BagOf(Other.Id).Held(SandboxPalaceIntrigue.FeatsItem));
         foreach (long roleId in new[] { Other.Id, _road.ServerSide.Role!.Id })
         {
-            var mailed = Assert.Single(_road.Features.Mail.StateOf(roleId).Mails, m => m.Content == SandboxPalaceIntrigue.TourismMail);
+            var mailed = Assert.Single(_road.Features.Get<SandboxMail>().StateOf(roleId).Mails, m => m.Content == SandboxPalaceIntrigue.TourismMail);
             Assert.Contains(mailed.Attachments, a => a[0] == SandboxPalaceIntrigue.FeatsItem && a[1] == 20);
         }
         Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(MessageBody.Frame(new CoTourismInitiateMessage.Request())).Result);
@@ -137,7 +137,7 @@ public sealed class CoTourismSandboxTests : IDisposable
     [Fact]
     public void The_gm_brings_a_started_outings_end_forward_and_refuses_anything_else()
     {
-        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         _ = Heard<CoTourismEndingMessage.Push>(_own);
         Assert.False(Gm("tourism end 5")); // no room
         string room = Host<CoTourismSolicitationMessage.Response>(MessageBody.Frame(new CoTourismSolicitationMessage.Request())).ContentId;
@@ -158,7 +158,7 @@ public sealed class CoTourismSandboxTests : IDisposable
     [Fact]
     public void A_sample_players_room_from_the_gm_reaches_the_log_and_takes_the_role_in_a_free_seat_until_its_wait_is_over()
     {
-        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         const string bot = SandboxFriendBots.Online100;
         Assert.False(Gm("tourism invite 123"));
         Assert.True(Gm("tourism invite " + bot));

@@ -24,7 +24,7 @@ public sealed class EventLogSandboxTests : IDisposable
         _otherVisits = heard.Register<AnswerProbe<GongdouMessage.Response>>().Got;
         _otherLogs = heard.Register<AnswerProbe<TargetEventListMessage.Response>>().Got;
         _other = _road.LogInOther(heard);
-        _road.Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
+        _road.Features.Get<SandboxPalaceIntrigue>().Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
     }
 
     public void Dispose()
@@ -47,7 +47,7 @@ public sealed class EventLogSandboxTests : IDisposable
     [Fact]
     public void A_palace_action_brings_its_doer_the_rows_charm_and_a_rumour_costs_its_target_charm()
     {
-        var flowers = _road.Features.Flowers;
+        var flowers = _road.Features.Get<SandboxFlowers>();
         var mine = _road.ServerSide.Role!;
         var hers = _road.Server.Roles.Find(mine.District, "林若兰")!;
         flowers.ChangeCharm(hers, 30);
@@ -115,8 +115,8 @@ public sealed class EventLogSandboxTests : IDisposable
     {
         string own = SandboxFriends.IdOf(_road.ServerSide.Role!);
         Assert.Empty(Ask(_road.Player, _logs, MessageBody.Frame(new TargetEventListMessage.Request(1001, 1003))).Records);
-        _road.Features.Arena.Fought(_road.ServerSide, "90001", won: false);
-        _road.Features.Arena.Fought(_road.ServerSide, "90002", won: true);
+        _road.Features.Get<SandboxArena>().Fought(_road.ServerSide, "90001", won: false);
+        _road.Features.Get<SandboxArena>().Fought(_road.ServerSide, "90002", won: true);
         var fights = Ask(_road.Player, _logs, MessageBody.Frame(new TargetEventListMessage.Request(1001, 1003))).Records;
         Assert.Equal([(9, own, "90002", SandboxPalaceIntrigue.ArenaWon), (9, own, "90001", SandboxPalaceIntrigue.ArenaLost)],
             fights.Select(static r => (r.Kind, r.InitiatorId, r.ReceiverId, r.ArenaResult)));

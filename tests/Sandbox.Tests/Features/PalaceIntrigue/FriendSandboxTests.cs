@@ -35,9 +35,9 @@ public sealed class FriendSandboxTests : IDisposable
         _road.Dispose();
     }
 
-    private SandboxFriends Friends => _road.Features.Friends;
+    private SandboxFriends Friends => _road.Features.Get<SandboxFriends>();
 
-    private SandboxPalaceIntrigue Intrigue => _road.Features.Intrigue;
+    private SandboxPalaceIntrigue Intrigue => _road.Features.Get<SandboxPalaceIntrigue>();
 
     private RoleRecord Other => _road.Server.Roles.AllRolesOf("other-uid")[0];
 
@@ -106,7 +106,7 @@ public sealed class FriendSandboxTests : IDisposable
         Assert.Equal(SandboxFriends.ApplySucceeded, Ask(_own.ApplyResults, Apply(Other.Uid)).State);
         Wait.Until(() => _heard.Dots.Count == 2, _other.PollMsg, what: "the friend dot lit");
         Assert.Equal(new SingleMainRedDotMessage.Response(SandboxFriends.FriendFunction, true), _heard.Dots[1]);
-        Assert.True(_road.Features.RedDots.StateOf(Other.Id, SandboxFriends.FriendFunction));
+        Assert.True(_road.Features.Get<SandboxRedDots>().StateOf(Other.Id, SandboxFriends.FriendFunction));
     }
 
     [Fact]
@@ -167,7 +167,7 @@ public sealed class FriendSandboxTests : IDisposable
     [Fact]
     public void The_push_commands_send_the_recommendations_an_application_kept_as_applicant_and_any_known_result()
     {
-        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         _road.Send(() => _own.Recommends.Count == 1, CmdGMCommandMessageDataRequest.Instance.Writer("friendpush recommend"));
         var recommended = _own.Recommends[0];
         Assert.Equal(RecommendFriendsMessage.Response.More, recommended.State);
@@ -186,7 +186,7 @@ public sealed class FriendSandboxTests : IDisposable
     [Fact]
     public void A_sample_player_logging_in_or_out_is_told_only_to_the_roles_that_have_him_as_friend()
     {
-        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         _road.Send(() => _own.Online.Count == 1, CmdGMCommandMessageDataRequest.Instance.Writer("friend offline " + SandboxFriendBots.Online100));
         Assert.Equal((SandboxFriendBots.Online100, false), (_own.Online[0].FriendId, _own.Online[0].Online));
         Assert.False(Friends.RecordOf(SandboxFriendBots.Online100, _road.ServerSide.Role!.District)!.IsOnline);
@@ -274,7 +274,7 @@ public sealed class FriendSandboxTests : IDisposable
         ShippedTables();
         _road.Server.RoleInfo.GainExperience(Other, 100000);
         string otherId = SandboxFriends.IdOf(Other);
-        ulong feats = _road.Features.Bag.BagOf(_road.RoleId).Held(500064);
+        ulong feats = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(500064);
         int counts = _own.Counts.Count;
 
         var promoted = Ask(_own.Promotions, MessageBody.Frame(new PromotionOtherMessage.Request(otherId, "")));
@@ -290,14 +290,14 @@ public sealed class FriendSandboxTests : IDisposable
         var left = Intrigue.StateOf(_road.RoleId).Left;
         Assert.Equal((1, 2, 1), (left[SandboxPalaceIntrigue.Promotion], left[SandboxPalaceIntrigue.Summoning], left[SandboxPalaceIntrigue.ShutUpKind]));
         // the rows' feats: 30 + 20 + 25
-        Assert.Equal(feats + 75, _road.Features.Bag.BagOf(_road.RoleId).Held(500064));
+        Assert.Equal(feats + 75, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(500064));
     }
 
     [Fact]
     public void The_salary_pays_the_grade_once_a_day_and_a_second_take_only_says_it_is_taken()
     {
         ShippedTables();
-        var bag = _road.Features.Bag;
+        var bag = _road.Features.Get<SandboxBag>();
         ulong silver = bag.BagOf(_road.RoleId).Held(500001), points = bag.BagOf(_road.RoleId).Held(500064);
         Assert.False(Ask(_own.SalaryStates, MessageBody.Frame(new CheckCanGetSalaryMessage.Request())).Taken);
 
@@ -319,7 +319,7 @@ public sealed class FriendSandboxTests : IDisposable
     public void Grace_costs_its_gold_once_within_the_allowance_and_the_others_hear_it_and_get_the_gifts()
     {
         ShippedTables();
-        var bag = _road.Features.Bag;
+        var bag = _road.Features.Get<SandboxBag>();
         bag.Grant(_road.RoleId, 500000, 150);
         ulong gold = bag.BagOf(_road.RoleId).Held(500000), gifts = bag.BagOf(Other.Id).Held(100001);
         var grace = MessageBody.Frame(new ZadaAllMessage.Request());
@@ -348,11 +348,11 @@ public sealed class FriendSandboxTests : IDisposable
         Intrigue.DuelNoticed += (_, target) => noticed.Add(target);
         AbstractBinaryMsgWriter Notice() => MessageBody.Frame(new KneadFacePushMessage.Request(otherId, OtherName));
         Ask(_own.Counts, Notice(), MessageBody.Frame(new DayCountRefreshMessage.Request()));
-        ulong feats = _road.Features.Bag.BagOf(_road.RoleId).Held(500064);
+        ulong feats = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(500064);
 
         var duel = Ask(_own.Duels, MessageBody.Frame(new KneadFaceMessage.Request(otherId, "")));
         Assert.Equal((1, OtherName, otherId, 20u), (duel.Result, duel.TargetName, duel.TargetId, duel.Merit));
-        Assert.Equal(feats + 20, _road.Features.Bag.BagOf(_road.RoleId).Held(500064));
+        Assert.Equal(feats + 20, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(500064));
         Ask(_own.Counts, Notice(), Notice(), MessageBody.Frame(new DayCountRefreshMessage.Request()));
         // the notice before the duel and the second one are ignored; the server tells its listeners on its own thread
         Wait.Until(() => noticed.Count > 0, _road.Player.PollMsg, what: "the duel's notice");

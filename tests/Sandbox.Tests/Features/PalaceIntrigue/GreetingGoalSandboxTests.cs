@@ -18,7 +18,7 @@ public sealed class GreetingGoalSandboxTests : IDisposable
         var own = new CommandsSet();
         _answers = own.Register<AnswerProbe<GreetingMessage.Response>>().Got;
         _road = new FeatureRoad(commands: own, itemTables: SandboxItemTables.FromFolder(Tables), taskTables: SandboxTaskTables.FromFolder(Tables));
-        _road.Features.Intrigue.Tables = SandboxIntrigueTables.FromFolder(Tables);
+        _road.Features.Get<SandboxPalaceIntrigue>().Tables = SandboxIntrigueTables.FromFolder(Tables);
         TaskDataManager.Instance.Load("mission_data", File.ReadAllBytes(Path.Combine(Tables, "mission_data.csv")));
     }
 

@@ -23,7 +23,7 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         _other = _road.LogInOther(_heard.Commands);
         Intrigue.Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
         Intrigue.NewRandom = static () => new Random(7);
-        _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 2000);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.GoldItem, 2000);
     }
 
     public void Dispose()
@@ -32,11 +32,11 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         _road.Dispose();
     }
 
-    private SandboxPalaceIntrigue Intrigue => _road.Features.Intrigue;
+    private SandboxPalaceIntrigue Intrigue => _road.Features.Get<SandboxPalaceIntrigue>();
 
     private RoleRecord Other => _road.Server.Roles.AllRolesOf("other-uid")[0];
 
-    private ulong Gold(long roleId) => _road.Features.Bag.BagOf(roleId).Held(SandboxBag.GoldItem);
+    private ulong Gold(long roleId) => _road.Features.Get<SandboxBag>().BagOf(roleId).Held(SandboxBag.GoldItem);
 
     private T Ask<T>(List<T> answers, params AbstractBinaryMsgWriter[] requests)
     {
@@ -101,7 +101,7 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
     [Fact]
     public void Short_gold_is_refused_and_a_paid_envelope_goes_once_without_gold()
     {
-        _road.Features.Bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Gold(_road.RoleId) - 99)], out _);
+        _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Gold(_road.RoleId) - 99)], out _);
         string before = Snapshot();
         Assert.Equal(4, Ask(_own.HandOuts, HandOut(10000)).Result);
         Assert.Equal(before, Snapshot());
@@ -117,15 +117,15 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
 
     private bool Gm(string command)
     {
-        int before = _road.Features.Gm.Commands.Count;
-        _road.Send(() => _road.Features.Gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
-        return _road.Features.Gm.Commands[^1].Ok;
+        int before = _road.Features.Get<SandboxGm>().Commands.Count;
+        _road.Send(() => _road.Features.Get<SandboxGm>().Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
+        return _road.Features.Get<SandboxGm>().Commands[^1].Ok;
     }
 
     [Fact]
     public void The_set_up_commands_offer_a_paid_envelope_that_goes_past_the_days_count_and_end_the_open_one()
     {
-        _road.Features.Gm.MarkGm("feature-uid");
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         Assert.Equal(1, Ask(_own.HandOuts, HandOut(10000)).Result);
         Assert.Equal(0, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.RedEnvelope]);
         Assert.False(Gm("envelope pay 10004"));

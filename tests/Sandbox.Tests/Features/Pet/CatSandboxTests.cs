@@ -12,15 +12,15 @@ public sealed class CatSandboxTests : IDisposable
 
     public CatSandboxTests()
     {
-        _road.Features.Bag.Grant(_road.RoleId, Ball, 3);
-        _road.Features.Bag.Grant(_road.RoleId, Fish, 2);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Ball, 3);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Fish, 2);
     }
 
     public void Dispose() => _road.Dispose();
 
     private DialogCatData Cats => ZRDataSubjectManager.Instance.GetData<DialogCatData>();
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     private List<int> Codes => _road.Notices.Where(n => n.Type == ZRDataType.ROYALCAT).Select(n => n.Code).ToList();
 
@@ -120,7 +120,7 @@ public sealed class CatSandboxTests : IDisposable
         Assert.Equal(1u, Cats.NewhangbookListDataDic[cat].counts);
 
         // the dish is not empty: no second food
-        _road.Features.Bag.Grant(_road.RoleId, Tin, 1);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Tin, 1);
         _road.Player.SendMsg(Put(CatDataType.CatFoodUse, 0, 0, Tin));
         Main();
         Assert.Equal(1UL, Held(Tin));

@@ -11,17 +11,17 @@ public sealed class PetSandboxTests : IDisposable
 
     public PetSandboxTests()
     {
-        _road.Features.Pets.Tables = SandboxPetTables.FromFolder(ShippedAssets.CsvData);
+        _road.Features.Get<SandboxPets>().Tables = SandboxPetTables.FromFolder(ShippedAssets.CsvData);
         // two of the travel food and two amulets: the first trips use them, a later one buys them
-        _road.Features.Bag.Grant(_road.RoleId, 610001, 2);
-        _road.Features.Bag.Grant(_road.RoleId, 610101, 2);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, 610001, 2);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, 610101, 2);
     }
 
     public void Dispose() => _road.Dispose();
 
     private static DialogPetCultivateData Data => ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>();
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     /// <summary>Sends the requests and waits for the last notice of <paramref name="code"/>; its payload.</summary>
     private object? Ask(DialogPetCultivateDataType code, params AbstractBinaryMsgWriter[] requests)
@@ -73,10 +73,10 @@ public sealed class PetSandboxTests : IDisposable
         Assert.Equal(1, Open(0)); // the first is free
         Assert.Equal(gold, Held(SandboxBag.GoldItem));
         Assert.Equal(3, Open(0));
-        Assert.True(_road.Features.Bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)gold - 199)], out _));
+        Assert.True(_road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)gold - 199)], out _));
         Assert.Equal(2, Open(1));
         Assert.Equal(199UL, Held(SandboxBag.GoldItem));
-        _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 1);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.GoldItem, 1);
         Assert.Equal(1, Open(1));
         Assert.Equal(0UL, Held(SandboxBag.GoldItem));
         Assert.Equal([0u, 1u], Data.fairylandDataList.Take(2).Select(f => f.FairylandId));
@@ -114,7 +114,7 @@ public sealed class PetSandboxTests : IDisposable
         Assert.Equal(pills - 1, Held(SandboxPets.VitalityPill));
 
         // at the top level nothing is spent
-        _road.Features.Pets.Store.Update(_road.RoleId, static () => new PetState(), s => s.Pets[0].Level = 10);
+        _road.Features.Get<SandboxPets>().Store.Update(_road.RoleId, static () => new PetState(), s => s.Pets[0].Level = 10);
         Assert.Equal(3, Cultivate());
         Assert.Equal(3u, ((PetData)Ask(DialogPetCultivateDataType.CurrentPetData, GetCurrentPetDataRequest.Instance.Writer(10000))!).CurrentPetVitality);
     }
@@ -125,7 +125,7 @@ public sealed class PetSandboxTests : IDisposable
         FirstPet();
         Cultivate();
         ulong pills = Held(SandboxPets.VitalityPill);
-        Assert.True(_road.Features.Bag.TryPay(_road.ServerSide, [(SandboxPets.VitalityPill, (uint)pills)], out _));
+        Assert.True(_road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxPets.VitalityPill, (uint)pills)], out _));
         var used = (UseVitalityPillData)AskThen(DialogPetCultivateDataType.UseVitalityPill, UseVitalityPillRequest.Instance.Writer(10000))!;
         Assert.Equal((byte)2, used.back);
         Assert.Equal(2u, Data.DicPetData[10000].CurrentPetVitality);
@@ -186,7 +186,7 @@ public sealed class PetSandboxTests : IDisposable
         // 2026-03-10 09:00 UTC is 17:00 on a UTC+8 server; its midnight is 16:00 UTC, still 10 March there
         _road.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
         Ask(DialogPetCultivateDataType.FairylandDataList, CmdRequestFairylandData.Instance.Writer());
-        _road.Features.Pets.Store.Update(_road.RoleId, static () => new PetState(), static s => s.TravelsUsed = 3);
+        _road.Features.Get<SandboxPets>().Store.Update(_road.RoleId, static () => new PetState(), static s => s.TravelsUsed = 3);
         _road.Clock.Advance(TimeSpan.FromHours(6) + TimeSpan.FromMinutes(59)); // 23:59 there
         Ask(DialogPetCultivateDataType.FairylandDataList, CmdRequestFairylandData.Instance.Writer());
         Assert.Equal(0u, Data.travelNumer);
@@ -204,7 +204,7 @@ public sealed class PetSandboxTests : IDisposable
         Open(0);
         // without the item of that price type the travel has to buy it: the amulet costs gold, the food silver
         uint missing = money == SandboxBag.GoldItem ? 610101u : 610001u;
-        Assert.True(_road.Features.Bag.TryPay(_road.ServerSide, [(missing, (uint)Held(missing)), (money, (uint)Held(money))], out _));
+        Assert.True(_road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(missing, (uint)Held(missing)), (money, (uint)Held(money))], out _));
         ulong other = Held(missing == 610101 ? 610001u : 610101u);
         Assert.Equal(code, Travel(0));
         Assert.Equal(other, Held(missing == 610101 ? 610001u : 610101u));

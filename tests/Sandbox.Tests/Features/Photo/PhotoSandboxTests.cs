@@ -24,7 +24,7 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
         int district = _road.ServerSide.District;
         Assert.Equal(Wq.Engine.Net.RoleException.None, _road.Server.Roles.Create(new RoleRecord("other-uid", district, "林清雅", 2, 1, _road.Clock.GetUtcNow()), 1));
         _otherId = _road.Server.Roles.RolesOf("other-uid", district).Single().Id;
-        _road.Features.Photos.Store.Update(_otherId, a => { a.Photos.Add(new StoredPhoto { Background = 10004, Name = "旧照", Time = OtherTime, Model = new float[8] }); return 0; });
+        _road.Features.Get<SandboxPhotos>().Store.Update(_otherId, a => { a.Photos.Add(new StoredPhoto { Background = 10004, Name = "旧照", Time = OtherTime, Model = new float[8] }); return 0; });
     }
 
     public void Dispose()
@@ -69,7 +69,7 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
         Listed(ClientTakePhotoSendMessageData.Instance.Writer(Good()));
         var photo = Album.photoDic.Values.Single();
         Assert.Equal(("春日", "frame_1", "你好", 300003u), (photo.photoName, photo.frame, photo.bubbleList.Single().inputFieldContent, photo.bonesPhotoDataList.Single().bonesId));
-        Assert.Equal(_road.Features.Skins.SkinsOf(_road.ServerSide.Role!).Owned.Where(o => o.Equip).Select(o => o.Id), photo.modelPhotoData.skinList);
+        Assert.Equal(_road.Features.Get<SandboxSkins>().SkinsOf(_road.ServerSide.Role!).Owned.Where(o => o.Equip).Select(o => o.Id), photo.modelPhotoData.skinList);
         Assert.NotEmpty(photo.modelPhotoData.skinList);
         // kept in the database: a second store over it reads the same photo
         Assert.Equal("春日", new SqlitePhotoStore(_road.Server.Database).Get(_road.RoleId).Photos.Single().Name);
@@ -104,7 +104,7 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
             case "an effect": p.effectId = 1; break;
         }
         Refused(ClientTakePhotoSendMessageData.Instance.Writer(p));
-        Assert.Empty(_road.Features.Photos.Store.Get(_road.RoleId).Photos);
+        Assert.Empty(_road.Features.Get<SandboxPhotos>().Store.Get(_road.RoleId).Photos);
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(4, Album.photoDic.Count);
         Refused(ClientTakePhotoSendMessageData.Instance.Writer(Good(639_000_000_000_000_002)));
         Refused(ClientDeletePhotoSendMessageData.Instance.Writer(new DateTime(OtherTime)));
-        Assert.Single(_road.Features.Photos.Store.Get(_otherId).Photos);
+        Assert.Single(_road.Features.Get<SandboxPhotos>().Store.Get(_otherId).Photos);
     }
 
     [Fact]
@@ -137,6 +137,6 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
         Refused(DotFabulousPhotoMessageDataRequest.Instance.Writer(new DateTime(OtherTime), "other-uid"));
         Listed(ClientTakePhotoSendMessageData.Instance.Writer(Good()));
         Refused(DotFabulousPhotoMessageDataRequest.Instance.Writer(Good().dayTime, "feature-uid"));
-        Assert.Equal(["feature-uid"], _road.Features.Photos.Store.Get(_otherId).Photos.Single().Likes);
+        Assert.Equal(["feature-uid"], _road.Features.Get<SandboxPhotos>().Store.Get(_otherId).Photos.Single().Likes);
     }
 }

@@ -100,11 +100,11 @@ public sealed class RoleInfoSandboxTests : IDisposable
     {
         var role = _road.ServerSide.Role!;
         // the start outfit: the clothes worn among the skins owned
-        int clothes = _road.Features.Skins.SkinsOf(role).Owned.Count;
-        uint dress = _road.Features.Skins.WornIn(role, SandboxSkins.ClothesSlot);
+        int clothes = _road.Features.Get<SandboxSkins>().SkinsOf(role).Owned.Count;
+        uint dress = _road.Features.Get<SandboxSkins>().WornIn(role, SandboxSkins.ClothesSlot);
         Assert.True(clothes >= 2 && dress != 0);
-        _road.Features.Pets.Store.Update(role.Id, static () => new PetState(), static s => { s.Pets.Add(new PetEntry { Id = 1, Level = 1 }); return 0; });
-        _road.Features.Achievements.Store.Update(role.Id, static () => new AchievementState(), static s => s.Points = 35);
+        _road.Features.Get<SandboxPets>().Store.Update(role.Id, static () => new PetState(), static s => { s.Pets.Add(new PetEntry { Id = 1, Level = 1 }); return 0; });
+        _road.Features.Get<SandboxAchievements>().Store.Update(role.Id, static () => new AchievementState(), static s => s.Points = 35);
         var record = Ask<RoleInfoMessage.Response>(Frame(new RoleInfoMessage.Request(FeatureRoad.RoleName)));
         Assert.Equal((clothes, 1, 35u), (record.RoleCurrentDressCounts, record.RoleCurrentAnimalCounts, record.RoleCurrentCredentials));
         Assert.Equal((dress, 0u), (record.RoleCurrentDressId, record.RoleCurrentArmsId)); // the shipped skins hold no weapon
@@ -180,14 +180,14 @@ public sealed class RoleInfoSandboxTests : IDisposable
         Probe<UpdateItemListMessage.Push>.Seen.Clear();
         if (cards > 0)
         {
-            _road.Features!.Bag.Grant(_road.RoleId, 100105, cards);
+            _road.Features!.Get<SandboxBag>().Grant(_road.RoleId, 100105, cards);
             Wait.Until(() => !Probe<UpdateItemListMessage.Push>.Seen.IsEmpty, _road.Player.PollMsg, what: "the cards' push");
         }
         Probe<UpdateItemListMessage.Push>.Seen.Clear();
         var answer = Ask<RenameMessage.Response>(Frame(new RenameMessage.Request(1, name)));
         string kept = code == 1 ? name : FeatureRoad.RoleName;
         Assert.Equal(new RenameMessage.Response(kept, code), answer);
-        Assert.Equal(code == 1 ? cards - 1 : cards, _road.Features!.Bag.BagOf(_road.RoleId).Held(100105));
+        Assert.Equal(code == 1 ? cards - 1 : cards, _road.Features!.Get<SandboxBag>().BagOf(_road.RoleId).Held(100105));
         Assert.Equal(kept, _road.Server.Roles.Find(_road.ServerSide.District, kept)?.Name);
         Assert.Equal(kept, _road.ServerSide.RoleName);
         if (code == 1) Assert.Contains(Taken<UpdateItemListMessage.Push>().SelectMany(p => p.Stacks), st => st.ItemId == 100105 && st.Count == 1);

@@ -78,16 +78,16 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
         var role = _road.ServerSide.Role!;
         _road.Server.RoleInfo.RaiseLevel(role, 20); // completes the level-20 goal
         _road.Send(() => UserInfo.Instance.dwUserLevel == 20, Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
-        uint before = _road.Features.Servants.PowerOf(role).LineUp;
+        uint before = _road.Features.Get<SandboxServants>().PowerOf(role).LineUp;
         Assert.True(before > 0);
 
         Send(5, CmdObtainTitleRequestData.Instance.Writer(2));
-        uint owned = _road.Features.Servants.PowerOf(role).LineUp;
+        uint owned = _road.Features.Get<SandboxServants>().PowerOf(role).LineUp;
         Assert.True(owned > before, $"{owned} after the claim, {before} before");
         _road.Send(() => UserInfo.Instance.EmbattleCombatPower == owned, Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
 
         Send(3, CmdActivateTitleRequestData.Instance.Writer(2));
-        uint active = _road.Features.Servants.PowerOf(role).LineUp;
+        uint active = _road.Features.Get<SandboxServants>().PowerOf(role).LineUp;
         Assert.True(active > owned, $"{active} activated, {owned} owned");
         _road.Send(() => UserInfo.Instance.EmbattleCombatPower == active, Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
     }
@@ -108,7 +108,7 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
     public void A_show_of_a_title_not_owned_or_unknown_is_refused_with_its_code(uint id, byte code)
     {
         Assert.Equal(code, Send(2, CmdShowTitleRequestData.Instance.Writer(id)));
-        Assert.Equal(0u, _road.Features.Titles.StateOf(_road.ServerSide.Role!).ShowId);
+        Assert.Equal(0u, _road.Features.Get<SandboxTitles>().StateOf(_road.ServerSide.Role!).ShowId);
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
 
         Dropped(CmdUpdateTitleNewStateRequestData.Instance.Writer(2));
 
-        var kept = _road.Features.Titles.StateOf(_road.ServerSide.Role!);
+        var kept = _road.Features.Get<SandboxTitles>().StateOf(_road.ServerSide.Role!);
         Assert.Equal([2u], kept.Owned);
         Assert.Equal(2u, kept.ActiveId);
     }

@@ -26,7 +26,7 @@ public sealed class LeadRoleSandboxTests : IDisposable
     public void An_offline_gain_raises_the_stored_protagonist_and_one_left_behind_catches_up_at_entry()
     {
         long roleId = Assert.Single(_road.Server.Roles.AllRolesOf("feature-uid")).Id;
-        var servants = _road.Features.Servants;
+        var servants = _road.Features.Get<SandboxServants>();
 
         _road.Server.RoleInfo.GainExperience(roleId, 850 + 1300); // 350/1200 at 10: level 12 exactly
         Assert.Equal(12u, _road.Server.RoleInfo.StateOf(roleId).Level);

@@ -37,9 +37,9 @@ public sealed class ServantUpgradesSandboxTests : IDisposable, ZRUIObserver
 
     void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((DialogServantDataType)type, obj));
 
-    private SandboxServant Servant(uint id) => _road.Features.Servants.ServantsOf(_road.RoleId).Find(id)!;
+    private SandboxServant Servant(uint id) => _road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).Find(id)!;
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     /// <summary>Sends one request and waits for its reply's notice; the codes noticed from then on.</summary>
     private T Ask<T>(AbstractBinaryMsgWriter request, DialogServantDataType reply, bool thenServant = true)
@@ -213,7 +213,7 @@ public sealed class ServantUpgradesSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(ignored + 3, _road.IgnoredCount);
         var worn = Servant(Wan).Worn[1];
         Assert.Equal((2u, 10u), (worn.Level, worn.Exp));
-        Assert.Equal(new[] { "zb2" }, _road.Features.Servants.ServantsOf(_road.RoleId).Loose.Select(t => t.OnlyId));
+        Assert.Equal(new[] { "zb2" }, _road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).Loose.Select(t => t.OnlyId));
         var hub = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
         Assert.Equal(2u, hub.dicServant[Wan].DicTreasure[TreasurePositionType.ONE].Level);
         _road.AssertStillOpen();

@@ -44,7 +44,7 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
 
     private static DialogServantData Hub => ZRDataSubjectManager.Instance.GetData<DialogServantData>();
 
-    private SandboxServants Servants => _road.Features!.Servants;
+    private SandboxServants Servants => _road.Features!.Get<SandboxServants>();
 
     private string Stations() => string.Join(" ", Hub.ListServantData.Select(s => s.Id + ":" + (s.Embattle ? ((int)s.PositionType).ToString() : "-")));
 
@@ -113,7 +113,7 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
     {
         Send(Formation((EmbattlePositionType.One, Leader), (EmbattlePositionType.Two, Mu)), DialogServantDataType.UpdatePalace);
         var role = _road.ServerSide.Role!;
-        var (computedLineUp, whole) = _road.Features.Servants.PowerOf(role);
+        var (computedLineUp, whole) = _road.Features.Get<SandboxServants>().PowerOf(role);
         Assert.Equal(computedLineUp, Hub.Palace.MaxCombatPower);
         var stored = _road.Server.RoleInfo.StateOf(_road.RoleId);
         Assert.Equal((computedLineUp, whole), (stored.EmbattlePower, stored.TotalPower));
@@ -123,8 +123,8 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
     [Fact]
     public void Fragments_raise_a_talent_up_to_its_cap_and_the_bag_pays_only_what_was_used()
     {
-        _road.Features!.Bag.Grant(_road.RoleId, Page, 30);
-        _road.Features.Bag.Grant(_road.RoleId, Note, 60);
+        _road.Features!.Get<SandboxBag>().Grant(_road.RoleId, Page, 30);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Note, 60);
         var pages = new Dictionary<uint, uint> { [Page] = 12 };
         Send(UseDebris.Instance.Writer(Mu, 10000, pages), DialogServantDataType.Accomplishment);
         var result = Assert.IsType<UseDebrisData>(_notices.First(n => n.Code == DialogServantDataType.Accomplishment).Payload);
@@ -132,26 +132,26 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((0, 2u, 1u, 20u), (result.Back, result.NewLevel, result.OldLevel, result.AccompolishmentExp));
         Assert.Equal(new Dictionary<uint, uint> { [Page] = 12 }, result.dicUseDebris);
         Assert.Equal((2u, 20u), (Hub.dicServant[Mu].DicAccomplishment[10000].AccomplishmentLevel, Hub.dicServant[Mu].DicAccomplishment[10000].AccomplishmentExp));
-        Assert.Equal(48ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Page)); // 30 from the start, 30 granted
+        Assert.Equal(48ul, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(Page)); // 30 from the start, 30 granted
 
         // the cap is the servant's level 8: levels 2 to 7 need 2700, 20 are there, so 54 notes of 50 reach it and 6 are kept
         Send(UseDebris.Instance.Writer(Mu, 10000, new Dictionary<uint, uint> { [Note] = 60 }), DialogServantDataType.Accomplishment);
         result = Assert.IsType<UseDebrisData>(_notices.First(n => n.Code == DialogServantDataType.Accomplishment).Payload);
         Assert.Equal((8u, 54u), (result.NewLevel, result.dicUseDebris[Note]));
-        Assert.Equal(16ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Note));
+        Assert.Equal(16ul, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(Note));
         Send(UseDebris.Instance.Writer(Mu, 10000, new Dictionary<uint, uint> { [Note] = 1 }), DialogServantDataType.Accomplishment);
         Assert.Equal(UseDebrisMessage.HighestLevel, Assert.IsType<UseDebrisData>(_notices.Last().Payload).Back);
 
         Send(UseDebris.Instance.Writer(Qing, 10001, new Dictionary<uint, uint> { [Page] = 99 }), DialogServantDataType.Accomplishment);
         result = Assert.IsType<UseDebrisData>(_notices.Last(n => n.Code == DialogServantDataType.Accomplishment).Payload);
         Assert.Equal((UseDebrisMessage.TooFew, 1u), (result.Back, result.NewLevel));
-        Assert.Equal(48ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Page));
+        Assert.Equal(48ul, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(Page));
 
         Send(UseOneDebris.Instance.Writer(Qing, 10001, Page), DialogServantDataType.Accomplishment);
         // the single fragment's result comes after the servant's record, so a screen redrawing on it shows the new experience
         Assert.True(_notices.FindIndex(n => n.Code == DialogServantDataType.List) < _notices.FindIndex(n => n.Code == DialogServantDataType.Accomplishment));
         Assert.Equal((0, 10u), (Assert.IsType<UseDebrisData>(_notices.Last().Payload).Back, Hub.dicServant[Qing].DicAccomplishment[10001].AccomplishmentExp));
-        Assert.Equal(47ul, _road.Features.Bag.BagOf(_road.RoleId).Held(Page));
+        Assert.Equal(47ul, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(Page));
 
         int ignored = _road.IgnoredCount;
         _road.Player.SendMsg(UseDebris.Instance.Writer(399999, 10000, pages));                                   // not the role's servant

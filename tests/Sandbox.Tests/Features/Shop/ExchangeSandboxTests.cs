@@ -20,7 +20,7 @@ public sealed class ExchangeSandboxTests : IDisposable
 
     private static DialogConversionData Data => ZRDataSubjectManager.Instance.GetData<DialogConversionData>();
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     private int Exchange(uint id, uint times, ConversionType type)
     {
@@ -64,7 +64,7 @@ public sealed class ExchangeSandboxTests : IDisposable
     [MemberData(nameof(Refusals))]
     public void A_refused_exchange_changes_nothing(string why, uint id, uint times, ConversionType type, int num)
     {
-        if (num == 1) _road.Features.Bag.TryPay(_road.ServerSide, [(Points, (uint)Held(Points) - 100)], out _); // exactly one price left
+        if (num == 1) _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(Points, (uint)Held(Points) - 100)], out _); // exactly one price left
         ulong points = Held(Points);
         Assert.True(Exchange(id, times, type) == num, why);
         if (num != 1) Assert.Equal(points, Held(Points));

@@ -20,7 +20,7 @@ public sealed class InvestSandboxTests : IDisposable
 
     private static DialogPayData Pay => ZRDataSubjectManager.Instance.GetData<DialogPayData>();
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     private ushort Buy(uint kind, InvestType type)
     {
@@ -59,11 +59,11 @@ public sealed class InvestSandboxTests : IDisposable
     [MemberData(nameof(Refusals))]
     public void A_refused_purchase_changes_nothing(string why, uint kind, InvestType type, uint goldLeft, ushort num)
     {
-        if (goldLeft > 0) _road.Features.Bag.TryPay(_road.ServerSide, [(Gold, (uint)Held(Gold) - goldLeft)], out _);
+        if (goldLeft > 0) _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(Gold, (uint)Held(Gold) - goldLeft)], out _);
         ulong gold = Held(Gold);
         Assert.True(Buy(kind, type) == num, why);
         Assert.Equal(gold, Held(Gold));
-        Assert.Empty(_road.Features.Invest.StateOf(_road.RoleId).BoughtOn);
+        Assert.Empty(_road.Features.Get<SandboxInvest>().StateOf(_road.RoleId).BoughtOn);
     }
 
     [Fact]

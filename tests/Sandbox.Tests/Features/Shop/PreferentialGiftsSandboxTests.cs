@@ -37,7 +37,7 @@ public sealed class PreferentialGiftsSandboxTests : IDisposable, ZRUIObserver
 
     private static DialogPreferentialGiftsData Data => ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>();
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     private void Offer() => _road.Send(() => Data.dayOfNumber != 0, CmdRequestPreferentialGiftsLoginOpen.Instance.CreateNewWriter());
 
@@ -55,7 +55,7 @@ public sealed class PreferentialGiftsSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(new uint[] { 1, 1, 1, 1, 1 }, Data.limitatNumbers);
         Assert.All(Data.isBuys, Assert.False);
         Assert.False(Data.isShowToggle);
-        Assert.Equal(1, _road.Features.MainCity.GiftAsks);
+        Assert.Equal(1, _road.Features.Get<SandboxMainCity>().GiftAsks);
         Assert.Equal(_road.Clock.Now.UtcDateTime.Date, DateTime.FromBinary(Data.lastTime).Date);
         Assert.False(Data.pendingShow ?? false);
     }
@@ -67,8 +67,8 @@ public sealed class PreferentialGiftsSandboxTests : IDisposable, ZRUIObserver
         ulong stones = Held(101003);
         Ask(1, 3, () => _canBuy != null);
         Assert.Equal((2, GiftPay), (_canBuy!.back, _canBuy.type));
-        _road.Send(() => _road.Features.Recharge.OpenOrders(_road.RoleId).Count == 1, PayMoneyWriter.Instance.Writer(GiftPay));
-        Assert.True(_road.Features.Recharge.Settle(_road.RoleId, _road.Features.Recharge.OpenOrders(_road.RoleId)[0], true));
+        _road.Send(() => _road.Features.Get<SandboxRecharge>().OpenOrders(_road.RoleId).Count == 1, PayMoneyWriter.Instance.Writer(GiftPay));
+        Assert.True(_road.Features.Get<SandboxRecharge>().Settle(_road.RoleId, _road.Features.Get<SandboxRecharge>().OpenOrders(_road.RoleId)[0], true));
         Wait.Until(() => _bought != null && Data.isBuys.Count == 5 && Data.isBuys[2], _road.Player.PollMsg, what: "the pack and the new state");
         Assert.Equal(1, _bought!.Back);
         Assert.Equal(new uint[] { 101003, 101001, 100103 }, _bought.rewards);
@@ -94,7 +94,7 @@ public sealed class PreferentialGiftsSandboxTests : IDisposable, ZRUIObserver
         Assert.True(_bought!.Back == 0, why);
         _road.Send(() => _order != null, PayMoneyWriter.Instance.Writer(GiftPay));
         Assert.False(_order!.Back);
-        Assert.Empty(_road.Features.Recharge.OpenOrders(_road.RoleId));
+        Assert.Empty(_road.Features.Get<SandboxRecharge>().OpenOrders(_road.RoleId));
     }
 
     [Fact]
@@ -105,19 +105,19 @@ public sealed class PreferentialGiftsSandboxTests : IDisposable, ZRUIObserver
         Assert.True(Data.pendingShow ?? false);
 
         // the box ticked: the state says so and the next offer stays down
-        _road.Send(() => _road.Features.Gifts.StateOf(_road.RoleId).HiddenDay >= 0, CmdRequestUpdateIsShowToggleType.Instance.Writer());
+        _road.Send(() => _road.Features.Get<SandboxPreferentialGifts>().StateOf(_road.RoleId).HiddenDay >= 0, CmdRequestUpdateIsShowToggleType.Instance.Writer());
         Data.dayOfNumber = 0;
         Offer();
         Assert.True(Data.isShowToggle);
         Assert.False(Data.pendingShow ?? true);
 
         // unticked it pops up again; ticked again, the next day's offer pops up with the box clear
-        _road.Send(() => _road.Features.Gifts.StateOf(_road.RoleId).HiddenDay < 0, CmdRequestUpdateIsShowToggleType.Instance.Writer());
+        _road.Send(() => _road.Features.Get<SandboxPreferentialGifts>().StateOf(_road.RoleId).HiddenDay < 0, CmdRequestUpdateIsShowToggleType.Instance.Writer());
         Data.dayOfNumber = 0;
         Offer();
         Assert.False(Data.isShowToggle);
         Assert.True(Data.pendingShow ?? false);
-        _road.Send(() => _road.Features.Gifts.StateOf(_road.RoleId).HiddenDay >= 0, CmdRequestUpdateIsShowToggleType.Instance.Writer());
+        _road.Send(() => _road.Features.Get<SandboxPreferentialGifts>().StateOf(_road.RoleId).HiddenDay >= 0, CmdRequestUpdateIsShowToggleType.Instance.Writer());
         _road.Clock.Advance(TimeSpan.FromDays(1));
         Data.dayOfNumber = 0;
         Offer();

@@ -33,9 +33,9 @@ public sealed class RechargeSandboxTests : IDisposable
 
     private static DialogPayData Pay => ZRDataSubjectManager.Instance.GetData<DialogPayData>();
 
-    private SandboxRecharge Recharge => _road.Features.Recharge;
+    private SandboxRecharge Recharge => _road.Features.Get<SandboxRecharge>();
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     private long Now => _road.Clock.Now.ToUnixTimeMilliseconds();
 
@@ -123,7 +123,7 @@ public sealed class RechargeSandboxTests : IDisposable
     [MemberData(nameof(Refusals))]
     public void A_refused_order_opens_nothing(string what, uint payId, long? monthLeft)
     {
-        if (monthLeft is { } left) _road.Features.Cards.SetEnds(_road.RoleId, 0, Now + left);
+        if (monthLeft is { } left) _road.Features.Get<SandboxCards>().SetEnds(_road.RoleId, 0, Now + left);
         ulong gold = Held(500000);
         Assert.True(Order(payId).Back == 0, what);
         Assert.Empty(Recharge.OpenOrders(_road.RoleId));
@@ -137,15 +137,15 @@ public sealed class RechargeSandboxTests : IDisposable
     public void A_card_runs_on_from_the_later_of_now_and_its_end(uint payId, long endFromNow, long newEndFromNow)
     {
         bool month = payId == 1006;
-        _road.Features.Cards.SetEnds(_road.RoleId, month ? 0 : Now + endFromNow, month ? Now + endFromNow : 0);
+        _road.Features.Get<SandboxCards>().SetEnds(_road.RoleId, month ? 0 : Now + endFromNow, month ? Now + endFromNow : 0);
         Assert.Equal(1, Order(payId).Back);
         SettleAndWait(Recharge.OpenOrders(_road.RoleId)[0], paid: true);
-        var c = _road.Features.Cards.StateOf(_road.RoleId);
+        var c = _road.Features.Get<SandboxCards>().StateOf(_road.RoleId);
         Assert.Equal(Now + newEndFromNow, month ? c.MonthEnd : c.WeekEnd);
     }
 
     /// <summary>The daily bonus mails of each card by day: "月卡" or "周卡" with its attachments as item×count.</summary>
-    private List<string> CardMails() => _road.Features.Mail.StateOf(_road.RoleId).Mails
+    private List<string> CardMails() => _road.Features.Get<SandboxMail>().StateOf(_road.RoleId).Mails
         .Where(m => m.Content.Contains("每日奖励", StringComparison.Ordinal))
         .Select(m => m.Content[..2] + " " + string.Join(",", m.Attachments.Select(a => a[0] + "x" + a[1]))).ToList();
 
@@ -178,7 +178,7 @@ public sealed class RechargeSandboxTests : IDisposable
         SettleAndWait(Recharge.OpenOrders(_road.RoleId)[0], paid: true);
         EnterAgain();
         Assert.Equal([Month, Week], CardMails());
-        Assert.True(_road.Features.Cards.StateOf(_road.RoleId) is { WeekAward: true, MonthAward: true });
+        Assert.True(_road.Features.Get<SandboxCards>().StateOf(_road.RoleId) is { WeekAward: true, MonthAward: true });
 
         _road.Clock.Advance(TimeSpan.FromDays(1));
         EnterAgain();

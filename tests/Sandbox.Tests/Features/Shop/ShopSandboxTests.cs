@@ -35,7 +35,7 @@ public sealed class ShopSandboxTests : IDisposable
 
     private static DialogShoppingData Shop => ZRDataSubjectManager.Instance.GetData<DialogShoppingData>();
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     private GoodsPriceData Buy(uint goodsId, uint count)
     {
@@ -94,9 +94,9 @@ public sealed class ShopSandboxTests : IDisposable
     public void A_month_privilege_needs_a_running_card()
     {
         long past = _road.Clock.Now.AddDays(-1).ToUnixTimeMilliseconds();
-        _road.Features.Cards.SetEnds(_road.RoleId, past, past);
+        _road.Features.Get<SandboxCards>().SetEnds(_road.RoleId, past, past);
         Assert.Equal(4, Buy(8, 1).num);
-        _road.Features.Cards.SetEnds(_road.RoleId, 0, _road.Clock.Now.AddDays(3).ToUnixTimeMilliseconds());
+        _road.Features.Get<SandboxCards>().SetEnds(_road.RoleId, 0, _road.Clock.Now.AddDays(3).ToUnixTimeMilliseconds());
         Assert.Equal(1, Buy(8, 1).num);
     }
 
@@ -105,14 +105,14 @@ public sealed class ShopSandboxTests : IDisposable
     {
         Buy(1, 3);
         Buy(9, 2);
-        Assert.Equal(0u, _road.Features.Shop.Remaining(_road.RoleId, Goods[0]));
+        Assert.Equal(0u, _road.Features.Get<SandboxShop>().Remaining(_road.RoleId, Goods[0]));
         _road.Clock.Now = _road.Clock.Now.AddDays(1);
-        Assert.Equal(3u, _road.Features.Shop.Remaining(_road.RoleId, Goods[0]));
-        Assert.Equal(0u, _road.Features.Shop.Remaining(_road.RoleId, Goods[8])); // same week (Tuesday to Wednesday)
+        Assert.Equal(3u, _road.Features.Get<SandboxShop>().Remaining(_road.RoleId, Goods[0]));
+        Assert.Equal(0u, _road.Features.Get<SandboxShop>().Remaining(_road.RoleId, Goods[8])); // same week (Tuesday to Wednesday)
         _road.Clock.Now = _road.Clock.Now.AddDays(7);
-        Assert.Equal(2u, _road.Features.Shop.Remaining(_road.RoleId, Goods[8]));
+        Assert.Equal(2u, _road.Features.Get<SandboxShop>().Remaining(_road.RoleId, Goods[8]));
 
-        var fresh = new SandboxShop(_road.Server) { Bag = _road.Features.Bag, Cards = _road.Features.Cards };
+        var fresh = new SandboxShop(_road.Features);
         Assert.Equal(3u, fresh.Store.Get(_road.RoleId, static () => new ShopState()).Bought[1].Count);
     }
 
@@ -123,8 +123,8 @@ public sealed class ShopSandboxTests : IDisposable
         _road.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
         Buy(1, 3);
         _road.Clock.Now = new DateTimeOffset(2026, 3, 10, 15, 59, 0, TimeSpan.Zero); // 23:59 there
-        Assert.Equal(0u, _road.Features.Shop.Remaining(_road.RoleId, Goods[0]));
+        Assert.Equal(0u, _road.Features.Get<SandboxShop>().Remaining(_road.RoleId, Goods[0]));
         _road.Clock.Now = _road.Clock.Now.AddMinutes(1); // midnight there, still 10 March in UTC
-        Assert.Equal(3u, _road.Features.Shop.Remaining(_road.RoleId, Goods[0]));
+        Assert.Equal(3u, _road.Features.Get<SandboxShop>().Remaining(_road.RoleId, Goods[0]));
     }
 }

@@ -25,7 +25,7 @@ public sealed class VipSandboxTests : IDisposable
 
     private static DialogVIPData Vip => ZRDataSubjectManager.Instance.GetData<DialogVIPData>();
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(_road.RoleId).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
 
     private byte Buy(uint rowId)
     {
@@ -70,7 +70,7 @@ public sealed class VipSandboxTests : IDisposable
     [Fact]
     public void Gold_short_is_refused()
     {
-        _road.Features.Bag.TryPay(_road.ServerSide, [(500000u, (uint)Held(500000) - 100)], out _);
+        _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(500000u, (uint)Held(500000) - 100)], out _);
         Assert.Equal(2, Buy(3));
         Assert.Equal(100ul, Held(500000));
     }

@@ -50,7 +50,7 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
 
     private static InterfaceStorylineSectionStats Story => InterfaceStorylineSectionStats.Instance;
 
-    private SandboxStory Server => _road.Features.Story;
+    private SandboxStory Server => _road.Features.Get<SandboxStory>();
 
     private static RoundStats Level(uint id) => Story.DictionaryStorylineSection.Values.SelectMany(c => c.DictionaryRound.Values).First(l => l.RoundId == id);
 
@@ -144,7 +144,7 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
         Assert.Equal([3u, 6u], Story.DictionaryStorylineSection[SandboxStory.FirstChapter].DictionaryStorylineSectionTakeNotesStarReward.Keys);
         Assert.Equal([3u], Story.DictionaryStorylineSection[SandboxStory.DifficultChapter].DictionaryStorylineSectionTakeNotesStarReward.Keys);
         Assert.True(Server.RecordWin(_road.ServerSide, SandboxStory.FirstChapter, Open, 3));
-        ulong Silver() => _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxStory.Silver);
+        ulong Silver() => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxStory.Silver);
         foreach (var (need, paid) in new[] { (3u, 1000u), (6u, 2000u) })
         {
             ulong before = Silver();
@@ -161,7 +161,7 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
     public void A_story_level_passes_once_with_its_coin_and_refuses_locked_battle_and_unknown_levels()
     {
         var pass = AskGoThroughStroyRoundStats.Instance;
-        ulong silver = _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxStory.Silver);
+        ulong silver = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxStory.Silver);
         foreach (var (level, code) in new[] { (Locked, ClearPlotLevelReturnCode.ISLOCK), (999u, ClearPlotLevelReturnCode.INVALIDID), (Open, ClearPlotLevelReturnCode.VALID), (Open, ClearPlotLevelReturnCode.HASCLEAR) })
         {
             _notices.Clear();
@@ -177,7 +177,7 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((true, 3u), (Level(Open).WhetherRoundGoThrough, Level(Open).RoundStar));
         // the first pass pays what its tip announces, the row's 2,500 experience and 500 silver; the second nothing
         var role = _road.Server.RoleInfo.StateOf(_road.RoleId);
-        Assert.Equal((10u, 350u + 2500u, silver + 500), (role.Level, role.Experience, _road.Features.Bag.BagOf(_road.RoleId).Held(SandboxStory.Silver)));
+        Assert.Equal((10u, 350u + 2500u, silver + 500), (role.Level, role.Experience, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxStory.Silver)));
     }
 
     [Fact]
@@ -211,7 +211,7 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
         var role = _road.Server.RoleInfo.StateOf(_road.RoleId);
         // 350 + 6 × 1000: level 10's 5000 (500 × level) crossed
         Assert.Equal((11u, 1350u), (role.Level, role.Experience));
-        var bag = _road.Features.Bag.BagOf(_road.RoleId);
+        var bag = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId);
         Assert.Equal(4u, bag.Stacks.Single(s => s.ItemId == SandboxStory.SweepCoupon).Count);
         Assert.Equal(0UL, bag.Held(SandboxBag.ExperienceItem));
         // five gold runs of 10, the refused ten-run took nothing
@@ -244,7 +244,7 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((byte)2, _notices.Last().Payload);
         // five purchases, each at the price the client shows
         Assert.Equal(2000u - ChallengePrice * 5,
-            _road.Features.Bag.BagOf(_road.RoleId).Stacks.Single(s => s.ItemId == SandboxStory.Gold).Count);
+            _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Single(s => s.ItemId == SandboxStory.Gold).Count);
 
         foreach (var (level, code) in new[] { (Open, CheckLevelTaskStateReturnCode.VALID), (Locked, CheckLevelTaskStateReturnCode.LEVELLOCK),
                      (200001u, CheckLevelTaskStateReturnCode.CHAPTERLOCK), (7u, CheckLevelTaskStateReturnCode.INVALIDID) })

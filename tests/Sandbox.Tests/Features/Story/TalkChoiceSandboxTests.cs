@@ -43,7 +43,7 @@ public sealed class TalkChoiceSandboxTests : IDisposable
         }
         Assert.Equal(raised, _told);
         Assert.Equal(ignored, _road.IgnoredCount);
-        var kept = _road.Features.StoryTalks.StateOf(_road.RoleId).Answers;
+        var kept = _road.Features.Get<SandboxStoryTalks>().StateOf(_road.RoleId).Answers;
         Assert.Equal(raised.Length > 0 ? [(7001u, choices[0].Option)] : Array.Empty<(uint, byte)>(), kept.Select(a => (a.Key, a.Value)).ToArray());
     }
 
@@ -59,7 +59,7 @@ public sealed class TalkChoiceSandboxTests : IDisposable
         _road.Send(() => _told.Count == 2, MessageBody.Frame(new FinishSelectDialogueMessage.Request(7001, 2)));   // the line was answered: nothing more
         _road.Send(() => refreshed == 3, MessageBody.Frame(new FinishSelectDialogueMessage.Request(7002, 1)));
         Assert.Equal([0u, 0u, 25u, 0u, 0u, 0u], companions.PlayerRoughtlyAttributeDic.Values.ToArray());
-        Assert.Equal(new Dictionary<uint, uint> { [3] = 25 }, _road.Features.StoryTalks.RoughAttributesOf(_road.ServerSide));
+        Assert.Equal(new Dictionary<uint, uint> { [3] = 25 }, _road.Features.Get<SandboxStoryTalks>().RoughAttributesOf(_road.ServerSide));
     }
 
     /// <summary>

@@ -32,17 +32,17 @@ public sealed class GrowingSandboxTests : IDisposable
 
         // the level-20 goal runs at level 10 (10 of 20) and is refused
         var quest = ZRTaskMain.Instance.Data.TryFindTask(8002)!;
-        Assert.Equal((SandboxQuest.Doing, 10), (_road.Features.Quests.QuestOf(Role, 8002)!.Value.State, _road.Features.Quests.QuestOf(Role, 8002)!.Value.Progress));
+        Assert.Equal((SandboxQuest.Doing, 10), (_road.Features.Get<SandboxQuests>().QuestOf(Role, 8002)!.Value.State, _road.Features.Get<SandboxQuests>().QuestOf(Role, 8002)!.Value.Progress));
         int ignored = _road.IgnoredCount;
         _road.Send(() => _road.IgnoredCount == ignored + 1, CmdRequestGrowing.Instance.Writer(GrowingState.GerAwardsRefresh, quest));
 
-        Assert.True(_road.Features.Quests.Progress(Role, 8002, 20));
-        var bag = _road.Features.Bag.BagOf(Role.Id);
-        var before = _road.Features.Quests.StateOf(Role).Quests.Count;
+        Assert.True(_road.Features.Get<SandboxQuests>().Progress(Role, 8002, 20));
+        var bag = _road.Features.Get<SandboxBag>().BagOf(Role.Id);
+        var before = _road.Features.Get<SandboxQuests>().StateOf(Role).Quests.Count;
         ulong ingots = bag.Held(500000);
         _road.Send(() => Data.GrowingTasks[8002].state == TaskStates.GettedWards, CmdRequestGrowing.Instance.Writer(GrowingState.GerAwardsRefresh, quest));
-        Assert.Equal(ingots + 5, _road.Features.Bag.BagOf(Role.Id).Held(500000));
-        Assert.Equal(before, _road.Features.Quests.StateOf(Role).Quests.Count);
+        Assert.Equal(ingots + 5, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500000));
+        Assert.Equal(before, _road.Features.Get<SandboxQuests>().StateOf(Role).Quests.Count);
 
         _road.Send(() => _road.IgnoredCount == ignored + 2, CmdRequestGrowing.Instance.Writer(GrowingState.GerAwardsRefresh, quest));
         _road.AssertStillOpen();
@@ -51,10 +51,10 @@ public sealed class GrowingSandboxTests : IDisposable
     [Fact]
     public void A_new_role_at_level_ten_finds_its_level_ten_goal_completed_and_claims_it()
     {
-        Assert.Equal((SandboxQuest.Completed, 10), (_road.Features.Quests.QuestOf(Role, 8001)!.Value.State, _road.Features.Quests.QuestOf(Role, 8001)!.Value.Progress));
+        Assert.Equal((SandboxQuest.Completed, 10), (_road.Features.Get<SandboxQuests>().QuestOf(Role, 8001)!.Value.State, _road.Features.Get<SandboxQuests>().QuestOf(Role, 8001)!.Value.Progress));
         var quest = ZRTaskMain.Instance.Data.TryFindTask(8001)!;
-        ulong ingots = _road.Features.Bag.BagOf(Role.Id).Held(500000);
+        ulong ingots = _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500000);
         _road.Send(() => Data.GrowingTasks.TryGetValue(8001, out var g) && g.state == TaskStates.GettedWards, CmdRequestGrowing.Instance.Writer(GrowingState.GerAwardsRefresh, quest));
-        Assert.Equal(ingots + 5, _road.Features.Bag.BagOf(Role.Id).Held(500000));
+        Assert.Equal(ingots + 5, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500000));
     }
 }

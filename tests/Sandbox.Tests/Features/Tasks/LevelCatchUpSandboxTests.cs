@@ -60,10 +60,10 @@ public sealed class LevelCatchUpSandboxTests : IDisposable
         // 才貌双全 (task 8001) is the role's from its entry: the client claims nothing
         Assert.True(ZRDataSubjectManager.Instance.GetData<DialogTitleData>().TryGetTitleData(2) is { IsOwn: true, IsNew: true });
         Assert.DoesNotContain(_sent.Readers, r => new MessageId(r.BigId, r.SmallId) == TitleMessages.ObtainId);
-        Assert.Equal([2u], _road.Features.Titles.StateOf(role).Owned);
+        Assert.Equal([2u], _road.Features.Get<SandboxTitles>().StateOf(role).Owned);
 
         // the first own record already counts the title: no combat-power notice at entry
-        Assert.Equal(_road.Features.Servants.PowerOf(role).LineUp, UserInfo.Instance.EmbattleCombatPower);
+        Assert.Equal(_road.Features.Get<SandboxServants>().PowerOf(role).LineUp, UserInfo.Instance.EmbattleCombatPower);
         Assert.False(ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().WhetherShouldPromotionBattle);
         _road.AssertStillOpen();
     }

@@ -59,15 +59,15 @@ public sealed class QuestSandboxTests : IDisposable
     {
         Arrive();
         _road.Send(() => _road.IgnoredCount == 1, Submit(emTaskType.SYSTEM, "1001"));
-        Assert.True(_road.Features.Quests.Progress(Role, 1001, 1));
+        Assert.True(_road.Features.Get<SandboxQuests>().Progress(Role, 1001, 1));
         _road.Send(() => Store.TryFindTask(1001)!.nState == emTaskState.QUESTCOMPLETED);
-        ulong silver = _road.Features.Bag.BagOf(Role.Id).Held(SandboxBag.SilverItem);
+        ulong silver = _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(SandboxBag.SilverItem);
 
         _road.Send(() => Store.TryFindTask(1002) != null, Submit(emTaskType.SYSTEM, "1001"));
         Assert.Null(Store.TryFindTask(1001));
         Assert.Equal([1002u], Store.GetTaskList(emTaskType.SYSTEM).Select(q => q.id));
-        Assert.Equal(silver + 100, _road.Features.Bag.BagOf(Role.Id).Held(SandboxBag.SilverItem));
-        Assert.Equal([1002u], _road.Features.Quests.StateOf(Role).Quests.Where(q => q.Type == 4).Select(q => q.Id));
+        Assert.Equal(silver + 100, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(SandboxBag.SilverItem));
+        Assert.Equal([1002u], _road.Features.Get<SandboxQuests>().StateOf(Role).Quests.Where(q => q.Type == 4).Select(q => q.Id));
         _road.AssertStillOpen();
     }
 
@@ -85,9 +85,9 @@ public sealed class QuestSandboxTests : IDisposable
     public void A_submit_the_server_cannot_take_is_refused_and_changes_nothing(string why, byte type, string answer)
     {
         Arrive();
-        var before = _road.Features.Quests.StateOf(Role).Quests.Select(q => (q.Id, q.State)).ToList();
+        var before = _road.Features.Get<SandboxQuests>().StateOf(Role).Quests.Select(q => (q.Id, q.State)).ToList();
         _road.Send(() => _road.IgnoredCount == 1, CmdSubmitTaskMessageDataRequest.Instance.Writer(type, answer));
-        Assert.True(before.SequenceEqual(_road.Features.Quests.StateOf(Role).Quests.Select(q => (q.Id, q.State))), why);
+        Assert.True(before.SequenceEqual(_road.Features.Get<SandboxQuests>().StateOf(Role).Quests.Select(q => (q.Id, q.State))), why);
         _road.AssertStillOpen();
     }
 
@@ -97,7 +97,7 @@ public sealed class QuestSandboxTests : IDisposable
         Arrive();
         _road.Send(() => Store.TryFindTask(5002)!.nState == emTaskState.QUESTDOING, Submit(emTaskType.LIFEEXP, "5002"));
         Assert.Single(Store.GetTaskList(emTaskType.LIFEEXP), q => q.id == 5002);
-        _road.Features.Quests.Progress(Role, 2001, 3);
+        _road.Features.Get<SandboxQuests>().Progress(Role, 2001, 3);
         _road.Send(() => Store.TryFindTask(2001)!.nState == emTaskState.QUESTCOMPLETED);
 
         UserInfo.Instance.dwUserLevel = 1;
@@ -143,7 +143,7 @@ public sealed class QuestSandboxTests : IDisposable
         NetworkEngine.Instance.RecordPlayerAction(5, "0+51+9");
         NetworkEngine.Instance.RecordPlayerAction(5, "0+51");
         _road.Send(() => Store.TryFindTask(7003)!.progress == 2);
-        Assert.Equal((SandboxQuest.Doing, 2), (_road.Features.Quests.QuestOf(Role, 7003)!.Value.State, _road.Features.Quests.QuestOf(Role, 7003)!.Value.Progress));
+        Assert.Equal((SandboxQuest.Doing, 2), (_road.Features.Get<SandboxQuests>().QuestOf(Role, 7003)!.Value.State, _road.Features.Get<SandboxQuests>().QuestOf(Role, 7003)!.Value.Progress));
         for (int i = 0; i < 3; i++) NetworkEngine.Instance.RecordPlayerAction(5, "0+51");
         _road.Send(() => Store.TryFindTask(7003)!.nState == emTaskState.QUESTCOMPLETED);
         Assert.Equal(emTaskState.QUESTDOING, Store.TryFindTask(1001)!.nState);
@@ -158,12 +158,12 @@ public sealed class QuestSandboxTests : IDisposable
     public void A_visit_completes_the_npc_visit_quest_and_its_menu_hands_it_in_through_the_client()
     {
         Arrive();
-        _road.Features.Quests.Progress(Role, 1001, 1);
+        _road.Features.Get<SandboxQuests>().Progress(Role, 1001, 1);
         _road.Send(() => Store.TryFindTask(1001)!.nState == emTaskState.QUESTCOMPLETED);
         _road.Send(() => Store.TryFindTask(1002) != null, Submit(emTaskType.SYSTEM, "1001"));
 
         // the menu opens the character's talk; the quest is handed in from its row there
-        _road.Features.Quests.NpcVisited(_road.ServerSide, 20001);
+        _road.Features.Get<SandboxQuests>().NpcVisited(_road.ServerSide, 20001);
         var talk = ZRUIHelper.Instance.GetInstance<DialogNPC>();
         _road.Send(() => ZRUIHelper.Instance.DialogVisible<DialogNPC>() && talk.Rows.Any(r => r.npcTask?.m_QuestID == 1002));
         Assert.NotNull(Store.TryFindTask(1002));
@@ -183,18 +183,18 @@ public sealed class QuestSandboxTests : IDisposable
     {
         Arrive();
         // all end with 周嬷嬷 (20001); each is completed here
-        _road.Features.Quests.Progress(Role, quest, 10);
+        _road.Features.Get<SandboxQuests>().Progress(Role, quest, 10);
         _road.Send(() => Store.TryFindTask(quest)?.nState == emTaskState.QUESTCOMPLETED);
-        _road.Features.Quests.NpcVisited(_road.ServerSide, 20001);
+        _road.Features.Get<SandboxQuests>().NpcVisited(_road.ServerSide, 20001);
         var talk = ZRUIHelper.Instance.GetInstance<DialogNPC>();
         _road.Send(() => ZRUIHelper.Instance.DialogVisible<DialogNPC>() && talk.Rows.Count > 0);
         Assert.DoesNotContain(talk.Rows, r => r.npcTask?.m_QuestID is 7001 or 7002 or 7003 or 8001 or 8002 or 10101);
 
-        ulong gold = _road.Features.Bag.BagOf(Role.Id).Held(500000);
+        ulong gold = _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500000);
         _road.Send(() => _road.IgnoredCount == 1, Submit(type, quest.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        Assert.NotNull(_road.Features.Quests.QuestOf(Role, quest));
+        Assert.NotNull(_road.Features.Get<SandboxQuests>().QuestOf(Role, quest));
         Assert.NotNull(Store.TryFindTask(quest));
-        Assert.Equal(gold, _road.Features.Bag.BagOf(Role.Id).Held(500000));
+        Assert.Equal(gold, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500000));
     }
 
     [Fact]
@@ -205,7 +205,7 @@ public sealed class QuestSandboxTests : IDisposable
         request.Send(10162, false);
         _road.Send(() => GuideSystem.Instance.GuideProgress![10162] == false);
         _road.Send(() => _road.IgnoredCount == 1, FeatureRoad.Raw(1, 600, w => { w.WriteUint32(10000); w.WriteUint8(2); }));
-        var kept = _road.Features.Guide.StateOf(Role).Steps;
+        var kept = _road.Features.Get<SandboxGuide>().StateOf(Role).Steps;
         Assert.Equal((false, true), (kept[10162], kept[10000]));
     }
 
@@ -222,7 +222,7 @@ public sealed class QuestSandboxTests : IDisposable
 
         _road.Send(() => _road.IgnoredCount == 1, RequestUnlockSingleStoryRoundData.Instance.Writer(999));
         _road.Send(() => told.LastOrDefault() is StoryRoundData { StoryRoundId: 100002, IsStoryRoundUnlock: true }, RequestUnlockSingleStoryRoundData.Instance.Writer(100002));
-        Assert.Contains(100002u, _road.Features.StoryTalks.StateOf(Role.Id).UnlockedRounds);
+        Assert.Contains(100002u, _road.Features.Get<SandboxStoryTalks>().StateOf(Role.Id).UnlockedRounds);
     }
 
     private sealed class Observer(List<object?> told) : ZRUIObserver
@@ -244,14 +244,14 @@ public sealed class QuestSandboxTests : IDisposable
         data.Init();
         NetworkEngine.Instance.RecordPlayerAction(5, SandboxQuests.GuideAdventureAction);
         _road.Send(() => Store.TryFindTask(9001)?.nState == emTaskState.QUESTDOING && data.DicAdventure.ContainsKey(1015));
-        Assert.False(_road.Features.Quests.TriggerAdventure(_road.ServerSide, 1015));
-        Assert.Equal([9001u, 9002u], _road.Features.Quests.StateOf(Role).Adventures.Single().Quests.Keys);
+        Assert.False(_road.Features.Get<SandboxQuests>().TriggerAdventure(_road.ServerSide, 1015));
+        Assert.Equal([9001u, 9002u], _road.Features.Get<SandboxQuests>().StateOf(Role).Adventures.Single().Quests.Keys);
 
         // completed: the client hands it in, takes the next, reports the finish; the server confirms and the finish show plays
-        _road.Features.Quests.Progress(Role, 9001, 1);
+        _road.Features.Get<SandboxQuests>().Progress(Role, 9001, 1);
         _road.Send(() => Store.TryFindTask(9002) != null && ZRUIHelper.Instance.ContainInstance<DialogAdventureShow>()
             && ZRUIHelper.Instance.GetInstance<DialogAdventureShow>().FinishShown);
-        Assert.True(_road.Features.Quests.StateOf(Role).Adventures.Single().Quests[9001]);
+        Assert.True(_road.Features.Get<SandboxQuests>().StateOf(Role).Adventures.Single().Quests[9001]);
         Assert.Equal(0, _road.IgnoredCount);
         _road.AssertStillOpen();
     }

@@ -27,7 +27,7 @@ public sealed class ScheduleSandboxTests : IDisposable
 
     private RoleRecord Role => _road.ServerSide.Role!;
 
-    private ulong Held(uint item) => _road.Features.Bag.BagOf(Role.Id).Held(item);
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(item);
 
     private (uint Level, uint Experience) Standing => (_road.Server.RoleInfo.StateOf(Role.Id).Level, _road.Server.RoleInfo.StateOf(Role.Id).Experience);
 
@@ -36,7 +36,7 @@ public sealed class ScheduleSandboxTests : IDisposable
     {
         _road.Send(() => Data.playerLiveness == 20, CmdLivenessUpSend.Instance.Writer(9999));
         Assert.Equal(20f, UserInfo.Instance.LivenessNum);
-        Assert.True(_road.Features.Quests.Progress(Role, 7002, 2));
+        Assert.True(_road.Features.Get<SandboxQuests>().Progress(Role, 7002, 2));
         _road.Send(() => Data.playerLiveness == 28, CmdLivenessUpSend.Instance.Writer(0));
     }
 
@@ -83,14 +83,14 @@ public sealed class ScheduleSandboxTests : IDisposable
         _road.Send(() => Data.BoxIdList.Count == 1, CmdOpenBoxUpSend.Instance.Writer(1));
         _road.Send(() => Data.RewardStateOf(7001) == ScheduleType.Received, CmdGetScheduleRewardSend.Instance.Writer(7001));
         UserInfo.Instance.IsRoleInSuccess = true;
-        _road.Features.Schedule.DailyReset(Role);
+        _road.Features.Get<SandboxSchedule>().DailyReset(Role);
         // the greeting done yesterday counts no more: its liveness is gone until it is done again
         _road.Send(() => Data.BoxIdList.Count == 0 && Data.playerLiveness == 0);
         _road.Send(() => Data.RewardStateOf(7001) == ScheduleType.UnReceive && Data.scheduleTypeDatas.Count == 3, CmdScheduleRewardStateSend.Instance.Writer());
         Assert.Equal((SandboxQuest.Doing, 0), Quest(7001));
     }
 
-    private (byte State, int Progress) Quest(uint id) => _road.Features.Quests.StateOf(Role).Find(id) is { } q ? (q.State, q.Progress) : default;
+    private (byte State, int Progress) Quest(uint id) => _road.Features.Get<SandboxQuests>().StateOf(Role).Find(id) is { } q ? (q.State, q.Progress) : default;
 
     /// <summary>Entering again the same day keeps the day's quests; the first entry of the next server day starts them again, so yesterday's greeting is not paid twice.</summary>
     [Fact]
@@ -98,7 +98,7 @@ public sealed class ScheduleSandboxTests : IDisposable
     {
         var tasks = ZRTaskMain.Instance.Data;
         _road.Send(() => Data.RewardStateOf(7001) == ScheduleType.Received, CmdGetScheduleRewardSend.Instance.Writer(7001));
-        Assert.True(_road.Features.Quests.Progress(Role, 7002, 2));
+        Assert.True(_road.Features.Get<SandboxQuests>().Progress(Role, 7002, 2));
         _road.Clock.Advance(TimeSpan.FromHours(14));
         _road.Send(() => tasks.TryFindTask(7002)?.progress == 2, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
         Assert.Equal(SandboxQuest.Completed, Quest(7001).State);
@@ -121,11 +121,11 @@ public sealed class ScheduleSandboxTests : IDisposable
     {
         var tasks = ZRTaskMain.Instance.Data;
         UserInfo.Instance.IsRoleInSuccess = true;
-        Assert.True(_road.Features.Quests.Progress(Role, 7002, 2));
+        Assert.True(_road.Features.Get<SandboxQuests>().Progress(Role, 7002, 2));
         _road.Send(() => tasks.TryFindTask(7002)?.progress == 2);
         _road.Clock.Advance(TimeSpan.FromHours(15)); // 9:00 + 15 h: midnight, the minute's check tells the online role
         _road.Send(() => tasks.TryFindTask(7002)?.progress == 0 && tasks.TryFindTask(7001)?.nState == emTaskState.QUESTDOING);
-        Assert.True(_road.Features.Quests.Progress(Role, 7002, 1));
+        Assert.True(_road.Features.Get<SandboxQuests>().Progress(Role, 7002, 1));
         _road.Send(() => tasks.TryFindTask(7002)?.progress == 1, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
         Assert.Equal((SandboxQuest.Doing, 1), Quest(7002));
     }
@@ -136,14 +136,14 @@ public sealed class ScheduleSandboxTests : IDisposable
     {
         _road.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("east8", TimeSpan.FromHours(8), "east8", "east8");
         var tasks = ZRTaskMain.Instance.Data;
-        Assert.True(_road.Features.Quests.Progress(Role, 7002, 2));
+        Assert.True(_road.Features.Get<SandboxQuests>().Progress(Role, 7002, 2));
         _road.Clock.Advance(TimeSpan.FromHours(6) + TimeSpan.FromMinutes(59)); // 23:59 there, 15:59 UTC
         _road.Send(() => tasks.TryFindTask(7002)?.progress == 2, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
 
         _road.Clock.Advance(TimeSpan.FromMinutes(1)); // midnight there, still 10 March in UTC
         _road.Send(() => tasks.TryFindTask(7002)?.progress == 0, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
         Assert.Equal((SandboxQuest.Doing, 0), Quest(7002));
-        Assert.Equal(new DateOnly(2026, 3, 11), _road.Features.LoginRewards.Today(new LoginRewardState()));
+        Assert.Equal(new DateOnly(2026, 3, 11), _road.Features.Get<SandboxLoginRewards>().Today(new LoginRewardState()));
     }
 
     private sealed class Observer(List<byte> results) : ZRUIObserver

@@ -51,7 +51,7 @@ public sealed class WorldBossSandboxTests : IDisposable
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
             servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData),
             worldBossTables: SandboxWorldBossTables.FromFolder(ShippedAssets.CsvData));
-        _road.Features.Battle.NewRandom = static () => new Random(5);
+        _road.Features.Get<SandboxBattle>().NewRandom = static () => new Random(5);
     }
 
     public void Dispose() => _road.Dispose();
@@ -64,17 +64,17 @@ public sealed class WorldBossSandboxTests : IDisposable
     private void Open()
     {
         _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, SandboxMainNotices.WorldBossLevel);
-        _road.Features.WorldBoss.Open();
+        _road.Features.Get<SandboxWorldBoss>().Open();
     }
 
-    private ulong Gold() => _road.Features.Bag.BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (n, s) => n + s.Count);
+    private ulong Gold() => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (n, s) => n + s.Count);
 
     private static BattleStartMessage.Request BossStart(uint chapter = 90001) => new(chapter, 900001, SandboxWorldBoss.BattleType, 1, "", "", "", "", 0);
 
     /// <summary>Creates the started battle's units as the client asks for them, skips it and ends it as the server played it out.</summary>
     private void SkipToTheEnd()
     {
-        var combat = _road.Features.Battle.CombatOf(_road.RoleId)!;
+        var combat = _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!;
         var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
             .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0f, 0f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i)).ToList();
         _road.Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
@@ -95,9 +95,9 @@ public sealed class WorldBossSandboxTests : IDisposable
         Assert.True(state.Hp > 100_000, "the boss starts at its full hit points");
 
         ulong gold = Gold();
-        if (gold > 0) _road.Features.Bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)gold)], out _);
+        if (gold > 0) _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)gold)], out _);
         Assert.Equal(HeartenWorldBossMessage.MoneyShort, Hearten());
-        _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 1000);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.GoldItem, 1000);
         // prices 20, 40, 80, then the last one again; the highest level is 5
         Assert.Equal(Enumerable.Repeat(HeartenWorldBossMessage.Bought, 5).Append(HeartenWorldBossMessage.Highest), Enumerable.Range(0, 6).Select(_ => Hearten()));
         Assert.Equal(5u, State().HeartenLevel);
@@ -108,7 +108,7 @@ public sealed class WorldBossSandboxTests : IDisposable
     [Fact]
     public void A_granted_attack_starts_one_boss_battle_whose_damage_the_server_counts_and_then_makes_the_role_wait()
     {
-        _road.Features.WorldBoss.Open();
+        _road.Features.Get<SandboxWorldBoss>().Open();
         Assert.False(Attack()); // below the level the boss is entered at
         Open();
         ulong full = State().Hp;
@@ -121,7 +121,7 @@ public sealed class WorldBossSandboxTests : IDisposable
         Assert.Equal((90001u, 900001u, SandboxWorldBoss.BattleType), (start.ChapterId, start.LevelId, start.BattleType));
         Assert.Single(Probe<BattleStartMessage.Response>.Seen);
 
-        var boss = Assert.Single(_road.Features.Battle.CombatOf(_road.RoleId)!.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
+        var boss = Assert.Single(_road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
         Assert.Equal((700001u, (double)full), (boss.DataId, boss.Hp));
         SkipToTheEnd();
 
@@ -139,7 +139,7 @@ public sealed class WorldBossSandboxTests : IDisposable
 
         // waiting: no attack until a paid revive or the wait's end
         Assert.False(Attack());
-        _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 10);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.GoldItem, 10);
         Assert.True(Revive());
         Assert.Equal((false, 1u), (State().NeedRevive, State().ReviveCount));
         Assert.True(Attack());
@@ -154,7 +154,7 @@ public sealed class WorldBossSandboxTests : IDisposable
         SkipToTheEnd();
 
         ulong gold = Gold();
-        if (gold > 0) _road.Features.Bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)gold)], out _);
+        if (gold > 0) _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)gold)], out _);
         Assert.False(Revive());
         Assert.True(State().NeedRevive);
         _road.Clock.Now = _road.Clock.Now.Add(SandboxWorldBoss.ReviveWait);
@@ -167,11 +167,11 @@ public sealed class WorldBossSandboxTests : IDisposable
     {
         Open();
         ulong full = State().Hp;
-        _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 1000);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.GoldItem, 1000);
         Assert.Equal([HeartenWorldBossMessage.Bought, HeartenWorldBossMessage.Bought], new[] { Hearten(), Hearten() });
         Assert.True(Attack());
         _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
-        var boss = Assert.Single(_road.Features.Battle.CombatOf(_road.RoleId)!.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
+        var boss = Assert.Single(_road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
         SkipToTheEnd();
         double raw = full - boss.Hp;
         Assert.InRange(full - State().Hp, (ulong)(raw * 1.1) - 1, (ulong)(raw * 1.1) + 1); // two levels at 5 % each
@@ -183,15 +183,15 @@ public sealed class WorldBossSandboxTests : IDisposable
     public void The_end_pays_the_damage_rank_by_mail_and_the_kill_to_the_role_that_felled_the_boss(bool felled)
     {
         Open();
-        if (felled) _road.Features.WorldBoss.FightOf(_road.ServerSide.Role!.District)!.Hp = 1;
+        if (felled) _road.Features.Get<SandboxWorldBoss>().FightOf(_road.ServerSide.Role!.District)!.Hp = 1;
         Assert.True(Attack());
         _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
         SkipToTheEnd();
         Assert.Equal(felled, State().Hp == 0);
 
-        _road.Features.WorldBoss.Close();
-        _road.Features.WorldBoss.Close(); // the fight is over: nothing is paid twice
-        var mails = _road.Features.Mail.StateOf(_road.RoleId).Mails.Where(m => m.Content.Contains("世界首领")).ToList();
+        _road.Features.Get<SandboxWorldBoss>().Close();
+        _road.Features.Get<SandboxWorldBoss>().Close(); // the fight is over: nothing is paid twice
+        var mails = _road.Features.Get<SandboxMail>().StateOf(_road.RoleId).Mails.Where(m => m.Content.Contains("世界首领")).ToList();
         var paid = mails.Select(m => (m.Content, string.Join(" ", m.Attachments.Select(a => a[0] + "×" + a[1])))).ToList();
         // boss_award_data: first place 200 gold and 50,000 silver; the last blow 500 gold and 100,000 silver
         var expected = new List<(string, string)> { ("世界首领战已结束，娘娘位列个人伤害第1名，特赐奖赏。", "500000×200 500001×50000") };
@@ -237,7 +237,7 @@ public sealed class WorldBossSandboxTests : IDisposable
         Wait.Until(() => PushProbe<Weak>.Seen.Any(n => n.Kind == PushNotice.FreeText), weak.PollMsg, seconds: 20, what: "the weak role's entry pushes");
         Assert.DoesNotContain(PushProbe<Strong>.Seen.Concat(PushProbe<Weak>.Seen), n => n.PushId == 2);
 
-        _road.Features.WorldBoss.Open();
+        _road.Features.Get<SandboxWorldBoss>().Open();
         Wait.Until(() => PushProbe<Strong>.Seen.Any(n => n is { Kind: PushNotice.FromTable, PushId: 2, Horn: true }), strong.PollMsg, what: "the call to arms at level 30");
         Wait.Until(() => PushProbe<Weak>.Kinds.Contains(SandboxWorldBoss.StartKind), weak.PollMsg, what: "the start at level 29");
         weak.PollMsg();
@@ -259,9 +259,9 @@ public sealed class WorldBossSandboxTests : IDisposable
     [Fact]
     public void A_faction_ranks_by_its_members_damage_and_its_members_who_fought_are_paid_its_rank()
     {
-        _road.Features.Bag.Grant(_road.RoleId, SandboxBag.GoldItem, 500);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.GoldItem, 500);
         _road.Player.SendMsg(CreateFactionSend.Instance.Writer("青云"));
-        Wait.Until(() => _road.Features.Faction.NameOf(_road.RoleId) == "青云", _road.Player.PollMsg, what: "the founding");
+        Wait.Until(() => _road.Features.Get<SandboxFaction>().NameOf(_road.RoleId) == "青云", _road.Player.PollMsg, what: "the founding");
         Open();
         Assert.Empty(_road.Ask<WorldBossRankingListMessage.Response, WorldBossRankingListMessage.Request>(new()).Factions); // nobody fought yet
         Assert.True(Attack());
@@ -272,8 +272,8 @@ public sealed class WorldBossSandboxTests : IDisposable
         ulong dealt = Assert.Single(ranking.Players).Hurt;
         Assert.Equal([new WorldBossRankingListMessage.Damage("青云", dealt)], ranking.Factions);
 
-        _road.Features.WorldBoss.Close();
-        var paid = _road.Features.Mail.StateOf(_road.RoleId).Mails.Where(m => m.Content.Contains("派系"))
+        _road.Features.Get<SandboxWorldBoss>().Close();
+        var paid = _road.Features.Get<SandboxMail>().StateOf(_road.RoleId).Mails.Where(m => m.Content.Contains("派系"))
             .Select(m => (m.Content, string.Join(" ", m.Attachments.Select(a => a[0] + "×" + a[1])))).ToList();
         // boss_award_data: the first faction 300 gold
         Assert.Equal([("世界首领战已结束，娘娘所在派系「青云」位列派系伤害第1名，特赐奖赏。", "500000×300")], paid);
@@ -282,7 +282,7 @@ public sealed class WorldBossSandboxTests : IDisposable
     [Fact]
     public void A_role_entering_while_the_boss_is_open_hears_of_its_start_and_one_entering_before_of_the_announcement()
     {
-        _road.Features.Notices.AnnounceWorldBoss(_road.Clock.Now.AddMinutes(5));
+        _road.Features.Get<SandboxMainNotices>().AnnounceWorldBoss(_road.Clock.Now.AddMinutes(5));
         var (early, _) = Enter();
         Wait.Until(() => BroadcastProbe.Kinds.Contains(SandboxMainNotices.WorldBossCountdownKind), early.PollMsg, what: "the announcement");
         _road.Clock.Now = _road.Clock.Now.AddMinutes(5);

@@ -155,7 +155,7 @@ public sealed class WorldBossScheduleSandboxTests : IDisposable
     public void A_gm_opening_outside_the_hours_stands_until_the_next_announcement()
     {
         Level30();
-        _road.Features.WorldBoss.Open();
+        _road.Features.Get<SandboxWorldBoss>().Open();
         At(9, 29);
         Assert.True(Entry());
         At(9, 30);

@@ -95,12 +95,11 @@ public sealed partial class DialogAchievement
 
         public void OnReceiveClick()
         {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Achievement_GetRewardBtn);
-            CommonVariable.StartClickScaleTweenWithShield(Prop_BtnReceive, () =>
+            CommonVariable.Press(Prop_BtnReceive, () =>
             {
                 if (Prop_AchievementData is { IsReceivePoint: false } a)
                     CmdReceiveAchievementPointRequestData.Instance.Writer(ReceiveAchievementPointType.ReceiveSingle, a.Id);
-            }, 1f);
+            }, UISoundEnum.Achievement_GetRewardBtn, 1f);
         }
 
         /// <summary>A tap on the name opens the achievement's strategy note.</summary>

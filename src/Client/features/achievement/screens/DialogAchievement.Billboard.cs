@@ -31,11 +31,7 @@ public sealed partial class DialogAchievement
             m_ListViewMenu.Init();
             m_BtnItem = Child<Button>("ItemBtn");
             m_TxtItem = Child<Text>("ItemBtn/ItemTxt");
-            m_BtnItem.OnClick.AddListener(() =>
-            {
-                PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ach_BillboardItem);
-                CommonVariable.StartClickScaleTweenWithShield(m_BtnItem, OnClick, 0.5f);
-            });
+            CommonVariable.Presses(m_BtnItem, OnClick, UISoundEnum.Ach_BillboardItem, 0.5f);
         }
 
         public void SetItemData(AchievementLargeType large, ZRUIDropView dropView)
@@ -144,11 +140,7 @@ public sealed partial class DialogAchievement
             m_ImgMenuBg = Child<Image>("MenuBtn/MenuBgImg");
             m_ImgMenuCm = Child<Image>("MenuBtn/MenuCmImg");
             m_TxtMenu = Child<Text>("MenuBtn/MenuTxt");
-            m_BtnMenu.OnClick.AddListener(() =>
-            {
-                PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ach_BillboradMenu);
-                CommonVariable.StartClickScaleTweenWithShield(m_BtnMenu, OnClick, 0);
-            });
+            CommonVariable.Presses(m_BtnMenu, OnClick, UISoundEnum.Ach_BillboradMenu);
         }
 
         public void SetItemData(AchievementBillboardItem billboardItem, AchievementLargeType large, AchievementSmallType small, bool isSelect)

@@ -147,7 +147,7 @@ public sealed partial class DialogAchievement
         m_FinishedCm.SetActive(isOn);
         m_FinishedBg.SetActive(!isOn);
         if (!isOn || m_IsFinishedTog) return;
-        CommonVariable.StartClickScaleTweenWithShield(m_TogFinished, null, 0);
+        CommonVariable.Press(m_TogFinished, null);
         (m_IsFinishedTog, m_IsUnfinishedTog) = (true, false);
         m_OverviewAchievementShowType = AchievementShowType.COMPLETED;
         UpdateOverviewAchievementList(AchievementShowType.END);
@@ -159,7 +159,7 @@ public sealed partial class DialogAchievement
         m_UnfinishedCm.SetActive(isOn);
         m_UnfinishedBg.SetActive(!isOn);
         if (!isOn || m_IsUnfinishedTog) return;
-        CommonVariable.StartClickScaleTweenWithShield(m_UnfinishedTog, null, 0);
+        CommonVariable.Press(m_UnfinishedTog, null);
         (m_IsUnfinishedTog, m_IsFinishedTog) = (true, false);
         m_OverviewAchievementShowType = AchievementShowType.DOING;
         UpdateOverviewAchievementList(AchievementShowType.END);

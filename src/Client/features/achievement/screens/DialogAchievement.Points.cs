@@ -83,13 +83,13 @@ public sealed partial class DialogAchievement
         switch (direction)
         {
             case 1:
-                CommonVariable.StartClickScaleTweenWithShield(m_LeftPointBtn, null, 0.5f);
+                CommonVariable.Press(m_LeftPointBtn, null, shieldSeconds: 0.5f);
                 float x = content.AnchoredPosition.X;
                 if (Math.Abs(x) >= step) MoveContent(x, x + step);
                 else MoveScroll(scroll.HorizontalNormalizedPosition, 0);
                 break;
             case 2:
-                CommonVariable.StartClickScaleTweenWithShield(m_RightPointBtn, null, 0.5f);
+                CommonVariable.Press(m_RightPointBtn, null, shieldSeconds: 0.5f);
                 int n = Math.Max(1, m_PointList.GetNowItemNum());
                 float p = scroll.HorizontalNormalizedPosition;
                 if (p <= 1 - 1.0 / n) MoveContent(content.AnchoredPosition.X, content.AnchoredPosition.X - step);
@@ -128,7 +128,7 @@ public sealed partial class DialogAchievement
 
     public void OnOneKeyReceivePointBtnClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_OneKeyBtn, null, 0);
+        CommonVariable.Press(m_OneKeyBtn, null);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Acc_OneKeyGet);
         CmdReceiveAchievementPointRequestData.Instance.Writer(ReceiveAchievementPointType.ReceiveAll, 0);
     }

@@ -12,7 +12,7 @@ public sealed partial class DialogAchievement : ZRUIDialogBase, ZRUIObserver
 {
     public const uint IndividualText = 10931, OverviewText = 10443, AchievementText = 10384, LeaderShapeText = 10444, UnfinishedText = 10446;
     public const uint FinishedText = 10447, OwnText = 10450, NotOwnText = 10451, CompletedText = 10453, RatioText = 10454, TotalPointText = 10927;
-    public const uint NoTitleText = 10929, OneKeyText = 10904, OneKeyTip = 10905, NoCanReceiveTip = 10906, FailedTip = 10932, HasGotTip = 11100, UnGotPointTip = 11961;
+    public const uint NoTitleText = 10929, OneKeyText = 10904, OneKeyTip = 10905, NoCanReceiveTip = 10906, FailedTip = 90001, HasGotTip = 11100, UnGotPointTip = 11961;
     public const float OverviewDelay = 0.15f;
 
     private string m_StrIndividual = "", m_Overview = "", m_StrAchievement = "", m_LeaderShape = "", m_StrUnFinished = "", m_StrFinished = "";
@@ -106,7 +106,7 @@ public sealed partial class DialogAchievement : ZRUIDialogBase, ZRUIObserver
     {
         // nothing else opens the reward panel: the overview header's button does
         var reward = Ctrl<ZRUIButton>("RewardBtn").button;
-        reward.OnClick.AddListener(() => CommonVariable.StartClickScaleTweenWithShield(reward, OnRewardClick, 0.5f));
+        CommonVariable.Presses(reward, OnRewardClick, shieldSeconds: 0.5f);
         AddListListeners();
         AddPointListeners();
         AddRewardListeners();

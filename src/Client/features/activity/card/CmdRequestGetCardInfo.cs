@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the week and month cards (37, 20); no fields.</summary>
-[FeatureFace("needed by shops and the bag")]
 public sealed class CmdRequestGetCardInfo : RequestLogicCommand<CmdRequestGetCardInfo>, IRequestFactory<CmdRequestGetCardInfo>
 {
     public static CmdRequestGetCardInfo Create() => new();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The card information the server last sent: both ends (server-clock values) and award flags.</summary>
-[FeatureFace("needed by shops")]
 public sealed class InfoOfCard
 {
     public long weekCardTime;

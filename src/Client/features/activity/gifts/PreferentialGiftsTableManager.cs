@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "favourable_lb_data": one gift pack of a day, its items, counts, marks and limit.</summary>
-[FeatureFace("needed by shops")]
 public sealed class PreferentialGiftsTableData
 {
     public uint Id;

@@ -7,7 +7,6 @@ namespace Client;
 /// Uploads a week-fund configuration (155, 65). The fourth time field carries the activity's end
 /// again, not the reward end: that is the layout the server reads.
 /// </summary>
-[FeatureFace("needed by shops")]
 public sealed class UpDataWeekFundInfoWriter : RequestLogicCommand<UpDataWeekFundInfoWriter>, IRequestFactory<UpDataWeekFundInfoWriter>
 {
     public static UpDataWeekFundInfoWriter Create() => new();

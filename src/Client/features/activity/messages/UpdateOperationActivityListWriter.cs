@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Tells the game server which activity ids the configuration list holds (155, 50), duplicates included.</summary>
-[FeatureFace("needed by the garden")]
 public sealed class UpdateOperationActivityListWriter : RequestLogicCommand<UpdateOperationActivityListWriter>, IRequestFactory<UpdateOperationActivityListWriter>
 {
     public static UpdateOperationActivityListWriter Create() => new();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The kinds of privilege card.</summary>
-[FeatureFace("needed by the main city, shops and the garden")]
 public enum CardKinds
 {
     None = 0,

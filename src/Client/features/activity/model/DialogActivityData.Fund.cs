@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One week-fund day: its number and whether its reward was taken.</summary>
-[FeatureFace("needed by shops")]
 public sealed class GrtFundBool
 {
     public uint Day;
@@ -9,7 +8,6 @@ public sealed class GrtFundBool
 }
 
 /// <summary>The week fund's state as the server tells it: the activity, bought, and its days in server order.</summary>
-[FeatureFace("needed by shops")]
 public sealed class GetFundInfo
 {
     public uint activityId;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A VIP daily reward claim's result.</summary>
-[FeatureFace("needed by shops")]
 public enum GetVipRewardState
 {
     None = 0,

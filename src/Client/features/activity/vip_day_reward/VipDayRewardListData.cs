@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One VIP day-reward activity's claimed flags by VIP level, as the server last sent them.</summary>
-[FeatureFace("needed by shops")]
 public sealed class VipDayRewardListData
 {
     public uint ActivityId;

@@ -9,7 +9,6 @@ public enum RewardConversionUpdateType : byte
 }
 
 /// <summary>One row of "change_data": what a conversion needs and gives, how often, and its renewal.</summary>
-[FeatureFace("needed by sign-in activities")]
 public sealed class RewardConversionTableData
 {
     public uint Id;
@@ -23,7 +22,6 @@ public sealed class RewardConversionTableData
 }
 
 /// <summary>The conversion rows of one activity type, by row id.</summary>
-[FeatureFace("needed by sign-in activities")]
 public sealed class ActivityRewardConversionTableData
 {
     public ActivityType Type;
@@ -31,7 +29,6 @@ public sealed class ActivityRewardConversionTableData
 }
 
 /// <summary>The conversion table ("change_data"), grouped by activity type (the type is the key).</summary>
-[FeatureFace("needed by sign-in activities")]
 public sealed class RewardConversionTableManager : GameConfigurationManager<RewardConversionTableManager, ActivityRewardConversionTableData>
 {
     private static readonly TableColumns<RewardConversionTableData> s_columns = new()

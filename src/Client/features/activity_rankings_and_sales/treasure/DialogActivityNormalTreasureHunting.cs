@@ -76,8 +76,7 @@ public sealed partial class DialogActivityNormalTreasureHunting : TreasureHuntPa
 
     public override void OnOneBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.TR_StartOne);
-        CommonVariable.StartClickScaleTweenWithShield(OneBtn, null, PressShieldSeconds);
+        CommonVariable.Press(OneBtn, null, UISoundEnum.TR_StartOne, PressShieldSeconds);
         if (leftCount < 1)
         {
             Tip(NoDrawsTipId);

@@ -146,8 +146,7 @@ public sealed partial class DialogActivityTreasureHunting : TreasureHuntPanel
 
     public override void OnOneBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.TR_StartOne);
-        CommonVariable.StartClickScaleTweenWithShield(OneBtn, null, PressShieldSeconds);
+        CommonVariable.Press(OneBtn, null, UISoundEnum.TR_StartOne, PressShieldSeconds);
         if (Ended())
         {
             Tip(EndedTipId);
@@ -168,8 +167,7 @@ public sealed partial class DialogActivityTreasureHunting : TreasureHuntPanel
     public void OnTenBtnClick()
     {
         SelectedEffect.GameObject.SetActive(false);
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.TR_StartTen);
-        CommonVariable.StartClickScaleTweenWithShield(TenBtn, null, PressShieldSeconds);
+        CommonVariable.Press(TenBtn, null, UISoundEnum.TR_StartTen, PressShieldSeconds);
         if (Ended())
         {
             Tip(EndedTipId);

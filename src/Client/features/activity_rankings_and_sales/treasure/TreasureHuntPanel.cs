@@ -337,11 +337,11 @@ public abstract partial class TreasureHuntPanel : ActivityWatchingPage
             pieceImg.SetActive(isCircle);
         }
 
-        public void OnItemClick() => CommonVariable.StartClickScaleTweenWithShield(iconBtn, () =>
+        public void OnItemClick() => CommonVariable.Press(iconBtn, () =>
         {
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.TR_ClickItem);
             ItemTips.Show(itemdId, false);
-        }, PressShieldSeconds);
+        }, shieldSeconds: PressShieldSeconds);
     }
 
     /// <summary>One tier box: its image and threshold; it looks reached, claimed or not yet, and opens once after a claim.</summary>

@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Uploads a continuous-pay configuration (155, 17).</summary>
-[FeatureFace("needed by shops")]
 public sealed class UpdateContinuousPayWriter : RequestLogicCommand<UpdateContinuousPayWriter>, IRequestFactory<UpdateContinuousPayWriter>
 {
     public static UpdateContinuousPayWriter Create() => new();

@@ -136,7 +136,7 @@ public sealed partial class DialogActivityThreeTarget
             : (uint)Math.Min((ulong)shopTableData.DiscountedPrice * shopTableData.GoodsNum, uint.MaxValue);
 
         /// <summary>Nothing left tips; otherwise the purchase waits for the player's confirmation.</summary>
-        public void OnClickBuy() => CommonVariable.StartClickScaleTweenWithShield(buyBtn, () =>
+        public void OnClickBuy() => CommonVariable.Press(buyBtn, () =>
         {
             if (shoppingGoodsData == null || shopTableData == null || itemTableData == null) return;
             if (shoppingGoodsData.canBuyGoodsCount == 0)
@@ -152,7 +152,7 @@ public sealed partial class DialogActivityThreeTarget
             });
             MsgDlg.Show(words.GetContent(ConfirmTitleId), text, OnBuySure, null, null,
                 words.GetContent(ConfirmOkId), words.GetContent(ConfirmCancelId));
-        }, 1f);
+        }, shieldSeconds: 1f);
 
         /// <summary>The mall purchase of the row's goods count; a purchase still waiting for its answer blocks it.</summary>
         public void OnBuySure()

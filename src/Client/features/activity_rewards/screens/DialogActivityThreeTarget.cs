@@ -5,7 +5,7 @@ namespace Client;
 /// the day locks from the login state, red dots for claimable tasks of reached days, and a countdown to the end, at which
 /// the screen closes itself.
 /// </summary>
-[FeatureFace("its day and task kinds key the activity data's red dots")]
+[FeatureFace("its day and task kinds key the activity data's red dots", User = "activity")]
 public sealed partial class DialogActivityThreeTarget : ActivityWatchingPage
 {
     public enum DayType { One = 1, Two = 2, Three = 3 }

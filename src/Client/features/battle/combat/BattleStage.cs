@@ -5,7 +5,6 @@ namespace Client;
 /// into their pools, spawns the map, starts the battle when loading is complete and shows the
 /// battle screen; leaving it clears the units, pools, effects, models, preloads and skeletal data.
 /// </summary>
-[FeatureFace("needed by the servant screens")]
 public sealed class BattleStage : BaseStage
 {
     public readonly List<PreLoadResInfo> listResourcesInfo = new();

@@ -9,7 +9,6 @@ namespace Client;
 /// speed, the round count, the target by station order, the approach, the fire through the server
 /// and the move back once the server's hit has been played. The subclasses decide the end.
 /// </summary>
-[FeatureFace("needed by the story and the novice guide")]
 public abstract class Combat : Scene
 {
     /// <summary>The opposing stations searched, by the searcher's lane: top, middle, bottom.</summary>

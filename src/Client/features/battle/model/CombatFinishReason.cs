@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Why a battle ended, as the server announces it.</summary>
-[FeatureFace("needed by the official career")]
 public enum CombatFinishReason
 {
     Defeat = 1,

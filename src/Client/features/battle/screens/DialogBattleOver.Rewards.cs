@@ -186,8 +186,7 @@ public sealed partial class DialogBattleOver
 
         public void OnClick()
         {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bat_GoodsItem);
-            CommonVariable.StartClickScaleTweenWithShield(Btn, () =>
+            CommonVariable.Press(Btn, () =>
             {
                 CommonVariable.S_TurnMainType = TurnMainType.WannaBeStrong;
                 var nav = ZRNavigationSystem.Instance;
@@ -195,7 +194,7 @@ public sealed partial class DialogBattleOver
                 if (Prop_TaskTargrType == TaskTargrType.RESEARCH) nav.UpdateResearchType(Prop_ResearchType);
                 else nav.UpdateExecuteId(Prop_ExecutedId);
                 ZRUIHelper.Instance.GetInstance<DialogBattleOver>().OnReTurnClick();
-            }, 0.5f);
+            }, UISoundEnum.Bat_GoodsItem, 0.5f);
         }
     }
 }

@@ -442,11 +442,11 @@ public sealed partial class DialogChat : ZRUIDialogBase, ZRUIObserver
         }, null, null, sure, cancel);
     }
 
-    private void OnChatRoomBtnClick() => CommonVariable.StartClickScaleTweenWithShield(chatRoomBtn, () =>
+    private void OnChatRoomBtnClick() => CommonVariable.Press(chatRoomBtn, () =>
     {
         ZRNavigationSystem.Instance.Back(this);
         ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.ChatRoomHall, 1);
-    }, 1f);
+    }, shieldSeconds: 1f);
 
     public override void OnDestory()
     {

@@ -194,7 +194,7 @@ public sealed partial class DialogClothStore
 
     public void OnClickSave()
     {
-        CommonVariable.StartClickScaleTweenWithShield(saveBtn, null, ButtonShield);
+        CommonVariable.Press(saveBtn, null, shieldSeconds: ButtonShield);
         foreach (var (_, record) in mySkinDict)
             if (!dialogChangeSkinsData.GetHaveSkin(record.Id) && ClotheStoreTableManager.Instance.TryGetValue(record.Id, out var lost))
                 shopSkinDict[lost.Type] = record.Id;
@@ -223,7 +223,7 @@ public sealed partial class DialogClothStore
 
     public void OnResetClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(resetBtn, null, ButtonShield);
+        CommonVariable.Press(resetBtn, null, shieldSeconds: ButtonShield);
         if (shopSkinDict.Count == 0 && mySkinDict.Count == 0) return;
         shopSkinDict.Clear();
         mySkinDict.Clear();

@@ -332,8 +332,8 @@ public sealed partial class DialogClothStore : ZRUIDialogBase, ZRUIObserver
 
     public void OnReturn()
     {
-        CommonVariable.StartClickScaleTweenWithShield(skinReturnBtn, null, 0.5f);
-        CommonVariable.StartClickScaleTweenWithShield(suitReturnBtn, null, 0.5f);
+        CommonVariable.Press(skinReturnBtn, null, shieldSeconds: 0.5f);
+        CommonVariable.Press(suitReturnBtn, null, shieldSeconds: 0.5f);
         skinListShow = suitListShow = false;
         skinsListView.GameObject.SetActive(false);
         suitListView.GameObject.SetActive(false);
@@ -381,7 +381,7 @@ public sealed partial class DialogClothStore : ZRUIDialogBase, ZRUIObserver
 
     public void OnPreviewClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(previewBtn, null, 0.5f);
+        CommonVariable.Press(previewBtn, null, shieldSeconds: 0.5f);
         bool v = preview;
         mainPanel.GameObject.SetActive(v);
         resetBtn.GameObject.SetActive(v);

@@ -29,8 +29,7 @@ public sealed class DialogRedPacketShow : ZRUIDialogBase, ZRUIObserver
     {
         base.ShowDlg(bShow);
         if (!bShow) return;
-        Transform.SetAsLastSibling();
-        GuideSystem.Instance.ResetDialog(this);
+        ShowInFront();
     }
 
     public void OnMaskImageButtonClick() => ShowDlg(false);

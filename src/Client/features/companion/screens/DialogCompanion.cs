@@ -9,7 +9,7 @@ namespace Client;
 /// the titles, the details, the awards and the day ranking, and the companion music list. Each
 /// showing asks for the list, the music and the claimed awards; the pages follow the list's reply.
 /// </summary>
-[FeatureFace("held by the court stroll: its top bar's return target and the companion it strolls with")]
+[FeatureFace("held by the court stroll: its top bar's return target and the companion it strolls with", User = "main_city")]
 public sealed partial class DialogCompanion : ZRUIDialogBase, ZRUIObserver
 {
     public const string DateLockedTip = "亲密度1级开启", NoTitleLog = "Error, please check accompany_intimacy table：",

@@ -150,8 +150,7 @@ public sealed partial class DialogCompanionMain : ZRUIDialogBase, ZRUIObserver
         }
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.CompanionMain, 0, true,
             TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
-        Transform.SetAsLastSibling();
-        GuideSystem.Instance.ResetDialog(this);
+        ShowInFront();
         RefreshDialog();
         UpdatePublicUI(dialogCompanionData.CurrentToggleOne ? 1u : 2u);
     }
@@ -285,10 +284,10 @@ public sealed partial class DialogCompanionMain : ZRUIDialogBase, ZRUIObserver
     }
 
     public void OnRoughlyButtonClick() =>
-        CommonVariable.StartClickScaleTweenWithShield(RoughlyButton, static () => ZRUIHelper.Instance.GetInstance<DialogNPCRoughlyAttribute>().ShowDlg(true), 0);
+        CommonVariable.Press(RoughlyButton, static () => ZRUIHelper.Instance.GetInstance<DialogNPCRoughlyAttribute>().ShowDlg(true));
 
     public void OnChangToDialogCompanionButtonClick() =>
-        CommonVariable.StartClickScaleTweenWithShield(ChangToDialogCompanionButton, static () => ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>().ShowDlg(true), 0);
+        CommonVariable.Press(ChangToDialogCompanionButton, static () => ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>().ShowDlg(true));
 
     public void ResetDialog() => TimeDispose();
 

@@ -44,8 +44,7 @@ public sealed class DialogIntimacyLiftShow : ZRUIDialogBase
         base.ShowDlg(bShow);
         if (bShow)
         {
-            Transform.SetAsLastSibling();
-            GuideSystem.Instance.ResetDialog(this);
+            ShowInFront();
         }
         else if (ZRUIHelper.Instance.DialogVisible<DialogNPCGift>())
             GuideSystem.Instance.ResetDialog(ZRUIHelper.Instance.GetInstance<DialogNPCGift>());

@@ -140,9 +140,7 @@ public sealed partial class DialogNPCDating : ZRUIDialogBase, ZRUIObserver
         }
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.NpcDating, 0, false,
             TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
-        Transform.SetAsLastSibling();
-        UpdatePublicUI();
-        GuideSystem.Instance.ResetDialog(this);
+        ShowInFront(UpdatePublicUI);
         RefreshDialog();
     }
 

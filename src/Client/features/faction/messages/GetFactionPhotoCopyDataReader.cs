@@ -8,7 +8,6 @@ namespace Client;
 /// The faction dungeon data (26, 57): the role's bribe and challenge counts and every boss. The one instance is the record the
 /// faction data keeps; each read empties its boss list first.
 /// </summary>
-[FeatureFace("needed by the servant screens and battles")]
 public sealed class GetFactionPhotoCopyDataReader : ResponseToLs
 {
     public int bossCount;

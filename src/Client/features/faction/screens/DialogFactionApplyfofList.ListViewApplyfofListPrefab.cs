@@ -37,25 +37,21 @@ public sealed partial class DialogFactionApplyfofList
                 ShieldSelectableTools.ShieldSelectable(consent, ConsentShield, ShieldSelectableType.ENABLE);
                 Dispose(consent, DisposeType.Consent, UISoundEnum.Fac_Consent);
             });
-            info.OnClick.AddListener(() =>
+            CommonVariable.Presses(info, () =>
             {
-                PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Faction_GetInfo);
-                CommonVariable.StartClickScaleTweenWithShield(info, () =>
-                {
-                    ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(data!.p_PlayerId));
-                    RoleScreens.ShowPersonInfo();
-                }, ClickShield);
-            });
+                ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(data!.p_PlayerId));
+                RoleScreens.ShowPersonInfo();
+            }, UISoundEnum.Faction_GetInfo, ClickShield);
         }
 
         private void Dispose(Button button, DisposeType type, UISoundEnum sound)
         {
             string name = data!.p_PlayerName;
-            CommonVariable.StartClickScaleTweenWithShield(button, () =>
+            CommonVariable.Press(button, () =>
             {
                 PWAudioPlayer.Instance.PlayUIAudio(sound);
                 ClientContext.Send(ApplyForJoinDisposeSend.Instance.Writer(ApplyListMessageType.Single, type, [name]));
-            }, ClickShield);
+            }, shieldSeconds: ClickShield);
         }
 
         public void Fill(DialogFactionApplyfofList dialog, ApplyforListData applicant)

@@ -14,8 +14,7 @@ public sealed partial class DialogFactionList
 
     public void OnJoinBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_Apply);
-        CommonVariable.StartClickScaleTweenWithShield(joinBtn, JoinSelected, ClickShield);
+        CommonVariable.Press(joinBtn, JoinSelected, UISoundEnum.Fac_Apply, ClickShield);
     }
 
     private void JoinSelected()
@@ -34,8 +33,7 @@ public sealed partial class DialogFactionList
 
     public void OnOneKeyBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_OneKeyApply);
-        CommonVariable.StartClickScaleTweenWithShield(oneKeyBtn, OneKeyJoin, ClickShield);
+        CommonVariable.Press(oneKeyBtn, OneKeyJoin, UISoundEnum.Fac_OneKeyApply, ClickShield);
     }
 
     /// <summary>
@@ -68,14 +66,12 @@ public sealed partial class DialogFactionList
 
     public void OnCreateBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_CreatFaction);
-        CommonVariable.StartClickScaleTweenWithShield(createBtn, static () => ZRUIHelper.Instance.GetInstance<DialogCreatFactionTips>().ShowDlg(true), ClickShield);
+        CommonVariable.Press(createBtn, static () => ZRUIHelper.Instance.GetInstance<DialogCreatFactionTips>().ShowDlg(true), UISoundEnum.Fac_CreatFaction, ClickShield);
     }
 
     public void OnFindBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_FindFaction);
-        CommonVariable.StartClickScaleTweenWithShield(findBtn, Find, ClickShield);
+        CommonVariable.Press(findBtn, Find, UISoundEnum.Fac_FindFaction, ClickShield);
     }
 
     private void Find()

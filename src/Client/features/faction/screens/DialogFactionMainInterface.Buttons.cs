@@ -7,8 +7,7 @@ public sealed partial class DialogFactionMainInterface
     // a side or building button acts after its press; a screen not built yet says so
     private void Side(Button button, UISoundEnum sound, Action? open = null)
     {
-        PWAudioPlayer.Instance.PlayUIAudio(sound);
-        CommonVariable.StartClickScaleTweenWithShield(button, open ?? UnOpenFunction, ClickShield);
+        CommonVariable.Press(button, open ?? UnOpenFunction, sound, ClickShield);
     }
 
     public void OnTaskBtnClick()
@@ -21,7 +20,7 @@ public sealed partial class DialogFactionMainInterface
     /// <summary>The dungeon opens from building level 2; a list without its building counts as level 0.</summary>
     public void OnPhotocopyBtnClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(FactionPhotocopyBtn, () =>
+        CommonVariable.Press(FactionPhotocopyBtn, () =>
         {
             var builds = dialogFactionData.factionData?.p_FactionBuildList;
             uint level = builds != null && builds.Count > PhotocopyPosition ? builds[PhotocopyPosition].buildGrade : 0;
@@ -32,7 +31,7 @@ public sealed partial class DialogFactionMainInterface
             }
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_Photocopy);
             Entrances.Open("DialogFactionPhotoCopy");
-        }, ClickShield);
+        }, shieldSeconds: ClickShield);
     }
 
     /// <summary>Folds the side group away (fades out, not hit-testable) or back, turning the fold button.</summary>

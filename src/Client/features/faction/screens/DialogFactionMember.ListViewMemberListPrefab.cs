@@ -116,12 +116,11 @@ public sealed partial class DialogFactionMember
 
         private void OnGetInfo()
         {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_Infomation);
-            CommonVariable.StartClickScaleTweenWithShield(getInfoBtn, () =>
+            CommonVariable.Press(getInfoBtn, () =>
             {
                 ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(playerId));
                 RoleScreens.ShowPersonInfo();
-            }, ClickShield);
+            }, UISoundEnum.Fac_Infomation, ClickShield);
         }
     }
 }

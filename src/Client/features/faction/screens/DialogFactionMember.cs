@@ -49,7 +49,7 @@ public sealed partial class DialogFactionMember : ZRUIDialogBase, ZRUIObserver
         dialogBg = Ctrl<ZRUIImage>("dialogBg").image.Transform;
         panelImage = Ctrl<ZRUIPanel>("PanelImage").GameObject;
         memberPanel = Ctrl<ZRUIPanel>("FactionMemberPanel").GameObject;
-        escButton = Clicks("EscFactionButton", OnEscButton);
+        escButton = Presses("EscFactionButton", OnEscButton, UISoundEnum.Faction_Disband, ClickShield);
         escLabel = Ctrl<ZRUIText>("EscFactionButtonTxt").text;
         onLine = Ctrl<ZRUICheckBox>("OnLinState").checkBox;
         contribute = Ctrl<ZRUICheckBox>("AddUpContribute").checkBox;
@@ -185,23 +185,19 @@ public sealed partial class DialogFactionMember : ZRUIDialogBase, ZRUIObserver
 
     private void OnEscButton()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Faction_Disband);
-        CommonVariable.StartClickScaleTweenWithShield(escButton, () =>
+        if (OwnPost() is not { } own) return;
+        var state = dialogFactionData.factionMemberListRead?.dissolveState ?? DissolveState.DissolveDns;
+        uint text;
+        if (own.dissolveFaction == 0) (messageType, text) = (FactionMessageType.Exit_Fac, ExitConfirm);
+        else if (state == DissolveState.DissolveDns) (messageType, text) = (FactionMessageType.Dissolve_Fac, DissolveConfirm);
+        else if (state == DissolveState.DissolveUnderWay) (messageType, text) = (FactionMessageType.CancelDissolve, CancelConfirm);
+        else return;
+        var lang = LanguageTableManager.Instance;
+        MsgDlg.Show(escLabel.Content, lang.GetContent(text), () =>
         {
-            if (OwnPost() is not { } own) return;
-            var state = dialogFactionData.factionMemberListRead?.dissolveState ?? DissolveState.DissolveDns;
-            uint text;
-            if (own.dissolveFaction == 0) (messageType, text) = (FactionMessageType.Exit_Fac, ExitConfirm);
-            else if (state == DissolveState.DissolveDns) (messageType, text) = (FactionMessageType.Dissolve_Fac, DissolveConfirm);
-            else if (state == DissolveState.DissolveUnderWay) (messageType, text) = (FactionMessageType.CancelDissolve, CancelConfirm);
-            else return;
-            var lang = LanguageTableManager.Instance;
-            MsgDlg.Show(escLabel.Content, lang.GetContent(text), () =>
-            {
-                ClientContext.Send(ExitOrDissolveOrCancelSend.Instance.Writer(messageType));
-                PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_Escfaction);
-            }, null, null, lang.GetContent(OkText), lang.GetContent(CancelText));
-        }, ClickShield);
+            ClientContext.Send(ExitOrDissolveOrCancelSend.Instance.Writer(messageType));
+            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_Escfaction);
+        }, null, null, lang.GetContent(OkText), lang.GetContent(CancelText));
     }
 
     /// <summary>The confirmation for removing a member; OK sends the request with the player's own name.</summary>

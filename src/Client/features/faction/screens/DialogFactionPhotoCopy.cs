@@ -59,7 +59,7 @@ public sealed partial class DialogFactionPhotoCopy : ZRUIDialogBase, ZRUIObserve
         monsterModeTex = GameObject.Transform.Find("m_HaremStrategyPanel/MonsterModeBG/MonsterModeTex")!.GameObject;
         hpSlide = Ctrl<ZRUIImage>("hpSlide").image;
         text_hpValue = Ctrl<ZRUIText>("text_hpValue").text;
-        BriberyBtn = Clicks("BriberyBtn", OnClickBriberyBtn);
+        BriberyBtn = Presses("BriberyBtn", OnClickBriberyBtn, shieldSeconds: Shield);
         ChallengeBtn = Clicks("ChallengeBtn", OnClickChallengeBtn);
         Text_Bribery = Ctrl<ZRUIText>("Text_Bribery").text;
         Text_Challenge = Ctrl<ZRUIText>("Text_Challenge").text;
@@ -182,7 +182,7 @@ public sealed partial class DialogFactionPhotoCopy : ZRUIDialogBase, ZRUIObserve
 
     private FactionPhotoCopyData? SelectedBoss() => dialogFactionData.factionCopyData?.p_FactionBossList.FirstOrDefault(b => b.bossId == optionBossId);
 
-    private void OnClickBriberyBtn() => CommonVariable.StartClickScaleTweenWithShield(BriberyBtn, () =>
+    private void OnClickBriberyBtn()
     {
         if (dialogFactionData.factionCopyData == null) return;
         var lang = LanguageTableManager.Instance;
@@ -202,7 +202,7 @@ public sealed partial class DialogFactionPhotoCopy : ZRUIDialogBase, ZRUIObserve
         if (!FactionPhotoCopyTableManager.Instance.TryGetValue(optionBossId, out var row) || row == null) return;
         MsgDlg.Show(lang.GetContent(TitleText), lang.ReplaceWord(BriberyConfirm, row.perDrawOverSpendGold.ToString(CultureInfo.InvariantCulture)),
             OnConfirm, OnCancel, OnHide, confirmStr, cancelStr);
-    }, Shield);
+    }
 
     private void OnConfirm()
     {
@@ -216,7 +216,7 @@ public sealed partial class DialogFactionPhotoCopy : ZRUIDialogBase, ZRUIObserve
 
     private void OnClickChallengeBtn()
     {
-        CommonVariable.StartClickScaleTweenWithShield(ChallengeBtn, () =>
+        CommonVariable.Press(ChallengeBtn, () =>
         {
             if (dialogFactionData.factionCopyData == null) return;
             var lang = LanguageTableManager.Instance;
@@ -234,7 +234,7 @@ public sealed partial class DialogFactionPhotoCopy : ZRUIDialogBase, ZRUIObserve
                 }
             }
             ClientContext.Send(CmdSendStartChallengeBossMessage.Instance.Writer());
-        }, Shield);
+        }, shieldSeconds: Shield);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_PhotoReturn);
     }
 
@@ -248,7 +248,7 @@ public sealed partial class DialogFactionPhotoCopy : ZRUIDialogBase, ZRUIObserve
 
     private void OnClickResetCopy()
     {
-        CommonVariable.StartClickScaleTweenWithShield(facCopyResetBtn, () =>
+        CommonVariable.Press(facCopyResetBtn, () =>
         {
             var lang = LanguageTableManager.Instance;
             if (UserInfo.Instance.PostId is not (ViceLeaderPost or LeaderPost))
@@ -263,7 +263,7 @@ public sealed partial class DialogFactionPhotoCopy : ZRUIDialogBase, ZRUIObserve
             }
             MsgDlg.Show(lang.GetContent(TitleText), lang.ReplaceWord(ResetConfirm, ResetCost(dialogFactionData.factionData).ToString(CultureInfo.InvariantCulture)),
                 OnSureReset, OnCancelReset, OnCloseReset, lang.GetContent(ResetOk), lang.GetContent(ResetCancel));
-        }, Shield);
+        }, shieldSeconds: Shield);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_PhotoReturn);
     }
 

@@ -39,16 +39,8 @@ public sealed partial class DialogFactionPosition
             positionIcon = Child<Image>("NameBG/PositionIcon");
             nameText.SupportRichText = false;
             appointBtn.GameObject.SetActive(false);
-            moderBtn.OnClick.AddListener(() =>
-            {
-                PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_Module);
-                CommonVariable.StartClickScaleTweenWithShield(moderBtn, () => owner.OnSlotTapped(this), ClickShield);
-            });
-            appointBtn.OnClick.AddListener(() =>
-            {
-                PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_Use);
-                CommonVariable.StartClickScaleTweenWithShield(appointBtn, () => owner.OnAppointTapped(this), ClickShield);
-            });
+            CommonVariable.Presses(moderBtn, () => owner.OnSlotTapped(this), UISoundEnum.Fac_Module, ClickShield);
+            CommonVariable.Presses(appointBtn, () => owner.OnAppointTapped(this), UISoundEnum.Fac_Use, ClickShield);
             offAppoint.OnClick.AddListener(() => owner.HideAppointButtons());
         }
 

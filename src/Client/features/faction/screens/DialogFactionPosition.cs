@@ -57,7 +57,7 @@ public sealed partial class DialogFactionPosition : ZRUIDialogBase, ZRUIObserver
         Ctrl<ZRUIPanel>("FactionPositionPanel");
         Ctrl<ZRUIButton>("LeftMoveBtn");
         Ctrl<ZRUIButton>("RightMoveBtn");
-        makeOverBtn = Clicks("MakeOverBtn", OnMakeOver);
+        makeOverBtn = Presses("MakeOverBtn", OnMakeOver, UISoundEnum.Fac_MakeOver, ClickShield);
         makeOverBtn.GameObject.SetActive(false);
         postListView = Ctrl<ZRUIListView>("FactionPositionListView");
         pageView = postListView.GameObject.GetOrAddComponent<ZRUIPageView>();
@@ -73,7 +73,7 @@ public sealed partial class DialogFactionPosition : ZRUIDialogBase, ZRUIObserver
         Clicks("AppointButton_Return", OnClickAppointButton_Return);
         confirmBtn = Clicks("ConfirmBtn", OnConfirm);
         emptyBtn = Clicks("emptyBtn", OnEmpty);
-        assignmentBtn = Clicks("assignmentBtn", () => CommonVariable.StartClickScaleTweenWithShield(assignmentBtn, OnAssignment, ClickShield));
+        assignmentBtn = Presses("assignmentBtn", OnAssignment, shieldSeconds: ClickShield);
         assignmentBtn.GameObject.SetActive(false);
         headline = Ctrl<ZRUIText>("Text_AppHeadline").text;
         makeOverText = Ctrl<ZRUIText>("Text_MakeOver").text;
@@ -279,13 +279,9 @@ public sealed partial class DialogFactionPosition : ZRUIDialogBase, ZRUIObserver
 
     private void OnMakeOver()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_MakeOver);
-        CommonVariable.StartClickScaleTweenWithShield(makeOverBtn, () =>
-        {
-            HideAppointButtons();
-            ClientContext.Send(GetCanAppointMemberListSend.Instance.Writer(LeaderPost, CanAppointMemListType.MaskOverLeader));
-            OpenPanel(maskOver_Text, true);
-        }, ClickShield);
+        HideAppointButtons();
+        ClientContext.Send(GetCanAppointMemberListSend.Instance.Writer(LeaderPost, CanAppointMemListType.MaskOverLeader));
+        OpenPanel(maskOver_Text, true);
     }
 
     private void OnAssignment()

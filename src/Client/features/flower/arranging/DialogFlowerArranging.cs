@@ -91,7 +91,7 @@ public sealed class DialogFlowerArranging : ZRUIDialogBase, ZRUIObserver
     private Button Pressed(string name, Action action)
     {
         Button button = null!;
-        button = Clicks(name, () => CommonVariable.StartClickScaleTweenWithShield(button, action, 0));
+        button = Clicks(name, () => CommonVariable.Press(button, action));
         return button;
     }
 

@@ -118,13 +118,13 @@ public sealed class DialogFlowerShow : ZRUIDialogBase, ZRUIObserver
     public void OnFlowerShowClick() => Leave(() => ShowDlg(true));
     public void OnPresentFlowerClick() => Leave(() => ZRUIHelper.Instance.GetInstance<DialogPresentFlower>().ShowDlg(true));
 
-    private void OnTab(Button button, FlowerShowToggleType tab, UISoundEnum sound, Action then) => CommonVariable.StartClickScaleTweenWithShield(button, () =>
+    private void OnTab(Button button, FlowerShowToggleType tab, UISoundEnum sound, Action then) => CommonVariable.Press(button, () =>
     {
         CurrentFlowerShowToggleType = tab;
         UIToggleSwtich(tab);
         then();
         PWAudioPlayer.Instance.PlayUIAudio(sound);
-    }, 0);
+    });
 
     public void UIToggleSwtich(FlowerShowToggleType t)
     {

@@ -46,8 +46,8 @@ public sealed class DialogGardenSeed : ZRUIDialogBase, ZRUIObserver
         Clicks("GardenSeedMask", OnGardenSeedMaskClick);
         m_TitleText = Ctrl<ZRUIText>("ChooseSeedTitleText").text;
         m_ChooseSeedImage = Ctrl<ZRUIImage>("ChooseSeedImage").image;
-        m_CancelButton = Clicks("ChooseSeedCancelButton", OnChooseSeedCancelButtonClick);
-        m_ConfirmButton = Clicks("ChooseSeedConfirmButton", OnChooseSeedConfirmButtonClick);
+        m_CancelButton = Presses("ChooseSeedCancelButton", OnChooseSeedCancelButtonClick);
+        m_ConfirmButton = Presses("ChooseSeedConfirmButton", Confirm);
         Clicks("CloseSeedScreenButton", OnCloseSeedScreenButtonClick);
         m_NoSeedText = Ctrl<ZRUIText>("NoSeedText").text;
         m_FlowerSeedList = Ctrl<ZRUIListView>("FlowerSeedList");
@@ -167,13 +167,11 @@ public sealed class DialogGardenSeed : ZRUIDialogBase, ZRUIObserver
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Gar_CloseSeed);
     }
 
-    private void OnChooseSeedCancelButtonClick() => CommonVariable.StartClickScaleTweenWithShield(m_CancelButton, () =>
+    private void OnChooseSeedCancelButtonClick()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Gar_SeedCancel);
         ShowDlg(false);
-    }, 0);
-
-    private void OnChooseSeedConfirmButtonClick() => CommonVariable.StartClickScaleTweenWithShield(m_ConfirmButton, Confirm, 0);
+    }
 
     /// <summary>The confirm's action: plant, or with no seed chosen and none held, the way to the seed shop.</summary>
     public void Confirm()

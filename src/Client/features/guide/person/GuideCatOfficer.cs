@@ -117,13 +117,13 @@ public sealed class GuideCatOfficer : Component
         SkipGuideBtn.Enabled = true;
         uint cruxStep = m_SkipCruxStep;
         var call = m_SkipCall;
-        CommonVariable.StartClickScaleTweenWithShield(SkipGuideBtn, () =>
+        CommonVariable.Press(SkipGuideBtn, () =>
         {
             // one press per arming: the button hides and forgets its key step
             Disarm();
             OnSkipGuideClick(cruxStep);
             call?.Invoke();
-        }, 0);
+        });
     }
 
     private void Disarm()

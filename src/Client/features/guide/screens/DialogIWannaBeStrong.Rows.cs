@@ -187,8 +187,7 @@ public sealed partial class DialogIWannaBeStrong
 
         public void OnNavClick()
         {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Stg_LeaveFor);
-            CommonVariable.StartClickScaleTweenWithShield(m_BtnNav, Jump, 0f);
+            CommonVariable.Press(m_BtnNav, Jump, UISoundEnum.Stg_LeaveFor);
         }
 
         private void Jump()

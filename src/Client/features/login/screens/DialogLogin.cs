@@ -363,8 +363,7 @@ public sealed partial class DialogLogin : ZRUIDialogBase, ZRUIObserver
 
     private void OnChooseServerClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(31000);
-        CommonVariable.StartClickScaleTweenWithShield(m_ChooseServerBtn, null, 0.2f);
+        CommonVariable.Press(m_ChooseServerBtn, null, UISoundEnum.Log_ChooseServer, 0.2f);
         UpdateRegionList();
         ShowServerPanel(true);
     }
@@ -390,8 +389,7 @@ public sealed partial class DialogLogin : ZRUIDialogBase, ZRUIObserver
 
     public void OnEnterGameClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(31001);
-        CommonVariable.StartClickScaleTweenWithShield(m_EnterGameBtn, null, 3f);
+        CommonVariable.Press(m_EnterGameBtn, null, UISoundEnum.Log_EnterGame, 3f);
         EnterGameChecks();
     }
 

@@ -113,15 +113,11 @@ public sealed partial class MainDlgManager
         }
         if (type != MainPreviewAreaType.Task || area.BtnPreview == null) return;
         var button = area.BtnPreview;
-        button.OnClick.AddListener(() =>
+        CommonVariable.Presses(button, () =>
         {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Task);
-            CommonVariable.StartClickScaleTweenWithShield(button, () =>
-            {
-                button.Transform.LocalScale = new Vector3(1, 1, 0);
-                ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.DialogTask, 0);
-            }, 1f);
-        });
+            button.Transform.LocalScale = new Vector3(1, 1, 0);
+            ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.DialogTask, 0);
+        }, UISoundEnum.Main_Task, 1f);
     }
 
     /// <summary>Folds a preview area away (its button stops taking touches) or unfolds it again.</summary>

@@ -131,9 +131,8 @@ public sealed partial class MainDlgManager : Component
                 var target = row;
                 action = () =>
                 {
-                    PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Eve_Commom);
-                    CommonVariable.StartClickScaleTweenWithShield(button, () =>
-                        ZRNavigationSystem.Instance.JumpTo((TaskTargrType)target.NavigateBigId, (ResearchType)target.NavigateSmallId, target.NavigateSmallId), 1.0f);
+                    CommonVariable.Press(button, () =>
+                        ZRNavigationSystem.Instance.JumpTo((TaskTargrType)target.NavigateBigId, (ResearchType)target.NavigateSmallId, target.NavigateSmallId), UISoundEnum.Eve_Commom, 1.0f);
                 };
             }
             Register(row, button, action, row.RegionSiblingIndex, s_frameAnimationOf.GetValueOrDefault(id, MainFrameAnimationType.None));
@@ -242,7 +241,7 @@ public sealed partial class MainDlgManager : Component
             }
             else
             {
-                CommonVariable.StartClickScaleTweenWithShield(button, () => OnClick(entrance), 0f);
+                CommonVariable.Press(button, () => OnClick(entrance));
             }
         });
     }

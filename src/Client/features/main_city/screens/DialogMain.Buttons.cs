@@ -61,12 +61,11 @@ public sealed partial class DialogMain
     /// <summary>The avatar (bound by the entrance manager as function 10000): the role screen on the player's own name.</summary>
     public void OnPlayerClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_PlayerClick);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnHeadAvatar, () =>
+        CommonVariable.Press(m_BtnHeadAvatar, () =>
         {
             if (!FunctionEntranceTableManager.Instance.CanOpen(AvatarFunctionId, true)) return;
             RoleScreens.ShowRoleInfo(UserInfo.Instance.strName);
-        }, 1f);
+        }, UISoundEnum.Main_PlayerClick, 1f);
     }
 
     public void OnUserVipClick()

@@ -90,10 +90,10 @@ public sealed partial class DialogMain
         m_BtnWorldBoss.GameObject.SetActive(false);
         m_NotifyKechienRequest = Ctrl<ZRUIPanel>("NotifyKechienInitiator").RectTrans;
         m_NotifyKechienRequest.GameObject.SetActive(false);
-        m_BtnNotifyKechienRequest = Clicks("NotifyKechienInitiatorBtn", OnKechienInitiatorClick);
+        m_BtnNotifyKechienRequest = Presses("NotifyKechienInitiatorBtn", () => CmdUpdateKechienInitiatorRequest.Send(), UISoundEnum.Main_Role, 1f);
         m_NotifyOfficalSignUp = Ctrl<ZRUIPanel>("NotifyOfficalSignUp").RectTrans;
-        m_BtnNotifyOfficalSignUp = Clicks("NotifyOfficalSignUpBtn", OnOfficalSignUpClick);
-        m_BtnFriendApplyArea = Clicks("FriendApplyArea", OnFriendApplyClick);
+        m_BtnNotifyOfficalSignUp = Presses("NotifyOfficalSignUpBtn", OnOfficalSignUpClick, UISoundEnum.Main_Role);
+        m_BtnFriendApplyArea = Presses("FriendApplyArea", OnFriendApplyClick, UISoundEnum.Eve_Commom);
         m_AreaFriendApplyAvatar = Ctrl<ZRUIPanel>("FriendApplyAvatarArea").RectTrans;
         m_TxtFriendApplyName = Ctrl<ZRUIText>("FriendApplyName").text;
         m_TxtFriendApplyLabel = Ctrl<ZRUIText>("FriendApplyLabel").text;
@@ -392,12 +392,11 @@ public sealed partial class DialogMain
     /// <summary>A tap on the world-boss notice asks to enter the boss's fight, behind the level gate.</summary>
     public void OnWorldBossCountdownClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Role);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnWorldBoss, null, 1f);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnWorldBossCountdown, () =>
+        CommonVariable.Press(m_BtnWorldBoss, null, UISoundEnum.Main_Role, 1f);
+        CommonVariable.Press(m_BtnWorldBossCountdown, () =>
         {
             if (FunctionEntranceTableManager.Instance.CanOpen(WorldBossFunctionId, true)) ClientContext.Send(EntryWorldBossWriter.Instance.CreateNewWriter());
-        }, 1f);
+        }, shieldSeconds: 1f);
     }
 
     // ---- bond request ----
@@ -420,12 +419,6 @@ public sealed partial class DialogMain
     {
         DestroyNewKechienTimer();
         m_NotifyKechienRequest.GameObject.SetActive(false);
-    }
-
-    public void OnKechienInitiatorClick()
-    {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Role);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnNotifyKechienRequest, () => CmdUpdateKechienInitiatorRequest.Send(), 1f);
     }
 
     // ---- friend application ----
@@ -454,11 +447,7 @@ public sealed partial class DialogMain
         m_BtnFriendApplyArea.Transform.AnchoredPosition = FriendCardRest;
     }
 
-    public void OnFriendApplyClick()
-    {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Eve_Commom);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnFriendApplyArea, () => ZRDataSubjectManager.Instance.GetData<DialogFriendData>().ToApplyFriendToggle(), 0f);
-    }
+    public void OnFriendApplyClick() => ZRDataSubjectManager.Instance.GetData<DialogFriendData>().ToApplyFriendToggle();
 
     // ---- official sign-up ----
 
@@ -472,13 +461,9 @@ public sealed partial class DialogMain
 
     public void OnOfficalSignUpClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Main_Role);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnNotifyOfficalSignUp, () =>
-        {
-            m_DialogMainData.IsOfficalSignUpClick = true;
-            m_NotifyOfficalSignUp.GameObject.SetActive(false);
-            Entrances.Open("DialogOfficialQuickSignEntrance");
-        }, 0f);
+        m_DialogMainData.IsOfficalSignUpClick = true;
+        m_NotifyOfficalSignUp.GameObject.SetActive(false);
+        Entrances.Open("DialogOfficialQuickSignEntrance");
     }
 
     // ---- preferential gifts ----

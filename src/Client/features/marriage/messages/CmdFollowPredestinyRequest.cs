@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Follows a seeker of the hall (65, 63); nothing is sent for a null uid.</summary>
-[FeatureFace("needed by flowers")]
 public sealed class CmdFollowPredestinyRequest : RequestLogicCommand<CmdFollowPredestinyRequest>, IRequestFactory<CmdFollowPredestinyRequest>
 {
     public static CmdFollowPredestinyRequest Create() => new();

@@ -5,7 +5,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The answer to following a seeker (65, 63).</summary>
-[FeatureFace("needed by flowers")]
 public sealed class CmdFollowPredestinyResponse : ResponseToLs
 {
     public FollowPredestinyReturnCode ReturnCode;

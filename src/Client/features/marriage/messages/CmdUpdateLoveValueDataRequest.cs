@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks for the chest counters or the couple-task flags (65, 30).</summary>
-[FeatureFace("needed by companions")]
 public sealed class CmdUpdateLoveValueDataRequest : RequestLogicCommand<CmdUpdateLoveValueDataRequest>, IRequestFactory<CmdUpdateLoveValueDataRequest>
 {
     public static CmdUpdateLoveValueDataRequest Create() => new();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The answer to following a seeker (65/63).</summary>
-[FeatureFace("needed by flowers")]
 public enum FollowPredestinyReturnCode : byte
 {
     Bingo = 1,

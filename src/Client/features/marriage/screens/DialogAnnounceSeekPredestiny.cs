@@ -105,14 +105,13 @@ public sealed class DialogAnnounceSeekPredestiny : ZRUIDialogBase, ZRUIObserver
     {
         string declaration = m_InputFieldSeekPredestinyDeclaration.Text;
         if (SensitiveContent.IsContainSensitiveContent(declaration)) return;
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnAnnounce, null, AnnounceShieldSeconds);
+        CommonVariable.Press(m_BtnAnnounce, null, shieldSeconds: AnnounceShieldSeconds);
         QuestAnnounceSeekPredestiny(declaration);
     }
 
     private void OnCancelClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ren_Cancel);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnCancel, () => ShowDlg(false), CancelShieldSeconds);
+        CommonVariable.Press(m_BtnCancel, () => ShowDlg(false), UISoundEnum.Ren_Cancel, CancelShieldSeconds);
     }
 
     public override void ShowDlg(bool bShow)

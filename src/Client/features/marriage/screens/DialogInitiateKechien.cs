@@ -64,9 +64,9 @@ public sealed class DialogInitiateKechien : ZRUIDialogBase, ZRUIObserver
         m_TxtChooseOnlineFriendName.Content = Word(NoneChosenId);
         if (m_InputFieldKechienDeclaration.Placeholder is Text placeholder) placeholder.Content = Placeholder;
         m_TxtChooseOnlineFriend.Content = Word(ChooseId);
-        m_BtnChooseOnlineFriend = Clicks("ChooseOnlineFriendBtn", OnChooseOnlineFriendClick);
+        m_BtnChooseOnlineFriend = Presses("ChooseOnlineFriendBtn", () => ClientContext.Send(CmdRefreshGoodFriendNewListCommand.Instance.Writer()));
         m_BtnInitiateKechien = Clicks("InitiateKechienBtn", OnInitiateKechienBtnClick);
-        m_BtnSeeULater = Clicks("SeeULaterBtn", OnSeeULaterClick);
+        m_BtnSeeULater = Presses("SeeULaterBtn", OnCloseClick);
     }
 
     /// <summary>No addressee, the name "none chosen", an empty declaration.</summary>
@@ -86,9 +86,6 @@ public sealed class DialogInitiateKechien : ZRUIDialogBase, ZRUIObserver
     }
 
     public void QuestInitiateKechien(string uId, string kechienDeclaration) => ClientContext.Send(CmdInitiateKechienRequestData.Instance.Writer(uId, kechienDeclaration));
-
-    private void OnChooseOnlineFriendClick() =>
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnChooseOnlineFriend, () => ClientContext.Send(CmdRefreshGoodFriendNewListCommand.Instance.Writer()), 0f);
 
     /// <summary>The level, the token and the words are checked before the proposal goes out; a missing constant does nothing.</summary>
     private void OnInitiateKechienBtnClick()
@@ -116,8 +113,6 @@ public sealed class DialogInitiateKechien : ZRUIDialogBase, ZRUIObserver
         if (SensitiveContent.IsContainSensitiveContent(declaration)) return;
         QuestInitiateKechien(m_CheckedFriend.OnlyId ?? string.Empty, declaration);
     }
-
-    private void OnSeeULaterClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnSeeULater, OnCloseClick, 0f);
 
     public void OnCloseClick()
     {

@@ -27,7 +27,7 @@ public sealed partial class DialogKechien : ZRUIDialogBase, ZRUIObserver
 
     private static readonly Vector2 GuidePosition = new(-14f, -858.9f), GuideScale = new(170f, 170f);
     private static readonly Vector3 GuideRotation = new(0f, -180f, 0f);
-    // the figures are drawn 4.5 times the documented (11, 9.5): at that size they stand a finger high on the certificate
+    // the figures are drawn 4.5 times their layout size (11, 9.5): at that size they stand a finger high on the certificate
     private static readonly Vector3 ModelPosition = new(0f, -49f, 0f), ModelScale = new(49.5f, 42.75f, 0f);
 
     public GameObject m_PanelOuter = null!, m_PanelInner = null!, m_PanelUnKechien = null!, m_PanelKechiening = null!;

@@ -108,7 +108,7 @@ public sealed partial class DialogKechienDivorce : KechienPanelScreen, ZRUIObser
 
     private void OnConfirmClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnConfirm, null, ConfirmShieldSeconds);
+        CommonVariable.Press(m_BtnConfirm, null, shieldSeconds: ConfirmShieldSeconds);
         var kind = m_KechienDivorceType;
         if (kind == 0) return;
         var row = m_ListDivorceChoiceItem.FirstOrDefault(r => r.Prop_DivorceType == kind);

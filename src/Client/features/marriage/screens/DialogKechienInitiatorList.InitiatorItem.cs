@@ -59,7 +59,7 @@ public sealed partial class DialogKechienInitiatorList
 
         private void OnRefuseClick()
         {
-            CommonVariable.StartClickScaleTweenWithShield(m_BtnRefuse, null, RefuseShieldSeconds);
+            CommonVariable.Press(m_BtnRefuse, null, shieldSeconds: RefuseShieldSeconds);
             if (Prop_KechienInitiatorData is { } proposal) ClientContext.Send(CmdHandleKechienInitiatorRequestData.Instance.Writer(proposal.UId, KechienHandleType.Refuse));
         }
     }

@@ -56,7 +56,7 @@ public sealed partial class DialogKechienInitiatorList : ZRUIDialogBase, ZRUIObs
 
     private void OnOneKeyRefuseClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnOneKeyRefuse, null, RefuseShieldSeconds);
+        CommonVariable.Press(m_BtnOneKeyRefuse, null, shieldSeconds: RefuseShieldSeconds);
         ClientContext.Send(CmdHandleKechienInitiatorRequestData.Instance.Writer(string.Empty, KechienHandleType.OneKeyRefuse));
     }
 

@@ -122,19 +122,19 @@ public sealed partial class DialogKechienSeekPredestiny
 
         private void OnFollowClick()
         {
-            CommonVariable.StartClickScaleTweenWithShield(m_BtnFollow, null, RowShieldSeconds);
+            CommonVariable.Press(m_BtnFollow, null, shieldSeconds: RowShieldSeconds);
             if (Prop_SeekPredestinyData is { } record) CmdFollowPredestinyRequest.Instance.Send(record.Uid);
         }
 
         private void OnUnFollowClick()
         {
-            CommonVariable.StartClickScaleTweenWithShield(m_BtnUnFollow, null, RowShieldSeconds);
+            CommonVariable.Press(m_BtnUnFollow, null, shieldSeconds: RowShieldSeconds);
             if (Prop_SeekPredestinyData is { } record) CmdCancelFollowPredestinyRequest.Instance.Send(record.Uid);
         }
 
         private void OnAddFriendClick()
         {
-            CommonVariable.StartClickScaleTweenWithShield(m_BtnAddFriend, null, RowShieldSeconds);
+            CommonVariable.Press(m_BtnAddFriend, null, shieldSeconds: RowShieldSeconds);
             if (Prop_SeekPredestinyData is { } record) ZRDataSubjectManager.Instance.GetData<DialogFriendData>().AddFriendInter(record.Uid, record.Name);
         }
     }

@@ -107,7 +107,7 @@ public sealed partial class DialogKechienSeekPredestiny : KechienTabScreen, ZRUI
     private bool Chosen(bool isOn, Toggle toggle, SeekPredestinySubsystemType type)
     {
         if (!isOn || m_CurTypeSeek == type) return false;
-        CommonVariable.StartClickScaleTweenWithShield(toggle, null, TabShieldSeconds);
+        CommonVariable.Press(toggle, null, shieldSeconds: TabShieldSeconds);
         m_CurTypeSeek = type;
         foreach (var other in new[] { m_TogHall, m_TogMyFollow, m_TogFollowMe })
             if (other != toggle) other.SetIsOnWithoutNotify(false);
@@ -225,13 +225,13 @@ public sealed partial class DialogKechienSeekPredestiny : KechienTabScreen, ZRUI
 
     private void OnChangeBatchClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnChangeBatch, null, ScreenShieldSeconds);
+        CommonVariable.Press(m_BtnChangeBatch, null, shieldSeconds: ScreenShieldSeconds);
         if (m_CurTypeSeek == SeekPredestinySubsystemType.Hall) RequestChangeBatchSeekPredestinyHall.Instance.Send();
     }
 
     private void OnAnnounceClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnAnnounce, null, ScreenShieldSeconds);
+        CommonVariable.Press(m_BtnAnnounce, null, shieldSeconds: ScreenShieldSeconds);
         QuestTryAnnounceSeekPredestiny();
     }
 

@@ -112,8 +112,7 @@ public sealed class DialogKechienSuccess : ZRUIDialogBase, ZRUIObserver
 
     private void OnCloseClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ren_Cancel);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnClose, () => ZRNavigationSystem.Instance.Back(this), 0f);
+        CommonVariable.Press(m_BtnClose, () => ZRNavigationSystem.Instance.Back(this), UISoundEnum.Ren_Cancel);
     }
 
     public override void OnDestory()

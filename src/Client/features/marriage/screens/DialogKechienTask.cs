@@ -12,7 +12,7 @@ namespace Client;
 public sealed class DialogKechienTask : KechienTabScreen, ZRUIObserver
 {
     public const uint LvLabelId = 11246, LoveValueLabelId = 11247, DescriptionId = 11280, GoToId = 10625, ReceivedId = 10674, ReceiveId = 11438;
-    public const int ButtonSound = 400013;
+    public const UISoundEnum ButtonSound = UISoundEnum.Eve_Commom;
     public const float RowShieldSeconds = 0.5f;
     public static readonly ImmutableArray<Vector3> RewardPositions = [new(-77f, 0f, 0f), new(73.1f, 0f, 0f)];
 
@@ -278,20 +278,18 @@ public sealed class DialogKechienTask : KechienTabScreen, ZRUIObserver
 
         private void OnReceiveRewardClick()
         {
-            PWAudioPlayer.Instance.PlayUIAudio(ButtonSound);
-            CommonVariable.StartClickScaleTweenWithShield(m_BtnReceiveReward, null, RowShieldSeconds);
+            CommonVariable.Press(m_BtnReceiveReward, null, ButtonSound, RowShieldSeconds);
             if (Prop_KechienTaskTableData is { } row && Prop_Task is { } quest)
                 CmdReceiveLoveValueRewardRequest.Instance.Send(ReceiveLoveValueRewardType.Task, row.Id, quest.nState);
         }
 
         private void OnGoToClick()
         {
-            PWAudioPlayer.Instance.PlayUIAudio(ButtonSound);
-            CommonVariable.StartClickScaleTweenWithShield(m_BtnGoTo, () =>
+            CommonVariable.Press(m_BtnGoTo, () =>
             {
                 if (Prop_KechienTaskTableData is { } row)
                     ZRNavigationSystem.Instance.JumpTo((TaskTargrType)row.NavigateBigId, (ResearchType)row.NavigateSmallId, row.NavigateSmallId);
-            }, RowShieldSeconds);
+            }, ButtonSound, RowShieldSeconds);
         }
     }
 }

@@ -106,22 +106,22 @@ public sealed partial class DialogKechienTrain : KechienTabScreen, ZRUIObserver
 
     private void OnAdvanceClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnAdvance, null, AdvanceShieldSeconds);
+        CommonVariable.Press(m_BtnAdvance, null, shieldSeconds: AdvanceShieldSeconds);
         QuestPromoteAdvance(KechienTrainType.Advance);
     }
 
     private void OnPromoteClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnPromote, null, PromoteShieldSeconds);
+        CommonVariable.Press(m_BtnPromote, null, shieldSeconds: PromoteShieldSeconds);
         QuestPromoteAdvance(KechienTrainType.Promote);
     }
 
-    private void OnGoldBuyClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnGoldBuy, () =>
+    private void OnGoldBuyClick() => CommonVariable.Press(m_BtnGoldBuy, () =>
     {
         if (CostRow() is { } row) ShopScreens.QuickBuy(row.TrainItemId);
-    }, 0f);
+    });
 
-    private void OnKechienGameClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnKechienGame, () => ZRUIHelper.Instance.GetInstance<DialogKechienTask>().ShowDlg(true), 0f);
+    private void OnKechienGameClick() => CommonVariable.Press(m_BtnKechienGame, () => ZRUIHelper.Instance.GetInstance<DialogKechienTask>().ShowDlg(true));
 
     public static void PromoteReturn(KechienTrainPromoteReturnCode returnCode)
     {

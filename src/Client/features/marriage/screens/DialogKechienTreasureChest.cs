@@ -74,8 +74,8 @@ public sealed class DialogKechienTreasureChest : KechienTabScreen, ZRUIObserver
         m_TxtBuyLoveValueBtn.Content = Word(BuyId);
         LoveValueIcon(m_BtnExchangeLoveValueItem, Const(ExchangeGainConst));
         LoveValueIcon(m_BtnBuyLoveValueItem, Const(BuyGainConst));
-        m_BtnExchangeLoveValue = Clicks("ExchangeLoveValueBtn", OnExchangeLoveValueClick);
-        m_BtnBuyLoveValue = Clicks("BuyLoveValueBtn", OnBuyLoveValueClick);
+        m_BtnExchangeLoveValue = Presses("ExchangeLoveValueBtn", OnExchangeLoveValueClick, shieldSeconds: ButtonShieldSeconds);
+        m_BtnBuyLoveValue = Presses("BuyLoveValueBtn", OnBuyLoveValueClick, shieldSeconds: ButtonShieldSeconds);
         m_BtnReceiveDailyReward = Clicks("ReceiveDailyRewardBtn", OnReceiveDailyRewardClick);
     }
 
@@ -124,17 +124,17 @@ public sealed class DialogKechienTreasureChest : KechienTabScreen, ZRUIObserver
 
     public static void QuestReceiveReward(ReceiveLoveValueRewardType type, uint taskId) => CmdReceiveLoveValueRewardRequest.Instance.Send(type, taskId, emTaskState.QUESTDOING);
 
-    private void OnExchangeLoveValueClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnExchangeLoveValue, () =>
+    private void OnExchangeLoveValueClick() =>
         MsgDlg.Show(Word(ExchangeTitleId), LanguageTableManager.Instance.ReplaceWords(Word(ExchangeQuestionId), new object?[] { N(Const(ExchangeCostConst)), N(Const(ExchangeGainConst)) }),
-            () => QuestObtainLoveValue(ObtainLoveValueType.Favorability), null, null, Word(OkId), Word(CancelId)), ButtonShieldSeconds);
+            () => QuestObtainLoveValue(ObtainLoveValueType.Favorability), null, null, Word(OkId), Word(CancelId));
 
-    private void OnBuyLoveValueClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnBuyLoveValue, () =>
+    private void OnBuyLoveValueClick() =>
         MsgDlg.Show(Word(BuyTitleId), LanguageTableManager.Instance.ReplaceWords(Word(BuyQuestionId), new object?[] { N(Const(BuyCostConst)), N(Const(BuyGainConst)) }),
-            () => QuestObtainLoveValue(ObtainLoveValueType.Gold), null, null, Word(OkId), Word(CancelId)), ButtonShieldSeconds);
+            () => QuestObtainLoveValue(ObtainLoveValueType.Gold), null, null, Word(OkId), Word(CancelId));
 
     private void OnReceiveDailyRewardClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnReceiveDailyReward, null, ButtonShieldSeconds);
+        CommonVariable.Press(m_BtnReceiveDailyReward, null, shieldSeconds: ButtonShieldSeconds);
         QuestReceiveReward(ReceiveLoveValueRewardType.TreasureChest, 0);
     }
 

@@ -42,8 +42,8 @@ public sealed partial class DialogSelectOnlineFriend : ZRUIDialogBase, ZRUIObser
         m_TxtChooseLater.Content = Word(ChooseLaterId);
         m_TxtTitle.Content = Word(TitleId);
         m_TxtExplain.Content = LanguageTableManager.Instance.ReplaceWord(Word(ExplainId), Threshold.ToString(CultureInfo.InvariantCulture));
-        m_BtnChooseInvitee = Clicks("ChooseInviteeBtn", OnChooseInviteeClick);
-        m_BtnChooseLater = Clicks("ChooseLaterBtn", OnChooseLaterClick);
+        m_BtnChooseInvitee = Presses("ChooseInviteeBtn", OnChooseInviteeClick, shieldSeconds: ButtonShieldSeconds);
+        m_BtnChooseLater = Presses("ChooseLaterBtn", OnChooseLaterClick, shieldSeconds: ButtonShieldSeconds);
         m_BtnClose = Clicks("CloseBtn", OnCloseClick);
     }
 
@@ -82,7 +82,7 @@ public sealed partial class DialogSelectOnlineFriend : ZRUIDialogBase, ZRUIObser
         m_ListOnlineFriendItem.Clear();
     }
 
-    private void OnChooseInviteeClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnChooseInvitee, () =>
+    private void OnChooseInviteeClick()
     {
         if (m_CheckedFriend == null)
         {
@@ -91,13 +91,13 @@ public sealed partial class DialogSelectOnlineFriend : ZRUIDialogBase, ZRUIObser
         }
         m_DialogFriendData.SelectOnlineFriend(m_CheckedFriend.OnlyId ?? string.Empty);
         ShowDlg(false);
-    }, ButtonShieldSeconds);
+    }
 
-    private void OnChooseLaterClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnChooseLater, () =>
+    private void OnChooseLaterClick()
     {
         m_DialogFriendData.CancelSelectOnlineFriend();
         ShowDlg(false);
-    }, ButtonShieldSeconds);
+    }
 
     private void OnCloseClick()
     {

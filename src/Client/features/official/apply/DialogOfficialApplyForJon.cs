@@ -16,7 +16,7 @@ public sealed partial class DialogOfficialApplyForJon : ZRUIDialogBase, ZRUIObse
     public const string MayApplySprite = "button_Universal_red_button_2_40", AppliedSprite = "button_Universal_red_button_2";
     public const string AppliedText = "已报名";
 
-    /// <summary>The caption shown on a day the period does not start (the Part's id holds another feature's words).</summary>
+    /// <summary>The caption shown on a day the period does not start (the caption's usual text id holds another feature's words).</summary>
     public const uint NotTodayText = 12091;
 
     private DialogUISkeletonAnim? dialogUISkeletonAnim;

@@ -190,7 +190,7 @@ public sealed class DialogAppointAccelerate : ZRUIDialogBase, ZRUIObserver
     {
         if (GameObject.IsDestroyed) return;
         if (eventData is DialogCompanionData && type == (int)CompanionNPCMessageType.ACCELERATE && obj is uint remaining) RemainingTime(remaining);
-        else if (eventData.dataType == ZRDataType.ITEM && type == (int)DialogBagDataType.BAGLIST && ZRUIHelper.Instance.DialogVisible<DialogAppointAccelerate>()) ItemsChanged();
+        else if (eventData.dataType == ZRDataType.ITEM && type == (int)DialogBagDataType.BAGLIST && ZRUIHelper.Instance.DialogVisible<DialogAppointAccelerate>()) ItemsChanged(obj);
     }
 
     private void RemainingTime(uint d)
@@ -213,10 +213,18 @@ public sealed class DialogAppointAccelerate : ZRUIDialogBase, ZRUIObserver
         ShowDlg(false);
     }
 
-    private void ItemsChanged()
+    /// <summary>Refills only the rows whose item is among the changed records.</summary>
+    private void ItemsChanged(object? changed)
     {
+        var ids = changed switch
+        {
+            IEnumerable<ItemBaseData> records => records.Select(r => r.Id).ToHashSet(),
+            IEnumerable<ItemData> records => records.Select(r => r.Id).ToHashSet(),
+            _ => [],
+        };
         foreach (var row in listViewAccelerateItems)
         {
+            if (!ids.Contains(row.itemId)) continue;
             row.SetInfo(row.itemId, row.itemTableData, (int)Math.Min(int.MaxValue, itemData.GetItemCount(row.itemId)));
             if (row == currentSelectedItem) CountText = row.itemCount > 0 ? "1" : "0";
         }

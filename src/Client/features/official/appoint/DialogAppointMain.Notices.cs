@@ -140,8 +140,7 @@ public sealed partial class DialogAppointMain
 
     public void OnRefreshTaskList()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Appoint_Refresh);
-        CommonVariable.StartClickScaleTweenWithShield(refreshBtn, () =>
+        CommonVariable.Press(refreshBtn, () =>
         {
             var tasks = dialogAppointData.currentTaskListData;
             if (tasks.Count > 0 && !tasks.Values.Any(static t => t.taskStateType == TaskStateType.STARTTASK))
@@ -153,7 +152,7 @@ public sealed partial class DialogAppointMain
             if (dialogAppointData.currentRemainAppointTimes < numAppointMax)
                 CommonVariable.StartClickScaleTween(refreshBtn, static () => ClientContext.Send(GetRoleRefreshNumWriter.Instance.Writer()));
             else TipManager.Instance.ShowTip(NoTaskToRefreshCauseNoTimes);
-        }, 0.5f);
+        }, UISoundEnum.Appoint_Refresh, 0.5f);
     }
 
     public void ConfirmRefresh() => ClientContext.Send(RefreshAppointTaskListWriter.Instance.Writer(actualCost));
@@ -164,8 +163,7 @@ public sealed partial class DialogAppointMain
 
     public void OnShowTipsItem()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Appoint_OnShowTipsItem);
-        CommonVariable.StartClickScaleTweenWithShield(showTipButton, static () => ItemTips.Show(RefreshItemId, true, null), 0.5f);
+        CommonVariable.Press(showTipButton, static () => ItemTips.Show(RefreshItemId, true, null), UISoundEnum.Appoint_OnShowTipsItem, 0.5f);
     }
 
     public void OnBuyAppointTimes()

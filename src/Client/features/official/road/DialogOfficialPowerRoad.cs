@@ -114,7 +114,7 @@ public sealed class DialogOfficialPowerRoad : ZRUIDialogBase, ZRUIObserver
     {
         if (receiveStatus != ButtonReceiveStatus.CANBERECEIVED) return;
         uint post = curSelectedOfficialId;
-        CommonVariable.StartClickScaleTweenWithShield(getRewardBtn, () => ClientContext.Send(CmdSendGetRewardReceiveToLs.Instance.Writer(post)), 0.5f);
+        CommonVariable.Press(getRewardBtn, () => ClientContext.Send(CmdSendGetRewardReceiveToLs.Instance.Writer(post)), shieldSeconds: 0.5f);
     }
 
     /// <summary>A page move selects the first post of the new page; the turn of a rebuild keeps the own post selected.</summary>

@@ -18,9 +18,9 @@ public sealed class DialogOfficialQuickSignEntrance : ZRUIDialogBase, ZRUIObserv
     {
         base.Init(obj);
         tipText = Ctrl<ZRUIText>("TipText").text;
-        donotGoBtn = Clicks("DonotGoBtn", OnCloseTheUI);
+        donotGoBtn = Presses("DonotGoBtn", () => ShowDlg(false), shieldSeconds: ClickShield);
         donotGoBtnText = Ctrl<ZRUIText>("DonotGoBtnText").text;
-        goToBtn = Clicks("GoToBtn", OnGoToSign);
+        goToBtn = Presses("GoToBtn", OnGoToSign, shieldSeconds: ClickShield);
         goToBtnText = Ctrl<ZRUIText>("GoToBtnText").text;
         goToByOneselfText = Ctrl<ZRUIText>("GoToByOneselfText").text;
         var lang = LanguageTableManager.Instance;
@@ -45,16 +45,14 @@ public sealed class DialogOfficialQuickSignEntrance : ZRUIDialogBase, ZRUIObserv
             goToOfficialIdSign = answer.targetSignOfficialId;
     }
 
-    public void OnGoToSign() => CommonVariable.StartClickScaleTweenWithShield(goToBtn, () =>
+    public void OnGoToSign()
     {
         if (goToOfficialIdSign is < FirstSignPost or > LastSignPost) return;
         var apply = ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>();
         apply.ShowDlg(true);
         apply.GetOfficialApplyData(goToOfficialIdSign);
         ShowDlg(false);
-    }, ClickShield);
-
-    public void OnCloseTheUI() => CommonVariable.StartClickScaleTweenWithShield(donotGoBtn, () => ShowDlg(false), ClickShield);
+    }
 
     public void OnClickReturnBtn()
     {

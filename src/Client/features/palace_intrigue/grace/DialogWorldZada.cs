@@ -42,7 +42,7 @@ public sealed class DialogWorldZada : ZRUIDialogBase, ZRUIObserver
     private void InitCtrl()
     {
         mainPanel = Ctrl<ZRUIPanel>("Visit").GameObject;
-        quitBtn = Clicks("CloseButton", OnQuitClick);
+        quitBtn = Presses("CloseButton", () => ShowDlg(false), UISoundEnum.Pub_Return, 0.5f);
         zadaWorldBtn = Clicks("ZadaBtn", OnWorldZadaClick);
         describeTxt = Ctrl<ZRUIText>("DescribeContentText").text;
         headTxt = Ctrl<ZRUIText>("TittleText").text;
@@ -122,12 +122,6 @@ public sealed class DialogWorldZada : ZRUIDialogBase, ZRUIObserver
         if (anim.DicUISkeletonAnim.TryGetValue(GameObject.InstanceId, out var shown) && shown.Any(g => !g.IsDestroyed)) return;
         anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainLeft, Position = CurtainLeftAt, Parent = boneParent }, GameObject);
         anim.AddAnimation(new UISkeletonAnimInfo { Id = CurtainRight, Position = CurtainRightAt, Parent = boneParent }, GameObject);
-    }
-
-    private void OnQuitClick()
-    {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Return);
-        CommonVariable.StartClickScaleTweenWithShield(quitBtn, () => ShowDlg(false), 0.5f);
     }
 
     /// <summary>No allowance today: a tip; otherwise the question (with the allowance used up the server refuses).</summary>

@@ -186,7 +186,7 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
 
     protected void ShowCombo(int n)
     {
-        if ((DateTime.Now - lastClickTime).TotalSeconds < ComboSeconds)
+        if ((ClientContext.Current.Clock.Now() - lastClickTime).TotalSeconds < ComboSeconds)
         {
             foreach (var (display, routine) in comboRoutines)
             {
@@ -210,7 +210,7 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
         ZRTweenAction.Instance.DOScale(number, number.LocalScale, new Vector3(1.9f, 1.9f, 1), 0.2f);
         ZRTweenAction.Instance.DOScale(badge, new Vector3(0.5f, 0.5f, 1), new Vector3(1.3f, 1.3f, 1), 0.2f);
         comboRoutines[combo.GameObject] = StartCoroutine(HideCombo(combo.GameObject));
-        lastClickTime = DateTime.Now;
+        lastClickTime = ClientContext.Current.Clock.Now();
     }
 
     private RectTransform TakeCombo()

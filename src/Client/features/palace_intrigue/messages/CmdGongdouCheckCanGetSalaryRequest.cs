@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Asks whether the salary can be taken (28, 5).</summary>
-[FeatureFace("needed by the main city")]
 public sealed class CmdGongdouCheckCanGetSalaryRequest : RequestLogicCommand<CmdGongdouCheckCanGetSalaryRequest>, IRequestFactory<CmdGongdouCheckCanGetSalaryRequest>
 {
     public static CmdGongdouCheckCanGetSalaryRequest Create() => new();

@@ -152,8 +152,7 @@ public abstract class DialogGongDouBase : ZRUIDialogBase, ZRUIObserver
 
     public void OnQuitBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Return);
-        CommonVariable.StartClickScaleTweenWithShield(quitBtn, () => ShowDlg(false), 0.5f);
+        CommonVariable.Press(quitBtn, () => ShowDlg(false), UISoundEnum.Pub_Return, 0.5f);
     }
 
     /// <summary>Keeps the common Chinese letters (U+4E00 to U+9FBB) of a text, in order.</summary>
@@ -189,8 +188,7 @@ public abstract class DialogGongDouBase : ZRUIDialogBase, ZRUIObserver
 
     public void OnAnotherButtonClick(Button button, int count)
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Har_VisChange);
-        CommonVariable.StartClickScaleTweenWithShield(button, () => ClientContext.Send(CmdForRecommendFriends_New.Instance.Writer(count)), 2f);
+        CommonVariable.Press(button, () => ClientContext.Send(CmdForRecommendFriends_New.Instance.Writer(count)), UISoundEnum.Har_VisChange, 2f);
     }
 
     /// <summary>

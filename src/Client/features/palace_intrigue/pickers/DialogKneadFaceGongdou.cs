@@ -25,7 +25,7 @@ public sealed class DialogKneadFaceGongdou : DialogGongDouBase
 
     protected override void InitListener() => BindTargetListeners(sample, StrangerCount);
 
-    /// <summary>Opens on the stranger tab, which asks for ten recommended players; the duel's picker plays no music.</summary>
+    /// <summary>Opens on the stranger tab and asks for ten recommended players after the pop-up; the duel's picker plays no music.</summary>
     public override void ShowDlg(bool bShow)
     {
         if (!bShow)
@@ -35,12 +35,11 @@ public sealed class DialogKneadFaceGongdou : DialogGongDouBase
         }
         base.ShowDlg(true);
         dialogFriendData.GetLastGoodFriendData();
-        // a tab already on runs no handler: the strangers are asked for here then
-        bool strangersOn = strangerTog.IsOn;
-        friendTog.IsOn = false;
-        strangerTog.IsOn = true;
-        if (strangersOn) ClientContext.Send(CmdForRecommendFriends_New.Instance.Writer(StrangerCount));
+        // the tabs are set quietly: the strangers are asked for once, after the curtains are up
+        friendTog.SetIsOnWithoutNotify(false);
+        strangerTog.SetIsOnWithoutNotify(true);
         OpenPopUp(music: false);
+        ClientContext.Send(CmdForRecommendFriends_New.Instance.Writer(StrangerCount));
     }
 
     public override void OnDataChange(ZRBaseData eventData, int type, object? obj)

@@ -42,7 +42,7 @@ public sealed partial class DialogGongdouSalary : ZRUIDialogBase, ZRUIObserver
     {
         mainPanel = Ctrl<ZRUIPanel>("m_SalaryInterface").GameObject;
         quitBtn = Clicks("ReturnBtn", OnQuitBtnClick);
-        GetRewardBtn = Clicks("GetBtn", OnGetRewardBtnClick);
+        GetRewardBtn = Presses("GetBtn", OnGetRewardBtnClick, shieldSeconds: 0.5f);
         today_geted_text = Ctrl<ZRUIText>("text_TodayGet").text;
         today_geted_text.GameObject.SetActive(false);
         describeText = Ctrl<ZRUIText>("DescribeText").text;
@@ -125,19 +125,16 @@ public sealed partial class DialogGongdouSalary : ZRUIDialogBase, ZRUIObserver
     }
 
     private void OnQuitBtnClick() =>
-        CommonVariable.StartClickScaleTweenWithShield(quitBtn, () =>
+        CommonVariable.Press(quitBtn, () =>
         {
             ShowDlg(false);
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Return);
-        }, 0.5f);
+        }, shieldSeconds: 0.5f);
 
     private void OnGetRewardBtnClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(GetRewardBtn, () =>
-        {
-            ShieldSelectableTools.ShieldSelectable(GetRewardBtn, 0.8f, ShieldSelectableType.ENABLE);
-            ClientContext.Send(CmdGongdouGetSalaryMessageRequest.Instance.Writer());
-        }, 0.5f);
+        ShieldSelectableTools.ShieldSelectable(GetRewardBtn, 0.8f, ShieldSelectableType.ENABLE);
+        ClientContext.Send(CmdGongdouGetSalaryMessageRequest.Instance.Writer());
     }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)

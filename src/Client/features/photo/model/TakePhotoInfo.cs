@@ -54,7 +54,6 @@ public sealed class StickerPhotoInfo
 }
 
 /// <summary>A speech bubble of a photo: its key, widget name, pose and text.</summary>
-[FeatureFace("needed by chat")]
 public sealed class BubblePhotoInfo
 {
     public int rank;

@@ -184,7 +184,7 @@ public sealed partial class DialogPersonInfo
     public void OnThumbsUpClick()
     {
         Sound(UISoundEnum.Pla_ThumbsUp);
-        CommonVariable.StartClickScaleTweenWithShield(thumbsUpBtn, null, ThumbsUpShieldSeconds);
+        CommonVariable.Press(thumbsUpBtn, null, shieldSeconds: ThumbsUpShieldSeconds);
         ClientContext.Send(AskPopulationValueStats.Instance.Input(Id));
         ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(Id));
     }

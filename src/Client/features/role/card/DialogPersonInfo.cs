@@ -99,8 +99,7 @@ public sealed partial class DialogPersonInfo : ZRUIDialogBase, ZRUIObserver
         if (bShow)
         {
             ZRNavigationSystem.Instance.AddRecord(2, this, TaskTargrType.RESEARCH, ResearchType.PersonInfo, 0, false, TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
-            Transform.SetAsLastSibling();
-            GuideSystem.Instance.ResetDialog(this);
+            ShowInFront();
             PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_PERSONINFO, true);
             photoBtn.Interactable = true;
             isPersonalInfoOnclick = true;

@@ -159,8 +159,7 @@ public sealed class DialogCreateOrSelect : ZRUIDialogBase, ZRUIObserver
         base.ShowDlg(bShow);
         if (bShow)
         {
-            Transform.SetAsLastSibling();
-            GuideSystem.Instance.ResetDialog(this);
+            ShowInFront();
             StartTime = ClientContext.Current.Clock.Now();
             PlatformSDKManager.Instance.DialogTrace(PageStatisticalType.DIALOG_CREATEROLE);
         }

@@ -37,11 +37,7 @@ public sealed partial class InterfaceRoleInfo
     private void Shielded(string name, UISoundEnum sound, Action action)
     {
         var button = Ctrl<ZRUIButton>(name).button;
-        button.OnClick.AddListener(() =>
-        {
-            PWAudioPlayer.Instance.PlayUIAudio(sound);
-            CommonVariable.StartClickScaleTweenWithShield(button, action, ShieldSeconds);
-        });
+        CommonVariable.Presses(button, action, sound, ShieldSeconds);
     }
 
     /// <summary>A shielded press whose action runs right away, not when the press animation ends.</summary>
@@ -50,8 +46,7 @@ public sealed partial class InterfaceRoleInfo
         var button = Ctrl<ZRUIButton>(name).button;
         button.OnClick.AddListener(() =>
         {
-            PWAudioPlayer.Instance.PlayUIAudio(sound);
-            CommonVariable.StartClickScaleTweenWithShield(button, null, ShieldSeconds);
+            CommonVariable.Press(button, null, sound, ShieldSeconds);
             action();
         });
     }

@@ -72,8 +72,7 @@ public sealed partial class InterfaceRoleInfo
 
     public void OnDecorationBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pla_Decoration);
-        CommonVariable.StartClickScaleTweenWithShield(decorationBtnButton, null, DecorationBtnShield);
+        CommonVariable.Press(decorationBtnButton, null, UISoundEnum.Pla_Decoration, DecorationBtnShield);
         if (DecorationPanelShown) return;
         ClientContext.Send(CmdUpdateDecorationRequestData.Instance.Writer());
         // the top tab is made current here: a toggle already on raises no change
@@ -118,7 +117,7 @@ public sealed partial class InterfaceRoleInfo
         var tab = m_DecorationTabs[type];
         PWAudioPlayer.Instance.PlayUIAudio(tab.Sound);
         if (!isOn || tab.IsCurrent) return;
-        CommonVariable.StartClickScaleTweenWithShield(tab.Tog, null, TogShield);
+        CommonVariable.Press(tab.Tog, null, shieldSeconds: TogShield);
         SetCurrent(type);
         UpdateTogAndListActive(type);
     }
@@ -242,8 +241,7 @@ public sealed partial class InterfaceRoleInfo
 
     public void OnSaveClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pla_Save);
-        CommonVariable.StartClickScaleTweenWithShield(saveBtn, null, SaveShield);
+        CommonVariable.Press(saveBtn, null, UISoundEnum.Pla_Save, SaveShield);
         var chosen = m_Stats.DicHasChosedDecoration.Where(e => e.Value.IsChosed).ToList();
         if (chosen.Count == 0)
         {

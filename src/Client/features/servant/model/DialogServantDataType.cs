@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>What changed in the servant data, as its observers are told (there is no 5; 16 is never sent).</summary>
-[FeatureFace("needed by the main city")]
 public enum DialogServantDataType
 {
     List = 1,

@@ -14,7 +14,6 @@ public enum EmbattlePositionType
 }
 
 /// <summary>A treasure position on a servant.</summary>
-[FeatureFace("needed by ranking activities")]
 public enum TreasurePositionType
 {
     NONE = 0,

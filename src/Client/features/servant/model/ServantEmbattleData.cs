@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One placement of the formation request: a station and the servant on it.</summary>
-[FeatureFace("needed by battles")]
 public sealed class ServantEmbattleData
 {
     public EmbattlePositionType PositionType;

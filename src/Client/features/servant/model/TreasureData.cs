@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One treasure the player owns: its unique id, its kind (item and treasure-table id), level, experience in the level and the slot it fits.</summary>
-[FeatureFace("needed by ranking activities")]
 public sealed class TreasureData
 {
     public string OnlyId = string.Empty;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of the servant experience table "pcExp_lv_data".</summary>
-[FeatureFace("needed by battles")]
 public sealed class ServantExpTableData : ConfigTableDataBase
 {
     public uint Level;

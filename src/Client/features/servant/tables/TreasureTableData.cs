@@ -20,7 +20,6 @@ public sealed class TreasureTableData
 }
 
 /// <summary>One suit of "zhenbao_tz_data": the pieces that give its first and second bonus, and the bonuses (the second as fractions).</summary>
-[FeatureFace("needed by the main city")]
 public sealed class TreasureSuitTableData
 {
     public uint Id;

@@ -134,8 +134,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
             return;
         }
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.ServantAccomplishment, 0, true, TaskTargrType.KILLMONSTER);
-        Transform.SetAsLastSibling();
-        GuideSystem.Instance.ResetDialog(this);
+        ShowInFront();
         ClientContext.Send(UpdateServantAccomplishment.Instance.Writer());
         accomplishmentSelect.SetActive(true);
         accomplishmentUpgrade.SetActive(false);

@@ -47,7 +47,6 @@ public sealed class CmdInitConversionMessageData : ResponseToLs
 }
 
 /// <summary>One exchange (27, 3): the entry, how many times, the kind of its tab.</summary>
-[FeatureFace("needed by the bag")]
 public sealed class CmdConversionSendMessageData : RequestLogicCommand<CmdConversionSendMessageData>, IRequestFactory<CmdConversionSendMessageData>
 {
     public static CmdConversionSendMessageData Create() => new();

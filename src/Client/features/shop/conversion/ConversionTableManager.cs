@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The exchange (tab) that lists an entry.</summary>
-[FeatureFace("needed by battles, the bag and the garden")]
 public enum ConversionType
 {
     Arena = 1,

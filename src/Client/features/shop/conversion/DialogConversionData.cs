@@ -9,7 +9,6 @@ public sealed class Conversion
 }
 
 /// <summary>The exchange shop's model: the server's entry list and the last exchange answer.</summary>
-[FeatureFace("needed by the bag")]
 public sealed class DialogConversionData : ZRBaseData
 {
     public enum DialogConversionDataType

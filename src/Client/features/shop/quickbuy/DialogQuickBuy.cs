@@ -214,7 +214,7 @@ public sealed class DialogQuickBuy : ZRUIDialogBase, ZRUIObserver
 
     public void OnClickBuyBtn()
     {
-        CommonVariable.StartClickScaleTweenWithShield(buyBtn, null, BuyShieldSeconds);
+        CommonVariable.Press(buyBtn, null, shieldSeconds: BuyShieldSeconds);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Servant_QuickBuySure);
         uint n = Read();
         if (n == 0)

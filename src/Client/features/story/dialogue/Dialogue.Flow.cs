@@ -119,7 +119,7 @@ public sealed partial class Dialogue
         ShieldSelectableTools.ShieldSelectable(memberButtonFinishRead, 1f, ShieldSelectableType.ENABLE);
         ShieldSelectableTools.ShieldSelectable(memberButtonTapGoOn, 1f, ShieldSelectableType.ENABLE);
         WhenDialogueSubstanceOver(false);
-        CommonVariable.StartClickScaleTweenWithShield(memberButtonSkipDialogue, EndDialogue, 1f);
+        CommonVariable.Press(memberButtonSkipDialogue, EndDialogue, shieldSeconds: 1f);
     }
 
     private void KillTweenList()

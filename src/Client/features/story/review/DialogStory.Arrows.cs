@@ -17,7 +17,7 @@ public sealed partial class DialogStory
         var scroll = list.scrollView!;
         float x = content.AnchoredPosition.X, p = scroll.HorizontalNormalizedPosition;
         float step = list.spacingSize.X + template.Transform.Rect.width;
-        CommonVariable.StartClickScaleTweenWithShield(arrow, null, ArrowSeconds);
+        CommonVariable.Press(arrow, null, shieldSeconds: ArrowSeconds);
         Tween tween;
         if (direction == 2)
         {

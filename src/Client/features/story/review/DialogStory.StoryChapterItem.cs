@@ -44,13 +44,12 @@ public sealed partial class DialogStory
 
         public void OnBtnClick()
         {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Eve_Commom);
-            CommonVariable.StartClickScaleTweenWithShield(BtnItem, () =>
+            CommonVariable.Press(BtnItem, () =>
             {
                 var dialog = ZRUIHelper.Instance.GetInstance<DialogStory>();
                 if (IsUnFold) dialog.EnFoldStoryChapter();
                 else dialog.UnFoldStoryChapter(this);
-            }, 0f);
+            }, UISoundEnum.Eve_Commom);
         }
     }
 }

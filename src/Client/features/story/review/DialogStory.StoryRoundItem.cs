@@ -42,8 +42,7 @@ public sealed partial class DialogStory
 
         public void OnBtnClick()
         {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Eve_Commom);
-            CommonVariable.StartClickScaleTweenWithShield(BtnRoundItem, () =>
+            CommonVariable.Press(BtnRoundItem, () =>
             {
                 if (StoryRoundData is not { IsStoryRoundUnlock: true })
                 {
@@ -52,7 +51,7 @@ public sealed partial class DialogStory
                 }
                 // a level without its table row has no talk to play (logged when it was filled)
                 if (m_RoundTableData != null) DialogueHelper.OpenNormalDialogue(m_RoundTableData.TalkId, null);
-            }, 0f);
+            }, UISoundEnum.Eve_Commom);
         }
     }
 }

@@ -96,9 +96,7 @@ public sealed partial class DialogStory : ZRUIDialogBase, ZRUIObserver
             RequestRefreshStoryChapter();
             ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.PlotReview, 0, false,
                 TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
-            Transform.SetAsLastSibling();
-            RefreshPublicUi();
-            GuideSystem.Instance.ResetDialog(this);
+            ShowInFront(RefreshPublicUi);
             return;
         }
         StopAllCoroutines();

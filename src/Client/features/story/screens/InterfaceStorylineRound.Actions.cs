@@ -200,27 +200,25 @@ public sealed partial class InterfaceStorylineRound
 
     private void TapToRapidStrike()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Lvl_Sweep);
-        CommonVariable.StartClickScaleTweenWithShield(m_ButtnRapidStrike, () =>
+        CommonVariable.Press(m_ButtnRapidStrike, () =>
         {
             var data = m_InterfaceStorylineSectionStats;
             if (data.CurrentRoundSheetStats is not { LevelType: 2 }) { Tip(NotSweepTipId); return; }
             if (!FunctionEntranceTableManager.Instance.CanOpen(SweepFunction, true)) return;
             if (data.CurrentRoundStats is { WhetherRoundGoThrough: false }) { Tip(NotClearedTipId); return; }
             ZRUIHelper.Instance.GetInstance<DialogSweep>().SetSweepData();
-        }, 0f);
+        }, UISoundEnum.Lvl_Sweep);
     }
 
     private void TapToIncreaseChallengeAmount()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Lvl_Item);
-        CommonVariable.StartClickScaleTweenWithShield(m_ButtonIncreaseChallengeAmount, () =>
+        CommonVariable.Press(m_ButtonIncreaseChallengeAmount, () =>
         {
             var language = LanguageTableManager.Instance;
             MsgDlg.Show(string.Empty, language.ReplaceWord(language.GetContent(BuyTextId), Decimal(ConstTableManager.Instance.GetUintValue(ChallengePriceConst))),
                 () => ClientContext.Send(AskBuyPurchaseNumberOfChallengeStats.Instance.Input(m_InterfaceStorylineSectionStats.CurrentRoundId)), null, null,
                 string.Empty, string.Empty, default);
-        }, 0.2f);
+        }, UISoundEnum.Lvl_Item, 0.2f);
     }
 
     private static void BuyChallengesRefused(BuyLevelChallengeNumReturnCode code)
@@ -240,19 +238,17 @@ public sealed partial class InterfaceStorylineRound
 
     private void TapToFirstGoThroughReward()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Lvl_ClearanceOrSweep);
-        CommonVariable.StartClickScaleTweenWithShield(m_ButtonFirstGoThroughReward,
-            () => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRoundReward>().DisplayGoThroughReward(), 0.2f);
+        CommonVariable.Press(m_ButtonFirstGoThroughReward, 
+            () => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRoundReward>().DisplayGoThroughReward(), UISoundEnum.Lvl_ClearanceOrSweep, 0.2f);
     }
 
     private void TapToRapidStrikeReward()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Lvl_ClearanceOrSweep);
-        CommonVariable.StartClickScaleTweenWithShield(m_ButtonRapidStrikeReward,
-            () => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRoundReward>().DisplayRapidStrikeReward(), 0.2f);
+        CommonVariable.Press(m_ButtonRapidStrikeReward, 
+            () => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRoundReward>().DisplayRapidStrikeReward(), UISoundEnum.Lvl_ClearanceOrSweep, 0.2f);
     }
 
     private void TapToBattleArray() =>
-        CommonVariable.StartClickScaleTweenWithShield(m_ButtonBattleArray,
-            () => ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.ShowDialogEmbattle, 0), 0.5f);
+        CommonVariable.Press(m_ButtonBattleArray, 
+            () => ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.ShowDialogEmbattle, 0), shieldSeconds: 0.5f);
 }

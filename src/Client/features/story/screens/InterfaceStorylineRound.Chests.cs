@@ -113,8 +113,7 @@ public sealed partial class InterfaceStorylineRound
 
     private static void OnGoThroughChapterRewardBtnClick(Button button, uint needStar)
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Lvl_ClearanceChapter);
-        CommonVariable.StartClickScaleTweenWithShield(button, () => OnGoThroughChapterRewardBtnClick(needStar), 0f);
+        CommonVariable.Press(button, () => OnGoThroughChapterRewardBtnClick(needStar), UISoundEnum.Lvl_ClearanceChapter);
     }
 
     /// <summary>Opens the level reward screen on the open chapter's reward of that star count.</summary>

@@ -142,7 +142,7 @@ public sealed class InterfaceStorylineRoundReward : ZRUIDialogBase, ZRUIObserver
 
     private void TapToAchieve()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_ButtonAchieveGoThroughSectionReward, null, 2f);
+        CommonVariable.Press(m_ButtonAchieveGoThroughSectionReward, null, shieldSeconds: 2f);
         var chapter = m_InterfaceStorylineSectionStats.CurrentStorylineSectionStats;
         if (chapter == null) return;
         ClientContext.Send(AskAchieveStorylineSectionStarRewardStats.Instance.Input(chapter.StorylineSectionId, m_CurrentStarShouldToAchieve));

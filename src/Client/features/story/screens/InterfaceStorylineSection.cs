@@ -327,7 +327,7 @@ public sealed partial class InterfaceStorylineSection : ZRUIDialogBase, ZRUIObse
     private void SwitchKind(bool isOn, KindType kind, Toggle tab, UISoundEnum sound)
     {
         if (!isOn || CurrentStorylineSectionEnum == kind) return;
-        CommonVariable.StartClickScaleTweenWithShield(tab, null, 0);
+        CommonVariable.Press(tab, null);
         CurrentStorylineSectionEnum = kind;
         memberWhetherIntegralPointMovePause = true;
         SetTabLabels(kind);

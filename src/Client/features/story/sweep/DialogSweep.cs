@@ -200,15 +200,13 @@ public sealed partial class DialogSweep : ZRUIDialogBase, ZRUIObserver
 
     private void SweepOneTime()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Swe_OneTime);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnSweepOneTime, null, 1f);
+        CommonVariable.Press(m_BtnSweepOneTime, null, UISoundEnum.Swe_OneTime, 1f);
         AskRapidStrikeStats.Send(1);
     }
 
     private void SweepFiveTimes()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Swe_FiveTime);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnSweepFiveTimes, null, 1f);
+        CommonVariable.Press(m_BtnSweepFiveTimes, null, UISoundEnum.Swe_FiveTime, 1f);
         AskRapidStrikeStats.Send(TenTimes);
     }
 

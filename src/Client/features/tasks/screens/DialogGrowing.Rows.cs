@@ -145,16 +145,15 @@ public sealed partial class DialogGrowing
 
         private void OnGo()
         {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dialog_GrowingGoBtn);
-            CommonVariable.StartClickScaleTweenWithShield(goBtn, () =>
+            CommonVariable.Press(goBtn, () =>
             {
                 if (stQuestAward != null) ZRTaskMain.Instance.NavMain.AutoHandTask(stQuestAward);
-            }, 0f);
+            }, UISoundEnum.Dialog_GrowingGoBtn);
         }
 
         private void OnClaim()
         {
-            CommonVariable.StartClickScaleTweenWithShield(unGettedgoBtn, null, 0f);
+            CommonVariable.Press(unGettedgoBtn, null);
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dialog_GrowingGetAwardsBtn);
             if (stQuestAward != null) ClientContext.Send(CmdRequestGrowing.Instance.Writer(GrowingState.GerAwardsRefresh, stQuestAward));
         }

@@ -317,9 +317,8 @@ public sealed partial class DialogTask : ZRUIDialogBase
 
     public void OnPlotClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Eve_Commom);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnPlot,
-            () => ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.PlotReview, 0), 0f);
+        CommonVariable.Press(m_BtnPlot, 
+            () => ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.PlotReview, 0), UISoundEnum.Eve_Commom);
     }
 
     // ---- task store and marks ----

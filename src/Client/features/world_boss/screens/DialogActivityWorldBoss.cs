@@ -51,7 +51,7 @@ public sealed class DialogActivityWorldBoss : WorldBossRewardScreen<ListViewActi
     /// <summary>Asks for entry once the function is open; the press blocks the button for a second.</summary>
     public void OnGoToBtnClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(goToBtn, null, GoShieldSeconds);
+        CommonVariable.Press(goToBtn, null, shieldSeconds: GoShieldSeconds);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Act_Goto);
         if (FunctionEntranceTableManager.Instance.CanOpen(EntranceId, true)) ClientContext.Send(EntryWorldBossWriter.Instance.CreateNewWriter());
     }

@@ -5,7 +5,7 @@ public sealed partial class DialogWorldBoss
     /// <summary>Cheer: refused when the fight is over or the morale is at its highest; else the price is confirmed and the purchase sent.</summary>
     public void OnHeartenBtnClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(heartenBtn, null, ShieldSeconds);
+        CommonVariable.Press(heartenBtn, null, shieldSeconds: ShieldSeconds);
         var state = dialogActivityData.WorldBossData;
         var constants = WorldBossConstTableManager.Instance;
         if (state.Hp == 0)
@@ -40,7 +40,7 @@ public sealed partial class DialogWorldBoss
     /// <summary>Paid revive: the price of the next revive is confirmed and the revive sent.</summary>
     public void OnClickReviveBtn()
     {
-        CommonVariable.StartClickScaleTweenWithShield(reviveBtn, null, ShieldSeconds);
+        CommonVariable.Press(reviveBtn, null, shieldSeconds: ShieldSeconds);
         int price = WorldBossConstTableManager.Instance.Price(WorldBossConstTableManager.RevivePrices, dialogActivityData.WorldBossData.ReviveCount);
         MsgDlg.Show(reviveTipsWords, LanguageTableManager.Instance.ReplaceWord(needReviveWords, Price(price)),
             () => ClientContext.Send(ReviveWorldBossWriter.Instance.CreateNewWriter()), null, null, sureWords, cancelWords);
@@ -85,15 +85,15 @@ public sealed partial class DialogWorldBoss
     }
 
     public void OnClickCheckRewardBtn() =>
-        CommonVariable.StartClickScaleTweenWithShield(checkRewardBtn, () => ZRUIHelper.Instance.GetInstance<DialogWorldBossReward>().ShowDlg(true), ShieldSeconds);
+        CommonVariable.Press(checkRewardBtn, () => ZRUIHelper.Instance.GetInstance<DialogWorldBossReward>().ShowDlg(true), shieldSeconds: ShieldSeconds);
 
     /// <summary>The line-up screen in place of this one, kept after its first use while the registry holds it.</summary>
     public void OnClickEmbattle() =>
-        CommonVariable.StartClickScaleTweenWithShield(embattleBtn, () =>
+        CommonVariable.Press(embattleBtn, () =>
         {
             ShowDlg(false);
             Entrances.Open("DialogEmbattle");
-        }, ShieldSeconds);
+        }, shieldSeconds: ShieldSeconds);
 
     private static string Price(int price) => price.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -119,8 +119,7 @@ public sealed partial class DialogWorldBoss : ZRUIDialogBase, ZRUIObserver
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.LEVELPASS, ResearchType.WorldBoss, 2, false,
             TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
         UpdatePublicUI();
-        Transform.SetAsLastSibling();
-        GuideSystem.Instance.ResetDialog(this);
+        ShowInFront();
         UpdateRankingList();
         drawnBoss = 0;
         UpdateWorldBossInfo(dialogActivityData.WorldBossData);

@@ -17,7 +17,8 @@ internal sealed class SessionConnection
     private readonly record struct OutgoingFrame(byte[] Buffer, int Length);
     private readonly object _socketGate = new();
     private Socket? _socket;
-    private System.Threading.Timer? _timer;
+    private ITimer? _timer;
+    private LoopbackTally.End? _tally;
     private long _pendingSendBytes;
     private long _lastReceive;
     private int _heartbeatTimeoutMs;
@@ -47,6 +48,23 @@ internal sealed class SessionConnection
 
     public async Task RunAsync(string host, int port)
     {
+        // a connect to a server of this process counts as on its way until its end of the tally is open
+        bool counted = LoopbackTally.Connecting(host);
+        Socket? socket;
+        try
+        {
+            socket = await ConnectAsync(host, port).ConfigureAwait(false);
+        }
+        finally
+        {
+            if (counted) LoopbackTally.Connected();
+        }
+        if (socket != null) await ReceiveLoopAsync(socket).ConfigureAwait(false);
+    }
+
+    /// <summary>Connects and introduces the client; the socket, or null when the session ended.</summary>
+    private async Task<Socket?> ConnectAsync(string host, int port)
+    {
         Socket socket;
         try
         {
@@ -55,14 +73,14 @@ internal sealed class SessionConnection
         catch (SocketException e)
         {
             Fail(NetItemKind.InitFailed, SessionExceptionItem.ConnectFail, e.SocketErrorCode);
-            return;
+            return null;
         }
         lock (_socketGate)
         {
             if (_ended)
             {
                 socket.Dispose();
-                return;
+                return null;
             }
             _socket = socket;
         }
@@ -76,20 +94,22 @@ internal sealed class SessionConnection
         catch (SocketException e)
         {
             Fail(NetItemKind.InitFailed, SessionExceptionItem.ConnectFail, e.SocketErrorCode);
-            return;
+            return null;
         }
         catch (OperationCanceledException)
         {
             Fail(NetItemKind.InitFailed, SessionExceptionItem.ConnectFail, SocketError.TimedOut);
-            return;
+            return null;
         }
         catch (Exception e) when (e is ObjectDisposedException or ArgumentException or InvalidOperationException)
         {
             Fail(NetItemKind.InitFailed, SessionExceptionItem.ConnectFail, SocketError.SocketError);
-            return;
+            return null;
         }
 
-        Volatile.Write(ref _lastReceive, Environment.TickCount64);
+        Volatile.Write(ref _lastReceive, NowMs());
+        try { _tally = LoopbackTally.Client(socket.LocalEndPoint, socket.RemoteEndPoint); }
+        catch (Exception e) when (e is SocketException or ObjectDisposedException) { }
         _ = SendLoopAsync(socket);
         _session.SetState(this, ClientState.Connected);
 
@@ -102,10 +122,10 @@ internal sealed class SessionConnection
         lock (_socketGate)
         {
             if (!_ended)
-                _timer = new System.Threading.Timer(OnHandshakeTimeout, null, _session.Options.HandshakeTimeout, Timeout.InfiniteTimeSpan);
+                _timer = Time.Clock.CreateTimer(OnHandshakeTimeout, null, _session.Options.HandshakeTimeout, Timeout.InfiniteTimeSpan);
         }
 
-        await ReceiveLoopAsync(socket).ConfigureAwait(false);
+        return socket;
     }
 
     /// <summary>Queues a copy of one finished frame for the send loop.</summary>
@@ -121,7 +141,11 @@ internal sealed class SessionConnection
         }
         var buffer = FrameBuffers.Shared.Rent(frame.Length);
         frame.CopyTo(buffer);
-        if (_sends.Writer.TryWrite(new OutgoingFrame(buffer, frame.Length))) return true;
+        if (_sends.Writer.TryWrite(new OutgoingFrame(buffer, frame.Length)))
+        {
+            _tally?.Sent();
+            return true;
+        }
         FrameBuffers.Shared.Return(buffer);
         return false;
     }
@@ -145,7 +169,7 @@ internal sealed class SessionConnection
         lock (_socketGate)
         {
             _timer?.Dispose();
-            _timer = _ended ? null : new System.Threading.Timer(OnHeartbeat, null, intervalMs, intervalMs);
+            _timer = _ended ? null : Time.Clock.CreateTimer(OnHeartbeat, null, TimeSpan.FromMilliseconds(intervalMs), TimeSpan.FromMilliseconds(intervalMs));
         }
         _session.SetState(this, ClientState.Connected);
         _session.Post(this, NetItem.Of(NetItemKind.Start));
@@ -164,7 +188,7 @@ internal sealed class SessionConnection
     public void Teardown()
     {
         Socket? socket;
-        System.Threading.Timer? timer;
+        ITimer? timer;
         lock (_socketGate)
         {
             socket = _socket;
@@ -172,6 +196,7 @@ internal sealed class SessionConnection
             _timer = null;
         }
         timer?.Dispose();
+        _tally?.Close();
         _sends.Writer.TryComplete();
         try { _cts.Cancel(); } catch (ObjectDisposedException) { }
         try { socket?.Dispose(); } catch (ObjectDisposedException) { }
@@ -213,7 +238,7 @@ internal sealed class SessionConnection
                     return;
                 }
                 _decoder.Advance(n);
-                Volatile.Write(ref _lastReceive, Environment.TickCount64);
+                Volatile.Write(ref _lastReceive, NowMs());
                 while (true)
                 {
                     var status = _decoder.TryRead(out var frame);
@@ -223,7 +248,9 @@ internal sealed class SessionConnection
                         Broken(SessionExceptionItem.ReadMsgHeaderError, _decoder.Error.ToString());
                         return;
                     }
-                    if (!HandleFrame(frame)) return;
+                    bool goOn = HandleFrame(frame);
+                    _tally?.Handled();
+                    if (!goOn) return;
                 }
             }
         }
@@ -326,6 +353,9 @@ internal sealed class SessionConnection
         }
     }
 
+    /// <summary>Milliseconds on the engine's clock (the machine's, or one moved by frames).</summary>
+    private static long NowMs() => Time.Clock == TimeProvider.System ? Environment.TickCount64 : (long)Time.Clock.GetElapsedTime(0).TotalMilliseconds;
+
     private void OnHandshakeTimeout(object? state)
     {
         if (!_started) Fail(NetItemKind.InitFailed, SessionExceptionItem.NegotiateError, SocketError.TimedOut);
@@ -334,7 +364,7 @@ internal sealed class SessionConnection
     private void OnHeartbeat(object? state)
     {
         if (_ended) return;
-        long idle = Environment.TickCount64 - Volatile.Read(ref _lastReceive);
+        long idle = NowMs() - Volatile.Read(ref _lastReceive);
         if (idle > _heartbeatTimeoutMs)
         {
             ClientGlobalMutator.Logger.Warning($"nothing received for {idle} ms; session given up");

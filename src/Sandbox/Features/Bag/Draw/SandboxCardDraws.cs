@@ -16,18 +16,20 @@ public sealed class SandboxCardDraws : ISandboxFeature
     public const uint GoldItem = 500000;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxCardDraws(SandboxServer server, IDrawStore? store = null)
+    public SandboxCardDraws(SandboxFeatures features, IDrawStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteDrawStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteDrawStore(_server.Database);
     }
 
     public IDrawStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
-    public required SandboxServants Servants { get; init; }
+    private SandboxServants Servants => _features.Get<SandboxServants>();
 
     /// <summary>The draws' dice (a seeded one in tests).</summary>
     public Func<Random> NewRandom { get; set; } = static () => new Random();

@@ -18,17 +18,19 @@ public sealed class SandboxPieceStore : ISandboxFeature
     public static readonly TimeSpan RefreshPeriod = TimeSpan.FromHours(3);
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private readonly Dictionary<SandboxSession, ITimer> _deadlineTimers = new();
 
-    public SandboxPieceStore(SandboxServer server, IPieceStoreStore? store = null)
+    public SandboxPieceStore(SandboxFeatures features, IPieceStoreStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqlitePieceStoreStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqlitePieceStoreStore(_server.Database);
     }
 
     public IPieceStoreStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     /// <summary>The offers' dice (a seeded one in tests).</summary>
     public Func<Random> NewRandom { get; set; } = static () => new Random();

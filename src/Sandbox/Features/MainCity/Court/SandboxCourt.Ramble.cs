@@ -21,10 +21,10 @@ public sealed partial class SandboxCourt
     private SandboxRambleTables Ramble => _server.Options.RambleTables;
 
     /// <summary>Where the rewards go and the resets are paid from.</summary>
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
     /// <summary>Whose rule says which companions a role may stroll with.</summary>
-    public required SandboxCompanions Companions { get; init; }
+    private SandboxCompanions Companions => _features.Get<SandboxCompanions>();
 
     /// <summary>Why a stroll with this companion is dropped: not in the stroll table, or not open to the role.</summary>
     private string? StrollFault(RoleRecord role, uint npc) =>

@@ -13,11 +13,13 @@ namespace Sandbox;
 public sealed partial class SandboxCourt : ISandboxFeature
 {
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
 
-    public SandboxCourt(SandboxServer server, ICourtStore? store = null)
+    public SandboxCourt(SandboxFeatures features, ICourtStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteCourtStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteCourtStore(_server.Database);
     }
 
     public ICourtStore Store { get; }

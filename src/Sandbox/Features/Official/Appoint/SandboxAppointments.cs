@@ -24,20 +24,22 @@ public sealed partial class SandboxAppointments : ISandboxFeature
     public const uint RefreshItem = 100106, RefreshPrice = 1;
 
     private readonly SandboxServer _server;
+    private readonly SandboxFeatures _features;
     private string _pushedHalfDay = "";
     private readonly object _clockLock = new();
 
-    public SandboxAppointments(SandboxServer server, IAppointmentStore? store = null)
+    public SandboxAppointments(SandboxFeatures features, IAppointmentStore? store = null)
     {
-        _server = server;
-        Store = store ?? new SqliteAppointmentStore(server.Database);
+        _features = features;
+        _server = features.Server;
+        Store = store ?? new SqliteAppointmentStore(_server.Database);
     }
 
     public IAppointmentStore Store { get; }
 
-    public required SandboxBag Bag { get; init; }
+    private SandboxBag Bag => _features.Get<SandboxBag>();
 
-    public required SandboxServants Servants { get; init; }
+    private SandboxServants Servants => _features.Get<SandboxServants>();
 
     private SandboxAppointTables Tables => _server.Options.AppointTables;
 

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One card of the manual: owned or not, and its pieces held against the pieces needed.</summary>
-[FeatureFace("needed by the bag")]
 public sealed class ManualCardData
 {
     public uint CardId;

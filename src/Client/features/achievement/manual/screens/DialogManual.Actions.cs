@@ -4,8 +4,7 @@ public sealed partial class DialogManual
 {
     public void OnComposeClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Eve_Commom);
-        CommonVariable.StartClickScaleTweenWithShield(cardComposeBtn, null, ComposeShieldSeconds);
+        CommonVariable.Press(cardComposeBtn, null, UISoundEnum.Eve_Commom, ComposeShieldSeconds);
         if (m_CurManualItem?.Prop_ManualCardData is { } card) ClientContext.Send(CmdComposeCardRequestData.Instance.Writer(card.CardId));
     }
 
@@ -17,11 +16,10 @@ public sealed partial class DialogManual
 
     public void OnPieceSourceClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Eve_Commom);
-        CommonVariable.StartClickScaleTweenWithShield(pieceSourceBtn, () =>
+        CommonVariable.Press(pieceSourceBtn, () =>
         {
             if (m_CurManualItem?.Prop_ManualCardData is { } card) ItemTips.ShowSource(card.PieceId);
-        }, SourceShieldSeconds);
+        }, UISoundEnum.Eve_Commom, SourceShieldSeconds);
     }
 
     public void OnServantClick()

@@ -98,7 +98,7 @@ public sealed partial class DialogManual
         public void OnComposeClick()
         {
             Owner.ShieldAllButton();
-            CommonVariable.StartClickScaleTweenWithShield(Prop_BtnCompose, QuestComposeCard, ComposeShieldSeconds);
+            CommonVariable.Press(Prop_BtnCompose, QuestComposeCard, shieldSeconds: ComposeShieldSeconds);
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Eve_MixFragments);
         }
 

@@ -112,8 +112,7 @@ public sealed partial class DialogManual : ZRUIDialogBase, ZRUIObserver
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.Manual, 0, false, TaskTargrType.KILLMONSTER);
         ClientContext.Send(CmdUpdateManualRequestData.Instance.Writer());
         UpdatePublicUi();
-        Transform.SetAsLastSibling();
-        GuideSystem.Instance.ResetDialog(this);
+        ShowInFront();
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_MANUAL, true);
     }
 

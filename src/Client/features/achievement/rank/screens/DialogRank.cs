@@ -85,7 +85,7 @@ public sealed partial class DialogRank : ZRUIDialogBase, ZRUIObserver
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PLAYER, this);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.RANK, this);
         InitLanguage();
-        m_BtnRankReward = Clicks("RankRewardBtn", OnRankRewardClick);
+        m_BtnRankReward = Presses("RankRewardBtn", OnRankRewardClick, UISoundEnum.Eve_Commom);
         UpdateBillboardList();
         m_ZRDropView.Init();
     }
@@ -223,11 +223,7 @@ public sealed partial class DialogRank : ZRUIDialogBase, ZRUIObserver
 
     public void OnRankRewardClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Eve_Commom);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnRankReward, () =>
-        {
-            if (RankRewardTableManager.Instance.TryGetValue(m_DialogRankData.CurRankId, out var row)) RewardPreviewDlg.ShowRank(row);
-        }, 0);
+        if (RankRewardTableManager.Instance.TryGetValue(m_DialogRankData.CurRankId, out var row)) RewardPreviewDlg.ShowRank(row);
     }
 
     // ---- data changes ----

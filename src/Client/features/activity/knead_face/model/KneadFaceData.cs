@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One knead-face activity's attempts left and bought, and its red dot.</summary>
-[FeatureFace("needed by palace intrigue")]
 public sealed class KneadFaceData
 {
     public uint ActivityId;

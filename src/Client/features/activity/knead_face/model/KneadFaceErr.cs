@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A knead-face start, purchase or reward result.</summary>
-[FeatureFace("needed by palace intrigue")]
 public enum KneadFaceErr
 {
     None = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>An attempt's reward answer: the result and, on success, the one item and its count.</summary>
-[FeatureFace("needed by palace intrigue")]
 public sealed class KneadFaceRewardData
 {
     public KneadFaceErr state;

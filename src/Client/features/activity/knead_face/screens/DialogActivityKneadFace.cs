@@ -35,7 +35,7 @@ public sealed class DialogActivityKneadFace : ActivityWatchingPage
         rewardIcon = rewardIconBtn.GameObject.GetComponent<Image>()!;
         rewardBg = Ctrl<ZRUIImage>("RewardBg").image;
         rewardCountText = Ctrl<ZRUIText>("RewardCountText").text;
-        teachBtn = Clicks("TeachBtn", OnTeachBtnClick);
+        teachBtn = Presses("TeachBtn", OnTeachBtnClick, UISoundEnum.KneadFace_Start, TeachShieldSeconds);
         plusBtn = Clicks("PlusBtn", OnPlusBtnClick);
         leftCountText = Ctrl<ZRUIText>("LeftCountText").text;
         reward_text = Ctrl<ZRUIText>("reward_text").text;
@@ -74,9 +74,8 @@ public sealed class DialogActivityKneadFace : ActivityWatchingPage
     private void OnRewardIconClick()
     {
         if (kneadFaceTableData == null) return;
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.KneadFace_ClickRewardView);
         uint item = kneadFaceTableData.rewardItem;
-        CommonVariable.StartClickScaleTweenWithShield(rewardIconBtn, () => ItemTips.Show(item, false), PressShieldSeconds);
+        CommonVariable.Press(rewardIconBtn, () => ItemTips.Show(item, false), UISoundEnum.KneadFace_ClickRewardView, PressShieldSeconds);
     }
 
     /// <summary>An activity without a row forgets the last one and shows nothing.</summary>
@@ -146,18 +145,13 @@ public sealed class DialogActivityKneadFace : ActivityWatchingPage
 
     public void OnTeachBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.KneadFace_Start);
-        CommonVariable.StartClickScaleTweenWithShield(teachBtn, () =>
-        {
-            if (activityTableData != null) ClientContext.Send(KneadFaceStartTeachRequest.Instance.Writer(activityTableData.Id));
-        }, TeachShieldSeconds);
+        if (activityTableData != null) ClientContext.Send(KneadFaceStartTeachRequest.Instance.Writer(activityTableData.Id));
     }
 
     /// <summary>Asks to buy one attempt at the price of the next purchase; past the list's end nothing is asked.</summary>
     public void OnPlusBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.KneadFace_AddCount);
-        CommonVariable.StartClickScaleTweenWithShield(plusBtn, null, PressShieldSeconds);
+        CommonVariable.Press(plusBtn, null, UISoundEnum.KneadFace_AddCount, PressShieldSeconds);
         if (activityTableData == null || !dialogActivityData.KneadFace.TryGetValue(activityTableData.Id, out var record)) return;
         var prices = KneadFaceConstTableManager.Instance.GetListUintValue(KneadFaceConstTableManager.CountPrices);
         if (record.buyedCount >= prices.Count) return;

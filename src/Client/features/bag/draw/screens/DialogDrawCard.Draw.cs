@@ -18,15 +18,15 @@ public sealed partial class DialogDrawCard
         {
             case DrawCardType.NORMAL:
                 Shield(m_BtnDraftOne, m_BtnDraftTen);
-                CommonVariable.StartClickScaleTweenWithShield(m_BtnCouponsOrSilver, null, DrawShieldSeconds);
+                CommonVariable.Press(m_BtnCouponsOrSilver, null, shieldSeconds: DrawShieldSeconds);
                 break;
             case DrawCardType.ONEGOLD:
                 Shield(m_BtnDraftTen, m_BtnCouponsOrSilver);
-                CommonVariable.StartClickScaleTweenWithShield(m_BtnDraftOne, null, DrawShieldSeconds);
+                CommonVariable.Press(m_BtnDraftOne, null, shieldSeconds: DrawShieldSeconds);
                 break;
             case DrawCardType.TENGOLD:
                 Shield(m_BtnCouponsOrSilver, m_BtnDraftOne);
-                CommonVariable.StartClickScaleTweenWithShield(m_BtnDraftTen, null, DrawShieldSeconds);
+                CommonVariable.Press(m_BtnDraftTen, null, shieldSeconds: DrawShieldSeconds);
                 UserInfo.Instance.IsRemindWhenBuy = PlayerPreference.Instance.IsRemindWhenBuy;
                 break;
             default:
@@ -147,10 +147,10 @@ public sealed partial class DialogDrawCard
     public void OnPropThreeBtnClick() => TicketTip(m_BtnPropThree, m_ItemTableDraftTen);
 
     private static void TicketTip(Button icon, ItemTableData? item) =>
-        CommonVariable.StartClickScaleTweenWithShield(icon, () =>
+        CommonVariable.Press(icon, () =>
         {
             if (item != null) ItemTips.Show(item.Id, true, null);
-        }, 0);
+        });
 
     public void OnMoveLeftBtnClick()
     {
@@ -172,8 +172,7 @@ public sealed partial class DialogDrawCard
 
     public void OnRecruitPreviewClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dra_Manual);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnRecruitPreview, null, 0);
+        CommonVariable.Press(m_BtnRecruitPreview, null, UISoundEnum.Dra_Manual);
         ZRUIHelper.Instance.GetInstance<DialogRecruitPreview>().ShowDlg(true);
     }
 

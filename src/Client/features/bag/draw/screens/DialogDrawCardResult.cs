@@ -135,8 +135,7 @@ public sealed partial class DialogDrawCardResult : ZRUIDialogBase
         DisposeTimer();
         m_Timer = new Timer(ConstTableManager.Instance.GetUintValue(DetailIntervalConst), int.MaxValue);
         m_Timer.addEventListener(ZREventDispatchType.EVENT_TIMER, OnDetailTimer);
-        Transform.SetAsLastSibling();
-        GuideSystem.Instance.ResetDialog(this);
+        ShowInFront();
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_DRAWCARDRESULT, true);
     }
 
@@ -201,8 +200,7 @@ public sealed partial class DialogDrawCardResult : ZRUIDialogBase
 
     private void OnNextPress(Button pressed)
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dra_CardResult);
-        CommonVariable.StartClickScaleTweenWithShield(pressed, OnNextClick, 0);
+        CommonVariable.Press(pressed, OnNextClick, UISoundEnum.Dra_CardResult);
     }
 
     /// <summary>The next card, or after the last the reward popup (a first draw: the draw screen; a composed card: its way back).</summary>
@@ -261,8 +259,7 @@ public sealed partial class DialogDrawCardResult : ZRUIDialogBase
     /// <summary>Share, next and the switch leave the picture while it is taken.</summary>
     public void OnShareClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dra_CardShare);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnShare, null, 0);
+        CommonVariable.Press(m_BtnShare, null, UISoundEnum.Dra_CardShare);
         SetShareShown(false);
         ScreenShotShare.ScreenShotShareImmediate(m_BtnShare, () => SetShareShown(true));
     }

@@ -93,8 +93,7 @@ public sealed partial class DialogRecruitPreview : ZRUIDialogBase, ZRUIObserver
         if (bShow)
         {
             base.ShowDlg(true);
-            Transform.SetAsLastSibling();
-            GuideSystem.Instance.ResetDialog(this);
+            ShowInFront();
             UpdateUiSkeletonAnim();
             PreShow();
             PanelTweenManager.Instance.PlayOpenPopUp(m_Panel, this);
@@ -142,7 +141,7 @@ public sealed partial class DialogRecruitPreview : ZRUIDialogBase, ZRUIObserver
         on.GameObject.SetActive(isOn);
         off.GameObject.SetActive(!isOn);
         if (!isOn || active) return;
-        CommonVariable.StartClickScaleTweenWithShield(tab, null, 0);
+        CommonVariable.Press(tab, null);
         m_IsNormalDrawClick = m_IsGoldOneDrawClick = m_IsGoldTenDrawClick = false;
         active = true;
         foreach (var (other, otherOn, otherOff) in Tabs())

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>A row of "chou_cards_data": what one entry of a draw kind's pool yields.</summary>
-[FeatureFace("needed by shops")]
 public sealed class DrawCardTableData
 {
     public uint id;

@@ -82,8 +82,7 @@ public sealed partial class DialogPieceStore
         /// <summary>Buys at once, or with the premium currency after a confirmation quoting the goods' own price and count.</summary>
         public void OnClick()
         {
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pie_Item);
-            CommonVariable.StartClickScaleTweenWithShield(m_BtnBuy, null, ClickShieldSeconds);
+            CommonVariable.Press(m_BtnBuy, null, UISoundEnum.Pie_Item, ClickShieldSeconds);
             if (Piece == null)
             {
                 GameDebugLog.LogError("m_PieceData is null!");

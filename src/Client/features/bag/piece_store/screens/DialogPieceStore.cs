@@ -80,9 +80,9 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
         InitLanguage();
         UpdatePieceStore();
         UpdateMoney();
-        m_BtnLampNum = Clicks("LampNumBg", OnFlowerClick);
+        m_BtnLampNum = Presses("LampNumBg", () => ItemTips.Show(PetalItem, true, null));
         m_BtnRefresh = Clicks("RefreshBtn", OnRefreshClick);
-        m_BtnConsume = Clicks("ConsumeBtn", OnConsumeClick);
+        m_BtnConsume = Presses("ConsumeBtn", OnConsumeClick);
     }
 
     private Text Text(string name) => Ctrl<ZRUIText>(name).text;
@@ -117,9 +117,7 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
         ClientContext.Send(CmdUpdateManualRequestData.Instance.Writer());
         QuestUpdatePieceStoreCmd(RefreshPieceStoreType.NONE);
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.FragmentedExchange, 0, false, TaskTargrType.RESEARCH, ResearchType.DrawOneCard);
-        Transform.SetAsLastSibling();
-        UpdatePublicUi();
-        GuideSystem.Instance.ResetDialog(this);
+        ShowInFront(UpdatePublicUi);
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_PIECESTORE, true);
     }
 
@@ -367,18 +365,15 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
 
     public void OnRefreshClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnRefresh, null, ClickShieldSeconds);
+        CommonVariable.Press(m_BtnRefresh, null, shieldSeconds: ClickShieldSeconds);
         QuestUpdatePieceStoreCmd(RefreshPieceStoreType.HAND);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pie_Refresh);
     }
 
-    public void OnConsumeClick() =>
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnConsume, () =>
-        {
-            if (m_RefreshCouponItemTableData != null) ItemTips.Show(RefreshCoupon, true, null);
-        }, 0);
-
-    public void OnFlowerClick() => CommonVariable.StartClickScaleTweenWithShield(m_BtnLampNum, () => ItemTips.Show(PetalItem, true, null), 0);
+    public void OnConsumeClick()
+    {
+        if (m_RefreshCouponItemTableData != null) ItemTips.Show(RefreshCoupon, true, null);
+    }
 
     public void OnManualClick()
     {

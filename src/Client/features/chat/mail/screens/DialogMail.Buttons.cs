@@ -15,24 +15,21 @@ public sealed partial class DialogMail
 
     public void OnDeleteSingleBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Mail_Delete);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnSingleDelete, null, ButtonShield);
+        CommonVariable.Press(m_BtnSingleDelete, null, UISoundEnum.Mail_Delete, ButtonShield);
         if (EmptyBox()) return;
         QuestHandleMail(HandleMailType.Delete, (byte)emMailDeleteType.SINGLE, m_DialogMailData.CurOpenMailId, 0);
     }
 
     public void OnDeleteAllBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Mail_Delete);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnAllDelete, null, ButtonShield);
+        CommonVariable.Press(m_BtnAllDelete, null, UISoundEnum.Mail_Delete, ButtonShield);
         if (EmptyBox()) return;
         QuestHandleMail(HandleMailType.Delete, (byte)emMailDeleteType.ALLRECEIVE, m_DialogMailData.CurOpenMailId, 0);
     }
 
     public void OnReceiveSingleAttachmentBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Mail_GetAttachment);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnSingleReceive, null, ButtonShield);
+        CommonVariable.Press(m_BtnSingleReceive, null, UISoundEnum.Mail_GetAttachment, ButtonShield);
         if (EmptyBox() || !m_DialogMailData.TryGetCurOpenMail(out var mail)) return;
         if (mail.ListAttachmentData.Count > 0)
         {
@@ -44,8 +41,7 @@ public sealed partial class DialogMail
 
     public void OnReceiveAllAttachmentClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Mail_OneKeyGet);
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnAllReceive, null, ButtonShield);
+        CommonVariable.Press(m_BtnAllReceive, null, UISoundEnum.Mail_OneKeyGet, ButtonShield);
         if (EmptyBox()) return;
         if (m_DialogMailData.GetMailList().Any(m => m.HasUntakenAttachments))
         {
@@ -67,7 +63,7 @@ public sealed partial class DialogMail
 
     public void OnPositiveClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnPositiveHandle, null, DecisionShield);
+        CommonVariable.Press(m_BtnPositiveHandle, null, shieldSeconds: DecisionShield);
         if (!m_DialogMailData.TryGetCurOpenMail(out var mail)) return;
         if (mail.IsDivorceAgreement)
         {
@@ -81,7 +77,7 @@ public sealed partial class DialogMail
 
     public void OnNegativeClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(m_BtnNegativeHandle, null, DecisionShield);
+        CommonVariable.Press(m_BtnNegativeHandle, null, shieldSeconds: DecisionShield);
         if (!m_DialogMailData.TryGetCurOpenMail(out var mail)) return;
         QuestHandleMail(HandleMailType.Special, mail.MailSmallType, m_DialogMailData.CurOpenMailId, 2);
     }

@@ -21,7 +21,6 @@ public sealed class CmdPrivateChatSendMsgRequest : RequestLogicCommand<CmdPrivat
 }
 
 /// <summary>Asks for one contact (23, 25); every caller marks it read.</summary>
-[FeatureFace("needed by flowers and palace intrigue")]
 public sealed class CmdPrivateChatOneHeadInfoRequest : RequestLogicCommand<CmdPrivateChatOneHeadInfoRequest>, IRequestFactory<CmdPrivateChatOneHeadInfoRequest>
 {
     public static CmdPrivateChatOneHeadInfoRequest Create() => new();

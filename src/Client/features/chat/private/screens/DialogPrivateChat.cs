@@ -3,7 +3,6 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>Where the private chat was opened from.</summary>
-[FeatureFace("needed by flowers and palace intrigue")]
 public enum DialogInterFromType
 {
     FriendType = 1,

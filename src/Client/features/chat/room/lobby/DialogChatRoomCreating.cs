@@ -82,11 +82,7 @@ public sealed class DialogChatRoomCreating : ZRUIDialogBase
             ShieldSelectableTools.ShieldSelectable(m_CloseBtn, 0.5f, ShieldSelectableType.ENABLE);
             CommonVariable.StartClickScaleTween(m_CloseBtn, () => ShowDlg(false));
         });
-        m_SureBtn = Clicks("SureBtn", () =>
-        {
-            PWAudioPlayer.Instance.PlayUIAudio((UISoundEnum)419010);
-            CommonVariable.StartClickScaleTweenWithShield(m_SureBtn, OnSure, 0.5f);
-        });
+        m_SureBtn = Presses("SureBtn", OnSure, UISoundEnum.CR_Entrance_SureCreate, 0.5f);
     }
 
     private static string ReplaceFirst(string text, string value)

@@ -25,8 +25,7 @@ public sealed class CmdChatRoomKickResponseFronLs : ResponseToLs
     {
     }
 
-    /// <summary>Its own text: 11342 is the faction's kick ("踢出派系").</summary>
-    public const uint KickedTip = 11684;
+    public const uint KickedTip = 11342;
 
     public static uint? TipOf(byte result) => result switch
     {

@@ -171,8 +171,7 @@ public sealed partial class DialogChatRoom
 
     private void OnSendBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio((UISoundEnum)419103);
-        CommonVariable.StartClickScaleTweenWithShield(m_SendBtn, SendText, 0.5f);
+        CommonVariable.Press(m_SendBtn, SendText, (UISoundEnum)419103, 0.5f);
     }
 
     public void SendText()
@@ -199,12 +198,11 @@ public sealed partial class DialogChatRoom
 
     private void OnFaceBtnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio((UISoundEnum)43002);
-        CommonVariable.StartClickScaleTweenWithShield(m_FaceBtn, () =>
+        CommonVariable.Press(m_FaceBtn, () =>
         {
             if (facePanel == null) return;
             facePanel.SetActive(!facePanel.ActiveSelf);
-        }, 0.5f);
+        }, (UISoundEnum)43002, 0.5f);
     }
 
     /// <summary>A big emoji chosen on the emoji panel goes to the room.</summary>

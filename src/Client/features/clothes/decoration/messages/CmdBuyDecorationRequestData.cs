@@ -4,7 +4,6 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>Buys the chosen decorations (6, 7): the ids of the map's records, in its value order.</summary>
-[FeatureFace("needed by the role profile")]
 public sealed class CmdBuyDecorationRequestData : RequestLogicCommand<CmdBuyDecorationRequestData>, IRequestFactory<CmdBuyDecorationRequestData>
 {
     public static CmdBuyDecorationRequestData Create() => new();

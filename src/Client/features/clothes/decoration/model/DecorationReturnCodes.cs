@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Return codes of a decoration purchase (6, 7).</summary>
-[FeatureFace("needed by the role profile")]
 public enum BuyDecorationReturnCode : byte
 {
     VALID = 1,

@@ -262,7 +262,7 @@ public sealed partial class DialogSettle : ZRUIDialogBase, ZRUIObserver
 
     public void OnBuyClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(buyBtn, null, ButtonShield);
+        CommonVariable.Press(buyBtn, null, shieldSeconds: ButtonShield);
         QuestBuySaveDecoration();
     }
 
@@ -275,7 +275,7 @@ public sealed partial class DialogSettle : ZRUIDialogBase, ZRUIObserver
         ClientContext.Send(CmdBuyDecorationRequestData.Instance.Writer(chosen));
     }
 
-    public void OnRechargeClick() => CommonVariable.StartClickScaleTweenWithShield(rechargeBtn, ShopScreens.ShowPay, ButtonShield);
+    public void OnRechargeClick() => CommonVariable.Press(rechargeBtn, ShopScreens.ShowPay, shieldSeconds: ButtonShield);
 
     public void OnCloseClick() => ZRNavigationSystem.Instance.Back(this);
 

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Whether the appointment count changed, told with the count request (45, 8).</summary>
-[FeatureFace("needed by the official career")]
 public enum AppointTimesChangeType : byte
 {
     NOCHANGE = 0,

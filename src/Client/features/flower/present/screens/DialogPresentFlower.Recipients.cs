@@ -46,7 +46,7 @@ public sealed partial class DialogPresentFlower
     {
         FriendButton = Clicks("FriendButton", OnFriendButtonClick);
         OnLineButton = Clicks("OnLineButton", OnOnLineButtonClick);
-        FactionButton = Clicks("FactionButton", OnFactionButtonClick);
+        FactionButton = Presses("FactionButton", OnFactionButtonClick);
         SearchButton = Clicks("SearchButton", OnSearchButtonClick);
         FriendButton_Image = FriendButton.GameObject.GetComponent<Image>()!;
         OnLineButton_Image = OnLineButton.GameObject.GetComponent<Image>()!;
@@ -106,29 +106,29 @@ public sealed partial class DialogPresentFlower
             if (p != panel) p.GameObject.SetActive(false);
     }
 
-    public void OnFriendButtonClick() => CommonVariable.StartClickScaleTweenWithShield(FriendButton, () =>
+    public void OnFriendButtonClick() => CommonVariable.Press(FriendButton, () =>
     {
         ShowOnly(GoodFriendListViewImage);
         IsNeedRefreshGoodFriendList = true;
         ResetToggle(PlayerToggleType.FRIEND);
         ClientContext.Send(CmdRefreshGoodFriendNewListCommand.Instance.Writer());
-    }, 0);
+    });
 
-    public void OnOnLineButtonClick() => CommonVariable.StartClickScaleTweenWithShield(OnLineButton, () =>
+    public void OnOnLineButtonClick() => CommonVariable.Press(OnLineButton, () =>
     {
         ShowOnly(StrangeListViewImage);
         IsNeedRefreshStrangePlayerList = true;
         ResetToggle(PlayerToggleType.STRANGE);
         ClientContext.Send(CmdForRecommendFriends_New.Instance.Writer(10));
-    }, 0);
+    });
 
-    public void OnFactionButtonClick() => CommonVariable.StartClickScaleTweenWithShield(FactionButton, () =>
+    public void OnFactionButtonClick()
     {
         ShowOnly(FactionListViewImage);
         IsNeedRefreshFactionList = true;
         ResetToggle(PlayerToggleType.FACTION);
         ClientGetFactionMemberDataCmd();
-    }, 0);
+    }
 
     private void ClientGetFactionMemberDataCmd()
     {
@@ -287,7 +287,7 @@ public sealed partial class DialogPresentFlower
         }
     }
 
-    public void OnSearchButtonClick() => CommonVariable.StartClickScaleTweenWithShield(SearchButton, Search, 0);
+    public void OnSearchButtonClick() => CommonVariable.Press(SearchButton, Search);
 
     /// <summary>The search: common ideographs only, on the stranger tab asked of the server, on the friend tab among the friends.</summary>
     public void Search()

@@ -9,7 +9,7 @@ namespace Client;
 /// the charm gained and the list again. During the present-flower guide it offers one guide flower
 /// to one sample friend and plays the gift locally.
 /// </summary>
-[FeatureFace("held by the chat's stranger rows, which pick a recipient on it")]
+[FeatureFace("held by the chat's stranger rows, which pick a recipient on it", User = "chat")]
 public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, IFactionMemberPicker
 {
     public const uint GuideFlower = 120001;
@@ -61,7 +61,7 @@ public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, 
         PlusButton = Clicks("PlusButton", OnPlusButtonClick);
         MinusButton = Clicks("MinusButton", OnMinusButtonClick);
         ValueText = Ctrl<ZRUIText>("ValueText").text;
-        GiveFlowerCancelButton = Clicks("GiveFlowerCancelButton", OnGiveFlowerCancelButtonClick);
+        GiveFlowerCancelButton = Presses("GiveFlowerCancelButton", () => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_GiveFlowerCanecl));
         GiveFlowerConfirmButton = Clicks("GiveFlowerConfirmButton", OnGiveFlowerConfirmButtonClick);
         FlowerZRUIListView = Ctrl<ZRUIListView>("FlowerZRUIListView");
         flowerItemCloneTargetObj = Child(FlowerZRUIListView, "FlowerItem").GameObject;
@@ -355,26 +355,23 @@ public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, 
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_Minus);
     }
 
-    public void OnMinButtonClick() => CommonVariable.StartClickScaleTweenWithShield(MinButton, () =>
+    public void OnMinButtonClick() => CommonVariable.Press(MinButton, () =>
     {
         RefreshFlowerCount(FlowerGiveCountValueOperaType.MIN);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_Min);
-    }, 0);
+    });
 
-    public void OnMaxButtonClick() => CommonVariable.StartClickScaleTweenWithShield(MaxButton, () =>
+    public void OnMaxButtonClick() => CommonVariable.Press(MaxButton, () =>
     {
         RefreshFlowerCount(FlowerGiveCountValueOperaType.MAX);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_Max);
-    }, 0);
-
-    public void OnGiveFlowerCancelButtonClick() => CommonVariable.StartClickScaleTweenWithShield(GiveFlowerCancelButton,
-        () => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_GiveFlowerCanecl), 0);
+    });
 
     /// <summary>The guide's give-button step is read at the press: the guide's own tap handler has moved past it by the time the press's tween ends.</summary>
     public void OnGiveFlowerConfirmButtonClick()
     {
         bool guided = GuideSystem.Instance.IsPresentFlowerBtnGuide();
-        CommonVariable.StartClickScaleTweenWithShield(GiveFlowerConfirmButton, () => Confirm(guided), 0);
+        CommonVariable.Press(GiveFlowerConfirmButton, () => Confirm(guided));
     }
 
     public void Confirm() => Confirm(GuideSystem.Instance.IsPresentFlowerBtnGuide());

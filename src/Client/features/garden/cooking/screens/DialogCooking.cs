@@ -114,9 +114,9 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
         m_CookingBtn = Clicks("CookingBtn", OnClickCookingHandle);
         m_MultiCookingBtn = Clicks("multiCookingBtn", OnClickCookingMulti);
         m_Selected = Clicks("Selected", OnClickSelected);
-        m_WarehouseBtn = Clicks("WarehouseBtn", OnOpenWarehouse);
-        m_ExchangeBtn = Clicks("ExchangeBtn", OnOpenShop);
-        m_EatFoodBtn = Clicks("EatFoodBtn", OnOpenServant);
+        m_WarehouseBtn = Presses("WarehouseBtn", OnOpenWarehouse, UISoundEnum.Gar_Event, ButtonShield);
+        m_ExchangeBtn = Presses("ExchangeBtn", static () => ShopScreens.ShowCookShop(1), UISoundEnum.Gar_Event, ButtonShield);
+        m_EatFoodBtn = Presses("EatFoodBtn", OnOpenServant, UISoundEnum.Gar_Event, ButtonShield);
         m_CloseWarehouse = Clicks("CloseWarehouseScreenButton", OnClickCloseFoodList);
         m_CloseBtn = Clicks("CloseBtn", OnCloseUI);
         m_CancelBtn = Clicks("CancelBtn", OnCloseUI);
@@ -411,7 +411,7 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
         });
     }
 
-    public void OnOpenWarehouse() => CommonVariable.Press(m_WarehouseBtn, static () => ClientContext.Send(CmdSendOpenFoodWarehouseToLs.Instance.Writer()), UISoundEnum.Gar_Event, ButtonShield);
+    public void OnOpenWarehouse() => ClientContext.Send(CmdSendOpenFoodWarehouseToLs.Instance.Writer());
 
     public void OnClickCloseFoodList()
     {
@@ -419,10 +419,8 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
         m_MaskFoodList.GameObject.SetActive(false);
     }
 
-    public void OnOpenShop() => CommonVariable.Press(m_ExchangeBtn, static () => ShopScreens.ShowCookShop(1), UISoundEnum.Gar_Event, ButtonShield);
-
     /// <summary>Feeding opens for the first servant whose battle view is the protagonist's; none, nothing.</summary>
-    public void OnOpenServant() => CommonVariable.Press(m_EatFoodBtn, static () =>
+    public void OnOpenServant()
     {
         var servants = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
         foreach (var s in servants.ListServantData)
@@ -431,7 +429,7 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
             ServantScreens.ShowEatFood(view.Id);
             return;
         }
-    }, UISoundEnum.Gar_Event, ButtonShield);
+    }
 
     /// <summary>Action record k: type 5 with "0+k".</summary>
     private static void Record(int k) => NetworkEngine.Instance.RecordPlayerAction(ActionType, "0+" + Number(k));
@@ -536,7 +534,7 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
         if (CorrectedCount(text, MaterialEnoughToCookNum()) is { } corrected && corrected != text) m_PictureInputField.Text = corrected;
     }
 
-    public void OnSureAcce() => CommonVariable.StartClickScaleTweenWithShield(m_SureBtn, () =>
+    public void OnSureAcce() => CommonVariable.Press(m_SureBtn, () =>
     {
         if (!int.TryParse(m_PictureInputField.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) return;
         if (n < 1)
@@ -545,7 +543,7 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
             return;
         }
         if (curSelectedFood != null) ClientContext.Send(CmdSendMultiCookFoodToLs.Instance.Writer(curSelectedFood.selfId, n));
-    }, ButtonShield);
+    }, shieldSeconds: ButtonShield);
 
     private void ShowBatchResult(CmdReceiveMultiCookFoodFromLs batch)
     {

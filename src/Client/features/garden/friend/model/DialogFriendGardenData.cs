@@ -4,7 +4,6 @@ namespace Client;
 /// The friend being visited and the pots last received of each of his gardens (keyed by screen
 /// slot 1 to 9); pot and watering replies reach the observers under <see cref="FriendGardenEventType"/>.
 /// </summary>
-[FeatureFace("needed by palace intrigue")]
 public sealed class DialogFriendGardenData : ZRBaseData
 {
     public override ZRDataType dataType => ZRDataType.FRIENDGARDEN;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>What the friend-garden data tells its observers, and what a friend's pot request names (1 or 11).</summary>
-[FeatureFace("needed by palace intrigue")]
 public enum FriendGardenEventType : byte
 {
     /// <summary>A friend's flower house was stored; the pot map.</summary>

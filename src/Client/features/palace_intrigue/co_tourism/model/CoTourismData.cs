@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The player's own co-tourism room: the chosen partner, the start-wait and start times (0 before the start) and its content id.</summary>
-[FeatureFace("needed by the role profile")]
 public sealed class CoTourismData
 {
     public TourismPartner? host;

@@ -4,7 +4,6 @@ using System.Numerics;
 namespace Client;
 
 /// <summary>Who opens the co-tourism seat panel: the room's host, or another player.</summary>
-[FeatureFace("needed by chat")]
 public enum ShowFromType
 {
     None = 0,
@@ -142,7 +141,7 @@ public sealed class DialogCoTourismSelecting : ZRUIDialogBase, ZRUIObserver
 
     private void OnSelect()
     {
-        CommonVariable.StartClickScaleTweenWithShield(selectBtn, null, SelectShield);
+        CommonVariable.Press(selectBtn, null, shieldSeconds: SelectShield);
         if (selectedPartnerId.Length == 0)
         {
             TipManager.Instance.ShowTip(NoMarkTip);

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The event kinds of the event list.</summary>
-[FeatureFace("needed by the official career")]
 public enum SpecificOperation
 {
     WATERING = 0, SENDFLOWERTOOTHERS = 1, BESENDFLOWERFROMOTHERS = 2, GOSSIPINTERACT = 3, PAYRESPECTTOINTERACT = 4, VISITINTERACT = 5,
@@ -10,7 +9,6 @@ public enum SpecificOperation
 }
 
 /// <summary>One event of the event list.</summary>
-[FeatureFace("needed by tasks and the official career")]
 public sealed class EventListRecord
 {
     public string sortNum = string.Empty;

@@ -220,49 +220,45 @@ public sealed class ListViewEventListItem : ZRUIListViewItem
     /// <summary>Give flowers back: the quick gift aimed at the giver.</summary>
     public void OnClickGiveFlower()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Flower_ReturnGift);
         var record = eventListRecordAbout;
         string name = initatorName;
-        CommonVariable.StartClickScaleTweenWithShield(interactBtn, () =>
+        CommonVariable.Press(interactBtn, () =>
         {
             if (record == null) return;
             FlowerScreens.ShowQuickPresent(record.initatorId, name);
-        }, PressShield);
+        }, UISoundEnum.Flower_ReturnGift, PressShield);
     }
 
     /// <summary>Return the visit: the visit goes now; the record is deleted only once the visit succeeded (the hub keeps its id).</summary>
     public void ReturnVisitBtnOnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Har_EventReturn);
         var record = eventListRecordAbout;
         string name = initatorName;
         uint frame = initatorAvatorFrameId, head = initatorAvatorId, level = initatorLevel;
-        CommonVariable.StartClickScaleTweenWithShield(interactBtn, () =>
+        CommonVariable.Press(interactBtn, () =>
         {
             if (record == null) return;
             ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().ReturnVisit(record.initatorId, name, frame, head, level, record.sortNum);
-        }, PressShield);
+        }, UISoundEnum.Har_EventReturn, PressShield);
     }
 
     public void ReturnPopularityBtnOnClick()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Har_EventReturn);
         var record = eventListRecordAbout;
-        CommonVariable.StartClickScaleTweenWithShield(interactBtn, () =>
+        CommonVariable.Press(interactBtn, () =>
         {
             if (record != null) ClientContext.Send(AskPopulationValueStats.Instance.Input(record.initatorId));
-        }, PressShield);
+        }, UISoundEnum.Har_EventReturn, PressShield);
     }
 
     public void OnClickHeadBtn()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Har_EventReturn);
         var record = eventListRecordAbout;
-        CommonVariable.StartClickScaleTweenWithShield(headBtn, () =>
+        CommonVariable.Press(headBtn, () =>
         {
             if (record == null || IsOwn(record.initatorId) || record.initatorId.Length == 0) return;
             OpenCard(record.initatorId);
-        }, PressShield);
+        }, UISoundEnum.Har_EventReturn, PressShield);
     }
 
     private static void OpenCard(string id)

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The result of the player's own friend application.</summary>
-[FeatureFace("needed by chat")]
 public enum ApplyForState : byte
 {
     None = 0,

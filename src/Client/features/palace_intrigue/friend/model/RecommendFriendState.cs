@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The recommendation answer's state.</summary>
-[FeatureFace("needed by chat")]
 public enum RecommendFriendState : byte
 {
     None = 0,

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The friend list answer's state.</summary>
-[FeatureFace("needed by the garden")]
 public enum RefreshFriendListState : byte
 {
     None = 0,

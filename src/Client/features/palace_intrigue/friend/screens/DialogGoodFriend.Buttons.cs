@@ -5,7 +5,7 @@ public sealed partial class DialogGoodFriend
     public const string CompletedDeleteRecord = "0+140";
 
     /// <summary>Opens the recommend panel and asks for ten recommended players; the rows come with the answer.</summary>
-    public void OnFriendAddBtnClicked() => CommonVariable.StartClickScaleTweenWithShield(addFriendBtn, () =>
+    public void OnFriendAddBtnClicked() => CommonVariable.Press(addFriendBtn, () =>
     {
         ClientContext.Send(CmdForRecommendFriends_New.Instance.Writer(RecommendCount));
         recommendFriendPanel.SetActive(true);
@@ -15,7 +15,7 @@ public sealed partial class DialogGoodFriend
         bonesList.Add(anim.AddAnimation(new UISkeletonAnimInfo { Id = RecommendLeft, Position = RecommendLeftAt, Parent = parent }, GameObject));
         bonesList.Add(anim.AddAnimation(new UISkeletonAnimInfo { Id = RecommendRight, Position = RecommendRightAt, Parent = parent }, GameObject));
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fri_AddFri);
-    }, ClickShield);
+    }, shieldSeconds: ClickShield);
 
     public void OnAddPanelReturnClick()
     {
@@ -64,7 +64,7 @@ public sealed partial class DialogGoodFriend
     }
 
     /// <summary>Agrees to every listed application; a ceiling not yet known counts as room.</summary>
-    public void OnAgreeAllBtnClick() => CommonVariable.StartClickScaleTweenWithShield(agreeAllBtn, () =>
+    public void OnAgreeAllBtnClick() => CommonVariable.Press(agreeAllBtn, () =>
     {
         if (ApplyItemList.Count > 0)
         {
@@ -76,9 +76,9 @@ public sealed partial class DialogGoodFriend
         }
         else TipManager.Instance.ShowTip(noApplyWords);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fri_Agree);
-    }, ClickShield);
+    }, shieldSeconds: ClickShield);
 
-    public void onRefuseAllBtnClick() => CommonVariable.StartClickScaleTweenWithShield(rejectAllBtn, () =>
+    public void onRefuseAllBtnClick() => CommonVariable.Press(rejectAllBtn, () =>
     {
         if (ApplyItemList.Count > 0)
         {
@@ -88,7 +88,7 @@ public sealed partial class DialogGoodFriend
         }
         else TipManager.Instance.ShowTip(noApplyWords);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fri_Reject);
-    }, ClickShield);
+    }, shieldSeconds: ClickShield);
 
     // ---- notifications ----
 

@@ -246,15 +246,15 @@ public sealed partial class DialogGoodFriend
 
         public void ShowIntimacy(uint intimacy) => intimacyText.Content = intimacy.ToString(CultureInfo.InvariantCulture);
 
-        private void OnHighBtnClick() => CommonVariable.StartClickScaleTweenWithShield(upBtn, () =>
+        private void OnHighBtnClick() => CommonVariable.Press(upBtn, () =>
         {
             if (upBtnText.Content != gerenxinxi || Friend == null) return;
             ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(Friend.OnlyId ?? string.Empty));
             RoleScreens.ShowPersonInfo();
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fri_PersonalInfo);
-        }, ClickShield);
+        }, shieldSeconds: ClickShield);
 
-        private void onLowerBtnClick() => CommonVariable.StartClickScaleTweenWithShield(downBtn, () =>
+        private void onLowerBtnClick() => CommonVariable.Press(downBtn, () =>
         {
             if (Friend == null) return;
             string caption = downBtnText.Content;
@@ -277,7 +277,7 @@ public sealed partial class DialogGoodFriend
                 PrivateChatDlg.ShowFromFriend(Friend.OnlyId ?? string.Empty);
                 PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fri_PrivateChat);
             }
-        }, ClickShield);
+        }, shieldSeconds: ClickShield);
 
         private void OnFriendHeadClick()
         {

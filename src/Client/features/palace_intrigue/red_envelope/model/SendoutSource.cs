@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>Where a hand-out comes from: the send dialog, or the pay screen for an envelope bought with real money.</summary>
-[FeatureFace("needed by the role profile and shops")]
 public enum SendoutSource : byte
 {
     Haremfight = 1,

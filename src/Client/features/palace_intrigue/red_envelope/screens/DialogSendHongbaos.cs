@@ -181,12 +181,12 @@ public sealed class DialogSendHongbaos : ZRUIDialogBase, ZRUIObserver
 
     private static void Tip(uint id) => TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(id));
 
-    private void OnQuitBtnClick() => CommonVariable.StartClickScaleTweenWithShield(quitBtn, () =>
+    private void OnQuitBtnClick() => CommonVariable.Press(quitBtn, () =>
     {
         HideAsk();
         ShowDlg(false);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Return);
-    }, 0.5f);
+    }, shieldSeconds: 0.5f);
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {

@@ -187,7 +187,7 @@ public sealed partial class DialogCat
 
     public void OnclickToyFoodSure()
     {
-        CommonVariable.StartClickScaleTweenWithShield(toySureBtn, null, 0.2f);
+        CommonVariable.Press(toySureBtn, null, shieldSeconds: 0.2f);
         if (toyOrFood == 1)
         {
             if (catFoodRows.Count == 0)

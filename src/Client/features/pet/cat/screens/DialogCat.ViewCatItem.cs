@@ -153,7 +153,7 @@ public sealed partial class DialogCat
 
         public void AudioAndTipCatClick()
         {
-            CommonVariable.StartClickScaleTweenWithShield(cat_audio, null, 2f);
+            CommonVariable.Press(cat_audio, null, shieldSeconds: 2f);
             PWAudioPlayer.Instance.PlayUIAudio(CatSound(catAudioType));
             var cats = ZRDataSubjectManager.Instance.GetData<DialogCatData>();
             if (CatHandbookTableManager.Instance.TryGetValue(CatId, out var row) && row != null && cats.NewhangbookListDataDic.TryGetValue(CatId, out var entry))

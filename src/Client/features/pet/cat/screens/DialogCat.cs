@@ -157,9 +157,7 @@ public sealed partial class DialogCat : ZRUIDialogBase, ZRUIObserver
         if (bShow)
         {
             ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.Cat, 0, false, TaskTargrType.KILLMONSTER, ResearchType.None, 0, false);
-            Transform.SetAsLastSibling();
-            UpdatePublicUI();
-            GuideSystem.Instance.ResetDialog(this);
+            ShowInFront(UpdatePublicUI);
             ClientContext.Send(CmdRequestCatData.Instance.Writer(CatDataType.CatMain, null, CmdRequestCatData.NoScene));
             ClientContext.Send(CmdRequestCatData.Instance.Writer(CatDataType.CatHandbook, null, CmdRequestCatData.NoScene));
             PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_CAT, true);
@@ -413,7 +411,7 @@ public sealed partial class DialogCat : ZRUIDialogBase, ZRUIObserver
     public void OnclickTipsSure()
     {
         ShieldSelectableTools.ShieldSelectable(tipsConfirm, 0.1f, ShieldSelectableType.ENABLE);
-        CommonVariable.StartClickScaleTweenWithShield(tipsConfirm, null, 0.2f);
+        CommonVariable.Press(tipsConfirm, null, shieldSeconds: 0.2f);
         switch (typeOnClickSure)
         {
             case 3:
@@ -436,7 +434,7 @@ public sealed partial class DialogCat : ZRUIDialogBase, ZRUIObserver
     public void OnclickTipsCancel()
     {
         ShieldSelectableTools.ShieldSelectable(tipsCancel, 0.1f, ShieldSelectableType.ENABLE);
-        CommonVariable.StartClickScaleTweenWithShield(tipsCancel, null, 0.2f);
+        CommonVariable.Press(tipsCancel, null, shieldSeconds: 0.2f);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dialog_CatToyClose);
         objPanel.SetActive(false);
         UpdateSkeletonAnimOne(false);

@@ -188,7 +188,7 @@ public sealed partial class DialogKizuna
         /// <summary>Asks the server to activate the slot; the row changes only when the servant's new record arrives.</summary>
         public void OnClickActivation()
         {
-            CommonVariable.StartClickScaleTweenWithShield(activationBtn, null, 1f);
+            CommonVariable.Press(activationBtn, null, shieldSeconds: 1f);
             ClientContext.Send(ActivationKizunaWriter.Instance.Writer(new ActivationKizunaData { Id = kizunaData.Id, Type = kizunaData.Type }));
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Kiz_Activation);
         }

@@ -189,7 +189,7 @@ public sealed class DialogServantPalace : ZRUIDialogBase, ZRUIObserver
     /// <summary>Asks for the next palace level whatever the marker shows: the server checks the power and the top level.</summary>
     public void OnclickUpgradeLevel()
     {
-        CommonVariable.StartClickScaleTweenWithShield(upgradeLevelBtn, null, 1f);
+        CommonVariable.Press(upgradeLevelBtn, null, shieldSeconds: 1f);
         ClientContext.Send(UpgradePalacePowerLevelWriter.Instance.Writer());
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_PaUpgrade);
     }

@@ -50,7 +50,7 @@ public sealed partial class DialogSuiCong
     /// <summary>Raises every piece of the current servant as far as the server allows (the result comes back as change 6); no servant, nothing is sent.</summary>
     public void DianJiYiJianShengJi()
     {
-        CommonVariable.StartClickScaleTweenWithShield(yiJianShengJiBtn, null, 1f);
+        CommonVariable.Press(yiJianShengJiBtn, null, shieldSeconds: 1f);
         if (HuoQuSuiCong(DangQianSuiCongId) != null)
             ClientContext.Send(UpgradeServantEquipmentWriter.Instance.Writer(Protocol.Messages.UpgradeServantEquipmentMessage.AllPieces, DangQianSuiCongId));
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_AllUpEquip);

@@ -154,7 +154,7 @@ public abstract partial class ServantGrowthScreen : ZRUIDialogBase, ZRUIObserver
     /// <summary>The action button: shielded 1 s, then the screen's request for the current servant (none without one).</summary>
     public void OnClickUpgrade()
     {
-        CommonVariable.StartClickScaleTweenWithShield(upgradeBtn, null, 1f);
+        CommonVariable.Press(upgradeBtn, null, shieldSeconds: 1f);
         var s = GetListViewServant(currentServantId)?.ServantData;
         if (s != null) Send(s);
     }

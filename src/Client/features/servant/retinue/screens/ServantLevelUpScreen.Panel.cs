@@ -195,7 +195,7 @@ public abstract partial class ServantLevelUpScreen
     /// <summary>One request with the chosen item (the small slot's when none is chosen); the server judges caps and counts. No current row, nothing is sent.</summary>
     private void Send(Button button, bool all, UISoundEnum sound)
     {
-        CommonVariable.StartClickScaleTweenWithShield(button, null, 1f);
+        CommonVariable.Press(button, null, shieldSeconds: 1f);
         if (GetListViewServant(currentServantId) == null) return;
         if (NeedItemId == 0) OnClickNeedSmallItem(true);
         ClientContext.Send(UpgradeServantLevelWriter.Instance.Writer(all, currentServantId, NeedItemId));

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"yuanyuan_exeffect_data": the bond factor by activation count.</summary>
-[FeatureFace("needed by the main city")]
 public sealed class KizunaAdditionTableManager : GameConfigurationManager<KizunaAdditionTableManager, KizunaAdditionTableData>
 {
     private static readonly TableColumns<KizunaAdditionTableData> s_columns = Columns();

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>The bond slots of one servant ("servant_yuanyuan_data", keyed by servant id).</summary>
-[FeatureFace("needed by the main city and battles")]
 public class KizunaTableData
 {
     public uint Id;
@@ -9,7 +8,6 @@ public class KizunaTableData
 }
 
 /// <summary>One bond slot: its partner, its levels and the two attributes the bonds screen names.</summary>
-[FeatureFace("needed by the main city and battles")]
 public sealed class KizunaServantTableData
 {
     public KizunaType Index;
@@ -20,7 +18,6 @@ public sealed class KizunaServantTableData
 }
 
 /// <summary>One level of a bond slot: what it adds before the activation factor.</summary>
-[FeatureFace("needed by the main city")]
 public sealed class KizunaLevelTableData
 {
     public byte Level;
@@ -28,7 +25,6 @@ public sealed class KizunaLevelTableData
 }
 
 /// <summary>The factor row of an activation count ("yuanyuan_exeffect_data").</summary>
-[FeatureFace("needed by the main city")]
 public sealed class KizunaAdditionTableData
 {
     public byte ActivationLevel;

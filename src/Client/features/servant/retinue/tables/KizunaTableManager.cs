@@ -4,7 +4,6 @@ namespace Client;
 /// "servant_yuanyuan_data": each line is one level of one bond slot of one servant. The first line
 /// of a slot fixes its partner and its two attribute types; later lines add or replace levels.
 /// </summary>
-[FeatureFace("needed by the main city")]
 public sealed class KizunaTableManager : GameConfigurationManager<KizunaTableManager, KizunaTableData>
 {
     /// <summary>Key prefix of the attribute rows bonds name ("yyAtk" …).</summary>

@@ -161,7 +161,7 @@ public sealed class DialogServantEquipmentEvolution : ServantEquipmentScreen
     /// <summary>Sends the evolution of the current piece (nothing without a servant and a piece); the server judges the level and the items.</summary>
     public void OnClickUpgradeEquipment()
     {
-        CommonVariable.StartClickScaleTweenWithShield(upgradeLevelBtn, null, 1f);
+        CommonVariable.Press(upgradeLevelBtn, null, shieldSeconds: 1f);
         var unit = currentListViewServant?.Servant;
         if (unit == null || currentEquipment == null) return;
         ClientContext.Send(EquipmentEvolutionWriter.Instance.Writer(unit.Id, currentEquipment.Equipment.Type));

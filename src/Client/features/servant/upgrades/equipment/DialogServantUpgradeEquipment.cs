@@ -129,7 +129,7 @@ public sealed class DialogServantUpgradeEquipment : ServantEquipmentScreen
     /// <summary>Sends the upgrade of the current piece (nothing without a servant and a piece); the server judges the cost and the cap.</summary>
     private void Send(Button button, byte upgradeType, UISoundEnum sound)
     {
-        CommonVariable.StartClickScaleTweenWithShield(button, null, 1f);
+        CommonVariable.Press(button, null, shieldSeconds: 1f);
         var unit = currentListViewServant?.Servant;
         if (unit == null || currentEquipment == null) return;
         ClientContext.Send(UpgradeServantEquipmentWriter.Instance.Writer(upgradeType, unit.Id, currentEquipment.Equipment.Type));

@@ -181,7 +181,7 @@ public sealed class DialogServantUpgradeJewel : ServantEquipmentScreen
     /// <summary>Sends the gem upgrade of the open position (nothing without a servant, a piece and a position); the server judges the rest.</summary>
     private void Send(Button button, bool all)
     {
-        CommonVariable.StartClickScaleTweenWithShield(button, null, 1f);
+        CommonVariable.Press(button, null, shieldSeconds: 1f);
         var unit = currentListViewServant?.Servant;
         if (unit == null || currentEquipment == null || currentPositionType is < JewelPositionType.One or > JewelPositionType.Three) return;
         ClientContext.Send(UpgradeServantJewelWriter.Instance.Writer(all, unit.Id, currentEquipment.Equipment.Type, currentPositionType));

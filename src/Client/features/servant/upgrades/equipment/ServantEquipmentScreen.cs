@@ -262,7 +262,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
 
     public void OnClickServantAccomplishment() => SwitchTo<DialogServantAccomplishment>();
 
-    private void OnAccomplishmentBtnClick() => CommonVariable.StartClickScaleTweenWithShield(accomplishmentBtn, OnClickServantAccomplishment, 0.5f);
+    private void OnAccomplishmentBtnClick() => CommonVariable.Press(accomplishmentBtn, OnClickServantAccomplishment, shieldSeconds: 0.5f);
 
     private void SwitchTo<T>() where T : ZRUIDialogBase, new()
     {

@@ -8,7 +8,6 @@ public enum SkillOrAttributeType : byte
 }
 
 /// <summary>One star level of a prototype (the column "突破等级" of the star table holds the star level).</summary>
-[FeatureFace("needed by the story")]
 public sealed class StarTableData
 {
     internal uint Id;
@@ -85,7 +84,6 @@ public sealed class UpgradeAwakenTableData
 }
 
 /// <summary>One palace power level (one track for the player).</summary>
-[FeatureFace("needed by battles")]
 public sealed class UpgradePalaceTableData
 {
     public uint Level;

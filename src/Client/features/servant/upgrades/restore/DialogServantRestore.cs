@@ -224,7 +224,7 @@ public sealed partial class DialogServantRestore : ZRUIDialogBase, ZRUIObserver
 
     public void OnRestoreClick()
     {
-        CommonVariable.StartClickScaleTweenWithShield(restoreBtn, null, 0f);
+        CommonVariable.Press(restoreBtn, null);
         var words = LanguageTableManager.Instance;
         MsgDlg.Show(words.GetContent(11974), words.GetContent(currentRestoreType == ServantRestoreType.FREE ? 11975u : 11976u), OnClickSureBtn, null, null,
             words.GetContent(10225), words.GetContent(10226));

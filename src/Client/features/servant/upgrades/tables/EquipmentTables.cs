@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>One level of a job's equipment: the silver each piece costs to reach it and the bonus each gives at it.</summary>
-[FeatureFace("needed by battles")]
 public sealed class EquipmentTableData
 {
     public JobType Job;
@@ -38,7 +37,6 @@ public sealed class EquipmentEvolutionTableData
 }
 
 /// <summary>One evolution level of one piece.</summary>
-[FeatureFace("needed by battles")]
 public sealed class EvolutionTableData
 {
     public uint Id;

@@ -1,7 +1,6 @@
 namespace Client;
 
 /// <summary>"cards_srar_data": star levels by prototype, each with its cost and bonus.</summary>
-[FeatureFace("needed by the story")]
 public sealed class UpgradeStarTableManager : GameConfigurationManager<UpgradeStarTableManager, UpgradeStarTableData>
 {
     private static readonly TableColumns<StarTableData> s_columns = Columns();

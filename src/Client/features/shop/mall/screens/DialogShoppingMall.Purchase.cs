@@ -43,7 +43,7 @@ public sealed partial class DialogShoppingMall
         plusButton = Ctrl<ZRUIButton>("PlusButton").button;
         minimumBtn = Clicks("MinimumBtn", OnMinimumBtnclick);
         maximumBtn = Clicks("MaximumBtn", OnMaximumBtnClick);
-        surePictureButton = Clicks("SurePictureButton", OnBuyBtnClick);
+        surePictureButton = Presses("SurePictureButton", RunBuyChecks, UISoundEnum.Shop_Buy, BuyPressShield);
         shoppingNameText = Ctrl<ZRUIText>("ShoppingNameText").text;
         shopDesText = Ctrl<ZRUIText>("ShopDesText").text;
         stillCanBuy = Ctrl<ZRUIText>("Still-Can-Buy").text;
@@ -257,12 +257,6 @@ public sealed partial class DialogShoppingMall
     }
 
     // ---- buying ----
-
-    public void OnBuyBtnClick()
-    {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Shop_Buy);
-        CommonVariable.StartClickScaleTweenWithShield(surePictureButton, RunBuyChecks, BuyPressShield);
-    }
 
     /// <summary>Whether the player's level and VIP level meet the goods' needs.</summary>
     public static bool CanBuyGoodsOrNot(ShopTableData row) =>

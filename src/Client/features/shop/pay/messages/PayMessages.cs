@@ -102,7 +102,6 @@ public sealed class UpdateFirstPayReader : ResponseToLs
 }
 
 /// <summary>Claims the first-pay reward (21, 10).</summary>
-[FeatureFace("needed by sign-in activities")]
 public sealed class GetFirstPayRewardWriter : RequestLogicCommand<GetFirstPayRewardWriter>, IRequestFactory<GetFirstPayRewardWriter>
 {
     public static GetFirstPayRewardWriter Create() => new();

@@ -72,8 +72,7 @@ public sealed class DialogFirstPay : ZRUIDialogBase, ZRUIObserver
         ClientContext.Send(UpdateFirstPayWriter.Instance.Writer());
         var kind = activityRewardTableData != null && activityRewardTableData.DicActivityRewardType.TryGetValue(RewardKind, out var k) ? k : null;
         UpdateItemList(kind?.RewardItemIdList ?? new List<uint>(), kind?.RewardItemNumberList ?? new List<uint>());
-        Transform.SetAsLastSibling();
-        GuideSystem.Instance.ResetDialog(this);
+        ShowInFront();
         UpdateRole();
         PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_PAY, true);
     }

@@ -198,7 +198,7 @@ public sealed partial class DialogVIP
     /// <summary>The front tab's plan: refused here for a missing kind row, a VIP level or gold short of it, else confirmed.</summary>
     public void InverstBtnRemind()
     {
-        CommonVariable.StartClickScaleTweenWithShield(investButton, null, InvestShieldSeconds);
+        CommonVariable.Press(investButton, null, shieldSeconds: InvestShieldSeconds);
         var t = LanguageTableManager.Instance;
         var user = UserInfo.Instance;
         uint price;

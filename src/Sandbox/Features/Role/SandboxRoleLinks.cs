@@ -1,0 +1,46 @@
+namespace Sandbox;
+
+/// <summary>Links the server's role module to the features its record reads and the bag that pays its rewards.</summary>
+public sealed class SandboxRoleLinks(SandboxFeatures features) : ISandboxFeature
+{
+    public void Attach()
+    {
+        var bag = features.Get<SandboxBag>();
+        var servants = features.Get<SandboxServants>();
+        var official = features.Get<SandboxOfficial>();
+        var skins = features.Get<SandboxSkins>();
+        var decorations = features.Get<SandboxDecorations>();
+        var titles = features.Get<SandboxTitles>();
+        var privateChat = features.Get<SandboxPrivateChat>();
+        var companions = features.Get<SandboxCompanions>();
+        var flowers = features.Get<SandboxFlowers>();
+        var pets = features.Get<SandboxPets>();
+        var achievements = features.Get<SandboxAchievements>();
+        var faction = features.Get<SandboxFaction>();
+        features.Server.RoleInfo.Link(new RoleInfoLinks
+        {
+            GrantSilver = (roleId, silver) => bag.Grant(roleId, SandboxBag.SilverItem, silver),
+            RenameCards = roleId => bag.BagOf(roleId).Held(SandboxRoleInfo.RenameCard),
+            PayRenameCard = session => bag.TryPay(session, [(SandboxRoleInfo.RenameCard, 1)], out _),
+            RaiseLeadRole = servants.RaiseLead,
+            PushLeadRole = session => servants.SendServant(session, SandboxRoleInfo.LeadRoleId),
+            PushPalace = servants.SendPalace,
+            ServantPower = servants.PowerOf,
+            OfficialGrade = official.GradeOf,
+            OfficialPost = r => official.Store.Get(r.Id).Post,
+            WornDecorations = decorations.WornOf,
+            Titles = r =>
+            {
+                var state = titles.StateOf(r);
+                return (state.ShowId, state.ActiveId);
+            },
+            Bubble = privateChat.BubbleOf,
+            Intimacy = companions.IntimacyOf,
+            Charm = r => flowers.CharmOf(r.Id),
+            Holdings = r => (skins.SkinsOf(r).Owned.Count, pets.StateOf(r.Id).Pets.Count, achievements.StateOf(r).Points),
+            Worn = r => (skins.WornIn(r, SandboxSkins.ClothesSlot), skins.WornIn(r, SandboxSkins.WeaponSlot)),
+            Faction = faction.MembershipOf,
+            IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
+        }, features.Get<SandboxGm>());
+    }
+}

@@ -1,0 +1,40 @@
+using Protocol.Messages;
+
+namespace Sandbox;
+
+/// <summary>
+/// The main line's goals that the server counts from its own answers: an entrance reached (the
+/// request its screen sends as it opens, or the act the goal names) counts one for the quests whose
+/// goal is that feature. A client's own report of these features is not counted.
+/// </summary>
+public sealed class SandboxMainLine(SandboxFeatures features) : ISandboxFeature
+{
+    public const uint AddFriendResearch = 139, AlbumResearch = 62, PetResearch = 327, WardrobeResearch = 136,
+        CompanionResearch = 67, BondResearch = 256, WorldBossResearch = 74, ExaminationResearch = 104;
+
+    /// <summary>The requests that count, answered without being ignored, and the feature each counts for.</summary>
+    public static readonly IReadOnlyDictionary<MessageId, uint> Requests = new Dictionary<MessageId, uint>
+    {
+        [ApplyFriendMessage.Id] = AddFriendResearch,
+        [PhotoMessages.ShowId] = AlbumResearch,
+        [PetListMessage.Id] = PetResearch,
+        [DeliverKechienDataMessage.Id] = BondResearch,
+        [UpdateWorldBossMessage.Id] = WorldBossResearch,
+        [StartExaminationMessage.Id] = ExaminationResearch,
+    };
+
+    /// <summary>Every feature counted here.</summary>
+    public static IEnumerable<uint> Counted => Requests.Values.Concat([CompanionResearch, WardrobeResearch, SandboxStory.EliteWonResearch]);
+
+    public void Attach()
+    {
+        var quests = features.Get<SandboxQuests>();
+        features.Server.RequestHandled += (session, id) =>
+        {
+            if (session.Role != null && Requests.TryGetValue(id, out uint research)) quests.Researched(session.Role, research);
+        };
+        features.Get<SandboxCompanions>().ScreenOpened += role => quests.Researched(role, CompanionResearch);
+        features.Get<SandboxSkins>().OutfitSaved += role => quests.Researched(role, WardrobeResearch);
+        features.Get<SandboxStory>().EliteLevelWon += session => quests.Researched(session.Role!, SandboxStory.EliteWonResearch);
+    }
+}

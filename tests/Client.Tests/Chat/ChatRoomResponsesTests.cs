@@ -1,0 +1,110 @@
+using ChatType = Client.DialogChatData.ChatType;
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Client.Tests.Chat;
+
+/// <summary>The chat room's answers and pushes read off the wire: the tips they show and what they hand the chat data.</summary>
+public sealed class ChatRoomResponsesTests : IDisposable, ZRUIObserver
+{
+    private readonly List<(ChatType Code, object? Payload)> _notices = new();
+
+    public ChatRoomResponsesTests()
+    {
+        _ = EngineHost.CreateHeadless();
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        Data.SetChatRoom(ChatRoomData.From(Room(7, "旧名")));
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAT, this);
+    }
+
+    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.CHAT, this);
+
+    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((ChatType)type, obj));
+
+    private static DialogChatData Data => ZRDataSubjectManager.Instance.GetData<DialogChatData>();
+
+    private static ChatRoomRecord Room(uint id, string name) => new("h", "房主", id, name, false, "", 0, 5, 5, 0, 0, true, false,
+        new ValueList<string>(["h"]), new ValueList<ChatRoomHead>([new ChatRoomHead("h", 1, 1, "房主", 0, 10, 0, true)]));
+
+    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
+        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
+
+    /// <summary>What the tips added since <paramref name="before"/> read, or null for none.</summary>
+    private static string? NewTip(int before) =>
+        TipManager.Instance.Shown.Count == before ? null : string.Join("|", TipManager.Instance.Shown.Skip(before));
+
+    [Theory]
+    [InlineData((byte)0, "发送失败，请稍后再试")]
+    [InlineData((byte)1, "已将该成员请出")]
+    [InlineData((byte)3, "只有房主可以请人离开")]
+    [InlineData((byte)4, "聊天室不存在")]
+    [InlineData((byte)5, "不能查找自己")]
+    [InlineData((byte)6, null)]
+    [InlineData((byte)9, null)]
+    [InlineData((byte)10, "发送失败，请稍后再试")]
+    [InlineData((byte)11, null)]
+    public void A_kick_result_shows_its_tip_and_leaves_the_room_as_it_was(byte result, string? tip)
+    {
+        int before = TipManager.Instance.Shown.Count;
+        Feed(new CmdChatRoomKickResponseFronLs(), new ChatRoomKickMessage.Response(result, "x", result == 1 ? Room(9, "别处") : null));
+        Assert.Equal(tip, NewTip(before));
+        Assert.Equal((7u, "旧名"), (Data.Room!.RoomID, Data.Room.RoomName));
+        Assert.Empty(_notices);
+    }
+
+    [Theory]
+    [InlineData((byte)0, null)]
+    [InlineData((byte)2, "只有房主可以修改聊天室设置")]
+    [InlineData((byte)3, "聊天室名称不合规")]
+    [InlineData((byte)4, "聊天室设置不合规")]
+    [InlineData((byte)5, "聊天室设置不合规")]
+    [InlineData((byte)7, null)]
+    [InlineData((byte)10, "发送失败，请稍后再试")]
+    public void A_refused_settings_change_shows_its_tip_and_keeps_the_room(byte result, string? tip)
+    {
+        int before = TipManager.Instance.Shown.Count;
+        Feed(new CmdChatRoomSettingResponse(), new ChatRoomSettingMessage.Response(result, null));
+        Assert.Equal(tip, NewTip(before));
+        Assert.Equal("旧名", Data.Room!.RoomName);
+    }
+
+    [Theory]
+    [InlineData(true, true, ChatType.ChattingVoice)]
+    [InlineData(true, false, ChatType.ChattingVoice)]
+    [InlineData(false, true, ChatType.ChattingEmoji)]
+    [InlineData(false, false, ChatType.ChattingContent)]
+    public void A_room_line_is_told_by_its_kind_and_voice_wins_over_emoji(bool voice, bool emoji, ChatType told)
+    {
+        var line = new ChatRoomLine("a", "甲", 7, voice, emoji, "话", "v1", 3, 12, 1001);
+        Feed(new CmdChatRoomReceiveChattingMsgFromPs(), new ChatRoomLineMessage.Push(1, line));
+        Feed(new CmdChatRoomReceiveChattingMsgFromLs(), new ChatRoomLineMessage.PlainPush(1, line));
+        Assert.Equal([told, told], _notices.Select(n => n.Code));
+        Assert.Equal([1001u, 0u], Data.chatInfoRecord.TakeLast(2).Select(m => m.bubbleId));
+    }
+
+    [Theory]
+    [InlineData((byte)2, "你不在该聊天室中")]
+    [InlineData((byte)3, "发送失败")]
+    [InlineData((byte)4, "小主，聊天内容过长")]
+    [InlineData((byte)5, "小主，不能发送违规字符")]
+    [InlineData((byte)6, null)]
+    public void A_refused_room_line_adds_nothing(byte result, string? tip)
+    {
+        int before = TipManager.Instance.Shown.Count, lines = Data.chatInfoRecord.Count;
+        Feed(new CmdChatRoomReceiveChattingMsgFromPs(), new ChatRoomLineMessage.Push(result, null));
+        Assert.Equal(tip, NewTip(before));
+        Assert.Equal(lines, Data.chatInfoRecord.Count);
+    }
+
+    [Fact]
+    public void A_leaver_is_tipped_by_name_and_a_placeholder_in_the_name_stays_as_it_is()
+    {
+        int before = TipManager.Instance.Shown.Count;
+        Feed(new CmdReceiveOtherExitResponsePS(), new ChatRoomOtherExitMessage.Push(Room(7, "旧名"), "b", "小%s"));
+        Assert.Equal("小%s离开了聊天室", NewTip(before));
+        var (code, payload) = Assert.Single(_notices);
+        Assert.Equal(ChatType.OtherExitRoom, code);
+        Assert.Equal(("b", "小%s"), (((PlayerNameAndUid)payload!).playerId, ((PlayerNameAndUid)payload).playerName));
+    }
+}

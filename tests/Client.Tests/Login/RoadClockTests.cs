@@ -1,0 +1,68 @@
+using System.Text.RegularExpressions;
+
+namespace Client.Tests.Login;
+
+/// <summary>
+/// The road on its two clocks: stepped (frames, client and server move together once the answers are in) and the
+/// wall's (the server and the client on the machine's time, the frames as fast as they run).
+/// </summary>
+public sealed partial class RoadClockTests
+{
+    /// <summary>
+    /// What a walk printed, less what differs between any two runs: the seconds of each step, the run's length, the
+    /// random role name, and the seconds a tip says are left (on the wall they depend on how fast the frames ran).
+    /// </summary>
+    private static List<string> Walk(TimeProvider? time, string leg)
+    {
+        var printed = new List<string>();
+        using (var f = new LoginRoadFixture(chatPushes: true, gmForEveryone: true, time: time))
+        {
+            Assert.Equal(time == null, Time.ClockStepped);
+            GmConsole.Enabled = true;
+            int answer = SmokeRun.Run(f.Host, new SmokeOptions { Legs = [leg], Print = printed.Add });
+            Assert.True(answer == 0, string.Join("\n", printed.TakeLast(8)));
+        }
+        string role = printed.Select(l => MainScreen().Match(l)).First(m => m.Success).Groups[1].Value;
+        return printed.Where(l => !l.StartsWith("smoke: done in", StringComparison.Ordinal))
+            .Select(l => SecondsLeft().Replace(StepTime().Replace(l, " ok"), "N秒").Replace(role, "ROLE", StringComparison.Ordinal)).ToList();
+    }
+
+    [GeneratedRegex(@"^smoke: main screen shows (\S+) level")]
+    private static partial Regex MainScreen();
+
+    [GeneratedRegex(@" ok \([0-9.]+ s\)$")]
+    private static partial Regex StepTime();
+
+    [GeneratedRegex(@"[0-9]+秒")]
+    private static partial Regex SecondsLeft();
+
+    [Fact]
+    public void A_leg_gives_the_same_steps_and_the_same_findings_on_the_stepped_clock_and_on_the_wall()
+    {
+        // the chat's resend is held back by a cool-down the client and the server count on their clocks
+        var stepped = Walk(null, "chat");
+        var wall = Walk(new RoadClock(), "chat");
+        Assert.Contains("smoke: hello sent ok", stepped);
+        Assert.Contains(stepped, l => l.StartsWith("smoke: resend held back: ", StringComparison.Ordinal));
+        Assert.Equal(wall, stepped);
+    }
+
+    [Fact]
+    public void On_the_stepped_clock_the_server_the_client_and_the_frames_keep_one_time()
+    {
+        using var f = new LoginRoadFixture();
+        var server = f.Server.Options.Time;
+        var start = server.GetUtcNow();
+        Assert.Equal(13, start.UtcDateTime.Hour);
+        Assert.Equal(0, SmokeRun.Run(f.Host, new SmokeOptions { StopAtStep = "main screen", Print = _ => { } }));
+        // three seconds of frames are three seconds of the server's and the client's time, whatever the wall did meanwhile
+        var before = server.GetUtcNow();
+        long client = ClientContext.Current.Clock.StopwatchMilliseconds();
+        double engine = Time.RealtimeSinceStartup;
+        f.Host.StepFrames(90);
+        Assert.Equal(3.0, (server.GetUtcNow() - before).TotalSeconds, 3);
+        Assert.InRange(ClientContext.Current.Clock.StopwatchMilliseconds() - client, 2999, 3001);
+        Assert.Equal(3.0, Time.RealtimeSinceStartup - engine, 3);
+        Assert.Equal(ClientContext.Current.Clock.UtcNow(), server.GetUtcNow().UtcDateTime);
+    }
+}
