@@ -39,11 +39,14 @@ public static partial class ScreenCheck
 
     private static bool OwnRole(GameObject dialog) => dialog.GetComponent<InterfaceRoleInfo>() is { ShowsOwnRole: true };
 
-    /// <summary>The values shown on more than one screen: the role's level and the line-up's combat power.</summary>
+    /// <summary>The values shown on more than one screen: the role's level, purses and line-up combat power.</summary>
     public static readonly IReadOnlyList<OneValue> Values =
     [
         new("the role's level", static () => UserInfo.Instance.dwUserLevel,
             new FigureAt("DialogMain", "LvTxt"), new FigureAt("InterfaceRoleInfo", "LevelTxt", OwnRole)),
+        new("the role's gold", static () => UserInfo.Instance.dwUserGold, new FigureAt("DialogMain", "GoldBtn/GoldNumber")),
+        new("the role's silver", static () => UserInfo.Instance.dwUserSilver, new FigureAt("DialogMain", "SilverBtn/SilverNumber")),
+        new("the role's points", static () => UserInfo.Instance.dwUserPoint, new FigureAt("DialogMain", "PointBtn/PointNumber")),
         new("the line-up's combat power", static () => UserInfo.Instance.EmbattleCombatPower,
             new FigureAt("DialogMain", "CombatValue"), new FigureAt("InterfaceRoleInfo", "CombatPowerTxt", OwnRole),
             new FigureAt("DialogEmbattle", "PanelImg/EmbattleCombatPowerTxt")),
@@ -81,7 +84,7 @@ public static partial class ScreenCheck
         {
             if (!EndsWith(text.Transform, segments, dialog) || !Shown(text) || Tweens.IsTweening(text)) continue;
             var numbers = LastNumber().Matches(text.Content);
-            if (numbers.Count == 0 || !long.TryParse(numbers[^1].Value, NumberStyles.None, CultureInfo.InvariantCulture, out long n)) continue;
+            if (numbers.Count == 0 || !long.TryParse(numbers[^1].Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out long n)) continue;
             return (n, text);
         }
         return null;
@@ -99,7 +102,8 @@ public static partial class ScreenCheck
         return true;
     }
 
-    [GeneratedRegex("\\d+")]
+    /// <summary>A whole number, its thousands grouped by commas or not.</summary>
+    [GeneratedRegex("\\d{1,3}(?:,\\d{3})+|\\d+")]
     private static partial Regex LastNumber();
 
     // ---- the combat-power notice against the rise shown ----
@@ -110,13 +114,21 @@ public static partial class ScreenCheck
     /// <summary>Per figure, the number it showed before its last change, and the number it shows.</summary>
     private static Dictionary<string, (long Before, long Now)>? s_riseBefore;
 
-    /// <summary>Each frame: the power figures' changes, and a notice that came up told against them.</summary>
+    /// <summary>A level-up pop-up came up since the last notice: the rise it held back is told with the next notice.</summary>
+    private static bool s_riseHeldBack;
+
+    /// <summary>
+    /// Each frame: the power figures' changes, and a notice that came up told against them. A notice after
+    /// a level-up pop-up also tells the rise the pop-up held back (the notice tells the change since the last
+    /// own record that raised one), so it is not told against the screens' last change.
+    /// </summary>
     private static void NoteRise(HashSet<GameObject> shown)
     {
         s_riseBefore ??= [];
         GameObject? notice = null;
         foreach (var d in shown)
             if (d.GetComponent<DialogCombatPower>() != null) notice = d;
+            else if (d.GetComponent<DialogUpgrade>() != null) s_riseHeldBack = true;
         foreach (var at in RiseShown)
             foreach (var d in shown)
                 if (Plain(d.Name) == at.Dialog && Figure(d, at.Path) is { } f)
@@ -126,6 +138,9 @@ public static partial class ScreenCheck
                     else if (was.Now != f.Number) s_riseBefore[key] = (was.Now, f.Number);
                 }
         if (notice == null || !s_opened.TryGetValue(notice, out var opened) || opened.Frame != s_frame) return;
+        bool heldBack = s_riseHeldBack;
+        s_riseHeldBack = false;
+        if (heldBack) return;
         var told = notice.GetComponent<DialogCombatPower>()!;
         if (!long.TryParse(told.ValueDrawn.Text, NumberStyles.None, CultureInfo.InvariantCulture, out long now)
             || !long.TryParse(told.ChangeDrawn.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long change)) return;

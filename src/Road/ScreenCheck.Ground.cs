@@ -8,6 +8,9 @@ public static partial class ScreenCheck
     /// <summary>Share of the smaller of a text's lines and an icon they may have in common before the text is drawn over the icon.</summary>
     public const float GroundShare = 0.2f;
 
+    /// <summary>Most of its icon a count on the icon's corner covers.</summary>
+    public const float CornerShare = 0.25f;
+
     /// <summary>Share of a text's lines a picture must have under it to be the text's ground.</summary>
     public const float HeldShare = 0.8f;
 
@@ -56,11 +59,12 @@ public static partial class ScreenCheck
             {
                 var (_, box, go, _) = pictures[k];
                 if (box.Right - box.Left > IconSide || box.Top - box.Bottom > IconSide || RoadControl.IsWithin(text.GameObject, go) || Holds(box)) continue;
-                // an icon is a picture or a button (a plain box is a plate); a figure on its own slot's icon is that slot's value
+                // an icon is a picture or a button (a plain box is a plate)
                 if (go.GetComponent<Selectable>() == null && go.GetComponent<Image>() is { Sprite: null } plain && !MissingArtLook.IsMissing(plain)) continue;
-                if (IsFigure(text.Content) && SharedSlot(text.GameObject, go) is { } slot && slot != dialog) continue;
                 float common = lines.Common(box) - (lead is { } l ? l.Meet(box).Area : 0);
                 if (common <= GroundShare * MathF.Min(lines.Area, box.Area)) continue;
+                // a count on a corner of its own slot's icon is that slot's value
+                if (IsFigure(text.Content) && SharedSlot(text.GameObject, go) is { } slot && slot != dialog && common <= box.Area * CornerShare) continue;
                 string kind = go.GetComponent<Selectable>() != null ? "the button" : "the picture";
                 findings.Add(new Finding(name, RelativePath(dialog, text.GameObject), $"drawn over {kind} {PathFrom(dialog, go)}, which is not its ground"));
                 break;

@@ -21,11 +21,8 @@ public static partial class ScreenCheck
         foreach (var banner in new[] { banners.pushObj, banners.leftRumpetMsgObj })
             if (banner is { IsDestroyed: false, ActiveInHierarchy: true })
                 found.AddRange(CheckGround(banner, go => !RoadControl.IsWithin(go, banner) && DialogOf(go) != null));
-        lock (s_lateFindings)
-        {
-            found.AddRange(s_lateFindings);
-            s_lateFindings.Clear();
-        }
+        // what the frames between two looks saw (a notice that came and went) stays named
+        lock (s_lateFindings) found.AddRange(s_lateFindings);
         return found;
     }
 
@@ -77,6 +74,7 @@ public static partial class ScreenCheck
         s_opened.Clear();
         lock (s_lateFindings) s_lateFindings.Clear();
         s_riseBefore = null;
+        s_riseHeldBack = false;
     }
 
     /// <summary>From now on, each frame notes the dialogs that came up and what was shown when they did.</summary>

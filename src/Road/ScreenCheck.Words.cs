@@ -15,11 +15,11 @@ public static partial class ScreenCheck
         if (!content.All(char.IsAsciiDigit)) return false;
         if (text.Transform.Parent?.GameObject.GetComponent<Dropdown>() != null || text.GameObject.GetComponentInParent<InputField>() != null) return false;
         if (known.TemplateTexts(dialog, text) is { } template && template.Any(t => t.Any(char.IsAsciiDigit))) return false;
-        return !HasCaption(text, box, texts) && !OnValueField(text, box, dialog);
+        return !HasCaption(text, box, texts, dialog) && !OnValueField(text, box, dialog);
     }
 
     /// <summary>A text with words (not a figure) beside <paramref name="box"/>: before it on its line, just over it, or heading its list's column.</summary>
-    private static bool HasCaption(Text text, Box box, IReadOnlyList<(Text Text, Box Box)> texts)
+    private static bool HasCaption(Text text, Box box, IReadOnlyList<(Text Text, Box Box)> texts, GameObject dialog)
     {
         float h = box.Top - box.Bottom;
         var list = text.GameObject.GetComponentInParent<ScrollRect>();
@@ -28,8 +28,9 @@ public static partial class ScreenCheck
         {
             // a caption has words, or leads from another figure to this one ("40 → 50")
             if (other == text || !(other.Content.Any(char.IsLetter) || other.Content.TrimEnd().EndsWith('→'))) continue;
-            // a column's heading over the rows of a list or a table
-            if (Heads(b, box, h) && (list == null || !RoadControl.IsWithin(other.GameObject, list.GameObject))) return true;
+            // a column's heading over the rows of a list, or over its cell of a table (both in one box of the dialog, the heading on no control)
+            if (Heads(b, box, h) && other.GameObject.GetComponentInParent<Selectable>() == null
+                && (list != null ? !RoadControl.IsWithin(other.GameObject, list.GameObject) : SharedBox(text.GameObject, other.GameObject) is { } table && table != dialog)) return true;
             // a caption belongs to the figure's own control: another button's label is no caption
             if (other.GameObject.GetComponentInParent<Selectable>() is { } its && its != control) continue;
             float oh = b.Top - b.Bottom, midY = (box.Bottom + box.Top) / 2, otherMidY = (b.Bottom + b.Top) / 2;
@@ -45,6 +46,14 @@ public static partial class ScreenCheck
         return false;
     }
 
+    /// <summary>The smallest object holding both.</summary>
+    private static GameObject? SharedBox(GameObject a, GameObject b)
+    {
+        for (var t = a.Transform.Parent; t != null; t = t.Parent)
+            if (RoadControl.IsWithin(b, t.GameObject)) return t.GameObject;
+        return null;
+    }
+
     /// <summary>Whether a text at <paramref name="b"/> stands over the column of <paramref name="box"/> (the figure's middle under it).</summary>
     private static bool Heads(Box b, Box box, float h)
     {
@@ -58,7 +67,7 @@ public static partial class ScreenCheck
     /// <summary>Largest side of an icon a figure stands beside or under.</summary>
     private const float FieldSide = 200;
 
-    /// <summary>The text's middle lies on a shown field that is no button (a count on an icon, a badge's number, a bar's value), or it stands beside or under its icon.</summary>
+    /// <summary>The text's middle lies on a shown field that is no button (a count on an icon, a badge's number, a bar's value), or it stands beside or under its icon or button.</summary>
     private static bool OnValueField(Text text, Box box, GameObject dialog)
     {
         float x = (box.Left + box.Right) / 2, y = (box.Bottom + box.Top) / 2;
@@ -68,18 +77,20 @@ public static partial class ScreenCheck
             {
                 var field = i < 0 ? t : t.GetChild(i);
                 if (i >= 0 && RoadControl.IsWithin(text.GameObject, field.GameObject)) continue;
-                if (field.GameObject.GetComponent<Image>() is not { } image || !Shown(image) || field.GameObject.GetComponent<Selectable>() != null) continue;
+                if (field.GameObject.GetComponent<Image>() is not { } image || !Shown(image)) continue;
                 var f = BoxOf(field);
                 float fw = f.Right - f.Left, fh = f.Top - f.Bottom;
                 bool inside = x >= f.Left && x <= f.Right && y >= f.Bottom && y <= f.Top;
-                if (inside && ((fw <= FieldSide && fh <= FieldSide) || (fw <= FieldWidth && fh <= FieldHeight) || (fh <= FieldHeight && IsBar(field)))) return true;
+                // a button's label is no field's value
+                if (inside && field.GameObject.GetComponent<Selectable>() == null
+                    && ((fw <= FieldSide && fh <= FieldSide) || (fw <= FieldWidth && fh <= FieldHeight) || (fh <= FieldHeight && IsBar(field)))) return true;
                 float h = box.Top - box.Bottom;
                 if (f.Right - f.Left > FieldSide || f.Top - f.Bottom > FieldSide) continue;
-                // an amount beside its currency's or item's icon, just before it on its line
-                if (MathF.Abs((f.Bottom + f.Top) / 2 - y) <= MathF.Max(h, f.Top - f.Bottom) / 2 && f.Right <= box.Left + 4
+                // an amount beside its currency's or item's icon (no button), just before it on its line
+                if (field.GameObject.GetComponent<Selectable>() == null && MathF.Abs((f.Bottom + f.Top) / 2 - y) <= MathF.Max(h, f.Top - f.Bottom) / 2 && f.Right <= box.Left + 4
                     && MathF.Min(box.Left, BoxOf(text.Transform).Left) - f.Right <= 2 * h) return true;
-                // the figure under its icon (a box's points, a star's count)
-                if (f.Bottom >= box.Top - 4 && f.Bottom - box.Top <= h && x >= f.Left - h && x <= f.Right + h) return true;
+                // the figure under its icon or the button it is the price or threshold of (a box's points, a chest's stars)
+                if (f.Bottom >= box.Top - 4 && f.Bottom - box.Top <= h && MathF.Abs((f.Left + f.Right) / 2 - x) <= MathF.Max(fw, box.Right - box.Left) / 2) return true;
             }
             if (t.GameObject == dialog) break;
         }

@@ -5,15 +5,18 @@ using System.Text.RegularExpressions;
 namespace Smoke;
 
 /// <summary>
-/// The screen check on a dialog as it is drawn: a visible text showing a text id, a bare number or an
-/// art name where a language text belongs, an empty number, a date in another language, a character no
-/// font has, a text over its badge's edge or too faint against what lies under it, two visible texts
-/// drawn over each other, a visible control, text or box outside the 1920×1080 canvas or its frame or
-/// cut by a clipping frame that is no list's window, a toggle without a visible on and off state, the
-/// text of an art number or title drawn as a box; (<see cref="CheckLayers"/>) something of a layer below
-/// drawn over the dialog's opaque panels, (<see cref="CheckThrough"/>) showing through a full-screen
-/// page, (<see cref="CheckDim"/>) drawn over a modal dim; (<see cref="CheckSame"/>) two figures of one
-/// value that differ; and (<see cref="Fingerprint"/>) what a screen shows, to see it change.
+/// The screen check on a dialog as it is drawn: a visible text showing a text id, an art name or a bare
+/// number where a text belongs, an empty number, an empty caption where the layout gives one, a caption
+/// in another language, a date in another language or form, a character no font has, a text over its
+/// badge's edge or too faint against what lies under it, two visible texts drawn over each other, a
+/// visible control, text or box outside the 1920×1080 canvas or its frame or cut by a clipping frame that
+/// is no list's window, a toggle whose on and off look alike, the text of an art number or title drawn as
+/// a box; (<see cref="CheckGround"/>) a text drawn across an icon or a button that is not its ground;
+/// (<see cref="CheckLayers"/>) something of a layer below drawn over the dialog's opaque panels,
+/// (<see cref="CheckThrough"/>) showing anywhere through a full-screen page, (<see cref="CheckTranslucent"/>)
+/// through a see-through panel, (<see cref="CheckDim"/>) drawn over a modal dim; (<see cref="CheckSame"/>,
+/// <see cref="CheckFigures"/>) two figures of one value that differ; (<see cref="OnScreen"/>) all of them on
+/// the dialogs shown now; and (<see cref="Fingerprint"/>) what a screen shows, to see it change.
 /// </summary>
 public static partial class ScreenCheck
 {

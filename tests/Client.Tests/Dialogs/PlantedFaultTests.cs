@@ -65,6 +65,14 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         return () => text.Content = was;
     }
 
+    /// <summary>A text that runs on past its rectangle in one line.</summary>
+    private static Action RunOn(Text text, string content)
+    {
+        var (was, overflow) = (text.Content, text.HorizontalOverflow);
+        (text.Content, text.HorizontalOverflow) = (content, HorizontalWrapMode.Overflow);
+        return () => (text.Content, text.HorizontalOverflow) = (was, overflow);
+    }
+
     private static Action Move(GameObject go, Vector3 by)
     {
         var was = go.Transform.LocalPosition;
@@ -96,7 +104,10 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         { "texts over each other", "main screen", "the bag entrance's label moved onto the line-up entrance's", "DialogMain/Region0/EmbattleBtn/NameTxt: overlaps the text Region0/BagBtn/NameTxt" },
         { "outside the canvas", "main screen", "the settings button moved 3000 to the right", "DialogMain/UpsidePanel/SettingBtn: outside the 1920×1080 canvas" },
         { "figure against the game's record", "main screen", "the level shows one more", "DialogMain/UpsidePanel/LvTxt: shows 11 for the role's level where the game holds 10" },
+        { "purse against the game's record", "main screen", "the silver shows 12,345", "DialogMain/UpsidePanel/SilverBtn/SilverNumber: shows 12345 for the role's silver where the game holds " },
         { "text over an icon", "main screen", "the points figure moved half over its icon", "DialogMain/UpsidePanel/PointBtn/PointNumber: drawn over the picture UpsidePanel/PointBtn/PointImg, which is not its ground" },
+        { "text past its badge", "main screen", "the bag entrance's label runs on past its button", "DialogMain/Region0/BagBtn/NameTxt: overflows its frame Region0/BagBtn" },
+        { "button outside its frame", "options", "the close button moved off the panel", "DialogGameOptions/m_HaremStrategyPanel/ReturnBtn: outside its frame m_HaremStrategyPanel" },
         { "toggle without on and off", "options", "the music toggle's on mark taken away", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/BackgroundMusicToggle: a toggle without a visible on and off state" },
         { "toggle whose on mark fills its box", "options", "the music toggle's on mark stretched over its box", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/BackgroundMusicToggle: a toggle without a visible on and off state (its on mark is a plain fill over its whole box)" },
         { "low contrast", "options", "the card-animation caption drawn in the panel's colour", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/DrawCardAnimationText: contrast 1.0:1 (#FBF1DD on #FBF1DD) against m_HaremStrategyPanel under it (at least 3:1)" },
@@ -159,11 +170,13 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
             "date in the machine's form" => Say(label, "2027-01-02 07:37"),
             "date in a foreign order" => Say(label, "01/02/2027"),
             "glyph no font has" => Say(label, "\uE000背包"),
+            "text past its badge" => RunOn(label, "背包背包背包背包背包"),
             "caption in another language" => Say(label, "Bag"),
             "texts over each other" => Move(label.GameObject, At(Main, "Region0/EmbattleBtn").Transform.Position - At(Main, "Region0/BagBtn").Transform.Position),
             "outside the canvas" => Move(At(Main, "UpsidePanel/SettingBtn"), new Vector3(3000, 0, 0)),
             "figure against the game's record" => Say(TextAt(Main, "UpsidePanel/LvTxt"), (UserInfo.Instance.dwUserLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)),
-            "text over an icon" => Move(At(Main, "UpsidePanel/PointBtn/PointNumber"), new Vector3(-25, 0, 0)),
+            "purse against the game's record" => Say(TextAt(Main, "UpsidePanel/SilverBtn/SilverNumber"), "12,345"),
+            "text over an icon" => Move(At(Main, "UpsidePanel/PointBtn/PointNumber"), new Vector3(-35, 0, 0)),
             _ => throw new ArgumentException(kind),
         };
     }
@@ -183,6 +196,8 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
                 var (min, max) = (t.AnchorMin, t.AnchorMax);
                 (t.AnchorMin, t.AnchorMax) = (Vector2.Zero, Vector2.One);
                 return () => (t.AnchorMin, t.AnchorMax) = (min, max);
+            case "button outside its frame":
+                return Move(At(options, "m_HaremStrategyPanel/ReturnBtn"), new Vector3(200, 0, 0));
             case "low contrast":
                 return Tint(TextAt(options, Settings + "DrawCardAnimationText"), new Color(0xFB / 255f, 0xF1 / 255f, 0xDD / 255f, 1));
             case "empty caption":
