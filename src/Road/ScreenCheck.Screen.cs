@@ -87,6 +87,13 @@ public static partial class ScreenCheck
         FrameLoop.LateUpdate += NoteOpenings;
     }
 
+    /// <summary>The frames are no longer watched (the road ended); what was noted is forgotten.</summary>
+    public static void StopWatching()
+    {
+        if (s_watching) FrameLoop.LateUpdate -= NoteOpenings;
+        ForgetOpenings();
+    }
+
     private static void NoteOpenings()
     {
         if (!ZRUIHelper.HasInstance) return;

@@ -26,8 +26,8 @@ public static partial class ScreenCheck
         var control = text.GameObject.GetComponentInParent<Selectable>();
         foreach (var (other, b) in texts)
         {
-            // a caption has words, or leads from another figure to this one ("40 → 50")
-            if (other == text || !(other.Content.Any(char.IsLetter) || other.Content.TrimEnd().EndsWith('→'))) continue;
+            // a caption has words, or leads from another figure to this one ("40 → 50", "3 / 50")
+            if (other == text || !(other.Content.Any(char.IsLetter) || other.Content.TrimEnd().EndsWith('→') || other.Content.TrimEnd().EndsWith('/'))) continue;
             // a column's heading over the rows of a list, or over its cell of a table (both in one box of the dialog, the heading on no control)
             if (Heads(b, box, h) && other.GameObject.GetComponentInParent<Selectable>() == null
                 && (list != null ? !RoadControl.IsWithin(other.GameObject, list.GameObject) : SharedBox(text.GameObject, other.GameObject) is { } table && table != dialog)) return true;
@@ -157,20 +157,26 @@ public static partial class ScreenCheck
     private static (LanguageTableManager Table, HashSet<string> Words)? s_words;
 
     /// <summary>The texts the dialog's template gives the slot of <paramref name="text"/> (its name under its parent's), or null when the template has no such slot.</summary>
-    private static IReadOnlyList<string>? TemplateTextsOf(GameObject dialog, Text text)
+    private static IReadOnlyList<string>? TemplateTextsOf(GameObject dialog, Text text) => SlotsOf(ZRUIHelper.Instance.LoadTemplate)(dialog, text);
+
+    /// <summary>
+    /// The texts a dialog's template gives a text's slot (its name under its parent's), with the dialogs'
+    /// templates read by <paramref name="template"/>; null where the template has no such slot.
+    /// </summary>
+    public static Func<GameObject, Text, IReadOnlyList<string>?> SlotsOf(Func<Type, GameObject?> template) => (dialog, text) =>
     {
         if (dialog.GetComponent<ZRUIDialogBase>() is not { } d) return null;
         var type = d.GetType();
         if (!s_templates.TryGetValue(type, out var slots))
         {
-            var template = ZRUIHelper.Instance.LoadTemplate(type);
-            slots = (template == null ? [] : template.GetComponentsInChildren<Text>(true))
+            var layout = template(type);
+            slots = (layout == null ? [] : layout.GetComponentsInChildren<Text>(true))
                 .ToLookup(t => (Plain(t.Transform.Parent?.Name), Plain(t.GameObject.Name)), t => t.Content);
             s_templates[type] = slots;
         }
         var key = (Plain(text.Transform.Parent?.Name), Plain(text.GameObject.Name));
         return slots.Contains(key) ? slots[key].ToList() : null;
-    }
+    };
 
     private static string Plain(string? name) => (name ?? "").Replace("(Clone)", "", StringComparison.Ordinal).Trim();
 

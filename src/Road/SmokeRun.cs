@@ -147,6 +147,7 @@ public static partial class SmokeRun
             finally
             {
                 _road.Hands.Release();
+                ScreenCheck.StopWatching();
                 _road.Log.TakeFaults();
                 if (MissingArt.Summary() is { } art) options.Print("smoke: " + art);
                 _road.Log.Dispose();
