@@ -36,18 +36,30 @@ public static partial class ScreenCheck
         {
             ref readonly var item = ref items[i];
             if (!item.Visible || item.Color.a < 0.05f) continue;
+            // art drawn as its text (a word or a digit of art that is missing) reads as a text over what lies under it
+            bool artText = item.Graphic is Image { ArtText: { Length: > 0 } } art && MissingArtLook.IsMissing(art) && RoadControl.IsWithin(art.GameObject, dialog)
+                && BoxOf(art.Transform) is var ab && ab.Right - ab.Left <= IconSide / 2 && ab.Top - ab.Bottom <= IconSide / 4;
             if (item.Graphic is Image picture && under(item.Graphic.GameObject) && !Moving(item.Graphic.Transform))
             {
                 // a bar's fill runs along the track a figure is laid on
                 var b = Drawn(item);
-                if (b.Area > 0 && picture.Type != ImageType.Filled) pictures.Add((i, b, item.Graphic.GameObject, item.Color.a));
+                if (b.Area > 0 && picture.Type != ImageType.Filled)
+                {
+                    // the art text is looked at against what lies under it before it is ground itself
+                    if (artText) CheckOne(item.Graphic, ((Image)item.Graphic).ArtText!, b, null);
+                    pictures.Add((i, b, item.Graphic.GameObject, item.Color.a));
+                }
                 continue;
             }
             if (item.Graphic is not Text text || !RoadControl.IsWithin(text.GameObject, dialog) || text.Content.Trim().Length == 0 || Moving(text.Transform)) continue;
             if (text.GameObject.GetComponentInParent<BarrageCommon>() != null) continue;
-            var lines = ClipOf(text.GameObject, DrawnBox(text));
-            if (lines.Area <= 0) continue;
-            var lead = InvisibleLead(text);
+            CheckOne(text, text.Content, ClipOf(text.GameObject, DrawnBox(text)), InvisibleLead(text));
+        }
+        return findings;
+
+        void CheckOne(Graphic graphic, string content, Box lines, Box? lead)
+        {
+            if (lines.Area <= 0) return;
             // a ground is no smaller than what lies on it, and has most of it on it
             bool Holds(Box box) => box.Area >= lines.Area && box.Common(lines) >= lines.Area * HeldShare;
             // the text's ground: the last picture drawn under it that holds its lines (a badge, a plate, a button it labels);
@@ -58,19 +70,18 @@ public static partial class ScreenCheck
             for (int k = ground + 1; k < pictures.Count; k++)
             {
                 var (_, box, go, _) = pictures[k];
-                if (box.Right - box.Left > IconSide || box.Top - box.Bottom > IconSide || RoadControl.IsWithin(text.GameObject, go) || Holds(box)) continue;
+                if (box.Right - box.Left > IconSide || box.Top - box.Bottom > IconSide || RoadControl.IsWithin(graphic.GameObject, go) || Holds(box)) continue;
                 // an icon is a picture or a button (a plain box is a plate)
                 if (go.GetComponent<Selectable>() == null && go.GetComponent<Image>() is { Sprite: null } plain && !MissingArtLook.IsMissing(plain)) continue;
                 float common = lines.Common(box) - (lead is { } l ? l.Meet(box).Area : 0);
                 if (common <= GroundShare * MathF.Min(lines.Area, box.Area)) continue;
                 // a count on a corner of its own slot's icon is that slot's value
-                if (IsFigure(text.Content) && SharedSlot(text.GameObject, go) is { } slot && slot != dialog && common <= box.Area * CornerShare) continue;
+                if (IsFigure(content) && SharedSlot(graphic.GameObject, go) is { } slot && slot != dialog && common <= box.Area * CornerShare) continue;
                 string kind = go.GetComponent<Selectable>() != null ? "the button" : "the picture";
-                findings.Add(new Finding(name, RelativePath(dialog, text.GameObject), $"drawn over {kind} {PathFrom(dialog, go)}, which is not its ground"));
+                findings.Add(new Finding(name, RelativePath(dialog, graphic.GameObject), $"drawn over {kind} {PathFrom(dialog, go)}, which is not its ground"));
                 break;
             }
         }
-        return findings;
     }
 
     /// <summary>A figure: a count, level, price or time (digits with their marks, no words).</summary>
