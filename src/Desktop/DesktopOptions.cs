@@ -75,7 +75,7 @@ public sealed class DesktopOptions
         new("--mute", null, "no sound", (o, _) => o.Mute = true),
         new("--screenshot", "FILE", "write a PNG of the window after a few frames, then exit", (o, v) => o.ScreenshotPath = v),
         new("--screenshot-frame", "N", "frame on which --screenshot is taken (default 10)", (o, v) => o.ScreenshotFrame = ParseCount(v, "--screenshot-frame")),
-        new("--smoke", null, "walk the scripted road through every leg on a new role of the built-in server; exit 0 back in the city, else the failed step's number (under a display in the window, pressing through X input events, with --screenshot then the picture; with --headless without a window)", (o, _) => o.Smoke = true),
+        new("--smoke", null, "walk the scripted road through every leg on a new role of the built-in server; exit 0 back in the city, else 6 with the failed step's name and number printed (under a display in the window, pressing through X input events, with --screenshot then the picture; with --headless without a window)", (o, _) => o.Smoke = true),
         new("--smoke-legs", "A,B", "with --smoke: walk these legs in this order after the start, on a new role (the legs are listed in docs/road.md)", (o, v) => o.SmokeLegs = ParseLegs(v)),
         new("--smoke-until", "STEP", "with --smoke: end the road at this step, left on screen (a step's name, closeup, bubble, or prologue GUIDE; see docs/road.md); without --smoke-legs only the step's own leg is walked", (o, v) => ParseStop(o, v)),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),

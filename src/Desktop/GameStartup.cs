@@ -71,7 +71,7 @@ public static class GameStartup
 
     /// <summary>
     /// The login road with a fresh account against a private in-memory sandbox, headless;
-    /// 0 at the main-scene stage, otherwise the number of the step that failed.
+    /// 0 when it ends well, otherwise 6 (<see cref="SmokeRun.FailedExit"/>; the failed step is printed).
     /// </summary>
     public static int RunSmoke(DesktopOptions options, IReadOnlyList<string> args)
     {
@@ -88,6 +88,7 @@ public static class GameStartup
         var awaitServers = StartBeside(() => MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, clock), host);
         int result = SmokeRun.Run(host, SmokeOf(options) with { Startup = new ClientStartupOptions(AwaitServers: awaitServers) });
         host.Quit();
+        Time.Clock = TimeProvider.System;
         return host.ExitCode != 0 ? host.ExitCode : result;
     }
 

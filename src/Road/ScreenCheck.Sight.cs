@@ -235,43 +235,4 @@ public static partial class ScreenCheck
         Walk(dialog.Transform);
         return print.ToString();
     }
-
-    /// <summary>
-    /// Watches a screen across a request whose answer changes its state: what it showed before the
-    /// request (<see cref="Fingerprint"/>) must be gone within <see cref="Frames"/> game frames of the answer.
-    /// </summary>
-    public sealed class AnswerWatch
-    {
-        /// <summary>Game frames a screen has after the answer to show its new state.</summary>
-        public const int Frames = 30;
-
-        private readonly GameObject _dialog;
-        private readonly string _before;
-        private int _since = -1;
-
-        /// <summary>Takes what <paramref name="dialog"/> shows before the request.</summary>
-        public AnswerWatch(GameObject dialog)
-        {
-            _dialog = dialog ?? throw new ArgumentNullException(nameof(dialog));
-            UISystem.UpdateNow();
-            _before = Fingerprint(dialog);
-        }
-
-        /// <summary>The answer arrived: the frames start counting.</summary>
-        public void Answered() => _since = _since < 0 ? 0 : _since;
-
-        /// <summary>Whether the screen shows something else than before the request.</summary>
-        public bool Changed => Fingerprint(_dialog) != _before;
-
-        /// <summary>
-        /// One game frame after the answer: null while the screen may still change or once it changed;
-        /// the finding when it still shows its old state <see cref="Frames"/> frames after the answer.
-        /// </summary>
-        public Finding? Frame()
-        {
-            if (_since < 0 || Changed) return null;
-            if (++_since < Frames) return null;
-            return new Finding(_dialog.Name.Replace("(Clone)", "", StringComparison.Ordinal), "", $"still shows its old state {Frames} frames after the answer that changed it");
-        }
-    }
 }

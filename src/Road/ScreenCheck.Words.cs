@@ -157,7 +157,14 @@ public static partial class ScreenCheck
     private static (LanguageTableManager Table, HashSet<string> Words)? s_words;
 
     /// <summary>The texts the dialog's template gives the slot of <paramref name="text"/> (its name under its parent's), or null when the template has no such slot.</summary>
-    private static IReadOnlyList<string>? TemplateTextsOf(GameObject dialog, Text text) => SlotsOf(ZRUIHelper.Instance.LoadTemplate)(dialog, text);
+    private static IReadOnlyList<string>? TemplateTextsOf(GameObject dialog, Text text) => SlotsOf(LayoutOf)(dialog, text);
+
+    /// <summary>A dialog's layout template, or null where it has none.</summary>
+    private static GameObject? LayoutOf(Type dialogType)
+    {
+        string path = ZRUIHelper.TemplatePath(dialogType);
+        return Templates.Exists(path) ? Templates.Load(path) : null;
+    }
 
     /// <summary>
     /// The texts a dialog's template gives a text's slot (its name under its parent's), with the dialogs'

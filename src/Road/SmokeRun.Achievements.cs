@@ -12,11 +12,9 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => AchievementSteps;
 
-        public override IEnumerable<int> Walk() => WalkAchievements();
+        protected override IEnumerable<Step> Walk() => WalkAchievements();
 
         private const uint AchievementEntrance = 10025, FirstAchievement = 40001, SteppedAchievement = 40005;
-        private static readonly int AchievementQuestStep = Steps.IndexOf("achievement step short");
-        private static readonly int AchievementStep = Steps.IndexOf("achievement screen");
 
         private static DialogMain CityScreen => ZRUIHelper.Instance.GetInstance<DialogMain>();
 
@@ -34,79 +32,61 @@ public static partial class SmokeRun
         private DialogAchievement.AchievementItem? OverviewRow(uint id) => Achievements?.OverviewRows.FirstOrDefault(r => r.Prop_AchievementData?.Id == id);
 
         /// <summary>The main screen's achievement entrance to the overview, a completed achievement's points received, the types' list, the strategy note, and back.</summary>
-        private IEnumerable<int> WalkAchievements()
+        private IEnumerable<Step> WalkAchievements()
         {
             // the sandbox moves an achievement's quest from the GM panel: a step short of its end shows no notice, the last step shows it
-            int q = AchievementQuestStep;
-            foreach (var _ in Reach(q, TypeGm("achievement step " + SteppedAchievement + " 2", () => SteppedProgress == 2),
+            yield return Step("achievement step short", TypeGm("achievement step " + SteppedAchievement + " 2", () => SteppedProgress == 2),
                     () => MainHud() != null && SteppedProgress == 2 && CityScreen.AchievementPopUps.Count == 0
                         && ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().DicAchievement[SteppedAchievement] is { TaskState: emTaskState.QUESTDOING },
-                    "the achievement's quest two of three steps on, no notice")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the achievement's quest two of three steps on, no notice");
             options.Print("smoke: achievement step short: progress " + SteppedProgress);
-            if (Stopped(q)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(q + 1, TypeGm("achievement step " + SteppedAchievement, () => SteppedProgress == 3), () => MainHud() != null && SteppedNotice() != null,
-                    "the achievement's completion notice over the city")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("achievement notice", TypeGm("achievement step " + SteppedAchievement, () => SteppedProgress == 3), () => MainHud() != null && SteppedNotice() != null,
+                    "the achievement's completion notice over the city");
             options.Print("smoke: achievement notice: " + SteppedNotice());
-            if (Stopped(q + 1)) { yield return 0; yield break; }
-
-            int s = AchievementStep;
             // the overview draws the held records at once and again from the list its opening asks for: the rows are read from the list's
             AchievementData? held = null;
-            foreach (var _ in Reach(s, Then(Press(() => SteppedNotice() == null || Tap(CityScreen.AchievementPopUps[SteppedAchievement].CloneObj!.Transform.FindDeep("CompleteAchievementCloseBtn")?.GameObject, "DialogMain/achievement notice close")),
+            yield return Step("achievement screen", Then(Press(() => SteppedNotice() == null || Tap(CityScreen.AchievementPopUps[SteppedAchievement].CloneObj!.Transform.FindDeep("CompleteAchievementCloseBtn")?.GameObject, "DialogMain/achievement notice close")),
                     Until(() => CityScreen.AchievementPopUps.Count == 0), Press(() =>
                     {
                         held = ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().DicAchievement.GetValueOrDefault(FirstAchievement);
                         return TapEntrance(AchievementEntrance);
                     })),
                     () => AchievementsShow() != null && Achievements!.OverviewShown && OverviewRow(FirstAchievement)?.Prop_AchievementData is { } drawn && !ReferenceEquals(drawn, held),
-                    "the achievement overview from the main screen's entrance with its counts and list")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the achievement overview from the main screen's entrance with its counts and list");
             options.Print("smoke: achievement screen shows " + AchievementsShow());
-            if (Stopped(s)) { yield return 0; yield break; }
 
             uint points = UserInfo.Instance.AchievementPoint;
-            foreach (var _ in Reach(s + 1, Press(() => OverviewRow(FirstAchievement) is { } row && Tap(row.Prop_BtnReceive.GameObject, "DialogAchievement/receive " + FirstAchievement)),
+            yield return Step("achievement points received", Press(() => OverviewRow(FirstAchievement) is { } row && Tap(row.Prop_BtnReceive.GameObject, "DialogAchievement/receive " + FirstAchievement)),
                     () => UserInfo.Instance.AchievementPoint > points && OverviewRow(FirstAchievement) is { Prop_AchievementData.IsReceivePoint: true } row
                         && row.ReceiveLine == Word(DialogAchievement.ReceivedText) && Achievements!.PointLine == UserInfo.Instance.AchievementPoint.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    "the achievement's points received, its button greyed")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the achievement's points received, its button greyed");
             options.Print("smoke: achievement points received: " + AchievementsShow());
-            if (Stopped(s + 1)) { yield return 0; yield break; }
 
             // the first point reward needs what the first achievement gave: taken, its reward shown, its row marked
-            foreach (var _ in Reach(s + 2, Then(Until(() => Achievements is { PointRows.Count: > 0 } a && a.PointRows[0].ReceiveShown),
+            yield return Step("achievement point reward", Then(Until(() => Achievements is { PointRows.Count: > 0 } a && a.PointRows[0].ReceiveShown),
                     Press(() => Tap(Achievements!.PointRows[0].ReceiveButton.GameObject, "DialogAchievement/point reward")),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), Press(() => TapMask<DialogReward>("OnSureBtn"))),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogReward>() && Achievements is { PointRows.Count: > 0 } a && a.PointRows.Any(r => r.ReceivedShown)
-                        && !a.PointRows.Any(r => r.ReceiveShown), "the point reward taken and marked")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                        && !a.PointRows.Any(r => r.ReceiveShown), "the point reward taken and marked");
             options.Print("smoke: achievement point reward: " + string.Join(", ", Achievements!.PointRows.Select(r => r.PointLine + (r.ReceivedShown ? " taken" : ""))));
-            if (Stopped(s + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 3, Press<DialogPublicUI>(TopTab(1)), () => Achievements is { AchievementPanelShown: true, PanelRows.Count: > 0 } a
-                    && a.m_ListAchievementBillboardItem.Count == 3 && a.m_ListAchievementBillboardItem[0].IsUnFold, "the achievements by type, growth folded out")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("achievements by type", Press<DialogPublicUI>(TopTab(1)), () => Achievements is { AchievementPanelShown: true, PanelRows.Count: > 0 } a
+                    && a.m_ListAchievementBillboardItem.Count == 3 && a.m_ListAchievementBillboardItem[0].IsUnFold, "the achievements by type, growth folded out");
             var panel = Achievements!;
             options.Print("smoke: achievements by type: " + string.Join(", ", panel.m_ListAchievementBillboardItem.Select(b => b.Label + (b.IsUnFold ? " [" + string.Join(" ", b.Menu.Select(m => m.Label)) + "]" : "")))
                 + ": " + string.Join(", ", panel.PanelRows.Select(r => r.TitleLine)));
-            if (Stopped(s + 3)) { yield return 0; yield break; }
 
             static DialogHaremStrategy? Strategy() => ZRUIHelper.Instance.DialogVisible<DialogHaremStrategy>() ? ZRUIHelper.Instance.GetInstance<DialogHaremStrategy>() : null;
-            foreach (var _ in Reach(s + 4, Press(() => Achievements is { PanelRows.Count: > 0 } a && Tap(a.PanelRows[0].Transform.Find("Title/TitleTxt")?.GameObject, "DialogAchievement/first title")),
-                    () => Strategy() is { DifficultyStars: > 0 } st && st.Note.Length > 0, "the strategy note with its stars")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("achievement strategy", Press(() => Achievements is { PanelRows.Count: > 0 } a && Tap(a.PanelRows[0].Transform.Find("Title/TitleTxt")?.GameObject, "DialogAchievement/first title")),
+                    () => Strategy() is { DifficultyStars: > 0 } st && st.Note.Length > 0, "the strategy note with its stars");
             options.Print("smoke: achievement strategy: " + Strategy()!.DifficultyStars + "/" + Strategy()!.TimeStars + " " + Strategy()!.Note);
-            if (Stopped(s + 4)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 5, null, () =>
+            yield return Step("back from the achievements", null, () =>
                 {
                     if (Strategy() != null) { Tap<DialogHaremStrategy>("HaremStrategyPanel/CloseBtn"); return false; }
                     return BackFrom(() => Achievements != null);
-                }, "the main screen after the achievements")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                }, "the main screen after the achievements");
         }
     }
 }

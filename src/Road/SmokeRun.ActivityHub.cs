@@ -6,11 +6,12 @@ public static partial class SmokeRun
 {
     private sealed partial class ActivityHubLeg : Leg
     {
-        public override ImmutableArray<string> OwnSteps => Span("activity hub", "back from the activity hub");
+        public override ImmutableArray<string> OwnSteps => [
+            "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page",
+            "knead face count bought", "knead face game", "knead face reward", "card page", "week card bought", "world boss from its page",
+            "back from the activity hub"];
 
-        public override IEnumerable<int> Walk() => WalkActivityHub();
-
-        private static readonly int ActivityHubStep = Steps.IndexOf("activity hub");
+        protected override IEnumerable<Step> Walk() => WalkActivityHub();
 
         /// <summary>The sandbox's sample gift code.</summary>
         private const string HubGiftCode = "GIFT2026";
@@ -22,84 +23,63 @@ public static partial class SmokeRun
         /// at the table price, then the face-tapping game played to its end and its reward) and card pages open by their rows (the card page shows both cards' days
         /// left); the world-boss page goes into the world-boss screen; back to the city.
         /// </summary>
-        private IEnumerable<int> WalkActivityHub()
+        private IEnumerable<Step> WalkActivityHub()
         {
-            foreach (var _ in Reach(ActivityHubStep, Press(TapActivityEntrance), () => HubShows() != null, "the activity hub with the area-1 tags and the first activity open")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("activity hub", Press(TapActivityEntrance), () => HubShows() != null, "the activity hub with the area-1 tags and the first activity open");
             options.Print("smoke: activity hub shows " + HubShows());
 
-            // the sign-in page sits in the hub's panel area without its own X: the hub's return closes both
-            foreach (var _ in Reach(ActivityHubStep, Press(() => PressHubRow(ActivityType.SIGNIN)),
+            // the sign-in page sits in the hub's panel area without its own X: the hub's return closes both (its row, pressed
+            // again, asks the server for the page it shows)
+            yield return Step("activity hub", Press(() => PressHubRow(ActivityType.SIGNIN)),
                     () => ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && Hub.currentDialog is DialogActivitySignIn { closeBtn.GameObject.ActiveInHierarchy: false },
-                    "the hub's sign-in page without its own X")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the hub's sign-in page without its own X", shows: AsksNoChange);
             options.Print("smoke: the hub's sign-in page shows no X of its own");
-            if (StopsAt(ActivityHubStep)) { yield return 0; yield break; }
 
             // the second tag and back again: the first tag lists its own rows
-            foreach (var _ in Reach(ActivityHubStep + 1, Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.CDK)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityCDK>()),
-                    Press(() => TypeInto<DialogActivityCDK>("CDKInputField", HubGiftCode)), Press<DialogActivityCDK>("CDKBtn")), GiftRewardsShown, "the gift code's rewards popped")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("gift code", Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.CDK)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityCDK>()),
+                    Press(() => TypeInto<DialogActivityCDK>("CDKInputField", HubGiftCode)), Press<DialogActivityCDK>("CDKBtn")), GiftRewardsShown, "the gift code's rewards popped");
             options.Print("smoke: gift code rewards " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
-            if (StopsAt(ActivityHubStep + 1)) { yield return 0; yield break; }
 
             _expectedTips = [DialogActivityCDK.FailedTip];
-            foreach (var _ in Reach(ActivityHubStep + 2, Then(CloseReward(), Press<DialogActivityCDK>("CDKBtn")), () => TipManager.Instance.Last == DialogActivityCDK.FailedTip, "the used code refused")) yield return _result;
+            yield return Step("gift code refused", Then(CloseReward(), Press<DialogActivityCDK>("CDKBtn")), () => TipManager.Instance.Last == DialogActivityCDK.FailedTip, "the used code refused");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: gift code again: " + DialogActivityCDK.FailedTip);
 
-            foreach (var _ in Reach(ActivityHubStep + 3, Press(() => PressHubRow(ActivityType.WORDS)), WordsShown, "the words page with the sandbox's words")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("words page", Press(() => PressHubRow(ActivityType.WORDS)), WordsShown, "the words page with the sandbox's words");
             options.Print("smoke: words page shows " + ZRUIHelper.Instance.GetInstance<DialogActivityWords>().wordsTxt.Content);
-            if (StopsAt(ActivityHubStep + 3)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ActivityHubStep + 4, Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubRow(ActivityType.WORLD_BOSS)),
+            yield return Step("world boss page", Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubRow(ActivityType.WORLD_BOSS)),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityWorldBoss>()), Press<DialogActivityWorldBoss>("KillNotClickBtn")),
-                    () => ZRUIHelper.Instance.GetInstance<DialogActivityWorldBoss>() is { CurrentRewardType: WorldBossRewardType.Kill, listViewRechargeList.Count: > 0 }, "the world-boss page on its kill rewards")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => ZRUIHelper.Instance.GetInstance<DialogActivityWorldBoss>() is { CurrentRewardType: WorldBossRewardType.Kill, listViewRechargeList.Count: > 0 }, "the world-boss page on its kill rewards");
             options.Print("smoke: world boss page kill rewards " + ZRUIHelper.Instance.GetInstance<DialogActivityWorldBoss>().listViewRechargeList.Count);
-            if (StopsAt(ActivityHubStep + 4)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ActivityHubStep + 5, Press(() => PressHubRow(ActivityType.HUANG_DAO_JI_RI)), AuspiciousShown, "the auspicious-day page with today's tasks and the almanac line")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("auspicious day page", Press(() => PressHubRow(ActivityType.HUANG_DAO_JI_RI)), AuspiciousShown, "the auspicious-day page with today's tasks and the almanac line");
             options.Print("smoke: auspicious day page tasks " + ZRUIHelper.Instance.GetInstance<DialogActivityHuangDaoJiRi>().taskList.Count);
-            if (StopsAt(ActivityHubStep + 5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ActivityHubStep + 6, Press(() => PressHubRow(ActivityType.KNEAD_FACE)), () => KneadFaceShows() != null, "the knead-face page with its carousel and attempts left")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("knead face page", Press(() => PressHubRow(ActivityType.KNEAD_FACE)), () => KneadFaceShows() != null, "the knead-face page with its carousel and attempts left");
             options.Print("smoke: knead face page shows " + KneadFaceShows());
-            if (StopsAt(ActivityHubStep + 6)) { yield return 0; yield break; }
 
             string left = KneadFace.leftCountText.Content;
             string ask = LanguageTableManager.Instance.GetContent(DialogActivityKneadFace.BuyTextId).Replace("%s", HubKneadFaceFirstPrice, StringComparison.Ordinal);
-            foreach (var _ in Reach(ActivityHubStep + 7, Then(Press<DialogActivityKneadFace>("PlusBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == ask),
-                    Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))), () => KneadFace.leftCountText.Content != left, "an attempt bought at the table's first price")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("knead face count bought", Then(Press<DialogActivityKneadFace>("PlusBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == ask),
+                    Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))), () => KneadFace.leftCountText.Content != left, "an attempt bought at the table's first price");
             options.Print("smoke: knead face asked \"" + ask + "\", attempts " + left + " -> " + KneadFace.leftCountText.Content);
-            if (StopsAt(ActivityHubStep + 7)) { yield return 0; yield break; }
 
             int attempts = int.TryParse(KneadFace.leftCountText.Content, out int a) ? a : 0;
-            foreach (var _ in Reach(ActivityHubStep + 8, Press<DialogActivityKneadFace>("TeachBtn"),
+            yield return Step("knead face game", Press<DialogActivityKneadFace>("TeachBtn"),
                     () => ZRUIHelper.Instance.DialogVisible<DialogKneadFace>() && KneadFace.leftCountText.Content == (attempts - 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    "the face-tapping game on the selected model, one attempt less")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the face-tapping game on the selected model, one attempt less");
             options.Print($"smoke: knead face game opened: {Game.ShownTalk}, attempts {attempts} -> {KneadFace.leftCountText.Content}");
-            if (StopsAt(ActivityHubStep + 8)) { yield return 0; yield break; }
 
             var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
-            foreach (var _ in Reach(ActivityHubStep + 9, Until(TapKneadFace),
+            yield return Step("knead face reward", Until(TapKneadFace),
                     () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && reward.Rows.Count == 1, "the game ended by defeat or time and its reward shown",
-                    TimeSpan.FromSeconds(60))) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    TimeSpan.FromSeconds(60));
             options.Print($"smoke: knead face game ended at {Game.ShownPercent}, bar {Game.BarValue:0.00}, combo {Game.combo}, {Game.fallenIcons.Count} icons fallen; reward "
                 + string.Join(",", reward.Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
-            if (StopsAt(ActivityHubStep + 9)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ActivityHubStep + 10, Then(CloseReward(), Until(LeftKneadFace), Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.VIP_CARD))), () => CardShows() != null, "the card page with both cards")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("card page", Then(CloseReward(), Until(LeftKneadFace), Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.VIP_CARD))), () => CardShows() != null, "the card page with both cards");
             options.Print("smoke: card page shows " + CardShows());
-            if (StopsAt(ActivityHubStep + 10)) { yield return 0; yield break; }
 
             // a role below the boss's level (the world-boss walk lifts it) gets the entrance's level tip instead
             uint bossLevel = FunctionEntranceTableManager.Instance.GetLv(DialogActivityWorldBoss.EntranceId);
@@ -112,7 +92,7 @@ public static partial class SmokeRun
             {
                 string paid = "支付成功", bought = LanguageTableManager.Instance.GetContent(DialogActivityWeekCard.BoughtTextId);
                 _expectedTips = [paid, bought];
-                foreach (var _ in Reach(ActivityHubStep + 11, Then(OpenPay(() => Tap(card.week.BuyBtn.GameObject, "DialogActivityWeekCard/WeekBuyBtn")),
+                yield return Step("week card bought", Then(OpenPay(() => Tap(card.week.BuyBtn.GameObject, "DialogActivityWeekCard/WeekBuyBtn")),
                         Press(() => PayRow(PayTableManager.WeekCardId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week card")),
                         // the card page lies hidden under the pay screen: the sandbox's answer is in the card data
                         Until(() => ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>().TryPrivilegesState(CardKinds.WeekCards)), Press(() => Tap<DialogPublicUI>(ReturnPath)),
@@ -121,24 +101,19 @@ public static partial class SmokeRun
                         // the hub's list may come again after the payment and open another row: the card's row is pressed while its page is not open
                         () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && (CardShows() is { } shows && shows.StartsWith("week 剩余", StringComparison.Ordinal)
                             || !ZRUIHelper.Instance.DialogVisible<DialogActivityWeekCard>() && PressHubRow(ActivityType.VIP_CARD) && false),
-                        "the week card paid by the sandbox, its days left on the card page")) yield return _result;
+                        "the week card paid by the sandbox, its days left on the card page");
                 _expectedTips = [];
-                if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: week card bought, card page shows " + CardShows());
             }
-            if (StopsAt(ActivityHubStep + 11)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ActivityHubStep + 12, Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubRow(ActivityType.WORLD_BOSS)),
+            yield return Step("world boss from its page", Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubRow(ActivityType.WORLD_BOSS)),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityWorldBoss>()), Press<DialogActivityWorldBoss>("GoToBtn")),
                     bossGated ? () => TipManager.Instance.Last == bossTip : () => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>() && !ZRUIHelper.Instance.DialogVisible<DialogActivity>(),
-                    bossGated ? "the world-boss page's go refused with its level tip" : "the world-boss page admitted into the world-boss screen")) yield return _result;
+                    bossGated ? "the world-boss page's go refused with its level tip" : "the world-boss page admitted into the world-boss screen");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print(bossGated ? "smoke: world boss page go refused: " + bossTip : "smoke: world boss page went into the world-boss screen");
-            if (StopsAt(ActivityHubStep + 12)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ActivityHubStep + 13, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogActivity>(), () => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>()), "the main screen after the activity hub")) yield return _result;
-            if (_failure != null) yield return Fail();
+            yield return Step("back from the activity hub", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogActivity>(), () => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>()), "the main screen after the activity hub");
         }
 
         private static DialogKneadFace Game => ZRUIHelper.Instance.GetInstance<DialogKneadFace>();
@@ -211,8 +186,6 @@ public static partial class SmokeRun
         protected const string KneadFacePoint = "NPCPanel/CheckPoint";
 
         protected static DialogPay.PayItem? PayRow(uint payId) => Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId);
-
-        protected bool StopsAt(int step) => options.StopAtStep == Steps[step];
 
         /// <summary>The main screen's activity button.</summary>
         protected bool TapActivityEntrance() =>

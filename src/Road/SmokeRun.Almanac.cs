@@ -6,11 +6,9 @@ public static partial class SmokeRun
 {
     private sealed partial class AlmanacLeg : Leg
     {
-        public override ImmutableArray<string> OwnSteps => Span("almanac button", "back from the almanac");
+        public override ImmutableArray<string> OwnSteps => ["almanac button", "almanac", "almanac go", "back from the almanac"];
 
-        public override IEnumerable<int> Walk() => WalkAlmanac();
-
-        private static readonly int AlmanacStep = Steps.IndexOf("almanac button");
+        protected override IEnumerable<Step> Walk() => WalkAlmanac();
 
         /// <summary>The almanac entry of the sandbox's table whose go is gated by the world boss's level.</summary>
         private const uint GatedAlmanacEntry = 2, GatedAlmanacEntrance = 10039;
@@ -20,31 +18,23 @@ public static partial class SmokeRun
         /// back; the main screen's auspicious-day entrance opens the almanac screen with the sandbox's two
         /// entries counting down, the gated entry's go tips its level, and back to the city.
         /// </summary>
-        private IEnumerable<int> WalkAlmanac()
+        private IEnumerable<Step> WalkAlmanac()
         {
-            foreach (var _ in Reach(AlmanacStep, Press<DialogMain>("UpsidePanel/AlmanacBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogActivity>()
-                    && ZRUIHelper.Instance.DialogVisible<DialogActivityHuangDaoJiRi>(), "the activity hub on the auspicious day from the almanac button")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(AlmanacStep)) { yield return 0; yield break; }
-            foreach (var _ in Reach(AlmanacStep + 1, Then(Press<DialogPublicUI>(ReturnPath), Until(() => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogActivity>()),
-                    OpenByEntrance("HuangLiBtn", () => Almanac != null)), () => AlmanacShows() != null, "back from the hub, the almanac from its entrance with the sandbox's entries counting down")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("almanac button", Press<DialogMain>("UpsidePanel/AlmanacBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogActivity>()
+                    && ZRUIHelper.Instance.DialogVisible<DialogActivityHuangDaoJiRi>(), "the activity hub on the auspicious day from the almanac button");
+            yield return Step("almanac", Then(Press<DialogPublicUI>(ReturnPath), Until(() => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogActivity>()),
+                    OpenByEntrance("HuangLiBtn", () => Almanac != null)), () => AlmanacShows() != null, "back from the hub, the almanac from its entrance with the sandbox's entries counting down");
             options.Print("smoke: almanac shows " + AlmanacShows());
-            if (StopsAt(AlmanacStep + 1)) { yield return 0; yield break; }
 
             string tip = LanguageTableManager.Instance.GetContent(DialogHuangLi.LevelTooLowTextId);
             bool gated = FunctionEntranceTableManager.Instance.TryGetValue(GatedAlmanacEntrance, out var gate) && UserInfo.Instance.dwUserLevel < gate.FunctionOpenLevel;
             _expectedTips = [tip];
-            foreach (var _ in Reach(AlmanacStep + 2, Press(PressGatedGo), gated ? () => TipManager.Instance.Last == tip : () => ZRUIHelper.Instance.DialogVisible<DialogActivity>(),
-                    gated ? "the gated entry's go refused with its level tip" : "the gated entry's go jumping to the world boss's page for a role of its level")) yield return _result;
+            yield return Step("almanac go", Press(PressGatedGo), gated ? () => TipManager.Instance.Last == tip : () => ZRUIHelper.Instance.DialogVisible<DialogActivity>(),
+                    gated ? "the gated entry's go refused with its level tip" : "the gated entry's go jumping to the world boss's page for a role of its level");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print(gated ? "smoke: almanac go refused: " + tip : "smoke: almanac go jumped to the world boss's page");
-            if (StopsAt(AlmanacStep + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(AlmanacStep + 3, null, LeftAlmanac, "the main screen after the almanac")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(AlmanacStep + 3)) yield return 0;
+            yield return Step("back from the almanac", null, LeftAlmanac, "the main screen after the almanac");
         }
 
         /// <summary>Closes the shown one of the almanac and the hub on the world boss's page, the top one first; true on the main screen.</summary>

@@ -11,9 +11,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => AppointmentSteps;
 
-        public override IEnumerable<int> Walk() => WalkAppointments();
-
-        private static readonly int AppointmentStep = Steps.IndexOf("appointments");
+        protected override IEnumerable<Step> Walk() => WalkAppointments();
 
         /// <summary>The court building whose third NPC keeps the appointments, and the servant that alone fits the first task's slot.</summary>
         private const uint AppointBuilding = 1012, FirstTaskServant = 300001;
@@ -34,80 +32,60 @@ public static partial class SmokeRun
         /// started, sped up with one token to its end, collected with the reward pop-up; the next place is unlocked for gold and the
         /// waiting tasks are drawn anew for one refresh bag; back by the top bar's return.
         /// </summary>
-        private IEnumerable<int> WalkAppointments()
+        private IEnumerable<Step> WalkAppointments()
         {
-            int step = AppointmentStep;
-            foreach (var _ in Reach(step, ThroughCourt(AppointBuilding, 3), () => Shown<DialogAppointMain>() && TaskRow(0)?.appointTask != null
+            yield return Step("appointments", ThroughCourt(AppointBuilding, 3), () => Shown<DialogAppointMain>() && TaskRow(0)?.appointTask != null
                     && AppointMain.listViewTaskItemList.Count == 4 && AppointMain.TimesShown.Length > 0 && AppointMain.CountDownShown.Contains(':', StringComparison.Ordinal),
-                    "the task list with its times left and the refresh count-down")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the task list with its times left and the refresh count-down");
             options.Print($"smoke: appointments {AppointTasks()}; left {AppointMain.TimesShown}, refresh in {AppointMain.CountDownShown}, bags {AppointMain.ItemCounterShown}");
-            if (StopsAt(step)) { yield return 0; yield break; }
 
             uint first = TaskRow(0)!.serialNum;
-            foreach (var _ in Reach(step + 1, Press(() => TapIn(TaskRow(0), "TaskBtn", "DialogAppointMain/task 0")),
-                    () => Shown<DialogAppoint>() && AppointChoice.serialNum == first && AppointChoice.NameShown.Length > 0, "the servant choice of the first task")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("appointment choice", Press(() => TapIn(TaskRow(0), "TaskBtn", "DialogAppointMain/task 0")),
+                    () => Shown<DialogAppoint>() && AppointChoice.serialNum == first && AppointChoice.NameShown.Length > 0, "the servant choice of the first task");
             options.Print($"smoke: appointment choice {AppointChoice.NameShown}, {AppointChoice.DurationShown}, {AppointChoice.taskServantDatas.Count} slot(s)");
-            if (StopsAt(step + 1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 2, Press(() => Tap(AppointChoice.listServantPos[0].GameObject, "DialogAppoint/slot 1")),
+            yield return Step("appointment candidates", Press(() => Tap(AppointChoice.listServantPos[0].GameObject, "DialogAppoint/slot 1")),
                     () => AppointChoice.currentSelectedServantPos != null && AppointChoice.listViewServentItemList.Count == 1
-                        && AppointChoice.listViewServentItemList[0].Servant?.Id == FirstTaskServant, "only the servant of the slot's exact job and quality")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                        && AppointChoice.listViewServentItemList[0].Servant?.Id == FirstTaskServant, "only the servant of the slot's exact job and quality");
             options.Print("smoke: appointment candidates " + string.Join(", ", AppointChoice.listViewServentItemList.Select(r => r.NameShown)));
-            if (StopsAt(step + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 3, Then(Press(() => TapIn(AppointChoice.listViewServentItemList.FirstOrDefault(), "ServantBtn", "DialogAppoint/servant")),
+            yield return Step("appointment started", Then(Press(() => TapIn(AppointChoice.listViewServentItemList.FirstOrDefault(), "ServantBtn", "DialogAppoint/servant")),
                     Until(() => AppointChoice.taskServantDatas.All(static n => n.meetrequire)), Press<DialogAppoint>("AppointPanel/TaskHandleBtn")),
                     () => !Shown<DialogAppoint>() && TaskRow(0) is { currentType: TaskStateType.STOPTASK } row && row.remainTime.Content.Contains(':', StringComparison.Ordinal),
-                    "the task running with its count-down")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the task running with its count-down");
             options.Print($"smoke: appointment started, {TaskRow(0)!.remainTime.Content} left; {AppointMain.TimesShown} left today");
-            if (StopsAt(step + 3)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 4, Press(() => TapIn(TaskRow(0), "AppointStateMask/AppointStateInterface/AccelerateBtn", "DialogAppointMain/task 0")),
-                    () => Shown<DialogAppointAccelerate>() && AppointSpeedUp.timeNeedToAccelerate > 0 && AppointSpeedUp.CountText == "1", "the speed-up popup with the task's time measured")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("appointment speed-up", Press(() => TapIn(TaskRow(0), "AppointStateMask/AppointStateInterface/AccelerateBtn", "DialogAppointMain/task 0")),
+                    () => Shown<DialogAppointAccelerate>() && AppointSpeedUp.timeNeedToAccelerate > 0 && AppointSpeedUp.CountText == "1", "the speed-up popup with the task's time measured");
             options.Print("smoke: speed-up items " + string.Join(", ", AppointSpeedUp.listViewAccelerateItems.Select(r => r.itemId + " x" + r.CountShown)) + $", {AppointSpeedUp.timeNeedToAccelerate} s to go");
-            if (StopsAt(step + 4)) { yield return 0; yield break; }
 
             _expectedTips = [LanguageTableManager.Instance.GetContent(UseAccelerateitemReader.SpedUpTipId)];
-            foreach (var _ in Reach(step + 5, Press<DialogAppointAccelerate>("Panel/SureBtn"),
+            yield return Step("appointment sped up", Press<DialogAppointAccelerate>("Panel/SureBtn"),
                     () => !Shown<DialogAppointAccelerate>() && TaskRow(0) is { currentType: TaskStateType.COMPLETETASK } row && row.remainTime.Content == "0:00:00",
-                    "the task complete after one token")) yield return _result;
+                    "the task complete after one token");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(step + 5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 6, Press(() => TapIn(TaskRow(0), "AppointStateMask/AppointStateInterface/TaskHandleBtn", "DialogAppointMain/task 0")),
+            yield return Step("appointment collected", Press(() => TapIn(TaskRow(0), "AppointStateMask/AppointStateInterface/TaskHandleBtn", "DialogAppointMain/task 0")),
                     () => Shown<DialogReward>() && ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Count > 0 && TaskRow(0)?.serialNum != first,
-                    "the reward pop-up and a new task in the place")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the reward pop-up and a new task in the place", shows: () => TaskRow(0)?.GameObject);
             options.Print("smoke: appointment rewards " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
-            if (StopsAt(step + 6)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 7, Then(CloseReward(), Press(() => TapIn(TaskRow(1), "LockImg/UnlockBtn", "DialogAppointMain/place 1")),
+            yield return Step("appointment place unlocked", Then(CloseReward(), Press(() => TapIn(TaskRow(1), "LockImg/UnlockBtn", "DialogAppointMain/place 1")),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                    () => TaskRow(1)?.appointTask != null && AppointMain.listViewTaskItemList.Count == 4, "the second place unlocked with a task")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => TaskRow(1)?.appointTask != null && AppointMain.listViewTaskItemList.Count == 4, "the second place unlocked with a task");
             options.Print("smoke: appointments after the unlock " + AppointTasks());
-            if (StopsAt(step + 7)) { yield return 0; yield break; }
 
             var before = AppointMain.listViewTaskItemList.Where(r => r.appointTask != null).Select(r => r.serialNum).ToList();
             uint bags = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(DialogAppointMain.RefreshItemId);
-            foreach (var _ in Reach(step + 8, Then(Press<DialogAppointMain>("PanelImg/InfoBar/RefreshBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
+            yield return Step("appointment list refreshed", Then(Press<DialogAppointMain>("PanelImg/InfoBar/RefreshBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
                     Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(DialogAppointMain.RefreshItemId) == bags - 1
                         && !AppointMain.listViewTaskItemList.Where(r => r.appointTask != null).Select(r => r.serialNum).SequenceEqual(before),
-                    "the waiting tasks drawn anew for one refresh bag")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the waiting tasks drawn anew for one refresh bag");
             options.Print($"smoke: appointments refreshed {AppointTasks()}, bags {AppointMain.ItemCounterShown}");
-            if (StopsAt(step + 8)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 9, null, () => BackFrom(() => Shown<DialogAppointMain>(), () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()) && MainHud() != null, "the main screen after the appointments")) yield return _result;
-            if (_failure != null) yield return Fail();
+            yield return Step("back from the appointments", null, () => BackFrom(() => Shown<DialogAppointMain>(), () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()) && MainHud() != null, "the main screen after the appointments");
         }
     }
 }

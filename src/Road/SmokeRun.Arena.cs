@@ -6,36 +6,25 @@ public static partial class SmokeRun
 {
     private sealed partial class ArenaLeg : Leg
     {
-        public override ImmutableArray<string> OwnSteps => Span("line-up", "back from the arena");
+        public override ImmutableArray<string> OwnSteps => ["line-up", "line-up dragged", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena"];
 
-        public override IEnumerable<int> Walk()
+        protected override IEnumerable<Step> Walk()
         {
-            foreach (var _ in Reach(LineupStep, Press<DialogMain>("Region0/EmbattleBtn"), () => LineupShows() != null, "the line-up with a row per servant, the line-up's on their stations")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("line-up", Press<DialogMain>("Region0/EmbattleBtn"), () => LineupShows() != null, "the line-up with a row per servant, the line-up's on their stations");
             options.Print("smoke: line-up shows " + LineupShows());
-            if (options.StopAtStep == Steps[LineupStep]) { yield return 0; yield break; }
-            foreach (var _ in Reach(LineupStep + 1, Press(DragOntoStation), LineupDragged, "a servant dragged from the list onto a free station and placed by the sandbox")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("line-up dragged", Press(DragOntoStation), LineupDragged, "a servant dragged from the list onto a free station and placed by the sandbox");
             options.Print("smoke: line-up now " + LineupShows());
-            if (options.StopAtStep == Steps[LineupStep + 1]) { yield return 0; yield break; }
-            foreach (var _ in Reach(LineupStep + 2, null, LeftLineup, "the main screen after the line-up")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(LineupStep + 3, OpenArena(), () => ArenaShows() != null, "the arena with the sandbox's robots in their slots")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from the line-up", null, LeftLineup, "the main screen after the line-up");
+            yield return Step("arena", OpenArena(), () => ArenaShows() != null, "the arena with the sandbox's robots in their slots");
             options.Print("smoke: arena shows " + ArenaShows());
-            if (options.StopAtStep == Steps[LineupStep + 3]) { yield return 0; yield break; }
             _pointsBefore = UserInfo.Instance.ArenaIntegrate;
-            foreach (var _ in Reach(LineupStep + 4, Press(ChallengeRobot), () => BattleOpened() && FieldedPower() == _challengedPower,
-                "the arena battle against a robot, the units it fields adding up to the power its row showed")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("arena battle", Press(ChallengeRobot), () => BattleOpened() && FieldedPower() == _challengedPower,
+                "the arena battle against a robot, the units it fields adding up to the power its row showed");
             options.Print("smoke: arena opponent fields power " + FieldedPower() + ", its row showed " + _challengedPower);
-            foreach (var _ in Reach(LineupStep + 5, null, () => PlayedToResult() && PointsShownAsCredited(),
-                "the result screen of the arena battle played to its end, its arena points row the points the record gained", options.StepTimeout * 4)) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("arena result", null, () => PlayedToResult() && PointsShownAsCredited(),
+                "the result screen of the arena battle played to its end, its arena points row the points the record gained", options.StepTimeout * 4);
             options.Print("smoke: arena result shows " + string.Join(", ", BattleResult.Rewards.Select(r => r.Item?.Name + " " + r.CountText)));
-            if (options.StopAtStep == Steps[LineupStep + 5]) { yield return 0; yield break; }
-            foreach (var _ in Reach(LineupStep + 6, CloseBattleResult(), BackFromArena, "the main city after the arena")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from the arena", CloseBattleResult(), BackFromArena, "the main city after the arena");
         }
 
         /// <summary>The visible line-up once it has a row per servant and every placed one stands on its station; null before.</summary>

@@ -13,9 +13,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => BarrageSteps;
 
-        public override IEnumerable<int> Walk() => WalkBarrage();
-
-        private static readonly int BarrageStep = Steps.IndexOf("barrage");
+        protected override IEnumerable<Step> Walk() => WalkBarrage();
 
         private static DialogBarrage? Barrage => ZRUIHelper.Instance.DialogVisible<DialogBarrage>() ? ZRUIHelper.Instance.GetInstance<DialogBarrage>() : null;
 
@@ -28,33 +26,24 @@ public static partial class SmokeRun
         /// flies; the input panel, the pink colour, a comment typed and sent: it flies at once on its background;
         /// the entrance closes it again.
         /// </summary>
-        private IEnumerable<int> WalkBarrage()
+        private IEnumerable<Step> WalkBarrage()
         {
-            int step = BarrageStep;
-            foreach (var _ in Reach(step, Press(() => PressMainEntrance("BarrageBtn")),
+            yield return Step("barrage", Press(() => PressMainEntrance("BarrageBtn")),
                     () => Barrage is { m_IsShowBarrage: false } b && b.m_ScreenBarrage.timer?.IsRunning == true,
-                    "the barrage from the main screen's entrance, its layer on")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(step)) { yield return 0; yield break; }
+                    "the barrage from the main screen's entrance, its layer on");
 
-            foreach (var _ in Reach(step + 1, null, () => Flying().FirstOrDefault() is { } c && c.text.Content == ScreenBarrage.TestStrings[0],
-                    "the first canned comment flying")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(step + 1)) { yield return 0; yield break; }
+            yield return Step("barrage comment", null, () => Flying().FirstOrDefault() is { } c && c.text.Content == ScreenBarrage.TestStrings[0],
+                    "the first canned comment flying");
 
             var pink = BarrageData.ColorOf(BarrageColorType.PINK);
-            foreach (var _ in Reach(step + 2, Then(Press<DialogBarrage>("BarragePanel/InputBtn"), Press<DialogBarrage>("ReBarragePanel/ReBarragePinkBtn"),
+            yield return Step("barrage own comment", Then(Press<DialogBarrage>("BarragePanel/InputBtn"), Press<DialogBarrage>("ReBarragePanel/ReBarragePinkBtn"),
                     Press(() => TypeInto<DialogBarrage>("ReBarragePanel/ReBarrageInputField", BarrageHello)), Press<DialogBarrage>("ReBarragePanel/ReBarrageSendBtn")),
                     () => Flying().Any(c => c.text.Content == BarrageHello && c.text.Color == pink && c.img.GameObject.ActiveSelf) && PlayerPreference.Instance.BarrageColor == (int)BarrageColorType.PINK,
-                    "the own comment flying at once in pink on its background")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the own comment flying at once in pink on its background");
             options.Print("smoke: barrage flying: " + string.Join(" | ", Flying().Select(c => c.text.Content)));
-            if (StopsAt(step + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 3, Then(Press<DialogBarrage>("ReBarragePanel/CloseBtn"), Press(() => PressMainEntrance("BarrageBtn"))),
-                    () => Barrage == null && MainHud() != null, "the main screen after the barrage")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(step + 3)) yield return 0;
+            yield return Step("back from the barrage", Then(Press<DialogBarrage>("ReBarragePanel/CloseBtn"), Press(() => PressMainEntrance("BarrageBtn"))),
+                    () => Barrage == null && MainHud() != null, "the main screen after the barrage");
         }
     }
 }

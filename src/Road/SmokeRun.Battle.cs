@@ -7,35 +7,23 @@ public static partial class SmokeRun
     /// <summary>A story battle through the court, played to its result, and back to the city.</summary>
     private sealed partial class BattleLeg : Leg
     {
-        public override ImmutableArray<string> OwnSteps => [.. Span("battle", "back from the battle"), CloseupStop];
+        public override ImmutableArray<string> OwnSteps => ["battle", "battle result", "back from the battle"];
 
-        public override IEnumerable<int> Walk()
+        public override ImmutableArray<string> OwnStops => [CloseupStop];
+
+        protected override IEnumerable<Step> Walk()
         {
-            foreach (var _ in Reach(BattleStep, StartBattle(), BattleOpened, "the battle screen after its opening")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("battle", StartBattle(), BattleOpened, "the battle screen after its opening");
             uint? firstClearSilver = FirstClearSilver();
-            if (options.StopAtStep == Steps[BattleStep]) { yield return 0; yield break; }
-            if (options.StopAtStep == CloseupStop)
-            {
-                foreach (var _ in Reach(BattleStep, null, CloseupAtRest, "a skill's close-up")) yield return _result;
-                yield return _failure != null ? Fail() : 0;
-                yield break;
-            }
-            foreach (var _ in Reach(BattleStep + 1, null, PlayedToResult, "the result screen of the battle played to its end")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            if (options.StopAtStep == CloseupStop) yield return Step(CloseupStop, null, CloseupAtRest, "a skill's close-up");
+            yield return Step("battle result", null, PlayedToResult, "the result screen of the battle played to its end");
             options.Print($"smoke: battle result {BattleResult.Result}, {BattleResult.Rewards.Count} reward rows");
             // a won first clear pays the silver its first-clear rewards list: the level's and its drop group's sure silver
             string? silver = BattleResult.Rewards.FirstOrDefault(r => r.Item?.Id == (uint)MoneyType.SILVER)?.CountText;
             if (BattleResult.Result == CombatFinishReason.FriendWin && firstClearSilver is uint expected && silver != expected.ToString(System.Globalization.CultureInfo.InvariantCulture))
-            {
-                Failed(BattleStep + 1, $"the first clear paid silver {silver ?? "none"}, its first-clear rewards list {expected}");
-                yield return Fail();
-                yield break;
-            }
-            if (options.StopAtStep == Steps[BattleStep + 1]) { yield return 0; yield break; }
-            foreach (var _ in Reach(BattleStep + 2, CloseBattleResult(), BackFromBattle,
-                    "the main city after the battle")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                throw Fault($"the first clear paid silver {silver ?? "none"}, its first-clear rewards list {expected}");
+            yield return Step("back from the battle", CloseBattleResult(), BackFromBattle,
+                    "the main city after the battle");
         }
 
         /// <summary>The silver the open level's first-clear rewards list (its own and its drop group's sure silver); null when it was cleared before.</summary>

@@ -10,16 +10,14 @@ public static partial class SmokeRun
 
     private sealed partial class ChatLeg : Leg
     {
-        public override ImmutableArray<string> OwnSteps => Span("chat strip", "back from the chat");
+        public override ImmutableArray<string> OwnSteps => [
+            "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder",
+            "system tab", "close question", "back from the chat"];
 
-        public override IEnumerable<int> Walk()
+        protected override IEnumerable<Step> Walk()
         {
             foreach (var step in WalkChat()) yield return step;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (options.StopAtStep is { } stop && OwnSteps.Contains(stop)) yield return 0;
         }
-
-        private static readonly int ChatStep = Steps.IndexOf("chat strip");
 
         /// <summary>
         /// The chat: the strip shows a bot's line and a push while the horn scrolls, its button opens
@@ -28,67 +26,55 @@ public static partial class SmokeRun
         /// word arrives masked, the faction tab asks for a faction, the system tab lists the pushes,
         /// and closing with typed text asks first.
         /// </summary>
-        private IEnumerable<int> WalkChat()
+        private IEnumerable<Step> WalkChat()
         {
-            foreach (var _ in Reach(ChatStep, null, () => ChatStripShows() != null, "the chat strip with a bot's line and a push, the horn having shown one")) yield return _result;
-            if (_failure != null || StopAtChat(0)) yield break;
+            yield return Step("chat strip", null, () => ChatStripShows() != null, "the chat strip with a bot's line and a push, the horn having shown one");
             options.Print("smoke: chat strip shows " + ChatStripShows());
-            foreach (var _ in Reach(ChatStep + 1, Press(OpenChat), () => ChatScreen is { currentChatType: ChatListType.WorldChat } c && c.worldChatItemList.Count > 0,
-                    "the chat screen on its world tab from the strip's button")) yield return _result;
-            if (_failure != null || StopAtChat(1)) yield break;
+            yield return Step("chat screen", Press(OpenChat), () => ChatScreen is { currentChatType: ChatListType.WorldChat } c && c.worldChatItemList.Count > 0,
+                    "the chat screen on its world tab from the strip's button");
 
             uint limit = ConstTableManager.Instance.GetUintValue(DialogChat.WorldChatLimitConst);
             string levelTip = LanguageTableManager.Instance.ReplaceWord(DialogChat.LevelTipTextId, limit.ToString(CultureInfo.InvariantCulture));
             bool low = UserInfo.Instance.dwUserLevel < limit;
             _expectedTips = [levelTip];
-            foreach (var _ in Reach(ChatStep + 2, low ? TypeAndSend(ChatHello) : null, () => !low || TipManager.Instance.Last == levelTip,
-                    "the world level's tip for a low role")) yield return _result;
+            yield return Step("world level tip", low ? TypeAndSend(ChatHello) : null, () => !low || TipManager.Instance.Last == levelTip,
+                    "the world level's tip for a low role");
             _expectedTips = [];
-            if (_failure != null) yield break;
             options.Print(low ? "smoke: the world channel asks for level " + limit : "smoke: the role is already of level " + UserInfo.Instance.dwUserLevel);
             // a low role is lifted from the GM panel, as a tester would: the chat closed, the level typed there, the chat opened again
-            foreach (var _ in Reach(ChatStep + 3, low ? Then(LeaveChat(), LiftByGm(limit)) : null, () => UserInfo.Instance.dwUserLevel >= limit && BackOnChatAfterLevelUp(),
-                    "the role raised to the world level from the GM panel, the level-up closed and the chat open again")) yield return _result;
-            if (_failure != null) yield break;
+            yield return Step("world level raised", low ? Then(LeaveChat(), LiftByGm(limit)) : null, () => UserInfo.Instance.dwUserLevel >= limit && BackOnChatAfterLevelUp(),
+                    "the role raised to the world level from the GM panel, the level-up closed and the chat open again");
 
             int hello = 0;
-            foreach (var _ in Reach(ChatStep + 4, null, () => SendWhenReady(ChatHello, ref hello) && OwnLineShows(ChatHello) && StripEndsWith(ChatHello),
-                    "the own line on the right of the world list and on the strip")) yield return _result;
-            if (_failure != null || StopAtChat(4)) yield break;
+            yield return Step("hello sent", null, () => SendWhenReady(ChatHello, ref hello) && OwnLineShows(ChatHello) && StripEndsWith(ChatHello),
+                    "the own line on the right of the world list and on the strip");
             var echoed = ClientContext.Current.Clock.Now();
 
             var coolTips = Enumerable.Range(0, 5).Select(s => LanguageTableManager.Instance.ReplaceWord(ChatScreen!.chatCdTip, s.ToString(CultureInfo.InvariantCulture))).ToHashSet();
             _expectedTips = coolTips;
             int typed = 0;
-            foreach (var _ in Reach(ChatStep + 5, null, () => SendWhenReady(ChatHello + " again", ref typed) && coolTips.Contains(TipManager.Instance.Last ?? ""),
-                    "the cool-down's tip for a resend at once")) yield return _result;
+            yield return Step("cool-down tip", null, () => SendWhenReady(ChatHello + " again", ref typed) && coolTips.Contains(TipManager.Instance.Last ?? ""),
+                    "the cool-down's tip for a resend at once");
             _expectedTips = [];
-            if (_failure != null || StopAtChat(5)) yield break;
             options.Print("smoke: resend held back: " + TipManager.Instance.Last);
 
             // the server counts its 3 s from when the line reached it, which came before its echo: counted from the echo,
             // however late a busy machine delivered the line
             var ready = echoed + DialogChat.ChatCd;
             typed = 0;
-            foreach (var _ in Reach(ChatStep + 6, null, () => ClientContext.Current.Clock.Now() > ready && SendWhenReady(ChatTaboo, ref typed) && OwnLineShows(DialogChat.MaskText),
-                    "the taboo word masked in the own line")) yield return _result;
-            if (_failure != null || StopAtChat(6)) yield break;
+            yield return Step("taboo masked", null, () => ClientContext.Current.Clock.Now() > ready && SendWhenReady(ChatTaboo, ref typed) && OwnLineShows(DialogChat.MaskText),
+                    "the taboo word masked in the own line");
 
-            foreach (var _ in Reach(ChatStep + 7, Press(() => PressTab(1)), () => ChatScreen!.currentChatType == ChatListType.FactionsChat
-                    && ChatScreen.facReminderText.ActiveInHierarchy, "the faction tab's reminder without a faction")) yield return _result;
-            if (_failure != null || StopAtChat(7)) yield break;
-            foreach (var _ in Reach(ChatStep + 8, Press(() => PressTab(3)), () => ChatScreen!.currentChatType == ChatListType.SystemPush
-                    && ChatScreen.systemChatList.GetContent().ChildCount > 0, "the system tab listing the pushes")) yield return _result;
-            if (_failure != null || StopAtChat(8)) yield break;
+            yield return Step("faction reminder", Press(() => PressTab(1)), () => ChatScreen!.currentChatType == ChatListType.FactionsChat
+                    && ChatScreen.facReminderText.ActiveInHierarchy, "the faction tab's reminder without a faction");
+            yield return Step("system tab", Press(() => PressTab(3)), () => ChatScreen!.currentChatType == ChatListType.SystemPush
+                    && ChatScreen.systemChatList.GetContent().ChildCount > 0, "the system tab listing the pushes");
 
-            foreach (var _ in Reach(ChatStep + 9, Then(Press(() => PressTab(0)), TypeText("bye"), Press(() => Click(ChatScreen!.returnButton))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ChatScreen!.GameObject.ActiveSelf, "the question before closing with typed text")) yield return _result;
-            if (_failure != null || StopAtChat(9)) yield break;
-            foreach (var _ in Reach(ChatStep + 10, Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogChat>() && MainHud() != null, "the main screen after the chat")) yield return _result;
+            yield return Step("close question", Then(Press(() => PressTab(0)), TypeText("bye"), Press(() => Click(ChatScreen!.returnButton))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ChatScreen!.GameObject.ActiveSelf, "the question before closing with typed text");
+            yield return Step("back from the chat", Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogChat>() && MainHud() != null, "the main screen after the chat");
         }
-
-        private bool StopAtChat(int offset) => options.StopAtStep == Steps[ChatStep + offset];
 
         /// <summary>The strip's rows once one is a bot's line and one a push, with the horn scrolling; null before.</summary>
         private static string? ChatStripShows()

@@ -11,9 +11,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => ChatEmojiSteps;
 
-        public override IEnumerable<int> Walk() => WalkChatEmoji();
-
-        private static readonly int ChatEmojiStep = Steps.IndexOf(ChatEmojiSteps[0]);
+        protected override IEnumerable<Step> Walk() => WalkChatEmoji();
 
         private static FacePanel? ChatPanel => ChatScreen?.facePanel is { ActiveSelf: true } p ? p.GetComponent<FacePanel>() : null;
 
@@ -21,43 +19,34 @@ public static partial class SmokeRun
         /// The chat screen's face button opens the panel on its big tab; a big emoji tapped goes to the world channel and
         /// comes back as the own line; the recent tab then leads with it; the chat is closed again.
         /// </summary>
-        private IEnumerable<int> WalkChatEmoji()
+        private IEnumerable<Step> WalkChatEmoji()
         {
-            int s = ChatEmojiStep;
             var started = ClientContext.Current.Clock.Now();
             uint limit = ConstTableManager.Instance.GetUintValue(DialogChat.WorldChatLimitConst);
-            foreach (var _ in Reach(s, Then(LiftByGm(limit), Press(OpenChat), Until(() => ChatScreen is { currentChatType: ChatListType.WorldChat }),
+            yield return Step("chat face panel", Then(LiftByGm(limit), Press(OpenChat), Until(() => ChatScreen is { currentChatType: ChatListType.WorldChat }),
                     Press(() => ChatScreen is { } c && Click(c.faceBtn))),
                     // without the emoji art each tile reads as its emoji's text form
                     () => ChatPanel is { curFaceType: FacePanelListViewType.Big, bigFaceList.Count: > 0 } p && p.bigFaceListView.GameObject.ActiveSelf
                         && p.bigFaceList.All(static r => r.faceImg.ArtText == EmojiDataTableManager.Instance.TextFormOf(r.bigFaceId))
                         && p.bigFaceList.Select(static r => r.faceImg.ArtText).Distinct().Count() == p.bigFaceList.Count,
-                    "the chat screen's emoji panel on its big tab, each tile read as its own text form")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(s)) { yield return 0; yield break; }
+                    "the chat screen's emoji panel on its big tab, each tile read as its own text form");
 
             uint emoji = ChatPanel!.bigFaceList[^1].bigFaceId;
             string form = EmojiDataTableManager.Instance.TextFormOf(emoji);
             // the server counts its 3 s from the chat walk's last line: half a second more on the client's clock
             var ready = started + DialogChat.ChatCd + TimeSpan.FromSeconds(0.5);
-            foreach (var _ in Reach(s + 1, Then(Until(() => ClientContext.Current.Clock.Now() > ready), Press(() => ChatPanel is { } p && Tap(p.bigFaceList[^1].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji))),
+            yield return Step("chat big emoji", Then(Until(() => ClientContext.Current.Clock.Now() > ready), Press(() => ChatPanel is { } p && Tap(p.bigFaceList[^1].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji))),
                     () => ChatPanel == null && ChatScreen is { worldChatItemList: [.., { self: true } own] } && own.chatInfo.isEmoji && own.chatInfo.emojiId == emoji
                     && own.ownFace.GameObject.ActiveSelf && own.ownFace.ArtText == form
                     && own.ownVip.ArtText == LanguageTableManager.Instance.GetContent(ChatVipBadge.VipTextId) + UserInfo.Instance.dwUserVipLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    "the big emoji as the own world line, read as the tile was, the VIP badge by its level")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the big emoji as the own world line, read as the tile was, the VIP badge by its level");
             options.Print("smoke: chat big emoji " + emoji + " " + form);
-            if (StopsAt(s + 1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 2, Then(Press(() => ChatScreen is { } c && Click(c.faceBtn)), Press(() => ChatPanel is { } p && Tap(p.recentTog.GameObject, "ChatFacePanel/RecentTog"))),
-                    () => ChatPanel is { curFaceType: FacePanelListViewType.Recent, recentFaceList: [var first, ..] } && first.faceId == emoji, "the recent tab led by the sent emoji")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(s + 2)) { yield return 0; yield break; }
+            yield return Step("chat recent emoji", Then(Press(() => ChatScreen is { } c && Click(c.faceBtn)), Press(() => ChatPanel is { } p && Tap(p.recentTog.GameObject, "ChatFacePanel/RecentTog"))),
+                    () => ChatPanel is { curFaceType: FacePanelListViewType.Recent, recentFaceList: [var first, ..] } && first.faceId == emoji, "the recent tab led by the sent emoji");
 
-            foreach (var _ in Reach(s + 3, Then(Press(() => ChatPanel is { } p && TapAt(p.maskBtn.GameObject, "ChatFacePanel/MaskBtn", new System.Numerics.Vector2(0.95f, 0.5f))),
-                    Until(() => ChatPanel == null), LeaveChat()), () => ChatScreen == null && MainHud() != null, "the main screen after the chat's emoji")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(s + 3)) yield return 0;
+            yield return Step("back from the chat emoji", Then(Press(() => ChatPanel is { } p && TapAt(p.maskBtn.GameObject, "ChatFacePanel/MaskBtn", new System.Numerics.Vector2(0.95f, 0.5f))),
+                    Until(() => ChatPanel == null), LeaveChat()), () => ChatScreen == null && MainHud() != null, "the main screen after the chat's emoji");
         }
     }
 }

@@ -15,9 +15,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => ChatRoomSteps;
 
-        public override IEnumerable<int> Walk() => WalkChatRooms();
-
-        private static readonly int ChatRoomStep = Steps.IndexOf("chat room hall");
+        protected override IEnumerable<Step> Walk() => WalkChatRooms();
 
         private const string SandboxBotTalk = "chatroom bot talk", SandboxBotInvite = "chatroom bot invite";
         private const string VisitorId = "sandbox_room_visitor", VisitorName = "小翠", VisitorLine = "小主万福";
@@ -32,120 +30,92 @@ public static partial class SmokeRun
             ? h.PageLine + ": " + string.Join(", ", h.chatRoomItemList.Select(r => r.IdLine + " " + r.NameLine + " " + r.SizeLine + (r.LockShown ? " locked" : ""))) : null;
 
         /// <summary>The chat screen's chat-room button to the hall with its first page, an open room picked and entered, and back to the city.</summary>
-        private IEnumerable<int> WalkChatRooms()
+        private IEnumerable<Step> WalkChatRooms()
         {
-            int s = ChatRoomStep;
-            foreach (var _ in Reach(s, Then(TypeGm(SandboxBotTalk, static () => true), Press(OpenChat), Until(() => ChatScreen != null), Press<DialogChat>("ChatBg/ChatRoomBtn")),
-                    () => RoomHallShows() != null, "the chat room hall from the chat screen with its first page of rooms")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("chat room hall", Then(TypeGm(SandboxBotTalk, static () => true), Press(OpenChat), Until(() => ChatScreen != null), Press<DialogChat>("ChatBg/ChatRoomBtn")),
+                    () => RoomHallShows() != null, "the chat room hall from the chat screen with its first page of rooms");
             options.Print("smoke: chat room hall shows " + RoomHallShows());
-            if (Stopped(s)) { yield return 0; yield break; }
 
             static DialogChatRoomCreating? Form() => ZRUIHelper.Instance.DialogVisible<DialogChatRoomCreating>() ? ZRUIHelper.Instance.GetInstance<DialogChatRoomCreating>() : null;
-            foreach (var _ in Reach(s + 1, Press<DialogChatRoomEntrance>("CreateBtn"), () => Form() is { } f && f.NameText.Length > 0, "the creation form with the default name")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("chat room form", Press<DialogChatRoomEntrance>("CreateBtn"), () => Form() is { } f && f.NameText.Length > 0, "the creation form with the default name");
             options.Print("smoke: chat room form: " + Form()!.NameText);
-            if (Stopped(s + 1)) { yield return 0; yield break; }
 
             // the visiting bot the GM asked for joins the new room at once and says its line
             _expectedTips = [Word(CmdChatRoomCreatingSuccessedResponse.CreatedTip), ChatInputFilter.PutName(Word(DialogChatRoom.NewcomerTip), VisitorName)];
-            foreach (var _ in Reach(s + 2, Press<DialogChatRoomCreating>("FormBg/SureBtn"), () => Rooms.Room is { } r && r.HostId == UserInfo.Instance.dwUserOnlyId
+            yield return Step("chat room created", Press<DialogChatRoomCreating>("FormBg/SureBtn"), () => Rooms.Room is { } r && r.HostId == UserInfo.Instance.dwUserOnlyId
                     && Room is { } d && d.playerShowItemDict[1].playerId == r.HostId && d.CountdownShown && d.RoomIdLine.EndsWith(r.RoomID.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
-                    "the room created with the player in seat 1 and its countdown running")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the room created with the player in seat 1 and its countdown running");
             options.Print("smoke: chat room created: " + Room!.RoomNameLine + " " + Room.RoomIdLine + " closes in " + Room.CountdownText);
-            if (Stopped(s + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 3, null, () => Room is { } d && d.playerShowItemDict[2] is { isEmpty: false } seat && seat.playerName == VisitorName
+            yield return Step("chat room visitor", null, () => Room is { } d && d.playerShowItemDict[2] is { isEmpty: false } seat && seat.playerName == VisitorName
                     && d.chatItemList.LastOrDefault() is { self: false } row && row.otherItem.GameObject.ActiveSelf && row.ShownText.Contains(VisitorLine, StringComparison.Ordinal)
-                    && SeatFiguresAlike(d), "the visitor in seat 2, its figure as tall as the player's own, and its line on the left")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    && SeatFiguresAlike(d), "the visitor in seat 2, its figure as tall as the player's own, and its line on the left");
             options.Print("smoke: chat room visitor: " + VisitorName + " in seat 2 says " + Room!.chatItemList[^1].ShownText.Trim());
             options.Print("smoke: chat room figures: " + SeatFigures(Room));
-            if (Stopped(s + 3)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 4, Then(Press(() => TypeInto<DialogChatRoom>("ChatPanel/DownBar/ChatInputField", RoomLine)), Press<DialogChatRoom>("ChatPanel/DownBar/SendBtn")),
+            yield return Step("chat room own line", Then(Press(() => TypeInto<DialogChatRoom>("ChatPanel/DownBar/ChatInputField", RoomLine)), Press<DialogChatRoom>("ChatPanel/DownBar/SendBtn")),
                     () => Room is { } d && d.chatItemList.LastOrDefault() is { self: true } row && row.ownItem.GameObject.ActiveSelf && row.ShownText.Contains(RoomLine, StringComparison.Ordinal),
-                    "the player's own line on the right")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the player's own line on the right");
             options.Print("smoke: chat room own line: " + Room!.chatItemList[^1].ShownText.Trim());
-            if (Stopped(s + 4)) { yield return 0; yield break; }
 
             _expectedTips = [Word(DialogChatRoom.ChangedTip)];
-            foreach (var _ in Reach(s + 5, Then(Press<DialogChatRoom>("ChatRoomInfoPanel/SettingsBtn"), Until(() => Room is { SettingsShown: true }),
+            yield return Step("chat room settings", Then(Press<DialogChatRoom>("ChatRoomInfoPanel/SettingsBtn"), Until(() => Room is { SettingsShown: true }),
                     Press(() => TypeInto<DialogChatRoom>("SettingsPanel/SettingsBg/RoomNameSettingInput", RenamedRoom)), Press<DialogChatRoom>("SettingsPanel/SettingsBg/SureSettingBtn")),
-                    () => Room is { SettingsShown: false } d && d.RoomNameLine == RenamedRoom, "the room renamed by its settings")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => Room is { SettingsShown: false } d && d.RoomNameLine == RenamedRoom, "the room renamed by its settings");
             options.Print("smoke: chat room settings: renamed " + Room!.RoomNameLine);
-            if (Stopped(s + 5)) { yield return 0; yield break; }
 
             _expectedTips = [Word(CmdChatRoomKickResponseFronLs.KickedTip)];
-            foreach (var _ in Reach(s + 6, Then(Press<DialogChatRoom>("PlayersPanel/Player2/ModelBtn"), Until(() => Room is { InteractionShown: true, KickShown: true }),
+            yield return Step("chat room kick", Then(Press<DialogChatRoom>("PlayersPanel/Player2/ModelBtn"), Until(() => Room is { InteractionShown: true, KickShown: true }),
                     Press<DialogChatRoom>("PlayerInteractionPanel/KickPlayerBtn")),
-                    () => Room is { } d && d.GetPlayerItem(VisitorId) == null && d.playerShowItemDict[2].isEmpty && d.playersIconList.Count(i => !i.isEmpty) == 1, "the visitor kicked, seat 2 empty")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => Room is { } d && d.GetPlayerItem(VisitorId) == null && d.playerShowItemDict[2].isEmpty && d.playersIconList.Count(i => !i.isEmpty) == 1, "the visitor kicked, seat 2 empty");
             options.Print("smoke: chat room kick: seat 2 empty, icons " + Room!.playersIconList.Count);
-            if (Stopped(s + 6)) { yield return 0; yield break; }
 
             // the empty seat invites a friend: the picker lists the friends, an online one is picked and asked
             var invite = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
-            foreach (var _ in Reach(s + 7, Press(() => Room is { } d && d.playersIconList.FirstOrDefault(i => i.isEmpty) is { } seat && Tap(seat.ItemBtn.GameObject, "DialogChatRoom/an empty seat")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>() && invite.friendItemList.Any(r => r.friendNew?.IsOnline == true), "the invitation's friend picker from an empty seat")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("chat room invite", Press(() => Room is { } d && d.playersIconList.FirstOrDefault(i => i.isEmpty) is { } seat && Tap(seat.ItemBtn.GameObject, "DialogChatRoom/an empty seat")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>() && invite.friendItemList.Any(r => r.friendNew?.IsOnline == true), "the invitation's friend picker from an empty seat");
             options.Print("smoke: chat room invite lists " + string.Join(", ", invite.friendItemList.Select(r => r.NameText.Content)));
-            if (Stopped(s + 7)) { yield return 0; yield break; }
 
             // the sandbox's friends are bots, who answer that they are busy
             var online = invite.friendItemList.First(r => r.friendNew?.IsOnline == true);
             string invited = online.NameText.Content, busy = Word(CmdChatRoomInviteBusyFromOther.BusyTip);
             _expectedTips = [busy];
-            foreach (var _ in Reach(s + 8, Then(Press(() => Tap(online.ItemBtn.GameObject, "DialogInviteFriend/" + invited)), Press<DialogInviteFriend>("InvitedPanel/SureBtn")),
-                    () => TipShown(busy) && invite.selectedFriendNew == null, "an online friend invited, the answer told")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("chat room friend invited", Then(Press(() => Tap(online.ItemBtn.GameObject, "DialogInviteFriend/" + invited)), Press<DialogInviteFriend>("InvitedPanel/SureBtn")),
+                    () => TipShown(busy) && invite.selectedFriendNew == null, "an online friend invited, the answer told");
             options.Print("smoke: chat room invited " + invited + ": " + busy);
-            if (Stopped(s + 8)) { yield return 0; yield break; }
 
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), RenamedRoom)];
-            foreach (var _ in Reach(s + 9, Then(Press<DialogInviteFriend>("InvitedPanel/CloseBtn"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>()),
+            yield return Step("chat room left", Then(Press<DialogInviteFriend>("InvitedPanel/CloseBtn"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>()),
                     Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && RoomHallShows() != null && Room == null,
-                    "the room left after the question, the hall again")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the room left after the question, the hall again");
             options.Print("smoke: chat room left: " + RoomHallShows());
-            if (Stopped(s + 9)) { yield return 0; yield break; }
 
             // the pick is held by its room's number: a refresh rebuilds the rows under the road's hands
             var open = RoomHall!.chatRoomItemList.First(r => !r.LockShown).Room!;
-            foreach (var _ in Reach(s + 10, Then(Until(QuickTipsAway), PickRoom(open.RoomID)), () => RoomHall?.RoomSelected?.RoomID == open.RoomID,
-                    "an open room picked")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (Stopped(s + 10)) { yield return 0; yield break; }
+            yield return Step("chat room picked", Then(Until(QuickTipsAway), PickRoom(open.RoomID)), () => RoomHall?.RoomSelected?.RoomID == open.RoomID,
+                    "an open room picked");
 
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.HostName)];
-            foreach (var _ in Reach(s + 11, Press<DialogChatRoomEntrance>("EntranceBtn"), () => Rooms.Room?.RoomID == open.RoomID
+            yield return Step("chat room entered", Press<DialogChatRoomEntrance>("EntranceBtn"), () => Rooms.Room?.RoomID == open.RoomID
                     && Room is { } d && d.playerShowItemDict[1].playerId == open.HostId && d.GetPlayerItem(UserInfo.Instance.dwUserOnlyId) != null && !d.KickShown
-                    && SeatFiguresAlike(d), "the room entered with its host in seat 1 and the player seated, both figures as tall")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    && SeatFiguresAlike(d), "the room entered with its host in seat 1 and the player seated, both figures as tall");
             options.Print("smoke: chat room entered: " + Rooms.Room?.RoomName);
             options.Print("smoke: chat room figures: " + SeatFigures(Room!));
-            if (Stopped(s + 11)) { yield return 0; yield break; }
 
             // out to the city, where a bot host's invitation asks and then brings the player in
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), open.RoomName), ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.HostName)];
-            foreach (var _ in Reach(s + 12, Then(Press<DialogPublicUI>(ReturnPath), Confirm(), Until(() => RoomHallShows() != null), Press<DialogChatRoomEntrance>("CloseBtn"),
+            yield return Step("chat room invitation", Then(Press<DialogPublicUI>(ReturnPath), Confirm(), Until(() => RoomHallShows() != null), Press<DialogChatRoomEntrance>("CloseBtn"),
                     Until(() => RoomHall == null && ZRUIHelper.Instance.DialogVisible<DialogMain>()), OpenGm(),
                     Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", SandboxBotInvite)), Press<DialogGMCommand>("Frame/Send"), Confirm()),
-                    () => Rooms.Room is { } r && r.HostId != UserInfo.Instance.dwUserOnlyId && Room != null, "the invitation accepted, its room shown")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => Rooms.Room is { } r && r.HostId != UserInfo.Instance.dwUserOnlyId && Room != null, "the invitation accepted, its room shown");
             options.Print("smoke: chat room invitation: in " + Rooms.Room?.RoomName);
-            if (Stopped(s + 12)) { yield return 0; yield break; }
 
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), Rooms.Room!.RoomName)];
             // the GM panel the invitation came over is closed last
-            foreach (var _ in Reach(s + 13, Then(Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && Room == null && CloseGm()
+            yield return Step("back from the chat rooms", Then(Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && Room == null && CloseGm()
                     && BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogChatRoomEntrance>() || ZRUIHelper.Instance.DialogVisible<DialogChat>()),
-                    "the main screen after the chat rooms")) yield return _result;
+                    "the main screen after the chat rooms");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
         }
 
         /// <summary>The box a seat's figure draws (its pictures, or the silhouette standing in for them); null while it draws nothing.</summary>

@@ -7,75 +7,58 @@ public static partial class SmokeRun
     /// <summary>The city: the bag, the retinue, the main-line quest and its talk, the court, the tasks, the scene's characters and the schedule.</summary>
     private sealed partial class CityLeg : Leg
     {
-        public override ImmutableArray<string> OwnSteps => Span("bag", "back from the schedule");
+        public override ImmutableArray<string> OwnSteps => [
+            "bag", "open a gift pack", "sell pieces", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation",
+            "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building", "building's function",
+            "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule",
+            "claim a schedule reward", "open a liveness box", "schedule's go", "back from the schedule"];
 
-        public override IEnumerable<int> Walk()
+        protected override IEnumerable<Step> Walk()
         {
-            foreach (var _ in Reach(14, Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("bag", Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks");
             options.Print("smoke: bag shows " + BagShows());
-            if (options.StopAtStep == Steps[14]) { yield return 0; yield break; }
             uint packs = 0;
             packs = GiftPacksHeld();
-            foreach (var _ in Reach(15, OpenGiftPack(), () => GiftPacksHeld() < packs && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
-                    "the pack opened by the sandbox")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("open a gift pack", OpenGiftPack(), () => GiftPacksHeld() < packs && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+                    "the pack opened by the sandbox", shows: BagGrid);
             uint pieces = Items.GetItemCount(SoldPiece);
-            foreach (var _ in Reach(16, SellPieces(), () => Items.GetItemCount(SoldPiece) < pieces && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
-                    "pieces sold by the sandbox and the lamps shown")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(17, LeaveBag(), () => !ZRUIHelper.Instance.DialogVisible<DialogBag>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
-                    "the main screen after the bag")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(18, Press<DialogMain>("Region0/ServantBtn"), () => RetinueShows() != null, "the retinue listing the servants, the line-up first")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("sell pieces", SellPieces(), () => Items.GetItemCount(SoldPiece) < pieces && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+                    "pieces sold by the sandbox and the lamps shown", shows: BagGrid);
+            yield return Step("back from the bag", LeaveBag(), () => !ZRUIHelper.Instance.DialogVisible<DialogBag>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
+                    "the main screen after the bag");
+            yield return Step("retinue", Press<DialogMain>("Region0/ServantBtn"), () => RetinueShows() != null, "the retinue listing the servants, the line-up first");
             options.Print("smoke: retinue shows " + RetinueShows());
-            foreach (var _ in Reach(19, null, LeftRetinue, "the main screen after the retinue")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(20, null, () => MainQuest() != null, "the sandbox's main-line quest in the task store")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from the retinue", null, LeftRetinue, "the main screen after the retinue");
+            yield return Step("quests", null, () => MainQuest() != null, "the sandbox's main-line quest in the task store");
             options.Print($"smoke: quests {ZRTaskMain.Instance.Data.dicIngTask.Values.Sum(l => l.Count)}, main line {MainQuest()!.questname}");
-            foreach (var _ in Reach(21, FollowMainQuest(), () => ZRUIHelper.Instance.DialogVisible<DialogTask>() && ZRTaskMain.Instance.Data.TryFindTask(OpenTasksQuest) == null,
-                    "the quest to open the task screen completed by opening it and claimed there")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var step in WalkTalkQuest()) yield return step; if (_failure != null || _talkStop) yield break;
-            foreach (var _ in Reach(25, null, LeftTasks, "the main screen after the quest's screen")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(26, OpenCourtAndMoveMap(), CourtMapMoved, "the court map from its entrance, turned by the wheel and dragged back, the chat strip in its own place")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (PlateUnderStrip() is { } covered) { _failure = covered; yield return Fail(); yield break; }
-            if (options.StopAtStep == Steps[26]) { yield return 0; yield break; }
-            foreach (var _ in Reach(27, Press(() => TapBuilding(CourtWalkBuilding)), () => BuildingShows(CourtWalkBuilding), "the building dialog of a tapped building")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("quest navigation", FollowMainQuest(), () => ZRUIHelper.Instance.DialogVisible<DialogTask>() && ZRTaskMain.Instance.Data.TryFindTask(OpenTasksQuest) == null,
+                    "the quest to open the task screen completed by opening it and claimed there");
+            foreach (var step in WalkTalkQuest()) yield return step;
+            yield return Step("back from the quest", null, LeftTasks, "the main screen after the quest's screen");
+            yield return Step("court", OpenCourtAndMoveMap(), CourtMapMoved, "the court map from its entrance, turned by the wheel and dragged back, the chat strip in its own place");
+            if (PlateUnderStrip() is { } covered) throw Fault(covered);
+            yield return Step("building", Press(() => TapBuilding(CourtWalkBuilding)), () => BuildingShows(CourtWalkBuilding), "the building dialog of a tapped building");
             options.Print("smoke: building shows " + BuildingNpcs());
-            foreach (var _ in Reach(28, Press(() => TapNpc(1)), () => ZRUIHelper.Instance.DialogVisible<DialogBag>(), "the function of a tapped NPC")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(29, null, LeftCourt, "the main screen after the court")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(30, Press<DialogMain>(TaskPreview), () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the task screen from the main screen's task preview")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(31, ClaimSideQuest(), () => !ZRTaskMain.Instance.Data.IsIngTask(emTaskType.LIFEEXP, SideClaimQuest) && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
-                    "the side quest handed in by the sandbox and its rewards shown")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(32, null, LeftTasks, "the main screen after the tasks")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(33, null, () => SceneCharacters() != null, "the city's characters standing in the scene with their names")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("building's function", Press(() => TapNpc(1)), () => ZRUIHelper.Instance.DialogVisible<DialogBag>(), "the function of a tapped NPC");
+            yield return Step("back from the court", null, LeftCourt, "the main screen after the court");
+            // the task screen asks for the quests it drew from the data at hand
+            yield return Step("task screen", Press<DialogMain>(TaskPreview), () => ZRUIHelper.Instance.DialogVisible<DialogTask>(), "the task screen from the main screen's task preview",
+                    shows: AsksNoChange);
+            yield return Step("claim a side quest", ClaimSideQuest(), () => !ZRTaskMain.Instance.Data.IsIngTask(emTaskType.LIFEEXP, SideClaimQuest) && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+                    "the side quest handed in by the sandbox and its rewards shown", shows: TaskRows);
+            yield return Step("back from the tasks", null, LeftTasks, "the main screen after the tasks");
+            yield return Step("scene characters", null, () => SceneCharacters() != null, "the city's characters standing in the scene with their names");
             options.Print("smoke: the city shows " + SceneCharacters());
-            foreach (var _ in Reach(34, Press<DialogMain>("Region0/ScheduleBtn"), ScheduleShows, "the schedule listing the sandbox's entries and liveness")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("schedule", Press<DialogMain>("Region0/ScheduleBtn"), ScheduleShows, "the schedule listing the sandbox's entries and liveness");
             options.Print("smoke: schedule shows " + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ButtonText)));
-            foreach (var _ in Reach(35, Press(ClaimScheduleEntry), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().RewardStateOf(ScheduleClaimQuest) == ScheduleType.Received
-                    && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the entry's reward granted by the sandbox")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(36, OpenFirstBox(), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId)
-                    && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the first liveness box opened by the sandbox")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(37, GoFromSchedule(), () => ZRUIHelper.Instance.DialogVisible<DialogBiography>() && Biographies.Cards.Count > 0 && !Biographies.MaskShown,
-                    "the biographies from the schedule entry's go")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(38, null, LeftSchedule, "the main screen after the schedule")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("claim a schedule reward", Press(ClaimScheduleEntry), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().RewardStateOf(ScheduleClaimQuest) == ScheduleType.Received
+                    && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the entry's reward granted by the sandbox",
+                    shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
+            yield return Step("open a liveness box", OpenFirstBox(), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId)
+                    && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the first liveness box opened by the sandbox");
+            yield return Step("schedule's go", GoFromSchedule(), () => ZRUIHelper.Instance.DialogVisible<DialogBiography>() && Biographies.Cards.Count > 0 && !Biographies.MaskShown,
+                    "the biographies from the schedule entry's go");
+            yield return Step("back from the schedule", null, LeftSchedule, "the main screen after the schedule");
         }
 
         private float _mapOpenedAt, _mapWheeledTo;

@@ -47,64 +47,48 @@ public static partial class SmokeRun
         /// id and the minute's cool-down; a friend answers the call and sits; the partner slot opens the seat panel, the seated player is marked
         /// and chosen, the start runs the outing's countdown; its end, brought forward by the GM panel, reaches the open room; back to the city.
         /// </summary>
-        private IEnumerable<int> WalkCoTourism()
+        private IEnumerable<Step> WalkCoTourism()
         {
-            foreach (var _ in Reach(PalaceStep + 39, ToCoTourism(), () => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.ShownDayCount.Length > 0 && TourHost.partnerItem.ShownName.Length == 0,
-                    "the own co-tourism room with its count and an empty partner slot")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("co-tourism", ToCoTourism(), () => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.ShownDayCount.Length > 0 && TourHost.partnerItem.ShownName.Length == 0,
+                    "the own co-tourism room with its count and an empty partner slot");
             options.Print($"smoke: co-tourism shows {TourHost.ShownDayCount}; host {TourHost.hostItem.ShownName}");
-            if (StopAtPalace(39)) { yield return 0; yield break; }
 
             string noPartner = LanguageTableManager.Instance.GetContent(DialogCoTourism.NoPartnerTip);
             _expectedTips = [noPartner];
-            foreach (var _ in Reach(PalaceStep + 40, Then(Press<DialogCoTourism>("MainPanel/StartBtn"), Until(() => TipManager.Instance.Last == noPartner), Press<DialogCoTourism>("MainPanel/RecruitBtn")),
-                    () => TourHost.ShownContentId.StartsWith(DialogCoTourism.IdPrefix, StringComparison.Ordinal) && System.Text.RegularExpressions.Regex.IsMatch(TourHost.ShownCoolDown, "^[1-9][0-9]*S$"), "the room recruited: its id and the cool-down")) yield return _result;
+            yield return Step("co-tourism recruited", Then(Press<DialogCoTourism>("MainPanel/StartBtn"), Until(() => TipManager.Instance.Last == noPartner), Press<DialogCoTourism>("MainPanel/RecruitBtn")),
+                    () => TourHost.ShownContentId.StartsWith(DialogCoTourism.IdPrefix, StringComparison.Ordinal) && System.Text.RegularExpressions.Regex.IsMatch(TourHost.ShownCoolDown, "^[1-9][0-9]*S$"), "the room recruited: its id and the cool-down");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: co-tourism start without a partner: {noPartner}; recruited {TourHost.ShownContentId}, again in {TourHost.ShownCoolDown}");
-            if (StopAtPalace(40)) { yield return 0; yield break; }
 
             // a friend answers the call a moment later: the player waits in the room
             var answered = _clock.Elapsed + TimeSpan.FromSeconds(3);
-            foreach (var _ in Reach(PalaceStep + 41, Until(() => _clock.Elapsed > answered),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.hasRoom, "the room waiting for a friend to answer its call")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("co-tourism seat taken", Until(() => _clock.Elapsed > answered),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.hasRoom, "the room waiting for a friend to answer its call");
             options.Print("smoke: co-tourism waited for a friend, room " + TourHost.ShownContentId);
-            if (StopAtPalace(41)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(PalaceStep + 42, Press<DialogCoTourism>("MainPanel/PartnerPlayer/HeadFrame"),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourSeats.seats.Any(static s => s.occupied), "the seat panel with the seated player")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("co-tourism seat panel", Press<DialogCoTourism>("MainPanel/PartnerPlayer/HeadFrame"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourSeats.seats.Any(static s => s.occupied), "the seat panel with the seated player");
             options.Print("smoke: co-tourism seats " + string.Join(",", TourSeats.seats.Select(static s => s.ShownName.Trim().Length == 0 ? "free" : s.ShownName)));
-            if (StopAtPalace(42)) { yield return 0; yield break; }
 
             var seated = TourSeats.seats.FirstOrDefault(static s => s.occupied);
-            foreach (var _ in Reach(PalaceStep + 43, Then(Press(() => Tap(seated?.HeadButton.GameObject, "DialogCoTourismSelecting/seat " + seated?.index)), Press<DialogCoTourismSelecting>("MainPanel/SelectBtn")),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourHost.partnerItem.ShownName == seated?.ShownName, "the seated player chosen as partner")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("co-tourism partner chosen", Then(Press(() => Tap(seated?.HeadButton.GameObject, "DialogCoTourismSelecting/seat " + seated?.index)), Press<DialogCoTourismSelecting>("MainPanel/SelectBtn")),
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourHost.partnerItem.ShownName == seated?.ShownName, "the seated player chosen as partner");
             options.Print("smoke: co-tourism partner chosen " + TourHost.partnerItem.ShownName);
-            if (StopAtPalace(43)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(PalaceStep + 44, Press<DialogCoTourism>("MainPanel/StartBtn"), () => TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal),
-                    "the outing started with its countdown")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("co-tourism started", Press<DialogCoTourism>("MainPanel/StartBtn"), () => TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal),
+                    "the outing started with its countdown");
             options.Print("smoke: co-tourism started, left " + TourHost.ShownTourTime);
-            if (StopAtPalace(44)) { yield return 0; yield break; }
 
             // a tester brings the outing's end forward from the GM panel; the end reaches the room while it is shown
             string ended = LanguageTableManager.Instance.GetContent(DialogCoTourism.EndTip);
             _expectedTips = [ended];
-            foreach (var _ in Reach(PalaceStep + 45, EndTourSoon(),
+            yield return Step("co-tourism ended", EndTourSoon(),
                     () => TipManager.Instance.Last == ended && !TourHost.hasRoom && TourHost.partnerItem.ShownName.Length == 0 && !TourHost.TourTimeShown,
-                    "the outing's end in the open room: its tip, the partner slot empty, no countdown", TimeSpan.FromSeconds(TourEndSeconds * 3))) yield return _result;
+                    "the outing's end in the open room: its tip, the partner slot empty, no countdown", TimeSpan.FromSeconds(TourEndSeconds * 3));
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: co-tourism ended: {ended}; partner slot empty");
-            if (StopAtPalace(45)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(PalaceStep + 46, null, LeftCoTourism, "the main screen after the co-tourism")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtPalace(46)) { yield return 0; yield break; }
+            yield return Step("back from the co-tourism", null, LeftCoTourism, "the main screen after the co-tourism");
             foreach (var step in WalkCoTourismInvitation()) yield return step;
         }
 
@@ -117,38 +101,30 @@ public static partial class SmokeRun
         /// A sample player's call for partners from the GM panel reaches the event log's co-tourism entries with its name and "查看详情";
         /// the entry opens the room's seat panel as a guest with every seat free; a free seat taken shows the player in it; back to the city.
         /// </summary>
-        private IEnumerable<int> WalkCoTourismInvitation()
+        private IEnumerable<Step> WalkCoTourismInvitation()
         {
-            foreach (var _ in Reach(PalaceStep + 47, Then(TypeGm("tourism invite " + TourGuest, static () => true), Press(() => PressMainEntrance("EventBtn")),
+            yield return Step("co-tourism invitation", Then(TypeGm("tourism invite " + TourGuest, static () => true), Press(() => PressMainEntrance("EventBtn")),
                         Until(() => Shown<DialogEventList>()), Press(() => PressEventTab(TourismClass)),
                         Until(() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == TourismSmallType)), Press(() => PressSmallType(TourismSmallType))),
-                    () => EventLogShows(TourismSmallType) != null && InvitationRow() is { ShownCaption: "查看详情" }, "the sample player's invitation in the co-tourism entries")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => EventLogShows(TourismSmallType) != null && InvitationRow() is { ShownCaption: "查看详情" }, "the sample player's invitation in the co-tourism entries");
             options.Print("smoke: co-tourism entries " + EventLogShows(TourismSmallType));
-            if (StopAtPalace(47)) { yield return 0; yield break; }
 
             var row = InvitationRow();
-            foreach (var _ in Reach(PalaceStep + 48, Press(() => Tap(row?.interactBtn.GameObject, "DialogEventList/查看详情")),
+            yield return Step("co-tourism seat from the log", Press(() => Tap(row?.interactBtn.GameObject, "DialogEventList/查看详情")),
                     () => Shown<DialogCoTourismSelecting>() && TourSeats.ShownHost == row?.initatorName && TourSeats.ShownCount.Length > 0 && !TourSeats.SelectShown
-                        && TourSeats.seats.Count == 5 && TourSeats.seats.All(static s => !s.occupied), "the invitation's seat panel as a guest, every seat free")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                        && TourSeats.seats.Count == 5 && TourSeats.seats.All(static s => !s.occupied), "the invitation's seat panel as a guest, every seat free");
             options.Print($"smoke: co-tourism seats of {TourSeats.ShownHost} ({TourSeats.ShownContentId}), taken today {TourSeats.ShownCount}");
-            if (StopAtPalace(48)) { yield return 0; yield break; }
 
             string own = UserInfo.Instance.strName;
-            foreach (var _ in Reach(PalaceStep + 49, Press(() => Tap(TourSeats.seats[1].HeadButton.GameObject, "DialogCoTourismSelecting/seat 1")),
-                    () => Shown<DialogCoTourismSelecting>() && TourSeats.seats[1] is { occupied: true } seat && seat.ShownName == own, "the player in the seat taken")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("co-tourism seat joined", Press(() => Tap(TourSeats.seats[1].HeadButton.GameObject, "DialogCoTourismSelecting/seat 1")),
+                    () => Shown<DialogCoTourismSelecting>() && TourSeats.seats[1] is { occupied: true } seat && seat.ShownName == own, "the player in the seat taken");
             options.Print($"smoke: co-tourism seat taken by {own}, taken today {TourSeats.ShownCount}");
-            if (StopAtPalace(49)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(PalaceStep + 50, null, () =>
+            yield return Step("back from the co-tourism invitation", null, () =>
                     {
                         if (Shown<DialogCoTourismSelecting>()) return Tap<DialogCoTourismSelecting>("MainPanel/CloseButton") && false;
                         return BackFrom(() => Shown<DialogEventList>());
-                    }, "the main screen after the invitation")) yield return _result;
-            if (_failure != null) yield return Fail();
-            else if (StopAtPalace(50)) yield return 0;
+                    }, "the main screen after the invitation");
         }
     }
 }

@@ -17,7 +17,6 @@ public static partial class SmokeRun
 
     private sealed partial class CompanionsLeg : Leg
     {
-        private static readonly int CompanionScreenStep = Steps.IndexOf(CompanionScreenSteps[0]);
 
         /// <summary>
         /// The chat record ends with the companion's last line of its turn (one the player answers, or none follows): the screen
@@ -42,8 +41,6 @@ public static partial class SmokeRun
 
         private static DialogCompanionData CompanionModel => ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
 
-        private bool CompanionScreensEnded(int step) => _failure != null || options.StopAtStep == Steps[step];
-
         /// <summary>The walk failed or stopped at one of its steps.</summary>
 
         /// <summary>
@@ -52,9 +49,8 @@ public static partial class SmokeRun
         /// the details and their next page; back; the rough attributes; the chooser and a companion
         /// chosen from it; back to the city.
         /// </summary>
-        private IEnumerable<int> WalkCompanionScreens()
+        private IEnumerable<Step> WalkCompanionScreens()
         {
-            int s = CompanionScreenStep;
             var first = CompanionTypeTableManager.Instance.GetCompanionTypeTableDataWithNPCOrder(1);
             uint firstId = first?.CompanionNPCID ?? 0;
             uint before = CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var known) ? known.NPCPerpetualIntimacy : 0;
@@ -63,228 +59,165 @@ public static partial class SmokeRun
             (long Hp, long Attack)? was = null;
             if (own)
             {
-                foreach (var _ in Reach(s, OpenProtagonistInfo(), () => (was = ProtagonistValues()) != null, "the player's own hit points and attack in the retinue's info")) yield return _result;
-                if (_failure != null) { yield return Fail(); yield break; }
+                yield return Step("protagonist attributes", OpenProtagonistInfo(), () => (was = ProtagonistValues()) != null, "the player's own hit points and attack in the retinue's info");
                 options.Print("smoke: protagonist attributes " + ProtagonistShows());
-                if (CompanionScreensEnded(s)) { yield return 0; yield break; }
             }
-            s++;
 
-            foreach (var _ in Reach(s, Then(own ? LeaveProtagonistInfo() : [], Until(() => MainHud() != null && !Shown<DialogSuiCong>()), TypeGm($"companion intimacy {firstId.ToString(CultureInfo.InvariantCulture)} {RaisedIntimacy.ToString(CultureInfo.InvariantCulture)}",
+            yield return Step("intimacy raised", Then(own ? LeaveProtagonistInfo() : [], Until(() => MainHud() != null && !Shown<DialogSuiCong>()), TypeGm($"companion intimacy {firstId.ToString(CultureInfo.InvariantCulture)} {RaisedIntimacy.ToString(CultureInfo.InvariantCulture)}",
                     () => CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var info) && info.NPCPerpetualIntimacy == before + RaisedIntimacy)),
-                    () => MainHud() != null, "the first companion's intimacy raised by the GM")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (CompanionScreensEnded(s)) { yield return 0; yield break; }
+                    () => MainHud() != null, "the first companion's intimacy raised by the GM");
 
             // the grade the GM's intimacy reached raises every servant's attributes, the player's own too
             if (own)
             {
-                foreach (var _ in Reach(s + 1, OpenProtagonistInfo(), () => ProtagonistValues() is { } now && was is { } then && now.Hp > then.Hp && now.Attack > then.Attack,
-                        "the player's own hit points and attack raised by the companion's grade")) yield return _result;
-                if (_failure != null) { yield return Fail(); yield break; }
+                yield return Step("protagonist raised", OpenProtagonistInfo(), () => ProtagonistValues() is { } now && was is { } then && now.Hp > then.Hp && now.Attack > then.Attack,
+                        "the player's own hit points and attack raised by the companion's grade");
                 options.Print("smoke: protagonist raised " + ProtagonistShows());
-                if (CompanionScreensEnded(s + 1)) { yield return 0; yield break; }
             }
-            s++;
 
-            foreach (var _ in Reach(s + 1, Then(own ? LeaveProtagonistInfo() : [], Until(() => MainHud() != null && !Shown<DialogSuiCong>()), Until(EnterCompanions), Press(() => Tap(Companions.npcHeadIntimcyComponentList[0].NPCButton.GameObject, "DialogCompanionMain/head slot 1"))),
-                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == firstId, "the first companion's screen from its head slot")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("companion screen", Then(own ? LeaveProtagonistInfo() : [], Until(() => MainHud() != null && !Shown<DialogSuiCong>()), Until(EnterCompanions), Press(() => Tap(Companions.npcHeadIntimcyComponentList[0].NPCButton.GameObject, "DialogCompanionMain/head slot 1"))),
+                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == firstId, "the first companion's screen from its head slot");
             options.Print("smoke: companion screen shows " + CompanionScreenShows());
-            if (CompanionScreensEnded(s + 1)) { yield return 0; yield break; }
-            foreach (var _ in Reach(s + 2, null, () => LiftShows() != null, "the grade-rise show over the companion")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("grade lift", null, () => LiftShows() != null, "the grade-rise show over the companion");
             options.Print("smoke: grade lift shows " + LiftShows());
-            if (CompanionScreensEnded(s + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 3, Then(Press(() => TapMask<DialogIntimacyLiftShow>("MaskImage")), Until(() => !Shown<DialogIntimacyLiftShow>()), Press<DialogCompanion>("RightMoveButton")),
-                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID != firstId, "the next companion's page")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("companion next page", Then(Press(() => TapMask<DialogIntimacyLiftShow>("MaskImage")), Until(() => !Shown<DialogIntimacyLiftShow>()), Press<DialogCompanion>("RightMoveButton")),
+                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID != firstId, "the next companion's page");
             options.Print("smoke: next page shows " + CompanionScreenShows());
-            if (CompanionScreensEnded(s + 3)) { yield return 0; yield break; }
 
             uint music = 0, chosen = 0;
             // "another" than the music the screen's opening asked for: its answer comes first
-            foreach (var _ in Reach(s + 4, Then(Press<DialogCompanion>("ChooseMusicButton"),
+            yield return Step("companion music", Then(Press<DialogCompanion>("ChooseMusicButton"),
                     Until(() => CompanionScreen.companionMusicItemList.Count > 1 && (music = CompanionModel.CurrentCompanionBGMMusicID) != 0),
                     Press(() => CompanionScreen.companionMusicItemList.FirstOrDefault(r => r.musicID != music) is { } row
                         && (chosen = row.musicID) != 0 && Tap(row.MusicItemButton.GameObject, "DialogCompanion/music row " + row.musicID))),
-                    () => chosen != 0 && CompanionModel.CurrentCompanionBGMMusicID == chosen && CompanionScreen.musicText.Content.Length > 0, "another music chosen and kept by the sandbox")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => chosen != 0 && CompanionModel.CurrentCompanionBGMMusicID == chosen && CompanionScreen.musicText.Content.Length > 0, "another music chosen and kept by the sandbox");
             options.Print("smoke: music chosen " + CompanionScreen.musicText.Content);
-            if (CompanionScreensEnded(s + 4)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 5, Then(Press<DialogCompanion>("ChooseMusicButton"), Press<DialogCompanion>("NPCCompanionTitleButton")),
-                    () => GradeTitlesShow() != null, "the companion's title list")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("companion titles", Then(Press<DialogCompanion>("ChooseMusicButton"), Press<DialogCompanion>("NPCCompanionTitleButton")),
+                    () => GradeTitlesShow() != null, "the companion's title list");
             options.Print("smoke: titles show " + GradeTitlesShow());
-            if (CompanionScreensEnded(s + 5)) { yield return 0; yield break; }
 
             string? page = null;
-            foreach (var _ in Reach(s + 6, Then(Press<DialogIntimacyTitleShow>("CloseGoodFeelingTitleImageButton"), Until(() => !Shown<DialogIntimacyTitleShow>()), Press<DialogCompanion>("NPCRoughlyButton")),
-                    () => (page = DetailsShow()) != null, "the companion details")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("companion details", Then(Press<DialogIntimacyTitleShow>("CloseGoodFeelingTitleImageButton"), Until(() => !Shown<DialogIntimacyTitleShow>()), Press<DialogCompanion>("NPCRoughlyButton")),
+                    () => (page = DetailsShow()) != null, "the companion details");
             options.Print("smoke: details show " + page);
-            if (CompanionScreensEnded(s + 6)) { yield return 0; yield break; }
-            foreach (var _ in Reach(s + 7, Press<DialogCompanionDetails>("RightMoveButton"), () => DetailsShow() is { } next && next != page, "the details' next page")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("details next page", Press<DialogCompanionDetails>("RightMoveButton"), () => DetailsShow() is { } next && next != page, "the details' next page");
             options.Print("smoke: details next page shows " + DetailsShow());
-            if (CompanionScreensEnded(s + 7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 8, Press<DialogPublicUI>(ReturnPath), () => CompanionScreenShows() != null && !Shown<DialogCompanionDetails>(), "the companion screen again")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (CompanionScreensEnded(s + 8)) { yield return 0; yield break; }
-            foreach (var _ in Reach(s + 9, Then(Press<DialogPublicUI>(ReturnPath), Until(() => Shown<DialogCompanionMain>() && !Shown<DialogCompanion>()), Press<DialogCompanionMain>("RoughlyButton")), () => RoughShows() != null, "the rough attributes with their six totals")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back on the companion", Press<DialogPublicUI>(ReturnPath), () => CompanionScreenShows() != null && !Shown<DialogCompanionDetails>(), "the companion screen again");
+            yield return Step("rough attributes", Then(Press<DialogPublicUI>(ReturnPath), Until(() => Shown<DialogCompanionMain>() && !Shown<DialogCompanion>()), Press<DialogCompanionMain>("RoughlyButton")), () => RoughShows() != null, "the rough attributes with their six totals");
             options.Print("smoke: rough attributes show " + RoughShows());
-            if (CompanionScreensEnded(s + 9)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 10, Then(Press<DialogNPCRoughlyAttribute>("CloseNPCRoughButton"), Until(() => !Shown<DialogNPCRoughlyAttribute>()), Press<DialogCompanionMain>("ChangToDialogCompanionButton")),
-                    () => ChooserShows() != null, "the companion chooser")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("companion chooser", Then(Press<DialogNPCRoughlyAttribute>("CloseNPCRoughButton"), Until(() => !Shown<DialogNPCRoughlyAttribute>()), Press<DialogCompanionMain>("ChangToDialogCompanionButton")),
+                    () => ChooserShows() != null, "the companion chooser");
             options.Print("smoke: chooser shows " + ChooserShows());
-            if (CompanionScreensEnded(s + 10)) { yield return 0; yield break; }
             var chooser = ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>();
             uint picked = 0;
-            foreach (var _ in Reach(s + 11, Press(() => chooser.companionNPCChooseItemList.ElementAtOrDefault(OpenChoiceRow) is { CurrentCompanionNPCInfo: not null } row
+            yield return Step("chosen companion", Press(() => chooser.companionNPCChooseItemList.ElementAtOrDefault(OpenChoiceRow) is { CurrentCompanionNPCInfo: not null } row
                         && (picked = row.CurrentCompanionNPCInfo!.NPCID) != 0 && Tap(row.CompanionNPCItemButton.GameObject, "DialogCompanionChooseNPC/row " + picked)),
-                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == picked, "the chosen companion's screen")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == picked, "the chosen companion's screen");
             options.Print("smoke: chosen companion shows " + CompanionScreenShows());
-            if (CompanionScreensEnded(s + 11)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 12, Press<DialogCompanion>("NPCGiftButton"), () => GiftsShow() != null, "the gift screen with the gift items")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("gift screen", Press<DialogCompanion>("NPCGiftButton"), () => GiftsShow() != null, "the gift screen with the gift items");
             options.Print("smoke: gift screen shows " + GiftsShow());
-            if (CompanionScreensEnded(s + 12)) { yield return 0; yield break; }
             var gifts = ZRUIHelper.Instance.GetInstance<DialogNPCGift>();
-            foreach (var _ in Reach(s + 13, Then(
+            yield return Step("present panel", Then(
                         Press(() => gifts.nPCGiftItemList.FirstOrDefault(r => r.CurrentItemDataInfo.NPCGiftCount > 0) is { } row && Tap(row.NPCGiftButton.GameObject, "DialogNPCGift/gift " + row.CurrentItemDataInfo.NPCGiftID)),
                         Until(() => gifts.CurrentSelectNPCGiftID != 0), Press<DialogNPCGift>("NPCGiftBGImage/NPCGiftGiveButton")),
-                    () => PresentShows() != null, "the present panel of the chosen gift")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => PresentShows() != null, "the present panel of the chosen gift");
             options.Print("smoke: present panel shows " + PresentShows());
-            if (CompanionScreensEnded(s + 13)) { yield return 0; yield break; }
             uint had = CompanionModel.CompanionNPCInfoDic.TryGetValue(picked, out var receiver) ? receiver.NPCPerpetualIntimacy : 0;
             _expectedTips = [DialogNPCGift.GivenTip];
-            foreach (var _ in Reach(s + 14, Press<DialogNPCGift>("NPCGiftPresentImage/GiveGiftConfirmButton"),
+            yield return Step("gift given", Press<DialogNPCGift>("NPCGiftPresentImage/GiveGiftConfirmButton"),
                     () => TipManager.Instance.Last == DialogNPCGift.GivenTip && CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy > had && !gifts.PresentShown,
-                    "the gift given, the companion's intimacy raised by the sandbox")) yield return _result;
+                    "the gift given, the companion's intimacy raised by the sandbox");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: gift given, intimacy {had} -> {CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy}, gifts now {GiftsShow()}");
-            if (CompanionScreensEnded(s + 14)) { yield return 0; yield break; }
             // the gift screen's close shows the companion screen again
-            foreach (var _ in Reach(s + 15, Then(Press<DialogNPCGift>("NPCGiftBGImage/CloseNPCGiftButton"), Until(() => !Shown<DialogNPCGift>() && CompanionScreenShows() != null),
+            yield return Step("companion chat", Then(Press<DialogNPCGift>("NPCGiftBGImage/CloseNPCGiftButton"), Until(() => !Shown<DialogNPCGift>() && CompanionScreenShows() != null),
                         Press<DialogCompanion>("NPCTalkButton")),
                     () => ChatShows() != null && Chat.InputState == NPCChatInputStateType.CLICK_INPUT && Chat.ChatChooseText.Content == DialogNPCChat.PromptText,
-                    "the chat with the companion, waiting for the player")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the chat with the companion, waiting for the player");
             options.Print("smoke: chat shows " + ChatShows());
-            if (CompanionScreensEnded(s + 15)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 16, Press<DialogNPCChat>("ChatChooseButton"), () => RepliesShow() is { } offered && offered.Count == 3, "three opening replies offered")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("chat replies", Press<DialogNPCChat>("ChatChooseButton"), () => RepliesShow() is { } offered && offered.Count == 3, "three opening replies offered");
             options.Print("smoke: chat replies " + string.Join(" / ", RepliesShow()!));
-            if (CompanionScreensEnded(s + 16)) { yield return 0; yield break; }
 
             bool typing = false;
-            foreach (var _ in Reach(s + 17, Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1"),
+            yield return Step("chat answer", Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1"),
                     () => (typing |= Chat.InputState == NPCChatInputStateType.NPCREPLY && Chat.NPCInputStateText.GameObject.ActiveSelf) && Chat.InputState == NPCChatInputStateType.CLICK_INPUT
                         && Chat.npcChatTimeItemList.Count > 0 && Chat.playerChatItemList.Count == 1 && Chat.npcChatItemList.Count > 0 && AnswerKept(),
-                    "the reply picked after a time row, the companion typing, then its answer")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the reply picked after a time row, the companion typing, then its answer");
             options.Print("smoke: chat answer " + ChatShows());
-            if (CompanionScreensEnded(s + 17)) { yield return 0; yield break; }
 
             var endTips = ChatEndTips();
             _expectedTips = endTips;
-            foreach (var _ in Reach(s + 18, Then(Press<DialogNPCChat>("ChatChooseButton"), Until(() => RepliesShow() is { Count: > 0 }), Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1")),
+            yield return Step("chat ended", Then(Press<DialogNPCChat>("ChatChooseButton"), Until(() => RepliesShow() is { Count: > 0 }), Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1")),
                     () => Chat.InputState == NPCChatInputStateType.CLICK_NEW_INPUT && Chat.ChatChooseText.Content == DialogNPCChat.NewDialogueText && endTips.Contains(TipManager.Instance.Last ?? "")
-                        && Chat.npcChatEndSiteItemList.Count > 0, "the dialogue ended with its intimacy, a new one offered")) yield return _result;
+                        && Chat.npcChatEndSiteItemList.Count > 0, "the dialogue ended with its intimacy, a new one offered");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: chat ended " + ChatShows());
-            if (CompanionScreensEnded(s + 18)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 19, Press<DialogPublicUI>(ReturnPath), () => CompanionScreenShows() != null && !Shown<DialogNPCChat>() && CompanionScreen.NPCTalkDotImage.GameObject.ActiveSelf,
-                    "the companion screen with the chat's red dot: the companion wrote back")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (CompanionScreensEnded(s + 19)) { yield return 0; yield break; }
+            yield return Step("chat red dot", Press<DialogPublicUI>(ReturnPath), () => CompanionScreenShows() != null && !Shown<DialogNPCChat>() && CompanionScreen.NPCTalkDotImage.GameObject.ActiveSelf,
+                    "the companion screen with the chat's red dot: the companion wrote back");
 
             _expectedTips = [DialogNPCChat.RedPacketWaitingTip];
-            foreach (var _ in Reach(s + 20, Then(Press<DialogCompanion>("NPCTalkButton"), Until(() => Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.UNGET)), Press<DialogNPCChat>("ChatChooseButton")),
-                    () => TipManager.Instance.Last == DialogNPCChat.RedPacketWaitingTip && !Chat.ReplyPanelShown, "the companion's red packet in the chat, to be opened first")) yield return _result;
+            yield return Step("chat red packet", Then(Press<DialogCompanion>("NPCTalkButton"), Until(() => Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.UNGET)), Press<DialogNPCChat>("ChatChooseButton")),
+                    () => TipManager.Instance.Last == DialogNPCChat.RedPacketWaitingTip && !Chat.ReplyPanelShown, "the companion's red packet in the chat, to be opened first");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: chat with a red packet " + ChatShows());
-            if (CompanionScreensEnded(s + 20)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 21, Press(() => Chat.npcChatItemList.LastOrDefault(r => r.State == NPCRedpacketStateType.UNGET) is { } row
-                        && Tap(row.RedPacketUnGetBgImage.GameObject, "DialogNPCChat/red packet")), () => Shown<DialogRedPacketShow>(), "the red packet shown")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (CompanionScreensEnded(s + 21)) { yield return 0; yield break; }
+            yield return Step("red packet show", Press(() => Chat.npcChatItemList.LastOrDefault(r => r.State == NPCRedpacketStateType.UNGET) is { } row
+                        && Tap(row.RedPacketUnGetBgImage.GameObject, "DialogNPCChat/red packet")), () => Shown<DialogRedPacketShow>(), "the red packet shown");
 
             _expectedTips = [DialogRedPacketShow.TakenTip];
-            foreach (var _ in Reach(s + 22, Press<DialogRedPacketShow>("BgSceneImage/GetRedPacketButton"),
+            yield return Step("red packet opened", Press<DialogRedPacketShow>("BgSceneImage/GetRedPacketButton"),
                     () => !Shown<DialogRedPacketShow>() && TipManager.Instance.Last == DialogRedPacketShow.TakenTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
-                        && Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.ALREADYGET), "the red packet opened: the roster's award shown")) yield return _result;
+                        && Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.ALREADYGET), "the red packet opened: the roster's award shown");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: red packet opened " + ChatShows());
-            if (CompanionScreensEnded(s + 22)) { yield return 0; yield break; }
 
             // from the chat the top bar's return leads to the companion screen, whose award button opens the awards
-            foreach (var _ in Reach(s + 23, Then(CloseReward(), Press<DialogPublicUI>(ReturnPath), Until(() => !Shown<DialogNPCChat>() && CompanionScreenShows() != null),
+            yield return Step("companion awards", Then(CloseReward(), Press<DialogPublicUI>(ReturnPath), Until(() => !Shown<DialogNPCChat>() && CompanionScreenShows() != null),
                         Press<DialogCompanion>("GoodFeelingAwardButton")),
-                    () => AwardsShow() is { } rows && rows.Contains("领取") && Awards.billboardItemList[0].Selected, "the daily awards, one of them claimable")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => AwardsShow() is { } rows && rows.Contains("领取") && Awards.billboardItemList[0].Selected, "the daily awards, one of them claimable");
             options.Print("smoke: companion awards show " + AwardsShow());
-            if (CompanionScreensEnded(s + 23)) { yield return 0; yield break; }
 
             _expectedTips = [DialogCompanionAward.DayClaimedTip];
-            foreach (var _ in Reach(s + 24, Press(() => Awards.RewardListItemList.FirstOrDefault(r => r.awardButtonStateType == AwardButtonStateType.UNGET) is { } row
+            yield return Step("daily award claimed", Press(() => Awards.RewardListItemList.FirstOrDefault(r => r.awardButtonStateType == AwardButtonStateType.UNGET) is { } row
                         && Tap(row.JumpToCompanionButton.GameObject, "DialogCompanionAward/claim " + row.companionDayAwardID)),
                     () => TipManager.Instance.Last == DialogCompanionAward.DayClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
                         && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET) && !Awards.billboardItemList[0].RedDotImage.GameObject.ActiveSelf,
-                    "a daily award claimed, its red dot gone")) yield return _result;
+                    "a daily award claimed, its red dot gone", shows: () => Awards.GameObject);
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: daily award claimed " + AwardsShow());
-            if (CompanionScreensEnded(s + 24)) { yield return 0; yield break; }
 
             _expectedTips = [DialogCompanionAward.PerpetualClaimedTip];
-            foreach (var _ in Reach(s + 25, Then(CloseReward(), Press(() => Tap(Awards.billboardItemList[2].m_Btn.GameObject, "DialogCompanionAward/lasting billboard")),
+            yield return Step("lasting awards claimed", Then(CloseReward(), Press(() => Tap(Awards.billboardItemList[2].m_Btn.GameObject, "DialogCompanionAward/lasting billboard")),
                         Until(() => Awards.CurrentRewardListToggleType == AwardToggleType.PERPETUALAWARD), Press<DialogCompanionAward>("RankingPanel/Board/GetAllAwardButton")),
                     () => TipManager.Instance.Last == DialogCompanionAward.PerpetualClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
                         && Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.ALREADYGET) && !Awards.billboardItemList[2].RedDotImage.GameObject.ActiveSelf,
-                    "the lasting awards reached claimed at once")) yield return _result;
+                    "the lasting awards reached claimed at once");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: lasting awards claimed " + AwardsShow());
-            if (CompanionScreensEnded(s + 25)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 26, Then(CloseReward(), Press(() => Tap(Awards.billboardItemList[1].m_Btn.GameObject, "DialogCompanionAward/grade billboard"))),
+            yield return Step("grade awards", Then(CloseReward(), Press(() => Tap(Awards.billboardItemList[1].m_Btn.GameObject, "DialogCompanionAward/grade billboard"))),
                     () => Awards.CurrentRewardListToggleType == AwardToggleType.NPCGRADEAWARD && Awards.billboardItemList[1].billboardMenuItemList is [{ Selected: true }, ..]
-                        && AwardsShow() is { } rows && rows.Contains("领取"), "the first companion's grade awards from the unfolded menu")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                        && AwardsShow() is { } rows && rows.Contains("领取"), "the first companion's grade awards from the unfolded menu");
             options.Print("smoke: grade awards show " + AwardsShow());
-            if (CompanionScreensEnded(s + 26)) { yield return 0; yield break; }
 
             _expectedTips = [DialogCompanionAward.GradeClaimedTip];
-            foreach (var _ in Reach(s + 27, Press<DialogCompanionAward>("RankingPanel/Board/GetAllAwardButton"),
+            yield return Step("grade awards claimed", Press<DialogCompanionAward>("RankingPanel/Board/GetAllAwardButton"),
                     () => TipManager.Instance.Last == DialogCompanionAward.GradeClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
                         && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET)
-                        && !Awards.billboardItemList[1].billboardMenuItemList[0].billboardRedDotImg.ActiveSelf, "the companion's grade awards claimed at once, its red dot gone")) yield return _result;
+                        && !Awards.billboardItemList[1].billboardMenuItemList[0].billboardRedDotImg.ActiveSelf, "the companion's grade awards claimed at once, its red dot gone");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: grade awards claimed " + AwardsShow());
-            if (CompanionScreensEnded(s + 27)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 28, Then(CloseReward(), Press<DialogPublicUI>(ReturnPath), Until(() => !Shown<DialogCompanionAward>() && CompanionScreenShows() != null)),
+            yield return Step("back from the companion screens", Then(CloseReward(), Press<DialogPublicUI>(ReturnPath), Until(() => !Shown<DialogCompanionAward>() && CompanionScreenShows() != null)),
                     () => BackFrom(() => Shown<DialogCompanion>(), () => Shown<DialogCompanionMain>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
-                    "the main screen after the companion screens")) yield return _result;
-            if (_failure != null) yield return Fail();
+                    "the main screen after the companion screens");
         }
 
         private const string ProtagonistHp = "InfoPanel/InfoScroll/Viewport/Content/HpTxt", ProtagonistAttack = "InfoPanel/InfoScroll/Viewport/Content/AttackTxt";

@@ -6,24 +6,17 @@ public static partial class SmokeRun
 {
     private sealed partial class CompanionsLeg : Leg
     {
-        public override ImmutableArray<string> OwnSteps => [.. Span("companions", "back from the companions"), .. CompanionScreenSteps, .. DatingSteps];
+        public override ImmutableArray<string> OwnSteps => ["companions", "companion attributes", "companion cards", "locked companion", "back from the companions", .. CompanionScreenSteps, .. DatingSteps];
 
-        public override IEnumerable<int> Walk()
+        protected override IEnumerable<Step> Walk()
         {
-            foreach (var _ in Reach(CompanionStep, LiftByGm(CompanionLevel), EnterCompanions, "the companions from the court, their cards from the sandbox's list")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("companions", LiftByGm(CompanionLevel), EnterCompanions, "the companions from the court, their cards from the sandbox's list");
             options.Print("smoke: companions show " + CompanionsShow());
-            if (options.StopAtStep == Steps[CompanionStep]) { yield return 0; yield break; }
-            foreach (var _ in Reach(CompanionStep + 1, PressCompanionTab(2), CompanionCardsHidden, "the attributes tab hiding the cards")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (options.StopAtStep == Steps[CompanionStep + 1]) { yield return 0; yield break; }
-            foreach (var _ in Reach(CompanionStep + 2, PressCompanionTab(1), () => CompanionsShow() != null, "the companion cards again")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(CompanionStep + 3, PressLockedCompanion(), LockedCompanionRefused, "a locked companion refused with its tip")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(CompanionStep + 4, null, LeftCompanions, "the main screen after the companions")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var step in WalkCompanionScreens()) yield return step; if (_failure != null) yield break;
+            yield return Step("companion attributes", PressCompanionTab(2), CompanionCardsHidden, "the attributes tab hiding the cards");
+            yield return Step("companion cards", PressCompanionTab(1), () => CompanionsShow() != null, "the companion cards again");
+            yield return Step("locked companion", PressLockedCompanion(), LockedCompanionRefused, "a locked companion refused with its tip");
+            yield return Step("back from the companions", null, LeftCompanions, "the main screen after the companions");
+            foreach (var step in WalkCompanionScreens()) yield return step;
             foreach (var step in WalkDating()) yield return step;
         }
 

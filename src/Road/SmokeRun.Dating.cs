@@ -9,7 +9,6 @@ public static partial class SmokeRun
 
     private sealed partial class CompanionsLeg : Leg
     {
-        private static readonly int DatingStep = Steps.IndexOf(DatingSteps[0]);
 
         private const string SpiceSlotPath = "NPCDatingBGImage/NPCGiftImage2/NPCGiftIconImage2",
             UpgradePath = "NPCDatingBGImage/LeftPanel/UnlockPanel/GetLockObj/UpgradeButton";
@@ -21,44 +20,36 @@ public static partial class SmokeRun
         /// date button, the sandbox's keepsake and interactions left shown; the first interaction given
         /// (a piece spent, one fewer left, the picture shown); a keepsake star bought with keepsakes; back to the city.
         /// </summary>
-        private IEnumerable<int> WalkDating()
+        private IEnumerable<Step> WalkDating()
         {
-            int s = DatingStep;
             var first = CompanionTypeTableManager.Instance.GetCompanionTypeTableDataWithNPCOrder(1);
             uint firstId = first?.CompanionNPCID ?? 0;
-            foreach (var _ in Reach(s, Then(Until(EnterCompanions), Press(() => Tap(Companions.npcHeadIntimcyComponentList[0].NPCButton.GameObject, "DialogCompanionMain/head slot 1")),
+            yield return Step("date screen", Then(Until(EnterCompanions), Press(() => Tap(Companions.npcHeadIntimcyComponentList[0].NPCButton.GameObject, "DialogCompanionMain/head slot 1")),
                         Until(() => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == firstId), Press<DialogCompanion>("NPCDateButton")),
                     () => DatingShows() is { } shown && Dating.GetLockObj.ActiveSelf && Dating.SurplusCountText.Content != "0/0" && LitStars() > 0,
-                    "the first companion's date with its keepsake and interactions left")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the first companion's date with its keepsake and interactions left");
             options.Print("smoke: date shows " + DatingShows());
-            if (options.StopAtStep == Steps[s]) { yield return 0; yield break; }
 
             var slot = Dating.npcGiftComponentList[1]; // the spice: no other walk counts it
             string held = slot.NPCGiftIconCountText.Content, left = Dating.SurplusCountText.Content;
             string given = LanguageTableManager.Instance.GetContent(DialogNPCDating.GivenTipId);
             _expectedTips = [given];
-            foreach (var _ in Reach(s + 1, Press<DialogNPCDating>(SpiceSlotPath),
+            yield return Step("date interaction", Press<DialogNPCDating>(SpiceSlotPath),
                     () => TipManager.Instance.Last == given && slot.NPCGiftIconCountText.Content != held && Dating.SurplusCountText.Content != left
-                        && Dating.InteractFrameImage.GameObject.ActiveSelf, "the spice given: a piece spent, one fewer left, its picture")) yield return _result;
+                        && Dating.InteractFrameImage.GameObject.ActiveSelf, "the spice given: a piece spent, one fewer left, its picture");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: date interaction " + DatingShows());
-            if (options.StopAtStep == Steps[s + 1]) { yield return 0; yield break; }
 
             int lit = LitStars();
             string raised = LanguageTableManager.Instance.GetContent(DialogNPCDating.UpgradedTipId);
             _expectedTips = [raised];
-            foreach (var _ in Reach(s + 2, Press<DialogNPCDating>(UpgradePath), () => TipManager.Instance.Last == raised && LitStars() == lit + 1,
-                    "a keepsake star bought with keepsakes")) yield return _result;
+            yield return Step("keepsake star", Press<DialogNPCDating>(UpgradePath), () => TipManager.Instance.Last == raised && LitStars() == lit + 1,
+                    "a keepsake star bought with keepsakes");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: keepsake star " + DatingShows());
-            if (options.StopAtStep == Steps[s + 2]) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 3, null, () => BackFrom(() => Shown<DialogNPCDating>(), () => Shown<DialogCompanion>(), () => Shown<DialogCompanionMain>(),
-                    () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()), "the main screen after the date")) yield return _result;
-            if (_failure != null) yield return Fail();
+            yield return Step("back from the date", null, () => BackFrom(() => Shown<DialogNPCDating>(), () => Shown<DialogCompanion>(), () => Shown<DialogCompanionMain>(),
+                    () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()), "the main screen after the date");
         }
 
         private static int LitStars() => Dating.starComponentList.Count(star => star.StarShineImage.GameObject.ActiveSelf);

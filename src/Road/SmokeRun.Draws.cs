@@ -14,9 +14,8 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => DrawSteps;
 
-        public override IEnumerable<int> Walk() => WalkDraws();
+        protected override IEnumerable<Step> Walk() => WalkDraws();
 
-        private static readonly int DrawStep = Steps.IndexOf("card draws");
 
         private const uint Petal = 500003;
 
@@ -25,8 +24,6 @@ public static partial class SmokeRun
         private static DialogRecruitPreview Preview => ZRUIHelper.Instance.GetInstance<DialogRecruitPreview>();
 
         private static DialogPieceStore PieceStore => ZRUIHelper.Instance.GetInstance<DialogPieceStore>();
-
-        private bool StopAtDraws(int offset) => options.StopAtStep == Steps[DrawStep + offset];
 
         /// <summary>The draw screen with its pool pages, the current one holding the only model.</summary>
         private static string? DrawsShow()
@@ -48,137 +45,103 @@ public static partial class SmokeRun
         /// the free and the bought premium draw, a ticket draw, the quick buy without tickets, the
         /// piece store with a purchase and a paid refresh, and back to the city.
         /// </summary>
-        private IEnumerable<int> WalkDraws()
+        private IEnumerable<Step> WalkDraws()
         {
-            foreach (var _ in Reach(DrawStep, Then(ThroughCourt(CardBuilding, CardNpc), Until(() => Shown<DialogDrawCard>())), () => DrawsShow() != null,
-                    "the card draws with the pool's servants, one model on the current page")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("card draws", Then(ThroughCourt(CardBuilding, CardNpc), Until(() => Shown<DialogDrawCard>())), () => DrawsShow() != null,
+                    "the card draws with the pool's servants, one model on the current page");
             options.Print("smoke: card draws show " + DrawsShow());
-            if (StopAtDraws(0)) { yield return 0; yield break; }
 
             int page = Draws.PageView.CurPage;
-            foreach (var _ in Reach(DrawStep + 1, Press<DialogDrawCard>("DrawCardRightBtn"), () => Draws.PageView.CurPage == page + 1 && DrawsShow() != null,
-                    "the next page with its own model, the others' gone")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("draw pool paged", Press<DialogDrawCard>("DrawCardRightBtn"), () => Draws.PageView.CurPage == page + 1 && DrawsShow() != null,
+                    "the next page with its own model, the others' gone");
             options.Print("smoke: draw pool paged to " + DrawsShow());
 
-            foreach (var _ in Reach(DrawStep + 2, Press<DialogDrawCard>("RecruitPreviewBtn"), () => Shown<DialogRecruitPreview>() && Preview.AllJobsShown && Preview.Blocks.Count > 0,
-                    "the recruit preview of the normal pool in quality blocks")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("recruit preview", Press<DialogDrawCard>("RecruitPreviewBtn"), () => Shown<DialogRecruitPreview>() && Preview.AllJobsShown && Preview.Blocks.Count > 0,
+                    "the recruit preview of the normal pool in quality blocks");
             options.Print("smoke: recruit preview " + string.Join(", ", Preview.Blocks.Select(static b => $"{b.Caption} {b.Pub_ListServantItem.Count}")));
-            if (StopAtDraws(2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(DrawStep + 3, Then(Press<DialogRecruitPreview>("Panel/GoldTenDrawTog"), Until(() => Preview.Kind == DrawCardType.TENGOLD),
+            yield return Step("recruit preview by job", Then(Press<DialogRecruitPreview>("Panel/GoldTenDrawTog"), Until(() => Preview.Kind == DrawCardType.TENGOLD),
                     Press<DialogRecruitPreview>("Panel/JobDropdown"), Until(() => Control<DialogRecruitPreview>("Panel/JobDropdown/Dropdown List") != null),
                     Press<DialogRecruitPreview>("Panel/JobDropdown/Dropdown List/Item 1")),
-                    () => !Preview.AllJobsShown && Preview.JobRows.Count > 0 && Preview.JobRows.All(static r => r.Role?.JobId == 2), "the ten-draw pool's servants of one job")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => !Preview.AllJobsShown && Preview.JobRows.Count > 0 && Preview.JobRows.All(static r => r.Role?.JobId == 2), "the ten-draw pool's servants of one job");
             options.Print("smoke: recruit preview of the ten-draw, job 2: " + string.Join(", ", Preview.JobRows.Select(static r => r.ShownName)));
-            if (StopAtDraws(3)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(DrawStep + 4, Press<DialogRecruitPreview>("Panel/CloseBtn"), () => !Shown<DialogRecruitPreview>() && Shown<DialogDrawCard>(), "the draws again")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from the recruit preview", Press<DialogRecruitPreview>("Panel/CloseBtn"), () => !Shown<DialogRecruitPreview>() && Shown<DialogDrawCard>(), "the draws again");
 
-            foreach (var _ in Reach(DrawStep + 5, Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), () => Shown<DialogDrawCardResult>() && Reveal.NextShown && Reveal.CardName.Length > 0,
-                    "the first normal draw's card shown at once")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("first draw", Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), () => Shown<DialogDrawCardResult>() && Reveal.NextShown && Reveal.CardName.Length > 0,
+                    "the first normal draw's card shown at once");
             options.Print($"smoke: first draw shows {Reveal.CardName}, {Reveal.StarCount} stars, free {Draws.FreeShown}");
-            if (StopAtDraws(5)) { yield return 0; yield break; }
 
-            foreach (var step in WalkShare(DrawStep + 6)) yield return step; if (ShareEnded) yield break;
+            foreach (var step in WalkShare()) yield return step;
 
-            foreach (var _ in Reach(DrawStep + 9, Press<DialogDrawCardResult>("CardDetailTwo/CardNextBtn"), () => !Shown<DialogDrawCardResult>() && Shown<DialogDrawCard>(),
-                    "the draw screen again after the first draw")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("first draw shown", Press<DialogDrawCardResult>("CardDetailTwo/CardNextBtn"), () => !Shown<DialogDrawCardResult>() && Shown<DialogDrawCard>(),
+                    "the draw screen again after the first draw", shows: AsksNoChange); // the draw screen asks for the pool it shows again
 
             _expectedTips = [RewardTip(TenDrawReward)];
-            foreach (var _ in Reach(DrawStep + 10, Press<DialogDrawCard>("Draws/DraftTenBtn"), () => Shown<DialogDrawCardResult>() && Reveal.Cards.Count == DrawData.CardTableNum && Reveal.HasModel,
-                    "the ten-draw's reveal on its first card")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("ten draw", Press<DialogDrawCard>("Draws/DraftTenBtn"), () => Shown<DialogDrawCardResult>() && Reveal.Cards.Count == DrawData.CardTableNum && Reveal.HasModel,
+                    "the ten-draw's reveal on its first card");
             options.Print($"smoke: ten draw reveals {Reveal.Cards.Count} cards, {DrawData.ListOldTableId.Count} owned ones as pieces");
-            if (StopAtDraws(10)) { yield return 0; yield break; }
 
             var revealed = new List<string>();
-            foreach (var _ in Reach(DrawStep + 11, RevealEveryCard(revealed), () => Shown<DialogReward>() && ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Count > 0,
-                    "every card's details in turn, then the draw's rewards")) yield return _result;
+            yield return Step("ten draw revealed", RevealEveryCard(revealed), () => Shown<DialogReward>() && ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Count > 0,
+                    "every card's details in turn, then the draw's rewards");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: ten draw revealed " + string.Join(", ", revealed));
             options.Print("smoke: ten draw rewards " + Rewards());
-            if (StopAtDraws(11)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(DrawStep + 12, CloseReward(), () => Shown<DialogDrawCard>() && !Shown<DialogReward>(), "the draws after the rewards")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("ten draw rewards", CloseReward(), () => Shown<DialogDrawCard>() && !Shown<DialogReward>(), "the draws after the rewards");
 
-            foreach (var _ in Reach(DrawStep + 13, Then(Press<DialogDrawCard>("Draws/DraftOneBtn"), Until(() => Shown<DialogReward>()), CloseReward()),
-                    () => Shown<DialogDrawCard>() && Draws.FreeShown.Gold, "the free premium draw straight into its reward, its countdown running")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("free gold draw", Then(Press<DialogDrawCard>("Draws/DraftOneBtn"), Until(() => Shown<DialogReward>()), CloseReward()),
+                    () => Shown<DialogDrawCard>() && Draws.FreeShown.Gold, "the free premium draw straight into its reward, its countdown running");
             options.Print($"smoke: free gold draw taken, free {Draws.FreeShown}");
 
-            foreach (var _ in Reach(DrawStep + 14, Press<DialogDrawCard>("Draws/DraftOneBtn"), () => Shown<DialogCommonConfirm>(), "the question to buy the draw with gold")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtDraws(14)) { yield return 0; yield break; }
+            yield return Step("gold draw asked", Press<DialogDrawCard>("Draws/DraftOneBtn"), () => Shown<DialogCommonConfirm>(), "the question to buy the draw with gold");
 
             uint gold = UserInfo.Instance.dwUserGold;
             string paid = LanguageTableManager.Instance.GetContent(DialogDrawCard.PaidWithGoldText);
             _expectedTips = [paid, RewardTip(0)];
-            foreach (var _ in Reach(DrawStep + 15, Then(Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)), Until(() => Shown<DialogReward>()), CloseReward()),
-                    () => Shown<DialogDrawCard>() && UserInfo.Instance.dwUserGold < gold, "the premium draw bought with gold")) yield return _result;
+            yield return Step("gold draw bought", Then(Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)), Until(() => Shown<DialogReward>()), CloseReward()),
+                    () => Shown<DialogDrawCard>() && UserInfo.Instance.dwUserGold < gold, "the premium draw bought with gold");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: gold draw bought: gold {gold} -> {UserInfo.Instance.dwUserGold}");
 
             _expectedTips = [RewardTip(0)];
-            foreach (var _ in Reach(DrawStep + 16, Then(Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), Until(() => Shown<DialogReward>()), CloseReward()),
-                    () => Shown<DialogDrawCard>() && Draws.HeldTexts.StartsWith("0", StringComparison.Ordinal), "the normal ticket spent on a draw")) yield return _result;
+            yield return Step("ticket draw", Then(Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), Until(() => Shown<DialogReward>()), CloseReward()),
+                    () => Shown<DialogDrawCard>() && Draws.HeldTexts.StartsWith("0", StringComparison.Ordinal), "the normal ticket spent on a draw");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
 
-            foreach (var _ in Reach(DrawStep + 17, Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), () => Shown<DialogQuickBuy>() && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == NormalTicket,
-                    "the quick buy of the normal ticket")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("quick buy for tickets", Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), () => Shown<DialogQuickBuy>() && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == NormalTicket,
+                    "the quick buy of the normal ticket");
             options.Print("smoke: quick buy for " + ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().ItemName);
-            if (StopAtDraws(17)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(DrawStep + 18, Then(Press<DialogQuickBuy>("QuickBuyPanel/CloseBtn"), Until(() => !Shown<DialogQuickBuy>()), Press<DialogPublicUI>(TopTab(1))),
-                    () => Shown<DialogPieceStore>() && PieceStore.Rows.Count > 10 && PieceStore.Scrolls, "the piece store with its offer")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("piece store", Then(Press<DialogQuickBuy>("QuickBuyPanel/CloseBtn"), Until(() => !Shown<DialogQuickBuy>()), Press<DialogPublicUI>(TopTab(1))),
+                    () => Shown<DialogPieceStore>() && PieceStore.Rows.Count > 10 && PieceStore.Scrolls, "the piece store with its offer");
             options.Print($"smoke: piece store shows {PieceStore.Rows.Count} goods, petals {PieceStore.PetalText}, coupons {PieceStore.CouponText}, {PieceStore.RefreshTimesText}");
-            if (StopAtDraws(18)) { yield return 0; yield break; }
 
             var goods = PieceStore.Rows.FirstOrDefault(r => !r.RunOut && r.Row is { ExchangeMoneyId: Petal } row && row.ExchangePrice <= UserInfo.Instance.dwUserPetal);
             if (goods == null)
-            {
-                Failed(DrawStep + 19, "no goods for petals the role can afford");
-                yield return Fail();
-                yield break;
-            }
+                throw Fault("no goods for petals the role can afford");
             uint petals = UserInfo.Instance.dwUserPetal;
             string bought = LanguageTableManager.Instance.GetContent(10309);
             _expectedTips = [bought];
-            foreach (var _ in Reach(DrawStep + 19, Press(() => Tap(goods.BuyButton.GameObject, "DialogPieceStore/goods " + goods.Piece!.OnlyId)),
-                    () => goods.RunOut && TipManager.Instance.Last == bought && UserInfo.Instance.dwUserPetal < petals, "the goods bought with petals")) yield return _result;
+            yield return Step("piece bought", Press(() => Tap(goods.BuyButton.GameObject, "DialogPieceStore/goods " + goods.Piece!.OnlyId)),
+                    () => goods.RunOut && TipManager.Instance.Last == bought && UserInfo.Instance.dwUserPetal < petals, "the goods bought with petals", shows: () => goods.GameObject);
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: piece bought {goods.ShownName} x{goods.ShownCount}: petals {petals} -> {UserInfo.Instance.dwUserPetal}");
 
             string first = PieceStore.Rows[0].Piece!.OnlyId, refreshed = LanguageTableManager.Instance.GetContent(10311);
             _expectedTips = [refreshed];
-            foreach (var _ in Reach(DrawStep + 20, Press<DialogPieceStore>("Bottom/RefreshBtn"),
+            yield return Step("piece store refreshed", Press<DialogPieceStore>("Bottom/RefreshBtn"),
                     () => TipManager.Instance.Last == refreshed && PieceStore.Rows.Count > 0 && PieceStore.Rows[0].Piece!.OnlyId != first && PieceStore.Rows.All(static r => !r.RunOut),
-                    "a new offer for a coupon")) yield return _result;
+                    "a new offer for a coupon");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: piece store refreshed: coupons {PieceStore.CouponText}, {PieceStore.RefreshTimesText}");
-            if (StopAtDraws(20)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(DrawStep + 21, Press<DialogPublicUI>(TopTab(0)), () => Shown<DialogDrawCard>() && !Shown<DialogPieceStore>() && Draws.PageView.CurPage == page,
-                    "the draws on the page chosen at random")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from the piece store", Press<DialogPublicUI>(TopTab(0)), () => Shown<DialogDrawCard>() && !Shown<DialogPieceStore>() && Draws.PageView.CurPage == page,
+                    "the draws on the page chosen at random");
 
-            foreach (var _ in Reach(DrawStep + 22, null, () => BackFrom(() => Shown<DialogDrawCard>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
-                    "the main screen after the card draws")) yield return _result;
-            if (_failure != null) yield return Fail();
+            yield return Step("back from the card draws", null, () => BackFrom(() => Shown<DialogDrawCard>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
+                    "the main screen after the card draws");
         }
 
         private const uint NormalTicket = 100107, TenDrawReward = 5;

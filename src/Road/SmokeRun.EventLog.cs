@@ -49,83 +49,67 @@ public static partial class SmokeRun
         /// with the visitor's name and "回访", whose return visit is answered and takes the row away; the envelope tab's
         /// newest hand-out opens its grab screen; back to the city.
         /// </summary>
-        private IEnumerable<int> WalkEventLog()
+        private IEnumerable<Step> WalkEventLog()
         {
             ListViewEventListItem? Flowers() => EventLog.listViewEventListItems.FirstOrDefault(static r =>
                 r.eventListRecordAbout?.eventContent == SpecificOperation.BESENDFLOWERFROMOTHERS && r.initatorName.Length > 0);
             // the first class's garden messages are empty: the log opens where its new events are (flowers sent or received)
             uint NewEventsShown() => EventLog.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected) is { btnId: not (uint)EventSmallType.GARDENMESSAGE } shown
                 && EventLogShows(shown.btnId) != null && EventLog.listViewEventListItems.Count > 0 ? shown.btnId : 0;
-            foreach (var _ in Reach(PalaceStep + 31, Press(() => PressMainEntrance("EventBtn")), () => NewEventsShown() != 0,
-                    "the event log on its first class, at the small type it marks new")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("intrigue event log", Press(() => PressMainEntrance("EventBtn")), () => NewEventsShown() != 0,
+                    "the event log on its first class, at the small type it marks new");
             options.Print("smoke: event log shows " + EventLogShows(NewEventsShown()));
-            if (StopAtPalace(31)) { yield return 0; yield break; }
 
             bool FlowersMarked() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == (uint)EventSmallType.BESENTFLOWERS && i.MarkShown);
-            foreach (var _ in Reach(PalaceStep + 32, Then(Press(() => PressSmallType((uint)EventSmallType.GARDENMESSAGE)), Until(() => EventLogShows((uint)EventSmallType.GARDENMESSAGE) != null),
+            yield return Step("received flowers", Then(Press(() => PressSmallType((uint)EventSmallType.GARDENMESSAGE)), Until(() => EventLogShows((uint)EventSmallType.GARDENMESSAGE) != null),
                         Press(() => PressSmallType((uint)EventSmallType.BESENTFLOWERS))),
                     () => EventLogShows((uint)EventSmallType.BESENTFLOWERS) != null && Flowers() is { ShownCaption: "回赠" } && !FlowersMarked(),
-                    "the garden messages' reminder, then the received flowers again, seen, with the giver's name and the give-back button")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the garden messages' reminder, then the received flowers again, seen, with the giver's name and the give-back button");
             options.Print("smoke: received flowers " + EventLogShows((uint)EventSmallType.BESENTFLOWERS));
-            if (StopAtPalace(32)) { yield return 0; yield break; }
 
             var giver = Flowers();
             var quick = ZRUIHelper.Instance.GetInstance<DialogQuickPresentFlower>();
-            foreach (var _ in Reach(PalaceStep + 33, Press(() => Tap(giver?.interactBtn.GameObject, "DialogEventList/回赠")),
+            yield return Step("quick gift from the log", Press(() => Tap(giver?.interactBtn.GameObject, "DialogEventList/回赠")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() && quick.CurrentFlowerGiveInfo.CurrentFlowerGivePlayerName == giver?.initatorName,
-                    "the quick gift aimed at the giver")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the quick gift aimed at the giver");
             options.Print("smoke: quick gift from the log to " + quick.CurrentFlowerGiveInfo.CurrentFlowerGivePlayerName);
-            if (StopAtPalace(33)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(PalaceStep + 34, Then(Until(() => !ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() || Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false),
+            yield return Step("intrigue log visits", Then(Until(() => !ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() || Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false),
                     Press(() => PressEventTab((uint)EventBigType.ADVERTISEGOODNESS)),
                     // the tab's own answer first: one arriving after the small type's would put the tab's first type back
                     Until(() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == (uint)EventSmallType.VISIT)
                         && ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().curSelectedBigType == EventBigType.ADVERTISEGOODNESS
                         && EventLog.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected) is { } first && EventLogShows(first.btnId) != null),
                     Press(() => PressSmallType((uint)EventSmallType.VISIT))),
-                    () => EventLogState() && EventLogShows((uint)EventSmallType.VISIT) != null && LoggedVisitRow() is { ShownCaption: "回访" }, "the visits with the visitor's name and the return button")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => EventLogState() && EventLogShows((uint)EventSmallType.VISIT) != null && LoggedVisitRow() is { ShownCaption: "回访" }, "the visits with the visitor's name and the return button");
             options.Print("smoke: event log visits " + EventLogShows((uint)EventSmallType.VISIT));
-            if (StopAtPalace(34)) { yield return 0; yield break; }
 
             var visit = LoggedVisitRow();
             string sort = visit?.eventListRecordAbout?.sortNum ?? "", visitor = visit?.initatorName ?? "";
             string returned = LanguageTableManager.Instance.GetContent(DialogGongdouData.ReturnVisitTip);
             _expectedTips = [returned];
-            foreach (var _ in Reach(PalaceStep + 35, Press(() => Tap(visit?.interactBtn.GameObject, "DialogEventList/回访")),
+            yield return Step("visit returned", Press(() => Tap(visit?.interactBtn.GameObject, "DialogEventList/回访")),
                     () => TipManager.Instance.Last == returned && EventLog.listViewEventListItems.All(r => r.eventListRecordAbout?.sortNum != sort),
-                    "the visit returned and its record gone from the log")) yield return _result;
+                    "the visit returned and its record gone from the log");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: visit returned to {visitor}: {returned}; log now " + EventLogShows((uint)EventSmallType.VISIT));
-            if (StopAtPalace(35)) { yield return 0; yield break; }
 
             const uint envelopes = 1008;
-            foreach (var _ in Reach(PalaceStep + 36, Press(() => PressEventTab((uint)EventBigType.PLAYINGMETHOD)),
+            yield return Step("intrigue log envelopes", Press(() => PressEventTab((uint)EventBigType.PLAYINGMETHOD)),
                     () => EventLogShows(envelopes) != null && EventLog.listViewEventListItems.FirstOrDefault() is { ExtendShown: true },
-                    "the envelope log newest first with its envelope buttons")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the envelope log newest first with its envelope buttons");
             options.Print("smoke: event log envelopes " + EventLogShows(envelopes));
-            if (StopAtPalace(36)) { yield return 0; yield break; }
 
             var grab = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();
-            foreach (var _ in Reach(PalaceStep + 37, Press(() => Tap(EventLog.listViewEventListItems[0].redEnvelopeBtn.GameObject, "DialogEventList/红包")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>() && grab.ShownTime.Length > 0, "the newest envelope's grab screen from the log")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("envelope from the log", Press(() => Tap(EventLog.listViewEventListItems[0].redEnvelopeBtn.GameObject, "DialogEventList/红包")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>() && grab.ShownTime.Length > 0, "the newest envelope's grab screen from the log");
             options.Print($"smoke: envelope from the log: {grab.ShownTip} {grab.ShownTime}");
-            if (StopAtPalace(37)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(PalaceStep + 38, null, () =>
+            yield return Step("back from the intrigue log", null, () =>
                     {
                         if (ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>()) return Tap<DialogGrabeHongbaos>("Panel/CloseButton") && false;
                         return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogEventList>());
-                    }, "the main screen after the event log")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtPalace(38)) { yield return 0; yield break; }
+                    }, "the main screen after the event log");
             foreach (var step in WalkCoTourism()) yield return step;
         }
     }

@@ -12,14 +12,10 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => ExaminationSteps;
 
-        public override IEnumerable<int> Walk() => WalkExamination();
-
-        private static readonly int ExaminationStep = Steps.IndexOf("examination list");
+        protected override IEnumerable<Step> Walk() => WalkExamination();
 
         /// <summary>The court building whose second NPC keeps the examinations, the level they open at, the daily one and the brief one.</summary>
         private const uint ExaminationBuilding = 1012, ExaminationLevel = 30, DailyExamination = 1001, BriefExamination = 1004;
-
-        private bool StopAtExamination(int offset) => options.StopAtStep == Steps[ExaminationStep + offset];
 
         private static DialogIimperialExamination ExaminationList => ZRUIHelper.Instance.GetInstance<DialogIimperialExamination>();
 
@@ -82,60 +78,44 @@ public static partial class SmokeRun
         /// questions answered by taps (the first one wrong, the other two right), each option judged with the right and wrong marks
         /// and the counters moved on; the finish panel with two right; back.
         /// </summary>
-        private IEnumerable<int> WalkExamination()
+        private IEnumerable<Step> WalkExamination()
         {
-            foreach (var _ in Reach(ExaminationStep, Then(LiftByGm(ExaminationLevel), TypeGm("exam reset", () => DailyState() is { CurrentQuestion: 1, Finish: false }),
+            yield return Step("examination list", Then(LiftByGm(ExaminationLevel), TypeGm("exam reset", () => DailyState() is { CurrentQuestion: 1, Finish: false }),
                     ThroughCourt(ExaminationBuilding, 2), Until(() => Shown<DialogIimperialExamination>() && ExaminationRow(BriefExamination) != null), PastTheBriefWindow()),
-                    () => ExaminationListShows() != null, "the examination list with the daily one open and the brief one closed", options.StepTimeout * 3)) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => ExaminationListShows() != null, "the examination list with the daily one open and the brief one closed", options.StepTimeout * 3);
             options.Print("smoke: examinations " + ExaminationListShows());
-            if (StopAtExamination(0)) { yield return 0; yield break; }
 
             string closed = Said(StartExaminationReader.NotOpenTip);
             _expectedTips = [closed];
-            foreach (var _ in Reach(ExaminationStep + 1, Press(() => Tap(ExaminationRow(BriefExamination)?.examinationBtn.GameObject, "DialogIimperialExamination/brief examination")),
-                    () => TipManager.Instance.Last == closed && !Shown<DialogExamination>(), "the closed examination refused by its tip")) yield return _result;
+            yield return Step("examination closed", Press(() => Tap(ExaminationRow(BriefExamination)?.examinationBtn.GameObject, "DialogIimperialExamination/brief examination")),
+                    () => TipManager.Instance.Last == closed && !Shown<DialogExamination>(), "the closed examination refused by its tip");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: closed examination: " + closed);
-            if (StopAtExamination(1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ExaminationStep + 2, Press(() => Tap(ExaminationRow(DailyExamination)?.examinationBtn.GameObject, "DialogIimperialExamination/daily examination")),
-                    () => QuestionShows(1) != null, "the answering window on the first question")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("examination questions", Press(() => Tap(ExaminationRow(DailyExamination)?.examinationBtn.GameObject, "DialogIimperialExamination/daily examination")),
+                    () => QuestionShows(1) != null, "the answering window on the first question");
             options.Print("smoke: " + QuestionShows(1));
-            if (StopAtExamination(2)) { yield return 0; yield break; }
 
             _expectedTips = [Said(ListViewAnswer.RightTip), Said(ListViewAnswer.WrongTip)];
-            foreach (var _ in Reach(ExaminationStep + 3, Press(() => PickOption(OptionThatIs(false))), () => MarksShow() != null && TipManager.Instance.Last == Said(ListViewAnswer.WrongTip),
-                    "every option judged after the pick")) yield return _result;
-            if (_failure != null) { _expectedTips = []; yield return Fail(); yield break; }
+            yield return Step("examination marks", Press(() => PickOption(OptionThatIs(false))), () => MarksShow() != null && TipManager.Instance.Last == Said(ListViewAnswer.WrongTip),
+                    "every option judged after the pick");
             options.Print("smoke: marks " + MarksShow() + ", tip " + TipManager.Instance.Last);
-            if (StopAtExamination(3)) { _expectedTips = []; yield return 0; yield break; }
 
-            foreach (var _ in Reach(ExaminationStep + 4, null, () => QuestionShows(2) != null, "the second question after the answer went")) yield return _result;
-            if (_failure != null) { _expectedTips = []; yield return Fail(); yield break; }
+            yield return Step("examination second question", null, () => QuestionShows(2) != null, "the second question after the answer went");
             options.Print("smoke: " + QuestionShows(2));
-            if (StopAtExamination(4)) { _expectedTips = []; yield return 0; yield break; }
 
-            foreach (var _ in Reach(ExaminationStep + 5, Then(Press(() => PickOption(OptionThatIs(true))), Until(() => MarksShow() != null)), () => QuestionShows(3) != null,
-                    "the third question after the second answer")) yield return _result;
-            if (_failure != null) { _expectedTips = []; yield return Fail(); yield break; }
+            yield return Step("examination third question", Then(Press(() => PickOption(OptionThatIs(true))), Until(() => MarksShow() != null)), () => QuestionShows(3) != null,
+                    "the third question after the second answer");
             options.Print("smoke: " + QuestionShows(3));
-            if (StopAtExamination(5)) { _expectedTips = []; yield return 0; yield break; }
 
-            foreach (var _ in Reach(ExaminationStep + 6, Then(Press(() => PickOption(OptionThatIs(true))), Until(() => MarksShow() != null)),
+            yield return Step("examination finish", Then(Press(() => PickOption(OptionThatIs(true))), Until(() => MarksShow() != null)),
                     () => Shown<DialogExamination>() && Answering.answerFinishPanel.ActiveSelf && !Answering.answerPanel.ActiveSelf && DailyState() is { Finish: true, RightAnswer: 2 },
-                    "the finish panel after the last answer")) yield return _result;
+                    "the finish panel after the last answer");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: examination over: {Answering.answerFinishTxt.Content} ({Answering.currentAnswerTxt.Content}, {Answering.rightAnswerTxt.Content})");
-            if (StopAtExamination(6)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ExaminationStep + 7, Press<DialogExamination>("PanelImg/AnswerFinishPanel/AnswerFinishBtn"),
-                    () => !Shown<DialogExamination>() && LeftCourtFrom(() => Shown<DialogIimperialExamination>()), "the main screen after the examinations")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtExamination(7)) yield return 0;
+            yield return Step("back from the examinations", Press<DialogExamination>("PanelImg/AnswerFinishPanel/AnswerFinishBtn"),
+                    () => !Shown<DialogExamination>() && LeftCourtFrom(() => Shown<DialogIimperialExamination>()), "the main screen after the examinations");
         }
     }
 

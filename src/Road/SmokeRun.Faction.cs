@@ -11,10 +11,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => FactionSteps;
 
-        public override IEnumerable<int> Walk() => WalkFaction();
-
-        private static readonly int FactionStep = Steps.IndexOf("faction list");
-        private static readonly int FactionJoinStep = Steps.IndexOf("faction joined");
+        protected override IEnumerable<Step> Walk() => WalkFaction();
 
         /// <summary>The seeded faction the road joins from the city's entrance (its leader is no role and takes an application at once).</summary>
         public const string JoinedName = "凤仪宫";
@@ -32,8 +29,6 @@ public static partial class SmokeRun
         private static bool StripOverHall() => ZRUIHelper.Instance.GetInstance<DialogChatChannel>() is { } strip && strip.GameObject.ActiveSelf
             && strip.Transform.Parent == Hall.Transform.Parent && strip.Transform.GetSiblingIndex() > Hall.Transform.GetSiblingIndex();
 
-        private bool StopAtFaction(int offset) => options.StopAtStep == Steps[FactionStep + offset];
-
         /// <summary>
         /// The faction door of a role without a faction: the city's faction entrance lists the factions, a seeded one is joined and left
         /// again; then the role screen's faction button asks whether
@@ -41,7 +36,7 @@ public static partial class SmokeRun
         /// opens the founding popup, a name typed by keys founds the faction, and the main hall shows
         /// its name and its four buildings at level 1; then back to the city.
         /// </summary>
-        private IEnumerable<int> WalkFaction()
+        private IEnumerable<Step> WalkFaction()
         {
             // a role in no faction: the city's 帮派 opens the list; the full seeded faction refuses the application with a tip; an application
             // to another seeded faction is taken at once and its hall opens; the member screen's 退出派系 leaves it again, so the walk below
@@ -49,7 +44,7 @@ public static partial class SmokeRun
             string applied = LanguageTableManager.Instance.GetContent(DialogFactionList.AppliedTipText);
             string full = LanguageTableManager.Instance.GetContent(DialogFactionList.FullTipText);
             _expectedTips = [applied, full];
-            foreach (var _ in Reach(FactionJoinStep, Then(Press(() => PressMainEntrance("FactionBtn")), Until(() => FactionListShows() != null),
+            yield return Step("faction joined", Then(Press(() => PressMainEntrance("FactionBtn")), Until(() => FactionListShows() != null),
                     Press(() => Tap(FactionList.factionPrefabList.FirstOrDefault(r => r.factionListData is { } f && f.factionCurNum >= f.factionSumNum)?.Button.GameObject,
                         "DialogFactionList/a full faction")),
                     Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_JoinFactions"), Until(() => TipManager.Instance.Last == full),
@@ -57,55 +52,40 @@ public static partial class SmokeRun
                     Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_JoinFactions")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>() && Hall.ShownName == JoinedName && !ZRUIHelper.Instance.DialogVisible<DialogFactionList>()
                         && StripOverHall(),
-                    "the full faction refused with a tip, then a seeded faction joined from the city's faction entrance, its main hall with the chat strip over it")) yield return _result;
+                    "the full faction refused with a tip, then a seeded faction joined from the city's faction entrance, its main hall with the chat strip over it");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: faction joined: " + Hall.ShownName);
-            if (options.StopAtStep == Steps[FactionJoinStep]) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(FactionJoinStep + 1, Then(Press(() => Tap(Hall.SideButtons.Count > 2 ? Hall.SideButtons[2].GameObject : null, "DialogFactionMainInterface/FactionMember")),
+            yield return Step("faction left", Then(Press(() => Tap(Hall.SideButtons.Count > 2 ? Hall.SideButtons[2].GameObject : null, "DialogFactionMainInterface/FactionMember")),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogFactionMember>() && RosterListsItsCount()), Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
                     () => ZRUIHelper.Instance.DialogVisible<DialogMain>() && !ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>()
-                        && !ZRUIHelper.Instance.DialogVisible<DialogFactionMember>(), "the faction left from its member screen, back in the city")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (options.StopAtStep == Steps[FactionJoinStep + 1]) { yield return 0; yield break; }
+                        && !ZRUIHelper.Instance.DialogVisible<DialogFactionMember>(), "the faction left from its member screen, back in the city");
 
             // the walks before spend the starting gold; the founding asks for 500, the prayer with the second incense 20 more
-            foreach (var _ in Reach(FactionStep, Then(GoldByGm(520), Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
-                    Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn")), () => FactionListShows() != null, "the faction list numbered 1…n from the role screen's faction button")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("faction list", Then(GoldByGm(520), Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
+                    Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn")), () => FactionListShows() != null, "the faction list numbered 1…n from the role screen's faction button");
             options.Print("smoke: faction list shows " + FactionListShows());
-            if (StopAtFaction(0)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(FactionStep + 1, Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_CreateFactions"),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCreatFactionTips>(), "the founding popup over the list")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtFaction(1)) { yield return 0; yield break; }
+            yield return Step("faction founding", Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_CreateFactions"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCreatFactionTips>(), "the founding popup over the list");
 
             string founded = DialogCreatFactionTips.ResultWords[CreateFactionResult.C_creatSucceed];
             _expectedTips = [founded];
-            foreach (var _ in Reach(FactionStep + 2, Then(Press(() => TypeInto<DialogCreatFactionTips>("m_HaremStrategyPanel/InputField_FactionsName", FoundedName)),
+            yield return Step("faction founded", Then(Press(() => TypeInto<DialogCreatFactionTips>("m_HaremStrategyPanel/InputField_FactionsName", FoundedName)),
                     Press<DialogCreatFactionTips>("m_HaremStrategyPanel/Button_SureCreat")),
                     () => TipManager.Instance.Last == founded && HallShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFactionList>(),
-                    "the founded faction's main hall with its name and four buildings")) yield return _result;
+                    "the founded faction's main hall with its name and four buildings");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: faction hall shows " + HallShows());
-            if (StopAtFaction(2)) { yield return 0; yield break; }
 
             foreach (var step in WalkFactionRunning()) yield return step;
-            if (_failure != null || options.StopAtStep is { } running && FactionRunningSteps.Contains(running)) yield break;
             foreach (var step in WalkFactionActivities()) yield return step;
-            if (_failure != null || options.StopAtStep is { } activity && FactionActivitySteps.Contains(activity)) yield break;
 
-            int back = FactionSteps.IndexOf("back from the faction");
             // the task hall, the main hall and the role screen close by the top bar
-            foreach (var _ in Reach(FactionStep + back, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFactionTask>(),
+            yield return Step("back from the faction", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFactionTask>(),
                         () => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
-                    "the main screen after the faction hall")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtFaction(back)) { yield return 0; yield break; }
+                    "the main screen after the faction hall");
             foreach (var step in WalkFactionDungeon()) yield return step;
         }
 

@@ -9,15 +9,12 @@ public static partial class SmokeRun
 
     private sealed partial class FactionLeg : Leg
     {
-        private static readonly int FactionActivityStep = Steps.IndexOf("faction prayed");
 
         private static DialogFactionPray Pray => ZRUIHelper.Instance.GetInstance<DialogFactionPray>();
         private static DialogFactionTask TaskHall => ZRUIHelper.Instance.GetInstance<DialogFactionTask>();
 
         /// <summary>The staff task of the rouge (ten wanted; the role holds six).</summary>
         private const string StaffRouge = "为派系筹备胭脂";
-
-        private bool StopAtActivity(int offset) => options.StopAtStep == Steps[FactionActivityStep + offset];
 
         private static string PrayerLine(string incense, string reiki, string gain) =>
             LanguageTableManager.Instance.ReplaceWords(10682, new List<string> { UserInfo.Instance.strName, incense, reiki, gain });
@@ -30,54 +27,43 @@ public static partial class SmokeRun
         /// spends the day's last prayer and the notice replaces the button; the task hall lists the daily faction quest,
         /// its staff tab hands in two rouge, and the tab chosen again shows the new progress.
         /// </summary>
-        private IEnumerable<int> WalkFactionActivities()
+        private IEnumerable<Step> WalkFactionActivities()
         {
-            int s = FactionActivityStep;
             string prayed = Word(10691);
             _expectedTips = [prayed];
-            foreach (var _ in Reach(s, Then(Press<DialogFactionEvent>("m_HaremStrategyPanel/EventButton_Return"), Until(() => !Shown<DialogFactionEvent>() && Shown<DialogFactionMainInterface>()),
+            yield return Step("faction prayed", Then(Press<DialogFactionEvent>("m_HaremStrategyPanel/EventButton_Return"), Until(() => !Shown<DialogFactionEvent>() && Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("SideGroup/FactionContriBtn"), Until(() => Shown<DialogFactionPray>() && Pray.Shown.Reiki == "0/100" && Pray.PrayButton.GameObject.ActiveSelf),
                     Press<DialogFactionPray>("m_HaremStrategyPanel/optionTwoToggle"), Press<DialogFactionPray>("m_HaremStrategyPanel/prayBtn")),
                     () => TipManager.Instance.Last == prayed && Pray.rows.Count == 1 && Pray.rows[0].Shown == PrayerLine("苏合香", "30", "30") && Pray.Shown.Reiki == "30/100",
-                    "a prayer with incense two and its record line first")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "a prayer with incense two and its record line first");
             options.Print("smoke: faction prayer shows " + Pray.Shown + " | " + Pray.rows[0].Shown);
-            if (StopAtActivity(0)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 1, Then(Until(() => Pray.PrayButton.Interactable), Press<DialogFactionPray>("m_HaremStrategyPanel/optionOneToggle"), Press<DialogFactionPray>("m_HaremStrategyPanel/prayBtn")),
+            yield return Step("faction prayers spent", Then(Until(() => Pray.PrayButton.Interactable), Press<DialogFactionPray>("m_HaremStrategyPanel/optionOneToggle"), Press<DialogFactionPray>("m_HaremStrategyPanel/prayBtn")),
                     () => Pray.rows.Count == 2 && Pray.rows[0].Shown == PrayerLine("白檀香", "10", "10") && Pray.Shown.NoneLeftShown && !Pray.PrayButton.GameObject.ActiveSelf,
-                    "the day's last prayer and the notice in place of the button")) yield return _result;
+                    "the day's last prayer and the notice in place of the button");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtActivity(1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 2, Then(Press<DialogFactionPray>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogFactionPray>() && Shown<DialogFactionMainInterface>()),
+            yield return Step("faction task hall", Then(Press<DialogFactionPray>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogFactionPray>() && Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("Buildings/FactionTaskBtn")),
                     () => Shown<DialogFactionTask>() && TaskHall.DailyShown && TaskHall.dailyRows.Count >= 1 && TaskHall.dailyRows.All(r => r.taskInfo?.questtype == emTaskType.FACTIONS),
-                    "the task hall's daily faction quests")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the task hall's daily faction quests");
             options.Print("smoke: faction daily tasks show " + string.Join(" | ", TaskHall.dailyRows.Select(r => r.Shown.Name + " " + r.Shown.Progress)));
-            if (StopAtActivity(2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 3, Then(Press<DialogPublicUI>(TopTab(1)), Until(() => StaffRow(StaffRouge)?.Shown.Progress == "0 / 10"),
+            yield return Step("faction hand-in panel", Then(Press<DialogPublicUI>(TopTab(1)), Until(() => StaffRow(StaffRouge)?.Shown.Progress == "0 / 10"),
                     Press(() => Tap(StaffRow(StaffRouge)!.TrackButton.GameObject, "DialogFactionTask/the rouge task")), Until(() => TaskHall.HandPanelShown && TaskHall.Count.Text == "1"),
                     Press<DialogFactionTask>("HandPanel/HandBody/PlusBtn")),
                     () => TaskHall.Count.Text == "2" && TaskHall.numberMax == 6,
-                    "the hand-in panel at two of the six rouge held")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the hand-in panel at two of the six rouge held");
             options.Print("smoke: faction hand-in panel shows " + TaskHall.HandLines);
-            if (StopAtActivity(3)) { yield return 0; yield break; }
 
             string handed = Word(12120);
             _expectedTips = [handed];
-            foreach (var _ in Reach(s + 4, Then(Press<DialogFactionTask>("HandPanel/HandBody/SureBtn"),
+            yield return Step("faction staff handed in", Then(Press<DialogFactionTask>("HandPanel/HandBody/SureBtn"),
                     Until(() => TipManager.Instance.Last == handed), Press<DialogPublicUI>(TopTab(0)), Until(() => TaskHall.DailyShown), Press<DialogPublicUI>(TopTab(1))),
                     () => !TaskHall.HandPanelShown && StaffRow(StaffRouge)?.Shown.Progress == "2 / 10",
-                    "two rouge handed in and the new progress on the tab chosen again")) yield return _result;
+                    "two rouge handed in and the new progress on the tab chosen again");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: faction staff tasks show " + string.Join(" | ", TaskHall.staffRows.Select(r => r.Shown.Name + " " + r.Shown.Progress + " " + r.Shown.Button)));
-            if (StopAtActivity(4)) yield return 0;
         }
     }
 }

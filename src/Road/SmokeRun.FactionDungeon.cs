@@ -11,11 +11,8 @@ public static partial class SmokeRun
 
     private sealed partial class FactionLeg : Leg
     {
-        private static readonly int FactionDungeonStep = Steps.IndexOf("faction dungeon");
 
         private static DialogFactionPhotoCopy Dungeon => ZRUIHelper.Instance.GetInstance<DialogFactionPhotoCopy>();
-
-        private bool StopAtDungeon(int offset) => options.StopAtStep == Steps[FactionDungeonStep + offset];
 
         /// <summary>The dungeon's rows as "name share state", once three came with the open one selected.</summary>
         private static string? DungeonShows()
@@ -33,59 +30,44 @@ public static partial class SmokeRun
         /// hit points and comes back through the hall to the dungeon, the bar lower still; the reset is refused while a boss
         /// lives; then back to the city.
         /// </summary>
-        private IEnumerable<int> WalkFactionDungeon()
+        private IEnumerable<Step> WalkFactionDungeon()
         {
-            int s = FactionDungeonStep;
-            foreach (var _ in Reach(s, Then(GoldByGm(100), TypeGm("faction lead", static () => true), TypeGm("faction build 3 2", static () => true),
+            yield return Step("faction dungeon", Then(GoldByGm(100), TypeGm("faction lead", static () => true), TypeGm("faction build 3 2", static () => true),
                         Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
                         Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn"),
                         Until(() => Shown<DialogFactionMainInterface>() && UserInfo.Instance.PostId == DialogFactionPhotoCopy.LeaderPost && Hall.ShownLevels.Photocopy == "2"),
                         Press<DialogFactionMainInterface>("Buildings/FactionPhotocopyBtn")),
                     () => DungeonShows() != null && Dungeon.m_factionBossList[0].Shown.Selected && DungeonFill == 1f && Dungeon.Shown.Challenge == "0/3",
-                    "the dungeon's three bosses, the first open, selected and whole")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the dungeon's three bosses, the first open, selected and whole");
             options.Print("smoke: faction dungeon shows " + DungeonShows() + " | hp " + Dungeon.Shown.Hp);
-            if (StopAtDungeon(0)) { yield return 0; yield break; }
 
             string bribeText = LanguageTableManager.Instance.ReplaceWord(DialogFactionPhotoCopy.BriberyConfirm, "20");
             string? asked = null;
-            foreach (var _ in Reach(s + 1, Then(Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/BriberyBtn"),
+            yield return Step("faction boss bribed", Then(Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/BriberyBtn"),
                         Until(() => Shown<DialogCommonConfirm>() && (asked = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content) == bribeText), Confirm()),
-                    () => Dungeon.Shown.Bribery == "1/2" && DungeonFill is > 0f and < 1f, "a bribe confirmed at its gold and the bar lowered")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => Dungeon.Shown.Bribery == "1/2" && DungeonFill is > 0f and < 1f, "a bribe confirmed at its gold and the bar lowered");
             float bribed = DungeonFill;
             options.Print("smoke: faction bribe asked \"" + asked + "\"; the boss at " + Dungeon.Shown.Hp);
-            if (StopAtDungeon(1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 2, Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/ChallengeBtn"), BattleOpened, "the faction battle after the challenge")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtDungeon(2)) { yield return 0; yield break; }
+            yield return Step("faction boss battle", Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/ChallengeBtn"), BattleOpened, "the faction battle after the challenge");
 
-            foreach (var _ in Reach(s + 3, null, PlayedToResult, "the faction battle played to its result", options.StepTimeout * 4)) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtDungeon(3)) { yield return 0; yield break; }
+            yield return Step("faction boss battle over", null, PlayedToResult, "the faction battle played to its result", options.StepTimeout * 4);
 
-            foreach (var _ in Reach(s + 4, CloseBattleResult(),
+            yield return Step("faction dungeon after the battle", CloseBattleResult(),
                     () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging && Shown<DialogFactionMainInterface>()
                           && DungeonShows() != null && Dungeon.Shown.Challenge == "1/3" && DungeonFill < bribed,
-                    "the dungeon again through the hall, the boss lower after the battle")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the dungeon again through the hall, the boss lower after the battle");
             options.Print("smoke: faction dungeon after the battle shows " + DungeonShows() + " | hp " + Dungeon.Shown.Hp);
-            if (StopAtDungeon(4)) { yield return 0; yield break; }
 
             string alive = Word(DialogFactionPhotoCopy.AliveTip);
             _expectedTips = [alive];
-            foreach (var _ in Reach(s + 5, Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/TrialResetBtn"), () => TipManager.Instance.Last == alive,
-                    "the reset refused while a boss lives")) yield return _result;
+            yield return Step("faction reset refused", Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/TrialResetBtn"), () => TipManager.Instance.Last == alive,
+                    "the reset refused while a boss lives");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtDungeon(5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 6, Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/PhotocopyButton_Return"),
+            yield return Step("back from the faction dungeon", Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/PhotocopyButton_Return"),
                     () => !Shown<DialogFactionPhotoCopy>() && BackFrom(() => Shown<DialogFactionMainInterface>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
-                    "the main screen after the dungeon")) yield return _result;
-            if (_failure != null) yield return Fail();
-            else if (StopAtDungeon(6)) yield return 0;
+                    "the main screen after the dungeon");
         }
     }
 }

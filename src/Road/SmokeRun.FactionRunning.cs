@@ -16,7 +16,6 @@ public static partial class SmokeRun
 
     private sealed partial class FactionLeg : Leg
     {
-        private static readonly int FactionRunningStep = Steps.IndexOf("faction members");
 
         private const string ScriptedMember = "顾锦瑟", ScriptedApplicant = "白芷兰";
 
@@ -30,8 +29,6 @@ public static partial class SmokeRun
 
         /// <summary>The shop's piece goods (five a period, fifty contribution each), bought three at a time.</summary>
         private const string ShopPiece = "随从碎片";
-
-        private bool StopAtRunning(int offset) => options.StopAtStep == Steps[FactionRunningStep + offset];
 
         private static DialogFactionMember.ListViewMemberListPrefab? MemberRow(string name) =>
             Shown<DialogFactionMember>() ? Members.listViewMemberLists.FirstOrDefault(r => r.ShownName == name) : null;
@@ -71,44 +68,35 @@ public static partial class SmokeRun
         /// unchanged), a building raised, a dissolution started and cancelled, the leadership handed to
         /// the scripted member, the roster as an ordinary member, and an impeachment of the absent leader.
         /// </summary>
-        private IEnumerable<int> WalkFactionRunning()
+        private IEnumerable<Step> WalkFactionRunning()
         {
-            int s = FactionRunningStep;
             string online = Word(10507);
-            foreach (var _ in Reach(s, Press<DialogFactionMainInterface>("SideGroup/FactionMember"),
+            yield return Step("faction members", Press<DialogFactionMainInterface>("SideGroup/FactionMember"),
                     () => RosterShows() is { } r && r.Contains(online, StringComparison.Ordinal) && MemberRow(ScriptedMember)?.ShownLogin.EndsWith(Word(10197), StringComparison.Ordinal) == true,
-                    "the roster with the player online and the scripted member's last login")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the roster with the player online and the scripted member's last login");
             options.Print("smoke: faction roster shows " + RosterShows());
-            if (StopAtRunning(0)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 1, Then(Press<DialogFactionMember>("FactionMemberPanel/AddUpContribute"), Until(() => RosterOrder(ScriptedMember, UserInfo.Instance.strName)),
+            yield return Step("faction sorted", Then(Press<DialogFactionMember>("FactionMemberPanel/AddUpContribute"), Until(() => RosterOrder(ScriptedMember, UserInfo.Instance.strName)),
                     Press<DialogFactionMember>("FactionMemberPanel/PostitionState")), () => RosterOrder(UserInfo.Instance.strName, ScriptedMember),
-                    "the roster by contribution, then by post")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtRunning(1)) { yield return 0; yield break; }
+                    "the roster by contribution, then by post");
 
             string consented = Word(10894);
             _expectedTips = [consented];
-            foreach (var _ in Reach(s + 2, Then(Press<DialogPublicUI>(TopTab(1)), Until(() => Shown<DialogFactionApplyfofList>() && Applicants.rows.Count == 1),
+            yield return Step("faction applicant accepted", Then(Press<DialogPublicUI>(TopTab(1)), Until(() => Shown<DialogFactionApplyfofList>() && Applicants.rows.Count == 1),
                     Press(() => Tap(Applicants.rows[0].ConsentButton.GameObject, "DialogFactionApplyfofList/first applicant/ConsentApplyBtn")),
                     Until(() => TipManager.Instance.Last == consented), Press<DialogPublicUI>(TopTab(0))),
-                    () => MemberRow(ScriptedApplicant) != null && Members.ShownCount == "3/20", "the accepted applicant in the roster")) yield return _result;
+                    () => MemberRow(ScriptedApplicant) != null && Members.ShownCount == "3/20", "the accepted applicant in the roster");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtRunning(2)) { yield return 0; yield break; }
 
             string kicked = Word(11342);
             _expectedTips = [kicked];
-            foreach (var _ in Reach(s + 3, RemoveApplicant(),
-                    () => TipManager.Instance.Last == kicked && MemberRow(ScriptedApplicant) == null && Members.ShownCount == "2/20", "the applicant removed again")) yield return _result;
+            yield return Step("faction member removed", RemoveApplicant(),
+                    () => TipManager.Instance.Last == kicked && MemberRow(ScriptedApplicant) == null && Members.ShownCount == "2/20", "the applicant removed again");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtRunning(3)) { yield return 0; yield break; }
 
             string appointed = Word(11583);
             _expectedTips = [appointed];
-            foreach (var _ in Reach(s + 4, Then(Press<DialogPublicUI>(TopTab(2)), Until(() => Shown<DialogFactionPosition>() && Posts.postListPrefabList.Count == 7 && Posts.PageView.TotalPage == 2),
+            yield return Step("faction elder appointed", Then(Press<DialogPublicUI>(TopTab(2)), Until(() => Shown<DialogFactionPosition>() && Posts.postListPrefabList.Count == 7 && Posts.PageView.TotalPage == 2),
                     Press(() => Drag(Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"), "the slots", null, new Vector2(-700, 0))),
                     Until(() => Posts.ShownPage == 1), Press(() => Tap(Posts.postListPrefabList[4].Portrait.GameObject, "DialogFactionPosition/fifth slot")),
                     Press(() => Tap(Posts.postListPrefabList[4].AppointButton.GameObject, "DialogFactionPosition/fifth slot/AppointBtn")),
@@ -116,98 +104,80 @@ public static partial class SmokeRun
                     Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == ScriptedMember)?.Button.GameObject, "DialogFactionPosition/the scripted member")),
                     Press<DialogFactionPosition>("AppointInterFace/AppointBg/ConfirmBtn")),
                     () => TipManager.Instance.Last == appointed && !Posts.PanelShown && Posts.postListPrefabList.Count == 7 && Posts.postListPrefabList[4].ShownName == ScriptedMember && Posts.ShownPage == 1,
-                    "the scripted member appointed elder on the second page")) yield return _result;
+                    "the scripted member appointed elder on the second page");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtRunning(4)) { yield return 0; yield break; }
 
             const string edited = "今日议事";
             string amended = Word(11574);
             _expectedTips = [amended];
-            foreach (var _ in Reach(s + 5, Then(Until(() => BackFrom(() => Shown<DialogFactionPosition>()) || Shown<DialogFactionMainInterface>()),
+            yield return Step("faction notice edited", Then(Until(() => BackFrom(() => Shown<DialogFactionPosition>()) || Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("SideGroup/FactionMailBtn"), Until(() => Shown<DialogFactionNotice>() && Notice.Shown.Name == FoundedName),
                     Press<DialogFactionNotice>("m_HaremStrategyPanel/NotConfirmBtn"), Until(() => Notice.NoticeField.Interactable),
                     Press(() => TypeInto<DialogFactionNotice>("m_HaremStrategyPanel/InputField_Notice", edited)), Press(() => { _hands.Key(KeyCode.Return); return true; })),
-                    () => TipManager.Instance.Last == amended && Notice.NoticeField.Text == edited && !Notice.NoticeField.Interactable, "the notice edited")) yield return _result;
+                    () => TipManager.Instance.Last == amended && Notice.NoticeField.Text == edited && !Notice.NoticeField.Interactable, "the notice edited");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: faction notice shows " + Notice.Shown);
-            if (StopAtRunning(5)) { yield return 0; yield break; }
 
             string unchanged = Word(11573);
             _expectedTips = [unchanged];
-            foreach (var _ in Reach(s + 6, Then(Press<DialogFactionNotice>("m_HaremStrategyPanel/NotConfirmBtn"), Until(() => Notice.NoticeField.Interactable),
+            yield return Step("faction notice unchanged", Then(Press<DialogFactionNotice>("m_HaremStrategyPanel/NotConfirmBtn"), Until(() => Notice.NoticeField.Interactable),
                     Press(() => Tap<DialogFactionNotice>("m_HaremStrategyPanel/InputField_Notice")), Press(() => { _hands.Key(KeyCode.Return); return true; })),
-                    () => TipManager.Instance.Last == unchanged, "the unchanged notice refused on the client")) yield return _result;
+                    () => TipManager.Instance.Last == unchanged, "the unchanged notice refused on the client");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtRunning(6)) { yield return 0; yield break; }
 
             string raised = Word(11558);
             _expectedTips = [raised];
-            foreach (var _ in Reach(s + 7, Then(Press<DialogFactionNotice>("m_HaremStrategyPanel/FactionUpGradeBtn"), Until(() => Shown<DialogFactionBuild>() && Buildings.factionBuildList.Count == 4 && Buildings.ContributionText.Length > 0),
+            yield return Step("faction building raised", Then(Press<DialogFactionNotice>("m_HaremStrategyPanel/FactionUpGradeBtn"), Until(() => Shown<DialogFactionBuild>() && Buildings.factionBuildList.Count == 4 && Buildings.ContributionText.Length > 0),
                     Press<DialogFactionBuild>("PanelImg/BuildPanel/upGradeBtn"), Confirm()),
-                    () => TipManager.Instance.Last == raised && Buildings.factionBuildList.Count == 4 && Buildings.factionBuildList[0].Shown.Grade == "2", "the meeting hall raised to level 2")) yield return _result;
+                    () => TipManager.Instance.Last == raised && Buildings.factionBuildList.Count == 4 && Buildings.factionBuildList[0].Shown.Grade == "2", "the meeting hall raised to level 2");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: faction building shows " + Buildings.factionBuildList[0].Shown + ", " + Buildings.ContributionText);
-            if (StopAtRunning(7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 8, Then(Until(() => BackFrom(() => Shown<DialogFactionBuild>()) || Shown<DialogFactionMainInterface>()),
+            yield return Step("faction dissolving", Then(Until(() => BackFrom(() => Shown<DialogFactionBuild>()) || Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("SideGroup/FactionMember"), Until(() => RosterShows() != null && Members.EscLabel == Word(10467)),
                     Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"), Confirm()),
-                    () => Members.CountDownShown && Members.EscLabel == Word(10857) && Members.CountDownContent.Contains(':', StringComparison.Ordinal), "the dissolution counting down")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => Members.CountDownShown && Members.EscLabel == Word(10857) && Members.CountDownContent.Contains(':', StringComparison.Ordinal), "the dissolution counting down");
             options.Print("smoke: faction dissolving in " + Members.CountDownContent);
-            if (StopAtRunning(8)) { yield return 0; yield break; }
 
             string kept = Word(10855);
             _expectedTips = [kept];
-            foreach (var _ in Reach(s + 9, Then(Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"), Confirm()),
-                    () => TipManager.Instance.Last == kept && !Members.CountDownShown && Members.EscLabel == Word(10467), "the dissolution cancelled")) yield return _result;
+            yield return Step("faction dissolve cancelled", Then(Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"), Confirm()),
+                    () => TipManager.Instance.Last == kept && !Members.CountDownShown && Members.EscLabel == Word(10467), "the dissolution cancelled");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtRunning(9)) { yield return 0; yield break; }
 
             string handed = Word(11585);
             _expectedTips = [handed];
-            foreach (var _ in Reach(s + 10, Then(Press<DialogPublicUI>(TopTab(2)), Until(() => Shown<DialogFactionPosition>() && Posts.MakeOverShown && Posts.postListPrefabList.Count == 7),
+            yield return Step("faction handed over", Then(Press<DialogPublicUI>(TopTab(2)), Until(() => Shown<DialogFactionPosition>() && Posts.MakeOverShown && Posts.postListPrefabList.Count == 7),
                     Press<DialogFactionPosition>("PanelImg/FactionPositionPanel/MakeOverBtn"), Until(() => Posts.PanelShown && Posts.appointPrefabList.Count > 0),
                     Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == ScriptedMember)?.Button.GameObject, "DialogFactionPosition/the scripted member")),
                     Press<DialogFactionPosition>("AppointInterFace/AppointBg/assignmentBtn"), Confirm()),
                     () => TipManager.Instance.Last == handed && !Posts.MakeOverShown && !Posts.PanelShown && Posts.postListPrefabList.FirstOrDefault()?.ShownName == ScriptedMember,
-                    "the leadership handed to the scripted member")) yield return _result;
+                    "the leadership handed to the scripted member");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtRunning(10)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 11, Then(Until(() => BackFrom(() => Shown<DialogFactionPosition>()) || Shown<DialogFactionMainInterface>()),
+            yield return Step("faction as a member", Then(Until(() => BackFrom(() => Shown<DialogFactionPosition>()) || Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("SideGroup/FactionMember")),
                     () => RosterShows() != null && Members.listViewMemberLists.Count == 2 && Members.listViewMemberLists.All(r => !r.KickOutShown)
                         && ZRUIHelper.Instance.GetInstance<DialogPublicUI>().listViewToggleList.Count == 2 && Members.EscLabel == Word(10434),
-                    "the roster of an ordinary member: two tabs, no removal")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtRunning(11)) { yield return 0; yield break; }
+                    "the roster of an ordinary member: two tabs, no removal");
 
             string started = Word(10866);
             _expectedTips = [started];
             string player = UserInfo.Instance.strName;
-            foreach (var _ in Reach(s + 12, Then(Until(() => BackFrom(() => Shown<DialogFactionMember>()) || Shown<DialogFactionMainInterface>()),
+            yield return Step("faction impeachment", Then(Until(() => BackFrom(() => Shown<DialogFactionMember>()) || Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("Buildings/FactionMeetingBtn"), Until(() => Shown<DialogFactionMeeting>()),
                     // the panel opens at once and asks the server; a press before its answer only asks again
                     Press<DialogFactionMeeting>("HallBg/m_AccuseBtn"), Until(() => Meeting.PanelShown && Meeting.Shown.Label == Word(10425)
                         && ZRDataSubjectManager.Instance.GetData<DialogFactionData>().accuseMesRead is { accuseResultMessageType: AccuseResultType.Accuse_Dns }),
                     Press<DialogFactionMeeting>("AccuseInterFace/m_HaremStrategyPanel/SponsorAccuseBtn")),
                     () => Meeting.Shown.Sponsor == player && Meeting.Shown.Approvals == "1/10" && Meeting.Shown.CountDown.Contains(':', StringComparison.Ordinal) && !Meeting.SponsorButton.Enabled,
-                    "the impeachment started by the player with one approval of ten and its countdown")) yield return _result;
+                    "the impeachment started by the player with one approval of ten and its countdown");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: faction impeachment shows " + Meeting.Shown);
-            if (StopAtRunning(12)) { yield return 0; yield break; }
 
             string bought = Word(10309);
             _expectedTips = [bought];
-            foreach (var _ in Reach(s + 13, Then(Press<DialogFactionMeeting>("AccuseInterFace/m_HaremStrategyPanel/AccuseReturnBtn"), Until(() => !Meeting.PanelShown),
+            yield return Step("faction shop bought", Then(Press<DialogFactionMeeting>("AccuseInterFace/m_HaremStrategyPanel/AccuseReturnBtn"), Until(() => !Meeting.PanelShown),
                     Until(() => BackFrom(() => Shown<DialogFactionMeeting>()) || Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("Buildings/FactionShopBtn"), Until(() => Shown<DialogFactionShop>() && Shop.m_factionShopList.Any(r => r.ShownName == ShopPiece)),
                     Press(() => Tap(Shop.m_factionShopList.First(r => r.ShownName == ShopPiece).Button.GameObject, "DialogFactionShop/the piece")),
@@ -215,22 +185,18 @@ public static partial class SmokeRun
                     Until(() => Shop.Quantity.Text == "5"), Press(() => TypeInto<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/PictureInputField", "3")),
                     Until(() => Shop.TotalText == "150"), Press<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/SurePictureBtn"), Confirm()),
                     () => TipManager.Instance.Last == bought && Shop.Figures.Gong == "50" && Shop.Figures.Left.EndsWith("2", StringComparison.Ordinal),
-                    "three pieces bought with the own contribution")) yield return _result;
+                    "three pieces bought with the own contribution");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: faction shop shows " + Shop.Figures);
-            if (StopAtRunning(13)) { yield return 0; yield break; }
 
             var log = ZRUIHelper.Instance.GetInstance<DialogFactionEvent>();
             string handOver = LanguageTableManager.Instance.ReplaceWords(10892, new List<string> { player, ScriptedMember });
-            foreach (var _ in Reach(s + 14, Then(Press<DialogFactionShop>("m_HaremStrategyPanel/returnBtn"), Until(() => !Shown<DialogFactionShop>() && Shown<DialogFactionMainInterface>()),
+            yield return Step("faction event log", Then(Press<DialogFactionShop>("m_HaremStrategyPanel/returnBtn"), Until(() => !Shown<DialogFactionShop>() && Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("SideGroup/FactionEventBtn"), Until(() => Shown<DialogFactionEvent>() && log.rows.Count >= 4),
                     Press<DialogFactionEvent>("m_HaremStrategyPanel/changeofpersonnelMesTog")),
                     () => log.Toggles.Personnel.IsOn && log.rows.Count >= 4 && log.rows[0].Shown.Content == handOver,
-                    "the event log, newest first, filtered to personnel")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the event log, newest first, filtered to personnel");
             options.Print("smoke: faction event log shows " + string.Join(" | ", log.rows.Select(r => r.Shown.Content)));
-            if (StopAtRunning(14)) yield return 0;
         }
     }
 

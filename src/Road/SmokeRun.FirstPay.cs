@@ -4,13 +4,10 @@ public static partial class SmokeRun
 {
     private sealed partial class MallLeg : Leg
     {
-        private static readonly int FirstPayStep = Steps.IndexOf("first pay");
 
         private const string FirstPayEntrance = "FirstChargeBtn";
 
         private static DialogFirstPay FirstPay => ZRUIHelper.Instance.GetInstance<DialogFirstPay>();
-
-        private bool StopAtFirstPay(int offset) => options.StopAtStep == Steps[FirstPayStep + offset];
 
         /// <summary>
         /// The first pay: the main screen's entrance opens it offering to recharge; its button leads to
@@ -18,44 +15,36 @@ public static partial class SmokeRun
         /// in the city the entrance opens it again, the claim gives the reward once and the button reads
         /// claimed; then back to the city.
         /// </summary>
-        private IEnumerable<int> WalkFirstPay()
+        private IEnumerable<Step> WalkFirstPay()
         {
-            foreach (var _ in Reach(FirstPayStep, Press(() => PressMainEntrance(FirstPayEntrance)),
+            yield return Step("first pay", Press(() => PressMainEntrance(FirstPayEntrance)),
                     () => ZRUIHelper.Instance.DialogVisible<DialogFirstPay>() && FirstPay.ButtonText == DialogFirstPay.PayText && FirstPay.RewardItems.Count > 0,
-                    "the first pay offering its rewards for a first recharge")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the first pay offering its rewards for a first recharge");
             options.Print("smoke: first pay offers " + string.Join(", ", FirstPay.RewardItems.Select(r => r.TableData?.Name + " × " + r.NumberText)));
-            if (StopAtFirstPay(0)) { yield return 0; yield break; }
 
             string paid = "支付成功";
             _expectedTips = [paid];
             uint gold = UserInfo.Instance.dwUserGold;
-            foreach (var _ in Reach(FirstPayStep + 1, Then(OpenPay(() => Tap<DialogFirstPay>("FirstPayPanel/BuyBtn")),
+            yield return Step("first pay recharge", Then(OpenPay(() => Tap<DialogFirstPay>("FirstPayPanel/BuyBtn")),
                     Press(() => Tap(Pay.PayItemList[1].GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/second product"))),
                     () => TipManager.Instance.Last == paid && UserInfo.Instance.dwUserGold > gold && FirstPay.ButtonText == DialogFirstPay.ClaimText,
-                    "a product paid from the first pay's recharge, the offer turned to a claim")) yield return _result;
+                    "a product paid from the first pay's recharge, the offer turned to a claim");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: first pay recharge: gold {gold} -> {UserInfo.Instance.dwUserGold}, button {FirstPay.ButtonText}");
-            if (StopAtFirstPay(1)) { yield return 0; yield break; }
 
             gold = UserInfo.Instance.dwUserGold;
-            foreach (var _ in Reach(FirstPayStep + 2, Then(
+            yield return Step("first pay claimed", Then(
                     Press(() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>())),
                     Press(() => ZRUIHelper.Instance.DialogVisible<DialogFirstPay>() || PressMainEntrance(FirstPayEntrance)),
                     Until(() => FirstPay.ButtonText == DialogFirstPay.ClaimText),
                     Press<DialogFirstPay>("FirstPayPanel/BuyBtn")),
                     () => FirstPay.ButtonText == DialogFirstPay.ClaimedText && ZRUIHelper.Instance.DialogVisible<DialogReward>() && UserInfo.Instance.dwUserGold > gold,
-                    "the first-pay reward claimed once and shown, the button claimed")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the first-pay reward claimed once and shown, the button claimed");
             options.Print($"smoke: first pay claimed: gold {gold} -> {UserInfo.Instance.dwUserGold}, button {FirstPay.ButtonText}");
-            if (StopAtFirstPay(2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(FirstPayStep + 3, Then(CloseReward(), Press<DialogFirstPay>("FirstPayPanel/CloseBtn")),
+            yield return Step("back from the first pay", Then(CloseReward(), Press<DialogFirstPay>("FirstPayPanel/CloseBtn")),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogFirstPay>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
-                    "the main screen after the first pay")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtFirstPay(3)) yield return 0;
+                    "the main screen after the first pay");
         }
     }
 

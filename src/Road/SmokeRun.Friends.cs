@@ -15,13 +15,9 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => FriendSteps;
 
-        public override IEnumerable<int> Walk() => WalkFriends();
-
-        private static readonly int FriendStep = Steps.IndexOf("friends");
+        protected override IEnumerable<Step> Walk() => WalkFriends();
 
         private const string FriendDownPath = "FriendPanel/FriendDown/";
-
-        private bool StopAtFriends(int offset) => options.StopAtStep == Steps[FriendStep + offset];
 
         /// <summary>
         /// The friends: the court's friend NPC opens the friend tab listing the sandbox's friends by
@@ -29,74 +25,52 @@ public static partial class SmokeRun
         /// recommend panel lists strangers, a search by name finds one and the apply is sent, the top
         /// friend is deleted, the bond partner's delete is refused, and back to the city.
         /// </summary>
-        private IEnumerable<int> WalkFriends()
+        private IEnumerable<Step> WalkFriends()
         {
             // the application waiting since the role's entry marks the application tab
-            foreach (var _ in Reach(FriendStep, LiftByGm(FriendLevel), () => EnterFriends() && ZRUIHelper.Instance.GetInstance<DialogPublicUI>().upgradeList is [_, true, ..],
-                    "the friend tab from the court with the sandbox's friends by score, the application tab marked")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("friends", LiftByGm(FriendLevel), () => EnterFriends() && ZRUIHelper.Instance.GetInstance<DialogPublicUI>().upgradeList is [_, true, ..],
+                    "the friend tab from the court with the sandbox's friends by score, the application tab marked");
             options.Print("smoke: friends show " + FriendRowsShow());
-            if (StopAtFriends(0)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(FriendStep + 1, Press<DialogPublicUI>(TopTab(1)), () => ApplicantRow() != null, "the application tab with the sandbox's applicant")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("friend applications", Press<DialogPublicUI>(TopTab(1)), () => ApplicantRow() != null, "the application tab with the sandbox's applicant");
             options.Print("smoke: applications show " + string.Join(", ", FriendScreen.ApplyItemList.Select(r => r.ShownName + " " + r.LowerCaption)));
-            if (StopAtFriends(1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(FriendStep + 2, Press(() => Tap(ApplicantRow()?.LowerButton.GameObject, "DialogGoodFriend/agree " + FriendApplicant)),
+            yield return Step("application agreed", Press(() => Tap(ApplicantRow()?.LowerButton.GameObject, "DialogGoodFriend/agree " + FriendApplicant)),
                     () => Friends.FriendList.Any(f => f.NickName == FriendApplicant) && FriendScreen.ApplyItemList.Count == 0 && FriendScreen.ReminderShown,
-                    "the applicant agreed by the sandbox: among the friends, the application list empty")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtFriends(2)) { yield return 0; yield break; }
+                    "the applicant agreed by the sandbox: among the friends, the application list empty");
 
-            foreach (var _ in Reach(FriendStep + 3, Then(Press<DialogPublicUI>(TopTab(0)), Until(() => FriendRowsShow() != null), Press<DialogGoodFriend>(FriendDownPath + "AddFriendBtn")),
-                    () => RecommendShows() != null, "the recommend panel with the sandbox's strangers")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("recommend panel", Then(Press<DialogPublicUI>(TopTab(0)), Until(() => FriendRowsShow() != null), Press<DialogGoodFriend>(FriendDownPath + "AddFriendBtn")),
+                    () => RecommendShows() != null, "the recommend panel with the sandbox's strangers");
             options.Print("smoke: recommend panel shows " + RecommendShows());
-            if (StopAtFriends(3)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(FriendStep + 4, Then(Press(() => TypeInto<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendInputField", FriendStranger)),
+            yield return Step("stranger found", Then(Press(() => TypeInto<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendInputField", FriendStranger)),
                     Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendBtn")),
-                    () => FriendScreen.recommendList is [{ ShownName: FriendStranger, ButtonsShown: true }], "the searched stranger as the one recommend row")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtFriends(4)) { yield return 0; yield break; }
+                    () => FriendScreen.recommendList is [{ ShownName: FriendStranger, ButtonsShown: true }], "the searched stranger as the one recommend row");
 
             string sent = LanguageTableManager.Instance.GetContent(DialogFriendData.AppliedTip);
             _expectedTips = [sent];
-            foreach (var _ in Reach(FriendStep + 5, Press(() => Tap(FriendScreen.recommendList.FirstOrDefault()?.LowerButton.GameObject, "DialogGoodFriend/apply to " + FriendStranger)),
+            yield return Step("application sent", Press(() => Tap(FriendScreen.recommendList.FirstOrDefault()?.LowerButton.GameObject, "DialogGoodFriend/apply to " + FriendStranger)),
                     () => TipManager.Instance.Last == sent && FriendScreen.recommendList is [{ } applied]
                         && applied.LowerCaption == LanguageTableManager.Instance.GetContent(DialogGoodFriend.GoodFriendItem.AppliedCaption),
-                    "the application taken by the sandbox, with its tip, the row's button saying 已申请")) yield return _result;
+                    "the application taken by the sandbox, with its tip, the row's button saying 已申请");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtFriends(5)) { yield return 0; yield break; }
 
             var gone = FriendScreen.FriendItemList.Select(r => r.Friend).FirstOrDefault(f => f != null && f.NickName != FriendBondPartner);
             if (gone == null)
-            {
-                Failed(FriendStep + 6, "no friend row other than the bond partner's");
-                yield return Fail();
-                yield break;
-            }
-            foreach (var _ in Reach(FriendStep + 6, Then(Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/ReturnButton"), Until(() => !FriendScreen.RecommendShown),
+                throw Fault("no friend row other than the bond partner's");
+            yield return Step("friend deleted", Then(Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/ReturnButton"), Until(() => !FriendScreen.RecommendShown),
                     DeleteFriend(gone.NickName ?? "")), () => Friends.FriendList.All(f => f.OnlyId != gone.OnlyId) && FriendScreen.FriendItemList.All(r => r.Friend?.OnlyId != gone.OnlyId),
-                    "the friend removed by the sandbox from the list and the rows")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the friend removed by the sandbox from the list and the rows");
             options.Print($"smoke: deleted {gone.NickName}; friends show " + FriendRowsShow());
-            if (StopAtFriends(6)) { yield return 0; yield break; }
 
             string bonded = LanguageTableManager.Instance.GetContent(DialogGoodFriend.BondText);
             _expectedTips = [bonded];
-            foreach (var _ in Reach(FriendStep + 7, DeleteFriend(FriendBondPartner),
-                    () => TipManager.Instance.Last == bonded && Friends.FriendList.Any(f => f.NickName == FriendBondPartner), "the bond partner's delete refused with its tip")) yield return _result;
+            yield return Step("bond partner kept", DeleteFriend(FriendBondPartner),
+                    () => TipManager.Instance.Last == bonded && Friends.FriendList.Any(f => f.NickName == FriendBondPartner), "the bond partner's delete refused with its tip");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtFriends(7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(FriendStep + 8, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the friends")) yield return _result;
-            if (_failure != null) yield return Fail();
-            else if (StopAtFriends(8)) yield return 0;
+            yield return Step("back from the friends", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>(),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the friends");
         }
 
         /// <summary>Selects the friend row of that name, presses delete and confirms.</summary>

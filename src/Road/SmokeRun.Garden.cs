@@ -6,14 +6,20 @@ public static partial class SmokeRun
 {
     private sealed partial class GardenLeg(bool guidedGift = false) : Leg
     {
-        public override ImmutableArray<string> OwnSteps => guidedGift ? GuidedGiftSteps : [.. Span("flower house", "back from the flower show"), .. ArrangingSteps];
+        public override ImmutableArray<string> OwnSteps => guidedGift ? GuidedGiftSteps : [
+            "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list",
+            "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered",
+            "back to the own garden", "garden event log", "back from the event log", "flower shop", "back from the flower shop", "farm switch",
+            "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast",
+            "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out",
+            "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given",
+            "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record",
+            "received record", "received give-back", "back from the flower show", .. ArrangingSteps];
 
-        public override IEnumerable<int> Walk() => guidedGift ? WalkGuidedGift() : WalkGarden();
+        protected override IEnumerable<Step> Walk() => guidedGift ? WalkGuidedGift() : WalkGarden();
 
         /// <summary>The flower house's function-entrance level: the road lifts its role there from the GM panel.</summary>
         private const uint GardenLevel = 5;
-
-        private static readonly int GardenStep = Steps.IndexOf("flower house");
 
         /// <summary>The mall's flower-shop page.</summary>
         private const int FlowerShopPage = 7;
@@ -33,281 +39,214 @@ public static partial class SmokeRun
         /// that button to the flower house, the harvest's reward, plant all, the points pot's question,
         /// the farm switch, and back to the city.
         /// </summary>
-        private IEnumerable<int> WalkGarden()
+        private IEnumerable<Step> WalkGarden()
         {
-            int s = GardenStep;
-            foreach (var _ in Reach(s, Then(LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding)), () => GardenShows() != null, "the flower house from the court with its nine pots drawn")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("flower house", Then(LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding)), () => GardenShows() != null, "the flower house from the court with its nine pots drawn");
             options.Print("smoke: flower house shows " + GardenShows());
-            if (Stopped(s)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 1, Press(() => TapPot(FirstPot)), () => SeedChooser is { Rows.Count: > 0 } c && c.Rows[0].Selected, "the seed chooser of an empty pot, its first seed chosen")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("seed chooser", Press(() => TapPot(FirstPot)), () => SeedChooser is { Rows.Count: > 0 } c && c.Rows[0].Selected, "the seed chooser of an empty pot, its first seed chosen");
             options.Print("smoke: seed chooser shows " + string.Join(", ", SeedChooser!.Rows.Select(r => r.SeedName + " ×" + r.CountText)));
-            if (Stopped(s + 1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 2, Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton"), () => SeedChooser == null && GrowingShown(FirstPot),
-                    "the pot growing with its count-down")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("pot planted", Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton"), () => SeedChooser == null && GrowingShown(FirstPot),
+                    "the pot growing with its count-down");
             options.Print("smoke: pot planted, ripe in " + Garden!.flowerPotUIElementDic[FirstPot].FlowerTimerDisplayText.Content);
-            if (Stopped(s + 2)) { yield return 0; yield break; }
 
             _gmSteps = 0;
-            foreach (var _ in Reach(s + 3, Until(() => GrowingShown(FirstPot)), () => LeftGarden() && GardenGmDone() && MainHud() != null && ReceiveFlowerShown(),
-                    "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (Stopped(s + 3)) { yield return 0; yield break; }
+            yield return Step("harvest button", Until(() => GrowingShown(FirstPot)), () => LeftGarden() && GardenGmDone() && MainHud() != null && ReceiveFlowerShown(),
+                    "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button");
 
-            foreach (var _ in Reach(s + 4, Press<DialogMain>("TipRegion/ReceiveFlowerBtn"), () => Garden != null && RipeShown(FirstPot), "the harvest button to the flower house with the ripe pot")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (Stopped(s + 4)) { yield return 0; yield break; }
+            yield return Step("ripe pot", Press<DialogMain>("TipRegion/ReceiveFlowerBtn"), () => Garden != null && RipeShown(FirstPot), "the harvest button to the flower house with the ripe pot");
 
-            foreach (var _ in Reach(s + 5, Then(Press(() => TapPot(FirstPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
-                    () => PotState(FirstPot) == FlowerPotStateType.EMPTY && Garden != null && Garden.IsShaking(FirstPot), "the ripe pot's reward, the pot empty again")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("harvested", Then(Press(() => TapPot(FirstPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
+                    () => PotState(FirstPot) == FlowerPotStateType.EMPTY && Garden != null && Garden.IsShaking(FirstPot), "the ripe pot's reward, the pot empty again");
 
-            foreach (var _ in Reach(s + 6, Press<DialogGarden>("FlowerBagButton"), () => FlowerListShows() != null, "the flower list with the harvest")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("flower list", Press<DialogGarden>("FlowerBagButton"), () => FlowerListShows() != null, "the flower list with the harvest");
             options.Print("smoke: flower list shows " + FlowerListShows());
-            if (Stopped(s + 6)) { yield return 0; yield break; }
-            foreach (var _ in Reach(s + 7, Press<DialogGardenFlower>("GardenFlowerBGImage/CloseGardenFlowerButton"), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogGardenFlower>(),
-                    "the flower house again after the flower list")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from the flower list", Press<DialogGardenFlower>("GardenFlowerBGImage/CloseGardenFlowerButton"), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogGardenFlower>(),
+                    "the flower house again after the flower list");
 
             int emptyBefore = OwnPots.Values.Count(p => p.isGetLock && p.flowerPotStateType == FlowerPotStateType.EMPTY);
-            foreach (var _ in Reach(s + 8, Then(Press<DialogGarden>("SeedAllButton"), Until(() => SeedChooser is { Rows.Count: > 0 }), Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton")),
-                    () => SeedChooser == null && OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING) > 1, "plant all over the empty pots")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("plant all", Then(Press<DialogGarden>("SeedAllButton"), Until(() => SeedChooser is { Rows.Count: > 0 }), Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton")),
+                    () => SeedChooser == null && OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING) > 1, "plant all over the empty pots");
             options.Print($"smoke: plant all planted {OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING)} of {emptyBefore} empty pots");
-            if (Stopped(s + 8)) { yield return 0; yield break; }
 
             string[] waterTips = ["浇水成功", .. Enumerable.Range(1, 9).Select(n => "浇水成功，获得肥料" + n + "个")];
             _expectedTips = [.. waterTips];
-            foreach (var _ in Reach(s + 9, Press<DialogGarden>("WateringAllButton"), () => waterTips.Contains(TipManager.Instance.Last)
-                    && !OwnPots.Values.Any(p => p.isNeedWatering), "water all with its tip, no pot thirsty any more")) yield return _result;
+            yield return Step("water all", Press<DialogGarden>("WateringAllButton"), () => waterTips.Contains(TipManager.Instance.Last)
+                    && !OwnPots.Values.Any(p => p.isNeedWatering), "water all with its tip, no pot thirsty any more");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: water all: " + TipManager.Instance.Last);
 
             uint fertiliser = ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount;
             _expectedTips = ["施肥成功"];
-            foreach (var _ in Reach(s + 10, Then(Press<DialogGarden>("FertilizeAllButton"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+            yield return Step("fertilise all", Then(Press<DialogGarden>("FertilizeAllButton"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
                     () => TipManager.Instance.Last == "施肥成功" && ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount < fertiliser
                     && Garden!.Transform.Find("FertilizerCountText")?.GameObject.GetComponent<Text>()?.Content == ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    "fertilise all asked, its tip, the fertiliser count down")) yield return _result;
+                    "fertilise all asked, its tip, the fertiliser count down", shows: () => Garden?.Transform.Find("FertilizerCountText")?.GameObject);
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: fertilise all: {fertiliser} → {ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount} fertiliser");
 
             string nothingRipe = LanguageTableManager.Instance.GetContent(DialogGardenFarmBase.NoFlowerToHarvestText);
             _expectedTips = [nothingRipe];
-            foreach (var _ in Reach(s + 11, Press<DialogGarden>("HarvestAllButton"), () => TipManager.Instance.Last == nothingRipe, "harvest all with nothing ripe tipping so")) yield return _result;
+            yield return Step("harvest all", Press<DialogGarden>("HarvestAllButton"), () => TipManager.Instance.Last == nothingRipe, "harvest all with nothing ripe tipping so");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
 
             string[] unlockTips = ["日常积分不够", "解锁成功"];
             _expectedTips = [.. unlockTips];
-            foreach (var _ in Reach(s + 12, Then(Press(() => TapPot(PointsPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
-                    () => unlockTips.Contains(TipManager.Instance.Last), "the points pot's price asked, then its answer")) yield return _result;
+            yield return Step("points pot", Then(Press(() => TapPot(PointsPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => unlockTips.Contains(TipManager.Instance.Last), "the points pot's price asked, then its answer");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: points pot: " + TipManager.Instance.Last);
 
-            foreach (var _ in Reach(s + 13, Press<DialogGarden>("FriendGardenButton"), () => Garden is { FriendListShown: true, FriendRows.Count: > 0 }, "the friend panel with the friends")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("friend panel", Press<DialogGarden>("FriendGardenButton"), () => Garden is { FriendListShown: true, FriendRows.Count: > 0 }, "the friend panel with the friends");
             options.Print("smoke: friend panel lists " + string.Join(", ", Garden!.FriendRows.Select(r => r.FriendName)));
             string friendName = Garden.FriendRows[0].FriendName;
-            foreach (var _ in Reach(s + 14, Press(() => Garden is { } g && TapIn(g.FriendRows[0], "FriendItemButton", "DialogGarden/first friend")),
-                    () => FriendGardenShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's garden with its thirsty pots")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("friend's garden", Press(() => Garden is { } g && TapIn(g.FriendRows[0], "FriendItemButton", "DialogGarden/first friend")),
+                    () => FriendGardenShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's garden with its thirsty pots");
             options.Print("smoke: friend's garden shows " + FriendGardenShows());
-            if (Stopped(s + 14)) { yield return 0; yield break; }
             string[] friendWaterTips = [.. waterTips, "当前没有花朵缺水"];
             _expectedTips = [.. friendWaterTips];
             bool thirsty = FriendGardenShows()?.EndsWith("thirsty ", StringComparison.Ordinal) == false;
-            var watered = new ScreenCheck.AnswerWatch(ZRUIHelper.Instance.GetInstance<DialogFriendGarden>().GameObject);
-            foreach (var _ in Reach(s + 15, Press<DialogFriendGarden>("WateringAllButton"), () => friendWaterTips.Contains(TipManager.Instance.Last), "the friend's garden watered with its tip")) yield return _result;
+            yield return Step("friend watered", Press<DialogFriendGarden>("WateringAllButton"), () => friendWaterTips.Contains(TipManager.Instance.Last), "the friend's garden watered with its tip",
+                shows: thirsty ? () => ZRUIHelper.Instance.GetInstance<DialogFriendGarden>().GameObject : null);
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (thirsty) foreach (var _ in ShowsTheAnswer(s + 15, watered)) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: friend watered: " + TipManager.Instance.Last);
-            foreach (var _ in Reach(s + 16, Press<DialogPublicUI>(TopTab(1)), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), "the own flower house by the top bar's tab")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back to the own garden", Press<DialogPublicUI>(TopTab(1)), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), "the own flower house by the top bar's tab");
 
-            foreach (var _ in Reach(s + 17, Press<DialogGarden>("EventButton"), () => EventLogShows() is { } log && log.Contains(FriendVisitLine, StringComparison.Ordinal)
-                    && Control<DialogGarden>("EventButton/FlowerEventRedDotImage") is { ActiveSelf: false }, "the event log with the friend's visit, its red dot cleared")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("garden event log", Press<DialogGarden>("EventButton"), () => EventLogShows() is { } log && log.Contains(FriendVisitLine, StringComparison.Ordinal)
+                    && Control<DialogGarden>("EventButton/FlowerEventRedDotImage") is { ActiveSelf: false }, "the event log with the friend's visit, its red dot cleared");
             options.Print("smoke: event log shows " + EventLogShows());
-            if (Stopped(s + 17)) { yield return 0; yield break; }
-            foreach (var _ in Reach(s + 18, Press<DialogGardenEvent>("GardenEventImage/CloseEventScreenButton"), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogGardenEvent>(),
-                    "the flower house again after the event log")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from the event log", Press<DialogGardenEvent>("GardenEventImage/CloseEventScreenButton"), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogGardenEvent>(),
+                    "the flower house again after the event log");
 
             // the shop button leaves for the mall's flower shop; the top bar's return comes back
-            foreach (var _ in Reach(s + 19, Press<DialogGarden>("ShopButton"), () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>() && !ZRUIHelper.Instance.DialogVisible<DialogGarden>()
-                    && ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().ShopIndex == FlowerShopPage, "the mall's flower shop from the flower house")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (Stopped(s + 19)) { yield return 0; yield break; }
-            foreach (var _ in Reach(s + 20, Press<DialogPublicUI>(ReturnPath), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>(),
-                    "the flower house again after the mall")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("flower shop", Press<DialogGarden>("ShopButton"), () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>() && !ZRUIHelper.Instance.DialogVisible<DialogGarden>()
+                    && ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().ShopIndex == FlowerShopPage, "the mall's flower shop from the flower house");
+            yield return Step("back from the flower shop", Press<DialogPublicUI>(ReturnPath), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>(),
+                    "the flower house again after the mall");
 
             uint farmLevel = DialogGarden.FarmOpenLevel;
             bool farmShut = UserInfo.Instance.dwUserLevel < farmLevel;
             string farmTip = "当前功能在" + farmLevel + "级开放";
             _expectedTips = [farmTip];
-            foreach (var _ in Reach(s + 21, Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
-                    farmShut ? "the farm switch refused with its level" : "the farm with its own pots")) yield return _result;
+            yield return Step("farm switch", Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
+                    farmShut ? "the farm switch refused with its level" : "the farm with its own pots");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print(farmShut ? "smoke: farm switch: " + farmTip : "smoke: farm shows " + FarmShows());
-            if (Stopped(s + 21)) { yield return 0; yield break; }
 
             if (farmShut)
             {
-                foreach (var _ in Reach(s + 22, Then(Until(LeftGarden), LiftByGm(farmLevel)), EnterFarm, "the farm at its level with its own pots")) yield return _result;
-                if (_failure != null) { yield return Fail(); yield break; }
+                yield return Step("farm", Then(Until(LeftGarden), LiftByGm(farmLevel)), EnterFarm, "the farm at its level with its own pots");
                 options.Print("smoke: farm shows " + FarmShows());
             }
             else options.Print("smoke: farm at its level ok (already open)");
-            if (Stopped(s + 22)) { yield return 0; yield break; }
 
             // the farm side: its friend panel (open as the flower house left it), the first friend's farm, water all, "我的菜园" back
-            foreach (var _ in Reach(s + 23, Then(Press(() => Farm is { FriendListShown: true } || Tap<DialogFarm>("FriendGardenButton")), Until(() => Farm is { FriendRows.Count: > 0 }),
+            yield return Step("friend's farm", Then(Press(() => Farm is { FriendListShown: true } || Tap<DialogFarm>("FriendGardenButton")), Until(() => Farm is { FriendRows.Count: > 0 }),
                     Press(() => Farm is { } f && TapIn(f.FriendRows[0], "FriendItemButton", "DialogFarm/first friend"))),
-                    () => FriendFarmShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's farm with its thirsty pots")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => FriendFarmShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's farm with its thirsty pots");
             options.Print("smoke: friend's farm shows " + FriendFarmShows());
-            if (Stopped(s + 23)) { yield return 0; yield break; }
             string[] farmWaterTips = [.. waterTips, "当前没有蔬菜缺水"];
             _expectedTips = [.. farmWaterTips];
-            foreach (var _ in Reach(s + 24, Press<DialogFriendFarm>("WateringAllButton"), () => farmWaterTips.Contains(TipManager.Instance.Last), "the friend's farm watered with its tip")) yield return _result;
+            yield return Step("friend's farm watered", Press<DialogFriendFarm>("WateringAllButton"), () => farmWaterTips.Contains(TipManager.Instance.Last), "the friend's farm watered with its tip");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: friend's farm watered: " + TipManager.Instance.Last);
-            foreach (var _ in Reach(s + 25, Press<DialogPublicUI>(TopTab(1)), () => FarmShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), "the own farm by the top bar's tab")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back to the own farm", Press<DialogPublicUI>(TopTab(1)), () => FarmShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), "the own farm by the top bar's tab");
 
-            foreach (var _ in Reach(s + 26, null, LeftGarden, "the main screen after the garden")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from the garden", null, LeftGarden, "the main screen after the garden");
 
-            foreach (var _ in WalkFishing(s + 27)) yield return _;
-            if (_failure != null || StoppedIn(s + 27, s + 39)) yield break;
-            foreach (var _ in WalkPresentFlower(s + 40)) yield return _;
+            foreach (var _ in WalkFishing()) yield return _;
+            foreach (var _ in WalkPresentFlower()) yield return _;
         }
 
         /// <summary>
         /// Fishing: the court's pond, a cast stopped with the hook on the fish, its catch handed out,
         /// one-click fishing asked and answered, the catch log and the creel, and back to the city.
         /// </summary>
-        private IEnumerable<int> WalkFishing(int s)
+        private IEnumerable<Step> WalkFishing()
         {
             // the gold this walk spends (tries, one-click) is given back from the GM panel with the pay question's set-up
             uint gold = UserInfo.Instance.dwUserGold;
-            foreach (var _ in Reach(s, ThroughCourtEntrance(FishingBuilding), () => Fishing is { } f && f.TriesLine.Length > 0, "the fishing screen with its tries")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("fishing", ThroughCourtEntrance(FishingBuilding), () => Fishing is { } f && f.TriesLine.Length > 0, "the fishing screen with its tries");
             options.Print("smoke: fishing shows " + Fishing!.TriesLine);
-            if (Stopped(s)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 1, Press<DialogFishing>("StartBtn"), () => Fishing is { CastRunning: true }, "a cast with the fish on the bar and the hook sweeping")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("fishing cast", Press<DialogFishing>("StartBtn"), () => Fishing is { CastRunning: true }, "a cast with the fish on the bar and the hook sweeping");
             options.Print($"smoke: cast: fish at {Fishing!.FishX}, {Fishing.CastSeconds} s");
-            if (Stopped(s + 1)) { yield return 0; yield break; }
 
             // the server takes no stop in a cast's first moment: a headless run, whose frames outpace the wall clock, is held to it here
             string words = "";
             var castStarted = _clock.Elapsed;
-            foreach (var _ in Reach(s + 2, Then(Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) < 20), Press<DialogFishing>("StopBtn"),
+            yield return Step("fishing stop", Then(Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) < 20), Press<DialogFishing>("StopBtn"),
                     // a catch answered after the result display ended shows the maid's words with the catch, not with the success mark
                     Until(() => Fishing is { } f && ((words = f.Bubble).Length > 0 && f.Succeeded || ZRUIHelper.Instance.DialogVisible<DialogReward>()))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the hook stopped on the fish: success, the maid's words, then the catch")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the hook stopped on the fish: success, the maid's words, then the catch");
             options.Print("smoke: caught: " + words);
-            if (Stopped(s + 2)) { yield return 0; yield break; }
 
             string[] oneClickTips = [DialogFishing.OneClickGoldShortTip];
             _expectedTips = [.. oneClickTips];
-            foreach (var _ in Reach(s + 3, Then(CloseReward(), Until(() => Fishing is { } f && !f.CastRunning && !f.Succeeded), Press<DialogFishing>("OneStartBtn"),
+            yield return Step("fishing one-click", Then(CloseReward(), Until(() => Fishing is { } f && !f.CastRunning && !f.Succeeded), Press<DialogFishing>("OneStartBtn"),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() || oneClickTips.Contains(TipManager.Instance.Last), "one-click fishing asked and answered")) yield return _result;
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() || oneClickTips.Contains(TipManager.Instance.Last), "one-click fishing asked and answered");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: one-click: " + (ZRUIHelper.Instance.DialogVisible<DialogReward>() ? "caught" : TipManager.Instance.Last));
 
-            foreach (var _ in Reach(s + 4, Then(CloseReward(), Press<DialogFishing>("EventBtn")), () => Fishing is { EventRows.Count: > 0 } f && f.EventRows[0].Content.Length > 0,
-                    "the catch log with the catches")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("fishing log", Then(CloseReward(), Press<DialogFishing>("EventBtn")), () => Fishing is { EventRows.Count: > 0 } f && f.EventRows[0].Content.Length > 0,
+                    "the catch log with the catches");
             options.Print("smoke: catch log: " + string.Join(", ", Fishing!.EventRows.Select(r => r.Content)));
-            if (Stopped(s + 4)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 5, Then(Press<DialogFishing>("m_FishingEventPanel/EventPanelBg/ReturnBtn"), Press<DialogFishing>("CreelBtn")),
-                    () => Fishing is { CreelRows.Count: > 0 }, "the creel with the catches held")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("fishing creel", Then(Press<DialogFishing>("m_FishingEventPanel/EventPanelBg/ReturnBtn"), Press<DialogFishing>("CreelBtn")),
+                    () => Fishing is { CreelRows.Count: > 0 }, "the creel with the catches held");
             options.Print("smoke: creel: " + string.Join(", ", Fishing!.CreelRows.Select(r => r.FishName + " ×" + r.Count)));
-            if (Stopped(s + 5)) { yield return 0; yield break; }
 
             uint tries = FishingTries;
-            foreach (var _ in Reach(s + 6, Then(Press<DialogFishing>("m_FishingCreelPanel/m_CreelList/CloseCreelScreenButton"), Press<DialogFishing>("AddFishingCount"),
+            yield return Step("fishing tries bought", Then(Press<DialogFishing>("m_FishingCreelPanel/m_CreelList/CloseCreelScreenButton"), Press<DialogFishing>("AddFishingCount"),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
                     () => FishingTries == tries + 5 && Fishing is { } f && f.TriesLine.Contains((tries + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
-                    "five tries bought, the count raised")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "five tries bought, the count raised");
             options.Print($"smoke: tries bought: {tries} → {Fishing!.TriesLine}");
 
             castStarted = TimeSpan.Zero;
-            foreach (var _ in Reach(s + 7, Then(Until(() => Fishing is { CastRunning: false, Succeeded: false }), Press<DialogFishing>("StartBtn"),
+            yield return Step("fishing miss", Then(Until(() => Fishing is { CastRunning: false, Succeeded: false }), Press<DialogFishing>("StartBtn"),
                     Until(() => Fishing is { CastRunning: true } && (castStarted = _clock.Elapsed) > TimeSpan.Zero),
                     Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) > 150),
                     Press<DialogFishing>("StopBtn")),
-                    () => Fishing is { Failed: true, Bubble: "" } || FishingState("the miss") && false, "the hook stopped beside the fish: failure, nothing caught")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (Stopped(s + 7)) { yield return 0; yield break; }
+                    () => Fishing is { Failed: true, Bubble: "" } || FishingState("the miss") && false, "the hook stopped beside the fish: failure, nothing caught");
 
             // a cast left to run out hides the bar but keeps Stop and the sweeping hook: a stop then (beside the fish) is judged
             bool timedCast = false, timedOut = false;
-            foreach (var _ in Reach(s + 8, Then(Until(() => Fishing is { CastRunning: false, Failed: false }), Press<DialogFishing>("StartBtn"), Until(() => timedCast = Fishing is { CastRunning: true }),
+            yield return Step("fishing time-out", Then(Until(() => Fishing is { CastRunning: false, Failed: false }), Press<DialogFishing>("StartBtn"), Until(() => timedCast = Fishing is { CastRunning: true }),
                     Until(() => timedOut = timedCast && Fishing is { CastRunning: false, Succeeded: false, Failed: false } && Control<DialogFishing>("StopBtn") is { ActiveSelf: true }
                         && Control<DialogFishing>("OneStartBtn") is { ActiveSelf: true } && Control<DialogFishing>("StartBtn") is { ActiveSelf: false }),
                     Until(() => Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) > 150), Press<DialogFishing>("StopBtn")),
                     () => timedOut && Fishing is { Failed: true },
-                    "a cast left to run out: its ten seconds hide the bar, Stop stays, and a stop then is judged")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "a cast left to run out: its ten seconds hide the bar, Stop stays, and a stop then is judged");
             options.Print("smoke: time-out: " + Fishing!.TriesLine);
-            if (Stopped(s + 8)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 9, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
-                    "the main screen after fishing")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from fishing", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+                    "the main screen after fishing");
 
             // the pay question: the role's gold set below the one-click price from the GM panel
-            foreach (var _ in Reach(s + 10, Then(TypeGm("role setgold " + ShortGold, () => UserInfo.Instance.dwUserGold == ShortGold), ThroughCourtEntrance(FishingBuilding),
+            yield return Step("fishing pay question", Then(TypeGm("role setgold " + ShortGold, () => UserInfo.Instance.dwUserGold == ShortGold), ThroughCourtEntrance(FishingBuilding),
                     Until(() => Fishing is { } f && f.TriesLine.Length > 0), Press<DialogFishing>("OneStartBtn"),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
-                    () => PayShows() != null && Fishing == null, "one-click without the gold: the question, then the pay screen")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => PayShows() != null && Fishing == null, "one-click without the gold: the question, then the pay screen");
             options.Print("smoke: one-click short of gold: pay screen shows " + PayShows());
-            if (Stopped(s + 10)) { yield return 0; yield break; }
 
             // automatic fishing over the last two tries (set from the GM panel): a step every five seconds; the screen keeps the count it
             // was told, so the step after the last try is refused by the server and ends it without a tip. The server counts those
             // seconds on its clock: no frame may run ahead of the wall clock meanwhile.
             bool switchedOn = false;
             var pace = new FramePace();
-            foreach (var _ in Reach(s + 11, Then(Press(() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogFishing>(),
+            yield return Step("fishing automatic", Then(Press(() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogFishing>(),
                         () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())),
                     TypeGm("role setgold " + gold, () => UserInfo.Instance.dwUserGold == gold), TypeGm("fishing tries 2", () => true), ThroughCourtEntrance(FishingBuilding),
                     Until(() => FishingTries == 2 && Fishing is { } f && f.TriesLine.Length > 0), Press<DialogFishing>("AutomationStartBtn"), Until(() => switchedOn = Fishing is { isUnderway: true })),
                     () => pace.Hold() && switchedOn && Fishing is { isUnderway: false } f && f.AutomationLabel == LanguageTableManager.Instance.GetContent(DialogFishing.AutomationOffText),
-                    "automatic fishing with the card: a catch every five seconds until the server has no try left")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "automatic fishing with the card: a catch every five seconds until the server has no try left");
             options.Print("smoke: automatic fishing: " + Fishing!.TriesLine + ", " + Fishing.AutomationLabel);
-            if (Stopped(s + 11)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 12, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
-                    "the main screen after automatic fishing")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (Stopped(s + 12)) yield return 0;
+            yield return Step("back from automatic fishing", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+                    "the main screen after automatic fishing");
         }
 
         /// <summary>Gold below the one-click price (20).</summary>
@@ -452,8 +391,6 @@ public static partial class SmokeRun
         protected const uint GardenBuilding = 1007;
 
         protected static DialogGarden? Garden => ZRUIHelper.Instance.DialogVisible<DialogGarden>() ? ZRUIHelper.Instance.GetInstance<DialogGarden>() : null;
-
-        protected bool Stopped(int step) => options.StopAtStep == Steps[step];
 
         /// <summary>Holds a frame back to about the game's own pace; always true.</summary>
         protected static bool Paced()

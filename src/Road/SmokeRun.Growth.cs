@@ -10,9 +10,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => GrowthSteps;
 
-        public override IEnumerable<int> Walk() => WalkGrowth();
-
-        private static readonly int StartLevelStep = Steps.IndexOf("growth at the start level"), GrowthStep = Steps.IndexOf("growth screen");
+        protected override IEnumerable<Step> Walk() => WalkGrowth();
 
         /// <summary>The level-10 growth task: a role starts at its level, so it is completed from the first entry.</summary>
         private const uint StartLevel = 10, StartLevelTask = 8001;
@@ -36,38 +34,28 @@ public static partial class SmokeRun
         /// The growth goals from the main screen's entrance: the level-10 row's task completed (to claim, or taken
         /// when an earlier leg claimed it), back; lifted to 20, the level-20 row, its task claimed once the sandbox accepts, back.
         /// </summary>
-        private IEnumerable<int> WalkGrowth()
+        private IEnumerable<Step> WalkGrowth()
         {
-            foreach (var _ in Reach(StartLevelStep, Then(OpenByEntrance("GrowingBtn", () => ZRUIHelper.Instance.DialogVisible<DialogGrowing>() && GrowthState(StartLevelTask) != null),
+            yield return Step("growth at the start level", Then(OpenByEntrance("GrowingBtn", () => ZRUIHelper.Instance.DialogVisible<DialogGrowing>() && GrowthState(StartLevelTask) != null),
                         Press(() => Growth.NowTaskLV == StartLevel || Tap(LevelButton(StartLevel), "DialogGrowing/level 10"))),
                     () => Growth.NowTaskLV == StartLevel && GrowthRow(StartLevelTask)?.Buttons is (false, true, false) or (false, false, true),
-                    "the growth goals at level 10 with the level-10 task completed")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the growth goals at level 10 with the level-10 task completed");
             options.Print("smoke: growth shows " + GrowthShows());
-            if (StopsAt(StartLevelStep)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(GrowthStep, Then(Until(LeftGrowthGoals), LiftByGm(GrowthLevel), OpenByEntrance("GrowingBtn", () => ZRUIHelper.Instance.DialogVisible<DialogGrowing>())),
-                    () => GrowthState(GrowthTask) != null && Growth.LevelRows.Count > 1 && Growth.TaskRows.Count > 0, "the growth goals with their levels and the chosen level's tasks")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("growth screen", Then(Until(LeftGrowthGoals), LiftByGm(GrowthLevel), OpenByEntrance("GrowingBtn", () => ZRUIHelper.Instance.DialogVisible<DialogGrowing>())),
+                    () => GrowthState(GrowthTask) != null && Growth.LevelRows.Count > 1 && Growth.TaskRows.Count > 0, "the growth goals with their levels and the chosen level's tasks");
             options.Print("smoke: growth shows " + GrowthShows());
-            if (StopsAt(GrowthStep)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(GrowthStep + 1, Press(() => Tap(LevelButton(GrowthLevel), "DialogGrowing/level 20")),
-                    () => Growth.NowTaskLV == GrowthLevel && GrowthRow(GrowthTask)?.Buttons.Claim == true, "the level-20 row with its task to claim")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("growth level", Press(() => Tap(LevelButton(GrowthLevel), "DialogGrowing/level 20")),
+                    () => Growth.NowTaskLV == GrowthLevel && GrowthRow(GrowthTask)?.Buttons.Claim == true, "the level-20 row with its task to claim");
             options.Print("smoke: growth shows " + GrowthShows());
-            if (StopsAt(GrowthStep + 1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(GrowthStep + 2, Press(() => Tap(GrowthRow(GrowthTask)?.GameObject.Transform.Find("UnGetAwardsBtn")?.GameObject, "DialogGrowing/claim")),
+            yield return Step("growth claimed", Press(() => Tap(GrowthRow(GrowthTask)?.GameObject.Transform.Find("UnGetAwardsBtn")?.GameObject, "DialogGrowing/claim")),
                     () => GiftRewardsShown() && GrowthState(GrowthTask) == TaskStates.GettedWards && GrowthRow(GrowthTask)?.Buttons.Taken == true,
-                    "the growth reward popped and the task marked taken")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the growth reward popped and the task marked taken", shows: () => GrowthRow(GrowthTask)?.GameObject);
             options.Print("smoke: growth claimed " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)) + "; " + GrowthShows());
-            if (StopsAt(GrowthStep + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(GrowthStep + 3, CloseReward(), LeftGrowthGoals, "the main screen after the growth goals")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(GrowthStep + 3)) yield return 0;
+            yield return Step("back from the growth", CloseReward(), LeftGrowthGoals, "the main screen after the growth goals");
         }
 
         /// <summary>Closes the growth goals by the top bar's return; true on the main screen.</summary>

@@ -11,15 +11,13 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => KitchenSteps;
 
-        public override IEnumerable<int> Walk() => WalkKitchen();
+        protected override IEnumerable<Step> Walk() => WalkKitchen();
 
         /// <summary>The main screen's garden group (open from level 5) and its kitchen entrance.</summary>
         private const uint GardenGroupEntrance = 10041, KitchenEntrance = 10067, GardenGroupLevel = 5;
 
         /// <summary>The first dish's recipe: oil, salt, water.</summary>
         private static readonly ImmutableArray<string> FirstRecipe = ["OilBtn", "SaltBtn", "WaterBtn"];
-
-        private static readonly int KitchenStep = Steps.IndexOf("kitchen");
 
         /// <summary>Whether a main-screen entrance shows (a child one once its group's bar is open).</summary>
         private static bool EntranceShown(uint id) => Manager is { } m && m.DicMainEntrance.TryGetValue(id, out var item) && item.GameObject.ActiveInHierarchy;
@@ -36,76 +34,57 @@ public static partial class SmokeRun
         /// game in its recipe's order (each flavour once the scoop is done), the grade's reward, the food warehouse, feeding
         /// the protagonist one dish with its tip, and back to the city.
         /// </summary>
-        private IEnumerable<int> WalkKitchen()
+        private IEnumerable<Step> WalkKitchen()
         {
-            int s = KitchenStep;
-            foreach (var _ in Reach(s, Then(LiftByGm(GardenGroupLevel), TypeGm("cooking stock 10", () => true),
+            yield return Step("kitchen", Then(LiftByGm(GardenGroupLevel), TypeGm("cooking stock 10", () => true),
                     Press(() => EntranceShown(KitchenEntrance) || TapEntrance(GardenGroupEntrance)),
                     Until(() => EntranceShown(KitchenEntrance) && ChildBarOpen()), Press(() => TapEntrance(KitchenEntrance))), () => KitchenShows() != null,
-                    "the kitchen from the garden group's entrance with its level, dishes and the first dish's materials")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the kitchen from the garden group's entrance with its level, dishes and the first dish's materials");
             options.Print("smoke: kitchen shows " + KitchenShows());
 
             // a locked dish that needs another cooked first: its conditions name the grade to reach in its word; then the first dish again
             string needed = CookingGradeStamp.WordOf(DialogCooking.UnlockingGrade)!;
             var firstDish = Kitchen!.curSelectedFood!;
-            foreach (var _ in Reach(s, Press(() => Kitchen?.listViewCookingFood.FirstOrDefault(static c => c.isLocked && c.cookingFoodItemTable?.unlockNeedFood != 0) is { } cell
+            yield return Step("kitchen", Press(() => Kitchen?.listViewCookingFood.FirstOrDefault(static c => c.isLocked && c.cookingFoodItemTable?.unlockNeedFood != 0) is { } cell
                         && Tap(cell.GameObject.Transform.Find("SelfCtrl")!.GameObject, "DialogCooking/locked dish " + cell.selfId)),
                     () => Kitchen is { curSelectedFood.isLocked: true, NeededDishGrade: { IsActiveAndEnabled: true, ArtText: { } grade } } && grade == needed,
-                    "a locked dish's conditions with the grade its needed dish must reach")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "a locked dish's conditions with the grade its needed dish must reach");
             options.Print("smoke: locked dish " + Kitchen!.curSelectedFood!.selfId + " needs grade " + needed);
-            if (Stopped(s)) { yield return 0; yield break; }
-            foreach (var _ in Reach(s, Press(() => Tap(firstDish.GameObject.Transform.Find("SelfCtrl")!.GameObject, "DialogCooking/dish " + firstDish.selfId)),
-                    () => Kitchen?.curSelectedFood == firstDish && KitchenShows() != null, "the first dish selected again")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("kitchen", Press(() => Tap(firstDish.GameObject.Transform.Find("SelfCtrl")!.GameObject, "DialogCooking/dish " + firstDish.selfId)),
+                    () => Kitchen?.curSelectedFood == firstDish && KitchenShows() != null, "the first dish selected again");
 
-            foreach (var _ in Reach(s + 1, Press<DialogCooking>("CookingBtn"), () => Kitchen is { SeasoningShown: true, isInStage: true }, "the seasoning game open, its lid off and its time running")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("seasoning game", Press<DialogCooking>("CookingBtn"), () => Kitchen is { SeasoningShown: true, isInStage: true }, "the seasoning game open, its lid off and its time running");
             options.Print("smoke: seasoning game runs, " + Kitchen!.SecondsLeft + " s");
-            if (Stopped(s + 1)) { yield return 0; yield break; }
 
             var taps = FirstRecipe.Select(button => Then(Until(() => Paced() && Kitchen is { isInStage: true }), Press<DialogCooking>("CookingCurrentPanel/" + button))).ToArray();
             // without the stamps' art each grade reads as its word
             string[] words = [.. Enumerable.Range(1, 3).Select(g => CookingGradeStamp.WordOf(g)!)];
             string graded = "";
-            foreach (var _ in Reach(s + 2, Then(taps), () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && Kitchen is { SeasoningShown: false }
+            yield return Step("dish cooked", Then(taps), () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && Kitchen is { SeasoningShown: false }
                     && ZRUIHelper.Instance.GetInstance<DialogReward>().Rows is [{ QualityLabel: { IsActiveAndEnabled: true, ArtText: { } word } }] && words.Contains(graded = word),
-                    "the recipe's flavours in order, the game ended early and its grade's reward with the grade's word", TimeSpan.FromSeconds(60))) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the recipe's flavours in order, the game ended early and its grade's reward with the grade's word", TimeSpan.FromSeconds(60));
             options.Print("smoke: dish cooked, grade " + graded);
-            if (Stopped(s + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 3, Then(CloseReward(), Press<DialogCooking>("WarehouseBtn")), () => Kitchen is { WarehouseShown: true, listViewSingleFood.Count: > 0 },
-                    "the food warehouse with the cooked dish")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("food warehouse", Then(CloseReward(), Press<DialogCooking>("WarehouseBtn")), () => Kitchen is { WarehouseShown: true, listViewSingleFood.Count: > 0 },
+                    "the food warehouse with the cooked dish");
             options.Print("smoke: warehouse holds " + string.Join(", ", Kitchen!.listViewSingleFood.Select(r => r.FoodName + " ×" + r.Count)));
-            if (Stopped(s + 3)) { yield return 0; yield break; }
-            foreach (var _ in Reach(s + 4, Press<DialogCooking>("MaskFoodList/WarehouseBg/CloseWarehouseScreenButton"),
+            yield return Step("back to the kitchen", Press<DialogCooking>("MaskFoodList/WarehouseBg/CloseWarehouseScreenButton"),
                     () => Kitchen is { WarehouseShown: false, curSelectedFood.GradeImg: { IsActiveAndEnabled: true, ArtText: { } word } } k && word == graded && k.HistoryMaxGrade.ArtText == graded
                         && k.listViewCookingFood.All(static c => c.GameObject.GetComponent<CanvasGroup>() is not { Alpha: < 1f }),
-                    "the kitchen again after the warehouse, every dish drawn, the dish's best grade stamped on its cell and beside its name")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the kitchen again after the warehouse, every dish drawn, the dish's best grade stamped on its cell and beside its name");
 
-            if (Stopped(s + 4)) { yield return 0; yield break; }
-
-            foreach (var _ in Reach(s + 5, Press<DialogCooking>("EatFoodBtn"), () => Feeding is { ListedFoods.Count: > 0 } f && f.ProgressOf("HpItem").Length > 0,
-                    "feeding for the protagonist with the cooked dish and the progress items")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("feeding", Press<DialogCooking>("EatFoodBtn"), () => Feeding is { ListedFoods.Count: > 0 } f && f.ProgressOf("HpItem").Length > 0,
+                    "feeding for the protagonist with the cooked dish and the progress items");
             options.Print($"smoke: feeding {Feeding!.ServantNameText}, HP {Feeding.StageOf("HpItem")} {Feeding.ProgressOf("HpItem")}, dishes {string.Join(" ", Feeding.listViewItemFoods.Select(r => r.Description))}");
-            if (Stopped(s + 5)) { yield return 0; yield break; }
 
             string progress = Feeding.ProgressOf("HpItem");
             _expectedTips = [.. Enumerable.Range(5, 6).Select(n => "食用成功，生命增加" + n)];
-            foreach (var _ in Reach(s + 6, Press<DialogServantEatFood>("EatFoodBtnInServant"), () => TipManager.Instance.Last is { } eaten && _expectedTips.Contains(eaten) && Feeding is { } f && f.ProgressOf("HpItem") != progress,
-                    "one dish eaten: its tip, the progress risen")) yield return _result;
+            yield return Step("dish eaten", Press<DialogServantEatFood>("EatFoodBtnInServant"), () => TipManager.Instance.Last is { } eaten && _expectedTips.Contains(eaten) && Feeding is { } f && f.ProgressOf("HpItem") != progress,
+                    "one dish eaten: its tip, the progress risen");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: dish eaten: {TipManager.Instance.Last}, HP {Feeding!.ProgressOf("HpItem")}");
-            if (Stopped(s + 6)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 7, null, () => BackFrom(() => Feeding != null, () => Kitchen != null), "the main screen after the kitchen")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from the kitchen", null, () => BackFrom(() => Feeding != null, () => Kitchen != null), "the main screen after the kitchen");
         }
     }
 

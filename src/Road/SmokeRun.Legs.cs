@@ -88,7 +88,7 @@ public static partial class SmokeRun
     public static ImmutableArray<string> StepsOf(string leg) => MakeLeg(leg).OwnSteps;
 
     /// <summary>The leg that walks <paramref name="step"/>, or null for a step of the start or no step at all.</summary>
-    public static string? LegOf(string step) => AllLegs.FirstOrDefault(l => StepsOf(l).Contains(step));
+    public static string? LegOf(string step) => AllLegs.FirstOrDefault(l => MakeLeg(l) is var leg && (leg.OwnSteps.Contains(step) || leg.OwnStops.Contains(step)));
 
     private static Leg MakeLeg(string name) =>
         LegTable.Concat(AloneLegTable).FirstOrDefault(l => l.Name == name).Make?.Invoke() ?? throw new ArgumentException($"no leg '{name}'; the legs are {string.Join(", ", AllLegs)}", nameof(name));

@@ -25,7 +25,6 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => LevellingSteps;
 
-        private static readonly int First = Steps.IndexOf("levelling from level 10");
 
         private const uint Chapter1 = 10000, Chapter2 = 10001, EliteChapter = 20000;
 
@@ -68,91 +67,64 @@ public static partial class SmokeRun
         private double _minutes;
         private ulong _expected;
 
-        public override IEnumerable<int> Walk()
+        protected override IEnumerable<Step> Walk()
         {
-            int step = First;
             _gesturesAtStart = _hands.Gestures;
             _expectedTips = [Word(InterfaceStorylineRound.BoughtTipId)];
-            foreach (var _ in Reach(step, Press(ToMain), () => MainLevelShown() == "10", "the main screen of a new role at level 10 (this leg starts from a fresh role)")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("levelling from level 10", Press(ToMain), () => MainLevelShown() == "10", "the main screen of a new role at level 10 (this leg starts from a fresh role)");
             _expected = Earned();
             (_powerAtStart, _leadAtStart) = (UserInfo.Instance.EmbattleCombatPower, Lead()?.CombatPower ?? 0);
-            if (StopsAt(step)) { yield return 0; yield break; }
 
             // the schedule: the greeting's reward, then the first liveness box
             _minutes += 1;
             _expected += 1000;
-            foreach (var _ in Reach(step + 1, Then(Press<DialogMain>("Region0/ScheduleBtn"), Until(ScheduleShows), Press(ClaimScheduleEntry)),
-                    () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown")) yield return _result;
-            if (_failure != null || !Paid(step + 1)) { yield return Fail(); yield break; }
-            if (StopsAt(step + 1)) { yield return 0; yield break; }
+            yield return Step("greeting claimed", Then(Press<DialogMain>("Region0/ScheduleBtn"), Until(ScheduleShows), Press(ClaimScheduleEntry)),
+                    () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown");
+            Paid("greeting claimed");
             _minutes += 0.5;
             _expected += 1000;
-            foreach (var _ in Reach(step + 2, OpenFirstBox(), () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the first liveness box's experience paid ({_expected} since level 10 began)")) yield return _result;
-            if (_failure != null || !Paid(step + 2)) { yield return Fail(); yield break; }
-            if (StopsAt(step + 2)) { yield return 0; yield break; }
+            yield return Step("first liveness box opened", OpenFirstBox(), () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the first liveness box's experience paid ({_expected} since level 10 began)");
+            Paid("first liveness box opened");
 
-            foreach (var plan in Clears)
-            {
-                foreach (int f in Play(plan)) yield return f;
-                if (_failure != null || options.StopAtStep == plan.Step) yield break;
-            }
+            foreach (var step in Clears.SelectMany(Play)) yield return step;
 
             // the first sweep walked phase by phase, each its own stop: the buy-back's confirm, the bought challenges, the sweep dialog, the ten runs and the level-up
-            int sweep = Steps.IndexOf("buy-back confirm");
             _minutes += 1;
-            var firstSweep = new (IEnumerable<int>? Act, Func<bool> Done, string What, uint Pays, Func<string>? Shows)[]
+            var firstSweep = new (string Step, IEnumerable<int>? Act, Func<bool> Done, string What, uint Pays, Func<string>? Shows)[]
             {
-                (Then(Press(() => AtLevel(Chapter1, 100002)), AskBuyBack()), BuyBackAsked, "the buy-back confirm with its price", 0, () => "buy-back asks " + ConfirmText()),
-                (ConfirmBuyBack(10), () => ChallengesLeft() == 10 && Levels.ChallengesText.EndsWith("10", StringComparison.Ordinal) && !Levels.BuyChallengesButton.GameObject.ActiveSelf,
+                ("buy-back confirm", Then(Press(() => AtLevel(Chapter1, 100002)), AskBuyBack()), BuyBackAsked, "the buy-back confirm with its price", 0, () => "buy-back asks " + ConfirmText()),
+                ("challenges bought back", ConfirmBuyBack(10), () => ChallengesLeft() == 10 && Levels.ChallengesText.EndsWith("10", StringComparison.Ordinal) && !Levels.BuyChallengesButton.GameObject.ActiveSelf,
                     "the level's ten challenges back on the level screen", 0, null),
-                (OpenSweep(), () => SweepShown() && UserInfo.Instance.IsUseGoldToSweep, "the sweep dialog with gold switched on", 0, () => "sweep dialog shows " + SweepScreen.CouponText),
-                (SweepTen(), PlanPaid, "the ten runs' experience paid", 11000, null),
-                (null, () => RoleScreens.LevelUpShown && ZRUIHelper.Instance.GetInstance<DialogUpgrade>().CloseShown, "the level-up pop-up after the sweep", 0, null),
+                ("sweep dialog", OpenSweep(), () => SweepShown() && UserInfo.Instance.IsUseGoldToSweep, "the sweep dialog with gold switched on", 0, () => "sweep dialog shows " + SweepScreen.CouponText),
+                ("1-2 swept ten times", SweepTen(), PlanPaid, "the ten runs' experience paid", 11000, null),
+                ("levelling level-up", null, () => RoleScreens.LevelUpShown && ZRUIHelper.Instance.GetInstance<DialogUpgrade>().CloseShown, "the level-up pop-up after the sweep", 0, null),
             };
-            for (int i = 0; i < firstSweep.Length; i++)
+            foreach (var phase in firstSweep)
             {
-                var phase = firstSweep[i];
                 _expected += phase.Pays;
                 string what = phase.Pays == 0 ? phase.What : $"{phase.What} ({_expected} since level 10 began)";
-                foreach (var _ in Reach(sweep + i, phase.Act, phase.Done, what)) yield return _result;
-                if (_failure != null || phase.Pays != 0 && !Paid(sweep + i)) { yield return Fail(); yield break; }
+                yield return Step(phase.Step, phase.Act, phase.Done, what);
+                if (phase.Pays != 0) Paid(phase.Step);
                 if (phase.Shows != null) options.Print("smoke: " + phase.Shows());
-                if (StopsAt(sweep + i)) { yield return 0; yield break; }
             }
 
-            foreach (var plan in StepsTo20)
-            {
-                foreach (int f in Play(plan)) yield return f;
-                if (_failure != null || options.StopAtStep == plan.Step) yield break;
-            }
-            foreach (int f in LevelOnMain(Steps.IndexOf("level 20 on the main screen"), 20, "850/10000")) yield return f;
-            if (_failure != null || StopsAt(Steps.IndexOf("level 20 on the main screen"))) yield break;
+            foreach (var step in StepsTo20.SelectMany(Play)) yield return step;
+            foreach (var step in LevelOnMain("level 20 on the main screen", 20, "850/10000")) yield return step;
 
-            foreach (var plan in StepsTo30)
-            {
-                foreach (int f in Play(plan)) yield return f;
-                if (_failure != null || options.StopAtStep == plan.Step) yield break;
-            }
-            int end = Steps.IndexOf("level 30 on the main screen");
-            foreach (int f in LevelOnMain(end, 30, "850/15000")) yield return f;
-            if (_failure != null || StopsAt(end)) yield break;
-            foreach (var _ in Reach(end + 1, Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), () => RoleScreenShows() != null && RoleScreen.TextOf("LevelTxt") == "30",
-                    "the own role screen at level 30")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            foreach (var step in StepsTo30.SelectMany(Play)) yield return step;
+            foreach (var step in LevelOnMain("level 30 on the main screen", 30, "850/15000")) yield return step;
+            yield return Step("level 30 on the role screen", Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), () => RoleScreenShows() != null && RoleScreen.TextOf("LevelTxt") == "30",
+                    "the own role screen at level 30");
             options.Print("smoke: role screen shows " + RoleScreenShows());
-            if (StopsAt(end + 1)) { yield return 0; yield break; }
-            foreach (var _ in Reach(end + 2, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()), "the main screen after the role screen")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from the levelling", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()), "the main screen after the role screen");
             options.Print(string.Create(CultureInfo.InvariantCulture,
                 $"smoke: levelling reached level {MainLevelShown()} by play in {_hands.Gestures - _gesturesAtStart} presses and {_minutes:0.#} minutes of the plan's pace"));
             _expectedTips = [];
         }
 
         /// <summary>One step of the plan: a first clear fought and skipped to its result, or the level's challenges (bought back) swept by the ten-run button.</summary>
-        private IEnumerable<int> Play(PlanStep plan)
+        private IEnumerable<Step> Play(PlanStep plan)
         {
-            int step = Steps.IndexOf(plan.Step);
             _minutes += plan.Minutes;
             _expected += plan.Experience;
             string experience = ": +" + plan.Experience.ToString(CultureInfo.InvariantCulture);
@@ -172,39 +144,32 @@ public static partial class SmokeRun
                 done = () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>() && BattleExperienceShown() == experience;
                 what = $"the result screen showing the level's experience {experience} ({_expected} since level 10 began)";
             }
-            foreach (var _ in Reach(step, act, done, what)) yield return _result;
-            if (_failure != null || !Paid(step)) { yield return Fail(); yield break; }
-            if (StopsAt(step)) yield return 0;
+            yield return Step(plan.Step, act, done, what);
+            Paid(plan.Step);
         }
 
-        /// <summary>The experience paid is the plan's to the point (more would be a figure the plan does not count).</summary>
-        private bool Paid(int step)
+        /// <summary>The experience paid is the plan's to the point (more would be a figure the plan does not count); else the step fails.</summary>
+        private void Paid(string step)
         {
             ulong earned = Earned();
-            if (earned == _expected)
-            {
-                options.Print(string.Create(CultureInfo.InvariantCulture, $"smoke: {Steps[step]}: level {UserInfo.Instance.dwUserLevel} ({UserInfo.Instance.i64NowExp}/{UserInfo.Instance.i64MaxExp}), {_minutes:0.#} minutes"));
-                return true;
-            }
-            return Failed(step, $"{earned} experience earned since level 10 began, the plan counts {_expected}");
+            if (earned != _expected) throw Fault($"{earned} experience earned since level 10 began, the plan counts {_expected}");
+            options.Print(string.Create(CultureInfo.InvariantCulture, $"smoke: {step}: level {UserInfo.Instance.dwUserLevel} ({UserInfo.Instance.i64NowExp}/{UserInfo.Instance.i64MaxExp}), {_minutes:0.#} minutes"));
         }
 
         /// <summary>
         /// The main screen's head showing the level and the experience bar's figure the plan reaches, and the
         /// line-up's power risen from level 10's by what the protagonist, risen with the role, gained.
         /// </summary>
-        private IEnumerable<int> LevelOnMain(int step, int level, string experience)
+        private IEnumerable<Step> LevelOnMain(string step, int level, string experience)
         {
             string want = level.ToString(CultureInfo.InvariantCulture);
-            foreach (var _ in Reach(step, Press(ToMain), () => MainLevelShown() == want && MainShown("ExpTxt") == experience && Lead()?.Level == level
+            yield return Step(step, Press(ToMain), () => MainLevelShown() == want && MainShown("ExpTxt") == experience && Lead()?.Level == level
                     && Lead()!.CombatPower > _leadAtStart && MainShown("CombatValue") == (_powerAtStart + Lead()!.CombatPower - _leadAtStart).ToString(CultureInfo.InvariantCulture),
-                    $"the main screen showing level {want} with {experience} experience and the power the protagonist at level {want} adds")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    $"the main screen showing level {want} with {experience} experience and the power the protagonist at level {want} adds");
             options.Print(string.Create(CultureInfo.InvariantCulture,
                 $"smoke: the main screen shows level {MainLevelShown()} ({MainShown("ExpTxt")}) after {_hands.Gestures - _gesturesAtStart} presses and {_minutes:0.#} minutes of the plan's pace"));
             options.Print(string.Create(CultureInfo.InvariantCulture,
                 $"smoke: line-up power {_powerAtStart} at level 10, {MainShown("CombatValue")} at {want}; the protagonist {_leadAtStart} -> {Lead()!.CombatPower}"));
-            if (StopsAt(step)) yield return 0;
         }
 
         /// <summary>The protagonist's servant record as the client holds it.</summary>

@@ -14,9 +14,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => LuckSteps;
 
-        public override IEnumerable<int> Walk() => WalkLuck();
-
-        private static readonly int LuckStep = Steps.IndexOf("paid treasure hunt");
+        protected override IEnumerable<Step> Walk() => WalkLuck();
 
         private static DialogActivityTreasureHunting? OpenPaidHunt => TimedHub.currentDialog is DialogActivityTreasureHunting { GameObject.ActiveSelf: true, Configured: true } p ? p : null;
 
@@ -44,128 +42,94 @@ public static partial class SmokeRun
         /// run out); the activity hub's fortune cat (the free use with its multiplier, then the prices and ten uses); back to the
         /// city after each hub.
         /// </summary>
-        private IEnumerable<int> WalkLuck()
+        private IEnumerable<Step> WalkLuck()
         {
             var records = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-            foreach (var _ in Reach(LuckStep, Then(Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHub.listViewActivityList.Count > 0), Press(() => PressTimedTag(SandboxSalesTag)),
+            yield return Step("paid treasure hunt", Then(Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHub.listViewActivityList.Count > 0), Press(() => PressTimedTag(SandboxSalesTag)),
                     Until(() => TimedHub.currentActivityTagType == (ActivityTagType)SandboxSalesTag), Press(() => PressSaleRow(ActivityType.TREASURE_HUNTING))),
                     () => OpenPaidHunt is { } p && p.OwnedKeyText.Content.Length > 0 && p.boxItemList[0].countText.Content.Length > 0 && records.TreasureHunting.ContainsKey(p.ActivityId) && p.TotalCountText.Content.Length > 0,
-                    "the paid treasure hunt with its board, boxes, keys and count")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the paid treasure hunt with its board, boxes, keys and count");
             var paid = OpenPaidHunt!;
             options.Print("smoke: paid hunt shows " + HuntShows(paid) + ", " + paid.OwnedKeyText.Content + ", left " + paid.LeftTime.Content);
-            if (StopsAt(LuckStep)) { yield return 0; yield break; }
 
             uint keys = paid.Keys;
-            foreach (var _ in Reach(LuckStep + 1, Then(Press(() => Tap(paid.OneBtn.GameObject, "DialogActivityTreasureHunting/OneBtn")), Until(() => paid.Running), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>())),
+            yield return Step("paid hunt one draw", Then(Press(() => Tap(paid.OneBtn.GameObject, "DialogActivityTreasureHunting/OneBtn")), Until(() => paid.Running), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>())),
                     () => !paid.Running && paid.Keys == keys - 1 && paid.treasureItemList[paid.curIndex].itemdId == records.targetItemId && RewardPopup.Rows.Count == 1,
-                    "one paid draw: a key spent, the highlight stopped on the granted slot, its prize shown", TimeSpan.FromSeconds(40))) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "one paid draw: a key spent, the highlight stopped on the granted slot, its prize shown", TimeSpan.FromSeconds(40));
             options.Print("smoke: paid hunt drew slot " + paid.curIndex + " " + RewardShows() + ", " + paid.OwnedKeyText.Content);
-            if (StopsAt(LuckStep + 1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(LuckStep + 2, Then(CloseReward(), Press(() => Tap(paid.TenBtn.GameObject, "DialogActivityTreasureHunting/TenBtn")), Until(() => paid.Sweeping),
+            yield return Step("paid hunt ten draws", Then(CloseReward(), Press(() => Tap(paid.TenBtn.GameObject, "DialogActivityTreasureHunting/TenBtn")), Until(() => paid.Sweeping),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>())),
                     () => !paid.Sweeping && paid.Keys == keys - 11 && RewardPopup.Rows.Count > 0 && paid.tenDrawEffectPool.Count(static c => c.GameObject.ActiveSelf) == records.indexList.Distinct().Count(),
-                    "ten paid draws: ten keys spent, a highlight on each slot won, the ten prizes shown", TimeSpan.FromSeconds(40))) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "ten paid draws: ten keys spent, a highlight on each slot won, the ten prizes shown", TimeSpan.FromSeconds(40));
             options.Print("smoke: paid hunt ten draws on slots " + string.Join(",", records.indexList) + ": " + RewardShows() + ", " + HuntShows(paid));
-            if (StopsAt(LuckStep + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(LuckStep + 3, Then(CloseReward(), Press(() => Tap(paid.boxItemList[0].boxBtn.GameObject, "DialogActivityTreasureHunting/Reward01/BoxImg")),
+            yield return Step("paid hunt box claimed", Then(CloseReward(), Press(() => Tap(paid.boxItemList[0].boxBtn.GameObject, "DialogActivityTreasureHunting/Reward01/BoxImg")),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>())), () => paid.isGetList.Count > 0 && paid.isGetList[0] && RewardPopup.Rows.Count > 0,
-                    "the first box, reached at 11 draws, claimed: its rewards shown, the box collected")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the first box, reached at 11 draws, claimed: its rewards shown, the box collected");
             options.Print("smoke: paid hunt box claimed " + RewardShows() + ", " + HuntShows(paid));
-            if (StopsAt(LuckStep + 3)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(LuckStep + 4, CloseReward(), () => !ZRUIHelper.Instance.DialogVisible<DialogReward>() && paid.boxItemList[0].boxImg.Transform.SizeDelta.X == 85
+            yield return Step("paid hunt board", CloseReward(), () => !ZRUIHelper.Instance.DialogVisible<DialogReward>() && paid.boxItemList[0].boxImg.Transform.SizeDelta.X == 85
                     && paid.OneBtn.Interactable && paid.tenDrawEffectPool.Count(static c => c.GameObject.ActiveSelf) == records.indexList.Distinct().Count(),
-                    "the board again: the first box collected, the ten draws' slots lit, the draw buttons ready")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the board again: the first box collected, the ten draws' slots lit, the draw buttons ready");
             options.Print("smoke: paid hunt board " + HuntShows(paid) + ", " + paid.OwnedKeyText.Content);
-            if (StopsAt(LuckStep + 4)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(LuckStep + 5, Then(CloseReward(), Press(() => PressSaleRow(ActivityType.FONTANA_DI_TREVI))),
-                    () => OpenFountain is { } f && records.FontanaDiTrevi.ContainsKey(f.ActivityId) && f.ConsumeTxt.Content.Length > 0, "the wishing fountain with its wishes, gold and time left")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("wishing fountain", Then(CloseReward(), Press(() => PressSaleRow(ActivityType.FONTANA_DI_TREVI))),
+                    () => OpenFountain is { } f && records.FontanaDiTrevi.ContainsKey(f.ActivityId) && f.ConsumeTxt.Content.Length > 0, "the wishing fountain with its wishes, gold and time left");
             var fountain = OpenFountain!;
             options.Print("smoke: fountain shows " + fountain.DesireCountTxt.Content + ", gold " + fountain.ConsumeTxt.Content + ", " + fountain.TimeDescribeTxt.Content + fountain.TimeTxt.Content);
-            if (StopsAt(LuckStep + 5)) { yield return 0; yield break; }
 
             uint gold = UserInfo.Instance.dwUserGold, wishes = records.FontanaDiTrevi[fountain.ActivityId].Use;
-            foreach (var _ in Reach(LuckStep + 6, Then(Press(() => Tap(fountain.DesireBtn.GameObject, "DialogActivityFontanaDiTrevi/DesireBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>())),
-                    () => records.FontanaDiTrevi[fountain.ActivityId].Use == wishes - 1 && UserInfo.Instance.dwUserGold != gold && RewardPopup.Rows.Count > 0, "a wish made: its gold spent, the wishes counted down, the return shown")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("wish made", Then(Press(() => Tap(fountain.DesireBtn.GameObject, "DialogActivityFontanaDiTrevi/DesireBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>())),
+                    () => records.FontanaDiTrevi[fountain.ActivityId].Use == wishes - 1 && UserInfo.Instance.dwUserGold != gold && RewardPopup.Rows.Count > 0, "a wish made: its gold spent, the wishes counted down, the return shown");
             options.Print("smoke: wish made " + RewardShows() + ": gold " + gold + " -> " + UserInfo.Instance.dwUserGold + ", " + fountain.DesireCountTxt.Content);
-            if (StopsAt(LuckStep + 6)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(LuckStep + 7, CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(LuckStep + 7)) { yield return 0; yield break; }
+            yield return Step("back from the paid hunt and the fountain", CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub");
 
-            foreach (var _ in Reach(LuckStep + 8, Then(Press(() => PressMainEntrance("WelfareBtn")), Until(() => WelfareHallShows() != null), Press(() => PressHallRow(ActivityType.NORMAL_TREASUREHUNTING))),
-                    () => OpenNormalHunt is { } p && p.LeftCountText.Content.Length > 0 && p.TotalCountText.Content.Length > 0 && p.OneBtn.Interactable, "the normal treasure hunt with its board, draws left and a ready button")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("normal treasure hunt", Then(Press(() => PressMainEntrance("WelfareBtn")), Until(() => WelfareHallShows() != null), Press(() => PressHallRow(ActivityType.NORMAL_TREASUREHUNTING))),
+                    () => OpenNormalHunt is { } p && p.LeftCountText.Content.Length > 0 && p.TotalCountText.Content.Length > 0 && p.OneBtn.Interactable, "the normal treasure hunt with its board, draws left and a ready button");
             var normal = OpenNormalHunt!;
             options.Print("smoke: normal hunt shows " + HuntShows(normal) + ", left " + normal.LeftCountText.Content);
-            if (StopsAt(LuckStep + 8)) { yield return 0; yield break; }
 
             string left = normal.LeftCountText.Content;
-            foreach (var _ in Reach(LuckStep + 9, Then(Press(() => Tap(normal.OneBtn.GameObject, "DialogActivityNormalTreasureHunting/OneBtn")), Until(() => normal.Running), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>())),
+            yield return Step("normal hunt drawn", Then(Press(() => Tap(normal.OneBtn.GameObject, "DialogActivityNormalTreasureHunting/OneBtn")), Until(() => normal.Running), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>())),
                     () => !normal.Running && normal.LeftCountText.Content != left && !normal.OneBtn.Interactable && normal.RecoverTimeText.Content.Length > 0
                         && normal.treasureItemList[normal.curIndex].itemdId == records.targetItemId_N,
-                    "a normal draw: the highlight stopped on the prize, a draw counted down, the cooldown running on a disabled button", TimeSpan.FromSeconds(40))) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "a normal draw: the highlight stopped on the prize, a draw counted down, the cooldown running on a disabled button", TimeSpan.FromSeconds(40));
             options.Print("smoke: normal hunt drew " + RewardShows() + ", left " + normal.LeftCountText.Content + ", cooldown " + normal.RecoverTimeText.Content);
-            if (StopsAt(LuckStep + 9)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(LuckStep + 10, CloseReward(), () => !ZRUIHelper.Instance.DialogVisible<DialogReward>() && normal.OneBtn.Interactable && normal.RecoverTimeText.Content.Length == 0,
-                    "the cooldown run out: the draw button ready again", TimeSpan.FromSeconds(90))) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("normal hunt ready again", CloseReward(), () => !ZRUIHelper.Instance.DialogVisible<DialogReward>() && normal.OneBtn.Interactable && normal.RecoverTimeText.Content.Length == 0,
+                    "the cooldown run out: the draw button ready again", TimeSpan.FromSeconds(90));
             options.Print("smoke: normal hunt ready again, left " + normal.LeftCountText.Content);
-            if (StopsAt(LuckStep + 10)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(LuckStep + 11, CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogWelfare>()), "the main screen after the welfare hall")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(LuckStep + 11)) { yield return 0; yield break; }
+            yield return Step("back from the normal hunt", CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogWelfare>()), "the main screen after the welfare hall");
 
-            foreach (var _ in Reach(LuckStep + 12, Then(Press(TapActivityEntrance), Until(() => HubShows() != null), Press(() => PressHubRow(ActivityType.FORTUNE_CAT))),
+            yield return Step("fortune cat", Then(Press(TapActivityEntrance), Until(() => HubShows() != null), Press(() => PressHubRow(ActivityType.FORTUNE_CAT))),
                     () => OpenCat is { } c && records.FortuneCat.ContainsKey(c.ActivityTableData!.Id) && c.FortuneCat != null && c.UseOneTxt.Content == LanguageTableManager.Instance.GetContent(DialogActivityFortuneCat.FreebieTextId),
-                    "the fortune cat with its free use, the silver per use and the cat")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the fortune cat with its free use, the silver per use and the cat");
             var cat = OpenCat!;
             options.Print("smoke: fortune cat shows " + CatShows(cat));
-            if (StopsAt(LuckStep + 12)) { yield return 0; yield break; }
 
             uint silver = UserInfo.Instance.dwUserSilver;
-            foreach (var _ in Reach(LuckStep + 13, Press(() => Tap(cat.UseOneBtn.GameObject, "DialogActivityFortuneCat/UseOneBtn")),
+            yield return Step("fortune cat used once", Press(() => Tap(cat.UseOneBtn.GameObject, "DialogActivityFortuneCat/UseOneBtn")),
                     () => cat.RewardImg.GameObject.ActiveSelf && cat.RewardCrticalStrikeImg.GameObject.ActiveSelf && UserInfo.Instance.dwUserSilver - silver == CommonFunc.ToSafeUint32(cat.RewardMoneyTxt.Content),
-                    "one use: the silver granted and shown with its critical badge")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "one use: the silver granted and shown with its critical badge");
             options.Print("smoke: fortune cat gave " + cat.RewardMoneyTxt.Content + " silver");
-            if (StopsAt(LuckStep + 13)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(LuckStep + 14, Press(() => Tap(cat.OverBtn.GameObject, "DialogActivityFortuneCat/OverBtn")),
+            yield return Step("fortune cat prices", Press(() => Tap(cat.OverBtn.GameObject, "DialogActivityFortuneCat/OverBtn")),
                     () => !cat.RewardImg.GameObject.ActiveSelf && cat.UseOneBg.GameObject.ActiveSelf && cat.UseTenBg.GameObject.ActiveSelf && cat.FreebieTimeTxt.GameObject.ActiveSelf,
-                    "the prices of one and ten uses and the countdown to the next free use")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the prices of one and ten uses and the countdown to the next free use");
             options.Print("smoke: fortune cat shows " + CatShows(cat));
-            if (StopsAt(LuckStep + 14)) { yield return 0; yield break; }
 
             uint tenPrice = CommonFunc.ToSafeUint32(cat.UseTenConsumeTxt.Content);
             silver = UserInfo.Instance.dwUserSilver;
-            foreach (var _ in Reach(LuckStep + 15, Then(GoldByGm(tenPrice), Press(() => Tap(cat.UseTenBtn.GameObject, "DialogActivityFortuneCat/UseTenBtn"))),
+            yield return Step("fortune cat used ten times", Then(GoldByGm(tenPrice), Press(() => Tap(cat.UseTenBtn.GameObject, "DialogActivityFortuneCat/UseTenBtn"))),
                     () => cat.RewardImg.GameObject.ActiveSelf && !cat.RewardCrticalStrikeImg.GameObject.ActiveSelf && UserInfo.Instance.dwUserSilver - silver == CommonFunc.ToSafeUint32(cat.RewardMoneyTxt.Content),
-                    "ten uses: their total silver shown without a badge")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "ten uses: their total silver shown without a badge");
             options.Print("smoke: fortune cat ten uses gave " + cat.RewardMoneyTxt.Content + " silver; " + CatShows(cat));
-            if (StopsAt(LuckStep + 15)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(LuckStep + 16, Press(() => Tap(cat.OverBtn.GameObject, "DialogActivityFortuneCat/OverBtn")), () => !cat.RewardImg.GameObject.ActiveSelf && BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogActivity>()),
-                    "the main screen after the activity hub")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(LuckStep + 16)) yield return 0;
+            yield return Step("back from the fortune cat", Press(() => Tap(cat.OverBtn.GameObject, "DialogActivityFortuneCat/OverBtn")), () => !cat.RewardImg.GameObject.ActiveSelf && BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogActivity>()),
+                    "the main screen after the activity hub");
         }
 
         private const int SandboxSalesTag = 3;

@@ -11,9 +11,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => MailSteps;
 
-        public override IEnumerable<int> Walk() => WalkMail();
-
-        private static readonly int MailStep = Steps.IndexOf("mail box");
+        protected override IEnumerable<Step> Walk() => WalkMail();
 
         private static DialogMail? MailBox => ZRUIHelper.Instance.DialogVisible<DialogMail>() ? ZRUIHelper.Instance.GetInstance<DialogMail>() : null;
 
@@ -26,74 +24,57 @@ public static partial class SmokeRun
         /// attachment at once; the divorce agreement tapped, read and opened with only its two decision
         /// buttons, refused; the read and taken mails deleted at once; back through the top bar.
         /// </summary>
-        private IEnumerable<int> WalkMail()
+        private IEnumerable<Step> WalkMail()
         {
-            int step = MailStep;
             // a new role's box holds no divorce agreement (it has no bond): the tester has the partner's sent from the GM panel
-            foreach (var _ in Reach(step, Then(TypeGm("mail agreement", () => true), Press(TapMailEntrance)), () => MailBox is { Rows.Count: > 1, ContentShown: true } box && box.Rows[0].Chosen
+            yield return Step("mail box", Then(TypeGm("mail agreement", () => true), Press(TapMailEntrance)), () => MailBox is { Rows.Count: > 1, ContentShown: true } box && box.Rows[0].Chosen
                     && MailModel.FirstMailId == box.Rows[0].MailId && box.Rows[0].Prop_MailData!.IsRead && MailModel.GetMailList().Any(IsMonthCardBonus),
-                    "the mail box with the sandbox's mails and today's month-card bonus, the first opened")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the mail box with the sandbox's mails and today's month-card bonus, the first opened");
             options.Print("smoke: mail box " + MailBox!.MailNum + ": " + MailRows() + "; opened: " + MailBox.Content + "; buttons " + string.Join(",", MailBox.ShownButtons)
                 + "; month-card bonus " + string.Join(",", MailModel.GetMailList().First(IsMonthCardBonus).ListAttachmentData.Select(a => a.Id + "x" + a.Number)));
-            if (StopsAt(step)) { yield return 0; yield break; }
 
             string taken = LanguageTableManager.Instance.GetContent(DialogMail.TakenTipId);
             _expectedTips = [taken];
-            foreach (var _ in Reach(step + 1, Press<DialogMail>("MailPanel/InnerPanel/MailContent/SingleReceiveBtn"), () => TipManager.Instance.Last == taken
+            yield return Step("mail taken", Press<DialogMail>("MailPanel/InnerPanel/MailContent/SingleReceiveBtn"), () => TipManager.Instance.Last == taken
                     && MailBox is { AttachmentRows.Count: > 0 } box && box.AttachmentRows.All(r => r.TakenShown) && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
-                    "the opened mail's attachments taken and marked, shown in the reward pop-up")) yield return _result;
+                    "the opened mail's attachments taken and marked, shown in the reward pop-up", shows: () => MailBox?.GameObject);
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: mail taken: " + string.Join(", ", MailBox!.AttachmentRows.Select(r => r.Prop_AttachmentData!.Id + "x" + r.NumText)) + "; buttons " + string.Join(",", MailBox.ShownButtons));
-            if (StopsAt(step + 1)) { yield return 0; yield break; }
 
             string allTaken = LanguageTableManager.Instance.GetContent(DialogMail.AllTakenTipId);
             _expectedTips = [allTaken];
-            foreach (var _ in Reach(step + 2, Then(CloseReward(), Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllReceiveBtn")), () => TipManager.Instance.Last == allTaken
-                    && MailModel.GetMailList().All(m => !m.HasUntakenAttachments) && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "every attachment taken at once, shown in the reward pop-up")) yield return _result;
+            yield return Step("mail one-key take", Then(CloseReward(), Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllReceiveBtn")), () => TipManager.Instance.Last == allTaken
+                    && MailModel.GetMailList().All(m => !m.HasUntakenAttachments) && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "every attachment taken at once, shown in the reward pop-up");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(step + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 3, Then(CloseReward(), Press(TapAgreement)), () => MailBox is { } box && MailModel.TryGetCurOpenMail(out var m) && m.IsDivorceAgreement
-                    && box.ShownButtons.SequenceEqual(["AllDeleteBtn", "AllReceiveBtn", "PositiveHandleBtn", "NegativeHandleBtn"]), "the divorce agreement opened with its two decisions")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("divorce agreement", Then(CloseReward(), Press(TapAgreement)), () => MailBox is { } box && MailModel.TryGetCurOpenMail(out var m) && m.IsDivorceAgreement
+                    && box.ShownButtons.SequenceEqual(["AllDeleteBtn", "AllReceiveBtn", "PositiveHandleBtn", "NegativeHandleBtn"]), "the divorce agreement opened with its two decisions");
             options.Print("smoke: divorce agreement: " + MailBox!.Content + "; buttons " + string.Join(",", MailBox.ShownButtons));
-            if (StopsAt(step + 3)) { yield return 0; yield break; }
 
             string refused = LanguageTableManager.Instance.GetContent(DialogMail.RefusedTipId);
             _expectedTips = [refused];
-            foreach (var _ in Reach(step + 4, Press<DialogMail>("MailPanel/InnerPanel/MailContent/NegativeHandleBtn"), () => TipManager.Instance.Last == refused
-                    && MailBox is { } box && box.ShownButtons.SequenceEqual(["SingleDeleteBtn", "AllDeleteBtn", "AllReceiveBtn"]), "the agreement refused, only its delete left")) yield return _result;
+            yield return Step("agreement refused", Press<DialogMail>("MailPanel/InnerPanel/MailContent/NegativeHandleBtn"), () => TipManager.Instance.Last == refused
+                    && MailBox is { } box && box.ShownButtons.SequenceEqual(["SingleDeleteBtn", "AllDeleteBtn", "AllReceiveBtn"]), "the agreement refused, only its delete left");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(step + 4)) { yield return 0; yield break; }
 
             int before = MailModel.HashMail.Count;
             string deleted = LanguageTableManager.Instance.GetContent(DialogMail.AllDeletedTipId);
             _expectedTips = [deleted];
-            foreach (var _ in Reach(step + 5, Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllDeleteBtn"), () => TipManager.Instance.Last == deleted
-                    && MailBox is { } box && MailModel.HashMail.Count < before && box.Rows.Count == MailModel.HashMail.Count, "the read and taken mails deleted")) yield return _result;
+            yield return Step("mail one-key delete", Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllDeleteBtn"), () => TipManager.Instance.Last == deleted
+                    && MailBox is { } box && MailModel.HashMail.Count < before && box.Rows.Count == MailModel.HashMail.Count, "the read and taken mails deleted");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: mail one-key delete: {before} -> {MailBox!.MailNum}: " + MailRows());
-            if (StopsAt(step + 5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 6, null, () => BackFrom(() => MailBox != null), "the main screen after the mail box")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(step + 6)) { yield return 0; yield break; }
+            yield return Step("back from the mail", null, () => BackFrom(() => MailBox != null), "the main screen after the mail box");
 
             // the bot writes a private message: the chat strip's private dot lights and the conversation's history file gains its line
             var strip = ZRUIHelper.Instance.GetInstance<DialogChatChannel>();
             strip.ShowPrivateChatDot(false);
             string history = JsonFileHelper.JsonRootPath + "/" + JsonFileHelper.HistoryFileName(BotPeer, UserInfo.Instance.dwUserOnlyId);
             int lines = File.Exists(history) ? File.ReadAllLines(history).Length : 0;
-            foreach (var _ in Reach(step + 7, TypeGm("pm bot", () => strip.showDot && File.Exists(history) && File.ReadAllLines(history).Length == lines + 1),
-                    () => MainHud() != null && strip.redDot.GameObject.ActiveInHierarchy, "the bot's private message: the strip's dot and a line in its history file")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("bot's private message", TypeGm("pm bot", () => strip.showDot && File.Exists(history) && File.ReadAllLines(history).Length == lines + 1),
+                    () => MainHud() != null && strip.redDot.GameObject.ActiveInHierarchy, "the bot's private message: the strip's dot and a line in its history file");
             options.Print("smoke: bot's private message in " + history + ": " + File.ReadAllLines(history)[^1]);
-            if (StopsAt(step + 7)) yield return 0;
         }
 
         // a new role holds a month card: its daily bonus comes by mail at the day's first entry

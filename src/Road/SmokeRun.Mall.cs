@@ -11,92 +11,71 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => MallSteps;
 
-        public override IEnumerable<int> Walk() => WalkMall();
+        protected override IEnumerable<Step> Walk() => WalkMall();
 
-        private static readonly int MallStep = Steps.IndexOf("mall");
 
         private static DialogShoppingMall Mall => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>();
-
-        private bool StopAtMall(int offset) => options.StopAtStep == Steps[MallStep + offset];
 
         /// <summary>
         /// The mall: the main screen's entrance opens it on its first page, the other three pages are
         /// pressed and show their goods, a silver goods is tapped, its buy button asks to confirm, the
         /// confirmation buys one (silver and the count fall, the tip says so), and back to the city.
         /// </summary>
-        private IEnumerable<int> WalkMall()
+        private IEnumerable<Step> WalkMall()
         {
             foreach (var step in WalkFirstPay()) yield return step;
-            if (_failure != null || options.StopAtStep is { } at && Steps.IndexOf(at) is var i && i >= FirstPayStep && i < MallStep) yield break;
-            foreach (var _ in Reach(MallStep, Press(PressMallEntrance), () => MallPage(ShoppingItemType.NewItem) != null, "the mall on its first page with the sample goods")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtMall(0)) { yield return 0; yield break; }
+            yield return Step("mall", Press(PressMallEntrance), () => MallPage(ShoppingItemType.NewItem) != null, "the mall on its first page with the sample goods");
             options.Print("smoke: mall shows " + MallPage(ShoppingItemType.NewItem));
 
             var pages = new List<string>();
-            foreach (var _ in Reach(MallStep + 1, Then(
+            yield return Step("mall pages", Then(
                     Press<DialogPublicUI>(TopTab(1)), Until(() => Noted(pages, MallPage(ShoppingItemType.StrengthenMaterial))),
                     Press<DialogPublicUI>(TopTab(2)), Until(() => Noted(pages, MallPage(ShoppingItemType.Weekly))),
                     Press<DialogPublicUI>(TopTab(3)), Until(() => Noted(pages, MallPage(ShoppingItemType.Privilege))),
-                    Press<DialogPublicUI>(TopTab(0))), () => MallPage(ShoppingItemType.NewItem) != null, "the four pages each with their goods, back on the first")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    Press<DialogPublicUI>(TopTab(0))), () => MallPage(ShoppingItemType.NewItem) != null, "the four pages each with their goods, back on the first");
             foreach (var p in pages) options.Print("smoke: mall page " + p);
 
             var goods = Mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf && !r.SoldOut && r.shoppingTable is { MoneyType: CurrencyType.Silver } row
                 && MallPurchase.UnitPrice(row) <= UserInfo.Instance.dwUserSilver);
             if (goods == null)
             {
-                Failed(MallStep + 2, "no silver goods on the first page the role can afford");
-                yield return Fail();
-                yield break;
+                throw Fault("no silver goods on the first page the role can afford");
             }
             uint goodsId = goods.shoppingGoods!.goodsId, silver = UserInfo.Instance.dwUserSilver, left = goods.shoppingGoods.canBuyGoodsCount;
             // the goods is found by its id at each try: a new list hands its row other goods
             DialogShoppingMall.ShoppingItem? GoodsRow() => Mall.ShoppingItemList.FirstOrDefault(r => r.shoppingGoods?.goodsId == goodsId);
-            foreach (var _ in Reach(MallStep + 2, Press(() => GoodsRow() is { } row ? Tap(row.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + goodsId)
+            yield return Step("mall goods", Press(() => GoodsRow() is { } row ? Tap(row.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + goodsId)
                     : OutOfReach("DialogShoppingMall/goods " + goodsId, "not in the grid")),
-                    () => Mall.PurchaseShown && Mall.SelectShopId == goodsId && Mall.TotalText.Length > 0, "the purchase panel of a silver goods")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtMall(2)) { yield return 0; yield break; }
+                    () => Mall.PurchaseShown && Mall.SelectShopId == goodsId && Mall.TotalText.Length > 0, "the purchase panel of a silver goods");
             options.Print($"smoke: mall goods {GoodsRow()?.NameText}: {Mall.StillCanBuyText}, total {Mall.TotalText}");
 
-            foreach (var _ in Reach(MallStep + 3, Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton"),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the purchase's confirmation")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtMall(3)) { yield return 0; yield break; }
+            yield return Step("mall confirm", Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the purchase's confirmation");
 
             string bought = LanguageTableManager.Instance.GetContent(10309);
             _expectedTips = [bought];
-            foreach (var _ in Reach(MallStep + 4, Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
+            yield return Step("mall bought", Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
                     () => TipManager.Instance.Last == bought && UserInfo.Instance.dwUserSilver < silver && Mall.StillCanBuyCount == left - 1 && Mall.BuyEnabled,
-                    "one bought: silver and the remaining count fall, with the tip")) yield return _result;
+                    "one bought: silver and the remaining count fall, with the tip", shows: TopBarMoney);
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtMall(4)) { yield return 0; yield break; }
             options.Print($"smoke: mall bought: silver {silver} -> {UserInfo.Instance.dwUserSilver}, {Mall.StillCanBuyText}");
 
             var dear = Mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf && !r.SoldOut && r.shoppingTable is { MoneyType: CurrencyType.Gold } row
                 && (ulong)MallPurchase.UnitPrice(row) * r.shoppingGoods!.canBuyGoodsCount > UserInfo.Instance.dwUserGold);
             if (dear == null)
             {
-                Failed(MallStep + 5, "no gold goods on the first page whose whole stock costs more than the role's gold");
-                yield return Fail();
-                yield break;
+                throw Fault("no gold goods on the first page whose whole stock costs more than the role's gold");
             }
             string offer = LanguageTableManager.Instance.GetContent(DialogShoppingMall.RechargeOfferTip);
-            foreach (var _ in Reach(MallStep + 5, Then(Press(() => Tap(dear.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + dear.shoppingGoods!.goodsId)),
+            yield return Step("recharge offer", Then(Press(() => Tap(dear.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + dear.shoppingGoods!.goodsId)),
                     Until(() => Mall.SelectShopId == dear.shoppingGoods!.goodsId), Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/MaximumBtn"),
                     Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == offer, "the offer to recharge for gold goods beyond the gold held")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtMall(5)) { yield return 0; yield break; }
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == offer, "the offer to recharge for gold goods beyond the gold held");
             options.Print($"smoke: recharge offered for {dear.NameText} × {Mall.Count} = {Mall.TotalText} with gold {UserInfo.Instance.dwUserGold}");
 
-            foreach (var _ in Reach(MallStep + 6, OpenPay(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
-                    () => PayShows() != null, "the pay screen's products and VIP progress from the offer's go-to")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("pay screen", OpenPay(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
+                    () => PayShows() != null, "the pay screen's products and VIP progress from the offer's go-to");
             options.Print("smoke: pay screen shows " + PayShows());
-            if (StopAtMall(6)) { yield return 0; yield break; }
 
             uint gold = UserInfo.Instance.dwUserGold, vipExp = UserInfo.Instance.VipExp;
             // the rows are rebuilt whenever a pay list arrives: the product is found by its id at the press
@@ -104,73 +83,57 @@ public static partial class SmokeRun
             bool doubled = Pay.PayItemList[0].DoubleShown;
             string paid = "支付成功";
             _expectedTips = [paid];
-            foreach (var _ in Reach(MallStep + 7, Press(() => Tap(Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId)?.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/first product")),
+            yield return Step("pay bought", Press(() => Tap(Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId)?.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/first product")),
                     () => TipManager.Instance.Last == paid && UserInfo.Instance.dwUserGold > gold && UserInfo.Instance.VipExp > vipExp && Pay.HaveGold == UserInfo.Instance.VipExp.ToString()
                         && Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId) is { DoubleShown: false },
-                    "the product paid by the sandbox: gold, VIP experience and progress rise, its first-purchase double goes")) yield return _result;
+                    "the product paid by the sandbox: gold, VIP experience and progress rise, its first-purchase double goes", shows: () => Pay.GameObject);
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: pay bought {payId} (double {doubled} -> false): gold {gold} -> {UserInfo.Instance.dwUserGold}, VIP {UserInfo.Instance.dwUserVipLevel} experience {vipExp} -> {UserInfo.Instance.VipExp}; {Pay.TopText}");
-            if (StopAtMall(7)) { yield return 0; yield break; }
 
             uint level = UserInfo.Instance.dwUserVipLevel;
-            foreach (var _ in Reach(MallStep + 8, Press<DialogPay>("PayPanel/InnerPanel/PayObject/VIPBtn"),
+            yield return Step("vip screen", Press<DialogPay>("PayPanel/InnerPanel/PayObject/VIPBtn"),
                     () => ZRUIHelper.Instance.DialogVisible<DialogVIP>() && Vip.LevelText == level.ToString() && Vip.PropItems.Count > 0 && Vip.DesItems.Count > 0,
-                    "the VIP screen on the player's level with its privileges and gift")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the VIP screen on the player's level with its privileges and gift");
             options.Print($"smoke: VIP screen at {Vip.LevelText}: {Vip.TopText}; {Vip.HaveGold}/{Vip.NeedGold}; gift {Vip.PropItems.Count} items, {Vip.CurrentPriceText}");
-            if (StopAtMall(8)) { yield return 0; yield break; }
 
             var levels = new List<string>();
-            foreach (var _ in Reach(MallStep + 9, Then(
+            yield return Step("vip levels", Then(
                     Press(() => PageVip("LeftBtn", 0, levels)), Press(() => PageVip("RightBtn", 15, levels)), Press(() => PageVip("LeftBtn", level, levels))),
-                    () => Vip.DisplayedLevel == level, "the levels paged down to 0, up to 15 and back")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => Vip.DisplayedLevel == level, "the levels paged down to 0, up to 15 and back");
             options.Print("smoke: VIP levels " + string.Join(" | ", levels.Distinct()));
-            if (StopAtMall(9)) { yield return 0; yield break; }
 
             gold = UserInfo.Instance.dwUserGold;
             _expectedTips = [bought];
-            foreach (var _ in Reach(MallStep + 10, Then(Press<DialogVIP>("VipPanel/InnerPanel/Super-Privilege/BuyBtn"),
+            yield return Step("vip gift bought", Then(Press<DialogVIP>("VipPanel/InnerPanel/Super-Privilege/BuyBtn"),
                     Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => TipManager.Instance.Last == bought && Vip.AlreadyBought && !Vip.BuyEnabled && UserInfo.Instance.dwUserGold < gold && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
-                    "the level's gift bought: gold falls, the gift is marked and shown")) yield return _result;
+                    "the level's gift bought: gold falls, the gift is marked and shown");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: VIP gift bought: gold {gold} -> {UserInfo.Instance.dwUserGold}");
-            if (StopAtMall(10)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(MallStep + 11, CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogVIP>(), () => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()),
-                    "the main screen after the mall, the pay and the VIP screens")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtMall(11)) { yield return 0; yield break; }
+            yield return Step("back from the mall", CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogVIP>(), () => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()),
+                    "the main screen after the mall, the pay and the VIP screens");
 
             // a material runs short: star-ups in the break screen spend the star stones until one is refused
             string shortTip = LanguageTableManager.Instance.GetContent(10144), topTip = LanguageTableManager.Instance.GetContent(10146);
             _expectedTips = [shortTip, topTip];
-            foreach (var _ in Reach(MallStep + 12, null, StarUpUntilQuickBuy, "the quick buy of the star stone the star-ups ran short of")) yield return _result;
+            yield return Step("quick buy", null, StarUpUntilQuickBuy, "the quick buy of the star stone the star-ups ran short of");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             var quick = ZRUIHelper.Instance.GetInstance<DialogQuickBuy>();
             options.Print($"smoke: quick buy of {quick.ItemName} × {quick.Count}: {quick.Total}, {quick.Have} held");
-            if (StopAtMall(12)) { yield return 0; yield break; }
 
             uint stone = quick.Id;
             ulong stones = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(stone);
             silver = UserInfo.Instance.dwUserSilver;
             _expectedTips = [bought];
-            foreach (var _ in Reach(MallStep + 13, Press<DialogQuickBuy>("QuickBuyPanel/BuyBtn"),
+            yield return Step("quick bought", Press<DialogQuickBuy>("QuickBuyPanel/BuyBtn"),
                     () => TipManager.Instance.Last == bought && !ZRUIHelper.Instance.DialogVisible<DialogQuickBuy>()
                         && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(stone) > stones && UserInfo.Instance.dwUserSilver < silver,
-                    "the stone bought: the popup closes, the stone count rises and silver falls")) yield return _result;
+                    "the stone bought: the popup closes, the stone count rises and silver falls");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: quick bought {stone}: {stones} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(stone)}, silver {silver} -> {UserInfo.Instance.dwUserSilver}");
-            if (StopAtMall(13)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(MallStep + 14, null, LeftGrowth, "the main screen after the break screen")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtMall(14)) { yield return 0; yield break; }
+            yield return Step("back from the quick buy", null, LeftGrowth, "the main screen after the break screen");
             foreach (var step in WalkExchange()) yield return step;
         }
 
@@ -183,45 +146,37 @@ public static partial class SmokeRun
         /// exchanged twice by the plus and the exchange button, then the rest at once by the one-key
         /// exchange (points and the count left fall each time), and back through the mall to the city.
         /// </summary>
-        private IEnumerable<int> WalkExchange()
+        private IEnumerable<Step> WalkExchange()
         {
-            foreach (var _ in Reach(MallStep + 15, Then(Press(PressMallEntrance), Until(() => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()),
+            yield return Step("exchange shop", Then(Press(PressMallEntrance), Until(() => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()),
                     Press<DialogPublicUI>("TopUI/Money/PointSlot/PointBtn")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogConversion>() && Exchange.currentType == ConversionType.ConsumptionIntegral && Exchange.Rows.Count > 0 && Left() >= 3
-                        && Exchange.GoodsName.Length > 0, "the exchange shop on the consumption points with its entries")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                        && Exchange.GoodsName.Length > 0, "the exchange shop on the consumption points with its entries");
             options.Print($"smoke: exchange shop: {string.Join(", ", Exchange.Rows.Select(r => r.NameText + " for " + r.PriceText))}; {Exchange.GoodsName} {Exchange.StillCanBuyLabel}{Exchange.StillCanBuyText}, points {Exchange.IntegrateText}");
-            if (StopAtMall(15)) { yield return 0; yield break; }
 
             string done = LanguageTableManager.Instance.GetContent(DialogConversion.ExchangedTip);
             uint points = UserInfo.Instance.dwUserPoint, left = Left();
             _expectedTips = [done];
-            foreach (var _ in Reach(MallStep + 16, Then(Press<DialogConversion>("PlusButton"), Until(() => Exchange.Count == "2"), Press<DialogConversion>("ConversionButton"),
+            yield return Step("exchange single", Then(Press<DialogConversion>("PlusButton"), Until(() => Exchange.Count == "2"), Press<DialogConversion>("ConversionButton"),
                     Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => TipManager.Instance.Last == done && Left() == left - 2 && UserInfo.Instance.dwUserPoint < points && Exchange.IntegrateText == UserInfo.Instance.dwUserPoint.ToString(),
-                    "two exchanged: the points and the count left fall")) yield return _result;
+                    "two exchanged: the points and the count left fall");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: exchanged 2: points {points} -> {UserInfo.Instance.dwUserPoint}, left {left} -> {Left()}");
-            if (StopAtMall(16)) { yield return 0; yield break; }
 
             points = UserInfo.Instance.dwUserPoint;
             left = Left();
             int shown = TipManager.Instance.Shown.Count;
             _expectedTips = [done];
-            foreach (var _ in Reach(MallStep + 17, Then(Press<DialogConversion>("OneKeyConversionButton"),
+            yield return Step("exchange one-key", Then(Press<DialogConversion>("OneKeyConversionButton"),
                     Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => TipManager.Instance.Shown.Count > shown && TipManager.Instance.Last == done && Left() < left && UserInfo.Instance.dwUserPoint < points,
-                    "the one-key exchange: as many as are left or the points pay for")) yield return _result;
+                    "the one-key exchange: as many as are left or the points pay for");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: one-key exchanged: points {points} -> {UserInfo.Instance.dwUserPoint}, left {left} -> {Left()}");
-            if (StopAtMall(17)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(MallStep + 18, Then(Press<DialogConversion>("ReturnButton"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogConversion>())),
-                    () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()), "the main screen after the exchange shop and the mall")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtMall(18)) { yield return 0; yield break; }
+            yield return Step("back from the exchange", Then(Press<DialogConversion>("ReturnButton"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogConversion>())),
+                    () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>()), "the main screen after the exchange shop and the mall");
             foreach (var step in WalkInvest()) yield return step;
         }
 

@@ -7,28 +7,21 @@ public static partial class SmokeRun
     /// <summary>The material chapters through the court, the first chapter's levels, its first battle, and back.</summary>
     private sealed partial class MaterialLeg : Leg
     {
-        public override ImmutableArray<string> OwnSteps => Span("material chapters", "back from the material chapters");
+        public override ImmutableArray<string> OwnSteps => ["material chapters", "material levels", "material battle", "material result", "back from the material chapters"];
 
-        public override IEnumerable<int> Walk()
+        protected override IEnumerable<Step> Walk()
         {
-            foreach (var _ in Reach(MaterialStep, ThroughCourt(MaterialBuilding, 1), () => MaterialGrid.Cards.Count > 0, "the material chapter cards")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (options.StopAtStep == Steps[MaterialStep]) { yield return 0; yield break; }
-            foreach (var _ in Reach(MaterialStep + 1, Press(OpenMaterialLevels), () => ZRUIHelper.Instance.DialogVisible<DialogMaterialOfChapter>()
-                    && ZRUIHelper.Instance.GetInstance<DialogMaterialOfChapter>().Rows.Count > 0, "the first material chapter's levels")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (options.StopAtStep == Steps[MaterialStep + 1]) { yield return 0; yield break; }
+            yield return Step("material chapters", ThroughCourt(MaterialBuilding, 1), () => MaterialGrid.Cards.Count > 0, "the material chapter cards");
+            yield return Step("material levels", Press(OpenMaterialLevels), () => ZRUIHelper.Instance.DialogVisible<DialogMaterialOfChapter>()
+                    && ZRUIHelper.Instance.GetInstance<DialogMaterialOfChapter>().Rows.Count > 0, "the first material chapter's levels");
             _silverBefore = UserInfo.Instance.dwUserSilver;
-            foreach (var _ in Reach(MaterialStep + 2, Press(() => ZRUIHelper.Instance.GetInstance<DialogMaterialOfChapter>().Rows is { Count: > 0 } rows
-                    && TapIn(rows[0], "ChanllengeBtn", "DialogMaterialOfChapter/the first level")), BattleOpened, "the material battle after its opening")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(MaterialStep + 3, null, () => PlayedToResult() && SilverShownAsCredited(),
-                "the result screen of the material battle played to its end, a win's silver the silver the record gained")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("material battle", Press(() => ZRUIHelper.Instance.GetInstance<DialogMaterialOfChapter>().Rows is { Count: > 0 } rows
+                    && TapIn(rows[0], "ChanllengeBtn", "DialogMaterialOfChapter/the first level")), BattleOpened, "the material battle after its opening");
+            yield return Step("material result", null, () => PlayedToResult() && SilverShownAsCredited(),
+                "the result screen of the material battle played to its end, a win's silver the silver the record gained");
             options.Print($"smoke: material result {BattleResult.Result}, " + string.Join(", ", BattleResult.Rewards.Select(r => r.Item?.Name + " " + r.CountText)));
-            foreach (var _ in Reach(MaterialStep + 4, Then(CloseBattleResult(), Until(() => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging), Back()),
-                    () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogMaterialOfChapter>(), "the main screen after the material chapters")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from the material chapters", Then(CloseBattleResult(), Until(() => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging), Back()),
+                    () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogMaterialOfChapter>(), "the main screen after the material chapters");
         }
 
         private uint _silverBefore;

@@ -17,9 +17,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => OfficialSteps;
 
-        public override IEnumerable<int> Walk() => WalkOfficial();
-
-        private static readonly int OfficialStep = Steps.IndexOf("sign-up notice");
+        protected override IEnumerable<Step> Walk() => WalkOfficial();
 
         /// <summary>The post whose sign-up the sandbox keeps open, and the number of grades of the sample table.</summary>
         private const uint SignUpPost = 1018;
@@ -27,199 +25,139 @@ public static partial class SmokeRun
 
         private static DialogOfficialWordOfEmperor Edict => ZRUIHelper.Instance.GetInstance<DialogOfficialWordOfEmperor>();
 
-        private bool StopAtOfficial(int offset) => options.StopAtStep == Steps[OfficialStep + offset];
-
         /// <summary>
         /// The official career: the main screen's sign-up notice opens the quick sign-up prompt, whose go
         /// opens the sign-up on the open post; the official building's rank button lists every grade; a
         /// promotion from the GM panel plays the edict, a tap completes it and a second closes it.
         /// </summary>
-        private IEnumerable<int> WalkOfficial()
+        private IEnumerable<Step> WalkOfficial()
         {
-            foreach (var _ in Reach(OfficialStep, Press<DialogMain>("NotifyArea/NotifyOfficalSignUp/NotifyOfficalSignUpBtn"),
+            yield return Step("sign-up notice", Press<DialogMain>("NotifyArea/NotifyOfficalSignUp/NotifyOfficalSignUpBtn"),
                     () => Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialQuickSignEntrance>().goToOfficialIdSign == SignUpPost,
-                    "the quick sign-up prompt with the open post")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtOfficial(0)) { yield return 0; yield break; }
+                    "the quick sign-up prompt with the open post");
 
-            foreach (var _ in Reach(OfficialStep + 1, Press<DialogOfficialQuickSignEntrance>("Panel/GoToBtn"),
+            yield return Step("sign-up screen", Press<DialogOfficialQuickSignEntrance>("Panel/GoToBtn"),
                     () => Shown<DialogOfficialApplyForJon>() && !Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>().curOfficialId == SignUpPost,
-                    "the sign-up screen on the open post")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtOfficial(1)) { yield return 0; yield break; }
+                    "the sign-up screen on the open post");
 
-            foreach (var _ in Reach(OfficialStep + 2, Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"), () => Shown<DialogMain>() && !Shown<DialogOfficialApplyForJon>(),
-                    "the main screen after the sign-up screen")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from the sign-up", Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"), () => Shown<DialogMain>() && !Shown<DialogOfficialApplyForJon>(),
+                    "the main screen after the sign-up screen");
 
-            foreach (var _ in Reach(OfficialStep + 3, Then(Press<DialogMain>("Region0/CourtBtn"), Until(() => Shown<DialogCourt>()),
+            yield return Step("official introduction", Then(Press<DialogMain>("Region0/CourtBtn"), Until(() => Shown<DialogCourt>()),
                     Press(() => TapBuilding(DialogBuilding.OfficialBuilding)), Until(() => BuildingShows(DialogBuilding.OfficialBuilding)),
-                    Press<DialogBuilding>("OfficialImage/OfficialLevelButton")), () => IntroductionShows() != null, "the introduction listing every grade")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    Press<DialogBuilding>("OfficialImage/OfficialLevelButton")), () => IntroductionShows() != null, "the introduction listing every grade");
             options.Print("smoke: official introduction shows " + IntroductionShows());
-            if (StopAtOfficial(3)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 4, Then(Press<DialogOfficialIntroduce>("m_HaremStrategyPanel/returnBtn"), Until(() => !Shown<DialogOfficialIntroduce>())),
-                    LeftCourt, "the main screen after the introduction and the court")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from the introduction", Then(Press<DialogOfficialIntroduce>("m_HaremStrategyPanel/returnBtn"), Until(() => !Shown<DialogOfficialIntroduce>())),
+                    LeftCourt, "the main screen after the introduction and the court");
 
-            foreach (var _ in Reach(OfficialStep + 5, Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OfficialPromote"), Press<DialogGMCommand>("Frame/Send")),
-                    () => Shown<DialogOfficialWordOfEmperor>() && Edict.Unrolled && Edict.Shown.New.Length > 0, "the edict of the promotion, unrolled")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("edict", Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OfficialPromote"), Press<DialogGMCommand>("Frame/Send")),
+                    () => Shown<DialogOfficialWordOfEmperor>() && Edict.Unrolled && Edict.Shown.New.Length > 0, "the edict of the promotion, unrolled");
             options.Print($"smoke: edict for {Edict.Shown.Name}: {Edict.Shown.Old} -> {Edict.Shown.New}");
-            if (StopAtOfficial(5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 6, Press<DialogOfficialWordOfEmperor>("maskBtn"), () => Edict.Complete && Edict.LineFills.All(f => f >= 1),
-                    "the edict completed by a tap")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtOfficial(6)) { yield return 0; yield break; }
+            yield return Step("edict complete", Press<DialogOfficialWordOfEmperor>("maskBtn"), () => Edict.Complete && Edict.LineFills.All(f => f >= 1),
+                    "the edict completed by a tap");
 
-            foreach (var _ in Reach(OfficialStep + 7, Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => !Shown<DialogOfficialWordOfEmperor>()),
+            yield return Step("back from the edict", Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => !Shown<DialogOfficialWordOfEmperor>()),
                     Until(() => Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown), Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
-                    () => CloseGm() && Shown<DialogMain>(), "the main screen after the edict closed by a second tap, its new powers and the GM panel")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtOfficial(7)) { yield return 0; yield break; }
+                    () => CloseGm() && Shown<DialogMain>(), "the main screen after the edict closed by a second tap, its new powers and the GM panel");
 
-            foreach (var _ in Reach(OfficialStep + 8, Then(TypeGm("official post " + WenTaoFrom, () => UserInfo.Instance.OfficialGrade == 1),
-                    ThroughCourt(DialogBuilding.OfficialBuilding, 1)), () => WenTaoShows() != null, "the first tier's posts from the official building")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("Wen Tao posts", Then(TypeGm("official post " + WenTaoFrom, () => UserInfo.Instance.OfficialGrade == 1),
+                    ThroughCourt(DialogBuilding.OfficialBuilding, 1)), () => WenTaoShows() != null, "the first tier's posts from the official building");
             options.Print("smoke: Wen Tao lists " + WenTaoShows());
-            if (StopAtOfficial(8)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 9, Press(() => TapIn(WenTao.officalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == WenTaoPost), "PassBtn", "DialogOfficialAdvancement/post " + WenTaoPost)),
+            yield return Step("Wen Tao challenge", Press(() => TapIn(WenTao.officalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == WenTaoPost), "PassBtn", "DialogOfficialAdvancement/post " + WenTaoPost)),
                     () => Shown<DialogStartChallenge>() && Challenge.ChallengedOfficialId == WenTaoPost && Challenge.Pages.Hint && Challenge.Shown.Hint.Length > 0,
-                    "the examination's hint for the next post")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the examination's hint for the next post");
             options.Print("smoke: challenge hint: " + Challenge.Shown.Hint);
-            if (StopAtOfficial(9)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 10, Press<DialogStartChallenge>("m_HaremStrategyPanel/hintInterface/StartChallengeBtn"),
-                    () => Challenge.Pages.Answer && Challenge.Shown.Question.Length > 0, "the examination's first question")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("Wen Tao exam", Press<DialogStartChallenge>("m_HaremStrategyPanel/hintInterface/StartChallengeBtn"),
+                    () => Challenge.Pages.Answer && Challenge.Shown.Question.Length > 0, "the examination's first question");
             options.Print($"smoke: exam {Challenge.Shown.Number}: {Challenge.Shown.Question} {Challenge.Shown.One} / {Challenge.Shown.Two}");
-            if (StopAtOfficial(10)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 11, AnswerExam(), () => Shown<DialogOfficialWordOfEmperor>() && Edict.m_CurrentOfficialId == WenTaoPost
-                    && !Shown<DialogStartChallenge>() && Edict.Unrolled, "the edict of the post won by the examination")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("Wen Tao exam passed", AnswerExam(), () => Shown<DialogOfficialWordOfEmperor>() && Edict.m_CurrentOfficialId == WenTaoPost
+                    && !Shown<DialogStartChallenge>() && Edict.Unrolled, "the edict of the post won by the examination");
             options.Print($"smoke: exam passed, edict {Edict.Shown.Old} -> {Edict.Shown.New}");
-            if (StopAtOfficial(11)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 12, Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => Edict.Complete), Press<DialogOfficialWordOfEmperor>("maskBtn")),
-                    () => Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown, "the new powers after the edict")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("Wen Tao new powers", Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => Edict.Complete), Press<DialogOfficialWordOfEmperor>("maskBtn")),
+                    () => Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown, "the new powers after the edict");
             options.Print($"smoke: new powers: {NewPower.BonusLine}, {NewPower.Pictures.Count} pictures");
-            if (StopAtOfficial(12)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 13, Then(Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
-                    LeftCourt, "the main screen after the new powers and the court")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtOfficial(13)) { yield return 0; yield break; }
+            yield return Step("back from Wen Tao", Then(Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
+                    LeftCourt, "the main screen after the new powers and the court");
 
-            foreach (var _ in Reach(OfficialStep + 14, Then(TypeGm("official post " + WuLueFrom, () => UserInfo.Instance.OfficialGrade == 6),
+            yield return Step("Wu Lue posts", Then(TypeGm("official post " + WuLueFrom, () => UserInfo.Instance.OfficialGrade == 6),
                     ThroughCourt(DialogBuilding.OfficialBuilding, 2)), () => WuLueRow() is { } row && row.m_PassBtn.GameObject.ActiveSelf && WuLue.Shown.Glamour.Length > 0,
-                    "the second tier's posts from the official building")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the second tier's posts from the official building");
             options.Print($"smoke: Wu Lue lists {WuLue.m_OfficalPassbList.Count} posts, {WuLue.m_OfficalPassbList[0].m_OfficialRank.Content} … {WuLue.m_OfficalPassbList[^1].m_OfficialRank.Content}");
-            if (StopAtOfficial(14)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 15, Press(() => TapIn(WuLueRow(), "PassBtn", "DialogOfficialAdvancementMiddle/post " + WuLuePost)),
+            yield return Step("Wu Lue challenge", Press(() => TapIn(WuLueRow(), "PassBtn", "DialogOfficialAdvancementMiddle/post " + WuLuePost)),
                     () => Shown<DialogStartChallenge>() && Challenge.ChallengedOfficialId == WuLuePost && Challenge.Pages.Power && Challenge.Shown.Power.Length > 0,
-                    "the battle's hint with the recommended power")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the battle's hint with the recommended power");
             options.Print($"smoke: battle hint: {Challenge.Shown.Hint}; recommended power {Challenge.Shown.Power}");
-            if (StopAtOfficial(15)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 16, Press<DialogStartChallenge>("m_HaremStrategyPanel/hintInterface/StartChallengeBtn"), BattleOpened,
-                    "the promotion battle")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtOfficial(16)) { yield return 0; yield break; }
+            yield return Step("Wu Lue battle", Press<DialogStartChallenge>("m_HaremStrategyPanel/hintInterface/StartChallengeBtn"), BattleOpened,
+                    "the promotion battle");
 
-            foreach (var _ in Reach(OfficialStep + 17, Until(SkippedToResult), () => ZRUIHelper.Instance.DialogVisible<DialogBattleOver>() && !BattleResult.IsBlocked,
-                    "the promotion battle's result")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtOfficial(17)) { yield return 0; yield break; }
+            yield return Step("Wu Lue battle over", Until(SkippedToResult), () => ZRUIHelper.Instance.DialogVisible<DialogBattleOver>() && !BattleResult.IsBlocked,
+                    "the promotion battle's result");
 
-            foreach (var _ in Reach(OfficialStep + 18, CloseBattleResult(), () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging
-                    && Shown<DialogOfficialWordOfEmperor>() && Edict.m_CurrentOfficialId == WuLuePost && Edict.Unrolled, "the edict of the post won by battle, after the return")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("Wu Lue edict", CloseBattleResult(), () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging
+                    && Shown<DialogOfficialWordOfEmperor>() && Edict.m_CurrentOfficialId == WuLuePost && Edict.Unrolled, "the edict of the post won by battle, after the return");
             options.Print($"smoke: battle won, edict {Edict.Shown.Old} -> {Edict.Shown.New}");
-            if (StopAtOfficial(18)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 19, Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => Edict.Complete), Press<DialogOfficialWordOfEmperor>("maskBtn"),
+            yield return Step("back from Wu Lue", Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => Edict.Complete), Press<DialogOfficialWordOfEmperor>("maskBtn"),
                     Until(() => Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown), Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
-                    LeftCourt, "the main screen after the edict, its new powers and the court")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtOfficial(19)) { yield return 0; yield break; }
+                    LeftCourt, "the main screen after the edict, its new powers and the court");
 
-            foreach (var _ in Reach(OfficialStep + 20, ThroughCourt(DialogBuilding.OfficialBuilding, 3),
+            yield return Step("Ying Ming posts", ThroughCourt(DialogBuilding.OfficialBuilding, 3),
                     () => Shown<DialogOfficialAdvancementHigh>() && YingMing.officalPassbList.Count > 0 && YingMing.officalPassbList[0].m_Text_ApplyPlayerNum?.Content.Length > 0,
-                    "the third tier's posts with their applicant limits")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the third tier's posts with their applicant limits");
             options.Print($"smoke: Ying Ming lists {YingMing.officalPassbList.Count} posts, {YingMing.officalPassbList[0].m_OfficialRank.Content} … {YingMing.officalPassbList[^1].m_OfficialRank.Content}");
-            if (StopAtOfficial(20)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 21, Then(Press<DialogOfficialAdvancementHigh>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialAdvancementHigh>()),
-                    Press(() => TapNpc(4))), () => Shown<DialogOfficialAdvancementHighest>() && GaiShi.officalPassbList.Count == 1, "the highest post")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("Gai Shi posts", Then(Press<DialogOfficialAdvancementHigh>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialAdvancementHigh>()),
+                    Press(() => TapNpc(4))), () => Shown<DialogOfficialAdvancementHighest>() && GaiShi.officalPassbList.Count == 1, "the highest post");
             options.Print($"smoke: Gai Shi lists {GaiShi.officalPassbList[0].m_OfficialRank.Content}");
-            if (StopAtOfficial(21)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 22, Then(Press<DialogOfficialAdvancementHighest>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialAdvancementHighest>())),
-                    LeftCourt, "the main screen after the upper tiers and the court")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtOfficial(22)) { yield return 0; yield break; }
+            yield return Step("back from Gai Shi", Then(Press<DialogOfficialAdvancementHighest>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialAdvancementHighest>())),
+                    LeftCourt, "the main screen after the upper tiers and the court");
 
-            foreach (var _ in Reach(OfficialStep + 23, Then(Until(CloseGm), OpenByEntrance("PowerRoadBtn", () => Shown<DialogOfficialPowerRoad>())),
+            yield return Step("power road", Then(Until(CloseGm), OpenByEntrance("PowerRoadBtn", () => Shown<DialogOfficialPowerRoad>())),
                     () => Shown<DialogOfficialPowerRoad>() && Road.listViewOfficialPageItems.Count == 4 && Road.curSelectedOfficialId == WuLuePost && Road.PageView.CurPage == 1
-                    && Road.Shown.Button == DialogOfficialPowerRoad.ReceiveText && Road.listViewOfficialRoadRewards.Count > 0, "the power road on the own post's page")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    && Road.Shown.Button == DialogOfficialPowerRoad.ReceiveText && Road.listViewOfficialRoadRewards.Count > 0, "the power road on the own post's page");
             options.Print($"smoke: power road on page {Road.PageView.CurPage}, {Road.Shown.Post}: {Road.listViewOfficialRoadRewards.Count} rewards, {Road.Shown.Button}");
-            if (StopAtOfficial(23)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 24, Press<DialogOfficialPowerRoad>("PowerRewardPanel/GetRewardBtn"),
+            yield return Step("power road claim", Press<DialogOfficialPowerRoad>("PowerRewardPanel/GetRewardBtn"),
                     () => GiftRewardsShown() && Road.curSelectedOfficialId == WuLuePost && Road.Shown.Button == DialogOfficialPowerRoad.ReceivedText,
-                    "the post's reward popped and the post marked received")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the post's reward popped and the post marked received");
             options.Print($"smoke: power road claimed {Road.Shown.Post}: {Road.Shown.Button}");
-            if (StopAtOfficial(24)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 25, Then(CloseReward(), Press<DialogOfficialPowerRoad>("CloseBtn"), Until(() => !Shown<DialogOfficialPowerRoad>())),
-                    () => Shown<DialogMain>(), "the main screen after the power road")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtOfficial(25)) { yield return 0; yield break; }
+            yield return Step("back from the power road", Then(CloseReward(), Press<DialogOfficialPowerRoad>("CloseBtn"), Until(() => !Shown<DialogOfficialPowerRoad>())),
+                    () => Shown<DialogMain>(), "the main screen after the power road");
 
-            foreach (var _ in Reach(OfficialStep + 26, Then(TypeGm("official post " + YingMingFrom, () => UserInfo.Instance.OfficialGrade == 12),
+            yield return Step("Ying Ming application", Then(TypeGm("official post " + YingMingFrom, () => UserInfo.Instance.OfficialGrade == 12),
                     ThroughCourt(DialogBuilding.OfficialBuilding, 3), Until(() => YingMingRow() is { } row && row.m_PassBtn.GameObject.ActiveInHierarchy),
                     Press(() => TapIn(YingMingRow(), "PassBtn", "DialogOfficialAdvancementHigh/post " + YingMingPost))),
                     () => Shown<DialogOfficialApplyForJon>() && Application.officialId == YingMingPost && Application.Counters.Start.Length > 1 && Application.ApplyButton.Shown,
-                    "the application of the next upper post")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the application of the next upper post");
             options.Print($"smoke: application {Application.Counters}");
-            if (StopAtOfficial(26)) { yield return 0; yield break; }
 
             _expectedTips = [LanguageTableManager.Instance.GetContent(11597)];
-            foreach (var _ in Reach(OfficialStep + 27, Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace/ApplyForJoinBtn"), Confirm()),
+            yield return Step("Ying Ming applied", Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace/ApplyForJoinBtn"), Confirm()),
                     () => Application.ApplyButton.Caption == DialogOfficialApplyForJon.AppliedText && Application.Applicants.Contains(UserInfo.Instance.strName),
-                    "the post applied for, the player among its applicants")) yield return _result;
+                    "the post applied for, the player among its applicants");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print($"smoke: applied: {Application.ApplyButton.Caption}; applicants {string.Join(",", Application.Applicants)}");
-            if (StopAtOfficial(27)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 28, Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/HuangListBtn"),
+            yield return Step("Ying Ming lists", Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/HuangListBtn"),
                     Until(() => Application.Tabs.HuangList && Application.HuangRows.Any(r => r.Name == UserInfo.Instance.strName)),
                     Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/BattleResultBtn")),
-                    () => Application.Tabs.Battles && Application.Standing.Enrolled && Application.Standing.Rank == "1", "the imperial list with the player and the own standing")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => Application.Tabs.Battles && Application.Standing.Enrolled && Application.Standing.Rank == "1", "the imperial list with the player and the own standing");
             options.Print($"smoke: application lists: imperial list {string.Join(", ", Application.HuangRows)}; standing {Application.Standing.State} {Application.Standing.Points} / {Application.Standing.Rank}");
-            if (StopAtOfficial(28)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(OfficialStep + 29, Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialApplyForJon>()),
+            yield return Step("back from the application", Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialApplyForJon>()),
                     Press<DialogOfficialAdvancementHigh>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialAdvancementHigh>())),
-                    LeftCourt, "the main screen after the application and the court")) yield return _result;
-            if (_failure != null) yield return Fail();
-            else if (StopAtOfficial(29)) yield return 0;
+                    LeftCourt, "the main screen after the application and the court");
         }
 
         private static DialogOfficialApplyForJon Application => ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>();

@@ -18,9 +18,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => PalaceSteps;
 
-        public override IEnumerable<int> Walk() => WalkPalace();
-
-        private static readonly int PalaceStep = Steps.IndexOf("palace actions");
+        protected override IEnumerable<Step> Walk() => WalkPalace();
 
         /// <summary>The court building whose first NPC keeps the palace actions.</summary>
         private const uint PalaceBuilding = 1004;
@@ -31,66 +29,46 @@ public static partial class SmokeRun
 
         private static DialogGongdouData PalaceData => ZRDataSubjectManager.Instance.GetData<DialogGongdouData>();
 
-        private bool StopAtPalace(int offset) => _palaceStopped |= options.StopAtStep == Steps[PalaceStep + offset];
-
-        /// <summary>The walk ended at a palace step or failed: the next part of the palace walk does not start.</summary>
-        private bool _palaceStopped;
-
-        private bool PalacePartEnded => _failure != null || _palaceStopped;
-
         /// <summary>
         /// The palace actions: the court's NPC opens the action list with the day's counts, the visit
         /// row opens its picker listing the friends, a tap on a friend is answered with the result
         /// picture, its feats and one visit less, and back to the city.
         /// </summary>
-        private IEnumerable<int> WalkPalace()
+        private IEnumerable<Step> WalkPalace()
         {
-            foreach (var _ in Reach(PalaceStep, ThroughCourt(PalaceBuilding, 1), () => ActionsShow() != null, "the action list with the day's counts")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("palace actions", ThroughCourt(PalaceBuilding, 1), () => ActionsShow() != null, "the action list with the day's counts");
             options.Print("smoke: palace actions show " + ActionsShow());
-            if (StopAtPalace(0)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(PalaceStep + 1, Press(() => Tap(VisitRow()?.Button.GameObject, "DialogGongdou/visit row")), () => VisitShows() != null,
-                    "the visit picker listing the friends")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("visit picker", Press(() => Tap(VisitRow()?.Button.GameObject, "DialogGongdou/visit row")), () => VisitShows() != null,
+                    "the visit picker listing the friends");
             options.Print("smoke: visit picker shows " + VisitShows());
-            if (StopAtPalace(1)) { yield return 0; yield break; }
 
             int before = PalaceData.GetGongdouLeftCount(GongDouType.PAYAVISIT);
             var target = Visit.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true });
             var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
-            foreach (var _ in Reach(PalaceStep + 2, Press(() => Tap(target?.Button.GameObject, "DialogVisit/row of " + target?.ShownName)),
+            yield return Step("visit result", Press(() => Tap(target?.Button.GameObject, "DialogVisit/row of " + target?.ShownName)),
                     () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && result.AwardShown && PalaceData.GetGongdouLeftCount(GongDouType.PAYAVISIT) == before - 1,
-                    "the visit answered with the result picture, its feats and one visit less")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the visit answered with the result picture, its feats and one visit less");
             options.Print($"smoke: visit result {result.ShownMessage} {result.ShownAward}; visits {before} -> {PalaceData.GetGongdouLeftCount(GongDouType.PAYAVISIT)}; {Visit.ShownDayCount}");
-            if (StopAtPalace(2)) { yield return 0; yield break; }
 
-            foreach (var step in WalkGreeting()) yield return step; if (PalacePartEnded) yield break;
-            foreach (var step in WalkPicker<DialogZhaoJian>(6, GongDouType.BESUMMONED, "summon", strangers: true,
+            foreach (var step in WalkGreeting()) yield return step;
+            foreach (var step in WalkPicker<DialogZhaoJian>(GongDouType.BESUMMONED, "summon", strangers: true,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friend?.officialGrade <= UserInfo.Instance.OfficialGrade))) yield return step;
-            if (PalacePartEnded) yield break;
-            foreach (var step in WalkSalary()) yield return step; if (PalacePartEnded) yield break;
-            foreach (var step in WalkPicker<DialogDrinkingWines>(10, GongDouType.DRINKINGWINES, "drinking", strangers: false,
+            foreach (var step in WalkSalary()) yield return step;
+            foreach (var step in WalkPicker<DialogDrinkingWines>(GongDouType.DRINKINGWINES, "drinking", strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true } f && f.officialGrade >= 6))) yield return step;
-            if (PalacePartEnded) yield break;
-            foreach (var step in WalkPicker<DialogTiba>(12, GongDouType.PROMOTION, "promotion", strangers: false,
+            foreach (var step in WalkPicker<DialogTiba>(GongDouType.PROMOTION, "promotion", strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true, Level: >= 9, officialGrade: >= 1 and <= 7 }))) yield return step;
-            if (PalacePartEnded) yield break;
-            foreach (var step in WalkPicker<DialogRumours>(14, GongDouType.RUMOUR, "rumour", strangers: false,
+            foreach (var step in WalkPicker<DialogRumours>(GongDouType.RUMOUR, "rumour", strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault())) yield return step;
-            if (PalacePartEnded) yield break;
-            foreach (var step in WalkPicker<DialogForbiddenWords>(16, GongDouType.FORBIDDENED, "shut-up", strangers: false,
+            foreach (var step in WalkPicker<DialogForbiddenWords>(GongDouType.FORBIDDENED, "shut-up", strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault())) yield return step;
-            if (PalacePartEnded) yield break;
 
-            foreach (var step in WalkGrace()) yield return step; if (PalacePartEnded) yield break;
-            foreach (var step in WalkRedEnvelope()) yield return step; if (PalacePartEnded) yield break;
-            foreach (var step in WalkDuel()) yield return step; if (PalacePartEnded) yield break;
+            foreach (var step in WalkGrace()) yield return step;
+            foreach (var step in WalkRedEnvelope()) yield return step;
+            foreach (var step in WalkDuel()) yield return step;
 
-            foreach (var _ in Reach(PalaceStep + 27, null, LeftPalace, "the main screen after the palace actions")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtPalace(27)) { yield return 0; yield break; }
+            yield return Step("back from the palace actions", null, LeftPalace, "the main screen after the palace actions");
             foreach (var step in WalkPaidEnvelope()) yield return step;
         }
 
@@ -100,32 +78,26 @@ public static partial class SmokeRun
         /// An envelope bought with money (the GM panel ends the open one and offers the purchase as a payment would): the pay
         /// screen opens on its hand-out panel with the envelope's sum; its sure hands it out into the grab screen; back to the city.
         /// </summary>
-        private IEnumerable<int> WalkPaidEnvelope()
+        private IEnumerable<Step> WalkPaidEnvelope()
         {
-            foreach (var _ in Reach(PalaceStep + 28, Then(TypeGm("envelope end", static () => true), OpenGm(),
+            yield return Step("paid envelope offered", Then(TypeGm("envelope end", static () => true), OpenGm(),
                     Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", "envelope pay " + PaidEnvelopeRow)), Press<DialogGMCommand>("Frame/Send")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogPay>() && Pay.HandoutShown, "the pay screen asking to hand out the bought envelope")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => ZRUIHelper.Instance.DialogVisible<DialogPay>() && Pay.HandoutShown, "the pay screen asking to hand out the bought envelope");
             options.Print("smoke: pay screen offers the bought envelope: " + Pay.ShownHandout);
-            if (StopAtPalace(28)) { yield return 0; yield break; }
 
             var grab = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();
             uint gold = UserInfo.Instance.dwUserGold;
-            foreach (var _ in Reach(PalaceStep + 29, Press<DialogPay>("HandoutPanel/HandoutFrame/SureBtn"),
+            yield return Step("paid envelope handed out", Press<DialogPay>("HandoutPanel/HandoutFrame/SureBtn"),
                     () => ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>() && !Pay.HandoutShown && grab.ShownTime.Length > 0,
-                    "the bought envelope handed out into its nine shares")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the bought envelope handed out into its nine shares");
             options.Print($"smoke: bought envelope handed out: gold {gold} -> {UserInfo.Instance.dwUserGold}; {grab.ShownTip} {grab.ShownTime}");
-            if (StopAtPalace(29)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(PalaceStep + 30, null, () =>
+            yield return Step("back from the paid envelope", null, () =>
                     {
                         if (ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>()) return Tap<DialogGrabeHongbaos>("Panel/CloseButton") && false;
                         if (ZRUIHelper.Instance.DialogVisible<DialogPay>()) return Tap<DialogPublicUI>(ReturnPath) && false;
                         return CloseGm() && MainHud() != null;
-                    }, "the main screen after the bought envelope")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtPalace(30)) { yield return 0; yield break; }
+                    }, "the main screen after the bought envelope");
             foreach (var step in WalkEventLog()) yield return step;
         }
 
@@ -165,40 +137,33 @@ public static partial class SmokeRun
         private static GameObject? Control(ZRUIDialogBase dialog, string path) => RoadControl.Find(dialog.GameObject, path);
 
         /// <summary>From the action list: the row opens the picker (its stranger tab pressed when asked), a tap on the target is answered with the result picture and one count less.</summary>
-        private IEnumerable<int> WalkPicker<T>(int offset, GongDouType kind, string name, bool strangers, Func<T, GongdouPlayerItem?> target) where T : DialogGongDouBase, new()
+        private IEnumerable<Step> WalkPicker<T>(GongDouType kind, string name, bool strangers, Func<T, GongdouPlayerItem?> target) where T : DialogGongDouBase, new()
         {
             var picker = ZRUIHelper.Instance.GetInstance<T>();
             var act = Then(Until(BackToActions), Press(() => Tap(ActionRow(kind)?.Button.GameObject, "DialogGongdou/" + name + " row")),
                 strangers ? Then(Until(() => ZRUIHelper.Instance.DialogVisible<T>()), Press<T>("Visit/StrangerToggle")) : []);
-            foreach (var _ in Reach(PalaceStep + offset, act, () => ZRUIHelper.Instance.DialogVisible<T>() && target(picker) != null, "the " + name + " picker listing its targets")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step(name + " picker", act, () => ZRUIHelper.Instance.DialogVisible<T>() && target(picker) != null, "the " + name + " picker listing its targets");
             options.Print($"smoke: {name} picker shows " + string.Join(", ", picker.interactItemList.Select(r => r.ShownName)) + "; " + picker.ShownDayCount);
-            if (StopAtPalace(offset)) { yield return 0; yield break; }
 
             int before = PalaceData.GetGongdouLeftCount(kind);
             var row = target(picker);
             var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
-            foreach (var _ in Reach(PalaceStep + offset + 1, Press(() => Tap(row?.Button.GameObject, typeof(T).Name + "/row of " + row?.ShownName)),
+            yield return Step(name + " result", Press(() => Tap(row?.Button.GameObject, typeof(T).Name + "/row of " + row?.ShownName)),
                     () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && PalaceData.GetGongdouLeftCount(kind) == before - 1,
-                    "the " + name + " answered with the result picture and one count less")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the " + name + " answered with the result picture and one count less");
             options.Print($"smoke: {name} result {result.ShownMessage} {result.ShownAward}; {before} -> {PalaceData.GetGongdouLeftCount(kind)}");
-            if (StopAtPalace(offset + 1)) yield return 0;
         }
 
         /// <summary>The greeting on the stranger tab: the result picture with its feats, then, tapped away, the offer to apply as friend.</summary>
-        private IEnumerable<int> WalkGreeting()
+        private IEnumerable<Step> WalkGreeting()
         {
-            foreach (var step in WalkPicker<DialogGreeting>(3, GongDouType.GREETING, "greeting", strangers: true,
+            foreach (var step in WalkPicker<DialogGreeting>(GongDouType.GREETING, "greeting", strangers: true,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friendOrStranger == DialogGongdouData.FriendOrStranger.STRANGER))) yield return step;
-            if (PalacePartEnded) yield break;
             var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
             var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
-            foreach (var _ in Reach(PalaceStep + 5, Then(Until(() => result.AwardShown), Press(() => TapMask<DialogHaremResultShow>("MaskImage"))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && !ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>(), "the offer to apply as the greeted stranger's friend")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("friend offer", Then(Until(() => result.AwardShown), Press(() => TapMask<DialogHaremResultShow>("MaskImage"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && !ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>(), "the offer to apply as the greeted stranger's friend");
             options.Print("smoke: friend offer " + confirm.MsgText.Content);
-            if (StopAtPalace(5)) yield return 0;
         }
 
         /// <summary>A row below the list's first lines: the list is dragged up until the row takes a press.</summary>
@@ -212,59 +177,47 @@ public static partial class SmokeRun
         }
 
         /// <summary>The grace row (dragged into view) opens grace to the world; the question's OK grants it, the day's graces count it.</summary>
-        private IEnumerable<int> WalkGrace()
+        private IEnumerable<Step> WalkGrace()
         {
             var grace = ZRUIHelper.Instance.GetInstance<DialogWorldZada>();
-            foreach (var _ in Reach(PalaceStep + 18, Then(Until(BackToActions), Press(() => TapLowerRow(GongDouType.ENZEWORLD, "DialogGongdou/grace row"))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogWorldZada>() && PalaceData.Zada_Count > 0, "grace to the world with its cost and the day's graces")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("grace", Then(Until(BackToActions), Press(() => TapLowerRow(GongDouType.ENZEWORLD, "DialogGongdou/grace row"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogWorldZada>() && PalaceData.Zada_Count > 0, "grace to the world with its cost and the day's graces");
             options.Print($"smoke: grace shows cost {grace.ShownCost}, {grace.ShownCount}");
-            if (StopAtPalace(18)) { yield return 0; yield break; }
 
             var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
             int used = PalaceData.ZadaCount_AlreadyUsed;
-            foreach (var _ in Reach(PalaceStep + 19, Then(Press<DialogWorldZada>("Visit/ZadaBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
+            yield return Step("grace granted", Then(Press<DialogWorldZada>("Visit/ZadaBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
                     Press(() => Tap(confirm.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))),
-                    () => PalaceData.ZadaCount_AlreadyUsed == used + 1 && !ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the grace granted and counted")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => PalaceData.ZadaCount_AlreadyUsed == used + 1 && !ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the grace granted and counted");
             options.Print($"smoke: grace granted: {TipManager.Instance.Last}; {grace.ShownCount}");
-            if (StopAtPalace(19)) yield return 0;
         }
 
         /// <summary>
         /// The envelope row (dragged into view) opens the hand-out screen; the smallest envelope's hand-out panel sends it
         /// to the world, which opens its nine free shares; a tap on a share grabs it with its amount.
         /// </summary>
-        private IEnumerable<int> WalkRedEnvelope()
+        private IEnumerable<Step> WalkRedEnvelope()
         {
             var send = ZRUIHelper.Instance.GetInstance<DialogSendHongbaos>();
-            foreach (var _ in Reach(PalaceStep + 20, Then(Until(BackToActions), Press(() => TapLowerRow(GongDouType.REDENVELOPE, "DialogGongdou/red envelope row"))),
+            yield return Step("red envelopes", Then(Until(BackToActions), Press(() => TapLowerRow(GongDouType.REDENVELOPE, "DialogGongdou/red envelope row"))),
                     () => ZRUIHelper.Instance.DialogVisible<DialogSendHongbaos>() && send.hongbaos.Count == 4 && PalaceData.GetGongdouLeftCount(GongDouType.REDENVELOPE) > 0,
-                    "the hand-out screen with its four envelopes and the day's count")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the hand-out screen with its four envelopes and the day's count");
             options.Print($"smoke: red envelopes show {string.Join(", ", send.hongbaos.Select(h => h.ShownCost + " " + h.ShownGrade))}; {send.ShownDayCount}; gold {send.ShownGold}");
-            if (StopAtPalace(20)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(PalaceStep + 21, Press<DialogSendHongbaos>("Visit/RedEnvelopesPanel/RedEnvelope0/Btn"), () => send.Asking,
-                    "the hand-out panel asking the price with world ticked")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("envelope hand-out panel", Press<DialogSendHongbaos>("Visit/RedEnvelopesPanel/RedEnvelope0/Btn"), () => send.Asking,
+                    "the hand-out panel asking the price with world ticked");
             options.Print($"smoke: envelope hand-out panel: {send.ShownAsk}; world {send.toShijieTog.IsOn}, faction {send.toPaixiTog.IsOn}");
-            if (StopAtPalace(21)) { yield return 0; yield break; }
 
             var grab = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();
             uint gold = UserInfo.Instance.dwUserGold;
-            foreach (var _ in Reach(PalaceStep + 22, Press<DialogSendHongbaos>("HandoutPanel/HandoutFrame/SureBtn"),
+            yield return Step("envelope handed out", Press<DialogSendHongbaos>("HandoutPanel/HandoutFrame/SureBtn"),
                     () => ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>() && !ZRUIHelper.Instance.DialogVisible<DialogSendHongbaos>() && grab.ShownTime.Length > 0
-                        && UserInfo.Instance.dwUserGold < gold, "the envelope handed out: its gold paid and its nine shares counting down")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                        && UserInfo.Instance.dwUserGold < gold, "the envelope handed out: its gold paid and its nine shares counting down");
             options.Print($"smoke: envelope handed out: gold {gold} -> {UserInfo.Instance.dwUserGold}; {grab.ShownTip} {grab.ShownTime}");
-            if (StopAtPalace(22)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(PalaceStep + 23, Press<DialogGrabeHongbaos>("Panel/RedEnvelopesPanel/RedEnvelope4/EnvelopeImg"),
-                    () => grab.Slot(4).GrabbedShown, "the share grabbed with the grabber's name and amount")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("envelope share grabbed", Press<DialogGrabeHongbaos>("Panel/RedEnvelopesPanel/RedEnvelope4/EnvelopeImg"),
+                    () => grab.Slot(4).GrabbedShown, "the share grabbed with the grabber's name and amount");
             options.Print($"smoke: envelope share grabbed: {TipManager.Instance.Last}; slot shows {grab.Slot(4).Shown}");
-            if (StopAtPalace(23)) yield return 0;
         }
 
         /// <summary>
@@ -272,31 +225,25 @@ public static partial class SmokeRun
         /// approved and fought on the target's model: the start once the 3-2-1 is over, taps on the face until the time is up,
         /// then the result picture with one duel less.
         /// </summary>
-        private IEnumerable<int> WalkDuel()
+        private IEnumerable<Step> WalkDuel()
         {
             var picker = ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdou>();
             GongdouPlayerItem? Target() => picker.interactItemList.FirstOrDefault(r => r.friend?.officialGrade <= UserInfo.Instance.OfficialGrade);
-            foreach (var _ in Reach(PalaceStep + 24, Then(Until(BackToActions), Press(() => TapLowerRow(GongDouType.KNEADFACE, "DialogGongdou/duel row"))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogKneadFaceGongdou>() && Target() != null, "the duel picker listing a stranger within the own grade")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("duel picker", Then(Until(BackToActions), Press(() => TapLowerRow(GongDouType.KNEADFACE, "DialogGongdou/duel row"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogKneadFaceGongdou>() && Target() != null, "the duel picker listing a stranger within the own grade");
             options.Print($"smoke: duel picker shows {string.Join(", ", picker.interactItemList.Select(r => r.ShownName))}; {picker.ShownDayCount}");
-            if (StopAtPalace(24)) { yield return 0; yield break; }
 
             int before = PalaceData.GetGongdouLeftCount(GongDouType.KNEADFACE);
             var target = Target();
-            foreach (var _ in Reach(PalaceStep + 25, Press(() => Tap(target?.Button.GameObject, "DialogKneadFaceGongdou/row of " + target?.ShownName)),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogKneadFaceGongdouMian>(), "the duel on the target's model")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("duel", Press(() => Tap(target?.Button.GameObject, "DialogKneadFaceGongdou/row of " + target?.ShownName)),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogKneadFaceGongdouMian>(), "the duel on the target's model");
             options.Print($"smoke: duel against {target?.ShownName}: {ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdouMian>().ShownTalk}");
-            if (StopAtPalace(25)) { yield return 0; yield break; }
 
             var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
-            foreach (var _ in Reach(PalaceStep + 26, Until(TapDuel),
+            yield return Step("duel result", Until(TapDuel),
                     () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && PalaceData.GetGongdouLeftCount(GongDouType.KNEADFACE) == before - 1,
-                    "the duel's time up and its result picture with one duel less", TimeSpan.FromSeconds(60))) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the duel's time up and its result picture with one duel less", TimeSpan.FromSeconds(60));
             options.Print($"smoke: duel result {result.ShownMessage} {result.ShownAward}; {before} -> {PalaceData.GetGongdouLeftCount(GongDouType.KNEADFACE)}");
-            if (StopAtPalace(26)) yield return 0;
         }
 
         private int _duelFrame;
@@ -315,21 +262,17 @@ public static partial class SmokeRun
         }
 
         /// <summary>The salary row opens the salary; collecting shows silver and points in the reward popup and hides the button.</summary>
-        private IEnumerable<int> WalkSalary()
+        private IEnumerable<Step> WalkSalary()
         {
             var salary = ZRUIHelper.Instance.GetInstance<DialogGongdouSalary>();
-            foreach (var _ in Reach(PalaceStep + 8, Then(Until(BackToActions), Press(() => Tap(ActionRow(GongDouType.EXERTONESELF)?.Button.GameObject, "DialogGongdou/salary row"))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogGongdouSalary>() && salary.salaryRows.Count > 0 && salary.CollectShown, "the salary with its grade table")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("salary", Then(Until(BackToActions), Press(() => Tap(ActionRow(GongDouType.EXERTONESELF)?.Button.GameObject, "DialogGongdou/salary row"))),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogGongdouSalary>() && salary.salaryRows.Count > 0 && salary.CollectShown, "the salary with its grade table");
             options.Print($"smoke: salary shows {salary.ShownGrade} {salary.ShownSalary}; " + string.Join(", ", salary.salaryRows.Take(3).Select(r => r.Shown)));
-            if (StopAtPalace(8)) { yield return 0; yield break; }
 
             var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
-            foreach (var _ in Reach(PalaceStep + 9, Press<DialogGongdouSalary>("m_SalaryInterface/LeftPanel/GetBtn"),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && reward.Rows.Count == 2 && !salary.CollectShown, "the salary paid in the reward popup and the button gone")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("salary collected", Press<DialogGongdouSalary>("m_SalaryInterface/LeftPanel/GetBtn"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && reward.Rows.Count == 2 && !salary.CollectShown, "the salary paid in the reward popup and the button gone", shows: () => salary.GameObject);
             options.Print("smoke: salary paid " + string.Join(",", reward.Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
-            if (StopAtPalace(9)) yield return 0;
         }
 
         /// <summary>Closes the result picture, the picker, then back through the action list, building and court; true on the main screen.</summary>

@@ -13,30 +13,22 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => PersonCardSteps;
 
-        public override IEnumerable<int> Walk() => WalkPersonCard();
-
-        private static readonly int PersonCardStep = Steps.IndexOf("friend card");
+        protected override IEnumerable<Step> Walk() => WalkPersonCard();
 
         /// <summary>
         /// A friend's card: the court's friend screen, a friend's head opens the card filled from the
         /// sandbox's answer; its greeting button greets the friend and the sandbox's result shows; back.
         /// </summary>
-        private IEnumerable<int> WalkPersonCard()
+        private IEnumerable<Step> WalkPersonCard()
         {
-            int step = PersonCardStep;
             // the card is reached through the friend screen
-            foreach (var _ in Reach(step, Then(LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)), () => PersonCardShows() != null, "the friend's card filled from the sandbox")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("friend card", Then(LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)), () => PersonCardShows() != null, "the friend's card filled from the sandbox");
             options.Print("smoke: card shows " + PersonCardShows());
-            if (StopsAt(step)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 1, Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 9)?.button.GameObject, "DialogPersonInfo/greeting")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && !ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>(), "the greeting's result after the sandbox's answer")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(step + 1)) { yield return 0; yield break; }
+            yield return Step("card greeting", Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 9)?.button.GameObject, "DialogPersonInfo/greeting")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && !ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>(), "the greeting's result after the sandbox's answer");
 
-            foreach (var _ in Reach(step + 2, null, LeftCard, "the main screen after the card")) yield return _result;
-            if (_failure != null) yield return Fail();
+            yield return Step("back from the card", null, LeftCard, "the main screen after the card");
         }
     }
 

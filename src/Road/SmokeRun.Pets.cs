@@ -11,9 +11,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => PetSteps;
 
-        public override IEnumerable<int> Walk() => WalkPets();
-
-        private static readonly int PetStep = Steps.IndexOf("pet cultivation");
+        protected override IEnumerable<Step> Walk() => WalkPets();
 
         private static DialogPetCultivate PetCultivate => ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();
 
@@ -32,71 +30,59 @@ public static partial class SmokeRun
         /// (a vitality point spent, the next one counting down), the travel tab, a trip with the held food and
         /// amulet (the fairyland's countdown running), the travel log, and back by the top bar's return.
         /// </summary>
-        private IEnumerable<int> WalkPets()
+        private IEnumerable<Step> WalkPets()
         {
-            int step = PetStep;
             string done = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogPetCultivate.DoneTip), "团团");
             _expectedTips = [done, LanguageTableManager.Instance.GetContent(11929)];
-            foreach (var _ in Reach(step, Then(LiftByGm(PetLevel), OpenPets(() => Shown<DialogPetCultivate>())),
-                    () => Shown<DialogPetCultivate>() && PetCultivate.GiftsShown, "the cultivation screen offering the first pet")) yield return _result;
-            if (_failure != null || StopsAt(step)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+            yield return Step("pet cultivation", Then(LiftByGm(PetLevel), OpenPets(() => Shown<DialogPetCultivate>())),
+                    () => Shown<DialogPetCultivate>() && PetCultivate.GiftsShown, "the cultivation screen offering the first pet");
 
-            foreach (var _ in Reach(step + 1, Press<DialogPetCultivate>("PetGiftsPanel/GiftsBgImg/PetGetBtn"),
+            yield return Step("first pet", Press<DialogPetCultivate>("PetGiftsPanel/GiftsBgImg/PetGetBtn"),
                     () => PetCultivate.Rows.Count == 1 && !PetCultivate.GiftsShown && PetCultivate.currPet is { CurrentPetVitality: 3 } && PetCultivate.LitVitality == 3,
-                    "the first pet listed with full vitality")) yield return _result;
-            if (_failure != null || StopsAt(step + 1)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+                    "the first pet listed with full vitality");
             options.Print("smoke: pet " + PetCultivate.Rows[0].PetName + " " + PetCultivate.LevelLine + " " + PetCultivate.ExpLine);
 
-            foreach (var _ in Reach(step + 2, Press<DialogPetCultivate>("PanelImg/CultivateBtn"),
+            yield return Step("pet cultivated", Press<DialogPetCultivate>("PanelImg/CultivateBtn"),
                     () => PetCultivate.currPet is { CurrentPetVitality: 2, PetExp: > 0 } && PetCultivate.LitVitality == 2 && PetCultivate.VitalityCounting,
-                    "a vitality point spent for experience, the next one counting down")) yield return _result;
-            if (_failure != null || StopsAt(step + 2)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+                    "a vitality point spent for experience, the next one counting down", shows: () => PetCultivate.GameObject);
             options.Print("smoke: pet cultivated " + PetCultivate.ExpLine + ", vitality " + PetCultivate.VitalityValue + ", next point in " + PetCultivate.VitalityCountdown);
 
-            foreach (var _ in Reach(step + 3, Press<DialogPetCultivate>("PanelImg/TotalAttributeBtn"),
-                    () => PetCultivate.TotalPanelShown && PetCultivate.Totals[0] != "0", "the pets' sums")) yield return _result;
-            if (_failure != null || StopsAt(step + 3)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+            yield return Step("pet totals", Press<DialogPetCultivate>("PanelImg/TotalAttributeBtn"),
+                    () => PetCultivate.TotalPanelShown && PetCultivate.Totals[0] != "0", "the pets' sums");
             options.Print("smoke: pet totals " + string.Join(" ", PetCultivate.Totals));
 
-            foreach (var _ in Reach(step + 4, Then(Press<DialogPetCultivate>("TotalAttributePanel/TotalAttributeBg/TotalAttributeCloseBtn"), Until(() => !PetCultivate.TotalPanelShown),
+            yield return Step("pet tired", Then(Press<DialogPetCultivate>("TotalAttributePanel/TotalAttributeBg/TotalAttributeCloseBtn"), Until(() => !PetCultivate.TotalPanelShown),
                         Press<DialogPetCultivate>("PanelImg/CultivateBtn"), Until(() => PetCultivate.currPet is { CurrentPetVitality: 1 }), Press<DialogPetCultivate>("PanelImg/CultivateBtn")),
-                    () => PetCultivate.currPet is { CurrentPetVitality: 0 } && PetCultivate.TimeBarShown && PetCultivate.TimeCounting, "no vitality left, the next point counting down")) yield return _result;
-            if (_failure != null || StopsAt(step + 4)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+                    () => PetCultivate.currPet is { CurrentPetVitality: 0 } && PetCultivate.TimeBarShown && PetCultivate.TimeCounting, "no vitality left, the next point counting down");
             options.Print("smoke: pet tired " + PetCultivate.LevelLine + " " + PetCultivate.VitalityLabel + " " + PetCultivate.VitalityValue);
 
-            foreach (var _ in Reach(step + 5, Press<DialogPetCultivate>("PanelImg/CultivateBtn"), () => PetCultivate.PillPanelShown && PetCultivate.PillCount == "2", "the pill offered")) yield return _result;
-            if (_failure != null || StopsAt(step + 5)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+            yield return Step("pet pill", Press<DialogPetCultivate>("PanelImg/CultivateBtn"), () => PetCultivate.PillPanelShown && PetCultivate.PillCount == "2", "the pill offered");
 
-            foreach (var _ in Reach(step + 6, Press<DialogPetCultivate>("UseVitalityPillPanel/UseBgImg/SureBtn"),
-                    () => !PetCultivate.PillPanelShown && PetCultivate.currPet is { CurrentPetVitality: 3 } && PetCultivate.LitVitality == 3 && !PetCultivate.TimeBarShown, "the vitality refilled by the pill")) yield return _result;
-            if (_failure != null || StopsAt(step + 6)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+            yield return Step("pet refilled", Press<DialogPetCultivate>("UseVitalityPillPanel/UseBgImg/SureBtn"),
+                    () => !PetCultivate.PillPanelShown && PetCultivate.currPet is { CurrentPetVitality: 3 } && PetCultivate.LitVitality == 3 && !PetCultivate.TimeBarShown, "the vitality refilled by the pill");
 
-            foreach (var _ in Reach(step + 7, Press<DialogPublicUI>(TopTab(1)),
+            yield return Step("pet travel", Press<DialogPublicUI>(TopTab(1)),
                     () => Shown<DialogPetTravel>() && !Shown<DialogPetCultivate>() && PetTravel.FairylandRows.Count >= 2 && PetTravel.FairylandRows[0].OpenShown && PetTravel.FairylandRows[1].CostShown,
-                    "the fairylands: the first open, the next one's price")) yield return _result;
-            if (_failure != null || StopsAt(step + 7)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+                    "the fairylands: the first open, the next one's price");
 
-            foreach (var _ in Reach(step + 8, Then(
+            yield return Step("pet food page", Then(
                         Press(() => TapIn(PetTravel.FairylandRows[0], "GoTravelPetPanel/GoTravelPetBtn", "DialogPetTravel/the first fairyland")),
                         Until(() => PetTravel.StartPanelShown), Press<DialogPetTravel>(StartPanel + "SelectPet/SelectPetBtn"),
                         Until(() => PetTravel.PetRows.Count > 0), Press(() => TapIn(PetTravel.PetRows[0], "DispatchBtn", "DialogPetTravel/the first pet")),
                         Until(() => !PetTravel.ChoicePanelShown), Press<DialogPetTravel>(StartPanel + "SelectFoodAndPropPanel/SelectFoodSlot/SelectFoodBtnHolder/SelectFoodBtn")),
-                    () => PetTravel.FoodPageShown && PetTravel.FoodRows.Count == 1 && PetTravel.FoodRows[0].Consume.Length > 0, "the food page with the held food")) yield return _result;
-            if (_failure != null || StopsAt(step + 8)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+                    () => PetTravel.FoodPageShown && PetTravel.FoodRows.Count == 1 && PetTravel.FoodRows[0].Consume.Length > 0, "the food page with the held food");
             options.Print("smoke: pet food " + PetTravel.FoodRows[0].FoodName + " " + PetTravel.FoodRows[0].Consume);
 
-            foreach (var _ in Reach(step + 9, Then(
+            yield return Step("pet travel chosen", Then(
                         Press(() => TapIn(PetTravel.FoodRows[0], "SelectBtn", "DialogPetTravel/the first food")),
                         Until(() => !PetTravel.ChoicePanelShown), Press<DialogPetTravel>(StartPanel + "SelectFoodAndPropPanel/SelectPropSlot/SelectPropBtnHolder/SelectPropBtn"),
                         Until(() => PetTravel.FoodRows.Count > 0 && PetTravel.FoodPageShown), Press(() => TapIn(PetTravel.FoodRows[0], "SelectBtn", "DialogPetTravel/the first amulet"))),
                     () => !PetTravel.ChoicePanelShown && PetTravel.StartPanelShown && PetTravel.currentPet != null && PetTravel.currentProperty != null && PetTravel.currentAmulet != null,
-                    "the start panel with pet, food and amulet chosen")) yield return _result;
-            if (_failure != null || StopsAt(step + 9)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+                    "the start panel with pet, food and amulet chosen");
 
-            foreach (var _ in Reach(step + 10, Press<DialogPetTravel>(StartPanel + "StartTravelBtn"),
+            yield return Step("pet travelling", Press<DialogPetTravel>(StartPanel + "StartTravelBtn"),
                     () => !PetTravel.StartPanelShown && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].TravelShown && PetTravel.FairylandRows[0].Counting,
-                    "the pet travelling with its countdown")) yield return _result;
-            if (_failure != null || StopsAt(step + 10)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+                    "the pet travelling with its countdown");
             options.Print("smoke: pet travelling, back in " + PetTravel.FairylandRows[0].ReturnTime + ", travels " + PetTravel.TravelNumber);
 
             // a travel tab pressed while the pets' screen was still settling is pressed again, as a player would
@@ -111,26 +97,22 @@ public static partial class SmokeRun
             // the trip is brought to its end from the GM panel, then the pets are opened again from their entrance
             _expectedTips = [.. _expectedTips, GmDone];
             int answers = 0;
-            foreach (var _ in Reach(step + 11, Then(Press<DialogPublicUI>(ReturnPath), Until(() => !Shown<DialogPetTravel>() && MainHud() != null), OpenGm(),
+            yield return Step("pet reward waiting", Then(Press<DialogPublicUI>(ReturnPath), Until(() => !Shown<DialogPetTravel>() && MainHud() != null), OpenGm(),
                         Press<DialogGMCommand>("Frame/Base/PetReturn"), Until(() => (answers = GmAnswers.Answers) >= 0), Press<DialogGMCommand>("Frame/Send"),
                         // the trip ended by the server before the pets are opened again
                         Until(() => GmAnswers.Answers > answers && GmAnswers.LastOk), Until(CloseGm),
                         OpenPets(() => Shown<DialogPetCultivate>() && PetCultivate.Rows.Count == 1), Press<DialogPublicUI>(TopTab(1))),
-                    TravelRewardShown, "the reward box of the finished trip")) yield return _result;
-            if (_failure != null || StopsAt(step + 11)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+                    TravelRewardShown, "the reward box of the finished trip");
 
-            foreach (var _ in Reach(step + 12, Press(() => TapIn(PetTravel.FairylandRows[0], "TravelRewardPanel/RewardBoxBtn", "DialogPetTravel/the reward box")),
-                    () => Shown<DialogReward>() && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].OpenShown, "the trip's reward granted, the fairyland open again")) yield return _result;
-            if (_failure != null || StopsAt(step + 12)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+            yield return Step("pet reward collected", Press(() => TapIn(PetTravel.FairylandRows[0], "TravelRewardPanel/RewardBoxBtn", "DialogPetTravel/the reward box")),
+                    () => Shown<DialogReward>() && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].OpenShown, "the trip's reward granted, the fairyland open again");
 
-            foreach (var _ in Reach(step + 13, Then(CloseReward(), Press<DialogPetTravel>("PanelImg/CourseBtn")),
-                    () => PetTravel.EventLogShown && PetTravel.EventRows.Count == 1 && PetTravel.EventRows[0].Time.Length > 0, "the travel log with the trip")) yield return _result;
-            if (_failure != null || StopsAt(step + 13)) { _expectedTips = []; yield return _failure != null ? Fail() : 0; yield break; }
+            yield return Step("pet travel log", Then(CloseReward(), Press<DialogPetTravel>("PanelImg/CourseBtn")),
+                    () => PetTravel.EventLogShown && PetTravel.EventRows.Count == 1 && PetTravel.EventRows[0].Time.Length > 0, "the travel log with the trip");
             options.Print("smoke: pet travel log " + PetTravel.EventRows[0].Text);
 
-            foreach (var _ in Reach(step + 14, Press<DialogPetTravel>("PetThings/PetEventImage/CloseEventBtn"), LeftPets, "the main screen after the pets")) yield return _result;
+            yield return Step("back from the pets", Press<DialogPetTravel>("PetThings/PetEventImage/CloseEventBtn"), LeftPets, "the main screen after the pets");
             _expectedTips = [];
-            if (_failure != null) yield return Fail();
         }
 
         /// <summary>The GM console's answer to an accepted command.</summary>

@@ -18,12 +18,10 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => PhotoSteps;
 
-        public override IEnumerable<int> Walk() => WalkPhotos();
+        protected override IEnumerable<Step> Walk() => WalkPhotos();
 
         private const uint PhotoLevel = 11, PhotoBuilding = 1001;
         private const int PhotoNpc = 3;
-
-        private static readonly int PhotoStep = Steps.IndexOf("photo album");
 
         private static DialogMyPhoto Album => ZRUIHelper.Instance.GetInstance<DialogMyPhoto>();
 
@@ -37,93 +35,68 @@ public static partial class SmokeRun
         /// shown, its details and comments, back; then a friend's album from the card, a like and a
         /// comment on the friend's photo, back.
         /// </summary>
-        private IEnumerable<int> WalkPhotos()
+        private IEnumerable<Step> WalkPhotos()
         {
-            int s = PhotoStep;
             // with at most one photo neither arrow has a page to turn to: both are drawn faint
-            foreach (var _ in Reach(s, Then(LiftByGm(PhotoLevel), Until(EnterAlbum)), () => AlbumShows() != null
+            yield return Step("photo album", Then(LiftByGm(PhotoLevel), Until(EnterAlbum)), () => AlbumShows() != null
                     && (Album.photoItemList.Count > 1 || new[] { Album.leftBtn, Album.rightBtn }.All(static b => !b.Interactable && b.GameObject.GetComponent<CanvasGroup>() is { Alpha: < 0.5f })),
-                    "the own album from the court, its arrows faint with no page to turn to")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the own album from the court, its arrows faint with no page to turn to");
             options.Print("smoke: album shows " + AlbumShows());
-            if (StopsAt(s)) { yield return 0; yield break; }
 
             var start = Album.IsOwn && Album.photoItemList.Count == 0 ? "GoToPhotographBtn" : "DownPanel/PhotographBtn";
-            foreach (var _ in Reach(s + 1, Press<DialogMyPhoto>(start), () => StudioShows() != null, "the studio with its tabs and the dressed model")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("photo studio", Press<DialogMyPhoto>(start), () => StudioShows() != null, "the studio with its tabs and the dressed model");
             options.Print("smoke: studio shows " + StudioShows());
-            if (StopsAt(s + 1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 2, Compose(), () => Composed() != null, "a name, a background, a frame, a bubble with its text and a sticker")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("photo composed", Compose(), () => Composed() != null, "a name, a background, a frame, a bubble with its text and a sticker");
             options.Print("smoke: composed " + Composed());
-            if (StopsAt(s + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 3, AddAttendantAndPose(), () => Posed() != null, "an attendant figure and the model turned and resized")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("photo attendant", AddAttendantAndPose(), () => Posed() != null, "an attendant figure and the model turned and resized");
             options.Print("smoke: posed " + Posed());
-            if (StopsAt(s + 3)) { yield return 0; yield break; }
 
             _expectedTips = [DialogPhotograph.TakeTip];
             int before = Album.photoItemList.Count;
-            foreach (var _ in Reach(s + 4, Press<DialogPhotograph>("Down/PhotographBtn"),
+            yield return Step("photo taken", Press<DialogPhotograph>("Down/PhotographBtn"),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogPhotograph>() && AlbumShows() != null && Album.photoItemList.Count == before + 1 && TipShown(DialogPhotograph.TakeTip),
-                    "the photo in the album after the server's list, with the success tip")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the photo in the album after the server's list, with the success tip");
             options.Print("smoke: album shows " + AlbumShows());
-            if (StopsAt(s + 4)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 5, Press(() => TapLastPhoto()), () => PhotoDetailsShow() != null, "the photo's details drawn large")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("photo details", Press(() => TapLastPhoto()), () => PhotoDetailsShow() != null, "the photo's details drawn large");
             options.Print("smoke: details show " + PhotoDetailsShow());
-            if (StopsAt(s + 5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 6, Press<DialogMyPhoto>("PhotoDetailsPanel/SeeCommentBtn"), () => CommentListShown(), "the own photo's comment list")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(s + 6)) { yield return 0; yield break; }
+            yield return Step("photo comments", Press<DialogMyPhoto>("PhotoDetailsPanel/SeeCommentBtn"), () => CommentListShown(), "the own photo's comment list");
 
             _expectedTips = [DialogMyPhoto.DeleteTip];
-            foreach (var _ in Reach(s + 7, Then(Until(LeftDetails), Press<DialogMyPhoto>("DownPanel/DeleteBtn"),
+            yield return Step("photo deleted", Then(Until(LeftDetails), Press<DialogMyPhoto>("DownPanel/DeleteBtn"),
                         Until(() => Shown<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => !Shown<DialogCommonConfirm>() && Album.IsOwn && Album.photoItemList.Count == before && AlbumShows() != null && TipShown(DialogMyPhoto.DeleteTip),
-                    "the photo taken deleted after the server's list, with the success tip")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the photo taken deleted after the server's list, with the success tip");
             options.Print("smoke: album after the delete shows " + AlbumShows());
-            if (StopsAt(s + 7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 8, null, LeftAlbum, "the main screen after the album")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from the album", null, LeftAlbum, "the main screen after the album");
             _expectedTips = [];
 
-            foreach (var _ in Reach(s + 9, Then(Until(EnterFriends), Press(PressCardFriendHead), Until(() => PersonCardShows() != null),
+            yield return Step("friend's album", Then(Until(EnterFriends), Press(PressCardFriendHead), Until(() => PersonCardShows() != null),
                     Press(() => Tap(PersonCard.Transform.FindDeep("PhotoBtn")?.GameObject, "DialogPersonInfo/PhotoBtn"))),
-                    () => FriendAlbumShows() != null, "the friend's album from the card with the stored photo")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => FriendAlbumShows() != null, "the friend's album from the card with the stored photo");
             options.Print("smoke: friend's album shows " + FriendAlbumShows());
-            if (StopsAt(s + 9)) { yield return 0; yield break; }
 
             _expectedTips = [DialogMyPhoto.LikeTip];
             var photo = Album.photoItemList[0];
             int likes = photo.photoInfo!.DotFabulousDic.Count;
-            foreach (var _ in Reach(s + 10, Press(() => Tap(photo.saluteBtn.GameObject, "DialogMyPhoto/SaluteBtn")),
+            yield return Step("friend's photo liked", Press(() => Tap(photo.saluteBtn.GameObject, "DialogMyPhoto/SaluteBtn")),
                     () => photo.saluteNumText.Content == (likes + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) && !photo.saluteBtn.Interactable && TipShown(DialogMyPhoto.LikeTip),
-                    "the like counted and the button off after the server's push")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(s + 10)) { yield return 0; yield break; }
+                    "the like counted and the button off after the server's push");
 
             _expectedTips = [DialogMyPhoto.CommentTip];
-            foreach (var _ in Reach(s + 11, Then(Press(() => Tap(Album.photoItemList[0].photoBgBtn.GameObject, "DialogMyPhoto/PhotoBgBtn")),
+            yield return Step("friend's photo commented", Then(Press(() => Tap(Album.photoItemList[0].photoBgBtn.GameObject, "DialogMyPhoto/PhotoBgBtn")),
                         Press<DialogMyPhoto>("PhotoDetailsPanel/CanCommentBtn"),
                         Press(() => TypeInto<DialogMyPhoto>("PhotoDetailsPanel/CommentPanel/CommentBox/CanCommentImage/CanCommentInputField", PhotoComment)),
                         Press<DialogMyPhoto>("PhotoDetailsPanel/CommentPanel/CommentBox/CanCommentImage/DetermineCommentButton")),
                     () => TipShown(DialogMyPhoto.CommentTip) && Album.photoItemList.Count > 0 && Album.photoItemList[0].photoInfo!.CommentList.Any(c => c.CommentContent == PhotoComment),
-                    "the comment kept by the server and its tip")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(s + 11)) { yield return 0; yield break; }
+                    "the comment kept by the server and its tip");
 
-            foreach (var _ in Reach(s + 12, null, LeftAlbum, "the main screen after the friend's album")) yield return _result;
+            yield return Step("back from the photos", null, LeftAlbum, "the main screen after the friend's album");
             _expectedTips = [];
-            if (_failure != null) yield return Fail();
         }
 
         /// <summary>Court, the building, its photo keeper.</summary>

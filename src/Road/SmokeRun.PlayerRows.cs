@@ -11,9 +11,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => PlayerRowSteps;
 
-        public override IEnumerable<int> Walk() => WalkPlayerRows();
-
-        private static readonly int PlayerRowStep = Steps.IndexOf(PlayerRowSteps[0]);
+        protected override IEnumerable<Step> Walk() => WalkPlayerRows();
 
         /// <summary>The answer the GM pushes for an own friend application: applied recently.</summary>
         private const byte AppliedRecently = 6;
@@ -23,38 +21,29 @@ public static partial class SmokeRun
         /// the first is chosen as the recipient; back to the city, where the GM pushes the answer to an own friend
         /// application and its tip shows.
         /// </summary>
-        private IEnumerable<int> WalkPlayerRows()
+        private IEnumerable<Step> WalkPlayerRows()
         {
-            int s = PlayerRowStep;
-            foreach (var _ in Reach(s, Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(3)),
+            yield return Step("stranger rows", Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(3)),
                     Until(() => Present is { FlowerRows.Count: > 0 }), Press<DialogPresentFlower>("OnLineButton")),
                     () => Present is { StrangerRows.Count: > 0 } p && p.StrangerRows.All(r => r.PlayerName.Length > 0 && r.PlayerRelationValueText.Content == DialogPresentFlower.StrangerRelation)
-                    && p.StrangerRows.All(r => !r.Selected), "the gift's stranger tab with the recommended players")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    && p.StrangerRows.All(r => !r.Selected), "the gift's stranger tab with the recommended players");
             options.Print("smoke: stranger rows " + string.Join(", ", Present!.StrangerRows.Select(r => $"{r.PlayerName} L{r.Level} {r.PlayerIntimacyValueText.Content}")));
-            if (StopsAt(s)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 1, Press(() => Present is { StrangerRows.Count: > 0 } p && Tap(p.StrangerRows[0].PlayerItemButton.GameObject, "DialogPresentFlower/first stranger")),
+            yield return Step("stranger chosen", Press(() => Present is { StrangerRows.Count: > 0 } p && Tap(p.StrangerRows[0].PlayerItemButton.GameObject, "DialogPresentFlower/first stranger")),
                     () => Present is { StrangerRows: [{ Selected: true } first, ..] } p && p.StrangerRows.Skip(1).All(r => !r.Selected)
-                    && p.CurrentSelectStrangeID == first.PlayerID && p.RecipientName == first.PlayerName, "the first stranger marked and named as the recipient")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    && p.CurrentSelectStrangeID == first.PlayerID && p.RecipientName == first.PlayerName, "the first stranger marked and named as the recipient");
             options.Print("smoke: stranger chosen: " + Present!.RecipientName);
-            if (StopsAt(s + 1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 2, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the stranger rows")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(s + 2)) { yield return 0; yield break; }
+            yield return Step("back from the stranger rows", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the stranger rows");
 
             string tip = DialogFriendData.AppliedRecentlyTip;
             _expectedTips = [tip];
             // the GM panel's own answer tip follows the pushed one
             bool Tipped() => TipManager.Instance.Shown.TakeLast(2).Contains(tip);
-            foreach (var _ in Reach(s + 3, TypeGm("friendpush result " + AppliedRecently, Tipped),
-                    () => Tipped() && MainHud() != null, "the friend application's answer tipped on the main screen")) yield return _result;
+            yield return Step("application answer", TypeGm("friendpush result " + AppliedRecently, Tipped),
+                    () => Tipped() && MainHud() != null, "the friend application's answer tipped on the main screen");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(s + 3)) yield return 0;
         }
     }
 }

@@ -14,14 +14,10 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => PrivateChatSteps;
 
-        public override IEnumerable<int> Walk() => WalkPrivateChat();
-
-        private static readonly int PrivateChatStep = Steps.IndexOf("private chat");
+        protected override IEnumerable<Step> Walk() => WalkPrivateChat();
 
         /// <summary>The bubble the walk buys: the table's gold bubble.</summary>
         private const uint GoldBubble = 1010002;
-
-        private bool StopAtPrivate(int offset) => options.StopAtStep == Steps[PrivateChatStep + offset];
 
         private static DialogPrivateChat? PrivateChat => ZRUIHelper.Instance.DialogVisible<DialogPrivateChat>() ? ZRUIHelper.Instance.GetInstance<DialogPrivateChat>() : null;
 
@@ -35,108 +31,81 @@ public static partial class SmokeRun
         /// and answered and leads the recent tab; the bubble side lists the gold bubble to buy, it is bought after the
         /// question and put in use; a tap beside the panel hides it and the screen is closed.
         /// </summary>
-        private IEnumerable<int> WalkPrivateChat()
+        private IEnumerable<Step> WalkPrivateChat()
         {
-            int step = PrivateChatStep;
             int before = PrivateModel.privateContentDict.TryGetValue(BotPeer, out var known) ? known.Count : 0;
-            foreach (var _ in Reach(step, Then(TypeGm("pm bot", () => Messages() > before), Press(TapStripPrivate)),
+            yield return Step("private chat", Then(TypeGm("pm bot", () => Messages() > before), Press(TapStripPrivate)),
                     () => PrivateChat is { } d && d.selectId == BotPeer && d.headItemList.Any(h => h.playerId == BotPeer) && d.chatItemList.Count > 0
-                    && d.lineText.GameObject.ActiveSelf, "the bot's conversation from the strip's private button")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    && d.lineText.GameObject.ActiveSelf, "the bot's conversation from the strip's private button");
             options.Print("smoke: private chat with " + PrivateChat!.selectId + ": " + PrivateChat.chatItemList.Count + " lines, " + PrivateChat.lineText.Content);
-            if (StopAtPrivate(0)) { yield return 0; yield break; }
 
             int lines = Messages();
-            foreach (var _ in Reach(step + 1, Then(Press(() => TypeInto<DialogPrivateChat>("PrivateChatBg/InputBar/ChatInputField", PrivateHello)),
+            yield return Step("private text sent", Then(Press(() => TypeInto<DialogPrivateChat>("PrivateChatBg/InputBar/ChatInputField", PrivateHello)),
                     Press<DialogPrivateChat>("PrivateChatBg/InputBar/SendBtn")),
                     () => Messages() >= lines + 2 && LastRows(2) is [{ self: true } own, { self: false } bot] && own.ownContentText.text.Contains(PrivateHello, StringComparison.Ordinal)
-                    && bot.otherContentText.text.Length > 0, "the own text and the bot's answer in the conversation")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtPrivate(1)) { yield return 0; yield break; }
+                    && bot.otherContentText.text.Length > 0, "the own text and the bot's answer in the conversation");
 
-            foreach (var _ in Reach(step + 2, Press<DialogPrivateChat>("PrivateChatBg/InputBar/FaceBtn"),
+            yield return Step("emoji panel", Press<DialogPrivateChat>("PrivateChatBg/InputBar/FaceBtn"),
                     () => Panel is { curFaceType: FacePanelListViewType.Big, bigFaceList.Count: > 0 } p && p.bigFaceListView.GameObject.ActiveSelf,
-                    "the emoji panel on its big tab")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the emoji panel on its big tab");
             options.Print("smoke: emoji panel: " + string.Join(",", Panel!.bigFaceList.Select(r => r.bigFaceId)));
-            if (StopAtPrivate(2)) { yield return 0; yield break; }
 
             uint emoji = Panel.bigFaceList[0].bigFaceId;
             lines = Messages();
-            foreach (var _ in Reach(step + 3, Press(() => Panel is { } p && Tap(p.bigFaceList[0].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji)),
+            yield return Step("private emoji sent", Press(() => Panel is { } p && Tap(p.bigFaceList[0].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji)),
                     () => Panel == null && Messages() >= lines + 2 && LastRows(2) is [{ self: true } own, { self: false }] && own.chatContent.isEmoji
-                    && own.chatContent.emojiId == emoji && own.ownFaceImage.GameObject.ActiveSelf, "the big emoji in the conversation and the bot's answer")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtPrivate(3)) { yield return 0; yield break; }
+                    && own.chatContent.emojiId == emoji && own.ownFaceImage.GameObject.ActiveSelf, "the big emoji in the conversation and the bot's answer");
 
-            foreach (var _ in Reach(step + 4, Then(Press<DialogPrivateChat>("PrivateChatBg/InputBar/FaceBtn"), Press(() => Panel is { } p && Tap(p.recentTog.GameObject, "ChatFacePanel/RecentTog"))),
-                    () => Panel is { curFaceType: FacePanelListViewType.Recent, recentFaceList: [var first, ..] } && first.faceId == emoji, "the recent tab led by the sent emoji")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtPrivate(4)) { yield return 0; yield break; }
+            yield return Step("recent emoji", Then(Press<DialogPrivateChat>("PrivateChatBg/InputBar/FaceBtn"), Press(() => Panel is { } p && Tap(p.recentTog.GameObject, "ChatFacePanel/RecentTog"))),
+                    () => Panel is { curFaceType: FacePanelListViewType.Recent, recentFaceList: [var first, ..] } && first.faceId == emoji, "the recent tab led by the sent emoji");
 
             uint goldBefore = UserInfo.Instance.dwUserGold;
-            foreach (var _ in Reach(step + 5, Then(GoldByGm(GoldPrice()), Press(() => Panel is { } p && Tap(p.BubbleToggle.GameObject, "ChatFacePanel/BubbleToggle")),
+            yield return Step("bubble panel", Then(GoldByGm(GoldPrice()), Press(() => Panel is { } p && Tap(p.BubbleToggle.GameObject, "ChatFacePanel/BubbleToggle")),
                     Press(() => Panel is { } p && Tap(p.toBuyTog.GameObject, "ChatFacePanel/ToBuyTog"))),
                     () => Panel is { curBubbleType: FacePanelListViewType.Tobuy } p && p.toBuyBubbleItemList.Any(r => r.bubbleInfo?.bubbleId == GoldBubble && r.ActivateBtn.GameObject.ActiveSelf),
-                    "the bubble side's to-buy tab with the gold bubble")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtPrivate(5)) { yield return 0; yield break; }
+                    "the bubble side's to-buy tab with the gold bubble");
 
             string bought = LanguageTableManager.Instance.GetContent(FacePanel.SuccTipId);
             _expectedTips = [bought];
-            foreach (var _ in Reach(step + 6, Then(Press(() => BubbleRow(Panel?.toBuyBubbleItemList) is { } row && Tap(row.ActivateBtn.GameObject, "ChatFacePanel/buy " + GoldBubble)),
+            yield return Step("bubble bought", Then(Press(() => BubbleRow(Panel?.toBuyBubbleItemList) is { } row && Tap(row.ActivateBtn.GameObject, "ChatFacePanel/buy " + GoldBubble)),
                     Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => TipManager.Instance.Last == bought && PrivateModel.alreadyHadBubbleDataDic.ContainsKey(GoldBubble)
-                    && Panel is { } p && !p.toBuyBubbleItemList.Any(r => r.bubbleInfo?.bubbleId == GoldBubble), "the gold bubble bought and gone from the to-buy tab")) yield return _result;
+                    && Panel is { } p && !p.toBuyBubbleItemList.Any(r => r.bubbleInfo?.bubbleId == GoldBubble), "the gold bubble bought and gone from the to-buy tab");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtPrivate(6)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 7, Then(Press(() => Panel is { } p && Tap(p.ownedTog.GameObject, "ChatFacePanel/OwnedTog")),
+            yield return Step("bubble used", Then(Press(() => Panel is { } p && Tap(p.ownedTog.GameObject, "ChatFacePanel/OwnedTog")),
                     Press(() => BubbleRow(Panel?.ownedBubbleItemList) is { } row && Tap(row.ActivateBtn.GameObject, "ChatFacePanel/use " + GoldBubble))),
                     () => PrivateModel.alreadyHadBubbleDataDic.TryGetValue(GoldBubble, out var b) && b.isActivate
-                    && BubbleRow(Panel?.ownedBubbleItemList) is { } row && row.AlreadyActivateImage.ActiveSelf, "the gold bubble in use")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    && BubbleRow(Panel?.ownedBubbleItemList) is { } row && row.AlreadyActivateImage.ActiveSelf, "the gold bubble in use");
             options.Print("smoke: bubbles owned " + string.Join(",", PrivateModel.alreadyHadBubbleDataDic.Values.Select(b => b.bubbleId + (b.isActivate ? "*" : ""))));
-            if (StopAtPrivate(7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 8, Press(() => Panel is { } p && Tap(p.actTog.GameObject, "ChatFacePanel/ActTog")),
+            yield return Step("activity bubbles", Press(() => Panel is { } p && Tap(p.actTog.GameObject, "ChatFacePanel/ActTog")),
                     () => Panel is { curBubbleType: FacePanelListViewType.Act, actBubbleItemList: [_, ..] } p && p.activityListView.GameObject.ActiveSelf
                     && p.actBubbleItemList.All(r => r.ActivityText.GameObject.ActiveSelf && r.ActivityText.Content.Length > 0 && !r.ActivateBtn.GameObject.ActiveSelf),
-                    "the activity tab with its bubbles and how they are won")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the activity tab with its bubbles and how they are won");
             options.Print("smoke: activity bubbles " + string.Join(", ", Panel!.actBubbleItemList.Select(r => r.BubbleNameText.Content + " " + r.ActivityText.Content)));
-            if (StopAtPrivate(8)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 9, Then(Press(() => Panel is { } p && TapAt(p.maskBtn.GameObject, "ChatFacePanel/MaskBtn", new System.Numerics.Vector2(0.05f, 0.5f))),
+            yield return Step("back from the private chat", Then(Press(() => Panel is { } p && TapAt(p.maskBtn.GameObject, "ChatFacePanel/MaskBtn", new System.Numerics.Vector2(0.05f, 0.5f))),
                     Press(() => Panel == null && Tap<DialogPrivateChat>("PrivateChatBg/CloseButton")), Until(() => PrivateChat == null && MainHud() != null),
                     GoldByGm(goldBefore)),
                     () => PrivateChat == null && MainHud() != null && UserInfo.Instance.dwUserGold >= goldBefore,
-                    "the main screen after the private chat, the bubble's gold given back for the walks after")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtPrivate(9)) { yield return 0; yield break; }
+                    "the main screen after the private chat, the bubble's gold given back for the walks after");
 
             string offline = LanguageTableManager.Instance.GetContent(DialogPrivateChat.OfflineTextId);
-            foreach (var _ in Reach(step + 10, Then(TypeGm("pm bot offline", () => true), Press(TapStripPrivate)),
+            yield return Step("bot offline", Then(TypeGm("pm bot offline", () => true), Press(TapStripPrivate)),
                     // both answers of the opening: the contact list and the remembered contact's own head (a late head answer selects it again)
                     () => PrivateChat is { } d && d.selectId == BotPeer && d.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { Head.isOnLine: false } h
                     && HeadGreyed(h) && d.lineText.Content == offline && PrivateModel.lastHead is { onlyId: BotPeer, isOnLine: false },
-                    "the bot's contact greyed and offline")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the bot's contact greyed and offline");
             options.Print("smoke: bot offline: " + PrivateChat!.lineText.Content);
-            if (StopAtPrivate(10)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 11, Then(Press(() => PrivateChat?.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { } row
+            yield return Step("contact deleted", Then(Press(() => PrivateChat?.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { } row
                     && Tap(row.DisappearBtn.GameObject, "DialogPrivateChat/delete " + BotPeer)), Press<DialogPrivateChat>("PrivateChatBg/CloseButton"),
                     Until(() => PrivateChat == null && MainHud() != null), Press(TapStripPrivate)),
-                    () => PrivateChat is { headItemList.Count: 0, chatItemList.Count: 0 } d && !d.lineText.GameObject.ActiveSelf, "the deleted contact gone from the next list")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtPrivate(11)) { yield return 0; yield break; }
+                    () => PrivateChat is { headItemList.Count: 0, chatItemList.Count: 0 } d && !d.lineText.GameObject.ActiveSelf, "the deleted contact gone from the next list");
 
-            foreach (var _ in Reach(step + 12, Then(Press<DialogPrivateChat>("PrivateChatBg/CloseButton"), Until(() => PrivateChat == null && MainHud() != null),
-                    TypeGm("pm bot online", () => true)), () => PrivateChat == null && MainHud() != null, "the main screen after the contacts, the bot back online")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopAtPrivate(12)) yield return 0;
+            yield return Step("back from the contacts", Then(Press<DialogPrivateChat>("PrivateChatBg/CloseButton"), Until(() => PrivateChat == null && MainHud() != null),
+                    TypeGm("pm bot online", () => true)), () => PrivateChat == null && MainHud() != null, "the main screen after the contacts, the bot back online");
         }
 
         /// <summary>Whether every picture of a contact's head is drawn grey.</summary>

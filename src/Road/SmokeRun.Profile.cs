@@ -11,9 +11,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => ProfileSteps;
 
-        public override IEnumerable<int> Walk() => WalkProfile();
-
-        private static readonly int ProfileStep = Steps.IndexOf("head picture picker");
+        protected override IEnumerable<Step> Walk() => WalkProfile();
 
         private static DialogAvatar Picker => ZRUIHelper.Instance.GetInstance<DialogAvatar>();
 
@@ -29,85 +27,63 @@ public static partial class SmokeRun
         /// owned top decoration not worn is tried on and saved, an unowned side decoration chosen and saved
         /// opens the checkout, which buys it; back to the city.
         /// </summary>
-        private IEnumerable<int> WalkProfile()
+        private IEnumerable<Step> WalkProfile()
         {
-            int step = ProfileStep;
-            foreach (var _ in Reach(step, Then(Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => RoleScreenShows() != null),
+            yield return Step("head picture picker", Then(Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => RoleScreenShows() != null),
                         Press(() => Tap(RoleScreen["HeadPicBtn"]?.GameObject, "InterfaceRoleInfo/HeadPicBtn"))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogAvatar>() && Picker.AvatarRows.Any(r => r.Prop_IsSelect), "the picker listing the head pictures, the worn one checked")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => ZRUIHelper.Instance.DialogVisible<DialogAvatar>() && Picker.AvatarRows.Any(r => r.Prop_IsSelect), "the picker listing the head pictures, the worn one checked");
             options.Print("smoke: head pictures " + string.Join(", ", Picker.AvatarRows.Select(r => r.ShownName + (r.Prop_IsSelect ? " (worn)" : ""))));
-            if (StopsAt(step)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 1, Then(Press(PressUnwornHead), Until(() => Picker.AvatarRows.Any(r => r.Prop_IsSelect && r.Pub_AvatarTableData?.Id == _pickedHead)),
+            yield return Step("head picture changed", Then(Press(PressUnwornHead), Until(() => Picker.AvatarRows.Any(r => r.Prop_IsSelect && r.Pub_AvatarTableData?.Id == _pickedHead)),
                         Press<DialogAvatar>("AvatarPanel/ConfirmBtn")),
                     () => UserInfo.Instance.UserAvatarId == _pickedHead && TipManager.Instance.Last == LanguageTableManager.Instance.GetContent(DialogAvatar.HeadPicChangedTipId),
-                    "the chosen head picture worn after the sandbox's answer, with its tip")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(step + 1)) { yield return 0; yield break; }
+                    "the chosen head picture worn after the sandbox's answer, with its tip");
 
-            foreach (var _ in Reach(step + 2, Press<DialogAvatar>("AvatarPanel/AvatarFrameTog"), () => Picker.FrameListShown && Picker.FrameRows.Count > 1,
-                    "the frames the sandbox lists")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("frame list", Press<DialogAvatar>("AvatarPanel/AvatarFrameTog"), () => Picker.FrameListShown && Picker.FrameRows.Count > 1,
+                    "the frames the sandbox lists", shows: AsksNoChange); // the frame tab asks for the list it drew from the data at hand
             options.Print("smoke: frames " + string.Join(", ", Picker.FrameRows.Select(r => r.ShownName + (r.Prop_IsSelect ? " (worn)" : ""))));
-            if (StopsAt(step + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 3, Then(Press<DialogAvatar>("AvatarPanel/CloseBtn"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogAvatar>()),
+            yield return Step("personal profile", Then(Press<DialogAvatar>("AvatarPanel/CloseBtn"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogAvatar>()),
                         Press<DialogPublicUI>(TopTab(1)), Until(() => RoleScreen.Page == 2), Press(() => Tap(RoleScreen["ProfileBtn"]?.GameObject, "InterfaceRoleInfo/ProfileBtn"))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogPersonalProfile>() && Profile.DayCount > 0, "the personal profile with the stored values")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => ZRUIHelper.Instance.DialogVisible<DialogPersonalProfile>() && Profile.DayCount > 0, "the personal profile with the stored values");
             options.Print($"smoke: profile shows age {Profile.AgeValue}, {Profile.MonthValue}/{Profile.DayValue}, {Profile.ConstellationCaption}, region at {Profile.RegionPosition}");
-            if (StopsAt(step + 3)) { yield return 0; yield break; }
 
             uint region = UserInfo.Instance.RegionValue;
-            foreach (var _ in Reach(step + 4, Then(Press<DialogPersonalProfile>("ProfilePanel/RegionDropdown"), Press(PressOtherRegion), Press<DialogPersonalProfile>("ProfilePanel/CloseBtn")),
+            yield return Step("profile saved", Then(Press<DialogPersonalProfile>("ProfilePanel/RegionDropdown"), Press(PressOtherRegion), Press<DialogPersonalProfile>("ProfilePanel/CloseBtn")),
                     () => UserInfo.Instance.RegionValue != region && UserInfo.Instance.RegionValue == _pickedRegion && !ZRUIHelper.Instance.DialogVisible<DialogPersonalProfile>(),
-                    "the other region stored after closing the profile")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the other region stored after closing the profile");
             options.Print("smoke: profile saved, region " + UserInfo.Instance.Region);
-            if (StopsAt(step + 4)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 5, Press(() => Tap(RoleScreen["DecorationBtn"]?.GameObject, "InterfaceRoleInfo/DecorationBtn")),
+            yield return Step("decoration panel", Press(() => Tap(RoleScreen["DecorationBtn"]?.GameObject, "InterfaceRoleInfo/DecorationBtn")),
                     () => RoleScreen.DecorationPanelShown && TopDecorations.Rows.Count > 0 && TopDecorations.List.GameObject.ActiveInHierarchy,
-                    "the decoration panel on its top tab with the sandbox's list")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the decoration panel on its top tab with the sandbox's list");
             options.Print("smoke: top decorations " + string.Join(", ", TopDecorations.Rows.Select(DecorationShown)));
-            if (StopsAt(step + 5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 6, Press(PressUnwornDecoration),
-                    () => TopDecorations.Rows.Any(r => r.ChosedShown && r.Prop_DecorationData?.Id == _pickedDecoration), "the owned top decoration tried on")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(step + 6)) { yield return 0; yield break; }
+            yield return Step("decoration tried on", Press(PressUnwornDecoration),
+                    () => TopDecorations.Rows.Any(r => r.ChosedShown && r.Prop_DecorationData?.Id == _pickedDecoration), "the owned top decoration tried on");
 
             string saved = LanguageTableManager.Instance.GetContent(InterfaceRoleInfo.DecorationSavedTipId);
             _expectedTips = [saved];
-            foreach (var _ in Reach(step + 7, Press(() => Tap(RoleScreen["SaveBtn"]?.GameObject, "InterfaceRoleInfo/SaveBtn")),
-                    () => TipManager.Instance.Last == saved && UserInfo.Instance.ListDecorationId.Contains(_pickedDecoration), "the decorations saved with their tip")) yield return _result;
+            yield return Step("decorations saved", Press(() => Tap(RoleScreen["SaveBtn"]?.GameObject, "InterfaceRoleInfo/SaveBtn")),
+                    () => TipManager.Instance.Last == saved && UserInfo.Instance.ListDecorationId.Contains(_pickedDecoration), "the decorations saved with their tip");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: decorations worn " + string.Join(", ", UserInfo.Instance.ListDecorationId));
-            if (StopsAt(step + 7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 8, Then(Press(() => Tap(SideDecorations.Tog.GameObject, "InterfaceRoleInfo/SideTog")), Until(() => SideDecorations.List.GameObject.ActiveInHierarchy && SideDecorations.Rows.Count > 0),
+            yield return Step("decoration checkout", Then(Press(() => Tap(SideDecorations.Tog.GameObject, "InterfaceRoleInfo/SideTog")), Until(() => SideDecorations.List.GameObject.ActiveInHierarchy && SideDecorations.Rows.Count > 0),
                         Press(PressUnownedSideDecoration), Press(() => Tap(RoleScreen["SaveBtn"]?.GameObject, "InterfaceRoleInfo/SaveBtn"))),
                     () => ZRUIHelper.Instance.DialogVisible<DialogSettle>() && Checkout.Rows.Count == 1 && Checkout.TotalPriceText.Length > 0,
-                    "the checkout listing the unowned side decoration with its total beside the own money")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the checkout listing the unowned side decoration with its total beside the own money");
             options.Print($"smoke: checkout {string.Join(", ", Checkout.Rows.Select(r => r.ShownName + " " + r.ShownPrice))}; total {Checkout.TotalPriceText}; held {Checkout.OwnMoneyText}");
-            if (StopsAt(step + 8)) { yield return 0; yield break; }
 
             string bought = LanguageTableManager.Instance.GetContent(DialogSettle.BoughtTipId);
             _expectedTips = [bought];
-            foreach (var _ in Reach(step + 9, Press<DialogSettle>("SettlePanel/BuyBtn"),
+            yield return Step("decoration bought", Press<DialogSettle>("SettlePanel/BuyBtn"),
                     () => TipManager.Instance.Last == bought && !ZRUIHelper.Instance.DialogVisible<DialogSettle>() && UserInfo.Instance.ListDecorationId.Contains(_pickedDecoration),
-                    "the side decoration bought and worn, the checkout closed with its tip")) yield return _result;
+                    "the side decoration bought and worn, the checkout closed with its tip");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: decorations worn after the purchase " + string.Join(", ", UserInfo.Instance.ListDecorationId));
-            if (StopsAt(step + 9)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 10, null, LeftProfile, "the main screen after the profile")) yield return _result;
-            if (_failure != null) yield return Fail();
+            yield return Step("back from the profile", null, LeftProfile, "the main screen after the profile");
         }
 
         private bool PressUnwornHead()

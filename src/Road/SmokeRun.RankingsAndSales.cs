@@ -15,9 +15,8 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => RankingSaleSteps;
 
-        public override IEnumerable<int> Walk() => WalkRankingsAndSales();
+        protected override IEnumerable<Step> Walk() => WalkRankingsAndSales();
 
-        private static readonly int SaleStep = Steps.IndexOf("rankings hub");
 
         private const uint SecKillPrice = 60;
 
@@ -61,19 +60,15 @@ public static partial class SmokeRun
         /// rewards, the official and pay rankings, a flash-sale purchase, ten lucky bags and their records, a conversion made and
         /// refused past its limit; back.
         /// </summary>
-        private IEnumerable<int> WalkRankingsAndSales()
+        private IEnumerable<Step> WalkRankingsAndSales()
         {
-            foreach (var _ in Reach(SaleStep, Then(GoldByGm(SecKillPrice), Press(() => PressMainEntrance("TimedActivityBtn"))),
-                    () => TimedHubShows() != null && TimedHub.listViewActivityList.Count > 0, "the timed hub from the city")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(SaleStep)) { yield return 0; yield break; }
+            yield return Step("rankings hub", Then(GoldByGm(SecKillPrice), Press(() => PressMainEntrance("TimedActivityBtn"))),
+                    () => TimedHubShows() != null && TimedHub.listViewActivityList.Count > 0, "the timed hub from the city");
 
-            foreach (var _ in Reach(SaleStep + 1, Press(() => PressTimedTag(4)), () => TimedHub.currentActivityTagType == (ActivityTagType)4 && RankShows() != null && OpenRank!.Models.Count > 0,
-                    "the rankings tag's first ranking with its places, first place, own place and the first place's model")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("rankings hub places", Press(() => PressTimedTag(4)), () => TimedHub.currentActivityTagType == (ActivityTagType)4 && RankShows() != null && OpenRank!.Models.Count > 0,
+                    "the rankings tag's first ranking with its places, first place, own place and the first place's model", shows: AsksNoChange); // the tag asks for the places it shows
             options.Print("smoke: timed hub shows " + TimedHubShows());
             options.Print("smoke: ranking shows " + RankShows());
-            if (StopsAt(SaleStep + 1)) { yield return 0; yield break; }
 
             var rankPanel = OpenRank!;
             // a ranking reply after the press brings the places back (keeping the buttons): as a player would, the road
@@ -86,128 +81,92 @@ public static partial class SmokeRun
                 else if (rankPanel.lookRewardBtn.GameObject.ActiveSelf) Tap(rankPanel.lookRewardBtn.GameObject, rankPanel.GetType().Name + "/LookRewardBtn");
                 return false;
             }
-            foreach (var _ in Reach(SaleStep + 2, Press(() => Tap(rankPanel.lookRewardBtn.GameObject, rankPanel.GetType().Name + "/LookRewardBtn")),
-                    RewardsShown, "the ranking's rewards by place")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("rankings hub rank rewards", Press(() => Tap(rankPanel.lookRewardBtn.GameObject, rankPanel.GetType().Name + "/LookRewardBtn")),
+                    RewardsShown, "the ranking's rewards by place");
             options.Print("smoke: ranking rewards " + string.Join(" | ", rankPanel.listViewRankRewardList.Select(static r => r.rankText.Content + ": " + string.Join(",", r.listViewRewardItemList.Select(static i => (i.TableData?.Name ?? "?") + "x" + i.numberTxt.Content)))));
-            if (StopsAt(SaleStep + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 3, Press(() => Tap(rankPanel.lookRankBtn.GameObject, rankPanel.GetType().Name + "/LookRankBtn")),
-                    () => rankPanel.RankListView.GameObject.ActiveSelf && !rankPanel.RankRewardListView.GameObject.ActiveSelf && RankShows() != null, "back on the ranking's places")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(SaleStep + 3)) { yield return 0; yield break; }
+            yield return Step("rankings hub rank list", Press(() => Tap(rankPanel.lookRankBtn.GameObject, rankPanel.GetType().Name + "/LookRankBtn")),
+                    () => rankPanel.RankListView.GameObject.ActiveSelf && !rankPanel.RankRewardListView.GameObject.ActiveSelf && RankShows() != null, "back on the ranking's places");
 
-            foreach (var _ in Reach(SaleStep + 4, Press(() => PressTimedRow(ActivityType.OFFICIAL_RANK)), () => OpenRank is DialogActivityOfficialRank && RankShows() != null,
-                    "the official-rank ranking with its places and first place")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("rankings hub official rank", Press(() => PressTimedRow(ActivityType.OFFICIAL_RANK)), () => OpenRank is DialogActivityOfficialRank && RankShows() != null,
+                    "the official-rank ranking with its places and first place");
             options.Print("smoke: official rank shows " + RankShows());
-            if (StopsAt(SaleStep + 4)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 5, Press(() => PressTimedRow(ActivityType.PAY_RANK)), () => OpenRank is DialogActivityPayRank && RankShows() != null,
-                    "the pay ranking with its places and the own amount")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("rankings hub pay rank", Press(() => PressTimedRow(ActivityType.PAY_RANK)), () => OpenRank is DialogActivityPayRank && RankShows() != null,
+                    "the pay ranking with its places and the own amount");
             options.Print("smoke: pay rank shows " + RankShows());
-            if (StopsAt(SaleStep + 5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 6, Press(() => PressTimedRow(ActivityType.LEVEL_RANK)), () => OpenRank is DialogActivityLevelRank && RankShows() != null,
-                    "the level ranking with its places and the own level")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("rankings hub level rank", Press(() => PressTimedRow(ActivityType.LEVEL_RANK)), () => OpenRank is DialogActivityLevelRank && RankShows() != null,
+                    "the level ranking with its places and the own level");
             options.Print("smoke: level rank shows " + RankShows());
-            if (StopsAt(SaleStep + 6)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 7, Press(() => PressTimedRow(ActivityType.CONSUME_RANK)), () => OpenRank is DialogActivityConsumeRank && RankShows() != null,
-                    "the consumption ranking with its places and the own amount")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("rankings hub consume rank", Press(() => PressTimedRow(ActivityType.CONSUME_RANK)), () => OpenRank is DialogActivityConsumeRank && RankShows() != null,
+                    "the consumption ranking with its places and the own amount");
             options.Print("smoke: consume rank shows " + RankShows());
-            if (StopsAt(SaleStep + 7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 8, Then(Press(() => PressTimedTag(3)), Press(() => PressSaleRow(ActivityType.SECKILL_MALL))), () => OpenSecKill is { } p && OnSale(p) != null,
-                    "the flash sale's goods with their prices, limits, stock and windows")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("sales hub seckill", Then(Press(() => PressTimedTag(3)), Press(() => PressSaleRow(ActivityType.SECKILL_MALL))), () => OpenSecKill is { } p && OnSale(p) != null,
+                    "the flash sale's goods with their prices, limits, stock and windows");
             options.Print("smoke: flash sale shows " + SecKillShows(OpenSecKill!));
-            if (StopsAt(SaleStep + 8)) { yield return 0; yield break; }
 
             var sale = OpenSecKill!;
             var goods = OnSale(sale)!;
             string bought = goods.TimedBuyTxt.Content;
             if (UserInfo.Instance.dwUserGold < SecKillPrice)
             {
-                Failed(SaleStep + 9, "the role has less gold than the flash sale's price");
-                yield return Fail();
-                yield break;
+                throw Fault("the role has less gold than the flash sale's price");
             }
             var ask = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
-            foreach (var _ in Reach(SaleStep + 9, Then(Press(() => Tap(goods.BuyBtn.GameObject, "DialogActivitySecKillMall/goods " + goods.Id + "/BuyBtn")), Until(() => Shown<DialogCommonConfirm>()),
+            yield return Step("sales hub seckill bought", Then(Press(() => Tap(goods.BuyBtn.GameObject, "DialogActivitySecKillMall/goods " + goods.Id + "/BuyBtn")), Until(() => Shown<DialogCommonConfirm>()),
                     Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
                     () => OpenSecKill is { } p && p.listViewSinglePayList.FirstOrDefault(r => r.Id == goods.Id) is { } row && row.TimedBuyTxt.Content != bought,
-                    "a flash-sale goods bought: the reward shows and the purchases count up")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "a flash-sale goods bought: the reward shows and the purchases count up");
             options.Print("smoke: flash sale after buying " + SecKillShows(OpenSecKill!));
-            if (StopsAt(SaleStep + 9)) { yield return 0; yield break; }
 
             var later = OpenSecKill!.listViewSinglePayList.FirstOrDefault(static r => r.TimeDiscountTxt.Content == LanguageTableManager.Instance.GetContent(DialogActivitySecKillMall.SecKillMallItem.BeforeTextId));
             if (later == null)
             {
-                Failed(SaleStep + 10, "no flash-sale goods whose window is still to open");
-                yield return Fail();
-                yield break;
+                throw Fault("no flash-sale goods whose window is still to open");
             }
             string outside = LanguageTableManager.Instance.GetContent(11500);
             _expectedTips = [outside];
-            foreach (var _ in Reach(SaleStep + 10, Then(Press(() => Tap(later.BuyBtn.GameObject, "DialogActivitySecKillMall/goods " + later.Id + "/BuyBtn")), Until(() => Shown<DialogCommonConfirm>()),
-                    Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))), () => TipManager.Instance.Last == outside, "a goods before its window refused by the server")) yield return _result;
+            yield return Step("sales hub seckill refused", Then(Press(() => Tap(later.BuyBtn.GameObject, "DialogActivitySecKillMall/goods " + later.Id + "/BuyBtn")), Until(() => Shown<DialogCommonConfirm>()),
+                    Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))), () => TipManager.Instance.Last == outside, "a goods before its window refused by the server");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: flash sale refused: " + TipManager.Instance.Last);
-            if (StopsAt(SaleStep + 10)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 11, Press(() => PressSaleRow(ActivityType.TIMED_FUKUBUKURO)),
+            yield return Step("sales hub lucky bag", Press(() => PressSaleRow(ActivityType.TIMED_FUKUBUKURO)),
                     () => OpenLuckyBag is { } bag && ZRDataSubjectManager.Instance.GetData<DialogActivityData>().TimedFukubukuro.ContainsKey(bag.ActivityId) && bag.CurrentMoneyNumberTxt.Content.Length > 0,
-                    "the lucky bag with its tokens, costs and the pool's first prizes")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the lucky bag with its tokens, costs and the pool's first prizes");
             var luckyBag = OpenLuckyBag!;
             options.Print("smoke: lucky bag shows " + LuckyBagShows(luckyBag));
-            if (StopsAt(SaleStep + 11)) { yield return 0; yield break; }
 
             string tokens = luckyBag.CurrentMoneyNumberTxt.Content;
-            foreach (var _ in Reach(SaleStep + 12, Then(Press(() => Tap(luckyBag.UseTenBtn.GameObject, "DialogActivityTimedFukubukuro/UseTenBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
-                    () => luckyBag.CurrentMoneyNumberTxt.Content != tokens && !ZRUIHelper.Instance.DialogVisible<DialogReward>(), "ten lucky bags opened: the prizes shown, the tokens counted down")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("sales hub lucky bag drawn", Then(Press(() => Tap(luckyBag.UseTenBtn.GameObject, "DialogActivityTimedFukubukuro/UseTenBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
+                    () => luckyBag.CurrentMoneyNumberTxt.Content != tokens && !ZRUIHelper.Instance.DialogVisible<DialogReward>(), "ten lucky bags opened: the prizes shown, the tokens counted down");
             options.Print("smoke: lucky bag drawn, " + LuckyBagShows(luckyBag));
-            if (StopsAt(SaleStep + 12)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 13, Press(() => Tap(luckyBag.RewardRecordBtn.GameObject, "DialogActivityTimedFukubukuro/RewardRecordBtn")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>() && LuckyBagDialog.recordList.Count >= 10, "the lucky bag's records, newest first")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("sales hub lucky bag records", Press(() => Tap(luckyBag.RewardRecordBtn.GameObject, "DialogActivityTimedFukubukuro/RewardRecordBtn")),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>() && LuckyBagDialog.recordList.Count >= 10, "the lucky bag's records, newest first");
             options.Print("smoke: lucky bag records " + LuckyBagDialog.recordList.Count + ", newest " + LuckyBagDialog.recordList[0].NameTxt.Content + " " + LuckyBagDialog.recordList[0].GetTxt.Content + " " + LuckyBagDialog.recordList[0].RewardTxt.Content);
-            if (StopsAt(SaleStep + 13)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 14, Then(Press(() => Tap(LuckyBagDialog.ReturnBtn.GameObject, "DialogActivityTimedFukubukuroReward/ReturnBtn")), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>()),
-                    Press(() => PressSaleRow(ActivityType.REWARD_CONVERSION))), () => OpenConversion != null, "the reward conversion's rows with what each consumes and gives")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("sales hub conversion", Then(Press(() => Tap(LuckyBagDialog.ReturnBtn.GameObject, "DialogActivityTimedFukubukuroReward/ReturnBtn")), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>()),
+                    Press(() => PressSaleRow(ActivityType.REWARD_CONVERSION))), () => OpenConversion != null, "the reward conversion's rows with what each consumes and gives");
             options.Print("smoke: conversion shows " + ConversionShows(OpenConversion!));
-            if (StopsAt(SaleStep + 14)) { yield return 0; yield break; }
 
             var exchange = OpenConversion!.listViewConversionList[0];
             string left = exchange.ConversionNumberTxt.Content;
-            foreach (var _ in Reach(SaleStep + 15, Then(Press(() => Tap(exchange.ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
-                    () => OpenConversion is { } p && p.listViewConversionList[0].ConversionNumberTxt.Content != left, "a conversion made: its rewards shown, its count down")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("sales hub converted", Then(Press(() => Tap(exchange.ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
+                    () => OpenConversion is { } p && p.listViewConversionList[0].ConversionNumberTxt.Content != left, "a conversion made: its rewards shown, its count down");
             options.Print("smoke: converted, " + ConversionShows(OpenConversion!));
-            if (StopsAt(SaleStep + 15)) { yield return 0; yield break; }
 
             string limit = LanguageTableManager.Instance.GetContent(11799);
             _expectedTips = [limit];
-            foreach (var _ in Reach(SaleStep + 16, Press(() => Tap(OpenConversion!.listViewConversionList[0].ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")),
-                    () => TipManager.Instance.Last == limit, "the conversion refused past its limit")) yield return _result;
+            yield return Step("sales hub conversion at its limit", Press(() => Tap(OpenConversion!.listViewConversionList[0].ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")),
+                    () => TipManager.Instance.Last == limit, "the conversion refused past its limit");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: conversion refused: " + TipManager.Instance.Last);
-            if (StopsAt(SaleStep + 16)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SaleStep + 17, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(SaleStep + 17)) yield return 0;
+            yield return Step("back from the rankings and sales", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub");
         }
     }
 

@@ -6,11 +6,11 @@ public static partial class SmokeRun
 {
     private sealed partial class RanksLeg : Leg
     {
-        public override ImmutableArray<string> OwnSteps => Span("leaderboard", "back from the manual");
+        public override ImmutableArray<string> OwnSteps => [
+            "leaderboard", "rank rewards", "arena board", "faction board", "back from the leaderboard", "manual", "card composed",
+            "back from the manual"];
 
-        public override IEnumerable<int> Walk() => WalkRanks();
-
-        private static readonly int RankStep = Steps.IndexOf("leaderboard");
+        protected override IEnumerable<Step> Walk() => WalkRanks();
 
         /// <summary>The card the sandbox's new role lacks and holds every piece of.</summary>
         private const uint ComposableCard = 300006;
@@ -21,45 +21,33 @@ public static partial class SmokeRun
 
         private static DialogManual Manual => ZRUIHelper.Instance.GetInstance<DialogManual>();
 
-        private bool EndsAt(int step) => _failure != null || options.StopAtStep == Steps[step];
-
         /// <summary>
         /// The leaderboards from the main screen's entrance on combat power, its reward tiers, the
         /// arena board and the faction board from the menu, back; then the manual through the court's card draws, the
         /// composable card composed and shown owned, back to the city.
         /// </summary>
-        private IEnumerable<int> WalkRanks()
+        private IEnumerable<Step> WalkRanks()
         {
-            foreach (var _ in Reach(RankStep, Press<DialogMain>("Region1/RankBtn"), () => BoardShows(PowerBoard) != null, "the leaderboard on combat power with the sandbox's players")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("leaderboard", Press<DialogMain>("Region1/RankBtn"), () => BoardShows(PowerBoard) != null, "the leaderboard on combat power with the sandbox's players");
             options.Print("smoke: leaderboard shows " + BoardShows(PowerBoard));
-            if (EndsAt(RankStep)) { yield return 0; yield break; }
-            foreach (var _ in Reach(RankStep + 1, Press<DialogRank>("RankingPanel/Board/RankRewardBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogRewardPreview>(), "the board's reward tiers")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(RankStep + 2, Then(Press<DialogRewardPreview>("Panel/Button_Close"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogRewardPreview>()),
+            yield return Step("rank rewards", Press<DialogRank>("RankingPanel/Board/RankRewardBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogRewardPreview>(), "the board's reward tiers");
+            yield return Step("arena board", Then(Press<DialogRewardPreview>("Panel/Button_Close"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogRewardPreview>()),
                     Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == ArenaBoard) is { } row && Tap(row.Button.GameObject, "DialogRank/arena board type"))),
-                    () => BoardShows(ArenaBoard) != null, "the arena board from the menu")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => BoardShows(ArenaBoard) != null, "the arena board from the menu");
             options.Print("smoke: arena board shows " + BoardShows(ArenaBoard));
-            foreach (var _ in Reach(RankStep + 3, Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == FactionBoard) is { } row && Tap(row.Button.GameObject, "DialogRank/faction board type")),
-                    () => FactionBoardShows() != null, "the faction board with the district's factions")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("faction board", Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == FactionBoard) is { } row && Tap(row.Button.GameObject, "DialogRank/faction board type")),
+                    () => FactionBoardShows() != null, "the faction board with the district's factions");
             options.Print("smoke: faction board shows " + FactionBoardShows());
-            foreach (var _ in Reach(RankStep + 4, Back(), () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogRank>(), "the main screen after the leaderboard")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("back from the leaderboard", Back(), () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogRank>(), "the main screen after the leaderboard");
 
-            foreach (var _ in Reach(RankStep + 5, Then(ThroughCourt(CardBuilding, CardNpc), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCard>()), Press<DialogDrawCard>("ManualBtn")),
-                    () => ManualShows() != null, "the manual with the sandbox's cards, the composable one first")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("manual", Then(ThroughCourt(CardBuilding, CardNpc), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCard>()), Press<DialogDrawCard>("ManualBtn")),
+                    () => ManualShows() != null, "the manual with the sandbox's cards, the composable one first");
             options.Print("smoke: manual shows " + ManualShows());
-            if (EndsAt(RankStep + 5)) { yield return 0; yield break; }
-            foreach (var _ in Reach(RankStep + 6, Then(Press<DialogManual>("CardComposeBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCardResult>()), RevealEveryCard(new List<string>())),
+            yield return Step("card composed", Then(Press<DialogManual>("CardComposeBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCardResult>()), RevealEveryCard(new List<string>())),
                     () => ManualShows() != null && Manual.Rows.Any(r => r.Prop_ManualCardData is { CardId: ComposableCard, IsOwn: true }),
-                    "the composed card shown owned")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the composed card shown owned");
             options.Print("smoke: manual after composing shows " + ManualShows());
-            foreach (var _ in Reach(RankStep + 7, null, LeftManual, "the main screen after the manual")) yield return _result;
-            if (_failure != null) yield return Fail();
+            yield return Step("back from the manual", null, LeftManual, "the main screen after the manual");
         }
 
         /// <summary>The board's rows (place, name and fifth column) and the own row, once the board's list arrived.</summary>

@@ -10,9 +10,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => RenameSteps;
 
-        public override IEnumerable<int> Walk() => WalkRename();
-
-        private static readonly int RenameStep = Steps.IndexOf("rename");
+        protected override IEnumerable<Step> Walk() => WalkRename();
 
         private static DialogRename Rename => ZRUIHelper.Instance.GetInstance<DialogRename>();
 
@@ -22,32 +20,23 @@ public static partial class SmokeRun
         /// for the role, answers with the card's quick-buy offer; back through the offer's close, cancel
         /// and the role screen's return.
         /// </summary>
-        private IEnumerable<int> WalkRename()
+        private IEnumerable<Step> WalkRename()
         {
-            int step = RenameStep;
-            foreach (var _ in Reach(step, Then(Press<DialogMain>("UpsidePanel/HeadAvatarBtn"),
+            yield return Step("rename", Then(Press<DialogMain>("UpsidePanel/HeadAvatarBtn"),
                     // the own-only controls show once the role's record is answered
                     Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>() && RoleScreen.ShowsOwnRole && RoleScreen["RenameBtn"]?.GameObject.ActiveSelf == true),
                     Press(() => Tap(RoleScreen["RenameBtn"]?.GameObject, "InterfaceRoleInfo/RenameBtn"))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogRename>() && Rename.NameField == UserInfo.Instance.strName, "the rename window with the current name")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(step)) { yield return 0; yield break; }
+                    () => ZRUIHelper.Instance.DialogVisible<DialogRename>() && Rename.NameField == UserInfo.Instance.strName, "the rename window with the current name");
 
             string before = UserInfo.Instance.strName;
-            foreach (var _ in Reach(step + 1, Press<DialogRename>("RenamePanel/DiceBtn"), () => Rename.NameField != before && Rename.NameField.Length is >= 2 and <= 6,
-                    "a rolled name of two to six characters")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("rename dice", Press<DialogRename>("RenamePanel/DiceBtn"), () => Rename.NameField != before && Rename.NameField.Length is >= 2 and <= 6,
+                    "a rolled name of two to six characters");
             options.Print("smoke: rename dice rolled " + Rename.NameField + ", cards " + Rename.CardCountText);
-            if (StopsAt(step + 1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 2, Press<DialogRename>("RenamePanel/RenameConfirmBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogQuickBuy>()
-                    && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == DialogRename.RenameCardItem, "the rename card's quick-buy offer after the sandbox's answer")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(step + 2)) { yield return 0; yield break; }
+            yield return Step("rename card offer", Press<DialogRename>("RenamePanel/RenameConfirmBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogQuickBuy>()
+                    && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == DialogRename.RenameCardItem, "the rename card's quick-buy offer after the sandbox's answer");
 
-            foreach (var _ in Reach(step + 3, null, LeftRename, "the main screen after the rename")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(step + 3)) yield return 0;
+            yield return Step("back from the rename", null, LeftRename, "the main screen after the rename");
         }
 
         /// <summary>The offer's close, the rename's cancel, the role screen's return, the top one first; true on the main screen.</summary>

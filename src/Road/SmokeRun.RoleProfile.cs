@@ -11,9 +11,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => RoleProfileSteps;
 
-        public override IEnumerable<int> Walk() => WalkRoleProfile();
-
-        private static readonly int RoleProfileStep = Steps.IndexOf("level-up pop-up");
+        protected override IEnumerable<Step> Walk() => WalkRoleProfile();
 
         /// <summary>The title of the level-10 growth task, completed at the first entry: the client claims it and the sandbox marks it new.</summary>
         private const uint ClaimedTitle = 2;
@@ -24,55 +22,39 @@ public static partial class SmokeRun
         /// tabs show the society and growth-course pages, the title button opens the titles where
         /// the claimed title is shown and the totals list its bonuses; back to the city.
         /// </summary>
-        private IEnumerable<int> WalkRoleProfile()
+        private IEnumerable<Step> WalkRoleProfile()
         {
-            int step = RoleProfileStep;
             uint level = UserInfo.Instance.dwUserLevel;
             // the experience comes from the GM panel's quick command, sent as a player would type it
-            foreach (var _ in Reach(step, Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "RoleExp"), Press<DialogGMCommand>("Frame/Send"), Until(CloseGm)), () => UserInfo.Instance.dwUserLevel > level && LevelUpShows() != null && Upgrade.CloseShown,
-                    "the level-up pop-up with the new values counted and its close shown")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("level-up pop-up", Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "RoleExp"), Press<DialogGMCommand>("Frame/Send"), Until(CloseGm)), () => UserInfo.Instance.dwUserLevel > level && LevelUpShows() != null && Upgrade.CloseShown,
+                    "the level-up pop-up with the new values counted and its close shown");
             options.Print("smoke: level-up shows " + LevelUpShows());
-            if (StopsAt(step)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 1, Press<DialogUpgrade>("Panel/CloseBtn"), LevelUpPresented, "the new function flown to its entrance after the pop-up")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("level-up presented", Press<DialogUpgrade>("Panel/CloseBtn"), LevelUpPresented, "the new function flown to its entrance after the pop-up");
 
-            foreach (var _ in Reach(step + 2, Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), () => RoleScreenShows() != null, "the own role screen filled from the sandbox")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("role screen", Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), () => RoleScreenShows() != null, "the own role screen filled from the sandbox");
             options.Print("smoke: role screen shows " + RoleScreenShows());
-            if (StopsAt(step + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 3, Press<DialogPublicUI>(TopTab(1)), () => RoleScreen.Page == 2 && RoleScreen.TextOf("AgeTxt") != "", "the society page")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("role society", Press<DialogPublicUI>(TopTab(1)), () => RoleScreen.Page == 2 && RoleScreen.TextOf("AgeTxt") != "", "the society page");
             options.Print($"smoke: society shows {RoleScreen.TextOf("OwnNickTxt")}, {RoleScreen.TextOf("AgeTxt")}, {RoleScreen.TextOf("BirthdayTxt")}");
-            if (StopsAt(step + 3)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 4, Press<DialogPublicUI>(TopTab(2)), () => RoleScreen.Page == 3 && RoleScreen.GrowthLines.Count > 0, "the growth-course page")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("role growth course", Press<DialogPublicUI>(TopTab(2)), () => RoleScreen.Page == 3 && RoleScreen.GrowthLines.Count > 0, "the growth-course page");
             options.Print("smoke: growth course shows " + RoleScreen.GrowthLines.Count + " lines");
-            if (StopsAt(step + 4)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 5, Then(Press<DialogPublicUI>(TopTab(0)), Until(() => RoleScreen.Page == 1), Press(() => Tap(RoleScreen["TitleBtn"]?.GameObject, "InterfaceRoleInfo/TitleBtn"))),
-                    () => TitlesShow() != null, "the title screen listing the owned titles, the claimed one marked new")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("title screen", Then(Press<DialogPublicUI>(TopTab(0)), Until(() => RoleScreen.Page == 1), Press(() => Tap(RoleScreen["TitleBtn"]?.GameObject, "InterfaceRoleInfo/TitleBtn"))),
+                    () => TitlesShow() != null, "the title screen listing the owned titles, the claimed one marked new");
             options.Print("smoke: titles show " + TitlesShow());
-            if (StopsAt(step + 5)) { yield return 0; yield break; }
 
             string shown = LanguageTableManager.Instance.GetContent(DialogTitle.ShownTipId);
             _expectedTips = [shown];
-            foreach (var _ in Reach(step + 6, Then(Press(PressClaimedTitle), Until(() => Titles.SelectedTitle?.Id == ClaimedTitle), Press<DialogTitle>("OuterPanel/Detail/TitleShow/ShowBtn")),
-                    () => UserInfo.Instance.ShowTitleId == ClaimedTitle && TipManager.Instance.Last == shown, "the claimed title shown after the sandbox's list, with its tip")) yield return _result;
+            yield return Step("title shown", Then(Press(PressClaimedTitle), Until(() => Titles.SelectedTitle?.Id == ClaimedTitle), Press<DialogTitle>("OuterPanel/Detail/TitleShow/ShowBtn")),
+                    () => UserInfo.Instance.ShowTitleId == ClaimedTitle && TipManager.Instance.Last == shown, "the claimed title shown after the sandbox's list, with its tip");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
 
-            foreach (var _ in Reach(step + 7, Press<DialogTitle>("OuterPanel/Protagonist/TotalBtn"), () => Titles.TotalsShown && Titles.TotalsLines.Count > 0, "the totals pop-up listing the bonuses")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("title totals", Press<DialogTitle>("OuterPanel/Protagonist/TotalBtn"), () => Titles.TotalsShown && Titles.TotalsLines.Count > 0, "the totals pop-up listing the bonuses");
             options.Print("smoke: title totals " + string.Join(", ", Titles.TotalsLines));
-            if (StopsAt(step + 7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(step + 8, null, LeftRoleProfile, "the main screen after the role screen")) yield return _result;
-            if (_failure != null) yield return Fail();
+            yield return Step("back from the role screen", null, LeftRoleProfile, "the main screen after the role screen");
         }
 
         private static DialogUpgrade Upgrade => ZRUIHelper.Instance.GetInstance<DialogUpgrade>();

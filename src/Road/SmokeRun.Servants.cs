@@ -6,27 +6,18 @@ public static partial class SmokeRun
 {
     private sealed partial class ServantsLeg : Leg
     {
-        public override ImmutableArray<string> OwnSteps => Span("talents", "back from the stronger");
+        public override ImmutableArray<string> OwnSteps => [
+            "talents", "one-key choice", "awakening", "treasure", "back from the servants", "servant level-up", "servant levelled", "stronger",
+            "back from the stronger"];
 
-        public override IEnumerable<int> Walk()
+        protected override IEnumerable<Step> Walk()
         {
-            foreach (var _ in Reach(ServantStep, null, OpenTalents, "a line-up servant's talents from its equipment's talents button, a talent's fragments listed")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (options.StopAtStep == Steps[ServantStep]) { yield return 0; yield break; }
-            foreach (var _ in Reach(ServantStep + 1, Press<DialogServantAccomplishment>("PanelImg/AccomplishmentPanel/AccomplishmentUpgrade/AKeyChoiceBtn"), () => Shows<DialogAKeyChoice>(), "the one-key choice over the talents")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (options.StopAtStep == Steps[ServantStep + 1]) { yield return 0; yield break; }
-            foreach (var _ in Reach(ServantStep + 2, ConfirmAKeyChoice(), OpenAwakening, "the awakening after the talents")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (options.StopAtStep == Steps[ServantStep + 2]) { yield return 0; yield break; }
-            foreach (var _ in Reach(ServantStep + 3, null, OpenTreasure, "the treasures from the retinue, a slot's list of loose treasures")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (options.StopAtStep == Steps[ServantStep + 3]) { yield return 0; yield break; }
-            foreach (var _ in Reach(ServantStep + 4, null, LeftServants, "the main screen after the servant screens")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("talents", null, OpenTalents, "a line-up servant's talents from its equipment's talents button, a talent's fragments listed");
+            yield return Step("one-key choice", Press<DialogServantAccomplishment>("PanelImg/AccomplishmentPanel/AccomplishmentUpgrade/AKeyChoiceBtn"), () => Shows<DialogAKeyChoice>(), "the one-key choice over the talents");
+            yield return Step("awakening", ConfirmAKeyChoice(), OpenAwakening, "the awakening after the talents");
+            yield return Step("treasure", null, OpenTreasure, "the treasures from the retinue, a slot's list of loose treasures");
+            yield return Step("back from the servants", null, LeftServants, "the main screen after the servant screens");
             foreach (var step in WalkServantLevelUp()) yield return step;
-            if (_failure != null) yield break;
-            if (options.StopAtStep is { } levelStop && OwnSteps.Contains(levelStop) && Steps.IndexOf(levelStop) > ServantStep + 4) { yield return 0; yield break; }
         }
 
         /// <summary>The retinue from the main screen, its first line-up servant, and that servant's equipment; true once the equipment shows.</summary>
@@ -159,39 +150,30 @@ public static partial class SmokeRun
         /// screen's one-level button; the sandbox raises it, the line-up's new power shows on the main screen, and the
         /// become-stronger screen from its button shows the same power; back to the city.
         /// </summary>
-        private IEnumerable<int> WalkServantLevelUp()
+        private IEnumerable<Step> WalkServantLevelUp()
         {
-            int step = ServantStep + 5;
-            var servant = LevelledServant();
-            if (servant == null) { Failed(step, "no line-up servant besides the own role"); yield return Fail(); yield break; }
+            var servant = LevelledServant() ?? throw Fault("no line-up servant besides the own role");
             uint id = servant.Id, level = servant.Level, power = UserInfo.Instance.EmbattleCombatPower;
             var screen = Screen<DialogSuiCongShengJi>();
-            foreach (var _ in Reach(step, Then(Press<DialogMain>("Region0/ServantBtn"), Until(() => RetinueShows() != null),
+            yield return Step("servant level-up", Then(Press<DialogMain>("Region0/ServantBtn"), Until(() => RetinueShows() != null),
                     Press(() => Screen<DialogSuiCong>().Rows.FirstOrDefault(r => r.SuiCongShuJu?.Id == id) is { } row && TapIn(row, "ServantBtn", "DialogSuiCong/the servant " + servant.Name)),
                     Until(() => Screen<DialogSuiCong>().DangQianSuiCongId == id), Press<DialogSuiCong>("PanelImg/ServantPanel/UpgradeLevelBtn")),
-                    () => Shows<DialogSuiCongShengJi>() && screen.CurrentServantId == id, "the level-up screen of the first line-up servant")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => Shows<DialogSuiCongShengJi>() && screen.CurrentServantId == id, "the level-up screen of the first line-up servant");
             options.Print($"smoke: {servant.Name} at level {level}, line-up power {power}");
-            if (options.StopAtStep == Steps[step]) yield break;
 
-            foreach (var _ in Reach(step + 1, FeedPills(id, level),
+            yield return Step("servant levelled", FeedPills(id, level),
                     () => LevelledServant() is { } s && s.Id == id && s.Level > level && UserInfo.Instance.EmbattleCombatPower != power
                         && HudPower() == Power(UserInfo.Instance.EmbattleCombatPower) && !screen.IsPlayingCelebration,
-                    "the servant raised a level by the sandbox and the new line-up power on the main screen")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the servant raised a level by the sandbox and the new line-up power on the main screen");
             options.Print($"smoke: {servant.Name} now at level {LevelledServant()!.Level}, line-up power {power} -> {HudPower()}");
-            if (options.StopAtStep == Steps[step + 1]) yield break;
 
             var stronger = Screen<DialogIWannaBeStrong>();
-            foreach (var _ in Reach(step + 2, Then(Press<DialogSuiCongShengJi>("UpgradeLevelPanel/ReturnBtn"), Until(() => !Shows<DialogSuiCongShengJi>()), Until(() => BackFrom(() => Shows<DialogSuiCong>())),
+            yield return Step("stronger", Then(Press<DialogSuiCongShengJi>("UpgradeLevelPanel/ReturnBtn"), Until(() => !Shows<DialogSuiCongShengJi>()), Until(() => BackFrom(() => Shows<DialogSuiCong>())),
                     Press<DialogMain>("UpsidePanel/IWannaBeStrongBtn")),
-                    () => Shows<DialogIWannaBeStrong>() && stronger.CurCombatValue == Power(UserInfo.Instance.EmbattleCombatPower), "the become-stronger screen showing the new power")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => Shows<DialogIWannaBeStrong>() && stronger.CurCombatValue == Power(UserInfo.Instance.EmbattleCombatPower), "the become-stronger screen showing the new power");
             options.Print("smoke: become stronger shows power " + stronger.CurCombatValue + ", recommended " + stronger.RecCombatValue);
-            if (options.StopAtStep == Steps[step + 2]) yield break;
 
-            foreach (var _ in Reach(step + 3, null, LeftGuideScreen, "the main screen after the become-stronger screen")) yield return _result;
-            if (_failure != null) yield return Fail();
+            yield return Step("back from the stronger", null, LeftGuideScreen, "the main screen after the become-stronger screen");
         }
     }
 

@@ -10,9 +10,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => SevenDaySteps;
 
-        public override IEnumerable<int> Walk() => WalkSevenDay();
-
-        private static readonly int SevenDayStep = Steps.IndexOf("seven-day screen");
+        protected override IEnumerable<Step> Walk() => WalkSevenDay();
 
         private const uint SevenDayActivityId = 105;
 
@@ -28,23 +26,18 @@ public static partial class SmokeRun
         }
 
         /// <summary>The seven-day screen from its main-city entrance: the current day claimed, its reward popped, back.</summary>
-        private IEnumerable<int> WalkSevenDay()
+        private IEnumerable<Step> WalkSevenDay()
         {
-            foreach (var _ in Reach(SevenDayStep, Press(() => PressMainEntrance("SevenDaysBtn")), () => SevenDayShows() != null, "the seven-day screen on the current day")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("seven-day screen", Press(() => PressMainEntrance("SevenDaysBtn")), () => SevenDayShows() != null, "the seven-day screen on the current day");
             options.Print("smoke: seven-day screen shows " + SevenDayShows());
-            if (StopsAt(SevenDayStep)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SevenDayStep + 1, Press<DialogActivitySevenDayLogin>("GetBtn"),
+            yield return Step("seven-day claimed", Press<DialogActivitySevenDayLogin>("GetBtn"),
                     () => GiftRewardsShown() && SevenDayLoginDays.StateOf(ZRDataSubjectManager.Instance.GetData<DialogActivityData>().SevenDayLogin[SevenDayActivityId].SevenDayLoginList, SevenDayScreen.currentDay) == SevenDayState.Claimed,
-                    "the day's reward popped and the day claimed")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the day's reward popped and the day claimed", shows: () => SevenDayScreen.GameObject);
             options.Print("smoke: seven-day claimed " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)) + "; " + SevenDayShows());
-            if (StopsAt(SevenDayStep + 1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SevenDayStep + 2, Then(CloseReward(), Press(() => !ZRUIHelper.Instance.DialogVisible<DialogActivitySevenDayLogin>() || Tap<DialogActivitySevenDayLogin>("CloseBtn"))),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivitySevenDayLogin>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the seven-day screen")) yield return _result;
-            if (_failure != null) yield return Fail();
+            yield return Step("back from the seven-day", Then(CloseReward(), Press(() => !ZRUIHelper.Instance.DialogVisible<DialogActivitySevenDayLogin>() || Tap<DialogActivitySevenDayLogin>("CloseBtn"))),
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivitySevenDayLogin>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the seven-day screen");
         }
     }
 }

@@ -10,8 +10,6 @@ public static partial class SmokeRun
 
     private abstract partial class Leg
     {
-        protected bool ShareEnded => _failure != null || options.StopAtStep is { } stop && ShareSteps.Contains(stop);
-
         /// <summary>The screenshot panel on the tips layer, while one is up.</summary>
         protected static ScreenshotsHander? SharePanel =>
             UITools.HasInstance ? UITools.Instance.rectTipsParent.GameObject.GetComponentInChildren<ScreenshotsHander>() : null;
@@ -37,24 +35,19 @@ public static partial class SmokeRun
         /// opened, the caller's buttons hidden meanwhile; a tap on the preview before 2 s only brings the buttons back, a tap
         /// after them closes it.
         /// </summary>
-        protected IEnumerable<int> WalkShare(int s)
+        protected IEnumerable<Step> WalkShare()
         {
             int lists = PlatformLists;
-            foreach (var _ in Reach(s, Press<DialogDrawCardResult>("CardDetailTwo/ShareBtn"),
+            yield return Step("draw result shared", Press<DialogDrawCardResult>("CardDetailTwo/ShareBtn"),
                     () => SharePanel is { } p && p.Transform.LocalPosition == Vector3.Zero && PlatformLists == lists + 1 && SavedPicture(p) != null && !Reveal.ShareShown,
-                    "the screenshot slid in, saved and offered to the platform list, the result's buttons hidden")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the screenshot slid in, saved and offered to the platform list, the result's buttons hidden");
             options.Print("smoke: share saved " + SavedPicture(SharePanel!) + ", platform list for " + ((LoggingShareService)Platform.Share).Requests[^1].Content.ImagePath);
-            if (StopsAt(s)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 1, Press(() => SharePanel is { IsShareCancel: false, ButtonPreview: { } b } && Tap(b.GameObject, "ScreenShot/ButtonPreview")),
-                    () => SharePanel != null && Reveal.ShareShown, "a tap before 2 s: the buttons back, the preview kept")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(s + 1)) { yield return 0; yield break; }
+            yield return Step("share preview kept", Press(() => SharePanel is { IsShareCancel: false, ButtonPreview: { } b } && Tap(b.GameObject, "ScreenShot/ButtonPreview")),
+                    () => SharePanel != null && Reveal.ShareShown, "a tap before 2 s: the buttons back, the preview kept");
 
-            foreach (var _ in Reach(s + 2, Then(Until(() => SharePanel is { IsShareCancel: true }), Press(() => SharePanel is { ButtonPreview: { } b } && Tap(b.GameObject, "ScreenShot/ButtonPreview"))),
-                    () => SharePanel == null && Reveal.ShareShown && Reveal.NextShown, "a tap after 2 s: the preview closed")) yield return _result;
-            if (_failure != null) yield return Fail();
+            yield return Step("share preview closed", Then(Until(() => SharePanel is { IsShareCancel: true }), Press(() => SharePanel is { ButtonPreview: { } b } && Tap(b.GameObject, "ScreenShot/ButtonPreview"))),
+                    () => SharePanel == null && Reveal.ShareShown && Reveal.NextShown, "a tap after 2 s: the preview closed");
         }
     }
 }

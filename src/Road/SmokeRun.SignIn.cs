@@ -11,9 +11,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => SignInSteps;
 
-        public override IEnumerable<int> Walk() => WalkSignIn();
-
-        private static readonly int SignInStep = Steps.IndexOf("sign-in page");
+        protected override IEnumerable<Step> Walk() => WalkSignIn();
 
         private const uint SignInActivityId = 100;
         private const int FirstBoxDays = 7;
@@ -49,43 +47,34 @@ public static partial class SmokeRun
         }
 
         /// <summary>The sign-in page from its main-city entrance: today signed, a missed day made up for gold, box 1 opened at seven days.</summary>
-        private IEnumerable<int> WalkSignIn()
+        private IEnumerable<Step> WalkSignIn()
         {
             // today's sign-in is due: its entrance says so by its dot
-            foreach (var _ in Reach(SignInStep, null, () => SignInRecord is { IsSignIn: false } && SignInDotLit(), "the sign-in entrance's red dot while today is not signed")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("sign-in page", null, () => SignInRecord is { IsSignIn: false } && SignInDotLit(), "the sign-in entrance's red dot while today is not signed");
             // the make-ups cost gold the walks before may have spent
-            foreach (var _ in Reach(SignInStep, Then(GoldByGm(200), Press(() => PressMainEntrance("SignInBtn"))), SignInPageShows, "the sign-in page with the month, counter and week")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("sign-in page", Then(GoldByGm(200), Press(() => PressMainEntrance("SignInBtn"))), SignInPageShows, "the sign-in page with the month, counter and week");
             options.Print("smoke: sign-in page shows " + SignInShows());
-            if (StopsAt(SignInStep)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SignInStep + 1, Press<DialogActivitySignIn>("SignInBtn"), () => GiftRewardsShown() && SignInRecord is { IsSignIn: true }, "today signed and its reward popped")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("signed in", Press<DialogActivitySignIn>("SignInBtn"), () => GiftRewardsShown() && SignInRecord is { IsSignIn: true }, "today signed and its reward popped");
             options.Print("smoke: signed in, " + SignInShows());
-            if (StopsAt(SignInStep + 1)) { yield return 0; yield break; }
 
             string ask = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogActivitySignIn.NeedRemedyGoldTextId), FirstRemedyGold);
             string nothingMissed = LanguageTableManager.Instance.GetContent(DialogActivitySignIn.NotRemedyTextId);
             bool makeUp = CanMakeUp();
             if (!makeUp) _expectedTips = [nothingMissed];
-            foreach (var _ in Reach(SignInStep + 2, Then(CloseReward(), Press<DialogActivitySignIn>("RemedySignInBtn")),
+            yield return Step("make-up asked", Then(CloseReward(), Press<DialogActivitySignIn>("RemedySignInBtn")),
                     makeUp ? () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == ask : () => TipManager.Instance.Last == nothingMissed,
-                    makeUp ? "the make-up asking its gold" : "on the month's first day, nothing to make up")) yield return _result;
+                    makeUp ? "the make-up asking its gold" : "on the month's first day, nothing to make up");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print(makeUp ? "smoke: make-up asks \"" + ask + "\"" : "smoke: make-up: " + nothingMissed);
-            if (StopsAt(SignInStep + 2)) { yield return 0; yield break; }
 
             int before = SignedCount;
             if (makeUp)
             {
-                foreach (var _ in Reach(SignInStep + 3, Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
-                        () => GiftRewardsShown() && SignedCount == before + 1, "a missed day made up and its reward popped")) yield return _result;
-                if (_failure != null) { yield return Fail(); yield break; }
+                yield return Step("made up", Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
+                        () => GiftRewardsShown() && SignedCount == before + 1, "a missed day made up and its reward popped");
                 options.Print("smoke: made up, " + SignInShows());
             }
-            if (StopsAt(SignInStep + 3)) { yield return 0; yield break; }
 
             // the sign-ins up to the first box: make-ups while a day is missed, else the GM's next day and its sign-in
             bool gm = Manager?.GmBtn is { GameObject.ActiveSelf: true };
@@ -100,24 +89,20 @@ public static partial class SmokeRun
                     : Then(CloseReward(), Press(CloseSignInPage), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && MainHud() != null),
                         OpenGm(), Press<DialogGMCommand>(GmBasePath + "NextDay"), Press<DialogGMCommand>("Frame/Send"), Until(() => SignInRecord is { IsSignIn: false }), Until(CloseGm),
                         Press(() => PressMainEntrance("SignInBtn")), Until(SignInPageShows), Press<DialogActivitySignIn>("SignInBtn"));
-                foreach (var _ in Reach(SignInStep + 4, act, () => GiftRewardsShown() && SignInRecord is { } r && r != held && (makeUpRound ? r.DicSignIn.Count > count : r.IsSignIn),
-                        "one more sign-in towards the first box (a new month starts the count again)")) yield return _result;
-                if (_failure != null) { yield return Fail(); yield break; }
+                yield return Step("sign-in box", act, () => GiftRewardsShown() && SignInRecord is { } r && r != held && (makeUpRound ? r.DicSignIn.Count > count : r.IsSignIn),
+                        "one more sign-in towards the first box (a new month starts the count again)");
             }
             options.Print("smoke: sign-ins " + SignedCount.ToString(CultureInfo.InvariantCulture) + ", " + SignInShows());
             // without the GM's next day the road cannot reach seven sign-ins today
             if (SignedCount >= FirstBoxDays)
             {
-            foreach (var _ in Reach(SignInStep + 4, Then(CloseReward(), SignInPageOpen(), Press<DialogActivitySignIn>("TreasureBoxOneBtn")),
-                    () => GiftRewardsShown() && SignInRecord is { TreasureBoxOne: true } && SignInPage.boxes[0].Get.GameObject.ActiveSelf, "box 1 opened at seven sign-ins")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("sign-in box", Then(CloseReward(), SignInPageOpen(), Press<DialogActivitySignIn>("TreasureBoxOneBtn")),
+                    () => GiftRewardsShown() && SignInRecord is { TreasureBoxOne: true } && SignInPage.boxes[0].Get.GameObject.ActiveSelf, "box 1 opened at seven sign-ins");
             options.Print("smoke: sign-in box 1 rewards " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
             }
-            if (StopsAt(SignInStep + 4)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(SignInStep + 5, Then(CloseReward(), Press(CloseSignInPage)),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the sign-in")) yield return _result;
-            if (_failure != null) yield return Fail();
+            yield return Step("back from the sign-in", Then(CloseReward(), Press(CloseSignInPage)),
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the sign-in");
         }
     }
 }

@@ -10,12 +10,10 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => SkinChapterSteps;
 
-        public override IEnumerable<int> Walk() => WalkSkinChapters();
+        protected override IEnumerable<Step> Walk() => WalkSkinChapters();
 
         /// <summary>The dress-up entrance and the garden group whose child bar holds it.</summary>
         private const uint DressUpEntrance = 10074, GardenGroup = 10041;
-
-        private static readonly int SkinChapterStep = Steps.IndexOf("skin chapters");
 
         private static DialogSkinChapter SkinChapters => ZRUIHelper.Instance.GetInstance<DialogSkinChapter>();
 
@@ -24,16 +22,13 @@ public static partial class SmokeRun
         /// open; a tap on the first only sounds and shields it; back by the top bar's return and the
         /// GM panel's close.
         /// </summary>
-        private IEnumerable<int> WalkSkinChapters()
+        private IEnumerable<Step> WalkSkinChapters()
         {
-            int step = SkinChapterStep;
-            foreach (var _ in Reach(step, OpenFromChildBar(GardenGroup, DressUpEntrance, () => ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>()),
+            yield return Step("skin chapters", OpenFromChildBar(GardenGroup, DressUpEntrance, () => ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>()),
                     () => ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>() && SkinChapters.Chapters.Count > 0 && SkinChapters.Chapters.All(c => c.isUnlock && !c.LockShown)
                     && !ZRUIHelper.Instance.GetInstance<DialogPublicUI>().leftBgImage.GameObject.ActiveInHierarchy,
-                    "the chapters of the table, all open, and no empty tab column at the left")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the chapters of the table, all open, and no empty tab column at the left");
             options.Print("smoke: skin chapters " + string.Join(", ", SkinChapters.Chapters.Select(c => c.ShownName)));
-            if (StopsAt(step)) { yield return 0; yield break; }
 
             // the shield is short: on slow frames it may be over before the tap's settling ends, so it is watched frame by frame
             bool shielded = false;
@@ -46,13 +41,10 @@ public static partial class SmokeRun
                 }
                 shielded |= !SkinChapters.Chapters[0].Button.Enabled;
             }
-            foreach (var _ in Reach(step + 1, TapWatched(),
-                    () => (shielded |= !SkinChapters.Chapters[0].Button.Enabled) && ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>(), "the tapped chapter shielded, nothing else opened")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(step + 1)) { yield return 0; yield break; }
+            yield return Step("skin chapter tapped", TapWatched(),
+                    () => (shielded |= !SkinChapters.Chapters[0].Button.Enabled) && ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>(), "the tapped chapter shielded, nothing else opened");
 
-            foreach (var _ in Reach(step + 2, null, LeftSkinChapters, "the main screen after the chapters")) yield return _result;
-            if (_failure != null) yield return Fail();
+            yield return Step("back from the chapters", null, LeftSkinChapters, "the main screen after the chapters");
         }
 
         /// <summary>The top bar's return, then the GM panel's close; true on the main screen.</summary>

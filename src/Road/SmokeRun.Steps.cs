@@ -68,6 +68,17 @@ public static partial class SmokeRun
             return ZRUIHelper.Instance.DialogVisible<DialogMain>();
         }
 
+        /// <summary>The bag's grid of cells, while the bag shows.</summary>
+        protected static GameObject? BagGrid() =>
+            ZRUIHelper.Instance.DialogVisible<DialogBag>() ? ZRUIHelper.Instance.GetInstance<DialogBag>().Cells.FirstOrDefault()?.Transform.Parent?.GameObject : null;
+
+        /// <summary>The top bar's money figures, while a screen lends it.</summary>
+        protected static GameObject? TopBarMoney() => Control<DialogPublicUI>("TopUI/Money");
+
+        /// <summary>The task screen's rows, while it shows.</summary>
+        protected static GameObject? TaskRows() =>
+            ZRUIHelper.Instance.DialogVisible<DialogTask>() ? ZRUIHelper.Instance.GetInstance<DialogTask>().Rows.FirstOrDefault()?.Transform.Parent?.GameObject : null;
+
         protected static DialogLoginData Data => ZRDataSubjectManager.Instance.GetData<DialogLoginData>();
 
         protected static DialogLogin? Login =>

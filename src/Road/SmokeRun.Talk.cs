@@ -4,13 +4,8 @@ public static partial class SmokeRun
 {
     private sealed partial class CityLeg : Leg
     {
-        private static readonly int TalkStep = Steps.IndexOf("talk quest");
-
         /// <summary>The sandbox's talk quest offered at the start: see 周嬷嬷 (NPC 20001).</summary>
         private const uint TalkQuest = 5002;
-
-        /// <summary>The road ended well on the talk (<see cref="SmokeOptions.StopAtStep"/> "talk quest").</summary>
-        private bool _talkStop;
 
         private static DialogNPC Talk => ZRUIHelper.Instance.GetInstance<DialogNPC>();
 
@@ -24,33 +19,29 @@ public static partial class SmokeRun
         /// in the city and shows its talk; accepted there, it walks back to the character, where it
         /// is handed in for its reward.
         /// </summary>
-        private IEnumerable<int> WalkTalkQuest()
+        private IEnumerable<Step> WalkTalkQuest()
         {
             // a sandbox without city characters has no one to talk to
             if (GeneratorBase.GetGenerator(VisualType.Npc) is not NpcGenerator { m_dicNpc.Count: > 0 })
             {
                 options.Print("smoke: no characters stand in the city; the talk quest is not walked");
-                if (!GuideMaskTools.IsMaskShown) yield break;
-                foreach (var _ in Reach(TalkStep, FollowTaskGuide(), () => !GuideMaskTools.IsMaskShown, "the quest's guide followed to its end")) yield return _result;
-                if (_failure != null) yield return Fail();
-                yield break;
+                if (GuideMaskTools.IsMaskShown) yield return Step("talk quest", FollowTaskGuide(), () => !GuideMaskTools.IsMaskShown, "the quest's guide followed to its end");
             }
-            // the quest's guide, where it came up, points at the talk quest's go
-            // the schedule's entries, the growth tasks (升到10级 is done from the first entry) and the couple tasks are
-            // claimed on their own screens, never handed in at a character
-            foreach (var _ in Reach(TalkStep, GuideMaskTools.IsMaskShown ? FollowTaskGuide() : Press(PressTalkGo),
-                    () => TalkShows(emTaskState.QUESTNO) && MainHud() != null
-                        && !Talk.Rows.Any(r => r.npcTask?.m_TaskType is emTaskType.SCHEDULE or emTaskType.GROWUP or emTaskType.KECHIEN),
-                    "the character's talk in the city offering the quest, and no schedule entry, growth or couple task")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            options.Print($"smoke: {Talk.NpcName} says {Talk.NpcSay}");
-            if (options.StopAtStep == Steps[TalkStep]) { _talkStop = true; yield return 0; yield break; }
-            foreach (var _ in Reach(TalkStep + 1, Then(HandInVisitQuest(), ChooseTalkQuest()), () => !ZRUIHelper.Instance.DialogVisible<DialogNPC>() && TalkQuestHeld()?.nState == emTaskState.QUESTDOING,
-                    "the quest accepted by the sandbox and the talk closed")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            foreach (var _ in Reach(TalkStep + 2, Then(BackToTheCharacter(), ChooseTalkQuest()),
-                    () => TalkQuestHeld() == null && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the quest handed in at the character and its rewards shown")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            else
+            {
+                // the quest's guide, where it came up, points at the talk quest's go
+                // the schedule's entries, the growth tasks (升到10级 is done from the first entry) and the couple tasks are
+                // claimed on their own screens, never handed in at a character
+                yield return Step("talk quest", GuideMaskTools.IsMaskShown ? FollowTaskGuide() : Press(PressTalkGo),
+                        () => TalkShows(emTaskState.QUESTNO) && MainHud() != null
+                            && !Talk.Rows.Any(r => r.npcTask?.m_TaskType is emTaskType.SCHEDULE or emTaskType.GROWUP or emTaskType.KECHIEN),
+                        "the character's talk in the city offering the quest, and no schedule entry, growth or couple task");
+                options.Print($"smoke: {Talk.NpcName} says {Talk.NpcSay}");
+                yield return Step("talk accepted", Then(HandInVisitQuest(), ChooseTalkQuest()), () => !ZRUIHelper.Instance.DialogVisible<DialogNPC>() && TalkQuestHeld()?.nState == emTaskState.QUESTDOING,
+                        "the quest accepted by the sandbox and the talk closed");
+                yield return Step("talk handed in", Then(BackToTheCharacter(), ChooseTalkQuest()),
+                        () => TalkQuestHeld() == null && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the quest handed in at the character and its rewards shown");
+            }
         }
 
         /// <summary>

@@ -13,9 +13,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => end ? [ThreeDayEndStepName] : ThreeDaySteps;
 
-        public override IEnumerable<int> Walk() => end ? WalkThreeDayEnd() : WalkThreeDay();
-
-        private static readonly int ThreeDayStep = Steps.IndexOf("three-day target");
+        protected override IEnumerable<Step> Walk() => end ? WalkThreeDayEnd() : WalkThreeDay();
 
         /// <summary>The three-day task the sandbox's new role holds completed, and the day-one goods the walk buys.</summary>
         private const uint ThreeDayClaimTask = 6001, ThreeDayGoods = 1002;
@@ -42,32 +40,25 @@ public static partial class SmokeRun
         private static bool TaskReachOpen() =>
             ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>() && TimedHub.currentDialog is DialogActivityTaskReach { GameObject.ActiveSelf: true };
 
-
         /// <summary>
         /// The three-day target from the main city's entrance: day one's tasks and countdown; its completed task handed in
         /// (claimed, moved behind the others); the discount tab's goods bought after the confirmation; back. Then the
         /// task-reach page from its row in the timed-activity hub, with its goals and rewards, and back.
         /// </summary>
-        private IEnumerable<int> WalkThreeDay()
+        private IEnumerable<Step> WalkThreeDay()
         {
-            foreach (var _ in Reach(ThreeDayStep, Then(GoldByGm(800), Press(() => PressMainEntrance("ThreeTargetBtn"))), () => ThreeDayShows() != null && ThreeDayTask(ThreeDayClaimTask) != null,
-                    "the three-day target on day one with its tasks and countdown")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("three-day target", Then(GoldByGm(800), Press(() => PressMainEntrance("ThreeTargetBtn"))), () => ThreeDayShows() != null && ThreeDayTask(ThreeDayClaimTask) != null,
+                    "the three-day target on day one with its tasks and countdown");
             options.Print("smoke: three-day target shows " + ThreeDayShows());
-            if (StopsAt(ThreeDayStep)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ThreeDayStep + 1, Press(() => ThreeDayTask(ThreeDayClaimTask) is { } row && Tap(row.getRewardBtn.GameObject, "DialogActivityThreeTarget/task " + ThreeDayClaimTask + "/GetRewardBtn")),
+            yield return Step("three-day task claimed", Press(() => ThreeDayTask(ThreeDayClaimTask) is { } row && Tap(row.getRewardBtn.GameObject, "DialogActivityThreeTarget/task " + ThreeDayClaimTask + "/GetRewardBtn")),
                     () => ThreeDay.taskList.LastOrDefault() is { taskInfo.id: ThreeDayClaimTask } row && row.getRewardBtnTxt.Content == DialogActivityThreeTarget.ClaimedText && GiftRewardsShown(),
-                    "the task's rewards popped, the claimed task moved behind the others")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the task's rewards popped, the claimed task moved behind the others", shows: () => ThreeDayTask(ThreeDayClaimTask)?.Transform.Parent?.GameObject);
             options.Print("smoke: three-day task claimed " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)) + "; " + ThreeDayShows());
-            if (StopsAt(ThreeDayStep + 1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ThreeDayStep + 2, Then(CloseReward(), Press<DialogActivityThreeTarget>("Panel/TaskFourBtn")),
-                    () => ThreeDay.shopList.FirstOrDefault() is { shopTableData.Id: ThreeDayGoods } && ThreeDayShows() != null, "the discount tab with day one's goods")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("three-day mall", Then(CloseReward(), Press<DialogActivityThreeTarget>("Panel/TaskFourBtn")),
+                    () => ThreeDay.shopList.FirstOrDefault() is { shopTableData.Id: ThreeDayGoods } && ThreeDayShows() != null, "the discount tab with day one's goods");
             options.Print("smoke: three-day mall shows " + ThreeDayShows());
-            if (StopsAt(ThreeDayStep + 2)) { yield return 0; yield break; }
 
             string bought = LanguageTableManager.Instance.GetContent(10309);
             _expectedTips = [bought];
@@ -75,44 +66,37 @@ public static partial class SmokeRun
             var before = ThreeDay.shopList.FirstOrDefault(static r => r.shopTableData?.Id == ThreeDayGoods);
             long left = before is { shoppingGoodsData: { } g, shopTableData: { } m } ? (long)g.canBuyGoodsCount - m.GoodsNum : -1;
             // the row is looked up at the press: a state arriving meanwhile rebuilds the list
-            foreach (var _ in Reach(ThreeDayStep + 3, Then(Press(() => ThreeDay.shopList.FirstOrDefault(static r => r.shopTableData?.Id == ThreeDayGoods) is { } goods
+            yield return Step("three-day good bought", Then(Press(() => ThreeDay.shopList.FirstOrDefault(static r => r.shopTableData?.Id == ThreeDayGoods) is { } goods
                         && Tap(goods.buyBtn.GameObject, "DialogActivityThreeTarget/goods " + ThreeDayGoods + "/BuyBtn")),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                    () => TipManager.Instance.Last == bought && ThreeDay.shopList.FirstOrDefault() is { shoppingGoodsData: { } g } && g.canBuyGoodsCount == left, "the goods bought by the sandbox, the row's count fewer left")) yield return _result;
+                    () => TipManager.Instance.Last == bought && ThreeDay.shopList.FirstOrDefault() is { shoppingGoodsData: { } g } && g.canBuyGoodsCount == left, "the goods bought by the sandbox, the row's count fewer left");
             _expectedTips = [];
-            if (_failure != null) { yield return Fail(); yield break; }
             options.Print("smoke: three-day goods bought: " + ThreeDayShows());
-            if (StopsAt(ThreeDayStep + 3)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ThreeDayStep + 4, Press<DialogActivityThreeTarget>("Panel/CloseBtn"),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivityThreeTarget>() && MainHud() != null, "the main screen after the three-day target")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(ThreeDayStep + 4)) { yield return 0; yield break; }
+            yield return Step("back from the three-day target", Press<DialogActivityThreeTarget>("Panel/CloseBtn"),
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivityThreeTarget>() && MainHud() != null, "the main screen after the three-day target");
 
             // the hub's list, fetched on its show, may come after the row's press and open its first row: the row is pressed while its page is not open
-            foreach (var _ in Reach(ThreeDayStep + 5, Then(Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null)),
+            yield return Step("task reach", Then(Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null)),
                     () => TaskReachOpen() && TaskReach.rows.Count > 0 && TaskReach.rows.All(static r => r.describeText.Content.Length > 0 && r.items.Count > 0)
                         || !TaskReachOpen() && PressSaleRow(ActivityType.TASK_REACH) && false,
-                    "the task-reach page from its row in the timed hub, with its goals and rewards")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the task-reach page from its row in the timed hub, with its goals and rewards");
             options.Print("smoke: task reach shows " + string.Join(", ", TaskReach.rows.Select(static r => r.describeText.Content + " " + string.Join("+", r.items.Select(static i => i.TableData?.Name + "x" + i.numberTxt.Content)))));
-            if (StopsAt(ThreeDayStep + 5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(ThreeDayStep + 6, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()) && MainHud() != null,
-                    "the main screen after the task-reach page")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(ThreeDayStep + 6)) yield return 0;
+            yield return Step("back from the task reach", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()) && MainHud() != null,
+                    "the main screen after the task-reach page");
         }
 
         /// <summary>Once the GM's next days have moved the clock past the target's end, its main-city entrance is gone.</summary>
-        private IEnumerable<int> WalkThreeDayEnd()
+        private IEnumerable<Step> WalkThreeDayEnd()
         {
-            if (!ZRDataSubjectManager.Instance.GetData<DialogActivityData>().GetThreeDayTargetOverTime(out var end) || end > CommonVariable.GetNowServerTimeByStopWatch()) yield break;
-            foreach (var _ in Reach(Steps.IndexOf(ThreeDayEndStepName), null,
-                    () => Manager is { } m && m.DicMainEntrance.TryGetValue(MainDlgManager.ThreeTargetFunctionId, out var item) && !item.GameObject.ActiveSelf && MainHud() != null,
-                    "the three-day entrance gone after the target's end")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            options.Print("smoke: three-day target ended, its entrance gone");
+            if (ZRDataSubjectManager.Instance.GetData<DialogActivityData>().GetThreeDayTargetOverTime(out var end) && end <= CommonVariable.GetNowServerTimeByStopWatch())
+            {
+                yield return Step("three-day target ended", null,
+                        () => Manager is { } m && m.DicMainEntrance.TryGetValue(MainDlgManager.ThreeTargetFunctionId, out var item) && !item.GameObject.ActiveSelf && MainHud() != null,
+                        "the three-day entrance gone after the target's end");
+                options.Print("smoke: three-day target ended, its entrance gone");
+            }
         }
     }
 }

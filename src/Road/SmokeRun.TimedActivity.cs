@@ -16,9 +16,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => TimedActivitySteps;
 
-        public override IEnumerable<int> Walk() => WalkTimedActivity();
-
-        private static readonly int TimedStep = Steps.IndexOf("timed hub");
+        protected override IEnumerable<Step> Walk() => WalkTimedActivity();
 
         /// <summary>
         /// The sandbox's cumulative-consume activity, which the GM ends during the walk, and how soon: the sandbox ends it on the
@@ -62,66 +60,53 @@ public static partial class SmokeRun
         /// the welfare tasks with a completed one claimed; single pay with a tier the fund's payment reached claimed;
         /// cumulative consume and continuous pay shown; the limited mall's first goods bought after the confirmation.
         /// </summary>
-        private IEnumerable<int> WalkTimedPages()
+        private IEnumerable<Step> WalkTimedPages()
         {
-            int s = TimedStep + 3;
-            foreach (var _ in Reach(s, Press(() => PressTimedRow(ActivityType.WEEK_FUND)), () => FundShows() != null, "the week fund with a row per day")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("timed hub week fund", Press(() => PressTimedRow(ActivityType.WEEK_FUND)), () => FundShows() != null, "the week fund with a row per day");
             options.Print("smoke: week fund shows " + FundShows());
-            if (StopsAt(s)) { yield return 0; yield break; }
 
             var fund = Page<DialogActivityWeekFund>();
             if (!ActivityRecords.IsGetFund)
             {
                 _expectedTips = ["支付成功"];
-                foreach (var _ in Reach(s + 1, Then(OpenPay(() => fund.rewardItemList.FirstOrDefault() is { } day && Tap(day.payBtn.GameObject, "DialogActivityWeekFund/day 1/PayBtn")),
+                yield return Step("timed hub week fund bought", Then(OpenPay(() => fund.rewardItemList.FirstOrDefault() is { } day && Tap(day.payBtn.GameObject, "DialogActivityWeekFund/day 1/PayBtn")),
                         Press(() => PayRow(WeekFundPayId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week fund")),
                         Until(() => ActivityRecords.IsGetFund), Press(() => Tap<DialogPublicUI>(ReturnPath)),
                         Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && TimedHubShows() != null)),
                         // the hub's list may come again after the payment and open its first row: the fund's row is pressed while its page is not open
                         () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && (FundShows() is { } shows && shows.StartsWith("第1天 Claim", StringComparison.Ordinal)
                             || !Open<DialogActivityWeekFund>() && PressTimedRow(ActivityType.WEEK_FUND) && false),
-                        "the week fund paid by the sandbox, today's day claimable")) yield return _result;
+                        "the week fund paid by the sandbox, today's day claimable");
                 _expectedTips = [];
-                if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: week fund bought: " + FundShows());
             }
-            if (StopsAt(s + 1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 2, Press(() => fund.rewardItemList.FirstOrDefault(static r => r.Button == DialogActivityWeekFund.FundButton.Claim) is { } day && Tap(day.getBtn.GameObject, "DialogActivityWeekFund/" + day.tipTxt.Content + "/GetBtn")),
+            yield return Step("timed hub week fund claimed", Press(() => fund.rewardItemList.FirstOrDefault(static r => r.Button == DialogActivityWeekFund.FundButton.Claim) is { } day && Tap(day.getBtn.GameObject, "DialogActivityWeekFund/" + day.tipTxt.Content + "/GetBtn")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && FundShows() is { } shows && !shows.Contains("Claim,", StringComparison.Ordinal) && shows.Contains("Claimed", StringComparison.Ordinal),
-                    "today's fund day drawn: its rewards, the day claimed")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "today's fund day drawn: its rewards, the day claimed");
             options.Print("smoke: week fund claimed: " + FundShows());
-            if (StopsAt(s + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 3, Then(CloseReward(), Press(() => PressTimedRow(ActivityType.WELFARE_ACHIEVED))), () => WelfareTasksShow() != null, "the welfare tasks")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("timed hub welfare tasks", Then(CloseReward(), Press(() => PressTimedRow(ActivityType.WELFARE_ACHIEVED))), () => WelfareTasksShow() != null, "the welfare tasks");
             options.Print("smoke: welfare tasks show " + WelfareTasksShow());
-            if (StopsAt(s + 3)) { yield return 0; yield break; }
 
             var welfare = Page<DialogActivityWelfareAchieved>();
             uint claimedTask = 0;
-            foreach (var _ in Reach(s + 4, Press(() => welfare.welfareTaskList.FirstOrDefault(static r => r.receiveBtn.GameObject.ActiveSelf) is { taskInfo: { } task } row
+            yield return Step("timed hub welfare task claimed", Press(() => welfare.welfareTaskList.FirstOrDefault(static r => r.receiveBtn.GameObject.ActiveSelf) is { taskInfo: { } task } row
                         && (claimedTask = task.id) != 0 && Tap(row.receiveBtn.GameObject, "DialogActivityWelfareAchieved/" + task.id + "/ReceiveBtn")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && claimedTask != 0 && welfare.welfareTaskList.All(r => r.taskInfo?.id != claimedTask),
-                    "a completed welfare task handed in: its rewards once the sandbox finished it")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "a completed welfare task handed in: its rewards once the sandbox finished it");
             options.Print("smoke: welfare task " + claimedTask + " claimed; tasks " + (WelfareTasksShow() ?? "none"));
-            if (StopsAt(s + 4)) { yield return 0; yield break; }
 
             // the page shows its last visit's tiers until its own state comes, which rebuilds them
             SinglePayListData? seen = null;
-            foreach (var _ in Reach(s + 5, Then(CloseReward(), Press(() =>
+            yield return Step("timed hub single pay", Then(CloseReward(), Press(() =>
                     {
                         seen = ActivityRecords.SinglePay.Values.FirstOrDefault();
                         return PressTimedRow(ActivityType.SINGLE_PAY);
                     })),
                     () => TiersShow<DialogActivitySinglePay>() != null && ActivityRecords.SinglePay.Values.FirstOrDefault() is { } state && !ReferenceEquals(state, seen),
-                    "the single-pay tiers")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the single-pay tiers");
             options.Print("smoke: single pay shows " + TiersShow<DialogActivitySinglePay>());
-            if (StopsAt(s + 5)) { yield return 0; yield break; }
 
             // rows are looked up at each press: a state arriving meanwhile rebuilds them
             var single = Page<DialogActivitySinglePay>();
@@ -129,27 +114,19 @@ public static partial class SmokeRun
             if (Reached() is { } first)
             {
                 uint tier = first.singlePayId;
-                foreach (var _ in Reach(s + 6, Press(() => Reached() is { } row && row.singlePayId == tier && Tap(row.getRewardBtn.GameObject, "DialogActivitySinglePay/" + tier + "/GetRewardBtn")),
-                        () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "a reached single-pay tier claimed")) yield return _result;
-                if (_failure != null) { yield return Fail(); yield break; }
+                yield return Step("timed hub single pay claimed", Press(() => Reached() is { } row && row.singlePayId == tier && Tap(row.getRewardBtn.GameObject, "DialogActivitySinglePay/" + tier + "/GetRewardBtn")),
+                        () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "a reached single-pay tier claimed");
                 options.Print("smoke: single pay claimed: " + TiersShow<DialogActivitySinglePay>());
             }
-            if (StopsAt(s + 6)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 7, Then(CloseReward(), Press(() => PressTimedRow(ActivityType.CUMULATIVE_CONSUME))), () => TiersShow<DialogActivityCumulativeConsume>() != null, "the cumulative-consume tiers")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("timed hub cumulative consume", Then(CloseReward(), Press(() => PressTimedRow(ActivityType.CUMULATIVE_CONSUME))), () => TiersShow<DialogActivityCumulativeConsume>() != null, "the cumulative-consume tiers");
             options.Print("smoke: cumulative consume shows " + TiersShow<DialogActivityCumulativeConsume>());
-            if (StopsAt(s + 7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 8, Press(() => PressTimedRow(ActivityType.CONTINUOUS_PAY)), () => ContinuousShows() != null, "the continuous-pay days")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("timed hub continuous pay", Press(() => PressTimedRow(ActivityType.CONTINUOUS_PAY)), () => ContinuousShows() != null, "the continuous-pay days");
             options.Print("smoke: continuous pay shows " + ContinuousShows());
-            if (StopsAt(s + 8)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(s + 9, Press(() => PressTimedRow(ActivityType.TIMED_MALL)), () => TimedMallShows() != null, "the limited mall's goods")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("timed hub timed mall", Press(() => PressTimedRow(ActivityType.TIMED_MALL)), () => TimedMallShows() != null, "the limited mall's goods");
             options.Print("smoke: timed mall shows " + TimedMallShows());
-            if (StopsAt(s + 9)) { yield return 0; yield break; }
 
             var mall = Page<DialogActivityTimedMall>();
             string boughtTip = LanguageTableManager.Instance.GetContent(DialogActivityTimedMall.BoughtNowTipId);
@@ -157,43 +134,32 @@ public static partial class SmokeRun
             {
                 uint goods = unsold.Id;
                 _expectedTips = [boughtTip];
-                foreach (var _ in Reach(s + 10, Then(Press(() => mall.listViewSinglePayList.FirstOrDefault(g => g.Id == goods) is { } row && Tap(row.BuyBtn.GameObject, "DialogActivityTimedMall/goods " + goods + "/BuyBtn")),
+                yield return Step("timed hub timed mall bought", Then(Press(() => mall.listViewSinglePayList.FirstOrDefault(g => g.Id == goods) is { } row && Tap(row.BuyBtn.GameObject, "DialogActivityTimedMall/goods " + goods + "/BuyBtn")),
                         Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                        () => TipManager.Instance.Last == boughtTip && mall.listViewSinglePayList.Any(g => g.Id == goods && g.buy), "the limited mall's goods bought by the sandbox")) yield return _result;
+                        () => TipManager.Instance.Last == boughtTip && mall.listViewSinglePayList.Any(g => g.Id == goods && g.buy), "the limited mall's goods bought by the sandbox");
                 _expectedTips = [];
-                if (_failure != null) { yield return Fail(); yield break; }
                 options.Print("smoke: timed mall bought: " + TimedMallShows());
             }
-            if (StopsAt(s + 10)) { yield return 0; yield break; }
         }
 
         /// <summary>The timed-activity hub from its main-city entrance: the sandbox's operation activities under the sales tag, the rankings tag, the cumulative-pay page by its row; back.</summary>
-        private IEnumerable<int> WalkTimedActivity()
+        private IEnumerable<Step> WalkTimedActivity()
         {
-            foreach (var _ in Reach(TimedStep, Press(() => PressMainEntrance("TimedActivityBtn")),
+            yield return Step("timed hub", Press(() => PressMainEntrance("TimedActivityBtn")),
                     () => TimedHubShows() is { } shows && TimedHub.listViewActivityList.Count > 0 && TimedHub.currentDialog is { GameObject.ActiveSelf: true },
-                    "the timed hub with the sales tag's activities and the first one's page")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the timed hub with the sales tag's activities and the first one's page");
             options.Print("smoke: timed hub shows " + TimedHubShows());
-            if (StopsAt(TimedStep)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(TimedStep + 1, Press(() => PressTimedTag(4)), () => TimedHub.currentActivityTagType == (ActivityTagType)4 && TimedHubShows() != null, "the rankings tag")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("timed hub rankings", Press(() => PressTimedTag(4)), () => TimedHub.currentActivityTagType == (ActivityTagType)4 && TimedHubShows() != null, "the rankings tag");
             options.Print("smoke: timed hub shows " + TimedHubShows());
-            if (StopsAt(TimedStep + 1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(TimedStep + 2, Then(Press(() => PressTimedTag(3)), Press(() => PressTimedRow(ActivityType.CUMULATIVE_PAY))),
-                    () => TimedHubShows() is { } shows && shows.EndsWith("open DialogActivityCumulativePay", StringComparison.Ordinal), "the cumulative-pay page by its row")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("timed hub cumulative pay", Then(Press(() => PressTimedTag(3)), Press(() => PressTimedRow(ActivityType.CUMULATIVE_PAY))),
+                    () => TimedHubShows() is { } shows && shows.EndsWith("open DialogActivityCumulativePay", StringComparison.Ordinal), "the cumulative-pay page by its row");
             options.Print("smoke: timed hub shows " + TimedHubShows());
-            if (StopsAt(TimedStep + 2)) { yield return 0; yield break; }
 
             foreach (var step in WalkTimedPages()) yield return step;
-            if (_failure != null || options.StopAtStep is { } stop && TimedStep + 3 <= Steps.IndexOf(stop) && Steps.IndexOf(stop) < TimedStep + 14) yield break;
 
-            foreach (var _ in Reach(TimedStep + 14, CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(TimedStep + 14)) { yield return 0; yield break; }
+            yield return Step("back from the timed hub", CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub");
 
             // the GM ends the cumulative-consume activity shortly: its page's countdown runs out and the hub fetches its list once more
             var ending = Page<DialogActivityCumulativeConsume>();
@@ -204,17 +170,15 @@ public static partial class SmokeRun
                 listBefore = TimedHub.operateActivityList.ToList();
                 return true;
             }
-            foreach (var _ in Reach(TimedStep + 15, Then(TypeGm("activityend " + EndingActivity + " " + EndingSeconds, static () => true),
+            yield return Step("timed hub activity ending", Then(TypeGm("activityend " + EndingActivity + " " + EndingSeconds, static () => true),
                     Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null && RowsSeen())),
                     // the page's countdown of its last visit shows (stopped) until the new configuration comes; the hub's list, fetched
                     // on its show, may come after the row's press and open its first row: the row is pressed while its page is not open
                     () => TiersShow<DialogActivityCumulativeConsume>() != null && ending.CountDown is { } clock && clock.FixedTime <= EndingSeconds
                         || !Open<DialogActivityCumulativeConsume>() && PressTimedRow(ActivityType.CUMULATIVE_CONSUME) && false,
-                    "the cumulative-consume page, its activity ending in " + EndingSeconds + " s")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the cumulative-consume page, its activity ending in " + EndingSeconds + " s");
             RowsSeen();
             options.Print("smoke: ending activity open: " + TimedHubShows() + "; " + Page<DialogActivityCumulativeConsume>().timeTxt.Content);
-            if (StopsAt(TimedStep + 15)) { yield return 0; yield break; }
 
             // the page's countdown runs on the game's clock, the sandbox's end on its own: the hub reads its list anew once
             // the countdown ran out, and once the sandbox's end has passed too the ended activity is gone and the first row opens
@@ -241,14 +205,10 @@ public static partial class SmokeRun
                 (_blockedControl, _blockedWhy) = ("the hub after the end", why);
                 return false;
             }
-            foreach (var _ in Reach(TimedStep + 16, null, RefreshedAtEnd, "the hub's list fetched again when the activity's countdown ran out")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("timed hub refreshed at its end", null, RefreshedAtEnd, "the hub's list fetched again when the activity's countdown ran out");
             options.Print("smoke: timed hub after the end shows " + TimedHubShows());
-            if (StopsAt(TimedStep + 16)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(TimedStep + 17, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub again")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(TimedStep + 17)) yield return 0;
+            yield return Step("back from the timed hub again", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub again");
         }
     }
 

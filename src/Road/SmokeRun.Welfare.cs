@@ -13,9 +13,7 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => WelfareSteps;
 
-        public override IEnumerable<int> Walk() => WalkWelfare();
-
-        private static readonly int WelfareStep = Steps.IndexOf("welfare hall");
+        protected override IEnumerable<Step> Walk() => WalkWelfare();
 
         private const uint WelfareLevel = 25, WelfareLevelTier = 20;
         private const uint OnlineActivityId = 101, LevelActivityId = 102;
@@ -66,115 +64,84 @@ public static partial class SmokeRun
         /// to the city, the clock set past the dinner window, in again: dinner made up for gold; the VIP day-reward page
         /// claims every level up to the player's and sends a higher one to pay; back to the city.
         /// </summary>
-        private IEnumerable<int> WalkWelfare()
+        private IEnumerable<Step> WalkWelfare()
         {
-            foreach (var _ in Reach(WelfareStep, Then(LiftByGm(WelfareLevel), SecondLoginDay(), TypeGm(SweepRollClock + " 12:30", () => SweepRolls.LunchSweepRollType == SweepRollType.GetReward), Press(() => PressMainEntrance("WelfareBtn"))),
+            yield return Step("welfare hall", Then(LiftByGm(WelfareLevel), SecondLoginDay(), TypeGm(SweepRollClock + " 12:30", () => SweepRolls.LunchSweepRollType == SweepRollType.GetReward), Press(() => PressMainEntrance("WelfareBtn"))),
                     () => WelfareHallShows() is { } shows && shows.EndsWith("open DialogActivityOnlineReward", StringComparison.Ordinal) && OnlinePage.listViewOnlineRewardList.Count > 0,
-                    "the welfare hall on its first tag with the online page")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the welfare hall on its first tag with the online page");
             options.Print("smoke: welfare hall shows " + WelfareHallShows());
             options.Print("smoke: online page shows " + OnlineShows());
-            if (StopsAt(WelfareStep)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(WelfareStep + 1, Press(() => OnlinePage.listViewOnlineRewardList.FirstOrDefault(static r => r.Table?.Condition == 0) is { isGetReward: true } row && Tap(row.clickBtn.GameObject, "DialogActivityOnlineReward/0 min")),
+            yield return Step("online tier claimed", Press(() => OnlinePage.listViewOnlineRewardList.FirstOrDefault(static r => r.Table?.Condition == 0) is { isGetReward: true } row && Tap(row.clickBtn.GameObject, "DialogActivityOnlineReward/0 min")),
                     () => GiftRewardsShown() && OnlineClaimed(0) && OnlinePage.listViewOnlineRewardList.First(static r => r.Table?.Condition == 0).getReward,
-                    "the 0-minute tier's reward popped and the tier claimed")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the 0-minute tier's reward popped and the tier claimed");
             options.Print("smoke: online tier claimed " + RewardsShown() + "; " + OnlineShows());
-            if (StopsAt(WelfareStep + 1)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(WelfareStep + 2, Then(CloseReward(), Press(() => PressHallTag((ActivityTagType)6))),
+            yield return Step("level tiers", Then(CloseReward(), Press(() => PressHallTag((ActivityTagType)6))),
                     () => WelfareHallShows() is { } shows && shows.EndsWith("open DialogActivityLevelReward", StringComparison.Ordinal) && LevelShows() != null,
-                    "the growth tag with the level page")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the growth tag with the level page");
             options.Print("smoke: welfare hall shows " + WelfareHallShows());
             options.Print("smoke: level tiers at level " + UserInfo.Instance.dwUserLevel + ": " + LevelShows());
-            if (StopsAt(WelfareStep + 2)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(WelfareStep + 3, Press(() => LevelPage.listViewLevelRewardList.FirstOrDefault(static r => r.Table?.Condition == WelfareLevelTier) is { } row && Tap(row.getRewardBtn.GameObject, "DialogActivityLevelReward/20")),
+            yield return Step("level tier claimed", Press(() => LevelPage.listViewLevelRewardList.FirstOrDefault(static r => r.Table?.Condition == WelfareLevelTier) is { } row && Tap(row.getRewardBtn.GameObject, "DialogActivityLevelReward/20")),
                     () => GiftRewardsShown() && LevelClaimed(WelfareLevelTier) && LevelPage.listViewLevelRewardList.LastOrDefault()?.Table?.Condition == WelfareLevelTier,
-                    "tier 20's reward popped and the tier moved last")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "tier 20's reward popped and the tier moved last");
             options.Print("smoke: level tier claimed " + RewardsShown() + "; " + LevelShows());
-            if (StopsAt(WelfareStep + 3)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(WelfareStep + 4, Then(CloseReward(), Press(() => PressHallRow(ActivityType.SEVEN_LOGIN)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>()),
+            yield return Step("hub seven-day", Then(CloseReward(), Press(() => PressHallRow(ActivityType.SEVEN_LOGIN)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>()),
                     Press<DialogActivityTestSevenDayLogin>("TwoDayBtn")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>() && HubSevenDay.currentDay == 2 && HubDayState(2) == SevenDayState.Claimable && HubSevenDay.shownItems.Count > 0,
-                    "the seven-day panel on its claimable second day")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the seven-day panel on its claimable second day");
             options.Print("smoke: hub seven-day shows " + HubSevenDayShows());
-            if (StopsAt(WelfareStep + 4)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(WelfareStep + 5, Press<DialogActivityTestSevenDayLogin>("GetBtn"), () => GiftRewardsShown() && HubDayState(2) == SevenDayState.Claimed,
-                    "the second day's reward popped and the day claimed")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("hub seven-day claimed", Press<DialogActivityTestSevenDayLogin>("GetBtn"), () => GiftRewardsShown() && HubDayState(2) == SevenDayState.Claimed,
+                    "the second day's reward popped and the day claimed");
             options.Print("smoke: hub seven-day claimed " + RewardsShown() + "; " + HubSevenDayShows());
-            if (StopsAt(WelfareStep + 5)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(WelfareStep + 6, Then(CloseReward(), Press(() => PressHallTag(ActivityTagType.WELFARE)), Press(() => PressHallRow(ActivityType.EVERDAY_SENDGIFTL))),
-                    () => SweepShows() is { } shows && shows.StartsWith("lunch button " + Word(DialogActivityGetSweepRoll.GetSweepRollTextId), StringComparison.Ordinal), "the sweep-roll page with lunch to claim")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("sweep-roll lunch", Then(CloseReward(), Press(() => PressHallTag(ActivityTagType.WELFARE)), Press(() => PressHallRow(ActivityType.EVERDAY_SENDGIFTL))),
+                    () => SweepShows() is { } shows && shows.StartsWith("lunch button " + Word(DialogActivityGetSweepRoll.GetSweepRollTextId), StringComparison.Ordinal), "the sweep-roll page with lunch to claim");
             options.Print("smoke: welfare hall shows " + WelfareHallShows());
             options.Print("smoke: sweep rolls show " + SweepShows());
-            if (StopsAt(WelfareStep + 6)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(WelfareStep + 7, Press<DialogActivityGetSweepRoll>("LunchPanel/GetLunchBtn"),
+            yield return Step("sweep-roll lunch claimed", Press<DialogActivityGetSweepRoll>("LunchPanel/GetLunchBtn"),
                     () => GiftRewardsShown() && SweepRolls.LunchSweepRollType == SweepRollType.After && SweepShows() is { } shows && shows.StartsWith("lunch " + Word(DialogActivityGetSweepRoll.GetSweepRollYetTextId), StringComparison.Ordinal),
-                    "the lunch rolls popped and lunch taken")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the lunch rolls popped and lunch taken");
             options.Print("smoke: sweep-roll lunch claimed " + RewardsShown() + "; " + SweepShows());
-            if (StopsAt(WelfareStep + 7)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(WelfareStep + 8, CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogWelfare>()), "the main screen after the welfare hall")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (StopsAt(WelfareStep + 8)) { yield return 0; yield break; }
+            yield return Step("back from the welfare hall", CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogWelfare>()), "the main screen after the welfare hall");
 
-            foreach (var _ in Reach(WelfareStep + 9, Then(GoldByGm(SweepPrice), TypeGm(SweepRollClock + " 21:00", () => SweepRolls.DinnerSweepRollType == SweepRollType.NotGetReward), Press(() => PressMainEntrance("WelfareBtn")),
+            yield return Step("sweep-roll dinner", Then(GoldByGm(SweepPrice), TypeGm(SweepRollClock + " 21:00", () => SweepRolls.DinnerSweepRollType == SweepRollType.NotGetReward), Press(() => PressMainEntrance("WelfareBtn")),
                     Until(() => WelfareHallShows() != null), Press(() => PressHallTag(ActivityTagType.WELFARE)), Press(() => PressHallRow(ActivityType.EVERDAY_SENDGIFTL))),
-                    () => SweepShows() is { } shows && shows.EndsWith("dinner button " + Word(DialogActivityGetSweepRoll.ReplaceRequireTextId), StringComparison.Ordinal), "the sweep-roll page with dinner to make up")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    () => SweepShows() is { } shows && shows.EndsWith("dinner button " + Word(DialogActivityGetSweepRoll.ReplaceRequireTextId), StringComparison.Ordinal), "the sweep-roll page with dinner to make up");
             options.Print("smoke: sweep rolls show " + SweepShows());
-            if (StopsAt(WelfareStep + 9)) { yield return 0; yield break; }
 
             string ask = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogActivityGetSweepRoll.MakeUpTextId), Sweep.payGoldNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            foreach (var _ in Reach(WelfareStep + 10, Press<DialogActivityGetSweepRoll>("DinnerPanel/GetDinnerBtn"),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == ask, "the make-up asking its gold")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("sweep-roll make-up asked", Press<DialogActivityGetSweepRoll>("DinnerPanel/GetDinnerBtn"),
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == ask, "the make-up asking its gold");
             options.Print("smoke: sweep-roll make-up asks \"" + ask + "\"");
-            if (StopsAt(WelfareStep + 10)) { yield return 0; yield break; }
 
             uint gold = UserInfo.Instance.dwUserGold;
-            foreach (var _ in Reach(WelfareStep + 11, Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
+            yield return Step("sweep-roll made up", Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
                     () => GiftRewardsShown() && SweepRolls.DinnerSweepRollType == SweepRollType.After && UserInfo.Instance.dwUserGold + Sweep.payGoldNumber == gold,
-                    "the dinner rolls made up for gold and popped")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+                    "the dinner rolls made up for gold and popped");
             options.Print($"smoke: sweep-roll made up {RewardsShown()}: gold {gold} -> {UserInfo.Instance.dwUserGold}; {SweepShows()}");
-            if (StopsAt(WelfareStep + 11)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(WelfareStep + 12, Then(CloseReward(), Press(() => PressHallRow(ActivityType.VIPDAYREWARD))), () => VipShows() != null, "the VIP day-reward page with a row per level")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("VIP day rewards", Then(CloseReward(), Press(() => PressHallRow(ActivityType.VIPDAYREWARD))), () => VipShows() != null, "the VIP day-reward page with a row per level");
             options.Print("smoke: VIP day rewards at VIP " + UserInfo.Instance.dwUserVipLevel + ": " + VipShows());
-            if (StopsAt(WelfareStep + 12)) { yield return 0; yield break; }
 
             uint vip = UserInfo.Instance.dwUserVipLevel;
             var claimed = new List<string>();
-            foreach (var _ in Reach(WelfareStep + 13, ClaimVipLevels(vip, claimed), () => VipRows.Count > 0 && Enumerable.Range(0, (int)vip + 1).All(l => VipClaimed((uint)l)) && !ZRUIHelper.Instance.DialogVisible<DialogReward>(),
-                    "every level up to the player's claimed, each popping its bundle")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("VIP day rewards claimed", ClaimVipLevels(vip, claimed), () => VipRows.Count > 0 && Enumerable.Range(0, (int)vip + 1).All(l => VipClaimed((uint)l)) && !ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+                    "every level up to the player's claimed, each popping its bundle");
             options.Print("smoke: VIP day rewards claimed " + string.Join("; ", claimed) + "; " + VipShows());
-            if (StopsAt(WelfareStep + 13)) { yield return 0; yield break; }
 
             if (VipRows.FirstOrDefault(r => r.condition > vip) is { } higher)
             {
-                foreach (var _ in Reach(WelfareStep + 14, Press(() => Tap(higher.getRewardBtn.GameObject, "DialogActivityVIPDayReward/" + higher.condition)), () => PayShows() != null, "a level above the player's sent to pay")) yield return _result;
-                if (_failure != null) { yield return Fail(); yield break; }
+                yield return Step("VIP day reward to pay", Press(() => Tap(higher.getRewardBtn.GameObject, "DialogActivityVIPDayReward/" + higher.condition)), () => PayShows() != null, "a level above the player's sent to pay");
                 options.Print("smoke: VIP day reward " + higher.condition + " goes to pay: " + PayShows());
             }
-            if (StopsAt(WelfareStep + 14)) { yield return 0; yield break; }
 
-            foreach (var _ in Reach(WelfareStep + 15, null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogWelfare>()), "the main screen after the welfare hall")) yield return _result;
-            if (_failure != null) yield return Fail();
+            yield return Step("back from the welfare hall again", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogWelfare>()), "the main screen after the welfare hall");
         }
 
         private const string SweepRollClock = "sweeptime";

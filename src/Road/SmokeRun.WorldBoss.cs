@@ -6,34 +6,23 @@ public static partial class SmokeRun
 {
     private sealed partial class WorldBossLeg : Leg
     {
-        public override ImmutableArray<string> OwnSteps => Span("world boss in the city", "back from the world boss");
+        public override ImmutableArray<string> OwnSteps => [
+            "world boss in the city", "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards",
+            "back from the world boss"];
 
-        public override IEnumerable<int> Walk()
+        protected override IEnumerable<Step> Walk()
         {
             // the boss opens at a level the road's role may lack; a tester lifts the role and opens the boss from the GM panel
-            foreach (var _ in Reach(WorldBossCityStep, Then(LiftByGm(WorldBossLevel), TypeGm("worldboss open", WorldBossEntranceShows)), WorldBossLettersShow, "the main screen's world-boss entrance under its letters")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (options.StopAtStep == Steps[WorldBossCityStep]) { yield return 0; yield break; }
-            foreach (var _ in Reach(WorldBossStep, null, EnterWorldBoss, "the world-boss screen from the main screen's entrance")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (options.StopAtStep == Steps[WorldBossStep]) { yield return 0; yield break; }
+            yield return Step("world boss in the city", Then(LiftByGm(WorldBossLevel), TypeGm("worldboss open", WorldBossEntranceShows)), WorldBossLettersShow, "the main screen's world-boss entrance under its letters");
+            yield return Step("world boss", null, EnterWorldBoss, "the world-boss screen from the main screen's entrance");
             options.Print("smoke: world boss shows " + WorldBossShows());
-            foreach (var _ in Reach(WorldBossStep + 1, Press(() => Tap(WorldBossScreen.startAttackBtn.GameObject, "DialogWorldBoss/start attack")), BattleOpened, "the boss battle after its opening")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (options.StopAtStep == Steps[WorldBossStep + 1]) { yield return 0; yield break; }
+            yield return Step("boss battle", Press(() => Tap(WorldBossScreen.startAttackBtn.GameObject, "DialogWorldBoss/start attack")), BattleOpened, "the boss battle after its opening");
             // the boss outlasts the battle's rounds: played out in the window, that takes longer than a step may
-            foreach (var _ in Reach(WorldBossStep + 2, null, PlayedToResult, "the result screen of the boss battle played to its end", options.StepTimeout * 4)) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (options.StopAtStep == Steps[WorldBossStep + 2]) { yield return 0; yield break; }
-            foreach (var _ in Reach(WorldBossStep + 3, CloseBattleResult(), BackOnWorldBoss, "the world-boss screen after the battle, the damage ranked")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (options.StopAtStep == Steps[WorldBossStep + 3]) { yield return 0; yield break; }
+            yield return Step("boss battle result", null, PlayedToResult, "the result screen of the boss battle played to its end", options.StepTimeout * 4);
+            yield return Step("back on the world boss", CloseBattleResult(), BackOnWorldBoss, "the world-boss screen after the battle, the damage ranked");
             options.Print("smoke: world boss shows " + WorldBossShows());
-            foreach (var _ in Reach(WorldBossStep + 4, Press(() => Tap(WorldBossScreen.checkRewardBtn.GameObject, "DialogWorldBoss/check rewards")), WorldBossRewardsShown, "the world-boss rewards")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
-            if (options.StopAtStep == Steps[WorldBossStep + 4]) { yield return 0; yield break; }
-            foreach (var _ in Reach(WorldBossStep + 5, null, LeftWorldBoss, "the main screen after the world boss")) yield return _result;
-            if (_failure != null) { yield return Fail(); yield break; }
+            yield return Step("world boss rewards", Press(() => Tap(WorldBossScreen.checkRewardBtn.GameObject, "DialogWorldBoss/check rewards")), WorldBossRewardsShown, "the world-boss rewards");
+            yield return Step("back from the world boss", null, LeftWorldBoss, "the main screen after the world boss");
         }
 
         private static DialogWorldBoss WorldBossScreen => ZRUIHelper.Instance.GetInstance<DialogWorldBoss>();

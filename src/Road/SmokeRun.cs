@@ -41,32 +41,22 @@ public sealed record SmokeOptions
 }
 
 /// <summary>
-/// The login road driven headless through the login screen's own controls: register a fresh
-/// account, sign in, pick another district, enter, create a role (or take the first), reach the
-/// main-scene stage, see the main screen show the player's record, open the options dialog from its settings button and close it again,
-/// open the bag from its entrance, open a gift pack there and return, then follow the main-line
-/// quest the sandbox gave to its screen and return. Each step
-/// reached is printed; the answer is 0 back in the main city, or the number of the step that failed
-/// (its name and the reason are printed). A text id that the language table lacks, or a table that
-/// failed to load, fails the step during which it happened.
+/// The scripted player: the start (register, sign in, a district, a role, the main screen), then the legs of
+/// <see cref="Legs"/>, each a walk of named steps from the main screen through one part of the game and back. A step
+/// presses, waits for what it asked for and checks the screen; a step that asks the server for a change also waits for
+/// what a person looks at to show the answer. Each step reached is printed with its name; a failed step prints its name,
+/// its number (<c>leg.step</c>: the leg's place in <see cref="AllLegs"/>, the start 0, then the step's place in its leg)
+/// and the reason, and the road's answer is <see cref="FailedExit"/>; 0 when it ends well.
 /// </summary>
 public static partial class SmokeRun
 {
-    public static readonly ImmutableArray<string> Steps = ["start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city", "bag", "open a gift pack", "sell pieces", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation", "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building", "building's function", "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule", "claim a schedule reward", "open a liveness box", "schedule's go", "back from the schedule", "guide step", "guide's key step", "back from the guide", "battle", "battle result", "back from the battle", "prologue", "wake-up", "line-up", "line-up dragged", "back from the line-up", "arena", "arena battle", "arena result", "back from the arena",
-        "world boss in the city", "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss",
-        "biography", "biography level", "back from the biography", "material chapters", "material levels", "material battle", "material result", "back from the material chapters",
-        "talents", "one-key choice", "awakening", "treasure", "back from the servants", "servant level-up", "servant levelled", "stronger", "back from the stronger",
-        "companions", "companion attributes", "companion cards", "locked companion", "back from the companions", .. CompanionScreenSteps, .. DatingSteps,
-        "almanac button", "almanac", "almanac go", "back from the almanac",
-        "activity hub", "gift code", "gift code refused", "words page", "world boss page", "auspicious day page", "knead face page", "knead face count bought", "knead face game", "knead face reward",
-        "card page", "week card bought", "world boss from its page", "back from the activity hub", .. SevenDaySteps, .. GrowthSteps,
-        .. CatSteps,
-        "leaderboard", "rank rewards", "arena board", "faction board", "back from the leaderboard", "manual", "card composed", "back from the manual", .. DrawSteps,
-        "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder", "system tab",
-        "close question", "back from the chat", .. ChatEmojiSteps, .. MallSteps, .. FriendSteps, .. PalaceSteps,
-        "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list", "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered", "back to the own garden", "garden event log", "back from the event log", "flower shop", "back from the flower shop", "farm switch", "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast", "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out", "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given", "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record", "received record", "received give-back", "back from the flower show", .. ArrangingSteps, .. KitchenSteps, .. ChatRoomSteps, .. AchievementSteps,
-        "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate", "bond training", "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "couple task claimed", "bond divorce", "divorced", "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker", "friend chosen", "proposal waiting", "proposal accepted", "partner's bond", "back from the bonds",
-        .. RoleProfileSteps, .. FactionSteps, .. OfficialSteps, .. RenameSteps, .. AppointmentSteps, .. MailSteps, .. PrivateChatSteps, .. BarrageSteps, .. PlayerRowSteps, .. ProfileSteps, .. SkinChapterSteps, .. PetSteps, .. ClothStoreSteps, .. PersonCardSteps, .. PhotoSteps, .. TimedActivitySteps, .. RankingSaleSteps, .. LuckSteps, .. ThreeDaySteps, .. SignInSteps, ThreeDayEndStepName, .. WelfareSteps, .. ExaminationSteps, .. GuidedGiftSteps, .. LevellingSteps];
+    /// <summary>Every step of the road: the start's, then each leg's in the order of <see cref="AllLegs"/>.</summary>
+    public static ImmutableArray<string> Steps => s_steps.Value;
+
+    private static readonly Lazy<ImmutableArray<string>> s_steps = new(() => [.. StartSteps, .. AllLegs.SelectMany(l => StepsOf(l))]);
+
+    /// <summary>The road's answer when a step failed (whichever step it was; the step's name and number are printed).</summary>
+    public const int FailedExit = 6;
 
     /// <summary>
     /// Steps whose next step must act within a few seconds (the share preview's tap before 2 s, an edict's tap while it
@@ -74,17 +64,6 @@ public static partial class SmokeRun
     /// on after these.
     /// </summary>
     public static readonly ImmutableArray<string> HurriedSteps = [ShareSteps[0], "edict", "Wen Tao exam passed", "Wu Lue edict", "hello sent"];
-
-    private static readonly int GuideStep = Steps.IndexOf("guide step");
-    private static readonly int BattleStep = Steps.IndexOf("battle");
-    private static readonly int LineupStep = Steps.IndexOf("line-up");
-    private static readonly int PrologueStep = Steps.IndexOf("prologue");
-    private static readonly int WorldBossCityStep = Steps.IndexOf("world boss in the city");
-    private static readonly int WorldBossStep = Steps.IndexOf("world boss");
-    private static readonly int BiographyStep = Steps.IndexOf("biography");
-    private static readonly int MaterialStep = Steps.IndexOf("material chapters");
-    private static readonly int ServantStep = Steps.IndexOf("talents");
-    private static readonly int CompanionStep = Steps.IndexOf("companions");
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -140,12 +119,14 @@ public static partial class SmokeRun
         public IEnumerator<int> Walk()
         {
             using var steps = WalkSteps();
+            ClientContext.Current.Sender = _road.Requests;
             try
             {
                 while (steps.MoveNext()) yield return steps.Current;
             }
             finally
             {
+                if (ClientContext.Current.Sender == _road.Requests) ClientContext.Current.Sender = _road.Requests.Inner;
                 _road.Hands.Release();
                 ScreenCheck.StopWatching();
                 _road.Log.TakeFaults();
@@ -158,22 +139,23 @@ public static partial class SmokeRun
         private IEnumerator<int> WalkSteps()
         {
             _road.Plan = [.. LegNamesOf(options)];
-            foreach (var leg in _road.Plan.Select(MakeLeg).Prepend(new StartLeg()))
+            foreach (var (leg, number) in _road.Plan.Select(name => (MakeLeg(name), AllLegs.IndexOf(name) + 1)).Prepend((new StartLeg(), 0)))
             {
-                leg.Join(_road);
+                leg.Join(_road, number);
                 if (leg is not StartLeg) options.Print("smoke: leg " + _road.Plan[_road.Walked]);
                 int last = -1;
-                foreach (var step in leg.Walk())
+                foreach (var step in leg.Frames())
                 {
                     yield return last = step;
                     if (_road.StopHeld) { if (last != 0) yield return 0; yield break; }
                 }
                 if (_road.Failure != null || last == 0) yield break;
+                // a stop step the leg walks last, or a stop met inside its last step
+                if (_road.StopReached) { yield return 0; yield break; }
                 if (options.StopAtStep is { } stop && leg.OwnSteps.Contains(stop))
                 {
-                    // a stop step the leg walks last, or that it passed without its own stop
-                    if (_road.StopReached) { yield return 0; yield break; }
-                    options.Print($"smoke: FAILED: the leg ended without reaching the stop step '{stop}'");
+                    options.Print($"smoke: FAILED: the leg ended without reaching the stop step '{stop}' (step {leg.NumberOf(stop)})");
+                    yield return FailedExit;
                     yield break;
                 }
                 if (leg is not StartLeg) _road.Walked++;
@@ -191,7 +173,16 @@ public static partial class SmokeRun
         public RoadHands Hands { get; } = new(options.Hands ?? new ScriptedInput());
         public RoadWatch Clock { get; } = new();
         public RoadLog Log { get; } = new();
-        public int Step { get; set; }
+
+        /// <summary>The game's requests as they leave (installed as the client's sender while the road runs).</summary>
+        public RequestWatch Requests { get; } = new(ClientContext.Current.Sender);
+
+        /// <summary>Told as the hands press, tap or drag for the step walking now.</summary>
+        public Action? Pressing { get; set; }
+
+        /// <summary>The step walking now, or the last one walked: its name and its number (<c>leg.step</c>).</summary>
+        public string StepName { get; set; } = "";
+        public string StepNumber { get; set; } = "";
         public string? Failure { get; set; }
 
         /// <summary>The stop step was reached; the road ends well before the next step acts.</summary>
@@ -200,7 +191,7 @@ public static partial class SmokeRun
         /// <summary>The road was ended at its stop step (the last value given was 0).</summary>
         public bool StopHeld { get; set; }
 
-        /// <summary>The answer while the road runs: 0 once it ended well, else the failed step's number.</summary>
+        /// <summary>The answer while the road runs: 0 once it ended well, else <see cref="FailedExit"/>.</summary>
         public int Result { get; set; }
 
         public HashSet<string> ScreenSeen { get; } = new(StringComparer.Ordinal);
@@ -224,21 +215,33 @@ public static partial class SmokeRun
         /// <summary>The steps this leg walks (a stop at one of them ends the road in this leg).</summary>
         public abstract ImmutableArray<string> OwnSteps { get; }
 
-        /// <summary>The leg's walk: the value of each frame is the step's answer (0 at a stop).</summary>
-        public abstract IEnumerable<int> Walk();
+        /// <summary>Stops that are no steps of their own (a moment inside one of the leg's steps).</summary>
+        public virtual ImmutableArray<string> OwnStops => [];
 
-        public void Join(RoadState road) => _road = road;
+        /// <summary>The leg's walk: its steps in their order (one may be left out; each is walked before the next is asked for).</summary>
+        protected abstract IEnumerable<Step> Walk();
+
+        /// <summary>The leg's place in <see cref="AllLegs"/> (the start 0), the first half of its steps' numbers.</summary>
+        public int Number { get; private set; }
+
+        public void Join(RoadState road, int number)
+        {
+            _road = road;
+            Number = number;
+        }
 
         protected EngineHost host => _road.Host;
         protected SmokeOptions options => _road.Options;
         protected RoadHands _hands => _road.Hands;
         protected RoadWatch _clock => _road.Clock;
         protected RoadLog _log => _road.Log;
-        protected int _step { get => _road.Step; set => _road.Step = value; }
         protected string? _failure { get => _road.Failure; set => _road.Failure = value; }
         protected int _result { get => _road.Result; set => _road.Result = value; }
         protected HashSet<string> _screenSeen => _road.ScreenSeen;
         protected HashSet<string> _expectedTips { get => _road.ExpectedTips; set => _road.ExpectedTips = value; }
+
+        /// <summary>The hands are about to press: what the screen shows now is what the press's answer must change.</summary>
+        protected void Pressing() => _road.Pressing?.Invoke();
 
         /// <summary>Whether this run walked <paramref name="leg"/> before the leg walking now.</summary>
         protected bool Walked(string leg) => _road.Plan[.._road.Walked].Contains(leg);
@@ -246,26 +249,15 @@ public static partial class SmokeRun
         /// <summary>Whether this run walks <paramref name="leg"/> after the leg walking now.</summary>
         protected bool WalksLater(string leg) => _road.Plan.Skip(_road.Walked + 1).Contains(leg);
 
-        /// <summary>The steps from <paramref name="first"/> to <paramref name="last"/> of the road's list.</summary>
-        protected static ImmutableArray<string> Span(string first, string last) => Steps[Steps.IndexOf(first)..(Steps.IndexOf(last) + 1)];
-
         /// <summary>
         /// Acts (its frames one after the other), then gives one frame after another until the
         /// condition holds, then checks the screen; a failure is kept in <c>_failure</c>. Each frame
         /// the hands feed their input first.
         /// </summary>
-        protected IEnumerable<int> Reach(int step, IEnumerable<int>? act, Func<bool> condition, string what, TimeSpan? timeout = null)
+        private IEnumerable<int> Reach(Step step)
         {
-            // the stop step passed and the leg went on: end well here, before this step presses anything
-            if (_road.StopReached && Steps[step] != options.StopAtStep)
-            {
-                _road.StopHeld = true;
-                _result = 0;
-                yield return 0;
-                yield break;
-            }
-            _step = step;
-            _result = step + 1;
+            var (act, condition, what, timeout) = (step.Act, step.Until, step.What, step.Timeout);
+            _result = FailedExit;
             _blockedControl = null;
             _blockedFrames = 0;
             string? notice = null;
@@ -273,6 +265,17 @@ public static partial class SmokeRun
             void OnBox(LoginNotices.Box box) => notice ??= "box: " + box.Text;
             LoginNotices.TipShown += OnTip;
             LoginNotices.BoxShown += OnBox;
+            // what shows the answer: the part the step names, else the shown dialogs and tips
+            var watch = step.Shows is { } shows ? new ScreenCheck.AnswerWatch(shows, step.Name + "'s answer") : new ScreenCheck.AnswerWatch(ShownScreen, "the screen");
+            bool asked = false;
+            void OnAsked()
+            {
+                // the named part as the first request leaves; the screen as the press before it came
+                if (!asked && step.Shows != null) watch.Sent();
+                asked = true;
+            }
+            _road.Pressing = step.Shows == null ? () => { if (!asked) watch.Sent(); } : null;
+            if (act != null) _road.Requests.Asked = OnAsked;
             var deadline = StepDeadline.After(timeout ?? options.StepTimeout, _clock.Elapsed, Time.UnscaledTime);
             bool acting = act != null;
             string? Stop()
@@ -296,42 +299,50 @@ public static partial class SmokeRun
                     using var frames = act.GetEnumerator();
                     while (true)
                     {
-                        if (Stop() is { } stop) { Failed(step, stop); yield break; }
-                        if (AnsweringDayResetNotice()) { _hands.Feed(); yield return step; continue; }
+                        if (Stop() is { } stop) { Failed(stop); yield break; }
+                        if (AnsweringDayResetNotice()) { _hands.Feed(); yield return _result; continue; }
                         if (!frames.MoveNext()) break;
                         _hands.Feed();
-                        yield return step;
+                        yield return _result;
                     }
                     acting = false;
+                    (_road.Requests.Asked, _road.Pressing) = (null, null);
                     // the act's waits on answers ran frames fast; what the condition waits for may be timed by the game
                     deadline = deadline.GameFrom(timeout ?? options.StepTimeout, Time.UnscaledTime);
                 }
                 while (AnsweringDayResetNotice() || !condition())
                 {
-                    if (Stop() is { } stop) { Failed(step, stop); yield break; }
+                    if (Stop() is { } stop) { Failed(stop); yield break; }
                     _hands.Feed();
-                    yield return step;
+                    yield return _result;
                 }
             }
             finally
             {
+                (_road.Requests.Asked, _road.Pressing) = (null, null);
                 LoginNotices.TipShown -= OnTip;
                 LoginNotices.BoxShown -= OnBox;
             }
-            if (Stop() is { } late) { Failed(step, late); yield break; }
+            if (Stop() is { } late) { Failed(late); yield break; }
+            if (asked && step.Shows != AsksNoChange)
+                foreach (int frame in ShowsTheAnswer(watch))
+                {
+                    if (Stop() is { } stop) { Failed(stop); yield break; }
+                    yield return frame;
+                }
             // a combat-power notice takes no input and closes itself: the screen is looked at once it is gone
             while (CombatPowerNoticeShown())
             {
-                if (Stop() is { } stop) { Failed(step, stop); yield break; }
+                if (Stop() is { } stop) { Failed(stop); yield break; }
                 _hands.Feed();
-                yield return step;
+                yield return _result;
             }
             // a pop-up is looked at once its opening has played
             while (ScreenCheck.Opening())
             {
-                if (Stop() is { } stop) { Failed(step, stop); yield break; }
+                if (Stop() is { } stop) { Failed(stop); yield break; }
                 _hands.Feed();
-                yield return step;
+                yield return _result;
             }
             // a screen still sliding in is looked at again once it had a second to settle (nothing new: nothing to look at again)
             if (ScreenFindings(peek: true).Count > 0)
@@ -339,13 +350,13 @@ public static partial class SmokeRun
                 for (int i = 0; i < SettleFrames; i++)
                 {
                     _hands.Feed();
-                    yield return step;
+                    yield return _result;
                 }
-                if (ScreenFindings() is { } findings) { Failed(step, findings); yield break; }
+                if (ScreenFindings() is { } findings) { Failed(findings); yield break; }
             }
-            if (StaleRecords(step) is { } stale) { Failed(step, stale); yield break; }
-            options.Print($"smoke: {Steps[step]} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
-            if (Steps[step] == options.StopAtStep) _road.StopReached = true;
+            if (StaleRecords(step.Name) is { } stale) { Failed(stale); yield break; }
+            options.Print($"smoke: {step.Name} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
+            if (step.Name == options.StopAtStep) _road.StopReached = true;
         }
 
         /// <summary>The notice of a changed combat power, which a level's rise brings with the next own record.</summary>
@@ -356,27 +367,12 @@ public static partial class SmokeRun
         /// navigation stack holds the main screen's entry alone: a screen hidden without leaving it would
         /// come back later over another one.
         /// </summary>
-        protected static string? StaleRecords(int step)
+        protected static string? StaleRecords(string step)
         {
-            if (!Steps[step].StartsWith("back", StringComparison.Ordinal) || !ZRUIHelper.Instance.DialogVisible<DialogMain>()) return null;
+            if (!step.StartsWith("back", StringComparison.Ordinal) || !ZRUIHelper.Instance.DialogVisible<DialogMain>()) return null;
             var stack = ZRNavigationSystem.Instance.m_ListDialogBase;
             var stale = stack.Where(e => e.Pub_DialogBase is not DialogMain).Select(e => e.DialogName).ToList();
             return stale.Count == 0 ? null : "the navigation stack still holds " + string.Join(", ", stale) + " over the main screen";
-        }
-
-        /// <summary>
-        /// After the answer of a request that changes <paramref name="watch"/>'s screen: its old state must be
-        /// gone within <see cref="ScreenCheck.AnswerWatch.Frames"/> game frames, or the step fails.
-        /// </summary>
-        protected IEnumerable<int> ShowsTheAnswer(int step, ScreenCheck.AnswerWatch watch)
-        {
-            watch.Answered();
-            while (!watch.Changed)
-            {
-                if (watch.Frame() is { } finding) { Failed(step, "screen check: " + finding); yield break; }
-                _hands.Feed();
-                yield return step + 1;
-            }
         }
 
         /// <summary>Frames a screen with findings gets to settle before it is checked again.</summary>
@@ -428,17 +424,18 @@ public static partial class SmokeRun
 
         protected bool IsFailureTip(string tip) => tip != LanguageTableManager.Instance.GetContent(80007) && !_expectedTips.Contains(tip);
 
-        protected bool Failed(int step, string reason)
+        /// <summary>Fails the step walking now (the first reason given stays).</summary>
+        protected bool Failed(string reason)
         {
-            _step = step;
-            _failure = reason;
+            _failure ??= reason;
             return false;
         }
 
-        protected int Fail()
+        /// <summary>Prints the failed step's number, name and reason; the road's answer.</summary>
+        private int Fail()
         {
-            options.Print($"smoke: FAILED at step {_step + 1} ({Steps[_step]}): {_failure}");
-            return _step + 1;
+            options.Print($"smoke: FAILED at step {_road.StepNumber} ({_road.StepName}): {_failure}");
+            return FailedExit;
         }
     }
 }

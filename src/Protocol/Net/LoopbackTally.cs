@@ -32,6 +32,7 @@ public static class LoopbackTally
         }
 
         internal long SentFrames => Interlocked.Read(ref _sent);
+        internal long Key => ((long)_key.Item1 << 16) | (uint)_key.Item2;
         internal long HandledFrames => Interlocked.Read(ref _handled);
 
         /// <summary>One frame was queued for the other end.</summary>
@@ -117,12 +118,13 @@ public static class LoopbackTally
 
     /// <summary>
     /// Null once every frame sent on a loopback connection of this process was handled by its other end;
-    /// else a count that moves whenever a frame is sent or handled.
+    /// else a value made of the counts of the connections still waited for, which moves as they progress
+    /// (and stays the same for one that stands still, such as a client whose server never reads).
     /// </summary>
     public static long? Outstanding()
     {
-        long changes = Interlocked.Read(ref s_changes);
-        if (Interlocked.Read(ref s_connecting) > 0) return changes;
+        long? found = null;
+        if (Interlocked.Read(ref s_connecting) > 0) found = Interlocked.Read(ref s_changes);
         foreach (var pair in Volatile.Read(ref s_list))
         {
             End? client, server;
@@ -133,13 +135,12 @@ public static class LoopbackTally
             }
             // a server end alone: its client is not in this process, or is gone
             if (client == null) continue;
-            if (server == null)
-            {
-                if (client.SentFrames > 0) return changes;
-                continue;
-            }
-            if (client.SentFrames != server.HandledFrames || server.SentFrames != client.HandledFrames) return changes;
+            long clientSent = client.SentFrames, clientHandled = client.HandledFrames;
+            // a client end alone waits for the server to take its connection
+            long serverSent = server?.SentFrames ?? 0, serverHandled = server?.HandledFrames ?? 0;
+            if (clientSent == serverHandled && serverSent == clientHandled) continue;
+            found = unchecked((((((found ?? 17) * 31 + client.Key) * 31 + clientSent) * 31 + clientHandled) * 31 + serverSent) * 31 + serverHandled);
         }
-        return null;
+        return found;
     }
 }

@@ -35,6 +35,7 @@ namespace Sandbox;
 [JsonSerializable(typeof(IntrigueState))]
 [JsonSerializable(typeof(InvestState))]
 [JsonSerializable(typeof(KneadFaceState))]
+[JsonSerializable(typeof(LikeState))]
 [JsonSerializable(typeof(LoginRewardState))]
 [JsonSerializable(typeof(LuckState))]
 [JsonSerializable(typeof(MailState))]

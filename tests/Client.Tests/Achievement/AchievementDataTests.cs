@@ -162,4 +162,46 @@ public sealed class AchievementDataTests : IDisposable
         _data.FinishPopUp();
         Assert.Equal([true, true, false], _data.DicAchievement.Values.Select(a => a.IsPopUp));
     }
+
+    [Theory]
+    // the player's points, whether the row was taken: whether the 300-point reward can be taken
+    [InlineData(300u, false, true)]
+    [InlineData(299u, false, false)]
+    [InlineData(600u, true, false)]
+    public void A_point_reward_can_be_taken_from_its_very_points_until_taken(uint points, bool taken, bool can)
+    {
+        UserInfo.Instance.AchievementPoint = points;
+        var record = new AchievementPointRewardData { Id = 2, IsReceive = taken };
+        _data.UpdateAchievementPointList([record]);
+        Assert.Equal(can, record.IsCanReceive);
+    }
+
+    [Fact]
+    public void One_completed_achievement_of_one_is_all_of_them()
+    {
+        var map = new OrderedDictionary<uint, AchievementData> { [1] = Record(1, emTaskState.QUESTCOMPLETED) };
+        _data.NotifyUpdate(map);
+        Assert.Equal(("100%", 1f), (_data.GetAchievementTotalProgressPercent(), _data.GetAchievementCurTypeProgressRatio(AchievementLargeType.GROWUP, (AchievementSmallType)2)));
+    }
+
+    [Theory]
+    [InlineData(1, "成长")]
+    [InlineData(20, "御膳")]
+    [InlineData(0, "")]
+    [InlineData(21, "")]
+    public void A_small_type_is_named_by_its_row_from_one_to_twenty(int type, string name)
+    {
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        Assert.Equal(name, DialogAchievementData.GetAchievementSmallTypeStringValue((AchievementSmallType)type));
+    }
+
+    [Fact]
+    public void The_submission_and_the_point_claim_carry_their_fields()
+    {
+        ClientContext.Send(CmdSubmitSingleAchievementRequestData.Instance.Writer(4, emTaskState.QUESTCOMPLETED, 3));
+        ClientContext.Send(CmdUpdateAchievementPointRequestData.Instance.Writer(120));
+        var frames = _sent.Readers.ToList();
+        Assert.Equal((25, 2, new Protocol.Messages.SingleAchievementMessage.Request(4, 2, 3)), (frames[^2].BigId, frames[^2].SmallId, Protocol.Messages.SingleAchievementMessage.Request.Read(frames[^2])));
+        Assert.Equal((25, 3, new Protocol.Messages.AchievementPointMessage.Request(120)), (frames[^1].BigId, frames[^1].SmallId, Protocol.Messages.AchievementPointMessage.Request.Read(frames[^1])));
+    }
 }

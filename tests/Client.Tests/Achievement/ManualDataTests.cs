@@ -33,7 +33,7 @@ public sealed class ManualDataTests
         var data = new DialogManualData();
         // the counts come from the reply's two numbers, not from its records
         var reply = new CmdUpdateManualResponseData { TotalCardCount = 5, CurOwnCount = 1 };
-        reply.ListManual.AddRange([Card(1, 3, own: false, 5, 5, (emJobType)2), Card(2, 3, own: true, 0, 5, (emJobType)1), Card(3, 2, own: false, 0, 5, (emJobType)1)]);
+        reply.ListManual.AddRange([Card(1, 3, own: false, 5, 5, (emJobType)2), Card(2, 3, own: true, 0, 5, (emJobType)1), Card(3, 2, own: false, 0, 5, (emJobType)1), Card(4, 2, own: false, 1, 5, (emJobType)2)]);
         data.UpdateManual(reply);
 
         Assert.Equal((5, 1, 4), (data.TotalNum, data.TotalOwnNum, data.TotalNotOwnNum));
@@ -44,6 +44,9 @@ public sealed class ManualDataTests
         Assert.Same(data.SortListManual, data.GetListWithJobType(emJobType.MAX_JOB));
         Assert.Equal(1, data.GetNotOwnNumByJobType((emJobType)1));
         Assert.Empty(data.GetListWithJobType((emJobType)3));
+        // one composable card of a group is enough; owned and missing lists keep to their group
+        static string Ids(List<ManualCardData> cards) => string.Join(",", cards.Select(c => c.CardId));
+        Assert.Equal(("2", "", "1,4"), (Ids(data.GetOwnListByJobType((emJobType)1)), Ids(data.GetOwnListByJobType((emJobType)2)), Ids(data.GetNotOwnListByJobType((emJobType)2))));
 
         data.UpdateManual(new CmdUpdateManualResponseData());
         Assert.Equal((0, 0, 0, 0), (data.SortListManual.Count, data.TotalNum, data.TotalOwnNum, data.TotalNotOwnNum));

@@ -364,6 +364,8 @@ public sealed class LuckPanelTests : IDisposable
 
         Data.UseFortuneCat(new UseFortuneCatData { Back = 0, CrticalStrike = 3 });
         Assert.Equal(("4500", true, true), (page.RewardMoneyTxt.Content, page.RewardImg.GameObject.ActiveSelf, page.RewardCrticalStrikeImg.GameObject.ActiveSelf));
+        // the badge names the multiplier in words too (its picture may be missing)
+        Assert.Equal(Word(10101) + "×3", page.RewardCrticalStrikeImg.ArtText);
         Data.UseFortuneCat(new UseFortuneCatData { Back = 0, Plural = true, Count = 10, Reward = 15000, CrticalStrike = 1 });
         Assert.Equal(("15000", false), (page.RewardMoneyTxt.Content, page.RewardCrticalStrikeImg.GameObject.ActiveSelf));
         int shown = TipManager.Instance.Shown.Count;
@@ -371,6 +373,49 @@ public sealed class LuckPanelTests : IDisposable
         Assert.Equal(shown, TipManager.Instance.Shown.Count);
         Data.UseFortuneCat(new UseFortuneCatData { Back = 2 });
         Assert.Equal(Word(10766), TipManager.Instance.Last);
+    }
+
+    public static TheoryData<bool, UseFortuneCatData, string> LateAnswers => new()
+    {
+        // ten uses: the server's total; one use: its multiplier times the silver at level 10; a refusal: its tip
+        { true, new UseFortuneCatData { Back = 0, Plural = true, Count = 10, Reward = 15000, CrticalStrike = 1 }, "恭喜获得银两×15000" },
+        { false, new UseFortuneCatData { Back = 0, CrticalStrike = 4 }, "恭喜获得银两×6000" },
+        { true, new UseFortuneCatData { Back = 2, Plural = true }, "WORD:10766" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LateAnswers))]
+    public void An_answer_that_comes_after_the_page_was_left_is_told_in_a_tip_once(bool ten, UseFortuneCatData answer, string tip)
+    {
+        var page = Cat();
+        (ten ? page.UseTenBtn : page.UseOneBtn).Press();
+        page.ShowDlg(false);
+        Data.UseFortuneCat(answer);
+        Assert.Equal(tip.StartsWith("WORD:", StringComparison.Ordinal) ? Word(uint.Parse(tip[5..], System.Globalization.CultureInfo.InvariantCulture)) : tip, TipManager.Instance.Last);
+        Assert.False(page.RewardImg.GameObject.ActiveSelf);
+        // heard once: a later answer while away, with no use asked for, tells nothing
+        int shown = TipManager.Instance.Shown.Count;
+        Data.UseFortuneCat(answer);
+        Assert.Equal(shown, TipManager.Instance.Shown.Count);
+    }
+
+    [Fact]
+    public void A_popup_left_while_it_comes_up_is_told_in_a_tip_and_one_left_after_stays_for_the_return()
+    {
+        var page = Cat();
+        page.UseTenBtn.Press();
+        Data.UseFortuneCat(new UseFortuneCatData { Back = 0, Plural = true, Count = 10, Reward = 15000 });
+        _host.StepSeconds(0.1f);
+        page.ShowDlg(false);
+        Assert.Equal(("恭喜获得银两×15000", false), (TipManager.Instance.Last, page.RewardImg.GameObject.ActiveSelf));
+
+        page.ShowDlg(true);
+        page.UseTenBtn.Press();
+        Data.UseFortuneCat(new UseFortuneCatData { Back = 0, Plural = true, Count = 10, Reward = 12000 });
+        _host.StepSeconds(1.5f);
+        int shown = TipManager.Instance.Shown.Count;
+        page.ShowDlg(false);
+        Assert.Equal((shown, true), (TipManager.Instance.Shown.Count, page.RewardImg.GameObject.ActiveSelf));
     }
 
     [Fact]

@@ -1,3 +1,7 @@
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
 namespace Client.Tests.Chat;
 
 /// <summary>The chat data's lists: their caps, the world channel's duplicate filter, the strip and the order of the notices.</summary>
@@ -143,5 +147,26 @@ public sealed class ChatDataTests : IDisposable, ZRUIObserver
     {
         Data.BeQuiet(type);
         Assert.Equal(tip == 0 ? "" : LanguageTableManager.Instance.GetContent(tip), TipManager.Instance.Last);
+    }
+
+    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
+        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
+
+    private static ChatLine Wire(string id, string content) =>
+        new(id, "p1", "婉如", 1, 2, 3, 4, 5, 6, false, false, content, 0, "0", 0, 1_700_000_000_000, 0);
+
+    [Fact]
+    public void Lines_off_the_wire_go_to_their_channel_s_list_and_the_clean_push_empties_them()
+    {
+        Feed(new CmdReceiveWorldChatInfoResponse(), new WorldChatReceiveMessage.Response(0, 1, Wire("w1", "天下")));
+        _clock.Advance(1000);
+        Feed(new CmdReceiveWorldChatInfoResponseFromLs(), new FactionChatReceiveMessage.Response(1, 1, Wire("f1", "派系")));
+        Feed(new CmdReceiveWorldChatInfoResponseFromPs(), new FactionChatReceiveDatedMessage.Response(1, 1, Wire("f2", "旧话")));
+        // a refused line is not listed
+        Feed(new CmdReceiveWorldChatInfoResponse(), new WorldChatReceiveMessage.Response(0, 2));
+        Assert.Equal(["w1:天下:婉如"], Data.WorldChatList.Select(l => l.msgOnlyId + ":" + l.content + ":" + l.sendPlayerName));
+        Assert.Equal(["f1:派系", "f2:旧话"], Data.FactionChatList.Select(l => l.msgOnlyId + ":" + l.content));
+        Feed(new CmdReceiveWorldChatCleanResponse(), new ChatCleanMessage.Response());
+        Assert.Equal((0, 0, 0), (Data.WorldChatList.Count, Data.FactionChatList.Count, Data.chatChannelList.Count));
     }
 }

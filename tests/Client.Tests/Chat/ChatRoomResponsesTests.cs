@@ -107,4 +107,50 @@ public sealed class ChatRoomResponsesTests : IDisposable, ZRUIObserver
         Assert.Equal(ChatType.OtherExitRoom, code);
         Assert.Equal(("b", "小%s"), (((PlayerNameAndUid)payload!).playerId, ((PlayerNameAndUid)payload).playerName));
     }
+
+    public static TheoryData<string, Action, string, string?> Pushes => new()
+    {
+        // what arrives: the notices told, then the room held afterwards (its name, or none)
+        { "the room left", () => Feed(new CmdChatRoomExitResponse(), new ChatRoomExitMessage.Response(Room(7, "旧名"))), "ExitRoom:旧名", null },
+        { "a settings change told to the members", () => Feed(new CmdChatRoomSettingResponseFronPs(), new ChatRoomSettingMessage.Push(9, Room(7, "新名"))), "SettingRoom", "新名" },
+        { "the own settings change", () => Feed(new CmdChatRoomSettingResponse(), new ChatRoomSettingMessage.Response(1, Room(7, "新名"))), "SettingRoom", "新名" },
+        { "the room closed", () => Feed(new CmdCloseChatRoomResponseLS(), new ChatRoomCloseMessage.Push("x")), "CloseRoom", null },
+        { "the room closed, told by the other server", () => Feed(new CmdCloseChatRoomResponsePS(), new ChatRoomCloseMessage.PsPush(1, "x", 2)), "CloseRoom", null },
+        { "the room state cleaned", () => Feed(new CmdChatRoomCleanDataResponse(), new ChatRoomCleanDataMessage.Push()), "", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pushes))]
+    public void A_room_push_tells_its_change_and_leaves_the_room_it_names(string name, Action arrive, string told, string? room)
+    {
+        arrive();
+        Assert.True(told == string.Join(" ", _notices.Select(n => n.Code + (n.Payload is string s ? ":" + s : ""))), name);
+        Assert.True(room == Data.Room?.RoomName, name + ": " + Data.Room?.RoomName);
+    }
+
+    [Theory]
+    [InlineData((byte)1, "创建聊天室成功", true)]
+    [InlineData((byte)0, "创建聊天室失败", false)]
+    [InlineData((byte)3, "创建聊天室失败", false)]
+    public void A_creation_answer_tips_and_only_a_success_enters_its_room(byte result, string tip, bool created)
+    {
+        int before = TipManager.Instance.Shown.Count;
+        Feed(new CmdChatRoomCreatingSuccessedResponse(), new ChatRoomCreatingMessage.Response(result, result == 1 ? Room(12, "新开") : null));
+        Assert.Equal(tip, NewTip(before));
+        Assert.Equal((created, created ? "新开" : "旧名"), (_notices.Any(n => n.Code == ChatType.CreatingRoom), Data.Room!.RoomName));
+    }
+
+    [Theory]
+    [InlineData((byte)0, "未找到相关聊天室", 0, false)]
+    [InlineData((byte)10, "未找到相关聊天室", 0, false)]
+    [InlineData((byte)1, "找到一个聊天室", 1, true)]
+    [InlineData((byte)2, "找到多个聊天室", 2, true)]
+    public void A_search_answer_tips_by_what_it_found_and_lists_the_rooms(byte state, string tip, int rooms, bool listed)
+    {
+        int before = TipManager.Instance.Shown.Count;
+        var found = Enumerable.Range(1, rooms).Select(i => Room((uint)(20 + i), "找到" + i));
+        Feed(new CmdChatRoomSearchResponse(), new ChatRoomSearchMessage.Response(state, new ValueList<ChatRoomRecord>(found)));
+        Assert.Equal(tip, NewTip(before));
+        Assert.Equal(listed, _notices.Any(n => n.Code == ChatType.SearchChatRoom));
+    }
 }

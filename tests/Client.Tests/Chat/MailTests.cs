@@ -77,6 +77,42 @@ public sealed class MailTests : IDisposable
         Assert.False(Data.TryGetSingleMail("", out _));
     }
 
+    [Theory]
+    // handling, code, kind: the notice and its payload
+    [InlineData((byte)1, (byte)1, (byte)2, 5, (byte)2)]
+    [InlineData((byte)1, (byte)3, (byte)2, 6, (byte)3)]
+    [InlineData((byte)3, (byte)1, (byte)2, 7, (byte)2)]
+    [InlineData((byte)3, (byte)1, (byte)1, 7, (byte)1)]
+    public void A_handling_answer_tells_its_outcome_with_its_kind_or_code(byte handle, byte code, byte kind, int notice, byte payload)
+    {
+        Box(Block("a", Now + 200));
+        Data.UpdateCurOpenMailId("a");
+        Replied(handle, code, kind, "a");
+        Assert.Equal((notice, (object?)payload), (_notices[^1].Code, _notices[^1].Payload));
+        // a mail deleted is no longer the one open
+        Assert.Equal(notice == 5 ? "" : "a", Data.CurOpenMailId);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void The_box_has_unread_mail_while_any_mail_is_unread(bool firstRead, bool secondRead, bool unread)
+    {
+        Box(Block("a", Now + 200, read: firstRead), Block("b", Now + 100, read: secondRead));
+        Assert.Equal(unread, Data.IsContainUnReadMail());
+    }
+
+    [Theory]
+    [InlineData(new uint[0], false, false)]
+    [InlineData(new uint[] { 500001, 5 }, false, true)]
+    [InlineData(new uint[] { 500001, 5 }, true, false)]
+    public void Only_a_mail_with_attachments_not_yet_taken_has_some_to_take(uint[] items, bool taken, bool untaken)
+    {
+        Box(Block("a", Now + 200, taken: taken, items: items));
+        Assert.Equal(untaken, Data.HashMail.GetValue("a")!.HasUntakenAttachments);
+    }
+
     [Fact]
     public void Read_replies_set_the_read_kind_and_only_a_first_read_marks_a_record()
     {

@@ -3,6 +3,9 @@ namespace Client.Tests.Dialogs;
 /// <summary>A road step's 60 seconds pass only once they passed on the wall clock and in game time.</summary>
 public sealed class StepDeadlineTests
 {
+    // the road's watch on the wall: no stepped clock an earlier test installed
+    public StepDeadlineTests() => EngineHost.CreateHeadless();
+
     public static TheoryData<string, double, double, bool> Cases => new()
     {
         // a busy machine: a minute of wall time gave the game 20 s of frames, a 30 s countdown still runs
@@ -35,5 +38,17 @@ public sealed class StepDeadlineTests
         Assert.False(wait.Passed(TimeSpan.FromSeconds(100 + 59), 130 + 61));
         // never shortened: an act that gave the game little time keeps the step's own game deadline
         Assert.Equal(100, deadline.GameFrom(TimeSpan.FromSeconds(10), 45).GameSeconds);
+    }
+
+    [Fact]
+    public void On_a_stepped_clock_the_limit_also_waits_for_the_machines_own_time()
+    {
+        // the watch and the game are one clock there: a thread the frames do not wait for still gets the limit's time
+        Time.Clock = new SteppedClock(DateTimeOffset.UnixEpoch);
+        var deadline = StepDeadline.After(TimeSpan.FromMilliseconds(200), TimeSpan.Zero, 0);
+        Assert.False(deadline.Passed(TimeSpan.FromSeconds(1), 1));
+        Thread.Sleep(250);
+        Assert.True(deadline.Passed(TimeSpan.FromSeconds(1), 1));
+        Assert.False(deadline.Passed(TimeSpan.FromSeconds(0.1), 1));
     }
 }

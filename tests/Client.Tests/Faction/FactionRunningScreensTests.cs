@@ -177,6 +177,26 @@ public sealed class FactionRunningScreensTests : IDisposable
     }
 
     [Fact]
+    public void The_arrows_turn_the_slot_pages_and_are_off_where_no_page_is_left()
+    {
+        UserInfo.Instance.PostId = 1003;
+        var posts = Screen<DialogFactionPosition>();
+        posts.ShowDlg(true);
+        Feed(new GetFactionPositionListReader(), new FactionPostListMessage.Response(ValueList.Of(
+            Enumerable.Range(0, 6).Select(i => new FactionPostListMessage.Slot(10011 + (uint)i, 1001, "", "")).ToArray())));
+        Settle();
+        var left = posts.Transform.FindDeep("LeftMoveBtn")!.GameObject.GetComponent<Button>()!;
+        var right = posts.Transform.FindDeep("RightMoveBtn")!.GameObject.GetComponent<Button>()!;
+        Assert.Equal((0, false, true), (posts.ShownPage, left.Interactable, right.Interactable));
+        UITest.Click(_f.Host, right.GameObject);
+        Settle();
+        Assert.Equal((1, true, false), (posts.ShownPage, left.Interactable, right.Interactable));
+        UITest.Click(_f.Host, left.GameObject);
+        Settle();
+        Assert.Equal(0, posts.ShownPage);
+    }
+
+    [Fact]
     public void Vacating_an_empty_slot_tips_and_sends_nothing_and_a_held_slot_sends_its_key_and_holder()
     {
         UserInfo.Instance.PostId = 1003;

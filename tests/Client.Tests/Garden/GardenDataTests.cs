@@ -72,6 +72,25 @@ public sealed class GardenDataTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
+    public void Every_growing_pot_of_the_nine_counts_down_to_its_water_change_and_a_reset_stops_them()
+    {
+        var pots = Enumerable.Range(1, 9).Select(i => (uint)i switch
+        {
+            1 => new GardenPot(1, true, GardenPot.Seediing, 100002, 60, 0, At(600), 30, false, false),
+            9 => new GardenPot(9, true, GardenPot.Seediing, 100002, 60, 0, At(600), 45, false, true),
+            5 => new GardenPot(5, true, GardenPot.Mature, 100002, 60, 0, 0, 20, false, true),
+            var id => new GardenPot(id, true, GardenPot.Empty, 0, 0, 0, 0, 0, false, false),
+        });
+        Deliver(new CmdInitGardenResponseData(), new InitGardenMessage.Response(2, new ValueList<GardenPot>(pots)));
+        var data = ZRDataSubjectManager.Instance.GetData<DialogGardenData>();
+        var countdowns = data.GardenWateringCountDownToolDic[GardenFarmType.FARM];
+        Assert.Equal("1:NONEEDWATER:30 9:NEEDWATER:45", string.Join(" ", countdowns.OrderBy(c => c.Key).Select(c => c.Key + ":" + c.Value.needWateringTimingType + ":" + c.Value.CurrentTime)));
+        var held = countdowns.Values.ToList();
+        data.Reset();
+        Assert.All(held, c => Assert.Equal((0L, NeedWateringTimingType.STOP, false), (c.CurrentTime, c.needWateringTimingType, c.CurrentTimer?.IsRunning ?? false)));
+    }
+
+    [Fact]
     public void An_init_with_three_ripe_pots_tells_three_times_and_a_growing_pot_past_or_without_ripe_date_fires_at_once()
     {
         var noDate = new GardenPot(4, true, GardenPot.Seediing, 100002, 60, 0, 0, 30, false, false);

@@ -33,6 +33,7 @@ public sealed class GardenMessagesTests : IDisposable, ZRUIObserver
     {
         { "a garden's notice", () => Sent(CmdInitGardenResponseDataRequest.Instance.Writer(GardenFarmType.GARDEN, false), InitGardenMessage.Request.Read), "24/1 Request { Type = 1, IsReturnClient = 0 }" },
         { "a farm's notice", () => Sent(CmdInitGardenResponseDataRequest.Instance.Writer(GardenFarmType.FARM, false), InitGardenMessage.Request.Read), "24/1 Request { Type = 2, IsReturnClient = 0 }" },
+        { "a garden for its screen", () => Sent(CmdInitGardenResponseDataRequest.Instance.Writer(GardenFarmType.GARDEN, true), InitGardenMessage.Request.Read), "24/1 Request { Type = 1, IsReturnClient = 1 }" },
         { "a farm for its screen", () => Sent(CmdInitGardenResponseDataRequest.Instance.Writer(GardenFarmType.FARM, true), InitGardenMessage.Request.Read), "24/1 Request { Type = 2, IsReturnClient = 1 }" },
         { "fertilise all", () => Sent(CmdGardenFertilizeMultiRequestData.Instance.Writer(GardenFarmType.FARM), FertilizeAllMessage.Request.Read), "24/5 Request { Type = 2 }" },
         { "harvest all", () => Sent(CmdGardenHarvestMultiRequestData.Instance.Writer(GardenFarmType.GARDEN), HarvestAllMessage.Request.Read), "24/6 Request { Type = 1 }" },
@@ -41,6 +42,14 @@ public sealed class GardenMessagesTests : IDisposable, ZRUIObserver
         { "buy a pot", () => Sent(CmdGardenUseMoneyUnLockFlowerPotRequestData.Instance.write(GardenFarmType.GARDEN, 6), UnlockFlowerPotByMoneyMessage.Request.Read), "24/12 Request { Type = 1, FlowerpotId = 6 }" },
         { "water one pot", () => Sent(CmdGardenRefreshOneFlowerPotRequestData.Instance.writer(GardenFarmType.FARM, 3, GardenFarmOneFlowerEventType.WATER), OneFlowerPotMessage.Request.Read), "24/13 Request { Type = 2, FlowerpotId = 3, Action = 2 }" },
         { "seed one pot", () => Sent(CmdGardenSeedOneFlowerPotRequestData.Instance.writer(GardenFarmType.GARDEN, 4, 310001), SeedOneFlowerPotMessage.Request.Read), "24/16 Request { Type = 1, FlowerpotId = 4, SeedId = 310001 }" },
+        { "a friend's farm", () => Sent(CmdFriendGardenGetGardenDataRequestData.Instance.Writer(new CmdGetFriendRequestMessageData("f1", FriendGardenEventType.UPDATEFARM), GardenFarmType.FARM), FriendGardenMessage.Request.Read), "24/111 Request { FriendId = f1, EventType = 11, Type = 2 }" },
+        { "water a friend's garden", () => Sent(CmdFriendGardenWaterOnePotRequestData.Instance.Writer("f1", GardenFarmType.GARDEN), WaterFriendGardenMessage.Request.Read), "24/112 Request { FriendId = f1, Type = 1 }" },
+        { "the friends' log", () => Sent(CmdGetGardenFriendEventRequestData.Instance.Writer(GardenFarmType.FARM), GardenFriendEventMessage.Request.Read), "24/3 Request { Type = 2 }" },
+        { "start a dish", () => Sent(CmdSendApplyCookingStartToLs.Instance.Writer(5), StartCookingMessage.Request.Read), "70/2 Request { FoodId = 5 }" },
+        { "a dish's result", () => Sent(CmdSendCookingResultToLs.Instance.Writer(5, 3), CookingResultMessage.Request.Read), "70/3 Request { FoodId = 5, CookingResult = 3 }" },
+        { "cook several", () => Sent(CmdSendMultiCookFoodToLs.Instance.Writer(5, 4), MultiCookFoodMessage.Request.Read), "70/4 Request { FoodId = 5, FoodNum = 4 }" },
+        { "cook better", () => Sent(CmdSendBetterCookingHandleToLs.Instance.Writer(5), BetterCookingMessage.Request.Read), "70/5 Request { FoodId = 5 }" },
+        { "take the several", () => Sent(CmdSendMultiCookFoodApplyToLs.Instance.Writer(5), MultiCookFoodApplyMessage.Request.Read), "70/6 Request { FoodId = 5 }" },
         { "check the locks", () => Sent(CmdGardenCheckUnLockFlowerPotRequestData.Instance.writer(GardenFarmType.FARM), CheckUnlockFlowerPotMessage.Request.Read), "24/17 Request { Type = 2 }" },
     };
 
@@ -82,5 +91,13 @@ public sealed class GardenMessagesTests : IDisposable, ZRUIObserver
     {
         Feed(new CmdGardenUseMoneyUnLockFlowerPotResponseData(), new UnlockFlowerPotByMoneyMessage.Response(type, success, 6));
         Assert.Equal([(notice, (object?)new UseMoneyUnLockFlowerPotIDResult(bought, 6))], _notices);
+    }
+
+    [Fact]
+    public void An_automatic_catch_is_told_with_its_result_and_fish()
+    {
+        Feed(new CmdGetAutomationFishingFromLs(), new AutomationFishingMessage.Response(1, 7));
+        var (code, payload) = Assert.Single(_notices);
+        Assert.Equal((66, 1u, 7u), (code, ((CmdGetAutomationFishingFromLs)payload!).fishingResult, ((CmdGetAutomationFishingFromLs)payload).fishingId));
     }
 }

@@ -83,6 +83,8 @@ public sealed class LoginRoadFixture : IDisposable
         Debug.LogMessageReceived -= _sink;
         Host.Quit();
         Server.Dispose();
+        // the next test starts on the machine's clock, host or not
+        Time.Clock = TimeProvider.System;
         var missing = LanguageTableManager.Instance.MissingIds;
         if (missing.Count > 0)
             throw new Xunit.Sdk.XunitException("text ids missing from the language table: " + string.Join(", ", missing.Order()));

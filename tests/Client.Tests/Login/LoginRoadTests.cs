@@ -19,8 +19,9 @@ public sealed class LoginRoadTests : IDisposable
         int result = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Account = "smokeuser", Password = "secret77", Print = printed.Add });
 
         Assert.True(result == 0, string.Join("\n", printed));
-        // the battle steps are walked where the sandbox has battles (the battle road), the talk where the city has characters (the quest road)
-        foreach (string step in SmokeRun.Steps.TakeWhile(s => s != "battle").Where(s => s is not ("talk quest" or "talk accepted" or "talk handed in"))) Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
+        // the prologue and the guide are walked where one is due (the new-role road), the talk where the city has characters (the quest road)
+        string[] notWalked = ["prologue", "wake-up", "guide step", "guide's key step", "back from the guide", "talk quest", "talk accepted", "talk handed in"];
+        foreach (string step in SmokeRun.StartSteps.Concat(SmokeRun.StepsOf("city")).Except(notWalked)) Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
         Assert.IsType<MainSceneStage>(StageManager.Instance.CurStage);
         string uid = _f.Server.Web.Accounts.UidOf("smokeuser")!;
         Assert.Single(_f.Server.Roles.AllRolesOf(uid));
@@ -70,7 +71,12 @@ public sealed class LoginRoadTests : IDisposable
         int result = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = printed.Add });
 
         // those tables are read while the login screen stands: a step of the login screen fails, at the latest the entry's
-        Assert.InRange(result, 1, SmokeRun.Steps.IndexOf("enter") + 1);
+        Assert.Equal(6, result);
+        var failed = Assert.Single(printed, l => l.StartsWith("smoke: FAILED", StringComparison.Ordinal));
+        var named = System.Text.RegularExpressions.Regex.Match(failed, @"^smoke: FAILED at step 0\.(\d+) \((.+?)\): ");
+        Assert.True(named.Success, failed);
+        Assert.InRange(int.Parse(named.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, SmokeRun.StartSteps.IndexOf("enter") + 1);
+        Assert.Equal(SmokeRun.StartSteps[int.Parse(named.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) - 1], named.Groups[2].Value);
         Assert.Contains(printed, l => l.Contains("tables failed to load", StringComparison.Ordinal) && l.Contains("job_data.csv:1:0", StringComparison.Ordinal));
     }
 
@@ -129,6 +135,60 @@ public sealed class LoginRoadTests : IDisposable
         LoginRoadFixture.Press(LoginRoadFixture.Login, "EnterGameBtn");
         _f.StepUntil(() => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging, "the main city");
         Assert.Equal(role, UserInfo.Instance.strName);
+    }
+
+    /// <summary>
+    /// A fault planted once a step is reached (an error line of the game's log, written as the step's line is printed)
+    /// fails the next step: the road answers 6 wherever it stands and prints that step's name and its number in its leg.
+    /// </summary>
+    [Theory]
+    [InlineData(null, "register", "0.3 (sign in)")]
+    [InlineData("almanac", "almanac", "16.3 (almanac go)")]
+    public void A_failed_step_answers_6_and_is_named_with_its_number_in_its_leg(string? leg, string plantedAfter, string failed)
+    {
+        var printed = new List<string>();
+        void Print(string line)
+        {
+            printed.Add(line);
+            if (line.StartsWith("smoke: " + plantedAfter + " ok", StringComparison.Ordinal)) GameDebugLog.LogError("a planted fault");
+        }
+        int result = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = leg == null ? [] : [leg], Print = Print });
+
+        Assert.Equal(6, result);
+        Assert.Contains(printed, l => l.StartsWith("smoke: FAILED at step " + failed + ": error lines: a planted fault", StringComparison.Ordinal));
+    }
+
+    /// <summary>A bag that stops redrawing its cells as the sale leaves keeps its grid: the sale's step fails on the grid the person looks at.</summary>
+    [Fact]
+    public void A_sale_the_bag_grid_does_not_show_fails_its_step()
+    {
+        ClientContext.Current.Sender = new GridFrozenOnSale(ClientContext.Current.Sender);
+        var printed = new List<string>();
+        Assert.Equal(6, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = printed.Add }));
+        Assert.True(printed.Any(l => l.StartsWith("smoke: FAILED at step 1.3 (sell pieces): screen check: sell pieces's answer: still shows its old state 30 frames after the answer", StringComparison.Ordinal)),
+            string.Join("\n", printed.TakeLast(4)));
+    }
+
+    /// <summary>Passes requests on; the one that leaves the sale's confirmation first hands the bag only the item model's news that redraw no cell.</summary>
+    private sealed class GridFrozenOnSale(IMessageSender inner) : IMessageSender, ZRUIObserver
+    {
+        private static DialogBag Bag => ZRUIHelper.Instance.GetInstance<DialogBag>();
+
+        public void Send(Wq.Engine.Net.AbstractBinaryMsgWriter writer)
+        {
+            if (ZRUIHelper.Instance.DialogVisible<DialogSellPieces>() && ZRDataSubjectManager.Instance.HasObserver(ZRDataType.ITEM, Bag))
+            {
+                ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ITEM, Bag);
+                ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
+            }
+            inner.Send(writer);
+        }
+
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+        {
+            if ((DialogBagDataType)type is not (DialogBagDataType.UPDATE_ITEM_LIST or DialogBagDataType.BAGGRID or DialogBagDataType.BAGLIST or DialogBagDataType.SORT))
+                Bag.OnDataChange(eventData, type, obj);
+        }
     }
 
     /// <summary>A stop ends the road well at that step, the screen left as it found it: in the start, and in a leg at steps the leg holds no stop of its own for.</summary>

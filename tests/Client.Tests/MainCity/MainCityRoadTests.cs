@@ -43,7 +43,8 @@ public sealed class MainCityRoadTests : IDisposable
 
     private RoleRecord Enter()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
+        var printed = new List<string>();
+        Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = printed.Add }) == 0, string.Join("\n", printed.TakeLast(6)));
         return _f.Server.Roles.AllRolesOf(UserInfo.Instance.dwUserOnlyId)[0];
     }
 

@@ -24,6 +24,7 @@ public class JumpTests
         { TaskTargrType.BATTLE, 0, 51, "open:DialogBiography" },
         // check refused with its tip
         { TaskTargrType.RESEARCH, 67, 0, "tip:该功能99级开放" },
+        { TaskTargrType.RESEARCH, 130, 0, "tip:该功能99级开放" },
         { TaskTargrType.ITEMGET, 0, 500089, "tip:该功能99级开放" },
         // follow-up called
         { TaskTargrType.RESEARCH, 2, 0, "open:DialogKizuna" },
@@ -263,6 +264,19 @@ public class JumpTests
             Assert.DoesNotContain(f.Log.Errors, l => l.Contains("DialogNavigate"));
         }
         Assert.Equal(151, JumpTable.Research.Count);
+    }
+
+    // the main line leads to the screen of each feature it names: no main quest's go returns to the main screen
+    [Fact]
+    public void Every_main_quest_of_the_sample_tables_with_a_feature_goal_has_a_jump_to_that_feature()
+    {
+        var tables = Sandbox.SandboxTaskTables.FromFolder(ShippedAssets.CsvData);
+        foreach (int sex in new[] { 1, Sandbox.SandboxTaskTables.FemaleSex })
+        {
+            var goals = tables.QuestsOf(sex).Values.Where(q => q.Type == Sandbox.SandboxTaskTables.SystemType && q.TargetKind == Sandbox.SandboxTaskTables.ResearchTarget).ToList();
+            Assert.True(goals.Count >= 12, $"{goals.Count} main feature goals");
+            Assert.All(goals, q => Assert.True(JumpTable.Research.ContainsKey((ResearchType)q.TargetParameter), $"quest {q.Id} {q.Name}: no jump for {q.TargetParameter}"));
+        }
     }
 
     [Fact]

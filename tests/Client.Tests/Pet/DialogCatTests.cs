@@ -71,7 +71,7 @@ public sealed class DialogCatTests : IDisposable
     {
         // gold, visit purchases made, the confirmation's text (null: none), the tip (null: none)
         { 49, 0, null, 10302 },
-        { 50, 0, "是否花费50元宝购买3次挑战次数？", null },
+        { 50, 0, "是否花费50元宝购买3次机会？", null },
         { 50, 1, null, 11381 }, // a VIP-0 role buys once a day
     };
 

@@ -51,6 +51,19 @@ public sealed class DialogPersonInfoTests : IDisposable
         Assert.True(d.KechienShown);
     }
 
+    // an accepted thumbs-up shows the count the server answered on the card it was given from; one for another role leaves it
+    [Fact]
+    public void An_accepted_thumbs_up_for_the_shown_role_shows_its_new_popularity()
+    {
+        var d = Open(Player());
+        void Liked(string uid, ulong count) =>
+            new RespondPopulationValueStats().DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(new PopularityMessage.Response(uid, 1, count)).Data));
+        Liked("p9", 13);
+        Assert.Equal("人气：13", d.TextOf("PopularityTxt"));
+        Liked("p8", 40);
+        Assert.Equal("人气：13", d.TextOf("PopularityTxt"));
+    }
+
     [Fact]
     public void The_card_plays_the_effects_of_the_decorations_it_knows_once_each_and_a_new_answer_replaces_them()
     {

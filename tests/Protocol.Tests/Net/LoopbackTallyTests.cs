@@ -41,6 +41,26 @@ public class LoopbackTallyTests
         client.Close();
     }
 
+    [Fact]
+    public void A_client_whose_server_never_takes_it_stands_still_however_the_others_move()
+    {
+        var stuck = LoopbackTally.Client(At(50003), At(7003))!;
+        stuck.Sent();
+        long? alone = LoopbackTally.Outstanding();
+        Assert.NotNull(alone);
+        var client = LoopbackTally.Client(At(50004), At(7004))!;
+        var server = LoopbackTally.Server(At(7004), At(50004))!;
+        client.Sent();
+        Assert.NotEqual(alone, LoopbackTally.Outstanding());
+        server.Handled();
+        // the same value again: a wait already given up on it holds no further frame
+        Assert.Equal(alone, LoopbackTally.Outstanding());
+        client.Close();
+        server.Close();
+        stuck.Close();
+        Assert.Null(LoopbackTally.Outstanding());
+    }
+
     [Theory]
     [InlineData("localhost", true)]
     [InlineData("::1", true)]

@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Sandbox.Tests.Features;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 

@@ -2,4 +2,3 @@ using System.Runtime.CompilerServices;
 
 [assembly: InternalsVisibleTo("Client.Tests")]
 [assembly: InternalsVisibleTo("Bench")]
-[assembly: InternalsVisibleTo("Road")]

@@ -188,8 +188,8 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
         m_EffectsToggle.OnValueChanged.AddListener(EffectdBtnOnclick);
         m_OffLineToggle.OnValueChanged.AddListener(OffLineBtnOnclick);
         m_SureBuyToggle.OnValueChanged.AddListener(SureBuyBtnOnclick);
-        m_UserAgreementBtn.OnClick.AddListener(UserAgreementOnclick);
-        m_GameAnnouncementBtn.OnClick.AddListener(GameAnnouncementOnClick);
+        CommonVariable.Presses(m_UserAgreementBtn, UserAgreementOnclick, UISoundEnum.Set_UserAgreement, 0.5f);
+        CommonVariable.Presses(m_GameAnnouncementBtn, GameAnnouncementOnClick, UISoundEnum.Set_GameAnnouncement, 0.5f);
         m_HandoveBtn.OnClick.AddListener(SwitchoverBtnOnclick);
         m_CheckBtn.OnClick.AddListener(OpenPushInterFaceBtnOnClick);
         m_PushReturnBtn.OnClick.AddListener(ClosePushInterFaceBtnOnClick);
@@ -340,17 +340,11 @@ public sealed partial class DialogGameOptions : ZRUIDialogBase, ZRUIObserver
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Set_SureBuyTgl);
     }
 
-    public void UserAgreementOnclick()
-    {
-        CommonVariable.Press(m_UserAgreementBtn, () =>
-            ClientContext.Current.Features.Service<NoticeTextOpener>()?.Invoke(Language(UserAgreementTitleId), CommonVariable.HttpUserAgreementPath), UISoundEnum.Set_UserAgreement, 0.5f);
-    }
+    public void UserAgreementOnclick() =>
+        ClientContext.Current.Features.Service<NoticeTextOpener>()?.Invoke(Language(UserAgreementTitleId), CommonVariable.HttpUserAgreementPath);
 
-    public void GameAnnouncementOnClick()
-    {
-        CommonVariable.Press(m_GameAnnouncementBtn, () =>
-            ClientContext.Current.Features.Service<NoticeTextOpener>()?.Invoke(m_GameAnnouncementBtnText.Content, CommonVariable.HttpNoticePath), UISoundEnum.Set_GameAnnouncement, 0.5f);
-    }
+    public void GameAnnouncementOnClick() =>
+        ClientContext.Current.Features.Service<NoticeTextOpener>()?.Invoke(m_GameAnnouncementBtnText.Content, CommonVariable.HttpNoticePath);
 
     /// <summary>Switch account: the connection-loss handling (log out, clear, back to the login stage).</summary>
     public void SwitchoverBtnOnclick()

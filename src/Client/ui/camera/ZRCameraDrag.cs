@@ -10,7 +10,6 @@ namespace Client;
 public sealed class ZRCameraDrag
 {
     private ZRCameraCtrl? cameraCtrl;
-    private Vector2 sourcePos;
     private float offsetWidth;
     private float offsetHeight;
     private RectTransform? sceneCanvs;
@@ -32,7 +31,6 @@ public sealed class ZRCameraDrag
     {
         if (cameraCtrl == null) return;
         var p = cameraCtrl.Transform.Position;
-        sourcePos = new Vector2(p.X, p.Y);
     }
 
     /// <summary>Moves the view against a drag of <paramref name="offset"/> canvas units.</summary>

@@ -25,7 +25,6 @@ public sealed class CountDownTools : Component
     private int m_Length;
     private CountDownType m_Type = CountDownType.HmS;
     private Text? m_Txt;
-    private float m_Day, m_Hour, m_Minute, m_Second;
     private string m_PreContent = string.Empty;
     private string m_PostContent = string.Empty;
     // room for the longest clock text: appending never links a second chunk that a later Clear() would fold into a new one
@@ -123,7 +122,7 @@ public sealed class CountDownTools : Component
         }
         // written through kept characters: a clock's tick makes no string
         var sb = m_StringBuilder;
-        Write(m_Type, m_FixedTime, m_PreContent, m_PostContent, sb, out m_Day, out m_Hour, out m_Minute, out m_Second);
+        Write(m_Type, m_FixedTime, m_PreContent, m_PostContent, sb, out _, out _, out _, out _);
         if (m_Chars.Length < sb.Length) m_Chars = new char[sb.Length * 2];
         sb.CopyTo(0, m_Chars, sb.Length);
         m_Length = sb.Length;

@@ -27,9 +27,6 @@ public sealed class ZRUIDropView : Component
     public Vector2 SizeDetlaParentContent;
     public int ParentItemNum;
     public RectTransform? RectTransChildItem;
-    private RectTransform? m_RectTransChildListView;
-    private Vector2 m_SizeDeltaChildListView;
-    private Vector2 m_AnchoredPositionChildListView;
     private Vector2 m_ContentVector2;
     public readonly List<Element> ListElement = new();
     private readonly Dictionary<RectTransform, Vector2> _basePositions = new();
@@ -75,9 +72,6 @@ public sealed class ZRUIDropView : Component
         e.IsUnFold = true;
         e.Gap = gap;
         var rt = e.ChildListView.rectTransform;
-        m_RectTransChildListView = rt;
-        m_SizeDeltaChildListView = rt.SizeDelta;
-        m_AnchoredPositionChildListView = rt.AnchoredPosition;
         // directly below the parent row
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0);
         rt.Pivot = new Vector2(0.5f, 1);

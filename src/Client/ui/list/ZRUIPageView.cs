@@ -14,11 +14,9 @@ public sealed class ZRUIPageView : Component
 
     private ZRUIListView? m_ZRUIListView;
     private ScrollRect? m_ScrollRect;
-    private RectTransform? m_Content;
     private Operation? m_Operation;
     private Vector3 m_BeginPos, m_EndPos;
     private int m_Count;
-    private int m_ColumnOrRowNum;
     private float m_NowPos, m_Offset, m_TargetPos;
     private readonly List<float> m_Pages = new();
     private bool m_IsDrag;
@@ -54,8 +52,6 @@ public sealed class ZRUIPageView : Component
         }
         m_ZRUIListView.Init();
         m_ScrollRect = m_ZRUIListView.scrollView;
-        m_Content = m_ZRUIListView.GetContent();
-        m_ColumnOrRowNum = Math.Max(1, m_ZRUIListView.perLineNum);
         m_Operation = GameObject.GetOrAddComponent<Operation>();
         m_Operation.RegisterDragEvent(OnBeginDrag, OnEndDrag);
         m_BtnLeft?.OnClick.AddListener(LastPage);

@@ -16,7 +16,6 @@ public sealed class DialogReward : ZRUIDialogBase
     public const uint StreamerAnimId = 10048;
     public const uint FlyOutLocationId = 1008;
 
-    private const float Frame = 1f / 30f;
     private const float Overshoot = 1.70158f;
     private const float BgFold = 0.26666668f;
     private const float GlyphScale = 0.13333334f;
@@ -45,7 +44,7 @@ public sealed class DialogReward : ZRUIDialogBase
     private GameObject? streamerLeft, streamerRight;
     private Button m_BtnGuideGuideDialogReward = null!;
     private ZRTweener? m_TweenerGongScale, m_TweenerXiScale, m_TweenerXiaoScale, m_TweenerZhuScale, m_TweenerHuoScale, m_TweenerDeScale,
-        m_TweenerLidFade, m_TweenerBgScale, m_TweenerBtnConfirmFade, m_TweenerCloudsFade, m_TweenerListViewResultFade, m_TweenerDelay;
+        m_TweenerLidFade, m_TweenerBgScale, m_TweenerBtnConfirmFade, m_TweenerCloudsFade, m_TweenerListViewResultFade;
 
     // The delay slot serves four delays of one showing; the showing's delays are kept here so that
     // the next showing (or the dialog's end) stops and recycles all of them.
@@ -189,7 +188,6 @@ public sealed class DialogReward : ZRUIDialogBase
     {
         var handle = ZRTweenAction.Instance.DoFloat(1, 0, seconds, null, then);
         _delays.Add(handle);
-        m_TweenerDelay = handle;
     }
 
     private void PopGlyph(int glyph)
@@ -233,7 +231,6 @@ public sealed class DialogReward : ZRUIDialogBase
     {
         foreach (var d in _delays) ZRTweenManager.RecycleTweener(d);
         _delays.Clear();
-        m_TweenerDelay = null;
         foreach (var slot in new[] { m_TweenerGongScale, m_TweenerXiScale, m_TweenerXiaoScale, m_TweenerZhuScale, m_TweenerHuoScale,
                      m_TweenerDeScale, m_TweenerLidFade, m_TweenerBgScale, m_TweenerBtnConfirmFade, m_TweenerCloudsFade, m_TweenerListViewResultFade })
             ZRTweenManager.RecycleTweener(slot);

@@ -12,7 +12,8 @@ public sealed class SandboxAchievementTables
 
     public sealed record Card(uint Id, byte Job, uint Quality, uint PieceId, uint PiecesNeeded);
 
-    public sealed record Achievement(uint Id, uint Point);
+    /// <summary>An achievement row: the points it gives and its reward item (0: none) with its count.</summary>
+    public sealed record Achievement(uint Id, uint Point, uint RewardId = 0, uint RewardCount = 0);
 
     public sealed record Title(uint Id, uint Point, uint TitleId, byte Sex1, IReadOnlyList<(uint Item, uint Count)> Rewards1, byte Sex2, IReadOnlyList<(uint Item, uint Count)> Rewards2);
 
@@ -34,7 +35,8 @@ public sealed class SandboxAchievementTables
         foreach (var r in SandboxCsv.FileRows(folder, "rank_list_data.csv", log))
             t.Boards[SandboxCsv.Uint(r, "编号")] = (byte)SandboxCsv.Uint(r, "数据类型");
         foreach (var r in SandboxCsv.FileRows(folder, "achievement_data.csv", log))
-            t.Achievements[SandboxCsv.Uint(r, "任务编号")] = new Achievement(SandboxCsv.Uint(r, "任务编号"), SandboxCsv.Uint(r, "成就点数"));
+            t.Achievements[SandboxCsv.Uint(r, "任务编号")] = new Achievement(SandboxCsv.Uint(r, "任务编号"), SandboxCsv.Uint(r, "成就点数"),
+                SandboxCsv.Uint(r, "奖励"), SandboxCsv.Uint(r, "数量"));
         foreach (var r in SandboxCsv.FileRows(folder, "achievement_chenghao_data.csv", log))
         {
             uint id = SandboxCsv.Uint(r, "任务编号");

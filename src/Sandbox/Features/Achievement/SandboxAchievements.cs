@@ -84,7 +84,7 @@ public sealed class SandboxAchievements : ISandboxFeature
     private SandboxSession? SessionOf(RoleRecord role) => _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
 
     private static AchievementRecord RecordOf(uint id, AchievementProgress p) =>
-        new(id, p.State, false, p.PointReceived, p.Progress, p.Target, p.FinishTicks, p.PopUp);
+        new(id, p.State, p.PointReceived, p.PointReceived, p.Progress, p.Target, p.FinishTicks, p.PopUp);
 
     /// <summary>
     /// The achievements' progress as the role's quests hold it. A quest completed while no report came (the role was away)
@@ -196,8 +196,10 @@ public sealed class SandboxAchievements : ISandboxFeature
             static r => r.Type is ReceiveAchievementPointMessage.ReceiveSingle or ReceiveAchievementPointMessage.ReceiveAll ? null : "receive type " + r.Type);
         if (r == null) return;
         var role = session.Role!;
+        var rewards = new List<(uint Item, uint Count)>();
         var (code, titlesBefore, titlesAfter) = Change(role, s =>
         {
+            rewards.Clear();
             uint before = s.Points;
             var take = r.Type == ReceiveAchievementPointMessage.ReceiveSingle
                 ? s.Achievements.Where(p => p.Key == r.AchievementId).ToList()
@@ -212,12 +214,16 @@ public sealed class SandboxAchievements : ISandboxFeature
             foreach (var (id, p) in take)
             {
                 p.PointReceived = true;
-                s.Points += Tables.Achievements.TryGetValue(id, out var row) ? row.Point : 0;
+                if (!Tables.Achievements.TryGetValue(id, out var row)) continue;
+                s.Points += row.Point;
+                if (row.RewardId != 0 && row.RewardCount > 0) rewards.Add((row.RewardId, row.RewardCount));
             }
             return (ReceiveAchievementPointMessage.Valid, TitlesReached(before), TitlesReached(s.Points));
         });
         session.Send(MessageBody.Frame(new ReceiveAchievementPointMessage.Response(r.Type, r.Type == ReceiveAchievementPointMessage.ReceiveSingle ? r.AchievementId : 0, code)));
         if (code != ReceiveAchievementPointMessage.Valid) return;
+        // the row's reward comes with its points
+        foreach (var (item, count) in rewards) Bag.Grant(role.Id, item, count);
         PushPoints(session);
         PushList(session);
         PushRecords(session);

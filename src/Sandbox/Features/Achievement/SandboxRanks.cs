@@ -75,6 +75,7 @@ public sealed class SandboxRanks : ISandboxFeature
         {
             if (board == ArenaBoard) places.Add(new OwnRankMessage.Rank(board, Arena.StateOf(role.Id).Rank));
             else if (type == UpdateRankMessage.RoleBoard) places.Add(new OwnRankMessage.Rank(board, PlaceOf(board, role)));
+            else if (type == UpdateRankMessage.FactionBoard) places.Add(new OwnRankMessage.Rank(board, FactionPlaceOf(role)));
         }
         if (!Tables.Boards.ContainsKey(ArenaBoard)) places.Add(new OwnRankMessage.Rank(ArenaBoard, Arena.StateOf(role.Id).Rank));
         return new OwnRankMessage.Response(new ValueList<OwnRankMessage.Rank>(places.ToArray()));
@@ -157,6 +158,13 @@ public sealed class SandboxRanks : ISandboxFeature
         RoleCombatValue = board == PowerBoard ? c.Value : 0,
         RoleTotalIntimacy = board == IntimacyBoard ? c.Value : 0,
     };
+
+    /// <summary>The place of the role's faction on the faction board; 0 without a faction or off the board.</summary>
+    private int FactionPlaceOf(RoleRecord role)
+    {
+        if (!ulong.TryParse(_features.Get<SandboxFaction>().FactionKeyOf(role), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out ulong own)) return 0;
+        return FactionEntries(role).Take(MaxEntries).FirstOrDefault(e => e.FactionId == own)?.Ranking ?? 0;
+    }
 
     /// <summary>A faction board's entries: the district's factions by power, then level, then members, numbered from 1.</summary>
     private IEnumerable<UpdateRankMessage.FactionEntry> FactionEntries(RoleRecord viewer) =>

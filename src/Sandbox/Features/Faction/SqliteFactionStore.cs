@@ -39,6 +39,9 @@ public sealed class SqliteFactionStore : IFactionStore
     ];
 
     private const string FactionColumns = "id, district, name, leader, purpose, bots, created, notice, contribution, dissolve_end";
+    /// <summary>The contribution a member starts with (the column's default), counted in its total from the start.</summary>
+    public const uint StartGong = 200;
+
     private const string MemberColumns = "role, name, faction, post, joined, slot, week, total, offline";
 
     /// <summary>The factions every district starts with: name, leader, purpose, members besides roles, level.</summary>
@@ -103,8 +106,8 @@ public sealed class SqliteFactionStore : IFactionStore
         long id = c.Scalar<long>("INSERT INTO faction (district, name, leader, purpose, bots, created) VALUES ($d, $n, $l, '', 0, $t) RETURNING id",
             ("$d", district), ("$n", name), ("$l", leader.Name), ("$t", nowTicks));
         AddBuildings(c, id, 1);
-        c.Execute("INSERT INTO faction_member (role, name, faction, post, joined) VALUES ($r, $n, $f, $p, $t)",
-            ("$r", roleId), ("$n", leader.Name), ("$f", id), ("$p", (long)post), ("$t", nowTicks));
+        c.Execute("INSERT INTO faction_member (role, name, faction, post, joined, total) VALUES ($r, $n, $f, $p, $t, $g)",
+            ("$r", roleId), ("$n", leader.Name), ("$f", id), ("$p", (long)post), ("$t", nowTicks), ("$g", (long)StartGong));
         c.Execute("DELETE FROM faction_application WHERE role = $r", ("$r", roleId));
         return id;
     });
@@ -124,8 +127,8 @@ public sealed class SqliteFactionStore : IFactionStore
     {
         long roleId = role.RoleId;
         if (c.Scalar<long>("SELECT count(*) FROM faction_member WHERE role = $r", ("$r", roleId)) > 0) return false;
-        c.Execute("INSERT INTO faction_member (role, name, faction, post, joined) VALUES ($r, $n, $f, $p, $t)",
-            ("$r", roleId), ("$n", role.Name), ("$f", factionId), ("$p", (long)post), ("$t", nowTicks));
+        c.Execute("INSERT INTO faction_member (role, name, faction, post, joined, total) VALUES ($r, $n, $f, $p, $t, $g)",
+            ("$r", roleId), ("$n", role.Name), ("$f", factionId), ("$p", (long)post), ("$t", nowTicks), ("$g", (long)StartGong));
         c.Execute("DELETE FROM faction_application WHERE role = $r", ("$r", roleId));
         return true;
     });
@@ -234,7 +237,7 @@ public sealed class SqliteFactionStore : IFactionStore
 
     public void Pray(long factionId, long roleId, long day, FactionPrayerRow prayer, uint grade, uint reiki, uint factionGain) => _db.Write(c =>
     {
-        c.Execute("UPDATE faction_member SET prayed = CASE WHEN pray_day = $d THEN prayed + 1 ELSE 1 END, pray_day = $d, gong = MIN(gong + $g, 4294967295) WHERE role = $r",
+        c.Execute("UPDATE faction_member SET prayed = CASE WHEN pray_day = $d THEN prayed + 1 ELSE 1 END, pray_day = $d, " + Earned + " WHERE role = $r",
             ("$r", roleId), ("$d", day), ("$g", (long)prayer.Gain));
         c.Execute("UPDATE faction SET censer = $c, reiki = $k, contribution = MIN(contribution + $g, 4294967295) WHERE id = $f",
             ("$f", factionId), ("$c", (long)grade), ("$k", (long)reiki), ("$g", (long)factionGain));
@@ -288,5 +291,8 @@ public sealed class SqliteFactionStore : IFactionStore
             ("$r", roleId), ("$d", day), ("$c", (long)challenges), ("$b", (long)bribes)));
 
     public void AddGong(long roleId, uint amount) => _db.Write(c =>
-        c.Execute("UPDATE faction_member SET gong = MIN(gong + $g, 4294967295) WHERE role = $r", ("$r", roleId), ("$g", (long)amount)));
+        c.Execute("UPDATE faction_member SET " + Earned + " WHERE role = $r", ("$r", roleId), ("$g", (long)amount)));
+
+    // contribution earned ($g) is held to spend and counts in the week's and the total contribution made
+    private const string Earned = "gong = MIN(gong + $g, 4294967295), week = MIN(week + $g, 4294967295), total = MIN(total + $g, 4294967295)";
 }

@@ -173,16 +173,19 @@ public sealed partial class SandboxGarden : ISandboxFeature
     /// Brings every growing pot of a role to ripen within <paramref name="left"/> and pushes both
     /// gardens to the role's open sessions (the smoke road's wait for a harvest).
     /// </summary>
-    public void Hurry(long roleId, TimeSpan left)
+    public bool Hurry(long roleId, TimeSpan left)
     {
         long due = Now + (long)left.TotalMilliseconds;
-        Store.Update(roleId, () => Start(roleId), s =>
+        bool hurried = Store.Update(roleId, () => Start(roleId), s =>
         {
+            bool any = false;
             foreach (var p in s.Gardens.Values.SelectMany(g => g))
-                if (p.State == GardenPot.Seediing && p.RipeAt > due) p.RipeAt = due;
-            return true;
+                if (p.State == GardenPot.Seediing && p.RipeAt > due) (p.RipeAt, any) = (due, true);
+            return any;
         });
+        if (!hurried) return false;
         foreach (var session in _server.Sessions.Where(x => x.Role?.Id == roleId)) PushBoth(session);
+        return true;
     }
 
     private void Init(SandboxSession session, AbstractBinaryMsgReader reader)

@@ -69,20 +69,20 @@ public sealed class SandboxPets : ISandboxFeature, ISandboxLateTables
         Gm.AddCommand(GmVerb, (session, words) =>
         {
             if (session.Role is not { } role || words.Length != 2 || words[1] != "return") return false;
-            ReturnNow(role.Id);
-            return true;
+            return ReturnNow(role.Id);
         });
     }
 
-    /// <summary>Every trip of the role ends now: its reward waits and it enters the log (tests and tools).</summary>
-    public void ReturnNow(long roleId)
+    /// <summary>Every trip of the role ends now: its reward waits and it enters the log (tests and tools); false when none was under way.</summary>
+    public bool ReturnNow(long roleId)
     {
         long now = Now;
-        Store.Update(roleId, static () => new PetState(), s =>
+        return Store.Update(roleId, static () => new PetState(), s =>
         {
-            foreach (var land in s.Lands.Where(l => l.State == FairylandRecord.Travel)) land.ReturnAt = Math.Min(land.ReturnAt, now);
+            var travelling = s.Lands.Where(l => l.State == FairylandRecord.Travel).ToList();
+            foreach (var land in travelling) land.ReturnAt = Math.Min(land.ReturnAt, now);
             Settle(s, now);
-            return true;
+            return travelling.Count > 0;
         });
     }
 

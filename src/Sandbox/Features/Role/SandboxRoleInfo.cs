@@ -36,7 +36,27 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     {
         _server = server;
         Store = store ?? new SqliteRoleInfoStore(server.Database);
+        Likes = new SqliteLikeStore(server.Database);
         _links = Unlinked();
+    }
+
+    /// <summary>The thumbs-ups each role gave today.</summary>
+    public ILikeStore Likes { get; }
+
+    /// <summary>A role likes another at most once a server day (a second answers 2, today's likes used).</summary>
+    public const byte LikeGiven = 1, LikesUsed = 2, LikeSelf = 3, LikeUnknown = 4;
+
+    /// <summary>Records the session's like of a role today; false when it liked that role today already.</summary>
+    private bool TakeLike(SandboxSession session, string uid)
+    {
+        string today = _server.Options.Time.DayKey();
+        return Likes.Update(session.Role!.Id, static () => new LikeState(), s =>
+        {
+            if (s.Day != today) (s.Day, s.Liked) = (today, []);
+            if (s.Liked.Contains(uid, StringComparer.Ordinal)) return false;
+            s.Liked.Add(uid);
+            return true;
+        });
     }
 
     // a server without its features: no items, and the record's stored powers, grade 9, no decorations, titles or bubble
@@ -443,6 +463,11 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         if (request.Uid == session.Uid)
         {
             session.Send(MessageBody.Frame(new PopularityMessage.Response(request.Uid, 3, 0)));
+            return;
+        }
+        if ((target != null || _links.IsScriptedPlayer(request.Uid)) && session.Role != null && !TakeLike(session, request.Uid))
+        {
+            session.Send(MessageBody.Frame(new PopularityMessage.Response(request.Uid, LikesUsed, 0)));
             return;
         }
         if (target == null && _links.IsScriptedPlayer(request.Uid))

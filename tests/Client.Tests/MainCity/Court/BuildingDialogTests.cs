@@ -38,10 +38,10 @@ public sealed class BuildingDialogTests : IDisposable
     [Fact]
     public void A_building_lays_out_its_npcs_and_hides_the_empty_slots()
     {
-        _building.ShowDlgBuilding(1002);
-        Assert.Equal(1002u, _court.CurrentBuildingID);
+        _building.ShowDlgBuilding(1005);
+        Assert.Equal(1005u, _court.CurrentBuildingID);
         Assert.Equal([true, true, false, false], _building.NPCComponentList.Select(s => s.NPC.GameObject.ActiveSelf));
-        Assert.Equal(("材料副本", "王福安"), (Slot(1).NPCTitleText.Content, Slot(1).NPCNameText.Content));
+        Assert.Equal(("伴侣", "秦姑姑"), (Slot(1).NPCTitleText.Content, Slot(1).NPCNameText.Content));
         Assert.Equal(new System.Numerics.Vector3(-320, -60, 0), Slot(1).NPC.Transform.LocalPosition);
         Assert.Equal(DialogBuilding.TitleScale, Slot(2).NPCTitleBgImage.Transform.LocalScale);
         Assert.False(_building.OfficialImage.GameObject.ActiveSelf);

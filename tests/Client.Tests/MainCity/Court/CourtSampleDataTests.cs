@@ -34,8 +34,9 @@ public sealed class CourtSampleDataTests : IDisposable
             }
         }
         var npcs = BuildingTypeTableManager.Instance.ObjectsSet.Values;
-        // a new player reaches the story chapters through a court NPC, and no building holds more NPCs than its dialog has slots
+        // a new player reaches the story chapters and the kitchen (in 御膳房) through court NPCs, and no building holds more NPCs than its dialog has slots
         Assert.Contains(npcs, r => r.NPCFuctionID == (uint)DialogFunctionType.DialogChapter);
+        Assert.Contains(npcs, r => r.BuildingID == 1002 && r.NPCFuctionID == (uint)DialogFunctionType.DialogCooking);
         Assert.All(npcs.GroupBy(r => r.BuildingID), b => Assert.Equal(b.Count(), b.Select(r => r.NPCOrder).Distinct().Count()));
         Assert.All(npcs.GroupBy(r => r.BuildingID), b => Assert.InRange(b.Count(), 1, DialogBuilding.SlotCount));
         Assert.DoesNotContain(_f.Logs, l => l.Kind == LogKind.Error);

@@ -51,14 +51,19 @@ public sealed class AchievementsSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
-    public void Points_come_only_from_completed_achievements_once_and_a_point_reward_needs_them()
+    public void Points_and_the_rows_reward_come_only_from_completed_achievements_once_and_a_point_reward_needs_them()
     {
         Wait.Until(() => Data.DicAchievement.Count == 6, _road.Player.PollMsg, what: "the list");
+        ulong start = Silver;
         Assert.Equal((ReceiveAchievementPointReturnCode)2, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(1, 40002)));
         Ask(AchievementDataType.ReceiveAchievementPointSuccess, () => Receive(1, 40001));
-        Wait.Until(() => UserInfo.Instance.AchievementPoint == 10 && Data.DicAchievement[40001].IsReceivePoint, _road.Player.PollMsg, what: "the points and the list");
+        // the row's 1000 silver come with its points, on the server and in the client's purse
+        Wait.Until(() => UserInfo.Instance.AchievementPoint == 10 && Data.DicAchievement[40001].IsReceivePoint && UserInfo.Instance.dwUserSilver == start + 1000,
+            _road.Player.PollMsg, what: "the points, the list and the silver");
+        Assert.Equal(start + 1000, Silver);
         Assert.Equal((ReceiveAchievementPointReturnCode)5, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(1, 40001)));
         Assert.Equal((ReceiveAchievementPointReturnCode)5, Ask(AchievementDataType.ReceiveAchievementPointDefeat, () => Receive(2, 0)));
+        Assert.Equal(start + 1000, Silver);
 
         var refused = (CmdGetAchievementRewardResponseData)Ask(AchievementDataType.GetAchievementReward, () => Claim(2))!;
         Assert.Equal((GetAchievementRewardReturnCode)9, refused.ReturnCode);   // 10 of 60 points
@@ -72,7 +77,8 @@ public sealed class AchievementsSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(silver + 2000, Silver);
 
         Assert.True(_road.Features.Get<SandboxMainNotices>().CompleteAchievement(_road.ServerSide.Role!, 40002));
+        silver = Silver;
         Ask(AchievementDataType.ReceiveAchievementPointSuccess, () => Receive(2, 0));
-        Wait.Until(() => UserInfo.Instance.AchievementPoint == 20, _road.Player.PollMsg, what: "20 points");
+        Wait.Until(() => UserInfo.Instance.AchievementPoint == 20 && Silver == silver + 1000, _road.Player.PollMsg, what: "20 points and the second row's silver");
     }
 }

@@ -18,6 +18,7 @@ public sealed class FactionPraySandboxTests : IDisposable
                  {
                      Probe<CreateFactionMessage.Response>.Register, Probe<FactionPrayMessage.Response>.Register, Probe<ToFactionPrayMessage.Response>.Register,
                      Probe<FactionStaffTaskMessage.Response>.Register, Probe<ContributionStaffTaskMessage.Response>.Register,
+                     Probe<FactionMemberListMessage.Response>.Register, Probe<FactionShopMessage.Response>.Register,
                  })
             register(commands);
         string csv = ShippedAssets.CsvData;
@@ -48,6 +49,9 @@ public sealed class FactionPraySandboxTests : IDisposable
         Assert.Equal((30u, 1u), (state.CurReiki, state.TodayLeft));
         Assert.Equal(new FactionPrayMessage.PrayEvent(FeatureRoad.RoleName, "苏合香", 30, 30), Assert.Single(state.Events));
         Wait.Until(() => Gold == gold - 20, _road.Player.PollMsg, what: "the gold");
+        // the roster's total counts what the member may spend: the 200 it started with and the 30 earned
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        Assert.Equal((230u, 230u), (store.MemberOf(_road.RoleId)!.Total, store.GongOf(_road.RoleId)));
 
         _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Gold)], out _);
         Assert.Equal(ToFactionPrayMessage.IngotInsufficient, Pray(3));
@@ -57,6 +61,21 @@ public sealed class FactionPraySandboxTests : IDisposable
 
         _road.Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(2u, State().TodayLeft);
+    }
+
+    private (uint Week, uint Total, uint Held) Contribution()
+    {
+        var own = _road.Ask<FactionMemberListMessage.Response, FactionMemberListMessage.Request>(new(0)).Members.Single(m => m.PlayerName == FeatureRoad.RoleName);
+        return (own.WeekContribution, own.SumContribution, _road.Ask<FactionShopMessage.Response, FactionShopMessage.Request>(new(FactionShopMessage.GetShopData)).HelpGong);
+    }
+
+    [Fact]
+    public void The_own_roster_row_counts_the_contribution_the_shop_holds_and_a_prayers_gain_in_the_week_and_the_total()
+    {
+        // the founder starts with 200, counted as made
+        Assert.Equal((0u, 200u, 200u), Contribution());
+        Assert.Equal(ToFactionPrayMessage.ToPrayWin, Pray(2));
+        Assert.Equal((30u, 230u, 230u), Contribution());
     }
 
     [Fact]

@@ -67,11 +67,17 @@ public sealed class RoleInfoSandboxTests : IDisposable
         Assert.Equal(new uint[] { 30001, 30007, 30005 }, card.Skins);
     }
 
-    /// <summary>A friend of the own list may be a scripted player without a role: the thumbs-up counts for it, on its card too; an unknown id is code 4.</summary>
+    /// <summary>
+    /// A friend of the own list may be a scripted player without a role: the thumbs-up counts for it, on its card too,
+    /// once a day (a second is code 2, which carries no count); an unknown id is code 4.
+    /// </summary>
     [Fact]
-    public void A_thumbs_up_for_a_scripted_friend_counts_and_one_for_an_unknown_id_is_not_found()
+    public void A_thumbs_up_for_a_scripted_friend_counts_once_a_day_and_one_for_an_unknown_id_is_not_found()
     {
         Assert.Equal((1, 1UL), Liked(SandboxFriendBots.Online0));
+        Assert.Equal((2, 0UL), Liked(SandboxFriendBots.Online0));
+        Assert.Equal((1, 1UL), Liked(SandboxFriendBots.Online100));
+        _road.Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal((1, 2UL), Liked(SandboxFriendBots.Online0));
         // the card asked again after a thumbs-up shows the new popularity
         Assert.Equal(2UL, Ask<PersonInfoMessage.Response>(Frame(new PersonInfoMessage.Request(SandboxFriendBots.Online0))).Card.Popularity);

@@ -14,7 +14,6 @@ public sealed partial class DialogAchievement
         private Image m_ImgBg = null!, m_ImgProgressBar = null!, m_ImgFinishedFlag = null!, m_ImgAchievementPointIcon = null!, m_ImgReceive = null!;
         private Text m_TxtTitle = null!, m_TxtProgress = null!, m_TxtDescribe = null!, m_TxtReceive = null!;
         private RectTransform m_Reward = null!;
-        private AchievementTableData? m_AchievementTableData;
 
         public Button Prop_BtnReceive { get; private set; } = null!;
         public AchievementData? Prop_AchievementData { get; private set; }
@@ -55,7 +54,6 @@ public sealed partial class DialogAchievement
                 GameDebugLog.LogError(this + " couldn't find this id " + data.Id.ToString(CultureInfo.InvariantCulture) + "in achievement_data");
                 return;
             }
-            m_AchievementTableData = row;
             m_TxtTitle.Content = row.Name;
             m_TxtDescribe.Content = row.Description;
             ImageExtend.SetRes(m_ImgAchievementPointIcon, UtilityConfig.DialogAchievementSpritePath, "DialogAchievement", row.Point.ToString(CultureInfo.InvariantCulture), true);

@@ -139,7 +139,6 @@ public sealed partial class DialogAchievement
         private Button m_BtnIconBg = null!, m_BtnReceive = null!;
         private Image m_ImgIcon = null!, m_ImgPieceFlag = null!, m_ImgNumBg = null!, m_ImgPointNum = null!, m_ImgFinishFlagBg = null!, m_ImgRedDot = null!;
         private Text m_TxtNum = null!, m_TxtPointNum = null!, m_TxtReceive = null!;
-        private ItemTableData? m_ItemTableTata;
 
         public AchievementTitleTableData? Prop_AchievementTitleTableData { get; private set; }
         public bool ReceiveShown => m_BtnReceive.GameObject.ActiveSelf;
@@ -200,7 +199,6 @@ public sealed partial class DialogAchievement
             m_TxtNum.Content = set.Counts[0].ToString(CultureInfo.InvariantCulture);
             m_TxtNum.GameObject.SetActive(true);
             if (!ItemTableManager.Instance.TryGetValue(set.Items[0], out var item)) return;
-            m_ItemTableTata = item;
             CommonVariable.SetItemIcon(m_ImgIcon, item, true, 1.8f);
             CommonVariable.SetItemIconBg(m_BtnIconBg.GameObject.GetComponent<Image>(), item, true, false, 1);
             CommonVariable.SetItemPieceFlag(m_ImgPieceFlag, item, true);

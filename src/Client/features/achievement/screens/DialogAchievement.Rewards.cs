@@ -83,7 +83,6 @@ public sealed partial class DialogAchievement
         internal DialogAchievement m_DialogAchievement = null!;
         private Image m_ImgBg = null!, m_ImgIcon = null!, m_ImgMask = null!;
         private Button m_Btn = null!;
-        private ItemTableData? itemTableData;
 
         public AchievementRewardData? AchievementRewardData { get; private set; }
         public bool Masked => m_ImgMask.GameObject.ActiveSelf;
@@ -118,7 +117,6 @@ public sealed partial class DialogAchievement
                 GameDebugLog.LogError(this + " cound't find this id " + id + " in item_data");
                 return;
             }
-            itemTableData = item;
             CommonVariable.SetItemIconBg(m_ImgBg, item, false, false, 1);
             CommonVariable.SetItemIcon(m_ImgIcon, item, false, 1.8f);
             if (AchievementRewardData.EmTaskState == emTaskState.QUESTDOING) m_ImgMask.GameObject.SetActive(true);

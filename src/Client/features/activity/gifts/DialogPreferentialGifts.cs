@@ -36,7 +36,7 @@ public sealed class DialogPreferentialGifts : ZRUIDialogBase, ZRUIObserver
     private readonly List<GameObject> tabMarks = new();
     private Text giftCutDownTxt = null!, limitCountTxt = null!, boughtGiftsTxt = null!;
     private Toggle isShowToggle = null!;
-    private Button buyGiftsBtn = null!, closeBtn = null!;
+    private Button buyGiftsBtn = null!;
     private ZRUIListView giftItemList = null!;
     private CountDownTools countDown = null!;
 
@@ -72,7 +72,7 @@ public sealed class DialogPreferentialGifts : ZRUIDialogBase, ZRUIObserver
         }
         Clicks("OkBtn", CloseDescribe);
         Clicks("CloseDescribeBtn", CloseDescribe);
-        closeBtn = Clicks("CloseBtn", OnCloseClick);
+        Clicks("CloseBtn", OnCloseClick);
         giftItemList = Ctrl<ZRUIListView>("GiftItemList");
         itemTemplate = Child(giftItemList, "Item").GameObject;
         itemTemplate.SetActive(false);

@@ -10,8 +10,8 @@ namespace Client;
 public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
 {
     public const uint UseOneTextId = 10758, UseTenTextId = 10759, IntroduTextId = 10760, NotUseTipId = 10764, FreebieTextId = 10765, NotMoneyTipId = 10766;
-    public const uint PlayDescribeTextId = 10456, VipTextId = 11136, UseCountTextId = 11135, FreebiePrefixTextId = 12057;
-    public const uint CatSkeletonId = 10041;
+    public const uint PlayDescribeTextId = 10456, VipTextId = 11136, UseCountTextId = 11135, FreebiePrefixTextId = 12057, CrticalTextId = 10101;
+    public const uint CatSkeletonId = 10041, GainedTipId = 100010, SilverItem = 500001;
     public const int FreebieCountdownBelow = 5, TenUses = 10;
 
     public Text IntroduTxt = null!, MoneyTxt = null!, UseOneConsumeTxt = null!, UseTenConsumeTxt = null!, UseOneTxt = null!, UseTenText = null!,
@@ -99,8 +99,83 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
         else
         {
             DestroyCat();
+            // a reward popup left before it had finished coming up is told in a tip instead
+            if (RewardImg.GameObject.ActiveSelf && Time.TimeSinceStart - popupShownAt < PopupSeconds)
+            {
+                OnCloseAnimationBtnClick();
+                TellGain(popupSilver);
+            }
         }
         base.ShowDlg(bShow);
+        // the answer to a use asked for just before the page was left still comes to the player, as a tip
+        if (bShow) StopHearingLate();
+        else if (usePending) HearLate();
+    }
+
+    /// <summary>How long the reward popup takes to come up (its fade and its mark's steps).</summary>
+    public const float PopupSeconds = 1f;
+
+    private float popupShownAt = float.NegativeInfinity;
+    private uint popupSilver;
+
+    private bool usePending;
+    private LateUse? lateUse;
+
+    /// <summary>Whether a use was asked for and its answer has not come yet.</summary>
+    public bool UsePending => usePending;
+
+    private void HearLate()
+    {
+        if (lateUse != null) return;
+        lateUse = new LateUse(this);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, lateUse);
+    }
+
+    private void StopHearingLate()
+    {
+        if (lateUse == null) return;
+        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, lateUse);
+        lateUse = null;
+    }
+
+    /// <summary>The answer to a use that came after the page was left: a tip with the silver gained, or the refusal's tip.</summary>
+    public void UseFortuneCatLate(UseFortuneCatData use)
+    {
+        usePending = false;
+        StopHearingLate();
+        switch (use.Back)
+        {
+            case 1:
+                TipManager.Instance.ShowTip(notUse);
+                return;
+            case 2:
+                TipManager.Instance.ShowTip(notMoneyWords);
+                return;
+            case 0:
+                break;
+            default:
+                return;
+        }
+        TellGain(use.Plural ? use.Reward : SingleSilver(use.CrticalStrike));
+    }
+
+    private static void TellGain(uint silver)
+    {
+        string name = ItemTableManager.Instance.TryGetValue(SilverItem, out var item) ? item.Name : "";
+        TipManager.Instance.ShowTip(LanguageTableManager.Instance.ReplaceWord(GainedTipId, name + "×" + N(silver)));
+    }
+
+    private uint SingleSilver(byte crticalStrike) =>
+        activityTableData != null && FortuneCatTableManager.Instance.TryGetValue(activityTableData.Id, out var table)
+            ? unchecked(crticalStrike * table.SilverAt(UserInfo.Instance.dwUserLevel)) : 0;
+
+    private sealed class LateUse(DialogActivityFortuneCat page) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+        {
+            if (eventData?.dataType == ZRDataType.ACTIVITY && (DialogActivityDataType)type == DialogActivityDataType.USE_FORTUNE_CAT && obj is UseFortuneCatData use)
+                page.UseFortuneCatLate(use);
+        }
     }
 
     protected override void OnActivityData(DialogActivityDataType code, object? obj)
@@ -192,6 +267,7 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
 
     public void UseFortuneCat(UseFortuneCatData use)
     {
+        usePending = false;
         switch (use.Back)
         {
             case 1:
@@ -206,8 +282,8 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
                 return;
         }
         if (use.Plural) PlayAnimation(use.Reward);
-        else if (activityTableData != null && FortuneCatTableManager.Instance.TryGetValue(activityTableData.Id, out var table))
-            PlayAnimation(unchecked(use.CrticalStrike * table.SilverAt(UserInfo.Instance.dwUserLevel)), use.CrticalStrike);
+        else if (activityTableData != null && FortuneCatTableManager.Instance.TryGetValue(activityTableData.Id, out _))
+            PlayAnimation(SingleSilver(use.CrticalStrike), use.CrticalStrike);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Activity_FortuneCatWhenSucess);
     }
 
@@ -228,6 +304,8 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
 
     private void Popup(uint number, byte? crticalStrike)
     {
+        popupShownAt = Time.TimeSinceStart;
+        popupSilver = number;
         OverBtn.GameObject.SetActive(true);
         RewardCrticalStrikeImg.GameObject.SetActive(crticalStrike != null);
         RewardMoneyTxt.Content = N(number);
@@ -238,6 +316,8 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
         tween.DoFade(RewardImg, 1, 0.4f).RecycleWhenDone();
         tween.DoFade(RewardGetImg, 1, 0.3f).SetDelay(0.3f).OnComplete(getGrow).RecycleWhenDone();
         if (crticalStrike is not { } m || m == 1) return;
+        // the badge also says it in words: where its picture is missing, they are what shows
+        RewardCrticalStrikeImg.ArtText = LanguageTableManager.Instance.GetContent(CrticalTextId) + "×" + N(m);
         if (CrticalSprite(m) is { } sprite)
             ImageExtend.SetRes(RewardCrticalStrikeImg, UtilityConfig.ResourcePrefix + "Texture/UI/DialogActivity/DialogActivity", "DialogActivity", sprite);
         tween.DoFade(RewardCrticalStrikeImg, 1, 0.3f).SetDelay(1f).OnComplete(badgeGrow).RecycleWhenDone();
@@ -263,13 +343,17 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
     public void OnUseOneBtnClick()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.FortuneCat_One);
-        if (activityTableData != null) ClientContext.Send(UseFortuneCatWriter.Writer(activityTableData.Id, false));
+        if (activityTableData == null) return;
+        usePending = true;
+        ClientContext.Send(UseFortuneCatWriter.Writer(activityTableData.Id, false));
     }
 
     public void OnUseTenBtnClick()
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.FortuneCat_Ten);
-        if (activityTableData != null) ClientContext.Send(UseFortuneCatWriter.Writer(activityTableData.Id, true));
+        if (activityTableData == null) return;
+        usePending = true;
+        ClientContext.Send(UseFortuneCatWriter.Writer(activityTableData.Id, true));
     }
 
     public void OnCloseAnimationBtnClick()
@@ -285,6 +369,7 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
     public override void OnDestory()
     {
         DestroyCat();
+        StopHearingLate();
         ZRUIHelper.Instance.RemoveInstance<DialogActivityFortuneCat>();
         base.OnDestory();
     }

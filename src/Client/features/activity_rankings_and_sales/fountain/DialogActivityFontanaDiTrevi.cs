@@ -16,7 +16,6 @@ public sealed partial class DialogActivityFontanaDiTrevi : ActivityWatchingPage
     public Image UpgradeImg = null!;
     public readonly FontanaDiTreviInfo fontanaDiTreviInfo = new();
     private DialogReward? dialogReward;
-    private string useOneWords = "";
 
     public override void Init(GameObject obj)
     {
@@ -28,7 +27,6 @@ public sealed partial class DialogActivityFontanaDiTrevi : ActivityWatchingPage
         ConsumeTxt = Ctrl<ZRUIText>("ConsumeTxt").text;
         UpgradeImg = Ctrl<ZRUIImage>("UpgradeImg").image;
         DesireBtn = Clicks("DesireBtn", OnUseOneBtnClick);
-        useOneWords = LanguageTableManager.Instance.GetContent(UseOneTextId);
     }
 
     public override void ShowDlg(bool bShow)

@@ -31,7 +31,7 @@ public sealed partial class DialogArena : ZRUIDialogBase, ZRUIObserver
     private CountDownTools? DateCountDownTools;
     private bool m_CountDownHooked;
 
-    private Button closeBtn = null!, rankBtn = null!, rewardBtn = null!, shopBtn = null!, speedUpBtn = null!, plusBtn = null!;
+    private Button rankBtn = null!, rewardBtn = null!, shopBtn = null!, speedUpBtn = null!, plusBtn = null!;
     private Text battleLevelTxt = null!, integralTxt = null!, myRankTxt = null!, surplusTxt = null!, coolingTxt = null!;
     private GameObject coolingPanel = null!;
     private ZRUIListView listView = null!;
@@ -56,7 +56,7 @@ public sealed partial class DialogArena : ZRUIDialogBase, ZRUIObserver
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        closeBtn = Clicks("Button_CloseWindow", OnButton_closeClick);
+        Clicks("Button_CloseWindow", OnButton_closeClick);
         rankBtn = Clicks("Button_LeaderBoard", OnButton_RankClick);
         rewardBtn = Clicks("Button_AwardReview", OnButton_RewardClick);
         shopBtn = Clicks("Button_ConvertAward", OnButton_ShopClick);

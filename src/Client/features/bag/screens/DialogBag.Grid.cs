@@ -14,7 +14,6 @@ public sealed partial class DialogBag
         return text.Length > 0 ? text : TreasureTableManager.Instance.GetAttributeText(data.Id);
     }
 
-    private int listedCount;
 
     // ---- the grid ----
 
@@ -58,7 +57,6 @@ public sealed partial class DialogBag
             next++;
         }
         for (int i = next; i < listViewBagItemList.Count; i++) listViewBagItemList[i].Clear();
-        listedCount = next;
         if (next > (int)gridCount) m_BagList.RePostionForUnReUse();
 
         if (next == 0)

@@ -31,7 +31,7 @@ public sealed partial class DialogBag : ZRUIDialogBase, ZRUIObserver
     private RectTransform m_BgImg = null!;
     private Text m_ItemNameTxt = null!, m_ItemTypeTxt = null!, m_ItemNumber = null!, m_ItemPriceTxt = null!, m_DescriptionTxt = null!, m_GridCountTxt = null!;
     private Image m_ItemNameImg = null!, m_ItemTypeImg = null!, m_ItemNumberImg = null!, m_ItemIcon = null!, m_ItemFrame = null!, m_ItemPieceImg = null!;
-    private Button m_SourceBtn = null!, m_UseBtn = null!, m_SellBtn = null!, m_AddBtn = null!, m_TestBtn = null!, m_FlowerAnimationBtn = null!;
+    private Button m_SourceBtn = null!, m_UseBtn = null!, m_SellBtn = null!, m_TestBtn = null!, m_FlowerAnimationBtn = null!;
     private Text m_SourceTxt = null!;
     private InputField m_FlowerAnimationInputField = null!;
     private Operation m_SourceOperation = null!;
@@ -83,7 +83,7 @@ public sealed partial class DialogBag : ZRUIDialogBase, ZRUIObserver
         m_SourceTxt = Ctrl<ZRUIText>("SourceTxt").text;
         m_UseBtn = Clicks("UseBtn", OnUseBtnClick);
         m_SellBtn = Clicks("SellBtn", OnSellBtnClick);
-        m_AddBtn = Clicks("AddBtn", OnAddClick);
+        Clicks("AddBtn", OnAddClick);
         m_TestBtn = Clicks("TestBtn", OnClickTest);
         m_FlowerAnimationBtn = Ctrl<ZRUIButton>("FlowerAnimationBtn").button;
         m_FlowerAnimationInputField = Ctrl<ZRUIInputField>("FlowerAnimationInputField").inputField;

@@ -10,7 +10,7 @@ public sealed class DialogBatchUse : ZRUIDialogBase
     public const float LongPressInterval = 0.4f;
     public const string NameLabel = "名称：", HeldLabel = "拥有：";
 
-    private Button closeBtn = null!, cancelBtn = null!, sureBtn = null!, maximumBtn = null!, minusBtn = null!, plusBtn = null!;
+    private Button sureBtn = null!, minusBtn = null!, plusBtn = null!;
     private InputField useInputField = null!;
     private Text nameTxt = null!, haveTxt = null!;
     private Image iconImg = null!, frameImg = null!, pieceImg = null!;
@@ -28,10 +28,10 @@ public sealed class DialogBatchUse : ZRUIDialogBase
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        closeBtn = Clicks("CloseBtn", OnCloseBtnClick);
-        cancelBtn = Clicks("CancelBtn", OnCloseBtnClick);
+        Clicks("CloseBtn", OnCloseBtnClick);
+        Clicks("CancelBtn", OnCloseBtnClick);
         sureBtn = Clicks("SureBtn", OnSureBtnClick);
-        maximumBtn = Clicks("MaximumBtn", OnMaximumBtnClick);
+        Clicks("MaximumBtn", OnMaximumBtnClick);
         minusBtn = Ctrl<ZRUIButton>("MinusBtn").button;
         plusBtn = Ctrl<ZRUIButton>("PlusBtn").button;
         useInputField = Ctrl<ZRUIInputField>("UseInputField").inputField;

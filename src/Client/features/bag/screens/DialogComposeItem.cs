@@ -16,14 +16,13 @@ public sealed class DialogComposeItem : ZRUIDialogBase, ZRUIObserver
 
     private ZRUIListView composeItemListView = null!;
     private GameObject composeItem = null!;
-    private Button closeBtn = null!, composeBtn = null!, composeAllBtn = null!, composeItemBtn = null!;
+    private Button composeBtn = null!, composeAllBtn = null!;
     private readonly List<Button> needItemBtnList = new();
     private readonly List<Image> needItemIconList = new();
     private readonly List<Text> needItemNumberList = new();
     private Image composeItemIconImg = null!;
     private RectTransform bgImg = null!;
     private readonly List<ListViewComposeItem> listViewComposeItemList = new();
-    private ListViewComposeItem? currentComposeItem;
     private ComposeItemTableData? currentRecipe;
     private List<uint> needItemIdList = new();
     private DialogUISkeletonAnim? skeletonAnim;
@@ -43,7 +42,7 @@ public sealed class DialogComposeItem : ZRUIDialogBase, ZRUIObserver
         base.Init(obj);
         composeItemListView = Ctrl<ZRUIListView>("ComposeItemList");
         composeItem = Child(composeItemListView, "ComposeItem").GameObject;
-        closeBtn = Clicks("CloseBtn", OnClickClose);
+        Clicks("CloseBtn", OnClickClose);
         composeBtn = Clicks("ComposeBtn", OnClickCompose);
         composeAllBtn = Clicks("ComposeAllBtn", OnClickAllCompose);
         for (int i = 0; i < SlotCount; i++)
@@ -53,7 +52,7 @@ public sealed class DialogComposeItem : ZRUIDialogBase, ZRUIObserver
             needItemNumberList.Add(Ctrl<ZRUIText>("Need" + SlotNames[i] + "ItemNumber").text);
         }
         composeItemIconImg = Ctrl<ZRUIImage>("ComposeItemIconImg").image;
-        composeItemBtn = Clicks("ComposeItemBtn", OnClickComposeItem);
+        Clicks("ComposeItemBtn", OnClickComposeItem);
         bgImg = Ctrl<ZRUIImage>("BgImg").image.Transform;
         var t = LanguageTableManager.Instance;
         Ctrl<ZRUIText>("ComposeTxt").text.Content = t.GetContent(10182);
@@ -130,7 +129,6 @@ public sealed class DialogComposeItem : ZRUIDialogBase, ZRUIObserver
     {
         if (row.ComposeItem == null) return;
         UpdateNeedComposeItem(row.ComposeItem);
-        currentComposeItem = row;
         currentRecipe = row.ComposeItem;
         foreach (var r in listViewComposeItemList) r.OnSlecte(false);
         row.OnSlecte(true);

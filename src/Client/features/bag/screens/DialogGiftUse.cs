@@ -20,7 +20,7 @@ public sealed class DialogGiftUse : ZRUIDialogBase, ZRUIObserver
 
     private InputField useInputField = null!;
     private Text allNumTxt = null!;
-    private Button sureBtn = null!, closeBtn = null!, minusBtn = null!, plusBtn = null!, minuNumberBtn = null!, maxNumberBtn = null!;
+    private Button sureBtn = null!;
     private ZRUIListView rewardListView = null!;
     private GameObject rowTemplate = null!;
     private readonly ReplyShield shield = new();
@@ -39,11 +39,11 @@ public sealed class DialogGiftUse : ZRUIDialogBase, ZRUIObserver
         useInputField = Ctrl<ZRUIInputField>("UseInputField").inputField;
         allNumTxt = Ctrl<ZRUIText>("AllNumTxt").text;
         sureBtn = Clicks("SureBtn", OnSureBtnClick);
-        closeBtn = Clicks("CloseBtn", OnCloseBtnClick);
-        minusBtn = Clicks("MinusBtn", OnMinusBtnClick);
-        plusBtn = Clicks("PlusBtn", OnPlusBtnClick);
-        minuNumberBtn = Clicks("MinuNumberBtn", OnMinuNumberBtnClick);
-        maxNumberBtn = Clicks("MaxNumberBtn", OnMaxNumberBtnClick);
+        Clicks("CloseBtn", OnCloseBtnClick);
+        Clicks("MinusBtn", OnMinusBtnClick);
+        Clicks("PlusBtn", OnPlusBtnClick);
+        Clicks("MinuNumberBtn", OnMinuNumberBtnClick);
+        Clicks("MaxNumberBtn", OnMaxNumberBtnClick);
         _ = Ctrl<ZRUIText>("MinuNumberBtnText");
         _ = Ctrl<ZRUIText>("MaxNumberBtnText");
         rewardListView = Ctrl<ZRUIListView>("RewardListView");

@@ -17,7 +17,7 @@ public sealed class DialogSellPieces : ZRUIDialogBase
 
     private Text pricesnameTxt = null!, pricespriceTxt = null!, icnNumTxt = null!;
     private InputField useInputField = null!;
-    private Button sureBtn = null!, closeBtn = null!, minusBtn = null!, plusBtn = null!, maxNumberBtn = null!, minuNumberBtn = null!, onClickBtn = null!;
+    private Button sureBtn = null!;
     private Image iconImg = null!, frameImg = null!, pieceImg = null!;
     private DialogUISkeletonAnim? skeletonAnim;
     private readonly ReplyShield shield = new();
@@ -42,12 +42,12 @@ public sealed class DialogSellPieces : ZRUIDialogBase
         icnNumTxt = Ctrl<ZRUIText>("IcnNumTxt").text;
         useInputField = Ctrl<ZRUIInputField>("UseInputField").inputField;
         sureBtn = Clicks("SureBtn", OnSureBtnClick);
-        closeBtn = Clicks("CloseBtn", OnCloseBtnClick);
-        minusBtn = Clicks("MinusBtn", OnMinusBtnClick);
-        plusBtn = Clicks("PlusBtn", OnPlusBtnClick);
-        maxNumberBtn = Clicks("MaxNumberBtn", OnMaxNumberBtnClick);
-        minuNumberBtn = Clicks("MinuNumberBtn", OnMinuNumberBtnClick);
-        onClickBtn = Clicks("OnClickBtn", OnClick);
+        Clicks("CloseBtn", OnCloseBtnClick);
+        Clicks("MinusBtn", OnMinusBtnClick);
+        Clicks("PlusBtn", OnPlusBtnClick);
+        Clicks("MaxNumberBtn", OnMaxNumberBtnClick);
+        Clicks("MinuNumberBtn", OnMinuNumberBtnClick);
+        Clicks("OnClickBtn", OnClick);
         iconImg = Ctrl<ZRUIImage>("IconImg").image;
         frameImg = Ctrl<ZRUIImage>("FrameImg").image;
         pieceImg = Ctrl<ZRUIImage>("PieceImg").image;

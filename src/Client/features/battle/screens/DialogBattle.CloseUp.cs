@@ -13,7 +13,6 @@ public sealed partial class DialogBattle
 
     private Button BubbleMask = null!;
     private Image SkillCan = null!;
-    private CanvasGroup SkillCanPanel = null!;
     private RawImage SKillCloseup = null!;
     private CanvasGroup SKillCloseupPanel = null!;
     private Text SkillName = null!;
@@ -34,7 +33,6 @@ public sealed partial class DialogBattle
     {
         BubbleMask = Ctrl<ZRUIButton>("BubbleMask").button;
         SkillCan = Ctrl<ZRUIImage>("SkillCan").image;
-        SkillCanPanel = SkillCan.GameObject.GetOrAddComponent<CanvasGroup>();
         SKillCloseup = Ctrl<ZRUIRawImage>("SKillCloseup").rawImage;
         SKillCloseupPanel = SKillCloseup.GameObject.GetOrAddComponent<CanvasGroup>();
         SkillName = Ctrl<ZRUIText>("SkillName").text;

@@ -14,7 +14,6 @@ public sealed class PostiveActionState : Component
 
     private ZRCameraDrag? cameraDrag;
     private VisualBaseCom? unit;
-    private RectTransform? parentRectTransform;
     private Timer? delayed;
     private GameObject? deathEffect;
     private SpriteAnimation? deathEffectSpriteAnimation;
@@ -32,7 +31,6 @@ public sealed class PostiveActionState : Component
         MakeDeathPause();
         _effectEnd ??= EffectEnd;
         DeathKey();
-        parentRectTransform = UITools.HasInstance ? UITools.Instance.CharacterSkins : null;
         deathEffect = Transform.Parent?.Find("DeathEffect")?.GameObject;
         if (deathEffect == null) return;
         deathEffectSpriteAnimation = deathEffect.GetOrAddComponent<SpriteAnimation>();

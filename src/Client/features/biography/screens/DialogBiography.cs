@@ -26,7 +26,7 @@ public sealed partial class DialogBiography : ZRUIDialogBase, ZRUIObserver
     private Image biographyLevelImg = null!, maskImg = null!;
     private Image treasureOneUpgradeImg = null!, treasureTwoUpgradeImg = null!, treasureThreeUpgradeImg = null!, expBar = null!;
     private Image getTreasureOneImg = null!, getTreasureTwoImg = null!, getTreasureThreeImg = null!;
-    private Button leftBtn = null!, rightBtn = null!, addBtn = null!, sweepAwayOneBtn = null!, sweepAwayTenBtn = null!, challengeBtn = null!, closeBtn = null!;
+    private Button leftBtn = null!, rightBtn = null!, sweepAwayOneBtn = null!, sweepAwayTenBtn = null!, challengeBtn = null!;
     private Button treasureOneBtn = null!, treasureTwoBtn = null!, treasureThreeBtn = null!;
     private GameObject biography = null!;
     private ZRUIListView biographyListView = null!;
@@ -104,11 +104,11 @@ public sealed partial class DialogBiography : ZRUIDialogBase, ZRUIObserver
         getTreasureThreeImg = Ctrl<ZRUIImage>("GetTreasureThreeImg").image;
         leftBtn = Clicks("LeftBtn", OnLeftClick);
         rightBtn = Clicks("RightBtn", OnRightClick);
-        addBtn = Clicks("AddBtn", OnBuyCountClick);
+        Clicks("AddBtn", OnBuyCountClick);
         sweepAwayOneBtn = Ctrl<ZRUIButton>("SweepAwayOneBtn").button;
         sweepAwayTenBtn = Ctrl<ZRUIButton>("SweepAwayTenBtn").button;
         challengeBtn = Clicks("ChallengeBtn", OnChallengeBtnClick);
-        closeBtn = Clicks("CloseBtn", OnCloseBtnClick);
+        Clicks("CloseBtn", OnCloseBtnClick);
         treasureOneBtn = Ctrl<ZRUIButton>("TreasureOneBtn").button;
         treasureTwoBtn = Ctrl<ZRUIButton>("TreasureTwoBtn").button;
         treasureThreeBtn = Ctrl<ZRUIButton>("TreasureThreeBtn").button;

@@ -44,8 +44,6 @@ public sealed partial class DialogChat
     /// <summary>Keyboard emoji (surrogates) are refused.</summary>
     public char OnValidateInput(string text, int charIndex, char addedChar) => ChatInputFilter.RefuseKeyboardEmoji(addedChar);
 
-    private void OnSendBtnClick() => CommonVariable.Press(chatSendBtn, SendText, shieldSeconds: 1f);
-
     /// <summary>Sends the typed text to the channel shown, after the level, emptiness, cool-down and taboo checks.</summary>
     public void SendText()
     {
@@ -99,11 +97,8 @@ public sealed partial class DialogChat
     }
 
     /// <summary>The emoji and bubble panel: made on the first tap, shown or hidden on later ones.</summary>
-    private void OnFaceBtnClick()
-    {
-        CommonVariable.Press(faceBtn, () =>
-            facePanel = FacePanel.Toggle(facePanel, Transform, facePanelPos.Position, null, row => OnBigFaceClick(row.bigFaceId), BuyBubbleToDialogPay), UISoundEnum.Chat_Face, 0.3f);
-    }
+    private void OnFaceBtnClick() =>
+        facePanel = FacePanel.Toggle(facePanel, Transform, facePanelPos.Position, null, row => OnBigFaceClick(row.bigFaceId), BuyBubbleToDialogPay);
 
     /// <summary>A bubble to buy without the gold: the pay screen instead of the chat.</summary>
     private void BuyBubbleToDialogPay()

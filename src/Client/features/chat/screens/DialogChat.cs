@@ -84,12 +84,12 @@ public sealed partial class DialogChat : ZRUIDialogBase, ZRUIObserver
         facePanelPos = Child("ChatBg/FacePanelPos");
         worldChatLimit = ConstTableManager.Instance.GetUintValue(WorldChatLimitConst);
 
-        chatRoomBtn.OnClick.AddListener(OnChatRoomBtnClick);
+        CommonVariable.Presses(chatRoomBtn, OnChatRoomBtnClick, shieldSeconds: 1f);
         returnButton.OnClick.AddListener(OnReturnBtnClick);
-        chatSendBtn.OnClick.AddListener(OnSendBtnClick);
+        CommonVariable.Presses(chatSendBtn, SendText, shieldSeconds: 1f);
         importInputField.OnValueChanged.AddListener(GetInputLength);
         importInputField.OnValidateInput = OnValidateInput;
-        faceBtn.OnClick.AddListener(OnFaceBtnClick);
+        CommonVariable.Presses(faceBtn, OnFaceBtnClick, UISoundEnum.Chat_Face, 0.3f);
         speakHandle.RegisterClickEvent(null, OnSpeakBtnClickDown, OnSpeakBtnClickUp);
 
         var language = LanguageTableManager.Instance;
@@ -442,11 +442,11 @@ public sealed partial class DialogChat : ZRUIDialogBase, ZRUIObserver
         }, null, null, sure, cancel);
     }
 
-    private void OnChatRoomBtnClick() => CommonVariable.Press(chatRoomBtn, () =>
+    private void OnChatRoomBtnClick()
     {
         ZRNavigationSystem.Instance.Back(this);
         ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.ChatRoomHall, 1);
-    }, shieldSeconds: 1f);
+    }
 
     public override void OnDestory()
     {

@@ -35,7 +35,6 @@ public sealed partial class DialogClothStore
     private RectTransform attributePanel = null!, skinAttributePanel = null!, combatPowerPanel = null!, skinInfoCombatPowerPanel = null!;
     private Text typeTxt = null!, timedTxt = null!, sourceTxt = null!, skinNameTxt = null!, nameTxt = null!;
     private Image itemIconImg = null!;
-    private Button testChangeBtn = null!;
 
     public bool InfoShown => skinInfoPanel.ActiveSelf;
     public string InfoKind => typeTxt.Content;

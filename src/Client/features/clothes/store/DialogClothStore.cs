@@ -32,9 +32,8 @@ public sealed partial class DialogClothStore : ZRUIDialogBase, ZRUIObserver
     private DialogChangeSkinsData dialogChangeSkinsData = null!;
     private DialogPublicUI? dialogPublicUI;
     private DialogClothStoreSettlement? dialogClothStoreSettlement;
-    private Button mySkinsBtn = null!, shopSkinsBtn = null!, equipBtn = null!, previewBtn = null!, resetBtn = null!, saveBtn = null!, skinReturnBtn = null!, suitReturnBtn = null!;
+    private Button equipBtn = null!, previewBtn = null!, resetBtn = null!, saveBtn = null!, skinReturnBtn = null!, suitReturnBtn = null!;
     private Button changeSkinBtn = null!, buySkinBtn = null!;
-    private Button suitBtn = null!, hairBtn = null!, headBtn = null!, faceBtn = null!, clotheBtn = null!, weaponBtn = null!, ornamentBtn = null!;
     private Image selectMySkinsImg = null!, selectShopSkinsImg = null!;
     private readonly List<(Button Button, SkinType Type)> categoryButtons = new();
     private RectTransform skinsPanel = null!, characterPanel = null!, maskPanel = null!, mainPanel = null!, publicPanel = null!;
@@ -102,8 +101,8 @@ public sealed partial class DialogClothStore : ZRUIDialogBase, ZRUIObserver
 
     private void InitListener()
     {
-        mySkinsBtn = Clicks("MySkinsBtn", () => OnStoreBtnClick(ClothStoreType.MySkin));
-        shopSkinsBtn = Clicks("ShopSkinsBtn", () => OnStoreBtnClick(ClothStoreType.SkinShop));
+        Clicks("MySkinsBtn", () => OnStoreBtnClick(ClothStoreType.MySkin));
+        Clicks("ShopSkinsBtn", () => OnStoreBtnClick(ClothStoreType.SkinShop));
         foreach (var (name, type) in new[]
                  {
                      ("EquipBtn", SkinType.EQUIP), ("SuitBtn", SkinType.SUIT), ("HairBtn", SkinType.HAIR), ("HeadBtn", SkinType.HAIR_ORNAMENT),
@@ -114,15 +113,14 @@ public sealed partial class DialogClothStore : ZRUIDialogBase, ZRUIObserver
             button = Clicks(name, () => OnSkinsBtnClick(button, type));
             categoryButtons.Add((button, type));
         }
-        (equipBtn, suitBtn, hairBtn, headBtn) = (categoryButtons[0].Button, categoryButtons[1].Button, categoryButtons[2].Button, categoryButtons[3].Button);
-        (faceBtn, clotheBtn, weaponBtn, ornamentBtn) = (categoryButtons[4].Button, categoryButtons[5].Button, categoryButtons[6].Button, categoryButtons[7].Button);
+        equipBtn = categoryButtons[0].Button;
         resetBtn = Clicks("ResetBtn", OnResetClick);
         skinReturnBtn = Clicks("SkinReturnBtn", OnReturn);
         suitReturnBtn = Clicks("SuitReturnBtn", OnReturn);
         previewBtn = Clicks("PreviewBtn", OnPreviewClick);
         saveBtn = Clicks("SaveBtn", OnClickSave);
         Clicks("SkinInfoBtn", OnSkinInfoBtn);
-        testChangeBtn = Clicks("TestChangeBtn", OnTestChange);
+        Clicks("TestChangeBtn", OnTestChange);
     }
 
     public override void ShowDlg(bool bShow)

@@ -18,7 +18,6 @@ public sealed class DialogClothStoreSettlement : ZRUIDialogBase, ZRUIObserver
 
     private readonly List<ListViewSettlementSkin> settlementSkinList = new();
     private bool buySave = true;
-    private DialogChangeSkinsData dialogChangeSkinsData = null!;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
     /// <summary>The cloth store that opened the checkout, when the registry holds it.</summary>
     private DialogClothStore? dialogClothStore;
@@ -40,7 +39,6 @@ public sealed class DialogClothStoreSettlement : ZRUIDialogBase, ZRUIObserver
         base.Init(obj);
         InitCtrl();
         if (ZRUIHelper.Instance.ContainInstance<DialogClothStore>()) dialogClothStore = ZRUIHelper.Instance.GetInstance<DialogClothStore>();
-        dialogChangeSkinsData = ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>();
         InitListener();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHANGE_SKINS, this);
         InitLanguage();

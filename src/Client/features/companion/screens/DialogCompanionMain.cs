@@ -90,8 +90,8 @@ public sealed partial class DialogCompanionMain : ZRUIDialogBase, ZRUIObserver
             });
         dialogCompanionData = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
         PlayerButton.OnClick.AddListener(OnPlayerButtonClick);
-        RoughlyButton.OnClick.AddListener(OnRoughlyButtonClick);
-        ChangToDialogCompanionButton.OnClick.AddListener(OnChangToDialogCompanionButtonClick);
+        CommonVariable.Presses(RoughlyButton, static () => ZRUIHelper.Instance.GetInstance<DialogNPCRoughlyAttribute>().ShowDlg(true));
+        CommonVariable.Presses(ChangToDialogCompanionButton, static () => ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>().ShowDlg(true));
         for (int k = 1; k <= HeadSlotCount; k++)
         {
             int index = k;
@@ -282,12 +282,6 @@ public sealed partial class DialogCompanionMain : ZRUIDialogBase, ZRUIObserver
         foreach (var slot in npcHeadIntimcyComponentList)
             if (slot.NPCID == NPCID) slot.NPCButton.Enabled = PO;
     }
-
-    public void OnRoughlyButtonClick() =>
-        CommonVariable.Press(RoughlyButton, static () => ZRUIHelper.Instance.GetInstance<DialogNPCRoughlyAttribute>().ShowDlg(true));
-
-    public void OnChangToDialogCompanionButtonClick() =>
-        CommonVariable.Press(ChangToDialogCompanionButton, static () => ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>().ShowDlg(true));
 
     public void ResetDialog() => TimeDispose();
 

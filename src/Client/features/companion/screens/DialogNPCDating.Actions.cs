@@ -62,7 +62,7 @@ public sealed partial class DialogNPCDating
     }
 
     /// <summary>Buying one more interaction: refused at the day's maximum; asks first when the player wants to be asked.</summary>
-    public void OnSurplusButtonClick() => CommonVariable.Press(SurplusButton, () =>
+    public void OnSurplusButtonClick()
     {
         if (!InteractionsLeft(out uint left)) return;
         if (left >= ConstTableManager.Instance.GetUintValue(DailyInteractionsConstant))
@@ -78,7 +78,7 @@ public sealed partial class DialogNPCDating
         }
         string question = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(BuyQuestionId), InteractionPrice.ToString(CultureInfo.InvariantCulture));
         MsgDlg.ShowBuy(question, OnConfirm);
-    });
+    }
 
     public void OnConfirm()
     {
@@ -87,7 +87,7 @@ public sealed partial class DialogNPCDating
     }
 
     /// <summary>The keepsake's next star: refused at the cap or at the player's level; too few keepsakes open the quick buy.</summary>
-    public void OnUpgradeButtonClick() => CommonVariable.Press(UpgradeButton, () =>
+    public void OnUpgradeButtonClick()
     {
         if (!dialogCompanionData.CompanionNPCStarLVAdditionDic.TryGetValue(CurrentItem, out var keepsake))
         {
@@ -99,7 +99,7 @@ public sealed partial class DialogNPCDating
         else if (s >= (ulong)UserInfo.Instance.dwUserLevel * CompanionKeepsakeStarLV.StarsPerLevel) TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(LevelCapTipId));
         else if (dialogItemData.GetItemCount(KeepsakeItem) < KeepsakeCost(s)) ShopScreens.QuickBuy(KeepsakeItem);
         else ClientUpgradeKeepsakeInNPCDatingCmd(CurrentItem);
-    });
+    }
 
     /// <summary>The keepsakes the star after <paramref name="keepsakeStarLV"/> costs: level × 2 + 2.</summary>
     public static uint KeepsakeCost(uint keepsakeStarLV) => keepsakeStarLV / CompanionKeepsakeStarLV.StarsPerLevel * 2 + 2;

@@ -82,7 +82,7 @@ public sealed partial class DialogNPCDating : ZRUIDialogBase, ZRUIObserver
         AdditionText = Txt("AdditionText");
         KeepsakeCountText = Txt("KeepsakeCountText");
         UpgradeSpendKeepsakeCountText = Txt("UpgradeSpendKeepsakeCountText");
-        UpgradeButton = Clicks("UpgradeButton", OnUpgradeButtonClick);
+        UpgradeButton = Presses("UpgradeButton", OnUpgradeButtonClick);
         NPCHeartValueImage = Img("NPCHeartValueImage");
         NPCTitleLevelText = Txt("NPCTitleLevelText");
         NPCCompanionTitleText = Txt("NPCCompanionTitleText");
@@ -90,7 +90,7 @@ public sealed partial class DialogNPCDating : ZRUIDialogBase, ZRUIObserver
         NPCValueText = Txt("NPCValueText");
         ProgressValueImage = Img("ProgressValueImage");
         NPCSearchButton = Clicks("NPCSearchButton", OnNPCCompanionTitleButtonClick);
-        SurplusButton = Clicks("SurplusButton", OnSurplusButtonClick);
+        SurplusButton = Presses("SurplusButton", OnSurplusButtonClick);
         SurplusCountText = Txt("SurplusCountText");
         UpgradeImage = Img("UpgradeImage");
         InteractFrameImage = Img("InteractFrameImage");

@@ -8,7 +8,6 @@ public sealed partial class DialogFactionApplyfofList
     public sealed class ListViewApplyfofListPrefab : ZRUIListViewItem
     {
         public ApplyforListData? data;
-        private DialogFactionApplyfofList owner = null!;
         private RectTransform head = null!;
         private Text nameText = null!, gradeText = null!, militaryText = null!;
         private Image vip = null!;
@@ -56,7 +55,6 @@ public sealed partial class DialogFactionApplyfofList
 
         public void Fill(DialogFactionApplyfofList dialog, ApplyforListData applicant)
         {
-            owner = dialog;
             data = applicant;
             nameText.Content = applicant.p_PlayerName;
             CommonVariable.SetAvatar(head, applicant.p_PlayerHeadIconId, applicant.p_PlayerHeadBoxId, true);

@@ -12,11 +12,6 @@ public sealed partial class DialogFactionList
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_ListReturn);
     }
 
-    public void OnJoinBtnClick()
-    {
-        CommonVariable.Press(joinBtn, JoinSelected, UISoundEnum.Fac_Apply, ClickShield);
-    }
-
     private void JoinSelected()
     {
         if (factionPrefabList.Count == 0) Tip(NoFactionText);
@@ -29,11 +24,6 @@ public sealed partial class DialogFactionList
             ClientContext.Send(CmdApplyforJoinFactionSend.Instance.Writer(pitchOnFactionId));
             Tip(AppliedTipText);
         }
-    }
-
-    public void OnOneKeyBtnClick()
-    {
-        CommonVariable.Press(oneKeyBtn, OneKeyJoin, UISoundEnum.Fac_OneKeyApply, ClickShield);
     }
 
     /// <summary>
@@ -64,15 +54,7 @@ public sealed partial class DialogFactionList
         ClientContext.Send(GetFactionListSend.Instance.Writer());
     }
 
-    public void OnCreateBtnClick()
-    {
-        CommonVariable.Press(createBtn, static () => ZRUIHelper.Instance.GetInstance<DialogCreatFactionTips>().ShowDlg(true), UISoundEnum.Fac_CreatFaction, ClickShield);
-    }
-
-    public void OnFindBtnClick()
-    {
-        CommonVariable.Press(findBtn, Find, UISoundEnum.Fac_FindFaction, ClickShield);
-    }
+    public void OnCreateBtnClick() => ZRUIHelper.Instance.GetInstance<DialogCreatFactionTips>().ShowDlg(true);
 
     private void Find()
     {

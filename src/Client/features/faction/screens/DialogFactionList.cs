@@ -29,7 +29,7 @@ public sealed partial class DialogFactionList : ZRUIDialogBase, ZRUIObserver
     private DialogUISkeletonAnim? skeletonAnim;
 
     private ZRUIPanel strategyPanel = null!;
-    private Button returnBtn = null!, joinBtn = null!, oneKeyBtn = null!, createBtn = null!, findBtn = null!;
+    private Button returnBtn = null!, joinBtn = null!;
     private Color _joinFace = Color.White;
     private Image joinImage = null!;
     private Text purposeDescribe = null!, headline = null!, joinLabel = null!, nameText = null!, rankText = null!, contributText = null!, memberNumText = null!;
@@ -54,18 +54,18 @@ public sealed partial class DialogFactionList : ZRUIDialogBase, ZRUIObserver
         returnBtn = Clicks("DialogFactionListReturnBtn", OnReturnBtnClick);
         purposeDescribe = Ctrl<ZRUIText>("Text_PurposeDescribe").text;
         buttonInterface = Child("m_HaremStrategyPanel/buttonInterface").GameObject;
-        joinBtn = Clicks("Button_JoinFactions", OnJoinBtnClick);
+        joinBtn = Presses("Button_JoinFactions", JoinSelected, UISoundEnum.Fac_Apply, ClickShield);
         joinImage = joinBtn.GameObject.GetComponent<Image>()!;
         _joinFace = joinImage.Color;
-        oneKeyBtn = Clicks("Button_OneKeyJoinFactions", OnOneKeyBtnClick);
-        createBtn = Clicks("Button_CreateFactions", OnCreateBtnClick);
+        Presses("Button_OneKeyJoinFactions", OneKeyJoin, UISoundEnum.Fac_OneKeyApply, ClickShield);
+        Presses("Button_CreateFactions", OnCreateBtnClick, UISoundEnum.Fac_CreatFaction, ClickShield);
         showMesInterface = Child("m_HaremStrategyPanel/showMesInterface").GameObject;
         nameText = Ctrl<ZRUIText>("name_text").text;
         rankText = Ctrl<ZRUIText>("ranKing_text").text;
         contributText = Ctrl<ZRUIText>("contribut_text").text;
         memberNumText = Ctrl<ZRUIText>("memberNum_text").text;
         findInput = Ctrl<ZRUIInputField>("InputField_FindFaction").inputField;
-        findBtn = Clicks("m_FindFactionsBtn", OnFindBtnClick);
+        Presses("m_FindFactionsBtn", Find, UISoundEnum.Fac_FindFaction, ClickShield);
         listView = Ctrl<ZRUIListView>("ListViewFactionList");
         rowTemplate = Child("m_HaremStrategyPanel/ListViewFactionList/Viewport/FactionListMesObj").GameObject;
         rowTemplate.SetActive(false);

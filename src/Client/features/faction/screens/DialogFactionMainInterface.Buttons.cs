@@ -20,18 +20,15 @@ public sealed partial class DialogFactionMainInterface
     /// <summary>The dungeon opens from building level 2; a list without its building counts as level 0.</summary>
     public void OnPhotocopyBtnClick()
     {
-        CommonVariable.Press(FactionPhotocopyBtn, () =>
+        var builds = dialogFactionData.factionData?.p_FactionBuildList;
+        uint level = builds != null && builds.Count > PhotocopyPosition ? builds[PhotocopyPosition].buildGrade : 0;
+        if (level < PhotocopyOpenLevel)
         {
-            var builds = dialogFactionData.factionData?.p_FactionBuildList;
-            uint level = builds != null && builds.Count > PhotocopyPosition ? builds[PhotocopyPosition].buildGrade : 0;
-            if (level < PhotocopyOpenLevel)
-            {
-                TipManager.Instance.ShowTip(str_FacLeveShow);
-                return;
-            }
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_Photocopy);
-            Entrances.Open("DialogFactionPhotoCopy");
-        }, shieldSeconds: ClickShield);
+            TipManager.Instance.ShowTip(str_FacLeveShow);
+            return;
+        }
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_Photocopy);
+        Entrances.Open("DialogFactionPhotoCopy");
     }
 
     /// <summary>Folds the side group away (fades out, not hit-testable) or back, turning the fold button.</summary>

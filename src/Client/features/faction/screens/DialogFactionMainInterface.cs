@@ -35,7 +35,7 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
     private DialogPublicUI? dialogPublicUI;
     private DialogFactionData dialogFactionData = null!;
     private Button FactionFoldBtn = null!, FactionNoticeBtn = null!, FactionEventBtn = null!, FactionMember = null!, FactionContriBtn = null!;
-    private Button FactionMeetingBtn = null!, FactionShopBtn = null!, FactionTaskBtn = null!, FactionPhotocopyBtn = null!;
+    private Button FactionMeetingBtn = null!, FactionShopBtn = null!, FactionPhotocopyBtn = null!;
     private Text Text_FactionName = null!, Text_TaskGader = null!, Text_PhotocopyGader = null!, Text_ShopGader = null!, Text_MeetingGader = null!;
     private Image FactionIcon = null!;
     private string str_FacLeveShow = "";
@@ -64,8 +64,8 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
             ZRUIHelper.Instance.GetInstance<DialogFactionMeeting>().ShowDlg(true);
         }));
         FactionShopBtn = Clicks("FactionShopBtn", () => Side(FactionShopBtn, UISoundEnum.Fac_Shop, static () => Entrances.Open("DialogFactionShop")));
-        FactionTaskBtn = Clicks("FactionTaskBtn", OnTaskBtnClick);
-        FactionPhotocopyBtn = Clicks("FactionPhotocopyBtn", OnPhotocopyBtnClick);
+        Clicks("FactionTaskBtn", OnTaskBtnClick);
+        FactionPhotocopyBtn = Presses("FactionPhotocopyBtn", OnPhotocopyBtnClick, shieldSeconds: ClickShield);
         Text_TaskGader = Ctrl<ZRUIText>("Text_TaskGader").text;
         Text_PhotocopyGader = Ctrl<ZRUIText>("Text_PhotocopyGader").text;
         Text_ShopGader = Ctrl<ZRUIText>("Text_ShopGader").text;
@@ -94,7 +94,14 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
         }
         ClientContext.Send(GetFactionDataSend.Instance.Writer());
         ZRNavigationSystem.Instance.AddRecord(1, this, TaskTargrType.RESEARCH, ResearchType.JoinGang, 0, false, TaskTargrType.KILLMONSTER);
-        Transform.SetAsLastSibling();
+        ShowInFront(UpdatePublicUI);
+        PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_FACTIONMAININTERFACE, true);
+        // the strip lies over the hall: shown once the hall is in front
+        ChatStrip.Show(true);
+    }
+
+    private void UpdatePublicUI()
+    {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
         bar.Show(this, new TopBar
         {
@@ -107,10 +114,6 @@ public sealed partial class DialogFactionMainInterface : ZRUIDialogBase, ZRUIObs
             LeftBg = false, // no tabs: the tab list's backing would lie over the panels and stay light over a pop-up's mask
         });
         bar.PlayAnimation(true);
-        GuideSystem.Instance.ResetDialog(this);
-        PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_FACTIONMAININTERFACE, true);
-        // the strip lies over the hall: shown once the hall is in front
-        ChatStrip.Show(true);
     }
 
     private void OnClickReturnBtn() => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_InterfaceReturn);

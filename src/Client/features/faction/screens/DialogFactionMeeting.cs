@@ -70,7 +70,12 @@ public sealed class DialogFactionMeeting : ZRUIDialogBase, ZRUIObserver
             dialogPublicUI?.ClearAnimation();
             return;
         }
-        Transform.SetAsLastSibling();
+        ShowInFront(UpdatePublicUI);
+        PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_FACTIONMEETING, true);
+    }
+
+    private void UpdatePublicUI()
+    {
         var bar = ZRUIHelper.Instance.Cached(ref dialogPublicUI);
         bar.Show(this, new TopBar
         {
@@ -83,8 +88,6 @@ public sealed class DialogFactionMeeting : ZRUIDialogBase, ZRUIObserver
             LeftBg = false, // no tabs: the tab list's backing would lie over the panels and stay light over a pop-up's mask
         });
         bar.PlayAnimation(true);
-        GuideSystem.Instance.ResetDialog(this);
-        PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_FACTIONMEETING, true);
     }
 
     private void OnAccuse()

@@ -50,7 +50,7 @@ public sealed partial class DialogFactionMember
             kickOutBtn = Child<Button>("KickOutBtn");
             // players name themselves: shown as written
             nameText.SupportRichText = false;
-            getInfoBtn.OnClick.AddListener(OnGetInfo);
+            CommonVariable.Presses(getInfoBtn, OnGetInfo, UISoundEnum.Fac_Infomation, ClickShield);
             kickOutBtn.OnClick.AddListener(() => owner.AskKickOut(MemberListData!));
             var lang = LanguageTableManager.Instance;
             (second, minute, hour, day, before) = (lang.GetContent(SecondUnit), lang.GetContent(MinuteUnit), lang.GetContent(HourUnit), lang.GetContent(DayUnit), lang.GetContent(BeforeWord));
@@ -116,11 +116,8 @@ public sealed partial class DialogFactionMember
 
         private void OnGetInfo()
         {
-            CommonVariable.Press(getInfoBtn, () =>
-            {
-                ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(playerId));
-                RoleScreens.ShowPersonInfo();
-            }, UISoundEnum.Fac_Infomation, ClickShield);
+            ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(playerId));
+            RoleScreens.ShowPersonInfo();
         }
     }
 }

@@ -21,7 +21,7 @@ public sealed class DialogFactionNotice : ZRUIDialogBase, ZRUIObserver
     private DialogFactionData dialogFactionData = null!;
     private DialogUISkeletonAnim? skeletonAnim;
     private ZRUIPanel strategyPanel = null!;
-    private Button returnBtn = null!, otherFactionBtn = null!, memberBtn = null!, upGradeBtn = null!, purConfirmBtn = null!, notConfirmBtn = null!;
+    private Button returnBtn = null!, purConfirmBtn = null!, notConfirmBtn = null!;
     private Text factionName = null!, grade = null!, leader = null!, peopleNum = null!, contribute = null!, timer = null!, purPlaceholder = null!, notPlaceholder = null!;
     private InputField purpose = null!, notice = null!;
 
@@ -45,17 +45,17 @@ public sealed class DialogFactionNotice : ZRUIDialogBase, ZRUIObserver
         timer = Ctrl<ZRUIText>("Text_Timer").text;
         purpose = Ctrl<ZRUIInputField>("InputField_Purpose").inputField;
         notice = Ctrl<ZRUIInputField>("InputField_Notice").inputField;
-        otherFactionBtn = Presses("OtherFactionBtn", () =>
+        Presses("OtherFactionBtn", () =>
         {
             ShowDlg(false);
             Entrances.Open("DialogFactionList");
         }, UISoundEnum.Fac_OtherFaction, ClickShield);
-        memberBtn = Presses("FactionMemberBtn", () =>
+        Presses("FactionMemberBtn", () =>
         {
             ZRUIHelper.Instance.GetInstance<DialogFactionMember>().ShowDlg(true);
             ShowDlg(false);
         }, UISoundEnum.Faction_Menber, ClickShield);
-        upGradeBtn = Presses("FactionUpGradeBtn", () =>
+        Presses("FactionUpGradeBtn", () =>
         {
             ZRUIHelper.Instance.GetInstance<DialogFactionBuild>().ShowDlg(true);
             ShowDlg(false);

@@ -30,7 +30,7 @@ public sealed partial class DialogFactionPhotoCopy : ZRUIDialogBase, ZRUIObserve
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
     private string confirmStr = "", cancelStr = "";
     private GameObject m_HaremStrategyPanel = null!, f_factionCopyBossObj = null!, monsterModeTex = null!;
-    private Button PhotocopyButton_Return = null!, BriberyBtn = null!, ChallengeBtn = null!, facCopyResetBtn = null!;
+    private Button PhotocopyButton_Return = null!, ChallengeBtn = null!, facCopyResetBtn = null!;
     private ZRUIListView factionCopyBossList = null!;
     private Image hpSlide = null!;
     private Text text_hpValue = null!, Text_Bribery = null!, Text_Challenge = null!;
@@ -59,7 +59,7 @@ public sealed partial class DialogFactionPhotoCopy : ZRUIDialogBase, ZRUIObserve
         monsterModeTex = GameObject.Transform.Find("m_HaremStrategyPanel/MonsterModeBG/MonsterModeTex")!.GameObject;
         hpSlide = Ctrl<ZRUIImage>("hpSlide").image;
         text_hpValue = Ctrl<ZRUIText>("text_hpValue").text;
-        BriberyBtn = Presses("BriberyBtn", OnClickBriberyBtn, shieldSeconds: Shield);
+        Presses("BriberyBtn", OnClickBriberyBtn, shieldSeconds: Shield);
         ChallengeBtn = Clicks("ChallengeBtn", OnClickChallengeBtn);
         Text_Bribery = Ctrl<ZRUIText>("Text_Bribery").text;
         Text_Challenge = Ctrl<ZRUIText>("Text_Challenge").text;

@@ -55,13 +55,17 @@ public sealed partial class DialogFactionPosition : ZRUIDialogBase, ZRUIObserver
         dialogBg = Ctrl<ZRUIImage>("dialogBg").image.Transform;
         panelImg = Ctrl<ZRUIImage>("PanelImg").image.Transform;
         Ctrl<ZRUIPanel>("FactionPositionPanel");
-        Ctrl<ZRUIButton>("LeftMoveBtn");
-        Ctrl<ZRUIButton>("RightMoveBtn");
+        var left = Ctrl<ZRUIButton>("LeftMoveBtn").button;
+        var right = Ctrl<ZRUIButton>("RightMoveBtn").button;
         makeOverBtn = Presses("MakeOverBtn", OnMakeOver, UISoundEnum.Fac_MakeOver, ClickShield);
         makeOverBtn.GameObject.SetActive(false);
         postListView = Ctrl<ZRUIListView>("FactionPositionListView");
         pageView = postListView.GameObject.GetOrAddComponent<ZRUIPageView>();
         pageView.m_OnePageNum = SlotsPerPage;
+        // the arrows turn the slot pages; each is dimmed where there is no page to turn to
+        pageView.m_BtnLeft = left;
+        pageView.m_BtnRight = right;
+        pageView.m_IsBtnInteractable = true;
         pageView.InitPageView();
         positionTemplate = Ctrl<ZRUIPanel>("positionMesObj").GameObject;
         positionTemplate.SetActive(false);

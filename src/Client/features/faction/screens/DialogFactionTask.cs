@@ -31,7 +31,6 @@ public sealed partial class DialogFactionTask : ZRUIDialogBase, ZRUIObserver
     private ZRUIListView taskTypeList = null!, staffTaskList = null!;
     private Text nameTxt = null!, haveTxt = null!;
     private InputField useInputField = null!;
-    private Button sureBtn = null!;
     private readonly ZREventHandler taskEvents;
     public readonly List<TaskPrefab> dailyRows = new();
     public readonly List<StaffTaskPrefab> staffRows = new();
@@ -76,7 +75,7 @@ public sealed partial class DialogFactionTask : ZRUIDialogBase, ZRUIObserver
         handPanel = Ctrl<ZRUIPanel>("HandPanel").GameObject;
         handPanel.SetActive(false);
         Clicks("CloseBtn", OnCloseBtnClick);
-        sureBtn = Clicks("SureBtn", OnSureBtnClick);
+        Clicks("SureBtn", OnSureBtnClick);
         Clicks("CancelBtn", OnCloseBtnClick);
         var lang = LanguageTableManager.Instance;
         Ctrl<ZRUIText>("TitleTxt").text.Content = lang.GetContent(PanelTitleText);

@@ -27,7 +27,6 @@ public sealed class DialogFlowerArranging : ZRUIDialogBase, ZRUIObserver
         public uint flowerCount;
     }
 
-    private Button CompoundButton = null!, CompoundOneKeyButton = null!;
     private readonly Dictionary<uint, FlowerCompoundUIElement> flowerCompoundUIDic = new();
     private FlowerCompoundTarget flowerCompoundTarget;
     private Image ComposeTargetFlowerInfoImage = null!;
@@ -64,8 +63,8 @@ public sealed class DialogFlowerArranging : ZRUIDialogBase, ZRUIObserver
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        CompoundButton = Pressed("CompoundButton", OnCompoundButtonClick);
-        CompoundOneKeyButton = Pressed("CompoundOneKeyButton", OnCompoundOneKeyButtonClick);
+        Pressed("CompoundButton", OnCompoundButtonClick);
+        Pressed("CompoundOneKeyButton", OnCompoundOneKeyButtonClick);
         for (uint i = 0; i < SlotCount; i++)
         {
             int number = (int)i + 1;

@@ -21,7 +21,6 @@ public sealed class DialogGardenSeed : ZRUIDialogBase, ZRUIObserver
     private GameObject m_SeedTemplate = null!;
     private Text m_TitleText = null!, m_NoSeedText = null!;
     private Image m_ChooseSeedImage = null!;
-    private Button m_ConfirmButton = null!, m_CancelButton = null!;
     private DialogItemData dialogItemData = null!;
     private DialogGardenData dialogGardenData = null!;
     private DialogUISkeletonAnim? dialogUISkeletonAnim;
@@ -46,8 +45,8 @@ public sealed class DialogGardenSeed : ZRUIDialogBase, ZRUIObserver
         Clicks("GardenSeedMask", OnGardenSeedMaskClick);
         m_TitleText = Ctrl<ZRUIText>("ChooseSeedTitleText").text;
         m_ChooseSeedImage = Ctrl<ZRUIImage>("ChooseSeedImage").image;
-        m_CancelButton = Presses("ChooseSeedCancelButton", OnChooseSeedCancelButtonClick);
-        m_ConfirmButton = Presses("ChooseSeedConfirmButton", Confirm);
+        Presses("ChooseSeedCancelButton", OnChooseSeedCancelButtonClick);
+        Presses("ChooseSeedConfirmButton", Confirm);
         Clicks("CloseSeedScreenButton", OnCloseSeedScreenButtonClick);
         m_NoSeedText = Ctrl<ZRUIText>("NoSeedText").text;
         m_FlowerSeedList = Ctrl<ZRUIListView>("FlowerSeedList");

@@ -69,7 +69,6 @@ public sealed partial class DialogNoviceGuide : ZRUIDialogBase, ZRUIObserver
 
     private GameObject m_AreaMemorialCovenant = null!;
     private Image m_ImgMemorialCovenantAreaBg = null!, m_ImgBackCover = null!, m_ImgPaper = null!, m_ImgCover = null!;
-    private Image m_ImgMemorialContent = null!, m_ImgMemorialDate = null!, m_ImgMemorialTitle = null!;
 
     private GameObject m_PanelWakeUp = null!;
     private CanvasGroup m_CanvasGroupWakeUp = null!;
@@ -235,9 +234,9 @@ public sealed partial class DialogNoviceGuide : ZRUIDialogBase, ZRUIObserver
         m_ImgBackCover = Img("BackCoverImg");
         m_ImgPaper = Img("PaperImg");
         m_ImgCover = Img("CoverImg");
-        m_ImgMemorialContent = Pair("FemaleMemorialContentImg", "MaleCovenantContentImg");
-        m_ImgMemorialDate = Pair("FemaleMemorialDateImg", "MaleMemorialDateImg");
-        m_ImgMemorialTitle = Pair("FemaleMemorialTitleImg", "MaleCovenantTitleImg");
+        Pair("FemaleMemorialContentImg", "MaleCovenantContentImg");
+        Pair("FemaleMemorialDateImg", "MaleMemorialDateImg");
+        Pair("FemaleMemorialTitleImg", "MaleCovenantTitleImg");
 
         m_PanelWakeUp = Area("WakeUpPanel");
         m_ImgWakeUpBg = Img("WakeUpPanelBg");

@@ -129,7 +129,6 @@ public sealed partial class DialogLogin
     private Button m_ServerPanelCloseBtn = null!;
     private readonly List<RegionItem> m_RegionItems = new();
     private readonly List<ServerItem> m_ServerItems = new();
-    private ServerItem? m_LastServerItem;
 
     public IReadOnlyList<RegionItem> RegionItems => m_RegionItems;
     public IReadOnlyList<ServerItem> ServerItems => m_ServerItems;
@@ -294,7 +293,6 @@ public sealed partial class DialogLogin
         var setting = item?.Prop_LoginServerSetting;
         var current = m_LoginData.Prop_CurLoginServerSetting;
         if (setting == null || current == null) return;
-        m_LastServerItem = item;
         bool other = setting.Index != current.Index;
         if (other) StartLogOutAcs();
         m_LoginData.SelectCurLoginServer(setting);

@@ -62,12 +62,10 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
     private readonly List<Tween> m_ListCloudTween = new(8);
 
     private InterfaceRoleInfoStats m_DialogPlayerData = null!;
-    private DialogServantData m_DialogServantData = null!;
     private DialogActivityData m_DialogActivityData = null!;
     private DialogFactionData m_DialogFactionData = null!;
     private DialogMainData m_DialogMainData = null!;
     private DialogNoviceGuideData m_DialogNoviceGuidanceData = null!;
-    private DialogChangeSkinsData m_DialogChangeSkinsData = null!;
 
     /// <summary>The entrance manager on the screen's root.</summary>
     public MainDlgManager Prop_MainDlgManager { get; private set; } = null!;
@@ -78,12 +76,10 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         base.Init(obj);
         FindControls();
         m_DialogPlayerData = Data<InterfaceRoleInfoStats>();
-        m_DialogServantData = Data<DialogServantData>();
         m_DialogActivityData = Data<DialogActivityData>();
         m_DialogFactionData = Data<DialogFactionData>();
         m_DialogMainData = Data<DialogMainData>();
         m_DialogNoviceGuidanceData = Data<DialogNoviceGuideData>();
-        m_DialogChangeSkinsData = Data<DialogChangeSkinsData>();
         DialogMainData.Pub_DialogMainName = GameObject.Name;
         m_DialogMainData.IsEnterDialogMain = true;
         m_DialogMainData.IsFromFactionCopyBattle = false;

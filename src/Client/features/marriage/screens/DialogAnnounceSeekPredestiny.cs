@@ -22,7 +22,6 @@ public sealed class DialogAnnounceSeekPredestiny : ZRUIDialogBase, ZRUIObserver
     public Button m_BtnAnnounce = null!, m_BtnCancel = null!;
     private Operation? m_OperationSeekPredestinyDeclarationInputField;
     private DialogUISkeletonAnim? m_DialogUiSkeletonAnim;
-    private DialogKechienData m_DialogKechienData = null!;
 
     private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
 
@@ -47,7 +46,6 @@ public sealed class DialogAnnounceSeekPredestiny : ZRUIDialogBase, ZRUIObserver
         m_TxtAnnounce = Ctrl<ZRUIText>("AnnounceTxt").text;
         m_TxtCancel = Ctrl<ZRUIText>("CancelTxt").text;
         m_TxtConsume = Ctrl<ZRUIText>("ConsumeTxt").text;
-        m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
         m_OperationSeekPredestinyDeclarationInputField = m_InputFieldSeekPredestinyDeclaration.GameObject.GetOrAddComponent<Operation>();
         m_OperationSeekPredestinyDeclarationInputField.OnPointerClickCallBack += OnSeekPredestinyDeclarationInputFieldClick;
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);
@@ -59,7 +57,7 @@ public sealed class DialogAnnounceSeekPredestiny : ZRUIDialogBase, ZRUIObserver
         m_TxtRemind.Content = Word(RemindId);
         m_TxtConsume.Content = Word(ConsumeId) + KechienConstTableManager.Instance.GetUintValue(CostConst).ToString(CultureInfo.InvariantCulture);
         m_BtnAnnounce = Clicks("AnnounceBtn", OnAnnounceClick);
-        m_BtnCancel = Clicks("CancelBtn", OnCancelClick);
+        m_BtnCancel = Presses("CancelBtn", () => ShowDlg(false), UISoundEnum.Ren_Cancel, CancelShieldSeconds);
     }
 
     /// <summary>The own avatar, level, name, combat power and job; the declaration emptied.</summary>
@@ -107,11 +105,6 @@ public sealed class DialogAnnounceSeekPredestiny : ZRUIDialogBase, ZRUIObserver
         if (SensitiveContent.IsContainSensitiveContent(declaration)) return;
         CommonVariable.Press(m_BtnAnnounce, null, shieldSeconds: AnnounceShieldSeconds);
         QuestAnnounceSeekPredestiny(declaration);
-    }
-
-    private void OnCancelClick()
-    {
-        CommonVariable.Press(m_BtnCancel, () => ShowDlg(false), UISoundEnum.Ren_Cancel, CancelShieldSeconds);
     }
 
     public override void ShowDlg(bool bShow)

@@ -81,8 +81,7 @@ public sealed partial class DialogKechien
 
     private void OnProcessClick() => CommonVariable.StartClickScaleTween(m_BtnKechienProcess, () => ZRUIHelper.Instance.GetInstance<DialogKechienProcess>().ShowDlg(true));
 
-    private void OnInitiateClick() =>
-        CommonVariable.Press(m_BtnInitiateKechien, () => Entrances.Open(nameof(DialogInitiateKechien)), shieldSeconds: InitiateShieldSeconds);
+    private void OnInitiateClick() => Entrances.Open(nameof(DialogInitiateKechien));
 
     private void OnCancelInitiateClick() => CommonVariable.StartClickScaleTween(m_BtnCancelInitiateKechien, () =>
         MsgDlg.Show(Word(CancelInitiateId), Word(CancelConfirmTextId), () => ClientContext.Send(CmdCancelInitiateKechienRequestData.Instance.CreateNewWriter()), null, null,

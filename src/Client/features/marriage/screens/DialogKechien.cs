@@ -70,7 +70,7 @@ public sealed partial class DialogKechien : ZRUIDialogBase, ZRUIObserver
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MAIN, this);
         InitLanguage();
         m_BtnKechienProcess = Clicks("KechienProcessBtn", OnProcessClick);
-        m_BtnInitiateKechien = Clicks("InitiateKechienBtn", OnInitiateClick);
+        m_BtnInitiateKechien = Presses("InitiateKechienBtn", OnInitiateClick, shieldSeconds: InitiateShieldSeconds);
         m_BtnCancelInitiateKechien = Clicks("CancelInitiateKechienBtn", OnCancelInitiateClick);
         m_BtnKechienDivorce = Clicks("KechienDivorceBtn", OnDivorceClick);
     }

@@ -22,8 +22,6 @@ public sealed partial class DialogKechienDivorce : KechienPanelScreen, ZRUIObser
     public Button m_BtnConfirm = null!, m_BtnCancel = null!;
     public KechienDivorceType m_KechienDivorceType;
     public readonly List<DivorceChoiceItem> m_ListDivorceChoiceItem = new();
-    private DialogKechienData m_DialogKechienData = null!;
-    private DialogItemData m_DialogItemData = null!;
 
     protected override uint TabWord => TabId;
 
@@ -50,8 +48,6 @@ public sealed partial class DialogKechienDivorce : KechienPanelScreen, ZRUIObser
         m_ObjDivorceChoice = Child(m_ListViewDivorceChoice, "DivorceChoiceItem").GameObject;
         m_TxtConfirm = Ctrl<ZRUIText>("ConfirmTxt").text;
         m_TxtCancel = Ctrl<ZRUIText>("CancelTxt").text;
-        m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
-        m_DialogItemData = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
         m_TxtTopKechienLabel.Content = Word(LvLabelId);

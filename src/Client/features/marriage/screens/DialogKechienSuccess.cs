@@ -25,7 +25,7 @@ public sealed class DialogKechienSuccess : ZRUIDialogBase, ZRUIObserver
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        m_BtnClose = Clicks("CloseBtn", OnCloseClick);
+        m_BtnClose = Presses("CloseBtn", () => ZRNavigationSystem.Instance.Back(this), UISoundEnum.Ren_Cancel);
         m_PanelUiSkeletonAnim = Ctrl<ZRUIPanel>("UiSkeletonAnimPanel").GameObject;
         m_ObjSelfHead = Ctrl<ZRUIPanel>("SelfHead").RectTrans;
         m_TxtSelfName = Ctrl<ZRUIText>("SelfNameTxt").text;
@@ -108,11 +108,6 @@ public sealed class DialogKechienSuccess : ZRUIDialogBase, ZRUIObserver
         var date = CommonVariable.TicksToDateTimeOffset(m_DialogKechienData.KechienAnniversary);
         m_TxtCongratulation.Content = LanguageTableManager.Instance.ReplaceWords(LanguageTableManager.Instance.GetContent(CongratulationId),
             new object?[] { date.Year.ToString(CultureInfo.InvariantCulture), date.Month.ToString(CultureInfo.InvariantCulture), date.Day.ToString(CultureInfo.InvariantCulture) });
-    }
-
-    private void OnCloseClick()
-    {
-        CommonVariable.Press(m_BtnClose, () => ZRNavigationSystem.Instance.Back(this), UISoundEnum.Ren_Cancel);
     }
 
     public override void OnDestory()

@@ -200,7 +200,7 @@ public sealed class DialogKechienTask : KechienTabScreen, ZRUIObserver
             m_ImgProgress = Child<Image>("ProgressBg/Progress");
             m_TxtProgress = Child<Text>("ProgressBg/ProgressTxt");
             m_BtnReceiveReward.OnClick.AddListener(OnReceiveRewardClick);
-            m_BtnGoTo.OnClick.AddListener(OnGoToClick);
+            CommonVariable.Presses(m_BtnGoTo, OnGoToClick, ButtonSound, RowShieldSeconds);
             GameObject.SetActive(true);
         }
 
@@ -285,11 +285,8 @@ public sealed class DialogKechienTask : KechienTabScreen, ZRUIObserver
 
         private void OnGoToClick()
         {
-            CommonVariable.Press(m_BtnGoTo, () =>
-            {
-                if (Prop_KechienTaskTableData is { } row)
-                    ZRNavigationSystem.Instance.JumpTo((TaskTargrType)row.NavigateBigId, (ResearchType)row.NavigateSmallId, row.NavigateSmallId);
-            }, ButtonSound, RowShieldSeconds);
+            if (Prop_KechienTaskTableData is { } row)
+                ZRNavigationSystem.Instance.JumpTo((TaskTargrType)row.NavigateBigId, (ResearchType)row.NavigateSmallId, row.NavigateSmallId);
         }
     }
 }

@@ -88,8 +88,8 @@ public sealed partial class DialogKechienTrain : KechienTabScreen, ZRUIObserver
         m_TxtKechienGame.RaycastTarget = true;
         m_BtnGoldBuy = m_TxtGoldBuy.GameObject.GetOrAddComponent<Button>();
         m_BtnKechienGame = m_TxtKechienGame.GameObject.GetOrAddComponent<Button>();
-        m_BtnGoldBuy.OnClick.AddListener(OnGoldBuyClick);
-        m_BtnKechienGame.OnClick.AddListener(OnKechienGameClick);
+        CommonVariable.Presses(m_BtnGoldBuy, OnGoldBuyClick);
+        CommonVariable.Presses(m_BtnKechienGame, () => ZRUIHelper.Instance.GetInstance<DialogKechienTask>().ShowDlg(true));
     }
 
     public void QuestUpdateTrainData() => ClientContext.Send(CmdUpdateKechienTrainDataRequest.Instance.CreateNewWriter());
@@ -116,12 +116,10 @@ public sealed partial class DialogKechienTrain : KechienTabScreen, ZRUIObserver
         QuestPromoteAdvance(KechienTrainType.Promote);
     }
 
-    private void OnGoldBuyClick() => CommonVariable.Press(m_BtnGoldBuy, () =>
+    private void OnGoldBuyClick()
     {
         if (CostRow() is { } row) ShopScreens.QuickBuy(row.TrainItemId);
-    });
-
-    private void OnKechienGameClick() => CommonVariable.Press(m_BtnKechienGame, () => ZRUIHelper.Instance.GetInstance<DialogKechienTask>().ShowDlg(true));
+    }
 
     public static void PromoteReturn(KechienTrainPromoteReturnCode returnCode)
     {

@@ -71,7 +71,7 @@ public sealed partial class DialogMaterialOfChapter
             Child<Text>("SweepBtn/SweepBtnText").Content = language.GetContent(SweepTextId);
             dialogChapterData = InterfaceStorylineSectionStats.Instance;
             chanllengeBtn.OnClick.AddListener(OnClickChanllenge);
-            chanllengeBtnTwo.OnClick.AddListener(OnClickChanllengeTwo);
+            CommonVariable.Presses(chanllengeBtnTwo, Challenge, UISoundEnum.Dialog_CatToySure, 0.1f);
             sweepBtn.OnClick.AddListener(OnClickSweepBtn);
             AddcountButton.OnClick.AddListener(OnAddBtn);
         }
@@ -171,8 +171,6 @@ public sealed partial class DialogMaterialOfChapter
         private static string Decimal(long value) => value.ToString(CultureInfo.InvariantCulture);
 
         public void OnClickChanllenge() => CommonVariable.Press(chanllengeBtn, Challenge, UISoundEnum.Dialog_CatToySure, 0.1f);
-
-        public void OnClickChanllengeTwo() => CommonVariable.Press(chanllengeBtnTwo, Challenge, UISoundEnum.Dialog_CatToySure, 0.1f);
 
         private void Challenge()
         {

@@ -30,7 +30,6 @@ public sealed class DialogAppoint : ZRUIDialogBase, ZRUIObserver
     private Image taskListImg = null!;
     private Text appointTaskName = null!, remainTime = null!;
     private Button startBtn = null!, closeBtn = null!;
-    private DialogCompanionData dialogAppointData = null!;
     private DialogServantData servantData = null!;
 
     public string NameShown => appointTaskName.Content;
@@ -39,7 +38,6 @@ public sealed class DialogAppoint : ZRUIDialogBase, ZRUIObserver
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        dialogAppointData = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
         servantData = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
         ZRDataSubjectManager.Instance.GetData<DialogItemData>();
         RebuildCombatServants();

@@ -23,7 +23,6 @@ public sealed class DialogAppointAccelerate : ZRUIDialogBase, ZRUIObserver
     public readonly List<ListViewAccelerateItem> listViewAccelerateItems = new();
     public ListViewAccelerateItem? currentSelectedItem;
     private DialogItemData itemData = null!;
-    private DialogCompanionData appointData = null!;
     private DialogUISkeletonAnim? skeletonAnim;
     private ZRUIListView listViewItem = null!;
     private GameObject rowTemplate = null!, panel = null!;
@@ -53,7 +52,6 @@ public sealed class DialogAppointAccelerate : ZRUIDialogBase, ZRUIObserver
         sureBtn = Clicks("SureBtn", OnSureAcce);
         Clicks("CancelBtn", OnCloseUI);
         itemData = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
-        appointData = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, this);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
     }

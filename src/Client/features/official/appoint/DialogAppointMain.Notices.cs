@@ -140,19 +140,16 @@ public sealed partial class DialogAppointMain
 
     public void OnRefreshTaskList()
     {
-        CommonVariable.Press(refreshBtn, () =>
+        var tasks = dialogAppointData.currentTaskListData;
+        if (tasks.Count > 0 && !tasks.Values.Any(static t => t.taskStateType == TaskStateType.STARTTASK))
         {
-            var tasks = dialogAppointData.currentTaskListData;
-            if (tasks.Count > 0 && !tasks.Values.Any(static t => t.taskStateType == TaskStateType.STARTTASK))
-            {
-                TipManager.Instance.ShowTip(NoTaskToRefresh);
-                return;
-            }
-            numAppointMax = dialogAppointData.curPlayerMaxNum;
-            if (dialogAppointData.currentRemainAppointTimes < numAppointMax)
-                CommonVariable.StartClickScaleTween(refreshBtn, static () => ClientContext.Send(GetRoleRefreshNumWriter.Instance.Writer()));
-            else TipManager.Instance.ShowTip(NoTaskToRefreshCauseNoTimes);
-        }, UISoundEnum.Appoint_Refresh, 0.5f);
+            TipManager.Instance.ShowTip(NoTaskToRefresh);
+            return;
+        }
+        numAppointMax = dialogAppointData.curPlayerMaxNum;
+        if (dialogAppointData.currentRemainAppointTimes < numAppointMax)
+            CommonVariable.StartClickScaleTween(refreshBtn, static () => ClientContext.Send(GetRoleRefreshNumWriter.Instance.Writer()));
+        else TipManager.Instance.ShowTip(NoTaskToRefreshCauseNoTimes);
     }
 
     public void ConfirmRefresh() => ClientContext.Send(RefreshAppointTaskListWriter.Instance.Writer(actualCost));
@@ -160,11 +157,6 @@ public sealed partial class DialogAppointMain
     public void CancelRefresh() => MsgDlg.Hide();
 
     public void CloseUI() => MsgDlg.Hide();
-
-    public void OnShowTipsItem()
-    {
-        CommonVariable.Press(showTipButton, static () => ItemTips.Show(RefreshItemId, true, null), UISoundEnum.Appoint_OnShowTipsItem, 0.5f);
-    }
 
     public void OnBuyAppointTimes()
     {

@@ -25,7 +25,6 @@ public sealed partial class DialogAppointMain : ZRUIDialogBase, ZRUIObserver
     public string NoTaskToRefresh = "", NoTaskToRefreshCauseNoTimes = "", timesNotEnough = "";
 
     private DialogCompanionData dialogAppointData = null!;
-    private DialogServantData servantData = null!;
     private DialogVIPData dialogVIP = null!;
     private DialogItemData itemData = null!;
     private DialogPublicUI? dialogPublicUI;
@@ -34,7 +33,7 @@ public sealed partial class DialogAppointMain : ZRUIDialogBase, ZRUIObserver
     private ZRUIListView listViewTask = null!;
     private GameObject taskItemObj = null!;
     private Text autoRefreshCountDown = null!, todayAppointTimes = null!, textItemNum = null!;
-    private Button refreshBtn = null!, showTipButton = null!, appointTimesAdd = null!;
+    private Button refreshBtn = null!, appointTimesAdd = null!;
     private GameObject currencyImage = null!;
     private RectTransform appointPanel = null!, bgImg = null!;
 
@@ -47,7 +46,6 @@ public sealed partial class DialogAppointMain : ZRUIDialogBase, ZRUIObserver
     {
         base.Init(obj);
         dialogAppointData = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
-        servantData = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
         dialogVIP = ZRDataSubjectManager.Instance.GetData<DialogVIPData>();
         itemData = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, this);
@@ -57,10 +55,10 @@ public sealed partial class DialogAppointMain : ZRUIDialogBase, ZRUIObserver
         autoRefreshCountDown = Ctrl<ZRUIText>("AutoRefreshCountDown").text;
         Ctrl<ZRUIText>("TodayAppointTimesTxt");
         todayAppointTimes = Ctrl<ZRUIText>("TodayAppointTimes").text;
-        refreshBtn = Clicks("RefreshBtn", OnRefreshTaskList);
+        refreshBtn = Presses("RefreshBtn", OnRefreshTaskList, UISoundEnum.Appoint_Refresh, 0.5f);
         currencyImage = Ctrl<ZRUIImage>("CurrencyImage").GameObject;
         currencyImage.SetActive(false);
-        showTipButton = Clicks("ShowTipButton", OnShowTipsItem);
+        Presses("ShowTipButton", static () => ItemTips.Show(RefreshItemId, true, null), UISoundEnum.Appoint_OnShowTipsItem, 0.5f);
         textItemNum = Ctrl<ZRUIText>("TextItemNum").text;
         appointPanel = Ctrl<ZRUIPanel>("AppointPanel").RectTrans;
         bgImg = Ctrl<ZRUIImage>("BgImg").Transform;

@@ -30,7 +30,6 @@ public sealed class ListViewAppointTaskForShow : ZRUIListViewItem
     private Image bg = null!, handleImg = null!;
     private GameObject rewardTemplate = null!;
     private string taskHaveStop = "", accelerateFail = "";
-    private DialogCompanionData companionData = null!;
     private DialogAppointMain main = null!;
     private DialogServantData servantData = null!;
 
@@ -39,7 +38,6 @@ public sealed class ListViewAppointTaskForShow : ZRUIListViewItem
     public override void Init()
     {
         base.Init();
-        companionData = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
         main = ZRUIHelper.Instance.GetInstance<DialogAppointMain>();
         servantData = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
         GameObject.SetActive(true);

@@ -21,7 +21,6 @@ public sealed class DialogOfficialGetNewPower : ZRUIDialogBase, ZRUIObserver
     private Image m_OngratulationImg = null!;
     private CanvasGroup m_CongratulationCanvasGroup = null!;
     private ZRUIPanel m_FunctionItemPanel = null!;
-    private CanvasGroup? m_FunctionItemCanvasGroup;
     private Text m_PowerAttributeText = null!, m_PowerFunctionText = null!;
     private ZRUIPanel m_CloudsPanel = null!;
     private CanvasGroup m_CloudsCanvasGroup = null!;
@@ -60,7 +59,6 @@ public sealed class DialogOfficialGetNewPower : ZRUIDialogBase, ZRUIObserver
         m_OngratulationImg = Ctrl<ZRUIImage>("Congratulation").image;
         m_CongratulationCanvasGroup = m_OngratulationImg.GameObject.GetOrAddComponent<CanvasGroup>();
         m_FunctionItemPanel = Ctrl<ZRUIPanel>("FunctionItem");
-        m_FunctionItemCanvasGroup = m_FunctionItemPanel.GameObject.GetComponent<CanvasGroup>();
         m_PowerAttributeText = Ctrl<ZRUIText>("PowerAttributeTxt").text;
         m_PowerFunctionText = Ctrl<ZRUIText>("PowerFunctionTxt").text;
         m_CloudsPanel = Ctrl<ZRUIPanel>("Clouds");

@@ -15,7 +15,7 @@ public sealed class DialogOfficialWordOfEmperor : ZRUIDialogBase, ZRUIObserver
     public static readonly Vector2 TargetStampSealPos = new(-1063f, -251f);
 
     public uint m_CurrentOfficialId;
-    private Button m_MaskBtn = null!, BtnGuide = null!;
+    private Button m_MaskBtn = null!;
     private Text m_Text_CurOfficeLeve = null!, m_Text_playerName = null!, m_Text_NewOfficeLeve = null!;
     private RectTransform m_ImperialEdictPole = null!;
     private Image m_EDictMaskMove = null!, m_LeftPoleImage = null!, m_RightPoleImage = null!, m_Destinaion = null!, m_StampSeal = null!, m_StampSeals = null!;
@@ -57,7 +57,7 @@ public sealed class DialogOfficialWordOfEmperor : ZRUIDialogBase, ZRUIObserver
         m_Destinaion = Ctrl<ZRUIImage>("destinaion").image;
         m_StampSeal = Ctrl<ZRUIImage>("stampSeal").image;
         m_StampSeals = Ctrl<ZRUIImage>("stampSeals").image;
-        BtnGuide = Clicks("GuideDialogOfficialImperialEdictBtn", CloseBtnOnClick);
+        Clicks("GuideDialogOfficialImperialEdictBtn", CloseBtnOnClick);
         m_EDictMaskMove.Transform.LocalScale = new Vector3(0, 1, 0);
         m_StampSealsPos = m_StampSeals.Transform.AnchoredPosition;
         m_TargetStampSealPos = TargetStampSealPos;

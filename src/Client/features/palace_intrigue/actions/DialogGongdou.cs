@@ -21,7 +21,7 @@ public sealed partial class DialogGongdou : ZRUIDialogBase, ZRUIObserver
     private ZRUIListView gongdouListview = null!;
     private GameObject gongdouItemGo = null!;
     public readonly List<GongdouItem> gongdouItemList = new();
-    private string hudong = "", shijian = "";
+    private string hudong = "";
     private DialogPublicUI? publicUI;
     private DialogUISkeletonAnim? skeletonAnim;
 
@@ -36,7 +36,6 @@ public sealed partial class DialogGongdou : ZRUIDialogBase, ZRUIObserver
         gongdouItemGo = Child(gongdouListview, "MainItem").GameObject;
         gongdouItemGo.SetActive(false);
         hudong = LanguageTableManager.Instance.GetContent(TabText);
-        shijian = LanguageTableManager.Instance.GetContent(UnusedText);
     }
 
     public override void ShowDlg(bool bShow)

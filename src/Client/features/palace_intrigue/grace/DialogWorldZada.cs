@@ -17,7 +17,7 @@ public sealed class DialogWorldZada : ZRUIDialogBase, ZRUIObserver
     public static readonly Vector2 CurtainLeftAt = new(-878.7f, 408.2f), CurtainRightAt = new(859f, 412f);
 
     private GameObject mainPanel = null!;
-    private Button quitBtn = null!, zadaWorldBtn = null!;
+    private Button zadaWorldBtn = null!;
     private Text describeTxt = null!, headTxt = null!, dayLeftCountText = null!, moneyRequestText = null!;
     private DialogGongdouData dongdouData = null!;
     private HaremFightTableData? tableData;
@@ -42,7 +42,7 @@ public sealed class DialogWorldZada : ZRUIDialogBase, ZRUIObserver
     private void InitCtrl()
     {
         mainPanel = Ctrl<ZRUIPanel>("Visit").GameObject;
-        quitBtn = Presses("CloseButton", () => ShowDlg(false), UISoundEnum.Pub_Return, 0.5f);
+        Presses("CloseButton", () => ShowDlg(false), UISoundEnum.Pub_Return, 0.5f);
         zadaWorldBtn = Clicks("ZadaBtn", OnWorldZadaClick);
         describeTxt = Ctrl<ZRUIText>("DescribeContentText").text;
         headTxt = Ctrl<ZRUIText>("TittleText").text;

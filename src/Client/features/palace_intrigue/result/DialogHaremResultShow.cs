@@ -12,9 +12,9 @@ public sealed class DialogHaremResultShow : ZRUIDialogBase
     public const float MaskDelay = 1f;
     public const string PicturePath = "Texture/Public/ArtLargeImage/";
 
-    private Image MaskImage = null!, HaremSceneImage = null!;
+    private Image HaremSceneImage = null!;
     private Text HaremNameText = null!, HaremShowMessageText = null!, HaremAwardDisplayText = null!;
-    private Button maskBtn = null!, m_BtnDialogHaremResultShowGuide = null!;
+    private Button maskBtn = null!;
     public MsgDlg.TheCallback? callback;
 
     public string ShownName => HaremNameText.Content;
@@ -44,8 +44,7 @@ public sealed class DialogHaremResultShow : ZRUIDialogBase
     private void InitButtonListener()
     {
         maskBtn = Clicks("MaskImage", OnMaskClick);
-        MaskImage = maskBtn.GameObject.GetComponent<Image>()!;
-        m_BtnDialogHaremResultShowGuide = Clicks("DialogHaremResultShowGuideBtn", () => ShowDlg(false));
+        Clicks("DialogHaremResultShowGuideBtn", () => ShowDlg(false));
     }
 
     public void ShowHaremResult(uint kind)

@@ -41,7 +41,7 @@ public sealed partial class DialogGongdouSalary : ZRUIDialogBase, ZRUIObserver
     private void InitCtrl()
     {
         mainPanel = Ctrl<ZRUIPanel>("m_SalaryInterface").GameObject;
-        quitBtn = Clicks("ReturnBtn", OnQuitBtnClick);
+        quitBtn = Presses("ReturnBtn", OnQuitBtnClick, shieldSeconds: 0.5f);
         GetRewardBtn = Presses("GetBtn", OnGetRewardBtnClick, shieldSeconds: 0.5f);
         today_geted_text = Ctrl<ZRUIText>("text_TodayGet").text;
         today_geted_text.GameObject.SetActive(false);
@@ -124,12 +124,11 @@ public sealed partial class DialogGongdouSalary : ZRUIDialogBase, ZRUIObserver
         today_geted_text.GameObject.SetActive(taken);
     }
 
-    private void OnQuitBtnClick() =>
-        CommonVariable.Press(quitBtn, () =>
-        {
-            ShowDlg(false);
-            PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Return);
-        }, shieldSeconds: 0.5f);
+    private void OnQuitBtnClick()
+    {
+        ShowDlg(false);
+        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Return);
+    }
 
     private void OnGetRewardBtnClick()
     {

@@ -143,7 +143,18 @@ public sealed partial class DialogPersonInfo : ZRUIDialogBase, ZRUIObserver
     {
         if (eventData.dataType == ZRDataType.PERSONINFO && type == (int)DialogPersonInfoData.InfoType.ChackId) Fill();
         else if (eventData.dataType == ZRDataType.FRIEND && type == (int)DialogFriendData.ListType.DELETE && obj is DeleteFriendState state) OnDeleted(state);
+        else if (eventData.dataType == ZRDataType.PLAYER && type == (int)RoleInfoNotice.Popularity && obj is string value) Liked(value);
     }
+
+    // a thumbs-up for the shown role: its popularity as the server counts it now
+    private void Liked(string value)
+    {
+        if (playerInfo == null || LikedAnother()) return;
+        playerInfo.Popularity = CommonFunc.ToSafeUInt64(value);
+        popularityTxt.Content = m_PopularityPrefix + N(playerInfo.Popularity);
+    }
+
+    private bool LikedAnother() => ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().LastLikedUid != playerInfo?.Id;
 
     /// <summary>Fills the card from the latest answer; an answer about the viewer closes it.</summary>
     private void Fill()

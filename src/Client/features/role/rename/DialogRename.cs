@@ -20,7 +20,6 @@ public sealed partial class DialogRename : ZRUIDialogBase, ZRUIObserver
     private string m_NewNameStr = string.Empty;
     private string m_Rename = string.Empty, m_Confirm = string.Empty, m_Cancel = string.Empty;
     private DialogItemData m_DialogBagData = null!;
-    private InterfaceRoleInfoStats m_DialogPlayerData = null!;
     private Operation m_OperationRenameInputField = null!;
     private DialogUISkeletonAnim? m_DialogUISkeletonAnim;
 
@@ -54,7 +53,6 @@ public sealed partial class DialogRename : ZRUIDialogBase, ZRUIObserver
         notifyFriendTog.SetIsOnWithoutNotify(PlayerPreference.Instance.IsNotifyFriendWhenRenameSuccess);
 
         m_DialogBagData = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
-        m_DialogPlayerData = ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>();
         m_OperationRenameInputField = renameInput.GameObject.GetOrAddComponent<Operation>();
         m_OperationRenameInputField.RegisterEvent(OnRenameInputFieldClick, null);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PLAYER, this);

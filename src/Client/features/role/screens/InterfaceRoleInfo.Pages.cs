@@ -15,7 +15,7 @@ public sealed partial class InterfaceRoleInfo
         DressLineId = 30006, PetLineId = 30007, ClothesLineId = 30008, AchievementLineId = 30009;
 
     private RectTransform headPicSlot = null!, ownHeadPicSlot = null!;
-    private Text nameTxt = null!, titleTagTxt = null!, noTitleTxt = null!, expTxt = null!, officialTxt = null!, levelTxt = null!, combatPowerTagTxt = null!;
+    private Text nameTxt = null!, noTitleTxt = null!, expTxt = null!, officialTxt = null!, levelTxt = null!, combatPowerTagTxt = null!;
     private Text combatPowerTxt = null!, charmTxt = null!, lovingTxt = null!, factionTxt = null!, factionBtnTxt = null!, placeholderTxt = null!, autographTxt = null!;
     private Text otherAutographTxt = null!, ownNickTxt = null!, ageTxt = null!, birthdayTxt = null!, constellationTxt = null!, genderTxt = null!;
     private Text regionTxt = null!, popularityTxt = null!;
@@ -31,7 +31,7 @@ public sealed partial class InterfaceRoleInfo
     private void InitPageControls()
     {
         headPicSlot = Ctrl<ZRUIPanel>("HeadPicSlot").Transform;
-        (nameTxt, titleTagTxt, noTitleTxt, expTxt, officialTxt) = (T("NameTxt"), T("TitleTagTxt"), T("NoTitleTxt"), T("ExpTxt"), T("OfficialTxt"));
+        (nameTxt, _, noTitleTxt, expTxt, officialTxt) = (T("NameTxt"), T("TitleTagTxt"), T("NoTitleTxt"), T("ExpTxt"), T("OfficialTxt"));
         (levelTxt, combatPowerTagTxt, combatPowerTxt, charmTxt, lovingTxt) = (T("LevelTxt"), T("CombatPowerTagTxt"), T("CombatPowerTxt"), T("CharmTxt"), T("LovingTxt"));
         (factionTxt, factionBtnTxt, placeholderTxt, autographTxt, otherAutographTxt) =
             (T("FactionTxt"), T("FactionBtnTxt"), T("AutographPlaceholderTxt"), T("AutographTxt"), T("OtherAutographTxt"));

@@ -11,7 +11,7 @@ public sealed class DialogAKeyChoice : ZRUIDialogBase, ZRUIObserver
 {
     public const float CloseShieldSeconds = 0.5f;
 
-    private Button maskBtn = null!, cancelBtn = null!, confirmBtn = null!, closeBtn = null!;
+    private Button maskBtn = null!, cancelBtn = null!, closeBtn = null!;
     private GameObject aKeyChoicePanel = null!;
     private Toggle toggleBlue = null!, togglePurple = null!, toggleOrange = null!, toggleRed = null!;
     private DialogServantAccomplishment? daialogServantAccomplishment;
@@ -36,7 +36,7 @@ public sealed class DialogAKeyChoice : ZRUIDialogBase, ZRUIObserver
         toggleOrange = Ctrl<ZRUICheckBox>("SelectColorOrange").checkBox;
         toggleRed = Ctrl<ZRUICheckBox>("SelectColorRed").checkBox;
         cancelBtn = Ctrl<ZRUIButton>("CancelBtn").button;
-        confirmBtn = Clicks("ConfirmBtn", OnClickConfirm);
+        Clicks("ConfirmBtn", OnClickConfirm);
         closeBtn = Ctrl<ZRUIButton>("CloseBtn").button;
     }
 

@@ -47,7 +47,6 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
     private Image attributeIconImg = null!, expBar = null!, expBar1 = null!, characterTemplate = null!;
     private GameObject accomplishmentSelect = null!, accomplishmentUpgrade = null!, panelImg = null!, accomplishmentPanel = null!, protagonist = null!;
     private RectTransform bgImg = null!, characterPanel = null!;
-    private Button confirmBtn = null!;
 
     /// <summary>What holds the spends back until their answer (the confirm and the hold).</summary>
     public SpendShield Shield { get; } = new();
@@ -108,7 +107,7 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
         Clicks("TurnBtn", OnClickReturnAccomplishment);
         Ctrl<ZRUIButton>("ResetBtn").button.OnClick.AddListener(() => ResetItemInfo(true));
         Clicks("AKeyChoiceBtn", OnClickOpenAKeyChoice);
-        confirmBtn = Clicks("ConfirmBtn", OnClickUseDebris);
+        Clicks("ConfirmBtn", OnClickUseDebris);
         dialogServantData = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
         dialogItemData = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SERVANT, this);

@@ -34,8 +34,6 @@ public sealed partial class DialogConversion : ZRUIDialogBase, ZRUIObserver
     public uint selectId;
     public ConversionShopItem? selectedItem;
     public uint selectTotleCanBuyNum, selectPropId, SelectPropPrice, canBuyTimes, selectCanBuyNum;
-    private ConversionTableData? tableData;
-    private ItemTableData? itemTableData;
     private string currency = "", colon = "", remind = "", sureBtn = "", cancelBtn = "", integrateBeShort = "", runOutOfTime = "";
 
     private Button closeBtn = null!, conversionButton = null!, oneKeyConversionButton = null!, plusButton = null!, minusButton = null!;
@@ -230,7 +228,6 @@ public sealed partial class DialogConversion : ZRUIDialogBase, ZRUIObserver
 
     private void ShowPeriod(ConversionTableData row)
     {
-        tableData = row;
         uint? text = row.conversionPeriod switch
         {
             ConversionPeriod.everyDay => EveryDayTip,
@@ -247,7 +244,6 @@ public sealed partial class DialogConversion : ZRUIDialogBase, ZRUIObserver
         if (ConversionTableManager.Instance.TryGetValue(selectId, out var row) && row != null) selectPropId = row.conversionPropId;
         if (ItemTableManager.Instance.TryGetValue(selectPropId, out var item) && item != null)
         {
-            itemTableData = item;
             CommonVariable.SetItemIcon(goodsImage, item, true, 1.8f);
             shoppingNameText.Content = item.Name ?? "";
             shopDesText.Content = item.Type == ItemType.TREASURE ? TreasureTableManager.Instance.GetAttributeText(selectPropId) : item.Describe;

@@ -20,7 +20,7 @@ public sealed class DialogQuickBuy : ZRUIDialogBase, ZRUIObserver
     private DialogShoppingData dialogShopData = null!;
     private DialogUISkeletonAnim? skeletonAnim;
     private Operation plusOperation = null!, minusOperation = null!;
-    private ItemTableData? itemTableData, moneyTableData;
+    private ItemTableData? moneyTableData;
     private uint numberMax, price, goodsId, id;
 
     public uint Id => id;
@@ -126,7 +126,6 @@ public sealed class DialogQuickBuy : ZRUIDialogBase, ZRUIObserver
     {
         goodsId = row.Id;
         if (!ItemTableManager.Instance.TryGetValue(id, out var item)) return false;
-        itemTableData = item;
         CommonVariable.SetItemIconBg(frameImg, item, true, false, 1.0f);
         CommonVariable.SetItemIcon(iconImg, item, true, 1.8f);
         nameTxt.Content = item.Name;

@@ -26,7 +26,6 @@ public sealed partial class Dialogue
     private bool memberIsConversation1, memberIsConversation2;
     private GameObject? memberSceneObjectWestNpc, memberSceneObjectEastNpc;
     private Armature? memberSkeletonAnimAssembly;
-    private NpcInfo? memberDialogueNpcInformation;
     private RoleSkin? memberPlayerLeadModel;
 
     private ZRTweener? memberNpcWestInAnchoredMoveAnime, memberNpcEastInAnchoredMoveAnime;
@@ -209,7 +208,6 @@ public sealed partial class Dialogue
     /// <summary>Builds the NPC's model in the side's copy, standing at the line's in position, and writes its name.</summary>
     public void LoadNpc(Text labNpcName)
     {
-        memberDialogueNpcInformation = null;
         var line = memberCurDialogue;
         bool left = CurrentLeft;
         var copy = NpcFigure(left);
@@ -219,7 +217,6 @@ public sealed partial class Dialogue
             GameDebugLog.Log(MissingNpcLog);
             return;
         }
-        memberDialogueNpcInformation = npc;
         if (!RoleTableManager.Instance.TryGetValue(npc.DataID, out var role))
         {
             // a line may name its speaker itself

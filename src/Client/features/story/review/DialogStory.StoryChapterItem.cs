@@ -8,7 +8,6 @@ public sealed partial class DialogStory
         private Image m_ImgBg = null!;
         private Text m_TxtNum = null!;
         private Text m_TxtName = null!;
-        private SceneTableData? m_SceneInfo;
 
         public Button BtnItem { get; set; } = null!;
         public StoryChapterData? StoryChapterData { get; set; }
@@ -37,7 +36,6 @@ public sealed partial class DialogStory
                 GameDebugLog.LogError(MissingChapterLog + storyChapterData.StoryChapterId);
                 return;
             }
-            m_SceneInfo = row;
             m_TxtNum.Content = row.chapterNumber;
             m_TxtName.Content = row.Name;
         }

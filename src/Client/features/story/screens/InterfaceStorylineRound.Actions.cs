@@ -200,25 +200,19 @@ public sealed partial class InterfaceStorylineRound
 
     private void TapToRapidStrike()
     {
-        CommonVariable.Press(m_ButtnRapidStrike, () =>
-        {
-            var data = m_InterfaceStorylineSectionStats;
-            if (data.CurrentRoundSheetStats is not { LevelType: 2 }) { Tip(NotSweepTipId); return; }
-            if (!FunctionEntranceTableManager.Instance.CanOpen(SweepFunction, true)) return;
-            if (data.CurrentRoundStats is { WhetherRoundGoThrough: false }) { Tip(NotClearedTipId); return; }
-            ZRUIHelper.Instance.GetInstance<DialogSweep>().SetSweepData();
-        }, UISoundEnum.Lvl_Sweep);
+        var data = m_InterfaceStorylineSectionStats;
+        if (data.CurrentRoundSheetStats is not { LevelType: 2 }) { Tip(NotSweepTipId); return; }
+        if (!FunctionEntranceTableManager.Instance.CanOpen(SweepFunction, true)) return;
+        if (data.CurrentRoundStats is { WhetherRoundGoThrough: false }) { Tip(NotClearedTipId); return; }
+        ZRUIHelper.Instance.GetInstance<DialogSweep>().SetSweepData();
     }
 
     private void TapToIncreaseChallengeAmount()
     {
-        CommonVariable.Press(m_ButtonIncreaseChallengeAmount, () =>
-        {
-            var language = LanguageTableManager.Instance;
-            MsgDlg.Show(string.Empty, language.ReplaceWord(language.GetContent(BuyTextId), Decimal(ConstTableManager.Instance.GetUintValue(ChallengePriceConst))),
-                () => ClientContext.Send(AskBuyPurchaseNumberOfChallengeStats.Instance.Input(m_InterfaceStorylineSectionStats.CurrentRoundId)), null, null,
-                string.Empty, string.Empty, default);
-        }, UISoundEnum.Lvl_Item, 0.2f);
+        var language = LanguageTableManager.Instance;
+        MsgDlg.Show(string.Empty, language.ReplaceWord(language.GetContent(BuyTextId), Decimal(ConstTableManager.Instance.GetUintValue(ChallengePriceConst))),
+            () => ClientContext.Send(AskBuyPurchaseNumberOfChallengeStats.Instance.Input(m_InterfaceStorylineSectionStats.CurrentRoundId)), null, null,
+            string.Empty, string.Empty, default);
     }
 
     private static void BuyChallengesRefused(BuyLevelChallengeNumReturnCode code)
@@ -236,19 +230,9 @@ public sealed partial class InterfaceStorylineRound
         }
     }
 
-    private void TapToFirstGoThroughReward()
-    {
-        CommonVariable.Press(m_ButtonFirstGoThroughReward, 
-            () => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRoundReward>().DisplayGoThroughReward(), UISoundEnum.Lvl_ClearanceOrSweep, 0.2f);
-    }
+    private void TapToFirstGoThroughReward() => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRoundReward>().DisplayGoThroughReward();
 
-    private void TapToRapidStrikeReward()
-    {
-        CommonVariable.Press(m_ButtonRapidStrikeReward, 
-            () => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRoundReward>().DisplayRapidStrikeReward(), UISoundEnum.Lvl_ClearanceOrSweep, 0.2f);
-    }
+    private void TapToRapidStrikeReward() => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRoundReward>().DisplayRapidStrikeReward();
 
-    private void TapToBattleArray() =>
-        CommonVariable.Press(m_ButtonBattleArray, 
-            () => ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.ShowDialogEmbattle, 0), shieldSeconds: 0.5f);
+    private void TapToBattleArray() => ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.ShowDialogEmbattle, 0);
 }

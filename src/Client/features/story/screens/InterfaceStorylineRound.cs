@@ -20,7 +20,6 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
     private Button m_ButtonStory = null!;
     private GameObject m_ParentRoundSkeletalAnime = null!;
     private GameObject m_OrigionalObjectRoundSkeletalAnime = null!;
-    private GameObject? m_ObjectRoundSkeletalAnime;
     private Image m_ImageStorylineSectionWhatItCallBackground = null!;
     private Text m_TextCurentrStorylineSectionWhatItCall = null!;
     private Image m_ImageWestStorylineSectionScrollBackground = null!;
@@ -47,7 +46,6 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
     private Text m_TextRapidStrikeTicking = null!;
     private Button m_ButtonIncreaseChallengeAmount = null!;
     private Image m_ImageRoundShade = null!;
-    private Button m_ButtonBattleArray = null!;
     private string m_StrEnter = string.Empty;
     private string m_StrCallOff = string.Empty;
     private InterfaceStorylineSectionStats m_InterfaceStorylineSectionStats = null!;
@@ -80,11 +78,11 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
         m_TextCurentrStorylineSectionWhatItCall = Ctrl<ZRUIText>("CurChapterName").text;
         m_ImageWestStorylineSectionScrollBackground = Ctrl<ZRUIImage>("LeftChapterBgReel").image;
         m_ImageEastStorylineSectionScrollBackground = Ctrl<ZRUIImage>("RightChapterBgReel").image;
-        m_ButtonFirstGoThroughReward = Clicks("FirstClearanceAwardBtn", TapToFirstGoThroughReward);
+        m_ButtonFirstGoThroughReward = Presses("FirstClearanceAwardBtn", TapToFirstGoThroughReward, UISoundEnum.Lvl_ClearanceOrSweep, 0.2f);
         m_ImageNotGoThroughRoundReward = Ctrl<ZRUIImage>("NotClearLevelAwardImg").image;
         m_ImageGoThroughRoundReward = Ctrl<ZRUIImage>("ClearLevelAwardImg").image;
         m_TextForemostGoThroughRewardButton = Ctrl<ZRUIText>("FirstClearanceAwardBtnTxt").text;
-        m_ButtonRapidStrikeReward = Clicks("SweepAwardBtn", TapToRapidStrikeReward);
+        m_ButtonRapidStrikeReward = Presses("SweepAwardBtn", TapToRapidStrikeReward, UISoundEnum.Lvl_ClearanceOrSweep, 0.2f);
         m_TextRapidStrikeRewardButton = Ctrl<ZRUIText>("SweepAwardBtnTxt").text;
         m_RegionStorylineSectionRewardChest = Ctrl<ZRUIPanel>("ChapterAwardBoxArea").RectTrans;
         m_TextStorylineSectionRewardDesignation = Ctrl<ZRUIText>("ChapterAwardTitleTxt").text;
@@ -98,13 +96,13 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
         m_TextGoToStoryButton = Ctrl<ZRUIText>("StartPlotBtnTxt").text;
         m_ImageRecommendLv = Ctrl<ZRUIImage>("AdviseLvBg").image;
         m_TextRecommendLv = Ctrl<ZRUIText>("AdviseLv").text;
-        m_ButtnRapidStrike = Clicks("SweepBtn", TapToRapidStrike);
+        m_ButtnRapidStrike = Presses("SweepBtn", TapToRapidStrike, UISoundEnum.Lvl_Sweep);
         m_TextRapidStrikeButton = Ctrl<ZRUIText>("SweepBtnTxt").text;
         m_TextRapidStrikeRecommendBattleEffectiveness = Ctrl<ZRUIText>("SweepAdviseCombatValue").text;
         m_ImageRapidStrikeFrequency = Ctrl<ZRUIImage>("SweepTimesBg").image;
         m_TextRapidStrikeFrequency = Ctrl<ZRUIText>("SweepTimes").text;
         m_TextRapidStrikeTicking = Ctrl<ZRUIText>("SweepCountDown").text;
-        m_ButtonIncreaseChallengeAmount = Clicks("AddChallengeNumBtn", TapToIncreaseChallengeAmount);
+        m_ButtonIncreaseChallengeAmount = Presses("AddChallengeNumBtn", TapToIncreaseChallengeAmount, UISoundEnum.Lvl_Item, 0.2f);
         m_ScrollRectRound = this["LevelList"] as ZRUIListView;
         if (m_ScrollRectRound != null)
         {
@@ -112,7 +110,7 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
             m_ObjectRoundElement.SetActive(false);
         }
         m_ImageRoundShade = Ctrl<ZRUIImage>("LevelMask").image;
-        m_ButtonBattleArray = Clicks("EmbattleBtn", TapToBattleArray);
+        Presses("EmbattleBtn", TapToBattleArray, shieldSeconds: 0.5f);
 
         m_InterfaceStorylineSectionStats = ZRDataSubjectManager.Instance.GetData<InterfaceStorylineSectionStats>();
         var language = LanguageTableManager.Instance;
@@ -166,7 +164,6 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
             ResetChapterNameAnime();
             m_RegionStorylineSectionRewardChest.GameObject.DestroyAllChilds(true);
             m_ParentRoundSkeletalAnime.DestroyAllChilds(true);
-            m_ObjectRoundSkeletalAnime = null;
             SkeletonAnimExtend.ClearAllSkeletonAnim();
             return;
         }
@@ -289,7 +286,6 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
     {
         m_ParentRoundSkeletalAnime.DestroyAllChilds(true);
         var copy = GameObject.Instantiate(m_OrigionalObjectRoundSkeletalAnime, m_ParentRoundSkeletalAnime.Transform);
-        m_ObjectRoundSkeletalAnime = copy;
         var row = m_InterfaceStorylineSectionStats.CurrentChapterSheetStats;
         if (copy == null || copy.GetComponentInChildren<Armature>() != null || row == null) return;
         if (!RoleTableManager.Instance.TryGetModelIdWithId(row.bossModelId, out uint modelId)) return;

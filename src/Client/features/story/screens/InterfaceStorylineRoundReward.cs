@@ -13,7 +13,6 @@ public sealed class InterfaceStorylineRoundReward : ZRUIDialogBase, ZRUIObserver
     public const uint LeftDecoration = 10035, RightDecoration = 10036;
 
     private RectTransform m_FacePlateStorylineRoundReward = null!;
-    private Button m_ButtonFacePlateShade = null!;
     private Text m_TextInterfaceDesignation = null!;
     private Text m_TextWarnPaster = null!;
     private Button m_ButtonTapEnter = null!;
@@ -41,7 +40,7 @@ public sealed class InterfaceStorylineRoundReward : ZRUIDialogBase, ZRUIObserver
     {
         base.Init(obj);
         m_FacePlateStorylineRoundReward = Ctrl<ZRUIPanel>("AwardPanel").RectTrans;
-        m_ButtonFacePlateShade = Clicks("MaskBtn", TapToShut);
+        Clicks("MaskBtn", TapToShut);
         m_TextInterfaceDesignation = Ctrl<ZRUIText>("TitleTxt").text;
         m_TextWarnPaster = Ctrl<ZRUIText>("TipTxt").text;
         m_ButtonTapEnter = Clicks("ConfirmBtn", TapToShut);

@@ -17,7 +17,6 @@ public sealed partial class DialogSweep : ZRUIDialogBase, ZRUIObserver
     public const float FlyInX = 800f;
 
     private RectTransform m_SweepPanel = null!;
-    private Button m_BtnMask = null!;
     private Text m_TxtTitle = null!;
     private Text m_TxtSweepCouponNum = null!;
     private Toggle m_TogUseGoldSweep = null!;
@@ -62,7 +61,7 @@ public sealed partial class DialogSweep : ZRUIDialogBase, ZRUIObserver
     {
         base.Init(obj);
         m_SweepPanel = Ctrl<ZRUIPanel>("SweepPanel").RectTrans;
-        m_BtnMask = Clicks("MaskBtn", OnMaskClick);
+        Clicks("MaskBtn", OnMaskClick);
         m_TxtTitle = Ctrl<ZRUIText>("TitleTxt").text;
         m_TxtSweepCouponNum = Ctrl<ZRUIText>("SweepCouponNumTxt").text;
         m_TogUseGoldSweep = Ctrl<ZRUICheckBox>("UseGoldSweepTog").checkBox;

@@ -106,7 +106,7 @@ public sealed partial class DialogGrowing
             gettedBtn = Child<Button>("GettedAwardsBtn");
             unGettedgoBtn = Child<Button>("UnGetAwardsBtn");
             taskText = Child<Text>("TaskBtn/TaskText");
-            goBtn.OnClick.AddListener(OnGo);
+            CommonVariable.Presses(goBtn, OnGo, UISoundEnum.Dialog_GrowingGoBtn);
             unGettedgoBtn.OnClick.AddListener(OnClaim);
             taskBtn.OnClick.AddListener(() => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Dialog_GrowingTaskBtn));
         }
@@ -145,10 +145,7 @@ public sealed partial class DialogGrowing
 
         private void OnGo()
         {
-            CommonVariable.Press(goBtn, () =>
-            {
-                if (stQuestAward != null) ZRTaskMain.Instance.NavMain.AutoHandTask(stQuestAward);
-            }, UISoundEnum.Dialog_GrowingGoBtn);
+            if (stQuestAward != null) ZRTaskMain.Instance.NavMain.AutoHandTask(stQuestAward);
         }
 
         private void OnClaim()

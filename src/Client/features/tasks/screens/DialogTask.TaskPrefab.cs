@@ -14,7 +14,6 @@ public sealed partial class DialogTask
         private Text taskNameText = null!, taskDescriptionText = null!, progressText = null!;
         private ZRUIListView taskRewardsList = null!;
         private GameObject listViewPrefab = null!;
-        private TaskInfo? m_TaskInfo;
         private readonly HandInGuard taskId = new();
         private readonly List<TaskRewardsPanel> m_Rewards = new();
 
@@ -49,7 +48,6 @@ public sealed partial class DialogTask
         {
             taskInfo = quest;
             if (!TaskDataManager.Instance.TryGetValue(quest.id, out var row)) return;
-            m_TaskInfo = row;
             taskNameText.Content = quest.questname;
             taskDescriptionText.Content = quest.strFinshDescribe;
             ImageExtend.SetRes(HeadFrame, IconPath, "Task", quest.iconId.ToString(CultureInfo.InvariantCulture));

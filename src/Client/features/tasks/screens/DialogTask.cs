@@ -94,7 +94,7 @@ public sealed partial class DialogTask : ZRUIDialogBase
     {
         m_TrackButton.OnClick.AddListener(TrackOnClick);
         m_ReceiveAwardButton.OnClick.AddListener(ReceiveAwardOnClick);
-        m_BtnPlot.OnClick.AddListener(OnPlotClick);
+        CommonVariable.Presses(m_BtnPlot, OnPlotClick, UISoundEnum.Eve_Commom);
         ZRTaskMain.Instance.Data.RegistEvent(EventAction);
     }
 
@@ -315,11 +315,7 @@ public sealed partial class DialogTask : ZRUIDialogBase
         foreach (var q in list) ZRTaskMain.Instance.Data.SubmitTask(q);
     }
 
-    public void OnPlotClick()
-    {
-        CommonVariable.Press(m_BtnPlot, 
-            () => ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.PlotReview, 0), UISoundEnum.Eve_Commom);
-    }
+    public void OnPlotClick() => ZRNavigationSystem.Instance.JumpTo(TaskTargrType.RESEARCH, ResearchType.PlotReview, 0);
 
     // ---- task store and marks ----
 

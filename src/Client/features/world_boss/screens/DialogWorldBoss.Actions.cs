@@ -84,8 +84,7 @@ public sealed partial class DialogWorldBoss
         UpdateRankingList();
     }
 
-    public void OnClickCheckRewardBtn() =>
-        CommonVariable.Press(checkRewardBtn, () => ZRUIHelper.Instance.GetInstance<DialogWorldBossReward>().ShowDlg(true), shieldSeconds: ShieldSeconds);
+    public void OnClickCheckRewardBtn() => ZRUIHelper.Instance.GetInstance<DialogWorldBossReward>().ShowDlg(true);
 
     /// <summary>The line-up screen in place of this one, kept after its first use while the registry holds it.</summary>
     public void OnClickEmbattle() =>

@@ -67,7 +67,7 @@ public sealed partial class DialogWorldBoss : ZRUIDialogBase, ZRUIObserver
         individualListSelectImg = Ctrl<ZRUIImage>("IndividualListSelectImg").image;
         factionListSelectImg = Ctrl<ZRUIImage>("FactionListSelectImg").image;
         heartenBtn = Clicks("HeartenBtn", OnHeartenBtnClick);
-        checkRewardBtn = Clicks("CheckRewardBtn", OnClickCheckRewardBtn);
+        checkRewardBtn = Presses("CheckRewardBtn", OnClickCheckRewardBtn, shieldSeconds: ShieldSeconds);
         automaticAttackBtn = Ctrl<ZRUIButton>("AutomaticAttackBtn").button;
         individualListBtn = Clicks("IndividualListBtn", OnIndividualListBtnClick);
         factionListBtn = Clicks("FactionListBtn", OnFactionListBtnClick);

@@ -16,10 +16,7 @@ public sealed partial class DialogManual
 
     public void OnPieceSourceClick()
     {
-        CommonVariable.Press(pieceSourceBtn, () =>
-        {
-            if (m_CurManualItem?.Prop_ManualCardData is { } card) ItemTips.ShowSource(card.PieceId);
-        }, UISoundEnum.Eve_Commom, SourceShieldSeconds);
+        if (m_CurManualItem?.Prop_ManualCardData is { } card) ItemTips.ShowSource(card.PieceId);
     }
 
     public void OnServantClick()
@@ -29,7 +26,6 @@ public sealed partial class DialogManual
         if (m_CurManualItem?.Prop_ManualCardData is not { } card) return;
         if (ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetNewCombatServant(card.CardId, out var servant, true))
         {
-            m_Servant = servant;
             ServantScreens.ShowServantInfo(servant);
         }
         else

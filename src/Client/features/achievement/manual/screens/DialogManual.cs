@@ -22,7 +22,6 @@ public sealed partial class DialogManual : ZRUIDialogBase, ZRUIObserver
     private readonly List<ManualItem> m_ListManualItem = new();
     private ManualItem? m_CurManualItem;
     private Vector2 m_HnPos;
-    private CombatServant? m_Servant;
     private List<GameObject> m_ListServantStar = new();
 
     private DialogManualData m_ManualData = null!;
@@ -74,7 +73,7 @@ public sealed partial class DialogManual : ZRUIDialogBase, ZRUIObserver
         servantBtn = Clicks("ServantBtn", OnServantClick);
         cardComposeBtn = Clicks("CardComposeBtn", OnComposeClick);
         Child<Text>(cardComposeBtn, "CardComposeTxt").Content = LanguageTableManager.Instance.GetContent(10182);
-        pieceSourceBtn = Clicks("PieceSourceBtn", OnPieceSourceClick);
+        pieceSourceBtn = Presses("PieceSourceBtn", OnPieceSourceClick, UISoundEnum.Eve_Commom, SourceShieldSeconds);
         Child<Text>(pieceSourceBtn, "PieceSourceTxt").Content = LanguageTableManager.Instance.GetContent(10751);
         roleMask = Ctrl<ZRUIImage>("RoleMask").image;
         starParent = Ctrl<ZRUIPanel>("StarParent").RectTrans;

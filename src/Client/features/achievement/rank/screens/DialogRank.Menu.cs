@@ -150,7 +150,6 @@ public sealed partial class DialogRank
         private Button btn = null!;
         private Image cm = null!;
         private Text cmTxt = null!, bgTxt = null!;
-        private RankTableData? m_RankingTableData;
 
         public uint m_RankId { get; private set; }
         public bool Selected => cm.GameObject.ActiveSelf;
@@ -169,7 +168,6 @@ public sealed partial class DialogRank
         public void SetBillboardMenu(RankTableData? rankingTableData, bool isSelect)
         {
             if (rankingTableData == null) return;
-            m_RankingTableData = rankingTableData;
             m_RankId = rankingTableData.Id;
             cmTxt.Content = bgTxt.Content = rankingTableData.Name;
             UpdateSelectState(isSelect);

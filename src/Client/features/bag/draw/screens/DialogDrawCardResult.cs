@@ -13,10 +13,10 @@ public sealed partial class DialogDrawCardResult : ZRUIDialogBase
     private readonly float m_ParentScaleRatio = 1.5f;
 
     private RectTransform m_Circle = null!, m_CircleTwo = null!, m_CircleThree = null!;
-    private RectTransform m_CornerClouds = null!, m_TopLeftCloud = null!, m_TopRightCloud = null!, m_BottomLeftCloud = null!, m_BottomRightCloud = null!;
-    private RectTransform m_BeforeClouds = null!, m_BeforeLeftCloud = null!, m_BeforeRightCloud = null!;
-    private RectTransform m_AfterClouds = null!, m_AfterLeftCloud = null!, m_AfterRightCloud = null!;
-    private RectTransform m_ParentCard = null!, m_CardDetailOne = null!, m_CardDetailTwo = null!, m_StarParent = null!;
+    private RectTransform m_TopLeftCloud = null!, m_TopRightCloud = null!, m_BottomLeftCloud = null!, m_BottomRightCloud = null!;
+    private RectTransform m_BeforeLeftCloud = null!, m_BeforeRightCloud = null!;
+    private RectTransform m_AfterLeftCloud = null!, m_AfterRightCloud = null!;
+    private RectTransform m_ParentCard = null!, m_StarParent = null!;
     private CanvasGroup m_GroupCircle = null!, m_GroupCornerClouds = null!, m_GroupBeforeClouds = null!, m_GroupAfterClouds = null!,
         m_GroupCard = null!, m_GroupDetailOne = null!, m_GroupDetailTwo = null!, m_GroupDrawAnime = null!;
     private Image m_ImgCardOccupation = null!;
@@ -59,15 +59,15 @@ public sealed partial class DialogDrawCardResult : ZRUIDialogBase
         (m_Circle, m_GroupCircle) = Group("Circle");
         m_CircleTwo = Rect("CircleTwo");
         m_CircleThree = Rect("CircleThree");
-        (m_CornerClouds, m_GroupCornerClouds) = Group("CornerClouds");
+        (_, m_GroupCornerClouds) = Group("CornerClouds");
         m_TopLeftCloud = Rect("TopLeftCloud");
         m_TopRightCloud = Rect("TopRightCloud");
         m_BottomLeftCloud = Rect("BottomLeftCloud");
         m_BottomRightCloud = Rect("BottomRightCloud");
-        (m_BeforeClouds, m_GroupBeforeClouds) = Group("BeforeClouds");
+        (_, m_GroupBeforeClouds) = Group("BeforeClouds");
         m_BeforeLeftCloud = Rect("BeforeLeftCloud");
         m_BeforeRightCloud = Rect("BeforeRightCloud");
-        (m_AfterClouds, m_GroupAfterClouds) = Group("AfterClouds");
+        (_, m_GroupAfterClouds) = Group("AfterClouds");
         m_AfterLeftCloud = Rect("AfterLeftCloud");
         m_AfterRightCloud = Rect("AfterRightCloud");
         // clouds without their pictures would be plain boxes sliding over the screen: they are not drawn
@@ -75,8 +75,8 @@ public sealed partial class DialogDrawCardResult : ZRUIDialogBase
             if (cloud.GameObject.GetComponent<Image>() is { } image) image.Enabled = image.Sprite is { IsPlaceholder: false };
         (m_ParentCard, m_GroupCard) = Group("CardParent");
         Ctrl<ZRUIImage>("CardImg").image.GameObject.SetActive(false);
-        (m_CardDetailOne, m_GroupDetailOne) = Group("CardDetailOne");
-        (m_CardDetailTwo, m_GroupDetailTwo) = Group("CardDetailTwo");
+        (_, m_GroupDetailOne) = Group("CardDetailOne");
+        (_, m_GroupDetailTwo) = Group("CardDetailTwo");
         Ctrl<ZRUIImage>("CardOccupationBg");
         m_ImgCardOccupation = Ctrl<ZRUIImage>("CardOccupationImg").image;
         m_TxtCardName = Ctrl<ZRUIText>("CardNameTxt").text;

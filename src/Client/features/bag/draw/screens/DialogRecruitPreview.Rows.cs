@@ -73,7 +73,6 @@ public sealed partial class DialogRecruitPreview
         private Image m_ImgIconBg = null!, m_ImgIcon = null!;
         private Text m_TxtName = null!;
         private RoleTableData? m_RoleTableData;
-        private CombatServant? m_CombatServant;
 
         public RoleTableData? Role => m_RoleTableData;
         public Button Button => m_Btn;
@@ -104,7 +103,6 @@ public sealed partial class DialogRecruitPreview
             if (m_RoleTableData == null) return;
             if (ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetNewCombatServant(m_RoleTableData.Id, out var servant, false))
             {
-                m_CombatServant = servant;
                 Owner.ClearUiSkeletonAnim();
                 ServantScreens.ShowServantInfo(servant);
             }

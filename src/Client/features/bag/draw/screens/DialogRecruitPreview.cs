@@ -15,7 +15,7 @@ public sealed partial class DialogRecruitPreview : ZRUIDialogBase, ZRUIObserver
 
     private GameObject m_Panel = null!;
     private Text m_TxtTitle = null!;
-    private RectTransform m_UiSkeletonAnim = null!, m_AreaListView = null!;
+    private RectTransform m_UiSkeletonAnim = null!;
     private ZRUIListView m_ListViewAllPreview = null!, m_ListViewPartPreview = null!;
     private GameObject m_ObjAllPreviewItem = null!, m_ObjServantItem = null!;
     private readonly List<AllPreviewItem> m_ListAllPreviewItem = new();
@@ -44,7 +44,6 @@ public sealed partial class DialogRecruitPreview : ZRUIDialogBase, ZRUIObserver
         m_TxtTitle = Ctrl<ZRUIText>("TitleTxt").text;
         m_UiSkeletonAnim = Ctrl<ZRUIPanel>("UISkeletonAnim").RectTrans;
         var area = Ctrl<ZRUIPanel>("ListViewArea");
-        m_AreaListView = area.RectTrans;
         m_ObjServantItem = Child(area, "ServantItem").GameObject;
         m_ObjServantItem.SetActive(false);
         m_ListViewAllPreview = Ctrl<ZRUIListView>("AllPreviewList");

@@ -20,7 +20,7 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
     private readonly List<PieceStoreItem> m_ListPieceStoreItem = new();
     private Text m_TxtLampName = null!, m_TxtLampNum = null!, m_TxtRefreshCountdown = null!, m_TxtCountdown = null!, m_TxtRefreshTimes = null!,
         m_TxtConsumeLabel = null!, m_TxtConsumeNum = null!, m_TxtRefreshBtn = null!, m_TxtManualClose = null!, m_TxtManualOpen = null!;
-    private Button m_BtnLampNum = null!, m_BtnRefresh = null!, m_BtnConsume = null!, m_BtnManual = null!;
+    private Button m_BtnRefresh = null!, m_BtnManual = null!;
     private Image m_ImgManualRedDot = null!;
     private Operation m_OperationManual = null!;
     private CountDownTools? m_CountDown;
@@ -31,7 +31,7 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
     private DialogDrawCardData m_DialogDrawCardData = null!;
     private DialogManualData m_DialogManualData = null!;
     private DialogPublicUI? m_DialogPublicUI;
-    private ItemTableData? m_RefreshCouponItemTableData, m_LampItemTableData;
+    private ItemTableData? m_RefreshCouponItemTableData;
 
     public IReadOnlyList<PieceStoreItem> Rows => m_ListPieceStoreItem;
     public bool Scrolls => m_ListView.scrollView is { Vertical: true };
@@ -80,9 +80,9 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
         InitLanguage();
         UpdatePieceStore();
         UpdateMoney();
-        m_BtnLampNum = Presses("LampNumBg", () => ItemTips.Show(PetalItem, true, null));
+        Presses("LampNumBg", () => ItemTips.Show(PetalItem, true, null));
         m_BtnRefresh = Clicks("RefreshBtn", OnRefreshClick);
-        m_BtnConsume = Presses("ConsumeBtn", OnConsumeClick);
+        Presses("ConsumeBtn", OnConsumeClick);
     }
 
     private Text Text(string name) => Ctrl<ZRUIText>(name).text;
@@ -97,7 +97,6 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
         m_TxtRefreshBtn.Content = Word(10187);
         if (ItemTableManager.Instance.TryGetValue(PetalItem, out var petal))
         {
-            m_LampItemTableData = petal;
             m_TxtLampName.Content = petal.Name + Word(10040);
         }
         m_TxtManualClose.GameObject.SetActive(true);

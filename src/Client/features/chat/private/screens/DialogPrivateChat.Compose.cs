@@ -24,8 +24,6 @@ public sealed partial class DialogPrivateChat
     /// <summary>Keyboard emoji (surrogates) are refused.</summary>
     public char OnValidateInput(string text, int charIndex, char addedChar) => ChatInputFilter.RefuseKeyboardEmoji(addedChar);
 
-    private void OnSendBtnClick() => CommonVariable.Press(sendBtn, SendText, shieldSeconds: 1f);
-
     /// <summary>Sends the typed text, masked, to the selected contact (spaces are sent: only the empty text is refused).</summary>
     public void SendText()
     {
@@ -50,8 +48,8 @@ public sealed partial class DialogPrivateChat
         chatInputField.Text = string.Empty;
     }
 
-    private void OnFaceBtnClick() => CommonVariable.Press(faceBtn, () =>
-        facePanel = FacePanel.Toggle(facePanel, Transform, facePanelPos.Position, OnSmallFaceClick, OnBigFaceClick, BuyBubbleToDialogPay), shieldSeconds: 0.5f);
+    private void OnFaceBtnClick() =>
+        facePanel = FacePanel.Toggle(facePanel, Transform, facePanelPos.Position, OnSmallFaceClick, OnBigFaceClick, BuyBubbleToDialogPay);
 
     private void OnSmallFaceClick(EmojiItem emoji)
     {

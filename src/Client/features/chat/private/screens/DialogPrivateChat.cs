@@ -87,9 +87,9 @@ public sealed partial class DialogPrivateChat : ZRUIDialogBase, ZRUIObserver
     {
         checkIdBtn.OnClick.AddListener(OnCheckIDBtnClick);
         closeButton.OnClick.AddListener(OnPanelClose);
-        sendBtn.OnClick.AddListener(OnSendBtnClick);
+        CommonVariable.Presses(sendBtn, SendText, shieldSeconds: 1f);
         chatBgBtn.OnClick.AddListener(HideTextTipPanel);
-        faceBtn.OnClick.AddListener(OnFaceBtnClick);
+        CommonVariable.Presses(faceBtn, OnFaceBtnClick, shieldSeconds: 0.5f);
         chatInputField.OnValueChanged.AddListener(GetInputLength);
         chatInputField.OnValidateInput = OnValidateInput;
     }

@@ -29,7 +29,7 @@ public sealed class DialogChatRoomCreating : ZRUIDialogBase
 
     private InputField m_RoomNameInput = null!, m_RoomPasswordInput = null!;
     private Dropdown m_LevelDropdown = null!, m_CountDropdown = null!;
-    private Button m_SureBtn = null!, m_CloseBtn = null!;
+    private Button m_CloseBtn = null!;
     private RectTransform m_AnimHolder = null!;
     private DialogUISkeletonAnim? skeletonAnim;
 
@@ -82,7 +82,7 @@ public sealed class DialogChatRoomCreating : ZRUIDialogBase
             ShieldSelectableTools.ShieldSelectable(m_CloseBtn, 0.5f, ShieldSelectableType.ENABLE);
             CommonVariable.StartClickScaleTween(m_CloseBtn, () => ShowDlg(false));
         });
-        m_SureBtn = Presses("SureBtn", OnSure, UISoundEnum.CR_Entrance_SureCreate, 0.5f);
+        Presses("SureBtn", OnSure, UISoundEnum.CR_Entrance_SureCreate, 0.5f);
     }
 
     private static string ReplaceFirst(string text, string value)

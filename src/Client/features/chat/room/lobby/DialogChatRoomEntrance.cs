@@ -35,8 +35,6 @@ public sealed class DialogChatRoomEntrance : ZRUIDialogBase, ZRUIObserver
     private ZRUIListView m_ChatRoomList = null!;
     private GameObject m_RoomItem = null!;
     private InputField m_RoomPasswordInput = null!, m_RoomInput = null!;
-    private Button m_CreateBtn = null!, m_RefreshBtn = null!, m_EntranceBtn = null!, m_SearchBtn = null!, m_LeftPageBtn = null!, m_RightPageBtn = null!, m_CloseBtn = null!;
-    private Button m_SureCodeBtn = null!, m_CancleCodeBtn = null!, m_SureSearchBtn = null!, m_CancleSearchBtn = null!;
     private DialogUISkeletonAnim? skeletonAnim;
     private RectTransform m_AnimHolder = null!;
 
@@ -79,26 +77,26 @@ public sealed class DialogChatRoomEntrance : ZRUIDialogBase, ZRUIObserver
         Text("cancle_search_text", CancelText);
         Text("sure_search_text", SearchTitle);
         WritePage();
-        m_CreateBtn = Presses("CreateBtn", static () => ZRUIHelper.Instance.GetInstance<DialogChatRoomCreating>().ShowDlg(true), (UISoundEnum)419000, 0.5f);
-        m_RefreshBtn = Presses("RefreshBtn", RefreshChatRoomList, (UISoundEnum)419002, 1f);
-        m_EntranceBtn = Presses("EntranceBtn", OnEntrance, (UISoundEnum)419014, 0.5f);
-        m_SearchBtn = Presses("SearchBtn", () =>
+        Presses("CreateBtn", static () => ZRUIHelper.Instance.GetInstance<DialogChatRoomCreating>().ShowDlg(true), (UISoundEnum)419000, 0.5f);
+        Presses("RefreshBtn", RefreshChatRoomList, (UISoundEnum)419002, 1f);
+        Presses("EntranceBtn", OnEntrance, (UISoundEnum)419014, 0.5f);
+        Presses("SearchBtn", () =>
         {
             m_ChatRoomSearchingPanel.SetActive(true);
             m_RoomInput.Text = "";
             searchContent = "";
         }, (UISoundEnum)419001, 0.5f);
-        m_LeftPageBtn = Presses("LeftPageBtn", () => TurnTo(Math.Max(0, page - 1)), (UISoundEnum)419003, 0.3f);
-        m_RightPageBtn = Presses("RightPageBtn", () => TurnTo(Math.Min(pageCount - 1, page + 1)), (UISoundEnum)419004, 0.3f);
-        m_CloseBtn = Presses("CloseBtn", () => ZRNavigationSystem.Instance.Back(this), null, 0.5f);
+        Presses("LeftPageBtn", () => TurnTo(Math.Max(0, page - 1)), (UISoundEnum)419003, 0.3f);
+        Presses("RightPageBtn", () => TurnTo(Math.Min(pageCount - 1, page + 1)), (UISoundEnum)419004, 0.3f);
+        Presses("CloseBtn", () => ZRNavigationSystem.Instance.Back(this), null, 0.5f);
         Clicks("Bg_Mask", ClearRoomSelected);
-        m_SureCodeBtn = Presses("SureCodeBtn", () =>
+        Presses("SureCodeBtn", () =>
         {
             if (RoomSelected != null) ClientContext.Send(CmdChatRoomEntranceRequestToLs.Instance.Writer(selectedRoomId, password));
             m_InputRoomCodePanel.SetActive(false);
         }, (UISoundEnum)419008, 0.5f);
-        m_CancleCodeBtn = Presses("CancleCodeBtn", () => m_InputRoomCodePanel.SetActive(false), (UISoundEnum)419007, 0.5f);
-        m_SureSearchBtn = Presses("SureSearchBtn", () =>
+        Presses("CancleCodeBtn", () => m_InputRoomCodePanel.SetActive(false), (UISoundEnum)419007, 0.5f);
+        Presses("SureSearchBtn", () =>
         {
             if (searchContent.Length == 0)
             {
@@ -108,7 +106,7 @@ public sealed class DialogChatRoomEntrance : ZRUIDialogBase, ZRUIObserver
             ClientContext.Send(CmdSearchChatRoomRequestToLs.Instance.Writer(searchContent));
             m_ChatRoomSearchingPanel.SetActive(false);
         }, (UISoundEnum)419006, 0.5f);
-        m_CancleSearchBtn = Presses("CancleSearchBtn", () => m_ChatRoomSearchingPanel.SetActive(false), (UISoundEnum)419005, 0.5f);
+        Presses("CancleSearchBtn", () => m_ChatRoomSearchingPanel.SetActive(false), (UISoundEnum)419005, 0.5f);
         m_RoomPasswordInput = Ctrl<ZRUIInputField>("RoomPasswordInput").inputField;
         m_RoomInput = Ctrl<ZRUIInputField>("RoomInput").inputField;
         m_RoomPasswordInput.Text = "";

@@ -44,7 +44,7 @@ public sealed partial class DialogChatRoom
         speakBtn = speak.image;
         speakHandle = speak.GameObject.GetOrAddComponent<SpeakBtnEventsHandle>();
         speakHandle.RegisterClickEvent(null, OnSpeakBtnClickDown, OnSpeakBtnClickUp);
-        m_SendBtn.OnClick.AddListener(OnSendBtnClick);
+        CommonVariable.Presses(m_SendBtn, SendText, (UISoundEnum)419103, 0.5f);
         m_ChatInputField.OnValueChanged.AddListener(OnInput);
         m_ChatInputField.OnValidateInput = OnValidateInput;
         recorder = new ChatVoiceRecorder(floderName, SendVoice)
@@ -62,7 +62,7 @@ public sealed partial class DialogChatRoom
         m_HideTextBtn.OnClick.AddListener(OnHideTextBtnClick);
         m_VoiceTipPanel.SetActive(false);
         facePanelPos = Child("FacePanelPos");
-        m_FaceBtn.OnClick.AddListener(OnFaceBtnClick);
+        CommonVariable.Presses(m_FaceBtn, OnFaceBtnClick, (UISoundEnum)43002, 0.5f);
         m_FaceBtn.GameObject.SetActive(false); // the emoji panel is not built yet
     }
 
@@ -169,11 +169,6 @@ public sealed partial class DialogChatRoom
     /// <summary>Keyboard emoji (surrogates) are refused.</summary>
     public char OnValidateInput(string text, int charIndex, char addedChar) => ChatInputFilter.RefuseKeyboardEmoji(addedChar);
 
-    private void OnSendBtnClick()
-    {
-        CommonVariable.Press(m_SendBtn, SendText, (UISoundEnum)419103, 0.5f);
-    }
-
     public void SendText()
     {
         if (!CheckSendMsg(chatInput, out string msg) || Room == null) return;
@@ -198,11 +193,8 @@ public sealed partial class DialogChatRoom
 
     private void OnFaceBtnClick()
     {
-        CommonVariable.Press(m_FaceBtn, () =>
-        {
-            if (facePanel == null) return;
-            facePanel.SetActive(!facePanel.ActiveSelf);
-        }, (UISoundEnum)43002, 0.5f);
+        if (facePanel == null) return;
+        facePanel.SetActive(!facePanel.ActiveSelf);
     }
 
     /// <summary>A big emoji chosen on the emoji panel goes to the room.</summary>

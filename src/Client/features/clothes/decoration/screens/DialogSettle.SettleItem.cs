@@ -8,8 +8,6 @@ public sealed partial class DialogSettle
     public sealed class SettleItem : ZRUIListViewItem
     {
         private DecorationData? m_DecorationData;
-        private DecorationTableData? m_DecorationTableData;
-        private ItemTableData? m_DecorationItemTableData, m_MoneyItemTableData;
         private InterfaceRoleInfoStats? m_DialogPlayerData;
         private Button m_ChosedBtn = null!, m_DeleteBtn = null!;
         private Image m_ItemIcon = null!, m_MoneyIcon = null!;
@@ -47,19 +45,16 @@ public sealed partial class DialogSettle
                 GameDebugLog.LogError("背景装饰Id " + decorationData.Id + "不在装饰表中");
                 return;
             }
-            m_DecorationTableData = row;
             if (!ItemTableManager.Instance.TryGetValue(row.ItemId, out var item))
             {
                 GameDebugLog.LogError("道路Id " + row.ItemId + "不在物品表中");
                 return;
             }
-            m_DecorationItemTableData = item;
             if (!ItemTableManager.Instance.TryGetValue((uint)row.MoneyType, out var money))
             {
                 GameDebugLog.LogError("货币类型 " + row.MoneyType + "不在物品表中");
                 return;
             }
-            m_MoneyItemTableData = money;
             ImageExtend.SetRes(m_ItemIcon, UtilityConfig.CrystalIconSpritePath, "CrystalIcon", item.Icon);
             CommonVariable.SetCurrencyIcon(m_MoneyIcon, money.Icon);
             m_Name.Content = row.ItemName;

@@ -55,7 +55,7 @@ public sealed partial class DialogSettle : ZRUIDialogBase, ZRUIObserver
         Clicks("CloseBtn", OnCloseClick);
         allChosedBtn.OnClick.AddListener(OnAllChosedClick);
         buyBtn.OnClick.AddListener(OnBuyClick);
-        rechargeBtn.OnClick.AddListener(OnRechargeClick);
+        CommonVariable.Presses(rechargeBtn, ShopScreens.ShowPay, shieldSeconds: ButtonShield);
     }
 
     private void InitVariable()
@@ -274,8 +274,6 @@ public sealed partial class DialogSettle : ZRUIDialogBase, ZRUIObserver
             if (record.IsChosed) chosen[type] = record;
         ClientContext.Send(CmdBuyDecorationRequestData.Instance.Writer(chosen));
     }
-
-    public void OnRechargeClick() => CommonVariable.Press(rechargeBtn, ShopScreens.ShowPay, shieldSeconds: ButtonShield);
 
     public void OnCloseClick() => ZRNavigationSystem.Instance.Back(this);
 

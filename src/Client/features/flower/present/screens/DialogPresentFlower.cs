@@ -21,8 +21,8 @@ public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, 
     public static readonly System.Collections.Immutable.ImmutableArray<ZRDataType> ObservedTypes =
         [ZRDataType.FLOWERPRESENT, ZRDataType.COMMONROLEDATAHASHVALUE, ZRDataType.FRIEND, ZRDataType.FACTIONS, ZRDataType.ITEM];
 
-    private Button SelectLeftButton = null!, SelectRightButton = null!, MinButton = null!, MaxButton = null!, PlusButton = null!, MinusButton = null!;
-    private Button GiveFlowerCancelButton = null!, GiveFlowerConfirmButton = null!;
+    private Button SelectLeftButton = null!, SelectRightButton = null!, MinButton = null!, MaxButton = null!;
+    private Button GiveFlowerConfirmButton = null!;
     private Text FlowerPresentWordText = null!, NoFlowerElementText = null!, ValueText = null!;
     private Image PresentMask = null!;
     private ZRUIListView FlowerZRUIListView = null!;
@@ -58,10 +58,10 @@ public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, 
         PresentMask = Ctrl<ZRUIImage>("PresentMask").image;
         MinButton = Clicks("MinButton", OnMinButtonClick);
         MaxButton = Clicks("MaxButton", OnMaxButtonClick);
-        PlusButton = Clicks("PlusButton", OnPlusButtonClick);
-        MinusButton = Clicks("MinusButton", OnMinusButtonClick);
+        Clicks("PlusButton", OnPlusButtonClick);
+        Clicks("MinusButton", OnMinusButtonClick);
         ValueText = Ctrl<ZRUIText>("ValueText").text;
-        GiveFlowerCancelButton = Presses("GiveFlowerCancelButton", () => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_GiveFlowerCanecl));
+        Presses("GiveFlowerCancelButton", () => PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pre_GiveFlowerCanecl));
         GiveFlowerConfirmButton = Clicks("GiveFlowerConfirmButton", OnGiveFlowerConfirmButtonClick);
         FlowerZRUIListView = Ctrl<ZRUIListView>("FlowerZRUIListView");
         flowerItemCloneTargetObj = Child(FlowerZRUIListView, "FlowerItem").GameObject;

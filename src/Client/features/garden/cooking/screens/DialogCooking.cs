@@ -34,8 +34,8 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
     private ZRUIListView m_ListViewCookingFood = null!, m_ListViewCookingMaterial = null!, m_FoodList = null!;
     private GameObject m_CookFood = null!, m_FoodMaterialItem = null!, m_FoodItem = null!;
     private ZRUIPageView m_PageView = null!;
-    private Button m_CookingBtn = null!, m_MultiCookingBtn = null!, m_Selected = null!, m_WarehouseBtn = null!, m_ExchangeBtn = null!, m_EatFoodBtn = null!;
-    private Button m_CloseWarehouse = null!, m_CloseBtn = null!, m_CancelBtn = null!, m_MaximumBtn = null!, m_MinimumBtn = null!, m_PlusButton = null!, m_MinusButton = null!, m_SureBtn = null!;
+    private Button m_CookingBtn = null!, m_MultiCookingBtn = null!, m_Selected = null!;
+    private Button m_CloseBtn = null!, m_CancelBtn = null!, m_MaximumBtn = null!, m_MinimumBtn = null!, m_PlusButton = null!, m_MinusButton = null!, m_SureBtn = null!;
     private InputField m_PictureInputField = null!;
     private Text m_FoodName = null!, m_MainDescribe = null!, m_FoodType = null!;
     private Image m_FoodFrameImage = null!, m_FoodTypeImg = null!;
@@ -114,10 +114,10 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
         m_CookingBtn = Clicks("CookingBtn", OnClickCookingHandle);
         m_MultiCookingBtn = Clicks("multiCookingBtn", OnClickCookingMulti);
         m_Selected = Clicks("Selected", OnClickSelected);
-        m_WarehouseBtn = Presses("WarehouseBtn", OnOpenWarehouse, UISoundEnum.Gar_Event, ButtonShield);
-        m_ExchangeBtn = Presses("ExchangeBtn", static () => ShopScreens.ShowCookShop(1), UISoundEnum.Gar_Event, ButtonShield);
-        m_EatFoodBtn = Presses("EatFoodBtn", OnOpenServant, UISoundEnum.Gar_Event, ButtonShield);
-        m_CloseWarehouse = Clicks("CloseWarehouseScreenButton", OnClickCloseFoodList);
+        Presses("WarehouseBtn", OnOpenWarehouse, UISoundEnum.Gar_Event, ButtonShield);
+        Presses("ExchangeBtn", static () => ShopScreens.ShowCookShop(1), UISoundEnum.Gar_Event, ButtonShield);
+        Presses("EatFoodBtn", OnOpenServant, UISoundEnum.Gar_Event, ButtonShield);
+        Clicks("CloseWarehouseScreenButton", OnClickCloseFoodList);
         m_CloseBtn = Clicks("CloseBtn", OnCloseUI);
         m_CancelBtn = Clicks("CancelBtn", OnCloseUI);
         m_MaximumBtn = Clicks("MaximumBtn", OnMax);

@@ -31,13 +31,12 @@ public sealed partial class DialogFishing
 
     public void OnClickStartFishing()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fishing_start);
         CommonVariable.Press(m_StartBtn, () =>
         {
             ClientContext.Send(CmdSendStartFishingMessage.Instance.Writer());
             m_OneStartBtn.GameObject.SetActive(false);
             m_AutomationStartBtn.GameObject.SetActive(false);
-        }, shieldSeconds: ButtonShield);
+        }, UISoundEnum.Fishing_start, ButtonShield);
     }
 
     private void OnStartResult(ResultType result)
@@ -190,7 +189,6 @@ public sealed partial class DialogFishing
 
     public void OnClickOneStartFishingBtn()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fishing_addFishingCount);
         CommonVariable.Press(m_OneStartBtn, () =>
         {
             if (gardenData.remainFishingTimes == 0)
@@ -215,7 +213,7 @@ public sealed partial class DialogFishing
                 MsgDlg.Hide();
                 ClientContext.Send(CmdSendFishingToLs.Instance.Writer());
             }, MsgDlg.Hide, MsgDlg.Hide, Text(OkText), Text(CancelText));
-        }, shieldSeconds: ButtonShield);
+        }, UISoundEnum.Fishing_addFishingCount, ButtonShield);
     }
 
     private void OnOneClickResult(CmdGetFishingFromLs reply)
@@ -247,7 +245,6 @@ public sealed partial class DialogFishing
 
     public void OnClickAutomationFishingBtn()
     {
-        PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fishing_addFishingCount);
         CommonVariable.Press(m_AutomationStartBtn, () =>
         {
             if (!activityWeekCardData.TryPrivilegesState(CardKinds.WeekCards) && !activityWeekCardData.TryPrivilegesState(CardKinds.MonthCards))
@@ -270,7 +267,7 @@ public sealed partial class DialogFishing
             m_AutomationLabel.Content = Text(AutomationOnText);
             StartAutomaticStep();
             isUnderway = true;
-        }, shieldSeconds: ButtonShield);
+        }, UISoundEnum.Fishing_addFishingCount, ButtonShield);
     }
 
     private const string CommonSpritePath = "ResourcesAB/Texture/Public/Common";

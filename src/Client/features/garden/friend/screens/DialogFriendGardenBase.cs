@@ -21,7 +21,6 @@ public abstract class DialogFriendGardenBase : ZRUIDialogBase, ZRUIObserver
     private readonly List<ListViewDialogFriendFriendInfoItem> listViewFriendInfoItemList = new();
 
     protected Text PlayerGardenNameText = null!;
-    private Button FriendGardenButton = null!, WateringAllButton = null!;
     private Image FriendListImage = null!;
     private RectTransform FriendListImageTargetRectTrans = null!;
     private ZRUIListView ListViewFriendInfo = null!;
@@ -50,8 +49,8 @@ public abstract class DialogFriendGardenBase : ZRUIDialogBase, ZRUIObserver
         dialogFriendData = ZRDataSubjectManager.Instance.GetData<DialogFriendData>();
         dialogFriendGardenData = ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>();
         dialogGardenData = ZRDataSubjectManager.Instance.GetData<DialogGardenData>();
-        FriendGardenButton = Clicks("FriendGardenButton", OnFriendGardenButtonClick);
-        WateringAllButton = Clicks("WateringAllButton", OnWateringAllButtonClick);
+        Clicks("FriendGardenButton", OnFriendGardenButtonClick);
+        Clicks("WateringAllButton", OnWateringAllButtonClick);
         foreach (var type in ObservedTypes) ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
         friendListImageOriginXpos = FriendListImage.Transform.Position.X;
         // no pot request for a friend not chosen yet

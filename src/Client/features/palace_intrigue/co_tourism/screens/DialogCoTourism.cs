@@ -28,7 +28,7 @@ public sealed class DialogCoTourism : ZRUIDialogBase, ZRUIObserver
     public readonly List<GongdouRewardItem> rewards = new();
 
     private GameObject mainPanel = null!, tourismTimePanel = null!, solicitationTimePanel = null!, rewardItem = null!;
-    private Button recruitBtn = null!, startBtn = null!;
+    private Button recruitBtn = null!;
     private Text describeText = null!, titleText = null!, dayCountText = null!, timeLeftText = null!, solicitationTimeLeftText = null!, contentIdText = null!;
     private RectTransform rewardContent = null!, boneParent = null!;
     private DialogUISkeletonAnim? skeletonAnim;
@@ -48,7 +48,7 @@ public sealed class DialogCoTourism : ZRUIDialogBase, ZRUIObserver
         mainPanel = Ctrl<ZRUIPanel>("MainPanel").GameObject;
         Clicks("CloseButton", OnClose);
         recruitBtn = Clicks("RecruitBtn", OnRecruit);
-        startBtn = Clicks("StartBtn", OnStart);
+        Clicks("StartBtn", OnStart);
         describeText = Ctrl<ZRUIText>("DescribeContentText").text;
         titleText = Ctrl<ZRUIText>("TittleText").text;
         dayCountText = Ctrl<ZRUIText>("DayCountText").text;

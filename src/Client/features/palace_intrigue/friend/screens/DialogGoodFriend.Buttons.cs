@@ -78,7 +78,7 @@ public sealed partial class DialogGoodFriend
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fri_Agree);
     }, shieldSeconds: ClickShield);
 
-    public void onRefuseAllBtnClick() => CommonVariable.Press(rejectAllBtn, () =>
+    public void onRefuseAllBtnClick()
     {
         if (ApplyItemList.Count > 0)
         {
@@ -88,7 +88,7 @@ public sealed partial class DialogGoodFriend
         }
         else TipManager.Instance.ShowTip(noApplyWords);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fri_Reject);
-    }, shieldSeconds: ClickShield);
+    }
 
     // ---- notifications ----
 

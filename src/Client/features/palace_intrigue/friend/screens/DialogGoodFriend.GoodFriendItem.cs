@@ -20,7 +20,7 @@ public sealed partial class DialogGoodFriend
         public Friend? Friend;
         public string time = string.Empty;
         private string gerenxinxi = "", siliao = "", shenqinhaoyou = "", qinyishenqin = "";
-        private string S = "", M = "", H = "", D = "", qian = "";
+        private string M = "", H = "", D = "", qian = "";
 
         private Button head = null!, upBtn = null!, downBtn = null!, bgImageButton = null!;
         private Text upBtnText = null!, downBtnText = null!, nickNameText = null!, levelText = null!, fightingText = null!, signatureText = null!;
@@ -68,8 +68,8 @@ public sealed partial class DialogGoodFriend
             signatureText.SupportRichText = false;
 
             bgImageButton.OnClick.AddListener(OnBgBtnClic);
-            upBtn.OnClick.AddListener(OnHighBtnClick);
-            downBtn.OnClick.AddListener(onLowerBtnClick);
+            CommonVariable.Presses(upBtn, OnHighBtnClick, shieldSeconds: ClickShield);
+            CommonVariable.Presses(downBtn, onLowerBtnClick, shieldSeconds: ClickShield);
             head.OnClick.AddListener(OnFriendHeadClick);
 
             var lang = LanguageTableManager.Instance;
@@ -77,7 +77,6 @@ public sealed partial class DialogGoodFriend
             siliao = lang.GetContent(ChatCaption);
             shenqinhaoyou = lang.GetContent(ApplyCaption);
             qinyishenqin = lang.GetContent(AgreeCaption);
-            S = lang.GetContent(SecondsUnit);
             M = lang.GetContent(MinutesUnit);
             H = lang.GetContent(HoursUnit);
             D = lang.GetContent(DaysUnit);
@@ -246,15 +245,15 @@ public sealed partial class DialogGoodFriend
 
         public void ShowIntimacy(uint intimacy) => intimacyText.Content = intimacy.ToString(CultureInfo.InvariantCulture);
 
-        private void OnHighBtnClick() => CommonVariable.Press(upBtn, () =>
+        private void OnHighBtnClick()
         {
             if (upBtnText.Content != gerenxinxi || Friend == null) return;
             ClientContext.Send(CmdPersonInfoSendMessageData.Instance.Writer(Friend.OnlyId ?? string.Empty));
             RoleScreens.ShowPersonInfo();
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fri_PersonalInfo);
-        }, shieldSeconds: ClickShield);
+        }
 
-        private void onLowerBtnClick() => CommonVariable.Press(downBtn, () =>
+        private void onLowerBtnClick()
         {
             if (Friend == null) return;
             string caption = downBtnText.Content;
@@ -277,7 +276,7 @@ public sealed partial class DialogGoodFriend
                 PrivateChatDlg.ShowFromFriend(Friend.OnlyId ?? string.Empty);
                 PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fri_PrivateChat);
             }
-        }, shieldSeconds: ClickShield);
+        }
 
         private void OnFriendHeadClick()
         {

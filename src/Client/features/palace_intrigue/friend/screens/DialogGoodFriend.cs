@@ -43,7 +43,7 @@ public sealed partial class DialogGoodFriend : ZRUIDialogBase, ZRUIObserver
     private DialogUISkeletonAnim? bones;
     private DialogPublicUI? publicUI;
 
-    private Button addFriendBtn = null!, deleteFriendBtn = null!, agreeAllBtn = null!, rejectAllBtn = null!, findFriendBtn = null!, returnButton = null!;
+    private Button addFriendBtn = null!, deleteFriendBtn = null!, agreeAllBtn = null!, findFriendBtn = null!, returnButton = null!;
     private Text totleNum = null!, onLineNumText = null!, reminderText = null!;
     private InputField findInput = null!;
     private ZRUIListView friendListView = null!, applyForListView = null!, recommendListView = null!;
@@ -65,7 +65,7 @@ public sealed partial class DialogGoodFriend : ZRUIDialogBase, ZRUIObserver
         addFriendBtn = Clicks("AddFriendBtn", OnFriendAddBtnClicked);
         deleteFriendBtn = Clicks("DeleteFriendBtn", OnDeleteFriendBtnclick);
         agreeAllBtn = Clicks("AgreeAllBtn", OnAgreeAllBtnClick);
-        rejectAllBtn = Clicks("RejectAllBtn", onRefuseAllBtnClick);
+        Presses("RejectAllBtn", onRefuseAllBtnClick, shieldSeconds: ClickShield);
         findFriendBtn = Clicks("FindFriendBtn", OnFindClick);
         returnButton = Clicks("ReturnButton", OnAddPanelReturnClick);
         totleNum = Ctrl<ZRUIText>("TotleNum").text;

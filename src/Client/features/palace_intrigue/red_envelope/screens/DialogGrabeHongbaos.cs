@@ -16,7 +16,6 @@ public sealed class DialogGrabeHongbaos : ZRUIDialogBase, ZRUIObserver
     public static readonly Vector2 CurtainLeftAt = new(-873.1f, 409.7f), CurtainRightAt = new(861.4f, 413.6f);
 
     private DialogGongdouData gongdouData = null!;
-    private HaremFightTableData? tableData;
     public string sendPlayerName = string.Empty;
     public long sendOutTime, sendOutEndTime;
     public uint gradeLimit;
@@ -24,7 +23,6 @@ public sealed class DialogGrabeHongbaos : ZRUIDialogBase, ZRUIObserver
     public List<EnvelopeData> hongbaoList = new();
     public readonly Dictionary<int, GameObject> hongbaoPrefabDict = new();
     public string hongbaoOnlyId = string.Empty;
-    private Button quitBtn = null!;
     private Text leftTimeText = null!, tipText = null!;
     private RectTransform boneParent = null!;
     private DialogUISkeletonAnim? skeletonAnim;
@@ -49,14 +47,13 @@ public sealed class DialogGrabeHongbaos : ZRUIDialogBase, ZRUIObserver
         sendOutEndTime = gongdouData.sendOutEndTime;
         if (HaremFightTableManager.Instance.TryGetValue(EnvelopeRow, out var row) && row != null)
         {
-            tableData = row;
             gradeLimit = row.TargetOfficialRequirements;
         }
     }
 
     private void InitCtrl()
     {
-        quitBtn = Clicks("CloseButton", OnQuitBtnClick);
+        Clicks("CloseButton", OnQuitBtnClick);
         var lang = LanguageTableManager.Instance;
         Ctrl<ZRUIText>("TitleText").text.Content = lang.GetContent(TitleText);
         leftTimeText = Ctrl<ZRUIText>("LeftTimeText").text;

@@ -18,7 +18,6 @@ public sealed class DialogSendHongbaos : ZRUIDialogBase, ZRUIObserver
     public static readonly Vector2 CurtainLeftAt = new(-884.2f, 410f), CurtainRightAt = new(861.7f, 411.6f);
 
     private GameObject mainPanel = null!, rewardItemPrefab = null!, SendHongbaoPanel = null!;
-    private Button quitBtn = null!, SendCloseBtn = null!, SendSureBtn = null!, SendCancelBtn = null!;
     private Text describe_text = null!, headTxt = null!, dayCountText = null!, goldText = null!, sendTittleText = null!, sendContentText = null!;
     private RectTransform rewardRectContent = null!, boneParent = null!;
     private DialogGongdouData gongdouData = null!;
@@ -48,7 +47,7 @@ public sealed class DialogSendHongbaos : ZRUIDialogBase, ZRUIObserver
     private void InitCtrl()
     {
         mainPanel = Ctrl<ZRUIPanel>("Visit").GameObject;
-        quitBtn = Clicks("CloseButton", OnQuitBtnClick);
+        Presses("CloseButton", OnQuitBtnClick, shieldSeconds: 0.5f);
         describe_text = Ctrl<ZRUIText>("DescribeContentText").text;
         headTxt = Ctrl<ZRUIText>("TitleText").text;
         dayCountText = Ctrl<ZRUIText>("DayCountText").text;
@@ -69,9 +68,9 @@ public sealed class DialogSendHongbaos : ZRUIDialogBase, ZRUIObserver
         toPaixiTog = Ctrl<ZRUICheckBox>("ToFactionTog").checkBox;
         Ctrl<ZRUIText>("to_world_text").text.Content = lang.GetContent(WorldCaption);
         Ctrl<ZRUIText>("to_faction_text").text.Content = lang.GetContent(FactionCaption);
-        SendCloseBtn = Clicks("SetCloseBtn", HideAsk);
-        SendSureBtn = Clicks("SureBtn", OnSure);
-        SendCancelBtn = Clicks("CancelBtn", HideAsk);
+        Clicks("SetCloseBtn", HideAsk);
+        Clicks("SureBtn", OnSure);
+        Clicks("CancelBtn", HideAsk);
         sendTittleText = Ctrl<ZRUIText>("HandoutTittleText").text;
         sendContentText = Ctrl<ZRUIText>("TipContentText").text;
         goldText.Content = UserInfo.Instance.dwUserGold.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -181,12 +180,12 @@ public sealed class DialogSendHongbaos : ZRUIDialogBase, ZRUIObserver
 
     private static void Tip(uint id) => TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(id));
 
-    private void OnQuitBtnClick() => CommonVariable.Press(quitBtn, () =>
+    private void OnQuitBtnClick()
     {
         HideAsk();
         ShowDlg(false);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Pub_Return);
-    }, shieldSeconds: 0.5f);
+    }
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {

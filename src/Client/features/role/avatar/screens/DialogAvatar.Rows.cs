@@ -82,7 +82,6 @@ public sealed partial class DialogAvatar
     {
         private Image m_Icon = null!, m_Frame = null!, m_LvBg = null!;
         private Text m_TxtLv = null!, m_TxtName = null!;
-        private AvatarFrameTableData? m_AvatarFrameTableData;
 
         public RoleHeadPicFrameStats? Pub_AvatarFrameData { get; private set; }
         public string ShownName => m_TxtName.Content;
@@ -108,7 +107,6 @@ public sealed partial class DialogAvatar
                 GameDebugLog.LogError("表中没有这个头像框Id " + record.HeadPicFrameId);
                 return;
             }
-            m_AvatarFrameTableData = row;
             Pub_AvatarFrameData = record;
             var u = UserInfo.Instance;
             SetSelect(record.HeadPicFrameId == u.UserAvatarFrameId);

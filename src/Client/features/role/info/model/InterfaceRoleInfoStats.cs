@@ -133,11 +133,15 @@ public sealed partial class InterfaceRoleInfoStats : ZRBaseData
         Notify(RoleInfoNotice.ProfileChanged, cmdData);
     }
 
+    /// <summary>The role the last accepted thumbs-up went to.</summary>
+    public string LastLikedUid { get; private set; } = string.Empty;
+
     public void RefreshRolePopulationValue(RespondPopulationValueStats cmdData)
     {
         if (cmdData == null) return;
         if (cmdData.RetCode == PopularityReturnCode.VALID)
         {
+            LastLikedUid = cmdData.RoleUid;
             CollectKechienGiveTheThumpsUp(cmdData.RoleUid);
             Notify(RoleInfoNotice.Popularity, cmdData.RolePopulationValue.ToString(CultureInfo.InvariantCulture));
         }

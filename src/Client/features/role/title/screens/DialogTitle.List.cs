@@ -50,7 +50,7 @@ public sealed partial class DialogTitle
     private void SetCategory(DescribeType help)
     {
         m_DialogPublicUI?.SetDescribe(help, DescribePosition.TWO_WORDS);
-        m_IsMyTitle = m_IsAchievementTitle = m_IsActivityTitle = m_IsSpouseTitle = m_IsInteractionTitle = m_IsOtherTitle = false;
+        m_IsMyTitle = m_IsAchievementTitle = m_IsActivityTitle = m_IsInteractionTitle = m_IsOtherTitle = false;
     }
 
     // ---- the list ----
@@ -117,7 +117,6 @@ public sealed partial class DialogTitle
             GameDebugLog.LogError("This Id " + id + " is Empty");
             return;
         }
-        m_TitleTableData = row;
         foreach (var img in new[] { protagonistTitleImg, selectedTitleImg, showTitleImg })
         {
             // the title's art spells its name: without the art the name is drawn in its place

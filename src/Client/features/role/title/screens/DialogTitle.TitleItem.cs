@@ -8,7 +8,6 @@ public sealed partial class DialogTitle
         public static readonly Color SelectedTint = Color.FromBytes(160, 255, 255);
 
         public TitleType Pub_TitleType;
-        private TitleTableData? m_TitleTableData;
         private DialogTitle m_DialogTitle = null!;
         private Button titleBtn = null!;
         private Image selectedImg = null!, titleImg = null!, stateBg = null!, redDot = null!;
@@ -45,7 +44,6 @@ public sealed partial class DialogTitle
                 return;
             }
             Prop_TitleData = titleData;
-            m_TitleTableData = row;
             UpdateTitleItemSelectState(m_DialogTitle.SelectedTitle?.Id == titleData.Id);
             UpdateState(titleData.Id);
             UpdateRedDot(titleData.IsOwn && titleData.IsNew);

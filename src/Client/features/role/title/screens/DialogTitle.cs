@@ -21,8 +21,7 @@ public sealed partial class DialogTitle : ZRUIDialogBase, ZRUIObserver
     private List<TitleData> m_ListTitleData = new();
     private readonly List<TitleItem> m_ListTitleItem = new();
     private TitleData? m_CurSelectTitleData;
-    private TitleTableData? m_TitleTableData;
-    private bool m_IsMyTitle, m_IsAchievementTitle, m_IsActivityTitle, m_IsSpouseTitle, m_IsInteractionTitle, m_IsOtherTitle;
+    private bool m_IsMyTitle, m_IsAchievementTitle, m_IsActivityTitle, m_IsInteractionTitle, m_IsOtherTitle;
     private string m_Colon = "", m_MyTitle = "", m_AchievementTitle = "", m_ActivityTitle = "", m_InteractionTitle = "", m_OtherTitle = "";
     private DialogTitleData m_DialogTitleData = null!;
     private DialogPublicUI? m_DialogPublicUI;

@@ -60,7 +60,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
         panelImg = Ctrl<ZRUIImage>("PanelImg").GameObject;
         bgImg = Ctrl<ZRUIImage>("BgImg").image.Transform;
         accomplishmentBtn = Ctrl<ZRUIButton>("AccomplishmentBtn").button;
-        accomplishmentBtn.OnClick.AddListener(OnAccomplishmentBtnClick);
+        CommonVariable.Presses(accomplishmentBtn, OnClickServantAccomplishment, shieldSeconds: 0.5f);
         Ctrl<ZRUIText>("AccomplishmentTxt").text.Content = LanguageTableManager.Instance.GetContent(TalentWord);
         InitScreen();
         dialogServantData = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
@@ -261,8 +261,6 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
     public void OnClickServantEvolution() => SwitchTo<DialogServantEquipmentEvolution>();
 
     public void OnClickServantAccomplishment() => SwitchTo<DialogServantAccomplishment>();
-
-    private void OnAccomplishmentBtnClick() => CommonVariable.Press(accomplishmentBtn, OnClickServantAccomplishment, shieldSeconds: 0.5f);
 
     private void SwitchTo<T>() where T : ZRUIDialogBase, new()
     {

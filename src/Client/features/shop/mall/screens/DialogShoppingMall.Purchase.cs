@@ -8,17 +8,14 @@ public sealed partial class DialogShoppingMall
 
     private uint selectShopId;
     private uint stillCanBuyCount;
-    private uint selectGoodsId;
     private uint selectGoodsPrice;
-    private CurrencyType currencyType;
-    private string huobi_str = "";
     private uint buyItemNum;
     private ShoppingItem? selectedItem;
     private bool isPressed;
     private int x;
     private int speed = 1;
 
-    private Button minusButton = null!, plusButton = null!, minimumBtn = null!, maximumBtn = null!, surePictureButton = null!;
+    private Button minusButton = null!, plusButton = null!, surePictureButton = null!;
     private Text shoppingNameText = null!, shopDesText = null!, stillCanBuy = null!, surePictureText = null!;
     private InputField pictureInputField = null!;
     private Image minusMask = null!, plusMask = null!, frameImage = null!, goodsImage = null!, surePictureImage = null!;
@@ -41,8 +38,8 @@ public sealed partial class DialogShoppingMall
     {
         minusButton = Ctrl<ZRUIButton>("MinusButton").button;
         plusButton = Ctrl<ZRUIButton>("PlusButton").button;
-        minimumBtn = Clicks("MinimumBtn", OnMinimumBtnclick);
-        maximumBtn = Clicks("MaximumBtn", OnMaximumBtnClick);
+        Clicks("MinimumBtn", OnMinimumBtnclick);
+        Clicks("MaximumBtn", OnMaximumBtnClick);
         surePictureButton = Presses("SurePictureButton", RunBuyChecks, UISoundEnum.Shop_Buy, BuyPressShield);
         shoppingNameText = Ctrl<ZRUIText>("ShoppingNameText").text;
         shopDesText = Ctrl<ZRUIText>("ShopDesText").text;
@@ -115,7 +112,7 @@ public sealed partial class DialogShoppingMall
     }
 
     /// <summary>A tapped goods fills the purchase panel with a count of 1.</summary>
-    internal void OnGoodsSelected(ShoppingItem row, ShopTableData shopRow, uint shownPrice)
+    internal void OnGoodsSelected(ShoppingItem row, uint shownPrice)
     {
         selectShopId = row.shoppingGoods!.goodsId;
         stillCanBuyCount = row.shoppingGoods.canBuyGoodsCount;
@@ -123,7 +120,6 @@ public sealed partial class DialogShoppingMall
         middleRight.SetActive(false);
         middleDes.SetActive(true);
         selectGoodsPrice = shownPrice;
-        huobi_str = CurrencyName(shopRow.MoneyType);
         surePictureText.Content = ((ulong)CommonFunc.ToSafeUint32(pictureInputField.Text) * selectGoodsPrice).ToString();
     }
 
@@ -138,8 +134,6 @@ public sealed partial class DialogShoppingMall
             GameDebugLog.LogError(MissingGoodsLog + selectShopId);
             return;
         }
-        selectGoodsId = row.GoodsId;
-        currencyType = row.MoneyType;
         if (ItemTableManager.Instance.TryGetValue(row.GoodsId, out var item))
         {
             CommonVariable.SetItemIconBg(frameImage, item, true, false, 1f);

@@ -66,7 +66,6 @@ public sealed partial class DialogShoppingMall
             shoppingGoods = goods;
             if (!ShopTableManager.Instance.TryGetValue(goods.goodsId, out var row) || row == null) return;
             shoppingTable = row;
-            if (Mall != null) Mall.currencyType = row.MoneyType;
             ShowGoodsTag(row);
             ShowDiscountLine(row);
             ShowCurrency(goldImage, row.MoneyType);
@@ -143,7 +142,7 @@ public sealed partial class DialogShoppingMall
             Mall.ShowSelectedImg(this);
             if (!ItemTableManager.Instance.TryGetValue(goodsItemId, out _) || shoppingTable == null) return;
             uint shown = CommonFunc.ToSafeUint32(shoppingTable.DiscountedPrice != 0 ? discountRateText.Content : priceText.Content);
-            Mall.OnGoodsSelected(this, shoppingTable, shown);
+            Mall.OnGoodsSelected(this, shown);
         }
 
         public override void OnDestroy() => goodsitemBtn?.OnClick.RemoveListener(OnClick);

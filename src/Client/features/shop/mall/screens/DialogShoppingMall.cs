@@ -420,7 +420,6 @@ public sealed partial class DialogShoppingMall : ZRUIDialogBase, ZRUIObserver
         }
         selectGoodsPrice = MallPurchase.UnitPrice(row);
         surePictureText.Content = selectGoodsPrice.ToString();
-        huobi_str = CurrencyName(row.MoneyType);
         var landing = MallPages.FromBag(ShopTableManager.Instance, itemId);
         dialogShopData.ShopIndex = row.WitchShop;
         currentSubType = row.ChildType;

@@ -21,8 +21,7 @@ public sealed partial class DialogVIP
     private InvestType currentInvestType = InvestType.fundInvest;
     private InvestType? frontInvest;
     private string invest = "", fundInvest = "";
-    private uint investId, preferenceDouble, fundDouble, preferenceGoldNum, fundGoldNum;
-    private InvestTableData? investTableData;
+    private uint preferenceDouble, fundDouble, preferenceGoldNum, fundGoldNum;
     private readonly List<InvestItem> preferenceInvestList = new(), fundInvestList = new();
 
     private GameObject investObject = null!, canGetDays = null!, investItemTemplate = null!;

@@ -75,19 +75,17 @@ public sealed partial class DialogVIP
             fundDrawButtonText.GameObject.SetActive(fund);
             var shownText = fund ? fundDrawButtonText : preferenceDrawButtonText;
             bool found = InvestTableManager.Instance.TryGetValue(step.Id, out var row) && row != null;
-            dialogVip.investTableData = row;
             if (found)
             {
-                dialogVip.investId = row!.InvestId;
                 bool bought = fund ? pays.fundInvest?.fundIsInvest == true : pays.preferenceInvest?.preferenceIsInvest == true;
                 uint reached = fund ? UserInfo.Instance.dwUserLevel : pays.preferenceInvest?.preferenceLoginInDays ?? 0;
                 (string sprite, string? color) = !bought ? (fund ? NotBoughtFundSprite : NotBoughtPreferenceSprite, WaitingColor)
                     : step.Back ? (fund ? NotBoughtFundSprite : NotBoughtPreferenceSprite, null)
-                    : reached < row.ConditionValue ? (WaitingSprite, WaitingColor) : (DueSprite, DueColor);
+                    : reached < row!.ConditionValue ? (WaitingSprite, WaitingColor) : (DueSprite, DueColor);
                 ButtonSprite = sprite;
                 ImageExtend.SetRes(drawButton.GetComponent<Image>(), UtilityConfig.CommonSpritePath, CommonAtlas, sprite);
                 if (color != null) shownText.Color = CommonVariable.HexToColor(color.TrimStart('#'));
-                if (InvestKindTableManager.Instance.TryGetValue(row.InvestId, out var kind) && kind != null)
+                if (InvestKindTableManager.Instance.TryGetValue(row!.InvestId, out var kind) && kind != null)
                     dialogVip.moneyText.Content = kind.moneyNum.ToString(CultureInfo.InvariantCulture);
             }
             drawButton.GameObject.SetActive(!step.Back);

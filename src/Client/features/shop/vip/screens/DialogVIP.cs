@@ -23,7 +23,6 @@ public sealed partial class DialogVIP : ZRUIDialogBase, ZRUIObserver
 
     private uint currentId, userVIPLevel, selectId, buyTime, selectVip, selectVipId, displayedLevel;
     private string levelDownVIP = "";
-    private uint price;
     private long payNum;
     private VIPTableData? tableData;
     private VIPList vipList;
@@ -210,7 +209,6 @@ public sealed partial class DialogVIP : ZRUIDialogBase, ZRUIObserver
             if (row.VIPLevel == userVIPLevel) currentId = row.Id;
             if (row.VIPLevel == userVIPLevel + 1)
             {
-                price = row.Money;
                 levelDownVIP = row.Name ?? "";
             }
         }

@@ -5,7 +5,6 @@ public sealed partial class DialogServantEatFood
 {
     public const string CharmLine = "魅力值 1 点";
 
-    private ZRUICheckBox toggleAllBox = null!;
     private Toggle toggleAll = null!;
     private readonly List<(Toggle Toggle, Image Marker, string Kind)> kindToggles = new();
 
@@ -22,7 +21,7 @@ public sealed partial class DialogServantEatFood
             var box = Ctrl<ZRUICheckBox>(name);
             var marker = Child(box, "SelectState").GameObject.GetComponent<Image>()!;
             kindToggles.Add((box.checkBox, marker, kind));
-            if (name == "ToggleAll") (toggleAllBox, toggleAll) = (box, box.checkBox);
+            if (name == "ToggleAll") toggleAll = box.checkBox;
             string k = kind;
             box.checkBox.OnValueChanged.AddListener(on =>
             {

@@ -30,7 +30,7 @@ public sealed partial class DialogServantEatFood : ZRUIDialogBase, ZRUIObserver
     private GameObject foodList = null!, NoFoodList = null!, onTheScene = null!;
     private RectTransform characterPanel = null!;
     private RawImage protagonist = null!;
-    private Button buttonLeft = null!, buttonRight = null!, eatFoodBtn = null!, eatAllSelectedFoodBtn = null!, goTOCookingBtn = null!;
+    private Button eatFoodBtn = null!, eatAllSelectedFoodBtn = null!;
     private Text servantPowerTxt = null!, servantPowerNum = null!, servantName = null!;
     private ZRUIListView listViewFoddToEat = null!, listViewStageAttribute = null!;
     private ZRUIPageView mUIPageView = null!;
@@ -92,12 +92,12 @@ public sealed partial class DialogServantEatFood : ZRUIDialogBase, ZRUIObserver
     {
         foreach (var page in new[] { mUIPageView.m_BtnLeft, mUIPageView.m_BtnRight })
             page?.OnClick.AddListener(PlayVoice);
-        buttonLeft = Clicks("ButtonLeft", OnClickForward);
-        buttonRight = Clicks("ButtonRight", OnClickBackward);
+        Clicks("ButtonLeft", OnClickForward);
+        Clicks("ButtonRight", OnClickBackward);
         eatFoodBtn = Clicks("EatFoodBtnInServant", OnClickEat);
         eatAllSelectedFoodBtn = Child(eatFoodPanel, "FoodList/EatAllSelectedFoodBtn").GameObject.GetComponent<Button>()!;
         eatAllSelectedFoodBtn.OnClick.AddListener(OnClickEatAll);
-        goTOCookingBtn = Clicks("GoTOCookingBtn", OnGoToCooking);
+        Clicks("GoTOCookingBtn", OnGoToCooking);
         SetToggleFunction();
     }
 

@@ -1,0 +1,141 @@
+using System.Collections.Immutable;
+using Wq.Engine.Net;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>
+    /// One step of a leg's walk: its name, what it presses (<see cref="Act"/>, frames one after the other), what it waits
+    /// for (<see cref="Until"/>, named by <see cref="What"/> in a time-out), and for a step that asks the server for a
+    /// change, what a person looks at to see the answer (<see cref="Shows"/>).
+    /// </summary>
+    private sealed record Step(string Name, IEnumerable<int>? Act, Func<bool> Until, string What)
+    {
+        public TimeSpan? Timeout { get; init; }
+
+        /// <summary>What shows the server's answer; for a step that names nothing, the shown dialogs and tips.</summary>
+        public Func<GameObject?>? Shows { get; init; }
+    }
+
+    private abstract partial class Leg
+    {
+        /// <summary>
+        /// A step: <paramref name="act"/>'s presses, then frames until <paramref name="until"/> holds, then the screen's
+        /// check. Where the presses ask the server for something, what the person looks at must change within
+        /// <see cref="ScreenCheck.AnswerWatch.Frames"/> frames of the answer: <paramref name="shows"/> (a figure, row, badge
+        /// or panel, as the first request leaves), else the shown dialogs and tips (as the press before the request found them).
+        /// A step whose requests ask for no change says so with <see cref="AsksNoChange"/>.
+        /// </summary>
+        protected static Step Step(string name, IEnumerable<int>? act, Func<bool> until, string what, TimeSpan? timeout = null, Func<GameObject?>? shows = null) =>
+            new(name, act, until, what) { Timeout = timeout, Shows = shows };
+
+        /// <summary>What a step shows whose requests ask the server for no change (a page asked for again): nothing is watched.</summary>
+        protected static readonly Func<GameObject?> AsksNoChange = static () => null;
+
+        /// <summary>What a check between two steps throws: the step walked last fails for <paramref name="reason"/>.</summary>
+        protected static Exception Fault(string reason) => new WalkFault(reason);
+
+        /// <summary>Ends the road well here: the next step presses nothing.</summary>
+        protected void EndWell() => _road.StopReached = true;
+
+        /// <summary>A step's number: the leg's, then its place among the leg's steps (from 1).</summary>
+        public string NumberOf(string step) => $"{Number}.{OwnSteps.IndexOf(step) + 1}";
+
+        /// <summary>
+        /// The walk, step by step: each step runs to its end before the walk goes on; a failure ends the road at the step
+        /// (printed with its name and number), a reached stop ends it well before the next step presses anything.
+        /// </summary>
+        public IEnumerable<int> Frames()
+        {
+            using var walk = Walk().GetEnumerator();
+            int last = 0;
+            while (true)
+            {
+                bool more;
+                try { more = walk.MoveNext(); }
+                catch (WalkFault fault)
+                {
+                    // a check between steps: the step walked last fails (the leg's first, before any)
+                    _failure ??= fault.Message;
+                    if (last == 0) (_road.StepName, _road.StepNumber) = (OwnSteps[0], $"{Number}.1");
+                    more = false;
+                }
+                if (!more)
+                {
+                    if (_failure != null) yield return Fail();
+                    yield break;
+                }
+                var step = walk.Current;
+                // the stop step passed and the leg went on: end well here, before this step presses anything
+                if (_road.StopReached && step.Name != options.StopAtStep)
+                {
+                    _road.StopHeld = true;
+                    _result = 0;
+                    yield return 0;
+                    yield break;
+                }
+                // a stop inside a step counts as the step walked last; a step may be walked again (one prologue scene after another)
+                int place = OwnStops.Contains(step.Name) ? last : OwnSteps.IndexOf(step.Name) + 1;
+                _road.StepName = step.Name;
+                _road.StepNumber = $"{Number}.{(place > 0 ? place : "?")}";
+                if (place == 0) _failure = $"the walk's step '{step.Name}' is not one of its leg's steps";
+                else if (place < last) _failure = $"the walk's step '{step.Name}' comes after its leg's step {Number}.{last}";
+                else
+                    foreach (int frame in Reach(step)) yield return frame;
+                if (_failure != null) { yield return Fail(); yield break; }
+                last = place;
+            }
+        }
+
+        /// <summary>
+        /// After the answer (the step's condition holds): what the step shows (or, for a step that names nothing, the
+        /// shown dialogs and tips) must change within <see cref="ScreenCheck.AnswerWatch.Frames"/> frames, or the step fails.
+        /// </summary>
+        private IEnumerable<int> ShowsTheAnswer(ScreenCheck.AnswerWatch watch)
+        {
+            watch.Answered();
+            while (!watch.Changed)
+            {
+                if (watch.Frame() is { } finding) { Failed("screen check: " + finding); yield break; }
+                _hands.Feed();
+                yield return _result;
+            }
+        }
+
+        /// <summary>
+        /// What a step that names nothing shows of an answer: the shown dialogs and the tips, the times that count down
+        /// left out (a clock ticking is no answer).
+        /// </summary>
+        private static string ShownScreen()
+        {
+            if (!UITools.HasInstance) return "";
+            var print = new System.Text.StringBuilder();
+            foreach (var type in ShownDialogTypes()) print.Append(ScreenCheck.Fingerprint(ZRUIHelper.Instance.GetInstance(type).GameObject));
+            if (UITools.Instance.rectTipsParent is { } tips) print.Append(ScreenCheck.Fingerprint(tips.GameObject));
+            return Ticking().Replace(print.ToString(), "#");
+        }
+
+        [System.Text.RegularExpressions.GeneratedRegex(@"\d+:\d{2}(:\d{2})?|\d+\s*(天|小时|时|分钟|分|秒)")]
+        private static partial System.Text.RegularExpressions.Regex Ticking();
+    }
+
+    private sealed class WalkFault(string reason) : Exception(reason);
+
+    /// <summary>Passes every game request on, telling the road of those that ask the server for something (not the GM panel's).</summary>
+    private sealed class RequestWatch(IMessageSender inner) : IMessageSender
+    {
+        /// <summary>Told as a request leaves.</summary>
+        public Action? Asked { get; set; }
+
+        public IMessageSender Inner => inner;
+
+        public void Send(AbstractBinaryMsgWriter writer)
+        {
+            bool gm = writer.BigId == 1 && writer.SmallId == 201;
+            bool record = writer.BigId == SystemCommands.Module && writer.SmallId == SystemCommands.RequestRecordPlayerAction;
+            if (!gm && !record) Asked?.Invoke();
+            inner.Send(writer);
+        }
+    }
+}
