@@ -73,6 +73,14 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         return () => (text.Content, text.HorizontalOverflow) = (was, overflow);
     }
 
+    /// <summary>A left-aligned figure moved to begin at the middle of the icon beside it.</summary>
+    private static Action HalfOver(GameObject figure, GameObject icon)
+    {
+        var f = figure.Transform;
+        float left = f.LocalPosition.X + f.Rect.x;
+        return Move(figure, new Vector3(icon.Transform.LocalPosition.X - left, 0, 0));
+    }
+
     private static Action Move(GameObject go, Vector3 by)
     {
         var was = go.Transform.LocalPosition;
@@ -176,7 +184,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
             "outside the canvas" => Move(At(Main, "UpsidePanel/SettingBtn"), new Vector3(3000, 0, 0)),
             "figure against the game's record" => Say(TextAt(Main, "UpsidePanel/LvTxt"), (UserInfo.Instance.dwUserLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)),
             "purse against the game's record" => Say(TextAt(Main, "UpsidePanel/SilverBtn/SilverNumber"), "12,345"),
-            "text over an icon" => Move(At(Main, "UpsidePanel/PointBtn/PointNumber"), new Vector3(-35, 0, 0)),
+            "text over an icon" => HalfOver(At(Main, "UpsidePanel/PointBtn/PointNumber"), At(Main, "UpsidePanel/PointBtn/PointImg")),
             _ => throw new ArgumentException(kind),
         };
     }
