@@ -12,7 +12,7 @@ public sealed class GmCommandsSandboxTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
-    private bool Type(string command) => GmConsole.Type(_road, command);
+    private bool Type(string command) => GmTyping.Type(_road, command);
 
     private uint Level => _road.Server.RoleInfo.StateOf(_road.RoleId).Level;
 

@@ -16,7 +16,7 @@ public sealed class GmConsoleFormsSandboxTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
-    private bool Type(string command) => GmConsole.Type(_road, command);
+    private bool Type(string command) => GmTyping.Type(_road, command);
 
     private long RoleId => _road.RoleId;
 

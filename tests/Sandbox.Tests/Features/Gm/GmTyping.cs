@@ -3,7 +3,7 @@ using Client;
 namespace Sandbox.Tests.Features;
 
 /// <summary>The GM console as the client speaks to it: a command typed and the server's yes or no.</summary>
-internal static class GmConsole
+internal static class GmTyping
 {
     private static DialogGMCommandData Answers => ZRDataSubjectManager.Instance.GetData<DialogGMCommandData>();
 
