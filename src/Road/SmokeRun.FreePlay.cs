@@ -1,0 +1,108 @@
+using System.Collections.Immutable;
+using System.Globalization;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public static ImmutableArray<string> FreePlaySteps =>
+    [
+        "free play from level 10", "main 初入宫闱 done", "main 初入宫闱 claimed", "main 拜见嬷嬷 done", "main 拜见嬷嬷 claimed", "back from the talk",
+        "main 初显身手 claimed", "free story 1-2 cleared", "main 剧情初探 claimed", "back from the free play",
+    ];
+
+    private sealed partial class LevellingLeg
+    {
+        /// <summary>The main quest to visit 嬷嬷 (NPC 20001), then the one of level 3 and the first story win.</summary>
+        private const uint VisitMain = 1002, LevelThreeMain = 1003, StoryWinMain = 1004;
+
+        private uint _goldAtStart;
+
+        /// <summary>
+        /// A new role's first play without gold by the main line: each quest's go followed from the task
+        /// screen to its goal, each quest claimed there, the story levels' first wins. No GM command.
+        /// </summary>
+        private IEnumerable<Step> WalkFree()
+        {
+            _gesturesAtStart = _hands.Gestures;
+            yield return Step("free play from level 10", Press(ToMain), () => MainLevelShown() == "10", "the main screen of a new role at level 10 (this leg starts from a fresh role)");
+            _expected = Earned();
+            _goldAtStart = UserInfo.Instance.dwUserGold;
+
+            _minutes += 1;
+            yield return Step("main 初入宫闱 done", Then(Press<DialogMain>(TaskPreview), Until(() => TasksShown() && MainQuestIs(OpenTasksQuest, emTaskState.QUESTCOMPLETED))),
+                    () => MainQuestIs(OpenTasksQuest, emTaskState.QUESTCOMPLETED) && ClaimOffered(), "the task screen from the main screen's task preview, its quest done and its claim shown");
+            foreach (var step in ClaimMain("main 初入宫闱 claimed", OpenTasksQuest, 500)) yield return step;
+
+            _minutes += 1;
+            yield return Step("main 拜见嬷嬷 done", Then(ToTasks(), Press(() => TasksShown() && Tap<DialogTask>(SystemPanel + "SystemTrackButton")),
+                    Until(() => MainQuestIs(VisitMain, emTaskState.QUESTCOMPLETED))),
+                    () => MainQuestIs(VisitMain, emTaskState.QUESTCOMPLETED) && ZRUIHelper.Instance.DialogVisible<DialogNPC>()
+                        && Talk.Rows.Any(r => r.npcTask is { m_QuestID: VisitMain, m_emTaskState: emTaskState.QUESTCOMPLETED }),
+                    "the quest's go walked to 嬷嬷, her talk shown and her visit counted");
+            _minutes += 0.5;
+            _expected += 500;
+            yield return Step("main 拜见嬷嬷 claimed", HandInAtTalk(VisitMain), () => ZRTaskMain.Instance.Data.TryFindTask(VisitMain) == null && PlanPaid(),
+                    $"the quest handed in at 嬷嬷's talk and its experience paid ({_expected} since level 10 began)");
+            Paid("main 拜见嬷嬷 claimed");
+            yield return Step("back from the talk", null, LeftTasks, "the main screen after the talk and the task screen");
+            foreach (var step in ClaimMain("main 初显身手 claimed", LevelThreeMain, 1200)) yield return step;
+
+            foreach (var step in Play(new PlanStep("free story 1-2 cleared", 2, 2500, Chapter1, 100002))) yield return step;
+            foreach (var step in ClaimMain("main 剧情初探 claimed", StoryWinMain, 2000)) yield return step;
+
+            yield return Step("back from the free play", Press(ToMain), () => MainHud() != null, "the main screen after the free play");
+            // 初显身手 pays 10 gold; nothing else paid or spent any
+            if (UserInfo.Instance.dwUserGold != _goldAtStart + 10) throw Fault($"the role holds {UserInfo.Instance.dwUserGold} gold, {_goldAtStart} at the start and 10 from 初显身手");
+            options.Print(string.Create(CultureInfo.InvariantCulture,
+                $"smoke: free play reached level {MainLevelShown()} ({MainShown("ExpTxt")}) by play in {_hands.Gestures - _gesturesAtStart} presses and {_minutes:0.#} minutes of the plan's pace, gold {_goldAtStart} + 10 unspent"));
+        }
+
+        private const string SystemPanel = "TaskPanel/SystemPanel/";
+
+        private static DialogNPC Talk => ZRUIHelper.Instance.GetInstance<DialogNPC>();
+
+        /// <summary>The done quest's row in the character's talk, then the talk's action button.</summary>
+        private IEnumerable<int> HandInAtTalk(uint quest) => Then(
+            Press(() => Talk.Rows.FirstOrDefault(r => r.npcTask is { m_emTaskState: emTaskState.QUESTCOMPLETED } t && t.m_QuestID == quest) is { } row
+                && WheelIntoView(row.GameObject, Control<DialogNPC>("DialogNpcTaskView"))
+                && TapIn(row, "Button", "DialogNPC/the row of quest " + quest)),
+            Until(() => Talk.DetailShown),
+            Press<DialogNPC>("PanelTaskDetail/ButtonTrack"));
+
+        private static DialogTask Tasks => ZRUIHelper.Instance.GetInstance<DialogTask>();
+
+        private static bool TasksShown() => ZRUIHelper.Instance.DialogVisible<DialogTask>() && Tasks.GameObject.ActiveInHierarchy && Tasks.SystemPanelShown;
+
+        private static bool MainQuestIs(uint quest, emTaskState state) => ZRTaskMain.Instance.Data.TryFindTask(quest)?.nState == state;
+
+        private static bool ClaimOffered() => TasksShown() && Control<DialogTask>(SystemPanel + "SystemReceiveAwardButton") is { ActiveInHierarchy: true };
+
+        /// <summary>The task screen from the main screen's task preview, through whatever shows first.</summary>
+        private IEnumerable<int> ToTasks() => Then(Press(AtTasks), Until(TasksShown));
+
+        private bool AtTasks()
+        {
+            if (_hands.Busy || ClosedInTheWay() || !QuickTipsAway()) return false;
+            if (TasksShown()) return true;
+            // the talk a quest's go walked to, closed beside its panel
+            if (ZRUIHelper.Instance.DialogVisible<DialogNPC>()) { TapMask<DialogNPC>("ButtonMask"); return false; }
+            // the top bar of the task screen a go closed stays hidden with it, under the main screen
+            if (MainHud() != null && (!ZRUIHelper.Instance.DialogVisible<DialogPublicUI>() || Control<DialogPublicUI>(ReturnPath) is { } back && RoadControl.Blocked(back, out _) != null))
+                return Tap<DialogMain>(TaskPreview);
+            return ToMain() && Tap<DialogMain>(TaskPreview);
+        }
+
+        /// <summary>A done main quest claimed on the task screen: its experience paid and its reward shown.</summary>
+        private IEnumerable<Step> ClaimMain(string step, uint quest, uint pays)
+        {
+            _minutes += 0.5;
+            _expected += pays;
+            yield return Step(step, Then(ToTasks(), Until(() => MainQuestIs(quest, emTaskState.QUESTCOMPLETED) && ClaimOffered()),
+                    Press(() => Tap<DialogTask>(SystemPanel + "SystemReceiveAwardButton"))),
+                    () => ZRTaskMain.Instance.Data.TryFindTask(quest) == null && PlanPaid(),
+                    $"the quest claimed and its experience paid ({_expected} since level 10 began)");
+            Paid(step);
+        }
+    }
+}
