@@ -8,13 +8,14 @@ public static partial class SmokeRun
     public static ImmutableArray<string> FreePlaySteps =>
     [
         "free play from level 10", "main 初入宫闱 done", "main 初入宫闱 claimed", "main 拜见嬷嬷 done", "main 拜见嬷嬷 claimed", "back from the talk",
-        "main 初显身手 claimed", "free story 1-2 cleared", "main 剧情初探 claimed", "back from the free play",
+        "main 初显身手 claimed", "free story 1-2 cleared", "main 剧情初探 claimed",
+        "main 演武初试 done", "back from the free arena", "main 演武初试 claimed", "back from the free play",
     ];
 
     private sealed partial class LevellingLeg
     {
         /// <summary>The main quest to visit 嬷嬷 (NPC 20001), then the one of level 3 and the first story win.</summary>
-        private const uint VisitMain = 1002, LevelThreeMain = 1003, StoryWinMain = 1004;
+        private const uint VisitMain = 1002, LevelThreeMain = 1003, StoryWinMain = 1004, ArenaMain = 1005;
 
         private uint _goldAtStart;
 
@@ -51,6 +52,15 @@ public static partial class SmokeRun
             foreach (var step in Play(new PlanStep("free story 1-2 cleared", 2, 2500, Chapter1, 100002))) yield return step;
             foreach (var step in ClaimMain("main 剧情初探 claimed", StoryWinMain, 2000)) yield return step;
 
+            // the arena's quest: its go opens the arena, where the best-ranked opponent is challenged and the battle skipped to its result
+            _minutes += 2;
+            yield return Step("main 演武初试 done", Then(ToTasks(), Until(() => MainQuestIs(ArenaMain, emTaskState.QUESTDOING)), Press<DialogTask>(SystemPanel + "SystemTrackButton"),
+                    Until(ArenaOpponentsShown), Press(ChallengeBestRanked), Until(BattleOpened), Until(SkippedToResult)),
+                    () => MainQuestIs(ArenaMain, emTaskState.QUESTCOMPLETED) && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>(),
+                    "the quest's go to the arena, an opponent challenged, the battle's result shown and the quest done");
+            yield return Step("back from the free arena", CloseBattleResult(), BackFromArena, "the main city after the arena");
+            foreach (var step in ClaimMain("main 演武初试 claimed", ArenaMain, 2000)) yield return step;
+
             yield return Step("back from the free play", Press(ToMain), () => MainHud() != null, "the main screen after the free play");
             // 初显身手 pays 10 gold; nothing else paid or spent any
             if (UserInfo.Instance.dwUserGold != _goldAtStart + 10) throw Fault($"the role holds {UserInfo.Instance.dwUserGold} gold, {_goldAtStart} at the start and 10 from 初显身手");
@@ -59,6 +69,19 @@ public static partial class SmokeRun
         }
 
         private const string SystemPanel = "TaskPanel/SystemPanel/";
+
+        private static bool ArenaOpponentsShown() => ZRUIHelper.Instance.DialogVisible<DialogArena>() && ZRUIHelper.Instance.GetInstance<DialogArena>().Rows.Count > 0;
+
+        private bool ChallengeBestRanked() => ZRUIHelper.Instance.GetInstance<DialogArena>().Rows is { Count: > 0 } rows
+            && Tap(rows[^1].ChallengeButton.GameObject, "DialogArena/the last opponent's challenge");
+
+        /// <summary>After an arena battle the city reopens the court, the arena's building and the arena: each is left by its close or return.</summary>
+        private bool BackFromArena()
+        {
+            if (StageManager.Instance.CurStage is not MainSceneStage || StageManager.Instance.IsChanging || _hands.Busy || ClosedInTheWay()) return false;
+            if (ZRUIHelper.Instance.DialogVisible<DialogArena>()) { Tap<DialogArena>("Button_CloseWindow"); return false; }
+            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()) && MainHud() != null;
+        }
 
         private static DialogNPC Talk => ZRUIHelper.Instance.GetInstance<DialogNPC>();
 
