@@ -9,7 +9,8 @@ public static partial class SmokeRun
     [
         "free play from level 10", "main 初入宫闱 done", "main 初入宫闱 claimed", "main 拜见嬷嬷 done", "main 拜见嬷嬷 claimed", "back from the talk",
         "main 初显身手 claimed", "free story 1-2 cleared", "main 剧情初探 claimed",
-        "main 演武初试 done", "back from the free arena", "main 演武初试 claimed", "back from the free play",
+        "main 演武初试 done", "back from the free arena", "main 演武初试 claimed",
+        "free greeting claimed", "free first liveness box opened", "side 御花园散心 claimed", "back from the free play",
     ];
 
     private sealed partial class LevellingLeg
@@ -60,6 +61,24 @@ public static partial class SmokeRun
                     "the quest's go to the arena, an opponent challenged, the battle's result shown and the quest done");
             yield return Step("back from the free arena", CloseBattleResult(), BackFromArena, "the main city after the arena");
             foreach (var step in ClaimMain("main 演武初试 claimed", ArenaMain, 2000)) yield return step;
+
+            // the schedule's greeting and its first liveness box
+            _minutes += 1;
+            _expected += 1000;
+            yield return Step("free greeting claimed", Then(Press(ToMain), Press<DialogMain>("Region0/ScheduleBtn"), Until(ScheduleShows), Press(ClaimScheduleEntry)),
+                    () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown");
+            Paid("free greeting claimed");
+            _minutes += 0.5;
+            _expected += 1000;
+            yield return Step("free first liveness box opened", OpenFirstBox(), PlanPaid, $"the first liveness box's experience paid ({_expected} since level 10 began)");
+            Paid("free first liveness box opened");
+
+            // the side quest done by the start, claimed from its row on the task screen's side tab
+            _minutes += 0.5;
+            _expected += 500;
+            yield return Step("side 御花园散心 claimed", Then(ToTasks(), ClaimSideQuest()), () => PlanPaid() && !ZRTaskMain.Instance.Data.IsIngTask(emTaskType.LIFEEXP, SideClaimQuest),
+                    $"the side quest claimed and its experience paid ({_expected} since level 10 began)");
+            Paid("side 御花园散心 claimed");
 
             yield return Step("back from the free play", Press(ToMain), () => MainHud() != null, "the main screen after the free play");
             // 初显身手 pays 10 gold; nothing else paid or spent any
