@@ -10,7 +10,8 @@ public static partial class SmokeRun
         "free play from level 10", "main 初入宫闱 done", "main 初入宫闱 claimed", "main 拜见嬷嬷 done", "main 拜见嬷嬷 claimed", "back from the talk",
         "main 初显身手 claimed", "free story 1-2 cleared", "main 剧情初探 claimed",
         "main 演武初试 done", "back from the free arena", "main 演武初试 claimed",
-        "free greeting claimed", "free first liveness box opened", "side 御花园散心 claimed", "back from the free play",
+        "free greeting claimed", "free first liveness box opened", "side 御花园散心 claimed",
+        "side 嬷嬷的嘱托 offered", "side 嬷嬷的嘱托 accepted", "side 嬷嬷的嘱托 claimed", "back from the free play",
     ];
 
     private sealed partial class LevellingLeg
@@ -65,7 +66,7 @@ public static partial class SmokeRun
             // the schedule's greeting and its first liveness box
             _minutes += 1;
             _expected += 1000;
-            yield return Step("free greeting claimed", Then(Press(ToMain), Press<DialogMain>("Region0/ScheduleBtn"), Until(ScheduleShows), Press(ClaimScheduleEntry)),
+            yield return Step("free greeting claimed", Then(Press(AtMain), Press<DialogMain>("Region0/ScheduleBtn"), Until(ScheduleShows), Press(ClaimScheduleEntry)),
                     () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown");
             Paid("free greeting claimed");
             _minutes += 0.5;
@@ -80,7 +81,20 @@ public static partial class SmokeRun
                     $"the side quest claimed and its experience paid ({_expected} since level 10 began)");
             Paid("side 御花园散心 claimed");
 
-            yield return Step("back from the free play", Press(ToMain), () => MainHud() != null, "the main screen after the free play");
+            // the talk quest: its go walks to 嬷嬷, who offers it; accepted, its go walks back to her, where it is handed in
+            const uint talkQuest = 5002;
+            yield return Step("side 嬷嬷的嘱托 offered", Then(ToTasks(), Press<DialogPublicUI>(TopTab(1)), Press(() => PressSideGo(talkQuest))),
+                    () => TalkOffers(talkQuest, emTaskState.QUESTNO), "the quest's go walked to 嬷嬷, her talk offering it");
+            yield return Step("side 嬷嬷的嘱托 accepted", ChooseInTalk(talkQuest, emTaskState.QUESTNO),
+                    () => ZRTaskMain.Instance.Data.TryFindTask(talkQuest)?.nState is emTaskState.QUESTDOING or emTaskState.QUESTCOMPLETED, "the quest accepted by the server");
+            _minutes += 1;
+            _expected += 500;
+            yield return Step("side 嬷嬷的嘱托 claimed", Then(ToTasks(), Press<DialogPublicUI>(TopTab(1)), Press(() => PressSideGo(talkQuest)),
+                        Until(() => TalkOffers(talkQuest, emTaskState.QUESTCOMPLETED)), ChooseInTalk(talkQuest, emTaskState.QUESTCOMPLETED)),
+                    () => PlanPaid() && ZRTaskMain.Instance.Data.TryFindTask(talkQuest) == null, $"the quest handed in at 嬷嬷 and its experience paid ({_expected} since level 10 began)");
+            Paid("side 嬷嬷的嘱托 claimed");
+
+            yield return Step("back from the free play", Press(AtMain), () => MainHud() != null, "the main screen after the free play");
             // 初显身手 pays 10 gold; nothing else paid or spent any
             if (UserInfo.Instance.dwUserGold != _goldAtStart + 10) throw Fault($"the role holds {UserInfo.Instance.dwUserGold} gold, {_goldAtStart} at the start and 10 from 初显身手");
             options.Print(string.Create(CultureInfo.InvariantCulture,
@@ -104,9 +118,17 @@ public static partial class SmokeRun
 
         private static DialogNPC Talk => ZRUIHelper.Instance.GetInstance<DialogNPC>();
 
-        /// <summary>The done quest's row in the character's talk, then the talk's action button.</summary>
-        private IEnumerable<int> HandInAtTalk(uint quest) => Then(
-            Press(() => Talk.Rows.FirstOrDefault(r => r.npcTask is { m_emTaskState: emTaskState.QUESTCOMPLETED } t && t.m_QuestID == quest) is { } row
+        private IEnumerable<int> HandInAtTalk(uint quest) => ChooseInTalk(quest, emTaskState.QUESTCOMPLETED);
+
+        private static bool TalkOffers(uint quest, emTaskState state) => ZRUIHelper.Instance.DialogVisible<DialogNPC>()
+            && Talk.Rows.Any(r => r.npcTask is { } t && t.m_QuestID == quest && t.m_emTaskState == state);
+
+        private bool PressSideGo(uint quest) => Tasks.Rows.FirstOrDefault(r => r.taskInfo?.id == quest) is { TrackShown: true } row
+            && TapIn(row, "TrackButton", "DialogTask/the row of quest " + quest);
+
+        /// <summary>The quest's row in the character's talk in the state given, then the talk's action button.</summary>
+        private IEnumerable<int> ChooseInTalk(uint quest, emTaskState state) => Then(
+            Press(() => Talk.Rows.FirstOrDefault(r => r.npcTask is { } t && t.m_emTaskState == state && t.m_QuestID == quest) is { } row
                 && WheelIntoView(row.GameObject, Control<DialogNPC>("DialogNpcTaskView"))
                 && TapIn(row, "Button", "DialogNPC/the row of quest " + quest)),
             Until(() => Talk.DetailShown),
@@ -125,14 +147,20 @@ public static partial class SmokeRun
 
         private bool AtTasks()
         {
+            if (TasksShown() && !_hands.Busy && !ZRUIHelper.Instance.DialogVisible<DialogReward>()) return true;
+            return AtMain() && Tap<DialogMain>(TaskPreview);
+        }
+
+        /// <summary>One press towards the main screen through whatever shows; true once it shows.</summary>
+        private bool AtMain()
+        {
             if (_hands.Busy || ClosedInTheWay() || !QuickTipsAway()) return false;
-            if (TasksShown()) return true;
             // the talk a quest's go walked to, closed beside its panel
             if (ZRUIHelper.Instance.DialogVisible<DialogNPC>()) { TapMask<DialogNPC>("ButtonMask"); return false; }
             // the top bar of the task screen a go closed stays hidden with it, under the main screen
             if (MainHud() != null && (!ZRUIHelper.Instance.DialogVisible<DialogPublicUI>() || Control<DialogPublicUI>(ReturnPath) is { } back && RoadControl.Blocked(back, out _) != null))
-                return Tap<DialogMain>(TaskPreview);
-            return ToMain() && Tap<DialogMain>(TaskPreview);
+                return true;
+            return ToMain();
         }
 
         /// <summary>A done main quest claimed on the task screen: its experience paid and its reward shown.</summary>
