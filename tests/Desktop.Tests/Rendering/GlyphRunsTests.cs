@@ -39,8 +39,22 @@ public sealed class GlyphRunsTests : IDisposable
         Assert.True(bytes.Count(b => b != (0L, 0L)) <= 1, string.Join(", ", bytes));
     }
 
+    /// <summary>
+    /// Bytes of a pass on fresh runs, passed again while one reads bytes: a growth of ours reads in every pass, while
+    /// a busy process has put a few hundred bytes to a few KB on one pass's takes (other threads allocating hard).
+    /// </summary>
+    private static void AssertSomePassClean(Func<long> pass)
+    {
+        var bytes = new List<long> { pass() };
+        for (int i = 0; i < 2 && bytes[^1] != 0; i++) bytes.Add(pass());
+        Assert.True(bytes[^1] == 0, "bytes of each pass: " + string.Join(", ", bytes));
+    }
+
     [Fact]
-    public void Long_texts_drawn_in_turn_grow_runs_once_and_short_ones_leave_those_runs_alone()
+    public void Long_texts_drawn_in_turn_grow_runs_once_and_short_ones_leave_those_runs_alone() =>
+        AssertSomePassClean(LongTextsInTurnBytes);
+
+    private long LongTextsInTurnBytes()
     {
         var runs = new GlyphRuns();
         var face = _fonts.Get(null, 20);
@@ -56,11 +70,14 @@ public sealed class GlyphRunsTests : IDisposable
             var shorts = Shorts();
             bytes += Take(runs, face, lines) + Take(runs, face, shorts);
         }
-        Assert.Equal(0, bytes);
+        return bytes;
     }
 
     [Fact]
-    public void Long_lines_first_met_take_runs_made_with_room_for_them_without_allocating()
+    public void Long_lines_first_met_take_runs_made_with_room_for_them_without_allocating() =>
+        AssertSomePassClean(LongLinesFirstMetBytes);
+
+    private long LongLinesFirstMetBytes()
     {
         var runs = new GlyphRuns();
         var face = _fonts.Get(null, 20);
@@ -72,9 +89,9 @@ public sealed class GlyphRunsTests : IDisposable
         for (int frame = 0; frame < 3; frame++) Take(runs, face, screen);
         long bytes = 0;
         foreach (var line in lines) bytes += Take(runs, face, [line]) + Take(runs, face, screen);
-        Assert.Equal(0, bytes);
         Assert.All(lines, line => Assert.NotNull(runs.Find(face, line)));
         Assert.All(screen, text => Assert.NotNull(runs.Find(face, text)));
+        return bytes;
     }
 
     [Fact]
