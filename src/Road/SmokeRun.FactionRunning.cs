@@ -114,7 +114,7 @@ public static partial class SmokeRun
                     Press<DialogFactionMainInterface>("SideGroup/FactionMailBtn"), Until(() => Shown<DialogFactionNotice>() && Notice.Shown.Name == FoundedName),
                     Press<DialogFactionNotice>("m_HaremStrategyPanel/NotConfirmBtn"), Until(() => Notice.NoticeField.Interactable),
                     Press(() => TypeInto<DialogFactionNotice>("m_HaremStrategyPanel/InputField_Notice", edited)), Press(() => { _hands.Key(KeyCode.Return); return true; })),
-                    () => TipManager.Instance.Last == amended && Notice.NoticeField.Text == edited && !Notice.NoticeField.Interactable, "the notice edited");
+                    () => TipManager.Instance.Last == amended && Notice.NoticeField.Text == edited && !Notice.NoticeField.Interactable, "the notice edited", shows: () => Notice.GameObject);
             _expectedTips = [];
             options.Print("smoke: faction notice shows " + Notice.Shown);
 

@@ -43,7 +43,7 @@ public static partial class SmokeRun
             yield return Step("private text sent", Then(Press(() => TypeInto<DialogPrivateChat>("PrivateChatBg/InputBar/ChatInputField", PrivateHello)),
                     Press<DialogPrivateChat>("PrivateChatBg/InputBar/SendBtn")),
                     () => Messages() >= lines + 2 && LastRows(2) is [{ self: true } own, { self: false } bot] && own.ownContentText.text.Contains(PrivateHello, StringComparison.Ordinal)
-                    && bot.otherContentText.text.Length > 0, "the own text and the bot's answer in the conversation");
+                    && bot.otherContentText.text.Length > 0, "the own text and the bot's answer in the conversation", shows: () => PrivateChat?.GameObject);
 
             yield return Step("emoji panel", Press<DialogPrivateChat>("PrivateChatBg/InputBar/FaceBtn"),
                     () => Panel is { curFaceType: FacePanelListViewType.Big, bigFaceList.Count: > 0 } p && p.bigFaceListView.GameObject.ActiveSelf,
