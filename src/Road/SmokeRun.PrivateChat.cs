@@ -70,7 +70,7 @@ public static partial class SmokeRun
             yield return Step("bubble bought", Then(Press(() => BubbleRow(Panel?.toBuyBubbleItemList) is { } row && Tap(row.ActivateBtn.GameObject, "ChatFacePanel/buy " + GoldBubble)),
                     Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => TipManager.Instance.Last == bought && PrivateModel.alreadyHadBubbleDataDic.ContainsKey(GoldBubble)
-                    && Panel is { } p && !p.toBuyBubbleItemList.Any(r => r.bubbleInfo?.bubbleId == GoldBubble), "the gold bubble bought and gone from the to-buy tab");
+                    && Panel is { } p && !p.toBuyBubbleItemList.Any(r => r.bubbleInfo?.bubbleId == GoldBubble), "the gold bubble bought and gone from the to-buy tab", shows: () => Panel?.GameObject);
             _expectedTips = [];
 
             yield return Step("bubble used", Then(Press(() => Panel is { } p && Tap(p.ownedTog.GameObject, "ChatFacePanel/OwnedTog")),

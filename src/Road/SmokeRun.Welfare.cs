@@ -95,7 +95,7 @@ public static partial class SmokeRun
             options.Print("smoke: hub seven-day shows " + HubSevenDayShows());
 
             yield return Step("hub seven-day claimed", Press<DialogActivityTestSevenDayLogin>("GetBtn"), () => GiftRewardsShown() && HubDayState(2) == SevenDayState.Claimed,
-                    "the second day's reward popped and the day claimed");
+                    "the second day's reward popped and the day claimed", shows: () => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>() ? ZRUIHelper.Instance.GetInstance<DialogActivityTestSevenDayLogin>().GameObject : null);
             options.Print("smoke: hub seven-day claimed " + RewardsShown() + "; " + HubSevenDayShows());
 
             yield return Step("sweep-roll lunch", Then(CloseReward(), Press(() => PressHallTag(ActivityTagType.WELFARE)), Press(() => PressHallRow(ActivityType.EVERDAY_SENDGIFTL))),
@@ -105,7 +105,7 @@ public static partial class SmokeRun
 
             yield return Step("sweep-roll lunch claimed", Press<DialogActivityGetSweepRoll>("LunchPanel/GetLunchBtn"),
                     () => GiftRewardsShown() && SweepRolls.LunchSweepRollType == SweepRollType.After && SweepShows() is { } shows && shows.StartsWith("lunch " + Word(DialogActivityGetSweepRoll.GetSweepRollYetTextId), StringComparison.Ordinal),
-                    "the lunch rolls popped and lunch taken");
+                    "the lunch rolls popped and lunch taken", shows: () => ZRUIHelper.Instance.DialogVisible<DialogActivityGetSweepRoll>() ? ZRUIHelper.Instance.GetInstance<DialogActivityGetSweepRoll>().GameObject : null);
             options.Print("smoke: sweep-roll lunch claimed " + RewardsShown() + "; " + SweepShows());
 
             yield return Step("back from the welfare hall", CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogWelfare>()), "the main screen after the welfare hall");
