@@ -4,7 +4,7 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> PersonCardSteps => ["friend card", "card greeting", "back from the card"];
+    public static ImmutableArray<string> PersonCardSteps => ["friend card", "card thumbs-up", "card thumbs-up again", "card greeting", "back from the card"];
 
     /// <summary>The sample friend whose card the walk opens: online and of an official grade.</summary>
     public const string CardFriend = "沈清秋";
@@ -25,6 +25,17 @@ public static partial class SmokeRun
             yield return Step("friend card", Then(LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)), () => PersonCardShows() != null, "the friend's card filled from the sandbox");
             options.Print("smoke: card shows " + PersonCardShows());
 
+            // a thumbs-up raises the friend's popularity on the card; a second one today is refused with its tip
+            string liked = LanguageTableManager.Instance.GetContent(DialogMain.PopularityTextId), used = LanguageTableManager.Instance.GetContent(LikesUsedTipId);
+            long popularity = CardPopularity();
+            _expectedTips = [liked, used];
+            yield return Step("card thumbs-up", Press<DialogPersonInfo>("CardPanel/ThumbsUpBtn"), () => CardPopularity() == popularity + 1 && TipShown(liked),
+                    "the friend's popularity one up after the sandbox's answer, with the tip " + liked);
+            options.Print("smoke: card after the thumbs-up shows " + PersonCardShows());
+            yield return Step("card thumbs-up again", Then(Until(() => PersonCard.ThumbsUpReady), Press<DialogPersonInfo>("CardPanel/ThumbsUpBtn")),
+                    () => TipShown(used) && CardPopularity() == popularity + 1, "a second thumbs-up today refused with the tip " + used + ", the popularity kept");
+            _expectedTips = [];
+
             yield return Step("card greeting", Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 9)?.button.GameObject, "DialogPersonInfo/greeting")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && !ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>(), "the greeting's result after the sandbox's answer");
 
@@ -41,6 +52,17 @@ public static partial class SmokeRun
         {
             var row = FriendScreen.FriendItemList.FirstOrDefault(r => r.Friend?.NickName == CardFriend);
             return row != null && TapIn(row, "Head", "DialogGoodFriend/" + CardFriend);
+        }
+
+        /// <summary>The tip of a thumbs-up refused because today's were used.</summary>
+        protected const uint LikesUsedTipId = 10007;
+
+        /// <summary>The popularity the card shows; -1 where it reads no number.</summary>
+        protected static long CardPopularity()
+        {
+            string text = PersonCard.TextOf("PopularityTxt") ?? "";
+            string digits = new(text.Reverse().TakeWhile(char.IsAsciiDigit).Reverse().ToArray());
+            return long.TryParse(digits, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out long n) ? n : -1;
         }
 
         /// <summary>The card's name, level, faction and popularity, once they are the friend's.</summary>

@@ -98,6 +98,13 @@ public sealed class RankScreenTests : IDisposable
         ZRDataSubjectManager.Instance.GetData<DialogFactionData>().UpdateMemberList(members);
         rank.SetBelow(2000);
         Assert.Equal(("3", "900"), (rank.OwnColumns[3], rank.OwnColumns[4]));
+
+        // the board's list arriving afterwards redraws the own row from the faction's entry
+        var factions = new SingleRankData { RankType = emRankType.FACTION, RankId = 2000, Version = 1 };
+        factions.ListSingleRank.Add(new RankInfo { Ranking = 1, FactionId = 5, FactionName = "紫薇殿", FactionMemberNum = 20, FactionTotalCombatValue = 600000 });
+        factions.ListSingleRank.Add(new RankInfo { Ranking = 2, FactionId = 77, FactionName = "凤仪宫", FactionMemberNum = 6, FactionTotalCombatValue = 179454 });
+        Deliver(factions);
+        Assert.Equal(("6", "179454"), (rank.OwnColumns[3], rank.OwnColumns[4]));
         rank.ShowDlg(false);
     }
 

@@ -43,12 +43,14 @@ public sealed class StepDeadlineTests
     [Fact]
     public void On_a_stepped_clock_the_limit_also_waits_for_the_machines_own_time()
     {
+        // on the wall's clock the watch is the machine's time already
+        Assert.Equal(0, StepDeadline.After(TimeSpan.FromSeconds(60), TimeSpan.Zero, 0).MachineDue);
         // the watch and the game are one clock there: a thread the frames do not wait for still gets the limit's time
         Time.Clock = new SteppedClock(DateTimeOffset.UnixEpoch);
-        var deadline = StepDeadline.After(TimeSpan.FromMilliseconds(200), TimeSpan.Zero, 0);
-        Assert.False(deadline.Passed(TimeSpan.FromSeconds(1), 1));
-        Thread.Sleep(250);
-        Assert.True(deadline.Passed(TimeSpan.FromSeconds(1), 1));
-        Assert.False(deadline.Passed(TimeSpan.FromSeconds(0.1), 1));
+        var deadline = StepDeadline.After(TimeSpan.FromSeconds(60), TimeSpan.Zero, 0);
+        Assert.False(deadline.Passed(TimeSpan.FromSeconds(61), 61));
+        var machinePassed = deadline with { MachineDue = System.Diagnostics.Stopwatch.GetTimestamp() - 1 };
+        Assert.True(machinePassed.Passed(TimeSpan.FromSeconds(61), 61));
+        Assert.False(machinePassed.Passed(TimeSpan.FromSeconds(59), 61));
     }
 }

@@ -121,7 +121,7 @@ public sealed class RoleProfileRoadTests : IDisposable
     }
 
     [Fact]
-    public void The_road_opens_a_friends_card_from_the_friend_screen_and_greets_her_from_it()
+    public void The_road_opens_a_friends_card_from_the_friend_screen_likes_her_once_and_greets_her_from_it()
     {
         var printed = new List<string>();
         GmConsole.Enabled = true; // the tester's switch: the road lifts the role to the friends' level from the GM panel
@@ -129,6 +129,9 @@ public sealed class RoleProfileRoadTests : IDisposable
         { Legs = ["person-card"], Print = printed.Add,
         }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: card shows 沈清秋 level 12, 无, 人气：0, 资料 删好友 私聊 送花 问安 拜访 饮酒", printed);
+        // the thumbs-up raises the popularity on the card; the second of the day is refused
+        Assert.Contains("smoke: card after the thumbs-up shows 沈清秋 level 12, 无, 人气：1, 资料 删好友 私聊 送花 问安 拜访 饮酒", printed);
+        Assert.Contains(printed, l => l.StartsWith("smoke: card thumbs-up again ok", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the card ok", StringComparison.Ordinal));
     }
 }

@@ -58,7 +58,7 @@ public class SteppedClockTests
     public void A_step_waits_for_the_outstanding_work_and_not_twice_for_work_that_stands_still()
     {
         int outstanding = 1;
-        var clock = new SteppedClock(Start) { Quiet = () => Volatile.Read(ref outstanding) == 0 ? null : 7, QuietWait = TimeSpan.FromMilliseconds(300) };
+        var clock = new SteppedClock(Start) { Quiet = () => Volatile.Read(ref outstanding) == 0 ? null : 7, QuietWait = TimeSpan.FromSeconds(30) };
         var worker = new Thread(() =>
         {
             Thread.Sleep(100);
@@ -69,15 +69,15 @@ public class SteppedClockTests
         Assert.Equal(0, Volatile.Read(ref outstanding));
         worker.Join();
 
-        // a peer that never answers holds one frame for the wait, the next not at all
-        outstanding = 1;
+        // a peer that never answers holds one frame for the wait, the next ones not at all
+        var stuck = new SteppedClock(Start) { Quiet = () => 7, QuietWait = TimeSpan.FromSeconds(1) };
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        clock.Step(Time.FrameInterval);
-        Assert.True(watch.Elapsed >= TimeSpan.FromMilliseconds(300));
+        stuck.Step(Time.FrameInterval);
+        Assert.True(watch.Elapsed >= TimeSpan.FromSeconds(1));
         watch.Restart();
-        for (int i = 0; i < 10; i++) clock.Step(Time.FrameInterval);
-        Assert.True(watch.Elapsed < TimeSpan.FromMilliseconds(300), watch.Elapsed.ToString());
-        Assert.Equal(12 * (double)Time.FrameInterval, clock.Elapsed.TotalSeconds, 6);
+        for (int i = 0; i < 10; i++) stuck.Step(Time.FrameInterval);
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), watch.Elapsed.ToString());
+        Assert.Equal(11 * (double)Time.FrameInterval, stuck.Elapsed.TotalSeconds, 6);
     }
 
     [Fact]

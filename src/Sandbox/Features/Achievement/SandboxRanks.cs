@@ -99,6 +99,8 @@ public sealed class SandboxRanks : ISandboxFeature
         int version = Version;
         session.Send(MessageBody.Frame(new MatchRankVersionMessage.Response(MatchRankVersionMessage.Different, type, request.RankId, version)));
         session.Send(MessageBody.Frame(Board(request.RankId, type, session.Role!, version)));
+        // the places the role holds now come with every list (a faction joined, a power risen since the entry)
+        PushOwnRanks(session);
     }
 
     private void BoardAsked(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -110,7 +112,10 @@ public sealed class SandboxRanks : ISandboxFeature
         else if (type != request.RankType)
             session.Send(MessageBody.Frame(new UpdateRankMessage.Response(UpdateRankMessage.SortNameInvalid)));
         else
+        {
             session.Send(MessageBody.Frame(Board(request.RankId, type, session.Role!, Version)));
+            PushOwnRanks(session);
+        }
     }
 
     /// <summary>The list changes with the roles' values at any time: the version counts the server's minutes.</summary>

@@ -116,6 +116,12 @@ public sealed partial class SandboxFaction : ISandboxFeature
     private void Entered(SandboxSession session)
     {
         if (session.Role is not { } role || Settled(role) is not { } member) return;
+        SendOwn(session, role, member);
+    }
+
+    // the own faction, then its members' power as the faction board adds it up
+    private void SendOwn(SandboxSession session, RoleRecord role, FactionMemberRow member)
+    {
         var own = OwnOf(member);
         session.Send(MessageBody.Frame(own));
         session.Send(MessageBody.Frame(new FactionCombatMessage.Push(PowerOf(Store.FactionById(member.FactionId)!, role), own.Buildings.Count > 0 ? own.Buildings[0].Level : 1)));
@@ -143,7 +149,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
             _server.Log.Info($"game session {session.Id}: own faction asked by a role in no faction; not answered");
             return;
         }
-        session.Send(MessageBody.Frame(OwnOf(member)));
+        SendOwn(session, session.Role!, member);
     }
 
     private FactionListMessage.Faction Listed(FactionRow f) =>

@@ -108,6 +108,29 @@ public sealed class RambleDialogTests : IDisposable
         Assert.False(_ramble.IsCompletionPending);
     }
 
+    [Fact]
+    public void The_choice_s_mask_is_drawn_over_the_top_bar()
+    {
+        Plan(10001, 0, 4, 0);
+        Press(_ramble.startRambleBtn);
+        Assert.True(_f.Host.StepUntil(() => _talk.IsVisible, 10));
+        _talk.EndDialogue();
+        Assert.True(_ramble.answerParent.GameObject.ActiveSelf);
+        UISystem.UpdateNow();
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        int mask = -1, bar = -1;
+        for (int i = 0; i < list.Items.Length; i++)
+        {
+            if (!list.Items[i].Visible) continue;
+            var go = list.Items[i].Graphic.GameObject;
+            if (go == _ramble.maskImage.GameObject) mask = i;
+            if (RoadControl.PathOf(go).Contains("TopUI/ReturnBtn", StringComparison.Ordinal)) bar = i;
+        }
+        Assert.True(mask >= 0 && bar >= 0, $"mask {mask}, top bar {bar}");
+        Assert.True(bar < mask, $"the top bar's return is drawn at {bar}, over the mask at {mask}");
+    }
+
     /// <summary>The player's figure stands on the stroll again after a task's talks and its report.</summary>
     [Fact]
     public void After_a_task_the_players_figure_stands_on_the_stroll_again()

@@ -116,8 +116,8 @@ public sealed class RankManualSandboxTests : IDisposable
             board.Select(e => (e.Ranking, e.FactionName, e.FactionLevel, e.FactionMemberNum)));
         Assert.Equal(power, board[3].Power);
         Assert.True(board[0].Power > board[1].Power && board[1].Power > board[2].Power && board[2].Power > power, string.Join(", ", board));
-        // the own row names the own faction's place
-        _road.Send(() => Ranks.TryGetOwnRankData(2000, out var o) && o!.Ranking == 4, CmdGetOwnRankRequestData.Instance.CreateNewWriter());
+        // the own places come with the list and name the faction founded after the entry at its place on that board
+        Wait.Until(() => Ranks.TryGetOwnRankData(2000, out var own) && own!.Ranking == 4, _road.Player.PollMsg, what: "the own faction's place 4");
     }
 
     [Fact]

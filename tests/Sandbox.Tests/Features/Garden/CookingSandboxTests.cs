@@ -96,11 +96,14 @@ public sealed class CookingSandboxTests : IDisposable, ZRUIObserver
     public void Better_cooking_costs_thirty_gold_and_a_batch_needs_its_grant_and_the_bag()
     {
         Stock(Cabbage, 6);
-        Kitchen();
+        var (level, exp) = (Kitchen().cookLv, Kitchen().cookCurExp);
         ulong gold = Held(SandboxBag.GoldItem);
         Assert.Equal(CookApplyResultType.SUCCESS, Ask(GardenEventType.SHOWBETTERCOOKRESULT, CmdSendBetterCookingHandleToLs.Instance.Writer(Stir)));
         Assert.Equal(gold - 30, Held(SandboxBag.GoldItem));
         Assert.Equal(1UL, Held(Stir));
+        // each dish cooked, better or in a batch, gives the dish's experience
+        uint dishExp = Kitchen().cookCurExp - exp;
+        Assert.True(dishExp > 0 && Kitchen().cookLv == level);
 
         _notices.Clear();
         _road.Send(() => _notices.Any(n => n.Code == GardenEventType.UPDATECOOKPLACEINFO),
@@ -115,6 +118,7 @@ public sealed class CookingSandboxTests : IDisposable, ZRUIObserver
         var batch = (CmdReceiveMultiCookFoodFromLs)Ask(GardenEventType.BACKGETMULTICOOK, CmdSendMultiCookFoodToLs.Instance.Writer(Stir, 2))!;
         Assert.Equal((Stir, 2), (batch.foodId, batch.foodNum));
         Assert.Equal((0UL, 3UL), (Held(Cabbage), Held(Stir)));
+        Assert.Equal((level, exp + 3 * dishExp), (Kitchen().cookLv, Kitchen().cookCurExp));
 
         var warehouse = (List<uint>)Ask(GardenEventType.SHOWALLFOODPLAYERHAVE, CmdSendOpenFoodWarehouseToLs.Instance.Writer())!;
         Assert.Equal([Stir], warehouse);

@@ -99,6 +99,18 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(before, Held(seed));
     }
 
+    [Theory]
+    [InlineData(1, 0u)]
+    [InlineData(1, 10u)]
+    [InlineData(3, 2u)]
+    public void A_sowing_of_a_pot_or_garden_that_does_not_exist_is_ignored_and_takes_no_seed(byte type, uint pot)
+    {
+        var before = Held(100002);
+        int ignored = _road.IgnoredCount;
+        _road.Send(() => _road.IgnoredCount == ignored + 1, CmdGardenSeedOneFlowerPotRequestData.Instance.writer((GardenFarmType)type, pot, 100002));
+        Assert.Equal(before, Held(100002));
+    }
+
     [Fact]
     public void Sowing_all_plants_as_many_pots_as_seeds_and_a_harvest_with_nothing_ripe_is_empty()
     {
@@ -127,6 +139,9 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
         long ripe = Pots(GardenFarmType.FARM)[1].flowerRipeDateTime;
         _notices.Clear();
         _road.Send(() => _notices.Any(n => n.Code == 44) && Pots(GardenFarmType.FARM)[1].flowerRipeDateTime < ripe, CmdGardenFertilizeMultiRequestData.Instance.Writer(GardenFarmType.FARM));
+        // fertiliser halves the time left to ripeness
+        long now = (long)(_road.Clock.Now - DateTimeOffset.UnixEpoch).TotalMilliseconds;
+        Assert.Equal(now + (ripe - now) / 2, Pots(GardenFarmType.FARM)[1].flowerRipeDateTime);
         Assert.Equal(true, _notices.First(n => n.Code == 44).Payload);
         _road.Send(() => Held(101003) == fertilizer - 1);
         Assert.False(Pots(GardenFarmType.FARM)[1].isNeedFertilize);

@@ -38,6 +38,9 @@ public sealed partial class DialogPersonInfo : ZRUIDialogBase, ZRUIObserver
     public IReadOnlyList<ButtonEvent> Buttons => buttonLists;
     public bool PhotoUsable => photoBtn.Interactable;
     public bool KechienShown => kechienBtn.GameObject.ActiveSelf;
+
+    /// <summary>The thumbs-up button takes a press again (its shield after a press is over).</summary>
+    public bool ThumbsUpReady => thumbsUpBtn.Enabled && thumbsUpBtn.Interactable;
     public bool LevelGrey => levelBg.Material != null;
     public string TextOf(string control) => this[control] is ZRUIText t ? t.text.Content : "(none)";
 

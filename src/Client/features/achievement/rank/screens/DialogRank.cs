@@ -240,6 +240,8 @@ public sealed partial class DialogRank : ZRUIDialogBase, ZRUIObserver
                     break;
                 case RankCmdType.UPDATERANKSUCCESS when obj is uint rankId:
                     UpdateRankList(rankId);
+                    // the own row reads its faction's entry from the list that has just come
+                    SetBelow(rankId);
                     break;
                 case RankCmdType.UPDATERANKDEFEAT when obj is byte code:
                     UpdateRankListDefeat((UpdateRankListReturnCode)code);
