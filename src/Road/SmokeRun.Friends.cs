@@ -52,7 +52,7 @@ public static partial class SmokeRun
             yield return Step("application sent", Press(() => Tap(FriendScreen.recommendList.FirstOrDefault()?.LowerButton.GameObject, "DialogGoodFriend/apply to " + FriendStranger)),
                     () => TipManager.Instance.Last == sent && FriendScreen.recommendList is [{ } applied]
                         && applied.LowerCaption == LanguageTableManager.Instance.GetContent(DialogGoodFriend.GoodFriendItem.AppliedCaption),
-                    "the application taken by the sandbox, with its tip, the row's button saying 已申请");
+                    "the application taken by the sandbox, with its tip, the row's button saying 已申请", shows: () => FriendScreen.recommendList.FirstOrDefault()?.GameObject);
             _expectedTips = [];
 
             var gone = FriendScreen.FriendItemList.Select(r => r.Friend).FirstOrDefault(f => f != null && f.NickName != FriendBondPartner);
