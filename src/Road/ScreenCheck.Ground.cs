@@ -164,7 +164,8 @@ public static partial class ScreenCheck
 
     /// <summary>
     /// A panel of <paramref name="dialog"/> (a picture at least <see cref="PanelWidth"/>×<see cref="PanelHeight"/>
-    /// that is not a dim over the whole canvas) drawn see-through (opacity between 5 % and 95 %) straight over
+    /// that is not a dim over the whole canvas) drawn see-through (from 5 % opaque up to anything short of fully opaque: a panel at 96 % still
+    /// lets the buttons below show) straight over
     /// a layer below (something for which <paramref name="below"/> holds under it, and no opaque picture of the
     /// dialog between them). One finding per panel.
     /// </summary>
@@ -181,7 +182,7 @@ public static partial class ScreenCheck
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var panel = ref items[i];
-            if (!panel.Visible || panel.Graphic is not Image || panel.Color.a < 0.05f || panel.Color.a >= 0.95f || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
+            if (!panel.Visible || panel.Graphic is not Image || panel.Color.a < 0.05f || panel.Color.a >= 1f || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
             var box = Drawn(panel);
             if (box.Right - box.Left < PanelWidth || box.Top - box.Bottom < PanelHeight || Moving(panel.Graphic.Transform)) continue;
             if (box.Right - box.Left >= RoadControl.ScreenWidth * DimCover && box.Top - box.Bottom >= RoadControl.ScreenHeight * DimCover) continue;

@@ -122,6 +122,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         { "empty caption", "options", "the card-animation caption emptied", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/DrawCardAnimationText: an empty caption where the layout gives \"抽卡动画\"" },
         { "box over the modal dim", "options", "a box of no dialog laid on the dialog layer over it", "DialogGameOptions/Bg: drawn over the modal dim: UIRoot/Canvas2D/UIDialog/StrayBox" },
         { "see-through pop-up", "options", "the panel drawn at 80 %", "DialogGameOptions/m_HaremStrategyPanel: a see-through panel (80 % opaque): the layer below shows" },
+        { "nearly opaque pop-up", "options", "the panel drawn at 96 %", "DialogGameOptions/m_HaremStrategyPanel: a see-through panel (96 % opaque): the layer below shows" },
         { "see-through page", "line-up", "the backdrop drawn at 90 %", "DialogEmbattle: the layer below shows " },
         { "two figures of one value", "line-up", "the line-up's power shows one more", "DialogEmbattle/PanelImg/CombatPowerTxt: shows " },
     };
@@ -217,8 +218,9 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
                 box.AddComponent<Image>().Color = new Color(1, 1, 1, 1);
                 return () => GameObject.Destroy(box);
             case "see-through pop-up":
+            case "nearly opaque pop-up":
                 var panel = At(options, "m_HaremStrategyPanel").GetComponent<Image>()!;
-                return Tint(panel, panel.Color with { a = 0.8f });
+                return Tint(panel, panel.Color with { a = kind == "see-through pop-up" ? 0.8f : 0xF5 / 255f });
             default:
                 throw new ArgumentException(kind);
         }
