@@ -14,6 +14,7 @@ public static partial class ScreenCheck
         private readonly Func<string> _print;
         private readonly string _name;
         private string _before;
+        private string? _pressed;
         private int _since = -1;
 
         /// <summary>Takes what <paramref name="dialog"/> shows before the request.</summary>
@@ -35,8 +36,11 @@ public static partial class ScreenCheck
             _before = print();
         }
 
-        /// <summary>Takes the print again: the request leaves now.</summary>
-        public void Sent() => _before = _print();
+        /// <summary>The hands press now: what is shown is kept for a request the press may send.</summary>
+        public void Pressed() => _pressed = _print();
+
+        /// <summary>A request leaves now: its answer must change what is shown now, or with <paramref name="asPressed"/> what the last press found.</summary>
+        public void Sent(bool asPressed = false) => _before = asPressed && _pressed != null ? _pressed : _print();
 
         /// <summary>The answer arrived: the frames start counting.</summary>
         public void Answered() => _since = _since < 0 ? 0 : _since;

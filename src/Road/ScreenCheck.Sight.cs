@@ -16,6 +16,12 @@ public static partial class ScreenCheck
         public Func<string, bool> IsArtName { get; init; } = static _ => false;
         public Func<int, bool>? HasGlyph { get; init; }
         public Func<string, bool> SpellsText { get; init; } = static _ => false;
+
+        /// <summary>The texts a dialog's template gives a text's slot, or null where the template has none (a row made by the code).</summary>
+        public Func<GameObject, Text, IReadOnlyList<string>?> TemplateTexts { get; init; } = static (_, _) => null;
+
+        /// <summary>Whether a word of Latin letters is one the game's own texts use.</summary>
+        public Func<string, bool> IsOwnWord { get; init; } = static _ => true;
     }
 
     /// <summary>Lowest contrast a text may have against what lies under it.</summary>
@@ -35,13 +41,6 @@ public static partial class ScreenCheck
         return null;
     }
 
-    /// <summary>A number alone in a slot whose name says it holds a text (a name, a title, a line of talk), not a value.</summary>
-    private static bool BareNumber(Text text, string content) =>
-        content.All(char.IsAsciiDigit) && text.Transform.Parent?.GameObject.GetComponent<Dropdown>() == null && TextSlot().IsMatch(text.GameObject.Name) && !NamesAValue(text.GameObject.Name) && !NamesAValue(text.Transform.Parent?.Name ?? "");
-
-    [GeneratedRegex("Name|Title|Desc|Talk|Dialog|Word|Tip|Label|Say|Msg|Story|Chapter", RegexOptions.IgnoreCase)]
-    private static partial Regex TextSlot();
-
     /// <summary>A code or atlas name in camel case (two or more capitalised words run together).</summary>
     [GeneratedRegex("^[A-Z][a-z0-9]+(?:[A-Z][a-z0-9]*)+$")]
     private static partial Regex CodeName();
@@ -57,7 +56,7 @@ public static partial class ScreenCheck
     {
         if (EmptyNumber().Match(content) is { Success: true } m) return $"an empty number in \"{content}\" (at \"{m.Value}\")";
         if (ForeignDate().Match(content) is { Success: true } d) return $"a date or time not in the game's language: \"{content}\" ({d.Value})";
-        return null;
+        return DateForm(content);
     }
 
     /// <summary>The badge a text is laid inside and draws past (its rectangle in the badge, its lines beyond it).</summary>
@@ -170,6 +169,9 @@ public static partial class ScreenCheck
     /// <summary>A control's path below the dialog, or its whole path when it is another's.</summary>
     private static string PathFrom(GameObject dialog, GameObject go) => RoadControl.IsWithin(go, dialog) ? RelativePath(dialog, go) : RoadControl.PathOf(go);
 
+    /// <summary>Brightest channel of a dim's colour.</summary>
+    private const float DimShade = 0.35f;
+
     /// <summary>Least share of the canvas' width and height a picture must cover to be a dim over the whole screen.</summary>
     private const float DimCover = 0.98f;
 
@@ -190,7 +192,9 @@ public static partial class ScreenCheck
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var dim = ref items[i];
-            if (!dim.Visible || dim.Graphic is not Image || dim.Color.a < 0.2f || dim.Color.a >= 0.95f || !RoadControl.IsWithin(dim.Graphic.GameObject, dialog)) continue;
+            // a dim darkens: a tinted frame or glow over the screen is none
+            if (!dim.Visible || dim.Graphic is not Image || dim.Color.a < 0.2f || dim.Color.a >= 0.95f || MathF.Max(dim.Color.r, MathF.Max(dim.Color.g, dim.Color.b)) > DimShade
+                || !RoadControl.IsWithin(dim.Graphic.GameObject, dialog)) continue;
             var box = Drawn(dim);
             if (box.Right - box.Left < RoadControl.ScreenWidth * DimCover || box.Top - box.Bottom < RoadControl.ScreenHeight * DimCover) continue;
             for (int j = i + 1; j < items.Length; j++)
@@ -207,46 +211,6 @@ public static partial class ScreenCheck
         }
         return [];
     }
-
-    /// <summary>Two texts of one screen that show the same value (the last whole number in each).</summary>
-    public sealed record SameFigure(string Dialog, string First, string Second, string What);
-
-    /// <summary>
-    /// The figures of one value on one screen: the line-up's highest combat power beside its line-up
-    /// power, and the ranking's own row beside "my power".
-    /// </summary>
-    public static readonly IReadOnlyList<SameFigure> SameFigures =
-    [
-        new("DialogEmbattle", "CombatPowerTxt", "EmbattleCombatPowerTxt", "the line-up's combat power"),
-    ];
-
-    /// <summary>The pairs of <paramref name="figures"/> on <paramref name="dialog"/> whose shown numbers differ.</summary>
-    public static IReadOnlyList<Finding> CheckSame(GameObject dialog, IEnumerable<SameFigure> figures)
-    {
-        ArgumentNullException.ThrowIfNull(dialog);
-        ArgumentNullException.ThrowIfNull(figures);
-        if (!dialog.ActiveInHierarchy) return [];
-        string name = dialog.Name.Replace("(Clone)", "", StringComparison.Ordinal);
-        var findings = new List<Finding>();
-        foreach (var pair in figures)
-        {
-            if (pair.Dialog != name) continue;
-            if (Figure(dialog, pair.First) is not { } a || Figure(dialog, pair.Second) is not { } b || a.Number == b.Number) continue;
-            findings.Add(new Finding(name, pair.First, $"shows {a.Number} where {pair.Second} shows {b.Number} for {pair.What}"));
-        }
-        return findings;
-    }
-
-    private static (long Number, Text Text)? Figure(GameObject dialog, string path)
-    {
-        var go = RoadControl.Find(dialog, path);
-        if (go?.GetComponent<Text>() is not { } text || !Shown(text)) return null;
-        var numbers = LastNumber().Matches(text.Content);
-        return numbers.Count == 0 ? null : (long.Parse(numbers[^1].Value, CultureInfo.InvariantCulture), text);
-    }
-
-    [GeneratedRegex("\\d+")]
-    private static partial Regex LastNumber();
 
     /// <summary>What a dialog shows now: its shown objects, texts and pictures, in order (two equal prints show the same screen).</summary>
     public static string Fingerprint(GameObject dialog)

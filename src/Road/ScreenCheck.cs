@@ -5,15 +5,18 @@ using System.Text.RegularExpressions;
 namespace Smoke;
 
 /// <summary>
-/// The screen check on a dialog as it is drawn: a visible text showing a text id, a bare number or an
-/// art name where a language text belongs, an empty number, a date in another language, a character no
-/// font has, a text over its badge's edge or too faint against what lies under it, two visible texts
-/// drawn over each other, a visible control, text or box outside the 1920×1080 canvas or its frame or
-/// cut by a clipping frame that is no list's window, a toggle without a visible on and off state, the
-/// text of an art number or title drawn as a box; (<see cref="CheckLayers"/>) something of a layer below
-/// drawn over the dialog's opaque panels, (<see cref="CheckThrough"/>) showing through a full-screen
-/// page, (<see cref="CheckDim"/>) drawn over a modal dim; (<see cref="CheckSame"/>) two figures of one
-/// value that differ; and (<see cref="Fingerprint"/>) what a screen shows, to see it change.
+/// The screen check on a dialog as it is drawn: a visible text showing a text id, an art name or a bare
+/// number where a text belongs, an empty number, an empty caption where the layout gives one, a caption
+/// in another language, a date in another language or form, a character no font has, a text over its
+/// badge's edge or too faint against what lies under it, two visible texts drawn over each other, a
+/// visible control, text or box outside the 1920×1080 canvas or its frame or cut by a clipping frame that
+/// is no list's window, a toggle whose on and off look alike, the text of an art number or title drawn as
+/// a box; (<see cref="CheckGround"/>) a text drawn across an icon or a button that is not its ground;
+/// (<see cref="CheckLayers"/>) something of a layer below drawn over the dialog's opaque panels,
+/// (<see cref="CheckThrough"/>) showing anywhere through a full-screen page, (<see cref="CheckTranslucent"/>)
+/// through a see-through panel, (<see cref="CheckDim"/>) drawn over a modal dim; (<see cref="CheckSame"/>,
+/// <see cref="CheckFigures"/>) two figures of one value that differ; (<see cref="OnScreen"/>) all of them on
+/// the dialogs shown now; and (<see cref="Fingerprint"/>) what a screen shows, to see it change.
 /// </summary>
 public static partial class ScreenCheck
 {
@@ -44,24 +47,37 @@ public static partial class ScreenCheck
         string name = dialog.Name.Replace("(Clone)", "", StringComparison.Ordinal);
         string PathOf(GameObject go) => RelativePath(dialog, go);
 
-        var texts = new List<(Text Text, Box Box)>();
+        var shown = new List<(Text Text, string Content, Box Box)>();
         foreach (var text in dialog.GetComponentsInChildren<Text>(false))
         {
             if (!Shown(text)) continue;
             // a flying barrage comment crosses whatever lies under it, and enters and leaves past the canvas' edges
             if (text.GameObject.GetComponentInParent<BarrageCommon>() != null) continue;
             string content = text.Content.Trim();
-            if (content.Length == 0) continue;
-            if (uint.TryParse(content, NumberStyles.None, CultureInfo.InvariantCulture, out uint id) && content.Length >= 5 && isTextId(id) && !NamesAValue(text.GameObject.Name))
+            if (content.Length == 0)
+            {
+                if (ClipOf(text.GameObject, BoxOf(text.Transform)).Area > 0 && EmptyCaption(text, known, dialog) is { } empty)
+                    findings.Add(new Finding(name, PathOf(text.GameObject), empty));
+                continue;
+            }
+            shown.Add((text, content, ClipOf(text.GameObject, DrawnBox(text))));
+        }
+        var laidOut = shown.Select(s => (s.Text, Box: DrawnBox(s.Text))).Where(s => s.Box.Area > 0).ToList();
+        var texts = new List<(Text Text, Box Box)>();
+        foreach (var (text, content, box) in shown)
+        {
+            bool bare = BareNumber(text, content, DrawnBox(text), laidOut, known, dialog);
+            if (bare && uint.TryParse(content, NumberStyles.None, CultureInfo.InvariantCulture, out uint id) && content.Length >= 5 && isTextId(id))
                 findings.Add(new Finding(name, PathOf(text.GameObject), $"shows the text id {content} where its text belongs"));
-            else if (BareNumber(text, content))
+            else if (bare)
                 findings.Add(new Finding(name, PathOf(text.GameObject), $"shows the bare number {content} where a text or name belongs"));
             else if (ArtName().IsMatch(content) || CodeName().IsMatch(content) || known.IsArtName(content))
                 findings.Add(new Finding(name, PathOf(text.GameObject), $"shows the art name {content}"));
+            else if (ForeignCaption(text, content, known, dialog) is { } foreign)
+                findings.Add(new Finding(name, PathOf(text.GameObject), foreign));
             if (TextFault(content) is { } fault) findings.Add(new Finding(name, PathOf(text.GameObject), fault));
             if (known.HasGlyph is { } hasGlyph && MissingGlyph(content, hasGlyph) is { } missing)
                 findings.Add(new Finding(name, PathOf(text.GameObject), $"draws {char.ConvertFromUtf32(missing)} (U+{missing:X4}) as a placeholder box: no font has it"));
-            var box = ClipOf(text.GameObject, DrawnBox(text));
             if (box.Area <= 0) continue;
             if (Overflows(text, box) is { } badge) findings.Add(new Finding(name, PathOf(text.GameObject), "overflows its frame " + PathOf(badge)));
             if (LowContrast(text, box, dialog) is { } contrast) findings.Add(new Finding(name, PathOf(text.GameObject), contrast));
@@ -97,12 +113,11 @@ public static partial class ScreenCheck
         foreach (var selectable in dialog.GetComponentsInChildren<Selectable>(false))
         {
             if (!selectable.Enabled || !selectable.GameObject.ActiveInHierarchy || Transparent(selectable.GameObject)) continue;
+            if (selectable is Toggle toggle && LooksAlike(toggle) is { } alike) findings.Add(new Finding(name, PathOf(selectable.GameObject), alike));
             if (CutBy(selectable.GameObject, BoxOf(selectable.Transform)) is { } frame) findings.Add(new Finding(name, PathOf(selectable.GameObject), "clipped by " + PathOf(frame)));
             if (Clipped(selectable.GameObject)) continue;
             if (BoxOf(selectable.Transform).Outside()) findings.Add(new Finding(name, PathOf(selectable.GameObject), "outside the 1920×1080 canvas"));
             else if (OutsideItsFrame(selectable.GameObject, dialog) is { } panel) findings.Add(new Finding(name, PathOf(selectable.GameObject), "outside its frame " + PathOf(panel)));
-            if (selectable is Toggle toggle && (toggle.Graphic == null || toggle.Graphic == toggle.TargetGraphic))
-                findings.Add(new Finding(name, PathOf(selectable.GameObject), "a toggle without a visible on and off state"));
         }
         foreach (var image in dialog.GetComponentsInChildren<Image>(false))
         {
@@ -158,40 +173,6 @@ public static partial class ScreenCheck
         return findings;
     }
 
-    /// <summary>
-    /// Something of a layer below showing through a page laid over the whole screen: a shown picture or
-    /// text for which <paramref name="below"/> holds, inside the canvas, whose centre no opaque picture of
-    /// <paramref name="page"/> covers. One finding per page, naming the first such control.
-    /// </summary>
-    public static IReadOnlyList<Finding> CheckThrough(GameObject page, Func<GameObject, bool> below)
-    {
-        ArgumentNullException.ThrowIfNull(page);
-        ArgumentNullException.ThrowIfNull(below);
-        if (!page.ActiveInHierarchy) return [];
-        UISystem.UpdateNow();
-        var list = RenderList.Current;
-        list.EnsureUpToDate();
-        var items = list.Items;
-        var lids = new List<Box>();
-        for (int i = 0; i < items.Length; i++)
-        {
-            ref readonly var item = ref items[i];
-            if (item.Visible && item.Graphic is Image && item.Color.a >= 0.95f && RoadControl.IsWithin(item.Graphic.GameObject, page)) lids.Add(Drawn(item));
-        }
-        for (int i = 0; i < items.Length; i++)
-        {
-            ref readonly var item = ref items[i];
-            if (!item.Visible || item.Color.a < 0.01f || RoadControl.IsWithin(item.Graphic.GameObject, page) || !below(item.Graphic.GameObject)) continue;
-            var drawn = Drawn(item);
-            float x = (drawn.Left + drawn.Right) / 2, y = (drawn.Bottom + drawn.Top) / 2;
-            if (drawn.Area <= 0 || x < 0 || y < 0 || x > RoadControl.ScreenWidth || y > RoadControl.ScreenHeight) continue;
-            if (lids.Any(b => b.Left <= x && x <= b.Right && b.Bottom <= y && y <= b.Top)) continue;
-            string name = page.Name.Replace("(Clone)", "", StringComparison.Ordinal);
-            return [new Finding(name, "", "the layer below shows " + RoadControl.PathOf(item.Graphic.GameObject) + " through the page")];
-        }
-        return [];
-    }
-
     /// <summary>The canvas box a render item draws, cut by its clip.</summary>
     private static Box Drawn(in RenderItem item)
     {
@@ -236,6 +217,28 @@ public static partial class ScreenCheck
         return false;
     }
 
+    /// <summary>
+    /// A toggle whose on and off look alike: no on mark of its own, a mark that never shows while it is on
+    /// (switched off, see-through or of no size), or, for a switch of its own (no tab: in no group, with no
+    /// label of its own), a plain fill over its whole box, so that on and off are only two colours of one box.
+    /// </summary>
+    private static string? LooksAlike(Toggle toggle)
+    {
+        const string Rule = "a toggle without a visible on and off state";
+        var mark = toggle.Graphic;
+        if (mark == null || mark == toggle.TargetGraphic || mark.IsDestroyed) return Rule;
+        if (!toggle.IsOn) return null;
+        if (!mark.Enabled || !mark.GameObject.ActiveInHierarchy || mark.Color.a <= 0.01f || BoxOf(mark.Transform).Area <= 0) return Rule + " (its on mark does not show while it is on)";
+        // a tab (in a group, or holding its own label) shows itself chosen against its neighbours
+        if (toggle.Group != null || toggle.GameObject.GetComponentsInChildren<Text>(false).Any(t => t.Content.Trim().Length > 0)) return null;
+        if (mark is not Image { Sprite: null } fill || toggle.TargetGraphic is not { } ground) return null;
+        var m = BoxOf(fill.Transform);
+        var g = BoxOf(ground.Transform);
+        var owner = BoxOf(toggle.Transform);
+        if (g.Area <= 0 || owner.Area > g.Area) g = owner;
+        return m.Common(g) >= g.Area * 0.9f ? Rule + " (its on mark is a plain fill over its whole box)" : null;
+    }
+
     private static bool Moving(RectTransform t)
     {
         for (var p = t; p != null; p = p.Parent)
@@ -249,12 +252,6 @@ public static partial class ScreenCheck
         foreach (var g in t.GameObject.GetComponents<Graphic>()) order.Add(g);
         for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), order);
     }
-
-    /// <summary>Names of value slots (counts, levels, power) that show numbers by design.</summary>
-    private static bool NamesAValue(string name) => ValueName().IsMatch(name);
-
-    [GeneratedRegex("Num|Value|Count|Power|Fighting|Combat|Battle|Lv|Level|Exp|Rank|Hp|Time|Gold|Silver|Point|Id|Score|Hurt", RegexOptions.IgnoreCase)]
-    private static partial Regex ValueName();
 
     /// <summary>An art file's name: lower-case words of letters and digits joined by underscores.</summary>
     [GeneratedRegex("^[a-z][a-z0-9]*(_[a-z0-9]+)+$")]

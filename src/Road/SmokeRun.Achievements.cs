@@ -60,7 +60,7 @@ public static partial class SmokeRun
             yield return Step("achievement points received", Press(() => OverviewRow(FirstAchievement) is { } row && Tap(row.Prop_BtnReceive.GameObject, "DialogAchievement/receive " + FirstAchievement)),
                     () => UserInfo.Instance.AchievementPoint > points && OverviewRow(FirstAchievement) is { Prop_AchievementData.IsReceivePoint: true } row
                         && row.ReceiveLine == Word(DialogAchievement.ReceivedText) && Achievements!.PointLine == UserInfo.Instance.AchievementPoint.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    "the achievement's points received, its button greyed");
+                    "the achievement's points received, its button greyed", shows: () => OverviewRow(FirstAchievement)?.GameObject);
             options.Print("smoke: achievement points received: " + AchievementsShow());
 
             // the first point reward needs what the first achievement gave: taken, its reward shown, its row marked

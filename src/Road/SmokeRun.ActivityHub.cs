@@ -62,7 +62,7 @@ public static partial class SmokeRun
             string left = KneadFace.leftCountText.Content;
             string ask = LanguageTableManager.Instance.GetContent(DialogActivityKneadFace.BuyTextId).Replace("%s", HubKneadFaceFirstPrice, StringComparison.Ordinal);
             yield return Step("knead face count bought", Then(Press<DialogActivityKneadFace>("PlusBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == ask),
-                    Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))), () => KneadFace.leftCountText.Content != left, "an attempt bought at the table's first price");
+                    Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))), () => KneadFace.leftCountText.Content != left, "an attempt bought at the table's first price", shows: () => KneadFace.leftCountText.GameObject);
             options.Print("smoke: knead face asked \"" + ask + "\", attempts " + left + " -> " + KneadFace.leftCountText.Content);
 
             int attempts = int.TryParse(KneadFace.leftCountText.Content, out int a) ? a : 0;

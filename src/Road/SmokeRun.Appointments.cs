@@ -72,7 +72,7 @@ public static partial class SmokeRun
 
             yield return Step("appointment place unlocked", Then(CloseReward(), Press(() => TapIn(TaskRow(1), "LockImg/UnlockBtn", "DialogAppointMain/place 1")),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                    () => TaskRow(1)?.appointTask != null && AppointMain.listViewTaskItemList.Count == 4, "the second place unlocked with a task");
+                    () => TaskRow(1)?.appointTask != null && AppointMain.listViewTaskItemList.Count == 4, "the second place unlocked with a task", shows: () => TaskRow(1)?.GameObject);
             options.Print("smoke: appointments after the unlock " + AppointTasks());
 
             var before = AppointMain.listViewTaskItemList.Where(r => r.appointTask != null).Select(r => r.serialNum).ToList();

@@ -90,7 +90,7 @@ public static partial class SmokeRun
             var ask = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
             yield return Step("love value bought", Then(Press<DialogKechienTreasureChest>("OuterPanel/InnerPanel/ObtainArea/BuyRow/BuyLoveValueBtn"), Until(() => Shown<DialogCommonConfirm>()),
                     Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))),
-                    () => chest.m_TxtBuyTimes.Content != buysLeft && chest.m_TxtLoveValueProgress.Content != love, "love value bought: the bar fills, one purchase fewer left");
+                    () => chest.m_TxtBuyTimes.Content != buysLeft && chest.m_TxtLoveValueProgress.Content != love, "love value bought: the bar fills, one purchase fewer left", shows: () => chest.m_TxtLoveValueProgress.GameObject);
             options.Print($"smoke: love value {chest.m_TxtLoveValueProgress.Content}, {chest.m_TxtBuyTimes.Content}");
 
             yield return Step("chest reward", Press<DialogKechienTreasureChest>("OuterPanel/InnerPanel/RewardArea/ReceiveDailyRewardBtn"),

@@ -145,7 +145,7 @@ public static partial class SmokeRun
             options.Print($"smoke: cat visits question {Cats!.ConfirmTitle}: {Cats.ConfirmText}");
             string before = Cats.VisitsLeftLine;
             yield return Step("cat visits bought", Press<DialogCat>("ObjPanel/ConfirmBtn"), () => Cats is { ConfirmPanelShown: false } c && c.VisitsLeftLine != before,
-                    "the visits bought and the visits left raised");
+                    "the visits bought and the visits left raised", shows: () => Cats?.GameObject);
             options.Print($"smoke: cat visits bought: {before} -> {Cats!.VisitsLeftLine}");
 
             yield return Step("cat second scene", Press<DialogCat>("CatBg/OneBgBtn"), () => Cats is { ConfirmPanelShown: true } c && c.ConfirmText.Length > 0,

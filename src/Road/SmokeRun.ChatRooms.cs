@@ -156,7 +156,6 @@ public static partial class SmokeRun
                 string what = "DialogChatRoomEntrance/room " + id;
                 foreach (int frame in Press(() => RoomHall?.chatRoomItemList.Find(r => r.Room?.RoomID == id) is { } row
                     ? Tap(row.Transform.Find("Bg")?.GameObject, what) : OutOfReach(what, "not on the page shown"))) yield return frame;
-                if (_failure != null) yield break;
                 yield return 0;
             }
         }

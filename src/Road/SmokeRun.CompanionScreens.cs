@@ -131,7 +131,7 @@ public static partial class SmokeRun
             _expectedTips = [DialogNPCGift.GivenTip];
             yield return Step("gift given", Press<DialogNPCGift>("NPCGiftPresentImage/GiveGiftConfirmButton"),
                     () => TipManager.Instance.Last == DialogNPCGift.GivenTip && CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy > had && !gifts.PresentShown,
-                    "the gift given, the companion's intimacy raised by the sandbox");
+                    "the gift given, the companion's intimacy raised by the sandbox", shows: () => gifts.GameObject);
             _expectedTips = [];
             options.Print($"smoke: gift given, intimacy {had} -> {CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy}, gifts now {GiftsShow()}");
             // the gift screen's close shows the companion screen again
@@ -174,7 +174,7 @@ public static partial class SmokeRun
             _expectedTips = [DialogRedPacketShow.TakenTip];
             yield return Step("red packet opened", Press<DialogRedPacketShow>("BgSceneImage/GetRedPacketButton"),
                     () => !Shown<DialogRedPacketShow>() && TipManager.Instance.Last == DialogRedPacketShow.TakenTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
-                        && Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.ALREADYGET), "the red packet opened: the roster's award shown");
+                        && Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.ALREADYGET), "the red packet opened: the roster's award shown", shows: () => Chat.GameObject);
             _expectedTips = [];
             options.Print("smoke: red packet opened " + ChatShows());
 
@@ -198,7 +198,7 @@ public static partial class SmokeRun
                         Until(() => Awards.CurrentRewardListToggleType == AwardToggleType.PERPETUALAWARD), Press<DialogCompanionAward>("RankingPanel/Board/GetAllAwardButton")),
                     () => TipManager.Instance.Last == DialogCompanionAward.PerpetualClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
                         && Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.ALREADYGET) && !Awards.billboardItemList[2].RedDotImage.GameObject.ActiveSelf,
-                    "the lasting awards reached claimed at once");
+                    "the lasting awards reached claimed at once", shows: () => Awards.GameObject);
             _expectedTips = [];
             options.Print("smoke: lasting awards claimed " + AwardsShow());
 
@@ -211,7 +211,7 @@ public static partial class SmokeRun
             yield return Step("grade awards claimed", Press<DialogCompanionAward>("RankingPanel/Board/GetAllAwardButton"),
                     () => TipManager.Instance.Last == DialogCompanionAward.GradeClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
                         && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET)
-                        && !Awards.billboardItemList[1].billboardMenuItemList[0].billboardRedDotImg.ActiveSelf, "the companion's grade awards claimed at once, its red dot gone");
+                        && !Awards.billboardItemList[1].billboardMenuItemList[0].billboardRedDotImg.ActiveSelf, "the companion's grade awards claimed at once, its red dot gone", shows: () => Awards.GameObject);
             _expectedTips = [];
             options.Print("smoke: grade awards claimed " + AwardsShow());
 

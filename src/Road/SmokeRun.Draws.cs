@@ -157,7 +157,6 @@ public static partial class SmokeRun
         {
             while (Shown<DialogDrawCardResult>())
             {
-                if (_failure != null) yield break;
                 // the first card's details come by themselves; for the others the player taps
                 if (revealed.Count > 0 && Reveal.MaskOn && !Reveal.DetailsShown)
                 {

@@ -39,7 +39,7 @@ public static partial class SmokeRun
                     Until(() => FirstPay.ButtonText == DialogFirstPay.ClaimText),
                     Press<DialogFirstPay>("FirstPayPanel/BuyBtn")),
                     () => FirstPay.ButtonText == DialogFirstPay.ClaimedText && ZRUIHelper.Instance.DialogVisible<DialogReward>() && UserInfo.Instance.dwUserGold > gold,
-                    "the first-pay reward claimed once and shown, the button claimed");
+                    "the first-pay reward claimed once and shown, the button claimed", shows: () => FirstPay.GameObject);
             options.Print($"smoke: first pay claimed: gold {gold} -> {UserInfo.Instance.dwUserGold}, button {FirstPay.ButtonText}");
 
             yield return Step("back from the first pay", Then(CloseReward(), Press<DialogFirstPay>("FirstPayPanel/CloseBtn")),

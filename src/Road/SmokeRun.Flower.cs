@@ -37,7 +37,7 @@ public static partial class SmokeRun
                     Press<DialogPresentFlower>("GiveFlowerConfirmButton")),
                     () => TipManager.Instance.Last == tip && ZRUIHelper.Instance.DialogVisible<DialogFlowerAnimation>()
                         && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower) == held - 1,
-                    "the flower given: the charm tipped, the reveal playing, one fewer in the bag");
+                    "the flower given: the charm tipped, the reveal playing, one fewer in the bag", shows: () => Present?.GameObject);
             _expectedTips = [];
             options.Print($"smoke: flower given to {present.RecipientName}: {tip}; {held} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower)}");
 
@@ -56,7 +56,7 @@ public static partial class SmokeRun
             yield return Step("quick gift given", Then(Press(() => Quick is { } q && TapIn(q.FlowerRows[0], "FlowerItemButton", "DialogQuickPresentFlower/first flower")),
                     Press<DialogQuickPresentFlower>("GiveFlowerConfirmButton")),
                     () => TipManager.Instance.Last == DialogQuickPresentFlower.DoneTip && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(quickFlower) == quickHeld - 1,
-                    "the quick gift given, one flower fewer");
+                    "the quick gift given, one flower fewer", shows: () => Quick?.GameObject);
             _expectedTips = [];
             options.Print($"smoke: quick gift given: {quickHeld} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(quickFlower)}");
 
@@ -130,7 +130,7 @@ public static partial class SmokeRun
             uint level = AllFunctionOpenTableManager.Instance.GetGuideLevel(GardenGuide);
             if (level == 0 || UserInfo.Instance.dwUserLevel >= level)
                 throw Fault($"the garden's guide opens at level {level}, which the role (level {UserInfo.Instance.dwUserLevel}) cannot be lifted to");
-            guide.Failed += (stepId, control) => _failure ??= $"the guide could not show step {stepId} (control {control})";
+            guide.Failed += (stepId, control) => Failed($"the guide could not show step {stepId} (control {control})");
             yield return Step("guided gift", Then(TypeGm("guide " + GardenGuide.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     () => !guide.GetGuideIsFinish() && !guide.GetGuideCruxStepIsFinish(GardenGuide)), LiftByGm(level), FollowGuideUpTo(GiveButtonStep)),
                     () => GuideAt(GiveButtonStep) && Present is { FlowerRows: [{ flowerID: DialogPresentFlower.GuideFlower }], FriendRows: [{ PlayerName: DialogPresentFlower.NpcFriendName, Selected: true }] },
@@ -168,7 +168,6 @@ public static partial class SmokeRun
         {
             while (!GuideAt(stepId))
             {
-                if (_failure != null) yield break;
                 var guide = GuideSystem.Instance;
                 if (guide.Prop_CurStepData is { } step && guide.Target is { } target && target != _guidePressed && GuideMaskTools.IsMaskShown
                     && Tap(target, "the guide's target " + RoadControl.PathOf(target)))

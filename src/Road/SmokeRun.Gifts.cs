@@ -45,7 +45,7 @@ public static partial class SmokeRun
             yield return Step("gift bought", Then(Press<DialogPreferentialGifts>("BuyGiftsBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
                     Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && Gifts.BoughtShown && !Gifts.BuyShown,
-                    "the first pack's price asked and paid: its reward shows and the tab reads bought");
+                    "the first pack's price asked and paid: its reward shows and the tab reads bought", shows: () => Gifts.GameObject);
             _expectedTips = [];
             options.Print("smoke: gift bought: " + Gifts.LimitText);
 

@@ -16,7 +16,7 @@ public static partial class SmokeRun
             int answers = GmAnswers.Answers;
             foreach (int f in Then(OpenGm(), Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", command)), Press<DialogGMCommand>("Frame/Send"))) yield return f;
             foreach (int f in Until(() => GmAnswers.Answers > answers)) yield return f;
-            if (!GmAnswers.LastOk) { _failure ??= $"the GM panel's command \"{command}\" was refused"; yield break; }
+            if (!GmAnswers.LastOk) { Failed($"the GM panel's command \"{command}\" was refused"); yield break; }
             foreach (int f in Until(done)) yield return f;
             foreach (int f in Until(() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false : CloseGm())) yield return f;
             foreach (int f in Until(() => !CombatPowerNoticeShown())) yield return f;

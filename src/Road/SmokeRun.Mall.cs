@@ -107,7 +107,7 @@ public static partial class SmokeRun
             yield return Step("vip gift bought", Then(Press<DialogVIP>("VipPanel/InnerPanel/Super-Privilege/BuyBtn"),
                     Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => TipManager.Instance.Last == bought && Vip.AlreadyBought && !Vip.BuyEnabled && UserInfo.Instance.dwUserGold < gold && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
-                    "the level's gift bought: gold falls, the gift is marked and shown");
+                    "the level's gift bought: gold falls, the gift is marked and shown", shows: () => Vip.GameObject);
             _expectedTips = [];
             options.Print($"smoke: VIP gift bought: gold {gold} -> {UserInfo.Instance.dwUserGold}");
 
@@ -205,7 +205,7 @@ public static partial class SmokeRun
                 {
                     int at = current == null ? -1 : screen.Rows.ToList().IndexOf(current);
                     var next = screen.Rows.Skip(at + 1).FirstOrDefault(r => r.GameObject.ActiveSelf);
-                    if (next == null) { _failure ??= "every servant reached its top star without running short of stones"; return false; }
+                    if (next == null) { Failed("every servant reached its top star without running short of stones"); return false; }
                     // the wait starts once the press went out: until then the control is looked at every frame, so it can be seen at rest
                     if (TapIn(next, "ServantBtn", "DialogSuiCongTuPo/the next servant")) _starWait = 20;
                 }

@@ -105,7 +105,7 @@ public static partial class SmokeRun
                     TravelRewardShown, "the reward box of the finished trip");
 
             yield return Step("pet reward collected", Press(() => TapIn(PetTravel.FairylandRows[0], "TravelRewardPanel/RewardBoxBtn", "DialogPetTravel/the reward box")),
-                    () => Shown<DialogReward>() && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].OpenShown, "the trip's reward granted, the fairyland open again");
+                    () => Shown<DialogReward>() && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].OpenShown, "the trip's reward granted, the fairyland open again", shows: () => PetTravel.GameObject);
 
             yield return Step("pet travel log", Then(CloseReward(), Press<DialogPetTravel>("PanelImg/CourseBtn")),
                     () => PetTravel.EventLogShown && PetTravel.EventRows.Count == 1 && PetTravel.EventRows[0].Time.Length > 0, "the travel log with the trip");

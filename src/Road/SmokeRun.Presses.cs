@@ -165,7 +165,7 @@ public static partial class SmokeRun
             if (ClosedPlayPopUp(why)) return false;
             if (_blockedControl != what) { _blockedControl = what; _blockedFrames = 0; }
             _blockedWhy = why;
-            if (++_blockedFrames > PressPatience) _failure ??= $"could not press {what}: {why}";
+            if (++_blockedFrames > PressPatience) Failed($"could not press {what}: {why}");
             return false;
         }
 
@@ -174,7 +174,6 @@ public static partial class SmokeRun
         {
             while (!tap())
             {
-                if (_failure != null) yield break;
                 yield return 0;
             }
             while (_hands.Busy) yield return 0;

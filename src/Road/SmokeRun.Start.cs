@@ -62,7 +62,7 @@ public static partial class SmokeRun
             if (!GuideSystem.Instance.GetGuideIsFinish())
             {
                 // a guide still due masks the main screen: its first step is walked before anything else
-                GuideSystem.Instance.Failed += (stepId, control) => _failure ??= $"the guide could not show step {stepId} (control {control})";
+                GuideSystem.Instance.Failed += (stepId, control) => Failed($"the guide could not show step {stepId} (control {control})");
                 yield return Step("guide step", null, () => GuideSystem.Instance.Target != null && GuideMaskTools.IsMaskShown, "the guide pointing at its first control");
                 uint key = GuideSystem.Instance.CurCruxStep;
                 options.Print($"smoke: the guide points at {GuideSystem.Instance.Target!.Name} (key step {key})");

@@ -24,7 +24,7 @@ public static partial class SmokeRun
         /// A step: <paramref name="act"/>'s presses, then frames until <paramref name="until"/> holds, then the screen's
         /// check. Where the presses ask the server for something, what the person looks at must change within
         /// <see cref="ScreenCheck.AnswerWatch.Frames"/> frames of the answer: <paramref name="shows"/> (a figure, row, badge
-        /// or panel, as the first request leaves), else the shown dialogs and tips (as the press before the request found them).
+        /// or panel, as the first request leaves), else the shown dialogs and tips (as the press before the last request found them).
         /// A step whose requests ask for no change says so with <see cref="AsksNoChange"/>.
         /// </summary>
         protected static Step Step(string name, IEnumerable<int>? act, Func<bool> until, string what, TimeSpan? timeout = null, Func<GameObject?>? shows = null) =>

@@ -51,7 +51,6 @@ public static partial class SmokeRun
         {
             while (!ZRUIHelper.Instance.DialogVisible<DialogMain>() || ZRUIHelper.Instance.DialogVisible<DialogPublicUI>())
             {
-                if (_failure != null) yield break;
                 if (ZRUIHelper.Instance.DialogVisible<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
                 yield return 0;
             }
@@ -100,7 +99,7 @@ public static partial class SmokeRun
             var current = Data.Prop_CurLoginServerSetting;
             foreach (int f in Press<DialogLogin>("MainPanel/Server/ChooseServerBtn")) yield return f;
             var page = Login?.RegionItems.LastOrDefault(r => r.Prop_RegionSetting?.PostIndex >= 10);
-            if (page == null) { _failure ??= "the server panel lists no page of districts"; yield break; }
+            if (page == null) { Failed("the server panel lists no page of districts"); yield break; }
             foreach (int f in Press(() => TapIn(page, "RegionBtn", "DialogLogin/the page " + page.Caption))) yield return f;
             DialogLogin.ServerItem? row = null;
             foreach (int f in Until(() => (row = Login!.ServerItems.FirstOrDefault(r => r.Prop_LoginServerSetting is { State: ServerState.Flow, Port: > 0 } s && s.Index != current?.Index)) != null)) yield return f;

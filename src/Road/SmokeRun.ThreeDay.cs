@@ -69,7 +69,7 @@ public static partial class SmokeRun
             yield return Step("three-day good bought", Then(Press(() => ThreeDay.shopList.FirstOrDefault(static r => r.shopTableData?.Id == ThreeDayGoods) is { } goods
                         && Tap(goods.buyBtn.GameObject, "DialogActivityThreeTarget/goods " + ThreeDayGoods + "/BuyBtn")),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                    () => TipManager.Instance.Last == bought && ThreeDay.shopList.FirstOrDefault() is { shoppingGoodsData: { } g } && g.canBuyGoodsCount == left, "the goods bought by the sandbox, the row's count fewer left");
+                    () => TipManager.Instance.Last == bought && ThreeDay.shopList.FirstOrDefault() is { shoppingGoodsData: { } g } && g.canBuyGoodsCount == left, "the goods bought by the sandbox, the row's count fewer left", shows: () => ThreeDay.GameObject);
             _expectedTips = [];
             options.Print("smoke: three-day goods bought: " + ThreeDayShows());
 

@@ -128,6 +128,7 @@ public static partial class SmokeRun
             {
                 if (ClientContext.Current.Sender == _road.Requests) ClientContext.Current.Sender = _road.Requests.Inner;
                 _road.Hands.Release();
+                ScreenCheck.StopWatching();
                 _road.Log.TakeFaults();
                 if (MissingArt.Summary() is { } art) options.Print("smoke: " + art);
                 _road.Log.Dispose();
@@ -269,11 +270,12 @@ public static partial class SmokeRun
             bool asked = false;
             void OnAsked()
             {
-                // the named part as the first request leaves; the screen as the press before it came
-                if (!asked && step.Shows != null) watch.Sent();
+                // the named part as the first request leaves; the screen as the press before the last request found it
+                if (step.Shows == null) watch.Sent(asPressed: true);
+                else if (!asked) watch.Sent();
                 asked = true;
             }
-            _road.Pressing = step.Shows == null ? () => { if (!asked) watch.Sent(); } : null;
+            _road.Pressing = step.Shows == null ? watch.Pressed : null;
             if (act != null) _road.Requests.Asked = OnAsked;
             var deadline = StepDeadline.After(timeout ?? options.StepTimeout, _clock.Elapsed, Time.UnscaledTime);
             bool acting = act != null;
@@ -324,13 +326,23 @@ public static partial class SmokeRun
             }
             if (Stop() is { } late) { Failed(late); yield break; }
             if (asked && step.Shows != AsksNoChange)
+            {
                 foreach (int frame in ShowsTheAnswer(watch))
                 {
                     if (Stop() is { } stop) { Failed(stop); yield break; }
                     yield return frame;
                 }
+                if (_failure != null) yield break;
+            }
             // a combat-power notice takes no input and closes itself: the screen is looked at once it is gone
             while (CombatPowerNoticeShown())
+            {
+                if (Stop() is { } stop) { Failed(stop); yield break; }
+                _hands.Feed();
+                yield return _result;
+            }
+            // a pop-up is looked at once its opening has played
+            while (ScreenCheck.Opening())
             {
                 if (Stop() is { } stop) { Failed(stop); yield break; }
                 _hands.Feed();
@@ -374,14 +386,13 @@ public static partial class SmokeRun
         protected List<string> ScreenFindings(bool peek)
         {
             var found = new List<string>();
-            foreach (var type in ShownDialogTypes())
-                foreach (var finding in FindingsOn(type))
-                {
-                    string line = finding.ToString();
-                    if (_screenSeen.Contains(line)) continue;
-                    if (!peek) _screenSeen.Add(line);
-                    found.Add(line);
-                }
+            foreach (var finding in ScreenCheck.OnScreen())
+            {
+                string line = finding.ToString();
+                if (_screenSeen.Contains(line)) continue;
+                if (!peek) _screenSeen.Add(line);
+                found.Add(line);
+            }
             return found;
         }
 
@@ -391,94 +402,6 @@ public static partial class SmokeRun
             return found.Count == 0 ? null : "screen check: " + string.Join(" | ", found.Take(4)) + (found.Count > 4 ? $" and {found.Count - 4} more" : "");
         }
 
-
-        protected static IEnumerable<ScreenCheck.Finding> FindingsOn(Type type)
-        {
-            var dialog = ZRUIHelper.Instance.GetInstance(type).GameObject;
-            var found = ScreenCheck.Check(dialog, Known()).Concat(ScreenCheck.CheckLayers(dialog, go => BelowOf(go, dialog)))
-                .Concat(ScreenCheck.CheckDim(dialog, go => AboveOf(go, dialog))).Concat(ScreenCheck.CheckSame(dialog, ScreenCheck.SameFigures));
-            return IsPage(dialog) || FullScreen(dialog) ? found.Concat(ScreenCheck.CheckThrough(dialog, InScene)) : found;
-        }
-
-        /// <summary>What the game knows of its texts and art: language ids, the names of the art in the scene, the characters its fonts draw, the digits and titles drawn as art.</summary>
-        private static ScreenCheck.Knowledge Known()
-        {
-            var art = new HashSet<string>(StringComparer.Ordinal);
-            RenderList.Current.EnsureUpToDate();
-            foreach (ref readonly var item in RenderList.Current.Items)
-                if (item.Graphic is Image { Sprite: { } sprite }) { art.Add(sprite.Name); if (sprite.Texture != null) art.Add(sprite.Texture.Name); }
-                else if (item.Graphic is RawImage { Texture: { } texture }) art.Add(texture.Name);
-            foreach (var scene in new[] { SceneManager.PersistentScene, SceneManager.ActiveScene })
-                foreach (var root in scene.RootObjects)
-                    foreach (var armature in root.GetComponentsInChildren<Armature>(false)) art.Add(armature.ArmatureName);
-            // placeholder frames of the sample figures are named after their characters, whose names the texts show rightly
-            art.RemoveWhere(n => n.Length < 2 || n.All(c => c >= '\u2E80'));
-            return new ScreenCheck.Knowledge(IsTextId)
-            {
-                IsArtName = art.Contains,
-                HasGlyph = GameGlyphs.Current() is { } glyphs ? glyphs.Has : null,
-                SpellsText = name => FontTableManager.Instance.GlyphOf(name) != null,
-            };
-        }
-
-        /// <summary>A dialog laid over the whole screen: an opaque backdrop (not a dim) covers the canvas.</summary>
-        private static bool FullScreen(GameObject dialog) => dialog.GetComponentsInChildren<Image>(false).Any(i =>
-        {
-            if (!i.Enabled || i.Color.a < 0.95f || !i.GameObject.ActiveInHierarchy) return false;
-            var r = i.Transform.Rect;
-            var a = RectTransformUtility.WorldToCanvas(i.Transform, i.Transform.TransformPoint(new System.Numerics.Vector2(r.x, r.y)));
-            var b = RectTransformUtility.WorldToCanvas(i.Transform, i.Transform.TransformPoint(new System.Numerics.Vector2(r.x + r.width, r.y + r.height)));
-            return MathF.Abs(b.X - a.X) >= RoadControl.ScreenWidth * 0.98f && MathF.Abs(b.Y - a.Y) >= RoadControl.ScreenHeight * 0.98f;
-        });
-
-        /// <summary>Whether <paramref name="go"/> may draw over <paramref name="dialog"/>'s dim: a dialog opened after it, a tip, or a control lifted on purpose (the guide's).</summary>
-        private static bool AboveOf(GameObject go, GameObject dialog)
-        {
-            for (var t = go.Transform; t != null; t = t.Parent)
-                if (t.GameObject.GetComponent<Canvas>() is { OverrideSorting: true }) return true;
-            var tools = UITools.Instance;
-            // a tip may show over anything; the push banners (the scrolling notice and the trumpet) may not
-            var banners = ClientContext.Current.PushBanners;
-            if (banners.pushObj is { IsDestroyed: false } bar && RoadControl.IsWithin(go, bar)) return false;
-            if (banners.leftRumpetMsgObj is { IsDestroyed: false } trumpet && RoadControl.IsWithin(go, trumpet)) return false;
-            if (tools.rectTipsParent != null && RoadControl.IsWithin(go, tools.rectTipsParent.GameObject)) return true;
-            var dialogs = tools.UIDialog;
-            if (dialogs == null || !RoadControl.IsWithin(go, dialogs.GameObject) || !RoadControl.IsWithin(dialog, dialogs.GameObject)) return false;
-            return TopOf(go, dialogs).GetSiblingIndex() > TopOf(dialog, dialogs).GetSiblingIndex();
-        }
-
-        /// <summary>A page: a dialog recorded below the pop-up layer, shown in the main screen's place (the city under it must not show).</summary>
-        protected static bool IsPage(GameObject dialog) => !ZRUIHelper.Instance.DialogVisible<DialogMain>()
-            && ZRNavigationSystem.Instance.m_ListDialogBase.Any(e => e.Layer < 2 && e.Pub_DialogBase is { IsDestroyed: false } d && d is not DialogMain && d.GameObject == dialog);
-
-        /// <summary>Whether <paramref name="go"/> belongs to the scene's layers (the city, its characters, name plates and numbers).</summary>
-        protected static bool InScene(GameObject go)
-        {
-            var tools = UITools.Instance;
-            foreach (var layer in new[] { tools.Scene, tools.SceneBase, tools.Npc, tools.CharacterSkins, tools.Skill, tools.HUD })
-                if (layer != null && RoadControl.IsWithin(go, layer.GameObject)) return true;
-            return false;
-        }
-
-        /// <summary>Whether <paramref name="go"/> belongs to a layer under <paramref name="dialog"/>: the scene's layers, or a dialog opened before it.</summary>
-        protected static bool BelowOf(GameObject go, GameObject dialog)
-        {
-            // a sorting canvas of its own lifts a control over the dialogs on purpose (the guide's target, paw and ring)
-            for (var t = go.Transform; t != null; t = t.Parent)
-                if (t.GameObject.GetComponent<Canvas>() is { OverrideSorting: true }) return false;
-            if (InScene(go)) return true;
-            var dialogs = UITools.Instance.UIDialog;
-            if (dialogs == null || !RoadControl.IsWithin(go, dialogs.GameObject) || !RoadControl.IsWithin(dialog, dialogs.GameObject)) return false;
-            return TopOf(go, dialogs).GetSiblingIndex() < TopOf(dialog, dialogs).GetSiblingIndex();
-        }
-
-        /// <summary>The child of <paramref name="layer"/> that holds <paramref name="go"/>.</summary>
-        protected static RectTransform TopOf(GameObject go, RectTransform layer)
-        {
-            var t = go.Transform;
-            while (t.Parent != null && t.Parent != layer) t = t.Parent;
-            return t;
-        }
 
         protected static bool IsTextId(uint id) => LanguageTableManager.Instance.ContainsKey(id);
 

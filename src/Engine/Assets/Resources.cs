@@ -52,7 +52,13 @@ public static partial class Resources
     public static string Root
     {
         get => s_root ??= FindDefaultRoot(AppContext.BaseDirectory) ?? Path.Combine(AppContext.BaseDirectory, "assets");
-        set => s_root = Path.GetFullPath(value);
+        set
+        {
+            // what was cached or found missing belongs to the folder it was read from
+            string root = Path.GetFullPath(value);
+            if (s_root != null && s_root != root) ResetCaches();
+            s_root = root;
+        }
     }
 
     /// <summary>The nearest folder named "assets" at or above <paramref name="startDirectory"/>.</summary>

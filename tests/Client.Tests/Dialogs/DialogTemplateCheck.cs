@@ -30,6 +30,8 @@ public static class DialogTemplateCheck
     public static List<string> CheckDialog(Type dialogType, EngineHost? host = null)
     {
         var problems = new List<string>();
+        // the items, whose names the screens' captions carry (a purse's, a lamp's)
+        ItemTableManager.Instance.Load("item_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "item_data.csv")));
         var path = ZRUIHelper.TemplatePath(dialogType);
         GameObject template;
         try { template = Templates.Load(path); }
@@ -57,7 +59,11 @@ public static class DialogTemplateCheck
         if (host != null && copy.ActiveInHierarchy)
         {
             host.StepSeconds(2);
-            problems.AddRange(ScreenCheck.Check(copy, new ScreenCheck.Knowledge(id => LanguageTableManager.Instance.ContainsKey(id)) { HasGlyph = Smoke.GameGlyphs.Current() is { } glyphs ? glyphs.Has : null }).Select(f => "screen check: " + f));
+            problems.AddRange(ScreenCheck.Check(copy, new ScreenCheck.Knowledge(id => LanguageTableManager.Instance.ContainsKey(id))
+            {
+                HasGlyph = Smoke.GameGlyphs.Current() is { } glyphs ? glyphs.Has : null,
+                TemplateTexts = ScreenCheck.SlotsOf(t => Templates.Load(ZRUIHelper.TemplatePath(t))),
+            }).Select(f => "screen check: " + f));
         }
         try { dialog.OnDestory(); }
         catch (Exception e) { problems.Add($"{dialogType.Name}: OnDestory threw {e.GetType().Name}: {e.Message}"); }

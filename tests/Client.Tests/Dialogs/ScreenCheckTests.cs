@@ -17,7 +17,9 @@ public sealed class ScreenCheckTests
         { "a text id where its text belongs", Label("Title", "30002"), ["Fixture/Title: shows the text id 30002 where its text belongs"] },
         { "a number that is no text id in a title's slot", Label("Title", "23290"), ["Fixture/Title: shows the bare number 23290 where a text or name belongs"] },
         { "a lone number where a chapter's name belongs", Label("ChapterName", "1"), ["Fixture/ChapterName: shows the bare number 1 where a text or name belongs"] },
-        { "a count in its value's slot", Label("CountTxt", "1"), [] },
+        { "a count beside its caption", Label("CountTag", "次数：", "-100,0", "100,60") + Label("CountTxt", "1", "0,0", "100,60"), [] },
+        { "a count on its icon", """<Object name="Icon" layer="5" size="100,100"><Image color="#8C6A4AFF" />""" + Label("CountTxt", "3", "30,-30", "40,30") + "</Object>", [] },
+        { "a number a button's label shows", """<Object name="Btn" layer="5" size="240,80"><Image color="#8C6A4AFF" /><Button />""" + Label("BtnTxt", "2", "0,0", "240,80") + "</Object>", ["Fixture/Btn/BtnTxt: shows the bare number 2 where a text or name belongs"] },
         { "a code name in camel case", Label("Banner", "SinglePay"), ["Fixture/Banner: shows the art name SinglePay"] },
         { "the name of a sprite in the scene", Label("Tip", "招财猫"), ["Fixture/Tip: shows the art name 招财猫"] },
         { "an empty number between a label and its unit", Label("LuckyDay", "吉日剩余：  秒"), ["Fixture/LuckyDay: an empty number in \"吉日剩余：  秒\" (at \"：  秒\")"] },
@@ -82,7 +84,7 @@ public sealed class ScreenCheckTests
             """<Object name="Digit" layer="5" size="40,56"><Image sprite="Texture/Fixture:num_2_5" artText="5" color="#FFFFFFFF" /></Object>""",
             []
         },
-        { "a text id in a value's slot", Label("PowerTxt", "10001"), [] },
+        { "a figure beside its caption that is also a text id", Label("PowerTag", "战力", "-100,0", "100,60") + Label("PowerTxt", "10001", "0,0", "100,60"), [] },
         { "an art name", Label("Tip", "gxx_ring_3"), ["Fixture/Tip: shows the art name gxx_ring_3"] },
         { "two texts over each other", Label("A", "甲乙丙") + Label("B", "丁戊己", "10,5"), ["Fixture/A: overlaps the text B"] },
         { "two texts side by side", Label("A", "甲乙丙", "-200,0") + Label("B", "丁戊己", "200,0"), [] },
@@ -211,14 +213,14 @@ public sealed class ScreenCheckTests
         {
             "a backdrop a little see-through",
             """<Object name="Bg" layer="5" anchorMin="0,0" anchorMax="1,1" size="0,0"><Image color="#2F2636F2" /></Object>""",
-            ["Page: the layer below shows Below/Layer(Clone)/Plate through the page"]
+            ["Page: the layer below shows Below/Layer(Clone)/Plate through the page at (1360, 540)"]
         },
         {
             "a backdrop that leaves the plate bare",
             """<Object name="Bg" layer="5" anchorMin="0,0" anchorMax="0.5,1" size="0,0"><Image color="#2F2636FF" /></Object>""",
-            ["Page: the layer below shows Below/Layer(Clone)/Plate through the page"]
+            ["Page: the layer below shows Below/Layer(Clone)/Plate through the page at (1360, 540)"]
         },
-        { "no backdrop at all", Label("Title", "标题", "0,300"), ["Page: the layer below shows Below/Layer(Clone)/Plate through the page"] },
+        { "no backdrop at all", Label("Title", "标题", "0,300"), ["Page: the layer below shows Below/Layer(Clone)/Plate through the page at (1360, 540)"] },
     };
 
     [Theory]

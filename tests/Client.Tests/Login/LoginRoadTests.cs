@@ -167,6 +167,7 @@ public sealed class LoginRoadTests : IDisposable
         Assert.Equal(6, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = printed.Add }));
         Assert.True(printed.Any(l => l.StartsWith("smoke: FAILED at step 1.3 (sell pieces): screen check: sell pieces's answer: still shows its old state 30 frames after the answer", StringComparison.Ordinal)),
             string.Join("\n", printed.TakeLast(4)));
+        Assert.DoesNotContain(printed, l => l.StartsWith("smoke: sell pieces ok", StringComparison.Ordinal));
     }
 
     /// <summary>Passes requests on; the one that leaves the sale's confirmation first hands the bag only the item model's news that redraw no cell.</summary>

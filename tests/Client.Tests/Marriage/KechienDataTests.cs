@@ -104,6 +104,31 @@ public sealed class KechienDataTests : ZRUIObserver
         Assert.Equal(expected, string.Join(" ", _seen.Select(n => n.Code + ":" + n.Payload)));
     }
 
+    [Theory]
+    // the list: the order kept (the hall by notice deadline, the follow lists by follow date, latest first)
+    [InlineData((byte)1, "b c a")]
+    [InlineData((byte)2, "c a b")]
+    [InlineData((byte)3, "c a b")]
+    public void Each_seek_list_is_kept_latest_first_by_its_own_date(byte type, string order)
+    {
+        static SeekPredestinyDataMessage.Seeker One(string uid, long deadline, long followed) =>
+            new(uid, "N" + uid, 1, 1, 1, 1, 1, "", 0, false, deadline, followed, false);
+        Feed(new CmdReceiveSeekPredestinyDataResponse(), new SeekPredestinyDataMessage.Response(type,
+            ValueList.Of(One("a", 100, 20), One("b", 300, 10), One("c", 200, 30))));
+        Assert.Equal(order, string.Join(" ", Data.DicSeekPredestinySubsystem[(SeekPredestinySubsystemType)type].Select(s => s.Uid)));
+    }
+
+    [Fact]
+    public void A_reader_used_again_holds_only_its_latest_list()
+    {
+        // one reader for every list, as the registry keeps one
+        var reader = new CmdUpdateKechienInitiatorResponse();
+        static KechienInitiatorMessage.Initiator One(string uid) => new(uid, "N" + uid, 1, 1, 1, 1, 1, 0, "", 1);
+        Feed(reader, new KechienInitiatorMessage.Response(ValueList.Of(One("a"), One("b"))));
+        Feed(reader, new KechienInitiatorMessage.Response(ValueList.Of(One("c"))));
+        Assert.Equal(["c"], Data.ListKechienInitiatorData.Select(p => p.UId));
+    }
+
     [Fact]
     public void A_refused_proposal_replaces_the_addressee_with_an_empty_one_and_takes_the_state_and_no_deadline()
     {

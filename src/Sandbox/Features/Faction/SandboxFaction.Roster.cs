@@ -253,7 +253,7 @@ public sealed partial class SandboxFaction
         var events = Store.EventsOf(own.Faction.Id).Select(e =>
         {
             var at = new DateTime(e.Ticks, DateTimeKind.Utc);
-            return new FactionEventListMessage.Event(at.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), at.ToString("HH:mm", CultureInfo.InvariantCulture),
+            return new FactionEventListMessage.Event(at.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture), at.ToString("HH:mm", CultureInfo.InvariantCulture),
                 e.One, e.Two, e.Post, e.Type, e.SmallType, e.ItemId, e.ItemCount);
         });
         session.Send(MessageBody.Frame(new FactionEventListMessage.Response(new ValueList<FactionEventListMessage.Event>(events))));

@@ -125,7 +125,7 @@ public sealed class SandboxFlowers : ISandboxFeature
 
     /// <summary>A record's date as the client shows it: the server clock's local date and minute.</summary>
     private string DateText(long at) =>
-        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(at), _server.Options.Time.LocalTimeZone).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(at), _server.Options.Time.LocalTimeZone).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
 
     private void Give(SandboxSession session, AbstractBinaryMsgReader reader)
     {

@@ -141,8 +141,9 @@ public sealed partial class SandboxPalaceIntrigue
             new ValueList<byte>(classMarks), new ValueList<TargetEventListMessage.SmallTypeMark>(smallMarks), new ValueList<TargetEventListMessage.EventRecord>(shown.List))));
     }
 
-    private static TargetEventListMessage.EventRecord RecordOf(LoggedEvent e) => new(e.InitiatorId, e.ReceiverId, e.Kind,
-        DateTimeOffset.FromUnixTimeMilliseconds(e.At).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), e.SortNum,
+    /// <summary>An event's line: its time as the game writes a date and minute, on the server clock's local day.</summary>
+    private TargetEventListMessage.EventRecord RecordOf(LoggedEvent e) => new(e.InitiatorId, e.ReceiverId, e.Kind,
+        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(e.At), _server.Options.Time.LocalTimeZone).ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture), e.SortNum,
         FlowerId: e.FlowerId, FlowerCount: e.FlowerCount, ArenaResult: e.ArenaResult, InitiatorName: e.InitiatorName, HongbaoTime: e.HongbaoTime, HongbaoOnlyId: e.HongbaoOnlyId, HongbaoAmount: e.HongbaoAmount, ContentId: e.ContentId,
         EventTime: e.Kind is EventHongbaoOut or EventHongbaoGet ? e.At : 0);
 }

@@ -107,6 +107,7 @@ public sealed class BuildingDialogTests : IDisposable
     [InlineData(10000u, false, false)]
     [InlineData(10001u, false, false)]
     [InlineData(10069u, false, false)]
+    [InlineData(10067u, false, false)]
     [InlineData(10020u, false, false)]
     [InlineData(10029u, true, false)]
     [InlineData(10041u, true, true)]

@@ -214,6 +214,6 @@ public sealed class FactionRunningSandboxTests : IDisposable
                 (EmFactionEventSmallType.C_AppointHead, FeatureRoad.RoleName, Member, 1003u),
             ],
             Hub.m_EventListDataDic.Select(e => (e.EmFactionEventSmallType, e.eventPlayerOneName, e.eventPlayerTwoName, e.upDatePostType)));
-        Assert.All(Hub.m_EventListDataDic, e => Assert.Equal((EmFactionEventType.EVENT_CHANGEOFPERSONNEL, "2026-03-10", "09:00"), (e.emFactionEventType, e.eventyears, e.eventTimer)));
+        Assert.All(Hub.m_EventListDataDic, e => Assert.Equal((EmFactionEventType.EVENT_CHANGEOFPERSONNEL, "2026/03/10", "09:00"), (e.emFactionEventType, e.eventyears, e.eventTimer)));
     }
 }

@@ -88,7 +88,7 @@ public sealed class FlowerSandboxTests : IDisposable
         Assert.Equal((SandboxFriendBots.Online100, 100u + 40u), (_own.Intimacy[0].FriendId, _own.Intimacy[0].Intimacy));
         var given = Records(FlowerPresentRecordsMessage.Given).Single();
         Assert.Equal((SandboxFriendBots.Online100, FlowerGiveMessage.ToFriend, Lotus, 2u), (given.PlayerId, given.PresentType, given.FlowerId, given.Count));
-        Assert.Matches(@"^2026-03-1[01] \d\d:\d\d$", given.Date);
+        Assert.Matches(@"^2026/03/1[01] \d\d:\d\d$", given.Date);
     }
 
     [Fact]

@@ -12,14 +12,7 @@ public sealed class GmCommandsSandboxTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
-    private static DialogGMCommandData Answers => ZRDataSubjectManager.Instance.GetData<DialogGMCommandData>();
-
-    private bool Type(string command)
-    {
-        int before = Answers.Answers;
-        _road.Send(() => Answers.Answers > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
-        return Answers.LastOk;
-    }
+    private bool Type(string command) => GmTyping.Type(_road, command);
 
     private uint Level => _road.Server.RoleInfo.StateOf(_road.RoleId).Level;
 

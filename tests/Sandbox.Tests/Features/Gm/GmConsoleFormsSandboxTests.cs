@@ -16,14 +16,7 @@ public sealed class GmConsoleFormsSandboxTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
-    private static DialogGMCommandData Answers => ZRDataSubjectManager.Instance.GetData<DialogGMCommandData>();
-
-    private bool Type(string command)
-    {
-        int before = Answers.Answers;
-        _road.Send(() => Answers.Answers > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
-        return Answers.LastOk;
-    }
+    private bool Type(string command) => GmTyping.Type(_road, command);
 
     private long RoleId => _road.RoleId;
 

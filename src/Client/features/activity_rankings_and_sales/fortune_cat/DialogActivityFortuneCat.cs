@@ -143,19 +143,7 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
     {
         usePending = false;
         StopHearingLate();
-        switch (use.Back)
-        {
-            case 1:
-                TipManager.Instance.ShowTip(notUse);
-                return;
-            case 2:
-                TipManager.Instance.ShowTip(notMoneyWords);
-                return;
-            case 0:
-                break;
-            default:
-                return;
-        }
+        if (!Granted(use)) return;
         TellGain(use.Plural ? use.Reward : SingleSilver(use.CrticalStrike));
     }
 
@@ -265,22 +253,28 @@ public sealed partial class DialogActivityFortuneCat : ActivityWatchingPage
         fortuneCat = null;
     }
 
+    /// <summary>Whether the use was granted (0); the refusals 1 (no use left) and 2 (too little to pay) show their tips, any other code nothing.</summary>
+    private bool Granted(UseFortuneCatData use)
+    {
+        switch (use.Back)
+        {
+            case 0:
+                return true;
+            case 1:
+                TipManager.Instance.ShowTip(notUse);
+                return false;
+            case 2:
+                TipManager.Instance.ShowTip(notMoneyWords);
+                return false;
+            default:
+                return false;
+        }
+    }
+
     public void UseFortuneCat(UseFortuneCatData use)
     {
         usePending = false;
-        switch (use.Back)
-        {
-            case 1:
-                TipManager.Instance.ShowTip(notUse);
-                return;
-            case 2:
-                TipManager.Instance.ShowTip(notMoneyWords);
-                return;
-            case 0:
-                break;
-            default:
-                return;
-        }
+        if (!Granted(use)) return;
         if (use.Plural) PlayAnimation(use.Reward);
         else if (activityTableData != null && FortuneCatTableManager.Instance.TryGetValue(activityTableData.Id, out _))
             PlayAnimation(SingleSilver(use.CrticalStrike), use.CrticalStrike);

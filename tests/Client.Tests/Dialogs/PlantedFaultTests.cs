@@ -1,0 +1,284 @@
+using System.Numerics;
+using Sandbox;
+
+namespace Client.Tests.Dialogs;
+
+/// <summary>
+/// The game against the sandbox, walked by the road to its main screen once for all cases; each case opens a
+/// screen the road walks through the entrance a player presses, plants one visible fault and undoes it.
+/// </summary>
+public sealed class PlantedScreens : IDisposable
+{
+    public Login.LoginRoadFixture F { get; } = new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true);
+
+    public PlantedScreens()
+    {
+        var printed = new List<string>();
+        if (SmokeRun.Run(F.Host, new SmokeOptions { StopAtStep = "back in the main city", Print = printed.Add }) != 0)
+        {
+            F.Dispose();
+            throw new InvalidOperationException("the road did not reach the main screen:\n" + string.Join("\n", printed.TakeLast(5)));
+        }
+    }
+
+    public void Dispose() => F.Dispose();
+}
+
+/// <summary>Each kind of fault the screen check knows, planted on a real screen the road walks, is named by the check.</summary>
+public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<PlantedScreens>
+{
+    private EngineHost Host => screens.F.Host;
+
+    private static DialogMain Main => ZRUIHelper.Instance.GetInstance<DialogMain>();
+
+    private static GameObject At(ZRUIDialogBase dialog, string path) =>
+        RoadControl.Find(dialog.GameObject, path) ?? throw new InvalidOperationException("no " + path + ": " + RoadControl.WhyMissing(dialog.GameObject, path));
+
+    private static Text TextAt(ZRUIDialogBase dialog, string path) => At(dialog, path).GetComponent<Text>()!;
+
+    /// <summary>A screen as the player opens it: its entrance on the main screen pressed, shown, its opening played and its answer in.</summary>
+    private T Open<T>(string entrance, Func<T, bool>? ready = null) where T : ZRUIDialogBase, new()
+    {
+        UITest.Click(Host, At(Main, entrance));
+        var dialog = ZRUIHelper.Instance.GetInstance<T>();
+        screens.F.StepUntil(() => ZRUIHelper.Instance.DialogVisible<T>() && !ScreenCheck.Opening() && (ready == null || ready(dialog)), "the screen behind " + entrance);
+        for (int i = 0; i < 10; i++) Host.Step();
+        return dialog;
+    }
+
+    /// <summary>Back on the main screen, by the return the player presses.</summary>
+    private void Close<T>(string back) where T : ZRUIDialogBase, new()
+    {
+        // a page's return sits on the top bar, laid over the page
+        var button = typeof(T) == typeof(DialogGameOptions) ? At(ZRUIHelper.Instance.GetInstance<T>(), back)
+            : RoadControl.Find(ZRUIHelper.Instance.GetInstance<DialogPublicUI>().topUI.GameObject, back) ?? throw new InvalidOperationException("no " + back);
+        UITest.Click(Host, button);
+        screens.F.StepUntil(() => !ZRUIHelper.Instance.DialogVisible<T>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen again");
+        for (int i = 0; i < 10; i++) Host.Step();
+    }
+
+    /// <summary>A text's content changed until undone.</summary>
+    private static Action Say(Text text, string content)
+    {
+        string was = text.Content;
+        text.Content = content;
+        return () => text.Content = was;
+    }
+
+    /// <summary>A text that runs on past its rectangle in one line.</summary>
+    private static Action RunOn(Text text, string content)
+    {
+        var (was, overflow) = (text.Content, text.HorizontalOverflow);
+        (text.Content, text.HorizontalOverflow) = (content, HorizontalWrapMode.Overflow);
+        return () => (text.Content, text.HorizontalOverflow) = (was, overflow);
+    }
+
+    /// <summary>A left-aligned figure moved to begin at the middle of the icon beside it.</summary>
+    private static Action HalfOver(GameObject figure, GameObject icon)
+    {
+        var f = figure.Transform;
+        float left = f.LocalPosition.X + f.Rect.x;
+        return Move(figure, new Vector3(icon.Transform.LocalPosition.X - left, 0, 0));
+    }
+
+    private static Action Move(GameObject go, Vector3 by)
+    {
+        var was = go.Transform.LocalPosition;
+        go.Transform.LocalPosition = was + by;
+        return () => go.Transform.LocalPosition = was;
+    }
+
+    private static Action Tint(Graphic g, Color colour)
+    {
+        var was = g.Color;
+        g.Color = colour;
+        return () => g.Color = was;
+    }
+
+    private const string BagLabel = "Region0/BagBtn/NameTxt";
+
+    /// <summary>kind → screen → planted change → what the check names.</summary>
+    public static TheoryData<string, string, string, string> Cases => new()
+    {
+        { "text id", "main screen", "the bag entrance's label shows 80007", "DialogMain/Region0/BagBtn/NameTxt: shows the text id 80007 where its text belongs" },
+        { "bare number", "main screen", "the bag entrance's label shows 3", "DialogMain/Region0/BagBtn/NameTxt: shows the bare number 3 where a text or name belongs" },
+        { "art name", "main screen", "the bag entrance's label shows frame_1", "DialogMain/Region0/BagBtn/NameTxt: shows the art name frame_1" },
+        { "empty number", "main screen", "the bag entrance's label shows 剩余：  秒", "DialogMain/Region0/BagBtn/NameTxt: an empty number in \"剩余：  秒\" (at \"：  秒\")" },
+        { "date in English", "main screen", "the bag entrance's label shows Friday", "DialogMain/Region0/BagBtn/NameTxt: a date or time not in the game's language: \"Friday\" (Friday)" },
+        { "date in the machine's form", "main screen", "the bag entrance's label shows 2027-01-02 07:37", "DialogMain/Region0/BagBtn/NameTxt: a date or time in a form the game does not write: \"2027-01-02 07:37\" (2027-01-02)" },
+        { "date in a foreign order", "main screen", "the bag entrance's label shows 01/02/2027", "DialogMain/Region0/BagBtn/NameTxt: a date or time in a form the game does not write: \"01/02/2027\" (01/02/2027)" },
+        { "glyph no font has", "main screen", "the bag entrance's label shows \uE000背包", "DialogMain/Region0/BagBtn/NameTxt: draws \uE000 (U+E000) as a placeholder box: no font has it" },
+        { "caption in another language", "main screen", "the bag entrance's label shows Bag", "DialogMain/Region0/BagBtn/NameTxt: a caption in another language: \"Bag\" (Bag)" },
+        { "texts over each other", "main screen", "the bag entrance's label moved onto the line-up entrance's", "DialogMain/Region0/EmbattleBtn/NameTxt: overlaps the text Region0/BagBtn/NameTxt" },
+        { "outside the canvas", "main screen", "the settings button moved 3000 to the right", "DialogMain/UpsidePanel/SettingBtn: outside the 1920×1080 canvas" },
+        { "figure against the game's record", "main screen", "the level shows one more", "DialogMain/UpsidePanel/LvTxt: shows 11 for the role's level where the game holds 10" },
+        { "purse against the game's record", "main screen", "the silver shows 12,345", "DialogMain/UpsidePanel/SilverBtn/SilverNumber: shows 12345 for the role's silver where the game holds " },
+        { "text over an icon", "main screen", "the points figure moved half over its icon", "DialogMain/UpsidePanel/PointBtn/PointNumber: drawn over the picture UpsidePanel/PointBtn/PointImg, which is not its ground" },
+        { "text past its badge", "main screen", "the bag entrance's label runs on past its button", "DialogMain/Region0/BagBtn/NameTxt: overflows its frame Region0/BagBtn" },
+        { "button outside its frame", "options", "the close button moved off the panel", "DialogGameOptions/m_HaremStrategyPanel/ReturnBtn: outside its frame m_HaremStrategyPanel" },
+        { "toggle without on and off", "options", "the music toggle's on mark taken away", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/BackgroundMusicToggle: a toggle without a visible on and off state" },
+        { "toggle whose on mark fills its box", "options", "the music toggle's on mark stretched over its box", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/BackgroundMusicToggle: a toggle without a visible on and off state (its on mark is a plain fill over its whole box)" },
+        { "low contrast", "options", "the card-animation caption drawn in the panel's colour", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/DrawCardAnimationText: contrast 1.0:1 (#FBF1DD on #FBF1DD) against m_HaremStrategyPanel under it (at least 3:1)" },
+        { "empty caption", "options", "the card-animation caption emptied", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/DrawCardAnimationText: an empty caption where the layout gives \"抽卡动画\"" },
+        { "box over the modal dim", "options", "a box of no dialog laid on the dialog layer over it", "DialogGameOptions/Bg: drawn over the modal dim: UIRoot/Canvas2D/UIDialog/StrayBox" },
+        { "see-through pop-up", "options", "the panel drawn at 80 %", "DialogGameOptions/m_HaremStrategyPanel: a see-through panel (80 % opaque): the layer below shows" },
+        { "nearly opaque pop-up", "options", "the panel drawn at 96 %", "DialogGameOptions/m_HaremStrategyPanel: a see-through panel (96 % opaque): the layer below shows" },
+        { "see-through page", "line-up", "the backdrop drawn at 90 %", "DialogEmbattle: the layer below shows " },
+        { "two figures of one value", "line-up", "the line-up's power shows one more", "DialogEmbattle/PanelImg/CombatPowerTxt: shows " },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_check_names_each_fault_planted_on_a_screen_the_road_walks(string kind, string screen, string change, string expected)
+    {
+        IReadOnlyList<ScreenCheck.Finding> found;
+        switch (screen)
+        {
+            case "main screen":
+                found = Planted(MainPlant(kind));
+                break;
+            case "options":
+                var options = Open<DialogGameOptions>("UpsidePanel/SettingBtn");
+                found = Planted(OptionsPlant(kind, options));
+                Close<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn");
+                break;
+            default:
+                var lineUp = Open<DialogEmbattle>("Region0/EmbattleBtn", d => d.PowerText.Length > 0);
+                found = Planted(LineUpPlant(kind, lineUp));
+                Close<DialogEmbattle>("ReturnBtn");
+                break;
+        }
+        Assert.True(found.Any(f => f.ToString().StartsWith(expected, StringComparison.Ordinal)), $"{kind} on the {screen} ({change}): " + string.Join(" | ", found));
+    }
+
+    /// <summary>The findings with the change in place, laid out by a frame; the change undone after.</summary>
+    private IReadOnlyList<ScreenCheck.Finding> Planted(Action undo)
+    {
+        try
+        {
+            Host.Step();
+            return ScreenCheck.OnScreen();
+        }
+        finally
+        {
+            undo();
+            Host.Step();
+        }
+    }
+
+    private static Action MainPlant(string kind)
+    {
+        var label = TextAt(Main, BagLabel);
+        return kind switch
+        {
+            "text id" => Say(label, "80007"),
+            "bare number" => Say(label, "3"),
+            "art name" => Say(label, "frame_1"),
+            "empty number" => Say(label, "剩余：  秒"),
+            "date in English" => Say(label, "Friday"),
+            "date in the machine's form" => Say(label, "2027-01-02 07:37"),
+            "date in a foreign order" => Say(label, "01/02/2027"),
+            "glyph no font has" => Say(label, "\uE000背包"),
+            "text past its badge" => RunOn(label, "背包背包背包背包背包"),
+            "caption in another language" => Say(label, "Bag"),
+            "texts over each other" => Move(label.GameObject, At(Main, "Region0/EmbattleBtn").Transform.Position - At(Main, "Region0/BagBtn").Transform.Position),
+            "outside the canvas" => Move(At(Main, "UpsidePanel/SettingBtn"), new Vector3(3000, 0, 0)),
+            "figure against the game's record" => Say(TextAt(Main, "UpsidePanel/LvTxt"), (UserInfo.Instance.dwUserLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            "purse against the game's record" => Say(TextAt(Main, "UpsidePanel/SilverBtn/SilverNumber"), "12,345"),
+            "text over an icon" => HalfOver(At(Main, "UpsidePanel/PointBtn/PointNumber"), At(Main, "UpsidePanel/PointBtn/PointImg")),
+            _ => throw new ArgumentException(kind),
+        };
+    }
+
+    private static Action OptionsPlant(string kind, DialogGameOptions options)
+    {
+        const string Settings = "m_HaremStrategyPanel/SettingInterface/";
+        var toggle = At(options, Settings + "BackgroundMusicToggle").GetComponent<Toggle>()!;
+        switch (kind)
+        {
+            case "toggle without on and off":
+                var mark = toggle.Graphic;
+                toggle.Graphic = null;
+                return () => toggle.Graphic = mark;
+            case "toggle whose on mark fills its box":
+                var t = toggle.Graphic!.Transform;
+                var (min, max) = (t.AnchorMin, t.AnchorMax);
+                (t.AnchorMin, t.AnchorMax) = (Vector2.Zero, Vector2.One);
+                return () => (t.AnchorMin, t.AnchorMax) = (min, max);
+            case "button outside its frame":
+                return Move(At(options, "m_HaremStrategyPanel/ReturnBtn"), new Vector3(200, 0, 0));
+            case "low contrast":
+                return Tint(TextAt(options, Settings + "DrawCardAnimationText"), new Color(0xFB / 255f, 0xF1 / 255f, 0xDD / 255f, 1));
+            case "empty caption":
+                return Say(TextAt(options, Settings + "DrawCardAnimationText"), "");
+            case "box over the modal dim":
+                var box = new GameObject("StrayBox", UITools.Instance.UIDialog) { Layer = 5 };
+                box.Transform.SizeDelta = new Vector2(400, 60);
+                box.Transform.LocalPosition = new Vector3(0, -470, 0);
+                box.AddComponent<Image>().Color = new Color(1, 1, 1, 1);
+                return () => GameObject.Destroy(box);
+            case "see-through pop-up":
+            case "nearly opaque pop-up":
+                var panel = At(options, "m_HaremStrategyPanel").GetComponent<Image>()!;
+                return Tint(panel, panel.Color with { a = kind == "see-through pop-up" ? 0.8f : 0xF5 / 255f });
+            default:
+                throw new ArgumentException(kind);
+        }
+    }
+
+    private static Action LineUpPlant(string kind, DialogEmbattle lineUp)
+    {
+        switch (kind)
+        {
+            case "see-through page":
+                var bg = At(lineUp, "BgImg").GetComponent<Image>()!;
+                return Tint(bg, bg.Color with { a = 0.9f });
+            case "two figures of one value":
+                var power = TextAt(lineUp, "PanelImg/EmbattleCombatPowerTxt");
+                return Say(power, (long.Parse(power.Content, System.Globalization.CultureInfo.InvariantCulture) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            default:
+                throw new ArgumentException(kind);
+        }
+    }
+
+    [Fact]
+    public void A_pop_up_is_looked_at_once_its_opening_has_played()
+    {
+        UITest.Click(Host, At(Main, "UpsidePanel/SettingBtn"));
+        screens.F.StepUntilWithClockStopped(() => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog");
+        Assert.True(ScreenCheck.Opening());
+        // the opening scales and fades in over 0.16 s
+        Host.StepSeconds(0.2f);
+        Assert.False(ScreenCheck.Opening());
+        Close<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn");
+    }
+
+    [Fact]
+    public void The_combat_power_notice_is_told_against_the_rise_the_line_up_showed()
+    {
+        var lineUp = Open<DialogEmbattle>("Region0/EmbattleBtn", d => d.PowerText.Length > 0);
+        var power = TextAt(lineUp, "PanelImg/EmbattleCombatPowerTxt");
+        string was = power.Content;
+        ScreenCheck.WatchOpenings();
+        try
+        {
+            power.Content = "20000";
+            Host.Step();
+            power.Content = "21000";
+            Host.Step();
+            var notice = ZRUIHelper.Instance.GetInstance<DialogCombatPower>();
+            notice.ShowDlg(true);
+            // a rise of 1000 on the line-up told as one of 1200
+            notice.ShowCombatPowerInfo(new BattleEffectiveness { Effectiveness = 19800, NextBattleEffectiveness = 21000 });
+            Host.Step();
+            var found = ScreenCheck.OnScreen();
+            Assert.Contains(found, f => f.ToString() == "DialogCombatPower: tells a change of +1200 where DialogEmbattle/PanelImg/EmbattleCombatPowerTxt went from 20000 to 21000 (+1000)");
+            notice.ShowDlg(false);
+        }
+        finally
+        {
+            power.Content = was;
+        }
+        Close<DialogEmbattle>("ReturnBtn");
+    }
+}
