@@ -18,9 +18,10 @@ public static partial class ScreenCheck
     /// A text of <paramref name="dialog"/> drawn over an icon, a frame or a button that is not its own ground:
     /// a shown picture drawn before it that is no ancestor of it and does not hold its lines, with which its
     /// lines have more than <see cref="GroundShare"/> of the smaller in common. <paramref name="under"/> says
-    /// which pictures count (the dialog's own when null). One finding per text.
+    /// which pictures count (the dialog's own when null); with <paramref name="scrolls"/>, a moving text (a
+    /// scrolling notice) is looked at along the whole band its line runs through. One finding per text.
     /// </summary>
-    public static IReadOnlyList<Finding> CheckGround(GameObject dialog, Func<GameObject, bool>? under = null)
+    public static IReadOnlyList<Finding> CheckGround(GameObject dialog, Func<GameObject, bool>? under = null, bool scrolls = false)
     {
         ArgumentNullException.ThrowIfNull(dialog);
         if (!dialog.ActiveInHierarchy) return [];
@@ -51,9 +52,11 @@ public static partial class ScreenCheck
                 }
                 continue;
             }
-            if (item.Graphic is not Text text || !RoadControl.IsWithin(text.GameObject, dialog) || text.Content.Trim().Length == 0 || Moving(text.Transform)) continue;
+            if (item.Graphic is not Text text || !RoadControl.IsWithin(text.GameObject, dialog) || text.Content.Trim().Length == 0) continue;
             if (text.GameObject.GetComponentInParent<BarrageCommon>() != null) continue;
-            CheckOne(text, text.Content, ClipOf(text.GameObject, DrawnBox(text)), InvisibleLead(text));
+            if (!Moving(text.Transform)) CheckOne(text, text.Content, ClipOf(text.GameObject, DrawnBox(text)), InvisibleLead(text));
+            // a scrolling line is drawn, in time, along the whole strip it runs through
+            else if (scrolls && DrawnBox(text) is var line) CheckOne(text, text.Content, ClipOf(text.GameObject, new Box(-float.MaxValue, line.Bottom, float.MaxValue, line.Top)), null);
         }
         return findings;
 
