@@ -18,9 +18,10 @@ public static partial class ScreenCheck
     /// A text of <paramref name="dialog"/> drawn over an icon, a frame or a button that is not its own ground:
     /// a shown picture drawn before it that is no ancestor of it and does not hold its lines, with which its
     /// lines have more than <see cref="GroundShare"/> of the smaller in common. <paramref name="under"/> says
-    /// which pictures count (the dialog's own when null). One finding per text.
+    /// which pictures count (the dialog's own when null); with <paramref name="scrolls"/>, a moving text (a
+    /// scrolling notice) is looked at along the whole band its line runs through. One finding per text.
     /// </summary>
-    public static IReadOnlyList<Finding> CheckGround(GameObject dialog, Func<GameObject, bool>? under = null)
+    public static IReadOnlyList<Finding> CheckGround(GameObject dialog, Func<GameObject, bool>? under = null, bool scrolls = false)
     {
         ArgumentNullException.ThrowIfNull(dialog);
         if (!dialog.ActiveInHierarchy) return [];
@@ -51,9 +52,11 @@ public static partial class ScreenCheck
                 }
                 continue;
             }
-            if (item.Graphic is not Text text || !RoadControl.IsWithin(text.GameObject, dialog) || text.Content.Trim().Length == 0 || Moving(text.Transform)) continue;
+            if (item.Graphic is not Text text || !RoadControl.IsWithin(text.GameObject, dialog) || text.Content.Trim().Length == 0) continue;
             if (text.GameObject.GetComponentInParent<BarrageCommon>() != null) continue;
-            CheckOne(text, text.Content, ClipOf(text.GameObject, DrawnBox(text)), InvisibleLead(text));
+            if (!Moving(text.Transform)) CheckOne(text, text.Content, ClipOf(text.GameObject, DrawnBox(text)), InvisibleLead(text));
+            // a scrolling line is drawn, in time, along the whole strip it runs through
+            else if (scrolls && DrawnBox(text) is var line) CheckOne(text, text.Content, ClipOf(text.GameObject, new Box(-float.MaxValue, line.Bottom, float.MaxValue, line.Top)), null);
         }
         return findings;
 
@@ -164,7 +167,8 @@ public static partial class ScreenCheck
 
     /// <summary>
     /// A panel of <paramref name="dialog"/> (a picture at least <see cref="PanelWidth"/>×<see cref="PanelHeight"/>
-    /// that is not a dim over the whole canvas) drawn see-through (opacity between 5 % and 95 %) straight over
+    /// that is not a dim over the whole canvas) drawn see-through (from 5 % opaque up to anything short of fully opaque: a panel at 96 % still
+    /// lets the buttons below show) straight over
     /// a layer below (something for which <paramref name="below"/> holds under it, and no opaque picture of the
     /// dialog between them). One finding per panel.
     /// </summary>
@@ -181,7 +185,7 @@ public static partial class ScreenCheck
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var panel = ref items[i];
-            if (!panel.Visible || panel.Graphic is not Image || panel.Color.a < 0.05f || panel.Color.a >= 0.95f || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
+            if (!panel.Visible || panel.Graphic is not Image || panel.Color.a < 0.05f || panel.Color.a >= 1f || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
             var box = Drawn(panel);
             if (box.Right - box.Left < PanelWidth || box.Top - box.Bottom < PanelHeight || Moving(panel.Graphic.Transform)) continue;
             if (box.Right - box.Left >= RoadControl.ScreenWidth * DimCover && box.Top - box.Bottom >= RoadControl.ScreenHeight * DimCover) continue;

@@ -20,7 +20,7 @@ public static partial class ScreenCheck
         var banners = ClientContext.Current.PushBanners;
         foreach (var banner in new[] { banners.pushObj, banners.leftRumpetMsgObj })
             if (banner is { IsDestroyed: false, ActiveInHierarchy: true })
-                found.AddRange(CheckGround(banner, go => !RoadControl.IsWithin(go, banner) && DialogOf(go) != null));
+                found.AddRange(CheckGround(banner, go => !RoadControl.IsWithin(go, banner) && DialogOf(go) != null, scrolls: true));
         // what the frames between two looks saw (a notice that came and went) stays named
         lock (s_lateFindings) found.AddRange(s_lateFindings);
         return found;

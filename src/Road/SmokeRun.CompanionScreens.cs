@@ -174,7 +174,7 @@ public static partial class SmokeRun
             _expectedTips = [DialogRedPacketShow.TakenTip];
             yield return Step("red packet opened", Press<DialogRedPacketShow>("BgSceneImage/GetRedPacketButton"),
                     () => !Shown<DialogRedPacketShow>() && TipManager.Instance.Last == DialogRedPacketShow.TakenTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
-                        && Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.ALREADYGET), "the red packet opened: the roster's award shown");
+                        && Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.ALREADYGET), "the red packet opened: the roster's award shown", shows: () => Chat.GameObject);
             _expectedTips = [];
             options.Print("smoke: red packet opened " + ChatShows());
 

@@ -114,7 +114,7 @@ public static partial class SmokeRun
                     Press<DialogFactionMainInterface>("SideGroup/FactionMailBtn"), Until(() => Shown<DialogFactionNotice>() && Notice.Shown.Name == FoundedName),
                     Press<DialogFactionNotice>("m_HaremStrategyPanel/NotConfirmBtn"), Until(() => Notice.NoticeField.Interactable),
                     Press(() => TypeInto<DialogFactionNotice>("m_HaremStrategyPanel/InputField_Notice", edited)), Press(() => { _hands.Key(KeyCode.Return); return true; })),
-                    () => TipManager.Instance.Last == amended && Notice.NoticeField.Text == edited && !Notice.NoticeField.Interactable, "the notice edited");
+                    () => TipManager.Instance.Last == amended && Notice.NoticeField.Text == edited && !Notice.NoticeField.Interactable, "the notice edited", shows: () => Notice.GameObject);
             _expectedTips = [];
             options.Print("smoke: faction notice shows " + Notice.Shown);
 
@@ -185,7 +185,7 @@ public static partial class SmokeRun
                     Until(() => Shop.Quantity.Text == "5"), Press(() => TypeInto<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/PictureInputField", "3")),
                     Until(() => Shop.TotalText == "150"), Press<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/SurePictureBtn"), Confirm()),
                     () => TipManager.Instance.Last == bought && Shop.Figures.Gong == "50" && Shop.Figures.Left.EndsWith("2", StringComparison.Ordinal),
-                    "three pieces bought with the own contribution");
+                    "three pieces bought with the own contribution", shows: () => Shop.GameObject);
             _expectedTips = [];
             options.Print("smoke: faction shop shows " + Shop.Figures);
 

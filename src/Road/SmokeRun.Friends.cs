@@ -37,7 +37,7 @@ public static partial class SmokeRun
 
             yield return Step("application agreed", Press(() => Tap(ApplicantRow()?.LowerButton.GameObject, "DialogGoodFriend/agree " + FriendApplicant)),
                     () => Friends.FriendList.Any(f => f.NickName == FriendApplicant) && FriendScreen.ApplyItemList.Count == 0 && FriendScreen.ReminderShown,
-                    "the applicant agreed by the sandbox: among the friends, the application list empty");
+                    "the applicant agreed by the sandbox: among the friends, the application list empty", shows: () => FriendScreen.GameObject);
 
             yield return Step("recommend panel", Then(Press<DialogPublicUI>(TopTab(0)), Until(() => FriendRowsShow() != null), Press<DialogGoodFriend>(FriendDownPath + "AddFriendBtn")),
                     () => RecommendShows() != null, "the recommend panel with the sandbox's strangers");
@@ -60,7 +60,7 @@ public static partial class SmokeRun
                 throw Fault("no friend row other than the bond partner's");
             yield return Step("friend deleted", Then(Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/ReturnButton"), Until(() => !FriendScreen.RecommendShown),
                     DeleteFriend(gone.NickName ?? "")), () => Friends.FriendList.All(f => f.OnlyId != gone.OnlyId) && FriendScreen.FriendItemList.All(r => r.Friend?.OnlyId != gone.OnlyId),
-                    "the friend removed by the sandbox from the list and the rows");
+                    "the friend removed by the sandbox from the list and the rows", shows: () => FriendScreen.GameObject);
             options.Print($"smoke: deleted {gone.NickName}; friends show " + FriendRowsShow());
 
             string bonded = LanguageTableManager.Instance.GetContent(DialogGoodFriend.BondText);

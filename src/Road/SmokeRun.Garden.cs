@@ -202,7 +202,7 @@ public static partial class SmokeRun
             yield return Step("fishing tries bought", Then(Press<DialogFishing>("m_FishingCreelPanel/m_CreelList/CloseCreelScreenButton"), Press<DialogFishing>("AddFishingCount"),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
                     () => FishingTries == tries + 5 && Fishing is { } f && f.TriesLine.Contains((tries + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
-                    "five tries bought, the count raised");
+                    "five tries bought, the count raised", shows: () => Fishing?.GameObject);
             options.Print($"smoke: tries bought: {tries} → {Fishing!.TriesLine}");
 
             castStarted = TimeSpan.Zero;

@@ -80,7 +80,7 @@ public static partial class SmokeRun
             string progress = Feeding.ProgressOf("HpItem");
             _expectedTips = [.. Enumerable.Range(5, 6).Select(n => "食用成功，生命增加" + n)];
             yield return Step("dish eaten", Press<DialogServantEatFood>("EatFoodBtnInServant"), () => TipManager.Instance.Last is { } eaten && _expectedTips.Contains(eaten) && Feeding is { } f && f.ProgressOf("HpItem") != progress,
-                    "one dish eaten: its tip, the progress risen");
+                    "one dish eaten: its tip, the progress risen", shows: () => Feeding?.GameObject);
             _expectedTips = [];
             options.Print($"smoke: dish eaten: {TipManager.Instance.Last}, HP {Feeding!.ProgressOf("HpItem")}");
 

@@ -19,8 +19,8 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkOfficial();
 
-        /// <summary>The post whose sign-up the sandbox keeps open, and the number of grades of the sample table.</summary>
-        private const uint SignUpPost = 1018;
+        /// <summary>The post the sign-up walk starts from, the upper post the sandbox then offers, and the number of grades of the sample table.</summary>
+        private const uint SignUpFrom = 1017, SignUpPost = 1018;
         private const int Grades = 19;
 
         private static DialogOfficialWordOfEmperor Edict => ZRUIHelper.Instance.GetInstance<DialogOfficialWordOfEmperor>();
@@ -32,7 +32,8 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkOfficial()
         {
-            yield return Step("sign-up notice", Press<DialogMain>("NotifyArea/NotifyOfficalSignUp/NotifyOfficalSignUpBtn"),
+            yield return Step("sign-up notice", Then(TypeGm("official post " + SignUpFrom, () => ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>().isNeedShowApplyBtn),
+                    Press<DialogMain>("NotifyArea/NotifyOfficalSignUp/NotifyOfficalSignUpBtn")),
                     () => Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialQuickSignEntrance>().goToOfficialIdSign == SignUpPost,
                     "the quick sign-up prompt with the open post");
 
@@ -40,8 +41,9 @@ public static partial class SmokeRun
                     () => Shown<DialogOfficialApplyForJon>() && !Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>().curOfficialId == SignUpPost,
                     "the sign-up screen on the open post");
 
-            yield return Step("back from the sign-up", Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"), () => Shown<DialogMain>() && !Shown<DialogOfficialApplyForJon>(),
-                    "the main screen after the sign-up screen");
+            yield return Step("back from the sign-up", Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialApplyForJon>()),
+                    TypeGm("official post " + WenTaoFrom, () => UserInfo.Instance.OfficialGrade == 1)), () => Shown<DialogMain>() && !Shown<DialogOfficialApplyForJon>(),
+                    "the main screen after the sign-up screen, the role back at the first post");
 
             yield return Step("official introduction", Then(Press<DialogMain>("Region0/CourtBtn"), Until(() => Shown<DialogCourt>()),
                     Press(() => TapBuilding(DialogBuilding.OfficialBuilding)), Until(() => BuildingShows(DialogBuilding.OfficialBuilding)),

@@ -188,7 +188,7 @@ public static partial class SmokeRun
             int used = PalaceData.ZadaCount_AlreadyUsed;
             yield return Step("grace granted", Then(Press<DialogWorldZada>("Visit/ZadaBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
                     Press(() => Tap(confirm.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))),
-                    () => PalaceData.ZadaCount_AlreadyUsed == used + 1 && !ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the grace granted and counted");
+                    () => PalaceData.ZadaCount_AlreadyUsed == used + 1 && !ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the grace granted and counted", shows: () => ZRUIHelper.Instance.DialogVisible<DialogWorldZada>() ? ZRUIHelper.Instance.GetInstance<DialogWorldZada>().GameObject : null);
             options.Print($"smoke: grace granted: {TipManager.Instance.Last}; {grace.ShownCount}");
         }
 

@@ -85,7 +85,7 @@ public static partial class SmokeRun
             int likes = photo.photoInfo!.DotFabulousDic.Count;
             yield return Step("friend's photo liked", Press(() => Tap(photo.saluteBtn.GameObject, "DialogMyPhoto/SaluteBtn")),
                     () => photo.saluteNumText.Content == (likes + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) && !photo.saluteBtn.Interactable && TipShown(DialogMyPhoto.LikeTip),
-                    "the like counted and the button off after the server's push");
+                    "the like counted and the button off after the server's push", shows: () => photo.saluteNumText.GameObject);
 
             _expectedTips = [DialogMyPhoto.CommentTip];
             yield return Step("friend's photo commented", Then(Press(() => Tap(Album.photoItemList[0].photoBgBtn.GameObject, "DialogMyPhoto/PhotoBgBtn")),
@@ -93,7 +93,7 @@ public static partial class SmokeRun
                         Press(() => TypeInto<DialogMyPhoto>("PhotoDetailsPanel/CommentPanel/CommentBox/CanCommentImage/CanCommentInputField", PhotoComment)),
                         Press<DialogMyPhoto>("PhotoDetailsPanel/CommentPanel/CommentBox/CanCommentImage/DetermineCommentButton")),
                     () => TipShown(DialogMyPhoto.CommentTip) && Album.photoItemList.Count > 0 && Album.photoItemList[0].photoInfo!.CommentList.Any(c => c.CommentContent == PhotoComment),
-                    "the comment kept by the server and its tip");
+                    "the comment kept by the server and its tip", shows: () => Album.GameObject);
 
             yield return Step("back from the photos", null, LeftAlbum, "the main screen after the friend's album");
             _expectedTips = [];

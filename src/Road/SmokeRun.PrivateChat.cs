@@ -43,7 +43,7 @@ public static partial class SmokeRun
             yield return Step("private text sent", Then(Press(() => TypeInto<DialogPrivateChat>("PrivateChatBg/InputBar/ChatInputField", PrivateHello)),
                     Press<DialogPrivateChat>("PrivateChatBg/InputBar/SendBtn")),
                     () => Messages() >= lines + 2 && LastRows(2) is [{ self: true } own, { self: false } bot] && own.ownContentText.text.Contains(PrivateHello, StringComparison.Ordinal)
-                    && bot.otherContentText.text.Length > 0, "the own text and the bot's answer in the conversation");
+                    && bot.otherContentText.text.Length > 0, "the own text and the bot's answer in the conversation", shows: () => PrivateChat?.GameObject);
 
             yield return Step("emoji panel", Press<DialogPrivateChat>("PrivateChatBg/InputBar/FaceBtn"),
                     () => Panel is { curFaceType: FacePanelListViewType.Big, bigFaceList.Count: > 0 } p && p.bigFaceListView.GameObject.ActiveSelf,
@@ -70,7 +70,7 @@ public static partial class SmokeRun
             yield return Step("bubble bought", Then(Press(() => BubbleRow(Panel?.toBuyBubbleItemList) is { } row && Tap(row.ActivateBtn.GameObject, "ChatFacePanel/buy " + GoldBubble)),
                     Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => TipManager.Instance.Last == bought && PrivateModel.alreadyHadBubbleDataDic.ContainsKey(GoldBubble)
-                    && Panel is { } p && !p.toBuyBubbleItemList.Any(r => r.bubbleInfo?.bubbleId == GoldBubble), "the gold bubble bought and gone from the to-buy tab");
+                    && Panel is { } p && !p.toBuyBubbleItemList.Any(r => r.bubbleInfo?.bubbleId == GoldBubble), "the gold bubble bought and gone from the to-buy tab", shows: () => Panel?.GameObject);
             _expectedTips = [];
 
             yield return Step("bubble used", Then(Press(() => Panel is { } p && Tap(p.ownedTog.GameObject, "ChatFacePanel/OwnedTog")),

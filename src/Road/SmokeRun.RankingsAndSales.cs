@@ -119,7 +119,7 @@ public static partial class SmokeRun
             yield return Step("sales hub seckill bought", Then(Press(() => Tap(goods.BuyBtn.GameObject, "DialogActivitySecKillMall/goods " + goods.Id + "/BuyBtn")), Until(() => Shown<DialogCommonConfirm>()),
                     Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
                     () => OpenSecKill is { } p && p.listViewSinglePayList.FirstOrDefault(r => r.Id == goods.Id) is { } row && row.TimedBuyTxt.Content != bought,
-                    "a flash-sale goods bought: the reward shows and the purchases count up");
+                    "a flash-sale goods bought: the reward shows and the purchases count up", shows: () => OpenSecKill?.GameObject);
             options.Print("smoke: flash sale after buying " + SecKillShows(OpenSecKill!));
 
             var later = OpenSecKill!.listViewSinglePayList.FirstOrDefault(static r => r.TimeDiscountTxt.Content == LanguageTableManager.Instance.GetContent(DialogActivitySecKillMall.SecKillMallItem.BeforeTextId));

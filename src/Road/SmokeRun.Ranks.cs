@@ -45,7 +45,7 @@ public static partial class SmokeRun
             options.Print("smoke: manual shows " + ManualShows());
             yield return Step("card composed", Then(Press<DialogManual>("CardComposeBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCardResult>()), RevealEveryCard(new List<string>())),
                     () => ManualShows() != null && Manual.Rows.Any(r => r.Prop_ManualCardData is { CardId: ComposableCard, IsOwn: true }),
-                    "the composed card shown owned");
+                    "the composed card shown owned", shows: () => Manual.GameObject);
             options.Print("smoke: manual after composing shows " + ManualShows());
             yield return Step("back from the manual", null, LeftManual, "the main screen after the manual");
         }

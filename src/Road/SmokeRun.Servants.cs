@@ -164,7 +164,7 @@ public static partial class SmokeRun
             yield return Step("servant levelled", FeedPills(id, level),
                     () => LevelledServant() is { } s && s.Id == id && s.Level > level && UserInfo.Instance.EmbattleCombatPower != power
                         && HudPower() == Power(UserInfo.Instance.EmbattleCombatPower) && !screen.IsPlayingCelebration,
-                    "the servant raised a level by the sandbox and the new line-up power on the main screen");
+                    "the servant raised a level by the sandbox and the new line-up power on the main screen", shows: () => screen.GameObject);
             options.Print($"smoke: {servant.Name} now at level {LevelledServant()!.Level}, line-up power {power} -> {HudPower()}");
 
             var stronger = Screen<DialogIWannaBeStrong>();

@@ -83,7 +83,7 @@ public static partial class SmokeRun
 
             yield return Step("timed hub week fund claimed", Press(() => fund.rewardItemList.FirstOrDefault(static r => r.Button == DialogActivityWeekFund.FundButton.Claim) is { } day && Tap(day.getBtn.GameObject, "DialogActivityWeekFund/" + day.tipTxt.Content + "/GetBtn")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && FundShows() is { } shows && !shows.Contains("Claim,", StringComparison.Ordinal) && shows.Contains("Claimed", StringComparison.Ordinal),
-                    "today's fund day drawn: its rewards, the day claimed");
+                    "today's fund day drawn: its rewards, the day claimed", shows: () => fund.GameObject);
             options.Print("smoke: week fund claimed: " + FundShows());
 
             yield return Step("timed hub welfare tasks", Then(CloseReward(), Press(() => PressTimedRow(ActivityType.WELFARE_ACHIEVED))), () => WelfareTasksShow() != null, "the welfare tasks");
@@ -94,7 +94,7 @@ public static partial class SmokeRun
             yield return Step("timed hub welfare task claimed", Press(() => welfare.welfareTaskList.FirstOrDefault(static r => r.receiveBtn.GameObject.ActiveSelf) is { taskInfo: { } task } row
                         && (claimedTask = task.id) != 0 && Tap(row.receiveBtn.GameObject, "DialogActivityWelfareAchieved/" + task.id + "/ReceiveBtn")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && claimedTask != 0 && welfare.welfareTaskList.All(r => r.taskInfo?.id != claimedTask),
-                    "a completed welfare task handed in: its rewards once the sandbox finished it");
+                    "a completed welfare task handed in: its rewards once the sandbox finished it", shows: () => welfare.GameObject);
             options.Print("smoke: welfare task " + claimedTask + " claimed; tasks " + (WelfareTasksShow() ?? "none"));
 
             // the page shows its last visit's tiers until its own state comes, which rebuilds them
@@ -136,7 +136,7 @@ public static partial class SmokeRun
                 _expectedTips = [boughtTip];
                 yield return Step("timed hub timed mall bought", Then(Press(() => mall.listViewSinglePayList.FirstOrDefault(g => g.Id == goods) is { } row && Tap(row.BuyBtn.GameObject, "DialogActivityTimedMall/goods " + goods + "/BuyBtn")),
                         Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                        () => TipManager.Instance.Last == boughtTip && mall.listViewSinglePayList.Any(g => g.Id == goods && g.buy), "the limited mall's goods bought by the sandbox");
+                        () => TipManager.Instance.Last == boughtTip && mall.listViewSinglePayList.Any(g => g.Id == goods && g.buy), "the limited mall's goods bought by the sandbox", shows: () => mall.GameObject);
                 _expectedTips = [];
                 options.Print("smoke: timed mall bought: " + TimedMallShows());
             }

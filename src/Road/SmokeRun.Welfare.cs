@@ -74,7 +74,7 @@ public static partial class SmokeRun
 
             yield return Step("online tier claimed", Press(() => OnlinePage.listViewOnlineRewardList.FirstOrDefault(static r => r.Table?.Condition == 0) is { isGetReward: true } row && Tap(row.clickBtn.GameObject, "DialogActivityOnlineReward/0 min")),
                     () => GiftRewardsShown() && OnlineClaimed(0) && OnlinePage.listViewOnlineRewardList.First(static r => r.Table?.Condition == 0).getReward,
-                    "the 0-minute tier's reward popped and the tier claimed");
+                    "the 0-minute tier's reward popped and the tier claimed", shows: () => OnlinePage.GameObject);
             options.Print("smoke: online tier claimed " + RewardsShown() + "; " + OnlineShows());
 
             yield return Step("level tiers", Then(CloseReward(), Press(() => PressHallTag((ActivityTagType)6))),
@@ -85,7 +85,7 @@ public static partial class SmokeRun
 
             yield return Step("level tier claimed", Press(() => LevelPage.listViewLevelRewardList.FirstOrDefault(static r => r.Table?.Condition == WelfareLevelTier) is { } row && Tap(row.getRewardBtn.GameObject, "DialogActivityLevelReward/20")),
                     () => GiftRewardsShown() && LevelClaimed(WelfareLevelTier) && LevelPage.listViewLevelRewardList.LastOrDefault()?.Table?.Condition == WelfareLevelTier,
-                    "tier 20's reward popped and the tier moved last");
+                    "tier 20's reward popped and the tier moved last", shows: () => LevelPage.GameObject);
             options.Print("smoke: level tier claimed " + RewardsShown() + "; " + LevelShows());
 
             yield return Step("hub seven-day", Then(CloseReward(), Press(() => PressHallRow(ActivityType.SEVEN_LOGIN)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>()),
@@ -95,7 +95,7 @@ public static partial class SmokeRun
             options.Print("smoke: hub seven-day shows " + HubSevenDayShows());
 
             yield return Step("hub seven-day claimed", Press<DialogActivityTestSevenDayLogin>("GetBtn"), () => GiftRewardsShown() && HubDayState(2) == SevenDayState.Claimed,
-                    "the second day's reward popped and the day claimed");
+                    "the second day's reward popped and the day claimed", shows: () => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>() ? ZRUIHelper.Instance.GetInstance<DialogActivityTestSevenDayLogin>().GameObject : null);
             options.Print("smoke: hub seven-day claimed " + RewardsShown() + "; " + HubSevenDayShows());
 
             yield return Step("sweep-roll lunch", Then(CloseReward(), Press(() => PressHallTag(ActivityTagType.WELFARE)), Press(() => PressHallRow(ActivityType.EVERDAY_SENDGIFTL))),
@@ -105,7 +105,7 @@ public static partial class SmokeRun
 
             yield return Step("sweep-roll lunch claimed", Press<DialogActivityGetSweepRoll>("LunchPanel/GetLunchBtn"),
                     () => GiftRewardsShown() && SweepRolls.LunchSweepRollType == SweepRollType.After && SweepShows() is { } shows && shows.StartsWith("lunch " + Word(DialogActivityGetSweepRoll.GetSweepRollYetTextId), StringComparison.Ordinal),
-                    "the lunch rolls popped and lunch taken");
+                    "the lunch rolls popped and lunch taken", shows: () => ZRUIHelper.Instance.DialogVisible<DialogActivityGetSweepRoll>() ? ZRUIHelper.Instance.GetInstance<DialogActivityGetSweepRoll>().GameObject : null);
             options.Print("smoke: sweep-roll lunch claimed " + RewardsShown() + "; " + SweepShows());
 
             yield return Step("back from the welfare hall", CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogWelfare>()), "the main screen after the welfare hall");

@@ -81,6 +81,16 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         return Move(figure, new Vector3(icon.Transform.LocalPosition.X - left, 0, 0));
     }
 
+    /// <summary>The horn's banner shown with a line and laid across the height of <paramref name="row"/>.</summary>
+    private static Action ScrollOver(GameObject row)
+    {
+        var banners = ClientContext.Current.PushBanners;
+        banners.PushMsg(new PushData { content = "各位娘娘万福金安，今日宫中诸事顺遂。", num = 1 });
+        var strip = banners.pushObj!;
+        var undo = Move(strip, new Vector3(0, row.Transform.Position.Y - strip.Transform.Position.Y, 0));
+        return () => { banners.StopAndClearPush(); undo(); };
+    }
+
     private static Action Move(GameObject go, Vector3 by)
     {
         var was = go.Transform.LocalPosition;
@@ -114,6 +124,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         { "figure against the game's record", "main screen", "the level shows one more", "DialogMain/UpsidePanel/LvTxt: shows 11 for the role's level where the game holds 10" },
         { "purse against the game's record", "main screen", "the silver shows 12,345", "DialogMain/UpsidePanel/SilverBtn/SilverNumber: shows 12345 for the role's silver where the game holds " },
         { "text over an icon", "main screen", "the points figure moved half over its icon", "DialogMain/UpsidePanel/PointBtn/PointNumber: drawn over the picture UpsidePanel/PointBtn/PointImg, which is not its ground" },
+        { "scrolling notice over buttons", "main screen", "the horn's banner scrolling across the purses", "Push/Content: drawn over the " },
         { "text past its badge", "main screen", "the bag entrance's label runs on past its button", "DialogMain/Region0/BagBtn/NameTxt: overflows its frame Region0/BagBtn" },
         { "button outside its frame", "options", "the close button moved off the panel", "DialogGameOptions/m_HaremStrategyPanel/ReturnBtn: outside its frame m_HaremStrategyPanel" },
         { "toggle without on and off", "options", "the music toggle's on mark taken away", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/BackgroundMusicToggle: a toggle without a visible on and off state" },
@@ -122,6 +133,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         { "empty caption", "options", "the card-animation caption emptied", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/DrawCardAnimationText: an empty caption where the layout gives \"抽卡动画\"" },
         { "box over the modal dim", "options", "a box of no dialog laid on the dialog layer over it", "DialogGameOptions/Bg: drawn over the modal dim: UIRoot/Canvas2D/UIDialog/StrayBox" },
         { "see-through pop-up", "options", "the panel drawn at 80 %", "DialogGameOptions/m_HaremStrategyPanel: a see-through panel (80 % opaque): the layer below shows" },
+        { "nearly opaque pop-up", "options", "the panel drawn at 96 %", "DialogGameOptions/m_HaremStrategyPanel: a see-through panel (96 % opaque): the layer below shows" },
         { "see-through page", "line-up", "the backdrop drawn at 90 %", "DialogEmbattle: the layer below shows " },
         { "two figures of one value", "line-up", "the line-up's power shows one more", "DialogEmbattle/PanelImg/CombatPowerTxt: shows " },
     };
@@ -184,6 +196,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
             "outside the canvas" => Move(At(Main, "UpsidePanel/SettingBtn"), new Vector3(3000, 0, 0)),
             "figure against the game's record" => Say(TextAt(Main, "UpsidePanel/LvTxt"), (UserInfo.Instance.dwUserLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)),
             "purse against the game's record" => Say(TextAt(Main, "UpsidePanel/SilverBtn/SilverNumber"), "12,345"),
+            "scrolling notice over buttons" => ScrollOver(At(Main, "UpsidePanel/SilverBtn")),
             "text over an icon" => HalfOver(At(Main, "UpsidePanel/PointBtn/PointNumber"), At(Main, "UpsidePanel/PointBtn/PointImg")),
             _ => throw new ArgumentException(kind),
         };
@@ -217,8 +230,9 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
                 box.AddComponent<Image>().Color = new Color(1, 1, 1, 1);
                 return () => GameObject.Destroy(box);
             case "see-through pop-up":
+            case "nearly opaque pop-up":
                 var panel = At(options, "m_HaremStrategyPanel").GetComponent<Image>()!;
-                return Tint(panel, panel.Color with { a = 0.8f });
+                return Tint(panel, panel.Color with { a = kind == "see-through pop-up" ? 0.8f : 0xF5 / 255f });
             default:
                 throw new ArgumentException(kind);
         }

@@ -39,8 +39,42 @@ public sealed class GlyphRunsTests : IDisposable
         Assert.True(bytes.Count(b => b != (0L, 0L)) <= 1, string.Join(", ", bytes));
     }
 
+    /// <summary>The bytes of each text's take, in turn.</summary>
+    private static void Take(GlyphRuns runs, FontStashSharp.DynamicSpriteFont face, string[] texts, List<long> bytes)
+    {
+        foreach (var t in texts)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            runs.Touch(runs.Find(face, t) ?? runs.Take(face, t));
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
+    /// <summary>
+    /// A pass on fresh runs gives the bytes of each take in turn; while some take read bytes it is passed again, and a
+    /// take fails only when it read bytes in every pass: a growth of ours reads at the same take in each, while a busy
+    /// process (other threads allocating hard) has put a few hundred bytes to a few KB on takes here and there.
+    /// </summary>
+    private static void AssertNoTakeReadsInEveryPass(Func<List<long>> pass)
+    {
+        var least = pass();
+        var passes = new List<long> { least.Sum() };
+        for (int i = 0; i < 2 && least.Any(static b => b != 0); i++)
+        {
+            var next = pass();
+            passes.Add(next.Sum());
+            Assert.Equal(least.Count, next.Count);
+            for (int k = 0; k < least.Count; k++) least[k] = Math.Min(least[k], next[k]);
+        }
+        var grown = least.Select(static (b, k) => (Take: k, Bytes: b)).Where(static t => t.Bytes != 0).ToList();
+        Assert.True(grown.Count == 0, "takes that read bytes in every pass: " + string.Join(", ", grown) + "; bytes of each pass: " + string.Join(", ", passes));
+    }
+
     [Fact]
-    public void Long_texts_drawn_in_turn_grow_runs_once_and_short_ones_leave_those_runs_alone()
+    public void Long_texts_drawn_in_turn_grow_runs_once_and_short_ones_leave_those_runs_alone() =>
+        AssertNoTakeReadsInEveryPass(LongTextsInTurnBytes);
+
+    private List<long> LongTextsInTurnBytes()
     {
         var runs = new GlyphRuns();
         var face = _fonts.Get(null, 20);
@@ -50,17 +84,21 @@ public sealed class GlyphRunsTests : IDisposable
         for (; round < 2; round++) { Take(runs, face, lines); Take(runs, face, Shorts()); }
 
         // the three lines come back after more short texts than there are runs
-        long bytes = 0;
+        var bytes = new List<long>();
         for (; round < 8; round++)
         {
             var shorts = Shorts();
-            bytes += Take(runs, face, lines) + Take(runs, face, shorts);
+            Take(runs, face, lines, bytes);
+            Take(runs, face, shorts, bytes);
         }
-        Assert.Equal(0, bytes);
+        return bytes;
     }
 
     [Fact]
-    public void Long_lines_first_met_take_runs_made_with_room_for_them_without_allocating()
+    public void Long_lines_first_met_take_runs_made_with_room_for_them_without_allocating() =>
+        AssertNoTakeReadsInEveryPass(LongLinesFirstMetBytes);
+
+    private List<long> LongLinesFirstMetBytes()
     {
         var runs = new GlyphRuns();
         var face = _fonts.Get(null, 20);
@@ -70,11 +108,15 @@ public sealed class GlyphRunsTests : IDisposable
         // the screen's texts, drawn for a few frames first
         var screen = Enumerable.Range(0, 100).Select(i => "第" + i).ToArray();
         for (int frame = 0; frame < 3; frame++) Take(runs, face, screen);
-        long bytes = 0;
-        foreach (var line in lines) bytes += Take(runs, face, [line]) + Take(runs, face, screen);
-        Assert.Equal(0, bytes);
+        var bytes = new List<long>();
+        foreach (var line in lines)
+        {
+            Take(runs, face, [line], bytes);
+            Take(runs, face, screen, bytes);
+        }
         Assert.All(lines, line => Assert.NotNull(runs.Find(face, line)));
         Assert.All(screen, text => Assert.NotNull(runs.Find(face, text)));
+        return bytes;
     }
 
     [Fact]

@@ -40,8 +40,8 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
     /// <summary>Counts the edict asks (the main screen's road tests read it).</summary>
     private SandboxMainCity MainCity => _features.Get<SandboxMainCity>();
 
-    /// <summary>The upper post whose sign-up is open, or 0 when none is.</summary>
-    public uint SignUpPost { get; set; } = 1018;
+    /// <summary>Whether the upper posts' sign-up is open; a role is offered the upper post that follows its own.</summary>
+    public bool SignUpOpen { get; set; } = true;
 
     /// <summary>The relays received, oldest first: the pair's command, the post and the players as sent.</summary>
     public IReadOnlyList<(ushort Command, uint Post, int Players)> Relays => _relays.ToArray();
@@ -77,20 +77,24 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
     {
         if (session.Role == null) return;
         session.Send(MessageBody.Frame(Current(Store.Get(session.Role.Id).Post)));
-        if (SignUpPost != 0) session.Send(MessageBody.Frame(SignUp()));
+        if (SignUpPostOf(session.Role.Id) != 0) session.Send(MessageBody.Frame(SignUp(session.Role.Id)));
     }
 
     private static CurrentOfficialMessage.Push Current(uint post) =>
         new(SandboxOfficialPosts.GradeOf(post), SandboxOfficialPosts.RankOf(post), SandboxOfficialPosts.TitleOf(post), SandboxOfficialPosts.GradeOf(post));
 
-    private VerifyApplyTimeMessage.Response SignUp() => SignUpPost != 0
-        ? new(VerifyApplyTimeMessage.Succeed, SignUpInterface, SignUpPost)
+    /// <summary>The upper post a role may sign up for: the one that follows its own post, or 0 when the sign-up is closed or its next post is no upper post.</summary>
+    public uint SignUpPostOf(long roleId) =>
+        SignUpOpen && Promotions.NextFor(SandboxOfficialPosts.GradeOf(Store.Get(roleId).Post)) is { } next && IsUpper(next) ? next.Post : 0;
+
+    private VerifyApplyTimeMessage.Response SignUp(long roleId) => SignUpPostOf(roleId) is not 0 and var post
+        ? new(VerifyApplyTimeMessage.Succeed, SignUpInterface, post)
         : new(VerifyApplyTimeMessage.Failure, 0, 0);
 
     private void SignUpAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<VerifyApplyTimeMessage.Request>(session, reader, static _ => null) == null) return;
-        session.Send(MessageBody.Frame(SignUp()));
+        session.Send(MessageBody.Frame(SignUp(session.Role!.Id)));
     }
 
     /// <summary>A role's charm, and the taking of charm from a role that holds it (false when it holds less), kept with the flowers that bring it.</summary>
@@ -241,6 +245,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
     {
         session.Send(MessageBody.Frame(Current(post)));
         _server.RoleInfo.PushRecord(session);
+        session.Send(MessageBody.Frame(SignUp(session.Role!.Id)));
     }
 
     /// <summary>Promotes a role one post (no further than the last) and leaves the edict waiting; false at the last post.</summary>

@@ -50,6 +50,19 @@ public sealed class AchievementsSandboxTests : IDisposable, ZRUIObserver
         Assert.False(Data.DicAchievement[40001].IsReceivePoint);
     }
 
+    [Theory]
+    [InlineData((byte)0)]
+    [InlineData((byte)3)]
+    public void A_receipt_of_an_unknown_kind_is_ignored_and_gives_no_points(byte kind)
+    {
+        Wait.Until(() => Data.DicAchievement.Count == 6, _road.Player.PollMsg, what: "the list");
+        int ignored = _road.IgnoredCount;
+        Receive(kind, 40001);
+        Wait.Until(() => _road.IgnoredCount == ignored + 1, _road.Player.PollMsg, what: "the refusal");
+        Assert.Equal(0u, UserInfo.Instance.AchievementPoint);
+        Assert.False(_road.Features.Get<SandboxAchievements>().StateOf(_road.ServerSide.Role!).Achievements[40001].PointReceived);
+    }
+
     [Fact]
     public void Points_and_the_rows_reward_come_only_from_completed_achievements_once_and_a_point_reward_needs_them()
     {

@@ -14,8 +14,8 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
     {
         RecordingSender.Install(_road.Player.SendMsg); // the relays go back through it
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.OFFICIALRANK, this);
-        // the post, then the open sign-up, follow role entry
-        Wait.Until(() => Rank.isNeedShowApplyBtn, _road.Player.PollMsg, what: "the sign-up notice");
+        _road.Features.Get<SandboxOfficial>().Promotions = SandboxOfficialPromotions.FromFolder(ShippedAssets.CsvData);
+        Wait.Until(() => UserInfo.Instance.OfficialGrade == 1, _road.Player.PollMsg, what: "the post after entry");
         _notices.Clear();
     }
 
@@ -36,20 +36,32 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
         Assert.True(_road.Features.Get<SandboxGm>().Commands[^1].Ok, command);
     }
 
-    [Fact]
-    public void After_entry_the_post_and_the_open_sign_up_arrive()
+    [Theory]
+    [InlineData(1001u, 0u)]
+    [InlineData(1011u, 0u)]
+    [InlineData(1012u, 1013u)]
+    [InlineData(1017u, 1018u)]
+    [InlineData(1018u, 1019u)]
+    [InlineData(1019u, 0u)]
+    public void The_sign_up_offers_the_upper_post_that_follows_the_own_one(uint post, uint offered)
     {
         Assert.Equal((1u, "从九品"), (UserInfo.Instance.OfficialGrade, UserInfo.Instance.OfficialPosition));
-        Assert.True(Rank.isNeedShowApplyBtn);
-        _road.Send(() => Count(DialogOfficialDataType.BackVerifyApplyTimeResult) == 1, CmdSendVerifyOfficialApplyTimeToLs.Instance.Writer());
+        Gm("official post " + post);
+        Wait.Until(() => Count(DialogOfficialDataType.BackVerifyApplyTimeResult) == 1, _road.Player.PollMsg, what: "the sign-up after the post");
+        _road.Send(() => Count(DialogOfficialDataType.BackVerifyApplyTimeResult) == 2, CmdSendVerifyOfficialApplyTimeToLs.Instance.Writer());
         var answer = (CmdGetVerifyOfficialApplyTimeFromLs)_notices.Last(n => n.Code == (int)DialogOfficialDataType.BackVerifyApplyTimeResult).Payload!;
-        Assert.Equal((ResultType.SUCCEED, 1018u), (answer.result, answer.targetSignOfficialId));
+        var expected = offered == 0 ? (ResultType.FAILURE, 0u) : (ResultType.SUCCEED, offered);
+        Assert.Equal(expected, (answer.result, answer.targetSignOfficialId));
+        Assert.Equal(offered != 0, Rank.isNeedShowApplyBtn);
     }
 
     [Fact]
     public void With_no_sign_up_open_the_check_answers_failure_and_the_notice_goes()
     {
-        _road.Features.Get<SandboxOfficial>().SignUpPost = 0;
+        Gm("official post 1012");
+        Wait.Until(() => Rank.isNeedShowApplyBtn, _road.Player.PollMsg, what: "the sign-up notice");
+        _road.Features.Get<SandboxOfficial>().SignUpOpen = false;
+        _notices.Clear();
         _road.Send(() => Count(DialogOfficialDataType.BackVerifyApplyTimeResult) == 1, CmdSendVerifyOfficialApplyTimeToLs.Instance.Writer());
         Assert.False(Rank.isNeedShowApplyBtn);
     }
