@@ -11,13 +11,14 @@ public static partial class SmokeRun
         "main 初显身手 claimed", "free story 1-2 cleared", "main 剧情初探 claimed",
         "main 演武初试 done", "back from the free arena", "main 演武初试 claimed",
         "free greeting claimed", "free first liveness box opened", "side 御花园散心 claimed",
-        "side 嬷嬷的嘱托 offered", "side 嬷嬷的嘱托 accepted", "side 嬷嬷的嘱托 claimed", "back from the free play",
+        "side 嬷嬷的嘱托 offered", "side 嬷嬷的嘱托 accepted", "side 嬷嬷的嘱托 claimed",
+        "main 结交好友 done", "back from the free friends", "main 结交好友 claimed", "back from the free play",
     ];
 
     private sealed partial class LevellingLeg
     {
         /// <summary>The main quest to visit 嬷嬷 (NPC 20001), then the one of level 3 and the first story win.</summary>
-        private const uint VisitMain = 1002, LevelThreeMain = 1003, StoryWinMain = 1004, ArenaMain = 1005;
+        private const uint VisitMain = 1002, LevelThreeMain = 1003, StoryWinMain = 1004, ArenaMain = 1005, FriendMain = 1006;
 
         private uint _goldAtStart;
 
@@ -94,6 +95,18 @@ public static partial class SmokeRun
                     () => PlanPaid() && ZRTaskMain.Instance.Data.TryFindTask(talkQuest) == null, $"the quest handed in at 嬷嬷 and its experience paid ({_expected} since level 10 began)");
             Paid("side 嬷嬷的嘱托 claimed");
 
+            // the friends' quest: its go opens the friend screen, whose recommend panel applies to a stranger
+            _minutes += 1;
+            string applied = LanguageTableManager.Instance.GetContent(DialogFriendData.AppliedTip);
+            _expectedTips = [applied];
+            yield return Step("main 结交好友 done", Then(ToTasks(), Press<DialogPublicUI>(TopTab(0)), Until(() => MainQuestIs(FriendMain, emTaskState.QUESTDOING)),
+                    Press<DialogTask>(SystemPanel + "SystemTrackButton"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>()), Press(ApplyToStranger)),
+                    () => MainQuestIs(FriendMain, emTaskState.QUESTCOMPLETED) && TipManager.Instance.Last == applied,
+                    "the quest's go to the friends, a recommended stranger applied to with its tip and the quest done");
+            _expectedTips = [];
+            yield return Step("back from the free friends", null, LeftFriends, "the task screen after the friends");
+            foreach (var step in ClaimMain("main 结交好友 claimed", FriendMain, 4000)) yield return step;
+
             yield return Step("back from the free play", Press(AtMain), () => MainHud() != null, "the main screen after the free play");
             // 初显身手 pays 10 gold; nothing else paid or spent any
             if (UserInfo.Instance.dwUserGold != _goldAtStart + 10) throw Fault($"the role holds {UserInfo.Instance.dwUserGold} gold, {_goldAtStart} at the start and 10 from 初显身手");
@@ -114,6 +127,28 @@ public static partial class SmokeRun
             if (StageManager.Instance.CurStage is not MainSceneStage || StageManager.Instance.IsChanging || _hands.Busy || ClosedInTheWay()) return false;
             if (ZRUIHelper.Instance.DialogVisible<DialogArena>()) { Tap<DialogArena>("Button_CloseWindow"); return false; }
             return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()) && MainHud() != null;
+        }
+
+        /// <summary>The recommend panel opened where it is not shown, then the first stranger's apply.</summary>
+        private bool ApplyToStranger()
+        {
+            if (_hands.Busy) return false;
+            if (!FriendScreen.RecommendShown) { Tap<DialogGoodFriend>("FriendPanel/FriendDown/AddFriendBtn"); return false; }
+            return FriendScreen.recommendList.FirstOrDefault(r => r.ButtonsShown) is { } row && Tap(row.LowerButton.GameObject, "DialogGoodFriend/apply to " + row.ShownName);
+        }
+
+        /// <summary>The recommend panel's return, then the friend screen's, back to the task screen the go left; true there.</summary>
+        private bool LeftFriends()
+        {
+            if (_hands.Busy || ClosedInTheWay()) return false;
+            if (ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() && FriendScreen.RecommendShown)
+            {
+                Tap<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/ReturnButton");
+                return false;
+            }
+            if (TasksShown()) return true;
+            if (ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>()) Tap<DialogPublicUI>(ReturnPath);
+            return false;
         }
 
         private static DialogNPC Talk => ZRUIHelper.Instance.GetInstance<DialogNPC>();
