@@ -147,15 +147,21 @@ public class LogToolTests : IDisposable
     [InlineData(LogKind.Error, 20_000)]
     public void A_captured_line_costs_only_its_kept_texts(LogKind kind, int stackLength)
     {
-        // measured again on a fresh tool when a pass reads more: a growth of ours reads in every pass, while a busy
-        // process has put a few KB on one pass (other threads allocating hard)
-        var bytes = new List<long> { CapturedLineBytes(_host, kind, stackLength) };
-        for (int i = 0; i < 2 && bytes[^1] > 400; i++) bytes.Add(CapturedLineBytes(EngineHost.CreateHeadless(), kind, stackLength));
+        // measured again on a fresh tool while a pass reads more, each step keeping its least: a growth of ours reads in
+        // the same step in every pass, while a busy process (other threads allocating hard) has put a few KB on one
+        var least = CapturedLineBytes(_host, kind, stackLength);
+        var passes = new List<string> { $"{least.Handle}+{least.Flush}" };
+        for (int i = 0; i < 4 && least.Handle + least.Flush > 400; i++)
+        {
+            var next = CapturedLineBytes(EngineHost.CreateHeadless(), kind, stackLength);
+            passes.Add($"{next.Handle}+{next.Flush}");
+            least = (Math.Min(least.Handle, next.Handle), Math.Min(least.Flush, next.Flush));
+        }
         // the numbered file line, the window line and its record, and a handle for each of the three appends
-        Assert.True(bytes[^1] is >= 1 and <= 400, "bytes of each pass: " + string.Join(", ", bytes));
+        Assert.True(least.Handle + least.Flush is >= 1 and <= 400, "bytes of each pass, the line's and its write's: " + string.Join(", ", passes));
     }
 
-    private long CapturedLineBytes(EngineHost host, LogKind kind, int stackLength)
+    private (long Handle, long Flush) CapturedLineBytes(EngineHost host, LogKind kind, int stackLength)
     {
         Platform.DataPath = _dir;
         ClientStartup.Boot(host, new ClientStartupOptions(LogConsoleEnabled: false, LogFileEnabled: true));
@@ -168,8 +174,9 @@ public class LogToolTests : IDisposable
         }
         long before = GC.GetAllocatedBytesForCurrentThread();
         tool.HandleLog("note", stack, kind);
+        long handled = GC.GetAllocatedBytesForCurrentThread();
         tool.FlushStep();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return (handled - before, GC.GetAllocatedBytesForCurrentThread() - handled);
     }
 
     [Fact]
