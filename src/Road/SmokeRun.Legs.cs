@@ -64,6 +64,7 @@ public static partial class SmokeRun
     private static readonly (string Name, Func<Leg> Make)[] AloneLegTable =
     [
         ("levelling", () => new LevellingLeg()),
+        ("free-play", () => new LevellingLeg(free: true)),
     ];
 
     /// <summary>The battle stop that waits for an active skill's close-up with its panel slid in.</summary>

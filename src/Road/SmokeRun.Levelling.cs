@@ -21,9 +21,9 @@ public static partial class SmokeRun
     /// alone: the schedule's greeting and first box, the first clears of the story levels, then their
     /// challenges bought back and swept ten times with gold, to level 20 and on to 30. No GM command.
     /// </summary>
-    private sealed partial class LevellingLeg : Leg
+    private sealed partial class LevellingLeg(bool free = false) : Leg
     {
-        public override ImmutableArray<string> OwnSteps => LevellingSteps;
+        public override ImmutableArray<string> OwnSteps => free ? FreePlaySteps : LevellingSteps;
 
 
         private const uint Chapter1 = 10000, Chapter2 = 10001, EliteChapter = 20000;
@@ -67,7 +67,9 @@ public static partial class SmokeRun
         private double _minutes;
         private ulong _expected;
 
-        protected override IEnumerable<Step> Walk()
+        protected override IEnumerable<Step> Walk() => free ? WalkFree() : WalkWithGold();
+
+        private IEnumerable<Step> WalkWithGold()
         {
             _gesturesAtStart = _hands.Gestures;
             _expectedTips = [Word(InterfaceStorylineRound.BoughtTipId)];

@@ -47,6 +47,15 @@ public sealed class SmokeRunTests
         Assert.Matches(@"smoke: levelling reached level 30 by play in \d+ presses and 25\.5 minutes", output);
     }
 
+    /// <summary>A new role's play by the main line without gold, on a role of its own.</summary>
+    [Fact]
+    public void TheFreePlayByTheMainLine()
+    {
+        string output = WalksHeadlessAndExitsZero(["free-play"]);
+        Assert.Contains("smoke: main 初入宫闱 claimed: level 10 (850/5000), 1.5 minutes", output);
+        Assert.Matches(@"smoke: free play reached level 12 \(1550/6000\) by play in \d+ presses and 11\.5 minutes of the plan's pace, gold 2000 \+ 10 unspent", output);
+    }
+
     [Fact]
     public void TheGroupsTogetherWalkEveryLegOnce() => Assert.Equal(SmokeRun.Legs.Order(), Groups.SelectMany(g => g).Order());
 

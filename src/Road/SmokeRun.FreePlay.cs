@@ -1,0 +1,178 @@
+using System.Collections.Immutable;
+using System.Globalization;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    public static ImmutableArray<string> FreePlaySteps =>
+    [
+        "free play from level 10", "main 初入宫闱 done", "main 初入宫闱 claimed", "main 拜见嬷嬷 done", "main 拜见嬷嬷 claimed", "back from the talk",
+        "main 初显身手 claimed", "free story 1-2 cleared", "main 剧情初探 claimed",
+        "main 演武初试 done", "back from the free arena", "main 演武初试 claimed",
+        "free greeting claimed", "free first liveness box opened", "side 御花园散心 claimed",
+        "side 嬷嬷的嘱托 offered", "side 嬷嬷的嘱托 accepted", "side 嬷嬷的嘱托 claimed", "back from the free play",
+    ];
+
+    private sealed partial class LevellingLeg
+    {
+        /// <summary>The main quest to visit 嬷嬷 (NPC 20001), then the one of level 3 and the first story win.</summary>
+        private const uint VisitMain = 1002, LevelThreeMain = 1003, StoryWinMain = 1004, ArenaMain = 1005;
+
+        private uint _goldAtStart;
+
+        /// <summary>
+        /// A new role's first play without gold by the main line: each quest's go followed from the task
+        /// screen to its goal, each quest claimed there, the story levels' first wins. No GM command.
+        /// </summary>
+        private IEnumerable<Step> WalkFree()
+        {
+            _gesturesAtStart = _hands.Gestures;
+            yield return Step("free play from level 10", Press(ToMain), () => MainLevelShown() == "10", "the main screen of a new role at level 10 (this leg starts from a fresh role)");
+            _expected = Earned();
+            _goldAtStart = UserInfo.Instance.dwUserGold;
+
+            _minutes += 1;
+            yield return Step("main 初入宫闱 done", Then(Press<DialogMain>(TaskPreview), Until(() => TasksShown() && MainQuestIs(OpenTasksQuest, emTaskState.QUESTCOMPLETED))),
+                    () => MainQuestIs(OpenTasksQuest, emTaskState.QUESTCOMPLETED) && ClaimOffered(), "the task screen from the main screen's task preview, its quest done and its claim shown");
+            foreach (var step in ClaimMain("main 初入宫闱 claimed", OpenTasksQuest, 500)) yield return step;
+
+            _minutes += 1;
+            yield return Step("main 拜见嬷嬷 done", Then(ToTasks(), Press(() => TasksShown() && Tap<DialogTask>(SystemPanel + "SystemTrackButton")),
+                    Until(() => MainQuestIs(VisitMain, emTaskState.QUESTCOMPLETED))),
+                    () => MainQuestIs(VisitMain, emTaskState.QUESTCOMPLETED) && ZRUIHelper.Instance.DialogVisible<DialogNPC>()
+                        && Talk.Rows.Any(r => r.npcTask is { m_QuestID: VisitMain, m_emTaskState: emTaskState.QUESTCOMPLETED }),
+                    "the quest's go walked to 嬷嬷, her talk shown and her visit counted");
+            _minutes += 0.5;
+            _expected += 500;
+            yield return Step("main 拜见嬷嬷 claimed", HandInAtTalk(VisitMain), () => ZRTaskMain.Instance.Data.TryFindTask(VisitMain) == null && PlanPaid(),
+                    $"the quest handed in at 嬷嬷's talk and its experience paid ({_expected} since level 10 began)");
+            Paid("main 拜见嬷嬷 claimed");
+            yield return Step("back from the talk", null, LeftTasks, "the main screen after the talk and the task screen");
+            foreach (var step in ClaimMain("main 初显身手 claimed", LevelThreeMain, 1200)) yield return step;
+
+            foreach (var step in Play(new PlanStep("free story 1-2 cleared", 2, 2500, Chapter1, 100002))) yield return step;
+            foreach (var step in ClaimMain("main 剧情初探 claimed", StoryWinMain, 2000)) yield return step;
+
+            // the arena's quest: its go opens the arena, where the best-ranked opponent is challenged and the battle skipped to its result
+            _minutes += 2;
+            yield return Step("main 演武初试 done", Then(ToTasks(), Until(() => MainQuestIs(ArenaMain, emTaskState.QUESTDOING)), Press<DialogTask>(SystemPanel + "SystemTrackButton"),
+                    Until(ArenaOpponentsShown), Press(ChallengeBestRanked), Until(BattleOpened), Until(SkippedToResult)),
+                    () => MainQuestIs(ArenaMain, emTaskState.QUESTCOMPLETED) && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>(),
+                    "the quest's go to the arena, an opponent challenged, the battle's result shown and the quest done");
+            yield return Step("back from the free arena", CloseBattleResult(), BackFromArena, "the main city after the arena");
+            foreach (var step in ClaimMain("main 演武初试 claimed", ArenaMain, 2000)) yield return step;
+
+            // the schedule's greeting and its first liveness box
+            _minutes += 1;
+            _expected += 1000;
+            yield return Step("free greeting claimed", Then(Press(AtMain), Press<DialogMain>("Region0/ScheduleBtn"), Until(ScheduleShows), Press(ClaimScheduleEntry)),
+                    () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown");
+            Paid("free greeting claimed");
+            _minutes += 0.5;
+            _expected += 1000;
+            yield return Step("free first liveness box opened", OpenFirstBox(), PlanPaid, $"the first liveness box's experience paid ({_expected} since level 10 began)");
+            Paid("free first liveness box opened");
+
+            // the side quest done by the start, claimed from its row on the task screen's side tab
+            _minutes += 0.5;
+            _expected += 500;
+            yield return Step("side 御花园散心 claimed", Then(ToTasks(), ClaimSideQuest()), () => PlanPaid() && !ZRTaskMain.Instance.Data.IsIngTask(emTaskType.LIFEEXP, SideClaimQuest),
+                    $"the side quest claimed and its experience paid ({_expected} since level 10 began)");
+            Paid("side 御花园散心 claimed");
+
+            // the talk quest: its go walks to 嬷嬷, who offers it; accepted, its go walks back to her, where it is handed in
+            const uint talkQuest = 5002;
+            yield return Step("side 嬷嬷的嘱托 offered", Then(ToTasks(), Press<DialogPublicUI>(TopTab(1)), Press(() => PressSideGo(talkQuest))),
+                    () => TalkOffers(talkQuest, emTaskState.QUESTNO), "the quest's go walked to 嬷嬷, her talk offering it");
+            yield return Step("side 嬷嬷的嘱托 accepted", ChooseInTalk(talkQuest, emTaskState.QUESTNO),
+                    () => ZRTaskMain.Instance.Data.TryFindTask(talkQuest)?.nState is emTaskState.QUESTDOING or emTaskState.QUESTCOMPLETED, "the quest accepted by the server");
+            _minutes += 1;
+            _expected += 500;
+            yield return Step("side 嬷嬷的嘱托 claimed", Then(ToTasks(), Press<DialogPublicUI>(TopTab(1)), Press(() => PressSideGo(talkQuest)),
+                        Until(() => TalkOffers(talkQuest, emTaskState.QUESTCOMPLETED)), ChooseInTalk(talkQuest, emTaskState.QUESTCOMPLETED)),
+                    () => PlanPaid() && ZRTaskMain.Instance.Data.TryFindTask(talkQuest) == null, $"the quest handed in at 嬷嬷 and its experience paid ({_expected} since level 10 began)");
+            Paid("side 嬷嬷的嘱托 claimed");
+
+            yield return Step("back from the free play", Press(AtMain), () => MainHud() != null, "the main screen after the free play");
+            // 初显身手 pays 10 gold; nothing else paid or spent any
+            if (UserInfo.Instance.dwUserGold != _goldAtStart + 10) throw Fault($"the role holds {UserInfo.Instance.dwUserGold} gold, {_goldAtStart} at the start and 10 from 初显身手");
+            options.Print(string.Create(CultureInfo.InvariantCulture,
+                $"smoke: free play reached level {MainLevelShown()} ({MainShown("ExpTxt")}) by play in {_hands.Gestures - _gesturesAtStart} presses and {_minutes:0.#} minutes of the plan's pace, gold {_goldAtStart} + 10 unspent"));
+        }
+
+        private const string SystemPanel = "TaskPanel/SystemPanel/";
+
+        private static bool ArenaOpponentsShown() => ZRUIHelper.Instance.DialogVisible<DialogArena>() && ZRUIHelper.Instance.GetInstance<DialogArena>().Rows.Count > 0;
+
+        private bool ChallengeBestRanked() => ZRUIHelper.Instance.GetInstance<DialogArena>().Rows is { Count: > 0 } rows
+            && Tap(rows[^1].ChallengeButton.GameObject, "DialogArena/the last opponent's challenge");
+
+        /// <summary>After an arena battle the city reopens the court, the arena's building and the arena: each is left by its close or return.</summary>
+        private bool BackFromArena()
+        {
+            if (StageManager.Instance.CurStage is not MainSceneStage || StageManager.Instance.IsChanging || _hands.Busy || ClosedInTheWay()) return false;
+            if (ZRUIHelper.Instance.DialogVisible<DialogArena>()) { Tap<DialogArena>("Button_CloseWindow"); return false; }
+            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()) && MainHud() != null;
+        }
+
+        private static DialogNPC Talk => ZRUIHelper.Instance.GetInstance<DialogNPC>();
+
+        private IEnumerable<int> HandInAtTalk(uint quest) => ChooseInTalk(quest, emTaskState.QUESTCOMPLETED);
+
+        private static bool TalkOffers(uint quest, emTaskState state) => ZRUIHelper.Instance.DialogVisible<DialogNPC>()
+            && Talk.Rows.Any(r => r.npcTask is { } t && t.m_QuestID == quest && t.m_emTaskState == state);
+
+        private bool PressSideGo(uint quest) => Tasks.Rows.FirstOrDefault(r => r.taskInfo?.id == quest) is { TrackShown: true } row
+            && TapIn(row, "TrackButton", "DialogTask/the row of quest " + quest);
+
+        /// <summary>The quest's row in the character's talk in the state given, then the talk's action button.</summary>
+        private IEnumerable<int> ChooseInTalk(uint quest, emTaskState state) => Then(
+            Press(() => Talk.Rows.FirstOrDefault(r => r.npcTask is { } t && t.m_emTaskState == state && t.m_QuestID == quest) is { } row
+                && WheelIntoView(row.GameObject, Control<DialogNPC>("DialogNpcTaskView"))
+                && TapIn(row, "Button", "DialogNPC/the row of quest " + quest)),
+            Until(() => Talk.DetailShown),
+            Press<DialogNPC>("PanelTaskDetail/ButtonTrack"));
+
+        private static DialogTask Tasks => ZRUIHelper.Instance.GetInstance<DialogTask>();
+
+        private static bool TasksShown() => ZRUIHelper.Instance.DialogVisible<DialogTask>() && Tasks.GameObject.ActiveInHierarchy && Tasks.SystemPanelShown;
+
+        private static bool MainQuestIs(uint quest, emTaskState state) => ZRTaskMain.Instance.Data.TryFindTask(quest)?.nState == state;
+
+        private static bool ClaimOffered() => TasksShown() && Control<DialogTask>(SystemPanel + "SystemReceiveAwardButton") is { ActiveInHierarchy: true };
+
+        /// <summary>The task screen from the main screen's task preview, through whatever shows first.</summary>
+        private IEnumerable<int> ToTasks() => Then(Press(AtTasks), Until(TasksShown));
+
+        private bool AtTasks()
+        {
+            if (TasksShown() && !_hands.Busy && !ZRUIHelper.Instance.DialogVisible<DialogReward>()) return true;
+            return AtMain() && Tap<DialogMain>(TaskPreview);
+        }
+
+        /// <summary>One press towards the main screen through whatever shows; true once it shows.</summary>
+        private bool AtMain()
+        {
+            if (_hands.Busy || ClosedInTheWay() || !QuickTipsAway()) return false;
+            // the talk a quest's go walked to, closed beside its panel
+            if (ZRUIHelper.Instance.DialogVisible<DialogNPC>()) { TapMask<DialogNPC>("ButtonMask"); return false; }
+            // the top bar of the task screen a go closed stays hidden with it, under the main screen
+            if (MainHud() != null && (!ZRUIHelper.Instance.DialogVisible<DialogPublicUI>() || Control<DialogPublicUI>(ReturnPath) is { } back && RoadControl.Blocked(back, out _) != null))
+                return true;
+            return ToMain();
+        }
+
+        /// <summary>A done main quest claimed on the task screen: its experience paid and its reward shown.</summary>
+        private IEnumerable<Step> ClaimMain(string step, uint quest, uint pays)
+        {
+            _minutes += 0.5;
+            _expected += pays;
+            yield return Step(step, Then(ToTasks(), Until(() => MainQuestIs(quest, emTaskState.QUESTCOMPLETED) && ClaimOffered()),
+                    Press(() => Tap<DialogTask>(SystemPanel + "SystemReceiveAwardButton"))),
+                    () => ZRTaskMain.Instance.Data.TryFindTask(quest) == null && PlanPaid(),
+                    $"the quest claimed and its experience paid ({_expected} since level 10 began)");
+            Paid(step);
+        }
+    }
+}
