@@ -17,7 +17,7 @@ public static partial class SmokeRun
 
     private sealed partial class LevellingLeg
     {
-        /// <summary>The main quest to visit 嬷嬷 (NPC 20001), then the one of level 3 and the first story win.</summary>
+        /// <summary>The main quests after the task screen's: 嬷嬷 visited (NPC 20001), level 3, a story win, an arena challenge, a friend applied to.</summary>
         private const uint VisitMain = 1002, LevelThreeMain = 1003, StoryWinMain = 1004, ArenaMain = 1005, FriendMain = 1006;
 
         private uint _goldAtStart;
