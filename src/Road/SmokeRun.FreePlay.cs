@@ -12,13 +12,15 @@ public static partial class SmokeRun
         "main 演武初试 done", "back from the free arena", "main 演武初试 claimed",
         "free greeting claimed", "free first liveness box opened", "side 御花园散心 claimed",
         "side 嬷嬷的嘱托 offered", "side 嬷嬷的嘱托 accepted", "side 嬷嬷的嘱托 claimed",
-        "main 结交好友 done", "back from the free friends", "main 结交好友 claimed", "back from the free play",
+        "main 结交好友 done", "back from the free friends", "main 结交好友 claimed",
+        "main 宫中留影 done", "main 宫中留影 claimed",
+        "main 萌宠相伴 done", "main 萌宠相伴 claimed", "back from the free play",
     ];
 
     private sealed partial class LevellingLeg
     {
-        /// <summary>The main quests after the task screen's: 嬷嬷 visited (NPC 20001), level 3, a story win, an arena challenge, a friend applied to.</summary>
-        private const uint VisitMain = 1002, LevelThreeMain = 1003, StoryWinMain = 1004, ArenaMain = 1005, FriendMain = 1006;
+        /// <summary>The main quests after the task screen's: 嬷嬷 visited (NPC 20001), level 3, a story win, an arena challenge, a friend applied to, the album and the pets opened.</summary>
+        private const uint VisitMain = 1002, LevelThreeMain = 1003, StoryWinMain = 1004, ArenaMain = 1005, FriendMain = 1006, AlbumMain = 1007, PetsMain = 1008;
 
         private uint _goldAtStart;
 
@@ -106,6 +108,16 @@ public static partial class SmokeRun
             _expectedTips = [];
             yield return Step("back from the free friends", null, LeftFriends, "the task screen after the friends");
             foreach (var step in ClaimMain("main 结交好友 claimed", FriendMain, 4000)) yield return step;
+
+            // the album's and the pets' quests: each go opens its screen, which the server counts as it is asked for
+            foreach (var step in OpenedByGo("main 宫中留影 done", AlbumMain, "the album")) yield return step;
+            foreach (var step in ClaimMain("main 宫中留影 claimed", AlbumMain, 4000)) yield return step;
+            // the pets' screen offers the first pet, which is taken
+            var pets = ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();
+            foreach (var step in OpenedByGo("main 萌宠相伴 done", PetsMain, "the pets, the first pet taken",
+                    Then(Until(() => ZRUIHelper.Instance.DialogVisible<DialogPetCultivate>() && pets.GiftsShown), Press<DialogPetCultivate>("PetGiftsPanel/GiftsBgImg/PetGetBtn")),
+                    () => pets.Rows.Count == 1 && !pets.GiftsShown)) yield return step;
+            foreach (var step in ClaimMain("main 萌宠相伴 claimed", PetsMain, 5000)) yield return step;
 
             yield return Step("back from the free play", Press(AtMain), () => MainHud() != null, "the main screen after the free play");
             // 初显身手 pays 10 gold; nothing else paid or spent any
@@ -196,6 +208,15 @@ public static partial class SmokeRun
             if (MainHud() != null && (!ZRUIHelper.Instance.DialogVisible<DialogPublicUI>() || Control<DialogPublicUI>(ReturnPath) is { } back && RoadControl.Blocked(back, out _) != null))
                 return true;
             return ToMain();
+        }
+
+        /// <summary>A main quest's go from the task screen to the screen it names, done once the server counts that screen asked for.</summary>
+        private IEnumerable<Step> OpenedByGo(string step, uint quest, string screen, IEnumerable<int>? then = null, Func<bool>? shows = null)
+        {
+            _minutes += 1;
+            yield return Step(step, Then(ToTasks(), Press<DialogPublicUI>(TopTab(0)), Until(() => MainQuestIs(quest, emTaskState.QUESTDOING)),
+                    Press<DialogTask>(SystemPanel + "SystemTrackButton"), Until(() => MainQuestIs(quest, emTaskState.QUESTCOMPLETED)), then ?? []),
+                    () => MainQuestIs(quest, emTaskState.QUESTCOMPLETED) && !ZRUIHelper.Instance.DialogVisible<DialogTask>() && (shows?.Invoke() ?? true), $"the quest's go to {screen} and the quest done");
         }
 
         /// <summary>A done main quest claimed on the task screen: its experience paid and its reward shown.</summary>

@@ -53,7 +53,7 @@ public sealed class SmokeRunTests
     {
         string output = WalksHeadlessAndExitsZero(["free-play"]);
         Assert.Contains("smoke: main 初入宫闱 claimed: level 10 (850/5000), 1.5 minutes", output);
-        Assert.Matches(@"smoke: free play reached level 12 \(5550/6000\) by play in \d+ presses and 13 minutes of the plan's pace, gold 2000 \+ 10 unspent", output);
+        Assert.Matches(@"smoke: free play reached level 14 \(2050/7000\) by play in \d+ presses and 16 minutes of the plan's pace, gold 2000 \+ 10 unspent", output);
     }
 
     [Fact]
