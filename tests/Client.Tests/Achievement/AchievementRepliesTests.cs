@@ -5,19 +5,17 @@ using Wq.Engine.Net;
 namespace Client.Tests.Achievement;
 
 /// <summary>The achievement replies of module 25 read off the wire into the achievement data and its notices.</summary>
-public sealed class AchievementRepliesTests : IDisposable, ZRUIObserver
+public sealed class AchievementRepliesTests : IDisposable
 {
-    private readonly List<(int Code, object? Payload)> _notices = new();
+    private readonly DataNotices _notices;
 
     public AchievementRepliesTests()
     {
         _ = EngineHost.CreateHeadless();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACHIEVEMENT, this);
+        _notices = new DataNotices(ZRDataType.ACHIEVEMENT);
     }
 
-    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACHIEVEMENT, this);
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
+    public void Dispose() => _notices.Dispose();
 
     private static DialogAchievementData Data => ZRDataSubjectManager.Instance.GetData<DialogAchievementData>();
 

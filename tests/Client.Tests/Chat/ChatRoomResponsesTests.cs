@@ -6,21 +6,19 @@ using Wq.Engine.Net;
 namespace Client.Tests.Chat;
 
 /// <summary>The chat room's answers and pushes read off the wire: the tips they show and what they hand the chat data.</summary>
-public sealed class ChatRoomResponsesTests : IDisposable, ZRUIObserver
+public sealed class ChatRoomResponsesTests : IDisposable
 {
-    private readonly List<(ChatType Code, object? Payload)> _notices = new();
+    private readonly DataNotices<ChatType> _notices;
 
     public ChatRoomResponsesTests()
     {
         _ = EngineHost.CreateHeadless();
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
         Data.SetChatRoom(ChatRoomData.From(Room(7, "旧名")));
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAT, this);
+        _notices = new DataNotices<ChatType>(ZRDataType.CHAT, code => (ChatType)code);
     }
 
-    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.CHAT, this);
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((ChatType)type, obj));
+    public void Dispose() => _notices.Dispose();
 
     private static DialogChatData Data => ZRDataSubjectManager.Instance.GetData<DialogChatData>();
 

@@ -5,19 +5,17 @@ using Wq.Engine.Net;
 namespace Client.Tests.Garden;
 
 /// <summary>The garden's module-24 requests as they go on the wire, and the answers' notices by garden and by outcome.</summary>
-public sealed class GardenMessagesTests : IDisposable, ZRUIObserver
+public sealed class GardenMessagesTests : IDisposable
 {
-    private readonly List<(int Code, object? Payload)> _notices = new();
+    private readonly DataNotices _notices;
 
     public GardenMessagesTests()
     {
         _ = EngineHost.CreateHeadless();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.GARDEN, this);
+        _notices = new DataNotices(ZRDataType.GARDEN);
     }
 
-    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.GARDEN, this);
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
+    public void Dispose() => _notices.Dispose();
 
     private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
         response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
