@@ -176,7 +176,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         { "clipped by a frame", "main screen", "the function preview's name runs on past its window", "DialogMain/PreviewRegion/FunctionAreaPreview/PreviewMask/PreviewBtn/PreviewNameTxt: clipped by PreviewRegion/FunctionAreaPreview/PreviewMask" },
         { "art text drawn as a box", "combat-power notice", "a digit of the new power without the figure it spells", "DialogCombatPower/Panel/CombatPowerImg/FontNumberImage/NumberImage(Clone): draws the text of num_" },
         { "art text over an icon", "pay", "a card's daily row laid back over its icon", "DialogPay/PayPanel/InnerPanel/PayObject/PayList/Viewport/Content/Item(Clone)/EveryCanGet/" },
-        { "name over its icon frame", "mall", "a tile's name raised onto its frame", "DialogShoppingMall/ShopPanel/MiddleCenter/ShopList/Viewport/Content/ShopItem(Clone)/ShopButton/ShopNameText: drawn over the picture " },
+        { "name over its icon frame", "mall", "a tile's name raised onto its icon frame's lower edge", "DialogShoppingMall/ShopPanel/MiddleCenter/ShopList/Viewport/Content/ShopItem(Clone)/ShopButton/ShopNameText: drawn over the picture ShopPanel/MiddleCenter/ShopList/Viewport/Content/ShopItem(Clone)/ShopButton/ShopFrame," },
         { "own row against the game's record", "ranking", "the own row's power shows one more", "DialogRank/RankingPanel/Board/BoardBelow/BelowFifthTxt: shows " },
     };
 
@@ -210,7 +210,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
                 break;
             case "mall":
                 var mall = Open<DialogShoppingMall>(MainEntrance("ShopBtn"), d => d.ShoppingItemList.Any(r => r.GameObject.ActiveSelf && r.NameText.Length > 0));
-                found = Planted(Move(At(mall.ShoppingItemList.First(r => r.GameObject.ActiveSelf && r.NameText.Length > 0).GameObject, "ShopButton/ShopNameText"), new Vector3(0, 40, 0)));
+                found = Planted(Move(At(mall.ShoppingItemList.First(r => r.GameObject.ActiveSelf && r.NameText.Length > 0).GameObject, "ShopButton/ShopNameText"), new Vector3(0, 20, 0)));
                 Close<DialogShoppingMall>("ReturnBtn");
                 break;
             case "ranking":
