@@ -3,7 +3,8 @@ namespace Tests.Shared;
 /// <summary>
 /// Bytes allocated on this thread, read on up to three passes and judged by the least. A busy process (other
 /// threads allocating hard, the runtime's own work) can put a few KB on one pass; a growth of ours reads on every
-/// pass, so each pass builds its objects afresh and measures the same stretch again.
+/// pass, so each pass builds its objects afresh and measures the same stretch again. A pass reads the bytes before
+/// it makes what it returns.
 /// </summary>
 internal static class LeastBytes
 {
@@ -44,6 +45,32 @@ internal static class LeastBytes
         var over = min.Select(static (b, k) => (Stretch: k, Bytes: b)).Where(t => t.Bytes > most).ToList();
         Assert.True(over.Count == 0, $"stretches above {most} bytes in every pass: {string.Join(", ", over)}; each pass: {passes}");
     }
+
+    /// <summary>
+    /// Passes on a test object: the first on <paramref name="test"/>, each further one on a new one (its constructor
+    /// builds the test's objects afresh), disposed once its pass is done.
+    /// </summary>
+    public static Func<TResult> Fresh<T, TResult>(T test, Func<T, TResult> pass) where T : new()
+    {
+        bool first = true;
+        return () =>
+        {
+            if (first)
+            {
+                first = false;
+                return pass(test);
+            }
+            var fresh = new T();
+            try { return pass(fresh); }
+            finally { (fresh as IDisposable)?.Dispose(); }
+        };
+    }
+
+    /// <summary>Passes on <paramref name="test"/>, then on new test objects, until one reads no more than <paramref name="most"/>.</summary>
+    public static void AtMost<T>(long most, T test, Func<T, long> pass) where T : new() => AtMost(most, Fresh(test, pass));
+
+    /// <summary>Several stretches a pass, on <paramref name="test"/> and then on new test objects.</summary>
+    public static void Equal<T>(long[] expected, T test, Func<T, long[]> pass) where T : new() => Equal(expected, Fresh(test, pass));
 
     /// <summary>Up to three passes, stopping at the first whose running least is <paramref name="enough"/>.</summary>
     public static (long[] Least, string Passes) Measure(Func<long[]> pass, Func<long[], bool> enough)
