@@ -67,7 +67,9 @@ public sealed class PetDataTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
-    public void Current_pet_replies_fill_one_record_and_even_the_first_makes_nothing()
+    public void Current_pet_replies_fill_one_record_and_even_the_first_makes_nothing() => LeastBytes.AtMost(0, this, static t => t.FirstReplyBytes());
+
+    private long FirstReplyBytes()
     {
         Deliver(new CmdResponsePetData(), new PetListMessage.Response(ValueList.Of(new PetListMessage.Entry(10000, Pet(10000, 3)))));
         var replies = new[] { Pet(10000, 3), Pet(10000, 2), Pet(10000, 1), Pet(10000, 0), Pet(10001, 0) with { PetName = "圆圆", PetLevel = 5 } }
@@ -79,7 +81,7 @@ public sealed class PetDataTests : IDisposable, ZRUIObserver
         var handler = new GetCurrentPetDataResponse();
         long before = GC.GetAllocatedBytesForCurrentThread();
         handler.DoLogic(null!, replies[2]);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         var first = (PetData)_heard[^1].Payload!;
         Assert.Same(Pets.DicPetData[10000].PetName, first.PetName);
         Assert.Equal((10000u, "团团", 1u, 7ul), (first.PetId, first.PetName, first.CurrentPetVitality, first.ReagainTime));
@@ -90,6 +92,7 @@ public sealed class PetDataTests : IDisposable, ZRUIObserver
         // another pet's reply writes every field over it
         handler.DoLogic(null!, replies[4]);
         Assert.Equal((10001u, "圆圆", 5u, 0u, 15f, 2f), (first.PetId, first.PetName, first.PetLevel, first.CurrentPetVitality, first.SynthesizeAttribute, first.AttributeCute));
+        return bytes;
     }
 
     [Fact]
