@@ -6,24 +6,22 @@ using Wq.Engine.Net;
 namespace Client.Tests.Pet;
 
 /// <summary>The pet answers applied to the pet data: placeholders up to the table's fairylands, the pet map keyed by the id run, the kept sums and what is only passed on.</summary>
-public sealed class PetDataTests : IDisposable, ZRUIObserver
+public sealed class PetDataTests : IDisposable
 {
-    private readonly List<(int Code, object? Payload)> _heard = new(16);
+    private readonly DataNotices _heard;
 
     public PetDataTests()
     {
         PetConstTableManager.Instance.ClearTable();
         PetConstTableManager.Instance.Load("mengchonglvxing_const_data", Encoding.UTF8.GetBytes("编号,描述,类型,常量值\n10002,数量,I,5\n"));
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROYALCAT, this);
+        _heard = new DataNotices(ZRDataType.ROYALCAT) { Capacity = 16 };
     }
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ROYALCAT, this);
+        _heard.Dispose();
         PetConstTableManager.Instance.ClearTable();
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _heard.Add((type, obj));
 
     private static DialogPetCultivateData Pets => ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>();
 

@@ -13,6 +13,9 @@ public class DataNotices<TCode> : List<(TCode Code, object? Payload)>, ZRUIObser
         ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
     }
 
+    /// <summary>The notices' codes, in order.</summary>
+    public IEnumerable<TCode> Codes => this.Select(static n => n.Code);
+
     public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(_type, this);
 
     void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => Add((_code(type), obj));
