@@ -1,4 +1,6 @@
-namespace Client.Tests;
+using Client;
+
+namespace Tests.Shared;
 
 /// <summary>The notices one data model sends while a test runs, in order, each with its code and payload.</summary>
 public class DataNotices<TCode> : List<(TCode Code, object? Payload)>, ZRUIObserver, IDisposable
