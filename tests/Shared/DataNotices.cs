@@ -18,6 +18,9 @@ public class DataNotices<TCode> : List<(TCode Code, object? Payload)>, ZRUIObser
     /// <summary>The notices' codes, in order.</summary>
     public IEnumerable<TCode> Codes => this.Select(static n => n.Code);
 
+    /// <summary>The notices' payloads, in order.</summary>
+    public IEnumerable<object?> Payloads => this.Select(static n => n.Payload);
+
     public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(_type, this);
 
     void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => Add((_code(type), obj));
