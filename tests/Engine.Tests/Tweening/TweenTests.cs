@@ -243,123 +243,112 @@ public class TweenTests
     }
 
     [Fact]
-    public void TweensStartedAgainAllocateNothing_OnTheSameTransformsOrOnOthers()
+    public void TweensStartedAgainAllocateNothing_OnTheSameTransformsOrOnOthers() => LeastBytes.AtMost(0, this, static t => t.StartedAgainBytes());
+
+    private long StartedAgainBytes()
     {
-        RectTransform a = null!;
-        RectTransform b = null!;
-        RectTransform c = null!;
-        RectTransform d = null!;
-        LeastBytes.AtMost(0, () =>
+        var host = EngineHost.CreateHeadless();
+        var a = new GameObject("a").Transform;
+        var b = new GameObject("b").Transform;
+        // never tweened before the measured rounds
+        var c = new GameObject("c").Transform;
+        var d = new GameObject("d").Transform;
+        void Play(RectTransform x, RectTransform y)
         {
-            var host = EngineHost.CreateHeadless();
-            a = new GameObject("a").Transform;
-            b = new GameObject("b").Transform;
-            // never tweened before the measured rounds
-            c = new GameObject("c").Transform;
-            d = new GameObject("d").Transform;
-            void Play(RectTransform x, RectTransform y)
-            {
-                x.TweenScale(1.2f, 0.2f).SetLoops(2, LoopType.Yoyo);
-                x.TweenLocalMoveY(15f, 0.2f);
-                x.TweenRotate(new Vector3(0, 0, 30), 0.1f);
-                Tweens.Sequence().Append(y.TweenAnchorPos(new Vector2(40, 0), 0.2f)).Append(y.TweenPunchScale(new Vector3(0.2f), 0.2f));
-                y.TweenLocalMove(new Vector3(5, 6, 0), 0.2f);
-                host.StepSeconds(1f);
-            }
-            // the first round makes the pooled tweens
-            Play(a, b);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Play(a, b);
-            Play(c, d);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        });
+            x.TweenScale(1.2f, 0.2f).SetLoops(2, LoopType.Yoyo);
+            x.TweenLocalMoveY(15f, 0.2f);
+            x.TweenRotate(new Vector3(0, 0, 30), 0.1f);
+            Tweens.Sequence().Append(y.TweenAnchorPos(new Vector2(40, 0), 0.2f)).Append(y.TweenPunchScale(new Vector3(0.2f), 0.2f));
+            y.TweenLocalMove(new Vector3(5, 6, 0), 0.2f);
+            host.StepSeconds(1f);
+        }
+        // the first round makes the pooled tweens
+        Play(a, b);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(a, b);
+        Play(c, d);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         // and they still move what they were made for
         Assert.All(new[] { b, d }, t => Assert.Equal(new Vector2(5, 6), t.AnchoredPosition));
         Assert.All(new[] { a, c }, t => Assert.Equal((Vector3.One, 15f, 30f), (t.LocalScale, MathF.Round(t.LocalPosition.Y, 3), MathF.Round(t.LocalEulerAngles.Z, 3))));
+        return bytes;
     }
 
     [Fact]
-    public void TweensInFlightWhenFreeOnesAreKeptComeBackWithoutAllocating()
+    public void TweensInFlightWhenFreeOnesAreKeptComeBackWithoutAllocating() => LeastBytes.AtMost(0, this, static t => t.InFlightBackBytes());
+
+    private long InFlightBackBytes()
     {
-        List<RectTransform> targets = null!;
-        LeastBytes.AtMost(0, () =>
-        {
-            var host = EngineHost.CreateHeadless();
-            targets = Enumerable.Range(0, 200).Select(i => new GameObject("t" + i).Transform).ToList();
-            // the frame's own first-time work
-            targets[0].TweenRotate(new Vector3(0, 0, 30), 0.1f);
-            host.StepSeconds(0.2f);
-            foreach (var t in targets) t.TweenRotate(new Vector3(0, 0, 30), 0.2f);
-            // a screen keeps free tweens while the ones above still play
-            Tweens.KeepFree(200);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.StepSeconds(0.5f);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        });
+        var host = EngineHost.CreateHeadless();
+        var targets = Enumerable.Range(0, 200).Select(i => new GameObject("t" + i).Transform).ToList();
+        // the frame's own first-time work
+        targets[0].TweenRotate(new Vector3(0, 0, 30), 0.1f);
+        host.StepSeconds(0.2f);
+        foreach (var t in targets) t.TweenRotate(new Vector3(0, 0, 30), 0.2f);
+        // a screen keeps free tweens while the ones above still play
+        Tweens.KeepFree(200);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepSeconds(0.5f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.All(targets, t => Assert.Equal(30f, MathF.Round(t.LocalEulerAngles.Z, 3)));
+        return bytes;
     }
 
     [Fact]
-    public void CurvesAndLoopsSetAfterAFullCollectionAllocateNothing_AndUnknownOnesPlayAsTheDefaults()
+    public void CurvesAndLoopsSetAfterAFullCollectionAllocateNothing_AndUnknownOnesPlayAsTheDefaults() => LeastBytes.AtMost(0, this, static t => t.CurvesAndLoopsBytes());
+
+    private long CurvesAndLoopsBytes()
     {
-        EngineHost host = null!;
-        Box known = null!, unknown = null!, defaults = null!;
-        LeastBytes.AtMost(0, () =>
-        {
-            host = EngineHost.CreateHeadless();
-            (known, unknown, defaults) = (new(), new(), new());
-            var k = known.To(10, 1f);
-            var u = unknown.To(10, 1f);
-            var d = defaults.To(10, 1f);
-            // what the setters read before was dropped by the collection
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            k.SetEase(Ease.InQuad).SetLoops(2, LoopType.Yoyo);
-            u.SetEase((Ease)99).SetLoops(2, (LoopType)9);
-            d.SetEase(Ease.Unset).SetLoops(2, LoopType.Restart);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        });
+        var host = EngineHost.CreateHeadless();
+        Box known = new(), unknown = new(), defaults = new();
+        var k = known.To(10, 1f);
+        var u = unknown.To(10, 1f);
+        var d = defaults.To(10, 1f);
+        // what the setters read before was dropped by the collection
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        k.SetEase(Ease.InQuad).SetLoops(2, LoopType.Yoyo);
+        u.SetEase((Ease)99).SetLoops(2, (LoopType)9);
+        d.SetEase(Ease.Unset).SetLoops(2, LoopType.Restart);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         host.StepFrames(15);
         Assert.Equal(2.5f, known.Value, 3);
         Assert.Equal(defaults.Value, unknown.Value, 5);
         host.StepFrames(30);
         Assert.Equal(defaults.Value, unknown.Value, 5);
+        return bytes;
     }
 
     [Fact]
-    public void WidgetTweensStartedAgainAllocateNothing_OnTheSameWidgetsOrOnOthers()
+    public void WidgetTweensStartedAgainAllocateNothing_OnTheSameWidgetsOrOnOthers() => LeastBytes.AtMost(0, this, static t => t.WidgetStartedAgainBytes());
+
+    private long WidgetStartedAgainBytes()
     {
-        Image image = null!;
-        CanvasGroup group = null!;
-        Image otherImage = null!;
-        CanvasGroup otherGroup = null!;
-        LeastBytes.AtMost(0, () =>
+        var host = EngineHost.CreateHeadless();
+        var image = new GameObject("bar").AddComponent<Image>();
+        var group = new GameObject("panel").AddComponent<CanvasGroup>();
+        var otherImage = new GameObject("bar 2").AddComponent<Image>();
+        var otherGroup = new GameObject("panel 2").AddComponent<CanvasGroup>();
+        void Play(Image image, CanvasGroup group)
         {
-            var host = EngineHost.CreateHeadless();
-            image = new GameObject("bar").AddComponent<Image>();
-            group = new GameObject("panel").AddComponent<CanvasGroup>();
-            otherImage = new GameObject("bar 2").AddComponent<Image>();
-            otherGroup = new GameObject("panel 2").AddComponent<CanvasGroup>();
-            void Play(Image image, CanvasGroup group)
-            {
-                image.TweenFade(0f, 0.2f);
-                image.TweenFillAmount(0.5f, 0.2f);
-                group.TweenFade(0.5f, 0.2f);
-                host.StepSeconds(0.3f);
-                image.TweenColor(new Color(1, 0, 0, 1), 0.2f);
-                image.TweenFade(1f, 0.2f);
-                group.TweenFade(1f, 0.2f);
-                host.StepSeconds(0.3f);
-            }
-            Play(image, group);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Play(image, group);
-            Play(otherImage, otherGroup);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        });
+            image.TweenFade(0f, 0.2f);
+            image.TweenFillAmount(0.5f, 0.2f);
+            group.TweenFade(0.5f, 0.2f);
+            host.StepSeconds(0.3f);
+            image.TweenColor(new Color(1, 0, 0, 1), 0.2f);
+            image.TweenFade(1f, 0.2f);
+            group.TweenFade(1f, 0.2f);
+            host.StepSeconds(0.3f);
+        }
+        Play(image, group);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(image, group);
+        Play(otherImage, otherGroup);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal((1f, 0.5f, 1f), (image.Alpha, image.FillAmount, group.Alpha));
         Assert.Equal((1f, 0.5f, 1f, 0f), (otherImage.Alpha, otherImage.FillAmount, otherGroup.Alpha, otherImage.Color.g));
+        return bytes;
     }
 }
