@@ -90,6 +90,18 @@ public sealed class ServantAttributeCalculatorTests : IDisposable
         Assert.Equal(power + 1, ServantAttributeManager.Instance.GetCombatPower(a));
     }
 
+    [Theory]
+    [InlineData(0u, 100f + 1)]
+    [InlineData(1u, 100f + 1 + 2)]
+    [InlineData(2u, 100f + 1 + 2 + 4)]
+    public void Awakening_adds_rows_0_to_the_servants_level(uint awaken, float attack)
+    {
+        Load(UpgradeAwakenTableManager.Instance, "怪物编号,觉醒等级,觉醒物攻\n1001,0,1\n1001,1,2\n1001,2,4\n1001,3,8\n");
+        var s = Servant();
+        s.AwakenLevel = awaken;
+        Assert.Equal(attack, Attributes(s).Attack);
+    }
+
     public static TheoryData<uint, uint, bool, float> BreakCases => new()
     {
         // break level, star level, extras of the last level, Attack
@@ -97,6 +109,8 @@ public sealed class ServantAttributeCalculatorTests : IDisposable
         { 2, 0, true, 100 + 7 + 8 + 2 * (16 + 32 + 64) + 16 },   // break rows 0..2, extras 1 (2 is a skill), two whole star tables + row 0
         { 1, 2, false, 100 + 3 + 2 * (16 + 32 + 64) },          // extras of level 1 left out; one whole table + rows 0..2
         { 1, 2, true, 100 + 3 + 8 + 2 * (16 + 32 + 64) },
+        { 0, 1, false, 100 + 1 + 16 + 32 },
+        { 2, 0, false, 100 + 7 + 8 + 2 * (16 + 32 + 64) + 16 },  // extras of levels below the last: 1
     };
 
     [Theory]
