@@ -148,21 +148,10 @@ public static partial class ScreenCheck
         return OpenedOver(owner, dialog);
     }
 
-    /// <summary>A control lifted over the dialogs by a sorting canvas of its own inside its dialog (the guide's target, paw and ring), not a whole dialog sorting itself.</summary>
-    private static bool LiftedInside(GameObject go)
-    {
-        for (var t = go.Transform; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<Canvas>() is { OverrideSorting: true }) return t.GameObject.GetComponent<ZRUIDialogBase>() == null;
-        return false;
-    }
-
-    /// <summary>
-    /// Whether <paramref name="go"/> belongs to a layer drawn under <paramref name="dialog"/>: the scene's layers, or a dialog
-    /// drawn before it (one sorting itself over the others by a canvas of its own too: it stays below what came up over it).
-    /// </summary>
+    /// <summary>Whether <paramref name="go"/> belongs to a layer drawn under <paramref name="dialog"/>: the scene's layers, or a dialog drawn before it.</summary>
     private static bool BelowOf(GameObject go, GameObject dialog)
     {
-        if (LiftedInside(go)) return false;
+        if (Lifted(go)) return false;
         if (InScene(go)) return true;
         var layer = UITools.Instance.UIDialog;
         if (layer == null || !RoadControl.IsWithin(go, layer.GameObject) || !RoadControl.IsWithin(dialog, layer.GameObject)) return false;

@@ -144,7 +144,7 @@ public static partial class ScreenCheck
     /// <summary>
     /// Something of a layer below on one of <paramref name="dialog"/>'s opaque panels (a picture at least
     /// 95 % opaque, no side under <see cref="PanelSide"/>): a shown picture or text for which <paramref name="below"/>
-    /// holds, drawn after the panel with at least half of it on the panel or over half of the panel, or drawn before it, half of it on it, and coming through
+    /// holds, with at least half of it on the panel, drawn after the panel, or drawn before it and coming through
     /// it: more than <see cref="SeenThrough"/> of it left by the panel short of fully opaque and the dialog's
     /// pictures drawn over it. The see-through panels <see cref="CheckTranslucent"/> looks at are left to it. One
     /// finding per panel.
@@ -175,7 +175,7 @@ public static partial class ScreenCheck
         return findings;
     }
 
-    /// <summary>The first thing of a layer below drawn after the panel at <paramref name="at"/>, half of it or more on it or over half of it.</summary>
+    /// <summary>The first thing of a layer below drawn after the panel at <paramref name="at"/>, half of it or more on it.</summary>
     private static GameObject? DrawnOver(ReadOnlySpan<RenderItem> items, int at, Box box, GameObject dialog, Func<GameObject, bool> below)
     {
         for (int j = at + 1; j < items.Length; j++)
@@ -183,8 +183,7 @@ public static partial class ScreenCheck
             ref readonly var over = ref items[j];
             if (!over.Visible || over.Color.a < 0.01f || RoadControl.IsWithin(over.Graphic.GameObject, dialog) || !below(over.Graphic.GameObject)) continue;
             var drawn = Drawn(over);
-            // half of it on the panel, or half of the panel under it (a dim or a panel larger than the panel)
-            if (drawn.Area <= 0 || drawn.Common(box) < MathF.Min(drawn.Area, box.Area) / 2) continue;
+            if (drawn.Area <= 0 || drawn.Common(box) < drawn.Area / 2) continue;
             return over.Graphic.GameObject;
         }
         return null;

@@ -407,7 +407,7 @@ public sealed class PlantedLevelUp : IDisposable
     public void Dispose() => F.Dispose();
 }
 
-/// <summary>The level-up pop-up's figures, one planted at a time, are told against the game's record; the pop-up, sorted over the dialogs by a canvas of its own, may not cover one brought up over it.</summary>
+/// <summary>The level-up pop-up's figures, one planted at a time, are told against the game's record.</summary>
 public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<PlantedLevelUp>
 {
     private static DialogUpgrade Upgrade => ZRUIHelper.Instance.GetInstance<DialogUpgrade>();
@@ -416,16 +416,15 @@ public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<P
     {
         { "the level", "the new level's last digit drawn as the next one", "DialogUpgrade/Panel: shows 12 for the role's level where the game holds 11" },
         { "the power", "the new power shows one more", "DialogUpgrade/Panel/CombatPower/NextCombatPowerNumberTxt: shows " },
-        { "the layer", "the main screen brought to the front (as the function opening does) while the pop-up shows", "DialogMain/UpsidePanel/HeadAvatarBtn: the layer below draws UIRoot/Canvas2D/UIDialog/DialogUpgrade(Clone)/Shade over it" },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_check_names_each_fault_planted_on_the_level_up_pop_up(string figure, string change, string expected)
+    public void The_pop_ups_figures_are_told_against_the_game_s_record(string figure, string change, string expected)
     {
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() && Upgrade.CloseShown, "the level-up pop-up is shown");
         Assert.DoesNotContain(ScreenCheck.OnScreen(), f => f.Dialog == "DialogUpgrade");
-        var found = PlantedFaultTests.PlantedOn(screen.F.Host, figure switch { "the level" => NextDigit(), "the power" => Raise(), _ => MainToFront() });
+        var found = PlantedFaultTests.PlantedOn(screen.F.Host, figure == "the level" ? NextDigit() : Raise());
         Assert.True(found.Any(f => f.ToString().StartsWith(expected, StringComparison.Ordinal)), $"{figure} ({change}): " + string.Join(" | ", found));
     }
 
@@ -441,15 +440,6 @@ public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<P
         }
         Draw(((was[0] - '0' + 1) % 10).ToString(System.Globalization.CultureInfo.InvariantCulture));
         return () => Draw(was);
-    }
-
-    /// <summary>The main screen moved to the front of the dialog layer, below the pop-up's own sorting.</summary>
-    private static Action MainToFront()
-    {
-        var main = ZRUIHelper.Instance.GetInstance<DialogMain>().Transform;
-        int was = main.GetSiblingIndex();
-        main.SetAsLastSibling();
-        return () => main.SetSiblingIndex(was);
     }
 
     private static Action Raise()

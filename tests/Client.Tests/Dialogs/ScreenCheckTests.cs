@@ -192,11 +192,6 @@ public sealed class ScreenCheckTests
         { "a plate beside the panel", Panel, Label("Plate", "周嬷嬷", "700,0", "200,50"), true, [] },
         { "a plate of the layer below drawn before the dialog", Panel, Label("Plate", "周嬷嬷", "100,100", "200,50"), false, [] },
         { "a plate mostly off the panel", Panel, Label("Plate", "周嬷嬷", "450,0", "200,50"), true, [] },
-        {
-            "a dim of the layer below, larger than the panel, drawn over it",
-            Panel, """<Object name="Shade" layer="5" anchorMin="0,0" anchorMax="1,1" size="0,0"><Image color="#000000B0" /></Object>""", true,
-            ["Fixture/Panel: the layer below draws Below/Layer(Clone)/Shade over it"]
-        },
         { "a backdrop at 97 % over a plate drawn before it", Backdrop("#2F2636F7"), Label("Plate", "周嬷嬷", "100,100", "200,50"), false, ["Fixture/Bg: the layer below shows Below/Layer(Clone)/Plate through it (96.9 % opaque)"] },
         { "a backdrop all but opaque", Backdrop("#2F2636FE"), Label("Plate", "周嬷嬷", "100,100", "200,50"), false, [] },
         {
