@@ -320,9 +320,6 @@ public static partial class SmokeRun
             ZRUIHelper.Instance.DialogVisible<DialogSchedule>() && Schedule.ScheduleRows.Count > 0
             && Schedule.LivenessFill == DialogSchedule.LivenessFillOf(ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().playerLiveness);
 
-        /// <summary>The greetings the schedule's greeting entry asks for a day.</summary>
-        protected const int ScheduleGreetings = 5;
-
         private static DialogGreeting Greetings => ZRUIHelper.Instance.GetInstance<DialogGreeting>();
 
         private static int GreetingsLeft() => ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().GetGongdouLeftCount(GongDouType.GREETING);
