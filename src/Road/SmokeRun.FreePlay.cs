@@ -145,11 +145,11 @@ public static partial class SmokeRun
             foreach (var step in ClaimMain("main 结交好友 claimed", FriendMain, 4000)) yield return step;
 
             // the album's and the pets' quests: each go opens its screen, which the server counts as it is asked for
-            foreach (var step in OpenedByGo("main 宫中留影 done", AlbumMain, "the album")) yield return step;
+            foreach (var step in OpenedByGo<DialogMyPhoto>("main 宫中留影 done", AlbumMain, "the album")) yield return step;
             foreach (var step in ClaimMain("main 宫中留影 claimed", AlbumMain, 4000)) yield return step;
             // the pets' screen offers the first pet, which is taken
             var pets = ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();
-            foreach (var step in OpenedByGo("main 萌宠相伴 done", PetsMain, "the pets, the first pet taken",
+            foreach (var step in OpenedByGo<DialogPetCultivate>("main 萌宠相伴 done", PetsMain, "the pets, the first pet taken",
                     Then(Until(() => ZRUIHelper.Instance.DialogVisible<DialogPetCultivate>() && pets.GiftsShown), Press<DialogPetCultivate>("PetGiftsPanel/GiftsBgImg/PetGetBtn")),
                     () => pets.Rows.Count == 1 && !pets.GiftsShown)) yield return step;
             foreach (var step in ClaimMain("main 萌宠相伴 claimed", PetsMain, 5000)) yield return step;
@@ -163,7 +163,8 @@ public static partial class SmokeRun
                         "DialogClothStore/the row of " + SpareDress, Wardrobe.CharacterPanel.GameObject)),
                     Until(() => Wardrobe.mySkinDict.TryGetValue(SkinType.CLOTHES, out var worn) && worn.Id == SpareDress && !Wardrobe.MaskShown), Press<DialogClothStore>("SaveBtn")),
                     () => MainQuestIs(WardrobeMain, emTaskState.QUESTCOMPLETED) && TipManager.Instance.Last == saved && Wardrobe.mySkinDict.Count == 0,
-                    "the quest's go to the wardrobe, the spare dress dragged on and saved with its tip and the quest done");
+                    "the quest's go to the wardrobe, the spare dress dragged on and saved with its tip and the quest done",
+                    shows: () => ZRUIHelper.Instance.DialogVisible<DialogClothStore>() ? Wardrobe.CharacterPanel.GameObject : null);
             _expectedTips = [];
             foreach (var step in ClaimMain("main 衣橱换装 claimed", WardrobeMain, 5000)) yield return step;
 
@@ -178,9 +179,9 @@ public static partial class SmokeRun
             foreach (var step in ClaimMain("main 崭露头角 claimed", LevelTwentyMain, 8000)) yield return step;
 
             // the level-20 entrances: the companions and the bonds' seek hall, each by its quest's go
-            foreach (var step in OpenedByGo("main 伴侣相伴 done", CompanionsMain, "the companions")) yield return step;
+            foreach (var step in OpenedByGo<DialogCompanion>("main 伴侣相伴 done", CompanionsMain, "the companions")) yield return step;
             foreach (var step in ClaimMain("main 伴侣相伴 claimed", CompanionsMain, 20000)) yield return step;
-            foreach (var step in OpenedByGo("main 姻缘初识 done", SeekHallMain, "the seek hall")) yield return step;
+            foreach (var step in OpenedByGo<DialogKechienSeekPredestiny>("main 姻缘初识 done", SeekHallMain, "the seek hall")) yield return step;
             foreach (var step in ClaimMain("main 姻缘初识 claimed", SeekHallMain, 20000)) yield return step;
             foreach (var step in ClaimMain("main 步步高升 claimed", LevelTwentyFiveMain, 35000)) yield return step;
 
@@ -289,15 +290,16 @@ public static partial class SmokeRun
         }
 
         /// <summary>A main quest's go from the task screen to the screen it names, done once the server counts that screen asked for.</summary>
-        private IEnumerable<Step> OpenedByGo(string step, uint quest, string screen, IEnumerable<int>? then = null, Func<bool>? shows = null)
+        private IEnumerable<Step> OpenedByGo<T>(string step, uint quest, string screen, IEnumerable<int>? then = null, Func<bool>? shows = null) where T : ZRUIDialogBase, new()
         {
             _minutes += 1;
             yield return Step(step, Then(ToTasks(), Press<DialogPublicUI>(TopTab(0)), Until(() => MainQuestIs(quest, emTaskState.QUESTDOING)),
                     Press<DialogTask>(SystemPanel + "SystemTrackButton"), Until(() => MainQuestIs(quest, emTaskState.QUESTCOMPLETED)), then ?? []),
-                    () => MainQuestIs(quest, emTaskState.QUESTCOMPLETED) && !ZRUIHelper.Instance.DialogVisible<DialogTask>() && (shows?.Invoke() ?? true), $"the quest's go to {screen} and the quest done");
+                    () => MainQuestIs(quest, emTaskState.QUESTCOMPLETED) && ZRUIHelper.Instance.DialogVisible<T>() && !ZRUIHelper.Instance.DialogVisible<DialogTask>() && (shows?.Invoke() ?? true),
+                    $"the quest's go to {screen} and the quest done", shows: () => ZRUIHelper.Instance.DialogVisible<T>() ? ZRUIHelper.Instance.GetInstance<T>().GameObject : null);
         }
 
-        /// <summary>A done main quest claimed on the task screen: its experience paid and its reward shown.</summary>
+        /// <summary>A done main quest claimed on the task screen: its experience paid, the head's experience figure risen.</summary>
         private IEnumerable<Step> ClaimMain(string step, uint quest, uint pays)
         {
             _minutes += 0.5;
@@ -305,7 +307,7 @@ public static partial class SmokeRun
             yield return Step(step, Then(ToTasks(), Until(() => MainQuestIs(quest, emTaskState.QUESTCOMPLETED) && ClaimOffered()),
                     Press(() => Tap<DialogTask>(SystemPanel + "SystemReceiveAwardButton"))),
                     () => ZRTaskMain.Instance.Data.TryFindTask(quest) == null && PlanPaid(),
-                    $"the quest claimed and its experience paid ({_expected} since level 10 began)");
+                    $"the quest claimed and its experience paid ({_expected} since level 10 began)", shows: () => ZRUIHelper.Instance.GetInstance<DialogMain>()["ExpTxt"]?.GameObject);
             Paid(step);
         }
     }
