@@ -116,5 +116,37 @@ public sealed class PetDataTests : IDisposable
         Assert.Equal([500001u, 100001u], reward.awards);
         Assert.Equal([200u, 1u], reward.awardsNumber);
         Assert.Equal(3, ((PetCultivateData)_heard[1].Payload!).Back);
+        var first = (GetNewPetData)_heard[0].Payload!;
+        Assert.Equal((10000u, (byte)1), (first.PetId, first.Back));
+        var land = (GetNewFairylandData)_heard[3].Payload!;
+        Assert.Equal((0u, (byte)1), (land.petId, land.back));
+        var travel = (StartTravelData)_heard[4].Payload!;
+        Assert.Equal((10000u, (byte)1), (travel.petId, travel.back));
     }
+
+    [Fact]
+    public void Each_travel_log_reply_replaces_the_last()
+    {
+        PetEventRecord E(uint ev) => new(ev, 10000, ValueList.Of(new PetItemCount(500001, 20)), 638_000_000_000_000_000);
+        Deliver(new GetPetEventInFoResponse(), new PetEventsMessage.Response(ValueList.Of(E(1), E(2))));
+        Deliver(new GetPetEventInFoResponse(), new PetEventsMessage.Response(ValueList.Of(E(3))));
+        var e = Assert.Single(Pets.petInFos);
+        Assert.Equal((3u, 10000u, 638_000_000_000_000_000L), (e.travelEventId, e.petId, e.happendTime));
+        Assert.Equal(new Dictionary<uint, uint> { [500001] = 20 }, e.travelReward);
+    }
+
+    [Fact]
+    public void Requests_naming_a_pet_or_place_carry_its_id()
+    {
+        static uint Id(AbstractBinaryMsgWriter w) => BinaryMsgReader.FromFrame(w.Data).ReadUint32();
+        Assert.Equal([10001u, 10002u, 3u],
+            [Id(GetFirstPetRequest.Instance.Writer(10001)), Id(PetCultivateRequest.Instance.Writer(10002)), Id(GetTravelRewardRequest.Instance.Writer(3))]);
+    }
+
+    [Theory]
+    [InlineData(0L, "0001/01/01 00:00:00")]
+    [InlineData(3155378975999999999L, "9999/12/31 23:59:59")]
+    [InlineData(-1L, "")]
+    [InlineData(3155378976000000000L, "")]
+    public void Times_outside_the_calendar_are_empty(long ticks, string text) => Assert.Equal(text, PetTicks.Format(ticks));
 }

@@ -98,6 +98,25 @@ public sealed class PhotoDataTests : IDisposable
         ClientContext.Send(ClientTakePhotoSendMessageData.Instance.Writer(photo));
         var sent = TakeRequest.Read(recorder.Readers.Single());
         Assert.Equal((638000000000000000L, 40f, 0, 1.5f, "f"), (sent.DayTime, sent.Model.ScaleX, sent.Attendants.Count, sent.Stickers.Single().Pose.ScaleX, sent.Frame));
+        Assert.Equal("s_1", sent.Stickers.Single().Name);
+    }
+
+    [Fact]
+    public void A_bubble_goes_with_its_name_and_text_and_the_attendant_requests_with_their_ids()
+    {
+        var photo = new TakePhotoInfo { photoName = "合影", dayTime = new DateTime(638000000000000000), backgroundPictureId = 10004 };
+        photo.bubbleList.Add(new BubblePhotoInfo { rank = 2, name = "bubble1_0", inputFieldContent = "你好", bubbleScale_X = 1.2f });
+        photo.bonesPhotoDataList.Add(new BonesPhotoInfo { bonesId = 5, bonesPosition_X = 30 });
+        var sent = TakeRequest.Read(BinaryMsgReader.FromFrame(ClientTakePhotoSendMessageData.Instance.Writer(photo).Data));
+        var bubble = sent.Bubbles.Single();
+        Assert.Equal(("合影", 2, "bubble1_0", "你好", 1.2f), (sent.PhotoName, bubble.Rank, bubble.Name, bubble.Text, bubble.Pose.ScaleX));
+        Assert.Equal((5u, 30f), (sent.Attendants.Single().Id, sent.Attendants.Single().Pose.PositionX));
+
+        var add = AttendantAddRequest.Read(BinaryMsgReader.FromFrame(ClientAddAttendantAndCommentSendMessageData.Instance.Writer([7, 9]).Data));
+        Assert.Equal([7u, 9u], add.AttendantIds);
+        Assert.Equal(7u, AttendantDeleteRequest.Read(BinaryMsgReader.FromFrame(ClientDeleteAttendantSendMessageData.Instance.Writer(7).Data)).AttendantId);
+        var like = LikeRequest.Read(BinaryMsgReader.FromFrame(DotFabulousPhotoMessageDataRequest.Instance.Writer(new DateTime(638000000000000000), "p1").Data));
+        Assert.Equal((638000000000000000L, "p1"), (like.PhotoTime, like.PlayerOnlyId));
     }
 
     [Fact]
