@@ -39,8 +39,12 @@ public sealed class SevenDayLoginTests : IDisposable
         Assert.True(Data.GetSevenDayLoginFinish(105));
         Data.UpdateSevenDayLogin(List(true, "LC", "LC", "LC", "LC", "LC", "LC"));
         Assert.False(Data.GetSevenDayLoginFinish(105));
+        Data.UpdateSevenDayLogin(List(true, "LC", "LC", "LC", "L", "LC", "LC", "LC"));
+        Assert.False(Data.GetSevenDayLoginFinish(105));
         Data.UpdateSevenDayLogin(List(true, "LC", "LC", "LC", "LC", "LC", "LC", "LC"));
         Assert.True(Data.GetSevenDayLoginFinish(105));
+        Data.UpdateSevenDayLogin(List(true, "LC", "L", "-", "L"));
+        Assert.Equal(2, Data.GetSevenDayLoginCurrentDay());
     }
 
     public static TheoryData<emSexType, bool, int, string> Rewards => new()
