@@ -244,4 +244,30 @@ public sealed class CompanionDataTests
         Assert.True(Data.CurrentToggleOne);
         Assert.Equal(DialogCompanionData.MaleDefaultNPCID, Data.CurrentCompanionNPCID);
     }
+
+    [Fact]
+    public void Leaving_the_role_empties_every_collection_and_stops_the_reply_timer()
+    {
+        var flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+        var held = typeof(DialogCompanionData).GetFields(flags)
+            .Select(f => (f.Name, Value: f.GetValue(Data)))
+            .Where(f => f.Value is System.Collections.IDictionary or System.Collections.IList { IsFixedSize: false })
+            .ToList();
+        Assert.True(held.Count > 10);
+        foreach (var (_, value) in held)
+        {
+            var args = value!.GetType().GetGenericArguments();
+            object One(Type t) => t == typeof(string) ? "x" : t.IsEnum ? Enum.ToObject(t, 1) : t.IsPrimitive ? Convert.ChangeType(1, t, System.Globalization.CultureInfo.InvariantCulture) : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(t);
+            if (value is System.Collections.IDictionary map) map[One(args[0])] = One(args[1]);
+            else ((System.Collections.IList)value).Add(One(args[0]));
+        }
+        Data.CompanionClientNPCTimerDic.ChatTimer.Start();
+        Data.IsAccomplish = true;
+
+        Data.Reset();
+
+        Assert.All(held, f => Assert.True(((System.Collections.ICollection)f.Value!).Count == 0, f.Name + " kept the last role's entries"));
+        Assert.False(Data.CompanionClientNPCTimerDic.ChatTimer.IsRunning);
+        Assert.False(Data.IsAccomplish);
+    }
 }
