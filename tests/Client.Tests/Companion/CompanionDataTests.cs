@@ -270,4 +270,19 @@ public sealed class CompanionDataTests
         Assert.False(Data.CompanionClientNPCTimerDic.ChatTimer.IsRunning);
         Assert.False(Data.IsAccomplish);
     }
+
+    [Theory]
+    [InlineData(100u, new uint[0], true)]   // grade 1 needs 100 lasting intimacy
+    [InlineData(99u, new uint[0], false)]
+    [InlineData(100u, new uint[] { 1 }, false)]
+    [InlineData(300u, new uint[] { 1 }, true)]
+    public void A_companions_grade_dot_lights_for_an_unclaimed_grade_its_lasting_intimacy_reaches(uint perpetual, uint[] claimed, bool red)
+    {
+        Arrive((10000, 0, perpetual), (10001, 0, 0));
+        Data.GetNPCIntimacyGradeAwardMessageDic[300000] = [.. claimed];
+        Data.GetNPCIntimacyGradeAwardMessageDic[300003] = [];
+        Assert.Equal(red, Data.GetCompanionNPCIntimacyRedDot(out var dots));
+        Assert.Equal((red, false), (dots[300000], dots[300003]));
+        Assert.Equal(red, Data.GetCompanionAwardRedDotInDialogCompanion());
+    }
 }
