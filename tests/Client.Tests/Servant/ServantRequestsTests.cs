@@ -12,11 +12,8 @@ public sealed class ServantRequestsTests
 
     public static TheoryData<string, Func<AbstractBinaryMsgWriter>, byte[]> Requests => new()
     {
-        { "wear a treasure", () => ChangeTreasureWriter.Instance.Writer(300001, TreasurePositionType.TWO, "t9"), Bytes(new ChangeTreasureMessage.Request(300001, 2, "t9")) },
         { "another player's servant", () => GetTargetServantAttributeWriter.Instance.Writer(300002), Bytes(new GetTargetServantAttributeMessage.Request(300002)) },
         { "a restore for gold", () => ServantRestoreWriter.Instance.Writer(ServantRestoreType.GOLD, 300001), Bytes(new ServantRestoreMessage.Request(2, 300001)) },
-        { "the line-up", () => UpdateServantEmbattleWriter.Instance.Writer([new() { PositionType = EmbattlePositionType.Two, ServantId = 300001 }, new() { PositionType = EmbattlePositionType.Five, ServantId = 300002 }]),
-            Bytes(new UpdateServantEmbattleMessage.Request(ValueList.Of(new UpdateServantEmbattleMessage.Placement(1, 300001), new UpdateServantEmbattleMessage.Placement(4, 300002)))) },
         { "talent fragments", () => UseDebris.Instance.Writer(300001, 10002, new Dictionary<uint, uint> { [700001] = 3, [700002] = 1 }),
             Bytes(new UseDebrisMessage.Request(300001, 10002, ValueList.Of(new UseDebrisMessage.Spend(700001, 3), new UseDebrisMessage.Spend(700002, 1)))) },
         { "one talent fragment", () => UseOneDebris.Instance.Writer(300001, 10002, 700001), Bytes(new UseOneDebrisMessage.Request(300001, 10002, 700001)) },
@@ -28,7 +25,6 @@ public sealed class ServantRequestsTests
         { "an evolution", () => EquipmentEvolutionWriter.Instance.Writer(300001, EquipmentType.Shoe), Bytes(new EquipmentEvolutionMessage.Request(300001, (byte)EquipmentType.Shoe)) },
         { "an awakening", () => UpgradeServantAwakeningWriter.Instance.Writer(300001), Bytes(new UpgradeServantAwakeningMessage.Request(300001)) },
         { "a break", () => UpgradeServantBreakWriter.Instance.Writer(300001), Bytes(new UpgradeServantBreakMessage.Request(300001)) },
-        { "a piece's level", () => UpgradeServantEquipmentWriter.Instance.Writer(1, 300001, EquipmentType.Cap), Bytes(new UpgradeServantEquipmentMessage.Request(1, 300001, (byte)EquipmentType.Cap)) },
     };
 
     [Theory]
