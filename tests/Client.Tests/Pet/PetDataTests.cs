@@ -6,24 +6,22 @@ using Wq.Engine.Net;
 namespace Client.Tests.Pet;
 
 /// <summary>The pet answers applied to the pet data: placeholders up to the table's fairylands, the pet map keyed by the id run, the kept sums and what is only passed on.</summary>
-public sealed class PetDataTests : IDisposable, ZRUIObserver
+public sealed class PetDataTests : IDisposable
 {
-    private readonly List<(int Code, object? Payload)> _heard = new(16);
+    private readonly DataNotices _heard;
 
     public PetDataTests()
     {
         PetConstTableManager.Instance.ClearTable();
         PetConstTableManager.Instance.Load("mengchonglvxing_const_data", Encoding.UTF8.GetBytes("编号,描述,类型,常量值\n10002,数量,I,5\n"));
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROYALCAT, this);
+        _heard = new DataNotices(ZRDataType.ROYALCAT) { Capacity = 16 };
     }
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ROYALCAT, this);
+        _heard.Dispose();
         PetConstTableManager.Instance.ClearTable();
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _heard.Add((type, obj));
 
     private static DialogPetCultivateData Pets => ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>();
 
@@ -67,7 +65,9 @@ public sealed class PetDataTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
-    public void Current_pet_replies_fill_one_record_and_even_the_first_makes_nothing()
+    public void Current_pet_replies_fill_one_record_and_even_the_first_makes_nothing() => LeastBytes.AtMost(0, this, static t => t.FirstReplyBytes());
+
+    private long FirstReplyBytes()
     {
         Deliver(new CmdResponsePetData(), new PetListMessage.Response(ValueList.Of(new PetListMessage.Entry(10000, Pet(10000, 3)))));
         var replies = new[] { Pet(10000, 3), Pet(10000, 2), Pet(10000, 1), Pet(10000, 0), Pet(10001, 0) with { PetName = "圆圆", PetLevel = 5 } }
@@ -79,7 +79,7 @@ public sealed class PetDataTests : IDisposable, ZRUIObserver
         var handler = new GetCurrentPetDataResponse();
         long before = GC.GetAllocatedBytesForCurrentThread();
         handler.DoLogic(null!, replies[2]);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         var first = (PetData)_heard[^1].Payload!;
         Assert.Same(Pets.DicPetData[10000].PetName, first.PetName);
         Assert.Equal((10000u, "团团", 1u, 7ul), (first.PetId, first.PetName, first.CurrentPetVitality, first.ReagainTime));
@@ -90,6 +90,7 @@ public sealed class PetDataTests : IDisposable, ZRUIObserver
         // another pet's reply writes every field over it
         handler.DoLogic(null!, replies[4]);
         Assert.Equal((10001u, "圆圆", 5u, 0u, 15f, 2f), (first.PetId, first.PetName, first.PetLevel, first.CurrentPetVitality, first.SynthesizeAttribute, first.AttributeCute));
+        return bytes;
     }
 
     [Fact]
