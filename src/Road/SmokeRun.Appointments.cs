@@ -81,7 +81,7 @@ public static partial class SmokeRun
                     Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(DialogAppointMain.RefreshItemId) == bags - 1
                         && !AppointMain.listViewTaskItemList.Where(r => r.appointTask != null).Select(r => r.serialNum).SequenceEqual(before),
-                    "the waiting tasks drawn anew for one refresh bag");
+                    "the waiting tasks drawn anew for one refresh bag", shows: () => Control<DialogAppointMain>("PanelImg/ListViewTask"));
             options.Print($"smoke: appointments refreshed {AppointTasks()}, bags {AppointMain.ItemCounterShown}");
 
             yield return Step("back from the appointments", null, () => BackFrom(() => Shown<DialogAppointMain>(), () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(),

@@ -12,7 +12,7 @@ public static partial class SmokeRun
         protected override IEnumerable<Step> Walk()
         {
             yield return Step("biography", ThroughCourt(BiographyBuilding, 2), () => Biographies.Cards.Count > 0 && !Biographies.MaskShown, "the biography cards");
-            yield return Step("biography level", OpenBiographyLevel(), () => Biographies.ChallengePanelShown, "the first biography's first level");
+            yield return Step("biography level", OpenBiographyLevel(), () => Biographies.ChallengePanelShown, "the first biography's first level", shows: AsksNoChange); // the card asks for its levels, which the list drew from the data at hand
             options.Print("smoke: biography level " + Biographies.TitleText + " " + Biographies.EverydayText);
             // a sweep of a level not yet cleared is refused with its tip, and the panel stays on that level
             string level = Biographies.TitleText, notCleared = LanguageTableManager.Instance.GetContent(DialogBiography.NotFinishedTipId);

@@ -78,7 +78,7 @@ public static partial class SmokeRun
             uint lv = ZRDataSubjectManager.Instance.GetData<DialogKechienData>().KechienTrainLv;
             yield return Step("promoted", Press<DialogKechienTrain>("OuterPanel/InnerPanel/PromoteBtn"),
                     () => ZRDataSubjectManager.Instance.GetData<DialogKechienData>().KechienTrainLv == lv + 1 && train.m_ListTrainHeart.Count(h => h.IsUnlock) == lv + 1,
-                    "a promotion lights one more heart");
+                    "a promotion lights one more heart", shows: () => Control<DialogKechienTrain>("OuterPanel/InnerPanel/TrainHeartArea"));
             options.Print($"smoke: trained to {train.m_TxtProgress.Content}, {train.m_TxtHadConsumeItem.Content}");
 
             var chest = ZRUIHelper.Instance.GetInstance<DialogKechienTreasureChest>();
@@ -121,7 +121,7 @@ public static partial class SmokeRun
             yield return Step("divorced", Then(Press(() => Tap(divorce.m_ListDivorceChoiceItem[0].m_BtnUnChoose.GameObject, "DialogKechienDivorce/the forced divorce")),
                     Press<DialogKechienDivorce>("OuterPanel/InnerPanel/ConfirmBtn"), Until(() => Shown<DialogCommonConfirm>()), Press(() => Tap(confirm.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))),
                     () => ZRDataSubjectManager.Instance.GetData<DialogKechienData>().KechienState == KechienStateType.UnKechien && TipManager.Instance.Last == divorcedTip
-                        && divorce.m_TxtTopKechienLv.Content == "0", "the forced divorce confirmed, the bond gone");
+                        && divorce.m_TxtTopKechienLv.Content == "0", "the forced divorce confirmed, the bond gone", shows: () => Control<DialogKechienDivorce>("OuterPanel/InnerPanel/TopArea"));
             _expectedTips = [];
 
             var seek = ZRUIHelper.Instance.GetInstance<DialogAnnounceSeekPredestiny>();
@@ -168,17 +168,17 @@ public static partial class SmokeRun
             string first = HallRows(SeekPredestinySubsystemType.Hall)[0].Prop_SeekPredestinyData!.Uid;
             yield return Step("next batch", Press<DialogKechienSeekPredestiny>("OuterPanel/InnerPanel/ChangeBatchBtn"),
                     () => HallRows(SeekPredestinySubsystemType.Hall) is [{ Prop_SeekPredestinyData: { } d }, ..] && d.Uid != first && SeekHall.m_TxtChangeBatchCountdown.Content.StartsWith('('),
-                    "the next batch with the change countdown");
+                    "the next batch with the change countdown", shows: () => Control<DialogKechienSeekPredestiny>("OuterPanel/InnerPanel/List"));
             options.Print("smoke: next batch, countdown " + SeekHall.m_TxtChangeBatchCountdown.Content);
 
             var seeker = HallRows(SeekPredestinySubsystemType.Hall).First(r => r.m_BtnFollow.GameObject.ActiveSelf);
             yield return Step("seeker followed", Press(() => Tap(seeker.m_BtnFollow.GameObject, "DialogKechienSeekPredestiny/a seeker's follow")),
-                    () => seeker.m_BtnUnFollow.GameObject.ActiveSelf && !seeker.m_BtnFollow.GameObject.ActiveSelf, "the seeker followed");
+                    () => seeker.m_BtnUnFollow.GameObject.ActiveSelf && !seeker.m_BtnFollow.GameObject.ActiveSelf, "the seeker followed", shows: () => Control<DialogKechienSeekPredestiny>("OuterPanel/InnerPanel/List"));
 
             string followed = seeker.Prop_SeekPredestinyData!.Uid;
             yield return Step("my follows", Press<DialogKechienSeekPredestiny>("OuterPanel/InnerPanel/MyFollowTog"),
                     () => HallRows(SeekPredestinySubsystemType.MyFollow).Any(r => r.Prop_SeekPredestinyData?.Uid == followed) && !SeekHall.m_BtnChangeBatch.GameObject.ActiveSelf,
-                    "the followed seeker under the players followed");
+                    "the followed seeker under the players followed", shows: () => Control<DialogKechienSeekPredestiny>("OuterPanel/InnerPanel/List"));
         }
 
         /// <summary>

@@ -39,7 +39,7 @@ public static partial class SmokeRun
                     () => ChatPanel == null && ChatScreen is { worldChatItemList: [.., { self: true } own] } && own.chatInfo.isEmoji && own.chatInfo.emojiId == emoji
                     && own.ownFace.GameObject.ActiveSelf && own.ownFace.ArtText == form
                     && own.ownVip.ArtText == LanguageTableManager.Instance.GetContent(ChatVipBadge.VipTextId) + UserInfo.Instance.dwUserVipLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    "the big emoji as the own world line, read as the tile was, the VIP badge by its level");
+                    "the big emoji as the own world line, read as the tile was, the VIP badge by its level", shows: () => Control<DialogChat>("ChatBg/World/WorldChatList"));
             options.Print("smoke: chat big emoji " + emoji + " " + form);
 
             yield return Step("chat recent emoji", Then(Press(() => ChatScreen is { } c && Click(c.faceBtn)), Press(() => ChatPanel is { } p && Tap(p.recentTog.GameObject, "ChatFacePanel/RecentTog"))),

@@ -91,7 +91,7 @@ public static partial class SmokeRun
                     Until(() => CompanionScreen.companionMusicItemList.Count > 1 && (music = CompanionModel.CurrentCompanionBGMMusicID) != 0),
                     Press(() => CompanionScreen.companionMusicItemList.FirstOrDefault(r => r.musicID != music) is { } row
                         && (chosen = row.musicID) != 0 && Tap(row.MusicItemButton.GameObject, "DialogCompanion/music row " + row.musicID))),
-                    () => chosen != 0 && CompanionModel.CurrentCompanionBGMMusicID == chosen && CompanionScreen.musicText.Content.Length > 0, "another music chosen and kept by the sandbox");
+                    () => chosen != 0 && CompanionModel.CurrentCompanionBGMMusicID == chosen && CompanionScreen.musicText.Content.Length > 0, "another music chosen and kept by the sandbox", shows: () => Control<DialogCompanion>("MusicText"));
             options.Print("smoke: music chosen " + CompanionScreen.musicText.Content);
 
             yield return Step("companion titles", Then(Press<DialogCompanion>("ChooseMusicButton"), Press<DialogCompanion>("NPCCompanionTitleButton")),
@@ -102,7 +102,7 @@ public static partial class SmokeRun
             yield return Step("companion details", Then(Press<DialogIntimacyTitleShow>("CloseGoodFeelingTitleImageButton"), Until(() => !Shown<DialogIntimacyTitleShow>()), Press<DialogCompanion>("NPCRoughlyButton")),
                     () => (page = DetailsShow()) != null, "the companion details");
             options.Print("smoke: details show " + page);
-            yield return Step("details next page", Press<DialogCompanionDetails>("RightMoveButton"), () => DetailsShow() is { } next && next != page, "the details' next page");
+            yield return Step("details next page", Press<DialogCompanionDetails>("RightMoveButton"), () => DetailsShow() is { } next && next != page, "the details' next page", shows: () => Control<DialogCompanionDetails>("CompanionNPCNameText"));
             options.Print("smoke: details next page shows " + DetailsShow());
 
             yield return Step("back on the companion", Press<DialogPublicUI>(ReturnPath), () => CompanionScreenShows() != null && !Shown<DialogCompanionDetails>(), "the companion screen again");
@@ -148,14 +148,14 @@ public static partial class SmokeRun
             yield return Step("chat answer", Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1"),
                     () => (typing |= Chat.InputState == NPCChatInputStateType.NPCREPLY && Chat.NPCInputStateText.GameObject.ActiveSelf) && Chat.InputState == NPCChatInputStateType.CLICK_INPUT
                         && Chat.npcChatTimeItemList.Count > 0 && Chat.playerChatItemList.Count == 1 && Chat.npcChatItemList.Count > 0 && AnswerKept(),
-                    "the reply picked after a time row, the companion typing, then its answer");
+                    "the reply picked after a time row, the companion typing, then its answer", shows: () => Control<DialogNPCChat>("CompanionChatListView"));
             options.Print("smoke: chat answer " + ChatShows());
 
             var endTips = ChatEndTips();
             _expectedTips = endTips;
             yield return Step("chat ended", Then(Press<DialogNPCChat>("ChatChooseButton"), Until(() => RepliesShow() is { Count: > 0 }), Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1")),
                     () => Chat.InputState == NPCChatInputStateType.CLICK_NEW_INPUT && Chat.ChatChooseText.Content == DialogNPCChat.NewDialogueText && endTips.Contains(TipManager.Instance.Last ?? "")
-                        && Chat.npcChatEndSiteItemList.Count > 0, "the dialogue ended with its intimacy, a new one offered");
+                        && Chat.npcChatEndSiteItemList.Count > 0, "the dialogue ended with its intimacy, a new one offered", shows: () => Control<DialogNPCChat>("CompanionChatListView"));
             _expectedTips = [];
             options.Print("smoke: chat ended " + ChatShows());
 

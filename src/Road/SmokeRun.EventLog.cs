@@ -64,7 +64,7 @@ public static partial class SmokeRun
             yield return Step("received flowers", Then(Press(() => PressSmallType((uint)EventSmallType.GARDENMESSAGE)), Until(() => EventLogShows((uint)EventSmallType.GARDENMESSAGE) != null),
                         Press(() => PressSmallType((uint)EventSmallType.BESENTFLOWERS))),
                     () => EventLogShows((uint)EventSmallType.BESENTFLOWERS) != null && Flowers() is { ShownCaption: "回赠" } && !FlowersMarked(),
-                    "the garden messages' reminder, then the received flowers again, seen, with the giver's name and the give-back button");
+                    "the garden messages' reminder, then the received flowers again, seen, with the giver's name and the give-back button", shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
             options.Print("smoke: received flowers " + EventLogShows((uint)EventSmallType.BESENTFLOWERS));
 
             var giver = Flowers();
@@ -90,14 +90,14 @@ public static partial class SmokeRun
             _expectedTips = [returned];
             yield return Step("visit returned", Press(() => Tap(visit?.interactBtn.GameObject, "DialogEventList/回访")),
                     () => TipManager.Instance.Last == returned && EventLog.listViewEventListItems.All(r => r.eventListRecordAbout?.sortNum != sort),
-                    "the visit returned and its record gone from the log");
+                    "the visit returned and its record gone from the log", shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
             _expectedTips = [];
             options.Print($"smoke: visit returned to {visitor}: {returned}; log now " + EventLogShows((uint)EventSmallType.VISIT));
 
             const uint envelopes = 1008;
             yield return Step("intrigue log envelopes", Press(() => PressEventTab((uint)EventBigType.PLAYINGMETHOD)),
                     () => EventLogShows(envelopes) != null && EventLog.listViewEventListItems.FirstOrDefault() is { ExtendShown: true },
-                    "the envelope log newest first with its envelope buttons");
+                    "the envelope log newest first with its envelope buttons", shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
             options.Print("smoke: event log envelopes " + EventLogShows(envelopes));
 
             var grab = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();

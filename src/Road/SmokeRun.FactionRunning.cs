@@ -78,20 +78,20 @@ public static partial class SmokeRun
 
             yield return Step("faction sorted", Then(Press<DialogFactionMember>("FactionMemberPanel/AddUpContribute"), Until(() => RosterOrder(ScriptedMember, UserInfo.Instance.strName)),
                     Press<DialogFactionMember>("FactionMemberPanel/PostitionState")), () => RosterOrder(UserInfo.Instance.strName, ScriptedMember),
-                    "the roster by contribution, then by post");
+                    "the roster by contribution, then by post", shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
 
             string consented = Word(10894);
             _expectedTips = [consented];
             yield return Step("faction applicant accepted", Then(Press<DialogPublicUI>(TopTab(1)), Until(() => Shown<DialogFactionApplyfofList>() && Applicants.rows.Count == 1),
                     Press(() => Tap(Applicants.rows[0].ConsentButton.GameObject, "DialogFactionApplyfofList/first applicant/ConsentApplyBtn")),
                     Until(() => TipManager.Instance.Last == consented), Press<DialogPublicUI>(TopTab(0))),
-                    () => MemberRow(ScriptedApplicant) != null && Members.ShownCount == "3/20", "the accepted applicant in the roster");
+                    () => MemberRow(ScriptedApplicant) != null && Members.ShownCount == "3/20", "the accepted applicant in the roster", shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
             _expectedTips = [];
 
             string kicked = Word(11342);
             _expectedTips = [kicked];
             yield return Step("faction member removed", RemoveApplicant(),
-                    () => TipManager.Instance.Last == kicked && MemberRow(ScriptedApplicant) == null && Members.ShownCount == "2/20", "the applicant removed again");
+                    () => TipManager.Instance.Last == kicked && MemberRow(ScriptedApplicant) == null && Members.ShownCount == "2/20", "the applicant removed again", shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
             _expectedTips = [];
 
             string appointed = Word(11583);
@@ -142,7 +142,7 @@ public static partial class SmokeRun
             string kept = Word(10855);
             _expectedTips = [kept];
             yield return Step("faction dissolve cancelled", Then(Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"), Confirm()),
-                    () => TipManager.Instance.Last == kept && !Members.CountDownShown && Members.EscLabel == Word(10467), "the dissolution cancelled");
+                    () => TipManager.Instance.Last == kept && !Members.CountDownShown && Members.EscLabel == Word(10467), "the dissolution cancelled", shows: () => Control<DialogFactionMember>("FactionMemberPanel/EscFactionButton"));
             _expectedTips = [];
 
             string handed = Word(11585);

@@ -53,7 +53,7 @@ public static partial class SmokeRun
             yield return Step("kitchen", Press(() => Tap(firstDish.GameObject.Transform.Find("SelfCtrl")!.GameObject, "DialogCooking/dish " + firstDish.selfId)),
                     () => Kitchen?.curSelectedFood == firstDish && KitchenShows() != null, "the first dish selected again");
 
-            yield return Step("seasoning game", Press<DialogCooking>("CookingBtn"), () => Kitchen is { SeasoningShown: true, isInStage: true }, "the seasoning game open, its lid off and its time running");
+            yield return Step("seasoning game", Press<DialogCooking>("CookingBtn"), () => Kitchen is { SeasoningShown: true, isInStage: true }, "the seasoning game open, its lid off and its time running", shows: () => Control<DialogCooking>("CookingBtn"));
             options.Print("smoke: seasoning game runs, " + Kitchen!.SecondsLeft + " s");
 
             var taps = FirstRecipe.Select(button => Then(Until(() => Paced() && Kitchen is { isInStage: true }), Press<DialogCooking>("CookingCurrentPanel/" + button))).ToArray();

@@ -74,7 +74,7 @@ public static partial class SmokeRun
             options.Print("smoke: challenge hint: " + Challenge.Shown.Hint);
 
             yield return Step("Wen Tao exam", Press<DialogStartChallenge>("m_HaremStrategyPanel/hintInterface/StartChallengeBtn"),
-                    () => Challenge.Pages.Answer && Challenge.Shown.Question.Length > 0, "the examination's first question");
+                    () => Challenge.Pages.Answer && Challenge.Shown.Question.Length > 0, "the examination's first question", shows: () => Control<DialogStartChallenge>("m_HaremStrategyPanel"));
             options.Print($"smoke: exam {Challenge.Shown.Number}: {Challenge.Shown.Question} {Challenge.Shown.One} / {Challenge.Shown.Two}");
 
             yield return Step("Wen Tao exam passed", AnswerExam(), () => Shown<DialogOfficialWordOfEmperor>() && Edict.m_CurrentOfficialId == WenTaoPost
@@ -147,14 +147,14 @@ public static partial class SmokeRun
             _expectedTips = [LanguageTableManager.Instance.GetContent(11597)];
             yield return Step("Ying Ming applied", Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace/ApplyForJoinBtn"), Confirm()),
                     () => Application.ApplyButton.Caption == DialogOfficialApplyForJon.AppliedText && Application.Applicants.Contains(UserInfo.Instance.strName),
-                    "the post applied for, the player among its applicants");
+                    "the post applied for, the player among its applicants", shows: () => Control<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace"));
             _expectedTips = [];
             options.Print($"smoke: applied: {Application.ApplyButton.Caption}; applicants {string.Join(",", Application.Applicants)}");
 
             yield return Step("Ying Ming lists", Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/HuangListBtn"),
                     Until(() => Application.Tabs.HuangList && Application.HuangRows.Any(r => r.Name == UserInfo.Instance.strName)),
                     Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/BattleResultBtn")),
-                    () => Application.Tabs.Battles && Application.Standing.Enrolled && Application.Standing.Rank == "1", "the imperial list with the player and the own standing");
+                    () => Application.Tabs.Battles && Application.Standing.Enrolled && Application.Standing.Rank == "1", "the imperial list with the player and the own standing", shows: () => Control<DialogOfficialApplyForJon>("m_HaremStrategyPanel"));
             options.Print($"smoke: application lists: imperial list {string.Join(", ", Application.HuangRows)}; standing {Application.Standing.State} {Application.Standing.Points} / {Application.Standing.Rank}");
 
             yield return Step("back from the application", Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialApplyForJon>()),

@@ -216,7 +216,7 @@ public static partial class SmokeRun
             options.Print($"smoke: envelope handed out: gold {gold} -> {UserInfo.Instance.dwUserGold}; {grab.ShownTip} {grab.ShownTime}");
 
             yield return Step("envelope share grabbed", Press<DialogGrabeHongbaos>("Panel/RedEnvelopesPanel/RedEnvelope4/EnvelopeImg"),
-                    () => grab.Slot(4).GrabbedShown, "the share grabbed with the grabber's name and amount");
+                    () => grab.Slot(4).GrabbedShown, "the share grabbed with the grabber's name and amount", shows: () => Control<DialogGrabeHongbaos>("Panel/RedEnvelopesPanel/RedEnvelope4"));
             options.Print($"smoke: envelope share grabbed: {TipManager.Instance.Last}; slot shows {grab.Slot(4).Shown}");
         }
 

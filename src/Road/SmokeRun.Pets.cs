@@ -48,18 +48,18 @@ public static partial class SmokeRun
             options.Print("smoke: pet cultivated " + PetCultivate.ExpLine + ", vitality " + PetCultivate.VitalityValue + ", next point in " + PetCultivate.VitalityCountdown);
 
             yield return Step("pet totals", Press<DialogPetCultivate>("PanelImg/TotalAttributeBtn"),
-                    () => PetCultivate.TotalPanelShown && PetCultivate.Totals[0] != "0", "the pets' sums");
+                    () => PetCultivate.TotalPanelShown && PetCultivate.Totals[0] != "0", "the pets' sums", shows: () => Control<DialogPetCultivate>("TotalAttributePanel"));
             options.Print("smoke: pet totals " + string.Join(" ", PetCultivate.Totals));
 
             yield return Step("pet tired", Then(Press<DialogPetCultivate>("TotalAttributePanel/TotalAttributeBg/TotalAttributeCloseBtn"), Until(() => !PetCultivate.TotalPanelShown),
                         Press<DialogPetCultivate>("PanelImg/CultivateBtn"), Until(() => PetCultivate.currPet is { CurrentPetVitality: 1 }), Press<DialogPetCultivate>("PanelImg/CultivateBtn")),
-                    () => PetCultivate.currPet is { CurrentPetVitality: 0 } && PetCultivate.TimeBarShown && PetCultivate.TimeCounting, "no vitality left, the next point counting down");
+                    () => PetCultivate.currPet is { CurrentPetVitality: 0 } && PetCultivate.TimeBarShown && PetCultivate.TimeCounting, "no vitality left, the next point counting down", shows: () => Control<DialogPetCultivate>("PanelImg/ExpTxt"));
             options.Print("smoke: pet tired " + PetCultivate.LevelLine + " " + PetCultivate.VitalityLabel + " " + PetCultivate.VitalityValue);
 
             yield return Step("pet pill", Press<DialogPetCultivate>("PanelImg/CultivateBtn"), () => PetCultivate.PillPanelShown && PetCultivate.PillCount == "2", "the pill offered");
 
             yield return Step("pet refilled", Press<DialogPetCultivate>("UseVitalityPillPanel/UseBgImg/SureBtn"),
-                    () => !PetCultivate.PillPanelShown && PetCultivate.currPet is { CurrentPetVitality: 3 } && PetCultivate.LitVitality == 3 && !PetCultivate.TimeBarShown, "the vitality refilled by the pill");
+                    () => !PetCultivate.PillPanelShown && PetCultivate.currPet is { CurrentPetVitality: 3 } && PetCultivate.LitVitality == 3 && !PetCultivate.TimeBarShown, "the vitality refilled by the pill", shows: () => Control<DialogPetCultivate>("PanelImg/CultivateBtn"));
 
             yield return Step("pet travel", Press<DialogPublicUI>(TopTab(1)),
                     () => Shown<DialogPetTravel>() && !Shown<DialogPetCultivate>() && PetTravel.FairylandRows.Count >= 2 && PetTravel.FairylandRows[0].OpenShown && PetTravel.FairylandRows[1].CostShown,
@@ -82,7 +82,7 @@ public static partial class SmokeRun
 
             yield return Step("pet travelling", Press<DialogPetTravel>(StartPanel + "StartTravelBtn"),
                     () => !PetTravel.StartPanelShown && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].TravelShown && PetTravel.FairylandRows[0].Counting,
-                    "the pet travelling with its countdown");
+                    "the pet travelling with its countdown", shows: () => Control<DialogPetTravel>("PanelImg/FairylandList"));
             options.Print("smoke: pet travelling, back in " + PetTravel.FairylandRows[0].ReturnTime + ", travels " + PetTravel.TravelNumber);
 
             // a travel tab pressed while the pets' screen was still settling is pressed again, as a player would

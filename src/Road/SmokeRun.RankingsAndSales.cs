@@ -130,7 +130,7 @@ public static partial class SmokeRun
             string outside = LanguageTableManager.Instance.GetContent(11500);
             _expectedTips = [outside];
             yield return Step("sales hub seckill refused", Then(Press(() => Tap(later.BuyBtn.GameObject, "DialogActivitySecKillMall/goods " + later.Id + "/BuyBtn")), Until(() => Shown<DialogCommonConfirm>()),
-                    Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))), () => TipManager.Instance.Last == outside, "a goods before its window refused by the server");
+                    Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))), () => TipManager.Instance.Last == outside, "a goods before its window refused by the server", shows: Tips);
             _expectedTips = [];
             options.Print("smoke: flash sale refused: " + TipManager.Instance.Last);
 
@@ -142,7 +142,7 @@ public static partial class SmokeRun
 
             string tokens = luckyBag.CurrentMoneyNumberTxt.Content;
             yield return Step("sales hub lucky bag drawn", Then(Press(() => Tap(luckyBag.UseTenBtn.GameObject, "DialogActivityTimedFukubukuro/UseTenBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
-                    () => luckyBag.CurrentMoneyNumberTxt.Content != tokens && !ZRUIHelper.Instance.DialogVisible<DialogReward>(), "ten lucky bags opened: the prizes shown, the tokens counted down");
+                    () => luckyBag.CurrentMoneyNumberTxt.Content != tokens && !ZRUIHelper.Instance.DialogVisible<DialogReward>(), "ten lucky bags opened: the prizes shown, the tokens counted down", shows: () => Control<DialogActivityTimedFukubukuro>("CurrentMoneyNumberTxt"));
             options.Print("smoke: lucky bag drawn, " + LuckyBagShows(luckyBag));
 
             yield return Step("sales hub lucky bag records", Press(() => Tap(luckyBag.RewardRecordBtn.GameObject, "DialogActivityTimedFukubukuro/RewardRecordBtn")),
@@ -156,13 +156,13 @@ public static partial class SmokeRun
             var exchange = OpenConversion!.listViewConversionList[0];
             string left = exchange.ConversionNumberTxt.Content;
             yield return Step("sales hub converted", Then(Press(() => Tap(exchange.ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
-                    () => OpenConversion is { } p && p.listViewConversionList[0].ConversionNumberTxt.Content != left, "a conversion made: its rewards shown, its count down");
+                    () => OpenConversion is { } p && p.listViewConversionList[0].ConversionNumberTxt.Content != left, "a conversion made: its rewards shown, its count down", shows: () => Control<DialogActivityRewardConversion>("ConversionView"));
             options.Print("smoke: converted, " + ConversionShows(OpenConversion!));
 
             string limit = LanguageTableManager.Instance.GetContent(11799);
             _expectedTips = [limit];
             yield return Step("sales hub conversion at its limit", Press(() => Tap(OpenConversion!.listViewConversionList[0].ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")),
-                    () => TipManager.Instance.Last == limit, "the conversion refused past its limit");
+                    () => TipManager.Instance.Last == limit, "the conversion refused past its limit", shows: Tips);
             _expectedTips = [];
             options.Print("smoke: conversion refused: " + TipManager.Instance.Last);
 

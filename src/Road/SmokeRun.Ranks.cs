@@ -36,7 +36,7 @@ public static partial class SmokeRun
                     () => BoardShows(ArenaBoard) != null, "the arena board from the menu");
             options.Print("smoke: arena board shows " + BoardShows(ArenaBoard));
             yield return Step("faction board", Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == FactionBoard) is { } row && Tap(row.Button.GameObject, "DialogRank/faction board type")),
-                    () => FactionBoardShows() != null, "the faction board with the district's factions");
+                    () => FactionBoardShows() != null, "the faction board with the district's factions", shows: () => Control<DialogRank>("RankingPanel/Board/RankList"));
             options.Print("smoke: faction board shows " + FactionBoardShows());
             yield return Step("back from the leaderboard", Back(), () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogRank>(), "the main screen after the leaderboard");
 

@@ -48,7 +48,7 @@ public static partial class SmokeRun
             string shown = LanguageTableManager.Instance.GetContent(DialogTitle.ShownTipId);
             _expectedTips = [shown];
             yield return Step("title shown", Then(Press(PressClaimedTitle), Until(() => Titles.SelectedTitle?.Id == ClaimedTitle), Press<DialogTitle>("OuterPanel/Detail/TitleShow/ShowBtn")),
-                    () => UserInfo.Instance.ShowTitleId == ClaimedTitle && TipManager.Instance.Last == shown, "the claimed title shown after the sandbox's list, with its tip");
+                    () => UserInfo.Instance.ShowTitleId == ClaimedTitle && TipManager.Instance.Last == shown, "the claimed title shown after the sandbox's list, with its tip", shows: () => Control<DialogTitle>("OuterPanel/InnerPanel/TitleList"));
             _expectedTips = [];
 
             yield return Step("title totals", Press<DialogTitle>("OuterPanel/Protagonist/TotalBtn"), () => Titles.TotalsShown && Titles.TotalsLines.Count > 0, "the totals pop-up listing the bonuses");

@@ -76,7 +76,7 @@ public static partial class SmokeRun
                         // the hub's list may come again after the payment and open its first row: the fund's row is pressed while its page is not open
                         () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && (FundShows() is { } shows && shows.StartsWith("第1天 Claim", StringComparison.Ordinal)
                             || !Open<DialogActivityWeekFund>() && PressTimedRow(ActivityType.WEEK_FUND) && false),
-                        "the week fund paid by the sandbox, today's day claimable");
+                        "the week fund paid by the sandbox, today's day claimable", shows: () => Control<DialogActivityWeekFund>("FundView"));
                 _expectedTips = [];
                 options.Print("smoke: week fund bought: " + FundShows());
             }
