@@ -181,6 +181,23 @@ public static partial class SmokeRun
 
         protected IEnumerable<int> Press<T>(string path) where T : ZRUIDialogBase, new() => Press(() => Tap<T>(path));
 
+        /// <summary>
+        /// A person waiting for a time of the game (a countdown's end): on the stepped clock, frames of a second each until
+        /// the condition holds (the step's time-out, in game time, bounds it), then frames of their own length again.
+        /// </summary>
+        protected IEnumerable<int> WaitOut(Func<bool> condition)
+        {
+            try
+            {
+                while (!condition())
+                {
+                    _road.FrameSeconds = 1f;
+                    yield return 0;
+                }
+            }
+            finally { _road.FrameSeconds = Time.FrameInterval; }
+        }
+
         /// <summary>Frames until the condition holds (the step's time-out bounds it).</summary>
         protected static IEnumerable<int> Until(Func<bool> condition)
         {

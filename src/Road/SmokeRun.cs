@@ -76,13 +76,14 @@ public static partial class SmokeRun
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(options);
-        using var walk = Start(host, options);
+        var runner = new Runner(host, options);
+        using var walk = runner.Walk();
         int answer = 0;
         bool stepped = Time.ClockStepped;
         while (walk.MoveNext())
         {
             answer = walk.Current;
-            host.Step();
+            host.Step(runner.FrameSeconds);
             if (!stepped) Thread.Sleep(1);
         }
         return answer;
@@ -114,6 +115,9 @@ public static partial class SmokeRun
     private sealed class Runner(EngineHost host, SmokeOptions options)
     {
         private readonly RoadState _road = new(host, options);
+
+        /// <summary>How long the next frame of the headless run lasts: a frame's, or a second while the road waits out a game time.</summary>
+        public float FrameSeconds => _road.FrameSeconds;
 
         /// <summary>The road, then the hands give the pointer back and the log's summaries are printed.</summary>
         public IEnumerator<int> Walk()
@@ -176,6 +180,9 @@ public static partial class SmokeRun
 
         /// <summary>The game's requests as they leave (installed as the client's sender while the road runs).</summary>
         public RequestWatch Requests { get; } = new(ClientContext.Current.Sender);
+
+        /// <summary>How long each frame of the headless run lasts.</summary>
+        public float FrameSeconds { get; set; } = Time.FrameInterval;
 
         /// <summary>Told as the hands press, tap or drag for the step walking now.</summary>
         public Action? Pressing { get; set; }
