@@ -56,7 +56,7 @@ public static partial class SmokeRun
             options.Print($"smoke: appointment started, {TaskRow(0)!.remainTime.Content} left; {AppointMain.TimesShown} left today");
 
             yield return Step("appointment speed-up", Press(() => TapIn(TaskRow(0), "AppointStateMask/AppointStateInterface/AccelerateBtn", "DialogAppointMain/task 0")),
-                    () => Shown<DialogAppointAccelerate>() && AppointSpeedUp.timeNeedToAccelerate > 0 && AppointSpeedUp.CountText == "1", "the speed-up popup with the task's time measured");
+                    () => Shown<DialogAppointAccelerate>() && AppointSpeedUp.timeNeedToAccelerate > 0 && AppointSpeedUp.CountText == "1", "the speed-up popup with the task's time measured", shows: () => Control<DialogAppointAccelerate>("Panel/ListViewItem"));
             options.Print("smoke: speed-up items " + string.Join(", ", AppointSpeedUp.listViewAccelerateItems.Select(r => r.itemId + " x" + r.CountShown)) + $", {AppointSpeedUp.timeNeedToAccelerate} s to go");
 
             _expectedTips = [LanguageTableManager.Instance.GetContent(UseAccelerateitemReader.SpedUpTipId)];

@@ -48,7 +48,7 @@ public static partial class SmokeRun
 
             yield return Step("bond proposals", Then(Until(() => BackFrom(() => Shown<DialogKechienProcess>(), () => Shown<DialogKechien>()) && CloseGm()),
                     OpenGm(), Press<DialogGMCommand>(GmBasePath + "BondPropose"), Press<DialogGMCommand>("Frame/Send"), Until(CloseGm)),
-                    () => Shown<DialogMain>() && ZRUIHelper.Instance.GetInstance<DialogMain>()["NotifyKechienInitiator"] is { } notice && notice.GameObject.ActiveSelf, "two bots' proposals noticed on the main screen");
+                    () => Shown<DialogMain>() && ZRUIHelper.Instance.GetInstance<DialogMain>()["NotifyKechienInitiator"] is { } notice && notice.GameObject.ActiveSelf, "two bots' proposals noticed on the main screen", shows: () => Control<DialogMain>("NotifyArea"));
 
             var list = ZRUIHelper.Instance.GetInstance<DialogKechienInitiatorList>();
             yield return Step("proposer list", Press<DialogMain>("NotifyArea/NotifyKechienInitiator/NotifyKechienInitiatorBtn"),
@@ -67,7 +67,7 @@ public static partial class SmokeRun
             yield return Step("bond certificate", Then(Press<DialogKechienSuccess>("SuccessPanel/CloseBtn"), Until(() => !Shown<DialogKechienSuccess>()),
                     Until(() => BackFrom(() => Shown<DialogKechienSeekPredestiny>(), () => Shown<DialogKechien>())), Until(CloseGm),
                     OpenByEntrance("KechienBtn", () => Shown<DialogKechien>())), () => Shown<DialogKechien>() && BondPanel.m_PanelKechiening.ActiveInHierarchy
-                    && BondPanel.ShownTabs.Count == 5 && BondPanel.m_TxtKechieningLicensePartnerName.Content.Length > 0, "the certificate with the partner");
+                    && BondPanel.ShownTabs.Count == 5 && BondPanel.m_TxtKechieningLicensePartnerName.Content.Length > 0, "the certificate with the partner", shows: () => Control<DialogKechien>("OuterPanel/InnerPanel"));
             options.Print($"smoke: certificate {BondPanel.m_TxtKechieningLicenseSelfName.Content} + {BondPanel.m_TxtKechieningLicensePartnerName.Content}, level {BondPanel.m_TxtKechieningLv.Content}, love value {BondPanel.m_TxtKechieningLoveValue.Content}, since {BondPanel.m_TxtKechieningAnniversary.Content}");
 
             var train = ZRUIHelper.Instance.GetInstance<DialogKechienTrain>();
@@ -83,7 +83,7 @@ public static partial class SmokeRun
 
             var chest = ZRUIHelper.Instance.GetInstance<DialogKechienTreasureChest>();
             yield return Step("bond chest", Press<DialogPublicUI>(TopTab(4)),
-                    () => Shown<DialogKechienTreasureChest>() && chest.m_TxtBuyTimes.Content.Length > 0 && chest.m_TxtLoveValueProgress.Content.Contains('/'), "the chest with its counters");
+                    () => Shown<DialogKechienTreasureChest>() && chest.m_TxtBuyTimes.Content.Length > 0 && chest.m_TxtLoveValueProgress.Content.Contains('/'), "the chest with its counters", shows: () => Control<DialogKechienTreasureChest>("OuterPanel/InnerPanel/TopArea"));
             options.Print($"smoke: chest level {chest.m_TxtTopKechienLv.Content}, love value {chest.m_TxtLoveValueProgress.Content}, {chest.m_TxtBuyTimes.Content}");
 
             string buysLeft = chest.m_TxtBuyTimes.Content, love = chest.m_TxtLoveValueProgress.Content;
@@ -98,7 +98,7 @@ public static partial class SmokeRun
 
             var tasks = ZRUIHelper.Instance.GetInstance<DialogKechienTask>();
             yield return Step("couple tasks", Then(CloseReward(), Press<DialogPublicUI>(TopTab(3))),
-                    () => Shown<DialogKechienTask>() && tasks.ShownTabs.Count == 5 && tasks.m_TxtLoveValueProgress.Content.Contains('/'), "the couple tasks with the love value");
+                    () => Shown<DialogKechienTask>() && tasks.ShownTabs.Count == 5 && tasks.m_TxtLoveValueProgress.Content.Contains('/'), "the couple tasks with the love value", shows: () => Control<DialogKechienTask>("OuterPanel/InnerPanel/TaskList"));
             options.Print($"smoke: couple tasks {tasks.m_ListTaskItem.Count}, love value {tasks.m_TxtLoveValueProgress.Content}");
 
             // the bond made above completed the couple task "a bond made" on the server: its reward is taken once

@@ -29,7 +29,7 @@ public static partial class SmokeRun
                     () => ChatPanel is { curFaceType: FacePanelListViewType.Big, bigFaceList.Count: > 0 } p && p.bigFaceListView.GameObject.ActiveSelf
                         && p.bigFaceList.All(static r => r.faceImg.ArtText == EmojiDataTableManager.Instance.TextFormOf(r.bigFaceId))
                         && p.bigFaceList.Select(static r => r.faceImg.ArtText).Distinct().Count() == p.bigFaceList.Count,
-                    "the chat screen's emoji panel on its big tab, each tile read as its own text form");
+                    "the chat screen's emoji panel on its big tab, each tile read as its own text form", shows: () => Deep<DialogChat>("FacePanelNew"));
 
             uint emoji = ChatPanel!.bigFaceList[^1].bigFaceId;
             string form = EmojiDataTableManager.Instance.TextFormOf(emoji);

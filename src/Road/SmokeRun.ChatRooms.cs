@@ -73,7 +73,7 @@ public static partial class SmokeRun
             // the empty seat invites a friend: the picker lists the friends, an online one is picked and asked
             var invite = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
             yield return Step("chat room invite", Press(() => Room is { } d && d.playersIconList.FirstOrDefault(i => i.isEmpty) is { } seat && Tap(seat.ItemBtn.GameObject, "DialogChatRoom/an empty seat")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>() && invite.friendItemList.Any(r => r.friendNew?.IsOnline == true), "the invitation's friend picker from an empty seat");
+                    () => ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>() && invite.friendItemList.Any(r => r.friendNew?.IsOnline == true), "the invitation's friend picker from an empty seat", shows: () => Control<DialogInviteFriend>("InvitedPanel/FriendList"));
             options.Print("smoke: chat room invite lists " + string.Join(", ", invite.friendItemList.Select(r => r.NameText.Content)));
 
             // the sandbox's friends are bots, who answer that they are busy

@@ -67,7 +67,7 @@ public static partial class SmokeRun
             options.Print("smoke: co-tourism waited for a friend, room " + TourHost.ShownContentId);
 
             yield return Step("co-tourism seat panel", Press<DialogCoTourism>("MainPanel/PartnerPlayer/HeadFrame"),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourSeats.seats.Any(static s => s.occupied), "the seat panel with the seated player");
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourSeats.seats.Any(static s => s.occupied), "the seat panel with the seated player", shows: () => Control<DialogCoTourismSelecting>("MainPanel/PartnerPanel"));
             options.Print("smoke: co-tourism seats " + string.Join(",", TourSeats.seats.Select(static s => s.ShownName.Trim().Length == 0 ? "free" : s.ShownName)));
 
             var seated = TourSeats.seats.FirstOrDefault(static s => s.occupied);
@@ -112,7 +112,7 @@ public static partial class SmokeRun
             var row = InvitationRow();
             yield return Step("co-tourism seat from the log", Press(() => Tap(row?.interactBtn.GameObject, "DialogEventList/查看详情")),
                     () => Shown<DialogCoTourismSelecting>() && TourSeats.ShownHost == row?.initatorName && TourSeats.ShownCount.Length > 0 && !TourSeats.SelectShown
-                        && TourSeats.seats.Count == 5 && TourSeats.seats.All(static s => !s.occupied), "the invitation's seat panel as a guest, every seat free");
+                        && TourSeats.seats.Count == 5 && TourSeats.seats.All(static s => !s.occupied), "the invitation's seat panel as a guest, every seat free", shows: () => Control<DialogCoTourismSelecting>("MainPanel/PartnerPanel"));
             options.Print($"smoke: co-tourism seats of {TourSeats.ShownHost} ({TourSeats.ShownContentId}), taken today {TourSeats.ShownCount}");
 
             string own = UserInfo.Instance.strName;

@@ -115,7 +115,7 @@ public static partial class SmokeRun
             options.Print("smoke: quick buy for " + ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().ItemName);
 
             yield return Step("piece store", Then(Press<DialogQuickBuy>("QuickBuyPanel/CloseBtn"), Until(() => !Shown<DialogQuickBuy>()), Press<DialogPublicUI>(TopTab(1))),
-                    () => Shown<DialogPieceStore>() && PieceStore.Rows.Count > 10 && PieceStore.Scrolls, "the piece store with its offer");
+                    () => Shown<DialogPieceStore>() && PieceStore.Rows.Count > 10 && PieceStore.Scrolls, "the piece store with its offer", shows: () => Control<DialogPieceStore>("PieceStoreList"));
             options.Print($"smoke: piece store shows {PieceStore.Rows.Count} goods, petals {PieceStore.PetalText}, coupons {PieceStore.CouponText}, {PieceStore.RefreshTimesText}");
 
             var goods = PieceStore.Rows.FirstOrDefault(r => !r.RunOut && r.Row is { ExchangeMoneyId: Petal } row && row.ExchangePrice <= UserInfo.Instance.dwUserPetal);
@@ -138,7 +138,7 @@ public static partial class SmokeRun
             options.Print($"smoke: piece store refreshed: coupons {PieceStore.CouponText}, {PieceStore.RefreshTimesText}");
 
             yield return Step("back from the piece store", Press<DialogPublicUI>(TopTab(0)), () => Shown<DialogDrawCard>() && !Shown<DialogPieceStore>() && Draws.PageView.CurPage == page,
-                    "the draws on the page chosen at random");
+                    "the draws on the page chosen at random", shows: () => Control<DialogDrawCard>("Draws"));
 
             yield return Step("back from the card draws", null, () => BackFrom(() => Shown<DialogDrawCard>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
                     "the main screen after the card draws");

@@ -104,7 +104,7 @@ public static partial class SmokeRun
                     Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == ScriptedMember)?.Button.GameObject, "DialogFactionPosition/the scripted member")),
                     Press<DialogFactionPosition>("AppointInterFace/AppointBg/ConfirmBtn")),
                     () => TipManager.Instance.Last == appointed && !Posts.PanelShown && Posts.postListPrefabList.Count == 7 && Posts.postListPrefabList[4].ShownName == ScriptedMember && Posts.ShownPage == 1,
-                    "the scripted member appointed elder on the second page");
+                    "the scripted member appointed elder on the second page", shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"));
             _expectedTips = [];
 
             const string edited = "今日议事";
@@ -152,7 +152,7 @@ public static partial class SmokeRun
                     Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == ScriptedMember)?.Button.GameObject, "DialogFactionPosition/the scripted member")),
                     Press<DialogFactionPosition>("AppointInterFace/AppointBg/assignmentBtn"), Confirm()),
                     () => TipManager.Instance.Last == handed && !Posts.MakeOverShown && !Posts.PanelShown && Posts.postListPrefabList.FirstOrDefault()?.ShownName == ScriptedMember,
-                    "the leadership handed to the scripted member");
+                    "the leadership handed to the scripted member", shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"));
             _expectedTips = [];
 
             yield return Step("faction as a member", Then(Until(() => BackFrom(() => Shown<DialogFactionPosition>()) || Shown<DialogFactionMainInterface>()),
@@ -195,7 +195,7 @@ public static partial class SmokeRun
                     Press<DialogFactionMainInterface>("SideGroup/FactionEventBtn"), Until(() => Shown<DialogFactionEvent>() && log.rows.Count >= 4),
                     Press<DialogFactionEvent>("m_HaremStrategyPanel/changeofpersonnelMesTog")),
                     () => log.Toggles.Personnel.IsOn && log.rows.Count >= 4 && log.rows[0].Shown.Content == handOver,
-                    "the event log, newest first, filtered to personnel");
+                    "the event log, newest first, filtered to personnel", shows: () => Control<DialogFactionEvent>("m_HaremStrategyPanel/EventListView"));
             options.Print("smoke: faction event log shows " + string.Join(" | ", log.rows.Select(r => r.Shown.Content)));
         }
     }

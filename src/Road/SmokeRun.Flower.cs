@@ -78,7 +78,7 @@ public static partial class SmokeRun
             options.Print("smoke: received record: " + received.NameShown + " " + received.LogShown);
 
             yield return Step("received give-back", Press(() => Tap(received.Give.GameObject, "DialogFlowerShow/give back")),
-                    () => Quick is { FlowerRows.Count: > 0 } q && q.TargetShown == received.NameShown, "the quick gift aimed at the giver");
+                    () => Quick is { FlowerRows.Count: > 0 } q && q.TargetShown == received.NameShown, "the quick gift aimed at the giver", shows: () => Control<DialogQuickPresentFlower>("GivePlayerNameText"));
             options.Print("smoke: received give-back to " + Quick!.TargetShown);
 
             yield return Step("back from the flower show", null, () => Quick != null ? Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false

@@ -55,7 +55,7 @@ public static partial class SmokeRun
             yield return Step("harvest button", Until(() => GrowingShown(FirstPot)), () => LeftGarden() && GardenGmDone() && MainHud() != null && ReceiveFlowerShown(),
                     "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button");
 
-            yield return Step("ripe pot", Press<DialogMain>("TipRegion/ReceiveFlowerBtn"), () => Garden != null && RipeShown(FirstPot), "the harvest button to the flower house with the ripe pot");
+            yield return Step("ripe pot", Press<DialogMain>("TipRegion/ReceiveFlowerBtn"), () => Garden != null && RipeShown(FirstPot), "the harvest button to the flower house with the ripe pot", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
             yield return Step("harvested", Then(Press(() => TapPot(FirstPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
                     () => PotState(FirstPot) == FlowerPotStateType.EMPTY && Garden != null && Garden.IsShaking(FirstPot), "the ripe pot's reward, the pot empty again", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
@@ -111,10 +111,10 @@ public static partial class SmokeRun
                 shows: thirsty ? () => ZRUIHelper.Instance.GetInstance<DialogFriendGarden>().GameObject : null);
             _expectedTips = [];
             options.Print("smoke: friend watered: " + TipManager.Instance.Last);
-            yield return Step("back to the own garden", Press<DialogPublicUI>(TopTab(1)), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), "the own flower house by the top bar's tab");
+            yield return Step("back to the own garden", Press<DialogPublicUI>(TopTab(1)), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), "the own flower house by the top bar's tab", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
             yield return Step("garden event log", Press<DialogGarden>("EventButton"), () => EventLogShows() is { } log && log.Contains(FriendVisitLine, StringComparison.Ordinal)
-                    && Control<DialogGarden>("EventButton/FlowerEventRedDotImage") is { ActiveSelf: false }, "the event log with the friend's visit, its red dot cleared");
+                    && Control<DialogGarden>("EventButton/FlowerEventRedDotImage") is { ActiveSelf: false }, "the event log with the friend's visit, its red dot cleared", shows: () => Control<DialogGardenEvent>("GardenEventImage/GardenEventList"));
             options.Print("smoke: event log shows " + EventLogShows());
             yield return Step("back from the event log", Press<DialogGardenEvent>("GardenEventImage/CloseEventScreenButton"), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogGardenEvent>(),
                     "the flower house again after the event log");
@@ -123,14 +123,14 @@ public static partial class SmokeRun
             yield return Step("flower shop", Press<DialogGarden>("ShopButton"), () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>() && !ZRUIHelper.Instance.DialogVisible<DialogGarden>()
                     && ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().ShopIndex == FlowerShopPage, "the mall's flower shop from the flower house");
             yield return Step("back from the flower shop", Press<DialogPublicUI>(ReturnPath), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>(),
-                    "the flower house again after the mall");
+                    "the flower house again after the mall", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
             uint farmLevel = DialogGarden.FarmOpenLevel;
             bool farmShut = UserInfo.Instance.dwUserLevel < farmLevel;
             string farmTip = "当前功能在" + farmLevel + "级开放";
             _expectedTips = [farmTip];
             yield return Step("farm switch", Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
-                    farmShut ? "the farm switch refused with its level" : "the farm with its own pots");
+                    farmShut ? "the farm switch refused with its level" : "the farm with its own pots", shows: () => Control<DialogFarm>("FlowerPotBtn1"));
             _expectedTips = [];
             options.Print(farmShut ? "smoke: farm switch: " + farmTip : "smoke: farm shows " + FarmShows());
 
@@ -151,7 +151,7 @@ public static partial class SmokeRun
             yield return Step("friend's farm watered", Press<DialogFriendFarm>("WateringAllButton"), () => farmWaterTips.Contains(TipManager.Instance.Last), "the friend's farm watered with its tip", shows: () => Control<DialogFriendFarm>("FriendPot1"));
             _expectedTips = [];
             options.Print("smoke: friend's farm watered: " + TipManager.Instance.Last);
-            yield return Step("back to the own farm", Press<DialogPublicUI>(TopTab(1)), () => FarmShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), "the own farm by the top bar's tab");
+            yield return Step("back to the own farm", Press<DialogPublicUI>(TopTab(1)), () => FarmShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), "the own farm by the top bar's tab", shows: AsksNoChange); // the own farm asks again for the pots it drew from the data at hand
 
             yield return Step("back from the garden", null, LeftGarden, "the main screen after the garden");
 
@@ -191,7 +191,7 @@ public static partial class SmokeRun
             options.Print("smoke: one-click: " + (ZRUIHelper.Instance.DialogVisible<DialogReward>() ? "caught" : TipManager.Instance.Last));
 
             yield return Step("fishing log", Then(CloseReward(), Press<DialogFishing>("EventBtn")), () => Fishing is { EventRows.Count: > 0 } f && f.EventRows[0].Content.Length > 0,
-                    "the catch log with the catches");
+                    "the catch log with the catches", shows: () => Deep<DialogFishing>("m_FishingEventPanel"));
             options.Print("smoke: catch log: " + string.Join(", ", Fishing!.EventRows.Select(r => r.Content)));
 
             yield return Step("fishing creel", Then(Press<DialogFishing>("m_FishingEventPanel/EventPanelBg/ReturnBtn"), Press<DialogFishing>("CreelBtn")),
@@ -242,7 +242,7 @@ public static partial class SmokeRun
                     TypeGm("role setgold " + gold, () => UserInfo.Instance.dwUserGold == gold), TypeGm("fishing tries 2", () => true), ThroughCourtEntrance(FishingBuilding),
                     Until(() => FishingTries == 2 && Fishing is { } f && f.TriesLine.Length > 0), Press<DialogFishing>("AutomationStartBtn"), Until(() => switchedOn = Fishing is { isUnderway: true })),
                     () => pace.Hold() && switchedOn && Fishing is { isUnderway: false } f && f.AutomationLabel == LanguageTableManager.Instance.GetContent(DialogFishing.AutomationOffText),
-                    "automatic fishing with the card: a catch every five seconds until the server has no try left");
+                    "automatic fishing with the card: a catch every five seconds until the server has no try left", shows: () => Control<DialogFishing>("FishingCountNum"));
             options.Print("smoke: automatic fishing: " + Fishing!.TriesLine + ", " + Fishing.AutomationLabel);
 
             yield return Step("back from automatic fishing", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),

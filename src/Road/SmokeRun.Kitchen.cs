@@ -66,7 +66,7 @@ public static partial class SmokeRun
             options.Print("smoke: dish cooked, grade " + graded);
 
             yield return Step("food warehouse", Then(CloseReward(), Press<DialogCooking>("WarehouseBtn")), () => Kitchen is { WarehouseShown: true, listViewSingleFood.Count: > 0 },
-                    "the food warehouse with the cooked dish");
+                    "the food warehouse with the cooked dish", shows: () => Deep<DialogCooking>("MaskFoodList"));
             options.Print("smoke: warehouse holds " + string.Join(", ", Kitchen!.listViewSingleFood.Select(r => r.FoodName + " ×" + r.Count)));
             yield return Step("back to the kitchen", Press<DialogCooking>("MaskFoodList/WarehouseBg/CloseWarehouseScreenButton"),
                     () => Kitchen is { WarehouseShown: false, curSelectedFood.GradeImg: { IsActiveAndEnabled: true, ArtText: { } word } } k && word == graded && k.HistoryMaxGrade.ArtText == graded

@@ -75,7 +75,7 @@ public static partial class SmokeRun
             options.Print("smoke: paid hunt board " + HuntShows(paid) + ", " + paid.OwnedKeyText.Content);
 
             yield return Step("wishing fountain", Then(CloseReward(), Press(() => PressSaleRow(ActivityType.FONTANA_DI_TREVI))),
-                    () => OpenFountain is { } f && records.FontanaDiTrevi.ContainsKey(f.ActivityId) && f.ConsumeTxt.Content.Length > 0, "the wishing fountain with its wishes, gold and time left");
+                    () => OpenFountain is { } f && records.FontanaDiTrevi.ContainsKey(f.ActivityId) && f.ConsumeTxt.Content.Length > 0, "the wishing fountain with its wishes, gold and time left", shows: () => Control<DialogActivityFontanaDiTrevi>("DesireCountTxt"));
             var fountain = OpenFountain!;
             options.Print("smoke: fountain shows " + fountain.DesireCountTxt.Content + ", gold " + fountain.ConsumeTxt.Content + ", " + fountain.TimeDescribeTxt.Content + fountain.TimeTxt.Content);
 

@@ -48,7 +48,7 @@ public static partial class SmokeRun
             _expectedTips = [];
 
             yield return Step("divorce agreement", Then(CloseReward(), Press(TapAgreement)), () => MailBox is { } box && MailModel.TryGetCurOpenMail(out var m) && m.IsDivorceAgreement
-                    && box.ShownButtons.SequenceEqual(["AllDeleteBtn", "AllReceiveBtn", "PositiveHandleBtn", "NegativeHandleBtn"]), "the divorce agreement opened with its two decisions");
+                    && box.ShownButtons.SequenceEqual(["AllDeleteBtn", "AllReceiveBtn", "PositiveHandleBtn", "NegativeHandleBtn"]), "the divorce agreement opened with its two decisions", shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailContent"));
             options.Print("smoke: divorce agreement: " + MailBox!.Content + "; buttons " + string.Join(",", MailBox.ShownButtons));
 
             string refused = LanguageTableManager.Instance.GetContent(DialogMail.RefusedTipId);

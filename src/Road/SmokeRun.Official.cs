@@ -35,7 +35,7 @@ public static partial class SmokeRun
             yield return Step("sign-up notice", Then(TypeGm("official post " + SignUpFrom, () => ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>().isNeedShowApplyBtn),
                     Press<DialogMain>("NotifyArea/NotifyOfficalSignUp/NotifyOfficalSignUpBtn")),
                     () => Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialQuickSignEntrance>().goToOfficialIdSign == SignUpPost,
-                    "the quick sign-up prompt with the open post");
+                    "the quick sign-up prompt with the open post", shows: AsksNoChange); // the prompt names the open post from the data at hand
 
             yield return Step("sign-up screen", Press<DialogOfficialQuickSignEntrance>("Panel/GoToBtn"),
                     () => Shown<DialogOfficialApplyForJon>() && !Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>().curOfficialId == SignUpPost,
@@ -54,7 +54,7 @@ public static partial class SmokeRun
                     LeftCourt, "the main screen after the introduction and the court");
 
             yield return Step("edict", Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OfficialPromote"), Press<DialogGMCommand>("Frame/Send")),
-                    () => Shown<DialogOfficialWordOfEmperor>() && Edict.Unrolled && Edict.Shown.New.Length > 0, "the edict of the promotion, unrolled");
+                    () => Shown<DialogOfficialWordOfEmperor>() && Edict.Unrolled && Edict.Shown.New.Length > 0, "the edict of the promotion, unrolled", shows: () => Control<DialogOfficialWordOfEmperor>("Scroll"));
             options.Print($"smoke: edict for {Edict.Shown.Name}: {Edict.Shown.Old} -> {Edict.Shown.New}");
 
             yield return Step("edict complete", Press<DialogOfficialWordOfEmperor>("maskBtn"), () => Edict.Complete && Edict.LineFills.All(f => f >= 1),
@@ -126,7 +126,7 @@ public static partial class SmokeRun
 
             yield return Step("power road", Then(Until(CloseGm), OpenByEntrance("PowerRoadBtn", () => Shown<DialogOfficialPowerRoad>())),
                     () => Shown<DialogOfficialPowerRoad>() && Road.listViewOfficialPageItems.Count == 4 && Road.curSelectedOfficialId == WuLuePost && Road.PageView.CurPage == 1
-                    && Road.Shown.Button == DialogOfficialPowerRoad.ReceiveText && Road.listViewOfficialRoadRewards.Count > 0, "the power road on the own post's page");
+                    && Road.Shown.Button == DialogOfficialPowerRoad.ReceiveText && Road.listViewOfficialRoadRewards.Count > 0, "the power road on the own post's page", shows: () => Control<DialogOfficialPowerRoad>("ListViewOfficialPage"));
             options.Print($"smoke: power road on page {Road.PageView.CurPage}, {Road.Shown.Post}: {Road.listViewOfficialRoadRewards.Count} rewards, {Road.Shown.Button}");
 
             yield return Step("power road claim", Press<DialogOfficialPowerRoad>("PowerRewardPanel/GetRewardBtn"),

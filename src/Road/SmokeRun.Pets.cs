@@ -108,7 +108,7 @@ public static partial class SmokeRun
                     () => Shown<DialogReward>() && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].OpenShown, "the trip's reward granted, the fairyland open again", shows: () => PetTravel.GameObject);
 
             yield return Step("pet travel log", Then(CloseReward(), Press<DialogPetTravel>("PanelImg/CourseBtn")),
-                    () => PetTravel.EventLogShown && PetTravel.EventRows.Count == 1 && PetTravel.EventRows[0].Time.Length > 0, "the travel log with the trip");
+                    () => PetTravel.EventLogShown && PetTravel.EventRows.Count == 1 && PetTravel.EventRows[0].Time.Length > 0, "the travel log with the trip", shows: () => Control<DialogPetTravel>("PetThings"));
             options.Print("smoke: pet travel log " + PetTravel.EventRows[0].Text);
 
             yield return Step("back from the pets", Press<DialogPetTravel>("PetThings/PetEventImage/CloseEventBtn"), LeftPets, "the main screen after the pets");

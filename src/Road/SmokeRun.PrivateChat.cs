@@ -36,7 +36,7 @@ public static partial class SmokeRun
             int before = PrivateModel.privateContentDict.TryGetValue(BotPeer, out var known) ? known.Count : 0;
             yield return Step("private chat", Then(TypeGm("pm bot", () => Messages() > before), Press(TapStripPrivate)),
                     () => PrivateChat is { } d && d.selectId == BotPeer && d.headItemList.Any(h => h.playerId == BotPeer) && d.chatItemList.Count > 0
-                    && d.lineText.GameObject.ActiveSelf, "the bot's conversation from the strip's private button");
+                    && d.lineText.GameObject.ActiveSelf, "the bot's conversation from the strip's private button", shows: () => Control<DialogPrivateChat>("PrivateChatBg/ChatArea/PrivateChatList"));
             options.Print("smoke: private chat with " + PrivateChat!.selectId + ": " + PrivateChat.chatItemList.Count + " lines, " + PrivateChat.lineText.Content);
 
             int lines = Messages();
@@ -96,7 +96,7 @@ public static partial class SmokeRun
                     // both answers of the opening: the contact list and the remembered contact's own head (a late head answer selects it again)
                     () => PrivateChat is { } d && d.selectId == BotPeer && d.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { Head.isOnLine: false } h
                     && HeadGreyed(h) && d.lineText.Content == offline && PrivateModel.lastHead is { onlyId: BotPeer, isOnLine: false },
-                    "the bot's contact greyed and offline");
+                    "the bot's contact greyed and offline", shows: () => Control<DialogPrivateChat>("PrivateChatBg/LineText"));
             options.Print("smoke: bot offline: " + PrivateChat!.lineText.Content);
 
             yield return Step("contact deleted", Then(Press(() => PrivateChat?.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { } row

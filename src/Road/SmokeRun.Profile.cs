@@ -60,7 +60,7 @@ public static partial class SmokeRun
             options.Print("smoke: top decorations " + string.Join(", ", TopDecorations.Rows.Select(DecorationShown)));
 
             yield return Step("decoration tried on", Press(PressUnwornDecoration),
-                    () => TopDecorations.Rows.Any(r => r.ChosedShown && r.Prop_DecorationData?.Id == _pickedDecoration), "the owned top decoration tried on");
+                    () => TopDecorations.Rows.Any(r => r.ChosedShown && r.Prop_DecorationData?.Id == _pickedDecoration), "the owned top decoration tried on", shows: AsksNoChange); // the model wears the piece at the press; its answer changes nothing on the panel
 
             string saved = LanguageTableManager.Instance.GetContent(InterfaceRoleInfo.DecorationSavedTipId);
             _expectedTips = [saved];

@@ -89,19 +89,19 @@ public static partial class SmokeRun
                     () => rankPanel.RankListView.GameObject.ActiveSelf && !rankPanel.RankRewardListView.GameObject.ActiveSelf && RankShows() != null, "back on the ranking's places");
 
             yield return Step("rankings hub official rank", Press(() => PressTimedRow(ActivityType.OFFICIAL_RANK)), () => OpenRank is DialogActivityOfficialRank && RankShows() != null,
-                    "the official-rank ranking with its places and first place");
+                    "the official-rank ranking with its places and first place", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: official rank shows " + RankShows());
 
             yield return Step("rankings hub pay rank", Press(() => PressTimedRow(ActivityType.PAY_RANK)), () => OpenRank is DialogActivityPayRank && RankShows() != null,
-                    "the pay ranking with its places and the own amount");
+                    "the pay ranking with its places and the own amount", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: pay rank shows " + RankShows());
 
             yield return Step("rankings hub level rank", Press(() => PressTimedRow(ActivityType.LEVEL_RANK)), () => OpenRank is DialogActivityLevelRank && RankShows() != null,
-                    "the level ranking with its places and the own level");
+                    "the level ranking with its places and the own level", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: level rank shows " + RankShows());
 
             yield return Step("rankings hub consume rank", Press(() => PressTimedRow(ActivityType.CONSUME_RANK)), () => OpenRank is DialogActivityConsumeRank && RankShows() != null,
-                    "the consumption ranking with its places and the own amount");
+                    "the consumption ranking with its places and the own amount", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: consume rank shows " + RankShows());
 
             yield return Step("sales hub seckill", Then(Press(() => PressTimedTag(3)), Press(() => PressSaleRow(ActivityType.SECKILL_MALL))), () => OpenSecKill is { } p && OnSale(p) != null,
@@ -136,7 +136,7 @@ public static partial class SmokeRun
 
             yield return Step("sales hub lucky bag", Press(() => PressSaleRow(ActivityType.TIMED_FUKUBUKURO)),
                     () => OpenLuckyBag is { } bag && ZRDataSubjectManager.Instance.GetData<DialogActivityData>().TimedFukubukuro.ContainsKey(bag.ActivityId) && bag.CurrentMoneyNumberTxt.Content.Length > 0,
-                    "the lucky bag with its tokens, costs and the pool's first prizes");
+                    "the lucky bag with its tokens, costs and the pool's first prizes", shows: () => Control<DialogActivityTimedFukubukuro>("ItemOneBtn"));
             var luckyBag = OpenLuckyBag!;
             options.Print("smoke: lucky bag shows " + LuckyBagShows(luckyBag));
 
@@ -150,7 +150,7 @@ public static partial class SmokeRun
             options.Print("smoke: lucky bag records " + LuckyBagDialog.recordList.Count + ", newest " + LuckyBagDialog.recordList[0].NameTxt.Content + " " + LuckyBagDialog.recordList[0].GetTxt.Content + " " + LuckyBagDialog.recordList[0].RewardTxt.Content);
 
             yield return Step("sales hub conversion", Then(Press(() => Tap(LuckyBagDialog.ReturnBtn.GameObject, "DialogActivityTimedFukubukuroReward/ReturnBtn")), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>()),
-                    Press(() => PressSaleRow(ActivityType.REWARD_CONVERSION))), () => OpenConversion != null, "the reward conversion's rows with what each consumes and gives");
+                    Press(() => PressSaleRow(ActivityType.REWARD_CONVERSION))), () => OpenConversion != null, "the reward conversion's rows with what each consumes and gives", shows: () => Control<DialogActivityRewardConversion>("ConversionView"));
             options.Print("smoke: conversion shows " + ConversionShows(OpenConversion!));
 
             var exchange = OpenConversion!.listViewConversionList[0];

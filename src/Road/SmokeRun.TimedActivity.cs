@@ -62,7 +62,7 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkTimedPages()
         {
-            yield return Step("timed hub week fund", Press(() => PressTimedRow(ActivityType.WEEK_FUND)), () => FundShows() != null, "the week fund with a row per day");
+            yield return Step("timed hub week fund", Press(() => PressTimedRow(ActivityType.WEEK_FUND)), () => FundShows() != null, "the week fund with a row per day", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: week fund shows " + FundShows());
 
             var fund = Page<DialogActivityWeekFund>();
@@ -105,7 +105,7 @@ public static partial class SmokeRun
                         return PressTimedRow(ActivityType.SINGLE_PAY);
                     })),
                     () => TiersShow<DialogActivitySinglePay>() != null && ActivityRecords.SinglePay.Values.FirstOrDefault() is { } state && !ReferenceEquals(state, seen),
-                    "the single-pay tiers");
+                    "the single-pay tiers", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: single pay shows " + TiersShow<DialogActivitySinglePay>());
 
             // rows are looked up at each press: a state arriving meanwhile rebuilds them
@@ -119,13 +119,13 @@ public static partial class SmokeRun
                 options.Print("smoke: single pay claimed: " + TiersShow<DialogActivitySinglePay>());
             }
 
-            yield return Step("timed hub cumulative consume", Then(CloseReward(), Press(() => PressTimedRow(ActivityType.CUMULATIVE_CONSUME))), () => TiersShow<DialogActivityCumulativeConsume>() != null, "the cumulative-consume tiers");
+            yield return Step("timed hub cumulative consume", Then(CloseReward(), Press(() => PressTimedRow(ActivityType.CUMULATIVE_CONSUME))), () => TiersShow<DialogActivityCumulativeConsume>() != null, "the cumulative-consume tiers", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: cumulative consume shows " + TiersShow<DialogActivityCumulativeConsume>());
 
-            yield return Step("timed hub continuous pay", Press(() => PressTimedRow(ActivityType.CONTINUOUS_PAY)), () => ContinuousShows() != null, "the continuous-pay days");
+            yield return Step("timed hub continuous pay", Press(() => PressTimedRow(ActivityType.CONTINUOUS_PAY)), () => ContinuousShows() != null, "the continuous-pay days", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: continuous pay shows " + ContinuousShows());
 
-            yield return Step("timed hub timed mall", Press(() => PressTimedRow(ActivityType.TIMED_MALL)), () => TimedMallShows() != null, "the limited mall's goods");
+            yield return Step("timed hub timed mall", Press(() => PressTimedRow(ActivityType.TIMED_MALL)), () => TimedMallShows() != null, "the limited mall's goods", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: timed mall shows " + TimedMallShows());
 
             var mall = Page<DialogActivityTimedMall>();

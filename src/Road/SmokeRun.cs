@@ -275,8 +275,10 @@ public static partial class SmokeRun
             // what shows the answer: the part the step names, else the shown dialogs and tips
             var watch = step.Shows is { } shows ? new ScreenCheck.AnswerWatch(shows, step.Name + "'s answer") : new ScreenCheck.AnswerWatch(ShownScreen, "the screen");
             bool asked = false;
+            HashSet<Type>? shownAsked = null;
             void OnAsked()
             {
+                shownAsked ??= [.. ShownDialogTypes()];
                 // the named part as the first request leaves; the screen as the press before the last request found it
                 if (step.Shows == null) watch.Sent(asPressed: true);
                 else if (!asked) watch.Sent();
@@ -332,6 +334,8 @@ public static partial class SmokeRun
                 LoginNotices.BoxShown -= OnBox;
             }
             if (Stop() is { } late) { Failed(late); yield break; }
+            // an answer on the screens the request left from is judged by what the step names, never by the whole screen
+            if (asked && step.Shows == null && shownAsked!.SetEquals(ShownDialogTypes())) { Failed(UnnamedAnswer); yield break; }
             if (asked && step.Shows != AsksNoChange)
             {
                 foreach (int frame in ShowsTheAnswer(watch))
