@@ -49,9 +49,9 @@ public static partial class SmokeRun
                     () => Shown<DialogBiography>() && Biographies.ChallengesText == Attempts(FullAttempts - 1) && CountingBack(),
                     "the biography again, one attempt spent and its countdown running from " + RegainTime.TotalMinutes + ":00", shows: Header);
                 options.Print("smoke: biography attempt spent: " + Biographies.ChallengesText + ", " + Biographies.ResetText);
-                yield return Step("biography attempt regained", WaitOut(() => Biographies.CountDown is { Prop_IsOver: true }),
+                yield return Step("biography attempt regained", WaitOut(() => Biographies.CountDown is { Prop_IsOver: true }, RegainTime + TimeSpan.FromMinutes(1), "the header's countdown to end"),
                     () => Biographies.ChallengesText == Attempts(FullAttempts) && Biographies.ResetText == FullCountdown,
-                    "the countdown run out: the attempt back and the countdown gone", RegainTime + TimeSpan.FromMinutes(2), shows: Header);
+                    "the countdown run out: the attempt back and the countdown gone", shows: Header);
                 options.Print("smoke: biography attempt regained: " + Biographies.ChallengesText + ", " + Biographies.ResetText);
             }
             else options.Print("smoke: the biography's regain is walked on the stepped clock with every attempt left (" + Biographies.ChallengesText + ")");

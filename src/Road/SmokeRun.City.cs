@@ -55,7 +55,7 @@ public static partial class SmokeRun
                     && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the entry's reward granted by the sandbox",
                     shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
             yield return Step("open a liveness box", OpenFirstBox(), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId)
-                    && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the first liveness box opened by the sandbox");
+                    && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the first liveness box opened by the sandbox", shows: () => Schedule.Boxes.FirstOrDefault()?.GameObject);
             yield return Step("schedule's go", GoFromSchedule(), () => ZRUIHelper.Instance.DialogVisible<DialogBiography>() && Biographies.Cards.Count > 0 && !Biographies.MaskShown,
                     "the biographies from the schedule entry's go");
             yield return Step("back from the schedule", null, LeftSchedule, "the main screen after the schedule");
