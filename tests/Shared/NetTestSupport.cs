@@ -8,8 +8,19 @@ namespace Tests.Shared;
 /// <summary>Bounded waits: poll until the condition holds or fail after a generous deadline (it only bounds a hang).</summary>
 internal static class Wait
 {
+    /// <summary>Environment variable that shortens every wait to at most this many seconds (set by mutation runs,
+    /// where a dropped answer should fail fast instead of holding a worker for the whole deadline).</summary>
+    public const string LimitVariable = "TESTS_WAIT_LIMIT_SECONDS";
+
+    /// <summary>The longest any wait lasts: the variable's value when it holds a positive number, else none.</summary>
+    public static readonly double? Limit = ParseLimit(Environment.GetEnvironmentVariable(LimitVariable));
+
+    internal static double? ParseLimit(string? text) =>
+        double.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0 && double.IsFinite(s) ? s : null;
+
     public static void Until(Func<bool> condition, Action? poll = null, double seconds = 60, string? what = null)
     {
+        if (Limit is { } limit && limit < seconds) seconds = limit;
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (true)
         {

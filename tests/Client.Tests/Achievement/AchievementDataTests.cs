@@ -8,13 +8,7 @@ public sealed class AchievementDataTests : IDisposable
     private readonly LogCapture _log;
     private readonly RecordingSender _sent;
     private readonly DialogAchievementData _data;
-    private readonly List<(int Code, object? Payload)> _notices = new();
-    private readonly Observer _observer;
-
-    private sealed class Observer(List<(int, object?)> seen) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen.Add((type, obj));
-    }
+    private readonly DataNotices _notices;
 
     public AchievementDataTests()
     {
@@ -26,13 +20,12 @@ public sealed class AchievementDataTests : IDisposable
             "任务编号,类型,小类型,成就点数,多余\n1,1,2,10,x\n2,1,1,10,\n3,1,2,10,\n4,1,5,20,\n5,2,1,5,\n"));
         AchievementTitleTableManager.Instance.Load("achievement_chenghao_data", Encoding.UTF8.GetBytes(
             "任务编号,成就点,性别1,奖励1,数量1,性别2,奖励2,数量2\n1,100,1,\"1001,1002\",\"5,6\",2,2001,1\n2,300,,,,,,\n3,600,1,7,\"\",2,8,2\n"));
-        _observer = new Observer(_notices);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACHIEVEMENT, _observer);
+        _notices = new DataNotices(ZRDataType.ACHIEVEMENT);
     }
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACHIEVEMENT, _observer);
+        _notices.Dispose();
         _log.Dispose();
     }
 

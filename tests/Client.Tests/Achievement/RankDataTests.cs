@@ -5,22 +5,24 @@ using Wq.Engine.Net;
 namespace Client.Tests.Achievement;
 
 /// <summary>The leaderboard model as board lists, version matches and own places arrive as bytes.</summary>
-public sealed class RankDataTests : ZRUIObserver, IDisposable
+public sealed class RankDataTests : IDisposable
 {
     private readonly LogCapture _log;
-    private readonly List<(int Code, object? Payload)> _seen = new();
+    private readonly DataNotices _seen;
 
     public RankDataTests()
     {
         EngineHost.CreateHeadless();
         RecordingSender.Install();
         _log = new LogCapture();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.RANK, this);
+        _seen = new DataNotices(ZRDataType.RANK);
     }
 
-    public void Dispose() => _log.Dispose();
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _seen.Add((type, obj));
+    public void Dispose()
+    {
+        _seen.Dispose();
+        _log.Dispose();
+    }
 
     private static DialogRankData Data => ZRDataSubjectManager.Instance.GetData<DialogRankData>();
 

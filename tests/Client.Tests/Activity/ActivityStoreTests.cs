@@ -1,20 +1,18 @@
 namespace Client.Tests.Activity;
 
 /// <summary>What the activity data keeps of a record and which change it tells.</summary>
-public sealed class ActivityStoreTests : ZRUIObserver, IDisposable
+public sealed class ActivityStoreTests : IDisposable
 {
-    private readonly List<(int Code, object? Payload)> _told = new();
+    private readonly DataNotices _told;
 
     public ActivityStoreTests()
     {
         EngineHost.CreateHeadless();
         Data.Reset();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
+        _told = new DataNotices(ZRDataType.ACTIVITY);
     }
 
-    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _told.Add((type, obj));
+    public void Dispose() => _told.Dispose();
 
     private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
 

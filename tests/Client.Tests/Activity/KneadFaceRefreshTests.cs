@@ -5,19 +5,17 @@ using Wq.ClientLib;
 namespace Client.Tests.Activity;
 
 /// <summary>The server's refresh of the knead-face counts (55, 23) into the activity data.</summary>
-public sealed class KneadFaceRefreshTests : IDisposable, ZRUIObserver
+public sealed class KneadFaceRefreshTests : IDisposable
 {
-    private readonly List<int> _codes = new();
+    private readonly DataNotices _notices;
 
     public KneadFaceRefreshTests()
     {
         EngineHost.CreateHeadless();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
+        _notices = new DataNotices(ZRDataType.ACTIVITY);
     }
 
-    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _codes.Add(type);
+    public void Dispose() => _notices.Dispose();
 
     [Fact]
     public void A_refresh_replaces_a_held_record_adds_a_new_one_both_without_dot_and_tells_once()
@@ -29,7 +27,7 @@ public sealed class KneadFaceRefreshTests : IDisposable, ZRUIObserver
 
         Assert.Equal("128:1/2/False 129:5/0/False", string.Join(" ", data.KneadFace.Values.OrderBy(static r => r.ActivityId)
             .Select(static r => r.ActivityId + ":" + r.OperationCount + "/" + r.buyedCount + "/" + r.redDot)));
-        Assert.Equal([73], _codes);
+        Assert.Equal([73], _notices.Codes);
     }
 
     [Theory]

@@ -5,22 +5,15 @@ namespace Client.Tests.Activity;
 /// <summary>The sign-in replies as the activity data receives them.</summary>
 public sealed class SignInRepliesTests : IDisposable
 {
-    private readonly List<(DialogActivityDataType Code, object? Payload)> _notices = new();
-    private readonly Observer _observer;
-
-    private sealed class Observer(List<(DialogActivityDataType, object?)> notices) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => notices.Add(((DialogActivityDataType)type, obj));
-    }
+    private readonly DataNotices<DialogActivityDataType> _notices;
 
     public SignInRepliesTests()
     {
         EngineHost.CreateHeadless();
-        _observer = new Observer(_notices);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _notices = new DataNotices<DialogActivityDataType>(ZRDataType.ACTIVITY, static code => (DialogActivityDataType)code);
     }
 
-    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+    public void Dispose() => _notices.Dispose();
 
     private static void Receive(Wq.ClientLib.ResponseToLs response, ushort command, string hex)
     {

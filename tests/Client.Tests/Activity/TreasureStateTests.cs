@@ -1,20 +1,18 @@
 namespace Client.Tests.Activity;
 
 /// <summary>The paid and the free treasure hunts as their replies arrive: the draw and claim flags, and which replies are told.</summary>
-public sealed class TreasureStateTests : IDisposable, ZRUIObserver
+public sealed class TreasureStateTests : IDisposable
 {
     private readonly ActivityFixture _f = new();
-    private readonly List<(int Code, object? Payload)> _seen = new();
+    private readonly DataNotices _seen;
 
-    public TreasureStateTests() => ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
+    public TreasureStateTests() => _seen = new DataNotices(ZRDataType.ACTIVITY);
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
+        _seen.Dispose();
         _f.Dispose();
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _seen.Add((type, obj));
 
     private DialogActivityData Data => _f.Data;
 

@@ -7,28 +7,19 @@ namespace Client.Tests.Activity;
 public sealed class WelfareRepliesTests : IDisposable
 {
     private readonly ActivityFixture _f = new();
-    private readonly List<(int Code, object? Payload)> _told = new();
-    private readonly List<(int Code, object? Payload)> _money = new();
-    private readonly Observer _activity;
-    private readonly Observer _moneyObserver;
-
-    private sealed class Observer(List<(int, object?)> told) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => told.Add((type, obj));
-    }
+    private readonly DataNotices _told;
+    private readonly DataNotices _money;
 
     public WelfareRepliesTests()
     {
-        _activity = new Observer(_told);
-        _moneyObserver = new Observer(_money);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _activity);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.UPDATE_MONEY, _moneyObserver);
+        _told = new DataNotices(ZRDataType.ACTIVITY);
+        _money = new DataNotices(ZRDataType.UPDATE_MONEY);
     }
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, _activity);
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.UPDATE_MONEY, _moneyObserver);
+        _told.Dispose();
+        _money.Dispose();
         _f.Dispose();
     }
 
@@ -115,19 +106,13 @@ public sealed class WelfareRepliesTests : IDisposable
     [Fact]
     public void A_first_pay_reward_of_no_items_is_still_told()
     {
-        var pay = new List<(int Code, object? Payload)>();
-        var observer = new Observer(pay);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PAY, observer);
-        try
-        {
-            Receive(new GetFirstPayRewardReader(), "00000000");
-            var (code, payload) = Assert.Single(pay);
-            Assert.Equal(7, code);
-            var reward = Assert.IsType<GetFirstPayReward>(payload);
-            Assert.Empty(reward.ItemIdList);
-            Assert.Empty(reward.ItemNumberList);
-        }
-        finally { ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.PAY, observer); }
+        using var pay = new DataNotices(ZRDataType.PAY);
+        Receive(new GetFirstPayRewardReader(), "00000000");
+        var (code, payload) = Assert.Single(pay);
+        Assert.Equal(7, code);
+        var reward = Assert.IsType<GetFirstPayReward>(payload);
+        Assert.Empty(reward.ItemIdList);
+        Assert.Empty(reward.ItemNumberList);
     }
 
     [Fact]

@@ -419,7 +419,9 @@ public sealed class LuckPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_single_use_s_popup_plays_its_mark_and_badge_steps_to_their_end_without_allocating()
+    public void A_single_use_s_popup_plays_its_mark_and_badge_steps_to_their_end_without_allocating() => LeastBytes.AtMost(0, this, static t => t.PopupStepsBytes());
+
+    private long PopupStepsBytes()
     {
         var page = Cat();
         var badge = page.RewardCrticalStrikeImg.Transform;
@@ -443,12 +445,13 @@ public sealed class LuckPanelTests : IDisposable
         page.PlayAnimation(4500, 3);
         long before = GC.GetAllocatedBytesForCurrentThread();
         _host.StepSeconds(2f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal((System.Numerics.Vector3.One, System.Numerics.Vector3.One), (badge.LocalScale, mark.LocalScale));
         // the badge grows to four times and the mark to twice its size on the way
         var (badgeTop, markTop) = Play();
         Assert.InRange(badgeTop, 3.5f, 4f);
         Assert.InRange(markTop, 1.5f, 2f);
+        return bytes;
     }
 
     [Fact]

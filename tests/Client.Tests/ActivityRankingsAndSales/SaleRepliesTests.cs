@@ -5,22 +5,15 @@ namespace Client.Tests.ActivityRankingsAndSales;
 /// <summary>The flash-sale, lucky-bag and reward-conversion replies as the activity data receives them.</summary>
 public sealed class SaleRepliesTests : IDisposable
 {
-    private readonly List<(DialogActivityDataType Code, object? Payload)> _told = new();
-    private readonly Observer _observer;
-
-    private sealed class Observer(List<(DialogActivityDataType, object?)> told) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => told.Add(((DialogActivityDataType)type, obj));
-    }
+    private readonly DataNotices<DialogActivityDataType> _told;
 
     public SaleRepliesTests()
     {
         EngineHost.CreateHeadless();
-        _observer = new Observer(_told);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _told = new DataNotices<DialogActivityDataType>(ZRDataType.ACTIVITY, static code => (DialogActivityDataType)code);
     }
 
-    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+    public void Dispose() => _told.Dispose();
 
     private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
 

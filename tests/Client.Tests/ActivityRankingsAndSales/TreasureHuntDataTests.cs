@@ -6,13 +6,7 @@ namespace Client.Tests.ActivityRankingsAndSales;
 public sealed class TreasureHuntDataTests : IDisposable
 {
     private readonly LogCapture _log;
-    private readonly List<(DialogActivityDataType Code, object? Payload)> _told = new();
-    private readonly Observer _observer;
-
-    private sealed class Observer(List<(DialogActivityDataType, object?)> told) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => told.Add(((DialogActivityDataType)type, obj));
-    }
+    private readonly DataNotices<DialogActivityDataType> _told;
 
     public TreasureHuntDataTests()
     {
@@ -20,13 +14,12 @@ public sealed class TreasureHuntDataTests : IDisposable
         _log = new LogCapture();
         ConstTableManager.Instance.Load("sys_const_data", Resources.LoadBytes("csvData/sys_const_data.csv")!); // cooldown 60 s, 5 a day
         CommonVariable.ApplyTimeSync(1_700_000_000_000);
-        _observer = new Observer(_told);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _told = new DataNotices<DialogActivityDataType>(ZRDataType.ACTIVITY, static code => (DialogActivityDataType)code);
     }
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _told.Dispose();
         // the shipped boards again, for the tests that follow
         TreasureItemTabgleManager.Instance.ClearTable();
         TreasureItemTabgleManager.Instance.Load("xunbao_data", Resources.LoadBytes("csvData/xunbao_data.csv")!);

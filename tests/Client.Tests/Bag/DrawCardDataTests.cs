@@ -6,17 +6,17 @@ using Wq.Engine.Net;
 namespace Client.Tests.Bag;
 
 /// <summary>The card-draw model as draw replies and free-draw pushes arrive as bytes, and the draw tables' look-ups.</summary>
-public sealed class DrawCardDataTests : ZRUIObserver, IDisposable
+public sealed class DrawCardDataTests : IDisposable
 {
     private readonly LogCapture _log;
-    private readonly List<(int Code, object? Payload)> _seen = new();
+    private readonly DataNotices _seen;
 
     public DrawCardDataTests()
     {
         EngineHost.CreateHeadless();
         RecordingSender.Install();
         _log = new LogCapture();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.DRAWCARD, this);
+        _seen = new DataNotices(ZRDataType.DRAWCARD);
         DrawCardTableManager.Instance.Load("chou_cards_data", Encoding.UTF8.GetBytes("""
             编号,类型,卡牌编号,卡牌概率,卡牌或碎片,个数,再次抽到分解为碎片编号,再次抽到分解为碎片数量
             5,1,300005,10,1,1,200001,5
@@ -28,8 +28,6 @@ public sealed class DrawCardDataTests : ZRUIObserver, IDisposable
     }
 
     public void Dispose() => _log.Dispose();
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _seen.Add((type, obj));
 
     private static DialogDrawCardData Data => ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>();
 

@@ -9,13 +9,13 @@ namespace Client.Tests.Bag;
 public sealed class PieceStoreScreenTests : BagFixture
 {
     private readonly RecordingSender _sent;
-    private readonly List<(PieceStoreNotice Code, object? Payload)> _seen = new();
+    private readonly DataNotices<PieceStoreNotice> _seen;
 
     public PieceStoreScreenTests()
     {
         _sent = RecordingSender.Install();
         WithScreens();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PIECESTORE, new Probe(_seen));
+        _seen = new DataNotices<PieceStoreNotice>(ZRDataType.PIECESTORE, static code => (PieceStoreNotice)code);
         PieceStoreTableManager.Instance.Load("sp_duihuan_data", Encoding.UTF8.GetBytes("""
             编号,兑换周期,顺序,兑换次数,兑换道具,道具数量,兑换货币,兑换价格,刷新概率
             1,4,1,1,200001,5,500003,2,1
@@ -168,9 +168,4 @@ public sealed class PieceStoreScreenTests : BagFixture
 
     private List<string> Bought() =>
         _sent.Readers.Where(static r => r.BigId == 13 && r.SmallId == 4).Select(static r => BuyPieceMessage.Request.Read(r).OnlyId).ToList();
-
-    private sealed class Probe(List<(PieceStoreNotice, object?)> seen) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen.Add(((PieceStoreNotice)type, obj));
-    }
 }

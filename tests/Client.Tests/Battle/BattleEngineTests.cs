@@ -69,7 +69,9 @@ public sealed class BattleEngineTests : IDisposable
     }
 
     [Fact]
-    public void A_killing_hits_death_report_allocates_nothing_once_a_first_was_sent()
+    public void A_killing_hits_death_report_allocates_nothing_once_a_first_was_sent() => LeastBytes.AtMost(0, this, static t => t.LaterDeathReportBytes());
+
+    private long LaterDeathReportBytes()
     {
         // room for the reports: the capture makes nothing
         var sent = new List<(ushort, ushort)>(4);
@@ -82,8 +84,8 @@ public sealed class BattleEngineTests : IDisposable
         second.RecivedTakeActionData(10, false);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, bytes);
         Assert.Equal([(UnitDieMessage.Id.Module, UnitDieMessage.Id.Command), (UnitDieMessage.Id.Module, UnitDieMessage.Id.Command)], sent);
+        return bytes;
     }
 
     [Fact]

@@ -70,6 +70,43 @@ public sealed class BattleResultScreenTests : IDisposable
         Assert.Equal(star > 0 ? 3 : 0, StarParent(dialog).ChildCount);
     }
 
+    /// <summary>Once the sequence has played, the result covers the whole canvas: nothing of the battle below shows through anywhere, the star row included.</summary>
+    [Theory]
+    [InlineData(CombatFinishReason.FriendWin, 3u)]
+    [InlineData(CombatFinishReason.EnemyWin, 2u)]
+    public void Nothing_of_the_battle_shows_through_the_result(CombatFinishReason result, uint star)
+    {
+        var dialog = Open(result, star);
+        _f.Host.StepSeconds(4.5f);
+        UISystem.UpdateNow();
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        var own = new List<RenderItem>();
+        foreach (ref readonly var item in list.Items)
+            if (item.Visible && item.Graphic.GameObject.Transform.IsChildOf(dialog.GameObject.Transform)) own.Add(item);
+        var worst = (Through: 0f, X: 0f, Y: 0f);
+        for (float x = 10; x < 1920; x += 40)
+            for (float y = 10; y < 1080; y += 40)
+            {
+                float through = 1;
+                foreach (var item in own)
+                    if (Covers(item, new System.Numerics.Vector2(x, y))) through *= 1 - item.Color.a;
+                if (through > worst.Through) worst = (through, x, y);
+            }
+        Assert.True(worst.Through < 0.01f, $"{worst.Through:P0} of the battle shows through at ({worst.X}, {worst.Y})");
+    }
+
+    /// <summary>A picture drawn over the point (a text, or a missing icon drawn as its empty frame, fills nothing).</summary>
+    private static bool Covers(in RenderItem item, System.Numerics.Vector2 point)
+    {
+        if (item.Graphic is not (Image or RawImage)) return false;
+        var size = new System.Numerics.Vector2(item.LocalRect.width, item.LocalRect.height);
+        if (MissingArtLook.IsMissing(item.Graphic) && MissingArtLook.KindOf(item.Graphic, size) != MissingArtKind.Picture) return false;
+        if (item.HasClip && !item.Clip.Contains(point)) return false;
+        var local = System.Numerics.Vector2.Transform(point, item.WorldInverse);
+        return item.LocalRect.Contains(local);
+    }
+
     [Fact]
     public void A_tap_while_the_sequence_runs_does_nothing_and_a_tap_after_it_ends_the_battle()
     {

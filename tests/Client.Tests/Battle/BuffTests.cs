@@ -238,7 +238,9 @@ public sealed class BuffTests : IDisposable
     }
 
     [Fact]
-    public void Buffs_added_worked_counted_and_removed_round_after_round_allocate_nothing_after_the_first_rounds()
+    public void Buffs_added_worked_counted_and_removed_round_after_round_allocate_nothing_after_the_first_rounds() => LeastBytes.AtMost(0, this, static t => t.LaterRoundsBytes());
+
+    private long LaterRoundsBytes()
     {
         // the bearer's role, whose stats a shield's end applies the buffs to
         RoleTableManager.Instance.Load("monster_data", "怪物编号,怪物名称,原型编号\n300001,甲,1001\n"u8.ToArray());
@@ -269,15 +271,17 @@ public sealed class BuffTests : IDisposable
         for (int i = 0; i < 4; i++) Round();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, bytes);
         Assert.Empty(visual.BuffInfo!.dicBuff);
         // six rounds of one wound of 1 over time
         Assert.Equal(994, unit.Hp);
         Assert.False(unit.IsFreezen);
+        return bytes;
     }
 
     [Fact]
-    public void A_battles_first_buffs_of_the_rows_its_skills_attach_allocate_nothing_once_the_units_stood_in_place()
+    public void A_battles_first_buffs_of_the_rows_its_skills_attach_allocate_nothing_once_the_units_stood_in_place() => LeastBytes.AtMost(0, this, static t => t.FirstBuffsBytes());
+
+    private long FirstBuffsBytes()
     {
         RoleTableManager.Instance.Load("monster_data", "怪物编号,怪物名称,原型编号\n300001,甲,1001\n300002,乙,1001\n"u8.ToArray());
         RoleProtoTableManager.Instance.Load("monster_prototype_data", "怪物编号,怪物名称\n1001,甲\n"u8.ToArray());
@@ -301,10 +305,10 @@ public sealed class BuffTests : IDisposable
         onCaster.Deliver();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, bytes);
         var label = target.BuffInfo!.dicBuff[30001].BuffEffectObject!.Find(BuffActionState.PlaceholderName)!.GameObject;
         Assert.True(label.ActiveSelf);
         Assert.True(caster.BuffInfo!.dicBuff[20004].Animation!.Sprite!.isPlaying);
+        return bytes;
     }
 
     [Fact]

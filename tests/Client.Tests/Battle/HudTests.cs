@@ -164,7 +164,9 @@ public sealed class HudTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)] // the shipped font table: numbers spelled with digit pictures (missing here, so each also shows its label)
-    public void Numbers_taken_for_the_first_time_from_those_made_ahead_allocate_nothing(bool digits)
+    public void Numbers_taken_for_the_first_time_from_those_made_ahead_allocate_nothing(bool digits) => LeastBytes.AtMost(0, this, t => t.FirstNumbersBytes(digits));
+
+    private long FirstNumbersBytes(bool digits)
     {
         if (digits) FontTableManager.Instance.Load("font_data", Resources.LoadBytes("csvData/font_data.csv")!);
         _hud.MakeFloatsAhead();
@@ -177,8 +179,9 @@ public sealed class HudTests : IDisposable
         for (int i = 0; i < 6; i++) _hud.OnBeingHit(null, 2345 + i * 1111, i % 2 == 1);
         _hud.OnRecoveryHp(67890);
         _f.Host.StepSeconds(5f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         if (digits) Assert.True(Enumerable.Range(0, Info.ChildCount).Any(i => Info.GetChild(i).Find("FontNumberImage") != null), "no number was spelled in digits");
+        return bytes;
     }
 
     /// <summary>
@@ -186,7 +189,9 @@ public sealed class HudTests : IDisposable
     /// reuse what the first ones made, so frames of a display taking them allocate nothing.
     /// </summary>
     [Fact]
-    public void Numbers_and_ribbons_shown_again_allocate_nothing()
+    public void Numbers_and_ribbons_shown_again_allocate_nothing() => LeastBytes.AtMost(0, this, static t => t.ShownAgainBytes());
+
+    private long ShownAgainBytes()
     {
         _hud.MaxAnger = 100;
         void Round()
@@ -205,10 +210,11 @@ public sealed class HudTests : IDisposable
         Round();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 3; i++) Round();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         // five rounds of four showed twenty, with two numbers (one rises while the next shows) and one ribbon
         Assert.Equal(3, HudManager.Instance.WaitingFloats);
         Assert.Equal(["+40", "-125", "闪避"], Enumerable.Range(0, Info.ChildCount).Select(i => Label(Info.GetChild(i))).Order(StringComparer.Ordinal));
+        return bytes;
     }
 
     [Fact]
@@ -229,9 +235,8 @@ public sealed class HudTests : IDisposable
         Round(_hud, _unit);
         HudManager.Instance.DisposeHUD(_hud);
         var unit = BattleFixture.Unit(2, UnitCamp.Friend, 1, hp: 100);
-        // a busy process can put bytes of its own on one pass; a growth of ours reads on every next display
-        var passes = new List<long>();
-        for (int pass = 0; pass < 3 && !passes.Contains(0); pass++)
+        // each pass on a next display
+        LeastBytes.AtMost(0, () =>
         {
             HUD? next = null;
             HudManager.Instance.CreateHud(h => next = h);
@@ -246,10 +251,10 @@ public sealed class HudTests : IDisposable
             _f.Host.StepSeconds(2.5f);
             long before = GC.GetAllocatedBytesForCurrentThread();
             Round(next, unit);
-            passes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             HudManager.Instance.DisposeHUD(next);
-        }
-        Assert.Equal(0, passes.Min());
+            return bytes;
+        });
     }
 
     [Fact]

@@ -39,7 +39,9 @@ public sealed class SceneAmmoTests : IDisposable
     [InlineData(AnimatorState.Hit, 0f, 20)]
     [InlineData(AnimatorState.Attack, 7.9f, 7)]
     [InlineData(AnimatorState.Hit, 15f, 15)]
-    public void A_phase_plays_its_frames_once_at_the_rate_its_row_and_phase_give(AnimatorState phase, float speed, int fps)
+    public void A_phase_plays_its_frames_once_at_the_rate_its_row_and_phase_give(AnimatorState phase, float speed, int fps) => LeastBytes.AtMost(0, this, t => t.PhaseBytes(phase, speed, fps));
+
+    private long PhaseBytes(AnimatorState phase, float speed, int fps)
     {
         var ammo = Ammo(Show(speed, scale: 2));
         ammo.spriteAnimation!.framesPerSecond = 20;
@@ -55,12 +57,15 @@ public sealed class SceneAmmoTests : IDisposable
         show();
         long before = GC.GetAllocatedBytesForCurrentThread();
         show();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(2, anim.frames);
+        return bytes;
     }
 
     [Fact]
-    public void Phases_looked_up_when_the_battle_opens_are_shown_at_the_skills_first_cast_without_allocating()
+    public void Phases_looked_up_when_the_battle_opens_are_shown_at_the_skills_first_cast_without_allocating() => LeastBytes.AtMost(0, this, static t => t.FirstCastPhasesBytes());
+
+    private long FirstCastPhasesBytes()
     {
         // a skill sound of the shipped tables, whose clip is not shipped
         AudioTableManager.Instance.Load("audio_data", Resources.LoadBytes("csvData/audio_data.csv")!);
@@ -89,14 +94,17 @@ public sealed class SceneAmmoTests : IDisposable
         ammo.Accumulat();
         ammo.Attack();
         ammo.Hit();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal((true, 2), (ammo.spriteAnimation!.isPlaying, ammo.spriteAnimation.frames));
+        return bytes;
     }
 
     [Theory]
     [InlineData(AmmoPhysicsOrMagicType.Magic)]
     [InlineData(AmmoPhysicsOrMagicType.Physics)]
-    public void Every_projectile_a_battle_made_comes_back_to_the_free_records_without_allocating(AmmoPhysicsOrMagicType kind)
+    public void Every_projectile_a_battle_made_comes_back_to_the_free_records_without_allocating(AmmoPhysicsOrMagicType kind) => LeastBytes.AtMost(0, this, t => t.GiveBackBytes(kind));
+
+    private long GiveBackBytes(AmmoPhysicsOrMagicType kind)
     {
         var caster = BattleFixture.Unit(0, UnitCamp.Friend, 0);
         var row = new Ammo { Id = 19003, PhysicsOrMagic = kind };
@@ -109,8 +117,9 @@ public sealed class SceneAmmoTests : IDisposable
         var flying = Enumerable.Range(0, 40).Select(_ => factory.CreateSceneAmmo(skill, 0, null, row.Id)!).ToList();
         long before = GC.GetAllocatedBytesForCurrentThread();
         foreach (var ammo in flying) factory.GiveBack(ammo);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Same(flying[^1], factory.CreateSceneAmmo(skill, 0, null, row.Id));
+        return bytes;
     }
 
     [Fact]

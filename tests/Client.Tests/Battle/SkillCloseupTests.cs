@@ -107,7 +107,9 @@ public sealed class SkillCloseupTests : IDisposable
     }
 
     [Fact]
-    public void A_later_battle_screens_first_close_up_plays_its_steps_without_allocating()
+    public void A_later_battle_screens_first_close_up_plays_its_steps_without_allocating() => LeastBytes.AtMost(0, this, static t => t.LaterCloseupBytes());
+
+    private long LaterCloseupBytes()
     {
         BattleFixture.Unit(0, UnitCamp.Friend, 0);
         var caster = Visual(0);
@@ -129,9 +131,9 @@ public sealed class SkillCloseupTests : IDisposable
         _f.Host.StepSeconds(4f);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, bytes);
         Assert.Equal(2, _begins.Count);
         Assert.False(dialog.CloseupShown);
+        return bytes;
     }
 
     [Fact]

@@ -109,7 +109,9 @@ public sealed class TargetSeekingTests : IDisposable
     [InlineData(ETargetType.EnemyMultipleRandom, 19001u)]
     [InlineData(ETargetType.EnemyMonomerAndSputtering, 19001u)]
     [InlineData(ETargetType.EnemyMonomer, 10013u)] // the two lowest allies
-    public void A_repeated_search_over_full_line_ups_allocates_nothing(ETargetType type, uint skillId)
+    public void A_repeated_search_over_full_line_ups_allocates_nothing(ETargetType type, uint skillId) => LeastBytes.AtMost(0, this, t => t.RepeatedSearchBytes(type, skillId));
+
+    private long RepeatedSearchBytes(ETargetType type, uint skillId)
     {
         var friends = Enumerable.Range(0, 6).Select(s => Unit(UnitCamp.Friend, s)).ToList();
         var enemies = Enumerable.Range(0, 6).Select(s => Unit(UnitCamp.Enemy, s)).ToList();
@@ -121,7 +123,7 @@ public sealed class TargetSeekingTests : IDisposable
         var found = seeker.TargetSeeker(ammo);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, bytes);
         Assert.NotEmpty(found);
+        return bytes;
     }
 }

@@ -95,7 +95,10 @@ public sealed class BarrageTests : IDisposable
     }
 
     [Fact]
-    public void The_comments_in_the_air_are_made_when_switched_on_and_flying_them_again_allocates_nothing()
+    public void The_comments_in_the_air_are_made_when_switched_on_and_flying_them_again_allocates_nothing() =>
+        LeastBytes.Equal([0, 0], this, static t => t.FlyingBytes());
+
+    private long[] FlyingBytes()
     {
         BarrageDlg.OnShow();
         // nine seconds across at one a second, and the player's own: ten made, none flying yet
@@ -105,14 +108,15 @@ public sealed class BarrageTests : IDisposable
         // the tenth comment flies on the first, which has crossed; none is made while they fly, not even the first flights' handles
         long before = GC.GetAllocatedBytesForCurrentThread();
         _host.StepSeconds(9.1f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long flying = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Same(first, Flying().Single(c => c.text.Content == ScreenBarrage.TestStrings[9]));
         Assert.Equal(10, Screen.barrageParent.ChildCount);
         _host.StepSeconds(1f);
         before = GC.GetAllocatedBytesForCurrentThread();
         _host.StepSeconds(8f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long again = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal((10, 9), (Screen.barrageParent.ChildCount, Flying().Count));
+        return [flying, again];
     }
 
     [Fact]

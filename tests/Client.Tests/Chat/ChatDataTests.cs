@@ -5,21 +5,19 @@ using Wq.Engine.Net;
 namespace Client.Tests.Chat;
 
 /// <summary>The chat data's lists: their caps, the world channel's duplicate filter, the strip and the order of the notices.</summary>
-public sealed class ChatDataTests : IDisposable, ZRUIObserver
+public sealed class ChatDataTests : IDisposable
 {
     private readonly ManualClientClock _clock;
-    private readonly List<(int Code, object? Payload)> _notices = new();
+    private readonly DataNotices _notices;
 
     public ChatDataTests()
     {
         EngineHost.CreateHeadless();
         _clock = ManualClientClock.Install();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAT, this);
+        _notices = new DataNotices(ZRDataType.CHAT);
     }
 
-    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.CHAT, this);
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
+    public void Dispose() => _notices.Dispose();
 
     private static DialogChatData Data => ZRDataSubjectManager.Instance.GetData<DialogChatData>();
 

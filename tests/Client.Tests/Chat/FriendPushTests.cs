@@ -8,19 +8,14 @@ namespace Client.Tests.Chat;
 public sealed class FriendPushTests : IDisposable
 {
     private readonly LogCapture _log;
-    private readonly List<(int Code, object? Payload)> _notices = new();
+    private readonly DataNotices _notices;
 
     public FriendPushTests()
     {
         EngineHost.CreateHeadless();
         _log = new LogCapture();
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.FRIEND, new Observer(_notices));
-    }
-
-    private sealed class Observer(List<(int, object?)> got) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => got.Add((type, obj));
+        _notices = new DataNotices(ZRDataType.FRIEND);
     }
 
     public void Dispose() => _log.Dispose();

@@ -12,15 +12,13 @@ public sealed class MailTests : IDisposable
     private const long Hour = 3_600_000;
 
     private readonly MainScreenFixture _f = new(level: 30, before: () => CommonVariable.ApplyTimeSync(Now));
-    private readonly List<(int Code, object? Payload)> _notices = new();
-    private readonly Observer _observer;
+    private readonly DataNotices _notices;
 
     public MailTests()
     {
         MailTableManager.Instance.Load("youjian_data", Resources.LoadBytes("csvData/youjian_data.csv")!);
         ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
-        _observer = new Observer(_notices);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MAIL, _observer);
+        _notices = new DataNotices(ZRDataType.MAIL);
     }
 
     public void Dispose() => _f.Dispose();
@@ -291,10 +289,5 @@ public sealed class MailTests : IDisposable
     {
         button.OnClick.Invoke();
         _f.Host.StepSeconds(0.1f);
-    }
-
-    private sealed class Observer(List<(int, object?)> got) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => got.Add((type, obj));
     }
 }

@@ -10,7 +10,7 @@ public sealed class PrivateChatDataTests : IDisposable
     private const string Me = "me_1";
     private readonly LogCapture _log;
     private readonly string _root = Path.Combine(Path.GetTempPath(), "private-" + Guid.NewGuid().ToString("N"));
-    private readonly List<(int Code, object? Payload)> _notices = new();
+    private readonly DataNotices _notices;
 
     public PrivateChatDataTests()
     {
@@ -18,7 +18,7 @@ public sealed class PrivateChatDataTests : IDisposable
         _log = new LogCapture();
         JsonFileHelper.PersistentDataPath = _root;
         UserInfo.Instance.dwUserOnlyId = Me;
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PRIVATECHAT, new Observer(_notices));
+        _notices = new DataNotices(ZRDataType.PRIVATECHAT);
     }
 
     public void Dispose()
@@ -154,10 +154,5 @@ public sealed class PrivateChatDataTests : IDisposable
         Feed(new CmdReceiveBuyBubbleResult(), new BubbleBuyResultMessage.Response(1, ValueList<BubbleEntry>.Empty));
         Assert.Equal(3, events.Count);
         Assert.Empty(Data.alreadyHadBubbleDataDic);
-    }
-
-    private sealed class Observer(List<(int, object?)> got) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => got.Add((type, obj));
     }
 }

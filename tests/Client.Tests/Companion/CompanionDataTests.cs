@@ -114,9 +114,7 @@ public sealed class CompanionDataTests
         UserInfo.Instance.dwUserVipLevel = 0;
         Assert.Equal(5u, Data.MaxNPCChatCount);
 
-        var seen = new List<int>();
-        var observer = new Observer(seen);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, observer);
+        var seen = new DataNotices(ZRDataType.ROLE);
         try
         {
             using var log = new LogCapture();
@@ -136,18 +134,13 @@ public sealed class CompanionDataTests
         }
         finally
         {
-            ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ROLE, observer);
+            seen.Dispose();
             VIPTableManager.Instance.ClearTable();
             VIPTableManager.Instance.Load("privilege_data", Resources.LoadBytes("csvData/privilege_data.csv")!);
         }
     }
 
     private static void Reply(BinaryMsgWriter frame) => new CmdCompanionNPCMessageResponseData().DoLogic(null!, BinaryMsgReader.FromFrame(frame.Data));
-
-    private sealed class Observer(List<int> seen) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen.Add(type);
-    }
 
     [Fact]
     public void A_refused_list_still_replaces_the_claimed_awards_and_the_companions()

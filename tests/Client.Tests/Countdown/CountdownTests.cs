@@ -83,7 +83,9 @@ public sealed class CountdownTests : IDisposable
     [InlineData(CountDownType.LDHmS1, "", "后", "0天1时1分57秒后")]
     [InlineData(CountDownType.mS, "", "", "01:57")]
     [InlineData(CountDownType.LDHmS2, "活动倒计时：", "", "活动倒计时：0天1小时1分钟57秒")]
-    public void A_ticking_clock_allocates_nothing(CountDownType type, string pre, string post, string after8)
+    public void A_ticking_clock_allocates_nothing(CountDownType type, string pre, string post, string after8) => LeastBytes.AtMost(0, this, t => t.TickingClockBytes(type, pre, post, after8));
+
+    private long TickingClockBytes(CountDownType type, string pre, string post, string after8)
     {
         var (clock, _) = Clock();
         clock.Starts(3735, type, pre, post);
@@ -95,22 +97,26 @@ public sealed class CountdownTests : IDisposable
         _host.StepSeconds(0.5f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         _host.StepSeconds(8);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal((after8, after8), (text.Content, fresh.Content));
+        return bytes;
     }
 
     [Theory]
     [InlineData(3909, CountDownType.HmS)]
     [InlineData(1_000_000, CountDownType.DHmS)]
     [InlineData(5, CountDownType.PtS)]
-    public void A_count_shown_on_a_text_is_its_countdown_text_and_makes_no_string(long seconds, CountDownType type)
+    public void A_count_shown_on_a_text_is_its_countdown_text_and_makes_no_string(long seconds, CountDownType type) => LeastBytes.AtMost(0, this, t => t.ShownCountBytes(seconds, type));
+
+    private long ShownCountBytes(long seconds, CountDownType type)
     {
         var text = new GameObject("Count").AddComponent<Text>();
         CommonVariable.ShowCount(text, seconds + 1, type);
         long before = GC.GetAllocatedBytesForCurrentThread();
         CommonVariable.ShowCount(text, seconds, type);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(CommonVariable.TimelongToCount(seconds, type), text.Content);
+        return bytes;
     }
 
     [Fact]

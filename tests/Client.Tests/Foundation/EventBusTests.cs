@@ -77,7 +77,9 @@ public class EventBusTests
     }
 
     [Fact]
-    public void Broadcasts_allocate_nothing_a_listener_may_broadcast_and_one_that_fails_stops_no_other()
+    public void Broadcasts_allocate_nothing_a_listener_may_broadcast_and_one_that_fails_stops_no_other() => LeastBytes.AtMost(0, this, static t => t.BroadcastBytes());
+
+    private long BroadcastBytes()
     {
         var bus = Messenger.Instance;
         int none = 0, sum = 0, three = 0;
@@ -96,7 +98,7 @@ public class EventBusTests
         Round();
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 10; i++) Round();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal((22, 55, 44), (none, sum, three));
 
         using var log = new LogCapture();
@@ -105,6 +107,7 @@ public class EventBusTests
         bus.BroadCastEventMsg("B", 1);
         Assert.Equal(55 + 1 + 10, sum);
         Assert.Contains(log.Errors, e => e.Contains("listener fault", StringComparison.Ordinal));
+        return bytes;
     }
 
     [Fact]

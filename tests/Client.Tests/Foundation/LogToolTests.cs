@@ -147,18 +147,16 @@ public class LogToolTests : IDisposable
     [InlineData(LogKind.Error, 20_000)]
     public void A_captured_line_costs_only_its_kept_texts(LogKind kind, int stackLength)
     {
-        // measured again on a fresh tool while a pass reads more, each step keeping its least: a growth of ours reads in
-        // the same step in every pass, while a busy process (other threads allocating hard) has put a few KB on one
-        var least = CapturedLineBytes(_host, kind, stackLength);
-        var passes = new List<string> { $"{least.Handle}+{least.Flush}" };
-        for (int i = 0; i < 4 && least.Handle + least.Flush > 400; i++)
+        // measured again on a fresh tool while a pass reads more, each step keeping its least
+        bool first = true;
+        var (least, passes) = LeastBytes.Measure(() =>
         {
-            var next = CapturedLineBytes(EngineHost.CreateHeadless(), kind, stackLength);
-            passes.Add($"{next.Handle}+{next.Flush}");
-            least = (Math.Min(least.Handle, next.Handle), Math.Min(least.Flush, next.Flush));
-        }
+            var (handle, flush) = CapturedLineBytes(first ? _host : EngineHost.CreateHeadless(), kind, stackLength);
+            first = false;
+            return [handle, flush];
+        }, static m => m[0] + m[1] <= 400);
         // the numbered file line, the window line and its record, and a handle for each of the three appends
-        Assert.True(least.Handle + least.Flush is >= 1 and <= 400, "bytes of each pass, the line's and its write's: " + string.Join(", ", passes));
+        Assert.True(least[0] + least[1] is >= 1 and <= 400, "bytes of each pass, the line's and its write's: " + passes);
     }
 
     private (long Handle, long Flush) CapturedLineBytes(EngineHost host, LogKind kind, int stackLength)

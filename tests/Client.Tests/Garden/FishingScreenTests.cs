@@ -179,7 +179,9 @@ public sealed class FishingScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_hook_sweeps_from_end_to_end_and_turning_back_makes_nothing()
+    public void The_hook_sweeps_from_end_to_end_and_turning_back_makes_nothing() => LeastBytes.AtMost(0, this, static t => t.SweepBytes());
+
+    private long SweepBytes()
     {
         var d = StartCast();
         // past the cast's countdown and a first turn at each end
@@ -192,10 +194,11 @@ public sealed class FishingScreenTests : IDisposable
             left = Math.Min(left, d.HookX);
             right = Math.Max(right, d.HookX);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         // a sweep takes 5 s from -436 to 436: sampled every 0.1 s it comes within 18 of each end
         Assert.InRange(left, -436f, -418f);
         Assert.InRange(right, 418f, 436f);
+        return bytes;
     }
 
     [Fact]

@@ -5,19 +5,17 @@ using Wq.Engine.Net;
 namespace Client.Tests.Garden;
 
 /// <summary>A friend's garden: its pots stored by garden, and a watering that clears them.</summary>
-public sealed class FriendGardenMessagesTests : IDisposable, ZRUIObserver
+public sealed class FriendGardenMessagesTests : IDisposable
 {
-    private readonly List<int> _notices = new();
+    private readonly DataNotices _notices;
 
     public FriendGardenMessagesTests()
     {
         _ = EngineHost.CreateHeadless();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.FRIENDGARDEN, this);
+        _notices = new DataNotices(ZRDataType.FRIENDGARDEN);
     }
 
-    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.FRIENDGARDEN, this);
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(type);
+    public void Dispose() => _notices.Dispose();
 
     private static DialogFriendGardenData Data => ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>();
 
@@ -36,7 +34,7 @@ public sealed class FriendGardenMessagesTests : IDisposable, ZRUIObserver
     {
         Pots(type, 9);
         Feed(new CmdFriendGardenControlOneFlowerPotResponseData(), new WaterFriendGardenMessage.Response(type, watered, 3));
-        Assert.Equal(told, string.Join(" ", _notices));
+        Assert.Equal(told, string.Join(" ", _notices.Codes));
         Assert.Equal(watered == 0 ? 4 : 0, Data.FriendGardenDataDic[(GardenFarmType)type].Values.Count(p => p.isNeedWatering));
     }
 

@@ -5,12 +5,12 @@ using Wq.Engine.Net;
 namespace Client.Tests.Garden;
 
 /// <summary>The garden data as the module-24 replies reach it: pots, harvest alarms, harvests and the logout.</summary>
-public sealed class GardenDataTests : IDisposable, ZRUIObserver
+public sealed class GardenDataTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
     private readonly EngineHost _host = EngineHost.CreateHeadless();
     private readonly RecordingSender _sent;
-    private readonly List<(int Code, object? Payload)> _notices = new();
+    private readonly DataNotices _notices;
 
     private sealed class FrameClock : IClientClock
     {
@@ -25,12 +25,10 @@ public sealed class GardenDataTests : IDisposable, ZRUIObserver
         ClientContext.Current.Clock = new FrameClock();
         CommonVariable.ApplyTimeSync(At(0));
         _sent = RecordingSender.Install();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.GARDEN, this);
+        _notices = new DataNotices(ZRDataType.GARDEN);
     }
 
-    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.GARDEN, this);
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
+    public void Dispose() => _notices.Dispose();
 
     private static DialogGardenData Data => ZRDataSubjectManager.Instance.GetData<DialogGardenData>();
 

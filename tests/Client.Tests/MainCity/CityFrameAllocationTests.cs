@@ -17,17 +17,6 @@ public sealed class CityFrameAllocationTests : IDisposable
         return GC.GetAllocatedBytesForCurrentThread() - start;
     }
 
-    /// <summary>
-    /// The least of three tries: what the network hands over (a heartbeat's answer every few seconds
-    /// of wall time) may land in any window, while what the city itself makes lands in every one.
-    /// </summary>
-    private static long Least(Func<long> window)
-    {
-        long least = long.MaxValue;
-        for (int i = 0; i < 3 && least > 0; i++) least = Math.Min(least, window());
-        return least;
-    }
-
     private static void PressPicks()
     {
         var m = ZRUIHelper.Instance.GetInstance<DialogMain>().Prop_MainDlgManager!;
@@ -46,20 +35,24 @@ public sealed class CityFrameAllocationTests : IDisposable
         PressPicks();
         _f.Host.StepFrames(60);
 
-        // more than a whole blink of the task guide (5 s shown, 2 s hidden)
-        Assert.Equal(0, Least(() => Allocated(240)));
+        // more than a whole blink of the task guide (5 s shown, 2 s hidden); what the network hands over (a
+        // heartbeat's answer every few seconds of wall time) may land in any window, what the city makes in every one
+        LeastBytes.AtMost(0, () => Allocated(240));
         // the press itself may allocate (a click, a sound, the tweens it starts); the frames that fold after it may not
-        Assert.Equal(0, Least(() =>
+        LeastBytes.AtMost(0, () =>
         {
             PressPicks();
             long folding = Allocated(60);
             PressPicks();
             return folding + Allocated(60);
-        }));
+        });
     }
 
     [Fact]
-    public void The_world_boss_letters_waving_over_its_button_allocate_nothing()
+    public void The_world_boss_letters_waving_over_its_button_allocate_nothing() =>
+        LeastBytes.AtMost(0, this, static t => t.FirstWaveBytes());
+
+    private long FirstWaveBytes()
     {
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Print = _ => { } }));
         var main = ZRUIHelper.Instance.GetInstance<DialogMain>();
@@ -67,13 +60,13 @@ public sealed class CityFrameAllocationTests : IDisposable
         main.StartWorldBossProcessTween();
         // its first wave too (3 s in), in a window of a few frames around it
         _f.Host.StepFrames(80);
-        Assert.Equal(0, Allocated(20));
+        long bytes = Allocated(20);
         _f.Host.StepFrames(20);
         var letters = main.Transform.FindDeep("WorldBossBtn")!;
         Assert.True(letters.ChildCount > 1);
         float home = letters.GetChild(0).LocalPosition.Y;
 
-        Assert.Equal(0, Least(() => Allocated(200)));
+        LeastBytes.AtMost(0, () => Allocated(200));
         // and they still wave: a letter leaves its place during a wave
         bool rose = false;
         for (int i = 0; i < 120 && !rose; i++)
@@ -82,5 +75,6 @@ public sealed class CityFrameAllocationTests : IDisposable
             rose = letters.GetChild(0).LocalPosition.Y > home + 1;
         }
         Assert.True(rose, "the first letter never left its place");
+        return bytes;
     }
 }

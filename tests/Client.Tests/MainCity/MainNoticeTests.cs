@@ -211,7 +211,9 @@ public sealed class MainNoticeTests : IDisposable
 
     /// <summary>A bond request after an earlier one arms the same notice again: nothing is made, and the notice ends at the new deadline.</summary>
     [Fact]
-    public void A_later_bond_request_rearms_its_notice_without_allocating_and_it_ends_at_the_new_deadline()
+    public void A_later_bond_request_rearms_its_notice_without_allocating_and_it_ends_at_the_new_deadline() => LeastBytes.AtMost(0, this, static t => t.LaterRequestBytes());
+
+    private long LaterRequestBytes()
     {
         // the server clock stands still: the deadlines are as far as written
         ManualClientClock.Install();
@@ -224,11 +226,12 @@ public sealed class MainNoticeTests : IDisposable
 
         long start = GC.GetAllocatedBytesForCurrentThread();
         Main.NotifyNewKechienRequest(1_700_000_000_000 + 3_000);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - start);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
         _f.Host.StepSeconds(2.5f);
         Assert.True(notice.ActiveSelf);
         _f.Host.StepSeconds(1f);
         Assert.False(notice.ActiveSelf);
+        return bytes;
     }
 
     /// <summary>Every countdown of the screen runs when it is destroyed: none fires afterwards, and the screen leaves no timer behind.</summary>

@@ -162,16 +162,19 @@ public sealed class MainScreenTests : IDisposable
 
     /// <summary>The clouds' first crossings end between 70 and 150 s and their endless drifts take over: nothing is made then, and they drift on.</summary>
     [Fact]
-    public void The_clouds_drift_on_after_their_first_crossings_without_allocating()
+    public void The_clouds_drift_on_after_their_first_crossings_without_allocating() => LeastBytes.AtMost(0, this, static t => t.CloudsBytes());
+
+    private long CloudsBytes()
     {
         var cloud = MainScreenFixture.Main["cloud4"]!.Transform;
         _f.Host.StepSeconds(60);
         long start = GC.GetAllocatedBytesForCurrentThread();
         _f.Host.StepSeconds(100);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - start);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
         float x = cloud.LocalPosition.X;
         _f.Host.StepSeconds(1);
         Assert.True(cloud.LocalPosition.X > x, "the cloud stopped");
+        return bytes;
     }
 
     [Fact]

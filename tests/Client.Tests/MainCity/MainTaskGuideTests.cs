@@ -74,6 +74,46 @@ public sealed class MainTaskGuideTests : IDisposable
         Assert.False(Manager.IsTaskGuideShown);
     }
 
+    /// <summary>The blinking hand and its ring sit on the preview's icon, inside the preview, and cross neither of its texts at any point of the pulse.</summary>
+    [Fact]
+    public void The_hand_and_its_ring_stay_on_the_icon_clear_of_the_previews_texts()
+    {
+        HoldMainLineQuest().questname = "初显身手";
+        Manager.ShowPreview(MainPreviewAreaType.Task);
+        _f.Host.StepSeconds(0.6f);
+        Assert.True(Manager.IsTaskGuideShown);
+        var area = Manager.GetMainPreviewArea(MainPreviewAreaType.Task)!;
+        var mask = area.MaskPreview!.Transform;
+        var hand = mask.Find("GuideCatClaws")!;
+        var ring = mask.Find("GuideEffect")!;
+        var texts = new[] { area.TxtPreviewName!.Transform, area.TxtPreviewContent!.Transform };
+        var icon = Box(area.ImgPreviewIcon!.Transform);
+        Assert.Equal((icon.Left + icon.Right) / 2, (Box(ring).Left + Box(ring).Right) / 2, 1);
+        for (int frame = 0; frame < 45; frame++)
+        {
+            foreach (var mark in new[] { hand, ring })
+            {
+                var b = Box(mark);
+                Assert.True(Box(mask).Holds(b), $"{mark.Name} at {b} leaves the preview {Box(mask)}");
+                foreach (var text in texts) Assert.False(b.Meets(Box(text)), $"{mark.Name} at {b} crosses {text.Name} at {Box(text)}");
+            }
+            _f.Host.StepSeconds(1f / 30);
+        }
+    }
+
+    private readonly record struct Area(float Left, float Bottom, float Right, float Top)
+    {
+        public bool Meets(Area o) => Left < o.Right && o.Left < Right && Bottom < o.Top && o.Bottom < Top;
+        public bool Holds(Area o) => o.Left >= Left - 0.5f && o.Right <= Right + 0.5f && o.Bottom >= Bottom - 0.5f && o.Top <= Top + 0.5f;
+    }
+
+    private static Area Box(RectTransform t)
+    {
+        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+        t.GetWorldCorners(c);
+        return new(MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y), MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y));
+    }
+
     /// <summary>Handing in the last main-line quest names no quest on the preview any more: it reads that the main line is done.</summary>
     [Fact]
     public void The_preview_stops_naming_the_last_main_line_quest_once_it_is_handed_in()

@@ -1,3 +1,7 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+using M = Protocol.Messages.MaterialChapterMessage;
+
 namespace Client.Tests.Material;
 
 /// <summary>The material progress in the story data and the grid's own rules.</summary>
@@ -27,6 +31,41 @@ public sealed class MaterialProgressTests
         Assert.Equal([1, 0], data.MaterialChaptersList.Select(c => c.challengecounts));
         Assert.Equal(1, data.materialCount);
         Assert.Equal(boolCompleteChater.CompleterChapter, data.materialSmallChaptersList[300101].chapterCompleteState);
+    }
+
+    private static void Receive(M.Response body) =>
+        new CmdResponseMaterialChapter().DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
+
+    [Fact]
+    public void Each_reply_kind_reaches_the_progress_and_tells_its_code()
+    {
+        var data = InterfaceStorylineSectionStats.Instance;
+        using var notices = new DataNotices(ZRDataType.CHAPTER);
+        Receive(M.Response.Refresh([new(30001, 1, 2), new(30002, 2, 0)], [new(300101, 1, 1), new(300102, 2, 0)]));
+        Assert.Equal([(30001u, 1u, 2), (30002u, 2u, 0)], data.MaterialChaptersList.Select(c => (c.chapterId, c.chapterType, c.challengecounts)));
+        Assert.Equal([(300101u, 1u, boolCompleteChater.CompleterChapter), (300102u, 2u, boolCompleteChater.UnCompleterChapter)],
+            data.materialSmallChaptersList.Values.Select(l => (l.smallChapterId, l.chapterCompleteType, l.chapterCompleteState)));
+
+        data.materialChapterId = 30002;
+        Receive(M.Response.Challenge(1, 300102, 1));
+        Assert.Equal((1, boolCompleteChater.CompleterChapter), (data.materialCount, data.materialSmallChaptersList[300102].chapterCompleteState));
+
+        Receive(M.Response.Sweep([new(1001, 5), new(1002, 1)], 2));
+        Assert.Equal([1001u, 1002u], data.awardsList);
+        Assert.Equal([5u, 1u], data.awardCountList);
+        Assert.Equal(2, data.materialCount);
+        // a second sweep's items replace the first's
+        Receive(M.Response.Sweep([new(1003, 2)], 3));
+        Assert.Equal([1003u], data.awardsList);
+        Assert.Equal([2u], data.awardCountList);
+
+        Receive(M.Response.Purchase(3, 2, 1));
+        Assert.Equal(2, data.everyAddCount);
+        Receive(M.Response.Reset());
+        Assert.Equal([0, 0], data.MaterialChaptersList.Select(c => c.challengecounts));
+
+        Receive(M.Response.Other(9));
+        Assert.Equal([(0, null), (1, null), (2, null), (2, null), (4, 1), (3, null)], notices.Select(n => (n.Code, n.Payload as int?)));
     }
 
     [Theory]

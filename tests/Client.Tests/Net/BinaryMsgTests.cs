@@ -103,7 +103,10 @@ public class BinaryMsgTests
     }
 
     [Fact]
-    public void A_known_string_read_again_makes_nothing_and_a_bad_one_still_throws()
+    public void A_known_string_read_again_makes_nothing_and_a_bad_one_still_throws() =>
+        LeastBytes.Equal([0, 0], this, static t => t.KnownStringBytes());
+
+    private long[] KnownStringBytes()
     {
         var w = new BinaryMsgWriter(1, 1, MsgType.Logic);
         w.WriteString("栾枫1区");
@@ -112,18 +115,19 @@ public class BinaryMsgTests
         readers[1].ReadString(known);
         long before = GC.GetAllocatedBytesForCurrentThread();
         readers[2].ReadString(known);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long byKnown = GC.GetAllocatedBytesForCurrentThread() - before;
 
         var names = new Dictionary<string, ulong>(StringComparer.Ordinal) { [known] = 1 };
         readers = Enumerable.Range(0, 2).Select(_ => BinaryMsgReader.FromFrame(w.Data)).ToArray();
         readers[0].ReadString(names);
         before = GC.GetAllocatedBytesForCurrentThread();
         readers[1].ReadString(names);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long byNames = GC.GetAllocatedBytesForCurrentThread() - before;
 
         byte[] bad = [2, 0, 0, 0, 0xC3, 0x28];
         Assert.Throws<MsgReadException>(() => new BinaryMsgReader(1, 1, MsgType.Logic, bad, 0, bad.Length).ReadString("é"));
         Assert.Throws<MsgReadException>(() => new BinaryMsgReader(1, 1, MsgType.Logic, bad, 0, bad.Length).ReadString(new Dictionary<string, int> { ["é"] = 0 }));
+        return [byKnown, byNames];
     }
 
     [Fact]

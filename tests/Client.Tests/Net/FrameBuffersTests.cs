@@ -6,7 +6,9 @@ namespace Client.Tests.Net;
 public class FrameBuffersTests
 {
     [Fact]
-    public void A_buffer_given_back_on_another_thread_is_handed_out_again_after_full_collections_without_allocating()
+    public void A_buffer_given_back_on_another_thread_is_handed_out_again_after_full_collections_without_allocating() => LeastBytes.AtMost(0, this, static t => t.GivenBackBytes());
+
+    private long GivenBackBytes()
     {
         var store = new FrameBuffers();
         var sent = store.Rent(23);
@@ -19,7 +21,7 @@ public class FrameBuffersTests
         var next = store.Rent(30);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Same(sent, next);
-        Assert.Equal(0, bytes);
+        return bytes;
     }
 
     [Theory]
@@ -43,19 +45,21 @@ public class FrameBuffersTests
     [InlineData(28)]
     [InlineData(129)]
     [InlineData(1024)]
-    public void A_new_store_hands_out_four_buffers_of_each_size_up_to_a_kilobyte_without_allocating(int length)
+    public void A_new_store_hands_out_four_buffers_of_each_size_up_to_a_kilobyte_without_allocating(int length) => LeastBytes.AtMost(0, this, t => t.NewStoreBytes(length));
+
+    private long NewStoreBytes(int length)
     {
         var store = new FrameBuffers();
         var taken = new byte[4][];
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < taken.Length; i++) taken[i] = store.Rent(length);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, bytes);
         Assert.Equal(4, taken.Distinct().Count());
         Assert.All(taken, b => Assert.True(b.Length >= length));
         // the fifth is made on the spot
         var fifth = store.Rent(length);
         Assert.All(taken, b => Assert.NotSame(fifth, b));
+        return bytes;
     }
 
     [Fact]

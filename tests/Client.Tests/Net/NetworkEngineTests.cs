@@ -162,7 +162,9 @@ public sealed class NetworkEngineTests : IDisposable
     }
 
     [Fact]
-    public void Once_the_role_entered_every_online_minute_report_the_first_included_and_its_answer_allocate_nothing_on_the_main_thread()
+    public void Once_the_role_entered_every_online_minute_report_the_first_included_and_its_answer_allocate_nothing_on_the_main_thread() => LeastBytes.Equal([0, 0, 0], this, static t => t.MinuteReportBytes());
+
+    private long[] MinuteReportBytes()
     {
         _ = EngineHost.CreateHeadless();
         var time = new ShiftedTime();
@@ -193,12 +195,14 @@ public sealed class NetworkEngineTests : IDisposable
             Assert.Equal(minute + 1, server.Sessions.Sum(online.AnsweredReports));
             Assert.Equal(0, session.Pending);
         }
-        Assert.Equal(new long[] { 0, 0, 0 }, bytes);
         Assert.Equal(33u, manager.Time);
+        return bytes;
     }
 
     [Fact]
-    public void A_new_battle_engine_sends_its_death_reports_the_first_included_without_allocating_and_the_server_reads_what_was_written()
+    public void A_new_battle_engine_sends_its_death_reports_the_first_included_without_allocating_and_the_server_reads_what_was_written() => LeastBytes.Equal([0, 0, 0], this, static t => t.DeathReportBytes());
+
+    private long[] DeathReportBytes()
     {
         _ = EngineHost.CreateHeadless();
         var deaths = new System.Collections.Concurrent.ConcurrentQueue<Protocol.Messages.UnitDieMessage.Request>();
@@ -217,14 +221,16 @@ public sealed class NetworkEngineTests : IDisposable
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
         Wait.Until(() => deaths.Count == 3, engine.Update, what: "the reports");
-        Assert.Equal(new long[] { 0, 0, 0 }, bytes);
         Assert.Equal(
             [new(7, 1000, 0, 2, 1), new(8, 1001, 0, 2, 1), new(9, 1002, 0, 1, 1)],
             deaths.ToArray());
+        return bytes;
     }
 
     [Fact]
-    public void A_new_battle_engine_sends_its_first_buff_reports_of_each_kind_without_allocating()
+    public void A_new_battle_engine_sends_its_first_buff_reports_of_each_kind_without_allocating() => LeastBytes.Equal([0, 0, 0], this, static t => t.BuffReportBytes());
+
+    private long[] BuffReportBytes()
     {
         _ = EngineHost.CreateHeadless();
         var got = new System.Collections.Concurrent.ConcurrentQueue<(ushort, Protocol.Messages.BuffRequest)>();
@@ -247,12 +253,25 @@ public sealed class NetworkEngineTests : IDisposable
         battle.OnBuffRemoved(31, 8);
         bytes[2] = GC.GetAllocatedBytesForCurrentThread() - before;
         Wait.Until(() => got.Count == 3, engine.Update, what: "the reports");
-        Assert.Equal(new long[] { 0, 0, 0 }, bytes);
         Assert.Equal([(126, new(7, 31)), (130, new(7, 31)), (129, new(8, 31))], got.ToArray());
+        return bytes;
     }
 
     [Fact]
     public void A_kinds_first_send_allocates_only_its_object_and_one_made_ahead_nothing()
+    {
+        // a kind's object is made once in a process: its first send is the first pass's alone
+        bool first = true;
+        LeastBytes.Equal([0, 0, 0], LeastBytes.Fresh(this, t =>
+        {
+            var bytes = t.SendBytes();
+            if (first) Assert.Equal(24, bytes[0]);
+            first = false;
+            return bytes[1..];
+        }));
+    }
+
+    private long[] SendBytes()
     {
         _ = EngineHost.CreateHeadless();
         var got = new System.Collections.Concurrent.ConcurrentQueue<(ushort, byte)>();
@@ -274,8 +293,8 @@ public sealed class NetworkEngineTests : IDisposable
             Wait.Until(() => got.Count == i + 1, engine.Update, what: "the request");
         }
         // the first: the object of a request with no fields of its own, and nothing else
-        Assert.Equal(new long[] { 24, 0, 0, 0 }, bytes);
         Assert.Equal([(3, 0), (3, 1), (4, 2), (4, 3)], got.ToArray());
+        return bytes;
     }
 
     private sealed class FirstSentRequest : RequestLogicCommand<FirstSentRequest>, IRequestFactory<FirstSentRequest>

@@ -5,25 +5,18 @@ using Wq.Engine.Net;
 namespace Client.Tests.Official;
 
 /// <summary>What the server's own-post, sign-up and battle-result messages leave in the official data and which changes they raise.</summary>
-public sealed class OfficialPushTests : ZRUIObserver
+public sealed class OfficialPushTests
 {
-    private readonly List<int> _seen = new();
-    private readonly List<object?> _payloads = new();
+    private readonly DataNotices _seen;
 
     public OfficialPushTests()
     {
         EngineHost.CreateHeadless();
         Data.isHaveApplyInOfficial = false;
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.OFFICIALRANK, this);
+        _seen = new DataNotices(ZRDataType.OFFICIALRANK);
     }
 
     private static DialogOfficialRankData Data => ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>();
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj)
-    {
-        _seen.Add(type);
-        _payloads.Add(obj);
-    }
 
     private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
         response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
@@ -37,7 +30,7 @@ public sealed class OfficialPushTests : ZRUIObserver
         Feed(new OfficialEntryJoinListReader(), new OfficialEntryJoinListMessage.Response(3, 10, 2, 1, 5,
             ValueList<OfficialEntryJoinListMessage.Applicant>.Empty, "2026-12-31 20:00:00", "not a time", state));
         Assert.Equal(applied, Data.isHaveApplyInOfficial);
-        Assert.Equal([3], _seen);
+        Assert.Equal([3], _seen.Codes);
         var entry = Data.officialApplyData!;
         Assert.Empty(entry.applicantUserLists);
         Assert.Equal((EnterOfficialApplyResult)state, entry.enterOfficialApplyResult);
@@ -51,7 +44,7 @@ public sealed class OfficialPushTests : ZRUIObserver
         UserInfo.Instance.OfficialGrade = 7;
         Feed(new GetCurrentOfficialDataReader(), new CurrentOfficialMessage.Push(0, "", "", 0));
         Assert.Equal(0u, UserInfo.Instance.OfficialGrade);
-        Assert.Equal([1], _seen);
+        Assert.Equal([1], _seen.Codes);
     }
 
     [Fact]
@@ -78,8 +71,8 @@ public sealed class OfficialPushTests : ZRUIObserver
     {
         var summary = result == 0 ? new BattleResultInfoMessage.Summary(0, 0, 3, 40, ValueList<BattleResultInfoMessage.Row>.Empty) : null;
         Feed(new CmdGetBattleResultInfoFromLs(), new BattleResultInfoMessage.Response(result, summary));
-        Assert.Equal(codes, _seen);
-        if (rows >= 0) Assert.Equal(rows, Assert.IsType<List<OfficialBattleData>>(_payloads.Single()).Count);
+        Assert.Equal(codes, _seen.Codes);
+        if (rows >= 0) Assert.Equal(rows, Assert.IsType<List<OfficialBattleData>>(_seen.Single().Payload).Count);
     }
 
     [Theory]
@@ -93,6 +86,6 @@ public sealed class OfficialPushTests : ZRUIObserver
         Feed(new CmdGetVerifyOfficialApplyTimeFromLs(), new VerifyApplyTimeMessage.Response(result, 3, 1015));
         Assert.Equal(after, Data.isNeedShowApplyBtn);
         Assert.Equal(3u, Data.whichUINeedToShow);
-        Assert.Equal([15], _seen);
+        Assert.Equal([15], _seen.Codes);
     }
 }

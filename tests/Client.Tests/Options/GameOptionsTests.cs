@@ -45,6 +45,52 @@ public class GameOptionsTests : IDisposable
         Assert.Equal(!reread, t.IsOn);
     }
 
+    [Theory]
+    [InlineData("BackgroundMusicToggle", "backgroundMusicBackground", "backgroundMusicCheckmark")]
+    [InlineData("SoundEffectToggle", "soundEffectsBackground", "soundEffectsCheckmark")]
+    [InlineData("DrawCardAnimationToggle", "DrawCardAnimationBackground", "DrawCardAnimationCheckmark")]
+    [InlineData("EffectsToggle", "effectdBackground", "effectdCheckmark")]
+    [InlineData("OffLineToggle", "offLineBackground", "offLineCheckmark")]
+    [InlineData("SureBuyToggle", "sureBuyBackground", "sureBuyCheckmark")]
+    public void A_switch_shows_its_track_and_one_knob_on_the_side_of_its_state(string toggle, string background, string checkmark)
+    {
+        _f.Show();
+        var t = _f.Find<Toggle>(toggle);
+        var track = _f.Find<Image>(toggle);
+        var off = _f.Find<Image>(background);
+        var on = _f.Find<Image>(checkmark);
+        float middle = Centre(track).X;
+        foreach (bool state in new[] { true, false, true })
+        {
+            t.IsOn = state;
+            Assert.True(Drawn(track), "the track is drawn");
+            var knob = state ? on : off;
+            Assert.True(Drawn(knob), "the knob of the state is drawn");
+            Assert.False(Drawn(state ? off : on), "the other knob is not drawn");
+            Assert.Equal(state, Centre(knob).X > middle);
+            var box = Box(knob);
+            Assert.True(box.Z < Box(track).Z / 2, "a knob fills less than half its track");
+        }
+        Assert.NotEqual(on.Color, off.Color);
+    }
+
+    private static bool Drawn(Graphic g) => g.Enabled && g.GameObject.ActiveInHierarchy && g.Color.a * g.TransitionTint.a > 0.5f;
+
+    private static System.Numerics.Vector2 Centre(Graphic g)
+    {
+        var b = Box(g);
+        return new(b.X, b.Y);
+    }
+
+    /// <summary>The centre of a graphic's world box and its area.</summary>
+    private static System.Numerics.Vector3 Box(Graphic g)
+    {
+        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+        g.Transform.GetWorldCorners(c);
+        float w = MathF.Abs(c[2].X - c[0].X), h = MathF.Abs(c[2].Y - c[0].Y);
+        return new((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2, w * h);
+    }
+
     [Fact]
     public void Music_and_effects_switch_the_audio_and_effects_leave_the_music_alone()
     {

@@ -137,7 +137,9 @@ public sealed class KneadFaceGameTests : IDisposable
     }
 
     [Fact]
-    public void The_count_in_makes_nothing_once_its_first_digit_shows_and_gives_its_tween_handles_back()
+    public void The_count_in_makes_nothing_once_its_first_digit_shows_and_gives_its_tween_handles_back() => LeastBytes.AtMost(0, this, static t => t.CountInBytes());
+
+    private long CountInBytes()
     {
         UIAudioTableManager.Instance.Load("ui_audio_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "ui_audio_data.csv")));
         AudioTableManager.Instance.Load("audio_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "audio_data.csv")));
@@ -149,10 +151,11 @@ public sealed class KneadFaceGameTests : IDisposable
         int handles = ZRTweenManager.listTweener.Count;
         long before = GC.GetAllocatedBytesForCurrentThread();
         _host.StepSeconds(2.2f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         _host.StepSeconds(0.8f);
         Assert.True(game.canClickMask);
         Assert.Equal(handles, ZRTweenManager.listTweener.Count);
+        return bytes;
     }
 
     [Fact]

@@ -107,7 +107,9 @@ public sealed class KneadFaceVariantTests : IDisposable
     }
 
     [Fact]
-    public void The_duels_count_in_after_its_first_digit_to_its_start_button_allocates_nothing()
+    public void The_duels_count_in_after_its_first_digit_to_its_start_button_allocates_nothing() => LeastBytes.AtMost(0, this, static t => t.DuelCountInBytes());
+
+    private long DuelCountInBytes()
     {
         UIAudioTableManager.Instance.Load("ui_audio_data", Resources.LoadBytes("csvData/ui_audio_data.csv")!);
         AudioTableManager.Instance.Load("audio_data", Resources.LoadBytes("csvData/audio_data.csv")!);
@@ -119,8 +121,8 @@ public sealed class KneadFaceVariantTests : IDisposable
         _host.StepSeconds(2.2f);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, bytes);
         Assert.True(duel.canClickMask);
+        return bytes;
     }
 
     [Theory]

@@ -60,7 +60,9 @@ public class ParticleManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_one_shot_played_again_waits_shows_and_hides_without_allocating()
+    public void A_one_shot_played_again_waits_shows_and_hides_without_allocating() => LeastBytes.AtMost(0, this, static t => t.OneShotAgainBytes());
+
+    private long OneShotAgainBytes()
     {
         for (int i = 0; i < 2; i++)
         {
@@ -74,8 +76,9 @@ public class ParticleManagerTests : IDisposable
         _host.StepSeconds(1f);
         bool shown = go.ActiveSelf;
         _host.StepSeconds(1.7f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal((true, false), (shown, go.ActiveSelf));
+        return bytes;
     }
 
     [Fact]

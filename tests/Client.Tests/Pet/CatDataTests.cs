@@ -66,7 +66,49 @@ public sealed class CatDataTests : IDisposable, ZRUIObserver
 
         Deliver(new CmdResponseCatAward(), new CatAwardMessage.Response(1, 4, ValueList.Of(new PetItemCount(100003, 2))));
         Assert.Equal([100003u], Cats.awardsId);
+        Assert.Equal([2u], Cats.awardsCounts);
         Assert.Equal(5, _heard[^1].Code);
+
+        // a position just past the scene's three entries changes no entry
+        Deliver(new CmdResponseCatAward(), new CatAwardMessage.Response(0, 3, ValueList.Of(new PetItemCount(100004, 1))));
+        Assert.Equal(3, Cats.catscenePoslist[0].Count);
+        Assert.Equal((5, (object?)3u), _heard[^1]);
+    }
+
+    [Fact]
+    public void A_placement_tells_its_position_and_the_log_is_replaced_by_each_reply()
+    {
+        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.PropUse, Pos: 4));
+        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.FoodUse, Pos: 1));
+        Assert.Equal([(2, (object?)4u), (3, 1u)], _heard);
+
+        CatEvent Left(uint cat) => new(1, cat, 638_000_000_000_000_000, 100001, 2, 500001, 30);
+        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Things, Events: ValueList.Of(Left(10001), Left(10002))));
+        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Things, Events: ValueList.Of(Left(10003))));
+        var log = Assert.Single(Cats.catInfos);
+        Assert.Equal((CatThings)1, log.catThing);
+        Assert.Equal((10003u, 638_000_000_000_000_000L, 100001u, 2u, 500001u, 30u), (log.catId, log.catLeaveTime, log.awardId, log.awardNum, log.moneyId, log.moneyCounts));
+    }
+
+    [Fact]
+    public void The_award_request_carries_the_scene_then_the_position()
+    {
+        var r = BinaryMsgReader.FromFrame(CmdRequestCatAward.Instance.Writer(1, 5).Data);
+        Assert.Equal(new CatAwardMessage.Request(1, 5), CatAwardMessage.Request.Read(r));
+    }
+
+    [Theory]
+    [InlineData(0L, "0001/01/01 00:00")]
+    [InlineData(3155378975999999999L, "9999/12/31 23:59")]
+    [InlineData(-1L, "")]
+    [InlineData(3155378976000000000L, "")]
+    public void Log_times_outside_the_calendar_are_empty(long ticks, string text) => Assert.Equal(text, CatTicks.Format(ticks));
+
+    [Fact]
+    public void Words_are_padded_to_the_texts_marks()
+    {
+        Assert.Equal(["团团", ""], CatTicks.FullWords(["团团"], "%s送来%s"));
+        Assert.Equal(["甲", "乙"], CatTicks.FullWords(["甲", "乙"], "%s"));
     }
 
     [Fact]

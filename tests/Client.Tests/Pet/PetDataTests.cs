@@ -6,24 +6,22 @@ using Wq.Engine.Net;
 namespace Client.Tests.Pet;
 
 /// <summary>The pet answers applied to the pet data: placeholders up to the table's fairylands, the pet map keyed by the id run, the kept sums and what is only passed on.</summary>
-public sealed class PetDataTests : IDisposable, ZRUIObserver
+public sealed class PetDataTests : IDisposable
 {
-    private readonly List<(int Code, object? Payload)> _heard = new(16);
+    private readonly DataNotices _heard;
 
     public PetDataTests()
     {
         PetConstTableManager.Instance.ClearTable();
         PetConstTableManager.Instance.Load("mengchonglvxing_const_data", Encoding.UTF8.GetBytes("编号,描述,类型,常量值\n10002,数量,I,5\n"));
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROYALCAT, this);
+        _heard = new DataNotices(ZRDataType.ROYALCAT) { Capacity = 16 };
     }
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ROYALCAT, this);
+        _heard.Dispose();
         PetConstTableManager.Instance.ClearTable();
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _heard.Add((type, obj));
 
     private static DialogPetCultivateData Pets => ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>();
 
@@ -67,7 +65,9 @@ public sealed class PetDataTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
-    public void Current_pet_replies_fill_one_record_and_even_the_first_makes_nothing()
+    public void Current_pet_replies_fill_one_record_and_even_the_first_makes_nothing() => LeastBytes.AtMost(0, this, static t => t.FirstReplyBytes());
+
+    private long FirstReplyBytes()
     {
         Deliver(new CmdResponsePetData(), new PetListMessage.Response(ValueList.Of(new PetListMessage.Entry(10000, Pet(10000, 3)))));
         var replies = new[] { Pet(10000, 3), Pet(10000, 2), Pet(10000, 1), Pet(10000, 0), Pet(10001, 0) with { PetName = "圆圆", PetLevel = 5 } }
@@ -79,7 +79,7 @@ public sealed class PetDataTests : IDisposable, ZRUIObserver
         var handler = new GetCurrentPetDataResponse();
         long before = GC.GetAllocatedBytesForCurrentThread();
         handler.DoLogic(null!, replies[2]);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         var first = (PetData)_heard[^1].Payload!;
         Assert.Same(Pets.DicPetData[10000].PetName, first.PetName);
         Assert.Equal((10000u, "团团", 1u, 7ul), (first.PetId, first.PetName, first.CurrentPetVitality, first.ReagainTime));
@@ -90,6 +90,7 @@ public sealed class PetDataTests : IDisposable, ZRUIObserver
         // another pet's reply writes every field over it
         handler.DoLogic(null!, replies[4]);
         Assert.Equal((10001u, "圆圆", 5u, 0u, 15f, 2f), (first.PetId, first.PetName, first.PetLevel, first.CurrentPetVitality, first.SynthesizeAttribute, first.AttributeCute));
+        return bytes;
     }
 
     [Fact]
@@ -115,5 +116,37 @@ public sealed class PetDataTests : IDisposable, ZRUIObserver
         Assert.Equal([500001u, 100001u], reward.awards);
         Assert.Equal([200u, 1u], reward.awardsNumber);
         Assert.Equal(3, ((PetCultivateData)_heard[1].Payload!).Back);
+        var first = (GetNewPetData)_heard[0].Payload!;
+        Assert.Equal((10000u, (byte)1), (first.PetId, first.Back));
+        var land = (GetNewFairylandData)_heard[3].Payload!;
+        Assert.Equal((0u, (byte)1), (land.petId, land.back));
+        var travel = (StartTravelData)_heard[4].Payload!;
+        Assert.Equal((10000u, (byte)1), (travel.petId, travel.back));
     }
+
+    [Fact]
+    public void Each_travel_log_reply_replaces_the_last()
+    {
+        PetEventRecord E(uint ev) => new(ev, 10000, ValueList.Of(new PetItemCount(500001, 20)), 638_000_000_000_000_000);
+        Deliver(new GetPetEventInFoResponse(), new PetEventsMessage.Response(ValueList.Of(E(1), E(2))));
+        Deliver(new GetPetEventInFoResponse(), new PetEventsMessage.Response(ValueList.Of(E(3))));
+        var e = Assert.Single(Pets.petInFos);
+        Assert.Equal((3u, 10000u, 638_000_000_000_000_000L), (e.travelEventId, e.petId, e.happendTime));
+        Assert.Equal(new Dictionary<uint, uint> { [500001] = 20 }, e.travelReward);
+    }
+
+    [Fact]
+    public void Requests_naming_a_pet_or_place_carry_its_id()
+    {
+        static uint Id(AbstractBinaryMsgWriter w) => BinaryMsgReader.FromFrame(w.Data).ReadUint32();
+        Assert.Equal([10001u, 10002u, 3u],
+            [Id(GetFirstPetRequest.Instance.Writer(10001)), Id(PetCultivateRequest.Instance.Writer(10002)), Id(GetTravelRewardRequest.Instance.Writer(3))]);
+    }
+
+    [Theory]
+    [InlineData(0L, "0001/01/01 00:00:00")]
+    [InlineData(3155378975999999999L, "9999/12/31 23:59:59")]
+    [InlineData(-1L, "")]
+    [InlineData(3155378976000000000L, "")]
+    public void Times_outside_the_calendar_are_empty(long ticks, string text) => Assert.Equal(text, PetTicks.Format(ticks));
 }

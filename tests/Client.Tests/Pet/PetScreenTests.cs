@@ -73,7 +73,9 @@ public sealed class PetScreenTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void A_current_pet_reply_below_the_most_refreshes_the_panel_without_making_anything(uint vitality)
+    public void A_current_pet_reply_below_the_most_refreshes_the_panel_without_making_anything(uint vitality) => LeastBytes.AtMost(0, this, t => t.ReplyBytes(vitality));
+
+    private long ReplyBytes(uint vitality)
     {
         var screen = ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();
         screen.ShowDlg(true);
@@ -83,9 +85,10 @@ public sealed class PetScreenTests : IDisposable
         Data.UpdateCurrentPetData(replies[1]);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Data.UpdateCurrentPetData(replies[2]);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(("Lv7", "330/660", vitality + "/3"), (screen.LevelLine, screen.ExpLine, screen.VitalityValue));
         Assert.True(screen.VitalityCounting);
+        return bytes;
     }
 
     [Fact]

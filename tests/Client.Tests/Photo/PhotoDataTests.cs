@@ -7,23 +7,21 @@ using static Protocol.Messages.PhotoMessages;
 namespace Client.Tests.Photo;
 
 /// <summary>The album's data model as photo lists and likes arrive, and the two photo tables.</summary>
-public sealed class PhotoDataTests : ZRUIObserver, IDisposable
+public sealed class PhotoDataTests : IDisposable
 {
-    private readonly List<int> _seen = new();
+    private readonly DataNotices _seen;
     private static readonly Pose Upright = new(1, 2, 1, 1, 0, 0, 0, 1);
 
     public PhotoDataTests()
     {
         EngineHost.CreateHeadless();
         Data.photoDic = new();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PHOTOGRAPH, this);
+        _seen = new DataNotices(ZRDataType.PHOTOGRAPH);
     }
 
-    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.PHOTOGRAPH, this);
+    public void Dispose() => _seen.Dispose();
 
     private static DialogTakePhotoData Data => ZRDataSubjectManager.Instance.GetData<DialogTakePhotoData>();
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _seen.Add(type);
 
     private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
         response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
@@ -45,7 +43,7 @@ public sealed class PhotoDataTests : ZRUIObserver, IDisposable
 
         Feed(new ClientTakePhotoMessageData(), new ListResponse(ValueList<PhotoMessages.Photo>.Empty));
         Assert.Empty(Data.photoDic);
-        Assert.Equal([0, 0], _seen);
+        Assert.Equal([0, 0], _seen.Codes);
     }
 
     [Fact]
@@ -57,7 +55,7 @@ public sealed class PhotoDataTests : ZRUIObserver, IDisposable
         Feed(new DotFabulousPhotoMessageData(), new LikeResponse(100, "u"));
         Feed(new DotFabulousPhotoMessageData(), new LikeResponse(999, "v"));
         Assert.Equal(new Dictionary<string, int> { ["u"] = 1 }, Data.photoDic[new DateTime(100)].DotFabulousDic);
-        Assert.Equal([1, 1, 1], _seen);
+        Assert.Equal([1, 1, 1], _seen.Codes);
     }
 
     [Fact]
@@ -82,19 +80,12 @@ public sealed class PhotoDataTests : ZRUIObserver, IDisposable
         Assert.Equal(new (ushort, ushort)[] { (34, 1), (34, 2), (34, 3), (34, 4) }, pairs);
 
         var attendants = ZRDataSubjectManager.Instance.GetData<DialogPhotographShowAttendantData>();
-        var seen = new List<int>();
-        var watcher = new Watcher(seen);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.BUYNUM, watcher);
+        var seen = new DataNotices(ZRDataType.BUYNUM);
         Feed(new ClientAddAttendantAndCommentMessageData(), new AttendantListResponse(new([7u, 9u, 7u])));
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.BUYNUM, watcher);
+        seen.Dispose();
         Assert.Equal([7u, 9u], attendants.showAttendantDic.Keys);
         Assert.Equal(9u, attendants.showAttendantDic[9].id);
-        Assert.Equal([0], seen);
-    }
-
-    private sealed class Watcher(List<int> seen) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen.Add(type);
+        Assert.Equal([0], seen.Codes);
     }
 
     [Fact]
@@ -107,6 +98,25 @@ public sealed class PhotoDataTests : ZRUIObserver, IDisposable
         ClientContext.Send(ClientTakePhotoSendMessageData.Instance.Writer(photo));
         var sent = TakeRequest.Read(recorder.Readers.Single());
         Assert.Equal((638000000000000000L, 40f, 0, 1.5f, "f"), (sent.DayTime, sent.Model.ScaleX, sent.Attendants.Count, sent.Stickers.Single().Pose.ScaleX, sent.Frame));
+        Assert.Equal("s_1", sent.Stickers.Single().Name);
+    }
+
+    [Fact]
+    public void A_bubble_goes_with_its_name_and_text_and_the_attendant_requests_with_their_ids()
+    {
+        var photo = new TakePhotoInfo { photoName = "合影", dayTime = new DateTime(638000000000000000), backgroundPictureId = 10004 };
+        photo.bubbleList.Add(new BubblePhotoInfo { rank = 2, name = "bubble1_0", inputFieldContent = "你好", bubbleScale_X = 1.2f });
+        photo.bonesPhotoDataList.Add(new BonesPhotoInfo { bonesId = 5, bonesPosition_X = 30 });
+        var sent = TakeRequest.Read(BinaryMsgReader.FromFrame(ClientTakePhotoSendMessageData.Instance.Writer(photo).Data));
+        var bubble = sent.Bubbles.Single();
+        Assert.Equal(("合影", 2, "bubble1_0", "你好", 1.2f), (sent.PhotoName, bubble.Rank, bubble.Name, bubble.Text, bubble.Pose.ScaleX));
+        Assert.Equal((5u, 30f), (sent.Attendants.Single().Id, sent.Attendants.Single().Pose.PositionX));
+
+        var add = AttendantAddRequest.Read(BinaryMsgReader.FromFrame(ClientAddAttendantAndCommentSendMessageData.Instance.Writer([7, 9]).Data));
+        Assert.Equal([7u, 9u], add.AttendantIds);
+        Assert.Equal(7u, AttendantDeleteRequest.Read(BinaryMsgReader.FromFrame(ClientDeleteAttendantSendMessageData.Instance.Writer(7).Data)).AttendantId);
+        var like = LikeRequest.Read(BinaryMsgReader.FromFrame(DotFabulousPhotoMessageDataRequest.Instance.Writer(new DateTime(638000000000000000), "p1").Data));
+        Assert.Equal((638000000000000000L, "p1"), (like.PhotoTime, like.PlayerOnlyId));
     }
 
     [Fact]

@@ -67,6 +67,7 @@ public sealed class PhotoRulesTests : IDisposable
     [InlineData(1920f, 540f, false)]
     [InlineData(0f, 540f, false)]
     [InlineData(960f, 1080f, false)]
+    [InlineData(960f, 0f, false)]
     [InlineData(1919.5f, 0.5f, true)]
     public void Drags_follow_the_pointer_only_strictly_inside_the_reference_screen(float x, float y, bool inside) =>
         Assert.Equal(inside, PhotoRules.OnScreen(new Vector2(x, y)));
@@ -85,6 +86,68 @@ public sealed class PhotoRulesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(30f, 0f, 0f)]
+    [InlineData(0f, 45f, 0f)]
+    [InlineData(0f, 0f, 60f)]
+    [InlineData(10f, -20f, 30f)]
+    [InlineData(-40f, 120f, -150f)]
+    public void Angles_survive_the_trip_through_a_rotation(float x, float y, float z)
+    {
+        var back = PhotoRules.EulerOf(PhotoRules.QuaternionOf(new Vector3(x, y, z)));
+        Assert.Equal((x, y, z), (MathF.Round(back.X, 2), MathF.Round(back.Y, 2), MathF.Round(back.Z, 2)));
+    }
+
+    [Fact]
+    public void A_rotation_turns_about_the_engines_axes_and_a_pitch_a_little_past_the_pole_stays_a_quarter_turn()
+    {
+        // 90 about y carries x onto -z; 90 about x carries y onto z
+        var yaw = Vector3.Transform(Vector3.UnitX, PhotoRules.QuaternionOf(new Vector3(0, 90, 0)));
+        var pitch = Vector3.Transform(Vector3.UnitY, PhotoRules.QuaternionOf(new Vector3(90, 0, 0)));
+        Assert.Equal((0f, 0f, -1f), (MathF.Round(yaw.X, 4), MathF.Round(yaw.Y, 4), MathF.Round(yaw.Z, 4)));
+        Assert.Equal((0f, 0f, 1f), (MathF.Round(pitch.X, 4), MathF.Round(pitch.Y, 4), MathF.Round(pitch.Z, 4)));
+        Assert.Equal(90f, PhotoRules.EulerOf(new Quaternion(0.7072f, 0, 0, 0.7072f)).X, 3);
+        Assert.Equal(-90f, PhotoRules.EulerOf(new Quaternion(-0.7072f, 0, 0, 0.7072f)).X, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, true)]
+    [InlineData(360f, -720f, 0f, true)]
+    [InlineData(359.995f, 0f, 0f, true)]
+    [InlineData(0f, -359.995f, 0f, true)]
+    [InlineData(0f, 0f, 0.5f, false)]
+    [InlineData(190f, 0f, 0f, false)]
+    public void Angles_a_whole_turn_apart_are_no_turn(float x, float y, float z, bool none) =>
+        Assert.Equal(none, PhotoRules.IsIdentity(new Vector3(x, y, z)));
+
+    [Theory]
+    [InlineData(1f, 0f, 0f, 1f, 90f)]
+    [InlineData(0f, 1f, 1f, 0f, -90f)]
+    [InlineData(1f, 0f, 1f, 1f, 45f)]
+    [InlineData(2f, 0f, -3f, 0f, 180f)]
+    [InlineData(0.0001f, 0f, 0f, 1f, 0f)]
+    [InlineData(1f, 0f, 0f, 0.0001f, 0f)]
+    public void A_turn_is_signed_and_none_from_or_to_a_vanishing_direction(float fx, float fy, float tx, float ty, float degrees) =>
+        Assert.Equal(degrees, PhotoRules.TurnDegrees(new Vector2(fx, fy), new Vector2(tx, ty)), 3);
+
+    [Theory]
+    [InlineData(2.5f, 2.5f)]
+    [InlineData(float.NaN, 7f)]
+    [InlineData(float.PositiveInfinity, 7f)]
+    [InlineData(float.NegativeInfinity, 7f)]
+    public void Another_players_broken_number_falls_back_to_its_default(float value, float shown) =>
+        Assert.Equal(shown, PhotoRules.Finite(value, 7f));
+
+    [Theory]
+    [InlineData(40f, 40f)]
+    [InlineData(100f, 76f)]
+    [InlineData(10f, 18f)]
+    [InlineData(float.NaN, 60f)]
+    [InlineData(float.PositiveInfinity, 60f)]
+    public void Another_players_model_scale_is_clamped_to_18_76_and_a_broken_one_is_60(float value, float shown) =>
+        Assert.Equal(shown, PhotoRules.Scale(value, 18f, 76f, 60f));
+
+    [Theory]
+    [InlineData("_3", "")]
     [InlineData("bubble1_0", "bubble1")]
     [InlineData("sticker2_13", "sticker2")]
     [InlineData("sticker2_1_3", "sticker2")]

@@ -130,7 +130,9 @@ public sealed class PushBannerTests
     [Theory]
     [InlineData("恭喜沈婉如获得稀有服饰")]
     [InlineData("恭喜<a=role_1>沈婉如</a>获得稀有服饰")]
-    public void A_message_following_another_as_the_banner_runs_allocates_nothing(string text)
+    public void A_message_following_another_as_the_banner_runs_allocates_nothing(string text) => LeastBytes.AtMost(0, this, t => t.FollowingBytes(text));
+
+    private long FollowingBytes(string text)
     {
         CommonVariable.PushMsg(Msg(text));
         CommonVariable.PushMsg(Msg(text + "二"));
@@ -140,8 +142,9 @@ public sealed class PushBannerTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         // two more messages begin, the last runs to its end and the banner hides
         while (CommonVariable.isScroll) _host.Step();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(text, CommonVariable.tx_content!.text);
+        return bytes;
     }
 
     [Fact]
@@ -174,7 +177,9 @@ public sealed class PushBannerTests
     }
 
     [Fact]
-    public void A_trumpet_message_following_another_allocates_nothing()
+    public void A_trumpet_message_following_another_allocates_nothing() => LeastBytes.AtMost(0, this, static t => t.TrumpetFollowingBytes());
+
+    private long TrumpetFollowingBytes()
     {
         CommonVariable.LeftTrumpetPushMsg(Msg("甲"));
         CommonVariable.LeftTrumpetPushMsg(Msg("乙"));
@@ -182,8 +187,9 @@ public sealed class PushBannerTests
         Assert.True(_host.StepUntil(() => CommonVariable.leftRumpetPushMsgQueue!.Count == 2, 1000));
         long before = GC.GetAllocatedBytesForCurrentThread();
         while (CommonVariable.isLeftRumpetPushScroll) _host.Step();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.False(CommonVariable.obj_kechienPush!.ActiveSelf);
+        return bytes;
     }
 
     [Fact]

@@ -31,6 +31,48 @@ public sealed class DialogUpgradeTests : IDisposable
         Assert.Equal(290.9f, at.Y, 3);
     }
 
+    /// <summary>
+    /// The light turns behind the level's digits, centred on them; through a whole turn it meets neither the
+    /// title (once that has shrunk to its size) nor the first row, and no two digits cover each other.
+    /// </summary>
+    [Theory]
+    [InlineData(9u)]
+    [InlineData(11u)]
+    [InlineData(123u)]
+    public void The_turning_light_stays_between_the_title_and_the_rows_centred_on_the_digits(uint level)
+    {
+        var dialog = Play(level - 1, level);
+        var root = dialog.GameObject.Transform;
+        RectTransform Part(string name) => root.FindDeep(name)!;
+        var digits = new[] { "LevelOneImg", "LeveTwoImg", "LevelThreeImg" }.Select(Part).Where(d => d.GameObject.ActiveSelf).Select(Bounds).ToList();
+        for (int i = 1; i < digits.Count; i++) Assert.True(digits[i].Left >= digits[i - 1].Right - 0.5f, $"digit {i + 1} covers digit {i}");
+        float middle = (digits[0].Left + digits[^1].Right) / 2;
+        _f.Host.StepSeconds(0.6f);
+        for (int frame = 0; frame < 60; frame++)
+        {
+            var light = Bounds(Part("EffectImg"));
+            Assert.Equal(middle, (light.Left + light.Right) / 2, 1);
+            foreach (var other in new[] { "UpgradeImg", "CombatPower" })
+                Assert.False(light.Meets(Bounds(Part(other))), $"the light at {light} meets {other} at {Bounds(Part(other))}");
+            _f.Host.StepSeconds(1f / 30);
+        }
+    }
+
+    private readonly record struct Area(float Left, float Bottom, float Right, float Top)
+    {
+        public bool Meets(Area o) => Left < o.Right && o.Left < Right && Bottom < o.Top && o.Bottom < Top;
+    }
+
+    /// <summary>The box a (turned) control's corners span on the canvas.</summary>
+    private static Area Bounds(RectTransform t)
+    {
+        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+        t.GetWorldCorners(c);
+        float l = float.MaxValue, b = float.MaxValue, r = float.MinValue, top = float.MinValue;
+        foreach (var p in c) { l = MathF.Min(l, p.X); b = MathF.Min(b, p.Y); r = MathF.Max(r, p.X); top = MathF.Max(top, p.Y); }
+        return new(l, b, r, top);
+    }
+
     [Fact]
     public void The_rows_count_to_the_new_values_and_the_close_button_returns_only_after_3_2_seconds()
     {

@@ -8,11 +8,11 @@ namespace Client.Tests.Servant;
 /// attack jade, servant levels 0–5 fed by exp pill 101001 (50 each), break levels 0–1 after two
 /// star levels, one evolution step, the function entrances open at level 1.
 /// </summary>
-internal sealed class HubTables : ZRUIObserver, IDisposable
+internal sealed class HubTables : IDisposable
 {
     public const uint Leader = 300000, Card = 300001, Partner = 300002, Third = 300003, Boss = 400001, Pill = 101001, BreakItem = 101002;
 
-    public readonly List<(DialogServantDataType Code, object? Payload)> Notices = new();
+    public readonly DataNotices<DialogServantDataType> Notices;
 
     public HubTables()
     {
@@ -38,12 +38,10 @@ internal sealed class HubTables : ZRUIObserver, IDisposable
         UserInfo.Instance.LeadingRoleId = Leader;
         UserInfo.Instance.dwUserLevel = 10;
         UserInfo.Instance.strName = "宛如";
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SERVANT, this);
+        Notices = new DataNotices<DialogServantDataType>(ZRDataType.SERVANT, static code => (DialogServantDataType)code);
     }
 
-    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SERVANT, this);
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => Notices.Add(((DialogServantDataType)type, obj));
+    public void Dispose() => Notices.Dispose();
 
     public static DialogServantData Hub => ZRDataSubjectManager.Instance.GetData<DialogServantData>();
 

@@ -16,6 +16,7 @@ public sealed class ServantAttributeCalculatorTests : IDisposable
     public void Dispose() => _log.Dispose();
 
     [Theory]
+    [InlineData(0u, 100f, 1000f)]  // nor does a level of 0
     [InlineData(1u, 100f, 1000f)]  // level 1 adds no growth
     [InlineData(3u, 120f, 1200f)]
     public void Level_growth_starts_from_the_base_values(uint level, float attack, float hp)
@@ -46,6 +47,11 @@ public sealed class ServantAttributeCalculatorTests : IDisposable
         Assert.Equal(450f / 2120f, a.CrticalStrikeRatio, 6);         // critical strike: level 1
         Assert.Equal(450f / 2150f, a.FortitudeRatio, 6);             // Fortitude (kind 4): level 1
         Assert.Equal(450f / 2000f, a.CrticalStrikeHurtRatio, 6);     // critical damage (kind 5): 600 not reached
+
+        Load(RoleProtoTableManager.Instance, "怪物编号,初始命中,初始闪避,初始暴击,初始坚韧,暴伤\n1001,600,600,600,600,600\n");
+        a = Attributes(Servant());
+        Assert.Equal(600f / 2250f * 10000f, a.DodgeRatio, 3);        // every kind at level 1
+        Assert.Equal(600f / 2120f, a.CrticalStrikeHurtRatio, 6);
     }
 
     [Fact]
@@ -61,6 +67,41 @@ public sealed class ServantAttributeCalculatorTests : IDisposable
         Assert.Equal(1200u + 3 * 120 + 50, power);
     }
 
+    [Theory]
+    [InlineData(AttributeType.HP, 10u)]
+    [InlineData(AttributeType.ATTACK, 30u)]
+    [InlineData(AttributeType.MAGIC_ATTACK, 30u)]
+    [InlineData(AttributeType.DEFENSE, 30u)]
+    [InlineData(AttributeType.MAGIC_DEFENSE, 30u)]
+    [InlineData(AttributeType.SPEED, 30u)]
+    [InlineData(AttributeType.HIT, 10u)]
+    [InlineData(AttributeType.DODGE, 10u)]
+    [InlineData(AttributeType.CRITCAL_STRIKE, 10u)]
+    [InlineData(AttributeType.CRITCAL_STRIKE_HURT, 10u)]
+    [InlineData(AttributeType.FORTITUDE, 10u)]
+    [InlineData(AttributeType.MP, 0u)]
+    [InlineData(AttributeType.HIT_RATIO, 0u)]
+    public void Each_stat_weighs_in_the_combat_power(AttributeType stat, uint power)
+    {
+        // 10 of the stat on top of 1 Hp
+        var a = new AttributeData();
+        a.Set(stat, 10);
+        a.Hp += 1;
+        Assert.Equal(power + 1, ServantAttributeManager.Instance.GetCombatPower(a));
+    }
+
+    [Theory]
+    [InlineData(0u, 100f + 1)]
+    [InlineData(1u, 100f + 1 + 2)]
+    [InlineData(2u, 100f + 1 + 2 + 4)]
+    public void Awakening_adds_rows_0_to_the_servants_level(uint awaken, float attack)
+    {
+        Load(UpgradeAwakenTableManager.Instance, "怪物编号,觉醒等级,觉醒物攻\n1001,0,1\n1001,1,2\n1001,2,4\n1001,3,8\n");
+        var s = Servant();
+        s.AwakenLevel = awaken;
+        Assert.Equal(attack, Attributes(s).Attack);
+    }
+
     public static TheoryData<uint, uint, bool, float> BreakCases => new()
     {
         // break level, star level, extras of the last level, Attack
@@ -68,6 +109,8 @@ public sealed class ServantAttributeCalculatorTests : IDisposable
         { 2, 0, true, 100 + 7 + 8 + 2 * (16 + 32 + 64) + 16 },   // break rows 0..2, extras 1 (2 is a skill), two whole star tables + row 0
         { 1, 2, false, 100 + 3 + 2 * (16 + 32 + 64) },          // extras of level 1 left out; one whole table + rows 0..2
         { 1, 2, true, 100 + 3 + 8 + 2 * (16 + 32 + 64) },
+        { 0, 1, false, 100 + 1 + 16 + 32 },
+        { 2, 0, false, 100 + 7 + 8 + 2 * (16 + 32 + 64) + 16 },  // extras of levels below the last: 1
     };
 
     [Theory]

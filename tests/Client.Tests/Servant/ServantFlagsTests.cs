@@ -29,18 +29,26 @@ public sealed class ServantFlagsTests : IDisposable
         new("a piece at the table's last level", () => Silver(99999), () => Full(Card, level: 9, piece: 3), s => Weapon(s).Upgrade, false),
         new("a gem at level 2 with 1500 of the money (the cost the gem panel shows)", () => Gems(1500), () => Full(Card, level: 3, gem: 2), s => Gem(s).Upgrade, true),
         new("a gem at level 2 with 1499 of the money", () => Gems(1499), () => Full(Card, level: 3, gem: 2), s => Gem(s).Upgrade, false),
+        new("a gem with the money but one jade short", () => { Money(MoneyType.SILVER, 1500); Money(MoneyType.ATTACK_JEWEL, 9); }, () => Full(Card, level: 3, gem: 2), s => Gem(s).Upgrade, false),
+        new("a piece whose next level costs more than the silver held", RisingCosts, () => Full(Card, level: 3, piece: 1), s => Weapon(s).Upgrade, false),
+        new("a piece whose next level costs the silver held", () => { RisingCosts(); Silver(200); }, () => Full(Card, level: 3, piece: 1), s => Weapon(s).Upgrade, true),
         new("a gem at its highest level", () => Gems(99999), () => Full(Card, level: 9, gem: 3), s => Gem(s).Upgrade, false),
         new("a gem at its servant's level", () => Gems(99999), () => Full(Card, level: 2, gem: 2), s => Gem(s).Upgrade, false),
         new("pills worth exactly the next level, one below the leading role", () => Bag((Pill, 2)), () => Full(Card, level: 1), s => s.LevelUpgrade, true),
         new("pills short of the next level", () => Bag((Pill, 1)), () => Full(Card, level: 1), s => s.LevelUpgrade, false),
+        new("pills for a next level equal to the leading role's", () => Bag((Pill, 2)), () => Full(Card, level: 2), s => s.LevelUpgrade, true),
         new("the leading role itself", () => Bag((Pill, 99)), () => Hub.dicServant[Leader], s => s.LevelUpgrade, false),
         new("a servant at the leading role's level", () => Bag((Pill, 99)), () => Full(Card, level: 3), s => s.LevelUpgrade, false),
         new("a break at the last star with the items", () => Bag((BreakItem, 3)), () => Star(Full(Card, level: 2), 1), s => s.BreakUpgrade, true),
+        new("a break below the level the next row needs", () => Bag((BreakItem, 3)), () => Star(Full(Card, level: 1), 1), s => s.BreakUpgrade, false),
+        new("a break short of the awakening the next row needs", () => { Bag((BreakItem, 3)); AwakenNeed(1); }, () => Star(Full(Card, level: 2), 1), s => s.BreakUpgrade, false),
+        new("a break past the awakening the next row needs", () => { Bag((BreakItem, 3)); AwakenNeed(1); }, () => Awakened(Star(Full(Card, level: 2), 1), 2), s => s.BreakUpgrade, true),
         new("a break below the last star", () => Bag((BreakItem, 3)), () => Star(Full(Card, level: 2), 0), s => s.BreakUpgrade, false),
         new("a break at the last break level", () => Bag((BreakItem, 3)), () => Break(Star(Full(Card, level: 2), 1), 1), s => s.BreakUpgrade, false),
         new("a star up needs no items in the table", () => { }, () => Full(Card), s => s.StarUpgrade, true),
         new("an evolution with the item at the step's level", () => Bag((BreakItem, 1)), () => Full(Card, level: 2, piece: 1), s => Weapon(s).EvolutionUpgrade, true),
         new("an evolution below the step's level", () => Bag((BreakItem, 1)), () => Full(Card, level: 2, piece: 0), s => Weapon(s).EvolutionUpgrade, false),
+        new("an evolution at the last step", () => Bag((BreakItem, 1)), () => Evolved(Full(Card, level: 9, piece: 5), 1), s => Weapon(s).EvolutionUpgrade, false),
         new("an evolution behind a closed entrance", () => { Bag((BreakItem, 1)); UserInfo.Instance.dwUserLevel = 0; }, () => Full(Card, level: 2, piece: 1), s => Weapon(s).EvolutionUpgrade, false),
         new("an empty slot a loose treasure fits", Loose, () => Slot(Full(Card)), s => s.DicTreasureEquipment[TreasurePositionType.ONE], true),
         new("an occupied slot", Loose, () => Worn(Slot(Full(Card))), s => s.DicTreasureEquipment[TreasurePositionType.ONE], false),
@@ -48,6 +56,18 @@ public sealed class ServantFlagsTests : IDisposable
     };
 
     private static ServantData Star(ServantData s, uint star) { s.StarLevel = star; return s; }
+    private static ServantData Awakened(ServantData s, uint awaken) { s.AwakenLevel = awaken; return s; }
+    private static ServantData Evolved(ServantData s, uint step) { Weapon(s).EvolutionLevel = step; return s; }
+
+    private static void RisingCosts()
+    {
+        Load(UpgradeEquipmentTableManager.Instance, "id,职业,等级,武器银两,衣服银两,腰带银两,帽子银两,鞋子银两,项链银两\n" +
+            string.Concat(new[] { 50, 100, 200, 400 }.Select((cost, l) => $"{l},1,{l},{cost},{cost},{cost},{cost},{cost},{cost}\n")));
+        Silver(150);
+    }
+
+    private static void AwakenNeed(uint need) =>
+        Load(UpgradeBreakTableManager.Instance, $"怪物编号,突破等级,需要玩家等级,觉醒等级,升级需要道具,升级需要道具数量\n1001,0,0,0,,\n1001,1,2,{need},{BreakItem},3\n");
     private static ServantData Break(ServantData s, uint level) { s.BreakLevel = level; return s; }
     private static ServantData Slot(ServantData s) { s.DicTreasureEquipment[TreasurePositionType.ONE] = false; return s; }
     private static ServantData Worn(ServantData s) { s.DicTreasure[TreasurePositionType.ONE] = new TreasureData { OnlyId = "w", ItemId = 310001 }; return s; }
@@ -81,6 +101,25 @@ public sealed class ServantFlagsTests : IDisposable
         s.AwakenUpgrade = true; // delivered by the server, never recomputed
         Hub.SetUpdate(s);
         Assert.True(s.AwakenUpgrade);
+    }
+
+    [Fact]
+    public void A_change_of_only_one_kind_of_flag_is_reported()
+    {
+        Hub.UpdateServantList(new List<ServantData> { Full(Leader, level: 3) });
+        Silver(100);
+        Gems(1500);
+        Bag((Pill, 2));
+        var s = Full(Card, level: 2, piece: 1, gem: 1);
+        Hub.SetUpdate(s);
+        Assert.False(Hub.SetUpdate(s));
+        Silver(99); // the six pieces' upgrades
+        Assert.True(Hub.SetUpdate(s));
+        Gems(0); // the eighteen gems' upgrades
+        Assert.True(Hub.SetUpdate(s));
+        Bag(); // the level
+        Assert.True(Hub.SetUpdate(s));
+        Assert.False(Hub.SetUpdate(s));
     }
 
     [Fact]

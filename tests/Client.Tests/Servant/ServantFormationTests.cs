@@ -110,6 +110,25 @@ public sealed class ServantFormationTests : IDisposable
         new("nothing pending", All, _ => { }, false, h => h.MainServantUpgrade() || h.ServantEquipmentUpgrade() || h.ServantJewelUpgrade() || h.EmbattleUpgrade(), false),
     };
 
+    [Fact]
+    public void One_flag_of_any_deployed_servant_lights_the_dots()
+    {
+        Load(FunctionEntranceTableManager.Instance, "编号,开放等级\n" + string.Concat(All.Select(id => $"{id},5\n")));
+        UserInfo.Instance.dwUserLevel = 5;
+        var first = Placed(Card, EmbattlePositionType.One);
+        var second = Placed(Partner, EmbattlePositionType.Two);
+        Hub.UpdateServantList(new List<ServantData> { first, second });
+        foreach (var piece in first.DicEquipment.Values.Concat(second.DicEquipment.Values))
+        {
+            piece.Upgrade = piece.EvolutionUpgrade = false;
+            foreach (var gem in piece.DicJewel.Values) gem.Upgrade = false;
+        }
+        second.DicEquipment[EquipmentType.Weapon].Upgrade = true;
+        second.DicEquipment[EquipmentType.Shoe].EvolutionUpgrade = true;
+        second.DicEquipment[EquipmentType.Cap].DicJewel[JewelPositionType.Two].Upgrade = true;
+        Assert.Equal((true, true, true), (Hub.ServantEquipmentUpgrade(), Hub.ServantEvolutionUpgrade(), Hub.ServantJewelUpgrade()));
+    }
+
     [Theory]
     [MemberData(nameof(DotCases))]
     public void Each_red_dot_reads_the_stored_flags_behind_its_gates(DotCase c)

@@ -7,20 +7,18 @@ namespace Client.Tests.Servant;
 using static HubTables;
 
 /// <summary>The servant, treasure, talent and feeding replies as they reach the servant and garden data.</summary>
-public sealed class ServantReaderTests : IDisposable, ZRUIObserver
+public sealed class ServantReaderTests : IDisposable
 {
     private readonly HubTables _t = new();
-    private readonly List<(int Code, object? Payload)> _garden = new();
+    private readonly DataNotices _garden;
 
-    public ServantReaderTests() => ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.GARDEN, this);
+    public ServantReaderTests() => _garden = new DataNotices(ZRDataType.GARDEN);
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.GARDEN, this);
+        _garden.Dispose();
         _t.Dispose();
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _garden.Add((type, obj));
 
     private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
         reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));

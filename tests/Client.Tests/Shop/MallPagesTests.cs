@@ -48,6 +48,8 @@ public sealed class MallPagesTests
     public static TheoryData<int, byte, int, ShoppingItemType, byte> Entries => new()
     {
         { 0, 0, 1, ShoppingItemType.NewItem, 1 },
+        { 0, 2, 1, ShoppingItemType.NewItem, 2 },
+        { 1, 0, 2, ShoppingItemType.StrengthenMaterial, 4 },
         { 1, 5, 2, ShoppingItemType.StrengthenMaterial, 5 }, // the cat shop for cat food
         { 2, 0, 2, ShoppingItemType.StrengthenMaterial, 1 },
         { 3, 0, 2, ShoppingItemType.StrengthenMaterial, 2 },

@@ -10,6 +10,7 @@ public sealed class MallPurchaseTests
     [InlineData("0", 5u, "1")]
     [InlineData("-2", 5u, "1")]
     [InlineData("4", 0u, "1")]
+    [InlineData("1", 0u, null)]
     [InlineData("abc", 5u, null)]
     [InlineData("99999999999", 5u, null)]
     public void The_count_field_stays_between_one_and_what_is_left(string typed, uint left, string? after) =>
@@ -35,6 +36,7 @@ public sealed class MallPurchaseTests
         { "gold short offers recharge", Row(CurrencyType.Gold, 100), 3, 5, 299, 0, MallBuyVerdict.OfferRecharge },
         { "a total past 32 bits is short", Row(CurrencyType.Gold, 2_000_000_000), 3, 5, uint.MaxValue, 0, MallBuyVerdict.OfferRecharge },
         { "silver short", Row(CurrencyType.Silver, 100), 1, 5, 1000, 99, MallBuyVerdict.SilverShort },
+        { "silver just enough", Row(CurrencyType.Silver, 100), 2, 5, 0, 200, MallBuyVerdict.Confirm },
         { "none left", Row(CurrencyType.Silver, 100), 1, 0, 0, 1000, MallBuyVerdict.NoneLeft },
         { "never a count of 0", Row(CurrencyType.Gold, 100), 0, 5, 1000, 0, MallBuyVerdict.Nothing },
         { "no row", null, 1, 5, 1000, 1000, MallBuyVerdict.Nothing },

@@ -49,17 +49,18 @@ public sealed class PayDataTests : IDisposable
         Assert.Equal(1001u, Pay.OrderPayId);
     }
 
-    public static TheoryData<string, PayMoneyData, string?> NoPayment => new()
+    // why, the answer, the tip, whether the next order may start at once
+    public static TheoryData<string, PayMoneyData, string?, bool> NoPayment => new()
     {
-        { "refused", Answer(1002, 30, back: false), null },
-        { "another goods than the one ordered", Answer(1003, 98), null },
-        { "a price other than the table's", Answer(1002, 1), "支付数据错误" },
-        { "goods the table lacks", Answer(4242, 30), "支付数据错误" },
+        { "refused", Answer(1002, 30, back: false), null, true },
+        { "another goods than the one ordered", Answer(1003, 98), null, false },
+        { "a price other than the table's", Answer(1002, 1), "支付数据错误", true },
+        { "goods the table lacks", Answer(4242, 30), "支付数据错误", true },
     };
 
     [Theory]
     [MemberData(nameof(NoPayment))]
-    public void An_answer_that_does_not_match_the_order_pays_nothing(string why, PayMoneyData answer, string? tip)
+    public void An_answer_that_does_not_match_the_order_pays_nothing(string why, PayMoneyData answer, string? tip, bool freed)
     {
         Pay.TryBeginOrder(answer.PayId == 1003 ? 1002u : answer.PayId, now: 0);
         var told = new List<int>();
@@ -71,6 +72,19 @@ public sealed class PayDataTests : IDisposable
         Assert.True(Payments == 0, why);
         Assert.Equal(tip == null ? [] : new[] { tip }, _f.Tips);
         Assert.Equal([6], told); // observers still hear the answer
+        Assert.Equal(freed, Pay.TryBeginOrder(1001, now: 2));
+    }
+
+    [Fact]
+    public void On_the_other_phone_platform_an_accepted_order_is_paid_through_its_own_record()
+    {
+        using var ios = new BridgeFixture(PlatformType.VORNELIOS);
+        PayTableManager.Instance.Load("chongzhi_data", Resources.LoadBytes("csvData/chongzhi_data.csv")!);
+        UserInfo.Instance.dwUserOnlyId = "r9";
+        Assert.True(Pay.TryBeginOrder(1002, now: 0));
+        Pay.PayMoney(Answer(1002, 30), now: 1);
+        Assert.True(ios.Logged("传递的支付json数据："));
+        Assert.False(Pay.TryBeginOrder(1003, now: 2));
     }
 
     [Fact]

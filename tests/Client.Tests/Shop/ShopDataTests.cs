@@ -5,19 +5,17 @@ using Wq.Engine.Net;
 namespace Client.Tests.Shop;
 
 /// <summary>The mall's model as the three module-17 answers fill it, and what it tells its observers.</summary>
-public sealed class ShopDataTests : IDisposable, ZRUIObserver
+public sealed class ShopDataTests : IDisposable
 {
-    private readonly List<(int Code, object? Payload)> _notices = new();
+    private readonly DataNotices _notices;
 
     public ShopDataTests()
     {
         EngineHost.CreateHeadless();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SHOP, this);
+        _notices = new DataNotices(ZRDataType.SHOP);
     }
 
-    public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SHOP, this);
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
+    public void Dispose() => _notices.Dispose();
 
     private static DialogShoppingData Data => ZRDataSubjectManager.Instance.GetData<DialogShoppingData>();
 

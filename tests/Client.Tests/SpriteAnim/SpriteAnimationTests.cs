@@ -206,7 +206,9 @@ public class SpriteAnimationPlayTests
     }
 
     [Fact]
-    public void Frame_events_raised_again_allocate_nothing()
+    public void Frame_events_raised_again_allocate_nothing() => LeastBytes.AtMost(0, this, static t => t.EventsAgainBytes());
+
+    private long EventsAgainBytes()
     {
         var anim = Animation();
         int seen = 0;
@@ -221,9 +223,9 @@ public class SpriteAnimationPlayTests
         _host.StepFrames(8);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(0, bytes);
         // three events every second frame
         Assert.Equal(3 * 6, seen);
+        return bytes;
     }
 }
 

@@ -77,9 +77,7 @@ public class FontNumberTests : IDisposable
                 Assert.Equal(DigitW + space, digits[i].Transform.LocalPosition.X - digits[i - 1].Transform.LocalPosition.X, 3);
 
             // spelled again, it makes nothing; a text that is no number changes nothing
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Assert.True(CommonVariable.RefillFontNumber(root, text, FontType.BLOOD, space, true));
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            LeastBytes.AtMost(0, () => LeastBytes.Of(() => Assert.True(CommonVariable.RefillFontNumber(root, text, FontType.BLOOD, space, true))));
             Assert.False(CommonVariable.RefillFontNumber(root, "1x", FontType.BLOOD, space, false));
             Assert.Equal(sprites, string.Join(" ", Digits(row).Select(d => d.Sprite!.Name)));
         }

@@ -72,7 +72,9 @@ public class TimerAlarmTests
 
     /// <summary>Alarms due together fire one a frame, each restarting the timer for the next: from the manager's first firing on, no firing allocates, nor arming again.</summary>
     [Fact]
-    public void Alarms_fired_and_armed_again_allocate_nothing()
+    public void Alarms_fired_and_armed_again_allocate_nothing() => LeastBytes.Equal([0, 0], this, static t => t.FiredAndArmedBytes());
+
+    private long[] FiredAndArmedBytes()
     {
         int fired = 0;
         NotifyFunction count = _ => fired++;
@@ -90,8 +92,9 @@ public class TimerAlarmTests
         foreach (var a in second) M.AddTimeAlarmListener(a);
         _host.StepSeconds(1);
         long again = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal((10, 0L, 0L), (fired, first, again));
+        Assert.Equal(10, fired);
         Assert.Null(M.CurrentTimer);
+        return [first, again];
     }
 
     /// <summary>

@@ -162,29 +162,25 @@ public class TipTests
     }
 
     // A fault makes garbage in every round; the runtime's own one-off work (seen on a busy machine) falls in one at most.
-    private static void AssertNoGarbage(List<long> rounds)
-    {
-        Assert.Contains(0L, rounds);
-        Assert.True(rounds.Count(b => b != 0) <= 1, string.Join(", ", rounds));
-    }
-
     [Fact]
     public void After_the_first_tip_three_flying_together_allocate_nothing()
     {
         _ = UITools.Instance;
         TipManager.Instance.ShowTip("一");
         _host.StepSeconds(2.2f);
-        var rounds = new List<long>(3);
-        foreach (var texts in new[] { new[] { "二", "三", "四" }, ["五", "六", "七"], ["八", "九", "十"] })
+        var rounds = new[] { new[] { "二", "三", "四" }, ["五", "六", "七"], ["八", "九", "十"] };
+        int round = 0;
+        LeastBytes.AtMost(0, () =>
         {
+            var texts = rounds[round++];
             foreach (var t in texts) TipManager.Instance.ShowTip(t);
             long before = GC.GetAllocatedBytesForCurrentThread();
             _host.StepSeconds(3.5f);
-            rounds.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.Equal(texts, TipManager.Instance.Shown.TakeLast(3));
             Assert.Empty(OnScreen());
-        }
-        AssertNoGarbage(rounds);
+            return bytes;
+        });
     }
 
     [Fact]
@@ -194,19 +190,21 @@ public class TipTests
         TipManager.Instance.ShowTip("一");
         _host.StepSeconds(2.2f);
         var layer = UITools.Instance.rectTipsParent;
-        var rounds = new List<long>(3);
-        foreach (var texts in new[] { new[] { "二", "三", "四" }, ["五", "六", "七"], ["八", "九", "十"] })
+        var rounds = new[] { new[] { "二", "三", "四" }, ["五", "六", "七"], ["八", "九", "十"] };
+        int round = 0;
+        LeastBytes.AtMost(0, () =>
         {
+            var texts = rounds[round++];
             // as a banner joins the layer: it holds as many as its room, so each flying tip would grow it
             for (int room = Math.Max(4, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)layer.ChildCount + 1)); layer.ChildCount < room;)
                 new GameObject("banner", layer);
             foreach (var t in texts) TipManager.Instance.ShowTip(t);
             long before = GC.GetAllocatedBytesForCurrentThread();
             _host.StepSeconds(3.5f);
-            rounds.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.Empty(OnScreen());
-        }
-        AssertNoGarbage(rounds);
+            return bytes;
+        });
     }
 
     [Fact]
@@ -257,17 +255,19 @@ public class TipTests
             _host.StepSeconds(1.6f);
         }
         Func<bool> shown = () => tip!.GameObject.ActiveSelf;
-        var rounds = new List<long>(3);
-        foreach (var text in new[] { "二", "三", "四" })
+        var texts = new[] { "二", "三", "四" };
+        int round = 0;
+        LeastBytes.AtMost(0, () =>
         {
+            var text = texts[round++];
             TipManager.Instance.ShowTip(text);
             long before = GC.GetAllocatedBytesForCurrentThread();
             _host.StepUntil(shown);
             _host.StepSeconds(1.5f);
-            rounds.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.Equal(text, TextOf(tip!));
             AssertPutAway(tip!);
-        }
-        AssertNoGarbage(rounds);
+            return bytes;
+        });
     }
 }

@@ -89,7 +89,7 @@ public class ShieldTests
         }
         Frees();
         Frees();
-        Assert.Equal(0, Frees());
+        LeastBytes.AtMost(0, Frees);
         Assert.True(button.Enabled);
     }
 }

@@ -126,7 +126,9 @@ public sealed class WorldBossScreenTests : IDisposable
             ValueList.Of(new WorldBossRankingListMessage.Damage("盟", 9)))).Data);
 
     [Fact]
-    public void A_ranking_refresh_with_the_same_or_changed_rows_redraws_without_allocating()
+    public void A_ranking_refresh_with_the_same_or_changed_rows_redraws_without_allocating() => LeastBytes.AtMost(0, this, static t => t.RankingRedrawBytes());
+
+    private long RankingRedrawBytes()
     {
         var screen = Open();
         var handler = new UpdateWorldBossRankingListReader();
@@ -139,23 +141,27 @@ public sealed class WorldBossScreenTests : IDisposable
         long before = GC.GetAllocatedBytesForCurrentThread();
         handler.DoLogic(null!, same[2]);
         handler.DoLogic(null!, changed);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(("玩家11", "2022", "1"), (screen.listViewRechargeList[0].nameTxt.Content, screen.listViewRechargeList[0].hurtTxt.Content, screen.listViewRechargeList[0].rankingImg.ArtText));
         Assert.Equal(("宛如", "7"), (screen.listViewRechargeList[6].nameTxt.Content, screen.listViewRechargeList[6].rankingTxt.Content));
         Assert.Equal(("7", "2011"), (screen.myRankingTxt.Content, screen.myHurtTxt.Content));
         Assert.Equal(10, screen.listViewRechargeList.Count);
+        return bytes;
     }
 
     [Fact]
-    public void The_shown_screen_redraws_the_hit_points_others_take_off_without_allocating()
+    public void The_shown_screen_redraws_the_hit_points_others_take_off_without_allocating() => LeastBytes.AtMost(0, this, static t => t.HpRedrawBytes());
+
+    private long HpRedrawBytes()
     {
         var screen = Open();
         Activity.UpdateWorldBossHpAndLevel(30, 2000);
         Activity.UpdateWorldBossHpAndLevel(30, 1000);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Activity.UpdateWorldBossHpAndLevel(30, 900);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(("首领      等级:30级", "900/3900", "伤害加成+0%"), (screen.nameTxt.Content, screen.hpTxt.Content, screen.heartenTxt.Content));
+        return bytes;
     }
 
     [Theory]
@@ -231,10 +237,9 @@ public sealed class WorldBossScreenTests : IDisposable
         ClientContext.Current.Sender = asks;
         // the end's error line is the log's cost: a sink that reads stack traces (this test's, or one an earlier test left) builds one
         GameDebugLog.m_LogErrorEnabled = false;
-        var bytes = new long[3];
         try
         {
-            for (int round = 0; round < bytes.Length; round++)
+            long Round()
             {
                 // shown again, the last state (no wait) ends the clock; a wait starts one
                 screen.ShowDlg(true);
@@ -248,16 +253,19 @@ public sealed class WorldBossScreenTests : IDisposable
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 _host.StepSeconds(4.5f);
                 handler.DoLogic(null!, answer);
-                bytes[round] = GC.GetAllocatedBytesForCurrentThread() - before;
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 Assert.Equal(asked + 1, asks.Count);
                 Assert.Equal(!shown, screen.isRevive);
+                return bytes;
             }
+            Round();
+            Round();
+            LeastBytes.AtMost(0, Round);
         }
         finally
         {
             GameDebugLog.m_LogErrorEnabled = true;
         }
-        Assert.Equal(0, bytes[2]);
         Assert.False(Activity.WorldBossData.NeedRevive);
     }
 

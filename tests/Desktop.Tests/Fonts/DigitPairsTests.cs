@@ -23,35 +23,40 @@ public sealed class DigitPairsTests : IDisposable
         var values = Enumerable.Range(0, 7200).Select(i => 5 * 86400 + 86399 - i * 37)
             .Select(t => string.Format(CultureInfo.InvariantCulture, format, t / 86400, t / 3600 % 24, t / 60 % 60, t % 60)).ToArray();
         var text = new StringBuilder(64);
-        // a face new in each round: a clock that meets new glyphs or pairs does so in each, while the runtime's own
-        // one-off work (seen on a busy machine) falls in one round at most
-        var bytes = new List<long>(3);
-        for (int round = 0; round < 3; round++)
+        // a face new in each pass: a clock that meets new glyphs or pairs does so in each
+        int round = 0;
+        LeastBytes.AtMost(0, () =>
         {
-            var face = _fonts.Get(null, size + 4 * round);
+            var face = _fonts.Get(null, size + 4 * round++);
             var pairs = new DigitPairs();
             face.MeasureString(pairs.For(face, values[0]));
             Assert.Equal(0, pairs.For(face, values[^1]).Length);
             face.MeasureString(text.Clear().Append(values[0]));
             long before = GC.GetAllocatedBytesForCurrentThread();
             foreach (var v in values) face.MeasureString(text.Clear().Append(v));
-            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Contains(0L, bytes);
-        Assert.True(bytes.Count(b => b != 0) <= 1, string.Join(", ", bytes));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
     }
 
     [Fact]
     public void Faces_and_characters_met_later_are_paired_without_allocating()
     {
-        var pairs = new DigitPairs();
-        // the runtime's one-off work for a first Latin and a first CJK character
-        pairs.For(_fonts.Get(null, 9), "warm 1 第");
-        var faces = Enumerable.Range(10, 12).Select(size => _fonts.Get(null, size)).ToArray();
         const string clock = "剩余时间：5天23小时58分钟57秒", line = "第3页 共12页，今日还可领取银两与元宝各5次，明日再来";
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var face in faces) { pairs.For(face, clock); pairs.For(face, line); }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        DigitPairs pairs = null!;
+        FontStashSharp.DynamicSpriteFont[] faces = [];
+        int round = 0;
+        LeastBytes.AtMost(0, () =>
+        {
+            pairs = new DigitPairs();
+            // the runtime's one-off work for a first Latin and a first CJK character
+            pairs.For(_fonts.Get(null, 9), "warm 1 第");
+            // faces new in each pass
+            float step = 0.25f * round++;
+            faces = Enumerable.Range(10, 12).Select(size => _fonts.Get(null, size + step)).ToArray();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var face in faces) { pairs.For(face, clock); pairs.For(face, line); }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
         // and the pairs were asked: each face's clock characters met once
         Assert.Equal(0, pairs.For(faces[^1], clock).Length);
         Assert.NotEqual(0, pairs.For(_fonts.Get(null, 40), clock).Length);

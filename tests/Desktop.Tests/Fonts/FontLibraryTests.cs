@@ -43,30 +43,34 @@ public sealed class FontLibraryTests : IDisposable
     public void AfterOneDigitAtASizeTheOthersAreMeasuredWithoutAllocating()
     {
         const string digits = "0123456789";
-        // a size new in each round; the runtime's own one-off work falls in one round at most
-        var bytes = new List<long>(3);
-        for (int size = 37; size < 40; size++)
+        // a size new in each pass
+        int size = 37;
+        LeastBytes.AtMost(0, () =>
         {
             _fonts.MeasureWidth("7", null, size);
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int d = 0; d < digits.Length; d++) _fonts.MeasureWidth(digits.AsSpan(d, 1), null, size);
-            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Contains(0L, bytes);
-        Assert.True(bytes.Count(b => b != 0) <= 1, string.Join(", ", bytes));
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            size++;
+            return bytes;
+        });
     }
 
     [Fact]
     public void CharactersAndLongLinesMetLaterInManySizesAreMeasuredWithoutGrowingOurTableOrBuffer()
     {
-        // a growth of ours shows in every library; a busy machine has once put a few KB of its own on one call in one
-        var bytes = new List<long> { BytesOursOverManySizes(_fonts) };
-        for (int i = 0; i < 2 && bytes[^1] != 0; i++)
+        // the test's library first, then fresh ones
+        bool first = true;
+        LeastBytes.AtMost(0, () =>
         {
+            if (first)
+            {
+                first = false;
+                return BytesOursOverManySizes(_fonts);
+            }
             using var fresh = new FontLibrary(Array.Empty<string>(), s_folder);
-            bytes.Add(BytesOursOverManySizes(fresh));
-        }
-        Assert.True(bytes[^1] == 0, "bytes of layout's measures in each library: " + string.Join(", ", bytes));
+            return BytesOursOverManySizes(fresh);
+        });
     }
 
     private static long BytesOursOverManySizes(FontLibrary fonts)

@@ -23,20 +23,19 @@ public sealed class GlyphRunsTests : IDisposable
         var runs = new GlyphRuns();
         var face = _fonts.Get(null, 20);
         Take(runs, face, ["warm"]);
-        // a clock's seconds, and captions up to 16 characters, each new in every round; a round that makes
-        // garbage for its texts does so in each, while the runtime's own one-off work (seen on a busy
-        // machine) falls in one round at most
-        var bytes = new List<(long Clock, long Captions)>(3);
-        for (int round = 1; round <= 3; round++)
+        // a clock's seconds, and captions up to 16 characters, each new in every pass: a pass that makes
+        // garbage for its texts does so in each
+        int round = 1;
+        LeastBytes.Equal([0, 0], () =>
         {
             var clock = Enumerable.Range(0, 600).Select(s => $"{round}:{59 - s / 60 % 60:00}:{59 - s % 60:00}").ToArray();
             var captions = Enumerable.Range(1, 16).Select(n => new string((char)('宫' + round), n - 1) + (char)('a' + n)).ToArray();
-            bytes.Add((Take(runs, face, clock), Take(runs, face, captions)));
+            round++;
+            long clockBytes = Take(runs, face, clock), captionBytes = Take(runs, face, captions);
             Assert.NotNull(runs.Find(face, captions[^1]));
             Assert.NotNull(runs.Find(face, clock[^1]));
-        }
-        Assert.Contains((0L, 0L), bytes);
-        Assert.True(bytes.Count(b => b != (0L, 0L)) <= 1, string.Join(", ", bytes));
+            return [clockBytes, captionBytes];
+        });
     }
 
     /// <summary>The bytes of each text's take, in turn.</summary>
@@ -50,29 +49,10 @@ public sealed class GlyphRunsTests : IDisposable
         }
     }
 
-    /// <summary>
-    /// A pass on fresh runs gives the bytes of each take in turn; while some take read bytes it is passed again, and a
-    /// take fails only when it read bytes in every pass: a growth of ours reads at the same take in each, while a busy
-    /// process (other threads allocating hard) has put a few hundred bytes to a few KB on takes here and there.
-    /// </summary>
-    private static void AssertNoTakeReadsInEveryPass(Func<List<long>> pass)
-    {
-        var least = pass();
-        var passes = new List<long> { least.Sum() };
-        for (int i = 0; i < 2 && least.Any(static b => b != 0); i++)
-        {
-            var next = pass();
-            passes.Add(next.Sum());
-            Assert.Equal(least.Count, next.Count);
-            for (int k = 0; k < least.Count; k++) least[k] = Math.Min(least[k], next[k]);
-        }
-        var grown = least.Select(static (b, k) => (Take: k, Bytes: b)).Where(static t => t.Bytes != 0).ToList();
-        Assert.True(grown.Count == 0, "takes that read bytes in every pass: " + string.Join(", ", grown) + "; bytes of each pass: " + string.Join(", ", passes));
-    }
-
+    // each pass on fresh runs gives the bytes of each take in turn; a take fails only when it read bytes in every pass
     [Fact]
     public void Long_texts_drawn_in_turn_grow_runs_once_and_short_ones_leave_those_runs_alone() =>
-        AssertNoTakeReadsInEveryPass(LongTextsInTurnBytes);
+        LeastBytes.EachAtMost(0, LongTextsInTurnBytes);
 
     private List<long> LongTextsInTurnBytes()
     {
@@ -96,7 +76,7 @@ public sealed class GlyphRunsTests : IDisposable
 
     [Fact]
     public void Long_lines_first_met_take_runs_made_with_room_for_them_without_allocating() =>
-        AssertNoTakeReadsInEveryPass(LongLinesFirstMetBytes);
+        LeastBytes.EachAtMost(0, LongLinesFirstMetBytes);
 
     private List<long> LongLinesFirstMetBytes()
     {
@@ -135,25 +115,30 @@ public sealed class GlyphRunsTests : IDisposable
     [Fact]
     public void A_clock_on_a_quiet_screen_reuses_its_last_seconds_runs_and_leaves_runs_in_use_alone()
     {
-        var runs = new GlyphRuns();
         var face = _fonts.Get(null, 20);
         const string aheadText = "先做好的一行长长的文字，还没有画出来，等着用";
         const string hotText = "每一帧都画的一行长长的文字，比一个时钟还要长";
-        // asked ahead, then a clock longer than a run's first room, drawn once a second and nothing else
-        var ahead = runs.Take(face, aheadText);
-        runs.TouchAhead(ahead);
-        // the seconds that allocated after the first two (the runtime's own one-off work falls in one at most)
-        var grown = new List<(int Second, long Bytes)>();
-        for (int second = 0; second < 120; second++)
+        GlyphRuns runs = null!;
+        TextPainter.GlyphRun ahead = null!;
+        // the bytes of each second after the first two, on fresh runs in each pass
+        LeastBytes.EachAtMost(0, () =>
         {
-            for (int frame = 0; frame < 30; frame++) runs.NextFrame();
-            var clock = $"剩余时间：5天23小时{59 - second / 60}分钟{59 - second % 60}秒";
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            runs.Touch(runs.Find(face, clock) ?? runs.Take(face, clock));
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (second >= 2 && bytes != 0) grown.Add((second, bytes));
-        }
-        Assert.True(grown.Count <= 1, string.Join(", ", grown));
+            runs = new GlyphRuns();
+            // asked ahead, then a clock longer than a run's first room, drawn once a second and nothing else
+            ahead = runs.Take(face, aheadText);
+            runs.TouchAhead(ahead);
+            var bytes = new List<long>(120);
+            for (int second = 0; second < 120; second++)
+            {
+                for (int frame = 0; frame < 30; frame++) runs.NextFrame();
+                var clock = $"剩余时间：5天23小时{59 - second / 60}分钟{59 - second % 60}秒";
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                runs.Touch(runs.Find(face, clock) ?? runs.Take(face, clock));
+                long taken = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (second >= 2) bytes.Add(taken);
+            }
+            return bytes;
+        });
         Assert.Same(ahead, runs.Find(face, aheadText));
 
         // a run drawn in every frame while long texts come in each frame

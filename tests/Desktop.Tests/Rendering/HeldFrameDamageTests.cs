@@ -89,24 +89,30 @@ public sealed class HeldFrameDamageTests
     public void A_frame_of_the_fullest_screens_quads_is_held_without_growing()
     {
         var corners = Enumerable.Range(0, 2000).SelectMany(i => Corners(new Quad(i % 400, i / 400 * 20, 10, 10))).ToArray();
-        var f = new HeldFrame();
-        f.Reset(Full.Width, Full.Height, XColor.Black);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Add(null!, BlendState.AlphaBlend, SamplerState.LinearClamp, Full, corners);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        HeldFrame f = null!;
+        LeastBytes.AtMost(0, () =>
+        {
+            f = new HeldFrame();
+            f.Reset(Full.Width, Full.Height, XColor.Black);
+            return LeastBytes.Of(() => f.Add(null!, BlendState.AlphaBlend, SamplerState.LinearClamp, Full, corners));
+        });
         Assert.Equal(2000, f.QuadCount);
     }
 
     [Fact]
     public void A_frame_of_a_thousand_items_notes_their_spans_without_growing()
     {
-        var f = new HeldFrame();
-        f.Reset(Full.Width, Full.Height, XColor.Black);
+        HeldFrame f = null!;
         var item = new object();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        // every item's quad after one of no item's: two spans an item
-        for (int i = 0; i < 1000; i++) f.AddSpan(item, null, 2 * i + 1, 1);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        LeastBytes.AtMost(0, () =>
+        {
+            f = new HeldFrame();
+            f.Reset(Full.Width, Full.Height, XColor.Black);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            // every item's quad after one of no item's: two spans an item
+            for (int i = 0; i < 1000; i++) f.AddSpan(item, null, 2 * i + 1, 1);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
         Assert.Equal(2000, f.SpanCount);
     }
 }

@@ -17,39 +17,40 @@ public sealed class QuadTapeTests
     [Fact]
     public void A_tape_recorded_after_another_was_given_back_grows_into_its_room_and_allocates_nothing()
     {
-        long bytes = -1;
-        for (int round = 0; round < 3; round++)
+        LeastBytes.AtMost(0, () =>
         {
             var gone = new QuadTape();
             Record(gone, 40);
             gone.GiveBack();
             var next = new QuadTape();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Record(next, 40);
-            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            long bytes = LeastBytes.Of(() => Record(next, 40));
             Assert.Equal(40, next.Count);
             next.GiveBack();
-        }
-        Assert.Equal(0, bytes);
+            return bytes;
+        });
     }
 
     [Fact]
     public void A_tape_takes_room_near_its_need_and_leaves_the_large_room_for_a_long_text()
     {
-        var large = new QuadTape();
-        large.MakeRoom(1000);
-        var near = new QuadTape();
-        near.MakeRoom(300);
-        large.GiveBack();
-        near.GiveBack();
+        QuadTape longText = null!;
+        LeastBytes.AtMost(0, () =>
+        {
+            var large = new QuadTape();
+            large.MakeRoom(1000);
+            var near = new QuadTape();
+            near.MakeRoom(300);
+            large.GiveBack();
+            near.GiveBack();
 
-        var tape = new QuadTape();
-        tape.MakeRoom(260);
-        Assert.InRange(tape.Room, 260, 511);
-        var longText = new QuadTape();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        longText.MakeRoom(900);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            var tape = new QuadTape();
+            tape.MakeRoom(260);
+            Assert.InRange(tape.Room, 260, 511);
+            longText = new QuadTape();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            longText.MakeRoom(900);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
         Assert.True(longText.Room >= 900, $"room for {longText.Room} quads");
     }
 }

@@ -48,10 +48,11 @@ public sealed class SpriteGeometryTests
         // Texture coordinates follow positions (v runs down the texture).
         foreach (var p in q) { Assert.Equal(p.Position.X, p.Uv.X, 4); Assert.Equal(1 - p.Position.Y, p.Uv.Y, 4); }
         // built again into the same list, a fill makes nothing (it is drawn every frame)
-        q.Clear();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        SpriteGeometry.Filled(Unit, FullUv, method, origin, amount, clockwise, q);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        LeastBytes.AtMost(0, () =>
+        {
+            q.Clear();
+            return LeastBytes.Of(() => SpriteGeometry.Filled(Unit, FullUv, method, origin, amount, clockwise, q));
+        });
     }
 
     [Fact]

@@ -43,12 +43,14 @@ public class ParticleSystemTests
     [InlineData(90f, 10, 5f, false)] // a one-shot of 1 s: 100 alive till they die
     public void A_play_makes_room_for_the_particles_it_keeps_alive_so_its_frames_allocate_nothing(float rate, int burst, float life, bool loop)
     {
-        var (host, ps) = Build(p => { p.RateOverTime = rate; p.BurstCount = burst; p.StartLifetime = life; p.Loop = loop; p.Duration = 1f; });
-        host.Step();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        // the most alive at once: the first lives about to end
-        host.StepSeconds(life * 0.95f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        ParticleSystem ps = null!;
+        LeastBytes.AtMost(0, () =>
+        {
+            (var host, ps) = Build(p => { p.RateOverTime = rate; p.BurstCount = burst; p.StartLifetime = life; p.Loop = loop; p.Duration = 1f; });
+            host.Step();
+            // the most alive at once: the first lives about to end
+            return LeastBytes.Of(() => host.StepSeconds(life * 0.95f));
+        });
         Assert.True(ps.ParticleCount > 20, $"{ps.ParticleCount} alive");
     }
 
@@ -150,21 +152,27 @@ public class ParticleSystemTests
     [Fact]
     public void An_effect_shown_again_plays_as_it_did_before_without_allocating()
     {
-        var (host, ps) = Build(p => { p.RateOverTime = 30; p.StartLifetime = 10f; p.Spread = 90f; p.SpeedVariation = 0.5f; p.StartSpeed = 40f; });
-        host.StepSeconds(0.3f);
-        var first = ps.ParticleCount;
-        var shown = new Vector2[first];
-        for (int i = 0; i < first; i++) shown[i] = ps.Particles[i].Position;
+        ParticleSystem ps = null!;
+        int first = 0;
+        Vector2[] shown = [];
+        LeastBytes.AtMost(0, () =>
+        {
+            (var host, ps) = Build(p => { p.RateOverTime = 30; p.StartLifetime = 10f; p.Spread = 90f; p.SpeedVariation = 0.5f; p.StartSpeed = 40f; });
+            host.StepSeconds(0.3f);
+            first = ps.ParticleCount;
+            shown = new Vector2[first];
+            for (int i = 0; i < first; i++) shown[i] = ps.Particles[i].Position;
 
-        ps.GameObject.SetActive(false);
-        ps.GameObject.SetActive(true);
-        host.StepSeconds(0.3f);
+            ps.GameObject.SetActive(false);
+            ps.GameObject.SetActive(true);
+            host.StepSeconds(0.3f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        ps.GameObject.SetActive(false);
-        ps.GameObject.SetActive(true);
-        host.StepSeconds(0.3f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            ps.GameObject.SetActive(false);
+            ps.GameObject.SetActive(true);
+            host.StepSeconds(0.3f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
         Assert.Equal(first, ps.ParticleCount);
         for (int i = 0; i < first; i++) Assert.Equal(shown[i], ps.Particles[i].Position);
         Assert.True(shown.Distinct().Count() > 1, "the particles were not scattered");

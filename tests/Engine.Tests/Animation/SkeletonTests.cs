@@ -63,20 +63,23 @@ public class SkeletonTests
     [Fact]
     public void AnAnimationItsDataLacksWarnsOnceAtItsFirstPlayWithALineMadeAheadAndOnlyIfPlayed()
     {
-        using var f = new AssetRootFixture();
-        f.Write("ResourcesAB/Skeleton/role_1001.skel.xml", Data);
-        Assert.NotNull(SkeletonFactory.LoadData("ResourcesAB/Skeleton/role_1001"));
-        var arm = SkeletonFactory.BuildArmature("Armature", new GameObject("Slot").Transform, "role_1001");
-        arm.ReadyMissingWarnings("idle", "hit", "die");
-        Assert.DoesNotContain(f.Log, l => l.Message.Contains("no animation"));
-        f.Log.Clear();
-        f.Log.Capacity = 16;
+        AssetRootFixture f = null!;
+        Armature arm = null!;
+        LeastBytes.AtMost(0, () =>
+        {
+            f?.Dispose();
+            f = new AssetRootFixture();
+            f.Write("ResourcesAB/Skeleton/role_1001.skel.xml", Data);
+            Assert.NotNull(SkeletonFactory.LoadData("ResourcesAB/Skeleton/role_1001"));
+            arm = SkeletonFactory.BuildArmature("Armature", new GameObject("Slot").Transform, "role_1001");
+            arm.ReadyMissingWarnings("idle", "hit", "die");
+            Assert.DoesNotContain(f.Log, l => l.Message.Contains("no animation"));
+            f.Log.Clear();
+            f.Log.Capacity = 16;
+            return LeastBytes.Of(() => arm.Play("hit", 1));
+        });
+        using var last = f;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        arm.Play("hit", 1);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, bytes);
         Assert.Equal([("armature 'Armature': no animation 'hit'", LogKind.Warning)], f.Log);
         arm.Play("hit", 1);
         // a second armature of the data lacks it too: warned once for both

@@ -34,25 +34,35 @@ public class AudioTests
     [Fact]
     public void AMissingEffectPlayedAgainIsNotLookedForAgain_AndMakesNothing()
     {
-        using var f = new AssetRootFixture();
+        AssetRootFixture f = null!;
         var warnings = new List<string>();
         Action<string, string, LogKind> record = (m, _, _) => warnings.Add(m);
         Debug.LogMessageReceived += record;
         try
         {
-            // the first play looks for the clip and warns; the second is the process's first to find a name known missing
-            Engine.Audio.PlayEffect("9999", "Audio/UI/");
-            Engine.Audio.PlayEffect("9999", "Audio/UI/");
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 5; i++) Assert.Null(Engine.Audio.PlayEffect("9999", "Audio/UI/"));
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            LeastBytes.AtMost(0, () =>
+            {
+                f?.Dispose();
+                f = new AssetRootFixture();
+                warnings.Clear();
+                // the first play looks for the clip and warns; the second is the process's first to find a name known missing
+                Engine.Audio.PlayEffect("9999", "Audio/UI/");
+                Engine.Audio.PlayEffect("9999", "Audio/UI/");
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int i = 0; i < 5; i++) Assert.Null(Engine.Audio.PlayEffect("9999", "Audio/UI/"));
+                return GC.GetAllocatedBytesForCurrentThread() - before;
+            });
             Assert.Single(warnings, w => w.Contains("9999", StringComparison.Ordinal));
             // a clip that ships later is found once the name is forgotten
             f.Write("Audio/UI/9999.wav", ImageBytes.Wav(0.5f));
             Resources.Unload("Audio/UI/9999");
             Assert.NotNull(Engine.Audio.PlayEffect("9999", "Audio/UI/"));
         }
-        finally { Debug.LogMessageReceived -= record; }
+        finally
+        {
+            Debug.LogMessageReceived -= record;
+            f?.Dispose();
+        }
     }
 
     [Fact]

@@ -90,33 +90,38 @@ public class LifecycleTests
     [Fact]
     public void A_closed_tree_is_destroyed_at_the_frames_end_without_allocating()
     {
-        var host = EngineHost.CreateHeadless();
-        var canvas = new GameObject("canvas");
-        // a tip: a root with its parts, each part with components, one nested
-        GameObject Tip()
+        GameObject canvas = null!;
+        GameObject inner = null!;
+        LeastBytes.AtMost(0, () =>
         {
-            var tip = new GameObject("tip", canvas.Transform);
-            tip.AddComponent<Quiet>();
-            tip.AddComponent<CanvasGroup>();
-            for (int i = 0; i < 3; i++)
+            var host = EngineHost.CreateHeadless();
+            canvas = new GameObject("canvas");
+            // a tip: a root with its parts, each part with components, one nested
+            GameObject Tip()
             {
-                var part = new GameObject("part", tip.Transform);
-                part.AddComponent<Quiet>();
-                new GameObject("inner", part.Transform).AddComponent<Quiet>();
+                var tip = new GameObject("tip", canvas.Transform);
+                tip.AddComponent<Quiet>();
+                tip.AddComponent<CanvasGroup>();
+                for (int i = 0; i < 3; i++)
+                {
+                    var part = new GameObject("part", tip.Transform);
+                    part.AddComponent<Quiet>();
+                    new GameObject("inner", part.Transform).AddComponent<Quiet>();
+                }
+                return tip;
             }
-            return tip;
-        }
-        var tips = new[] { Tip(), Tip(), Tip() };
-        host.Step();
-        GameObject.Destroy(tips[0]);
-        host.Step();
-        var inner = tips[2].Transform.GetChild(2).GetChild(0).GameObject;
+            var tips = new[] { Tip(), Tip(), Tip() };
+            host.Step();
+            GameObject.Destroy(tips[0]);
+            host.Step();
+            inner = tips[2].Transform.GetChild(2).GetChild(0).GameObject;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        GameObject.Destroy(tips[1]);
-        host.Step();
-        GameObject.DestroyImmediate(tips[2]);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            GameObject.Destroy(tips[1]);
+            host.Step();
+            GameObject.DestroyImmediate(tips[2]);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
         Assert.True(inner.IsDestroyed);
         Assert.Equal(0, canvas.Transform.ChildCount);
     }

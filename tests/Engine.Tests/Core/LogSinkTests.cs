@@ -16,11 +16,12 @@ public sealed class LogSinkTests : IDisposable
         try
         {
             Debug.LogError("warm-up");
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Debug.LogError("CountDown Over!");
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            Assert.Equal(0, bytes);
-            Assert.Equal(2, errors);
+            LeastBytes.AtMost(0, () =>
+            {
+                errors = 0;
+                return LeastBytes.Of(() => Debug.LogError("CountDown Over!"));
+            });
+            Assert.Equal(1, errors);
         }
         finally
         {

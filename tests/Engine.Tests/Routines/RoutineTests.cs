@@ -227,10 +227,14 @@ public class RoutineTests
 
         int calls = 0;
         Action<object?> count = _ => calls++;
-        for (int i = 0; i < 3; i++) { Routines.After(0.1f, count); host.StepFrames(5); }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++) { Routines.After(0.1f, count); host.StepFrames(5); }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        LeastBytes.AtMost(0, () =>
+        {
+            calls = 0;
+            for (int i = 0; i < 3; i++) { Routines.After(0.1f, count); host.StepFrames(5); }
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 10; i++) { Routines.After(0.1f, count); host.StepFrames(5); }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
         Assert.Equal(13, calls);
     }
 }

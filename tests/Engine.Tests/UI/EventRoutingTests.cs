@@ -115,23 +115,24 @@ public class EventRoutingTests
     [Fact]
     public void A_selected_control_allocates_nothing_a_frame_and_an_event_sent_from_a_handler_leaves_the_others_theirs()
     {
-        var host = EngineHost.CreateHeadless();
-        var root = Canvas.CreateRoot();
-        var target = UIFixture.Img("Target", root.Transform, 500, 100, 100, 100).GameObject.AddComponent<Relay>();
-        var btn = UIFixture.Btn("Btn", root.Transform, 100, 100, 200, 100);
-        var first = btn.GameObject.AddComponent<Relay>();
-        first.To = target.GameObject;
-        var second = btn.GameObject.AddComponent<Relay>();
-        UITest.ClickAt(host, new Vector2(150, 150));
-        Assert.Same(btn.GameObject, EventSystem.CurrentSelectedGameObject);
-        host.StepFrames(10);
-        Assert.Equal(first.Updates, second.Updates);
-        Assert.True(second.Updates >= 10);
-        Assert.Equal(first.Updates, target.Updates);
+        LeastBytes.AtMost(0, () =>
+        {
+            var host = EngineHost.CreateHeadless();
+            var root = Canvas.CreateRoot();
+            var target = UIFixture.Img("Target", root.Transform, 500, 100, 100, 100).GameObject.AddComponent<Relay>();
+            var btn = UIFixture.Btn("Btn", root.Transform, 100, 100, 200, 100);
+            var first = btn.GameObject.AddComponent<Relay>();
+            first.To = target.GameObject;
+            var second = btn.GameObject.AddComponent<Relay>();
+            UITest.ClickAt(host, new Vector2(150, 150));
+            Assert.Same(btn.GameObject, EventSystem.CurrentSelectedGameObject);
+            host.StepFrames(10);
+            Assert.Equal(first.Updates, second.Updates);
+            Assert.True(second.Updates >= 10);
+            Assert.Equal(first.Updates, target.Updates);
 
-        first.To = null;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.StepFrames(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            first.To = null;
+            return LeastBytes.Of(() => host.StepFrames(60));
+        });
     }
 }

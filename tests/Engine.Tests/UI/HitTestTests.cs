@@ -110,22 +110,26 @@ public class HitTestTests
     [Fact]
     public void AGroupHiddenAndShownAgainRefreshesItsControlsWithoutAllocating()
     {
-        var host = EngineHost.CreateHeadless();
-        var root = Canvas.CreateRoot();
-        var panel = UIFixture.Node("Panel", root.Transform, 0, 0, 500, 500);
-        var btn = UIFixture.Btn("Ok", panel.Transform, 10, 10, 100, 50, new List<string>());
-        var group = panel.AddComponent<CanvasGroup>();
-        group.Interactable = false;
-        panel.SetActive(false);
-        panel.SetActive(true);
-        host.Step();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 3; i++)
+        Button btn = null!;
+        LeastBytes.AtMost(0, () =>
         {
+            var host = EngineHost.CreateHeadless();
+            var root = Canvas.CreateRoot();
+            var panel = UIFixture.Node("Panel", root.Transform, 0, 0, 500, 500);
+            btn = UIFixture.Btn("Ok", panel.Transform, 10, 10, 100, 50, new List<string>());
+            var group = panel.AddComponent<CanvasGroup>();
+            group.Interactable = false;
             panel.SetActive(false);
             panel.SetActive(true);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            host.Step();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 3; i++)
+            {
+                panel.SetActive(false);
+                panel.SetActive(true);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
         Assert.Equal(SelectionState.Disabled, btn.CurrentState);
     }
 

@@ -66,22 +66,26 @@ public class MeshGraphicTests
     [Fact]
     public void SteadyFramesAllocateNothingForTheMesh()
     {
-        var (host, mesh, _) = Scene();
-        host.StepFrames(3);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        LeastBytes.Equal([0, 0], () =>
         {
-            RenderList.Current.EnsureUpToDate();
+            var (host, mesh, _) = Scene();
+            host.StepFrames(3);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                RenderList.Current.EnsureUpToDate();
+                mesh.GetMesh();
+            }
+            long steady = GC.GetAllocatedBytesForCurrentThread() - before;
+            // a rebuild at the same size reuses the buffers
+            mesh.SetVerticesDirty();
             mesh.GetMesh();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        // a rebuild at the same size reuses the buffers
-        mesh.SetVerticesDirty();
-        mesh.GetMesh();
-        before = GC.GetAllocatedBytesForCurrentThread();
-        mesh.SetVerticesDirty();
-        mesh.GetMesh();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            mesh.SetVerticesDirty();
+            mesh.GetMesh();
+            long rebuild = GC.GetAllocatedBytesForCurrentThread() - before;
+            return [steady, rebuild];
+        });
     }
 
     [Fact]

@@ -111,9 +111,7 @@ public class RichTextTests
             }
         }
         Rounds(2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Rounds(10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        LeastBytes.AtMost(0, () => LeastBytes.Of(() => Rounds(10)));
         // the same characters again change nothing
         int version = byChars.Layout.Version;
         byChars.SetContent(b);

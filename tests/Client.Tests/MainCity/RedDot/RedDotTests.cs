@@ -2,17 +2,15 @@ using Wq.Engine.Net;
 
 namespace Client.Tests.RedDot;
 
-public sealed class RedDotTests : ZRUIObserver
+public sealed class RedDotTests
 {
-    private readonly List<(int type, object? payload)> _seen = new();
+    private readonly DataNotices _seen;
 
     public RedDotTests()
     {
         EngineHost.CreateHeadless();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MAIN, this);
+        _seen = new DataNotices(ZRDataType.MAIN);
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _seen.Add((type, obj));
 
     private static byte[] Body(AbstractBinaryMsgWriter w)
     {

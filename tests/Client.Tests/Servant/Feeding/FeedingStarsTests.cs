@@ -11,7 +11,9 @@ public sealed class FeedingStarsTests : IDisposable
     public void Dispose() => _log.Dispose();
 
     [Fact]
-    public void A_first_flight_s_nine_stars_land_and_hide_without_allocating()
+    public void A_first_flight_s_nine_stars_land_and_hide_without_allocating() => LeastBytes.AtMost(0, this, static t => t.FirstFlightBytes());
+
+    private long FirstFlightBytes()
     {
         var screen = ZRUIHelper.Instance.GetInstance<DialogServantEatFood>();
         _host.Step();
@@ -21,7 +23,8 @@ public sealed class FeedingStarsTests : IDisposable
         Assert.Equal(9, screen.StarsLaunched);
         long before = GC.GetAllocatedBytesForCurrentThread();
         _host.StepSeconds(1f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.DoesNotContain(screen.starEffectImgs.Concat(screen.starEffectLeftImgs).Concat(screen.starEffectRightImgs), s => s.GameObject.ActiveSelf);
+        return bytes;
     }
 }

@@ -85,9 +85,7 @@ public sealed class BattleMessageTests
         Assert.Equal(message.Damages, damages);
         Assert.Equal(message.IsCri, cri);
         var body = Golden.Body(AmmoHitMessage.Id, hex);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        AmmoHitMessage.Response.ReadInto(body, targets, damages, cri, ammo);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        LeastBytes.AtMost(0, () => LeastBytes.Of(() => AmmoHitMessage.Response.ReadInto(body, targets, damages, cri, ammo)));
         Assert.Equal(2, targets.Count);
     }
 

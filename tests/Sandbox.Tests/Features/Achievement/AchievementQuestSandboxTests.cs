@@ -4,19 +4,19 @@ using Sandbox;
 namespace Sandbox.Tests.Features.Achievement;
 
 /// <summary>Achievements carried by the role's quests: listed with the quests, moved by the quest-progress push, confirmed by the server only on completion.</summary>
-public sealed class AchievementQuestSandboxTests : IDisposable, ZRUIObserver
+public sealed class AchievementQuestSandboxTests : IDisposable
 {
     private static readonly string Tables = ShippedAssets.CsvData;
 
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(Tables), taskTables: SandboxTaskTables.FromFolder(Tables),
         achievementTables: SandboxAchievementTables.FromFolder(Tables));
-    private readonly List<(int Code, object? Payload)> _notices = new();
+    private readonly DataNotices _notices;
 
     public AchievementQuestSandboxTests()
     {
         TaskDataManager.Instance.Load("mission_data", File.ReadAllBytes(Path.Combine(Tables, "mission_data.csv")));
         ClientContext.Current.Sender = new RecordingSender(_road.Player.SendMsg);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACHIEVEMENT, this);
+        _notices = new DataNotices(ZRDataType.ACHIEVEMENT);
         Data.RemoveTaskListener();
         Data.Init();
         _road.Send(() => ZRTaskMain.Instance.Data.TryFindTask(40005) != null && Data.DicAchievement.Count == 6, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
@@ -25,11 +25,9 @@ public sealed class AchievementQuestSandboxTests : IDisposable, ZRUIObserver
     public void Dispose()
     {
         Data.RemoveTaskListener();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACHIEVEMENT, this);
+        _notices.Dispose();
         _road.Dispose();
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
 
     private static DialogAchievementData Data => ZRDataSubjectManager.Instance.GetData<DialogAchievementData>();
 

@@ -4,24 +4,22 @@ using Sandbox;
 namespace Sandbox.Tests.Features.Achievement;
 
 /// <summary>The sandbox's achievements against the client's data model: the pushed list, verdicts, points and point rewards, decided by the server.</summary>
-public sealed class AchievementsSandboxTests : IDisposable, ZRUIObserver
+public sealed class AchievementsSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), achievementTables: SandboxAchievementTables.FromFolder(ShippedAssets.CsvData));
-    private readonly List<(int Code, object? Payload)> _notices = new();
+    private readonly DataNotices _notices;
 
     public AchievementsSandboxTests()
     {
         AchievementTitleTableManager.Instance.Load("achievement_chenghao_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "achievement_chenghao_data.csv")));
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACHIEVEMENT, this);
+        _notices = new DataNotices(ZRDataType.ACHIEVEMENT);
     }
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACHIEVEMENT, this);
+        _notices.Dispose();
         _road.Dispose();
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
 
     private static DialogAchievementData Data => ZRDataSubjectManager.Instance.GetData<DialogAchievementData>();
 

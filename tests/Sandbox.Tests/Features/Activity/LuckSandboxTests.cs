@@ -11,26 +11,19 @@ namespace Sandbox.Tests.Features;
 public sealed class LuckSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), activityTables: SandboxActivityTables.FromFolder(ShippedAssets.CsvData));
-    private readonly List<(DialogActivityDataType Code, object? Payload)> _notices = new();
-    private readonly Observer _observer;
+    private readonly DataNotices<DialogActivityDataType> _notices;
 
     private const uint Paid = SandboxActivities.TreasureId, Normal = 1131, Cat = 1004, Fountain = SandboxActivities.FountainId;
 
     public LuckSandboxTests()
     {
-        _observer = new Observer(_notices);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _notices = new DataNotices<DialogActivityDataType>(ZRDataType.ACTIVITY, static code => (DialogActivityDataType)code);
     }
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _notices.Dispose();
         _road.Dispose();
-    }
-
-    private sealed class Observer(List<(DialogActivityDataType, object?)> notices) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => notices.Add(((DialogActivityDataType)type, obj));
     }
 
     private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();

@@ -7,25 +7,18 @@ namespace Sandbox.Tests.Features;
 public sealed class PayTierSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), shopTables: SandboxShopTables.FromFolder(ShippedAssets.CsvData));
-    private readonly List<object?> _answers = new();
-    private readonly Observer _observer;
+    private readonly DataNotices _answers;
 
     public PayTierSandboxTests()
     {
         _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        _observer = new Observer(_answers);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _answers = new DataNotices(ZRDataType.ACTIVITY);
     }
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _answers.Dispose();
         _road.Dispose();
-    }
-
-    private sealed class Observer(List<object?> answers) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => answers.Add(obj);
     }
 
     private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
@@ -42,8 +35,8 @@ public sealed class PayTierSandboxTests : IDisposable
     private PayTierRewardData Claim(Wq.Engine.Net.AbstractBinaryMsgWriter request)
     {
         _answers.Clear();
-        _road.Send(() => _answers.OfType<PayTierRewardData>().Any(), request);
-        var answer = _answers.OfType<PayTierRewardData>().Last();
+        _road.Send(() => _answers.Payloads.OfType<PayTierRewardData>().Any(), request);
+        var answer = _answers.Payloads.OfType<PayTierRewardData>().Last();
         return new PayTierRewardData { Back = answer.Back, ItemIdList = answer.ItemIdList.ToList(), ItemNumberList = answer.ItemNumberList.ToList() };
     }
 
@@ -154,8 +147,8 @@ public sealed class PayTierSandboxTests : IDisposable
     private byte ClaimDay(uint day)
     {
         _answers.Clear();
-        _road.Send(() => _answers.OfType<GetContinuousPayRewardData>().Any(), GetContinuousPayRewardWriter.Instance.Writer(SandboxActivities.ContinuousPayId, day));
-        return _answers.OfType<GetContinuousPayRewardData>().Last().Back;
+        _road.Send(() => _answers.Payloads.OfType<GetContinuousPayRewardData>().Any(), GetContinuousPayRewardWriter.Instance.Writer(SandboxActivities.ContinuousPayId, day));
+        return _answers.Payloads.OfType<GetContinuousPayRewardData>().Last().Back;
     }
 
     [Fact]

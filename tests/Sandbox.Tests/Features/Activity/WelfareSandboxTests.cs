@@ -10,26 +10,19 @@ public sealed class WelfareSandboxTests : IDisposable
     private const uint Rolls = 100103, Gold = SandboxBag.GoldItem;
 
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(Tables), activityTables: SandboxActivityTables.FromFolder(Tables));
-    private readonly List<(int Code, object? Payload)> _notices = new();
-    private readonly Observer _observer;
+    private readonly DataNotices _notices;
 
     public WelfareSandboxTests()
     {
-        _observer = new Observer(_notices);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _notices = new DataNotices(ZRDataType.ACTIVITY);
         // nothing pushes 59/4 at entry: its answer comes after every entry push, so each answer below is the asked one
         Ask(DialogActivityDataType.UpdateVipLevelRewardList, InitVipDayRewardRequest.Instance.Writer(132));
     }
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _notices.Dispose();
         _road.Dispose();
-    }
-
-    private sealed class Observer(List<(int, object?)> notices) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => notices.Add((type, obj));
     }
 
     private static DialogActivityGetSweepRollData Rolled => ZRDataSubjectManager.Instance.GetData<DialogActivityGetSweepRollData>();

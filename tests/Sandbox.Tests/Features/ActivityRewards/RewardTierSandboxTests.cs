@@ -9,29 +9,22 @@ public sealed class RewardTierSandboxTests : IDisposable
     private static readonly string Tables = ShippedAssets.CsvData;
 
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(Tables), activityTables: SandboxActivityTables.FromFolder(Tables));
-    private readonly List<object?> _answers = new();
-    private readonly Observer _observer;
+    private readonly DataNotices _answers;
 
     public RewardTierSandboxTests()
     {
-        _observer = new Observer(_answers);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _answers = new DataNotices(ZRDataType.ACTIVITY);
     }
 
     public void Dispose() => _road.Dispose();
-
-    private sealed class Observer(List<object?> answers) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => answers.Add(obj);
-    }
 
     private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
 
     private T Ask<T>(Wq.Engine.Net.AbstractBinaryMsgWriter request) where T : notnull
     {
         _answers.Clear();
-        _road.Send(() => _answers.OfType<T>().Any(), request);
-        return _answers.OfType<T>().Last();
+        _road.Send(() => _answers.Payloads.OfType<T>().Any(), request);
+        return _answers.Payloads.OfType<T>().Last();
     }
 
     [Fact]

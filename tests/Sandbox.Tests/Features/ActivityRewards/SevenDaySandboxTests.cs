@@ -10,29 +10,22 @@ public sealed class SevenDaySandboxTests : IDisposable
     private const uint Activity = 105;
 
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(Tables), skinTables: SandboxSkinTables.FromFolder(Tables), activityTables: SandboxActivityTables.FromFolder(Tables));
-    private readonly List<object?> _answers = new();
-    private readonly Observer _observer;
+    private readonly DataNotices _answers;
 
     public SevenDaySandboxTests()
     {
-        _observer = new Observer(_answers);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _answers = new DataNotices(ZRDataType.ACTIVITY);
     }
 
     public void Dispose() => _road.Dispose();
-
-    private sealed class Observer(List<object?> answers) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => answers.Add(obj);
-    }
 
     private static SevenDayLoginListData List => ZRDataSubjectManager.Instance.GetData<DialogActivityData>().SevenDayLogin[Activity];
 
     private SevenDayLoginRewardData Claim(byte day, bool pushed = true)
     {
         _answers.Clear();
-        _road.Send(() => _answers.OfType<SevenDayLoginRewardData>().Any() && (!pushed || _answers.OfType<SevenDayLoginListData>().Any()), SevenDayLoginRewardWriter.Instance.Writer(day, Activity));
-        return _answers.OfType<SevenDayLoginRewardData>().Last();
+        _road.Send(() => _answers.Payloads.OfType<SevenDayLoginRewardData>().Any() && (!pushed || _answers.Payloads.OfType<SevenDayLoginListData>().Any()), SevenDayLoginRewardWriter.Instance.Writer(day, Activity));
+        return _answers.Payloads.OfType<SevenDayLoginRewardData>().Last();
     }
 
     private static string Flags => string.Concat(List.SevenDayLoginList.Select(static d => d.IsGetReward ? "C" : d.Login ? "L" : "-"));

@@ -63,6 +63,46 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((true, "90101"), (moved.IsChange, moved.OtherUid));
     }
 
+    // near the top there are too few places above: the nearest below fill the five, listed highest place number first
+    [Theory]
+    [InlineData(3, new[] { 6, 5, 4, 2, 1 })]
+    [InlineData(1, new[] { 6, 5, 4, 3, 2 })]
+    [InlineData(7, new[] { 6, 5, 4, 3, 2 })]
+    public void Opponents_are_the_five_places_above_filled_from_below_near_the_top(int rank, int[] places)
+    {
+        Sandbox.Store.Update(_road.RoleId, () => new ArenaState(), s => s.Rank = rank);
+        Assert.Equal(places, Sandbox.OpponentsOf(Sandbox.StateOf(_road.RoleId)).Select(o => o.Ranking));
+    }
+
+    // a request for 1 to 5 opponents gets the nearest that many; any other count is dropped
+    [Theory]
+    [InlineData(1, new[] { 19 })]
+    [InlineData(5, new[] { 19, 18, 17, 16, 15 })]
+    [InlineData(0, null)]
+    [InlineData(6, null)]
+    public void The_opponents_asked_for_are_one_to_five(int count, int[]? places)
+    {
+        int ignored = _road.IgnoredCount;
+        Rank.ListArenaEnemy.Clear();
+        _road.Player.SendMsg(CmdUpdateArenaRoleRequestData.Instance.Writer(20, count));
+        Send(Cooling(DialogArenaData.ArenaDataType.REFRESHARENACOOLINGENDTIME), ZRDataType.ARENA, 3);
+        if (places == null) Assert.Equal(ignored + 1, _road.IgnoredCount);
+        else Assert.Equal(places, Rank.ListArenaEnemy.Select(e => e.Ranking));
+    }
+
+    // the checks before a challenge answer only about the role's own opponents at their own places
+    [Theory]
+    [InlineData("busy", "90999", 0)]
+    [InlineData("holder", "90999", 17)]
+    [InlineData("holder", "90001", 3)]
+    public void A_check_about_no_opponent_or_no_opponents_place_is_dropped(string check, string uid, int rank)
+    {
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(check == "busy" ? RequestCheckArenaIsChallenge.Instance.Writer(uid) : RequestCheckArenaChallenge.Instance.Writer(uid, rank));
+        Send(Cooling(DialogArenaData.ArenaDataType.REFRESHARENACOOLINGENDTIME), ZRDataType.ARENA, 3);
+        Assert.Equal(ignored + 1, _road.IgnoredCount);
+    }
+
     // the opponents from place 20: five levels, each robot its lead and three servants
     [Fact]
     public void A_robots_shown_power_is_the_power_of_the_line_up_it_fights_with()
@@ -100,6 +140,9 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(Enumerable.Range(1, 20).Where(p => p != 17), places.Keys.Order());
         Assert.Equal(("90118", "90001", "90101", "90102"), (places[16], places[18], places[19], places[20]));
         Assert.Equal([16, 15, 14, 13, 12], Sandbox.OpponentsOf(s).Select(o => o.Ranking));
+        Wait.Until(() => Rank.TryGetOwnRankData(1008, out var own) && own!.Ranking == 17, _road.Player.PollMsg, what: "the role's new place on the client");
+        var logged = _road.Features.Get<SandboxPalaceIntrigue>().EventLogs.Get(_road.RoleId, () => new EventLogState()).Events.Last();
+        Assert.Equal((9, "90001", (byte)0), (logged.Kind, logged.ReceiverId, logged.ArenaResult));
     }
 
     [Fact]
@@ -116,6 +159,28 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         Send(Cooling(DialogArenaData.ArenaDataType.TAKE_ARENACOOLING_END), ZRDataType.ARENA, 4);
         Assert.Equal(0, Arena.ArenaCoolingEndTime);
         Assert.Null(Sandbox.ChallengeRefusal(_road.RoleId, "90118"));
+    }
+
+    // the client's countdown truncates: an end reported up to 2 s early ends it, any earlier gets the real end back
+    [Theory]
+    [InlineData(598, true)]
+    [InlineData(597.9, false)]
+    public void A_cool_down_reported_over_ends_only_within_two_seconds_of_its_end(double secondsLater, bool ended)
+    {
+        Sandbox.Fought(_road.ServerSide, "90001", won: false);
+        Wait.Until(() => Arena.ArenaCoolingEndTime != 0, _road.Player.PollMsg, what: "the cool-down");
+        _road.Clock.Advance(TimeSpan.FromSeconds(secondsLater));
+        Send(Cooling(DialogArenaData.ArenaDataType.TAKE_ARENACOOLING_END), ZRDataType.ARENA, ended ? 4 : 3);
+        Assert.Equal(ended, Sandbox.StateOf(_road.RoleId).CoolingEndTicks == 0);
+        Assert.Equal(ended, Arena.ArenaCoolingEndTime == 0);
+    }
+
+    [Fact]
+    public void Asked_with_no_cool_down_running_the_end_is_none()
+    {
+        Arena.ArenaCoolingEndTime = 1;
+        Send(Cooling(DialogArenaData.ArenaDataType.REFRESHARENACOOLINGENDTIME), ZRDataType.ARENA, 3);
+        Assert.Equal(0, Arena.ArenaCoolingEndTime);
     }
 
     // the shipped bands: places 11 to 100 pay 20 points for a win and 5 for a loss
@@ -171,6 +236,29 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(0, Arena.ArenaCoolingEndTime);
         long after = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxArena.Ingots).Sum(s => s.Count);
         Assert.Equal(100L, before - after);   // ten started minutes at 10, not the 1 the client offered
+        Assert.Null(Sandbox.ChallengeRefusal(_road.RoleId, "90118"));
+    }
+
+    [Fact]
+    public void A_speed_up_the_role_cannot_pay_or_pays_in_another_item_leaves_the_cool_down()
+    {
+        Sandbox.Fought(_road.ServerSide, "90001", won: false);
+        Wait.Until(() => Arena.ArenaCoolingEndTime != 0, _road.Player.PollMsg, what: "the cool-down");
+        var bag = _road.Features.Get<SandboxBag>();
+        ulong held = bag.BagOf(_road.RoleId).Held(SandboxArena.Ingots);
+        Assert.True(bag.TryPay(_road.ServerSide, [(SandboxArena.Ingots, (uint)held - 99)], out _));
+
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(CmdArenaCoolingEndTimieRefreshMessageDataRequest.Instance.RefreshArenaCoolingEventWriter(
+            DialogArenaData.ArenaDataType.SPEEDUP_ARENACOOLING, 500028, 1)!);
+        _road.Player.SendMsg(CmdArenaCoolingEndTimieRefreshMessageDataRequest.Instance.RefreshArenaCoolingEventWriter(
+            DialogArenaData.ArenaDataType.SPEEDUP_ARENACOOLING, SandboxArena.Ingots, 1)!);
+        Send(Cooling(DialogArenaData.ArenaDataType.REFRESHARENACOOLINGENDTIME), ZRDataType.ARENA, 3);
+
+        Assert.Equal(ignored + 1, _road.IgnoredCount);
+        Assert.NotEqual(0, Arena.ArenaCoolingEndTime);
+        Assert.Equal("the cool-down runs", Sandbox.ChallengeRefusal(_road.RoleId, "90118"));
+        Assert.Equal(99ul, bag.BagOf(_road.RoleId).Held(SandboxArena.Ingots));
     }
 
     [Fact]
@@ -181,21 +269,26 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((SandboxArena.DailyChallenges + SandboxArena.DailyPurchases, 0), (Arena.m_remainTime, Arena.m_remainPlusTime));
     }
 
-    public static TheoryData<string, uint, byte, string, string, bool> Starts => new()
+    public static TheoryData<string, uint, uint, byte, string?, string?, string, string, bool> Starts => new()
     {
-        { "a challenge of a listed robot", SandboxArena.ChallengeLevel, 1, "90001", "宫女小翠", true },
-        { "another level", 100101, 1, "90001", "宫女小翠", false },
-        { "no arena sign", SandboxArena.ChallengeLevel, 0, "90001", "宫女小翠", false },
-        { "no opponent of the role", SandboxArena.ChallengeLevel, 1, "90999", "宫女小翠", false },
-        { "the opponent under another name", SandboxArena.ChallengeLevel, 1, "90001", "别人", false },
+        { "a challenge of a listed robot", 1100000, 1100000, 1, null, null, "90001", "宫女小翠", true },
+        { "another level", 100101, 100101, 1, null, null, "90001", "宫女小翠", false },
+        { "the arena's chapter, another level", 1100000, 100101, 1, null, null, "90001", "宫女小翠", false },
+        { "another chapter, the arena's level", 100101, 1100000, 1, null, null, "90001", "宫女小翠", false },
+        { "no arena sign", 1100000, 1100000, 0, null, null, "90001", "宫女小翠", false },
+        { "another challenger's uid", 1100000, 1100000, 1, "someone-else", null, "90001", "宫女小翠", false },
+        { "another challenger's name", 1100000, 1100000, 1, null, "别人", "90001", "宫女小翠", false },
+        { "no opponent of the role", 1100000, 1100000, 1, null, null, "90999", "宫女小翠", false },
+        { "the opponent under another name", 1100000, 1100000, 1, null, null, "90001", "别人", false },
     };
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public void AnArenaStartIsTheRolesOwnAgainstOneOfItsOpponents(string what, uint level, byte sign, string other, string otherName, bool accepted)
+    public void AnArenaStartIsTheRolesOwnAgainstOneOfItsOpponents(string what, uint chapter, uint level, byte sign, string? selfUid, string? selfName,
+        string other, string otherName, bool accepted)
     {
         var role = _road.ServerSide.Role!;
-        var start = new BattleStartMessage.Request(level, level, SandboxArena.BattleType, 1, role.Uid, other, role.Name, otherName, sign);
+        var start = new BattleStartMessage.Request(chapter, level, SandboxArena.BattleType, 1, selfUid ?? role.Uid, other, selfName ?? role.Name, otherName, sign);
         Assert.True(accepted == (Sandbox.Refusal(_road.ServerSide, start) == null), what);
     }
 
@@ -207,7 +300,10 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal("the cool-down runs", Sandbox.ChallengeRefusal(_road.RoleId, "90001"));
         _road.Clock.Advance(SandboxArena.Cooling);
         Assert.Null(Sandbox.ChallengeRefusal(_road.RoleId, "90001"));
-        for (int i = 1; i < SandboxArena.DailyChallenges; i++) Sandbox.Fought(_road.ServerSide, "90001", won: false);
+        for (int i = 1; i < 4; i++) Sandbox.Fought(_road.ServerSide, "90001", won: false);
+        _road.Clock.Advance(SandboxArena.Cooling);
+        Assert.Null(Sandbox.ChallengeRefusal(_road.RoleId, "90001"));   // the last of the day's five
+        Sandbox.Fought(_road.ServerSide, "90001", won: false);
         _road.Clock.Advance(SandboxArena.Cooling);
         Assert.Equal("no challenge left today", Sandbox.ChallengeRefusal(_road.RoleId, "90001"));
     }

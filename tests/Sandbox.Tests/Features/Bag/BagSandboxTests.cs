@@ -7,7 +7,7 @@ using Wq.Engine.Net;
 namespace Sandbox.Tests.Features;
 
 /// <summary>The sandbox's bag against the client's own item readers: the bag after entry, and every answer checked and applied.</summary>
-public sealed class BagSandboxTests : IDisposable, ZRUIObserver
+public sealed class BagSandboxTests : IDisposable
 {
     private static readonly string TableFolder = ShippedAssets.CsvData;
 
@@ -15,13 +15,13 @@ public sealed class BagSandboxTests : IDisposable, ZRUIObserver
     private const uint GiftPack = 800001, ChoicePack = 800002, HighGift = 800003, Piece = 200001, Gold = 500000, Silver = 500001, Lamp = 500003;
 
     private readonly FeatureRoad _road;
-    private readonly List<(DialogBagDataType Code, object? Payload)> _notices = new();
+    private readonly DataNotices<DialogBagDataType> _notices;
 
     public BagSandboxTests()
     {
         _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(TableFolder));
         ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
+        _notices = new DataNotices<DialogBagDataType>(ZRDataType.ITEM, static code => (DialogBagDataType)code);
         _road.EnterRole();
         Wait.Until(() => Model.BagGrid != 0 && Money(Gold) != 0, _road.Player.PollMsg, what: "the bag after role entry");
         _notices.Clear();
@@ -31,11 +31,9 @@ public sealed class BagSandboxTests : IDisposable, ZRUIObserver
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ITEM, this);
+        _notices.Dispose();
         _road.Dispose();
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((DialogBagDataType)type, obj));
 
     private static DialogItemData Model => ZRDataSubjectManager.Instance.GetData<DialogItemData>();
 

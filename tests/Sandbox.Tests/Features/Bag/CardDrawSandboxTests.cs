@@ -9,7 +9,7 @@ public sealed class CardDrawSandboxTests : IDisposable
     private const uint NormalTicket = 100107, GoldTicket = 100108, Gold = 500000;
 
     private readonly FeatureRoad _road;
-    private readonly List<(int Code, object? Payload)> _seen = new();
+    private readonly DataNotices _seen;
 
     public CardDrawSandboxTests()
     {
@@ -17,7 +17,7 @@ public sealed class CardDrawSandboxTests : IDisposable
             battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
         _road.Features.Get<SandboxCardDraws>().NewRandom = static () => new Random(7);
         DrawCardTableManager.Instance.Load("chou_cards_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "chou_cards_data.csv")));
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.DRAWCARD, new Probe(_seen));
+        _seen = new DataNotices(ZRDataType.DRAWCARD);
         Wait.Until(() => Draws.NormalFreeTimes > 0, _road.Player.PollMsg, what: "the free draws after entry");
     }
 
@@ -109,10 +109,5 @@ public sealed class CardDrawSandboxTests : IDisposable
         Assert.Equal(1, Draw(DrawCardType.TENGOLD, buy: false));
         Assert.Equal(1, Draws.CardTableNum);
         Assert.Equal(9, Draws.ListPieceTableId.Count);
-    }
-
-    private sealed class Probe(List<(int, object?)> seen) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen.Add((type, obj));
     }
 }

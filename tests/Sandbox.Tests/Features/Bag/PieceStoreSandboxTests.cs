@@ -9,14 +9,14 @@ public sealed class PieceStoreSandboxTests : IDisposable
     private const uint Coupon = 100102, Petal = 500003, Gold = 500000;
 
     private readonly FeatureRoad _road;
-    private readonly List<(PieceStoreNotice Code, object? Payload)> _seen = new();
+    private readonly DataNotices<PieceStoreNotice> _seen;
 
     public PieceStoreSandboxTests()
     {
         _road = new FeatureRoad(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
             battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
         _road.Features.Get<SandboxPieceStore>().NewRandom = static () => new Random(3);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PIECESTORE, new Probe(_seen));
+        _seen = new DataNotices<PieceStoreNotice>(ZRDataType.PIECESTORE, static code => (PieceStoreNotice)code);
     }
 
     public void Dispose() => _road.Dispose();
@@ -119,10 +119,5 @@ public sealed class PieceStoreSandboxTests : IDisposable
         _road.Clock.Advance(TimeSpan.FromMilliseconds(deadline - now + 1));
         Wait.Until(() => _seen.Any(s => s.Code == PieceStoreNotice.AutoOffer), _road.Player.PollMsg, what: "the offer at the deadline");
         Assert.DoesNotContain(Store.ListPiece, p => before.Contains(p.OnlyId));
-    }
-
-    private sealed class Probe(List<(PieceStoreNotice, object?)> seen) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen.Add(((PieceStoreNotice)type, obj));
     }
 }

@@ -4,20 +4,18 @@ using Sandbox;
 namespace Sandbox.Tests.Features.Chat;
 
 /// <summary>The sandbox's chat rooms against the client's chat data: the lobby, search, creation checks and entrances, decided by the server.</summary>
-public sealed class ChatRoomsSandboxTests : IDisposable, ZRUIObserver
+public sealed class ChatRoomsSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), chatTables: SandboxChatTables.FromFolder(ShippedAssets.CsvData));
-    private readonly List<(DialogChatData.ChatType Code, object? Payload)> _notices = new();
+    private readonly DataNotices<DialogChatData.ChatType> _notices;
 
-    public ChatRoomsSandboxTests() => ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAT, this);
+    public ChatRoomsSandboxTests() => _notices = new DataNotices<DialogChatData.ChatType>(ZRDataType.CHAT, static code => (DialogChatData.ChatType)code);
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.CHAT, this);
+        _notices.Dispose();
         _road.Dispose();
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((DialogChatData.ChatType)type, obj));
 
     private static DialogChatData Data => ZRDataSubjectManager.Instance.GetData<DialogChatData>();
 

@@ -7,29 +7,27 @@ using Wq.Engine.Net;
 namespace Sandbox.Tests.Features;
 
 /// <summary>The sandbox's skins against the client's own skin readers: the owned list after entry, saves, purchases, marks, other players and expiry.</summary>
-public sealed class SkinsSandboxTests : IDisposable, ZRUIObserver
+public sealed class SkinsSandboxTests : IDisposable
 {
     private static readonly string TableFolder = ShippedAssets.CsvData;
 
     private readonly FeatureRoad _road;
-    private readonly List<(int Code, object? Payload)> _notices = new();
+    private readonly DataNotices _notices;
 
     public SkinsSandboxTests()
     {
         _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(TableFolder),
             skinTables: SandboxSkinTables.FromFolder(TableFolder));
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHANGE_SKINS, this);
+        _notices = new DataNotices(ZRDataType.CHANGE_SKINS);
         _road.EnterRole();
         Wait.Until(() => _notices.Any(n => n.Code == DialogChangeSkinsData.SkinsChanged), _road.Player.PollMsg, what: "the owned skins after role entry");
     }
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.CHANGE_SKINS, this);
+        _notices.Dispose();
         _road.Dispose();
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
 
     private static DialogChangeSkinsData Skins => ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>();
 

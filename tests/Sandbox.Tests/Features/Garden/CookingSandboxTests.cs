@@ -4,24 +4,22 @@ using Sandbox;
 namespace Sandbox.Tests.Features.Garden;
 
 /// <summary>The sandbox's kitchen and feeding against the client's garden data: unlocks, one verdict per game, prices, batches and stages, each decided by the server.</summary>
-public sealed class CookingSandboxTests : IDisposable, ZRUIObserver
+public sealed class CookingSandboxTests : IDisposable
 {
     private const uint Cabbage = 130201, Stir = 640001, Soup = 640002, Ribs = 640003, Secret = 640004, Burnt = 640040, Leader = 300000;
 
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
         gardenTables: SandboxGardenTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));
 
-    private readonly List<(GardenEventType Code, object? Payload)> _notices = new();
+    private readonly DataNotices<GardenEventType> _notices;
 
-    public CookingSandboxTests() => ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.GARDEN, this);
+    public CookingSandboxTests() => _notices = new DataNotices<GardenEventType>(ZRDataType.GARDEN, static code => (GardenEventType)code);
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.GARDEN, this);
+        _notices.Dispose();
         _road.Dispose();
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((GardenEventType)type, obj));
 
     private object? Ask(GardenEventType code, Wq.Engine.Net.AbstractBinaryMsgWriter request)
     {

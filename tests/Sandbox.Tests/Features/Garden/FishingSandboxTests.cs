@@ -4,18 +4,16 @@ using Sandbox;
 namespace Sandbox.Tests.Features.Garden;
 
 /// <summary>The sandbox's fishing against the client's garden data: casts, hits, purchases and automatic steps, each decided by the server.</summary>
-public sealed class FishingSandboxTests : IDisposable, ZRUIObserver
+public sealed class FishingSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
         gardenTables: SandboxGardenTables.FromFolder(ShippedAssets.CsvData));
 
-    private readonly List<(GardenEventType Code, object? Payload)> _notices = new();
+    private readonly DataNotices<GardenEventType> _notices;
 
-    public FishingSandboxTests() => ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.GARDEN, this);
+    public FishingSandboxTests() => _notices = new DataNotices<GardenEventType>(ZRDataType.GARDEN, static code => (GardenEventType)code);
 
     public void Dispose() => _road.Dispose();
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((GardenEventType)type, obj));
 
     private static DialogGardenData Data => ZRDataSubjectManager.Instance.GetData<DialogGardenData>();
 

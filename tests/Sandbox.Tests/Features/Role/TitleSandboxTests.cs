@@ -4,27 +4,25 @@ using Sandbox;
 namespace Sandbox.Tests.Features;
 
 /// <summary>The sandbox's titles against the client's title model: the list after entry, show and activate codes, claims and the seen mark.</summary>
-public sealed class TitleSandboxTests : IDisposable, ZRUIObserver
+public sealed class TitleSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road;
-    private readonly List<(int Code, object? Payload)> _notices = new();
+    private readonly DataNotices _notices;
 
     public TitleSandboxTests()
     {
         _road = new FeatureRoad(enterRole: false, taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData), titleTables: TitleOnTheLevel20Goal(),
             servantTables: Servants);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.TITLE, this);
+        _notices = new DataNotices(ZRDataType.TITLE);
         _road.EnterRole();
         Wait.Until(() => _notices.Any(n => n.Code == 0), _road.Player.PollMsg, what: "the title list after role entry");
     }
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.TITLE, this);
+        _notices.Dispose();
         _road.Dispose();
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add((type, obj));
 
     private static DialogTitleData Titles => ZRDataSubjectManager.Instance.GetData<DialogTitleData>();
 

@@ -7,7 +7,7 @@ using Wq.Engine.Net;
 namespace Sandbox.Tests.Features;
 
 /// <summary>The sandbox's servant growth steps and resets against the client's own writers and readers: costs from the shipped tables, the reply before the servant.</summary>
-public sealed class ServantUpgradesSandboxTests : IDisposable, ZRUIObserver
+public sealed class ServantUpgradesSandboxTests : IDisposable
 {
     private static readonly string TableFolder = ShippedAssets.CsvData;
 
@@ -15,7 +15,7 @@ public sealed class ServantUpgradesSandboxTests : IDisposable, ZRUIObserver
     private const uint Small = 101000, Middle = 101001, Big = 101002;
 
     private readonly FeatureRoad _road;
-    private readonly List<(DialogServantDataType Code, object? Payload)> _notices = new();
+    private readonly DataNotices<DialogServantDataType> _notices;
 
     public ServantUpgradesSandboxTests()
     {
@@ -24,18 +24,16 @@ public sealed class ServantUpgradesSandboxTests : IDisposable, ZRUIObserver
         _road = new FeatureRoad(enterRole: false, commands: commands, itemTables: SandboxItemTables.FromFolder(TableFolder),
             servantTables: SandboxServantTables.FromFolder(TableFolder));
         UserInfo.Instance.LeadingRoleId = Leader;
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SERVANT, this);
+        _notices = new DataNotices<DialogServantDataType>(ZRDataType.SERVANT, static code => (DialogServantDataType)code);
         _road.EnterRole();
         Wait.Until(() => _notices.Any(n => n.Code == DialogServantDataType.List), _road.Player.PollMsg, what: "the servants after role entry");
     }
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SERVANT, this);
+        _notices.Dispose();
         _road.Dispose();
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((DialogServantDataType)type, obj));
 
     private SandboxServant Servant(uint id) => _road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).Find(id)!;
 

@@ -7,14 +7,14 @@ using Wq.Engine.Net;
 namespace Sandbox.Tests.Features;
 
 /// <summary>The sandbox's servants against the client's own servant readers: the pushes after entry, the formation and the talent spends.</summary>
-public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
+public sealed class ServantsSandboxTests : IDisposable
 {
     private static readonly string TableFolder = ShippedAssets.CsvData;
 
     private const uint Leader = SandboxRoleInfo.LeadRoleId, Wan = 300001, Qing = 300002, Mu = 300003, Page = 100110, Note = 100120;
 
     private readonly FeatureRoad _road;
-    private readonly List<(DialogServantDataType Code, object? Payload)> _notices = new();
+    private readonly DataNotices<DialogServantDataType> _notices;
 
     public ServantsSandboxTests()
     {
@@ -29,18 +29,16 @@ public sealed class ServantsSandboxTests : IDisposable, ZRUIObserver
                  })
             table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
         UserInfo.Instance.LeadingRoleId = Leader;
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.SERVANT, this);
+        _notices = new DataNotices<DialogServantDataType>(ZRDataType.SERVANT, static code => (DialogServantDataType)code);
         _road.EnterRole();
         Wait.Until(() => _notices.Any(n => n.Code == DialogServantDataType.List), _road.Player.PollMsg, what: "the servants after role entry");
     }
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SERVANT, this);
+        _notices.Dispose();
         _road.Dispose();
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((DialogServantDataType)type, obj));
 
     private static DialogServantData Hub => ZRDataSubjectManager.Instance.GetData<DialogServantData>();
 

@@ -6,19 +6,19 @@ using Wq.Engine.Net;
 namespace Sandbox.Tests.Features;
 
 /// <summary>The sandbox's story chapters against the client's progress model: wins, story levels, sweeps, purchases and checks.</summary>
-public sealed class StorySandboxTests : IDisposable, ZRUIObserver
+public sealed class StorySandboxTests : IDisposable
 {
     private const uint Cleared = 100001, Open = 100002, Locked = 100003;
 
     private readonly FeatureRoad _road;
-    private readonly List<(SectionStatsEnum Code, object? Payload)> _notices = new();
+    private readonly DataNotices<SectionStatsEnum> _notices;
 
     public StorySandboxTests()
     {
         _road = new FeatureRoad(enterRole: false, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
             oClockTables: SandboxOClockTables.FromFolder(ShippedAssets.CsvData), battleTables: LevelRewards(), titleTables: SandboxTitleTables.FromFolder(ShippedAssets.CsvData));
         _road.EnterRole();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, this);
+        _notices = new DataNotices<SectionStatsEnum>(ZRDataType.CHAPTER, static code => (SectionStatsEnum)code);
         Send(SectionStatsEnum.UPDATECHAPTER, AskRefreshStorylineSectionStats.Instance.CreateNewWriter());
     }
 
@@ -42,11 +42,9 @@ public sealed class StorySandboxTests : IDisposable, ZRUIObserver
 
     public void Dispose()
     {
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.CHAPTER, this);
+        _notices.Dispose();
         _road.Dispose();
     }
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _notices.Add(((SectionStatsEnum)type, obj));
 
     private static InterfaceStorylineSectionStats Story => InterfaceStorylineSectionStats.Instance;
 

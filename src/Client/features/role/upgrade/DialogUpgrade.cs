@@ -21,6 +21,9 @@ public sealed class DialogUpgrade : ZRUIDialogBase
     /// <summary>Where the first digit sits for one, two and three digits.</summary>
     public static readonly Vector2 OneDigitAt = new(116.2f, 290.9f), TwoDigitsAt = new(83.2f, 290.9f), ThreeDigitsAt = new(50.2f, 290.9f);
 
+    /// <summary>How far each digit stands from the one before it.</summary>
+    public const float DigitStep = 66f;
+
     private static readonly System.Collections.Immutable.ImmutableArray<string> s_rows = ["CombatPower", "Hp", "Attack", "Defense", "MagicDefense", "Speed"];
 
     private readonly Text[] m_Current = new Text[6], m_Next = new Text[6], m_Labels = new Text[6];
@@ -178,6 +181,7 @@ public sealed class DialogUpgrade : ZRUIDialogBase
             bool shown = i < digits.Length;
             if (i > 0) slots[i].GameObject.SetActive(shown);
             if (!shown) continue;
+            if (i > 0) slots[i].Transform.LocalPosition = new Vector3(at.X + DigitStep * i, at.Y, 0);
             m_DigitOf[slots[i]] = DigitSprite + digits[i];
             ImageExtend.SetRes(slots[i], DigitAtlas, "GradeLift", m_DigitOf[slots[i]]);
             slots[i].ArtText = digits[i].ToString();

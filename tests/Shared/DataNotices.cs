@@ -1,4 +1,6 @@
-namespace Client.Tests;
+using Client;
+
+namespace Tests.Shared;
 
 /// <summary>The notices one data model sends while a test runs, in order, each with its code and payload.</summary>
 public class DataNotices<TCode> : List<(TCode Code, object? Payload)>, ZRUIObserver, IDisposable
@@ -12,6 +14,12 @@ public class DataNotices<TCode> : List<(TCode Code, object? Payload)>, ZRUIObser
         _code = code;
         ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
     }
+
+    /// <summary>The notices' codes, in order.</summary>
+    public IEnumerable<TCode> Codes => this.Select(static n => n.Code);
+
+    /// <summary>The notices' payloads, in order.</summary>
+    public IEnumerable<object?> Payloads => this.Select(static n => n.Payload);
 
     public void Dispose() => ZRDataSubjectManager.Instance.RemoveOnChangedCallback(_type, this);
 
