@@ -147,7 +147,7 @@ public static partial class SmokeRun
             bool gm = writer.BigId == 1 && writer.SmallId == 201;
             bool record = writer.BigId == SystemCommands.Module && writer.SmallId == SystemCommands.RequestRecordPlayerAction;
             bool online = writer.BigId == Protocol.Messages.OnlineTimeMessage.Id.Module && writer.SmallId == Protocol.Messages.OnlineTimeMessage.Id.Command;
-            if (!gm && !record) Asked?.Invoke();
+            if (!gm && !record && !online) Asked?.Invoke();
             inner.Send(writer);
         }
     }
