@@ -39,7 +39,7 @@ public static partial class SmokeRun
 
             yield return Step("first pet", Press<DialogPetCultivate>("PetGiftsPanel/GiftsBgImg/PetGetBtn"),
                     () => PetCultivate.Rows.Count == 1 && !PetCultivate.GiftsShown && PetCultivate.currPet is { CurrentPetVitality: 3 } && PetCultivate.LitVitality == 3,
-                    "the first pet listed with full vitality");
+                    "the first pet listed with full vitality", shows: () => Control<DialogPetCultivate>("PanelImg"));
             options.Print("smoke: pet " + PetCultivate.Rows[0].PetName + " " + PetCultivate.LevelLine + " " + PetCultivate.ExpLine);
 
             yield return Step("pet cultivated", Press<DialogPetCultivate>("PanelImg/CultivateBtn"),

@@ -150,7 +150,8 @@ public static partial class SmokeRun
                     "the timed hub with the sales tag's activities and the first one's page");
             options.Print("smoke: timed hub shows " + TimedHubShows());
 
-            yield return Step("timed hub rankings", Press(() => PressTimedTag(4)), () => TimedHub.currentActivityTagType == (ActivityTagType)4 && TimedHubShows() != null, "the rankings tag");
+            yield return Step("timed hub rankings", Press(() => PressTimedTag(4)), () => TimedHub.currentActivityTagType == (ActivityTagType)4 && TimedHubShows() != null, "the rankings tag",
+                    shows: AsksNoChange); // the tag lists its rows from the hub's list at hand; its first page shows what it asks for as it opens
             options.Print("smoke: timed hub shows " + TimedHubShows());
 
             yield return Step("timed hub cumulative pay", Then(Press(() => PressTimedTag(3)), Press(() => PressTimedRow(ActivityType.CUMULATIVE_PAY))),
