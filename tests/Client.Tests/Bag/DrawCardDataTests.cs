@@ -27,7 +27,11 @@ public sealed class DrawCardDataTests : IDisposable
             """));
     }
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose()
+    {
+        _seen.Dispose();
+        _log.Dispose();
+    }
 
     private static DialogDrawCardData Data => ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>();
 
