@@ -47,9 +47,11 @@ public sealed class SignInSandboxTests : IDisposable
     {
         AskList();
         Assert.Equal((0, false, (byte)31, 3u, 3u), (List.DicSignIn.Count, List.IsSignIn, List.Day, List.RemedySignInCount, List.RemedySignInMax));
+        ulong before = Held(SandboxBag.SilverItem);
         var first = Claim<SignInData>(SignInWriter.Instance.Writer(Activity));
         Assert.True(first.Back);
         Assert.Equal("500001x5000", Items(first.ItemIdList, first.ItemNumberList));
+        Assert.Equal(before + 5000, Held(SandboxBag.SilverItem));
         Assert.Equal((1, true, (byte)1), (List.DicSignIn.Count, List.IsSignIn, List.TreasureBoxSignInDay));
 
         ulong silver = Held(SandboxBag.SilverItem);
@@ -89,9 +91,11 @@ public sealed class SignInSandboxTests : IDisposable
             Claim<SignInData>(SignInWriter.Instance.Writer(Activity));
         }
         Assert.Equal(7, List.DicSignIn.Count);
+        (ulong silver, ulong coupons) = (Held(SandboxBag.SilverItem), Held(100103));
         var box = Claim<SignInTreasureBoxData>(SignInTreasureBoxWriter.Instance.Writer(Activity, OpenTreasureBoxType.ONE));
         Assert.True(box.Back);
         Assert.Equal("500001x20000,100103x3", Items(box.ItemIdList, box.ItemNumberList));
+        Assert.Equal((silver + 20000, coupons + 3), (Held(SandboxBag.SilverItem), Held(100103)));
         Assert.True(List.TreasureBoxOne);
         Assert.False(Ask<SignInTreasureBoxData>(SignInTreasureBoxWriter.Instance.Writer(Activity, OpenTreasureBoxType.ONE)).Back);
         Assert.False(Ask<SignInTreasureBoxData>(SignInTreasureBoxWriter.Instance.Writer(Activity, OpenTreasureBoxType.TWO)).Back);
