@@ -73,4 +73,23 @@ public sealed class RewardTierSandboxTests : IDisposable
         var all = Ask<OnlineRewardListData>(OnlineRewardListWriter.Instance.Writer());
         Assert.Equal((101u, true, true, false), (all.ActivityId, all.DicOnlineReward[0], all.DicOnlineReward[1], all.DicOnlineReward[30]));
     }
+
+    // the one-minute tier: claimable from its minute on, and again on the next day
+    [Theory]
+    [InlineData(59, false)]
+    [InlineData(60, true)]
+    public void An_online_tier_is_claimable_from_its_minute(int seconds, bool granted)
+    {
+        _road.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Assert.Equal(granted, Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 1)).Back);
+    }
+
+    [Fact]
+    public void A_new_day_starts_the_online_claims_again()
+    {
+        Assert.True(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 0)).Back);
+        Assert.False(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 0)).Back);
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 0)).Back);
+    }
 }

@@ -104,4 +104,18 @@ public sealed class SignInSandboxTests : IDisposable
         AskList();
         Assert.Equal((0, false, 3u, (byte)30), (List.DicSignIn.Count, List.TreasureBoxOne, List.RemedySignInCount, List.Day));
     }
+
+    // on the 1st nothing before today can be missed, signed today or not
+    [Fact]
+    public void On_the_first_of_the_month_there_is_no_day_to_make_up()
+    {
+        _road.Clock.Advance(TimeSpan.FromDays(22));   // 1 April
+        AskList();
+        Assert.Equal(3, Ask<RemedySignInData>(RemedySignInWriter.Instance.Writer(Activity)).Back);
+        Claim<SignInData>(SignInWriter.Instance.Writer(Activity));
+        Assert.Equal(3, Ask<RemedySignInData>(RemedySignInWriter.Instance.Writer(Activity)).Back);
+        AskList();
+        Assert.Single(List.DicSignIn);
+    }
 }
+
