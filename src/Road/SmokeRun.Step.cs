@@ -140,6 +140,9 @@ public static partial class SmokeRun
         /// <summary>Told as a request leaves.</summary>
         public Action? Asked { get; set; }
 
+        /// <summary>The module and command of the last request told to <see cref="Asked"/>.</summary>
+        public (int Module, int Command) LastAsked { get; private set; }
+
         public IMessageSender Inner => inner;
 
         public void Send(AbstractBinaryMsgWriter writer)
@@ -147,7 +150,11 @@ public static partial class SmokeRun
             bool gm = writer.BigId == 1 && writer.SmallId == 201;
             bool record = writer.BigId == SystemCommands.Module && writer.SmallId == SystemCommands.RequestRecordPlayerAction;
             bool online = writer.BigId == Protocol.Messages.OnlineTimeMessage.Id.Module && writer.SmallId == Protocol.Messages.OnlineTimeMessage.Id.Command;
-            if (!gm && !record && !online) Asked?.Invoke();
+            if (!gm && !record && !online && Asked is { } asked)
+            {
+                LastAsked = (writer.BigId, writer.SmallId);
+                asked();
+            }
             inner.Send(writer);
         }
     }

@@ -335,7 +335,7 @@ public static partial class SmokeRun
             }
             if (Stop() is { } late) { Failed(late); yield break; }
             // an answer on the screens the request left from is judged by what the step names, never by the whole screen
-            if (asked && step.Shows == null && shownAsked!.SetEquals(ShownDialogTypes())) { Failed(UnnamedAnswer); yield break; }
+            if (asked && step.Shows == null && shownAsked!.SetEquals(ShownDialogTypes())) { Failed(UnnamedAnswer + $" (the last request {_road.Requests.LastAsked.Module}.{_road.Requests.LastAsked.Command})"); yield break; }
             if (asked && step.Shows != AsksNoChange)
             {
                 foreach (int frame in ShowsTheAnswer(watch))
