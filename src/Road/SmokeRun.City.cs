@@ -11,7 +11,7 @@ public static partial class SmokeRun
             "bag", "open a gift pack", "sell pieces", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation",
             "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building", "building's function",
             "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule",
-            "claim a schedule reward", "open a liveness box", "schedule's go", "back from the schedule"];
+            "schedule greetings", "claim a schedule reward", "open a liveness box", "schedule's go", "back from the schedule"];
 
         protected override IEnumerable<Step> Walk()
         {
@@ -51,6 +51,10 @@ public static partial class SmokeRun
             options.Print("smoke: the city shows " + SceneCharacters());
             yield return Step("schedule", Press<DialogMain>("Region0/ScheduleBtn"), ScheduleShows, "the schedule listing the sandbox's entries and liveness");
             options.Print("smoke: schedule shows " + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ButtonText)));
+            yield return Step("schedule greetings", GreetFromSchedule(), () => ScheduleGreetingDone() && ScheduleShows(),
+                    "the greeting entry's go to the greeting picker, a friend greeted five times and the entry done on the schedule",
+                    shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
+            options.Print("smoke: schedule after the greetings shows " + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ProgressText + " " + r.ButtonText)));
             yield return Step("claim a schedule reward", Press(ClaimScheduleEntry), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().RewardStateOf(ScheduleClaimQuest) == ScheduleType.Received
                     && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the entry's reward granted by the sandbox",
                     shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);

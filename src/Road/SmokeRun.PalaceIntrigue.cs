@@ -36,7 +36,7 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkPalace()
         {
-            yield return Step("palace actions", ThroughCourt(PalaceBuilding, 1), () => ActionsShow() != null, "the action list with the day's counts");
+            yield return Step("palace actions", Then(GreetingsByGm(), ThroughCourt(PalaceBuilding, 1)), () => ActionsShow() != null, "the action list with the day's counts");
             options.Print("smoke: palace actions show " + ActionsShow());
 
             yield return Step("visit picker", Press(() => Tap(VisitRow()?.Button.GameObject, "DialogGongdou/visit row")), () => VisitShows() != null,

@@ -22,7 +22,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkPersonCard()
         {
             // the card is reached through the friend screen
-            yield return Step("friend card", Then(LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)), () => PersonCardShows() != null, "the friend's card filled from the sandbox");
+            yield return Step("friend card", Then(GreetingsByGm(), LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)), () => PersonCardShows() != null, "the friend's card filled from the sandbox");
             options.Print("smoke: card shows " + PersonCardShows());
 
             // a thumbs-up raises the friend's popularity on the card; a second one today is refused with its tip
