@@ -131,6 +131,14 @@ public sealed class RoleInfoSandboxTests : IDisposable
         Assert.Equal(12u, _road.Server.RoleInfo.StateOf(role.Id).Level);
     }
 
+    [Theory]
+    [InlineData(10u, 0u, 1199u, 10u, 1199u)] // level 10 needs 1200
+    [InlineData(10u, 0u, 1200u, 11u, 0u)]
+    [InlineData(10u, 1100u, 1400u, 12u, 0u)] // 1200, then level 11's 1300
+    [InlineData(49u, 0u, 5100u, 50u, 0u)] // the top keeps nothing
+    public void Experience_takes_a_level_when_it_reaches_the_need_exactly(uint level, uint experience, uint gained, uint toLevel, uint left) =>
+        Assert.Equal((toLevel, left), RoleLevels.Curve.Gain(level, experience, gained));
+
     [Fact]
     public void Levels_stop_at_the_highest_with_no_experience_kept()
     {
