@@ -106,8 +106,11 @@ public sealed class CardDrawSandboxTests : IDisposable
         Assert.Equal(FirstDrawType.FIRSTNORMALDRAW, Draws.Prop_FirstDrawType);
         Assert.Equal(1, Draws.CardTableNum);
 
+        ulong pieces = Held(200001);
         Assert.Equal(1, Draw(DrawCardType.TENGOLD, buy: false));
         Assert.Equal(1, Draws.CardTableNum);
         Assert.Equal(9, Draws.ListPieceTableId.Count);
+        // the ten-draw's own reward, 5 pieces, besides the 10 a card already owned turns into
+        Assert.Equal(pieces + 5 + 10 * (ulong)Draws.ListOldTableId.Count, Held(200001));
     }
 }
