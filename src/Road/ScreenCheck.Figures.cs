@@ -31,25 +31,52 @@ public static partial class ScreenCheck
         return findings;
     }
 
-    /// <summary>One figure of a value: a text of a dialog found by the end of its path at any depth, counted only where <see cref="When"/> holds.</summary>
-    public sealed record FigureAt(string Dialog, string Path, Func<GameObject, bool>? When = null);
+    /// <summary>
+    /// One figure of a value: a text of a dialog (any dialog where <see cref="Dialog"/> is empty) found by the end of its path at any depth, counted only where
+    /// <see cref="When"/> holds; or, with <see cref="Read"/>, what that reads off the dialog (a number drawn in digits of art).
+    /// </summary>
+    public sealed record FigureAt(string Dialog, string Path, Func<GameObject, bool>? When = null)
+    {
+        public Func<GameObject, (long Number, GameObject Shown)?>? Read { get; init; }
+    }
 
-    /// <summary>A value several screens show: each figure of it shown now must show the game's own record of it.</summary>
-    public sealed record OneValue(string What, Func<long> Record, params FigureAt[] Figures);
+    /// <summary>A value several screens show: each figure of it shown now must show the game's own record of it (none: nothing to hold it against).</summary>
+    public sealed record OneValue(string What, Func<long?> Record, params FigureAt[] Figures);
 
     private static bool OwnRole(GameObject dialog) => dialog.GetComponent<InterfaceRoleInfo>() is { ShowsOwnRole: true };
 
-    /// <summary>The values shown on more than one screen: the role's level, purses and line-up combat power.</summary>
+    /// <summary>The top bar's slot <paramref name="slot"/> (1 to 3) counts the purse <paramref name="money"/>.</summary>
+    private static Func<GameObject, bool> SlotHolds(int slot, MoneyType money) => _ =>
+        ZRUIHelper.Instance.ContainInstance<DialogPublicUI>() && ZRUIHelper.Instance.GetInstance<DialogPublicUI>() is var bar
+        && (slot switch { 1 => bar.oneItem, 2 => bar.twoItem, _ => bar.threeItem })?.Id == (uint)money;
+
+    /// <summary>A purse on the main screen and on the top bar's slots (the bar is laid into the page it tops: any dialog).</summary>
+    private static OneValue Purse(string what, MoneyType money, Func<long?> record, string mainPath) =>
+        new(what, record, new FigureAt("DialogMain", mainPath), new FigureAt("", "TopUI/Money/SilverSlot/SilverNumber", SlotHolds(1, money)),
+            new FigureAt("", "TopUI/Money/GoldSlot/GoldNumber", SlotHolds(2, money)), new FigureAt("", "TopUI/Money/PointSlot/PointNumber", SlotHolds(3, money)));
+
+    /// <summary>The leaderboard's own row, where its column's heading names the value <paramref name="heading"/> (a text id).</summary>
+    private static FigureAt OwnRankColumn(uint heading) => new("DialogRank", "BoardBelow/BelowFifthTxt",
+        dialog => RoadControl.Find(dialog, "RankingPanel/Board/Header/AboveFifthTxt")?.GetComponent<Text>() is { } title
+            && LanguageTableManager.Instance.TryGetContent(heading, out var caption) && title.Content == caption);
+
+    /// <summary>The protagonist's combat power as the servants' record holds it.</summary>
+    private static long? ProtagonistPower() =>
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetCombatServant(UserInfo.Instance.LeadingRoleId, out var unit, true) ? unit.CombatPower : null;
+
+    /// <summary>The values shown on more than one screen: the role's level, purses and line-up combat power, the protagonist's power.</summary>
     public static readonly IReadOnlyList<OneValue> Values =
     [
         new("the role's level", static () => UserInfo.Instance.dwUserLevel,
-            new FigureAt("DialogMain", "LvTxt"), new FigureAt("InterfaceRoleInfo", "LevelTxt", OwnRole)),
-        new("the role's gold", static () => UserInfo.Instance.dwUserGold, new FigureAt("DialogMain", "GoldBtn/GoldNumber")),
-        new("the role's silver", static () => UserInfo.Instance.dwUserSilver, new FigureAt("DialogMain", "SilverBtn/SilverNumber")),
-        new("the role's points", static () => UserInfo.Instance.dwUserPoint, new FigureAt("DialogMain", "PointBtn/PointNumber")),
+            new FigureAt("DialogMain", "LvTxt"), new FigureAt("InterfaceRoleInfo", "LevelTxt", OwnRole), OwnRankColumn(10034),
+            new FigureAt("DialogUpgrade", "Panel") { Read = static d => DigitsOf(d, "LevelOneImg", "LeveTwoImg", "LevelThreeImg") }),
+        Purse("the role's gold", MoneyType.GOLD, static () => UserInfo.Instance.dwUserGold, "GoldBtn/GoldNumber"),
+        Purse("the role's silver", MoneyType.SILVER, static () => UserInfo.Instance.dwUserSilver, "SilverBtn/SilverNumber"),
+        Purse("the role's points", MoneyType.POINT, static () => UserInfo.Instance.dwUserPoint, "PointBtn/PointNumber"),
         new("the line-up's combat power", static () => UserInfo.Instance.EmbattleCombatPower,
             new FigureAt("DialogMain", "CombatValue"), new FigureAt("InterfaceRoleInfo", "CombatPowerTxt", OwnRole),
-            new FigureAt("DialogEmbattle", "PanelImg/EmbattleCombatPowerTxt")),
+            new FigureAt("DialogEmbattle", "PanelImg/EmbattleCombatPowerTxt"), OwnRankColumn(10091)),
+        new("the protagonist's combat power at the new level", ProtagonistPower, new FigureAt("DialogUpgrade", "CombatPower/NextCombatPowerNumberTxt")),
     ];
 
     /// <summary>Each figure of <paramref name="values"/> on the <paramref name="shown"/> dialogs that shows another number than the record, and than the other figures shown with it.</summary>
@@ -60,20 +87,42 @@ public static partial class ScreenCheck
         var findings = new List<Finding>();
         foreach (var value in values ?? Values)
         {
-            long record = value.Record();
-            var seen = new List<(GameObject Dialog, long Number, Text Text)>();
+            if (value.Record() is not { } record) continue;
+            var seen = new List<(GameObject Dialog, long Number, GameObject Shown)>();
             foreach (var at in value.Figures)
                 foreach (var dialog in dialogs)
-                    if (Plain(dialog.Name) == at.Dialog && (at.When == null || at.When(dialog)) && Figure(dialog, at.Path) is { } f) seen.Add((dialog, f.Number, f.Text));
-            foreach (var (dialog, number, text) in seen)
+                {
+                    if ((at.Dialog.Length > 0 && Plain(dialog.Name) != at.Dialog) || (at.When != null && !at.When(dialog))) continue;
+                    if ((at.Read != null ? at.Read(dialog) : Figure(dialog, at.Path) is { } f ? (f.Number, f.Text.GameObject) : null) is { } read) seen.Add((dialog, read.Number, read.Shown));
+                }
+            foreach (var (dialog, number, go) in seen)
             {
                 if (number == record) continue;
                 var other = seen.FirstOrDefault(s => s.Dialog != dialog && s.Number == record);
-                string beside = other.Text != null ? $", as {Plain(other.Dialog.Name)}/{RelativePath(other.Dialog, other.Text.GameObject)} does" : "";
-                findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, text.GameObject), $"shows {number} for {value.What} where the game holds {record}{beside}"));
+                string beside = other.Shown != null ? $", as {Plain(other.Dialog.Name)}/{RelativePath(other.Dialog, other.Shown)} does" : "";
+                findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, go), $"shows {number} for {value.What} where the game holds {record}{beside}"));
             }
         }
         return findings;
+    }
+
+    /// <summary>
+    /// A number drawn in digits of art: the shown, resting pictures named <paramref name="slots"/> below the dialog, read left to
+    /// right, each digit its sprite's last character, or the text the missing art is drawn as. Null while any is not a digit.
+    /// </summary>
+    private static (long Number, GameObject Shown)? DigitsOf(GameObject dialog, params string[] slots)
+    {
+        var digits = new List<(float X, char Digit, GameObject Go)>();
+        foreach (var image in dialog.GetComponentsInChildren<Image>(false))
+        {
+            if (!slots.Contains(Plain(image.GameObject.Name)) || !Shown(image) || Moving(image.Transform)) continue;
+            string? drawn = image.Sprite is { } sprite ? sprite.Name[^1..] : image.ArtText;
+            if (drawn is not { Length: 1 } || !char.IsAsciiDigit(drawn[0])) return null;
+            digits.Add((BoxOf(image.Transform).Left, drawn[0], image.GameObject));
+        }
+        if (digits.Count == 0) return null;
+        digits.Sort((a, b) => a.X.CompareTo(b.X));
+        return (long.Parse(new string(digits.Select(d => d.Digit).ToArray()), CultureInfo.InvariantCulture), digits[0].Go.Transform.Parent!.GameObject);
     }
 
     /// <summary>The last whole number of the shown, resting text at the end of <paramref name="path"/>, at any depth below the dialog.</summary>

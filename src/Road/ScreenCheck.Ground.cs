@@ -165,6 +165,11 @@ public static partial class ScreenCheck
     /// <summary>Smallest width and height of a dialog's panel (a pop-up's frame, a page's body) that must not be see-through.</summary>
     public const float PanelWidth = 600, PanelHeight = 400;
 
+    /// <summary>A panel the see-through rule looks at: at least <see cref="PanelWidth"/>×<see cref="PanelHeight"/>, short of the whole canvas (a dim's size).</summary>
+    private static bool LooksTranslucent(Box box) =>
+        box.Right - box.Left >= PanelWidth && box.Top - box.Bottom >= PanelHeight
+        && !(box.Right - box.Left >= RoadControl.ScreenWidth * DimCover && box.Top - box.Bottom >= RoadControl.ScreenHeight * DimCover);
+
     /// <summary>
     /// A panel of <paramref name="dialog"/> (a picture at least <see cref="PanelWidth"/>×<see cref="PanelHeight"/>
     /// that is not a dim over the whole canvas) drawn see-through (from 5 % opaque up to anything short of fully opaque: a panel at 96 % still
@@ -187,8 +192,7 @@ public static partial class ScreenCheck
             ref readonly var panel = ref items[i];
             if (!panel.Visible || panel.Graphic is not Image || panel.Color.a < 0.05f || panel.Color.a >= 1f || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
             var box = Drawn(panel);
-            if (box.Right - box.Left < PanelWidth || box.Top - box.Bottom < PanelHeight || Moving(panel.Graphic.Transform)) continue;
-            if (box.Right - box.Left >= RoadControl.ScreenWidth * DimCover && box.Top - box.Bottom >= RoadControl.ScreenHeight * DimCover) continue;
+            if (!LooksTranslucent(box) || Moving(panel.Graphic.Transform)) continue;
             for (int j = i - 1; j >= 0; j--)
             {
                 ref readonly var under = ref items[j];

@@ -124,7 +124,10 @@ public static partial class ScreenCheck
         return null;
     }
 
-    /// <summary>Lifted over the dialogs on purpose by a sorting canvas of its own (the guide's target, paw and ring).</summary>
+    /// <summary>
+    /// Lifted over the dialogs on purpose by a sorting canvas of its own: the guide's target, paw and ring, and a dialog
+    /// that sorts itself above the others (the level-up pop-up stays over a reward box that came up after it).
+    /// </summary>
     private static bool Lifted(GameObject go)
     {
         for (var t = go.Transform; t != null; t = t.Parent)

@@ -12,7 +12,7 @@ namespace Smoke;
 /// visible control, text or box outside the 1920×1080 canvas or its frame or cut by a clipping frame that
 /// is no list's window, a toggle whose on and off look alike, the text of an art number or title drawn as
 /// a box; (<see cref="CheckGround"/>) a text drawn across an icon or a button that is not its ground;
-/// (<see cref="CheckLayers"/>) something of a layer below drawn over the dialog's opaque panels,
+/// (<see cref="CheckLayers"/>) something of a layer below drawn over the dialog's opaque panels or coming through one short of fully opaque,
 /// (<see cref="CheckThrough"/>) showing anywhere through a full-screen page, (<see cref="CheckTranslucent"/>)
 /// through a see-through panel, (<see cref="CheckDim"/>) drawn over a modal dim; (<see cref="CheckSame"/>,
 /// <see cref="CheckFigures"/>) two figures of one value that differ; (<see cref="OnScreen"/>) all of them on
@@ -138,10 +138,16 @@ public static partial class ScreenCheck
     /// <summary>Smallest side of an opaque picture that counts as a panel the layer below must not draw over.</summary>
     public const float PanelSide = 100;
 
+    /// <summary>Most of what lies under a panel that may come through it and its dialog's pictures over it (one part in a hundred).</summary>
+    public const float SeenThrough = 0.01f;
+
     /// <summary>
-    /// Something of a layer below drawn over one of <paramref name="dialog"/>'s opaque panels: a shown
-    /// picture or text for which <paramref name="below"/> holds, drawn after the panel, with at least half
-    /// of it on the panel. One finding per panel.
+    /// Something of a layer below on one of <paramref name="dialog"/>'s opaque panels (a picture at least
+    /// 95 % opaque, no side under <see cref="PanelSide"/>): a shown picture or text for which <paramref name="below"/>
+    /// holds, with at least half of it on the panel, drawn after the panel, or drawn before it and coming through
+    /// it: more than <see cref="SeenThrough"/> of it left by the panel short of fully opaque and the dialog's
+    /// pictures drawn over it. The see-through panels <see cref="CheckTranslucent"/> looks at are left to it. One
+    /// finding per panel.
     /// </summary>
     public static IReadOnlyList<Finding> CheckLayers(GameObject dialog, Func<GameObject, bool> below)
     {
@@ -160,17 +166,59 @@ public static partial class ScreenCheck
             if (!panel.Visible || panel.Graphic is not Image || panel.Color.a < 0.95f || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
             var box = Drawn(panel);
             if (box.Right - box.Left < PanelSide || box.Top - box.Bottom < PanelSide) continue;
-            for (int j = i + 1; j < items.Length; j++)
-            {
-                ref readonly var over = ref items[j];
-                if (!over.Visible || over.Color.a < 0.01f || RoadControl.IsWithin(over.Graphic.GameObject, dialog) || !below(over.Graphic.GameObject)) continue;
-                var drawn = Drawn(over);
-                if (drawn.Area <= 0 || drawn.Common(box) < drawn.Area / 2) continue;
-                findings.Add(new Finding(name, RelativePath(dialog, panel.Graphic.GameObject), "the layer below draws " + RoadControl.PathOf(over.Graphic.GameObject) + " over it"));
-                break;
-            }
+            if (DrawnOver(items, i, box, dialog, below) is { } over)
+                findings.Add(new Finding(name, RelativePath(dialog, panel.Graphic.GameObject), "the layer below draws " + RoadControl.PathOf(over) + " over it"));
+            else if (panel.Color.a < 1f && !LooksTranslucent(box) && !Moving(panel.Graphic.Transform) && ShownThrough(items, i, box, dialog, below) is { } through)
+                findings.Add(new Finding(name, RelativePath(dialog, panel.Graphic.GameObject), string.Create(CultureInfo.InvariantCulture,
+                    $"the layer below shows {RoadControl.PathOf(through)} through it ({panel.Color.a * 100:0.#} % opaque)")));
         }
         return findings;
+    }
+
+    /// <summary>The first thing of a layer below drawn after the panel at <paramref name="at"/>, half of it or more on it.</summary>
+    private static GameObject? DrawnOver(ReadOnlySpan<RenderItem> items, int at, Box box, GameObject dialog, Func<GameObject, bool> below)
+    {
+        for (int j = at + 1; j < items.Length; j++)
+        {
+            ref readonly var over = ref items[j];
+            if (!over.Visible || over.Color.a < 0.01f || RoadControl.IsWithin(over.Graphic.GameObject, dialog) || !below(over.Graphic.GameObject)) continue;
+            var drawn = Drawn(over);
+            if (drawn.Area <= 0 || drawn.Common(box) < drawn.Area / 2) continue;
+            return over.Graphic.GameObject;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The topmost thing of a layer below drawn before the panel at <paramref name="at"/>, half of it or more on it,
+    /// of which more than <see cref="SeenThrough"/> comes through the panel and the dialog's pictures between them.
+    /// </summary>
+    private static GameObject? ShownThrough(ReadOnlySpan<RenderItem> items, int at, Box box, GameObject dialog, Func<GameObject, bool> below)
+    {
+        var own = new List<(Box Box, float Alpha)>();
+        for (int j = at + 1; j < items.Length; j++)
+        {
+            ref readonly var over = ref items[j];
+            if (over.Visible && over.Graphic is Image && over.Color.a > 0 && RoadControl.IsWithin(over.Graphic.GameObject, dialog)) own.Add((Drawn(over), over.Color.a));
+        }
+        float left = 1 - items[at].Color.a;
+        for (int j = at - 1; j >= 0; j--)
+        {
+            ref readonly var under = ref items[j];
+            if (!under.Visible || under.Color.a < 0.01f) continue;
+            var drawn = Drawn(under);
+            if (drawn.Area <= 0 || drawn.Common(box) < drawn.Area / 2) continue;
+            bool mine = RoadControl.IsWithin(under.Graphic.GameObject, dialog);
+            if (mine && under.Graphic is Image) { left *= 1 - MathF.Min(1, under.Color.a); if (left <= SeenThrough) return null; continue; }
+            if (mine || !below(under.Graphic.GameObject) || under.Graphic is Text t && t.Content.Trim().Length == 0) continue;
+            // what the dialog draws over it (past the panel) hides it too where it covers it
+            var spot = drawn.Meet(box);
+            float through = left;
+            foreach (var (b, alpha) in own)
+                if (b.Common(spot) >= spot.Area * 0.95f) through *= 1 - MathF.Min(1, alpha);
+            if (through > SeenThrough) return under.Graphic.GameObject;
+        }
+        return null;
     }
 
     /// <summary>The canvas box a render item draws, cut by its clip.</summary>

@@ -10,17 +10,47 @@ public static partial class SmokeRun
         "free play from level 10", "main 初入宫闱 done", "main 初入宫闱 claimed", "main 拜见嬷嬷 done", "main 拜见嬷嬷 claimed", "back from the talk",
         "main 初显身手 claimed", "free story 1-2 cleared", "main 剧情初探 claimed",
         "main 演武初试 done", "back from the free arena", "main 演武初试 claimed",
-        "free greeting claimed", "free first liveness box opened", "side 御花园散心 claimed",
+        "free greetings made", "free greeting claimed", "free first liveness box opened", "side 御花园散心 claimed",
         "side 嬷嬷的嘱托 offered", "side 嬷嬷的嘱托 accepted", "side 嬷嬷的嘱托 claimed",
         "main 结交好友 done", "back from the free friends", "main 结交好友 claimed",
         "main 宫中留影 done", "main 宫中留影 claimed",
-        "main 萌宠相伴 done", "main 萌宠相伴 claimed", "back from the free play",
+        "main 萌宠相伴 done", "main 萌宠相伴 claimed",
+        "main 衣橱换装 done", "main 衣橱换装 claimed", "free story 2-1 cleared", "free story 2-2 cleared", "free story 1-3 cleared", "main 剧情进阶 claimed",
+        "free elite 1-1 cleared", "main 精英初战 claimed", "free 1-2 swept with coupons", "free 1-3 swept with coupons", "free 2-1 swept with coupons",
+        "free 2-2 swept with coupons", "free elite 1-1 swept with coupons", "main 崭露头角 claimed", "main 伴侣相伴 done", "main 伴侣相伴 claimed",
+        "main 姻缘初识 done", "main 姻缘初识 claimed", "main 步步高升 claimed", "back from the free play",
     ];
 
     private sealed partial class LevellingLeg
     {
         /// <summary>The main quests after the task screen's: 嬷嬷 visited (NPC 20001), level 3, a story win, an arena challenge, a friend applied to, the album and the pets opened.</summary>
         private const uint VisitMain = 1002, LevelThreeMain = 1003, StoryWinMain = 1004, ArenaMain = 1005, FriendMain = 1006, AlbumMain = 1007, PetsMain = 1008;
+
+        /// <summary>The main quests from the wardrobe on: an outfit saved, three story wins, an elite win, level 20, the companions, the bonds' seek hall, level 25.</summary>
+        private const uint WardrobeMain = 1009, StoryWinsMain = 1010, EliteWinMain = 1011, LevelTwentyMain = 1012, CompanionsMain = 1013, SeekHallMain = 1014, LevelTwentyFiveMain = 1015;
+
+        /// <summary>The owned dress a new role does not wear yet.</summary>
+        private const uint SpareDress = 30008;
+
+        /// <summary>
+        /// The first clears of the story quest: its go opens chapter 2's open level twice; with chapter 2 gone through it opens 2-1
+        /// again, so 1-3 is taken from the story chapters. Then the sweeps that spend the coupons the story quests pay.
+        /// </summary>
+        private static readonly PlanStep[] FreeClears =
+        [
+            new("free story 2-1 cleared", 2, 3500, Chapter2, 100201, Go: StoryWinsMain),
+            new("free story 2-2 cleared", 2, 4000, Chapter2, 100202, Go: StoryWinsMain),
+            new("free story 1-3 cleared", 2, 3000, Chapter1, 100003),
+        ];
+
+        private static readonly PlanStep[] CouponSweeps =
+        [
+            new("free 1-2 swept with coupons", 1, 9900, Chapter1, 100002, true, BuyBack: false),
+            new("free 1-3 swept with coupons", 1, 10800, Chapter1, 100003, true, BuyBack: false),
+            new("free 2-1 swept with coupons", 1, 11700, Chapter2, 100201, true, BuyBack: false),
+            new("free 2-2 swept with coupons", 1, 12600, Chapter2, 100202, true, BuyBack: false),
+            new("free elite 1-1 swept with coupons", 1, 10000, EliteChapter, 200001, true, BuyBack: false),
+        ];
 
         private uint _goldAtStart;
 
@@ -37,7 +67,7 @@ public static partial class SmokeRun
 
             _minutes += 1;
             yield return Step("main 初入宫闱 done", Then(Press<DialogMain>(TaskPreview), Until(() => TasksShown() && MainQuestIs(OpenTasksQuest, emTaskState.QUESTCOMPLETED))),
-                    () => MainQuestIs(OpenTasksQuest, emTaskState.QUESTCOMPLETED) && ClaimOffered(), "the task screen from the main screen's task preview, its quest done and its claim shown");
+                    () => MainQuestIs(OpenTasksQuest, emTaskState.QUESTCOMPLETED) && ClaimOffered(), "the task screen from the main screen's task preview, its quest done and its claim shown", shows: () => Control<DialogTask>("TaskPanel"));
             foreach (var step in ClaimMain("main 初入宫闱 claimed", OpenTasksQuest, 500)) yield return step;
 
             _minutes += 1;
@@ -66,10 +96,15 @@ public static partial class SmokeRun
             yield return Step("back from the free arena", CloseBattleResult(), BackFromArena, "the main city after the arena");
             foreach (var step in ClaimMain("main 演武初试 claimed", ArenaMain, 2000)) yield return step;
 
-            // the schedule's greeting and its first liveness box
-            _minutes += 1;
+            // the schedule's greeting entry done by five greetings, its reward and the first liveness box
+            _minutes += 1.5;
+            yield return Step("free greetings made", Then(Press(AtMain), Press<DialogMain>("Region0/ScheduleBtn"), Until(ScheduleShows), GreetFromSchedule()),
+                    () => ScheduleGreetingDone() && PlanPaid(), "the greeting entry's go to the greeting picker, a friend greeted five times and the entry done on the schedule, no experience paid",
+                    shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
+            Paid("free greetings made");
+            _minutes += 0.5;
             _expected += 1000;
-            yield return Step("free greeting claimed", Then(Press(AtMain), Press<DialogMain>("Region0/ScheduleBtn"), Until(ScheduleShows), Press(ClaimScheduleEntry)),
+            yield return Step("free greeting claimed", Press(ClaimScheduleEntry),
                     () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown");
             Paid("free greeting claimed");
             _minutes += 0.5;
@@ -110,21 +145,65 @@ public static partial class SmokeRun
             foreach (var step in ClaimMain("main 结交好友 claimed", FriendMain, 4000)) yield return step;
 
             // the album's and the pets' quests: each go opens its screen, which the server counts as it is asked for
-            foreach (var step in OpenedByGo("main 宫中留影 done", AlbumMain, "the album")) yield return step;
+            foreach (var step in OpenedByGo<DialogMyPhoto>("main 宫中留影 done", AlbumMain, "the album")) yield return step;
             foreach (var step in ClaimMain("main 宫中留影 claimed", AlbumMain, 4000)) yield return step;
             // the pets' screen offers the first pet, which is taken
             var pets = ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();
-            foreach (var step in OpenedByGo("main 萌宠相伴 done", PetsMain, "the pets, the first pet taken",
+            foreach (var step in OpenedByGo<DialogPetCultivate>("main 萌宠相伴 done", PetsMain, "the pets, the first pet taken",
                     Then(Until(() => ZRUIHelper.Instance.DialogVisible<DialogPetCultivate>() && pets.GiftsShown), Press<DialogPetCultivate>("PetGiftsPanel/GiftsBgImg/PetGetBtn")),
                     () => pets.Rows.Count == 1 && !pets.GiftsShown)) yield return step;
             foreach (var step in ClaimMain("main 萌宠相伴 claimed", PetsMain, 5000)) yield return step;
 
-            yield return Step("back from the free play", Press(AtMain), () => MainHud() != null, "the main screen after the free play");
+            // the wardrobe's quest: its go opens the wardrobe, where the spare dress is dragged onto the model and saved
+            string saved = LanguageTableManager.Instance.GetContent(DialogClothStore.SavedTipId);
+            _minutes += 1;
+            _expectedTips = [saved];
+            yield return Step("main 衣橱换装 done", Then(GoOf(WardrobeMain), Until(WardrobeShown), Press<DialogClothStore>("MainPanel/SkinsPanel/ClotheBtn"),
+                    Until(() => Wardrobe.SkinListShown), Press(() => Drag(Wardrobe.listViewSkinList.FirstOrDefault(r => r.Data?.Id == SpareDress)?.GameObject,
+                        "DialogClothStore/the row of " + SpareDress, Wardrobe.CharacterPanel.GameObject)),
+                    Until(() => Wardrobe.mySkinDict.TryGetValue(SkinType.CLOTHES, out var worn) && worn.Id == SpareDress && !Wardrobe.MaskShown), Press<DialogClothStore>("SaveBtn")),
+                    () => MainQuestIs(WardrobeMain, emTaskState.QUESTCOMPLETED) && TipManager.Instance.Last == saved && Wardrobe.mySkinDict.Count == 0,
+                    "the quest's go to the wardrobe, the spare dress dragged on and saved with its tip and the quest done",
+                    shows: () => ZRUIHelper.Instance.DialogVisible<DialogClothStore>() ? Wardrobe.CharacterPanel.GameObject : null);
+            _expectedTips = [];
+            foreach (var step in ClaimMain("main 衣橱换装 claimed", WardrobeMain, 5000)) yield return step;
+
+            // the story quests: each go opens the level the quest waits for, which is won; then the elite's
+            foreach (var step in FreeClears.SelectMany(Play)) yield return step;
+            foreach (var step in ClaimMain("main 剧情进阶 claimed", StoryWinsMain, 6000)) yield return step;
+            foreach (var step in Play(new PlanStep("free elite 1-1 cleared", 2, 8000, EliteChapter, 200001, Go: EliteWinMain))) yield return step;
+            foreach (var step in ClaimMain("main 精英初战 claimed", EliteWinMain, 6000)) yield return step;
+
+            // the challenges the first clears left, swept with the 40 coupons the two quests paid
+            foreach (var step in CouponSweeps.SelectMany(Play)) yield return step;
+            foreach (var step in ClaimMain("main 崭露头角 claimed", LevelTwentyMain, 8000)) yield return step;
+
+            // the level-20 entrances: the companions and the bonds' seek hall, each by its quest's go
+            foreach (var step in OpenedByGo<DialogCompanion>("main 伴侣相伴 done", CompanionsMain, "the companions")) yield return step;
+            foreach (var step in ClaimMain("main 伴侣相伴 claimed", CompanionsMain, 20000)) yield return step;
+            foreach (var step in OpenedByGo<DialogKechienSeekPredestiny>("main 姻缘初识 done", SeekHallMain, "the seek hall")) yield return step;
+            foreach (var step in ClaimMain("main 姻缘初识 claimed", SeekHallMain, 20000)) yield return step;
+            foreach (var step in ClaimMain("main 步步高升 claimed", LevelTwentyFiveMain, 35000)) yield return step;
+
+            yield return Step("back from the free play", Press(AtMain), () => MainHud() != null && MainLevelShown() == "30", "the main screen at level 30 after the free play");
             // 初显身手 pays 10 gold; nothing else paid or spent any
             if (UserInfo.Instance.dwUserGold != _goldAtStart + 10) throw Fault($"the role holds {UserInfo.Instance.dwUserGold} gold, {_goldAtStart} at the start and 10 from 初显身手");
+            if (_at20 is not <= 45 || _at30 is not <= 120) throw Fault(string.Create(CultureInfo.InvariantCulture, $"level 20 after {_at20} minutes (45 at most), level 30 after {_at30} (120 at most)"));
             options.Print(string.Create(CultureInfo.InvariantCulture,
-                $"smoke: free play reached level {MainLevelShown()} ({MainShown("ExpTxt")}) by play in {_hands.Gestures - _gesturesAtStart} presses and {_minutes:0.#} minutes of the plan's pace, gold {_goldAtStart} + 10 unspent"));
+                $"smoke: free play reached level {MainLevelShown()} ({MainShown("ExpTxt")}) by play in {_hands.Gestures - _gesturesAtStart} presses and {_minutes:0.#} minutes of the plan's pace, level 20 after {_at20:0.#}, gold {_goldAtStart} + 10 unspent"));
         }
+
+        /// <summary>The minutes of the plan's pace at which the role first stood at level 20 and 30.</summary>
+        private double? _at20, _at30;
+
+        private static DialogClothStore Wardrobe => ZRUIHelper.Instance.GetInstance<DialogClothStore>();
+
+        private static bool WardrobeShown() => ZRUIHelper.Instance.DialogVisible<DialogClothStore>() && Wardrobe.GridShown && Wardrobe.currentClothStoreType == ClothStoreType.MySkin
+            && Wardrobe.roleSkin is { IsDestroyed: false } && !Wardrobe.MaskShown;
+
+        /// <summary>A main quest's go pressed on the task screen's main tab while the quest is doing.</summary>
+        private IEnumerable<int> GoOf(uint quest) => Then(ToTasks(), Press<DialogPublicUI>(TopTab(0)), Until(() => MainQuestIs(quest, emTaskState.QUESTDOING)),
+            Press<DialogTask>(SystemPanel + "SystemTrackButton"));
 
         private const string SystemPanel = "TaskPanel/SystemPanel/";
 
@@ -211,15 +290,16 @@ public static partial class SmokeRun
         }
 
         /// <summary>A main quest's go from the task screen to the screen it names, done once the server counts that screen asked for.</summary>
-        private IEnumerable<Step> OpenedByGo(string step, uint quest, string screen, IEnumerable<int>? then = null, Func<bool>? shows = null)
+        private IEnumerable<Step> OpenedByGo<T>(string step, uint quest, string screen, IEnumerable<int>? then = null, Func<bool>? shows = null) where T : ZRUIDialogBase, new()
         {
             _minutes += 1;
             yield return Step(step, Then(ToTasks(), Press<DialogPublicUI>(TopTab(0)), Until(() => MainQuestIs(quest, emTaskState.QUESTDOING)),
                     Press<DialogTask>(SystemPanel + "SystemTrackButton"), Until(() => MainQuestIs(quest, emTaskState.QUESTCOMPLETED)), then ?? []),
-                    () => MainQuestIs(quest, emTaskState.QUESTCOMPLETED) && !ZRUIHelper.Instance.DialogVisible<DialogTask>() && (shows?.Invoke() ?? true), $"the quest's go to {screen} and the quest done");
+                    () => MainQuestIs(quest, emTaskState.QUESTCOMPLETED) && ZRUIHelper.Instance.DialogVisible<T>() && !ZRUIHelper.Instance.DialogVisible<DialogTask>() && (shows?.Invoke() ?? true),
+                    $"the quest's go to {screen} and the quest done", shows: () => ZRUIHelper.Instance.DialogVisible<T>() ? ZRUIHelper.Instance.GetInstance<T>().GameObject : null);
         }
 
-        /// <summary>A done main quest claimed on the task screen: its experience paid and its reward shown.</summary>
+        /// <summary>A done main quest claimed on the task screen: its experience paid, the head's experience figure risen.</summary>
         private IEnumerable<Step> ClaimMain(string step, uint quest, uint pays)
         {
             _minutes += 0.5;
@@ -227,7 +307,7 @@ public static partial class SmokeRun
             yield return Step(step, Then(ToTasks(), Until(() => MainQuestIs(quest, emTaskState.QUESTCOMPLETED) && ClaimOffered()),
                     Press(() => Tap<DialogTask>(SystemPanel + "SystemReceiveAwardButton"))),
                     () => ZRTaskMain.Instance.Data.TryFindTask(quest) == null && PlanPaid(),
-                    $"the quest claimed and its experience paid ({_expected} since level 10 began)");
+                    $"the quest claimed and its experience paid ({_expected} since level 10 began)", shows: () => ZRUIHelper.Instance.GetInstance<DialogMain>()["ExpTxt"]?.GameObject);
             Paid(step);
         }
     }

@@ -40,6 +40,14 @@ public static partial class SmokeRun
                          () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(item) >= atLeast)) yield return f;
         }
 
+        /// <summary>The day's greetings given back from the GM panel when the schedule's greeting entry (or a leg before) used them up.</summary>
+        protected IEnumerable<int> GreetingsByGm()
+        {
+            var counts = ZRDataSubjectManager.Instance.GetData<DialogGongdouData>();
+            if (counts.GetGongdouLeftCount(GongDouType.GREETING) > 0) yield break;
+            foreach (int f in TypeGm("greetings", () => counts.GetGongdouLeftCount(GongDouType.GREETING) > 0)) yield return f;
+        }
+
         /// <summary>The role lifted to <paramref name="level"/> from the GM panel; nothing when it is there already.</summary>
         protected IEnumerable<int> LiftByGm(uint level)
         {

@@ -7,7 +7,7 @@ public static partial class SmokeRun
 {
     public static ImmutableArray<string> LevellingSteps =>
     [
-        "levelling from level 10", "greeting claimed", "first liveness box opened",
+        "levelling from level 10", "greetings made", "greeting claimed", "first liveness box opened",
         "story 1-2 cleared", "story 1-3 cleared", "story 2-1 cleared", "story 2-2 cleared",
         "buy-back confirm", "challenges bought back", "sweep dialog", "1-2 swept ten times", "levelling level-up",
         "1-3 swept ten times", "2-1 swept ten times", "2-2 swept ten times", "elite 1-1 cleared", "level 20 on the main screen",
@@ -29,7 +29,12 @@ public static partial class SmokeRun
         private const uint Chapter1 = 10000, Chapter2 = 10001, EliteChapter = 20000;
 
         /// <summary>A step of the plan: where it plays, the minutes a person takes and the experience it pays.</summary>
-        private sealed record PlanStep(string Step, double Minutes, uint Experience, uint Chapter = 0, uint Level = 0, bool Sweep = false, bool BuyBack = true);
+        /// <summary>
+        /// A step of the plan: where it plays, the minutes a person takes and the experience it pays; a sweep without a
+        /// buy-back runs on the challenges left (with gold when the leg spends it, else with coupons); a clear with a main
+        /// quest's go is reached by that go.
+        /// </summary>
+        private sealed record PlanStep(string Step, double Minutes, uint Experience, uint Chapter = 0, uint Level = 0, bool Sweep = false, bool BuyBack = true, uint Go = 0);
 
         private static readonly PlanStep[] Clears =
         [
@@ -77,10 +82,15 @@ public static partial class SmokeRun
             _expected = Earned();
             (_powerAtStart, _leadAtStart) = (UserInfo.Instance.EmbattleCombatPower, Lead()?.CombatPower ?? 0);
 
-            // the schedule: the greeting's reward, then the first liveness box
-            _minutes += 1;
+            // the schedule: its greeting entry done by five greetings, its reward, then the first liveness box
+            _minutes += 1.5;
+            yield return Step("greetings made", Then(Press<DialogMain>("Region0/ScheduleBtn"), Until(ScheduleShows), GreetFromSchedule()), () => ScheduleGreetingDone() && PlanPaid(),
+                    "the greeting entry's go to the greeting picker, a friend greeted five times and the entry done on the schedule, no experience paid",
+                    shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
+            Paid("greetings made");
+            _minutes += 0.5;
             _expected += 1000;
-            yield return Step("greeting claimed", Then(Press<DialogMain>("Region0/ScheduleBtn"), Until(ScheduleShows), Press(ClaimScheduleEntry)),
+            yield return Step("greeting claimed", Press(ClaimScheduleEntry),
                     () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown");
             Paid("greeting claimed");
             _minutes += 0.5;
@@ -136,12 +146,14 @@ public static partial class SmokeRun
             if (plan.Sweep)
             {
                 act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), plan.BuyBack ? BuyBack() : [], OpenSweep(), SweepTen());
+                if (free) act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), Press(TapSweep), Until(SweepShown), GoldSwitchOff(), SweepTen());
                 done = () => PlanPaid();
                 what = $"the runs' experience paid ({_expected} since level 10 began)";
             }
             else
             {
-                act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), Press(() => Tap(Levels.BattleButton.GameObject, "InterfaceStorylineRound/StartBattleBtn")),
+                var reach = plan.Go != 0 ? Then(GoOf(plan.Go), Until(() => LevelShown(plan.Chapter, plan.Level))) : Press(() => AtLevel(plan.Chapter, plan.Level));
+                act = Then(reach, Press(() => Tap(Levels.BattleButton.GameObject, "InterfaceStorylineRound/StartBattleBtn")),
                     Until(BattleOpened), Until(SkippedToResult));
                 done = () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>() && BattleExperienceShown() == experience;
                 what = $"the result screen showing the level's experience {experience} ({_expected} since level 10 began)";
@@ -155,6 +167,8 @@ public static partial class SmokeRun
         {
             ulong earned = Earned();
             if (earned != _expected) throw Fault($"{earned} experience earned since level 10 began, the plan counts {_expected}");
+            if (UserInfo.Instance.dwUserLevel >= 20) _at20 ??= _minutes;
+            if (UserInfo.Instance.dwUserLevel >= 30) _at30 ??= _minutes;
             options.Print(string.Create(CultureInfo.InvariantCulture, $"smoke: {step}: level {UserInfo.Instance.dwUserLevel} ({UserInfo.Instance.i64NowExp}/{UserInfo.Instance.i64MaxExp}), {_minutes:0.#} minutes"));
         }
 
@@ -243,6 +257,21 @@ public static partial class SmokeRun
         {
             if (UserInfo.Instance.IsUseGoldToSweep) yield break;
             foreach (int f in Then(Press(() => Tap(SweepScreen.UseGoldToggle.GameObject, "DialogSweep/UseGoldSweepTog")), Until(() => UserInfo.Instance.IsUseGoldToSweep))) yield return f;
+        }
+
+        /// <summary>The sweep dialog's gold switch turned off when it is on: the runs take coupons.</summary>
+        private IEnumerable<int> GoldSwitchOff()
+        {
+            if (!UserInfo.Instance.IsUseGoldToSweep) yield break;
+            foreach (int f in Then(Press(() => Tap(SweepScreen.UseGoldToggle.GameObject, "DialogSweep/UseGoldSweepTog")), Until(() => !UserInfo.Instance.IsUseGoldToSweep))) yield return f;
+        }
+
+        /// <summary>The level screen showing <paramref name="level"/> of <paramref name="chapter"/> as the current one.</summary>
+        private static bool LevelShown(uint chapter, uint level)
+        {
+            var story = ZRDataSubjectManager.Instance.GetData<InterfaceStorylineSectionStats>();
+            return ZRUIHelper.Instance.DialogVisible<InterfaceStorylineRound>() && story.CurrentOpenStorylineSectionId == chapter
+                && story.CurrentRoundId == level && story.CurrentRoundStats?.RoundId == level;
         }
 
         /// <summary>The ten-run button, and the confirm that the runs drop nothing more today when it comes up; done once the experience is paid.</summary>

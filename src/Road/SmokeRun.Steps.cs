@@ -74,6 +74,13 @@ public static partial class SmokeRun
         /// <summary>The top bar's money figures, while a screen lends it.</summary>
         protected static GameObject? TopBarMoney() => Control<DialogPublicUI>("TopUI/Money");
 
+        /// <summary>The object named <paramref name="name"/> anywhere below <typeparamref name="T"/>, while it shows.</summary>
+        protected static GameObject? Deep<T>(string name) where T : ZRUIDialogBase, new() =>
+            ZRUIHelper.Instance.DialogVisible<T>() ? ZRUIHelper.Instance.GetInstance<T>().Transform.FindDeep(name)?.GameObject : null;
+
+        /// <summary>The tips over the screen: what a refused press shows.</summary>
+        protected static GameObject? Tips() => UITools.HasInstance ? UITools.Instance.rectTipsParent?.GameObject : null;
+
         /// <summary>The task screen's rows, while it shows.</summary>
         protected static GameObject? TaskRows() =>
             ZRUIHelper.Instance.DialogVisible<DialogTask>() ? ZRUIHelper.Instance.GetInstance<DialogTask>().Rows.FirstOrDefault()?.Transform.Parent?.GameObject : null;
@@ -317,7 +324,57 @@ public static partial class SmokeRun
         protected static DialogSchedule Schedule => ZRUIHelper.Instance.GetInstance<DialogSchedule>();
 
         protected static bool ScheduleShows() =>
-            ZRUIHelper.Instance.DialogVisible<DialogSchedule>() && Schedule.ScheduleRows.Count > 0 && Schedule.LivenessFill > 0;
+            ZRUIHelper.Instance.DialogVisible<DialogSchedule>() && Schedule.ScheduleRows.Count > 0
+            && Schedule.LivenessFill == DialogSchedule.LivenessFillOf(ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().playerLiveness);
+
+        private static DialogGreeting Greetings => ZRUIHelper.Instance.GetInstance<DialogGreeting>();
+
+        private static int GreetingsLeft() => ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().GetGongdouLeftCount(GongDouType.GREETING);
+
+        private int _greetingsLeftAtTap = -1;
+
+        /// <summary>
+        /// The schedule's greeting entry by its go to the greeting picker, an online friend greeted until the entry is done
+        /// (each result picture tapped away), the picker closed back to the schedule.
+        /// </summary>
+        protected IEnumerable<int> GreetFromSchedule()
+        {
+            _greetingsLeftAtTap = -1;
+            return Then(
+                CloseReward(),
+                Press(() => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest) is { scheduleButtonType: ScheduleButtonType.WeiWanCheng } row
+                    && TapIn(row, "ProceedBG/ProceedButton", "DialogSchedule/the row of " + ScheduleClaimQuest)),
+                Until(() => ZRUIHelper.Instance.DialogVisible<DialogGreeting>() && GreetedFriend() != null),
+                Until(GreetUntilDone),
+                Press(() => Tap(RoadControl.Find(Greetings.GameObject, "Visit/CloseButton"), "DialogGreeting/Visit/CloseButton")),
+                Until(() => !ZRUIHelper.Instance.DialogVisible<DialogGreeting>() && ScheduleShows()));
+        }
+
+        /// <summary>The schedule's greeting entry done and offering its claim.</summary>
+        protected static bool ScheduleGreetingDone() => ZRTaskMain.Instance.Data.TryFindTask(ScheduleClaimQuest)?.nState == emTaskState.QUESTCOMPLETED
+            && Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest) is { scheduleButtonType: ScheduleButtonType.UnReceive };
+
+        private static GongdouPlayerItem? GreetedFriend() => Greetings.interactItemList
+            .FirstOrDefault(r => r.friendOrStranger == DialogGongdouData.FriendOrStranger.FRIEND && r.friend is { IsOnline: true });
+
+        /// <summary>One press of the greeting loop: the result picture tapped away, else the friend greeted once the last answer is in; true once the entry is done.</summary>
+        private bool GreetUntilDone()
+        {
+            if (_hands.Busy) return false;
+            if (ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>())
+            {
+                if (ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>().AwardShown) TapMask<DialogHaremResultShow>("MaskImage");
+                return false;
+            }
+            if (ZRTaskMain.Instance.Data.TryFindTask(ScheduleClaimQuest)?.nState == emTaskState.QUESTCOMPLETED) return true;
+            int left = GreetingsLeft();
+            // the last greeting's answer is still on its way
+            if (_greetingsLeftAtTap >= 0 && left >= _greetingsLeftAtTap) return false;
+            if (left == 0) throw Fault("the day's greetings are used up before the schedule's greeting is done");
+            if (GreetedFriend() is not { } row) return false;
+            if (Tap(row.Button.GameObject, "DialogGreeting/row of " + row.ShownName)) _greetingsLeftAtTap = left;
+            return false;
+        }
 
         protected bool ClaimScheduleEntry() =>
             Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest) is { scheduleButtonType: ScheduleButtonType.UnReceive } row

@@ -8,7 +8,7 @@ namespace Tests.Shared;
 /// </summary>
 internal static class LeastBytes
 {
-    private const int Passes = 3;
+    public const int Passes = 3;
 
     /// <summary>The bytes <paramref name="measured"/> allocates on this thread.</summary>
     public static long Of(Action measured)

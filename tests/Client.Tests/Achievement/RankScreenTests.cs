@@ -69,6 +69,28 @@ public sealed class RankScreenTests : IDisposable
         rank.ShowDlg(false);
     }
 
+    /// <summary>A long board shows whole rows in its window; no row shows under the own row, and the reward button stays off the own row.</summary>
+    [Fact]
+    public void The_list_window_shows_whole_rows_above_the_own_row_and_the_button_below_it()
+    {
+        var rank = ZRUIHelper.Instance.GetInstance<DialogRank>();
+        rank.ShowRank(1000);
+        Deliver(Board(1000, Enumerable.Range(1, 12).ToArray()));
+        _f.Host.StepSeconds(0.5f);
+        UISystem.UpdateNow();
+        var root = rank.GameObject.Transform;
+        var window = root.FindDeep("RankList")!.FindDeep("Viewport")!.WorldRect;
+        var own = root.FindDeep("BoardBelow")!.WorldRect;
+        var button = root.FindDeep("RankRewardBtn")!.WorldRect;
+        Assert.True(window.yMin >= own.yMax, $"the list window {window} reaches into the own row {own}");
+        Assert.False(button.Overlaps(own), $"the reward button {button} covers the own row {own}");
+        var rows = root.FindDeep("RankList")!.FindDeep("Content")!.Children.Where(r => r.GameObject.ActiveInHierarchy).Select(r => r.WorldRect).ToList();
+        var seen = rows.Where(r => r.yMax > window.yMin + 0.5f && r.yMin < window.yMax - 0.5f).ToList();
+        Assert.True(seen.Count >= 5, "rows in the window: " + seen.Count);
+        Assert.All(seen, r => Assert.True(r.yMin >= window.yMin - 0.5f && r.yMax <= window.yMax + 0.5f, $"row {r} is cut by the window {window}"));
+        rank.ShowDlg(false);
+    }
+
     [Fact]
     public void The_faction_board_hides_the_own_row_of_a_player_without_a_faction_until_the_next_header()
     {

@@ -79,6 +79,39 @@ public sealed class TreasureStateTests : IDisposable
         Assert.Equal(1, Data.TreasureHuntingNormal[1131].dayUsedCount);
     }
 
+    private const long Now = 1_700_000_000_000;
+
+    [Theory]
+    [InlineData(600_000, 2, false)] // the cooldown ends at this very instant
+    [InlineData(600_001, 2, true)]
+    [InlineData(600_001, 3, false)] // the day's three draws are used
+    public void The_free_draw_is_due_after_its_cooldown_while_the_days_draws_last(long sinceLast, int usedToday, bool free)
+    {
+        ManualClientClock.Install();
+        CommonVariable.ApplyTimeSync(Now);
+        ConstTableManager.Instance.Load("sys_const_data", System.Text.Encoding.UTF8.GetBytes("编号,常量英文名,常量中文名,常量类型,常量值\n11065,a,a,I,600\n11066,b,b,I,3\n"));
+        Data.InitTreasureHuntingNormalData(new UpdateTreasureHuntingNormalData { ActivityId = 1131, lastUsedTime = Now - sinceLast, dayUsedCount = usedToday });
+        Assert.Equal(free, Data.TreasureHuntingNormal[1131].canUse);
+    }
+
+    [Fact]
+    public void A_free_draw_spends_the_free_draw_and_a_tier_claim_refreshes_the_claim_flag()
+    {
+        Data.InitTreasureHuntingNormalData(new UpdateTreasureHuntingNormalData { ActivityId = 1131, totalCount = 4 });
+        var record = Data.TreasureHuntingNormal[1131];
+        record.canUse = true;
+        record.TotalRewardList.Add(new TreasureTotalRewardData { totalCount = 5 });
+
+        Data.OnOneTreasureNormal(TreasureHuntingState.Succ, 1131, 0.5f, 100103, 2, 6, 1, Now);
+        Assert.Equal((false, 6, 1, Now), (record.canUse, record.totalCount, record.dayUsedCount, record.lastUsedTime));
+
+        Data.OnGetTotalCountRewardNormal(TreasureGetRewardState.Succ, 0, [false], 1131, false);
+        Assert.Equal([false], record.isGetList);
+        Assert.True(record.canGet);
+        Data.OnGetTotalCountRewardNormal(TreasureGetRewardState.Succ, 0, [true], 1131, false);
+        Assert.False(record.canGet);
+    }
+
     [Fact]
     public void A_second_free_state_keeps_its_board_and_tiers()
     {

@@ -39,8 +39,12 @@ public sealed class SevenDayLoginTests : IDisposable
         Assert.True(Data.GetSevenDayLoginFinish(105));
         Data.UpdateSevenDayLogin(List(true, "LC", "LC", "LC", "LC", "LC", "LC"));
         Assert.False(Data.GetSevenDayLoginFinish(105));
+        Data.UpdateSevenDayLogin(List(true, "LC", "LC", "LC", "L", "LC", "LC", "LC"));
+        Assert.False(Data.GetSevenDayLoginFinish(105));
         Data.UpdateSevenDayLogin(List(true, "LC", "LC", "LC", "LC", "LC", "LC", "LC"));
         Assert.True(Data.GetSevenDayLoginFinish(105));
+        Data.UpdateSevenDayLogin(List(true, "LC", "L", "-", "L"));
+        Assert.Equal(2, Data.GetSevenDayLoginCurrentDay());
     }
 
     public static TheoryData<emSexType, bool, int, string> Rewards => new()
@@ -62,6 +66,22 @@ public sealed class SevenDayLoginTests : IDisposable
         var shown = SevenDayLoginDays.ShownItems(SevenDayLoginDays.RewardRow(105, condition), sex);
         Assert.Equal(items, string.Join(",", shown.Select(static i => i.Id)));
     }
+
+    [Fact]
+    public void A_row_shows_at_most_three_items_and_a_missing_count_as_zero()
+    {
+        var row = new ActivityTypeRewardTableData { RewardItemIdList = [500001, 100103, 500000, 500002], RewardItemNumberList = [20, 3] };
+        Assert.Equal([(500001u, 20u), (100103u, 3u), (500000u, 0u)], SevenDayLoginDays.ShownItems(row, emSexType.Female));
+    }
+
+    [Theory]
+    [InlineData(0, SevenDayState.Unlisted)]
+    [InlineData(1, SevenDayState.Claimed)]
+    [InlineData(2, SevenDayState.Claimable)]
+    [InlineData(3, SevenDayState.NotLoggedIn)]
+    [InlineData(4, SevenDayState.Unlisted)]
+    public void A_days_state_is_read_from_its_place_in_the_list(int day, SevenDayState state) =>
+        Assert.Equal(state, SevenDayLoginDays.StateOf(List(true, "LC", "L", "-").SevenDayLoginList, day));
 
     private static DialogActivitySevenDayLogin Screen()
     {

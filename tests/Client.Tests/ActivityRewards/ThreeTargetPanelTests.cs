@@ -135,6 +135,31 @@ public sealed class ThreeTargetPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_entrance_dot_reaches_the_third_days_third_task_tab()
+    {
+        Load(ThreeTargetTableManager.Instance, "activity_srmb_data", "编号,天数,升级狂欢,剧情挑战,铁甲金戈,超级折扣\n1002,3,,,6004,\n");
+        Reply(30, true, true);
+        Assert.False(Data.GetThreeDayTargetUpgradeImg());
+        Reply(30, true, true, true);
+        Assert.True(Data.GetThreeDayTargetUpgradeImg());
+    }
+
+    [Fact]
+    public void The_target_runs_until_the_instant_of_its_end()
+    {
+        ManualClientClock.Install();
+        CommonVariable.ApplyTimeSync(Now);
+        Assert.False(Data.GetThreeDayTargetOver());
+        Assert.False(Data.GetThreeDayTargetOverTime(out _));
+        Data.UpdateThreeDayTarget(new UpdateThreeDayTargetLoginData { ActivityId = 134, OverTime = CommonFunc.TicksToDateTime(Now).AddMilliseconds(1).ToBinary() });
+        Assert.True(Data.GetThreeDayTargetOver());
+        Assert.True(Data.GetThreeDayTargetOverTime(out var end));
+        Assert.Equal(CommonFunc.TicksToDateTime(Now).AddMilliseconds(1), end);
+        Data.UpdateThreeDayTarget(new UpdateThreeDayTargetLoginData { ActivityId = 134, OverTime = CommonFunc.TicksToDateTime(Now).ToBinary() });
+        Assert.False(Data.GetThreeDayTargetOver());
+    }
+
+    [Fact]
     public void A_mall_row_prices_what_one_press_buys_in_its_own_currency_and_with_nothing_left_tips_without_asking()
     {
         var shop = ZRDataSubjectManager.Instance.GetData<DialogShoppingData>();

@@ -34,7 +34,8 @@ public sealed class ArenaDataTests : IDisposable
     [Fact]
     public void OpponentsSkipAbsentEntriesAndComeHighestRankingFirst()
     {
-        Receive(new CmdUpdateArenaRoleResponseData(), new ArenaRoleMessage.Response(new ValueList<ArenaRoleMessage.Role?>(
+        var reply = new CmdUpdateArenaRoleResponseData(); // one registered reply reads every answer
+        Receive(reply, new ArenaRoleMessage.Response(new ValueList<ArenaRoleMessage.Role?>(
             [Role(12, "a"), null, Role(40, "b"), Role(25, "c")])));
         Assert.Equal([40, 25, 12], Rank.ListArenaEnemy.Select(e => e.Ranking));
         Assert.Equal(emJobType.HANLIN_JOB, Rank.ListArenaEnemy[0].RoleOccupation);
@@ -42,7 +43,7 @@ public sealed class ArenaDataTests : IDisposable
         Assert.Equal("", Rank.GetArenaRoleName("z"));
         Assert.Equal((int)RankCmdType.UPDATEARENAROLELIST, Assert.Single(_rank.Calls).Code);
 
-        Receive(new CmdUpdateArenaRoleResponseData(), new ArenaRoleMessage.Response(ValueList.Of<ArenaRoleMessage.Role?>(Role(3, "d"))));
+        Receive(reply, new ArenaRoleMessage.Response(ValueList.Of<ArenaRoleMessage.Role?>(Role(3, "d"))));
         Assert.Equal(["d"], Rank.ListArenaEnemy.Select(e => e.RoleUid));
     }
 

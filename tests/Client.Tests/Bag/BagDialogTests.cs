@@ -87,6 +87,29 @@ public sealed class BagDialogTests : BagFixture
         Assert.Empty(cut);
     }
 
+    /// <summary>A cell's name line stands under its frame and the cell's ground, never across their lower edge.</summary>
+    [Fact]
+    public void A_cells_name_stands_clear_under_its_frame()
+    {
+        Open();
+        UISystem.UpdateNow();
+        var cells = Bag.Cells.Where(c => c.Data != null && c.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(cells);
+        foreach (var cell in cells)
+        {
+            var name = cell.Transform.FindDeep("NameTxt")!.GameObject.GetComponent<Text>()!;
+            Assert.NotEqual("", name.Content);
+            float middle = RoadControl.PointOf(name.GameObject, new(0.5f, 0.5f)).Y;
+            float scale = RoadControl.PointOf(name.GameObject, new(0.5f, 1)).Y - middle;
+            float lineTop = middle + scale * name.PreferredHeight / name.Transform.Rect.height;
+            foreach (var above in new[] { "FrameImg", "CellBg" })
+            {
+                float edge = RoadControl.PointOf(cell.Transform.FindDeep(above)!.GameObject, new(0.5f, 0)).Y;
+                Assert.True(lineTop <= edge, $"{cell.GameObject.Name} ({name.Content}): the name's line reaches {lineTop}, above the {above}'s lower edge at {edge}");
+            }
+        }
+    }
+
     [Fact]
     public void The_tabs_lent_to_the_bag_draw_over_the_bars_left_background()
     {

@@ -27,7 +27,11 @@ public sealed class DrawCardDataTests : IDisposable
             """));
     }
 
-    public void Dispose() => _log.Dispose();
+    public void Dispose()
+    {
+        _seen.Dispose();
+        _log.Dispose();
+    }
 
     private static DialogDrawCardData Data => ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>();
 
@@ -54,6 +58,19 @@ public sealed class DrawCardDataTests : IDisposable
         Assert.Equal([1u, 1u, 10u, 4u, 4u, 2u], Data.GetResultNumList());
         Assert.Equal([(1, (object?)null)], _seen);
         Assert.Equal(["3 | 500103+1"], Actions);
+    }
+
+    [Fact]
+    public void A_second_draw_read_by_the_same_reply_shows_only_its_own_cards()
+    {
+        var reply = new CmdDrawCardResponseData();
+        Feed(reply, Drawn(1, 1, [5, 7], [9], [12]));
+        Feed(reply, Drawn(1, 1, [13], [7], []));
+
+        Assert.Equal([13u, 7u], Data.ListAllCardTableId);
+        Assert.Equal(2, Data.CardTableNum);
+        Assert.Equal([13u], reply.NewTableId);
+        Assert.Empty(reply.PieceTableId);
     }
 
     [Fact]
@@ -89,12 +106,53 @@ public sealed class DrawCardDataTests : IDisposable
     }
 
     [Fact]
+    public void A_free_draw_is_not_due_at_the_very_instant_its_wait_ends()
+    {
+        var clock = ManualClientClock.Install();
+        ConstTableManager.Instance.Load("sys_const_data", Encoding.UTF8.GetBytes("编号,常量英文名,常量中文名,常量类型,常量值\n11075,a,a,I,600\n11076,b,b,I,1800\n"));
+        long now = new DateTimeOffset(2026, 12, 31, 9, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        CommonVariable.ApplyTimeSync(now);
+        Feed(new CmdDeliverDrawResponseData(), new DeliverDrawMessage.Push(1, 1, now - 600_000, 1, now - 1_800_000));
+        Assert.Equal((false, false), (Data.CanNormalDrawFree(), Data.CanGoldDrawFree()));
+        clock.Advance(1);
+        Assert.Equal((true, true), (Data.CanNormalDrawFree(), Data.CanGoldDrawFree()));
+    }
+
+    public static TheoryData<string, string, uint[], bool, string?> RedDots => new()
+    {
+        { "one ticket of one kind lights it", "100107,a\n100108,b\n100109,c\n", [100109], true, null },
+        { "no ticket, no card to compose and no free draw", "100107,a\n100108,b\n100109,c\n", [], false, null },
+        { "a ticket the item table lacks", "100107,a\n100109,c\n", [100109], false, "Couldn't find this id 100108 in item_data" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RedDots))]
+    public void The_draw_red_dot_follows_the_tickets_held(string _, string items, uint[] held, bool red, string? error)
+    {
+        CardTypeTableManager.Instance.Load("cards_type_data", Encoding.UTF8.GetBytes("编号,类型,道具编号,次数\n1,1,100107,1\n2,2,100109,1\n3,3,100108,10\n"));
+        ItemTableManager.Instance.Load("item_data", Encoding.UTF8.GetBytes("物品编号,名称\n" + items));
+        ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList(held.Select(id => new ItemBaseData { OnlyId = "s" + id, Id = id, Count = 1 }).ToList());
+        Assert.Equal(red, Data.IsShowRedDot());
+        if (error != null) Assert.Single(_log.Errors, e => e.EndsWith(error, StringComparison.Ordinal));
+        else Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
     public void The_red_dot_is_off_with_one_error_when_a_draw_kind_has_no_ticket_row()
     {
         CardTypeTableManager.Instance.Load("cards_type_data", Encoding.UTF8.GetBytes("编号,类型,道具编号,次数\n1,1,100107,1\n3,3,100108,10\n"));
         ItemTableManager.Instance.Load("item_data", Encoding.UTF8.GetBytes("物品编号,名称\n100107,a\n100108,b\n"));
         Assert.False(Data.IsShowRedDot());
         Assert.Single(_log.Errors, e => e.Contains("ONEGOLD", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_pool_preview_lists_the_servants_flagged_to_show_once_however_often_it_is_filled()
+    {
+        RoleProtoTableManager.Instance.Load("monster_prototype_data", Encoding.UTF8.GetBytes("怪物编号,怪物名称,是否展示\n1001,甲,1\n1002,乙,0\n1003,丙,1\n"));
+        Data.UpdateSwitchList();
+        Data.UpdateSwitchList();
+        Assert.Equal([1001u, 1003u], Data.ListSwitchId);
     }
 
     [Fact]

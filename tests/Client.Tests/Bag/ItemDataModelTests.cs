@@ -130,5 +130,35 @@ public sealed class ItemDataModelTests : BagFixture
         Assert.Empty(Model.ItemList);
         Assert.Equal((40u, 2u), (Model.BagGrid, Model.BuyCount));
         Assert.False(Model.GetBagNew());
+        Assert.Equal(0u, Model.GetItemCount(Silk));
+        Assert.False(Model.GetItem("a", out _));
+    }
+
+    [Theory]
+    [InlineData(Silk, true)]      // material
+    [InlineData(Lamp, true)]      // money
+    [InlineData(Piece, true)]
+    [InlineData(GiftPack, true)]
+    [InlineData(Treasure, false)] // a treasure's mark is not the bag's
+    [InlineData(Hairpin, false)]
+    public void The_bag_mark_shows_for_a_new_material_money_piece_or_gift_stack_alone(uint item, bool marked)
+    {
+        Push(S("a", Jade, 1), S("n", item, 1, isNew: true));
+        Assert.Equal(marked, Model.GetBagNew());
+    }
+
+    [Theory]
+    [InlineData(0u, 5u, false)]
+    [InlineData(1u, 5u, true)]
+    [InlineData(5u, 5u, true)]
+    [InlineData(6u, 5u, false)]
+    [InlineData(1u, 0u, false)]
+    public void A_count_is_sendable_from_one_up_to_the_stack_as_it_is_now(uint count, uint held, bool sendable)
+    {
+        Push(S("a", Silk, held));
+        Assert.Equal(sendable, ItemCount.Sendable("a", count, out bool gone));
+        Assert.False(gone);
+        Assert.False(ItemCount.Sendable("gone", 1, out gone));
+        Assert.True(gone);
     }
 }

@@ -83,6 +83,8 @@ public sealed class BiographyDataTests : IDisposable
         Assert.Same(list.BiographyLevelList, data.BiographyLevelDataList);
         Assert.Equal((time, 2u, 2u), (data.ChallengeTargetTime, data.ChallengeCount, UserInfo.Instance.ChallengeCount));
         Assert.Equal((2u, (byte)1), (data.BiographyLevelDataList.Single().DicBiographyLevel.Single().Value.ChallengeCount, data.BiographyLevelDataList[0].DicBiographyLevel[11].Star));
+        var biography = data.BiographyLevelDataList[0];
+        Assert.Equal((1u, true, false, false, true), (biography.Id, biography.OneReward, biography.TwoReward, biography.ThreeReward, biography.Open));
     }
 
     public static TheoryData<string, Action, int, Func<object?, string>> Answers => new()
@@ -91,10 +93,12 @@ public sealed class BiographyDataTests : IDisposable
         { "purchase", () => Receive(new BuyBiographyChallengeMessage.Response(7), new BuyBiographyChallengeReader()), 3, p => ((BuyBiographyChallengeData)p!).Back.ToString(CultureInfo.InvariantCulture) },
         { "star reward refused", () => Receive(new BiographyStarRewardMessage.Response(new BiographyRewardItems(false, ValueList<BiographySweepMessage.Item>.Empty)), new GetBiographyStarRewardReader()), 4, Star },
         { "star reward flag 2", () => ReceiveBytes(BiographyStarRewardMessage.Id, "02 01000000 21A10700 05000000", new GetBiographyStarRewardReader()), 4, Star },
-        { "sweep refused", () => Receive(new BiographySweepMessage.Response(3, ValueList<BiographySweepMessage.Item>.Empty), new BiographySweepReader()), 5, p => "back " + ((BiographySweepData)p!).Back + " items " + ((BiographySweepData)p!).ItemIdList.Count },
+        { "sweep refused", () => Receive(new BiographySweepMessage.Response(3, ValueList<BiographySweepMessage.Item>.Empty), new BiographySweepReader()), 5, Sweep },
+        { "sweep won", () => Receive(new BiographySweepMessage.Response(0, ValueList.Of(new BiographySweepMessage.Item(500001, 20), new BiographySweepMessage.Item(100003, 2))), new BiographySweepReader()), 5, Sweep },
         { "finish reward", () => Receive(new BiographyFinishRewardMessage.Response(new BiographyRewardItems(true, ValueList.Of(new BiographySweepMessage.Item(500001, 50)))), new GetBiographyFinishRewardReader()), 6, Finish },
     };
 
+    private static string Sweep(object? p) => p is BiographySweepData d ? "back " + d.Back + " items " + string.Join(",", d.ItemIdList.Zip(d.ItemNumberList, (i, n) => i + "x" + n)) : "?";
     private static string Star(object? p) => p is BiographyStarRewardData d ? d.Back + ":" + string.Join(",", d.ItemIdList.Zip(d.ItemNumberList, (i, n) => i + "x" + n)) : "?";
     private static string Finish(object? p) => p is BiographyFinishRewardData d ? d.Back + ":" + string.Join(",", d.ItemIdList.Zip(d.ItemNumberList, (i, n) => i + "x" + n)) : "?";
 
@@ -113,7 +117,8 @@ public sealed class BiographyDataTests : IDisposable
             "purchase" => "7",
             "star reward refused" => "False:",
             "star reward flag 2" => "True:500001x5",
-            "sweep refused" => "back 3 items 0",
+            "sweep refused" => "back 3 items ",
+            "sweep won" => "back 0 items 500001x20,100003x2",
             _ => "True:500001x50",
         };
         Assert.Equal(expected, describe(call.Payload));

@@ -89,6 +89,30 @@ public sealed class CompanionDataTests
         Assert.True(reader.Remaining == 0, what + " left " + reader.Remaining + " bytes");
     }
 
+    // the chat, music, dating-gift, red-packet, keepsake and gifts-left replies (the lists and awards tell their refusals)
+    public static TheoryData<string, Func<BinaryMsgWriter>> QuietRefusals
+    {
+        get
+        {
+            var rows = new TheoryData<string, Func<BinaryMsgWriter>>();
+            foreach (var row in Replies)
+                if ((string)row[0] is "R6" or "R7" or "R8" or "R9" or "R10" or "R11" or "R12" or "R13" or "R14" or "R17" or "R18" or "R19")
+                    rows.Add((string)row[0], (Func<BinaryMsgWriter>)row[1]);
+            return rows;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(QuietRefusals))]
+    public void A_refused_reply_changes_no_state_and_only_the_speed_up_tells_its_refusal(string what, Func<BinaryMsgWriter> reply)
+    {
+        using var notices = new DataNotices(ZRDataType.ROLE);
+        new CmdCompanionNPCMessageResponseData().DoLogic(null!, BinaryMsgReader.FromFrame(reply().Data));
+        Assert.True(notices.Codes.All(c => c == 18), what + " told " + string.Join(",", notices.Codes));
+        Assert.Equal((0u, 0u, 0u), (Data.CompanionDayNPCChatCount, Data.CompanionNPCDayInitiviteChatCount, Data.CurrentCompanionBGMMusicID));
+        Assert.Empty(Data.CompanionNPCChatInfoDic);
+    }
+
     [Theory]
     [InlineData(emSexType.Male, 20000u, false)]
     [InlineData(emSexType.Female, 10000u, false)]
@@ -236,5 +260,46 @@ public sealed class CompanionDataTests
         Assert.Equal((0u, 0u), (Data.CurrentNPCTotalIntimacy.DayIntimacy, Data.CurrentNPCTotalIntimacy.PerpetualIntiamcy));
         Assert.True(Data.CurrentToggleOne);
         Assert.Equal(DialogCompanionData.MaleDefaultNPCID, Data.CurrentCompanionNPCID);
+    }
+
+    [Fact]
+    public void Leaving_the_role_empties_every_collection_and_stops_the_reply_timer()
+    {
+        var flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+        var held = typeof(DialogCompanionData).GetFields(flags)
+            .Select(f => (f.Name, Value: f.GetValue(Data)))
+            .Where(f => f.Value is System.Collections.IDictionary or System.Collections.IList { IsFixedSize: false })
+            .ToList();
+        Assert.True(held.Count > 10);
+        foreach (var (_, value) in held)
+        {
+            var args = value!.GetType().GetGenericArguments();
+            object One(Type t) => t == typeof(string) ? "x" : t.IsEnum ? Enum.ToObject(t, 1) : t.IsPrimitive ? Convert.ChangeType(1, t, System.Globalization.CultureInfo.InvariantCulture) : System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(t);
+            if (value is System.Collections.IDictionary map) map[One(args[0])] = One(args[1]);
+            else ((System.Collections.IList)value).Add(One(args[0]));
+        }
+        Data.CompanionClientNPCTimerDic.ChatTimer.Start();
+        Data.IsAccomplish = true;
+
+        Data.Reset();
+
+        Assert.All(held, f => Assert.True(((System.Collections.ICollection)f.Value!).Count == 0, f.Name + " kept the last role's entries"));
+        Assert.False(Data.CompanionClientNPCTimerDic.ChatTimer.IsRunning);
+        Assert.False(Data.IsAccomplish);
+    }
+
+    [Theory]
+    [InlineData(100u, new uint[0], true)]   // grade 1 needs 100 lasting intimacy
+    [InlineData(99u, new uint[0], false)]
+    [InlineData(100u, new uint[] { 1 }, false)]
+    [InlineData(300u, new uint[] { 1 }, true)]
+    public void A_companions_grade_dot_lights_for_an_unclaimed_grade_its_lasting_intimacy_reaches(uint perpetual, uint[] claimed, bool red)
+    {
+        Arrive((10000, 0, perpetual), (10001, 0, 0));
+        Data.GetNPCIntimacyGradeAwardMessageDic[300000] = [.. claimed];
+        Data.GetNPCIntimacyGradeAwardMessageDic[300003] = [];
+        Assert.Equal(red, Data.GetCompanionNPCIntimacyRedDot(out var dots));
+        Assert.Equal((red, false), (dots[300000], dots[300003]));
+        Assert.Equal(red, Data.GetCompanionAwardRedDotInDialogCompanion());
     }
 }

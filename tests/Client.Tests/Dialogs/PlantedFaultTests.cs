@@ -57,8 +57,43 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         for (int i = 0; i < 10; i++) Host.Step();
     }
 
+    private static GameObject At(GameObject root, string path) =>
+        RoadControl.Find(root, path) ?? throw new InvalidOperationException("no " + path + ": " + RoadControl.WhyMissing(root, path));
+
+    /// <summary>The main screen's entrance made from the function table under the name <paramref name="function"/>.</summary>
+    private static GameObject MainEntrance(string function) =>
+        Main.GameObject.GetComponent<MainDlgManager>()!.DicMainEntrance.Values.First(e => e.EntranceTableData?.FunctionUI == function && e.Entrance != null).Entrance!.GameObject;
+
+    /// <summary>A screen as the player opens it from an entrance of the main screen.</summary>
+    private T Open<T>(GameObject entrance, Func<T, bool>? ready = null) where T : ZRUIDialogBase, new()
+    {
+        UITest.Click(Host, entrance);
+        var dialog = ZRUIHelper.Instance.GetInstance<T>();
+        screens.F.StepUntil(() => ZRUIHelper.Instance.DialogVisible<T>() && !ScreenCheck.Opening() && (ready == null || ready(dialog)), "the screen behind " + entrance.Name);
+        for (int i = 0; i < 10; i++) Host.Step();
+        return dialog;
+    }
+
+    /// <summary>A pay card's daily row as an older layout placed it: its word and two digits taller and spread over the card's icon.</summary>
+    private static Action OldDailyRow(GameObject card)
+    {
+        var undo = new List<Action>();
+        void Lay(string path, Vector2 pos, Vector2 size)
+        {
+            var t = At(card, path).Transform;
+            var (p, d) = (t.LocalPosition, t.SizeDelta);
+            (t.LocalPosition, t.SizeDelta) = (new Vector3(pos, 0), size);
+            undo.Add(() => (t.LocalPosition, t.SizeDelta) = (p, d));
+        }
+        Lay("EveryCanGet", new Vector2(0, -75), new Vector2(300, 44));
+        Lay("EveryCanGet/EveryCanGetImage", new Vector2(-60, 0), new Vector2(140, 40));
+        Lay("EveryCanGet/OneNumImage", new Vector2(40, 0), new Vector2(30, 40));
+        Lay("EveryCanGet/TwoNumImage", new Vector2(72, 0), new Vector2(30, 40));
+        return () => undo.ForEach(u => u());
+    }
+
     /// <summary>A text's content changed until undone.</summary>
-    private static Action Say(Text text, string content)
+    internal static Action Say(Text text, string content)
     {
         string was = text.Content;
         text.Content = content;
@@ -136,6 +171,13 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         { "nearly opaque pop-up", "options", "the panel drawn at 96 %", "DialogGameOptions/m_HaremStrategyPanel: a see-through panel (96 % opaque): the layer below shows" },
         { "see-through page", "line-up", "the backdrop drawn at 90 %", "DialogEmbattle: the layer below shows " },
         { "two figures of one value", "line-up", "the line-up's power shows one more", "DialogEmbattle/PanelImg/CombatPowerTxt: shows " },
+        { "backdrop short of opaque", "line-up", "the backdrop drawn at 97 %", "DialogEmbattle/BgImg: the layer below shows " },
+        { "purse on the top bar", "line-up", "the top bar's gold shows one more", "DialogEmbattle/BgImg/TopUI/Money/GoldSlot/GoldNumber: shows " },
+        { "clipped by a frame", "main screen", "the function preview's name runs on past its window", "DialogMain/PreviewRegion/FunctionAreaPreview/PreviewMask/PreviewBtn/PreviewNameTxt: clipped by PreviewRegion/FunctionAreaPreview/PreviewMask" },
+        { "art text drawn as a box", "combat-power notice", "a digit of the new power without the figure it spells", "DialogCombatPower/Panel/CombatPowerImg/FontNumberImage/NumberImage(Clone): draws the text of num_" },
+        { "art text over an icon", "pay", "a card's daily row laid back over its icon", "DialogPay/PayPanel/InnerPanel/PayObject/PayList/Viewport/Content/Item(Clone)/EveryCanGet/" },
+        { "name over its icon frame", "mall", "a tile's name raised onto its icon frame's lower edge", "DialogShoppingMall/ShopPanel/MiddleCenter/ShopList/Viewport/Content/ShopItem(Clone)/ShopButton/ShopNameText: drawn over the picture ShopPanel/MiddleCenter/ShopList/Viewport/Content/ShopItem(Clone)/ShopButton/ShopFrame," },
+        { "own row against the game's record", "ranking", "the own row's power shows one more", "DialogRank/RankingPanel/Board/BoardBelow/BelowFifthTxt: shows " },
     };
 
     [Theory]
@@ -153,27 +195,49 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
                 found = Planted(OptionsPlant(kind, options));
                 Close<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn");
                 break;
-            default:
+            case "line-up":
                 var lineUp = Open<DialogEmbattle>("Region0/EmbattleBtn", d => d.PowerText.Length > 0);
                 found = Planted(LineUpPlant(kind, lineUp));
                 Close<DialogEmbattle>("ReturnBtn");
                 break;
+            case "combat-power notice":
+                found = OnNotice();
+                break;
+            case "pay":
+                var pay = Open<DialogPay>("UpsidePanel/GoldBtn", d => d.PayItemList.Any(r => r.CardShown));
+                found = Planted(OldDailyRow(pay.PayItemList.First(r => r.CardShown).GameObject));
+                Close<DialogPay>("ReturnBtn");
+                break;
+            case "mall":
+                var mall = Open<DialogShoppingMall>(MainEntrance("ShopBtn"), d => d.ShoppingItemList.Any(r => r.GameObject.ActiveSelf && r.NameText.Length > 0));
+                found = Planted(Move(At(mall.ShoppingItemList.First(r => r.GameObject.ActiveSelf && r.NameText.Length > 0).GameObject, "ShopButton/ShopNameText"), new Vector3(0, 20, 0)));
+                Close<DialogShoppingMall>("ReturnBtn");
+                break;
+            case "ranking":
+                var ranks = Open<DialogRank>("Region1/RankBtn", d => d.OwnRowShown && d.OwnColumns[4].Length > 0);
+                found = Planted(Say(TextAt(ranks, "RankingPanel/Board/BoardBelow/BelowFifthTxt"), (UserInfo.Instance.EmbattleCombatPower + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+                Close<DialogRank>("ReturnBtn");
+                break;
+            default:
+                throw new ArgumentException(screen);
         }
         Assert.True(found.Any(f => f.ToString().StartsWith(expected, StringComparison.Ordinal)), $"{kind} on the {screen} ({change}): " + string.Join(" | ", found));
     }
 
+    private IReadOnlyList<ScreenCheck.Finding> Planted(Action undo) => PlantedOn(Host, undo);
+
     /// <summary>The findings with the change in place, laid out by a frame; the change undone after.</summary>
-    private IReadOnlyList<ScreenCheck.Finding> Planted(Action undo)
+    internal static IReadOnlyList<ScreenCheck.Finding> PlantedOn(EngineHost host, Action undo)
     {
         try
         {
-            Host.Step();
+            host.Step();
             return ScreenCheck.OnScreen();
         }
         finally
         {
             undo();
-            Host.Step();
+            host.Step();
         }
     }
 
@@ -197,6 +261,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
             "figure against the game's record" => Say(TextAt(Main, "UpsidePanel/LvTxt"), (UserInfo.Instance.dwUserLevel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)),
             "purse against the game's record" => Say(TextAt(Main, "UpsidePanel/SilverBtn/SilverNumber"), "12,345"),
             "scrolling notice over buttons" => ScrollOver(At(Main, "UpsidePanel/SilverBtn")),
+            "clipped by a frame" => RunOn(TextAt(Main, "PreviewRegion/FunctionAreaPreview/PreviewMask/PreviewBtn/PreviewNameTxt"), "宫廷画舫巡游盛典开启"),
             "text over an icon" => HalfOver(At(Main, "UpsidePanel/PointBtn/PointNumber"), At(Main, "UpsidePanel/PointBtn/PointImg")),
             _ => throw new ArgumentException(kind),
         };
@@ -243,13 +308,40 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         switch (kind)
         {
             case "see-through page":
+            case "backdrop short of opaque":
                 var bg = At(lineUp, "BgImg").GetComponent<Image>()!;
-                return Tint(bg, bg.Color with { a = 0.9f });
+                return Tint(bg, bg.Color with { a = kind == "see-through page" ? 0.9f : 0.97f });
+            case "purse on the top bar":
+                var gold = TextAt(lineUp, "BgImg/TopUI/Money/GoldSlot/GoldNumber");
+                return Say(gold, (UserInfo.Instance.dwUserGold + 1).ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
             case "two figures of one value":
                 var power = TextAt(lineUp, "PanelImg/EmbattleCombatPowerTxt");
                 return Say(power, (long.Parse(power.Content, System.Globalization.CultureInfo.InvariantCulture) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
             default:
                 throw new ArgumentException(kind);
+        }
+    }
+
+    /// <summary>The combat-power notice of a rise on the line-up, one digit of its new power left without the figure it spells.</summary>
+    private IReadOnlyList<ScreenCheck.Finding> OnNotice()
+    {
+        Open<DialogEmbattle>("Region0/EmbattleBtn", d => d.PowerText.Length > 0);
+        var notice = ZRUIHelper.Instance.GetInstance<DialogCombatPower>();
+        notice.ShowDlg(true);
+        uint power = UserInfo.Instance.EmbattleCombatPower;
+        notice.ShowCombatPowerInfo(new BattleEffectiveness { Effectiveness = power, NextBattleEffectiveness = power });
+        screens.F.StepUntil(() => !ScreenCheck.Opening(), "the notice's opening");
+        try
+        {
+            var digit = notice.ValueRow!.GameObject.GetComponentsInChildren<Image>(false).First(i => i.ArtText is { Length: > 0 });
+            string was = digit.ArtText!;
+            digit.ArtText = null;
+            return Planted(() => digit.ArtText = was);
+        }
+        finally
+        {
+            notice.ShowDlg(false);
+            Close<DialogEmbattle>("ReturnBtn");
         }
     }
 
@@ -292,5 +384,67 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
             power.Content = was;
         }
         Close<DialogEmbattle>("ReturnBtn");
+    }
+}
+
+/// <summary>The game walked by the road to its level-up pop-up (the GM panel's experience crossing a level), its rows counted.</summary>
+public sealed class PlantedLevelUp : IDisposable
+{
+    public Login.LoginRoadFixture F { get; } = new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true);
+
+    public PlantedLevelUp()
+    {
+        var printed = new List<string>();
+        // the tester's switch: the road types the experience into the GM panel
+        GmConsole.Enabled = true;
+        if (SmokeRun.Run(F.Host, new SmokeOptions { Legs = ["role-profile"], StopAtStep = "level-up pop-up", Print = printed.Add }) != 0)
+        {
+            F.Dispose();
+            throw new InvalidOperationException("the road did not reach the level-up pop-up:\n" + string.Join("\n", printed.TakeLast(5)));
+        }
+    }
+
+    public void Dispose() => F.Dispose();
+}
+
+/// <summary>The level-up pop-up's figures, one planted at a time, are told against the game's record.</summary>
+public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<PlantedLevelUp>
+{
+    private static DialogUpgrade Upgrade => ZRUIHelper.Instance.GetInstance<DialogUpgrade>();
+
+    public static TheoryData<string, string, string> Cases => new()
+    {
+        { "the level", "the new level's last digit drawn as the next one", "DialogUpgrade/Panel: shows 12 for the role's level where the game holds 11" },
+        { "the power", "the new power shows one more", "DialogUpgrade/Panel/CombatPower/NextCombatPowerNumberTxt: shows " },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_pop_ups_figures_are_told_against_the_game_s_record(string figure, string change, string expected)
+    {
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() && Upgrade.CloseShown, "the level-up pop-up is shown");
+        Assert.DoesNotContain(ScreenCheck.OnScreen(), f => f.Dialog == "DialogUpgrade");
+        var found = PlantedFaultTests.PlantedOn(screen.F.Host, figure == "the level" ? NextDigit() : Raise());
+        Assert.True(found.Any(f => f.ToString().StartsWith(expected, StringComparison.Ordinal)), $"{figure} ({change}): " + string.Join(" | ", found));
+    }
+
+    /// <summary>The last digit of the new level drawn as the next digit, as the pop-up draws one.</summary>
+    private static Action NextDigit()
+    {
+        var last = new[] { "LevelThreeImg", "LeveTwoImg", "LevelOneImg" }.Select(n => RoadControl.Find(Upgrade.GameObject, "Panel/" + n)!).First(g => g.ActiveSelf).GetComponent<Image>()!;
+        string was = last.ArtText!;
+        void Draw(string digit)
+        {
+            ImageExtend.SetRes(last, DialogUpgrade.DigitAtlas, "GradeLift", DialogUpgrade.DigitSprite + digit);
+            last.ArtText = digit;
+        }
+        Draw(((was[0] - '0' + 1) % 10).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return () => Draw(was);
+    }
+
+    private static Action Raise()
+    {
+        var power = RoadControl.Find(Upgrade.GameObject, "Panel/CombatPower/NextCombatPowerNumberTxt")!.GetComponent<Text>()!;
+        return PlantedFaultTests.Say(power, (long.Parse(power.Content, System.Globalization.CultureInfo.InvariantCulture) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }

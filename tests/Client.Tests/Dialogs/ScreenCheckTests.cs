@@ -183,23 +183,34 @@ public sealed class ScreenCheckTests
         Assert.Empty(ScreenCheck.Check(f.Dialog, Known));
     }
 
-    public static TheoryData<string, string, bool, string[]> LayerCases => new()
+    private static string Backdrop(string colour, string inner = "") =>
+        $"""<Object name="Bg" layer="5" anchorMin="0,0" anchorMax="1,1" size="0,0"><Image color="{colour}" />{inner}</Object>""";
+
+    public static TheoryData<string, string, string, bool, string[]> LayerCases => new()
     {
-        { "a plate of the layer below drawn over the panel", Label("Plate", "周嬷嬷", "100,100", "200,50"), true, ["Fixture/Panel: the layer below draws Below/Layer(Clone)/Plate over it"] },
-        { "a plate beside the panel", Label("Plate", "周嬷嬷", "700,0", "200,50"), true, [] },
-        { "a plate of the layer below drawn before the dialog", Label("Plate", "周嬷嬷", "100,100", "200,50"), false, [] },
-        { "a plate mostly off the panel", Label("Plate", "周嬷嬷", "450,0", "200,50"), true, [] },
+        { "a plate of the layer below drawn over the panel", Panel, Label("Plate", "周嬷嬷", "100,100", "200,50"), true, ["Fixture/Panel: the layer below draws Below/Layer(Clone)/Plate over it"] },
+        { "a plate beside the panel", Panel, Label("Plate", "周嬷嬷", "700,0", "200,50"), true, [] },
+        { "a plate of the layer below drawn before the dialog", Panel, Label("Plate", "周嬷嬷", "100,100", "200,50"), false, [] },
+        { "a plate mostly off the panel", Panel, Label("Plate", "周嬷嬷", "450,0", "200,50"), true, [] },
+        { "a backdrop at 97 % over a plate drawn before it", Backdrop("#2F2636F7"), Label("Plate", "周嬷嬷", "100,100", "200,50"), false, ["Fixture/Bg: the layer below shows Below/Layer(Clone)/Plate through it (96.9 % opaque)"] },
+        { "a backdrop all but opaque", Backdrop("#2F2636FE"), Label("Plate", "周嬷嬷", "100,100", "200,50"), false, [] },
+        {
+            "a backdrop at 97 % with an opaque plate of its own over the plate below",
+            Backdrop("#2F2636F7", """<Object name="Card" layer="5" pos="100,100" size="400,200"><Image color="#3A2A20FF" /></Object>"""),
+            Label("Plate", "周嬷嬷", "100,100", "200,50"), false, []
+        },
+        { "a pop-up's panel at 97 % (the see-through rule's)", Panel.Replace("#3A2A20FF", "#3A2A20F7", StringComparison.Ordinal), Label("Plate", "周嬷嬷", "100,100", "200,50"), false, [] },
     };
 
     [Theory]
     [MemberData(nameof(LayerCases))]
-    public void The_layer_below_may_not_draw_over_a_dialogs_panel(string what, string below, bool drawnAfter, string[] expected)
+    public void The_layer_below_may_not_draw_over_a_dialogs_panel_or_show_through_it(string what, string body, string below, bool drawnAfter, string[] expected)
     {
         var host = EngineHost.CreateHeadless();
         var first = Canvas.CreateRoot(drawnAfter ? "Top" : "Below");
         var second = Canvas.CreateRoot(drawnAfter ? "Below" : "Top");
         var (top, under) = drawnAfter ? (first, second) : (second, first);
-        var dialog = GameObject.Instantiate(TemplateLoader.Parse(Dialog(Panel), "Fixture.xml"), top.Transform);
+        var dialog = GameObject.Instantiate(TemplateLoader.Parse(Dialog(body), "Fixture.xml"), top.Transform);
         var layer = GameObject.Instantiate(TemplateLoader.Parse($"""<Object name="Layer" layer="5" anchorMin="0,0" anchorMax="1,1">{below}</Object>""", "Layer.xml"), under.Transform);
         dialog.SetActive(true);
         layer.SetActive(true);

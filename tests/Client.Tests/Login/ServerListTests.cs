@@ -31,6 +31,11 @@ public sealed class ServerListTests
         { List(District(7, 1, text: true), District(7, 2), District(0, 3)), true, "0:3|7:1,2" },
         { List(District(0, 5), "{\"Name\":\"缺键\"}", "3", District(0, 6)), true, "0:5,6" },
         { List(District(0, 1, port: "\"abc\"")), true, "0:1" },
+        // a district with a key missing or of another kind is skipped; a name given as a number is its digits
+        { List(District(0, 1).Replace(",\"Port\":9900", "", StringComparison.Ordinal), District(0, 2)), true, "0:2" },
+        { List(District(0, 1, port: "true"), District(0, 2)), true, "0:2" },
+        { List(District(0, 1).Replace("\"Ip\":\"127.0.0.1\",", "", StringComparison.Ordinal), District(0, 2)), true, "0:2" },
+        { List(District(0, 1).Replace("\"区1\"", "null", StringComparison.Ordinal), District(0, 2).Replace("\"区2\"", "12", StringComparison.Ordinal)), true, "0:2" },
     };
 
     [Theory]
@@ -114,6 +119,22 @@ public sealed class ServerListTests
         Data.SelectCurLoginServer(Data.GetServerList()!.First(s => s.Index == chosen));
         Data.RecordRecentLoginServer();
         Assert.Equal(after, Recent());
+    }
+
+    [Fact]
+    public void A_name_sent_as_a_number_reads_as_its_digits()
+    {
+        Data.ParseLoginServerSetting(List(District(0, 2).Replace("\"区2\"", "12", StringComparison.Ordinal)));
+        Assert.Equal("12", Data.DicProxyServers[0].Single().Name);
+    }
+
+    [Fact]
+    public void With_every_recorded_district_gone_there_is_no_default()
+    {
+        Load(6);
+        Record(5);
+        Data.ParseLoginServerSetting(List(District(0, 1), District(0, 2)));
+        Assert.Null(Data.GetRecentLoginServer());
     }
 
     [Fact]

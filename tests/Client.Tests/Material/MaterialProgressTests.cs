@@ -33,8 +33,10 @@ public sealed class MaterialProgressTests
         Assert.Equal(boolCompleteChater.CompleterChapter, data.materialSmallChaptersList[300101].chapterCompleteState);
     }
 
-    private static void Receive(M.Response body) =>
-        new CmdResponseMaterialChapter().DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
+    // one reader reads every reply, as the connection's does
+    private readonly CmdResponseMaterialChapter _reader = new();
+
+    private void Receive(M.Response body) => _reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
 
     [Fact]
     public void Each_reply_kind_reaches_the_progress_and_tells_its_code()
@@ -64,8 +66,13 @@ public sealed class MaterialProgressTests
         Receive(M.Response.Reset());
         Assert.Equal([0, 0], data.MaterialChaptersList.Select(c => c.challengecounts));
 
+        // a second whole state replaces the first
+        Receive(M.Response.Refresh([new(30003, 1, 0)], [new(300301, 1, 0)]));
+        Assert.Equal([30003u], data.MaterialChaptersList.Select(c => c.chapterId));
+        Assert.Equal([300301u], data.materialSmallChaptersList.Keys);
+
         Receive(M.Response.Other(9));
-        Assert.Equal([(0, null), (1, null), (2, null), (2, null), (4, 1), (3, null)], notices.Select(n => (n.Code, n.Payload as int?)));
+        Assert.Equal([(0, null), (1, null), (2, null), (2, null), (4, 1), (3, null), (0, null)], notices.Select(n => (n.Code, n.Payload as int?)));
     }
 
     [Theory]

@@ -130,6 +130,31 @@ public sealed class FriendDataTests : IDisposable
         Receive(new CmdAgreeApplyFriendNewResponse(), new AgreeApplyFriendMessage.Response(2, "8", null));
         Assert.Equal(2, Data.ApplyFriendList.Count);
         Assert.Equal([AgreeApplyState.Successed, AgreeApplyState.AlreadyFriend], _friend.Calls.Select(c => (AgreeApplyState)c.Payload!));
+
+        // one application of a player who already is a friend goes
+        Data.ApplyFriendList.Add(F("9", true, 0));
+        Receive(new CmdAgreeApplyFriendNewResponse(), new AgreeApplyFriendMessage.Response(2, "9", R("9")));
+        Assert.DoesNotContain(Data.ApplyFriendList, f => f.OnlyId == "9");
+    }
+
+    [Fact]
+    public void Recommendations_deletions_and_an_accepted_application_reach_the_lists_and_the_screens()
+    {
+        Data.UpdateRecommendFriendList(RecommendFriendState.More, [F("1", true, 0), F("2", true, 0)]);
+        Data.RemoveRecommendFriendForOnlyId("1", GongDouType.GREETING);
+        Assert.Equal(["2"], Data.RecommendFriendList.Select(f => f.OnlyId));
+        Data.UpdateRecommendFriendList(RecommendFriendState.None, [F("3", true, 0)]); // no more to recommend
+        Assert.Empty(Data.RecommendFriendList);
+
+        Data.OnAgreeApplyRespond(F("4", true, 0)); // the other side accepted the player's application
+        Assert.Equal(["4"], Data.FriendList.Select(f => f.OnlyId));
+        Data.BeDeleted("N4", [F("5", true, 0)]);
+        Assert.Equal(["5"], Data.FriendList.Select(f => f.OnlyId));
+
+        Data.applyingId = "42";
+        Receive(new ReceiveResultOfApplyForResult(), new ApplyFriendResultMessage.Response(1));
+        Assert.Equal([(1, (object?)RecommendFriendState.More), (1, GongDouType.GREETING), (1, RecommendFriendState.None), (16, null), (6, "N4"), (14, "42")],
+            _friend.Calls.Select(c => (c.Code, c.Payload)));
     }
 
     [Fact]

@@ -192,6 +192,39 @@ public sealed class IntrigueHubTests : IDisposable
         Assert.Empty(_hub.Calls);
     }
 
+    [Theory]
+    [InlineData(2, 11656u)]
+    [InlineData(3, 11660u)]
+    [InlineData(5, 11738u)]
+    [InlineData(4, null)]
+    [InlineData(0, null)]
+    public void EachGreetingRefusalHasItsTip(byte state, uint? tip)
+    {
+        Receive(new CmdReceiveResultOfGreeting(), new GreetingMessage.Response(state, "1", "甲", 0));
+        Assert.Equal(tip is { } id ? [LanguageTableManager.Instance.GetContent(id)] : [], TipManager.Instance.Shown);
+        Assert.Empty(Records);
+    }
+
+    [Fact]
+    public void AGreetingRecordsItsTwoActionsAndTellsTheNameAndFeats()
+    {
+        Greet("8", "白芷");
+        Assert.Equal(["0+108", "0+84"], Records);
+        Assert.Equal((17, (object?)("白芷", 10)), _hub.Calls.Select(c => (c.Code, c.Payload)).Last());
+    }
+
+    [Theory]
+    [InlineData(1, true, null)]
+    [InlineData(2, false, 11719u)]
+    [InlineData(3, false, null)]
+    public void ADrinkShowsThePopUpOnlyOnSuccessAndTheLimitAsATip(byte state, bool popUp, uint? tip)
+    {
+        Receive(new CmdReceiveDrinkingResult(), new DrinkingWithFriendMessage.Response(state, "8", "白芷"));
+        Assert.Equal(popUp, ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>());
+        Assert.Equal(tip is { } id ? [LanguageTableManager.Instance.GetContent(id)] : [], TipManager.Instance.Shown);
+        Assert.Equal((6, (object?)(DrinkingWineState)state), _hub.Calls.Select(c => (c.Code, c.Payload)).Last());
+    }
+
     [Fact]
     public void EnteringAnActionChecksTheGradeThenTheIntrigueLevel()
     {

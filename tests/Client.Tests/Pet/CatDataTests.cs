@@ -109,6 +109,8 @@ public sealed class CatDataTests : IDisposable, ZRUIObserver
     {
         Assert.Equal(["团团", ""], CatTicks.FullWords(["团团"], "%s送来%s"));
         Assert.Equal(["甲", "乙"], CatTicks.FullWords(["甲", "乙"], "%s"));
+        Assert.Equal(["甲"], CatTicks.FullWords(["甲"], "无"));
+        Assert.Empty(CatTicks.FullWords([], "无"));
     }
 
     [Fact]

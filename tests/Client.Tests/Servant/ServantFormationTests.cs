@@ -110,6 +110,15 @@ public sealed class ServantFormationTests : IDisposable
         new("nothing pending", All, _ => { }, false, h => h.MainServantUpgrade() || h.ServantEquipmentUpgrade() || h.ServantJewelUpgrade() || h.EmbattleUpgrade(), false),
     };
 
+    [Theory]
+    [InlineData(true, (byte)0, EmbattlePositionType.One)]
+    [InlineData(true, (byte)5, EmbattlePositionType.Six)]
+    [InlineData(true, (byte)6, EmbattlePositionType.None)]
+    [InlineData(true, (byte)7, EmbattlePositionType.None)]
+    [InlineData(false, (byte)2, EmbattlePositionType.None)]
+    public void A_records_station_is_kept_only_for_a_deployed_servant_on_one_of_the_six(bool deployed, byte station, EmbattlePositionType kept) =>
+        Assert.Equal(kept, ServantDataReader.Read(new Protocol.Messages.ServantRecord { Id = Card, Embattle = deployed, PositionType = station }).PositionType);
+
     [Fact]
     public void One_flag_of_any_deployed_servant_lights_the_dots()
     {

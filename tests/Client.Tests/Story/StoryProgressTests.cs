@@ -13,6 +13,26 @@ public sealed class StoryProgressTests : IDisposable
 
     private static void LoadScenes(string csv) => SceneTableManager.Instance.Load("scene_data", Encoding.UTF8.GetBytes(csv));
 
+    [Theory]
+    [InlineData(true, 15u, false, true)]   // reached exactly, not claimed
+    [InlineData(true, 30u, false, true)]
+    [InlineData(true, 14u, false, false)]  // not reached
+    [InlineData(true, 30u, true, false)]   // claimed
+    [InlineData(false, 30u, false, false)] // a locked chapter shows no dot
+    public void A_chapters_dot_is_an_unlocked_chapters_reached_reward_not_claimed(bool unlocked, uint stars, bool claimed, bool dot)
+    {
+        var chapter = new StorylineSectionStats { StorylineSectionId = 10, WhetherStorylineSectionUnlockset = unlocked, StorylineSectionStar = stars };
+        chapter.DictionaryStorylineSectionTakeNotesStarReward[15] = claimed;
+        chapter.DictionaryStorylineSectionTakeNotesStarReward[45] = false;
+        var progress = InterfaceStorylineSectionStats.Instance;
+        progress.InformRefreshStorylineSection([chapter]);
+        Assert.Equal(dot, progress.WhetherIncludeCouldAchieveYetNoAchieveStarReward(10));
+        Assert.False(progress.WhetherIncludeCouldAchieveYetNoAchieveStarReward(11));
+        // a second list replaces the first
+        progress.InformRefreshStorylineSection([new StorylineSectionStats { StorylineSectionId = 11 }]);
+        Assert.False(progress.WhetherIncludeCouldAchieveYetNoAchieveStarReward(10));
+    }
+
     [Fact]
     public void Star_columns_count_only_for_star_kinds_read_to_their_left()
     {

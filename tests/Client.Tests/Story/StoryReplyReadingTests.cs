@@ -4,23 +4,25 @@ using Wq.Engine.Net;
 namespace Client.Tests.Story;
 
 /// <summary>The story answer and replay messages as the client reads them into the story progress model.</summary>
-public sealed class StoryReplyReadingTests : IDisposable, ZRUIObserver
+public sealed class StoryReplyReadingTests : IDisposable
 {
     private readonly LogCapture _log;
     private readonly RecordingSender _sent;
-    private readonly List<(SectionStatsEnum Code, object? Payload)> _told = new();
+    private readonly DataNotices<SectionStatsEnum> _told;
 
     public StoryReplyReadingTests()
     {
         EngineHost.CreateHeadless();
         _log = new LogCapture();
         _sent = RecordingSender.Install();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CHAPTER, this);
+        _told = new DataNotices<SectionStatsEnum>(ZRDataType.CHAPTER, static code => (SectionStatsEnum)code);
     }
 
-    public void Dispose() => _log.Dispose();
-
-    void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) => _told.Add(((SectionStatsEnum)type, obj));
+    public void Dispose()
+    {
+        _told.Dispose();
+        _log.Dispose();
+    }
 
     private static InterfaceStorylineSectionStats Story => InterfaceStorylineSectionStats.Instance;
 

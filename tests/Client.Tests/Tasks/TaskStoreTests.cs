@@ -17,6 +17,7 @@ public sealed class TaskStoreTests : IDisposable
     {
         { emTaskType.LIFEEXP, [(3, emTaskState.QUESTDOING), (1, emTaskState.QUESTNO), (2, emTaskState.QUESTCOMPLETED)], [1, 2, 3] },
         { emTaskType.LIFEEXP, [(9, emTaskState.QUESTCOMPLETED), (4, emTaskState.QUESTDOING), (5, emTaskState.QUESTNO)], [5, 9, 4] },
+        { emTaskType.LIFEEXP, [(8, emTaskState.QUESTDOING), (6, emTaskState.QUESTDOING), (7, emTaskState.QUESTNO)], [7, 6, 8] }, // one state: by id
         { emTaskType.SYSTEM, [(3, emTaskState.QUESTDOING), (1, emTaskState.QUESTNO), (2, emTaskState.QUESTCOMPLETED)], [1, 2, 3] },
         { emTaskType.SYSTEM, [(7, emTaskState.QUESTNO), (5, emTaskState.QUESTDOING)], [5, 7] },
     };

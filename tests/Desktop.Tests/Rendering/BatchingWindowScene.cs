@@ -26,6 +26,10 @@ public sealed class BatchingWindowScene
     public const int SteadyFrames = 5;
 
     private long _bytesBefore;
+    // each measured stretch is passed again (up to LeastBytes.Passes) while it reads bytes, its least kept
+    private int _steadyFrom, _steadyPasses, _flightPasses, _popPasses, _aheadPasses, _laterPasses;
+    // (the runs rasterised are the first pass's)
+    private long _steadyLeast = long.MaxValue, _flightLeast = long.MaxValue, _popLeast = long.MaxValue, _aheadLeast = long.MaxValue, _laterLeast = long.MaxValue;
 
     public int DrawCalls { get; private set; } = -1;
     public int ItemsDrawn { get; private set; }
@@ -101,6 +105,7 @@ public sealed class BatchingWindowScene
     public long AheadRasterised { get; private set; } = -1;
     public static readonly string[] AheadTexts = ["远方 来信一封", "又是 一封来信"];
     private int _aheadAt = -1;
+    private string[] _aheadTexts = AheadTexts;
     private long _aheadBytesBefore, _aheadRasterisedBefore;
 
     /// <summary>
@@ -137,16 +142,25 @@ public sealed class BatchingWindowScene
             ItemsDrawn = w.Renderer!.ItemsDrawn;
             _bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             _unchangedBefore = w.FramesUnchanged;
+            _steadyFrom = w.FramesRun;
             return;
         }
         if (SteadyBytes < 0)
         {
             if (!w.LastFrameUnchanged) SteadyDrawCalls += w.Renderer!.DrawCalls;
             SteadyRebuilt += w.Renderer!.ItemsRebuilt;
-            if (w.FramesRun >= _builtAt + 2 + SteadyFrames)
+            if (w.FramesRun >= _steadyFrom + SteadyFrames)
             {
-                SteadyBytes = GC.GetAllocatedBytesForCurrentThread() - _bytesBefore;
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - _bytesBefore;
                 SteadyUnchanged = w.FramesUnchanged - _unchangedBefore;
+                _steadyLeast = Math.Min(_steadyLeast, bytes);
+                if (_steadyLeast == 0 || ++_steadyPasses == LeastBytes.Passes) SteadyBytes = _steadyLeast;
+                else
+                {
+                    _bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+                    _unchangedBefore = w.FramesUnchanged;
+                    _steadyFrom = w.FramesRun;
+                }
             }
             return;
         }
@@ -222,8 +236,13 @@ public sealed class BatchingWindowScene
                 return;
             }
             if (k < 3) return;
-            FirstShownBytes = GC.GetAllocatedBytesForCurrentThread() - _laterBytesBefore;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - _laterBytesBefore;
+            FirstShownDrawn = false;
             foreach (var item in RenderList.Current.Items) FirstShownDrawn |= item.Graphic == _later;
+            _laterLeast = Math.Min(_laterLeast, bytes);
+            if (_laterLeast == 0 || ++_laterPasses == LeastBytes.Passes) FirstShownBytes = _laterLeast;
+            // a fresh caption for the next pass
+            else MakeLater(w);
             return;
         }
         if (_aheadAt >= 0)
@@ -236,16 +255,21 @@ public sealed class BatchingWindowScene
             }
             if (k <= AheadTexts.Length)
             {
-                _touched!.Captions[31].Content = AheadTexts[k - 1];
+                _touched!.Captions[31].Content = _aheadTexts[k - 1];
                 return;
             }
-            AheadBytes = GC.GetAllocatedBytesForCurrentThread() - _aheadBytesBefore;
-            AheadRasterised = w.Renderer!.Painter.RunsRasterised - _aheadRasterisedBefore;
-            _later = Node("Later", _touched!.Panels[30].Transform, 0, 40, 100, 30).AddComponent<Text>();
-            _later.Content = _touched.Captions[9].Content;
-            _later.GameObject.SetActive(false);
-            _ = _later.Layout;
-            _laterAt = w.FramesRun;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - _aheadBytesBefore;
+            if (_aheadPasses == 0) AheadRasterised = w.Renderer!.Painter.RunsRasterised - _aheadRasterisedBefore;
+            _aheadLeast = Math.Min(_aheadLeast, bytes);
+            if (_aheadLeast != 0 && ++_aheadPasses < LeastBytes.Passes)
+            {
+                _aheadTexts = AheadTextsOf(_aheadPasses);
+                TextAhead.Ask(_touched!.Captions[31], _aheadTexts);
+                _aheadAt = w.FramesRun;
+                return;
+            }
+            AheadBytes = _aheadLeast;
+            MakeLater(w);
             return;
         }
         if (_popAt >= 0)
@@ -254,8 +278,18 @@ public sealed class BatchingWindowScene
             if (!w.LastFrameUnchanged) PopFramesDrawn++;
             if (k == PopScales.Length)
             {
-                PopBytes = GC.GetAllocatedBytesForCurrentThread() - _popBytesBefore;
-                PopRasterised = w.Renderer!.Painter.RunsRasterised - _popRasterisedBefore;
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - _popBytesBefore;
+                if (_popPasses == 0) PopRasterised = w.Renderer!.Painter.RunsRasterised - _popRasterisedBefore;
+                _popLeast = Math.Min(_popLeast, bytes);
+                if (_popLeast != 0 && ++_popPasses < LeastBytes.Passes)
+                {
+                    PopFramesDrawn = 0;
+                    _popAt = w.FramesRun;
+                    _popBytesBefore = GC.GetAllocatedBytesForCurrentThread();
+                    Pop(0);
+                    return;
+                }
+                PopBytes = _popLeast;
                 TextAhead.Ask(_touched!.Captions[31], AheadTexts);
                 _aheadAt = w.FramesRun;
                 return;
@@ -273,19 +307,42 @@ public sealed class BatchingWindowScene
         else if (flight > 4 && !w.LastFrameUnchanged) FlightFramesDrawn++;
         if (flight == 4 + FlightFrames)
         {
-            FlightBytes = GC.GetAllocatedBytesForCurrentThread() - _flightBytesBefore;
-            FlightRasterised = w.Renderer!.Painter.RunsRasterised - _rasterisedBefore;
-            _touched!.Captions[30].ScaledBy = _touched.Panels[30].Transform;
-            _popAt = w.FramesRun;
-            _popBytesBefore = GC.GetAllocatedBytesForCurrentThread();
-            _popRasterisedBefore = w.Renderer!.Painter.RunsRasterised;
-            Pop(0);
-            return;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - _flightBytesBefore;
+            if (_flightPasses == 0) FlightRasterised = w.Renderer!.Painter.RunsRasterised - _rasterisedBefore;
+            _flightLeast = Math.Min(_flightLeast, bytes);
+            if (_flightLeast == 0 || ++_flightPasses == LeastBytes.Passes)
+            {
+                FlightBytes = _flightLeast;
+                _touched!.Captions[30].ScaledBy = _touched.Panels[30].Transform;
+                _popAt = w.FramesRun;
+                _popBytesBefore = GC.GetAllocatedBytesForCurrentThread();
+                _popRasterisedBefore = w.Renderer!.Painter.RunsRasterised;
+                Pop(0);
+                return;
+            }
+            // the same frames again, from this one
+            FlightFramesDrawn = 0;
+            _flightAt += FlightFrames;
+            _flightBytesBefore = GC.GetAllocatedBytesForCurrentThread();
         }
         _touched!.Captions[0].Content = FlightTexts[flight % 2];
         // and the missing icon moves, so that its word is drawn afresh each frame
         _touched.Word.Transform.AnchoredPosition += new Vector2(flight % 2 == 0 ? 1 : -1, 0);
     }
+
+    /// <summary>A caption made hidden and laid out, to be shown on the standing scene.</summary>
+    private void MakeLater(WindowHost w)
+    {
+        _later = Node("Later", _touched!.Panels[30].Transform, 0, 40, 100, 30).AddComponent<Text>();
+        _later.Content = _touched.Captions[9].Content;
+        _later.GameObject.SetActive(false);
+        _ = _later.Layout;
+        _laterAt = w.FramesRun;
+    }
+
+    /// <summary>The texts asked ahead in a pass: never drawn before it.</summary>
+    private static string[] AheadTextsOf(int pass) =>
+        pass == 0 ? AheadTexts : [.. AheadTexts.Select(t => t + pass.ToString(CultureInfo.InvariantCulture))];
 
     private void Pop(int step)
     {

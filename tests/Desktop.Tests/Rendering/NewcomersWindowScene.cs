@@ -16,6 +16,10 @@ public sealed class NewcomersWindowScene
     private GameObject? _last;
     private int _builtAt = -1, _quietFrom = -1, _next;
     private long _bytesBefore;
+    // passed again on a fresh canvas (up to LeastBytes.Passes) while the last one's frames read bytes, the least kept
+    private Canvas? _canvas;
+    private int _passes;
+    private long _least = long.MaxValue;
 
     /// <summary>Picture states the renderer kept when the first pictures were shown.</summary>
     public int KeptBefore { get; private set; } = -1;
@@ -28,7 +32,7 @@ public sealed class NewcomersWindowScene
     {
         if (_builtAt < 0)
         {
-            var canvas = Canvas.CreateRoot("NewcomersCanvas");
+            var canvas = _canvas = Canvas.CreateRoot("NewcomersCanvas");
             for (int i = 0; i <= Shown; i++)
             {
                 var go = new GameObject("Newcomer" + i, canvas.Transform);
@@ -46,7 +50,7 @@ public sealed class NewcomersWindowScene
         }
         if (_next < Shown)
         {
-            if (_next == 0) KeptBefore = SceneRenderer.StatesKept;
+            if (_next == 0 && _passes == 0) KeptBefore = SceneRenderer.StatesKept;
             for (int i = 0; i < AFrame && _next < Shown; i++) _pictures[_next++].SetActive(true);
             return;
         }
@@ -60,7 +64,17 @@ public sealed class NewcomersWindowScene
             return;
         }
         if (k < Quiet + 2) return;
-        LastBytes = GC.GetAllocatedBytesForCurrentThread() - _bytesBefore;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - _bytesBefore;
+        LastDrawn = false;
         foreach (var item in RenderList.Current.Items) LastDrawn |= item.Graphic.GameObject == _last;
+        _least = Math.Min(_least, bytes);
+        if (_least == 0 || ++_passes == LeastBytes.Passes)
+        {
+            LastBytes = _least;
+            return;
+        }
+        GameObject.DestroyImmediate(_canvas!.GameObject);
+        _pictures.Clear();
+        (_builtAt, _quietFrom, _next) = (-1, -1, 0);
     }
 }

@@ -44,7 +44,7 @@ public sealed class SmokeRunTests
     {
         string output = WalksHeadlessAndExitsZero(["levelling"]);
         Assert.Contains("smoke: the main screen shows level 20 (850/10000) after ", output);
-        Assert.Matches(@"smoke: levelling reached level 30 by play in \d+ presses and 25\.5 minutes", output);
+        Assert.Matches(@"smoke: levelling reached level 30 by play in \d+ presses and 26\.5 minutes", output);
     }
 
     /// <summary>A new role's play by the main line without gold, on a role of its own.</summary>
@@ -53,7 +53,8 @@ public sealed class SmokeRunTests
     {
         string output = WalksHeadlessAndExitsZero(["free-play"]);
         Assert.Contains("smoke: main 初入宫闱 claimed: level 10 (850/5000), 1.5 minutes", output);
-        Assert.Matches(@"smoke: free play reached level 14 \(2050/7000\) by play in \d+ presses and 16 minutes of the plan's pace, gold 2000 \+ 10 unspent", output);
+        Assert.Contains("smoke: free 1-3 swept with coupons: level 20 (8750/10000), 29.5 minutes", output);
+        Assert.Matches(@"smoke: free play reached level 30 \(3550/15000\) by play in \d+ presses and 36\.5 minutes of the plan's pace, level 20 after 29\.5, gold 2000 \+ 10 unspent", output);
     }
 
     [Fact]

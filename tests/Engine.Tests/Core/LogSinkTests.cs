@@ -16,6 +16,7 @@ public sealed class LogSinkTests : IDisposable
         try
         {
             Debug.LogError("warm-up");
+            Assert.Equal(1, errors);
             LeastBytes.AtMost(0, () =>
             {
                 errors = 0;

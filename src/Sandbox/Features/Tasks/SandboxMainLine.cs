@@ -10,7 +10,7 @@ namespace Sandbox;
 public sealed class SandboxMainLine(SandboxFeatures features) : ISandboxFeature
 {
     public const uint AddFriendResearch = 139, AlbumResearch = 62, PetResearch = 327, WardrobeResearch = 136,
-        CompanionResearch = 67, BondResearch = 256, WorldBossResearch = 74, ExaminationResearch = 104;
+        CompanionResearch = 67, SeekHallResearch = 257, WorldBossResearch = 74, ExaminationResearch = 104;
 
     /// <summary>The requests that count, answered without being ignored, and the feature each counts for.</summary>
     public static readonly IReadOnlyDictionary<MessageId, uint> Requests = new Dictionary<MessageId, uint>
@@ -18,7 +18,7 @@ public sealed class SandboxMainLine(SandboxFeatures features) : ISandboxFeature
         [ApplyFriendMessage.Id] = AddFriendResearch,
         [PhotoMessages.ShowId] = AlbumResearch,
         [PetListMessage.Id] = PetResearch,
-        [DeliverKechienDataMessage.Id] = BondResearch,
+        [SeekPredestinyDataMessage.Id] = SeekHallResearch,
         [UpdateWorldBossMessage.Id] = WorldBossResearch,
         [StartExaminationMessage.Id] = ExaminationResearch,
     };

@@ -26,7 +26,7 @@ public sealed class SandboxQuests : ISandboxFeature
     public static readonly ImmutableArray<(uint Id, byte State)> StartQuests =
     [
         (1001, SandboxQuest.Doing), (5001, SandboxQuest.Completed), (5002, SandboxQuest.Offered), (2001, SandboxQuest.Doing),
-        (3001, SandboxQuest.Doing), (10101, SandboxQuest.Doing), (7001, SandboxQuest.Completed), (7002, SandboxQuest.Doing),
+        (3001, SandboxQuest.Doing), (10101, SandboxQuest.Doing), (7001, SandboxQuest.Doing), (7002, SandboxQuest.Doing),
         (7003, SandboxQuest.Doing), (8001, SandboxQuest.Doing), (8002, SandboxQuest.Doing),
         (6001, SandboxQuest.Completed), (6002, SandboxQuest.Doing), (6003, SandboxQuest.Doing), (6004, SandboxQuest.Doing),
         (6005, SandboxQuest.Doing), (6006, SandboxQuest.Doing),
@@ -230,7 +230,7 @@ public sealed class SandboxQuests : ISandboxFeature
     public event Action<SandboxSession>? ReachedMainScene;
 
     /// <summary>What a submit did: the records to send, or why it was refused.</summary>
-    private sealed record Outcome(string? Refused, List<BinaryMsgWriter> Pushes, List<(uint Item, uint Count)> Rewards);
+    private sealed record Outcome(string? Refused, List<BinaryMsgWriter> Pushes, List<(uint Item, uint Count)> Rewards, List<SandboxQuestRow>? Next = null);
 
     public const byte AchievementType = 1;
 
@@ -246,7 +246,6 @@ public sealed class SandboxQuests : ISandboxFeature
         var role = session.Role!;
         var rows = RowsOf(role);
         bool achievementDone = r.QuestType == AchievementType && AchievementCompleted(role, id);
-        uint level = _server.RoleInfo.StateOf(role.Id).Level;
         var outcome = Change(role, state =>
         {
             var quest = state.Find(id);
@@ -274,15 +273,9 @@ public sealed class SandboxQuests : ISandboxFeature
             if (quest.Type == SandboxTaskTables.AdventureType) MarkAdventureQuest(state, id);
             pushes.Add(MessageBody.Frame(new QuestFinishMessage.Push(id, SandboxQuest.Finished)));
             rows.TryGetValue(id, out var row);
-            foreach (uint next in row == null ? [] : row.NextGroup.Prepend(row.Next))
-            {
-                if (next == 0 || !rows.TryGetValue(next, out var nextRow) || state.Find(next) != null) continue;
-                var given = AtLevel(New(nextRow, SandboxQuest.Doing), nextRow, level);
-                state.Quests.Add(given);
-                pushes.Add(MessageBody.Frame(new CreateQuestMessage.Push(Rec(given))));
-            }
+            var next = (row == null ? [] : row.NextGroup.Prepend(row.Next)).Where(n => n != 0).Select(n => rows.GetValueOrDefault(n)).OfType<SandboxQuestRow>().ToList();
             var rewards = quest.Type == SandboxTaskTables.ActivityType ? ActivityQuests().FirstOrDefault(c => c.Id == id)?.Rewards : row?.Rewards;
-            return new Outcome(null, pushes, rewards?.ToList() ?? []);
+            return new Outcome(null, pushes, rewards?.ToList() ?? [], next);
         });
         if (outcome.Refused != null)
         {
@@ -290,7 +283,21 @@ public sealed class SandboxQuests : ISandboxFeature
             return;
         }
         foreach (var (item, count) in outcome.Rewards) Bag.Grant(role.Id, item, count);
-        foreach (var push in outcome.Pushes) session.Send(push);
+        // the next quests come after the rewards, at the level they reached: a level goal the rewards crossed is already done
+        uint level = _server.RoleInfo.StateOf(role.Id).Level;
+        var created = Change(role, state =>
+        {
+            var given = new List<SandboxQuest>();
+            foreach (var nextRow in outcome.Next ?? [])
+            {
+                if (state.Find(nextRow.Id) != null) continue;
+                var quest = AtLevel(New(nextRow, SandboxQuest.Doing), nextRow, level);
+                state.Quests.Add(quest);
+                given.Add(quest);
+            }
+            return given.Select(q => MessageBody.Frame(new CreateQuestMessage.Push(Rec(q)))).ToList();
+        });
+        foreach (var push in outcome.Pushes.Concat(created)) session.Send(push);
     }
 
     private static void MarkAdventureQuest(QuestState state, uint questId)

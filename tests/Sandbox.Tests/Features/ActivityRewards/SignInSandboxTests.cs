@@ -10,37 +10,30 @@ public sealed class SignInSandboxTests : IDisposable
     private const uint Activity = 100;
 
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(Tables), activityTables: SandboxActivityTables.FromFolder(Tables));
-    private readonly List<object?> _answers = new();
-    private readonly Observer _observer;
+    private readonly DataNotices _answers;
 
     public SignInSandboxTests()
     {
-        _observer = new Observer(_answers);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, _observer);
+        _answers = new DataNotices(ZRDataType.ACTIVITY);
     }
 
     public void Dispose() => _road.Dispose();
-
-    private sealed class Observer(List<object?> answers) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => answers.Add(obj);
-    }
 
     private static SignInListData List => ZRDataSubjectManager.Instance.GetData<DialogActivityData>().SignIn[Activity];
 
     private T Ask<T>(Wq.Engine.Net.AbstractBinaryMsgWriter request) where T : notnull
     {
         _answers.Clear();
-        _road.Send(() => _answers.OfType<T>().Any(), request);
-        return _answers.OfType<T>().Last();
+        _road.Send(() => _answers.Payloads.OfType<T>().Any(), request);
+        return _answers.Payloads.OfType<T>().Last();
     }
 
     /// <summary>The answer, then the list the sandbox pushes after it (a list still on its way from an earlier ask is not that one).</summary>
     private T Claim<T>(Wq.Engine.Net.AbstractBinaryMsgWriter request) where T : notnull
     {
         _answers.Clear();
-        _road.Send(() => _answers.FindIndex(a => a is T) is int answer and >= 0 && _answers.Skip(answer + 1).Any(a => a is SignInListData), request);
-        return _answers.OfType<T>().Last();
+        _road.Send(() => _answers.FindIndex(a => a.Payload is T) is int answer and >= 0 && _answers.Skip(answer + 1).Any(a => a.Payload is SignInListData), request);
+        return _answers.Payloads.OfType<T>().Last();
     }
 
     private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == item).Aggregate(0UL, (n, s) => n + s.Count);
@@ -54,9 +47,11 @@ public sealed class SignInSandboxTests : IDisposable
     {
         AskList();
         Assert.Equal((0, false, (byte)31, 3u, 3u), (List.DicSignIn.Count, List.IsSignIn, List.Day, List.RemedySignInCount, List.RemedySignInMax));
+        ulong before = Held(SandboxBag.SilverItem);
         var first = Claim<SignInData>(SignInWriter.Instance.Writer(Activity));
         Assert.True(first.Back);
         Assert.Equal("500001x5000", Items(first.ItemIdList, first.ItemNumberList));
+        Assert.Equal(before + 5000, Held(SandboxBag.SilverItem));
         Assert.Equal((1, true, (byte)1), (List.DicSignIn.Count, List.IsSignIn, List.TreasureBoxSignInDay));
 
         ulong silver = Held(SandboxBag.SilverItem);
@@ -97,9 +92,11 @@ public sealed class SignInSandboxTests : IDisposable
             Claim<SignInData>(SignInWriter.Instance.Writer(Activity));
         }
         Assert.Equal(7, List.DicSignIn.Count);
+        (ulong silver, ulong coupons) = (Held(SandboxBag.SilverItem), Held(100103));
         var box = Claim<SignInTreasureBoxData>(SignInTreasureBoxWriter.Instance.Writer(Activity, OpenTreasureBoxType.ONE));
         Assert.True(box.Back);
         Assert.Equal("500001x20000,100103x3", Items(box.ItemIdList, box.ItemNumberList));
+        Assert.Equal((silver + 20000, coupons + 3), (Held(SandboxBag.SilverItem), Held(100103)));
         Assert.True(List.TreasureBoxOne);
         Assert.False(Ask<SignInTreasureBoxData>(SignInTreasureBoxWriter.Instance.Writer(Activity, OpenTreasureBoxType.ONE)).Back);
         Assert.False(Ask<SignInTreasureBoxData>(SignInTreasureBoxWriter.Instance.Writer(Activity, OpenTreasureBoxType.TWO)).Back);
@@ -108,4 +105,18 @@ public sealed class SignInSandboxTests : IDisposable
         AskList();
         Assert.Equal((0, false, 3u, (byte)30), (List.DicSignIn.Count, List.TreasureBoxOne, List.RemedySignInCount, List.Day));
     }
+
+    // on the 1st nothing before today can be missed, signed today or not
+    [Fact]
+    public void On_the_first_of_the_month_there_is_no_day_to_make_up()
+    {
+        _road.Clock.Advance(TimeSpan.FromDays(22));   // 1 April
+        AskList();
+        Assert.Equal(3, Ask<RemedySignInData>(RemedySignInWriter.Instance.Writer(Activity)).Back);
+        Claim<SignInData>(SignInWriter.Instance.Writer(Activity));
+        Assert.Equal(3, Ask<RemedySignInData>(RemedySignInWriter.Instance.Writer(Activity)).Back);
+        AskList();
+        Assert.Single(List.DicSignIn);
+    }
 }
+

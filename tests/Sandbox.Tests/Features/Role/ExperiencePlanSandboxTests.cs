@@ -28,10 +28,12 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
         Probe<PurchaseChallengeMessage.Response>.Register(commands);
         Probe<RapidStrikeMessage.Response>.Register(commands);
         Probe<SingleMainRedDotMessage.Response>.Register(commands);
+        Probe<GreetingMessage.Response>.Register(commands);
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(Tables), servantTables: SandboxServantTables.FromFolder(Tables),
             battleTables: SandboxBattleTables.FromFolder(Tables), taskTables: SandboxTaskTables.FromFolder(Tables),
             activityTables: SandboxActivityTables.FromFolder(Tables), titleTables: SandboxTitleTables.FromFolder(Tables));
         _road.Features.Get<SandboxBattle>().NewRandom = static () => new Random(5);
+        _road.Features.Get<SandboxPalaceIntrigue>().Tables = SandboxIntrigueTables.FromFolder(Tables);
     }
 
     public void Dispose() => _road.Dispose();
@@ -90,6 +92,13 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
         Assert.Equal((RapidStrikeMessage.Valid, 0), (reply.RetCode, reply.ChallengesLeft));
     }
 
+    /// <summary>The day's five greetings, each accepted: the schedule's 请安 is done.</summary>
+    private void GreetFive()
+    {
+        for (int i = 0; i < 5; i++)
+            Assert.Equal(GreetingMessage.Response.Succ, _road.Ask<GreetingMessage.Response, GreetingMessage.Request>(new(SandboxFriendBots.BondPartner, "bot")).Result);
+    }
+
     private void Send<T>(T request) where T : IMessageBody<T> => _road.Player.SendMsg(MessageBody.Frame(request));
 
     /// <summary>A quest handed in (or an offered one accepted) by its type.</summary>
@@ -127,7 +136,8 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
             ("main 剧情初探 claimed", 0.5, 2000, () => Claim(1004), 0),
             ("an arena challenge", 2, 0, ArenaChallenge, 1005),
             ("main 演武初试 claimed", 0.5, 2000, () => Claim(1005), 0),
-            ("schedule: greetings", 1, 1000, () => Send(new ScheduleRewardMessage.Request(7001)), 0),
+            ("five greetings", 1.5, 0, GreetFive, 7001),
+            ("schedule: 请安 claimed", 0.5, 1000, () => Send(new ScheduleRewardMessage.Request(7001)), 0),
             ("liveness box 1", 0.5, 1000, () => Send(new ScheduleOpenBoxMessage.Request(1)), 0),
             ("side 御花园散心 claimed", 0.5, 500, () => Submit(SideType, 5001), 0),
             ("side 嬷嬷的嘱托 accepted, 嬷嬷 visited, claimed", 1, 500, () =>
@@ -145,9 +155,9 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
             ("an outfit saved in the wardrobe", 1, 0, () => Send(new SkinMessages.SaveRequest(
                 _road.Features.Get<SandboxSkins>().SkinsOf(role).Owned.Where(o => o.Equip).Select(o => o.OnlyId).Take(1).ToList())), 1009),
             ("main 衣橱换装 claimed", 0.5, 5000, () => Claim(1009), 0),
-            ("story 1-3", 2, 3000, () => Battle(First, 100003), 0),
             ("story 2-1", 2, 3500, () => Battle(Second, 100201), 0),
             ("story 2-2", 2, 4000, () => Battle(Second, 100202), 0),
+            ("story 1-3", 2, 3000, () => Battle(First, 100003), 0),
             ("main 剧情进阶 claimed (20 sweep coupons)", 0.5, 6000, () => Claim(1010), 0),
             ("elite 1-1", 2, 8000, () => Battle(Elite, 200001), 0),
             ("main 精英初战 claimed (20 sweep coupons)", 0.5, 6000, () => Claim(1011), 0),
@@ -159,7 +169,7 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
             ("main 崭露头角 claimed", 0.5, 8000, () => Claim(1012), 0),
             ("the companions opened", 1, 0, () => Send(new CompanionNpcMessage.Request(CompanionNpcMessage.GetCurrentBgmMusicId)), 1013),
             ("main 伴侣相伴 claimed", 0.5, 20000, () => Claim(1013), 0),
-            ("the bond panel opened", 1, 0, () => Send(new DeliverKechienDataMessage.Request(role.Uid)), 1014),
+            ("the seek hall opened", 1, 0, () => Send(new SeekPredestinyDataMessage.Request(1)), 1014),
             ("main 姻缘初识 claimed", 0.5, 20000, () => Claim(1014), 0),
             ("main 步步高升 claimed", 0.5, 35000, () => Claim(1015), 0),
         ];
@@ -170,7 +180,8 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
     /// <summary>The plan's steps: what the player does, the minutes it takes and the experience it pays.</summary>
     private IEnumerable<(string Step, double Minutes, uint Experience, Action Play)> Plan() =>
     [
-        ("schedule: greetings", 1, 1000, () => Send(new ScheduleRewardMessage.Request(7001))),
+        ("five greetings", 1.5, 0, GreetFive),
+        ("schedule: 请安 claimed", 0.5, 1000, () => Send(new ScheduleRewardMessage.Request(7001))),
         ("liveness box 1", 0.5, 1000, () => Send(new ScheduleOpenBoxMessage.Request(1))),
         ("story 1-2", 2, 2500, () => Battle(First, 100002)),
         ("story 1-3", 2, 3000, () => Battle(First, 100003)),

@@ -71,6 +71,27 @@ public sealed class QuestSandboxTests : IDisposable
         _road.AssertStillOpen();
     }
 
+    /// <summary>A quest whose experience lifts the role past the next quest's level goal: the next comes completed, after its hand-in.</summary>
+    [Fact]
+    public void A_reward_that_crosses_the_next_quests_level_goal_gives_that_quest_completed()
+    {
+        var quests = _road.Features.Get<SandboxQuests>();
+        // 精英初战 (6,000 experience) done at level 19: by this server's curve (2,100 at 19, 2,200 at 20) its reward reaches 21, past 崭露头角's 20
+        quests.Change(Role, state =>
+        {
+            state.Quests.RemoveAll(q => q.Type == 4);
+            state.Quests.Add(new SandboxQuest { Id = 1011, Type = 4, State = SandboxQuest.Completed, Progress = 1, MaxProgress = 1 });
+            return 0;
+        });
+        _road.Server.RoleInfo.RaiseLevel(Role, 19);
+        _road.Send(() => Store.TryFindTask(1011) != null, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+        _road.Send(() => Store.TryFindTask(1012) != null, Submit(emTaskType.SYSTEM, "1011"));
+        Assert.Equal(21u, _road.Server.RoleInfo.StateOf(Role.Id).Level);
+        Assert.Equal((emTaskState.QUESTCOMPLETED, 20), (Store.TryFindTask(1012)!.nState, Store.TryFindTask(1012)!.progress));
+        Assert.Equal(SandboxQuest.Completed, quests.QuestOf(Role, 1012)!.Value.State);
+        _road.AssertStillOpen();
+    }
+
     public static TheoryData<string, byte, string> Refused => new()
     {
         { "a quest the role does not hold", 4, "9999" },

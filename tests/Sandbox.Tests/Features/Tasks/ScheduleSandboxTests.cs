@@ -19,6 +19,9 @@ public sealed class ScheduleSandboxTests : IDisposable
             table.Load(name, File.ReadAllBytes(Path.Combine(Tables, name + ".csv")));
         RecordingSender.Install(_road.Player.SendMsg);
         _road.Send(() => ZRTaskMain.Instance.Data.TryFindTask(7001) != null, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+        // the day's five greetings made: the schedule's greeting entry is done
+        Assert.True(_road.Features.Get<SandboxQuests>().Progress(Role, 7001, 5));
+        _road.Send(() => ZRTaskMain.Instance.Data.TryFindTask(7001)?.nState == emTaskState.QUESTCOMPLETED);
     }
 
     public void Dispose() => _road.Dispose();
