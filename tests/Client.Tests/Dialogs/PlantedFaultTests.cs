@@ -164,6 +164,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         { "button outside its frame", "options", "the close button moved off the panel", "DialogGameOptions/m_HaremStrategyPanel/ReturnBtn: outside its frame m_HaremStrategyPanel" },
         { "toggle without on and off", "options", "the music toggle's on mark taken away", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/BackgroundMusicToggle: a toggle without a visible on and off state" },
         { "toggle whose on mark fills its box", "options", "the music toggle's on mark stretched over its box", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/BackgroundMusicToggle: a toggle without a visible on and off state (its on mark is a plain fill over its whole box)" },
+        { "switch knob on no track", "options", "the music switch laid out as it was: no track, its off knob over the whole box", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/BackgroundMusicToggle: a toggle without a visible on and off state (its on mark shows on no track of its own)" },
         { "low contrast", "options", "the card-animation caption drawn in the panel's colour", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/DrawCardAnimationText: contrast 1.0:1 (#FBF1DD on #FBF1DD) against m_HaremStrategyPanel under it (at least 3:1)" },
         { "empty caption", "options", "the card-animation caption emptied", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/DrawCardAnimationText: an empty caption where the layout gives \"抽卡动画\"" },
         { "box over the modal dim", "options", "a box of no dialog laid on the dialog layer over it", "DialogGameOptions/Bg: drawn over the modal dim: UIRoot/Canvas2D/UIDialog/StrayBox" },
@@ -282,6 +283,13 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
                 var (min, max) = (t.AnchorMin, t.AnchorMax);
                 (t.AnchorMin, t.AnchorMax) = (Vector2.Zero, Vector2.One);
                 return () => (t.AnchorMin, t.AnchorMax) = (min, max);
+            case "switch knob on no track":
+                // the older switch: a see-through track, the off knob stretched over the whole box
+                var off = At(options, Settings + "BackgroundMusicToggle/backgroundMusicBackground").Transform;
+                var (offMin, offMax) = (off.AnchorMin, off.AnchorMax);
+                (off.AnchorMin, off.AnchorMax) = (Vector2.Zero, Vector2.One);
+                var clear = Tint(toggle.TargetGraphic!, new Color(0, 0, 0, 0));
+                return () => { clear(); (off.AnchorMin, off.AnchorMax) = (offMin, offMax); };
             case "button outside its frame":
                 return Move(At(options, "m_HaremStrategyPanel/ReturnBtn"), new Vector3(200, 0, 0));
             case "low contrast":
