@@ -165,14 +165,33 @@ public static partial class ScreenCheck
     /// <summary>Smallest width and height of a dialog's panel (a pop-up's frame, a page's body) that must not be see-through.</summary>
     public const float PanelWidth = 600, PanelHeight = 400;
 
+    /// <summary>
+    /// A band of a dialog laid on its own backdrop over the whole canvas (a result's band or star row): at least
+    /// <see cref="PanelWidth"/> wide and <see cref="PanelSide"/> high, with a picture of the dialog over the whole
+    /// canvas drawn before it. A strip of a screen's own (the city's chat strip) has no backdrop under it.
+    /// </summary>
+    private static bool OnOwnBackdrop(ReadOnlySpan<RenderItem> items, int at, Box box, GameObject dialog)
+    {
+        if (box.Right - box.Left < PanelWidth || box.Top - box.Bottom < PanelSide || box.Top - box.Bottom >= PanelHeight) return false;
+        for (int j = at - 1; j >= 0; j--)
+        {
+            ref readonly var under = ref items[j];
+            if (!under.Visible || under.Graphic is not (Image or RawImage) || under.Color.a < 0.05f || !RoadControl.IsWithin(under.Graphic.GameObject, dialog)) continue;
+            var b = Drawn(under);
+            if (b.Right - b.Left >= RoadControl.ScreenWidth * DimCover && b.Top - b.Bottom >= RoadControl.ScreenHeight * DimCover) return true;
+        }
+        return false;
+    }
+
     /// <summary>A panel the see-through rule looks at: at least <see cref="PanelWidth"/>×<see cref="PanelHeight"/>, short of the whole canvas (a dim's size).</summary>
     private static bool LooksTranslucent(Box box) =>
         box.Right - box.Left >= PanelWidth && box.Top - box.Bottom >= PanelHeight
         && !(box.Right - box.Left >= RoadControl.ScreenWidth * DimCover && box.Top - box.Bottom >= RoadControl.ScreenHeight * DimCover);
 
     /// <summary>
-    /// A panel of <paramref name="dialog"/> (a picture at least <see cref="PanelWidth"/>×<see cref="PanelHeight"/>
-    /// that is not a dim over the whole canvas) drawn see-through (from 5 % opaque up to anything short of fully opaque: a panel at 96 % still
+    /// A panel of <paramref name="dialog"/> (a picture, drawn from the atlas or from a texture, at least
+    /// <see cref="PanelWidth"/>×<see cref="PanelHeight"/> that is not a dim over the whole canvas, or a band on the
+    /// dialog's own backdrop: <see cref="OnOwnBackdrop"/>) drawn see-through (from 5 % opaque up to anything short of fully opaque: a panel at 96 % still
     /// lets the buttons below show) straight over
     /// a layer below (something for which <paramref name="below"/> holds under it, and no opaque picture of the
     /// dialog between them). One finding per panel.
@@ -190,9 +209,9 @@ public static partial class ScreenCheck
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var panel = ref items[i];
-            if (!panel.Visible || panel.Graphic is not Image || panel.Color.a < 0.05f || panel.Color.a >= 1f || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
+            if (!panel.Visible || panel.Graphic is not (Image or RawImage) || panel.Color.a < 0.05f || panel.Color.a >= 1f || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
             var box = Drawn(panel);
-            if (!LooksTranslucent(box) || Moving(panel.Graphic.Transform)) continue;
+            if (!(LooksTranslucent(box) || OnOwnBackdrop(items, i, box, dialog)) || Moving(panel.Graphic.Transform)) continue;
             for (int j = i - 1; j >= 0; j--)
             {
                 ref readonly var under = ref items[j];
@@ -201,7 +220,7 @@ public static partial class ScreenCheck
                 if (drawn.Common(box) < box.Area / 2 && drawn.Common(box) < drawn.Area / 2) continue;
                 bool own = RoadControl.IsWithin(under.Graphic.GameObject, dialog);
                 // an opaque picture of the dialog under it: the panel is a tint over the dialog's own ground
-                if (own && under.Graphic is Image && under.Color.a >= 0.95f && drawn.Common(box) >= box.Area * 0.95f) break;
+                if (own && under.Graphic is Image or RawImage && under.Color.a >= 0.95f && drawn.Common(box) >= box.Area * 0.95f) break;
                 if (own || !below(under.Graphic.GameObject)) continue;
                 if (under.Graphic is Text t && t.Content.Trim().Length == 0) continue;
                 findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, panel.Graphic.GameObject),

@@ -456,3 +456,51 @@ public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<P
         return PlantedFaultTests.Say(power, (long.Parse(power.Content, System.Globalization.CultureInfo.InvariantCulture) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }
+
+/// <summary>The game walked by the road to a story battle's result (the battle leg's battle played to its end).</summary>
+public sealed class PlantedBattleResult : IDisposable
+{
+    public Login.LoginRoadFixture F { get; } = new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
+
+    public PlantedBattleResult()
+    {
+        var printed = new List<string>();
+        if (SmokeRun.Run(F.Host, new SmokeOptions { Legs = ["battle"], StopAtStep = "battle result", Print = printed.Add }) != 0)
+        {
+            F.Dispose();
+            throw new InvalidOperationException("the road did not reach the battle's result:\n" + string.Join("\n", printed.TakeLast(5)));
+        }
+    }
+
+    public void Dispose() => F.Dispose();
+}
+
+/// <summary>The battle result laid out as it was, see-through over the battle, is named by the check.</summary>
+public sealed class PlantedBattleResultTests(PlantedBattleResult screen) : IClassFixture<PlantedBattleResult>
+{
+    [Fact]
+    public void A_result_whose_backdrop_band_and_star_row_let_the_battle_through_is_named()
+    {
+        var result = ZRUIHelper.Instance.GetInstance<DialogBattleOver>().GameObject;
+        Assert.True(result.ActiveInHierarchy, "the battle's result is shown");
+        Assert.DoesNotContain(ScreenCheck.OnScreen(), f => f.Dialog == "DialogBattleOver");
+        string side = RoadControl.Find(result, "Winner")!.ActiveSelf ? "Winner/MiddleBg" : "Loser/LoserMiddleBg";
+        // the older layout: the backdrop at 82 %, the band at 88 %, the star row at 75 %
+        var undo = new List<Action>();
+        void Fade(string path, byte alpha)
+        {
+            // the star row shows on a won first clear only
+            if (RoadControl.Find(result, path)?.GetComponent<Graphic>() is not { } g) return;
+            var was = g.Color;
+            g.Color = was with { a = alpha / 255f };
+            undo.Add(() => g.Color = was);
+        }
+        Fade("Bg", 0xD0);
+        Fade(side, 0xE0);
+        Assert.Equal(2, undo.Count);
+        Fade("StarArea/StarAreaBg", 0xC0);
+        var found = PlantedFaultTests.PlantedOn(screen.F.Host, () => undo.ForEach(u => u()));
+        Assert.True(found.Any(f => f.ToString().StartsWith("DialogBattleOver/" + side + ": a see-through panel (88 % opaque): the layer below shows ", StringComparison.Ordinal)),
+            string.Join(" | ", found));
+    }
+}
