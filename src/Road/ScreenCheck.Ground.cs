@@ -11,6 +11,9 @@ public static partial class ScreenCheck
     /// <summary>Most of its icon a count on the icon's corner covers.</summary>
     public const float CornerShare = 0.25f;
 
+    /// <summary>Least opacity of a picture drawn over a text that hides it.</summary>
+    public const float CoverAlpha = 0.2f;
+
     /// <summary>Share of a text's lines a picture must have under it to be the text's ground.</summary>
     public const float HeldShare = 0.8f;
 
@@ -19,7 +22,9 @@ public static partial class ScreenCheck
     /// a shown picture drawn before it that is no ancestor of it and does not hold its lines, with which its
     /// lines have more than <see cref="GroundShare"/> of the smaller in common. <paramref name="under"/> says
     /// which pictures count (the dialog's own when null); with <paramref name="scrolls"/>, a moving text (a
-    /// scrolling notice) is looked at along the whole band its line runs through. One finding per text.
+    /// scrolling notice) is looked at along the whole band its line runs through. A text at rest is also looked at
+    /// against the pictures drawn over it (a plain box too): one that is not a frame over its whole control nor a
+    /// badge on its corner, with more than <see cref="GroundShare"/> of the smaller in common, covers it. One finding per text.
     /// </summary>
     public static IReadOnlyList<Finding> CheckGround(GameObject dialog, Func<GameObject, bool>? under = null, bool scrolls = false)
     {
@@ -33,6 +38,7 @@ public static partial class ScreenCheck
         string name = Plain(dialog.Name);
         var findings = new List<Finding>();
         var pictures = new List<(int At, Box Box, GameObject Go, float Alpha)>();
+        var resting = new List<(int At, Text Text, Box Lines)>();
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
@@ -40,7 +46,8 @@ public static partial class ScreenCheck
             // art drawn as its text (a word or a digit of art that is missing) reads as a text over what lies under it
             bool artText = item.Graphic is Image { ArtText: { Length: > 0 } } art && MissingArtLook.IsMissing(art) && RoadControl.IsWithin(art.GameObject, dialog)
                 && BoxOf(art.Transform) is var ab && ab.Right - ab.Left <= IconSide / 2 && ab.Top - ab.Bottom <= IconSide / 4;
-            if (item.Graphic is Image picture && under(item.Graphic.GameObject) && !Moving(item.Graphic.Transform))
+            // a guide's hand pulses where it is put: it rests there
+            if (item.Graphic is Image picture && under(item.Graphic.GameObject) && (!Moving(item.Graphic.Transform) || item.Graphic.GameObject.GetComponentInParent<GuideAnimation>() != null))
             {
                 // a bar's fill runs along the track a figure is laid on
                 var b = Drawn(item);
@@ -54,9 +61,33 @@ public static partial class ScreenCheck
             }
             if (item.Graphic is not Text text || !RoadControl.IsWithin(text.GameObject, dialog) || text.Content.Trim().Length == 0) continue;
             if (text.GameObject.GetComponentInParent<BarrageCommon>() != null) continue;
-            if (!Moving(text.Transform)) CheckOne(text, text.Content, ClipOf(text.GameObject, DrawnBox(text)), InvisibleLead(text));
+            if (!Moving(text.Transform)) { CheckOne(text, text.Content, ClipOf(text.GameObject, DrawnBox(text)), InvisibleLead(text)); resting.Add((i, text, ClipOf(text.GameObject, DrawnBox(text)))); }
             // a scrolling line is drawn, in time, along the whole strip it runs through
             else if (scrolls && DrawnBox(text) is var line) CheckOne(text, text.Content, ClipOf(text.GameObject, new Box(-float.MaxValue, line.Bottom, float.MaxValue, line.Top)), null);
+        }
+        // a picture drawn over a text hides what it covers, a plain box as much as an icon
+        foreach (var (at, text, lines) in resting)
+        {
+            if (lines.Area <= 0 || findings.Any(f => f.Path == RelativePath(dialog, text.GameObject))) continue;
+            // a panel laid over it (a bar opened over the screen) hides it whole
+            if (pictures.Any(q => q.At > at && q.Alpha >= 0.95f && q.Box.Common(lines) >= lines.Area * 0.95f)) continue;
+            var own = text.Transform.Parent is { } p ? BoxOf(p) : lines;
+            foreach (var (pat, box, go, alpha) in pictures)
+            {
+                if (pat <= at || alpha < CoverAlpha || box.Right - box.Left > IconSide || box.Top - box.Bottom > IconSide) continue;
+                if (RoadControl.IsWithin(text.GameObject, go) || RoadControl.IsWithin(go, text.GameObject) || GuideMark(go)) continue;
+                // a layer laid between them (a dim, a panel) where it covers the text is the picture's ground: the text lies under that layer
+                var spot = lines.Meet(box);
+                if (pictures.Any(q => q.At > at && q.At < pat && q.Alpha >= 0.5f && q.Box.Common(spot) >= spot.Area * 0.95f)) continue;
+                // a frame or a highlight laid over the whole control the text belongs to
+                if (box.Area >= own.Area && box.Common(own) >= own.Area * HeldShare) continue;
+                float common = lines.Common(box);
+                if (common <= GroundShare * MathF.Min(lines.Area, box.Area)) continue;
+                // a badge on a corner of the text's own control
+                if (text.Transform.Parent is { } control && RoadControl.IsWithin(go, control.GameObject) && common <= lines.Area * CornerShare) continue;
+                findings.Add(new Finding(name, RelativePath(dialog, text.GameObject), $"covered by the picture {PathFrom(dialog, go)} drawn over it"));
+                break;
+            }
         }
         return findings;
 
@@ -86,6 +117,13 @@ public static partial class ScreenCheck
             }
         }
     }
+
+    /// <summary>
+    /// The novice guide's ring or hand: each guided step lays them on the control it asks to be pressed, the ring
+    /// centred on it and the hand just below, over the control's label.
+    /// </summary>
+    private static bool GuideMark(GameObject go) =>
+        GuideMaskTools.GuideObjDic is { } marks && marks.Values.Any(m => m is { IsDestroyed: false } && RoadControl.IsWithin(go, m));
 
     /// <summary>A figure: a count, level, price or time (digits with their marks, no words).</summary>
     private static bool IsFigure(string content)

@@ -92,6 +92,29 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         return () => undo.ForEach(u => u());
     }
 
+    /// <summary>A preview box as an older layout placed it: 130 high, its origin (where the guide's hand goes) in its middle, the texts from there.</summary>
+    private static Action OldTaskBox(GameObject mask)
+    {
+        var undo = new List<Action>();
+        var m = mask.Transform;
+        var pivot = m.Pivot;
+        var area = m.Parent!;
+        var size = area.SizeDelta;
+        (m.Pivot, area.SizeDelta) = (new Vector2(0.5f, 0.5f), new Vector2(300, 130));
+        undo.Add(() => (m.Pivot, area.SizeDelta) = (pivot, size));
+        void Lay(string path, Vector2 pos, Vector2 sz)
+        {
+            var t = At(mask, path).Transform;
+            var (p, d) = (t.LocalPosition, t.SizeDelta);
+            (t.LocalPosition, t.SizeDelta) = (new Vector3(pos, 0), sz);
+            undo.Add(() => (t.LocalPosition, t.SizeDelta) = (p, d));
+        }
+        Lay("PreviewBtn/PreviewIcon", new Vector2(-95, 0), new Vector2(90, 90));
+        Lay("PreviewBtn/PreviewNameTxt", new Vector2(45, 28), new Vector2(180, 40));
+        Lay("PreviewBtn/PreviewContentTxt", new Vector2(45, -10), new Vector2(180, 36));
+        return () => undo.ForEach(u => u());
+    }
+
     /// <summary>A text's content changed until undone.</summary>
     internal static Action Say(Text text, string content)
     {
@@ -178,6 +201,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         { "art text drawn as a box", "combat-power notice", "a digit of the new power without the figure it spells", "DialogCombatPower/Panel/CombatPowerImg/FontNumberImage/NumberImage(Clone): draws the text of num_" },
         { "art text over an icon", "pay", "a card's daily row laid back over its icon", "DialogPay/PayPanel/InnerPanel/PayObject/PayList/Viewport/Content/Item(Clone)/EveryCanGet/" },
         { "name over its icon frame", "mall", "a tile's name raised onto its icon frame's lower edge", "DialogShoppingMall/ShopPanel/MiddleCenter/ShopList/Viewport/Content/ShopItem(Clone)/ShopButton/ShopNameText: drawn over the picture ShopPanel/MiddleCenter/ShopList/Viewport/Content/ShopItem(Clone)/ShopButton/ShopFrame," },
+        { "picture over a text", "main screen's task box", "the task box laid out as it was, the guide's blinking hand put on its middle", "DialogMain/PreviewRegion/TaskAreaPreview/PreviewMask/PreviewBtn/PreviewContentTxt: covered by the picture PreviewRegion/TaskAreaPreview/PreviewMask/Guide" },
         { "own row against the game's record", "ranking", "the own row's power shows one more", "DialogRank/RankingPanel/Board/BoardBelow/BelowFifthTxt: shows " },
     };
 
@@ -213,6 +237,12 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
                 var mall = Open<DialogShoppingMall>(MainEntrance("ShopBtn"), d => d.ShoppingItemList.Any(r => r.GameObject.ActiveSelf && r.NameText.Length > 0));
                 found = Planted(Move(At(mall.ShoppingItemList.First(r => r.GameObject.ActiveSelf && r.NameText.Length > 0).GameObject, "ShopButton/ShopNameText"), new Vector3(0, 20, 0)));
                 Close<DialogShoppingMall>("ReturnBtn");
+                break;
+            case "main screen's task box":
+                var manager = Main.GameObject.GetComponent<MainDlgManager>()!;
+                // the hand blinks five seconds on, two off
+                screens.F.StepUntil(() => manager.IsTaskGuideShown, "the task guide's hand");
+                found = Planted(OldTaskBox(manager.GetMainPreviewArea(MainPreviewAreaType.Task)!.MaskPreview!.GameObject));
                 break;
             case "ranking":
                 var ranks = Open<DialogRank>("Region1/RankBtn", d => d.OwnRowShown && d.OwnColumns[4].Length > 0);
