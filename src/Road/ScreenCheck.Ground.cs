@@ -38,14 +38,16 @@ public static partial class ScreenCheck
         string name = Plain(dialog.Name);
         var findings = new List<Finding>();
         var pictures = new List<(int At, Box Box, GameObject Go, float Alpha)>();
-        var resting = new List<(int At, Text Text, Box Lines)>();
+        var resting = new List<(int At, Graphic Text, Box Lines)>();
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
             if (!item.Visible || item.Color.a < 0.05f) continue;
             // art drawn as its text (a word or a digit of art that is missing) reads as a text over what lies under it
             bool artText = item.Graphic is Image { ArtText: { Length: > 0 } } art && MissingArtLook.IsMissing(art) && RoadControl.IsWithin(art.GameObject, dialog)
-                && BoxOf(art.Transform) is var ab && ab.Right - ab.Left <= IconSide / 2 && ab.Top - ab.Bottom <= IconSide / 4;
+                && BoxOf(art.Transform) is var ab && (ab.Right - ab.Left <= IconSide / 2 && ab.Top - ab.Bottom <= IconSide / 4
+                    // a title: a word laid out wide (an icon's missing art shows its item's name in the icon's own box)
+                    || ab.Right - ab.Left >= 2 * (ab.Top - ab.Bottom) && ab.Right - ab.Left <= RoadControl.ScreenWidth / 2 && ab.Top - ab.Bottom <= IconSide / 2);
             // a guide's hand pulses where it is put: it rests there
             if (item.Graphic is Image picture && under(item.Graphic.GameObject) && (!Moving(item.Graphic.Transform) || item.Graphic.GameObject.GetComponentInParent<GuideAnimation>() != null))
             {
@@ -54,7 +56,7 @@ public static partial class ScreenCheck
                 if (b.Area > 0 && picture.Type != ImageType.Filled)
                 {
                     // the art text is looked at against what lies under it before it is ground itself
-                    if (artText) CheckOne(item.Graphic, ((Image)item.Graphic).ArtText!, b, null);
+                    if (artText) { CheckOne(item.Graphic, ((Image)item.Graphic).ArtText!, b, null); resting.Add((i, item.Graphic, b)); }
                     pictures.Add((i, b, item.Graphic.GameObject, item.Color.a));
                 }
                 continue;

@@ -225,12 +225,16 @@ public static partial class ScreenCheck
     private static Box Drawn(in RenderItem item)
     {
         var r = item.LocalRect;
+        // all four corners: a turned picture reaches past the two of its diagonal
         var a = Vector2.Transform(new Vector2(r.x, r.y), item.World);
         var b = Vector2.Transform(new Vector2(r.x + r.width, r.y + r.height), item.World);
-        var box = new Box(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        var c = Vector2.Transform(new Vector2(r.x, r.y + r.height), item.World);
+        var d = Vector2.Transform(new Vector2(r.x + r.width, r.y), item.World);
+        var box = new Box(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
         if (!item.HasClip) return box;
-        var c = item.Clip;
-        return new Box(MathF.Max(box.Left, c.x), MathF.Max(box.Bottom, c.y), MathF.Min(box.Right, c.x + c.width), MathF.Min(box.Top, c.y + c.height));
+        var clip = item.Clip;
+        return new Box(MathF.Max(box.Left, clip.x), MathF.Max(box.Bottom, clip.y), MathF.Min(box.Right, clip.x + clip.width), MathF.Min(box.Top, clip.y + clip.height));
     }
 
     /// <summary>

@@ -466,6 +466,24 @@ public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<P
         Assert.True(found.Any(f => f.ToString().StartsWith(expected, StringComparison.Ordinal)), $"{figure} ({change}): " + string.Join(" | ", found));
     }
 
+    [Fact]
+    public void The_title_under_the_turning_light_as_it_was_laid_out_is_named()
+    {
+        var panel = RoadControl.Find(Upgrade.GameObject, "Panel")!;
+        var title = RoadControl.Find(panel, "UpgradeImg")!.Transform;
+        var light = RoadControl.Find(panel, "EffectImg")!.Transform;
+        var (titleAt, lightAt, lightSize, turn) = (title.LocalPosition, light.LocalPosition, light.SizeDelta, light.LocalEulerAngles);
+        // the older layout: the title 25 lower, the light 200 across beside the digits, caught turned by 45 degrees
+        title.LocalPosition = new Vector3(0, 420, 0);
+        (light.LocalPosition, light.SizeDelta, light.LocalEulerAngles) = (new Vector3(100, 290.9f, 0), new Vector2(200, 200), turn with { Z = 45 });
+        var found = PlantedFaultTests.PlantedOn(screen.F.Host, () =>
+        {
+            title.LocalPosition = titleAt;
+            (light.LocalPosition, light.SizeDelta, light.LocalEulerAngles) = (lightAt, lightSize, turn);
+        });
+        Assert.True(found.Any(f => f.ToString() == "DialogUpgrade/Panel/UpgradeImg: covered by the picture Panel/EffectImg drawn over it"), string.Join(" | ", found));
+    }
+
     /// <summary>The last digit of the new level drawn as the next digit, as the pop-up draws one.</summary>
     private static Action NextDigit()
     {
