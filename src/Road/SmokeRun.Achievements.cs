@@ -38,11 +38,11 @@ public static partial class SmokeRun
             yield return Step("achievement step short", TypeGm("achievement step " + SteppedAchievement + " 2", () => SteppedProgress == 2),
                     () => MainHud() != null && SteppedProgress == 2 && CityScreen.AchievementPopUps.Count == 0
                         && ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().DicAchievement[SteppedAchievement] is { TaskState: emTaskState.QUESTDOING },
-                    "the achievement's quest two of three steps on, no notice");
+                    "the achievement's quest two of three steps on, no notice", shows: AsksNoChange); // the GM panel moves the quest a step short of its end: no notice yet, nothing to see
             options.Print("smoke: achievement step short: progress " + SteppedProgress);
 
             yield return Step("achievement notice", TypeGm("achievement step " + SteppedAchievement, () => SteppedProgress == 3), () => MainHud() != null && SteppedNotice() != null,
-                    "the achievement's completion notice over the city");
+                    "the achievement's completion notice over the city", shows: () => CityScreen.AchievementPopUps.TryGetValue(SteppedAchievement, out var popUp) ? popUp.CloneObj : null);
             options.Print("smoke: achievement notice: " + SteppedNotice());
             // the overview draws the held records at once and again from the list its opening asks for: the rows are read from the list's
             AchievementData? held = null;
@@ -68,7 +68,7 @@ public static partial class SmokeRun
                     Press(() => Tap(Achievements!.PointRows[0].ReceiveButton.GameObject, "DialogAchievement/point reward")),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), Press(() => TapMask<DialogReward>("OnSureBtn"))),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogReward>() && Achievements is { PointRows.Count: > 0 } a && a.PointRows.Any(r => r.ReceivedShown)
-                        && !a.PointRows.Any(r => r.ReceiveShown), "the point reward taken and marked");
+                        && !a.PointRows.Any(r => r.ReceiveShown), "the point reward taken and marked", shows: () => Control<DialogAchievement>("DialogPanel/InnerPanel/CourtMysteryPanel/AchievementPointArea/AchievementPointList"));
             options.Print("smoke: achievement point reward: " + string.Join(", ", Achievements!.PointRows.Select(r => r.PointLine + (r.ReceivedShown ? " taken" : ""))));
 
             yield return Step("achievements by type", Press<DialogPublicUI>(TopTab(1)), () => Achievements is { AchievementPanelShown: true, PanelRows.Count: > 0 } a

@@ -41,7 +41,7 @@ public static partial class SmokeRun
             options.Print("smoke: gift code rewards " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
 
             _expectedTips = [DialogActivityCDK.FailedTip];
-            yield return Step("gift code refused", Then(CloseReward(), Press<DialogActivityCDK>("CDKBtn")), () => TipManager.Instance.Last == DialogActivityCDK.FailedTip, "the used code refused");
+            yield return Step("gift code refused", Then(CloseReward(), Press<DialogActivityCDK>("CDKBtn")), () => TipManager.Instance.Last == DialogActivityCDK.FailedTip, "the used code refused", shows: Tips);
             _expectedTips = [];
             options.Print("smoke: gift code again: " + DialogActivityCDK.FailedTip);
 

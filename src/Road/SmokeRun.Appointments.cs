@@ -56,7 +56,7 @@ public static partial class SmokeRun
             options.Print($"smoke: appointment started, {TaskRow(0)!.remainTime.Content} left; {AppointMain.TimesShown} left today");
 
             yield return Step("appointment speed-up", Press(() => TapIn(TaskRow(0), "AppointStateMask/AppointStateInterface/AccelerateBtn", "DialogAppointMain/task 0")),
-                    () => Shown<DialogAppointAccelerate>() && AppointSpeedUp.timeNeedToAccelerate > 0 && AppointSpeedUp.CountText == "1", "the speed-up popup with the task's time measured");
+                    () => Shown<DialogAppointAccelerate>() && AppointSpeedUp.timeNeedToAccelerate > 0 && AppointSpeedUp.CountText == "1", "the speed-up popup with the task's time measured", shows: () => Control<DialogAppointAccelerate>("Panel/ListViewItem"));
             options.Print("smoke: speed-up items " + string.Join(", ", AppointSpeedUp.listViewAccelerateItems.Select(r => r.itemId + " x" + r.CountShown)) + $", {AppointSpeedUp.timeNeedToAccelerate} s to go");
 
             _expectedTips = [LanguageTableManager.Instance.GetContent(UseAccelerateitemReader.SpedUpTipId)];
@@ -81,7 +81,7 @@ public static partial class SmokeRun
                     Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(DialogAppointMain.RefreshItemId) == bags - 1
                         && !AppointMain.listViewTaskItemList.Where(r => r.appointTask != null).Select(r => r.serialNum).SequenceEqual(before),
-                    "the waiting tasks drawn anew for one refresh bag");
+                    "the waiting tasks drawn anew for one refresh bag", shows: () => Control<DialogAppointMain>("PanelImg/ListViewTask"));
             options.Print($"smoke: appointments refreshed {AppointTasks()}, bags {AppointMain.ItemCounterShown}");
 
             yield return Step("back from the appointments", null, () => BackFrom(() => Shown<DialogAppointMain>(), () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(),

@@ -39,7 +39,7 @@ public static partial class SmokeRun
             yield return Step("barrage own comment", Then(Press<DialogBarrage>("BarragePanel/InputBtn"), Press<DialogBarrage>("ReBarragePanel/ReBarragePinkBtn"),
                     Press(() => TypeInto<DialogBarrage>("ReBarragePanel/ReBarrageInputField", BarrageHello)), Press<DialogBarrage>("ReBarragePanel/ReBarrageSendBtn")),
                     () => Flying().Any(c => c.text.Content == BarrageHello && c.text.Color == pink && c.img.GameObject.ActiveSelf) && PlayerPreference.Instance.BarrageColor == (int)BarrageColorType.PINK,
-                    "the own comment flying at once in pink on its background");
+                    "the own comment flying at once in pink on its background", shows: () => Control<DialogBarrage>("BarrageParent"));
             options.Print("smoke: barrage flying: " + string.Join(" | ", Flying().Select(c => c.text.Content)));
 
             yield return Step("back from the barrage", Then(Press<DialogBarrage>("ReBarragePanel/CloseBtn"), Press(() => PressMainEntrance("BarrageBtn"))),

@@ -48,7 +48,7 @@ public static partial class SmokeRun
 
             yield return Step("bond proposals", Then(Until(() => BackFrom(() => Shown<DialogKechienProcess>(), () => Shown<DialogKechien>()) && CloseGm()),
                     OpenGm(), Press<DialogGMCommand>(GmBasePath + "BondPropose"), Press<DialogGMCommand>("Frame/Send"), Until(CloseGm)),
-                    () => Shown<DialogMain>() && ZRUIHelper.Instance.GetInstance<DialogMain>()["NotifyKechienInitiator"] is { } notice && notice.GameObject.ActiveSelf, "two bots' proposals noticed on the main screen");
+                    () => Shown<DialogMain>() && ZRUIHelper.Instance.GetInstance<DialogMain>()["NotifyKechienInitiator"] is { } notice && notice.GameObject.ActiveSelf, "two bots' proposals noticed on the main screen", shows: () => Control<DialogMain>("NotifyArea"));
 
             var list = ZRUIHelper.Instance.GetInstance<DialogKechienInitiatorList>();
             yield return Step("proposer list", Press<DialogMain>("NotifyArea/NotifyKechienInitiator/NotifyKechienInitiatorBtn"),
@@ -67,7 +67,7 @@ public static partial class SmokeRun
             yield return Step("bond certificate", Then(Press<DialogKechienSuccess>("SuccessPanel/CloseBtn"), Until(() => !Shown<DialogKechienSuccess>()),
                     Until(() => BackFrom(() => Shown<DialogKechienSeekPredestiny>(), () => Shown<DialogKechien>())), Until(CloseGm),
                     OpenByEntrance("KechienBtn", () => Shown<DialogKechien>())), () => Shown<DialogKechien>() && BondPanel.m_PanelKechiening.ActiveInHierarchy
-                    && BondPanel.ShownTabs.Count == 5 && BondPanel.m_TxtKechieningLicensePartnerName.Content.Length > 0, "the certificate with the partner");
+                    && BondPanel.ShownTabs.Count == 5 && BondPanel.m_TxtKechieningLicensePartnerName.Content.Length > 0, "the certificate with the partner", shows: () => Control<DialogKechien>("OuterPanel/InnerPanel"));
             options.Print($"smoke: certificate {BondPanel.m_TxtKechieningLicenseSelfName.Content} + {BondPanel.m_TxtKechieningLicensePartnerName.Content}, level {BondPanel.m_TxtKechieningLv.Content}, love value {BondPanel.m_TxtKechieningLoveValue.Content}, since {BondPanel.m_TxtKechieningAnniversary.Content}");
 
             var train = ZRUIHelper.Instance.GetInstance<DialogKechienTrain>();
@@ -78,12 +78,12 @@ public static partial class SmokeRun
             uint lv = ZRDataSubjectManager.Instance.GetData<DialogKechienData>().KechienTrainLv;
             yield return Step("promoted", Press<DialogKechienTrain>("OuterPanel/InnerPanel/PromoteBtn"),
                     () => ZRDataSubjectManager.Instance.GetData<DialogKechienData>().KechienTrainLv == lv + 1 && train.m_ListTrainHeart.Count(h => h.IsUnlock) == lv + 1,
-                    "a promotion lights one more heart");
+                    "a promotion lights one more heart", shows: () => Control<DialogKechienTrain>("OuterPanel/InnerPanel/TrainHeartArea"));
             options.Print($"smoke: trained to {train.m_TxtProgress.Content}, {train.m_TxtHadConsumeItem.Content}");
 
             var chest = ZRUIHelper.Instance.GetInstance<DialogKechienTreasureChest>();
             yield return Step("bond chest", Press<DialogPublicUI>(TopTab(4)),
-                    () => Shown<DialogKechienTreasureChest>() && chest.m_TxtBuyTimes.Content.Length > 0 && chest.m_TxtLoveValueProgress.Content.Contains('/'), "the chest with its counters");
+                    () => Shown<DialogKechienTreasureChest>() && chest.m_TxtBuyTimes.Content.Length > 0 && chest.m_TxtLoveValueProgress.Content.Contains('/'), "the chest with its counters", shows: () => Control<DialogKechienTreasureChest>("OuterPanel/InnerPanel/TopArea"));
             options.Print($"smoke: chest level {chest.m_TxtTopKechienLv.Content}, love value {chest.m_TxtLoveValueProgress.Content}, {chest.m_TxtBuyTimes.Content}");
 
             string buysLeft = chest.m_TxtBuyTimes.Content, love = chest.m_TxtLoveValueProgress.Content;
@@ -98,7 +98,7 @@ public static partial class SmokeRun
 
             var tasks = ZRUIHelper.Instance.GetInstance<DialogKechienTask>();
             yield return Step("couple tasks", Then(CloseReward(), Press<DialogPublicUI>(TopTab(3))),
-                    () => Shown<DialogKechienTask>() && tasks.ShownTabs.Count == 5 && tasks.m_TxtLoveValueProgress.Content.Contains('/'), "the couple tasks with the love value");
+                    () => Shown<DialogKechienTask>() && tasks.ShownTabs.Count == 5 && tasks.m_TxtLoveValueProgress.Content.Contains('/'), "the couple tasks with the love value", shows: () => Control<DialogKechienTask>("OuterPanel/InnerPanel/TaskList"));
             options.Print($"smoke: couple tasks {tasks.m_ListTaskItem.Count}, love value {tasks.m_TxtLoveValueProgress.Content}");
 
             // the bond made above completed the couple task "a bond made" on the server: its reward is taken once
@@ -121,7 +121,7 @@ public static partial class SmokeRun
             yield return Step("divorced", Then(Press(() => Tap(divorce.m_ListDivorceChoiceItem[0].m_BtnUnChoose.GameObject, "DialogKechienDivorce/the forced divorce")),
                     Press<DialogKechienDivorce>("OuterPanel/InnerPanel/ConfirmBtn"), Until(() => Shown<DialogCommonConfirm>()), Press(() => Tap(confirm.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))),
                     () => ZRDataSubjectManager.Instance.GetData<DialogKechienData>().KechienState == KechienStateType.UnKechien && TipManager.Instance.Last == divorcedTip
-                        && divorce.m_TxtTopKechienLv.Content == "0", "the forced divorce confirmed, the bond gone");
+                        && divorce.m_TxtTopKechienLv.Content == "0", "the forced divorce confirmed, the bond gone", shows: () => Control<DialogKechienDivorce>("OuterPanel/InnerPanel/TopArea"));
             _expectedTips = [];
 
             var seek = ZRUIHelper.Instance.GetInstance<DialogAnnounceSeekPredestiny>();
@@ -168,17 +168,17 @@ public static partial class SmokeRun
             string first = HallRows(SeekPredestinySubsystemType.Hall)[0].Prop_SeekPredestinyData!.Uid;
             yield return Step("next batch", Press<DialogKechienSeekPredestiny>("OuterPanel/InnerPanel/ChangeBatchBtn"),
                     () => HallRows(SeekPredestinySubsystemType.Hall) is [{ Prop_SeekPredestinyData: { } d }, ..] && d.Uid != first && SeekHall.m_TxtChangeBatchCountdown.Content.StartsWith('('),
-                    "the next batch with the change countdown");
+                    "the next batch with the change countdown", shows: () => Control<DialogKechienSeekPredestiny>("OuterPanel/InnerPanel/List"));
             options.Print("smoke: next batch, countdown " + SeekHall.m_TxtChangeBatchCountdown.Content);
 
             var seeker = HallRows(SeekPredestinySubsystemType.Hall).First(r => r.m_BtnFollow.GameObject.ActiveSelf);
             yield return Step("seeker followed", Press(() => Tap(seeker.m_BtnFollow.GameObject, "DialogKechienSeekPredestiny/a seeker's follow")),
-                    () => seeker.m_BtnUnFollow.GameObject.ActiveSelf && !seeker.m_BtnFollow.GameObject.ActiveSelf, "the seeker followed");
+                    () => seeker.m_BtnUnFollow.GameObject.ActiveSelf && !seeker.m_BtnFollow.GameObject.ActiveSelf, "the seeker followed", shows: () => Control<DialogKechienSeekPredestiny>("OuterPanel/InnerPanel/List"));
 
             string followed = seeker.Prop_SeekPredestinyData!.Uid;
             yield return Step("my follows", Press<DialogKechienSeekPredestiny>("OuterPanel/InnerPanel/MyFollowTog"),
                     () => HallRows(SeekPredestinySubsystemType.MyFollow).Any(r => r.Prop_SeekPredestinyData?.Uid == followed) && !SeekHall.m_BtnChangeBatch.GameObject.ActiveSelf,
-                    "the followed seeker under the players followed");
+                    "the followed seeker under the players followed", shows: () => Control<DialogKechienSeekPredestiny>("OuterPanel/InnerPanel/List"));
         }
 
         /// <summary>

@@ -83,7 +83,7 @@ public static partial class SmokeRun
                         "DialogShoppingMall/goods " + CatFoodGoods)), Until(() => Mall.SelectShopId == CatFoodGoods),
                     Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
                     Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                    () => TipManager.Instance.Last == bought && items.GetItemCount(StockFood) == held + 1 && UserInfo.Instance.dwUserSilver < silver, "cat food bought with silver");
+                    () => TipManager.Instance.Last == bought && items.GetItemCount(StockFood) == held + 1 && UserInfo.Instance.dwUserSilver < silver, "cat food bought with silver", shows: TopBarMoney);
             _expectedTips = [];
             options.Print($"smoke: cat food bought: silver {silver} -> {UserInfo.Instance.dwUserSilver}, food {held} -> {items.GetItemCount(StockFood)}");
 
@@ -107,7 +107,7 @@ public static partial class SmokeRun
             options.Print($"smoke: cat toy confirm {Cats!.ConfirmTitle}: {Cats.ConfirmText}");
 
             yield return Step("cat toy placed", Press<DialogCat>("ObjPanel/ConfirmBtn"), () => Cats is { ToyStoreShown: false, ConfirmPanelShown: false } && CatSpot is { ToyShown: true },
-                    "the toy on its position, the store closed");
+                    "the toy on its position, the store closed", shows: () => Control<DialogCat>("CatBg/CatPosList"));
             options.Print("smoke: cat toy placed: " + CourtyardShows());
 
             yield return Step("cat food store", Press<DialogCat>("CatBg/FoodPosOne/FoodItem/Dish"), () => Cats is { FoodStoreShown: true, FoodRows.Count: > 0 } c && c.FoodRows[0].Marked,
@@ -118,7 +118,7 @@ public static partial class SmokeRun
             options.Print($"smoke: cat food confirm {Cats!.ConfirmTitle}: {Cats.ConfirmText}");
 
             yield return Step("cat came", Press<DialogCat>("ObjPanel/ConfirmBtn"), () => Cats is { FoodStoreShown: false, DishFoodShown: true } && CatSpot is { CatShown: true },
-                    "the food in the dish and a cat come to the toy");
+                    "the food in the dish and a cat come to the toy", shows: () => Control<DialogCat>("CatBg/FoodPosOne/FoodItem"));
             options.Print("smoke: cat came: " + CourtyardShows());
 
             yield return Step("cat detail", Press(() => CatSpot is { } spot && Tap(spot.fatCat.GameObject, "DialogCat/the cat")), () => Cats is { DetailShown: true } c && c.DetailName.Length > 0,
@@ -132,7 +132,7 @@ public static partial class SmokeRun
             yield return Step("back from the cat handbook", Press<DialogCat>("Thunbtack/CloseBtn1"), () => Cats is { HandbookShown: false }, "the courtyard again after the handbook");
 
             yield return Step("cat log", Press<DialogCat>("CatBg/CatThingsBtn"), () => Cats is { LogShown: true, EventRows.Count: > 0 } c && c.EventRows.All(r => r.Line.Length > 0 && r.TimeText.Length > 0),
-                    "the event log with the cat's arrival");
+                    "the event log with the cat's arrival", shows: () => Control<DialogCat>("CatThings/CatEventList"));
             options.Print("smoke: cat log " + string.Join(" / ", Cats!.EventRows.Select(r => r.TimeText + " " + r.Line)));
             yield return Step("back from the cat log", Press<DialogCat>("CatThings/CloseEventBtn"), () => Cats is { LogShown: false }, "the courtyard again after the log");
 
@@ -158,7 +158,7 @@ public static partial class SmokeRun
             yield return Step("cat left", Then(Until(() => BackFrom(() => Cats != null, () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())),
                     TypeGm("cat leave", () => true), TypeGm("official post " + CatScenePost.ToString(CultureInfo.InvariantCulture), () => UserInfo.Instance.OfficialGrade == CatScenePost - 1000),
                     SceneGold(), ThroughCourt(CatBuilding, CatKeeper)), () => CatSpot is { AwardShown: true },
-                    "back in the city, the GM panel ending the cat's stay, the courtyard with the award it left");
+                    "back in the city, the GM panel ending the cat's stay, the courtyard with the award it left", shows: () => Control<DialogCat>("CatBg/CatPosList"));
             options.Print("smoke: cat left: " + CourtyardShows());
 
             yield return Step("cat award", Press(() => CatSpot is { } spot && Tap(spot.btn_award.GameObject, "DialogCat/award")),
@@ -175,18 +175,18 @@ public static partial class SmokeRun
             uint gold = UserInfo.Instance.dwUserGold;
             yield return Step("cat scene bought", Press<DialogCat>("ObjPanel/ConfirmBtn"),
                     () => Cats is { ConfirmPanelShown: false, currSceneIntex: 0 } c && c.Data.catscenePoslist.Count == 2 && TipShown(bought) && UserInfo.Instance.dwUserGold < gold,
-                    "the second scene bought: its tip, the gold spent, still the first scene");
+                    "the second scene bought: its tip, the gold spent, still the first scene", shows: TopBarMoney);
             _expectedTips = [];
             options.Print($"smoke: cat scene bought, gold {gold} -> {UserInfo.Instance.dwUserGold}");
 
             yield return Step("cat second scene shown", Press<DialogCat>("CatBg/OneBgBtn"),
                     () => Cats is { currSceneIntex: 1, ConfirmPanelShown: false, PositionRows.Count: 5 } c && c.PositionRows.All(r => r.sceneposID == 1) && c.SecondSceneShown,
-                    "the second scene with its dish and five positions");
+                    "the second scene with its dish and five positions", shows: () => Control<DialogCat>("CatBg/CatPosList"));
             options.Print("smoke: cat second scene shows " + CourtyardShows());
 
             yield return Step("back to the first scene", Press<DialogCat>("CatBg/TwoBgBtn"),
                     () => Cats is { currSceneIntex: 0, PositionRows.Count: 5 } c && c.PositionRows.All(r => r.sceneposID == 0) && !c.SecondSceneShown,
-                    "the first scene again");
+                    "the first scene again", shows: () => Control<DialogCat>("CatBg/CatPosList"));
 
             IEnumerable<int> restore = grade >= 1 ? TypeGm("official post " + (1000 + grade).ToString(CultureInfo.InvariantCulture), () => UserInfo.Instance.OfficialGrade == grade) : [];
             yield return Step("back from the cats", Then(Until(() => BackFrom(() => Cats != null, () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())), restore),

@@ -29,7 +29,7 @@ public static partial class SmokeRun
                     () => ChatPanel is { curFaceType: FacePanelListViewType.Big, bigFaceList.Count: > 0 } p && p.bigFaceListView.GameObject.ActiveSelf
                         && p.bigFaceList.All(static r => r.faceImg.ArtText == EmojiDataTableManager.Instance.TextFormOf(r.bigFaceId))
                         && p.bigFaceList.Select(static r => r.faceImg.ArtText).Distinct().Count() == p.bigFaceList.Count,
-                    "the chat screen's emoji panel on its big tab, each tile read as its own text form");
+                    "the chat screen's emoji panel on its big tab, each tile read as its own text form", shows: () => Deep<DialogChat>("FacePanelNew"));
 
             uint emoji = ChatPanel!.bigFaceList[^1].bigFaceId;
             string form = EmojiDataTableManager.Instance.TextFormOf(emoji);
@@ -39,7 +39,7 @@ public static partial class SmokeRun
                     () => ChatPanel == null && ChatScreen is { worldChatItemList: [.., { self: true } own] } && own.chatInfo.isEmoji && own.chatInfo.emojiId == emoji
                     && own.ownFace.GameObject.ActiveSelf && own.ownFace.ArtText == form
                     && own.ownVip.ArtText == LanguageTableManager.Instance.GetContent(ChatVipBadge.VipTextId) + UserInfo.Instance.dwUserVipLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    "the big emoji as the own world line, read as the tile was, the VIP badge by its level");
+                    "the big emoji as the own world line, read as the tile was, the VIP badge by its level", shows: () => Control<DialogChat>("ChatBg/World/WorldChatList"));
             options.Print("smoke: chat big emoji " + emoji + " " + form);
 
             yield return Step("chat recent emoji", Then(Press(() => ChatScreen is { } c && Click(c.faceBtn)), Press(() => ChatPanel is { } p && Tap(p.recentTog.GameObject, "ChatFacePanel/RecentTog"))),

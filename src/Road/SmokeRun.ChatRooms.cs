@@ -55,25 +55,25 @@ public static partial class SmokeRun
 
             yield return Step("chat room own line", Then(Press(() => TypeInto<DialogChatRoom>("ChatPanel/DownBar/ChatInputField", RoomLine)), Press<DialogChatRoom>("ChatPanel/DownBar/SendBtn")),
                     () => Room is { } d && d.chatItemList.LastOrDefault() is { self: true } row && row.ownItem.GameObject.ActiveSelf && row.ShownText.Contains(RoomLine, StringComparison.Ordinal),
-                    "the player's own line on the right");
+                    "the player's own line on the right", shows: () => Control<DialogChatRoom>("ChatPanel/ChatList"));
             options.Print("smoke: chat room own line: " + Room!.chatItemList[^1].ShownText.Trim());
 
             _expectedTips = [Word(DialogChatRoom.ChangedTip)];
             yield return Step("chat room settings", Then(Press<DialogChatRoom>("ChatRoomInfoPanel/SettingsBtn"), Until(() => Room is { SettingsShown: true }),
                     Press(() => TypeInto<DialogChatRoom>("SettingsPanel/SettingsBg/RoomNameSettingInput", RenamedRoom)), Press<DialogChatRoom>("SettingsPanel/SettingsBg/SureSettingBtn")),
-                    () => Room is { SettingsShown: false } d && d.RoomNameLine == RenamedRoom, "the room renamed by its settings");
+                    () => Room is { SettingsShown: false } d && d.RoomNameLine == RenamedRoom, "the room renamed by its settings", shows: () => Control<DialogChatRoom>("ChatRoomInfoPanel/RoomNameText"));
             options.Print("smoke: chat room settings: renamed " + Room!.RoomNameLine);
 
             _expectedTips = [Word(CmdChatRoomKickResponseFronLs.KickedTip)];
             yield return Step("chat room kick", Then(Press<DialogChatRoom>("PlayersPanel/Player2/ModelBtn"), Until(() => Room is { InteractionShown: true, KickShown: true }),
                     Press<DialogChatRoom>("PlayerInteractionPanel/KickPlayerBtn")),
-                    () => Room is { } d && d.GetPlayerItem(VisitorId) == null && d.playerShowItemDict[2].isEmpty && d.playersIconList.Count(i => !i.isEmpty) == 1, "the visitor kicked, seat 2 empty");
+                    () => Room is { } d && d.GetPlayerItem(VisitorId) == null && d.playerShowItemDict[2].isEmpty && d.playersIconList.Count(i => !i.isEmpty) == 1, "the visitor kicked, seat 2 empty", shows: () => Control<DialogChatRoom>("PlayersPanel"));
             options.Print("smoke: chat room kick: seat 2 empty, icons " + Room!.playersIconList.Count);
 
             // the empty seat invites a friend: the picker lists the friends, an online one is picked and asked
             var invite = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
             yield return Step("chat room invite", Press(() => Room is { } d && d.playersIconList.FirstOrDefault(i => i.isEmpty) is { } seat && Tap(seat.ItemBtn.GameObject, "DialogChatRoom/an empty seat")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>() && invite.friendItemList.Any(r => r.friendNew?.IsOnline == true), "the invitation's friend picker from an empty seat");
+                    () => ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>() && invite.friendItemList.Any(r => r.friendNew?.IsOnline == true), "the invitation's friend picker from an empty seat", shows: () => Control<DialogInviteFriend>("InvitedPanel/FriendList"));
             options.Print("smoke: chat room invite lists " + string.Join(", ", invite.friendItemList.Select(r => r.NameText.Content)));
 
             // the sandbox's friends are bots, who answer that they are busy
@@ -81,7 +81,7 @@ public static partial class SmokeRun
             string invited = online.NameText.Content, busy = Word(CmdChatRoomInviteBusyFromOther.BusyTip);
             _expectedTips = [busy];
             yield return Step("chat room friend invited", Then(Press(() => Tap(online.ItemBtn.GameObject, "DialogInviteFriend/" + invited)), Press<DialogInviteFriend>("InvitedPanel/SureBtn")),
-                    () => TipShown(busy) && invite.selectedFriendNew == null, "an online friend invited, the answer told");
+                    () => TipShown(busy) && invite.selectedFriendNew == null, "an online friend invited, the answer told", shows: Tips);
             options.Print("smoke: chat room invited " + invited + ": " + busy);
 
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), RenamedRoom)];

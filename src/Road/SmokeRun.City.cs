@@ -25,17 +25,17 @@ public static partial class SmokeRun
             yield return Step("sell pieces", SellPieces(), () => Items.GetItemCount(SoldPiece) < pieces && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
                     "pieces sold by the sandbox and the lamps shown", shows: BagGrid);
             yield return Step("back from the bag", LeaveBag(), () => !ZRUIHelper.Instance.DialogVisible<DialogBag>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
-                    "the main screen after the bag");
+                    "the main screen after the bag", shows: AsksNoChange); // back on the main screen, which asks again for what it shows
             yield return Step("retinue", Press<DialogMain>("Region0/ServantBtn"), () => RetinueShows() != null, "the retinue listing the servants, the line-up first");
             options.Print("smoke: retinue shows " + RetinueShows());
             yield return Step("back from the retinue", null, LeftRetinue, "the main screen after the retinue");
             yield return Step("quests", null, () => MainQuest() != null, "the sandbox's main-line quest in the task store");
             options.Print($"smoke: quests {ZRTaskMain.Instance.Data.dicIngTask.Values.Sum(l => l.Count)}, main line {MainQuest()!.questname}");
             yield return Step("quest navigation", FollowMainQuest(), () => ZRUIHelper.Instance.DialogVisible<DialogTask>() && ZRTaskMain.Instance.Data.TryFindTask(OpenTasksQuest) == null,
-                    "the quest to open the task screen completed by opening it and claimed there");
+                    "the quest to open the task screen completed by opening it and claimed there", shows: () => Control<DialogTask>("TaskPanel"));
             foreach (var step in WalkTalkQuest()) yield return step;
             yield return Step("back from the quest", null, LeftTasks, "the main screen after the quest's screen");
-            yield return Step("court", OpenCourtAndMoveMap(), CourtMapMoved, "the court map from its entrance, turned by the wheel and dragged back, the chat strip in its own place");
+            yield return Step("court", OpenCourtAndMoveMap(), CourtMapMoved, "the court map from its entrance, turned by the wheel and dragged back, the chat strip in its own place", shows: () => Control<DialogCourt>("InteractivePanel/MainImage"));
             if (PlateUnderStrip() is { } covered) throw Fault(covered);
             yield return Step("building", Press(() => TapBuilding(CourtWalkBuilding)), () => BuildingShows(CourtWalkBuilding), "the building dialog of a tapped building");
             options.Print("smoke: building shows " + BuildingNpcs());
@@ -59,7 +59,7 @@ public static partial class SmokeRun
                     && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the entry's reward granted by the sandbox",
                     shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
             yield return Step("open a liveness box", OpenFirstBox(), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId)
-                    && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the first liveness box opened by the sandbox");
+                    && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the first liveness box opened by the sandbox", shows: () => Schedule.Boxes.FirstOrDefault()?.GameObject);
             yield return Step("schedule's go", GoFromSchedule(), () => ZRUIHelper.Instance.DialogVisible<DialogBiography>() && Biographies.Cards.Count > 0 && !Biographies.MaskShown,
                     "the biographies from the schedule entry's go");
             yield return Step("back from the schedule", null, LeftSchedule, "the main screen after the schedule");

@@ -46,7 +46,7 @@ public static partial class SmokeRun
             string saved = LanguageTableManager.Instance.GetContent(DialogClothStore.SavedTipId);
             _expectedTips = [saved];
             yield return Step("cloth store saved", Press<DialogClothStore>("SaveBtn"),
-                    () => TipManager.Instance.Last == saved && SkinsData.GetEquipSkin(SpareDress) && ClothStore.mySkinDict.Count == 0, "the dress saved by the sandbox");
+                    () => TipManager.Instance.Last == saved && SkinsData.GetEquipSkin(SpareDress) && ClothStore.mySkinDict.Count == 0, "the dress saved by the sandbox", shows: () => Control<DialogClothStore>("SaveBtn"));
             _expectedTips = [];
 
             yield return Step("cloth store piece info", Then(Press<DialogClothStore>("MainPanel/ShopSkinsBtn"), Press<DialogClothStore>("MainPanel/SkinsPanel/OrnamentBtn"),

@@ -56,7 +56,7 @@ public static partial class SmokeRun
             string noPartner = LanguageTableManager.Instance.GetContent(DialogCoTourism.NoPartnerTip);
             _expectedTips = [noPartner];
             yield return Step("co-tourism recruited", Then(Press<DialogCoTourism>("MainPanel/StartBtn"), Until(() => TipManager.Instance.Last == noPartner), Press<DialogCoTourism>("MainPanel/RecruitBtn")),
-                    () => TourHost.ShownContentId.StartsWith(DialogCoTourism.IdPrefix, StringComparison.Ordinal) && System.Text.RegularExpressions.Regex.IsMatch(TourHost.ShownCoolDown, "^[1-9][0-9]*S$"), "the room recruited: its id and the cool-down");
+                    () => TourHost.ShownContentId.StartsWith(DialogCoTourism.IdPrefix, StringComparison.Ordinal) && System.Text.RegularExpressions.Regex.IsMatch(TourHost.ShownCoolDown, "^[1-9][0-9]*S$"), "the room recruited: its id and the cool-down", shows: () => Control<DialogCoTourism>("MainPanel/ContentIdText"));
             _expectedTips = [];
             options.Print($"smoke: co-tourism start without a partner: {noPartner}; recruited {TourHost.ShownContentId}, again in {TourHost.ShownCoolDown}");
 
@@ -67,7 +67,7 @@ public static partial class SmokeRun
             options.Print("smoke: co-tourism waited for a friend, room " + TourHost.ShownContentId);
 
             yield return Step("co-tourism seat panel", Press<DialogCoTourism>("MainPanel/PartnerPlayer/HeadFrame"),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourSeats.seats.Any(static s => s.occupied), "the seat panel with the seated player");
+                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourSeats.seats.Any(static s => s.occupied), "the seat panel with the seated player", shows: () => Control<DialogCoTourismSelecting>("MainPanel/PartnerPanel"));
             options.Print("smoke: co-tourism seats " + string.Join(",", TourSeats.seats.Select(static s => s.ShownName.Trim().Length == 0 ? "free" : s.ShownName)));
 
             var seated = TourSeats.seats.FirstOrDefault(static s => s.occupied);
@@ -76,7 +76,7 @@ public static partial class SmokeRun
             options.Print("smoke: co-tourism partner chosen " + TourHost.partnerItem.ShownName);
 
             yield return Step("co-tourism started", Press<DialogCoTourism>("MainPanel/StartBtn"), () => TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal),
-                    "the outing started with its countdown");
+                    "the outing started with its countdown", shows: () => Control<DialogCoTourism>("MainPanel"));
             options.Print("smoke: co-tourism started, left " + TourHost.ShownTourTime);
 
             // a tester brings the outing's end forward from the GM panel; the end reaches the room while it is shown
@@ -84,7 +84,7 @@ public static partial class SmokeRun
             _expectedTips = [ended];
             yield return Step("co-tourism ended", EndTourSoon(),
                     () => TipManager.Instance.Last == ended && !TourHost.hasRoom && TourHost.partnerItem.ShownName.Length == 0 && !TourHost.TourTimeShown,
-                    "the outing's end in the open room: its tip, the partner slot empty, no countdown", TimeSpan.FromSeconds(TourEndSeconds * 3));
+                    "the outing's end in the open room: its tip, the partner slot empty, no countdown", TimeSpan.FromSeconds(TourEndSeconds * 3), shows: () => Control<DialogCoTourism>("MainPanel"));
             _expectedTips = [];
             options.Print($"smoke: co-tourism ended: {ended}; partner slot empty");
 
@@ -112,12 +112,12 @@ public static partial class SmokeRun
             var row = InvitationRow();
             yield return Step("co-tourism seat from the log", Press(() => Tap(row?.interactBtn.GameObject, "DialogEventList/查看详情")),
                     () => Shown<DialogCoTourismSelecting>() && TourSeats.ShownHost == row?.initatorName && TourSeats.ShownCount.Length > 0 && !TourSeats.SelectShown
-                        && TourSeats.seats.Count == 5 && TourSeats.seats.All(static s => !s.occupied), "the invitation's seat panel as a guest, every seat free");
+                        && TourSeats.seats.Count == 5 && TourSeats.seats.All(static s => !s.occupied), "the invitation's seat panel as a guest, every seat free", shows: () => Control<DialogCoTourismSelecting>("MainPanel/PartnerPanel"));
             options.Print($"smoke: co-tourism seats of {TourSeats.ShownHost} ({TourSeats.ShownContentId}), taken today {TourSeats.ShownCount}");
 
             string own = UserInfo.Instance.strName;
             yield return Step("co-tourism seat joined", Press(() => Tap(TourSeats.seats[1].HeadButton.GameObject, "DialogCoTourismSelecting/seat 1")),
-                    () => Shown<DialogCoTourismSelecting>() && TourSeats.seats[1] is { occupied: true } seat && seat.ShownName == own, "the player in the seat taken");
+                    () => Shown<DialogCoTourismSelecting>() && TourSeats.seats[1] is { occupied: true } seat && seat.ShownName == own, "the player in the seat taken", shows: () => Control<DialogCoTourismSelecting>("MainPanel/PartnerPanel"));
             options.Print($"smoke: co-tourism seat taken by {own}, taken today {TourSeats.ShownCount}");
 
             yield return Step("back from the co-tourism invitation", null, () =>

@@ -65,7 +65,7 @@ public static partial class SmokeRun
 
             yield return Step("intimacy raised", Then(own ? LeaveProtagonistInfo() : [], Until(() => MainHud() != null && !Shown<DialogSuiCong>()), TypeGm($"companion intimacy {firstId.ToString(CultureInfo.InvariantCulture)} {RaisedIntimacy.ToString(CultureInfo.InvariantCulture)}",
                     () => CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var info) && info.NPCPerpetualIntimacy == before + RaisedIntimacy)),
-                    () => MainHud() != null, "the first companion's intimacy raised by the GM");
+                    () => MainHud() != null, "the first companion's intimacy raised by the GM", shows: () => Control<DialogMain>("UpsidePanel/CombatValue"));
 
             // the grade the GM's intimacy reached raises every servant's attributes, the player's own too
             if (own)
@@ -91,7 +91,7 @@ public static partial class SmokeRun
                     Until(() => CompanionScreen.companionMusicItemList.Count > 1 && (music = CompanionModel.CurrentCompanionBGMMusicID) != 0),
                     Press(() => CompanionScreen.companionMusicItemList.FirstOrDefault(r => r.musicID != music) is { } row
                         && (chosen = row.musicID) != 0 && Tap(row.MusicItemButton.GameObject, "DialogCompanion/music row " + row.musicID))),
-                    () => chosen != 0 && CompanionModel.CurrentCompanionBGMMusicID == chosen && CompanionScreen.musicText.Content.Length > 0, "another music chosen and kept by the sandbox");
+                    () => chosen != 0 && CompanionModel.CurrentCompanionBGMMusicID == chosen && CompanionScreen.musicText.Content.Length > 0, "another music chosen and kept by the sandbox", shows: () => Control<DialogCompanion>("MusicText"));
             options.Print("smoke: music chosen " + CompanionScreen.musicText.Content);
 
             yield return Step("companion titles", Then(Press<DialogCompanion>("ChooseMusicButton"), Press<DialogCompanion>("NPCCompanionTitleButton")),
@@ -102,10 +102,10 @@ public static partial class SmokeRun
             yield return Step("companion details", Then(Press<DialogIntimacyTitleShow>("CloseGoodFeelingTitleImageButton"), Until(() => !Shown<DialogIntimacyTitleShow>()), Press<DialogCompanion>("NPCRoughlyButton")),
                     () => (page = DetailsShow()) != null, "the companion details");
             options.Print("smoke: details show " + page);
-            yield return Step("details next page", Press<DialogCompanionDetails>("RightMoveButton"), () => DetailsShow() is { } next && next != page, "the details' next page");
+            yield return Step("details next page", Press<DialogCompanionDetails>("RightMoveButton"), () => DetailsShow() is { } next && next != page, "the details' next page", shows: () => Control<DialogCompanionDetails>("CompanionNPCNameText"));
             options.Print("smoke: details next page shows " + DetailsShow());
 
-            yield return Step("back on the companion", Press<DialogPublicUI>(ReturnPath), () => CompanionScreenShows() != null && !Shown<DialogCompanionDetails>(), "the companion screen again");
+            yield return Step("back on the companion", Press<DialogPublicUI>(ReturnPath), () => CompanionScreenShows() != null && !Shown<DialogCompanionDetails>(), "the companion screen again", shows: () => Control<DialogCompanion>("CompanionNPCListView"));
             yield return Step("rough attributes", Then(Press<DialogPublicUI>(ReturnPath), Until(() => Shown<DialogCompanionMain>() && !Shown<DialogCompanion>()), Press<DialogCompanionMain>("RoughlyButton")), () => RoughShows() != null, "the rough attributes with their six totals");
             options.Print("smoke: rough attributes show " + RoughShows());
 
@@ -116,7 +116,7 @@ public static partial class SmokeRun
             uint picked = 0;
             yield return Step("chosen companion", Press(() => chooser.companionNPCChooseItemList.ElementAtOrDefault(OpenChoiceRow) is { CurrentCompanionNPCInfo: not null } row
                         && (picked = row.CurrentCompanionNPCInfo!.NPCID) != 0 && Tap(row.CompanionNPCItemButton.GameObject, "DialogCompanionChooseNPC/row " + picked)),
-                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == picked, "the chosen companion's screen");
+                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == picked, "the chosen companion's screen", shows: () => Control<DialogCompanion>("CompanionNPCListView"));
             options.Print("smoke: chosen companion shows " + CompanionScreenShows());
 
             yield return Step("gift screen", Press<DialogCompanion>("NPCGiftButton"), () => GiftsShow() != null, "the gift screen with the gift items");
@@ -148,23 +148,23 @@ public static partial class SmokeRun
             yield return Step("chat answer", Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1"),
                     () => (typing |= Chat.InputState == NPCChatInputStateType.NPCREPLY && Chat.NPCInputStateText.GameObject.ActiveSelf) && Chat.InputState == NPCChatInputStateType.CLICK_INPUT
                         && Chat.npcChatTimeItemList.Count > 0 && Chat.playerChatItemList.Count == 1 && Chat.npcChatItemList.Count > 0 && AnswerKept(),
-                    "the reply picked after a time row, the companion typing, then its answer");
+                    "the reply picked after a time row, the companion typing, then its answer", shows: () => Control<DialogNPCChat>("CompanionChatListView"));
             options.Print("smoke: chat answer " + ChatShows());
 
             var endTips = ChatEndTips();
             _expectedTips = endTips;
             yield return Step("chat ended", Then(Press<DialogNPCChat>("ChatChooseButton"), Until(() => RepliesShow() is { Count: > 0 }), Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1")),
                     () => Chat.InputState == NPCChatInputStateType.CLICK_NEW_INPUT && Chat.ChatChooseText.Content == DialogNPCChat.NewDialogueText && endTips.Contains(TipManager.Instance.Last ?? "")
-                        && Chat.npcChatEndSiteItemList.Count > 0, "the dialogue ended with its intimacy, a new one offered");
+                        && Chat.npcChatEndSiteItemList.Count > 0, "the dialogue ended with its intimacy, a new one offered", shows: () => Control<DialogNPCChat>("CompanionChatListView"));
             _expectedTips = [];
             options.Print("smoke: chat ended " + ChatShows());
 
             yield return Step("chat red dot", Press<DialogPublicUI>(ReturnPath), () => CompanionScreenShows() != null && !Shown<DialogNPCChat>() && CompanionScreen.NPCTalkDotImage.GameObject.ActiveSelf,
-                    "the companion screen with the chat's red dot: the companion wrote back");
+                    "the companion screen with the chat's red dot: the companion wrote back", shows: () => Control<DialogCompanion>("NPCTalkButton"));
 
             _expectedTips = [DialogNPCChat.RedPacketWaitingTip];
             yield return Step("chat red packet", Then(Press<DialogCompanion>("NPCTalkButton"), Until(() => Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.UNGET)), Press<DialogNPCChat>("ChatChooseButton")),
-                    () => TipManager.Instance.Last == DialogNPCChat.RedPacketWaitingTip && !Chat.ReplyPanelShown, "the companion's red packet in the chat, to be opened first");
+                    () => TipManager.Instance.Last == DialogNPCChat.RedPacketWaitingTip && !Chat.ReplyPanelShown, "the companion's red packet in the chat, to be opened first", shows: () => Control<DialogNPCChat>("CompanionChatListView"));
             _expectedTips = [];
             options.Print("smoke: chat with a red packet " + ChatShows());
 
@@ -204,7 +204,7 @@ public static partial class SmokeRun
 
             yield return Step("grade awards", Then(CloseReward(), Press(() => Tap(Awards.billboardItemList[1].m_Btn.GameObject, "DialogCompanionAward/grade billboard"))),
                     () => Awards.CurrentRewardListToggleType == AwardToggleType.NPCGRADEAWARD && Awards.billboardItemList[1].billboardMenuItemList is [{ Selected: true }, ..]
-                        && AwardsShow() is { } rows && rows.Contains("领取"), "the first companion's grade awards from the unfolded menu");
+                        && AwardsShow() is { } rows && rows.Contains("领取"), "the first companion's grade awards from the unfolded menu", shows: () => Control<DialogCompanionAward>("RankingPanel/Board"));
             options.Print("smoke: grade awards show " + AwardsShow());
 
             _expectedTips = [DialogCompanionAward.GradeClaimedTip];

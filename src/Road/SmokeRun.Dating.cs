@@ -36,7 +36,7 @@ public static partial class SmokeRun
             _expectedTips = [given];
             yield return Step("date interaction", Press<DialogNPCDating>(SpiceSlotPath),
                     () => TipManager.Instance.Last == given && slot.NPCGiftIconCountText.Content != held && Dating.SurplusCountText.Content != left
-                        && Dating.InteractFrameImage.GameObject.ActiveSelf, "the spice given: a piece spent, one fewer left, its picture");
+                        && Dating.InteractFrameImage.GameObject.ActiveSelf, "the spice given: a piece spent, one fewer left, its picture", shows: () => Control<DialogNPCDating>("NPCDatingBGImage/SurplusCountText"));
             _expectedTips = [];
             options.Print("smoke: date interaction " + DatingShows());
 
@@ -44,7 +44,7 @@ public static partial class SmokeRun
             string raised = LanguageTableManager.Instance.GetContent(DialogNPCDating.UpgradedTipId);
             _expectedTips = [raised];
             yield return Step("keepsake star", Press<DialogNPCDating>(UpgradePath), () => TipManager.Instance.Last == raised && LitStars() == lit + 1,
-                    "a keepsake star bought with keepsakes");
+                    "a keepsake star bought with keepsakes", shows: () => Control<DialogNPCDating>("NPCDatingBGImage/LeftPanel/UnlockPanel/GetLockObj"));
             _expectedTips = [];
             options.Print("smoke: keepsake star " + DatingShows());
 

@@ -92,7 +92,7 @@ public static partial class SmokeRun
             yield return Step("ten draw rewards", CloseReward(), () => Shown<DialogDrawCard>() && !Shown<DialogReward>(), "the draws after the rewards");
 
             yield return Step("free gold draw", Then(Press<DialogDrawCard>("Draws/DraftOneBtn"), Until(() => Shown<DialogReward>()), CloseReward()),
-                    () => Shown<DialogDrawCard>() && Draws.FreeShown.Gold, "the free premium draw straight into its reward, its countdown running");
+                    () => Shown<DialogDrawCard>() && Draws.FreeShown.Gold, "the free premium draw straight into its reward, its countdown running", shows: () => Control<DialogDrawCard>("Draws/GoldOneTop"));
             options.Print($"smoke: free gold draw taken, free {Draws.FreeShown}");
 
             yield return Step("gold draw asked", Press<DialogDrawCard>("Draws/DraftOneBtn"), () => Shown<DialogCommonConfirm>(), "the question to buy the draw with gold");
@@ -107,7 +107,7 @@ public static partial class SmokeRun
 
             _expectedTips = [RewardTip(0)];
             yield return Step("ticket draw", Then(Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), Until(() => Shown<DialogReward>()), CloseReward()),
-                    () => Shown<DialogDrawCard>() && Draws.HeldTexts.StartsWith("0", StringComparison.Ordinal), "the normal ticket spent on a draw");
+                    () => Shown<DialogDrawCard>() && Draws.HeldTexts.StartsWith("0", StringComparison.Ordinal), "the normal ticket spent on a draw", shows: () => Control<DialogDrawCard>("Draws/NormalCost"));
             _expectedTips = [];
 
             yield return Step("quick buy for tickets", Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), () => Shown<DialogQuickBuy>() && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == NormalTicket,
@@ -115,7 +115,7 @@ public static partial class SmokeRun
             options.Print("smoke: quick buy for " + ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().ItemName);
 
             yield return Step("piece store", Then(Press<DialogQuickBuy>("QuickBuyPanel/CloseBtn"), Until(() => !Shown<DialogQuickBuy>()), Press<DialogPublicUI>(TopTab(1))),
-                    () => Shown<DialogPieceStore>() && PieceStore.Rows.Count > 10 && PieceStore.Scrolls, "the piece store with its offer");
+                    () => Shown<DialogPieceStore>() && PieceStore.Rows.Count > 10 && PieceStore.Scrolls, "the piece store with its offer", shows: () => Control<DialogPieceStore>("PieceStoreList"));
             options.Print($"smoke: piece store shows {PieceStore.Rows.Count} goods, petals {PieceStore.PetalText}, coupons {PieceStore.CouponText}, {PieceStore.RefreshTimesText}");
 
             var goods = PieceStore.Rows.FirstOrDefault(r => !r.RunOut && r.Row is { ExchangeMoneyId: Petal } row && row.ExchangePrice <= UserInfo.Instance.dwUserPetal);
@@ -133,12 +133,12 @@ public static partial class SmokeRun
             _expectedTips = [refreshed];
             yield return Step("piece store refreshed", Press<DialogPieceStore>("Bottom/RefreshBtn"),
                     () => TipManager.Instance.Last == refreshed && PieceStore.Rows.Count > 0 && PieceStore.Rows[0].Piece!.OnlyId != first && PieceStore.Rows.All(static r => !r.RunOut),
-                    "a new offer for a coupon");
+                    "a new offer for a coupon", shows: () => Control<DialogPieceStore>("PieceStoreList"));
             _expectedTips = [];
             options.Print($"smoke: piece store refreshed: coupons {PieceStore.CouponText}, {PieceStore.RefreshTimesText}");
 
             yield return Step("back from the piece store", Press<DialogPublicUI>(TopTab(0)), () => Shown<DialogDrawCard>() && !Shown<DialogPieceStore>() && Draws.PageView.CurPage == page,
-                    "the draws on the page chosen at random");
+                    "the draws on the page chosen at random", shows: () => Control<DialogDrawCard>("Draws"));
 
             yield return Step("back from the card draws", null, () => BackFrom(() => Shown<DialogDrawCard>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
                     "the main screen after the card draws");

@@ -64,14 +64,15 @@ public static partial class SmokeRun
             yield return Step("received flowers", Then(Press(() => PressSmallType((uint)EventSmallType.GARDENMESSAGE)), Until(() => EventLogShows((uint)EventSmallType.GARDENMESSAGE) != null),
                         Press(() => PressSmallType((uint)EventSmallType.BESENTFLOWERS))),
                     () => EventLogShows((uint)EventSmallType.BESENTFLOWERS) != null && Flowers() is { ShownCaption: "回赠" } && !FlowersMarked(),
-                    "the garden messages' reminder, then the received flowers again, seen, with the giver's name and the give-back button");
+                    "the garden messages' reminder, then the received flowers again, seen, with the giver's name and the give-back button",
+                    shows: () => Control<DialogEventList>("PanelImg/ListViewSmallType")); // the received flowers' mark goes once seen
             options.Print("smoke: received flowers " + EventLogShows((uint)EventSmallType.BESENTFLOWERS));
 
             var giver = Flowers();
             var quick = ZRUIHelper.Instance.GetInstance<DialogQuickPresentFlower>();
             yield return Step("quick gift from the log", Press(() => Tap(giver?.interactBtn.GameObject, "DialogEventList/回赠")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() && quick.CurrentFlowerGiveInfo.CurrentFlowerGivePlayerName == giver?.initatorName,
-                    "the quick gift aimed at the giver");
+                    "the quick gift aimed at the giver", shows: () => Control<DialogEventList>("PanelImg/ListViewSmallType"));
             options.Print("smoke: quick gift from the log to " + quick.CurrentFlowerGiveInfo.CurrentFlowerGivePlayerName);
 
             yield return Step("intrigue log visits", Then(Until(() => !ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() || Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false),
@@ -81,7 +82,7 @@ public static partial class SmokeRun
                         && ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().curSelectedBigType == EventBigType.ADVERTISEGOODNESS
                         && EventLog.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected) is { } first && EventLogShows(first.btnId) != null),
                     Press(() => PressSmallType((uint)EventSmallType.VISIT))),
-                    () => EventLogState() && EventLogShows((uint)EventSmallType.VISIT) != null && LoggedVisitRow() is { ShownCaption: "回访" }, "the visits with the visitor's name and the return button");
+                    () => EventLogState() && EventLogShows((uint)EventSmallType.VISIT) != null && LoggedVisitRow() is { ShownCaption: "回访" }, "the visits with the visitor's name and the return button", shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
             options.Print("smoke: event log visits " + EventLogShows((uint)EventSmallType.VISIT));
 
             var visit = LoggedVisitRow();
@@ -90,14 +91,14 @@ public static partial class SmokeRun
             _expectedTips = [returned];
             yield return Step("visit returned", Press(() => Tap(visit?.interactBtn.GameObject, "DialogEventList/回访")),
                     () => TipManager.Instance.Last == returned && EventLog.listViewEventListItems.All(r => r.eventListRecordAbout?.sortNum != sort),
-                    "the visit returned and its record gone from the log");
+                    "the visit returned and its record gone from the log", shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
             _expectedTips = [];
             options.Print($"smoke: visit returned to {visitor}: {returned}; log now " + EventLogShows((uint)EventSmallType.VISIT));
 
             const uint envelopes = 1008;
             yield return Step("intrigue log envelopes", Press(() => PressEventTab((uint)EventBigType.PLAYINGMETHOD)),
                     () => EventLogShows(envelopes) != null && EventLog.listViewEventListItems.FirstOrDefault() is { ExtendShown: true },
-                    "the envelope log newest first with its envelope buttons");
+                    "the envelope log newest first with its envelope buttons", shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
             options.Print("smoke: event log envelopes " + EventLogShows(envelopes));
 
             var grab = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();

@@ -88,7 +88,7 @@ public static partial class SmokeRun
             string closed = Said(StartExaminationReader.NotOpenTip);
             _expectedTips = [closed];
             yield return Step("examination closed", Press(() => Tap(ExaminationRow(BriefExamination)?.examinationBtn.GameObject, "DialogIimperialExamination/brief examination")),
-                    () => TipManager.Instance.Last == closed && !Shown<DialogExamination>(), "the closed examination refused by its tip");
+                    () => TipManager.Instance.Last == closed && !Shown<DialogExamination>(), "the closed examination refused by its tip", shows: Tips);
             _expectedTips = [];
             options.Print("smoke: closed examination: " + closed);
 

@@ -40,7 +40,7 @@ public static partial class SmokeRun
 
             yield return Step("faction prayers spent", Then(Until(() => Pray.PrayButton.Interactable), Press<DialogFactionPray>("m_HaremStrategyPanel/optionOneToggle"), Press<DialogFactionPray>("m_HaremStrategyPanel/prayBtn")),
                     () => Pray.rows.Count == 2 && Pray.rows[0].Shown == PrayerLine("白檀香", "10", "10") && Pray.Shown.NoneLeftShown && !Pray.PrayButton.GameObject.ActiveSelf,
-                    "the day's last prayer and the notice in place of the button");
+                    "the day's last prayer and the notice in place of the button", shows: () => Control<DialogFactionPray>("m_HaremStrategyPanel/prayRecordListView"));
             _expectedTips = [];
 
             yield return Step("faction task hall", Then(Press<DialogFactionPray>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogFactionPray>() && Shown<DialogFactionMainInterface>()),
@@ -53,7 +53,7 @@ public static partial class SmokeRun
                     Press(() => Tap(StaffRow(StaffRouge)!.TrackButton.GameObject, "DialogFactionTask/the rouge task")), Until(() => TaskHall.HandPanelShown && TaskHall.Count.Text == "1"),
                     Press<DialogFactionTask>("HandPanel/HandBody/PlusBtn")),
                     () => TaskHall.Count.Text == "2" && TaskHall.numberMax == 6,
-                    "the hand-in panel at two of the six rouge held");
+                    "the hand-in panel at two of the six rouge held", shows: () => Control<DialogFactionTask>("TaskPanel/InnerPanel/MiddleStaff/StaffTaskList"));
             options.Print("smoke: faction hand-in panel shows " + TaskHall.HandLines);
 
             string handed = Word(12120);
@@ -61,7 +61,7 @@ public static partial class SmokeRun
             yield return Step("faction staff handed in", Then(Press<DialogFactionTask>("HandPanel/HandBody/SureBtn"),
                     Until(() => TipManager.Instance.Last == handed), Press<DialogPublicUI>(TopTab(0)), Until(() => TaskHall.DailyShown), Press<DialogPublicUI>(TopTab(1))),
                     () => !TaskHall.HandPanelShown && StaffRow(StaffRouge)?.Shown.Progress == "2 / 10",
-                    "two rouge handed in and the new progress on the tab chosen again");
+                    "two rouge handed in and the new progress on the tab chosen again", shows: () => Control<DialogFactionTask>("TaskPanel/InnerPanel/MiddleStaff/StaffTaskList"));
             _expectedTips = [];
             options.Print("smoke: faction staff tasks show " + string.Join(" | ", TaskHall.staffRows.Select(r => r.Shown.Name + " " + r.Shown.Progress + " " + r.Shown.Button)));
         }

@@ -45,7 +45,7 @@ public static partial class SmokeRun
             string? asked = null;
             yield return Step("faction boss bribed", Then(Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/BriberyBtn"),
                         Until(() => Shown<DialogCommonConfirm>() && (asked = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content) == bribeText), Confirm()),
-                    () => Dungeon.Shown.Bribery == "1/2" && DungeonFill is > 0f and < 1f, "a bribe confirmed at its gold and the bar lowered");
+                    () => Dungeon.Shown.Bribery == "1/2" && DungeonFill is > 0f and < 1f, "a bribe confirmed at its gold and the bar lowered", shows: () => Control<DialogFactionPhotoCopy>("m_HaremStrategyPanel/Text_Bribery"));
             float bribed = DungeonFill;
             options.Print("smoke: faction bribe asked \"" + asked + "\"; the boss at " + Dungeon.Shown.Hp);
 

@@ -78,20 +78,20 @@ public static partial class SmokeRun
 
             yield return Step("faction sorted", Then(Press<DialogFactionMember>("FactionMemberPanel/AddUpContribute"), Until(() => RosterOrder(ScriptedMember, UserInfo.Instance.strName)),
                     Press<DialogFactionMember>("FactionMemberPanel/PostitionState")), () => RosterOrder(UserInfo.Instance.strName, ScriptedMember),
-                    "the roster by contribution, then by post");
+                    "the roster by contribution, then by post", shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
 
             string consented = Word(10894);
             _expectedTips = [consented];
             yield return Step("faction applicant accepted", Then(Press<DialogPublicUI>(TopTab(1)), Until(() => Shown<DialogFactionApplyfofList>() && Applicants.rows.Count == 1),
                     Press(() => Tap(Applicants.rows[0].ConsentButton.GameObject, "DialogFactionApplyfofList/first applicant/ConsentApplyBtn")),
                     Until(() => TipManager.Instance.Last == consented), Press<DialogPublicUI>(TopTab(0))),
-                    () => MemberRow(ScriptedApplicant) != null && Members.ShownCount == "3/20", "the accepted applicant in the roster");
+                    () => MemberRow(ScriptedApplicant) != null && Members.ShownCount == "3/20", "the accepted applicant in the roster", shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
             _expectedTips = [];
 
             string kicked = Word(11342);
             _expectedTips = [kicked];
             yield return Step("faction member removed", RemoveApplicant(),
-                    () => TipManager.Instance.Last == kicked && MemberRow(ScriptedApplicant) == null && Members.ShownCount == "2/20", "the applicant removed again");
+                    () => TipManager.Instance.Last == kicked && MemberRow(ScriptedApplicant) == null && Members.ShownCount == "2/20", "the applicant removed again", shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
             _expectedTips = [];
 
             string appointed = Word(11583);
@@ -104,7 +104,7 @@ public static partial class SmokeRun
                     Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == ScriptedMember)?.Button.GameObject, "DialogFactionPosition/the scripted member")),
                     Press<DialogFactionPosition>("AppointInterFace/AppointBg/ConfirmBtn")),
                     () => TipManager.Instance.Last == appointed && !Posts.PanelShown && Posts.postListPrefabList.Count == 7 && Posts.postListPrefabList[4].ShownName == ScriptedMember && Posts.ShownPage == 1,
-                    "the scripted member appointed elder on the second page");
+                    "the scripted member appointed elder on the second page", shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"));
             _expectedTips = [];
 
             const string edited = "今日议事";
@@ -142,7 +142,7 @@ public static partial class SmokeRun
             string kept = Word(10855);
             _expectedTips = [kept];
             yield return Step("faction dissolve cancelled", Then(Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"), Confirm()),
-                    () => TipManager.Instance.Last == kept && !Members.CountDownShown && Members.EscLabel == Word(10467), "the dissolution cancelled");
+                    () => TipManager.Instance.Last == kept && !Members.CountDownShown && Members.EscLabel == Word(10467), "the dissolution cancelled", shows: () => Control<DialogFactionMember>("FactionMemberPanel/EscFactionButton"));
             _expectedTips = [];
 
             string handed = Word(11585);
@@ -152,7 +152,7 @@ public static partial class SmokeRun
                     Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == ScriptedMember)?.Button.GameObject, "DialogFactionPosition/the scripted member")),
                     Press<DialogFactionPosition>("AppointInterFace/AppointBg/assignmentBtn"), Confirm()),
                     () => TipManager.Instance.Last == handed && !Posts.MakeOverShown && !Posts.PanelShown && Posts.postListPrefabList.FirstOrDefault()?.ShownName == ScriptedMember,
-                    "the leadership handed to the scripted member");
+                    "the leadership handed to the scripted member", shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"));
             _expectedTips = [];
 
             yield return Step("faction as a member", Then(Until(() => BackFrom(() => Shown<DialogFactionPosition>()) || Shown<DialogFactionMainInterface>()),
@@ -195,7 +195,7 @@ public static partial class SmokeRun
                     Press<DialogFactionMainInterface>("SideGroup/FactionEventBtn"), Until(() => Shown<DialogFactionEvent>() && log.rows.Count >= 4),
                     Press<DialogFactionEvent>("m_HaremStrategyPanel/changeofpersonnelMesTog")),
                     () => log.Toggles.Personnel.IsOn && log.rows.Count >= 4 && log.rows[0].Shown.Content == handOver,
-                    "the event log, newest first, filtered to personnel");
+                    "the event log, newest first, filtered to personnel", shows: () => Control<DialogFactionEvent>("m_HaremStrategyPanel/EventListView"));
             options.Print("smoke: faction event log shows " + string.Join(" | ", log.rows.Select(r => r.Shown.Content)));
         }
     }

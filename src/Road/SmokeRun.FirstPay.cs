@@ -19,7 +19,7 @@ public static partial class SmokeRun
         {
             yield return Step("first pay", Press(() => PressMainEntrance(FirstPayEntrance)),
                     () => ZRUIHelper.Instance.DialogVisible<DialogFirstPay>() && FirstPay.ButtonText == DialogFirstPay.PayText && FirstPay.RewardItems.Count > 0,
-                    "the first pay offering its rewards for a first recharge");
+                    "the first pay offering its rewards for a first recharge", shows: () => Control<DialogFirstPay>("FirstPayPanel/RewardList"));
             options.Print("smoke: first pay offers " + string.Join(", ", FirstPay.RewardItems.Select(r => r.TableData?.Name + " × " + r.NumberText)));
 
             string paid = "支付成功";

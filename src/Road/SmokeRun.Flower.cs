@@ -69,16 +69,16 @@ public static partial class SmokeRun
             options.Print("smoke: flower show: " + string.Join(", ", Show!.MyFlowerRows.Select(r => r.NameShown + " ×" + r.CountShown)));
 
             yield return Step("given record", Press<DialogFlowerShow>("GiveFlowerLogButton"),
-                    () => Show is { GiveRows.Count: 2 } f && f.GiveRows.All(r => r.LogShown.Length > 0), "the given record with the recipients' names");
+                    () => Show is { GiveRows.Count: 2 } f && f.GiveRows.All(r => r.LogShown.Length > 0), "the given record with the recipients' names", shows: () => Control<DialogFlowerShow>("GiveFlowerLogImage"));
             options.Print("smoke: given record: " + string.Join(", ", Show!.GiveRows.Select(r => r.LogShown)));
 
             yield return Step("received record", Press<DialogFlowerShow>("ReceiveFlowerLogButton"),
-                    () => Show is { ReceiveRows.Count: > 0 } f && f.ReceiveRows[0].currentInfo != null && f.ReceiveRows[0].Give.Interactable, "the received record with the giver's name");
+                    () => Show is { ReceiveRows.Count: > 0 } f && f.ReceiveRows[0].currentInfo != null && f.ReceiveRows[0].Give.Interactable, "the received record with the giver's name", shows: () => Control<DialogFlowerShow>("ReceiveFlowerLogImage"));
             var received = Show!.ReceiveRows[0];
             options.Print("smoke: received record: " + received.NameShown + " " + received.LogShown);
 
             yield return Step("received give-back", Press(() => Tap(received.Give.GameObject, "DialogFlowerShow/give back")),
-                    () => Quick is { FlowerRows.Count: > 0 } q && q.TargetShown == received.NameShown, "the quick gift aimed at the giver");
+                    () => Quick is { FlowerRows.Count: > 0 } q && q.TargetShown == received.NameShown, "the quick gift aimed at the giver", shows: () => Control<DialogQuickPresentFlower>("GivePlayerNameText"));
             options.Print("smoke: received give-back to " + Quick!.TargetShown);
 
             yield return Step("back from the flower show", null, () => Quick != null ? Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false
@@ -110,7 +110,7 @@ public static partial class SmokeRun
                     () => TipManager.Instance.Last == tip && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower) == held + 1
                         && Arranging is { } a && a.Rows[0].CountShown == (held + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
                         && left.Select((text, i) => a.Slot(i).Text == text).All(b => b),
-                    "one flower composed: its tip, one more in the bag and on its row, the materials spent in their slots");
+                    "one flower composed: its tip, one more in the bag and on its row, the materials spent in their slots", shows: () => Control<DialogFlowerArranging>("ArrangingBgImage/ComposeFlowerList"));
             _expectedTips = [];
             options.Print($"smoke: flowers arranged: {tip}; {held} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower)}; materials "
                 + string.Join(" ", Enumerable.Range(0, DialogFlowerArranging.SlotCount).Select(Arranging!.Slot).Where(x => x.Shown).Select(x => x.Text)));

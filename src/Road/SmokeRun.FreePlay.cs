@@ -67,7 +67,7 @@ public static partial class SmokeRun
 
             _minutes += 1;
             yield return Step("main 初入宫闱 done", Then(Press<DialogMain>(TaskPreview), Until(() => TasksShown() && MainQuestIs(OpenTasksQuest, emTaskState.QUESTCOMPLETED))),
-                    () => MainQuestIs(OpenTasksQuest, emTaskState.QUESTCOMPLETED) && ClaimOffered(), "the task screen from the main screen's task preview, its quest done and its claim shown");
+                    () => MainQuestIs(OpenTasksQuest, emTaskState.QUESTCOMPLETED) && ClaimOffered(), "the task screen from the main screen's task preview, its quest done and its claim shown", shows: () => Control<DialogTask>("TaskPanel"));
             foreach (var step in ClaimMain("main 初入宫闱 claimed", OpenTasksQuest, 500)) yield return step;
 
             _minutes += 1;

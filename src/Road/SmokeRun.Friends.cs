@@ -32,7 +32,7 @@ public static partial class SmokeRun
                     "the friend tab from the court with the sandbox's friends by score, the application tab marked");
             options.Print("smoke: friends show " + FriendRowsShow());
 
-            yield return Step("friend applications", Press<DialogPublicUI>(TopTab(1)), () => ApplicantRow() != null, "the application tab with the sandbox's applicant");
+            yield return Step("friend applications", Press<DialogPublicUI>(TopTab(1)), () => ApplicantRow() != null, "the application tab with the sandbox's applicant", shows: () => Control<DialogGoodFriend>("FriendPanel/ApplyForFriendPanel"));
             options.Print("smoke: applications show " + string.Join(", ", FriendScreen.ApplyItemList.Select(r => r.ShownName + " " + r.LowerCaption)));
 
             yield return Step("application agreed", Press(() => Tap(ApplicantRow()?.LowerButton.GameObject, "DialogGoodFriend/agree " + FriendApplicant)),
@@ -40,12 +40,12 @@ public static partial class SmokeRun
                     "the applicant agreed by the sandbox: among the friends, the application list empty", shows: () => FriendScreen.GameObject);
 
             yield return Step("recommend panel", Then(Press<DialogPublicUI>(TopTab(0)), Until(() => FriendRowsShow() != null), Press<DialogGoodFriend>(FriendDownPath + "AddFriendBtn")),
-                    () => RecommendShows() != null, "the recommend panel with the sandbox's strangers");
+                    () => RecommendShows() != null, "the recommend panel with the sandbox's strangers", shows: () => Control<DialogGoodFriend>("RecommendFriendPanel"));
             options.Print("smoke: recommend panel shows " + RecommendShows());
 
             yield return Step("stranger found", Then(Press(() => TypeInto<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendInputField", FriendStranger)),
                     Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendBtn")),
-                    () => FriendScreen.recommendList is [{ ShownName: FriendStranger, ButtonsShown: true }], "the searched stranger as the one recommend row");
+                    () => FriendScreen.recommendList is [{ ShownName: FriendStranger, ButtonsShown: true }], "the searched stranger as the one recommend row", shows: () => Control<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/RecommendFriendList"));
 
             string sent = LanguageTableManager.Instance.GetContent(DialogFriendData.AppliedTip);
             _expectedTips = [sent];
@@ -66,7 +66,7 @@ public static partial class SmokeRun
             string bonded = LanguageTableManager.Instance.GetContent(DialogGoodFriend.BondText);
             _expectedTips = [bonded];
             yield return Step("bond partner kept", DeleteFriend(FriendBondPartner),
-                    () => TipManager.Instance.Last == bonded && Friends.FriendList.Any(f => f.NickName == FriendBondPartner), "the bond partner's delete refused with its tip");
+                    () => TipManager.Instance.Last == bonded && Friends.FriendList.Any(f => f.NickName == FriendBondPartner), "the bond partner's delete refused with its tip", shows: Tips);
             _expectedTips = [];
 
             yield return Step("back from the friends", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>(),

@@ -55,10 +55,10 @@ public static partial class SmokeRun
             yield return Step("harvest button", Until(() => GrowingShown(FirstPot)), () => LeftGarden() && GardenGmDone() && MainHud() != null && ReceiveFlowerShown(),
                     "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button");
 
-            yield return Step("ripe pot", Press<DialogMain>("TipRegion/ReceiveFlowerBtn"), () => Garden != null && RipeShown(FirstPot), "the harvest button to the flower house with the ripe pot");
+            yield return Step("ripe pot", Press<DialogMain>("TipRegion/ReceiveFlowerBtn"), () => Garden != null && RipeShown(FirstPot), "the harvest button to the flower house with the ripe pot", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
             yield return Step("harvested", Then(Press(() => TapPot(FirstPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
-                    () => PotState(FirstPot) == FlowerPotStateType.EMPTY && Garden != null && Garden.IsShaking(FirstPot), "the ripe pot's reward, the pot empty again");
+                    () => PotState(FirstPot) == FlowerPotStateType.EMPTY && Garden != null && Garden.IsShaking(FirstPot), "the ripe pot's reward, the pot empty again", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
             yield return Step("flower list", Press<DialogGarden>("FlowerBagButton"), () => FlowerListShows() != null, "the flower list with the harvest");
             options.Print("smoke: flower list shows " + FlowerListShows());
@@ -67,13 +67,13 @@ public static partial class SmokeRun
 
             int emptyBefore = OwnPots.Values.Count(p => p.isGetLock && p.flowerPotStateType == FlowerPotStateType.EMPTY);
             yield return Step("plant all", Then(Press<DialogGarden>("SeedAllButton"), Until(() => SeedChooser is { Rows.Count: > 0 }), Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton")),
-                    () => SeedChooser == null && OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING) > 1, "plant all over the empty pots");
+                    () => SeedChooser == null && OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING) > 1, "plant all over the empty pots", shows: () => Control<DialogGarden>("FlowerPotBtn2"));
             options.Print($"smoke: plant all planted {OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING)} of {emptyBefore} empty pots");
 
             string[] waterTips = ["浇水成功", .. Enumerable.Range(1, 9).Select(n => "浇水成功，获得肥料" + n + "个")];
             _expectedTips = [.. waterTips];
             yield return Step("water all", Press<DialogGarden>("WateringAllButton"), () => waterTips.Contains(TipManager.Instance.Last)
-                    && !OwnPots.Values.Any(p => p.isNeedWatering), "water all with its tip, no pot thirsty any more");
+                    && !OwnPots.Values.Any(p => p.isNeedWatering), "water all with its tip, no pot thirsty any more", shows: () => Control<DialogGarden>("FlowerPotBtn2"));
             _expectedTips = [];
             options.Print("smoke: water all: " + TipManager.Instance.Last);
 
@@ -98,7 +98,7 @@ public static partial class SmokeRun
             _expectedTips = [];
             options.Print("smoke: points pot: " + TipManager.Instance.Last);
 
-            yield return Step("friend panel", Press<DialogGarden>("FriendGardenButton"), () => Garden is { FriendListShown: true, FriendRows.Count: > 0 }, "the friend panel with the friends");
+            yield return Step("friend panel", Press<DialogGarden>("FriendGardenButton"), () => Garden is { FriendListShown: true, FriendRows.Count: > 0 }, "the friend panel with the friends", shows: () => Deep<DialogGarden>("FriendListImage"));
             options.Print("smoke: friend panel lists " + string.Join(", ", Garden!.FriendRows.Select(r => r.FriendName)));
             string friendName = Garden.FriendRows[0].FriendName;
             yield return Step("friend's garden", Press(() => Garden is { } g && TapIn(g.FriendRows[0], "FriendItemButton", "DialogGarden/first friend")),
@@ -111,10 +111,10 @@ public static partial class SmokeRun
                 shows: thirsty ? () => ZRUIHelper.Instance.GetInstance<DialogFriendGarden>().GameObject : null);
             _expectedTips = [];
             options.Print("smoke: friend watered: " + TipManager.Instance.Last);
-            yield return Step("back to the own garden", Press<DialogPublicUI>(TopTab(1)), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), "the own flower house by the top bar's tab");
+            yield return Step("back to the own garden", Press<DialogPublicUI>(TopTab(1)), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), "the own flower house by the top bar's tab", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
             yield return Step("garden event log", Press<DialogGarden>("EventButton"), () => EventLogShows() is { } log && log.Contains(FriendVisitLine, StringComparison.Ordinal)
-                    && Control<DialogGarden>("EventButton/FlowerEventRedDotImage") is { ActiveSelf: false }, "the event log with the friend's visit, its red dot cleared");
+                    && Control<DialogGarden>("EventButton/FlowerEventRedDotImage") is { ActiveSelf: false }, "the event log with the friend's visit, its red dot cleared", shows: () => Control<DialogGardenEvent>("GardenEventImage/GardenEventList"));
             options.Print("smoke: event log shows " + EventLogShows());
             yield return Step("back from the event log", Press<DialogGardenEvent>("GardenEventImage/CloseEventScreenButton"), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogGardenEvent>(),
                     "the flower house again after the event log");
@@ -123,14 +123,14 @@ public static partial class SmokeRun
             yield return Step("flower shop", Press<DialogGarden>("ShopButton"), () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>() && !ZRUIHelper.Instance.DialogVisible<DialogGarden>()
                     && ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().ShopIndex == FlowerShopPage, "the mall's flower shop from the flower house");
             yield return Step("back from the flower shop", Press<DialogPublicUI>(ReturnPath), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>(),
-                    "the flower house again after the mall");
+                    "the flower house again after the mall", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
             uint farmLevel = DialogGarden.FarmOpenLevel;
             bool farmShut = UserInfo.Instance.dwUserLevel < farmLevel;
             string farmTip = "当前功能在" + farmLevel + "级开放";
             _expectedTips = [farmTip];
             yield return Step("farm switch", Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
-                    farmShut ? "the farm switch refused with its level" : "the farm with its own pots");
+                    farmShut ? "the farm switch refused with its level" : "the farm with its own pots", shows: () => Control<DialogFarm>("FlowerPotBtn1"));
             _expectedTips = [];
             options.Print(farmShut ? "smoke: farm switch: " + farmTip : "smoke: farm shows " + FarmShows());
 
@@ -148,10 +148,10 @@ public static partial class SmokeRun
             options.Print("smoke: friend's farm shows " + FriendFarmShows());
             string[] farmWaterTips = [.. waterTips, "当前没有蔬菜缺水"];
             _expectedTips = [.. farmWaterTips];
-            yield return Step("friend's farm watered", Press<DialogFriendFarm>("WateringAllButton"), () => farmWaterTips.Contains(TipManager.Instance.Last), "the friend's farm watered with its tip");
+            yield return Step("friend's farm watered", Press<DialogFriendFarm>("WateringAllButton"), () => farmWaterTips.Contains(TipManager.Instance.Last), "the friend's farm watered with its tip", shows: () => Control<DialogFriendFarm>("FriendPot1"));
             _expectedTips = [];
             options.Print("smoke: friend's farm watered: " + TipManager.Instance.Last);
-            yield return Step("back to the own farm", Press<DialogPublicUI>(TopTab(1)), () => FarmShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), "the own farm by the top bar's tab");
+            yield return Step("back to the own farm", Press<DialogPublicUI>(TopTab(1)), () => FarmShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), "the own farm by the top bar's tab", shows: AsksNoChange); // the own farm asks again for the pots it drew from the data at hand
 
             yield return Step("back from the garden", null, LeftGarden, "the main screen after the garden");
 
@@ -170,7 +170,7 @@ public static partial class SmokeRun
             yield return Step("fishing", ThroughCourtEntrance(FishingBuilding), () => Fishing is { } f && f.TriesLine.Length > 0, "the fishing screen with its tries");
             options.Print("smoke: fishing shows " + Fishing!.TriesLine);
 
-            yield return Step("fishing cast", Press<DialogFishing>("StartBtn"), () => Fishing is { CastRunning: true }, "a cast with the fish on the bar and the hook sweeping");
+            yield return Step("fishing cast", Press<DialogFishing>("StartBtn"), () => Fishing is { CastRunning: true }, "a cast with the fish on the bar and the hook sweeping", shows: () => Control<DialogFishing>("FishingCountNum"));
             options.Print($"smoke: cast: fish at {Fishing!.FishX}, {Fishing.CastSeconds} s");
 
             // the server takes no stop in a cast's first moment: a headless run, whose frames outpace the wall clock, is held to it here
@@ -186,16 +186,16 @@ public static partial class SmokeRun
             _expectedTips = [.. oneClickTips];
             yield return Step("fishing one-click", Then(CloseReward(), Until(() => Fishing is { } f && !f.CastRunning && !f.Succeeded), Press<DialogFishing>("OneStartBtn"),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() || oneClickTips.Contains(TipManager.Instance.Last), "one-click fishing asked and answered");
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() || oneClickTips.Contains(TipManager.Instance.Last), "one-click fishing asked and answered", shows: () => Control<DialogFishing>("FishingCountNum"));
             _expectedTips = [];
             options.Print("smoke: one-click: " + (ZRUIHelper.Instance.DialogVisible<DialogReward>() ? "caught" : TipManager.Instance.Last));
 
             yield return Step("fishing log", Then(CloseReward(), Press<DialogFishing>("EventBtn")), () => Fishing is { EventRows.Count: > 0 } f && f.EventRows[0].Content.Length > 0,
-                    "the catch log with the catches");
+                    "the catch log with the catches", shows: () => Deep<DialogFishing>("m_FishingEventPanel"));
             options.Print("smoke: catch log: " + string.Join(", ", Fishing!.EventRows.Select(r => r.Content)));
 
             yield return Step("fishing creel", Then(Press<DialogFishing>("m_FishingEventPanel/EventPanelBg/ReturnBtn"), Press<DialogFishing>("CreelBtn")),
-                    () => Fishing is { CreelRows.Count: > 0 }, "the creel with the catches held");
+                    () => Fishing is { CreelRows.Count: > 0 }, "the creel with the catches held", shows: () => Deep<DialogFishing>("m_FishingCreelPanel"));
             options.Print("smoke: creel: " + string.Join(", ", Fishing!.CreelRows.Select(r => r.FishName + " ×" + r.Count)));
 
             uint tries = FishingTries;
@@ -210,7 +210,7 @@ public static partial class SmokeRun
                     Until(() => Fishing is { CastRunning: true } && (castStarted = _clock.Elapsed) > TimeSpan.Zero),
                     Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) > 150),
                     Press<DialogFishing>("StopBtn")),
-                    () => Fishing is { Failed: true, Bubble: "" } || FishingState("the miss") && false, "the hook stopped beside the fish: failure, nothing caught");
+                    () => Fishing is { Failed: true, Bubble: "" } || FishingState("the miss") && false, "the hook stopped beside the fish: failure, nothing caught", shows: () => Control<DialogFishing>("FishingCountNum"));
 
             // a cast left to run out hides the bar but keeps Stop and the sweeping hook: a stop then (beside the fish) is judged
             bool timedCast = false, timedOut = false;
@@ -219,7 +219,7 @@ public static partial class SmokeRun
                         && Control<DialogFishing>("OneStartBtn") is { ActiveSelf: true } && Control<DialogFishing>("StartBtn") is { ActiveSelf: false }),
                     Until(() => Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) > 150), Press<DialogFishing>("StopBtn")),
                     () => timedOut && Fishing is { Failed: true },
-                    "a cast left to run out: its ten seconds hide the bar, Stop stays, and a stop then is judged");
+                    "a cast left to run out: its ten seconds hide the bar, Stop stays, and a stop then is judged", shows: () => Control<DialogFishing>("FishingCountNum"));
             options.Print("smoke: time-out: " + Fishing!.TriesLine);
 
             yield return Step("back from fishing", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
@@ -242,7 +242,7 @@ public static partial class SmokeRun
                     TypeGm("role setgold " + gold, () => UserInfo.Instance.dwUserGold == gold), TypeGm("fishing tries 2", () => true), ThroughCourtEntrance(FishingBuilding),
                     Until(() => FishingTries == 2 && Fishing is { } f && f.TriesLine.Length > 0), Press<DialogFishing>("AutomationStartBtn"), Until(() => switchedOn = Fishing is { isUnderway: true })),
                     () => pace.Hold() && switchedOn && Fishing is { isUnderway: false } f && f.AutomationLabel == LanguageTableManager.Instance.GetContent(DialogFishing.AutomationOffText),
-                    "automatic fishing with the card: a catch every five seconds until the server has no try left");
+                    "automatic fishing with the card: a catch every five seconds until the server has no try left", shows: () => Control<DialogFishing>("FishingCountNum"));
             options.Print("smoke: automatic fishing: " + Fishing!.TriesLine + ", " + Fishing.AutomationLabel);
 
             yield return Step("back from automatic fishing", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),

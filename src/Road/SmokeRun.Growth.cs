@@ -43,7 +43,7 @@ public static partial class SmokeRun
             options.Print("smoke: growth shows " + GrowthShows());
 
             yield return Step("growth screen", Then(Until(LeftGrowthGoals), LiftByGm(GrowthLevel), OpenByEntrance("GrowingBtn", () => ZRUIHelper.Instance.DialogVisible<DialogGrowing>())),
-                    () => GrowthState(GrowthTask) != null && Growth.LevelRows.Count > 1 && Growth.TaskRows.Count > 0, "the growth goals with their levels and the chosen level's tasks");
+                    () => GrowthState(GrowthTask) != null && Growth.LevelRows.Count > 1 && Growth.TaskRows.Count > 0, "the growth goals with their levels and the chosen level's tasks", shows: () => Shown<DialogGrowing>() ? Growth.GameObject : null);
             options.Print("smoke: growth shows " + GrowthShows());
 
             yield return Step("growth level", Press(() => Tap(LevelButton(GrowthLevel), "DialogGrowing/level 20")),

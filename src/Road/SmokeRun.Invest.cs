@@ -42,7 +42,7 @@ public static partial class SmokeRun
             yield return Step(bought, Then(Press<DialogVIP>(InvestPath + "InvestButton"),
                     Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => Vip.InvestBought && UserInfo.Instance.dwUserGold < gold && Vip.InvestRows.FirstOrDefault() is { DrawShown: true },
-                    "the plan bought: gold falls and the plan is marked");
+                    "the plan bought: gold falls and the plan is marked", shows: () => Control<DialogVIP>("VipPanel/InnerPanel/InvestObject"));
             options.Print($"smoke: {plan} bought: gold {gold} -> {UserInfo.Instance.dwUserGold}; {Vip.InvestDayText}{Vip.MayDrawText}");
 
             string drawnTip = LanguageTableManager.Instance.GetContent(DialogVIP.DrawnTip);

@@ -53,7 +53,7 @@ public static partial class SmokeRun
             yield return Step("kitchen", Press(() => Tap(firstDish.GameObject.Transform.Find("SelfCtrl")!.GameObject, "DialogCooking/dish " + firstDish.selfId)),
                     () => Kitchen?.curSelectedFood == firstDish && KitchenShows() != null, "the first dish selected again");
 
-            yield return Step("seasoning game", Press<DialogCooking>("CookingBtn"), () => Kitchen is { SeasoningShown: true, isInStage: true }, "the seasoning game open, its lid off and its time running");
+            yield return Step("seasoning game", Press<DialogCooking>("CookingBtn"), () => Kitchen is { SeasoningShown: true, isInStage: true }, "the seasoning game open, its lid off and its time running", shows: () => Control<DialogCooking>("CookingBtn"));
             options.Print("smoke: seasoning game runs, " + Kitchen!.SecondsLeft + " s");
 
             var taps = FirstRecipe.Select(button => Then(Until(() => Paced() && Kitchen is { isInStage: true }), Press<DialogCooking>("CookingCurrentPanel/" + button))).ToArray();
@@ -66,7 +66,7 @@ public static partial class SmokeRun
             options.Print("smoke: dish cooked, grade " + graded);
 
             yield return Step("food warehouse", Then(CloseReward(), Press<DialogCooking>("WarehouseBtn")), () => Kitchen is { WarehouseShown: true, listViewSingleFood.Count: > 0 },
-                    "the food warehouse with the cooked dish");
+                    "the food warehouse with the cooked dish", shows: () => Deep<DialogCooking>("MaskFoodList"));
             options.Print("smoke: warehouse holds " + string.Join(", ", Kitchen!.listViewSingleFood.Select(r => r.FoodName + " ×" + r.Count)));
             yield return Step("back to the kitchen", Press<DialogCooking>("MaskFoodList/WarehouseBg/CloseWarehouseScreenButton"),
                     () => Kitchen is { WarehouseShown: false, curSelectedFood.GradeImg: { IsActiveAndEnabled: true, ArtText: { } word } } k && word == graded && k.HistoryMaxGrade.ArtText == graded

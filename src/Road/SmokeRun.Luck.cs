@@ -61,12 +61,12 @@ public static partial class SmokeRun
             yield return Step("paid hunt ten draws", Then(CloseReward(), Press(() => Tap(paid.TenBtn.GameObject, "DialogActivityTreasureHunting/TenBtn")), Until(() => paid.Sweeping),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>())),
                     () => !paid.Sweeping && paid.Keys == keys - 11 && RewardPopup.Rows.Count > 0 && paid.tenDrawEffectPool.Count(static c => c.GameObject.ActiveSelf) == records.indexList.Distinct().Count(),
-                    "ten paid draws: ten keys spent, a highlight on each slot won, the ten prizes shown", TimeSpan.FromSeconds(40));
+                    "ten paid draws: ten keys spent, a highlight on each slot won, the ten prizes shown", TimeSpan.FromSeconds(40), shows: () => Control<DialogActivityTreasureHunting>("OwnedKeyText"));
             options.Print("smoke: paid hunt ten draws on slots " + string.Join(",", records.indexList) + ": " + RewardShows() + ", " + HuntShows(paid));
 
             yield return Step("paid hunt box claimed", Then(CloseReward(), Press(() => Tap(paid.boxItemList[0].boxBtn.GameObject, "DialogActivityTreasureHunting/Reward01/BoxImg")),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>())), () => paid.isGetList.Count > 0 && paid.isGetList[0] && RewardPopup.Rows.Count > 0,
-                    "the first box, reached at 11 draws, claimed: its rewards shown, the box collected");
+                    "the first box, reached at 11 draws, claimed: its rewards shown, the box collected", shows: () => RewardPopup.GameObject); // the box turns collected once its opening has played (the next step)
             options.Print("smoke: paid hunt box claimed " + RewardShows() + ", " + HuntShows(paid));
 
             yield return Step("paid hunt board", CloseReward(), () => !ZRUIHelper.Instance.DialogVisible<DialogReward>() && paid.boxItemList[0].boxImg.Transform.SizeDelta.X == 85
@@ -75,7 +75,7 @@ public static partial class SmokeRun
             options.Print("smoke: paid hunt board " + HuntShows(paid) + ", " + paid.OwnedKeyText.Content);
 
             yield return Step("wishing fountain", Then(CloseReward(), Press(() => PressSaleRow(ActivityType.FONTANA_DI_TREVI))),
-                    () => OpenFountain is { } f && records.FontanaDiTrevi.ContainsKey(f.ActivityId) && f.ConsumeTxt.Content.Length > 0, "the wishing fountain with its wishes, gold and time left");
+                    () => OpenFountain is { } f && records.FontanaDiTrevi.ContainsKey(f.ActivityId) && f.ConsumeTxt.Content.Length > 0, "the wishing fountain with its wishes, gold and time left", shows: () => Control<DialogActivityFontanaDiTrevi>("DesireCountTxt"));
             var fountain = OpenFountain!;
             options.Print("smoke: fountain shows " + fountain.DesireCountTxt.Content + ", gold " + fountain.ConsumeTxt.Content + ", " + fountain.TimeDescribeTxt.Content + fountain.TimeTxt.Content);
 
@@ -113,7 +113,7 @@ public static partial class SmokeRun
             uint silver = UserInfo.Instance.dwUserSilver;
             yield return Step("fortune cat used once", Press(() => Tap(cat.UseOneBtn.GameObject, "DialogActivityFortuneCat/UseOneBtn")),
                     () => cat.RewardImg.GameObject.ActiveSelf && cat.RewardCrticalStrikeImg.GameObject.ActiveSelf && UserInfo.Instance.dwUserSilver - silver == CommonFunc.ToSafeUint32(cat.RewardMoneyTxt.Content),
-                    "one use: the silver granted and shown with its critical badge");
+                    "one use: the silver granted and shown with its critical badge", shows: () => Control<DialogActivityFortuneCat>("UseCountTxt"));
             options.Print("smoke: fortune cat gave " + cat.RewardMoneyTxt.Content + " silver");
 
             yield return Step("fortune cat prices", Press(() => Tap(cat.OverBtn.GameObject, "DialogActivityFortuneCat/OverBtn")),
@@ -125,7 +125,7 @@ public static partial class SmokeRun
             silver = UserInfo.Instance.dwUserSilver;
             yield return Step("fortune cat used ten times", Then(GoldByGm(tenPrice), Press(() => Tap(cat.UseTenBtn.GameObject, "DialogActivityFortuneCat/UseTenBtn"))),
                     () => cat.RewardImg.GameObject.ActiveSelf && !cat.RewardCrticalStrikeImg.GameObject.ActiveSelf && UserInfo.Instance.dwUserSilver - silver == CommonFunc.ToSafeUint32(cat.RewardMoneyTxt.Content),
-                    "ten uses: their total silver shown without a badge");
+                    "ten uses: their total silver shown without a badge", shows: () => Control<DialogActivityFortuneCat>("UseCountTxt"));
             options.Print("smoke: fortune cat ten uses gave " + cat.RewardMoneyTxt.Content + " silver; " + CatShows(cat));
 
             yield return Step("back from the fortune cat", Press(() => Tap(cat.OverBtn.GameObject, "DialogActivityFortuneCat/OverBtn")), () => !cat.RewardImg.GameObject.ActiveSelf && BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogActivity>()),

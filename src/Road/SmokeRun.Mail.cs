@@ -44,24 +44,24 @@ public static partial class SmokeRun
             string allTaken = LanguageTableManager.Instance.GetContent(DialogMail.AllTakenTipId);
             _expectedTips = [allTaken];
             yield return Step("mail one-key take", Then(CloseReward(), Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllReceiveBtn")), () => TipManager.Instance.Last == allTaken
-                    && MailModel.GetMailList().All(m => !m.HasUntakenAttachments) && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "every attachment taken at once, shown in the reward pop-up");
+                    && MailModel.GetMailList().All(m => !m.HasUntakenAttachments) && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "every attachment taken at once, shown in the reward pop-up", shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailListArea"));
             _expectedTips = [];
 
             yield return Step("divorce agreement", Then(CloseReward(), Press(TapAgreement)), () => MailBox is { } box && MailModel.TryGetCurOpenMail(out var m) && m.IsDivorceAgreement
-                    && box.ShownButtons.SequenceEqual(["AllDeleteBtn", "AllReceiveBtn", "PositiveHandleBtn", "NegativeHandleBtn"]), "the divorce agreement opened with its two decisions");
+                    && box.ShownButtons.SequenceEqual(["AllDeleteBtn", "AllReceiveBtn", "PositiveHandleBtn", "NegativeHandleBtn"]), "the divorce agreement opened with its two decisions", shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailContent"));
             options.Print("smoke: divorce agreement: " + MailBox!.Content + "; buttons " + string.Join(",", MailBox.ShownButtons));
 
             string refused = LanguageTableManager.Instance.GetContent(DialogMail.RefusedTipId);
             _expectedTips = [refused];
             yield return Step("agreement refused", Press<DialogMail>("MailPanel/InnerPanel/MailContent/NegativeHandleBtn"), () => TipManager.Instance.Last == refused
-                    && MailBox is { } box && box.ShownButtons.SequenceEqual(["SingleDeleteBtn", "AllDeleteBtn", "AllReceiveBtn"]), "the agreement refused, only its delete left");
+                    && MailBox is { } box && box.ShownButtons.SequenceEqual(["SingleDeleteBtn", "AllDeleteBtn", "AllReceiveBtn"]), "the agreement refused, only its delete left", shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailContent"));
             _expectedTips = [];
 
             int before = MailModel.HashMail.Count;
             string deleted = LanguageTableManager.Instance.GetContent(DialogMail.AllDeletedTipId);
             _expectedTips = [deleted];
             yield return Step("mail one-key delete", Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllDeleteBtn"), () => TipManager.Instance.Last == deleted
-                    && MailBox is { } box && MailModel.HashMail.Count < before && box.Rows.Count == MailModel.HashMail.Count, "the read and taken mails deleted");
+                    && MailBox is { } box && MailModel.HashMail.Count < before && box.Rows.Count == MailModel.HashMail.Count, "the read and taken mails deleted", shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailListArea"));
             _expectedTips = [];
             options.Print($"smoke: mail one-key delete: {before} -> {MailBox!.MailNum}: " + MailRows());
 

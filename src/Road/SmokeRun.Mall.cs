@@ -160,7 +160,7 @@ public static partial class SmokeRun
             yield return Step("exchange single", Then(Press<DialogConversion>("PlusButton"), Until(() => Exchange.Count == "2"), Press<DialogConversion>("ConversionButton"),
                     Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => TipManager.Instance.Last == done && Left() == left - 2 && UserInfo.Instance.dwUserPoint < points && Exchange.IntegrateText == UserInfo.Instance.dwUserPoint.ToString(),
-                    "two exchanged: the points and the count left fall");
+                    "two exchanged: the points and the count left fall", shows: () => Control<DialogConversion>("Still-Can-BuyText"));
             _expectedTips = [];
             options.Print($"smoke: exchanged 2: points {points} -> {UserInfo.Instance.dwUserPoint}, left {left} -> {Left()}");
 
@@ -171,7 +171,7 @@ public static partial class SmokeRun
             yield return Step("exchange one-key", Then(Press<DialogConversion>("OneKeyConversionButton"),
                     Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => TipManager.Instance.Shown.Count > shown && TipManager.Instance.Last == done && Left() < left && UserInfo.Instance.dwUserPoint < points,
-                    "the one-key exchange: as many as are left or the points pay for");
+                    "the one-key exchange: as many as are left or the points pay for", shows: () => Control<DialogConversion>("Still-Can-BuyText"));
             _expectedTips = [];
             options.Print($"smoke: one-key exchanged: points {points} -> {UserInfo.Instance.dwUserPoint}, left {left} -> {Left()}");
 

@@ -35,7 +35,7 @@ public static partial class SmokeRun
             yield return Step("sign-up notice", Then(TypeGm("official post " + SignUpFrom, () => ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>().isNeedShowApplyBtn),
                     Press<DialogMain>("NotifyArea/NotifyOfficalSignUp/NotifyOfficalSignUpBtn")),
                     () => Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialQuickSignEntrance>().goToOfficialIdSign == SignUpPost,
-                    "the quick sign-up prompt with the open post");
+                    "the quick sign-up prompt with the open post", shows: AsksNoChange); // the prompt names the open post from the data at hand
 
             yield return Step("sign-up screen", Press<DialogOfficialQuickSignEntrance>("Panel/GoToBtn"),
                     () => Shown<DialogOfficialApplyForJon>() && !Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>().curOfficialId == SignUpPost,
@@ -54,7 +54,7 @@ public static partial class SmokeRun
                     LeftCourt, "the main screen after the introduction and the court");
 
             yield return Step("edict", Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OfficialPromote"), Press<DialogGMCommand>("Frame/Send")),
-                    () => Shown<DialogOfficialWordOfEmperor>() && Edict.Unrolled && Edict.Shown.New.Length > 0, "the edict of the promotion, unrolled");
+                    () => Shown<DialogOfficialWordOfEmperor>() && Edict.Unrolled && Edict.Shown.New.Length > 0, "the edict of the promotion, unrolled", shows: () => Control<DialogOfficialWordOfEmperor>("Scroll"));
             options.Print($"smoke: edict for {Edict.Shown.Name}: {Edict.Shown.Old} -> {Edict.Shown.New}");
 
             yield return Step("edict complete", Press<DialogOfficialWordOfEmperor>("maskBtn"), () => Edict.Complete && Edict.LineFills.All(f => f >= 1),
@@ -74,7 +74,7 @@ public static partial class SmokeRun
             options.Print("smoke: challenge hint: " + Challenge.Shown.Hint);
 
             yield return Step("Wen Tao exam", Press<DialogStartChallenge>("m_HaremStrategyPanel/hintInterface/StartChallengeBtn"),
-                    () => Challenge.Pages.Answer && Challenge.Shown.Question.Length > 0, "the examination's first question");
+                    () => Challenge.Pages.Answer && Challenge.Shown.Question.Length > 0, "the examination's first question", shows: () => Control<DialogStartChallenge>("m_HaremStrategyPanel"));
             options.Print($"smoke: exam {Challenge.Shown.Number}: {Challenge.Shown.Question} {Challenge.Shown.One} / {Challenge.Shown.Two}");
 
             yield return Step("Wen Tao exam passed", AnswerExam(), () => Shown<DialogOfficialWordOfEmperor>() && Edict.m_CurrentOfficialId == WenTaoPost
@@ -126,7 +126,7 @@ public static partial class SmokeRun
 
             yield return Step("power road", Then(Until(CloseGm), OpenByEntrance("PowerRoadBtn", () => Shown<DialogOfficialPowerRoad>())),
                     () => Shown<DialogOfficialPowerRoad>() && Road.listViewOfficialPageItems.Count == 4 && Road.curSelectedOfficialId == WuLuePost && Road.PageView.CurPage == 1
-                    && Road.Shown.Button == DialogOfficialPowerRoad.ReceiveText && Road.listViewOfficialRoadRewards.Count > 0, "the power road on the own post's page");
+                    && Road.Shown.Button == DialogOfficialPowerRoad.ReceiveText && Road.listViewOfficialRoadRewards.Count > 0, "the power road on the own post's page", shows: () => Control<DialogOfficialPowerRoad>("ListViewOfficialPage"));
             options.Print($"smoke: power road on page {Road.PageView.CurPage}, {Road.Shown.Post}: {Road.listViewOfficialRoadRewards.Count} rewards, {Road.Shown.Button}");
 
             yield return Step("power road claim", Press<DialogOfficialPowerRoad>("PowerRewardPanel/GetRewardBtn"),
@@ -147,14 +147,14 @@ public static partial class SmokeRun
             _expectedTips = [LanguageTableManager.Instance.GetContent(11597)];
             yield return Step("Ying Ming applied", Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace/ApplyForJoinBtn"), Confirm()),
                     () => Application.ApplyButton.Caption == DialogOfficialApplyForJon.AppliedText && Application.Applicants.Contains(UserInfo.Instance.strName),
-                    "the post applied for, the player among its applicants");
+                    "the post applied for, the player among its applicants", shows: () => Control<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace"));
             _expectedTips = [];
             options.Print($"smoke: applied: {Application.ApplyButton.Caption}; applicants {string.Join(",", Application.Applicants)}");
 
             yield return Step("Ying Ming lists", Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/HuangListBtn"),
                     Until(() => Application.Tabs.HuangList && Application.HuangRows.Any(r => r.Name == UserInfo.Instance.strName)),
                     Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/BattleResultBtn")),
-                    () => Application.Tabs.Battles && Application.Standing.Enrolled && Application.Standing.Rank == "1", "the imperial list with the player and the own standing");
+                    () => Application.Tabs.Battles && Application.Standing.Enrolled && Application.Standing.Rank == "1", "the imperial list with the player and the own standing", shows: () => Control<DialogOfficialApplyForJon>("m_HaremStrategyPanel"));
             options.Print($"smoke: application lists: imperial list {string.Join(", ", Application.HuangRows)}; standing {Application.Standing.State} {Application.Standing.Points} / {Application.Standing.Rank}");
 
             yield return Step("back from the application", Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialApplyForJon>()),

@@ -40,7 +40,7 @@ public static partial class SmokeRun
             options.Print("smoke: palace actions show " + ActionsShow());
 
             yield return Step("visit picker", Press(() => Tap(VisitRow()?.Button.GameObject, "DialogGongdou/visit row")), () => VisitShows() != null,
-                    "the visit picker listing the friends");
+                    "the visit picker listing the friends", shows: () => Control<DialogVisit>("Visit"));
             options.Print("smoke: visit picker shows " + VisitShows());
 
             int before = PalaceData.GetGongdouLeftCount(GongDouType.PAYAVISIT);
@@ -142,7 +142,7 @@ public static partial class SmokeRun
             var picker = ZRUIHelper.Instance.GetInstance<T>();
             var act = Then(Until(BackToActions), Press(() => Tap(ActionRow(kind)?.Button.GameObject, "DialogGongdou/" + name + " row")),
                 strangers ? Then(Until(() => ZRUIHelper.Instance.DialogVisible<T>()), Press<T>("Visit/StrangerToggle")) : []);
-            yield return Step(name + " picker", act, () => ZRUIHelper.Instance.DialogVisible<T>() && target(picker) != null, "the " + name + " picker listing its targets");
+            yield return Step(name + " picker", act, () => ZRUIHelper.Instance.DialogVisible<T>() && target(picker) != null, "the " + name + " picker listing its targets", shows: () => Control<T>("Visit"));
             options.Print($"smoke: {name} picker shows " + string.Join(", ", picker.interactItemList.Select(r => r.ShownName)) + "; " + picker.ShownDayCount);
 
             int before = PalaceData.GetGongdouLeftCount(kind);
@@ -216,7 +216,7 @@ public static partial class SmokeRun
             options.Print($"smoke: envelope handed out: gold {gold} -> {UserInfo.Instance.dwUserGold}; {grab.ShownTip} {grab.ShownTime}");
 
             yield return Step("envelope share grabbed", Press<DialogGrabeHongbaos>("Panel/RedEnvelopesPanel/RedEnvelope4/EnvelopeImg"),
-                    () => grab.Slot(4).GrabbedShown, "the share grabbed with the grabber's name and amount");
+                    () => grab.Slot(4).GrabbedShown, "the share grabbed with the grabber's name and amount", shows: () => Control<DialogGrabeHongbaos>("Panel/RedEnvelopesPanel/RedEnvelope4"));
             options.Print($"smoke: envelope share grabbed: {TipManager.Instance.Last}; slot shows {grab.Slot(4).Shown}");
         }
 

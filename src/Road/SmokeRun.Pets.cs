@@ -39,7 +39,7 @@ public static partial class SmokeRun
 
             yield return Step("first pet", Press<DialogPetCultivate>("PetGiftsPanel/GiftsBgImg/PetGetBtn"),
                     () => PetCultivate.Rows.Count == 1 && !PetCultivate.GiftsShown && PetCultivate.currPet is { CurrentPetVitality: 3 } && PetCultivate.LitVitality == 3,
-                    "the first pet listed with full vitality");
+                    "the first pet listed with full vitality", shows: () => Control<DialogPetCultivate>("PanelImg"));
             options.Print("smoke: pet " + PetCultivate.Rows[0].PetName + " " + PetCultivate.LevelLine + " " + PetCultivate.ExpLine);
 
             yield return Step("pet cultivated", Press<DialogPetCultivate>("PanelImg/CultivateBtn"),
@@ -48,18 +48,18 @@ public static partial class SmokeRun
             options.Print("smoke: pet cultivated " + PetCultivate.ExpLine + ", vitality " + PetCultivate.VitalityValue + ", next point in " + PetCultivate.VitalityCountdown);
 
             yield return Step("pet totals", Press<DialogPetCultivate>("PanelImg/TotalAttributeBtn"),
-                    () => PetCultivate.TotalPanelShown && PetCultivate.Totals[0] != "0", "the pets' sums");
+                    () => PetCultivate.TotalPanelShown && PetCultivate.Totals[0] != "0", "the pets' sums", shows: () => Control<DialogPetCultivate>("TotalAttributePanel"));
             options.Print("smoke: pet totals " + string.Join(" ", PetCultivate.Totals));
 
             yield return Step("pet tired", Then(Press<DialogPetCultivate>("TotalAttributePanel/TotalAttributeBg/TotalAttributeCloseBtn"), Until(() => !PetCultivate.TotalPanelShown),
                         Press<DialogPetCultivate>("PanelImg/CultivateBtn"), Until(() => PetCultivate.currPet is { CurrentPetVitality: 1 }), Press<DialogPetCultivate>("PanelImg/CultivateBtn")),
-                    () => PetCultivate.currPet is { CurrentPetVitality: 0 } && PetCultivate.TimeBarShown && PetCultivate.TimeCounting, "no vitality left, the next point counting down");
+                    () => PetCultivate.currPet is { CurrentPetVitality: 0 } && PetCultivate.TimeBarShown && PetCultivate.TimeCounting, "no vitality left, the next point counting down", shows: () => Control<DialogPetCultivate>("PanelImg/ExpTxt"));
             options.Print("smoke: pet tired " + PetCultivate.LevelLine + " " + PetCultivate.VitalityLabel + " " + PetCultivate.VitalityValue);
 
             yield return Step("pet pill", Press<DialogPetCultivate>("PanelImg/CultivateBtn"), () => PetCultivate.PillPanelShown && PetCultivate.PillCount == "2", "the pill offered");
 
             yield return Step("pet refilled", Press<DialogPetCultivate>("UseVitalityPillPanel/UseBgImg/SureBtn"),
-                    () => !PetCultivate.PillPanelShown && PetCultivate.currPet is { CurrentPetVitality: 3 } && PetCultivate.LitVitality == 3 && !PetCultivate.TimeBarShown, "the vitality refilled by the pill");
+                    () => !PetCultivate.PillPanelShown && PetCultivate.currPet is { CurrentPetVitality: 3 } && PetCultivate.LitVitality == 3 && !PetCultivate.TimeBarShown, "the vitality refilled by the pill", shows: () => Control<DialogPetCultivate>("PanelImg/CultivateBtn"));
 
             yield return Step("pet travel", Press<DialogPublicUI>(TopTab(1)),
                     () => Shown<DialogPetTravel>() && !Shown<DialogPetCultivate>() && PetTravel.FairylandRows.Count >= 2 && PetTravel.FairylandRows[0].OpenShown && PetTravel.FairylandRows[1].CostShown,
@@ -82,7 +82,7 @@ public static partial class SmokeRun
 
             yield return Step("pet travelling", Press<DialogPetTravel>(StartPanel + "StartTravelBtn"),
                     () => !PetTravel.StartPanelShown && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].TravelShown && PetTravel.FairylandRows[0].Counting,
-                    "the pet travelling with its countdown");
+                    "the pet travelling with its countdown", shows: () => Control<DialogPetTravel>("PanelImg/FairylandList"));
             options.Print("smoke: pet travelling, back in " + PetTravel.FairylandRows[0].ReturnTime + ", travels " + PetTravel.TravelNumber);
 
             // a travel tab pressed while the pets' screen was still settling is pressed again, as a player would
@@ -108,7 +108,7 @@ public static partial class SmokeRun
                     () => Shown<DialogReward>() && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].OpenShown, "the trip's reward granted, the fairyland open again", shows: () => PetTravel.GameObject);
 
             yield return Step("pet travel log", Then(CloseReward(), Press<DialogPetTravel>("PanelImg/CourseBtn")),
-                    () => PetTravel.EventLogShown && PetTravel.EventRows.Count == 1 && PetTravel.EventRows[0].Time.Length > 0, "the travel log with the trip");
+                    () => PetTravel.EventLogShown && PetTravel.EventRows.Count == 1 && PetTravel.EventRows[0].Time.Length > 0, "the travel log with the trip", shows: () => Control<DialogPetTravel>("PetThings"));
             options.Print("smoke: pet travel log " + PetTravel.EventRows[0].Text);
 
             yield return Step("back from the pets", Press<DialogPetTravel>("PetThings/PetEventImage/CloseEventBtn"), LeftPets, "the main screen after the pets");

@@ -50,7 +50,7 @@ public static partial class SmokeRun
             yield return Step("photo composed", Compose(), () => Composed() != null, "a name, a background, a frame, a bubble with its text and a sticker");
             options.Print("smoke: composed " + Composed());
 
-            yield return Step("photo attendant", AddAttendantAndPose(), () => Posed() != null, "an attendant figure and the model turned and resized");
+            yield return Step("photo attendant", AddAttendantAndPose(), () => Posed() != null, "an attendant figure and the model turned and resized", shows: () => Control<DialogPhotograph>("Left/AttendantPanel/AttendantView"));
             options.Print("smoke: posed " + Posed());
 
             _expectedTips = [DialogPhotograph.TakeTip];

@@ -181,6 +181,30 @@ public static partial class SmokeRun
 
         protected IEnumerable<int> Press<T>(string path) where T : ZRUIDialogBase, new() => Press(() => Tap<T>(path));
 
+        /// <summary>
+        /// A person waiting for a time of the game (a countdown's end): on the stepped clock, frames of a second each until
+        /// the condition holds, then frames of their own length again. The wait fails once <paramref name="longest"/> of the
+        /// game has gone by (the step's time-out still bounds the machine's time it takes).
+        /// </summary>
+        protected IEnumerable<int> WaitOut(Func<bool> condition, TimeSpan longest, string what)
+        {
+            var until = _clock.Elapsed + longest;
+            try
+            {
+                while (!condition())
+                {
+                    if (_clock.Elapsed > until)
+                    {
+                        Failed($"waited {longest.TotalMinutes:0} minutes of the game for {what}");
+                        yield break;
+                    }
+                    _road.FrameSeconds = 1f;
+                    yield return 0;
+                }
+            }
+            finally { _road.FrameSeconds = Time.FrameInterval; }
+        }
+
         /// <summary>Frames until the condition holds (the step's time-out bounds it).</summary>
         protected static IEnumerable<int> Until(Func<bool> condition)
         {

@@ -36,7 +36,7 @@ public static partial class SmokeRun
             int before = PrivateModel.privateContentDict.TryGetValue(BotPeer, out var known) ? known.Count : 0;
             yield return Step("private chat", Then(TypeGm("pm bot", () => Messages() > before), Press(TapStripPrivate)),
                     () => PrivateChat is { } d && d.selectId == BotPeer && d.headItemList.Any(h => h.playerId == BotPeer) && d.chatItemList.Count > 0
-                    && d.lineText.GameObject.ActiveSelf, "the bot's conversation from the strip's private button");
+                    && d.lineText.GameObject.ActiveSelf, "the bot's conversation from the strip's private button", shows: () => Control<DialogPrivateChat>("PrivateChatBg/ChatArea/PrivateChatList"));
             options.Print("smoke: private chat with " + PrivateChat!.selectId + ": " + PrivateChat.chatItemList.Count + " lines, " + PrivateChat.lineText.Content);
 
             int lines = Messages();
@@ -54,7 +54,7 @@ public static partial class SmokeRun
             lines = Messages();
             yield return Step("private emoji sent", Press(() => Panel is { } p && Tap(p.bigFaceList[0].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji)),
                     () => Panel == null && Messages() >= lines + 2 && LastRows(2) is [{ self: true } own, { self: false }] && own.chatContent.isEmoji
-                    && own.chatContent.emojiId == emoji && own.ownFaceImage.GameObject.ActiveSelf, "the big emoji in the conversation and the bot's answer");
+                    && own.chatContent.emojiId == emoji && own.ownFaceImage.GameObject.ActiveSelf, "the big emoji in the conversation and the bot's answer", shows: () => Control<DialogPrivateChat>("PrivateChatBg/ChatArea/PrivateChatList"));
 
             yield return Step("recent emoji", Then(Press<DialogPrivateChat>("PrivateChatBg/InputBar/FaceBtn"), Press(() => Panel is { } p && Tap(p.recentTog.GameObject, "ChatFacePanel/RecentTog"))),
                     () => Panel is { curFaceType: FacePanelListViewType.Recent, recentFaceList: [var first, ..] } && first.faceId == emoji, "the recent tab led by the sent emoji");
@@ -76,7 +76,7 @@ public static partial class SmokeRun
             yield return Step("bubble used", Then(Press(() => Panel is { } p && Tap(p.ownedTog.GameObject, "ChatFacePanel/OwnedTog")),
                     Press(() => BubbleRow(Panel?.ownedBubbleItemList) is { } row && Tap(row.ActivateBtn.GameObject, "ChatFacePanel/use " + GoldBubble))),
                     () => PrivateModel.alreadyHadBubbleDataDic.TryGetValue(GoldBubble, out var b) && b.isActivate
-                    && BubbleRow(Panel?.ownedBubbleItemList) is { } row && row.AlreadyActivateImage.ActiveSelf, "the gold bubble in use");
+                    && BubbleRow(Panel?.ownedBubbleItemList) is { } row && row.AlreadyActivateImage.ActiveSelf, "the gold bubble in use", shows: () => Control<DialogPrivateChat>("FacePanelNew/FaceBgFrame/BubbleListViews/OwnedListView"));
             options.Print("smoke: bubbles owned " + string.Join(",", PrivateModel.alreadyHadBubbleDataDic.Values.Select(b => b.bubbleId + (b.isActivate ? "*" : ""))));
 
             yield return Step("activity bubbles", Press(() => Panel is { } p && Tap(p.actTog.GameObject, "ChatFacePanel/ActTog")),
@@ -96,13 +96,13 @@ public static partial class SmokeRun
                     // both answers of the opening: the contact list and the remembered contact's own head (a late head answer selects it again)
                     () => PrivateChat is { } d && d.selectId == BotPeer && d.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { Head.isOnLine: false } h
                     && HeadGreyed(h) && d.lineText.Content == offline && PrivateModel.lastHead is { onlyId: BotPeer, isOnLine: false },
-                    "the bot's contact greyed and offline");
+                    "the bot's contact greyed and offline", shows: () => Control<DialogPrivateChat>("PrivateChatBg/LineText"));
             options.Print("smoke: bot offline: " + PrivateChat!.lineText.Content);
 
             yield return Step("contact deleted", Then(Press(() => PrivateChat?.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { } row
                     && Tap(row.DisappearBtn.GameObject, "DialogPrivateChat/delete " + BotPeer)), Press<DialogPrivateChat>("PrivateChatBg/CloseButton"),
                     Until(() => PrivateChat == null && MainHud() != null), Press(TapStripPrivate)),
-                    () => PrivateChat is { headItemList.Count: 0, chatItemList.Count: 0 } d && !d.lineText.GameObject.ActiveSelf, "the deleted contact gone from the next list");
+                    () => PrivateChat is { headItemList.Count: 0, chatItemList.Count: 0 } d && !d.lineText.GameObject.ActiveSelf, "the deleted contact gone from the next list", shows: () => Control<DialogPrivateChat>("PrivateChatBg/HeadColumn/HeadList"));
 
             yield return Step("back from the contacts", Then(Press<DialogPrivateChat>("PrivateChatBg/CloseButton"), Until(() => PrivateChat == null && MainHud() != null),
                     TypeGm("pm bot online", () => true)), () => PrivateChat == null && MainHud() != null, "the main screen after the contacts, the bot back online");

@@ -37,7 +37,7 @@ public static partial class SmokeRun
             yield return Step("head picture changed", Then(Press(PressUnwornHead), Until(() => Picker.AvatarRows.Any(r => r.Prop_IsSelect && r.Pub_AvatarTableData?.Id == _pickedHead)),
                         Press<DialogAvatar>("AvatarPanel/ConfirmBtn")),
                     () => UserInfo.Instance.UserAvatarId == _pickedHead && TipManager.Instance.Last == LanguageTableManager.Instance.GetContent(DialogAvatar.HeadPicChangedTipId),
-                    "the chosen head picture worn after the sandbox's answer, with its tip");
+                    "the chosen head picture worn after the sandbox's answer, with its tip", shows: () => Deep<InterfaceRoleInfo>("HeadPicSlot"));
 
             yield return Step("frame list", Press<DialogAvatar>("AvatarPanel/AvatarFrameTog"), () => Picker.FrameListShown && Picker.FrameRows.Count > 1,
                     "the frames the sandbox lists", shows: AsksNoChange); // the frame tab asks for the list it drew from the data at hand
@@ -56,16 +56,16 @@ public static partial class SmokeRun
 
             yield return Step("decoration panel", Press(() => Tap(RoleScreen["DecorationBtn"]?.GameObject, "InterfaceRoleInfo/DecorationBtn")),
                     () => RoleScreen.DecorationPanelShown && TopDecorations.Rows.Count > 0 && TopDecorations.List.GameObject.ActiveInHierarchy,
-                    "the decoration panel on its top tab with the sandbox's list");
+                    "the decoration panel on its top tab with the sandbox's list", shows: () => Control<InterfaceRoleInfo>("RoleInfoPanel/DecorationPanel"));
             options.Print("smoke: top decorations " + string.Join(", ", TopDecorations.Rows.Select(DecorationShown)));
 
             yield return Step("decoration tried on", Press(PressUnwornDecoration),
-                    () => TopDecorations.Rows.Any(r => r.ChosedShown && r.Prop_DecorationData?.Id == _pickedDecoration), "the owned top decoration tried on");
+                    () => TopDecorations.Rows.Any(r => r.ChosedShown && r.Prop_DecorationData?.Id == _pickedDecoration), "the owned top decoration tried on", shows: AsksNoChange); // the model wears the piece at the press; its answer changes nothing on the panel
 
             string saved = LanguageTableManager.Instance.GetContent(InterfaceRoleInfo.DecorationSavedTipId);
             _expectedTips = [saved];
             yield return Step("decorations saved", Press(() => Tap(RoleScreen["SaveBtn"]?.GameObject, "InterfaceRoleInfo/SaveBtn")),
-                    () => TipManager.Instance.Last == saved && UserInfo.Instance.ListDecorationId.Contains(_pickedDecoration), "the decorations saved with their tip");
+                    () => TipManager.Instance.Last == saved && UserInfo.Instance.ListDecorationId.Contains(_pickedDecoration), "the decorations saved with their tip", shows: () => Control<InterfaceRoleInfo>("RoleInfoPanel/DecorationPanel/TopTog"));
             _expectedTips = [];
             options.Print("smoke: decorations worn " + string.Join(", ", UserInfo.Instance.ListDecorationId));
 

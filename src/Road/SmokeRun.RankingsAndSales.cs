@@ -89,19 +89,19 @@ public static partial class SmokeRun
                     () => rankPanel.RankListView.GameObject.ActiveSelf && !rankPanel.RankRewardListView.GameObject.ActiveSelf && RankShows() != null, "back on the ranking's places");
 
             yield return Step("rankings hub official rank", Press(() => PressTimedRow(ActivityType.OFFICIAL_RANK)), () => OpenRank is DialogActivityOfficialRank && RankShows() != null,
-                    "the official-rank ranking with its places and first place");
+                    "the official-rank ranking with its places and first place", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: official rank shows " + RankShows());
 
             yield return Step("rankings hub pay rank", Press(() => PressTimedRow(ActivityType.PAY_RANK)), () => OpenRank is DialogActivityPayRank && RankShows() != null,
-                    "the pay ranking with its places and the own amount");
+                    "the pay ranking with its places and the own amount", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: pay rank shows " + RankShows());
 
             yield return Step("rankings hub level rank", Press(() => PressTimedRow(ActivityType.LEVEL_RANK)), () => OpenRank is DialogActivityLevelRank && RankShows() != null,
-                    "the level ranking with its places and the own level");
+                    "the level ranking with its places and the own level", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: level rank shows " + RankShows());
 
             yield return Step("rankings hub consume rank", Press(() => PressTimedRow(ActivityType.CONSUME_RANK)), () => OpenRank is DialogActivityConsumeRank && RankShows() != null,
-                    "the consumption ranking with its places and the own amount");
+                    "the consumption ranking with its places and the own amount", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: consume rank shows " + RankShows());
 
             yield return Step("sales hub seckill", Then(Press(() => PressTimedTag(3)), Press(() => PressSaleRow(ActivityType.SECKILL_MALL))), () => OpenSecKill is { } p && OnSale(p) != null,
@@ -130,19 +130,19 @@ public static partial class SmokeRun
             string outside = LanguageTableManager.Instance.GetContent(11500);
             _expectedTips = [outside];
             yield return Step("sales hub seckill refused", Then(Press(() => Tap(later.BuyBtn.GameObject, "DialogActivitySecKillMall/goods " + later.Id + "/BuyBtn")), Until(() => Shown<DialogCommonConfirm>()),
-                    Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))), () => TipManager.Instance.Last == outside, "a goods before its window refused by the server");
+                    Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))), () => TipManager.Instance.Last == outside, "a goods before its window refused by the server", shows: Tips);
             _expectedTips = [];
             options.Print("smoke: flash sale refused: " + TipManager.Instance.Last);
 
             yield return Step("sales hub lucky bag", Press(() => PressSaleRow(ActivityType.TIMED_FUKUBUKURO)),
                     () => OpenLuckyBag is { } bag && ZRDataSubjectManager.Instance.GetData<DialogActivityData>().TimedFukubukuro.ContainsKey(bag.ActivityId) && bag.CurrentMoneyNumberTxt.Content.Length > 0,
-                    "the lucky bag with its tokens, costs and the pool's first prizes");
+                    "the lucky bag with its tokens, costs and the pool's first prizes", shows: () => Control<DialogActivityTimedFukubukuro>("ItemOneBtn"));
             var luckyBag = OpenLuckyBag!;
             options.Print("smoke: lucky bag shows " + LuckyBagShows(luckyBag));
 
             string tokens = luckyBag.CurrentMoneyNumberTxt.Content;
             yield return Step("sales hub lucky bag drawn", Then(Press(() => Tap(luckyBag.UseTenBtn.GameObject, "DialogActivityTimedFukubukuro/UseTenBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
-                    () => luckyBag.CurrentMoneyNumberTxt.Content != tokens && !ZRUIHelper.Instance.DialogVisible<DialogReward>(), "ten lucky bags opened: the prizes shown, the tokens counted down");
+                    () => luckyBag.CurrentMoneyNumberTxt.Content != tokens && !ZRUIHelper.Instance.DialogVisible<DialogReward>(), "ten lucky bags opened: the prizes shown, the tokens counted down", shows: () => Control<DialogActivityTimedFukubukuro>("CurrentMoneyNumberTxt"));
             options.Print("smoke: lucky bag drawn, " + LuckyBagShows(luckyBag));
 
             yield return Step("sales hub lucky bag records", Press(() => Tap(luckyBag.RewardRecordBtn.GameObject, "DialogActivityTimedFukubukuro/RewardRecordBtn")),
@@ -150,19 +150,19 @@ public static partial class SmokeRun
             options.Print("smoke: lucky bag records " + LuckyBagDialog.recordList.Count + ", newest " + LuckyBagDialog.recordList[0].NameTxt.Content + " " + LuckyBagDialog.recordList[0].GetTxt.Content + " " + LuckyBagDialog.recordList[0].RewardTxt.Content);
 
             yield return Step("sales hub conversion", Then(Press(() => Tap(LuckyBagDialog.ReturnBtn.GameObject, "DialogActivityTimedFukubukuroReward/ReturnBtn")), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>()),
-                    Press(() => PressSaleRow(ActivityType.REWARD_CONVERSION))), () => OpenConversion != null, "the reward conversion's rows with what each consumes and gives");
+                    Press(() => PressSaleRow(ActivityType.REWARD_CONVERSION))), () => OpenConversion != null, "the reward conversion's rows with what each consumes and gives", shows: () => Control<DialogActivityRewardConversion>("ConversionView"));
             options.Print("smoke: conversion shows " + ConversionShows(OpenConversion!));
 
             var exchange = OpenConversion!.listViewConversionList[0];
             string left = exchange.ConversionNumberTxt.Content;
             yield return Step("sales hub converted", Then(Press(() => Tap(exchange.ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
-                    () => OpenConversion is { } p && p.listViewConversionList[0].ConversionNumberTxt.Content != left, "a conversion made: its rewards shown, its count down");
+                    () => OpenConversion is { } p && p.listViewConversionList[0].ConversionNumberTxt.Content != left, "a conversion made: its rewards shown, its count down", shows: () => Control<DialogActivityRewardConversion>("ConversionView"));
             options.Print("smoke: converted, " + ConversionShows(OpenConversion!));
 
             string limit = LanguageTableManager.Instance.GetContent(11799);
             _expectedTips = [limit];
             yield return Step("sales hub conversion at its limit", Press(() => Tap(OpenConversion!.listViewConversionList[0].ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")),
-                    () => TipManager.Instance.Last == limit, "the conversion refused past its limit");
+                    () => TipManager.Instance.Last == limit, "the conversion refused past its limit", shows: Tips);
             _expectedTips = [];
             options.Print("smoke: conversion refused: " + TipManager.Instance.Last);
 

@@ -28,17 +28,17 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkRanks()
         {
-            yield return Step("leaderboard", Press<DialogMain>("Region1/RankBtn"), () => BoardShows(PowerBoard) != null, "the leaderboard on combat power with the sandbox's players");
+            yield return Step("leaderboard", Press<DialogMain>("Region1/RankBtn"), () => BoardShows(PowerBoard) != null, "the leaderboard on combat power with the sandbox's players", shows: () => Control<DialogRank>("RankingPanel/Board/RankList"));
             options.Print("smoke: leaderboard shows " + BoardShows(PowerBoard));
             yield return Step("rank rewards", Press<DialogRank>("RankingPanel/Board/RankRewardBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogRewardPreview>(), "the board's reward tiers");
             yield return Step("arena board", Then(Press<DialogRewardPreview>("Panel/Button_Close"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogRewardPreview>()),
                     Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == ArenaBoard) is { } row && Tap(row.Button.GameObject, "DialogRank/arena board type"))),
-                    () => BoardShows(ArenaBoard) != null, "the arena board from the menu");
+                    () => BoardShows(ArenaBoard) != null, "the arena board from the menu", shows: () => Control<DialogRank>("RankingPanel/Board"));
             options.Print("smoke: arena board shows " + BoardShows(ArenaBoard));
             yield return Step("faction board", Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == FactionBoard) is { } row && Tap(row.Button.GameObject, "DialogRank/faction board type")),
-                    () => FactionBoardShows() != null, "the faction board with the district's factions");
+                    () => FactionBoardShows() != null, "the faction board with the district's factions", shows: () => Control<DialogRank>("RankingPanel/Board/RankList"));
             options.Print("smoke: faction board shows " + FactionBoardShows());
-            yield return Step("back from the leaderboard", Back(), () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogRank>(), "the main screen after the leaderboard");
+            yield return Step("back from the leaderboard", Back(), () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogRank>(), "the main screen after the leaderboard", shows: AsksNoChange); // back on the main screen, which asks again for what it shows
 
             yield return Step("manual", Then(ThroughCourt(CardBuilding, CardNpc), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCard>()), Press<DialogDrawCard>("ManualBtn")),
                     () => ManualShows() != null, "the manual with the sandbox's cards, the composable one first");

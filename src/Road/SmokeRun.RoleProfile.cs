@@ -27,7 +27,7 @@ public static partial class SmokeRun
             uint level = UserInfo.Instance.dwUserLevel;
             // the experience comes from the GM panel's quick command, sent as a player would type it
             yield return Step("level-up pop-up", Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "RoleExp"), Press<DialogGMCommand>("Frame/Send"), Until(CloseGm)), () => UserInfo.Instance.dwUserLevel > level && LevelUpShows() != null && Upgrade.CloseShown,
-                    "the level-up pop-up with the new values counted and its close shown");
+                    "the level-up pop-up with the new values counted and its close shown", shows: () => Control<DialogUpgrade>("Panel"));
             options.Print("smoke: level-up shows " + LevelUpShows());
 
             yield return Step("level-up presented", Press<DialogUpgrade>("Panel/CloseBtn"), LevelUpPresented, "the new function flown to its entrance after the pop-up");
@@ -42,13 +42,13 @@ public static partial class SmokeRun
             options.Print("smoke: growth course shows " + RoleScreen.GrowthLines.Count + " lines");
 
             yield return Step("title screen", Then(Press<DialogPublicUI>(TopTab(0)), Until(() => RoleScreen.Page == 1), Press(() => Tap(RoleScreen["TitleBtn"]?.GameObject, "InterfaceRoleInfo/TitleBtn"))),
-                    () => TitlesShow() != null, "the title screen listing the owned titles, the claimed one marked new");
+                    () => TitlesShow() != null, "the title screen listing the owned titles, the claimed one marked new", shows: () => Control<DialogTitle>("OuterPanel"));
             options.Print("smoke: titles show " + TitlesShow());
 
             string shown = LanguageTableManager.Instance.GetContent(DialogTitle.ShownTipId);
             _expectedTips = [shown];
             yield return Step("title shown", Then(Press(PressClaimedTitle), Until(() => Titles.SelectedTitle?.Id == ClaimedTitle), Press<DialogTitle>("OuterPanel/Detail/TitleShow/ShowBtn")),
-                    () => UserInfo.Instance.ShowTitleId == ClaimedTitle && TipManager.Instance.Last == shown, "the claimed title shown after the sandbox's list, with its tip");
+                    () => UserInfo.Instance.ShowTitleId == ClaimedTitle && TipManager.Instance.Last == shown, "the claimed title shown after the sandbox's list, with its tip", shows: () => Control<DialogTitle>("OuterPanel/InnerPanel/TitleList"));
             _expectedTips = [];
 
             yield return Step("title totals", Press<DialogTitle>("OuterPanel/Protagonist/TotalBtn"), () => Titles.TotalsShown && Titles.TotalsLines.Count > 0, "the totals pop-up listing the bonuses");

@@ -37,7 +37,7 @@ public static partial class SmokeRun
             options.Print("smoke: seven-day claimed " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)) + "; " + SevenDayShows());
 
             yield return Step("back from the seven-day", Then(CloseReward(), Press(() => !ZRUIHelper.Instance.DialogVisible<DialogActivitySevenDayLogin>() || Tap<DialogActivitySevenDayLogin>("CloseBtn"))),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivitySevenDayLogin>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the seven-day screen");
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivitySevenDayLogin>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the seven-day screen", shows: AsksNoChange); // back on the main screen, which asks again for what it shows
         }
     }
 }

@@ -90,14 +90,14 @@ public static partial class SmokeRun
                         OpenGm(), Press<DialogGMCommand>(GmBasePath + "NextDay"), Press<DialogGMCommand>("Frame/Send"), Until(() => SignInRecord is { IsSignIn: false }), Until(CloseGm),
                         Press(() => PressMainEntrance("SignInBtn")), Until(SignInPageShows), Press<DialogActivitySignIn>("SignInBtn"));
                 yield return Step("sign-in box", act, () => GiftRewardsShown() && SignInRecord is { } r && r != held && (makeUpRound ? r.DicSignIn.Count > count : r.IsSignIn),
-                        "one more sign-in towards the first box (a new month starts the count again)");
+                        "one more sign-in towards the first box (a new month starts the count again)", shows: () => Control<DialogActivitySignIn>("SignInNumberTxt"));
             }
             options.Print("smoke: sign-ins " + SignedCount.ToString(CultureInfo.InvariantCulture) + ", " + SignInShows());
             // without the GM's next day the road cannot reach seven sign-ins today
             if (SignedCount >= FirstBoxDays)
             {
             yield return Step("sign-in box", Then(CloseReward(), SignInPageOpen(), Press<DialogActivitySignIn>("TreasureBoxOneBtn")),
-                    () => GiftRewardsShown() && SignInRecord is { TreasureBoxOne: true } && SignInPage.boxes[0].Get.GameObject.ActiveSelf, "box 1 opened at seven sign-ins");
+                    () => GiftRewardsShown() && SignInRecord is { TreasureBoxOne: true } && SignInPage.boxes[0].Get.GameObject.ActiveSelf, "box 1 opened at seven sign-ins", shows: () => Control<DialogActivitySignIn>("TreasureBoxOneBtn"));
             options.Print("smoke: sign-in box 1 rewards " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
             }
 

@@ -71,7 +71,7 @@ public static partial class SmokeRun
                 yield return Step("back from the guide", null, LeftGuideScreen, "the main screen after the guide's screen");
             }
             yield return Step("own outfit", null, () => OwnOutfit() != null, "the owned skins, worn by the own model");
-            yield return Step("picks folded", PressPicks(), () => PicksAt(true), "the picks to fold their regions");
+            yield return Step("picks folded", PressPicks(), () => PicksAt(true), "the picks to fold their regions", shows: AsksNoChange); // the picks fold the regions at the press; what the folding entrances ask for shows nothing here
             yield return Step("picks unfolded", PressPicks(), () => PicksAt(false), "the picks to unfold their regions");
             yield return Step("child bar", Press(OpenChildBar), () => ChildBarOpen(), "a parent entrance's child bar");
             yield return Step("options dialog", Press<DialogMain>("UpsidePanel/SettingBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog");

@@ -24,11 +24,20 @@ public static partial class SmokeRun
         /// A step: <paramref name="act"/>'s presses, then frames until <paramref name="until"/> holds, then the screen's
         /// check. Where the presses ask the server for something, what the person looks at must change within
         /// <see cref="ScreenCheck.AnswerWatch.Frames"/> frames of the answer: <paramref name="shows"/> (a figure, row, badge
-        /// or panel, as the first request leaves), else the shown dialogs and tips (as the press before the last request found them).
-        /// A step whose requests ask for no change says so with <see cref="AsksNoChange"/>.
+        /// or panel, as the first request leaves). A step whose requests ask for no change says so with <see cref="AsksNoChange"/>;
+        /// one that names neither is judged by the shown dialogs and tips (as the press before the last request found them) where
+        /// its answer opens or closes a screen, and fails (<see cref="UnnamedAnswer"/>) where it stays on the screens it asked from.
         /// </summary>
         protected static Step Step(string name, IEnumerable<int>? act, Func<bool> until, string what, TimeSpan? timeout = null, Func<GameObject?>? shows = null) =>
             new(name, act, until, what) { Timeout = timeout, Shows = shows };
+
+        /// <summary>
+        /// Why a step fails whose presses asked the server for something while the screens it showed stayed the ones
+        /// shown when the request left, and that names neither what shows the answer nor that nothing does: only the
+        /// figure, row or badge a person looks at tells an answer from a screen left as it was.
+        /// </summary>
+        public const string UnnamedAnswer = "asked the server for something on the screens it stays on and names no visible result: "
+            + "give the step what shows the answer (shows:), or AsksNoChange where the answer changes nothing a person sees";
 
         /// <summary>What a step shows whose requests ask the server for no change (a page asked for again): nothing is watched.</summary>
         protected static readonly Func<GameObject?> AsksNoChange = static () => null;
@@ -122,11 +131,17 @@ public static partial class SmokeRun
 
     private sealed class WalkFault(string reason) : Exception(reason);
 
-    /// <summary>Passes every game request on, telling the road of those that ask the server for something (not the GM panel's).</summary>
+    /// <summary>
+    /// Passes every game request on, telling the road of those that ask the server for something: not the GM panel's, nor
+    /// what the client reports by the clock whatever is pressed (the played action, the online time).
+    /// </summary>
     private sealed class RequestWatch(IMessageSender inner) : IMessageSender
     {
         /// <summary>Told as a request leaves.</summary>
         public Action? Asked { get; set; }
+
+        /// <summary>The module and command of the last request told to <see cref="Asked"/>.</summary>
+        public (int Module, int Command) LastAsked { get; private set; }
 
         public IMessageSender Inner => inner;
 
@@ -134,7 +149,12 @@ public static partial class SmokeRun
         {
             bool gm = writer.BigId == 1 && writer.SmallId == 201;
             bool record = writer.BigId == SystemCommands.Module && writer.SmallId == SystemCommands.RequestRecordPlayerAction;
-            if (!gm && !record) Asked?.Invoke();
+            bool online = writer.BigId == Protocol.Messages.OnlineTimeMessage.Id.Module && writer.SmallId == Protocol.Messages.OnlineTimeMessage.Id.Command;
+            if (!gm && !record && !online && Asked is { } asked)
+            {
+                LastAsked = (writer.BigId, writer.SmallId);
+                asked();
+            }
             inner.Send(writer);
         }
     }

@@ -74,6 +74,13 @@ public static partial class SmokeRun
         /// <summary>The top bar's money figures, while a screen lends it.</summary>
         protected static GameObject? TopBarMoney() => Control<DialogPublicUI>("TopUI/Money");
 
+        /// <summary>The object named <paramref name="name"/> anywhere below <typeparamref name="T"/>, while it shows.</summary>
+        protected static GameObject? Deep<T>(string name) where T : ZRUIDialogBase, new() =>
+            ZRUIHelper.Instance.DialogVisible<T>() ? ZRUIHelper.Instance.GetInstance<T>().Transform.FindDeep(name)?.GameObject : null;
+
+        /// <summary>The tips over the screen: what a refused press shows.</summary>
+        protected static GameObject? Tips() => UITools.HasInstance ? UITools.Instance.rectTipsParent?.GameObject : null;
+
         /// <summary>The task screen's rows, while it shows.</summary>
         protected static GameObject? TaskRows() =>
             ZRUIHelper.Instance.DialogVisible<DialogTask>() ? ZRUIHelper.Instance.GetInstance<DialogTask>().Rows.FirstOrDefault()?.Transform.Parent?.GameObject : null;

@@ -57,7 +57,7 @@ public static partial class SmokeRun
             options.Print("smoke: three-day task claimed " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)) + "; " + ThreeDayShows());
 
             yield return Step("three-day mall", Then(CloseReward(), Press<DialogActivityThreeTarget>("Panel/TaskFourBtn")),
-                    () => ThreeDay.shopList.FirstOrDefault() is { shopTableData.Id: ThreeDayGoods } && ThreeDayShows() != null, "the discount tab with day one's goods");
+                    () => ThreeDay.shopList.FirstOrDefault() is { shopTableData.Id: ThreeDayGoods } && ThreeDayShows() != null, "the discount tab with day one's goods", shows: () => Control<DialogActivityThreeTarget>("Panel/MallListView"));
             options.Print("smoke: three-day mall shows " + ThreeDayShows());
 
             string bought = LanguageTableManager.Instance.GetContent(10309);

@@ -62,7 +62,7 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkTimedPages()
         {
-            yield return Step("timed hub week fund", Press(() => PressTimedRow(ActivityType.WEEK_FUND)), () => FundShows() != null, "the week fund with a row per day");
+            yield return Step("timed hub week fund", Press(() => PressTimedRow(ActivityType.WEEK_FUND)), () => FundShows() != null, "the week fund with a row per day", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: week fund shows " + FundShows());
 
             var fund = Page<DialogActivityWeekFund>();
@@ -76,7 +76,7 @@ public static partial class SmokeRun
                         // the hub's list may come again after the payment and open its first row: the fund's row is pressed while its page is not open
                         () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && (FundShows() is { } shows && shows.StartsWith("第1天 Claim", StringComparison.Ordinal)
                             || !Open<DialogActivityWeekFund>() && PressTimedRow(ActivityType.WEEK_FUND) && false),
-                        "the week fund paid by the sandbox, today's day claimable");
+                        "the week fund paid by the sandbox, today's day claimable", shows: () => Control<DialogActivityWeekFund>("FundView"));
                 _expectedTips = [];
                 options.Print("smoke: week fund bought: " + FundShows());
             }
@@ -105,7 +105,7 @@ public static partial class SmokeRun
                         return PressTimedRow(ActivityType.SINGLE_PAY);
                     })),
                     () => TiersShow<DialogActivitySinglePay>() != null && ActivityRecords.SinglePay.Values.FirstOrDefault() is { } state && !ReferenceEquals(state, seen),
-                    "the single-pay tiers");
+                    "the single-pay tiers", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: single pay shows " + TiersShow<DialogActivitySinglePay>());
 
             // rows are looked up at each press: a state arriving meanwhile rebuilds them
@@ -119,13 +119,13 @@ public static partial class SmokeRun
                 options.Print("smoke: single pay claimed: " + TiersShow<DialogActivitySinglePay>());
             }
 
-            yield return Step("timed hub cumulative consume", Then(CloseReward(), Press(() => PressTimedRow(ActivityType.CUMULATIVE_CONSUME))), () => TiersShow<DialogActivityCumulativeConsume>() != null, "the cumulative-consume tiers");
+            yield return Step("timed hub cumulative consume", Then(CloseReward(), Press(() => PressTimedRow(ActivityType.CUMULATIVE_CONSUME))), () => TiersShow<DialogActivityCumulativeConsume>() != null, "the cumulative-consume tiers", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: cumulative consume shows " + TiersShow<DialogActivityCumulativeConsume>());
 
-            yield return Step("timed hub continuous pay", Press(() => PressTimedRow(ActivityType.CONTINUOUS_PAY)), () => ContinuousShows() != null, "the continuous-pay days");
+            yield return Step("timed hub continuous pay", Press(() => PressTimedRow(ActivityType.CONTINUOUS_PAY)), () => ContinuousShows() != null, "the continuous-pay days", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: continuous pay shows " + ContinuousShows());
 
-            yield return Step("timed hub timed mall", Press(() => PressTimedRow(ActivityType.TIMED_MALL)), () => TimedMallShows() != null, "the limited mall's goods");
+            yield return Step("timed hub timed mall", Press(() => PressTimedRow(ActivityType.TIMED_MALL)), () => TimedMallShows() != null, "the limited mall's goods", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: timed mall shows " + TimedMallShows());
 
             var mall = Page<DialogActivityTimedMall>();
@@ -150,7 +150,8 @@ public static partial class SmokeRun
                     "the timed hub with the sales tag's activities and the first one's page");
             options.Print("smoke: timed hub shows " + TimedHubShows());
 
-            yield return Step("timed hub rankings", Press(() => PressTimedTag(4)), () => TimedHub.currentActivityTagType == (ActivityTagType)4 && TimedHubShows() != null, "the rankings tag");
+            yield return Step("timed hub rankings", Press(() => PressTimedTag(4)), () => TimedHub.currentActivityTagType == (ActivityTagType)4 && TimedHubShows() != null, "the rankings tag",
+                    shows: AsksNoChange); // the tag lists its rows from the hub's list at hand; its first page shows what it asks for as it opens
             options.Print("smoke: timed hub shows " + TimedHubShows());
 
             yield return Step("timed hub cumulative pay", Then(Press(() => PressTimedTag(3)), Press(() => PressTimedRow(ActivityType.CUMULATIVE_PAY))),

@@ -132,7 +132,7 @@ public static partial class SmokeRun
             uint vip = UserInfo.Instance.dwUserVipLevel;
             var claimed = new List<string>();
             yield return Step("VIP day rewards claimed", ClaimVipLevels(vip, claimed), () => VipRows.Count > 0 && Enumerable.Range(0, (int)vip + 1).All(l => VipClaimed((uint)l)) && !ZRUIHelper.Instance.DialogVisible<DialogReward>(),
-                    "every level up to the player's claimed, each popping its bundle");
+                    "every level up to the player's claimed, each popping its bundle", shows: () => Control<DialogActivityVIPDayReward>("DayRewardListView"));
             options.Print("smoke: VIP day rewards claimed " + string.Join("; ", claimed) + "; " + VipShows());
 
             if (VipRows.FirstOrDefault(r => r.condition > vip) is { } higher)

@@ -76,13 +76,14 @@ public static partial class SmokeRun
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(options);
-        using var walk = Start(host, options);
+        var runner = new Runner(host, options);
+        using var walk = runner.Walk();
         int answer = 0;
         bool stepped = Time.ClockStepped;
         while (walk.MoveNext())
         {
             answer = walk.Current;
-            host.Step();
+            host.Step(runner.FrameSeconds);
             if (!stepped) Thread.Sleep(1);
         }
         return answer;
@@ -114,6 +115,9 @@ public static partial class SmokeRun
     private sealed class Runner(EngineHost host, SmokeOptions options)
     {
         private readonly RoadState _road = new(host, options);
+
+        /// <summary>How long the next frame of the headless run lasts: a frame's, or a second while the road waits out a game time.</summary>
+        public float FrameSeconds => _road.FrameSeconds;
 
         /// <summary>The road, then the hands give the pointer back and the log's summaries are printed.</summary>
         public IEnumerator<int> Walk()
@@ -176,6 +180,9 @@ public static partial class SmokeRun
 
         /// <summary>The game's requests as they leave (installed as the client's sender while the road runs).</summary>
         public RequestWatch Requests { get; } = new(ClientContext.Current.Sender);
+
+        /// <summary>How long each frame of the headless run lasts.</summary>
+        public float FrameSeconds { get; set; } = Time.FrameInterval;
 
         /// <summary>Told as the hands press, tap or drag for the step walking now.</summary>
         public Action? Pressing { get; set; }
@@ -268,8 +275,10 @@ public static partial class SmokeRun
             // what shows the answer: the part the step names, else the shown dialogs and tips
             var watch = step.Shows is { } shows ? new ScreenCheck.AnswerWatch(shows, step.Name + "'s answer") : new ScreenCheck.AnswerWatch(ShownScreen, "the screen");
             bool asked = false;
+            HashSet<Type>? shownAsked = null;
             void OnAsked()
             {
+                shownAsked ??= [.. ShownDialogTypes()];
                 // the named part as the first request leaves; the screen as the press before the last request found it
                 if (step.Shows == null) watch.Sent(asPressed: true);
                 else if (!asked) watch.Sent();
@@ -325,6 +334,8 @@ public static partial class SmokeRun
                 LoginNotices.BoxShown -= OnBox;
             }
             if (Stop() is { } late) { Failed(late); yield break; }
+            // an answer on the screens the request left from is judged by what the step names, never by the whole screen
+            if (asked && step.Shows == null && shownAsked!.SetEquals(ShownDialogTypes())) { Failed(UnnamedAnswer + $" (the last request {_road.Requests.LastAsked.Module}.{_road.Requests.LastAsked.Command})"); yield break; }
             if (asked && step.Shows != AsksNoChange)
             {
                 foreach (int frame in ShowsTheAnswer(watch))

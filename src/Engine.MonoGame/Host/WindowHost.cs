@@ -133,6 +133,7 @@ public sealed class WindowHost : Game
         if (_windowEvents == null) Debug.Log("every frame is drawn: " + problem);
         Textures = new TextureCache(GraphicsDevice);
         Batch = new QuadBatch(GraphicsDevice);
+        Textures.TexturesTouched = Batch.TexturesTouched;
         if (_windowEvents != null)
         {
             _presenter = SubBufferPresenter.Open(out problem);
@@ -397,6 +398,7 @@ public sealed class WindowHost : Game
         // drawn into the back buffer and presented since: drawn again for the picture
         if (_picture != Picture.SceneTarget) RenderScene();
         _sceneTarget.GetData(data);
+        Batch?.TexturesTouched();
         return new CapturedFrame(_sceneTarget.Width, _sceneTarget.Height, data);
     }
 

@@ -144,6 +144,16 @@ public sealed class QuadBatch : IDisposable
         _appliedScissor = null;
     }
 
+    /// <summary>
+    /// A texture was made or read (its pixels set or got): that binds it in place of the one drawn from, unknown to the
+    /// device, so the next draw binds its texture again.
+    /// </summary>
+    public void TexturesTouched()
+    {
+        _effectApplied = false;
+        _appliedTexture = null;
+    }
+
     /// <summary>What is drawn next is cut to this rectangle (within the target).</summary>
     public XRectangle Clip
     {
@@ -578,6 +588,8 @@ public sealed class QuadBatch : IDisposable
         {
             _device.DepthStencilState = DepthStencilState.None;
             _device.RasterizerState = _clipped;
+            // a texture made or read since binds itself without the device knowing: its record is cleared, so the texture is bound for real
+            _device.Textures[0] = null;
             _effect.Texture = _texture;
             _effect.CurrentTechnique.Passes[0].Apply();
             _effectApplied = true;

@@ -753,7 +753,11 @@ public sealed class SceneRenderer
     /// <summary>A head and shoulders, standing on the box's bottom edge at half its height's width.</summary>
     private void DrawSilhouette(Rect rect, Color colour, in Matrix3x2 toScreen)
     {
-        _silhouette ??= MakeSilhouette(_window.GraphicsDevice);
+        if (_silhouette == null)
+        {
+            _silhouette = MakeSilhouette(_window.GraphicsDevice);
+            _batch.TexturesTouched();
+        }
         float h = MathF.Min(rect.height, rect.width * 2f), w = h / 2f;
         DrawSolid(new Rect(rect.center.X - w / 2f, rect.yMin, w, h), colour, toScreen, _silhouette);
     }

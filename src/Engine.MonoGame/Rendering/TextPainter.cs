@@ -160,6 +160,8 @@ public sealed class TextPainter
                 _sink.Into = found;
                 hi.DrawText(_sink, _measure, XVector2.Zero, premultiplied);
                 _sink.Into = null;
+                // new glyphs are written into an atlas (or a new one made)
+                _batch.TexturesTouched();
             }
             glyphs = found;
             measured.Glyphs = glyphs;
@@ -202,6 +204,7 @@ public sealed class TextPainter
         _sink.Into = run;
         hi.DrawText(_sink, _measure, XVector2.Zero, XColor.White);
         _sink.Into = null;
+        _batch.TexturesTouched();
     }
 
     private readonly DigitPairs _digitPairs = new();
@@ -213,6 +216,7 @@ public sealed class TextPainter
         if (pairs.Length == 0) return;
         _sink.Into = null;
         face.DrawText(_sink, pairs, XVector2.Zero, XColor.White);
+        _batch.TexturesTouched();
     }
 
     /// <summary>The run's glyph quads moved onto the target, in this colour (a glyph the font drew in a colour of its own keeps it).</summary>

@@ -14,6 +14,9 @@ public sealed class TextureCache : IDisposable
 
     public TextureCache(GraphicsDevice device) { _device = device; }
 
+    /// <summary>Called after a texture was made or read here (which leaves it bound in place of the one drawn from).</summary>
+    public Action? TexturesTouched { get; set; }
+
     private sealed class Entry
     {
         public XTexture2D? Normal;
@@ -45,14 +48,21 @@ public sealed class TextureCache : IDisposable
             try { entry.Normal = Load(t2); entry.PixelsSource = t2.Pixels; }
             catch (Exception e)
             {
+                TexturesTouched?.Invoke();
                 entry.Failed = true;
                 Debug.LogWarning($"texture '{t2.Name}' could not be loaded ({e.GetType().Name}: {e.Message}); drawn as a placeholder");
                 return null;
             }
+            TexturesTouched?.Invoke();
             if (entry.Normal == null) { entry.Failed = true; return null; }
         }
         if (!grey) return entry.Normal;
-        return entry.Grey ??= Desaturate(entry.Normal);
+        if (entry.Grey == null)
+        {
+            entry.Grey = Desaturate(entry.Normal);
+            TexturesTouched?.Invoke();
+        }
+        return entry.Grey;
     }
 
     /// <summary>The render target behind a render texture, made (cleared) on first use.</summary>
@@ -65,6 +75,7 @@ public sealed class TextureCache : IDisposable
         var target = new RenderTarget2D(_device, Math.Max(1, texture.Width), Math.Max(1, texture.Height), false,
             SurfaceFormat.Color, texture.DepthBits > 0 ? DepthFormat.Depth24 : DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         texture.NativeHandle = target;
+        TexturesTouched?.Invoke();
         return target;
     }
 

@@ -89,6 +89,30 @@ public sealed class CompanionDataTests
         Assert.True(reader.Remaining == 0, what + " left " + reader.Remaining + " bytes");
     }
 
+    // the chat, music, dating-gift, red-packet, keepsake and gifts-left replies (the lists and awards tell their refusals)
+    public static TheoryData<string, Func<BinaryMsgWriter>> QuietRefusals
+    {
+        get
+        {
+            var rows = new TheoryData<string, Func<BinaryMsgWriter>>();
+            foreach (var row in Replies)
+                if ((string)row[0] is "R6" or "R7" or "R8" or "R9" or "R10" or "R11" or "R12" or "R13" or "R14" or "R17" or "R18" or "R19")
+                    rows.Add((string)row[0], (Func<BinaryMsgWriter>)row[1]);
+            return rows;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(QuietRefusals))]
+    public void A_refused_reply_changes_no_state_and_only_the_speed_up_tells_its_refusal(string what, Func<BinaryMsgWriter> reply)
+    {
+        using var notices = new DataNotices(ZRDataType.ROLE);
+        new CmdCompanionNPCMessageResponseData().DoLogic(null!, BinaryMsgReader.FromFrame(reply().Data));
+        Assert.True(notices.Codes.All(c => c == 18), what + " told " + string.Join(",", notices.Codes));
+        Assert.Equal((0u, 0u, 0u), (Data.CompanionDayNPCChatCount, Data.CompanionNPCDayInitiviteChatCount, Data.CurrentCompanionBGMMusicID));
+        Assert.Empty(Data.CompanionNPCChatInfoDic);
+    }
+
     [Theory]
     [InlineData(emSexType.Male, 20000u, false)]
     [InlineData(emSexType.Female, 10000u, false)]

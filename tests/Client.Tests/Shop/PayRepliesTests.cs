@@ -73,6 +73,13 @@ public sealed class PayRepliesTests : IDisposable
     }
 
     [Fact]
+    public void An_order_carries_its_pay_goods()
+    {
+        var sent = PayMoneyMessage.Request.Read(BinaryMsgReader.FromFrame(PayMoneyWriter.Instance.Writer(1002).Data));
+        Assert.Equal(1002u, sent.PayId);
+    }
+
+    [Fact]
     public void A_bought_plan_without_steps_shows_no_dot()
     {
         Pay.preferenceInvest = new Preference { preferenceIsInvest = true };

@@ -79,4 +79,16 @@ public sealed class ShopDataTests : IDisposable
         Assert.Equal(9u, Data.normalGoodsDict[5].canBuyGoodsCount);
         Assert.Equal(2, Assert.Single(_notices).Code);
     }
+
+    [Fact]
+    public void A_purchase_waits_five_seconds_for_its_reply_and_a_reply_frees_the_next_at_once()
+    {
+        object first = new(), second = new();
+        Assert.True(Data.TryBeginBuy(first, now: 100));
+        Assert.False(Data.TryBeginBuy(second, now: 104.9));
+        Assert.True(Data.TryBeginBuy(second, now: 105)); // no reply within five seconds
+        Data.UpdateGoodsCount(new GoodsPriceData { Id = 7, num = 0 });
+        Assert.Same(second, Data.replySender);
+        Assert.True(Data.TryBeginBuy(first, now: 105.1)); // answered: the next goes at once
+    }
 }

@@ -68,6 +68,8 @@ public sealed class DemoWindowSession : IDisposable
     public BatchingWindowScene Batching { get; } = new();
     /// <summary>Pictures shown a few a frame, then one more after a quiet spell.</summary>
     public NewcomersWindowScene Newcomers { get; } = new();
+    /// <summary>A texture made while the screen draws from the glyph atlas alone.</summary>
+    public TextureMadeWindowScene TextureMade { get; } = new();
 
     /// <summary>Skips when no display could be had; fails when the window itself failed.</summary>
     public void Require()
@@ -114,6 +116,7 @@ public sealed class DemoWindowSession : IDisposable
                         // last, a fixed scene alone, for its draw calls; then newcomers over it
                         if (!Batching.Done) Batching.AfterFrame(w);
                         else if (!Newcomers.Done) Newcomers.AfterFrame(w);
+                        else if (!TextureMade.Done) TextureMade.AfterFrame(w);
                         else w.Exit();
                     }
                 }

@@ -27,6 +27,16 @@ public sealed class RewardTierSandboxTests : IDisposable
         return _answers.Payloads.OfType<T>().Last();
     }
 
+    private Dictionary<uint, ulong> Bag() =>
+        _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.GroupBy(s => s.ItemId).ToDictionary(g => g.Key, g => g.Aggregate(0UL, (n, s) => n + s.Count));
+
+    /// <summary>What the bag gained between two looks, item by item.</summary>
+    private static string Gained(Dictionary<uint, ulong> before, Dictionary<uint, ulong> after) =>
+        string.Join(",", after.Where(p => p.Value > before.GetValueOrDefault(p.Key)).OrderBy(p => p.Key).Select(p => p.Key + "x" + (p.Value - before.GetValueOrDefault(p.Key))));
+
+    private static string Listed(List<uint> ids, List<uint> counts) =>
+        string.Join(",", ids.Zip(counts).OrderBy(p => p.First).Select(p => p.First + "x" + p.Second));
+
     [Fact]
     public void A_level_tier_claims_once_the_level_is_reached_and_once_only()
     {
@@ -34,7 +44,11 @@ public sealed class RewardTierSandboxTests : IDisposable
         // the list holds the claimed levels alone: a level it holds reads as claimed to the red dot
         Assert.Empty(Data.LevelReward[102].DicLevelReward);
         // the starting role is level 10
-        Assert.True(Ask<LevelRewardGetRewardData>(LevelRewardGetRewardWriter.Instance.Writer(102, 10)).Back);
+        var bag = Bag();
+        var claimed = Ask<LevelRewardGetRewardData>(LevelRewardGetRewardWriter.Instance.Writer(102, 10));
+        Assert.True(claimed.Back);
+        Assert.NotEmpty(claimed.ItemIdList);
+        Assert.Equal(Listed(claimed.ItemIdList, claimed.ItemNumberList), Gained(bag, Bag()));
         Wait.Until(() => Data.LevelReward[102].DicLevelReward.Count > 0, _road.Player.PollMsg, what: "the list after the claim");
         Assert.Equal([(10u, true)], Data.LevelReward[102].DicLevelReward.Select(static p => (p.Key, p.Value)));
         Assert.False(Ask<LevelRewardGetRewardData>(LevelRewardGetRewardWriter.Instance.Writer(102, 10)).Back);
@@ -48,11 +62,34 @@ public sealed class RewardTierSandboxTests : IDisposable
         _road.Clock.Advance(TimeSpan.FromSeconds(90));
         var state = Ask<OnlineRewardListData>(OnlineRewardListWriter.Instance.Writer(101));
         Assert.Equal(TimeSpan.FromSeconds(90), state.OnlineTime);
-        Assert.True(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 0)).Back);
+        var bag = Bag();
+        var claimed = Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 0));
+        Assert.True(claimed.Back);
+        Assert.NotEmpty(claimed.IdList);
+        Assert.Equal(Listed(claimed.IdList, claimed.NumberList), Gained(bag, Bag()));
         Assert.False(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 0)).Back);
         Assert.True(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 1)).Back);
         Assert.False(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 30)).Back);
         var all = Ask<OnlineRewardListData>(OnlineRewardListWriter.Instance.Writer());
         Assert.Equal((101u, true, true, false), (all.ActivityId, all.DicOnlineReward[0], all.DicOnlineReward[1], all.DicOnlineReward[30]));
+    }
+
+    // the one-minute tier: claimable from its minute on, and again on the next day
+    [Theory]
+    [InlineData(59, false)]
+    [InlineData(60, true)]
+    public void An_online_tier_is_claimable_from_its_minute(int seconds, bool granted)
+    {
+        _road.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Assert.Equal(granted, Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 1)).Back);
+    }
+
+    [Fact]
+    public void A_new_day_starts_the_online_claims_again()
+    {
+        Assert.True(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 0)).Back);
+        Assert.False(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 0)).Back);
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 0)).Back);
     }
 }

@@ -35,9 +35,11 @@ public sealed class SevenDaySandboxTests : IDisposable
     {
         Wait.Until(() => ZRDataSubjectManager.Instance.GetData<DialogActivityData>().SevenDayLogin.ContainsKey(Activity), _road.Player.PollMsg, what: "the entry's seven-day list");
         Assert.Equal("L------", Flags);
+        ulong silver = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(500001);
         var first = Claim(1);
         Assert.True(first.Back);
         Assert.Equal("500001x10000", string.Join(",", first.ItemIdList.Zip(first.ItemNumberList, static (i, n) => i + "x" + n)));
+        Assert.Equal(silver + 10000, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(500001));
         Assert.Equal("C------", Flags);
         Assert.False(Claim(1, pushed: false).Back);
         Assert.False(Claim(2, pushed: false).Back);

@@ -47,9 +47,11 @@ public sealed class SignInSandboxTests : IDisposable
     {
         AskList();
         Assert.Equal((0, false, (byte)31, 3u, 3u), (List.DicSignIn.Count, List.IsSignIn, List.Day, List.RemedySignInCount, List.RemedySignInMax));
+        ulong before = Held(SandboxBag.SilverItem);
         var first = Claim<SignInData>(SignInWriter.Instance.Writer(Activity));
         Assert.True(first.Back);
         Assert.Equal("500001x5000", Items(first.ItemIdList, first.ItemNumberList));
+        Assert.Equal(before + 5000, Held(SandboxBag.SilverItem));
         Assert.Equal((1, true, (byte)1), (List.DicSignIn.Count, List.IsSignIn, List.TreasureBoxSignInDay));
 
         ulong silver = Held(SandboxBag.SilverItem);
@@ -89,9 +91,11 @@ public sealed class SignInSandboxTests : IDisposable
             Claim<SignInData>(SignInWriter.Instance.Writer(Activity));
         }
         Assert.Equal(7, List.DicSignIn.Count);
+        (ulong silver, ulong coupons) = (Held(SandboxBag.SilverItem), Held(100103));
         var box = Claim<SignInTreasureBoxData>(SignInTreasureBoxWriter.Instance.Writer(Activity, OpenTreasureBoxType.ONE));
         Assert.True(box.Back);
         Assert.Equal("500001x20000,100103x3", Items(box.ItemIdList, box.ItemNumberList));
+        Assert.Equal((silver + 20000, coupons + 3), (Held(SandboxBag.SilverItem), Held(100103)));
         Assert.True(List.TreasureBoxOne);
         Assert.False(Ask<SignInTreasureBoxData>(SignInTreasureBoxWriter.Instance.Writer(Activity, OpenTreasureBoxType.ONE)).Back);
         Assert.False(Ask<SignInTreasureBoxData>(SignInTreasureBoxWriter.Instance.Writer(Activity, OpenTreasureBoxType.TWO)).Back);
@@ -100,4 +104,18 @@ public sealed class SignInSandboxTests : IDisposable
         AskList();
         Assert.Equal((0, false, 3u, (byte)30), (List.DicSignIn.Count, List.TreasureBoxOne, List.RemedySignInCount, List.Day));
     }
+
+    // on the 1st nothing before today can be missed, signed today or not
+    [Fact]
+    public void On_the_first_of_the_month_there_is_no_day_to_make_up()
+    {
+        _road.Clock.Advance(TimeSpan.FromDays(22));   // 1 April
+        AskList();
+        Assert.Equal(3, Ask<RemedySignInData>(RemedySignInWriter.Instance.Writer(Activity)).Back);
+        Claim<SignInData>(SignInWriter.Instance.Writer(Activity));
+        Assert.Equal(3, Ask<RemedySignInData>(RemedySignInWriter.Instance.Writer(Activity)).Back);
+        AskList();
+        Assert.Single(List.DicSignIn);
+    }
 }
+

@@ -118,11 +118,15 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         foreach (var (uid, name, shown) in rows)
         {
             var before = _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId);
+            InterfaceStorylineSectionStats.Instance.DictionaryEnemyBattleArray = new();
             var start = new BattleStartMessage.Request(SandboxArena.ChallengeLevel, SandboxArena.ChallengeLevel, SandboxArena.BattleType, 1,
                 role.Uid, uid, role.Name, name, SandboxArena.ArenaSign);
             _road.Send(() => _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId) is { } c && c != before, MessageBody.Frame(start));
             var fielded = _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!.Expected.Where(u => u.Camp == SandboxCombatUnit.Enemy).ToList();
             Assert.Equal(4, fielded.Count);
+            // the robot's line-up is pushed ahead of the start's answer, on stations 0 up
+            Wait.Until(() => InterfaceStorylineSectionStats.Instance.DictionaryEnemyBattleArray.Count > 0, _road.Player.PollMsg, what: "the enemy line-up");
+            Assert.Equal([0, 1, 2, 3], InterfaceStorylineSectionStats.Instance.DictionaryEnemyBattleArray.Keys.Order());
             uint fought = fielded.Aggregate(0u, (sum, u) => sum + SandboxServantCalculator.CombatPower(u.Attributes));
             Assert.Equal((uid, fought, fought, fought), (uid, shown, board[uid], arenaBoard[uid]));
         }

@@ -119,6 +119,20 @@ public sealed class BattleSandboxTests : IDisposable
     /// <summary>The silver the levels gained since <paramref name="before"/> paid: 1000 each.</summary>
     private ulong LevelSilver(uint before) => 1000UL * (Level - before);
 
+    // each of a drop group's draws gives each item on its chance: a sure item every draw, a never item none
+    [Fact]
+    public void A_won_levels_drop_draws_give_each_item_on_its_chance()
+    {
+        var tables = _road.Server.Options.BattleTables;
+        uint group = tables.LevelMonsters[100002].Drop;
+        tables.Drops[group] = new SandboxBattleTables.Drop(2, [(100103, 1, 1f), (100102, 1, 0f)]);
+        Enter(SandboxStory.FirstChapter, 100002);
+        Fight();
+        var over = Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(SandboxCombat.FriendWin, Combat.Rounds, false, 0));
+        Assert.Contains(new BattleOverMessage.Pair(100103, 2), over.Items);
+        Assert.DoesNotContain(over.Items, p => p.Id == 100102);
+    }
+
     [Fact]
     public void A_story_battle_is_won_by_the_servers_figures_and_pays_and_records_only_then()
     {

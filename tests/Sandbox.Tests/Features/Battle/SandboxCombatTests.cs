@@ -16,6 +16,21 @@ public sealed class SandboxCombatTests
         SandboxBattleTables.Skill? general = null) =>
         new(id, ServantType, camp, station, 5, [atk, atk, def, def, speed, hp, mp, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], general ?? Slash, Strike);
 
+    // a hit: the skill's kind of attack against the same kind of defence, the difference when higher, else 10 to 19
+    [Theory]
+    [InlineData(false, 500, 300, 200, 250, 300, 300)]
+    [InlineData(true, 500, 300, 200, 250, 50, 50)]
+    [InlineData(false, 200, 900, 200, 0, 10, 19)]
+    [InlineData(true, 900, 100, 0, 250, 10, 19)]
+    public void A_hit_takes_its_kind_of_defence_from_its_kind_of_attack(bool magic, float attack, float magicAttack, float defence, float magicDefence,
+        double least, double most)
+    {
+        var caster = new SandboxCombatUnit(1, ServantType, Friend, 0, 5, [attack, magicAttack, 0, 0, 10, 100, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], Slash, Strike);
+        var target = new SandboxCombatUnit(2, ServantType, Enemy, 0, 5, [0, 0, defence, magicDefence, 10, 100, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], Slash, Strike);
+        var random = new Random(3);
+        for (int i = 0; i < 20; i++) Assert.InRange(caster.DamageOn(target, magic ? Spell : Slash, random), least, most);
+    }
+
     private static SandboxCombat Combat(params SandboxCombatUnit[] units) => new(1001, 100101, 1, 3, units, new Random(1));
 
     private static CreateCombatUnitMessage.Unit Ask(SandboxCombatUnit u, uint tempId) =>

@@ -19,6 +19,10 @@ public sealed class ShopSandboxTests : IDisposable
         new(7, 1, 0, 0, 0, 0, 5, SandboxGoods.EveryDay, 101003, 1, SandboxGoods.Silver, 10, 0, false),
         new(8, 20, SandboxGoods.MonthPrivilege, 0, 0, 0, 1, SandboxGoods.Forever, 101003, 1, SandboxGoods.Gold, 100, 0, true),
         new(9, SandboxGoods.Weekly, 0, 0, 0, 0, 2, SandboxGoods.Week, 101003, 1, SandboxGoods.Gold, 100, 0, true),
+        // the new role's own level 10 and VIP 2, exactly
+        new(10, 1, 0, 10, 0, 0, 5, SandboxGoods.EveryDay, 101003, 1, SandboxGoods.Silver, 10, 0, true),
+        new(11, 1, 0, 0, 0, 2, 5, SandboxGoods.EveryDay, 101003, 1, SandboxGoods.Silver, 10, 0, true),
+        new(12, 1, 0, 0, 2, 0, 5, SandboxGoods.EveryDay, 101003, 1, SandboxGoods.Silver, 10, 0, true),
     ];
 
     private readonly FeatureRoad _road;
@@ -47,7 +51,7 @@ public sealed class ShopSandboxTests : IDisposable
     [Fact]
     public void Entry_lists_hold_the_shown_goods_by_their_page_with_the_full_limits()
     {
-        Assert.Equal(new uint[] { 1, 2, 3, 4, 5, 6, 8 }, Shop.normalGoodsDict.Keys.Order());
+        Assert.Equal(new uint[] { 1, 2, 3, 4, 5, 6, 8, 10, 11, 12 }, Shop.normalGoodsDict.Keys.Order());
         Assert.Equal([9u], Shop.weeklyGoodsDict.Keys);
         Assert.Equal(3u, Shop.normalGoodsDict[1].canBuyGoodsCount);
     }
@@ -89,6 +93,12 @@ public sealed class ShopSandboxTests : IDisposable
         Assert.Equal((gold, silver, stones), (Held(500000), Held(500001), Held(101003)));
         if (Shop.normalGoodsDict.TryGetValue(goodsId, out var g)) Assert.Equal(Goods.First(x => x.Id == goodsId).PeriodCount, g.canBuyGoodsCount);
     }
+
+    [Theory]
+    [InlineData(10u)]
+    [InlineData(11u)]
+    [InlineData(12u)]
+    public void Goods_needing_the_roles_own_level_or_vip_are_bought(uint goodsId) => Assert.Equal(1, Buy(goodsId, 1).num);
 
     [Fact]
     public void A_month_privilege_needs_a_running_card()

@@ -108,6 +108,15 @@ public sealed class StorySandboxTests : IDisposable
         Assert.Equal(3u, Level(Cleared).RoundStar); // only the daily counts come back
     }
 
+    // a level's last challenge of the day still counts a win; with none left the win is not recorded
+    [Fact]
+    public void The_days_last_challenge_records_a_win_and_none_left_records_none()
+    {
+        _road.Features.Get<SandboxStory>().Store.Update(_road.RoleId, () => new StoryProgressState(), s => s.Level(Open, out _)!.ChallengesLeft = 1);
+        Assert.True(Server.RecordWin(_road.ServerSide, SandboxStory.FirstChapter, Open, 3));
+        Assert.False(Server.RecordWin(_road.ServerSide, SandboxStory.FirstChapter, Open, 3));
+    }
+
     [Fact]
     public void A_win_clears_the_level_opens_the_next_and_the_chapters_last_level_opens_the_difficulty_chapter()
     {

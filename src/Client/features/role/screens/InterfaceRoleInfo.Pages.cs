@@ -252,6 +252,14 @@ public sealed partial class InterfaceRoleInfo
         memberListItemGrowthCourse.Add(row);
     }
 
+    /// <summary>The own head picture and frame, as worn now, on both pages that show them.</summary>
+    private void BringUpToDateOwnHeadPics()
+    {
+        var u = UserInfo.Instance;
+        BringUpToDateHeadPic(headPicSlot, u.UserAvatarId, u.UserAvatarFrameId, true);
+        BringUpToDateHeadPic(ownHeadPicSlot, u.UserAvatarId, u.UserAvatarFrameId, true);
+    }
+
     public void BringUpToDateHeadPic(RectTransform parent, uint avatarId, uint avatarFrameId, bool isSetFrameNativeSize)
     {
         CommonVariable.SetAvatar(parent, avatarId, avatarFrameId, isSetFrameNativeSize);

@@ -212,6 +212,9 @@ public sealed partial class InterfaceRoleInfo : ZRUIDialogBase, ZRUIObserver
             case RoleInfoNotice.OtherRecord when visible:
                 BringUpToDateAllAnotherDetails();
                 break;
+            case RoleInfoNotice.HeadPicChanged or RoleInfoNotice.FrameChanged when memberWhetherRoleSelf:
+                BringUpToDateOwnHeadPics();
+                break;
             case RoleInfoNotice.Renamed when memberWhetherRoleSelf:
                 BringUpToDateRoleName();
                 break;
