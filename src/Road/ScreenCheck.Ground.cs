@@ -73,7 +73,7 @@ public static partial class ScreenCheck
             if (lines.Area <= 0 || findings.Any(f => f.Path == RelativePath(dialog, text.GameObject))) continue;
             // a panel laid over it (a bar opened over the screen) hides it whole
             if (pictures.Any(q => q.At > at && q.Alpha >= 0.95f && q.Box.Common(lines) >= lines.Area * 0.95f)) continue;
-            var own = text.Transform.Parent is { } p ? BoxOf(p) : lines;
+            var own = text.Transform.Parent is { } p ? ClipOf(p.GameObject, BoxOf(p)) : lines;
             foreach (var (pat, box, go, alpha) in pictures)
             {
                 if (pat <= at || alpha < CoverAlpha || box.Right - box.Left > IconSide || box.Top - box.Bottom > IconSide) continue;
@@ -81,8 +81,8 @@ public static partial class ScreenCheck
                 // a layer laid between them (a dim, a panel) where it covers the text is the picture's ground: the text lies under that layer
                 var spot = lines.Meet(box);
                 if (pictures.Any(q => q.At > at && q.At < pat && q.Alpha >= 0.5f && q.Box.Common(spot) >= spot.Area * 0.95f)) continue;
-                // a frame or a highlight laid over the whole control the text belongs to
-                if (box.Area >= own.Area && box.Common(own) >= own.Area * HeldShare) continue;
+                // a frame, a highlight or a run-out shade laid over the whole control the text belongs to
+                if (box.Common(own) >= own.Area * HeldShare) continue;
                 float common = lines.Common(box);
                 if (common <= GroundShare * MathF.Min(lines.Area, box.Area)) continue;
                 // a badge on a corner of the text's own control
