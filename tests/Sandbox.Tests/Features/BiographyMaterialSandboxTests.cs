@@ -244,4 +244,80 @@ public sealed class BiographyMaterialSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(SandboxBiography.GoldShort, ((BuyBiographyChallengeData)Await(ZRDataType.BIOGRAPHY, 3, BuyBiographyChallengeWriter.Instance.Writer())!).Back);
         Assert.Equal(99UL, Held(500000));
     }
+
+    /// <summary>Sets the role's material counts for the given day and the completed levels.</summary>
+    private void Material(DateTimeOffset day, uint chapter, int used, int bought, params uint[] completed) =>
+        _road.Features.Get<SandboxMaterial>().Store.Update(_road.RoleId, () => new MaterialState(), s =>
+        {
+            s.Day = DateOnly.FromDateTime(day.UtcDateTime);
+            (s.Used[chapter], s.Bought[chapter]) = (used, bought);
+            s.Completed.AddRange(completed);
+            return 0;
+        });
+
+    private object? MaterialAsk(int code, MaterialChapterMessageType type, uint level = 0, uint chapter = 0) =>
+        Await(ZRDataType.CHAPTER, code, ClientMaterialChapter.Instance.Writer(type, level, chapter));
+
+    [Fact]
+    public void Material_challenges_are_bought_at_the_day_s_rising_prices_five_times_and_not_without_the_gold()
+    {
+        MaterialAsk(0, MaterialChapterMessageType.mainRefresh);
+        var story = InterfaceStorylineSectionStats.Instance;
+        story.materialChapterId = 30001;
+        Material(_road.Clock.Now, 30001, 9, 0);
+        var bag = _road.Features.Get<SandboxBag>();
+        if (Held(500000) < 900) bag.Grant(_road.RoleId, 500000, (uint)(900 - Held(500000)));
+        ulong gold = Held(500000);
+        uint[] prices = [50, 100, 150, 200, 300];
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.Equal(SandboxMaterial.Bought, MaterialAsk(4, MaterialChapterMessageType.addcount, 0, 30001));
+            gold -= prices[i];
+            Assert.Equal((gold, i + 1, 8 - i), (Held(500000), story.everyAddCount, story.materialCount));
+        }
+        Assert.Equal(SandboxMaterial.NoPurchaseLeft, MaterialAsk(4, MaterialChapterMessageType.addcount, 0, 30001));
+        Assert.Equal(gold, Held(500000));
+
+        Material(_road.Clock.Now, 30001, 1, 0);
+        bag.TryPay(_road.ServerSide, [(500000u, (uint)Held(500000) - 49)], out _);
+        Assert.Equal(SandboxMaterial.GoldShort, MaterialAsk(4, MaterialChapterMessageType.addcount, 0, 30001));
+        Assert.Equal((49UL, 1), (Held(500000), story.materialCount));
+    }
+
+    [Fact]
+    public void A_completed_material_level_sweeps_for_its_output_and_extras_until_the_chapter_s_allowance_is_used()
+    {
+        MaterialAsk(0, MaterialChapterMessageType.mainRefresh);
+        var story = InterfaceStorylineSectionStats.Instance;
+        story.materialChapterId = 30001;
+        Material(_road.Clock.Now, 30001, 0, 0, 300101, 300103, 300201);
+        for (int run = 1; run <= 3; run++)
+        {
+            MaterialAsk(2, MaterialChapterMessageType.chapterSweep, 300101);
+            Assert.Equal(2500u, story.awardsList.Zip(story.awardCountList).Single(p => p.First == 500001).Second);
+            Assert.Equal(run, story.materialCount);
+        }
+        // the allowance of 3 is used; 300103 wants VIP 3 and level 20; chapter 30002 opens on Wednesdays, not on Tuesdays
+        foreach (uint level in new uint[] { 300101, 300103, 300201 })
+        {
+            int ignored = _road.IgnoredCount;
+            _road.Send(() => _road.IgnoredCount > ignored, ClientMaterialChapter.Instance.Writer(MaterialChapterMessageType.chapterSweep, level));
+        }
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        story.materialChapterId = 30002;
+        MaterialAsk(2, MaterialChapterMessageType.chapterSweep, 300201);
+        Assert.Equal(1, story.materialCount);
+    }
+
+    [Fact]
+    public void A_new_day_gives_the_material_counts_back_with_a_reset_push_on_the_next_request()
+    {
+        Material(_road.Clock.Now.AddDays(-1), 30001, 3, 2);
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Type == ZRDataType.CHAPTER && n.Code == 0), ClientMaterialChapter.Instance.Writer(MaterialChapterMessageType.mainRefresh));
+        Assert.Contains(_notices, n => n.Type == ZRDataType.CHAPTER && n.Code == 3);
+        Assert.Equal(0, InterfaceStorylineSectionStats.Instance.MaterialChaptersList.Single(c => c.chapterId == 30001).challengecounts);
+        var state = _road.Features.Get<SandboxMaterial>().Store.Get(_road.RoleId, () => new MaterialState());
+        Assert.Equal((0, 0), (state.Used.GetValueOrDefault(30001u), state.Bought.GetValueOrDefault(30001u)));
+    }
 }
