@@ -140,4 +140,184 @@ public sealed class BiographyMaterialSandboxTests : IDisposable, ZRUIObserver
         _road.Send(() => _notices.Any(n => n.Type == ZRDataType.BIOGRAPHY && n.Code == 1));
         Assert.Equal(SandboxBiography.SharedPerDay, Biographies.ChallengeCount);
     }
+
+    /// <summary>Sets the role's biography state for today: shared challenges and the first biography's level progress.</summary>
+    private void Progress(uint shared, params (uint Level, byte Stars, bool Finish, uint Used, bool Reward)[] levels) =>
+        _road.Features.Get<SandboxBiography>().Store.Update(_road.RoleId, () => new BiographyState(), s =>
+        {
+            s.Day = DateOnly.FromDateTime(_road.Clock.Now.UtcDateTime);
+            s.Shared = shared;
+            var p = new BiographyProgress();
+            foreach (var l in levels) p.Levels[l.Level] = new BiographyLevelProgress { Stars = l.Stars, Finish = l.Finish, Used = l.Used, Reward = l.Reward };
+            s.Biographies[1] = p;
+            return 0;
+        });
+
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
+
+    private BiographySweepData Sweep(BiographySweepType type, uint level) => (BiographySweepData)Await(ZRDataType.BIOGRAPHY, 5, BiographySweepWriter.Instance.Writer(type, 1, level))!;
+
+    // 400101 drops 100 silver, 1 of 100001 and 1500 experience a run and allows 3 runs a day; 400102 opens after it
+    [Theory]
+    [InlineData("one run", BiographySweepType.One, 3u, 0u, SandboxBiography.Swept, 1u, 2u)]
+    [InlineData("every run left", BiographySweepType.Ten, 3u, 1u, SandboxBiography.Swept, 2u, 1u)]
+    [InlineData("runs capped by the shared count", BiographySweepType.Ten, 1u, 0u, SandboxBiography.Swept, 1u, 0u)]
+    [InlineData("no shared challenge", BiographySweepType.One, 0u, 0u, SandboxBiography.NoShared, 0u, 0u)]
+    [InlineData("no run left on the level", BiographySweepType.Ten, 3u, 3u, SandboxBiography.NoLevelChallenge, 0u, 3u)]
+    public void A_sweep_of_a_finished_level_pays_its_drops_for_each_run_and_spends_both_counts(string why, BiographySweepType type, uint shared, uint used, byte back, uint runs, uint sharedAfter)
+    {
+        Progress(shared, (400101, 3, true, used, false));
+        ulong token = Held(100001);
+        var sweep = Sweep(type, 400101);
+        Assert.True(back == sweep.Back, why);
+        Assert.Equal(token + runs, Held(100001));
+        if (runs > 0) Assert.Equal(100 * runs, sweep.ItemNumberList[sweep.ItemIdList.IndexOf(500001)]);
+        else Assert.Empty(sweep.ItemIdList);
+        _road.Send(() => Biographies.ChallengeCount == sharedAfter);
+        uint usedAfter = _road.Features.Get<SandboxBiography>().Store.Update(_road.RoleId, () => new BiographyState(), s => s.Biographies[1].Levels[400101].Used);
+        Assert.Equal(used + runs, usedAfter);
+    }
+
+    [Fact]
+    public void A_sweep_of_a_level_still_closed_is_refused_as_a_bad_level_before_its_finish_is_looked_at()
+    {
+        Progress(3, (400101, 0, false, 0, false), (400102, 3, true, 0, false));
+        Assert.Equal(SandboxBiography.BadLevel, Sweep(BiographySweepType.One, 400102).Back);
+        Assert.Equal(SandboxBiography.BadLevel, Sweep(BiographySweepType.One, 400201).Back);
+        Progress(3, (400101, 3, true, 0, false), (400102, 0, false, 0, false));
+        Assert.Equal(SandboxBiography.NotFinished, Sweep(BiographySweepType.One, 400102).Back);
+    }
+
+    // chapter 40001's star rewards: 3, 6 and 9 stars for 500, 1000 and 2000 silver
+    [Theory]
+    [InlineData(BiographyTreasureType.One, 2, false, 0u)]
+    [InlineData(BiographyTreasureType.One, 3, true, 500u)]
+    [InlineData(BiographyTreasureType.Two, 5, false, 0u)]
+    [InlineData(BiographyTreasureType.Two, 6, true, 1000u)]
+    [InlineData(BiographyTreasureType.Three, 9, true, 2000u)]
+    public void A_star_reward_is_paid_once_when_the_biography_holds_its_stars(BiographyTreasureType type, int stars, bool paid, uint silver)
+    {
+        byte first = (byte)Math.Min(3, stars), second = (byte)Math.Min(3, stars - first), third = (byte)(stars - first - second);
+        Progress(3, (400101, first, true, 0, false), (400102, second, second > 0, 0, false), (400103, third, third > 0, 0, false));
+        ulong had = Held(500001);
+        var star = (BiographyStarRewardData)Await(ZRDataType.BIOGRAPHY, 4, GetBiographyStarRewardWriter.Instance.Writer(type, 1))!;
+        Assert.Equal((paid, had + silver), (star.Back, Held(500001)));
+        var again = (BiographyStarRewardData)Await(ZRDataType.BIOGRAPHY, 4, GetBiographyStarRewardWriter.Instance.Writer(type, 1))!;
+        Assert.Equal((false, had + silver), (again.Back, Held(500001)));
+    }
+
+    [Theory]
+    [InlineData(400101u, true, false, true, 50u)]
+    [InlineData(400102u, true, false, true, 80u)]
+    [InlineData(400101u, false, false, false, 0u)]
+    [InlineData(400101u, true, true, false, 0u)]
+    public void A_finish_reward_is_paid_once_for_a_finished_level(uint level, bool finish, bool claimed, bool paid, uint silver)
+    {
+        Progress(3, (400101, 3, true, 0, level == 400101 && claimed), (level, 3, finish, 0, claimed));
+        ulong had = Held(500001);
+        var back = (BiographyFinishRewardData)Await(ZRDataType.BIOGRAPHY, 6, GetBiographyFinishRewardWriter.Instance.Writer(1, level))!;
+        Assert.Equal((paid, had + silver), (back.Back, Held(500001)));
+        var again = (BiographyFinishRewardData)Await(ZRDataType.BIOGRAPHY, 6, GetBiographyFinishRewardWriter.Instance.Writer(1, level))!;
+        Assert.False(again.Back);
+        Assert.Equal(had + silver, Held(500001));
+    }
+
+    [Fact]
+    public void Five_challenges_can_be_bought_a_day_at_100_gold_each_and_none_without_the_gold()
+    {
+        Progress(0);
+        var bag = _road.Features.Get<SandboxBag>();
+        ulong gold = Held(500000);
+        if (gold < 600) bag.Grant(_road.RoleId, 500000, (uint)(600 - gold));
+        gold = Held(500000);
+        for (uint i = 1; i <= 5; i++)
+        {
+            Assert.Equal(SandboxBiography.Bought, ((BuyBiographyChallengeData)Await(ZRDataType.BIOGRAPHY, 3, BuyBiographyChallengeWriter.Instance.Writer())!).Back);
+            Assert.Equal(gold - 100 * i, Held(500000));
+        }
+        Assert.Equal(SandboxBiography.NoPurchaseLeft, ((BuyBiographyChallengeData)Await(ZRDataType.BIOGRAPHY, 3, BuyBiographyChallengeWriter.Instance.Writer())!).Back);
+        _road.Send(() => Biographies.ChallengeCount == 5);
+        Assert.Equal(gold - 500, Held(500000));
+
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        bag.TryPay(_road.ServerSide, [(500000u, (uint)Held(500000) - 99)], out _);
+        Assert.Equal(SandboxBiography.GoldShort, ((BuyBiographyChallengeData)Await(ZRDataType.BIOGRAPHY, 3, BuyBiographyChallengeWriter.Instance.Writer())!).Back);
+        Assert.Equal(99UL, Held(500000));
+    }
+
+    /// <summary>Sets the role's material counts for the given day and the completed levels.</summary>
+    private void Material(DateTimeOffset day, uint chapter, int used, int bought, params uint[] completed) =>
+        _road.Features.Get<SandboxMaterial>().Store.Update(_road.RoleId, () => new MaterialState(), s =>
+        {
+            s.Day = DateOnly.FromDateTime(day.UtcDateTime);
+            (s.Used[chapter], s.Bought[chapter]) = (used, bought);
+            s.Completed.AddRange(completed);
+            return 0;
+        });
+
+    private object? MaterialAsk(int code, MaterialChapterMessageType type, uint level = 0, uint chapter = 0) =>
+        Await(ZRDataType.CHAPTER, code, ClientMaterialChapter.Instance.Writer(type, level, chapter));
+
+    [Fact]
+    public void Material_challenges_are_bought_at_the_day_s_rising_prices_five_times_and_not_without_the_gold()
+    {
+        MaterialAsk(0, MaterialChapterMessageType.mainRefresh);
+        var story = InterfaceStorylineSectionStats.Instance;
+        story.materialChapterId = 30001;
+        Material(_road.Clock.Now, 30001, 9, 0);
+        var bag = _road.Features.Get<SandboxBag>();
+        if (Held(500000) < 900) bag.Grant(_road.RoleId, 500000, (uint)(900 - Held(500000)));
+        ulong gold = Held(500000);
+        uint[] prices = [50, 100, 150, 200, 300];
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.Equal(SandboxMaterial.Bought, MaterialAsk(4, MaterialChapterMessageType.addcount, 0, 30001));
+            gold -= prices[i];
+            Assert.Equal((gold, i + 1, 8 - i), (Held(500000), story.everyAddCount, story.materialCount));
+        }
+        Assert.Equal(SandboxMaterial.NoPurchaseLeft, MaterialAsk(4, MaterialChapterMessageType.addcount, 0, 30001));
+        Assert.Equal(gold, Held(500000));
+
+        Material(_road.Clock.Now, 30001, 1, 0);
+        bag.TryPay(_road.ServerSide, [(500000u, (uint)Held(500000) - 49)], out _);
+        Assert.Equal(SandboxMaterial.GoldShort, MaterialAsk(4, MaterialChapterMessageType.addcount, 0, 30001));
+        Assert.Equal((49UL, 1), (Held(500000), story.materialCount));
+    }
+
+    [Fact]
+    public void A_completed_material_level_sweeps_for_its_output_and_extras_until_the_chapter_s_allowance_is_used()
+    {
+        MaterialAsk(0, MaterialChapterMessageType.mainRefresh);
+        var story = InterfaceStorylineSectionStats.Instance;
+        story.materialChapterId = 30001;
+        Material(_road.Clock.Now, 30001, 0, 0, 300101, 300103, 300201);
+        for (int run = 1; run <= 3; run++)
+        {
+            MaterialAsk(2, MaterialChapterMessageType.chapterSweep, 300101);
+            Assert.Equal(2500u, story.awardsList.Zip(story.awardCountList).Single(p => p.First == 500001).Second);
+            Assert.Equal(run, story.materialCount);
+        }
+        // the allowance of 3 is used; 300103 wants VIP 3 and level 20; chapter 30002 opens on Wednesdays, not on Tuesdays
+        foreach (uint level in new uint[] { 300101, 300103, 300201 })
+        {
+            int ignored = _road.IgnoredCount;
+            _road.Send(() => _road.IgnoredCount > ignored, ClientMaterialChapter.Instance.Writer(MaterialChapterMessageType.chapterSweep, level));
+        }
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        story.materialChapterId = 30002;
+        MaterialAsk(2, MaterialChapterMessageType.chapterSweep, 300201);
+        Assert.Equal(1, story.materialCount);
+    }
+
+    [Fact]
+    public void A_new_day_gives_the_material_counts_back_with_a_reset_push_on_the_next_request()
+    {
+        Material(_road.Clock.Now.AddDays(-1), 30001, 3, 2);
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Type == ZRDataType.CHAPTER && n.Code == 0), ClientMaterialChapter.Instance.Writer(MaterialChapterMessageType.mainRefresh));
+        Assert.Contains(_notices, n => n.Type == ZRDataType.CHAPTER && n.Code == 3);
+        Assert.Equal(0, InterfaceStorylineSectionStats.Instance.MaterialChaptersList.Single(c => c.chapterId == 30001).challengecounts);
+        var state = _road.Features.Get<SandboxMaterial>().Store.Get(_road.RoleId, () => new MaterialState());
+        Assert.Equal((0, 0), (state.Used.GetValueOrDefault(30001u), state.Bought.GetValueOrDefault(30001u)));
+    }
 }
