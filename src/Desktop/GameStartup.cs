@@ -76,6 +76,7 @@ public static class GameStartup
     public static int RunSmoke(DesktopOptions options, IReadOnlyList<string> args)
     {
         var host = EngineHost.CreateHeadless();
+        using var data = RoadDataFolder.Use();
         var assets = AssetRoot.Find(options.AssetRoot);
         if (assets != null) Resources.Root = assets;
         Platform.Preferences = new MemoryPreferenceStore();
@@ -102,10 +103,12 @@ public static class GameStartup
     {
         int answer = 0;
         WindowHands? hands = null;
+        RoadDataFolder? data = null;
         var windowOptions = Program.ToWindowOptions(options);
         windowOptions.ScreenshotPath = null;
         using var window = new WindowHost(windowOptions, w =>
         {
+            data = RoadDataFolder.Use();
             var assets = AssetRoot.Find(options.AssetRoot);
             if (assets != null) Resources.Root = assets;
             Platform.Preferences = new MemoryPreferenceStore();
@@ -134,7 +137,11 @@ public static class GameStartup
             };
         });
         try { window.Run(); }
-        finally { hands?.Dispose(); }
+        finally
+        {
+            hands?.Dispose();
+            data?.Dispose();
+        }
         return window.Engine is { ExitCode: not 0 } engine ? engine.ExitCode : answer;
     }
 

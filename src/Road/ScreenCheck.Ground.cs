@@ -11,6 +11,9 @@ public static partial class ScreenCheck
     /// <summary>Most of its icon a count on the icon's corner covers.</summary>
     public const float CornerShare = 0.25f;
 
+    /// <summary>Least opacity of a picture drawn over a text that hides it.</summary>
+    public const float CoverAlpha = 0.2f;
+
     /// <summary>Share of a text's lines a picture must have under it to be the text's ground.</summary>
     public const float HeldShare = 0.8f;
 
@@ -19,7 +22,9 @@ public static partial class ScreenCheck
     /// a shown picture drawn before it that is no ancestor of it and does not hold its lines, with which its
     /// lines have more than <see cref="GroundShare"/> of the smaller in common. <paramref name="under"/> says
     /// which pictures count (the dialog's own when null); with <paramref name="scrolls"/>, a moving text (a
-    /// scrolling notice) is looked at along the whole band its line runs through. One finding per text.
+    /// scrolling notice) is looked at along the whole band its line runs through. A text at rest is also looked at
+    /// against the pictures drawn over it (a plain box too): one that is not a frame over its whole control nor a
+    /// badge on its corner, with more than <see cref="GroundShare"/> of the smaller in common, covers it. One finding per text.
     /// </summary>
     public static IReadOnlyList<Finding> CheckGround(GameObject dialog, Func<GameObject, bool>? under = null, bool scrolls = false)
     {
@@ -33,30 +38,58 @@ public static partial class ScreenCheck
         string name = Plain(dialog.Name);
         var findings = new List<Finding>();
         var pictures = new List<(int At, Box Box, GameObject Go, float Alpha)>();
+        var resting = new List<(int At, Graphic Text, Box Lines)>();
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
             if (!item.Visible || item.Color.a < 0.05f) continue;
             // art drawn as its text (a word or a digit of art that is missing) reads as a text over what lies under it
             bool artText = item.Graphic is Image { ArtText: { Length: > 0 } } art && MissingArtLook.IsMissing(art) && RoadControl.IsWithin(art.GameObject, dialog)
-                && BoxOf(art.Transform) is var ab && ab.Right - ab.Left <= IconSide / 2 && ab.Top - ab.Bottom <= IconSide / 4;
-            if (item.Graphic is Image picture && under(item.Graphic.GameObject) && !Moving(item.Graphic.Transform))
+                && BoxOf(art.Transform) is var ab && (ab.Right - ab.Left <= IconSide / 2 && ab.Top - ab.Bottom <= IconSide / 4
+                    // a title: a word laid out wide (an icon's missing art shows its item's name in the icon's own box)
+                    || ab.Right - ab.Left >= 2 * (ab.Top - ab.Bottom) && ab.Right - ab.Left <= RoadControl.ScreenWidth / 2 && ab.Top - ab.Bottom <= IconSide / 2);
+            // a guide's hand pulses where it is put: it rests there
+            if (item.Graphic is Image picture && under(item.Graphic.GameObject) && (!Moving(item.Graphic.Transform) || item.Graphic.GameObject.GetComponentInParent<GuideAnimation>() != null))
             {
                 // a bar's fill runs along the track a figure is laid on
                 var b = Drawn(item);
                 if (b.Area > 0 && picture.Type != ImageType.Filled)
                 {
                     // the art text is looked at against what lies under it before it is ground itself
-                    if (artText) CheckOne(item.Graphic, ((Image)item.Graphic).ArtText!, b, null);
+                    if (artText) { CheckOne(item.Graphic, ((Image)item.Graphic).ArtText!, b, null); resting.Add((i, item.Graphic, b)); }
                     pictures.Add((i, b, item.Graphic.GameObject, item.Color.a));
                 }
                 continue;
             }
             if (item.Graphic is not Text text || !RoadControl.IsWithin(text.GameObject, dialog) || text.Content.Trim().Length == 0) continue;
             if (text.GameObject.GetComponentInParent<BarrageCommon>() != null) continue;
-            if (!Moving(text.Transform)) CheckOne(text, text.Content, ClipOf(text.GameObject, DrawnBox(text)), InvisibleLead(text));
+            if (!Moving(text.Transform)) { CheckOne(text, text.Content, ClipOf(text.GameObject, DrawnBox(text)), InvisibleLead(text)); resting.Add((i, text, ClipOf(text.GameObject, DrawnBox(text)))); }
             // a scrolling line is drawn, in time, along the whole strip it runs through
             else if (scrolls && DrawnBox(text) is var line) CheckOne(text, text.Content, ClipOf(text.GameObject, new Box(-float.MaxValue, line.Bottom, float.MaxValue, line.Top)), null);
+        }
+        // a picture drawn over a text hides what it covers, a plain box as much as an icon
+        foreach (var (at, text, lines) in resting)
+        {
+            if (lines.Area <= 0 || findings.Any(f => f.Path == RelativePath(dialog, text.GameObject))) continue;
+            // a panel laid over it (a bar opened over the screen) hides it whole
+            if (pictures.Any(q => q.At > at && q.Alpha >= 0.95f && q.Box.Common(lines) >= lines.Area * 0.95f)) continue;
+            var own = text.Transform.Parent is { } p ? ClipOf(p.GameObject, BoxOf(p)) : lines;
+            foreach (var (pat, box, go, alpha) in pictures)
+            {
+                if (pat <= at || alpha < CoverAlpha || box.Right - box.Left > IconSide || box.Top - box.Bottom > IconSide) continue;
+                if (RoadControl.IsWithin(text.GameObject, go) || RoadControl.IsWithin(go, text.GameObject) || GuideMark(go)) continue;
+                // a layer laid between them (a dim, a panel) where it covers the text is the picture's ground: the text lies under that layer
+                var spot = lines.Meet(box);
+                if (pictures.Any(q => q.At > at && q.At < pat && q.Alpha >= 0.5f && q.Box.Common(spot) >= spot.Area * 0.95f)) continue;
+                // a frame, a highlight or a run-out shade laid over the whole control the text belongs to
+                if (box.Common(own) >= own.Area * HeldShare) continue;
+                float common = lines.Common(box);
+                if (common <= GroundShare * MathF.Min(lines.Area, box.Area)) continue;
+                // a badge on a corner of the text's own control
+                if (text.Transform.Parent is { } control && RoadControl.IsWithin(go, control.GameObject) && common <= lines.Area * CornerShare) continue;
+                findings.Add(new Finding(name, RelativePath(dialog, text.GameObject), $"covered by the picture {PathFrom(dialog, go)} drawn over it"));
+                break;
+            }
         }
         return findings;
 
@@ -86,6 +119,13 @@ public static partial class ScreenCheck
             }
         }
     }
+
+    /// <summary>
+    /// The novice guide's ring or hand: each guided step lays them on the control it asks to be pressed, the ring
+    /// centred on it and the hand just below, over the control's label.
+    /// </summary>
+    private static bool GuideMark(GameObject go) =>
+        GuideMaskTools.GuideObjDic is { } marks && marks.Values.Any(m => m is { IsDestroyed: false } && RoadControl.IsWithin(go, m));
 
     /// <summary>A figure: a count, level, price or time (digits with their marks, no words).</summary>
     private static bool IsFigure(string content)
@@ -165,14 +205,33 @@ public static partial class ScreenCheck
     /// <summary>Smallest width and height of a dialog's panel (a pop-up's frame, a page's body) that must not be see-through.</summary>
     public const float PanelWidth = 600, PanelHeight = 400;
 
+    /// <summary>
+    /// A band of a dialog laid on its own backdrop over the whole canvas (a result's band or star row): at least
+    /// <see cref="PanelWidth"/> wide and <see cref="PanelSide"/> high, with a picture of the dialog over the whole
+    /// canvas drawn before it. A strip of a screen's own (the city's chat strip) has no backdrop under it.
+    /// </summary>
+    private static bool OnOwnBackdrop(ReadOnlySpan<RenderItem> items, int at, Box box, GameObject dialog)
+    {
+        if (box.Right - box.Left < PanelWidth || box.Top - box.Bottom < PanelSide || box.Top - box.Bottom >= PanelHeight) return false;
+        for (int j = at - 1; j >= 0; j--)
+        {
+            ref readonly var under = ref items[j];
+            if (!under.Visible || under.Graphic is not (Image or RawImage) || under.Color.a < 0.05f || !RoadControl.IsWithin(under.Graphic.GameObject, dialog)) continue;
+            var b = Drawn(under);
+            if (b.Right - b.Left >= RoadControl.ScreenWidth * DimCover && b.Top - b.Bottom >= RoadControl.ScreenHeight * DimCover) return true;
+        }
+        return false;
+    }
+
     /// <summary>A panel the see-through rule looks at: at least <see cref="PanelWidth"/>×<see cref="PanelHeight"/>, short of the whole canvas (a dim's size).</summary>
     private static bool LooksTranslucent(Box box) =>
         box.Right - box.Left >= PanelWidth && box.Top - box.Bottom >= PanelHeight
         && !(box.Right - box.Left >= RoadControl.ScreenWidth * DimCover && box.Top - box.Bottom >= RoadControl.ScreenHeight * DimCover);
 
     /// <summary>
-    /// A panel of <paramref name="dialog"/> (a picture at least <see cref="PanelWidth"/>×<see cref="PanelHeight"/>
-    /// that is not a dim over the whole canvas) drawn see-through (from 5 % opaque up to anything short of fully opaque: a panel at 96 % still
+    /// A panel of <paramref name="dialog"/> (a picture, drawn from the atlas or from a texture, at least
+    /// <see cref="PanelWidth"/>×<see cref="PanelHeight"/> that is not a dim over the whole canvas, or a band on the
+    /// dialog's own backdrop: <see cref="OnOwnBackdrop"/>) drawn see-through (from 5 % opaque up to anything short of fully opaque: a panel at 96 % still
     /// lets the buttons below show) straight over
     /// a layer below (something for which <paramref name="below"/> holds under it, and no opaque picture of the
     /// dialog between them). One finding per panel.
@@ -190,9 +249,9 @@ public static partial class ScreenCheck
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var panel = ref items[i];
-            if (!panel.Visible || panel.Graphic is not Image || panel.Color.a < 0.05f || panel.Color.a >= 1f || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
+            if (!panel.Visible || panel.Graphic is not (Image or RawImage) || panel.Color.a < 0.05f || panel.Color.a >= 1f || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
             var box = Drawn(panel);
-            if (!LooksTranslucent(box) || Moving(panel.Graphic.Transform)) continue;
+            if (!(LooksTranslucent(box) || OnOwnBackdrop(items, i, box, dialog)) || Moving(panel.Graphic.Transform)) continue;
             for (int j = i - 1; j >= 0; j--)
             {
                 ref readonly var under = ref items[j];
@@ -201,7 +260,7 @@ public static partial class ScreenCheck
                 if (drawn.Common(box) < box.Area / 2 && drawn.Common(box) < drawn.Area / 2) continue;
                 bool own = RoadControl.IsWithin(under.Graphic.GameObject, dialog);
                 // an opaque picture of the dialog under it: the panel is a tint over the dialog's own ground
-                if (own && under.Graphic is Image && under.Color.a >= 0.95f && drawn.Common(box) >= box.Area * 0.95f) break;
+                if (own && under.Graphic is Image or RawImage && under.Color.a >= 0.95f && drawn.Common(box) >= box.Area * 0.95f) break;
                 if (own || !below(under.Graphic.GameObject)) continue;
                 if (under.Graphic is Text t && t.Content.Trim().Length == 0) continue;
                 findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, panel.Graphic.GameObject),

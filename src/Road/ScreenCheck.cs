@@ -225,12 +225,16 @@ public static partial class ScreenCheck
     private static Box Drawn(in RenderItem item)
     {
         var r = item.LocalRect;
+        // all four corners: a turned picture reaches past the two of its diagonal
         var a = Vector2.Transform(new Vector2(r.x, r.y), item.World);
         var b = Vector2.Transform(new Vector2(r.x + r.width, r.y + r.height), item.World);
-        var box = new Box(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        var c = Vector2.Transform(new Vector2(r.x, r.y + r.height), item.World);
+        var d = Vector2.Transform(new Vector2(r.x + r.width, r.y), item.World);
+        var box = new Box(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
         if (!item.HasClip) return box;
-        var c = item.Clip;
-        return new Box(MathF.Max(box.Left, c.x), MathF.Max(box.Bottom, c.y), MathF.Min(box.Right, c.x + c.width), MathF.Min(box.Top, c.y + c.height));
+        var clip = item.Clip;
+        return new Box(MathF.Max(box.Left, clip.x), MathF.Max(box.Bottom, clip.y), MathF.Min(box.Right, clip.x + clip.width), MathF.Min(box.Top, clip.y + clip.height));
     }
 
     /// <summary>
@@ -268,7 +272,9 @@ public static partial class ScreenCheck
     /// <summary>
     /// A toggle whose on and off look alike: no on mark of its own, a mark that never shows while it is on
     /// (switched off, see-through or of no size), or, for a switch of its own (no tab: in no group, with no
-    /// label of its own), a plain fill over its whole box, so that on and off are only two colours of one box.
+    /// label of its own), a mark shown on no track: no shown picture of the toggle drawn under the mark and
+    /// holding it, so that off is the track alone and on the knob set on it; or a plain fill over its whole
+    /// track, so that on and off are only two colours of one box.
     /// </summary>
     private static string? LooksAlike(Toggle toggle)
     {
@@ -279,12 +285,22 @@ public static partial class ScreenCheck
         if (!mark.Enabled || !mark.GameObject.ActiveInHierarchy || mark.Color.a <= 0.01f || BoxOf(mark.Transform).Area <= 0) return Rule + " (its on mark does not show while it is on)";
         // a tab (in a group, or holding its own label) shows itself chosen against its neighbours
         if (toggle.Group != null || toggle.GameObject.GetComponentsInChildren<Text>(false).Any(t => t.Content.Trim().Length > 0)) return null;
-        if (mark is not Image { Sprite: null } fill || toggle.TargetGraphic is not { } ground) return null;
-        var m = BoxOf(fill.Transform);
-        var g = BoxOf(ground.Transform);
+        var m = BoxOf(mark.Transform);
+        var order = new List<Graphic>();
+        Collect(toggle.Transform, order);
+        Box? track = null;
+        foreach (var g in order)
+        {
+            if (g == mark) break;
+            if (g is not Image || !Shown(g)) continue;
+            var b = BoxOf(g.Transform);
+            if (b.Common(m) >= m.Area * 0.95f && (track is not { } t || b.Area > t.Area)) track = b;
+        }
+        if (track is not { } ground) return Rule + " (its on mark shows on no track of its own)";
+        if (mark is not Image { Sprite: null }) return null;
         var owner = BoxOf(toggle.Transform);
-        if (g.Area <= 0 || owner.Area > g.Area) g = owner;
-        return m.Common(g) >= g.Area * 0.9f ? Rule + " (its on mark is a plain fill over its whole box)" : null;
+        if (owner.Area > ground.Area && owner.Common(m) >= m.Area * 0.95f) ground = owner;
+        return m.Common(ground) >= ground.Area * 0.9f ? Rule + " (its on mark is a plain fill over its whole box)" : null;
     }
 
     private static bool Moving(RectTransform t)

@@ -41,7 +41,8 @@ public static partial class SmokeRun
             if (options.StopAtStep == "create or take a role" && createRole != null) yield return Step("create or take a role", null, () => true, "the role creation screen");
             yield return Step("create or take a role", createRole, () => UserInfo.Instance.IsRoleInSuccess, "a role in the game");
             yield return Step("main-scene stage", null, () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging, "the main-scene stage");
-            yield return Step("main screen", null, () => MainHud() != null || Prologue is { IsPlay: true }, "the main screen showing the player's record");
+            // the cards are told at entry and their marks printed below: on the wall clock they may land after the screen shows
+            yield return Step("main screen", null, () => MainHud() != null && CardsTold() || Prologue is { IsPlay: true }, "the main screen showing the player's record and card marks");
             bool prologue = MainHud() == null;
             if (MainHud() == null)
             {

@@ -153,6 +153,9 @@ public static partial class SmokeRun
                 + $" gold {Shown("GoldNumber")} silver {Shown("SilverNumber")} points {Shown("PointNumber")}";
         }
 
+        /// <summary>Whether the week and month cards' state has come from the server.</summary>
+        protected static bool CardsTold() => ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>().infoofcard != null;
+
         /// <summary>Whether the main screen's month and week card marks show.</summary>
         protected static string CardMarks()
         {

@@ -125,4 +125,23 @@ public sealed class ChatHistoryFileTests : IDisposable
         JsonFileHelper.WriteEmoji(7, Known);
         Assert.Equal("7\n3\n 4 \n" + W1 + "\n" + W2, File.ReadAllText(EmojiFile));
     }
+
+    [Fact]
+    public void Unpointed_the_files_live_in_the_data_folder_of_the_host_of_the_time_never_below_the_working_folder()
+    {
+        string first = Path.Combine(_root, "one"), second = Path.Combine(_root, "two");
+        string cwdFile = Path.Combine(Environment.CurrentDirectory, "PersistentData", "E_Rec", "e_r");
+        bool cwdHadIt = File.Exists(cwdFile);
+        EngineHost.CreateHeadless();
+        Platform.DataPath = first;
+        JsonFileHelper.WriteEmoji(3, Known);
+        // a new host (another test, another road) starts on its own folder and sees none of the last one's emoji
+        EngineHost.CreateHeadless();
+        Platform.DataPath = second;
+        Assert.Empty(JsonFileHelper.GetEmojiIdList(Known));
+        JsonFileHelper.WriteEmoji(5, Known);
+        Assert.StartsWith("3\n", File.ReadAllText(Path.Combine(first, "PersistentData", "E_Rec", "e_r")));
+        Assert.StartsWith("5\n", File.ReadAllText(Path.Combine(second, "PersistentData", "E_Rec", "e_r")));
+        Assert.Equal(cwdHadIt, File.Exists(cwdFile));
+    }
 }

@@ -126,6 +126,8 @@ public sealed class ChangeSkinSystemTests : IDisposable
         Assert.False(Skins.Remove(byNumber.Id));
         Assert.True(Skins.Remove("me"));
         Assert.Empty(Skins.Models);
+        _f.Host.Step();
+        Assert.True(byNumber.IsDestroyed && own.IsDestroyed); // a removed model leaves the screen
     }
 
     [Fact]

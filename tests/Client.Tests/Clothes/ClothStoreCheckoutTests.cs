@@ -113,7 +113,9 @@ public sealed class ClothStoreCheckoutTests : IDisposable
     public void Buy_opens_again_by_itself_after_five_seconds_and_an_empty_checkout_still_sends_a_purchase()
     {
         var d = HatAndCoat();
+        d.OnClickBuySave(true);
         d.OnClickBuy();
+        Assert.Equal(1, LastPurchase()!.BuySave);
         _f.Host.StepSeconds(4f);
         Assert.False(d.BuyOpen);
         _f.Host.StepSeconds(1.5f);

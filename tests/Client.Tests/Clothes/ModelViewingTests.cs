@@ -67,6 +67,8 @@ public sealed class ModelViewingTests : IDisposable
     [InlineData(-365f, -20f, 80f, -5f)]
     [InlineData(370f, -20f, 80f, 10f)]
     [InlineData(90f, -20f, 80f, 80f)]
+    [InlineData(-360f, -20f, 80f, -20f)] // exactly a turn is left as it is
+    [InlineData(360f, -20f, 80f, 80f)]
     public void Angles_are_brought_once_into_a_turn_and_clamped(float angle, float min, float max, float expected) =>
         Assert.Equal(expected, ChangeSkinCamera.ClampAngle(angle, min, max));
 
@@ -103,6 +105,19 @@ public sealed class ModelViewingTests : IDisposable
         camera.LateUpdate();
         Assert.Equal(10f, Vector3.Distance(camera.Transform.Position, target.Position), 3);
         Assert.Equal(new Vector3(0f, 90f, 0f), camera.Transform.LocalEulerAngles);
+    }
+
+    [Theory]
+    [InlineData(90f, 0f, 10f, -10f, 0f, 0f)] // a quarter turn of yaw, in degrees
+    [InlineData(0f, 30f, 10f, 0f, 5f, -8.660f)] // pitch raises the camera above the target
+    [InlineData(0f, 0f, 4f, 0f, 0f, -4f)] // no turn: straight behind the target
+    public void The_camera_stands_at_its_distance_behind_the_target_turned_by_yaw_and_pitch(float yaw, float pitch, float distance, float ox, float oy, float oz)
+    {
+        var (euler, offset) = ChangeSkinCamera.Place(yaw, pitch, distance);
+        Assert.Equal(new Vector3(pitch, yaw, 0f), euler);
+        Assert.Equal(ox, offset.X, 3);
+        Assert.Equal(oy, offset.Y, 3);
+        Assert.Equal(oz, offset.Z, 3);
     }
 
     private static PlayerShowItem Seat()
@@ -167,6 +182,7 @@ public sealed class ModelViewingTests : IDisposable
         seat.UpdateShow(true, false, "p9", "林语嫣", false);
         Assert.Same(existing, seat.roleSkin);
         Assert.Same(seat.modelParent!.Transform, existing.Transform.Parent);
-        Assert.Equal(PlayerShowItem.ModelScale, existing.Transform.LocalScale);
+        Assert.Equal(new Vector3(50f, 50f, 50f), existing.Transform.LocalScale);
+        Assert.Equal(new Vector3(-12.2f, -204.14f, 0f), existing.Transform.LocalPosition);
     }
 }

@@ -137,7 +137,7 @@ public sealed class SkinTablesTests : IDisposable
         Assert.True(Data.GetShopSkin(40016, out _));
         Assert.True(Data.GetHaveSkin(new List<uint>()));
         Assert.False(Data.GetHaveSkin([30002, 30009]));
-        Assert.False(Data.GetEquipSkin(30008));
+        Assert.Equal((true, false), (Data.GetEquipSkin(30002), Data.GetEquipSkin(30008)));
         Assert.Equal(new uint[] { 30002, 30002, 39999 }, Data.GetEquipSkinIdList());
         Assert.Equal(new uint[] { 30002, 30002 }, Data.GetEquipSkins().Select(r => r.Id));
         Assert.Equal(new AttributeData { Hp = 200, Attack = 40 }, Data.GetSkinAttribute(300000));

@@ -92,6 +92,29 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         return () => undo.ForEach(u => u());
     }
 
+    /// <summary>A preview box as an older layout placed it: 130 high, its origin (where the guide's hand goes) in its middle, the texts from there.</summary>
+    private static Action OldTaskBox(GameObject mask)
+    {
+        var undo = new List<Action>();
+        var m = mask.Transform;
+        var pivot = m.Pivot;
+        var area = m.Parent!;
+        var size = area.SizeDelta;
+        (m.Pivot, area.SizeDelta) = (new Vector2(0.5f, 0.5f), new Vector2(300, 130));
+        undo.Add(() => (m.Pivot, area.SizeDelta) = (pivot, size));
+        void Lay(string path, Vector2 pos, Vector2 sz)
+        {
+            var t = At(mask, path).Transform;
+            var (p, d) = (t.LocalPosition, t.SizeDelta);
+            (t.LocalPosition, t.SizeDelta) = (new Vector3(pos, 0), sz);
+            undo.Add(() => (t.LocalPosition, t.SizeDelta) = (p, d));
+        }
+        Lay("PreviewBtn/PreviewIcon", new Vector2(-95, 0), new Vector2(90, 90));
+        Lay("PreviewBtn/PreviewNameTxt", new Vector2(45, 28), new Vector2(180, 40));
+        Lay("PreviewBtn/PreviewContentTxt", new Vector2(45, -10), new Vector2(180, 36));
+        return () => undo.ForEach(u => u());
+    }
+
     /// <summary>A text's content changed until undone.</summary>
     internal static Action Say(Text text, string content)
     {
@@ -164,6 +187,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         { "button outside its frame", "options", "the close button moved off the panel", "DialogGameOptions/m_HaremStrategyPanel/ReturnBtn: outside its frame m_HaremStrategyPanel" },
         { "toggle without on and off", "options", "the music toggle's on mark taken away", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/BackgroundMusicToggle: a toggle without a visible on and off state" },
         { "toggle whose on mark fills its box", "options", "the music toggle's on mark stretched over its box", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/BackgroundMusicToggle: a toggle without a visible on and off state (its on mark is a plain fill over its whole box)" },
+        { "switch knob on no track", "options", "the music switch laid out as it was: no track, its off knob over the whole box", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/BackgroundMusicToggle: a toggle without a visible on and off state (its on mark shows on no track of its own)" },
         { "low contrast", "options", "the card-animation caption drawn in the panel's colour", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/DrawCardAnimationText: contrast 1.0:1 (#FBF1DD on #FBF1DD) against m_HaremStrategyPanel under it (at least 3:1)" },
         { "empty caption", "options", "the card-animation caption emptied", "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/DrawCardAnimationText: an empty caption where the layout gives \"抽卡动画\"" },
         { "box over the modal dim", "options", "a box of no dialog laid on the dialog layer over it", "DialogGameOptions/Bg: drawn over the modal dim: UIRoot/Canvas2D/UIDialog/StrayBox" },
@@ -177,6 +201,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         { "art text drawn as a box", "combat-power notice", "a digit of the new power without the figure it spells", "DialogCombatPower/Panel/CombatPowerImg/FontNumberImage/NumberImage(Clone): draws the text of num_" },
         { "art text over an icon", "pay", "a card's daily row laid back over its icon", "DialogPay/PayPanel/InnerPanel/PayObject/PayList/Viewport/Content/Item(Clone)/EveryCanGet/" },
         { "name over its icon frame", "mall", "a tile's name raised onto its icon frame's lower edge", "DialogShoppingMall/ShopPanel/MiddleCenter/ShopList/Viewport/Content/ShopItem(Clone)/ShopButton/ShopNameText: drawn over the picture ShopPanel/MiddleCenter/ShopList/Viewport/Content/ShopItem(Clone)/ShopButton/ShopFrame," },
+        { "picture over a text", "main screen's task box", "the task box laid out as it was, the guide's blinking hand put on its middle", "DialogMain/PreviewRegion/TaskAreaPreview/PreviewMask/PreviewBtn/PreviewContentTxt: covered by the picture PreviewRegion/TaskAreaPreview/PreviewMask/Guide" },
         { "own row against the game's record", "ranking", "the own row's power shows one more", "DialogRank/RankingPanel/Board/BoardBelow/BelowFifthTxt: shows " },
     };
 
@@ -212,6 +237,12 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
                 var mall = Open<DialogShoppingMall>(MainEntrance("ShopBtn"), d => d.ShoppingItemList.Any(r => r.GameObject.ActiveSelf && r.NameText.Length > 0));
                 found = Planted(Move(At(mall.ShoppingItemList.First(r => r.GameObject.ActiveSelf && r.NameText.Length > 0).GameObject, "ShopButton/ShopNameText"), new Vector3(0, 20, 0)));
                 Close<DialogShoppingMall>("ReturnBtn");
+                break;
+            case "main screen's task box":
+                var manager = Main.GameObject.GetComponent<MainDlgManager>()!;
+                // the hand blinks five seconds on, two off
+                screens.F.StepUntil(() => manager.IsTaskGuideShown, "the task guide's hand");
+                found = Planted(OldTaskBox(manager.GetMainPreviewArea(MainPreviewAreaType.Task)!.MaskPreview!.GameObject));
                 break;
             case "ranking":
                 var ranks = Open<DialogRank>("Region1/RankBtn", d => d.OwnRowShown && d.OwnColumns[4].Length > 0);
@@ -282,6 +313,13 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
                 var (min, max) = (t.AnchorMin, t.AnchorMax);
                 (t.AnchorMin, t.AnchorMax) = (Vector2.Zero, Vector2.One);
                 return () => (t.AnchorMin, t.AnchorMax) = (min, max);
+            case "switch knob on no track":
+                // the older switch: a see-through track, the off knob stretched over the whole box
+                var off = At(options, Settings + "BackgroundMusicToggle/backgroundMusicBackground").Transform;
+                var (offMin, offMax) = (off.AnchorMin, off.AnchorMax);
+                (off.AnchorMin, off.AnchorMax) = (Vector2.Zero, Vector2.One);
+                var clear = Tint(toggle.TargetGraphic!, new Color(0, 0, 0, 0));
+                return () => { clear(); (off.AnchorMin, off.AnchorMax) = (offMin, offMax); };
             case "button outside its frame":
                 return Move(At(options, "m_HaremStrategyPanel/ReturnBtn"), new Vector3(200, 0, 0));
             case "low contrast":
@@ -428,6 +466,24 @@ public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<P
         Assert.True(found.Any(f => f.ToString().StartsWith(expected, StringComparison.Ordinal)), $"{figure} ({change}): " + string.Join(" | ", found));
     }
 
+    [Fact]
+    public void The_title_under_the_turning_light_as_it_was_laid_out_is_named()
+    {
+        var panel = RoadControl.Find(Upgrade.GameObject, "Panel")!;
+        var title = RoadControl.Find(panel, "UpgradeImg")!.Transform;
+        var light = RoadControl.Find(panel, "EffectImg")!.Transform;
+        var (titleAt, lightAt, lightSize, turn) = (title.LocalPosition, light.LocalPosition, light.SizeDelta, light.LocalEulerAngles);
+        // the older layout: the title 25 lower, the light 200 across beside the digits, caught turned by 45 degrees
+        title.LocalPosition = new Vector3(0, 420, 0);
+        (light.LocalPosition, light.SizeDelta, light.LocalEulerAngles) = (new Vector3(100, 290.9f, 0), new Vector2(200, 200), turn with { Z = 45 });
+        var found = PlantedFaultTests.PlantedOn(screen.F.Host, () =>
+        {
+            title.LocalPosition = titleAt;
+            (light.LocalPosition, light.SizeDelta, light.LocalEulerAngles) = (lightAt, lightSize, turn);
+        });
+        Assert.True(found.Any(f => f.ToString() == "DialogUpgrade/Panel/UpgradeImg: covered by the picture Panel/EffectImg drawn over it"), string.Join(" | ", found));
+    }
+
     /// <summary>The last digit of the new level drawn as the next digit, as the pop-up draws one.</summary>
     private static Action NextDigit()
     {
@@ -446,5 +502,53 @@ public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<P
     {
         var power = RoadControl.Find(Upgrade.GameObject, "Panel/CombatPower/NextCombatPowerNumberTxt")!.GetComponent<Text>()!;
         return PlantedFaultTests.Say(power, (long.Parse(power.Content, System.Globalization.CultureInfo.InvariantCulture) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+}
+
+/// <summary>The game walked by the road to a story battle's result (the battle leg's battle played to its end).</summary>
+public sealed class PlantedBattleResult : IDisposable
+{
+    public Login.LoginRoadFixture F { get; } = new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
+
+    public PlantedBattleResult()
+    {
+        var printed = new List<string>();
+        if (SmokeRun.Run(F.Host, new SmokeOptions { Legs = ["battle"], StopAtStep = "battle result", Print = printed.Add }) != 0)
+        {
+            F.Dispose();
+            throw new InvalidOperationException("the road did not reach the battle's result:\n" + string.Join("\n", printed.TakeLast(5)));
+        }
+    }
+
+    public void Dispose() => F.Dispose();
+}
+
+/// <summary>The battle result laid out as it was, see-through over the battle, is named by the check.</summary>
+public sealed class PlantedBattleResultTests(PlantedBattleResult screen) : IClassFixture<PlantedBattleResult>
+{
+    [Fact]
+    public void A_result_whose_backdrop_band_and_star_row_let_the_battle_through_is_named()
+    {
+        var result = ZRUIHelper.Instance.GetInstance<DialogBattleOver>().GameObject;
+        Assert.True(result.ActiveInHierarchy, "the battle's result is shown");
+        Assert.DoesNotContain(ScreenCheck.OnScreen(), f => f.Dialog == "DialogBattleOver");
+        string side = RoadControl.Find(result, "Winner")!.ActiveSelf ? "Winner/MiddleBg" : "Loser/LoserMiddleBg";
+        // the older layout: the backdrop at 82 %, the band at 88 %, the star row at 75 %
+        var undo = new List<Action>();
+        void Fade(string path, byte alpha)
+        {
+            // the star row shows on a won first clear only
+            if (RoadControl.Find(result, path)?.GetComponent<Graphic>() is not { } g) return;
+            var was = g.Color;
+            g.Color = was with { a = alpha / 255f };
+            undo.Add(() => g.Color = was);
+        }
+        Fade("Bg", 0xD0);
+        Fade(side, 0xE0);
+        Assert.Equal(2, undo.Count);
+        Fade("StarArea/StarAreaBg", 0xC0);
+        var found = PlantedFaultTests.PlantedOn(screen.F.Host, () => undo.ForEach(u => u()));
+        Assert.True(found.Any(f => f.ToString().StartsWith("DialogBattleOver/" + side + ": a see-through panel (88 % opaque): the layer below shows ", StringComparison.Ordinal)),
+            string.Join(" | ", found));
     }
 }

@@ -30,8 +30,8 @@ public sealed class GardenRoadTests : IDisposable
         Assert.Contains("smoke: quick gift given: 4 -> 3", printed);
         Assert.Equal(4UL, _f.Features.Get<Sandbox.SandboxBag>().BagOf(Role.Id).Held(120001)); // one given, one given quickly, one composed
         Assert.Contains("smoke: flower show: 桃之夭夭 ×3, 并蒂莲 ×3, 满天星 ×2, 插花·春 ×0", printed);
-        Assert.Contains("smoke: flower arranging: 桃之夭夭 ×3, 并蒂莲 ×3, 插花·春 ×0; materials 1/1 4/1 2/1", printed);
-        Assert.Contains("smoke: flowers arranged: 合成成功，获得桃之夭夭鲜花1朵; 3 -> 4; materials 0/1 3/1 1/1", printed);
+        Assert.Contains("smoke: flower arranging: 桃之夭夭 ×3, 并蒂莲 ×3, 插花·春 ×0; materials 2/1 4/1 2/1", printed);
+        Assert.Contains("smoke: flowers arranged: 合成成功，获得桃之夭夭鲜花1朵; 3 -> 4; materials 1/1 3/1 1/1", printed);
         Assert.Contains("smoke: given record: 你向苏婉儿送出了1朵桃之夭夭, 你向沈清秋送出了1朵桃之夭夭", printed);
         Assert.Contains("smoke: received record: 柳如烟 为你送上桃之夭夭3朵", printed);
         Assert.Contains("smoke: received give-back to 柳如烟", printed);

@@ -188,4 +188,23 @@ public sealed class GuideChainTests : IDisposable
         GuideSystem.Instance.Refresh(10070, true);
         Assert.Equal([10070u], Chain.DicIsIn.Keys);
     }
+    [Theory]
+    [InlineData(10000u, 10055u)]
+    [InlineData(10013u, 10061u)]
+    [InlineData(10020u, 10064u)]
+    [InlineData(10022u, 10007u)]
+    [InlineData(10024u, 10008u)]
+    [InlineData(10027u, 10009u)]
+    [InlineData(10028u, 10010u)]
+    [InlineData(10029u, 10011u)]
+    [InlineData(10500u, 10006u)]
+    public void A_key_step_of_the_prologue_closes_the_main_screen_and_opens_the_next_prologue_guide(uint step, uint guide)
+    {
+        DueFrom(10016);
+        Assert.True(MainDlg.IsShown);
+        Chain.TriggerNextGuide(step, true);
+        Assert.False(MainDlg.IsShown);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>());
+        Assert.Equal(guide, ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>().CurGuideId);
+    }
 }

@@ -13,9 +13,9 @@ public sealed class CatRoadTests : IDisposable
         var printed = new List<string>();
         GmConsole.Enabled = true; // the tester's switch: the road stocks a toy and food and ends the cat's stay from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["cats"], Print = printed.Add }) == 0, string.Join("\n", printed));
-        Assert.Contains("smoke: cat courtyard shows 今日剩余来访：5次, dish empty, positions empty empty locked(从八品开启) empty locked(VIP4开启)", printed);
+        Assert.Contains("smoke: cat courtyard shows 今日剩余来访：5次, dish empty, positions empty empty locked(从八品开启) locked(VIP2开启) locked(VIP4开启)", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: cat toy store shows 猫薄荷 ×3, 毛线球 ×1", StringComparison.Ordinal));
-        Assert.Contains("smoke: cat came: 今日剩余来访：4次, dish 剩余4份, positions empty cat locked(从八品开启) empty locked(VIP4开启)", printed);
+        Assert.Contains("smoke: cat came: 今日剩余来访：4次, dish 剩余4份, positions empty cat locked(从八品开启) locked(VIP2开启) locked(VIP4开启)", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: cat detail ", StringComparison.Ordinal) && l.EndsWith(", 来访次数：1", StringComparison.Ordinal));
         Assert.Contains("smoke: cat visits bought: 今日剩余来访：4次 -> 今日剩余来访：7次", printed);
         Assert.Contains("smoke: cat second scene 品级不足: 官至正五品方可开启后院", printed);

@@ -23,6 +23,8 @@ public sealed class RoleNameRulesTests
     [InlineData("沈 如", 10375u)]
     [InlineData("沈如1", 10375u)]
     [InlineData("\u9FA6沈", 10375u)]
+    [InlineData("\u4DFF沈", 10375u)]
+    [InlineData("\u4E00\u9FA5", 0u)] // both ends of the ideograph range are allowed
     public void Names_are_checked_in_order_length_star_or_blank_taboo_ideographs(string name, uint tip)
     {
         Assert.Equal(tip, RoleNameRules.Check(name));

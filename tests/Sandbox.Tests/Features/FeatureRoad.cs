@@ -71,6 +71,17 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) =>
         Notices.Add((eventData.dataType, type, obj is CmdSingleMainRedDotResponseData r ? (r.Id, r.State) : obj));
 
+    /// <summary>
+    /// Puts the entered role at VIP <paramref name="level"/> (a new role has none) as if it had paid for it, and takes
+    /// in the level's push.
+    /// </summary>
+    public void Vip(uint level)
+    {
+        Server.RoleInfo.Store.Update(RoleId, global::Sandbox.SandboxRoleInfo.Start, s => s with { VipLevel = level });
+        Features.Get<global::Sandbox.SandboxVip>().PushLevel(ServerSide, RoleId);
+        Wait.Until(() => UserInfo.Instance.dwUserVipLevel == level, Player.PollMsg, what: "the VIP level's push");
+    }
+
     public SandboxSession ServerSide => Road.ServerSideOf(Server, "feature-uid");
 
     /// <summary>The store id of the entered role.</summary>

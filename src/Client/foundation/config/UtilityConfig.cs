@@ -16,6 +16,9 @@ public static class UtilityConfig
     public const string StreamingAssetsPath = "StreamingAssets/";
     public const string persistentDataPath = "PersistentData/";
 
+    /// <summary>The persistent folder as a full path inside the platform's data folder, for code that opens files itself rather than through FileHelper (never below the working folder, which other runs share).</summary>
+    public static string PersistentFolder => Path.Combine(Platform.DataPath, persistentDataPath.TrimEnd('/'));
+
     // Object templates.
     public const string UnitPrefabPath = "ResourcesAB/Prefabs/Unit/";
     public const string HudPrefabPath = "ResourcesAB/Prefabs/Public/";   // the display is a public pooled object

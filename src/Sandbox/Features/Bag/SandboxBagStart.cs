@@ -15,7 +15,6 @@ public static class SandboxBagStart
         (500001, 50000, false), // silver
         (500002, 300, false), // points
         (500003, 10, true), // lamps
-        (500066, 250, false), // VIP experience
         (100001, 8, true), // silk
         (100002, 7, false), (100003, 6, false), (100004, 4, false), (100005, 2, false), // 100002: the rose seeds below too
         (160001, 3, false), (130001, 2, false), (900001, 1, false),

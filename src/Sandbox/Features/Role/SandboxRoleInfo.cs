@@ -135,7 +135,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
 
     public static RoleInfoState Start() => new()
     {
-        Level = RoleLevels.StartLevel, Experience = 350, VipLevel = 2, EmbattlePower = 12800, TotalPower = 25600,
+        Level = RoleLevels.StartLevel, Experience = 350, VipLevel = 0, EmbattlePower = 12800, TotalPower = 25600,
         HeadPicId = 1, FrameId = 1, Age = 18, ProfileGender = 2, BirthMonth = 3, BirthDay = 8, Constellation = 1, Location = 1,
     };
 

@@ -140,6 +140,7 @@ public sealed class LuckSandboxTests : IDisposable
     [Fact]
     public void The_fortune_cat_uses_its_free_use_first_then_prices_by_index_and_pays_the_level_s_silver_times_the_multiplier()
     {
+        _road.Vip(2);
         // level 10: 1000 + 10 × 50 = 1500 silver a use; prices 10, 20, 30, 50 (the last past the end); VIP 2 allows 30 paid uses
         _road.Features.Get<SandboxActivities>().Roll = _ => 7000; // past the first chance (6000), inside the second: multiplier 3
         Ask(DialogActivityDataType.UPDATE_FORTUNE_CAT, UpdateFortuneCatWriter.Writer(Cat));

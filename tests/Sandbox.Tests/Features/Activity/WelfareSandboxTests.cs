@@ -105,7 +105,8 @@ public sealed class WelfareSandboxTests : IDisposable
     [Fact]
     public void A_vip_day_reward_is_claimed_once_a_day_for_each_level_reached()
     {
-        // the starting role is VIP 2; entry 132 has VIP 0-15, level 2 gives 30 gold and 3000 silver
+        _road.Vip(2);
+        // entry 132 has VIP 0-15, level 2 gives 30 gold and 3000 silver
         Ask(DialogActivityDataType.UpdateVipLevelRewardList, InitVipDayRewardRequest.Instance.Writer(132));
         Assert.Equal(Enumerable.Range(0, 16).Select(static l => (uint)l), Activity.VipDayReward[132].DayRewardDict.Keys.Order());
         Assert.DoesNotContain(true, Activity.VipDayReward[132].DayRewardDict.Values);

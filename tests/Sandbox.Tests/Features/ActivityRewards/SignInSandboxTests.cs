@@ -63,6 +63,7 @@ public sealed class SignInSandboxTests : IDisposable
     [Fact]
     public void Make_ups_cost_their_gold_in_turn_double_a_vip_row_and_stop_when_none_is_left()
     {
+        _road.Vip(2);
         Claim<SignInData>(SignInWriter.Instance.Writer(Activity));
         ulong gold = Held(SandboxBag.GoldItem);
         var answers = Enumerable.Range(0, 3).Select(_ => Claim<RemedySignInData>(RemedySignInWriter.Instance.Writer(Activity))).ToList();

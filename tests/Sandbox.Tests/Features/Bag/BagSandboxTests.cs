@@ -141,6 +141,16 @@ public sealed class BagSandboxTests : IDisposable
         Send(SellPiecesWriter.Instance.Writer(pieces, 5, Silk));
         Assert.Empty(UseResult(DialogBagDataType.SELL_PIECES).ItemIdList);
         Assert.Equal(20u, Model.GetItemCount(Piece));
+
+        Send(SellPiecesWriter.Instance.Writer(pieces, 21, Piece));
+        Assert.Empty(UseResult(DialogBagDataType.SELL_PIECES).ItemIdList);
+        Assert.Equal(20u, Model.GetItemCount(Piece));
+
+        // the whole stack sells, and the emptied stack leaves the bag
+        Send(SellPiecesWriter.Instance.Writer(pieces, 20, Piece));
+        Assert.Equal($"{Lamp}x40", Gains(UseResult(DialogBagDataType.SELL_PIECES)));
+        Assert.Equal(60u, Money(Lamp));
+        Assert.False(Model.GetItem(pieces, out _));
     }
 
     [Fact]
@@ -164,6 +174,24 @@ public sealed class BagSandboxTests : IDisposable
         BuyGrid();
         Assert.Equal(BuyBagGridMessage.GoldShort, _notices.First(n => n.Code == DialogBagDataType.BUY_GRID).Payload);
         Assert.Equal(grids, Model.BagGrid);
+    }
+
+    [Fact]
+    public void Grid_purchases_reach_two_hundred_grids_and_then_are_refused_without_taking_gold()
+    {
+        Bag.Grant(_road.RoleId, Gold, 10000);
+        Wait.Until(() => Money(Gold) == 12000, _road.Player.PollMsg, what: "the granted gold");
+        // 80 grids, five a purchase: the 24th purchase makes 200
+        foreach (int _ in Enumerable.Range(0, 24))
+        {
+            BuyGrid();
+            Assert.Equal((byte)0, _notices.First(n => n.Code == DialogBagDataType.BUY_GRID).Payload);
+        }
+        Assert.Equal((200u, 24u, 12000u - 50 - 100 - 22 * 200), (Model.BagGrid, Model.BuyCount, Money(Gold)));
+
+        BuyGrid();
+        Assert.Equal((byte)2, _notices.First(n => n.Code == DialogBagDataType.BUY_GRID).Payload);
+        Assert.Equal((200u, 24u, 12000u - 50 - 100 - 22 * 200), (Model.BagGrid, Model.BuyCount, Money(Gold)));
     }
 
     /// <summary>A grid purchase, waiting for its answer and a grid report after it (a late report of the last purchase is no answer).</summary>

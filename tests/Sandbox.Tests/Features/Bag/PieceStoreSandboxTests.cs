@@ -74,6 +74,25 @@ public sealed class PieceStoreSandboxTests : IDisposable
     }
 
     [Fact]
+    public void Five_paid_refreshes_a_day_then_a_refusal_that_keeps_the_coupon_and_the_next_day_five_again()
+    {
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Coupon, 8);
+        Ask(RefreshPieceStoreType.NONE, PieceStoreNotice.Offer);
+        foreach (int _ in Enumerable.Range(0, 5)) Ask(RefreshPieceStoreType.HAND, PieceStoreNotice.HandOffer);
+        Assert.Equal((0u, 5u), (Store.RefreshTimes, (uint)Held(Coupon)));
+        var offer = Store.ListPiece.Select(p => p.OnlyId).ToList();
+
+        Ask(RefreshPieceStoreType.HAND, PieceStoreNotice.Refreshed);
+        Assert.Equal(BeforeUpdatePieceStoreReturnCode.NOTIMES, Store.Prop_BeforeUpdatePieceStoreReturnCode);
+        Assert.Equal(5u, (uint)Held(Coupon));
+        Assert.Equal(offer, Store.ListPiece.Select(p => p.OnlyId));
+
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Ask(RefreshPieceStoreType.NONE, PieceStoreNotice.Offer);
+        Assert.Equal(5u, Store.RefreshTimes);
+    }
+
+    [Fact]
     public void A_goods_is_bought_once_for_its_price_and_refusals_change_nothing()
     {
         Ask(RefreshPieceStoreType.NONE, PieceStoreNotice.Offer);

@@ -46,7 +46,7 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
         {
             var pots = Pots(type);
             Assert.Equal(Enumerable.Range(1, 9).Select(i => (uint)i), pots.Values.Select(p => p.flowerpotID));
-            Assert.Equal([true, true, true, true, false, false, false, true, false], pots.Values.Select(p => p.isGetLock)); // level 10, VIP 2
+            Assert.Equal([true, true, true, true, false, false, false, false, false], pots.Values.Select(p => p.isGetLock)); // level 10, VIP 0
             Assert.All(pots.Values, p => Assert.Equal(FlowerPotStateType.EMPTY, p.flowerPotStateType));
         }
     }

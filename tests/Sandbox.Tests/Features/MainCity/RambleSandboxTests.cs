@@ -108,6 +108,7 @@ public sealed class RambleSandboxTests : IDisposable
     [Fact]
     public void A_finished_plan_resets_for_its_price_three_times_a_day()
     {
+        _road.Vip(2);
         Fetch();
         ulong gold = Held(500000);
         for (int reset = 0; reset < 3; reset++)

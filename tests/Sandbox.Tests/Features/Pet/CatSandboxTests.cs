@@ -166,8 +166,8 @@ public sealed class CatSandboxTests : IDisposable
     [Fact]
     public void Visits_are_bought_within_the_vip_count_and_a_low_grade_buys_no_scene()
     {
+        _road.Vip(2);
         Main();
-        Assert.Equal(2u, _road.Server.RoleInfo.StateOf(_road.RoleId).VipLevel);
         ulong gold = Held(Gold);
         Ask(6, CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyCount));
         Assert.Equal((-3, 1u), (Cats.catEveyDayCounts, Cats.catComeBuyCounts)); // three visits for 50 gold

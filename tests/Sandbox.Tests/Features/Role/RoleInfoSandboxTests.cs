@@ -146,6 +146,7 @@ public sealed class RoleInfoSandboxTests : IDisposable
         Assert.Equal(new AutographMessage.Response(1, "春风十里"), Ask<AutographMessage.Response>(Frame(new AutographMessage.Request("春风十里"))));
         Assert.Equal(new AutographMessage.Response(2, "春风十里"), Ask<AutographMessage.Response>(Frame(new AutographMessage.Request(new string('字', 31)))));
         Assert.Equal(new AutographMessage.Response(3, "春风十里"), Ask<AutographMessage.Response>(Frame(new AutographMessage.Request("a\u0001b"))));
+        Assert.Equal(new AutographMessage.Response(1, new string('字', 30)), Ask<AutographMessage.Response>(Frame(new AutographMessage.Request(new string('字', 30)))));
     }
 
     [Theory]
@@ -163,6 +164,10 @@ public sealed class RoleInfoSandboxTests : IDisposable
     [InlineData(21, 2u, 29u, 1u, 2u, false)]  // born 2005
     [InlineData(0, 5u, 1u, 3u, 2u, false)]
     [InlineData(121, 5u, 1u, 3u, 2u, false)]
+    [InlineData(1, 5u, 1u, 3u, 2u, true)]
+    [InlineData(120, 5u, 1u, 3u, 2u, true)]
+    [InlineData(30, 12u, 22u, 11u, 2u, true)]
+    [InlineData(30, 12u, 21u, 10u, 2u, true)]
     [InlineData(30, 1u, 19u, 11u, 2u, true)]
     [InlineData(30, 1u, 19u, 0u, 2u, false)]  // not the birthday's constellation
     [InlineData(30, 1u, 20u, 0u, 3u, true)]

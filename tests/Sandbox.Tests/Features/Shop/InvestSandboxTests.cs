@@ -36,7 +36,7 @@ public sealed class InvestSandboxTests : IDisposable
         return Pay.getRewardnumber;
     }
 
-    private void Vip(uint level) => _road.Server.RoleInfo.Store.Update(_road.RoleId, SandboxRoleInfo.Start, s => s with { VipLevel = level });
+    private void Vip(uint level) => _road.Vip(level);
 
     [Fact]
     public void Entry_pushes_both_plans_unbought_with_their_steps_in_order()
@@ -59,6 +59,7 @@ public sealed class InvestSandboxTests : IDisposable
     [MemberData(nameof(Refusals))]
     public void A_refused_purchase_changes_nothing(string why, uint kind, InvestType type, uint goldLeft, ushort num)
     {
+        Vip(2);
         if (goldLeft > 0) _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(Gold, (uint)Held(Gold) - goldLeft)], out _);
         ulong gold = Held(Gold);
         Assert.True(Buy(kind, type) == num, why);
@@ -69,6 +70,7 @@ public sealed class InvestSandboxTests : IDisposable
     [Fact]
     public void The_preference_plan_pays_one_step_a_day_once_its_login_day_is_reached()
     {
+        Vip(2);
         ulong gold = Held(Gold), tickets = Held(100103);
         Assert.Equal(1, Buy(1000, InvestType.preferenceInvest));
         Wait.Until(() => Pay.preferenceInvest!.preferenceIsInvest, _road.Player.PollMsg, what: "the bought record");

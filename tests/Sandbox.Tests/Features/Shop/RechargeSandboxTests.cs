@@ -207,12 +207,12 @@ public sealed class RechargeSandboxTests : IDisposable
     [Fact]
     public void Paying_past_a_level_raises_the_role_records_vip_level()
     {
-        Assert.Equal(2u, UserInfo.Instance.dwUserVipLevel); // 250 experience
+        Assert.Equal(0u, UserInfo.Instance.dwUserVipLevel); // a new role has paid nothing
         Order(1003);
         SettleAndWait(Recharge.OpenOrders(_road.RoleId)[0], paid: true);
-        Assert.Equal(1230ul, Held(500066));
+        Assert.Equal(980ul, Held(500066));
         uint level = _road.Server.RoleInfo.StateOf(_road.RoleId).VipLevel;
-        Assert.True(level > 2);
+        Assert.True(level > 0);
         Assert.Equal(level, UserInfo.Instance.dwUserVipLevel);
     }
 

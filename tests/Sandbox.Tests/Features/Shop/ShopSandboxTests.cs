@@ -98,7 +98,11 @@ public sealed class ShopSandboxTests : IDisposable
     [InlineData(10u)]
     [InlineData(11u)]
     [InlineData(12u)]
-    public void Goods_needing_the_roles_own_level_or_vip_are_bought(uint goodsId) => Assert.Equal(1, Buy(goodsId, 1).num);
+    public void Goods_needing_the_roles_own_level_or_vip_are_bought(uint goodsId)
+    {
+        _road.Vip(2);
+        Assert.Equal(1, Buy(goodsId, 1).num);
+    }
 
     [Fact]
     public void A_month_privilege_needs_a_running_card()

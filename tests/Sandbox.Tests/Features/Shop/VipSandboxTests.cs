@@ -38,7 +38,9 @@ public sealed class VipSandboxTests : IDisposable
     public void Entry_tells_the_role_records_level_its_experience_and_a_record_per_level()
     {
         Assert.Equal(16, Vip.DicVip.Count);
-        Assert.Equal((2u, 250L, 300L), (UserInfo.Instance.dwUserVipLevel, UserInfo.Instance.ExperienceNum, UserInfo.Instance.NeedExperienceNum));
+        // a new role has paid nothing: VIP 0, no experience, 100 to VIP 1
+        Assert.Equal((0u, 0L, 100L), (UserInfo.Instance.dwUserVipLevel, UserInfo.Instance.ExperienceNum, UserInfo.Instance.NeedExperienceNum));
+        Assert.Equal(0ul, Held(500066));
         Assert.Equal(1u, Vip.DicVip[3].BuyTime);
         Assert.Equal(0u, Vip.DicVip[1].BuyTime); // VIP 0 has no gift
     }
@@ -46,6 +48,7 @@ public sealed class VipSandboxTests : IDisposable
     [Fact]
     public void A_gift_is_bought_once_and_its_records_come_before_the_reply()
     {
+        _road.Vip(2);
         ulong gold = Held(500000), pills = Held(101000);
         Assert.Equal(3, Buy(3)); // VIP 2: 101000 ×20 and 100103 ×5 for 450
         Assert.Equal(gold - 450, Held(500000));
@@ -57,7 +60,7 @@ public sealed class VipSandboxTests : IDisposable
     }
 
     [Theory]
-    [InlineData(5u, 1)] // VIP 4 above the role's 2
+    [InlineData(5u, 1)] // VIP 4 above the new role's 0
     [InlineData(1u, 4)] // no gift
     [InlineData(99u, 4)] // no such row
     public void A_refused_gift_changes_nothing(uint rowId, byte code)
@@ -70,6 +73,7 @@ public sealed class VipSandboxTests : IDisposable
     [Fact]
     public void Gold_short_is_refused()
     {
+        _road.Vip(2);
         _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(500000u, (uint)Held(500000) - 100)], out _);
         Assert.Equal(2, Buy(3));
         Assert.Equal(100ul, Held(500000));

@@ -171,7 +171,8 @@ public sealed partial class DialogEmbattle
                 else PlaceModel(roleSkinTemplate, panel, scale);
                 return;
             }
-            var armature = SkeletonAnimExtend.BuildSkeletonAnimById(u.SkeletonAnimId, panel.GameObject, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, role?.Name);
+            // the plate under the figure names the servant: a figure without art shows no name of its own
+            var armature = SkeletonAnimExtend.BuildSkeletonAnimById(u.SkeletonAnimId, panel.GameObject, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
             panel.LocalScale = new Vector3(scale, scale, 1);
             panel.LocalPosition = CardPosition;
             if (armature is { IsEmpty: false }) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);

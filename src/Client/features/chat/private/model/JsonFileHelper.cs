@@ -29,16 +29,14 @@ public static partial class JsonFileHelper
     public static readonly IReadOnlyList<string> Members =
         ["PlayerId", "HeadImage", "HeadFrame", "ChatFrame", "IsMySend", "IsVoice", "IsEmoji", "Content", "VoiceId", "VoiceLength", "EmojiId", "SendTime", "Clamp"];
 
-    private static string s_persistentDataPath = DefaultPath;
+    private static string? s_persistentDataPath;
 
-    static JsonFileHelper() => EngineStatics.Register(static () => s_persistentDataPath = DefaultPath);
+    static JsonFileHelper() => EngineStatics.Register(static () => s_persistentDataPath = null);
 
-    private static string DefaultPath => UtilityConfig.persistentDataPath.TrimEnd('/');
-
-    /// <summary>The app's persistent data folder (a test points it elsewhere).</summary>
+    /// <summary>The app's persistent data folder, inside the data folder of the time (a test points it elsewhere).</summary>
     public static string PersistentDataPath
     {
-        get => s_persistentDataPath;
+        get => s_persistentDataPath ?? UtilityConfig.PersistentFolder;
         set => s_persistentDataPath = value ?? string.Empty;
     }
 
