@@ -320,4 +320,41 @@ public sealed class BiographyMaterialSandboxTests : IDisposable, ZRUIObserver
         var state = _road.Features.Get<SandboxMaterial>().Store.Get(_road.RoleId, () => new MaterialState());
         Assert.Equal((0, 0), (state.Used.GetValueOrDefault(30001u), state.Bought.GetValueOrDefault(30001u)));
     }
+
+    [Fact]
+    public void The_list_shows_each_level_s_runs_left_stars_claims_and_the_next_level_and_biography_opened()
+    {
+        Progress(2, (400101, 3, true, 1, true), (400102, 2, true, 3, false), (400103, 1, true, 0, false));
+        _road.Features.Get<SandboxBiography>().Store.Update(_road.RoleId, () => new BiographyState(), s => s.Biographies[1].Claimed[1] = true);
+        Await(ZRDataType.BIOGRAPHY, 1, BiographyListWriter.Instance.Writer());
+        var first = Biographies.BiographyLevelDataList[0];
+        Assert.Equal((false, true, false), (first.OneReward, first.TwoReward, first.ThreeReward));
+        Assert.Equal(
+            [(400101u, 2u, (byte)3, true, true, true), (400102u, 0u, (byte)2, false, true, true), (400103u, 3u, (byte)1, false, true, true)],
+            first.DicBiographyLevel.Values.Select(l => (l.Id, l.ChallengeCount, l.Star, l.Reward, l.Finish, l.Open)));
+        // the first biography finished opens the one it leads to
+        Assert.True(Biographies.BiographyLevelDataList[1].Open);
+        Assert.Equal(2u, Biographies.ChallengeCount);
+    }
+
+    // Tuesday 10 March 2026: chapter 30002 is closed; 30003 needs level 30; 300201 is no level of 30001
+    [Theory]
+    [InlineData("unknown chapter", 39999u, 300101u, 0)]
+    [InlineData("level of another chapter", 30001u, 300201u, 0)]
+    [InlineData("closed on the day", 30002u, 300201u, 0)]
+    [InlineData("role level too low", 30003u, 300301u, 0)]
+    [InlineData("allowance used", 30001u, 300101u, 3)]
+    [InlineData("open with a challenge left", 30001u, 300101u, 2)]
+    public void A_material_battle_starts_only_in_an_open_chapter_with_a_challenge_left(string why, uint chapter, uint level, int used)
+    {
+        Material(_road.Clock.Now, 30001, used, 0);
+        var battle = _road.Features.Get<SandboxBattle>();
+        bool allowed = why == "open with a challenge left";
+        // a refused start is only logged: the list asked after it marks that the server has decided
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Type == ZRDataType.BIOGRAPHY && n.Code == 1),
+            CmdBattleStartMessageDataRequest.Instance.Writer(chapter, level, BattleType.DungeonsLevel, BattleSite.HomeCourt, "", "", BattleSign.None, "", ""),
+            BiographyListWriter.Instance.Writer());
+        Assert.True(allowed == (battle.CombatOf(_road.RoleId) != null), why);
+    }
 }

@@ -107,6 +107,24 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
         Assert.Empty(_road.Features.Get<SandboxPhotos>().Store.Get(_road.RoleId).Photos);
     }
 
+    public static TheoryData<string> AtTheLimits => new() { "name of six", "two bubbles and two stickers", "model at 18", "model at 76" };
+
+    [Theory]
+    [MemberData(nameof(AtTheLimits))]
+    public void A_photo_at_a_limit_is_kept(string limit)
+    {
+        var p = Good();
+        switch (limit)
+        {
+            case "name of six": p.photoName = "一二三四五六"; break;
+            case "two bubbles and two stickers": p.bubbleList.Add(Good().bubbleList[0]); p.stickersList.Add(Good().stickersList[0]); break;
+            case "model at 18": (p.modelPhotoData.modelScale_X, p.modelPhotoData.modelScale_Y) = (18, 18); break;
+            case "model at 76": (p.modelPhotoData.modelScale_X, p.modelPhotoData.modelScale_Y) = (76, 76); break;
+        }
+        Listed(ClientTakePhotoSendMessageData.Instance.Writer(p));
+        Assert.True(_road.Features.Get<SandboxPhotos>().Store.Get(_road.RoleId).Photos.Count == 1, limit);
+    }
+
     [Fact]
     public void An_album_holds_five_photos_of_distinct_times_and_a_delete_takes_only_an_own_one()
     {
