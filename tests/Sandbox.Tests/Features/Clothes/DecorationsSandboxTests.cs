@@ -111,6 +111,18 @@ public sealed class DecorationsSandboxTests : IDisposable
         Assert.Equal("1o 2on 3n 4on 5n 6o*n 7n 8on 9o*n 10n", Pushed());
     }
 
+    [Fact]
+    public void A_purchase_of_several_not_owned_pays_each_of_them()
+    {
+        var bag = _road.Features.Get<SandboxBag>();
+        bag.Grant(_road.RoleId, 500002, 1000);
+        ulong points = bag.BagOf(_road.RoleId).Held(500002);
+        // 鎏金边框 300 and 宫灯背景 280, both paid in item 500002
+        var bought = Ask<DecorationBuyMessage.Response>(Buy(3, 10));
+        Assert.Equal(DecorationBuyMessage.Valid, bought.ReturnCode);
+        Assert.Equal(points - 580, bag.BagOf(_road.RoleId).Held(500002));
+    }
+
     public static TheoryData<uint[], byte, uint> Refusals => new()
     {
         { [], DecorationBuyMessage.InvalidId, 0 },
