@@ -107,6 +107,16 @@ public sealed class SkinsSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_purchase_of_two_store_rows_pays_both()
+    {
+        // 云鬓花颜 120 and 绣花香囊 60 元宝 for good
+        Assert.Equal((byte)SkinMessages.Bought, Send(DialogChangeSkinsData.BuyResult, BuySkinsWriter.Instance.Writer(true,
+            [new BuySkinData { Id = 40020, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER },
+             new BuySkinData { Id = 40021, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER }])));
+        Assert.Equal(1820u, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+    }
+
+    [Fact]
     public void A_clicked_new_mark_is_cleared_and_pushed_and_a_seven_day_skin_runs_out()
     {
         _road.Player.SendMsg(OnClickNewSkinWriter.Instance.Writer(OnlyIdOf(30008)));
