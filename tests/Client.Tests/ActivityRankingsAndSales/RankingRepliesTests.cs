@@ -1,33 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
 using Wq.Engine.Net;
+using Client.Tests.Activity;
 
 namespace Client.Tests.ActivityRankingsAndSales;
 
 /// <summary>The ranking, conversion, mall and lucky-bag replies as bytes: the records the activity data keeps and the dots they light.</summary>
-public sealed class RankingRepliesTests : IDisposable
+public sealed class RankingRepliesTests : ActivityRepliesFixture
 {
-    private readonly LogCapture _log;
-    private readonly DataNotices _notices;
-
-    public RankingRepliesTests()
-    {
-        EngineHost.CreateHeadless();
-        _log = new LogCapture();
-        _notices = new DataNotices(ZRDataType.ACTIVITY);
-    }
-
-    public void Dispose()
-    {
-        _notices.Dispose();
-        _log.Dispose();
-    }
-
-    private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-
-    private static void Feed<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     // sent second place first: the data keeps them by place
     private static readonly ValueList<RankRow> Rows = ValueList.Of(new RankRow(72, 2, "乙", 900, 3, 4, 5), new RankRow(71, 1, "甲", 1200, 6, 7, 8));
 
@@ -86,9 +66,9 @@ public sealed class RankingRepliesTests : IDisposable
         Feed(new SecKillMallBuyItemReader(), new SecKillMallBuyItemMessage.Response(0, 100003, 4));
         Feed(new UseFukubukuroReader(), new UseFukubukuroMessage.Response(1, ValueList.Of(new UseFukubukuroMessage.Won(500001, 88), new UseFukubukuroMessage.Won(100003, 1))));
 
-        var bought = Assert.IsType<SecKillMallBuyItemData>(_notices[0].Payload);
+        var bought = Assert.IsType<SecKillMallBuyItemData>(Notices[0].Payload);
         Assert.Equal((0, 100003u, 4u), (bought.Back, bought.ItemId, bought.ItemNumber));
-        var drawn = Assert.IsType<UseFukubukuroData>(_notices[1].Payload);
+        var drawn = Assert.IsType<UseFukubukuroData>(Notices[1].Payload);
         Assert.True(drawn.Back);
         Assert.Equal([500001u, 100003u], drawn.itemIdList);
         Assert.Equal([88u, 1u], drawn.itemNumberList);

@@ -1,33 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
 using Wq.Engine.Net;
+using Client.Tests.Activity;
 
 namespace Client.Tests.ActivityRewards;
 
 /// <summary>The login, level, online and pay activities' replies as bytes: what the activity data stores and tells.</summary>
-public sealed class RewardRepliesTests : IDisposable
+public sealed class RewardRepliesTests : ActivityRepliesFixture
 {
-    private readonly LogCapture _log;
-    private readonly DataNotices _notices;
-
-    public RewardRepliesTests()
-    {
-        EngineHost.CreateHeadless();
-        _log = new LogCapture();
-        _notices = new DataNotices(ZRDataType.ACTIVITY);
-    }
-
-    public void Dispose()
-    {
-        _notices.Dispose();
-        _log.Dispose();
-    }
-
-    private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-
-    private static void Feed<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static readonly ValueList<ActivityItem> Won = ValueList.Of(new ActivityItem(500001, 20), new ActivityItem(100003, 2));
 
     private static TierClaimResult Claim(bool back, params ActivityItem[] items) => new(back, new ValueList<ActivityItem>(items));
@@ -64,8 +44,8 @@ public sealed class RewardRepliesTests : IDisposable
     public void A_claims_answer_is_told_with_its_success_and_every_item_it_gave(string _, Action receive, int[] codes, string head)
     {
         receive();
-        Assert.Equal(codes, _notices.Select(n => n.Code));
-        Assert.All(_notices, n => Assert.Equal(head + ":500001x20,100003x2", Describe(n.Payload)));
+        Assert.Equal(codes, Notices.Select(n => n.Code));
+        Assert.All(Notices, n => Assert.Equal(head + ":500001x20,100003x2", Describe(n.Payload)));
     }
 
     [Fact]
@@ -74,7 +54,7 @@ public sealed class RewardRepliesTests : IDisposable
         var reader = new SinglePayGetRewardReader();
         Feed(reader, new SinglePayGetRewardMessage.Response(new TierClaimResult(true, Won)));
         Feed(reader, new SinglePayGetRewardMessage.Response(Claim(true, new ActivityItem(500002, 1))));
-        Assert.Equal("True:500002x1", Describe(_notices[^1].Payload));
+        Assert.Equal("True:500002x1", Describe(Notices[^1].Payload));
     }
 
     [Fact]
@@ -99,7 +79,7 @@ public sealed class RewardRepliesTests : IDisposable
         Assert.Equal((680u, true, true, false), (pay.Pay, pay.RedPoint, pay.DicCumulativePay[1].GetReward, pay.DicCumulativePay[2].GetReward));
         var consume = Data.CumulativeConsume[9007];
         Assert.Equal((300u, false, false), (consume.Cumulative, consume.RedPoint, consume.DicCumulativeConsume[1].GetReward));
-        Assert.Equal([13, 27, 15, 18, 32, 30, 40], _notices.Select(n => n.Code));
+        Assert.Equal([13, 27, 15, 18, 32, 30, 40], Notices.Select(n => n.Code));
     }
 
     [Fact]
