@@ -2,5 +2,7 @@
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 // Tests that point the asset root elsewhere leave no trace for the next one.
 [assembly: Tests.Shared.ShippedAssetRootAfterEachTest]
+// Tests that register probe features leave the game's registry behind them.
+[assembly: Client.Tests.Registration.GameFeaturesAfterEachTest]
 // Tested from the solution, the tests are shared out among processes run side by side (tests/Shares).
 [assembly: TestFramework("Tests.Shared.SharedOutTestFramework", "Client.Tests")]
