@@ -41,6 +41,8 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         t.Consts[SandboxMarriage.BuyLimitConst] = 1;
         t.Consts[SandboxMarriage.BuyGainConst] = 20;
         t.Consts[SandboxMarriage.ExchangeLimitConst] = 1;
+        t.Consts[SandboxMarriage.ExchangeCostConst] = 25;
+        t.Consts[SandboxMarriage.ExchangeGainConst] = 5;
         t.Trains.Add((1001, 1, 0, 0, 1002, 0, 0));
         t.Trains.Add((1002, 1, 1, 0, 2001, 500103, 2));
         t.Trains.Add((2001, 2, 0, 0, 0, 500103, 1));
@@ -346,5 +348,60 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Ask(Chest(), (int)KechienNotice.ChestRewardTaken);
         Assert.Equal(silver + 150, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500001));
         Assert.Equal(SandboxMarriage.RewardHadReceived, Answer(Chest, KechienNotice.ChestRewardFailed));
+    }
+
+    [Fact]
+    public void The_days_exchange_purchase_and_chest_are_once_each_and_come_back_the_next_day()
+    {
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        string partner = Bot(0).Uid;
+        void Favour(uint intimacy) => _road.Features.Get<SandboxFriends>().Store.Update(Role.Id, static () => new FriendState(), f =>
+        {
+            f.Friends.RemoveAll(l => l.Id == partner);
+            f.Friends.Add(new FriendLink { Id = partner, Intimacy = intimacy });
+            return true;
+        });
+        uint Intimacy() => _road.Features.Get<SandboxFriends>().Store.Get(Role.Id, static () => new FriendState()).Friends.Single(l => l.Id == partner).Intimacy;
+        AbstractBinaryMsgWriter Exchange() => CmdObtainLoveValueRequest.Instance.Writer(ObtainLoveValueType.Favorability);
+        AbstractBinaryMsgWriter Buy() => CmdObtainLoveValueRequest.Instance.Writer(ObtainLoveValueType.Gold);
+        AbstractBinaryMsgWriter Chest() => CmdReceiveLoveValueRewardRequest.Instance.Writer(ReceiveLoveValueRewardType.TreasureChest, 0, emTaskState.QUESTDOING);
+        ulong Love() => _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(SandboxMarriage.LoveValueItem);
+
+        for (int day = 0; day < 2; day++)
+        {
+            Favour(25); // exactly the exchange's cost
+            ulong love = Love();
+            Ask(Exchange(), (int)KechienNotice.ChestCounters);
+            Assert.Equal((1u, 0u, love + 5, 0u), (Data.DailyExchangeLoveValueTimes, Data.DailyBuyLoveValueTimes, Love(), Intimacy()));
+            Favour(25);
+            Assert.Equal(SandboxMarriage.ObtainExchangeFull, Answer(Exchange, KechienNotice.LoveValueFailed));
+            Assert.Equal(25u, Intimacy());
+
+            Ask(Buy(), (int)KechienNotice.ChestCounters);
+            Assert.Equal((1u, 1u, love + 25), (Data.DailyExchangeLoveValueTimes, Data.DailyBuyLoveValueTimes, Love()));
+            Assert.Equal(SandboxMarriage.ObtainBuyFull, Answer(Buy, KechienNotice.LoveValueFailed));
+
+            Ask(Chest(), (int)KechienNotice.ChestRewardTaken);
+            Assert.Equal(SandboxMarriage.RewardHadReceived, Answer(Chest, KechienNotice.ChestRewardFailed));
+            _road.Clock.Now = _road.Clock.Now.AddDays(1);
+        }
+    }
+
+    [Fact]
+    public void An_exchange_short_of_the_partners_favourability_takes_none_of_it()
+    {
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        string partner = Bot(0).Uid;
+        _road.Features.Get<SandboxFriends>().Store.Update(Role.Id, static () => new FriendState(), f =>
+        {
+            f.Friends.Add(new FriendLink { Id = partner, Intimacy = 24 });
+            return true;
+        });
+        ulong love = _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(SandboxMarriage.LoveValueItem);
+        Assert.Equal(SandboxMarriage.ObtainLackFavorability, Answer(() => CmdObtainLoveValueRequest.Instance.Writer(ObtainLoveValueType.Favorability), KechienNotice.LoveValueFailed));
+        Assert.Equal(24u, _road.Features.Get<SandboxFriends>().Store.Get(Role.Id, static () => new FriendState()).Friends.Single(l => l.Id == partner).Intimacy);
+        Assert.Equal((0u, love), (Bonds.StateOf(Role.Id).DailyExchange, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(SandboxMarriage.LoveValueItem)));
     }
 }
