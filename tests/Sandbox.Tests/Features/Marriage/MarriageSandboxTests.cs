@@ -404,4 +404,27 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(24u, _road.Features.Get<SandboxFriends>().Store.Get(Role.Id, static () => new FriendState()).Friends.Single(l => l.Id == partner).Intimacy);
         Assert.Equal((0u, love), (Bonds.StateOf(Role.Id).DailyExchange, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(SandboxMarriage.LoveValueItem)));
     }
+
+    [Fact]
+    public void An_advance_needs_its_rows_role_level_and_the_last_row_is_the_top()
+    {
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        AbstractBinaryMsgWriter Promote() => CmdKechienTrainPromoteAdvanceRequest.Instance.Writer(KechienTrainType.Promote);
+        AbstractBinaryMsgWriter Advance() => CmdKechienTrainPromoteAdvanceRequest.Instance.Writer(KechienTrainType.Advance);
+        _road.Features.Get<SandboxBag>().Grant(Role.Id, 500103, 3);
+        Assert.Equal(SandboxMarriage.TrainBingo, Answer(Promote, KechienNotice.Promoted));
+
+        var trains = _road.Server.Options.MarriageTables.Trains;
+        uint level = _road.Server.RoleInfo.StateOf(Role.Id).Level;
+        trains[2] = (2001, 2, 0, level + 1, 0, 500103, 1);
+        Assert.Equal(SandboxMarriage.TrainAccidentError, Answer(Advance, KechienNotice.Advanced));
+        Assert.Equal((1u, 1u, 1UL), (Bonds.StateOf(Role.Id).TrainOrder, Bonds.StateOf(Role.Id).TrainLv, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500103)));
+
+        trains[2] = (2001, 2, 0, level, 0, 500103, 1);
+        Assert.Equal(SandboxMarriage.TrainBingo, Answer(Advance, KechienNotice.Advanced));
+        Assert.Equal((2u, 0u, 0UL), (Bonds.StateOf(Role.Id).TrainOrder, Bonds.StateOf(Role.Id).TrainLv, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500103)));
+        Assert.Equal(SandboxMarriage.TrainFullOrNotFull, Answer(Promote, KechienNotice.Promoted));
+        Assert.Equal(SandboxMarriage.TrainReachTop, Answer(Advance, KechienNotice.Advanced));
+    }
 }
