@@ -427,4 +427,28 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(SandboxMarriage.TrainFullOrNotFull, Answer(Promote, KechienNotice.Promoted));
         Assert.Equal(SandboxMarriage.TrainReachTop, Answer(Advance, KechienNotice.Advanced));
     }
+
+    [Fact]
+    public void A_forced_divorce_pays_its_gold_and_a_second_agreement_the_same_day_is_refused()
+    {
+        var consts = _road.Server.Options.MarriageTables.Consts;
+        consts[SandboxMarriage.ForceCostConst] = 100;
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        _road.Features.Get<SandboxBag>().Grant(Role.Id, SandboxBag.GoldItem, 100);
+        ulong gold = _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(SandboxBag.GoldItem);
+        Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.UnilateralForce), (int)KechienNotice.Divorced);
+        Assert.Equal((gold - 100, MarriageState.UnKechien, MarriageState.UnKechien),
+            (_road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(SandboxBag.GoldItem), Bonds.StateOf(Role.Id).State, Bonds.StateOf(Bot(0).Id).State));
+        Assert.Equal((0L, 1u, 0u), (Bonds.StateOf(Bot(0).Id).PartnerRole, Bonds.StateOf(Bot(0).Id).TrainOrder, Bonds.StateOf(Bot(0).Id).Lv));
+
+        Propose(1);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(1).Uid, KechienHandleType.Accept), 8);
+        Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.Agreement), (int)KechienNotice.DivorceAgreement);
+        Propose(2);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(2).Uid, KechienHandleType.Accept), 8);
+        Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.Agreement), (int)KechienNotice.DivorceFailed);
+        Assert.Equal(KechienDivorceReturnCode.AlreadyProposeAgreement, ((CmdKechienDivorceResponse)_seen.Last().Payload!).ReturnCode);
+        Assert.Equal(MarriageState.Kechiening, Bonds.StateOf(Role.Id).State);
+    }
 }
