@@ -451,4 +451,27 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(KechienDivorceReturnCode.AlreadyProposeAgreement, ((CmdKechienDivorceResponse)_seen.Last().Payload!).ReturnCode);
         Assert.Equal(MarriageState.Kechiening, Bonds.StateOf(Role.Id).State);
     }
+
+    [Fact]
+    public void A_seek_notice_costs_its_silver_and_the_next_may_go_up_at_exactly_48_hours()
+    {
+        _road.Server.Options.MarriageTables.Consts[SandboxMarriage.SeekCostConst] = 500;
+        var bag = _road.Features.Get<SandboxBag>();
+        bag.Grant(Role.Id, SandboxBag.SilverItem, 500);
+        ulong silver = bag.BagOf(Role.Id).Held(SandboxBag.SilverItem);
+        Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer("愿得一心人"), 33);
+        Assert.Equal(silver - 500, bag.BagOf(Role.Id).Held(SandboxBag.SilverItem));
+
+        _road.Clock.Now = _road.Clock.Now.AddHours(48).AddMilliseconds(-1);
+        Ask(CmdCheckAnnounceSeekPredestinyRequest.Instance.Writer(), 31);
+        _road.Clock.Now = _road.Clock.Now.AddMilliseconds(1);
+        Ask(CmdCheckAnnounceSeekPredestinyRequest.Instance.Writer(), 32);
+
+        ulong left = bag.BagOf(Role.Id).Held(SandboxBag.SilverItem);
+        if (left < 499) bag.Grant(Role.Id, SandboxBag.SilverItem, (uint)(499 - left));
+        else if (left > 499) Assert.True(bag.TryPay(_road.ServerSide, [(SandboxBag.SilverItem, (uint)(left - 499))], out _));
+        Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer("再来一次"), 34);
+        Assert.Equal((byte)AnnounceSeekPredestinyReturnCode.LackMoney, _seen.Last().Payload);
+        Assert.Equal((499UL, "愿得一心人"), (bag.BagOf(Role.Id).Held(SandboxBag.SilverItem), Bonds.StateOf(Role.Id).SeekDeclaration));
+    }
 }
