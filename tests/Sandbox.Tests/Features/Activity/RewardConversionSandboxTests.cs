@@ -78,4 +78,21 @@ public sealed class RewardConversionSandboxTests : IDisposable
         Assert.Equal(2, Convert(1).Back);
         Assert.Equal("1:1 2:3", Counts());
     }
+
+    [Fact]
+    public void A_role_exactly_at_the_level_converts_and_each_conversion_counts_towards_the_limit()
+    {
+        // conversion 2: 2 × 101000 and 1 × 101001 for 1 × 101003, three times, from level 100
+        _road.Server.RoleInfo.Store.Update(_road.RoleId, SandboxRoleInfo.Start, s => s with { Level = 100 });
+        var bag = _road.Features.Get<SandboxBag>();
+        bag.Grant(_road.RoleId, 101000, 6);
+        bag.Grant(_road.RoleId, 101001, 3);
+        ulong stars = Held(101003);
+        Assert.Equal(0, Convert(2).Back);
+        Assert.Equal("1:1 2:2", Counts());
+        Assert.Equal(0, Convert(2).Back);
+        Assert.Equal(0, Convert(2).Back);
+        Assert.Equal(3, Convert(2).Back);
+        Assert.Equal((stars + 3, "1:1 2:0"), (Held(101003), Counts()));
+    }
 }
