@@ -111,6 +111,16 @@ public sealed class PayTierSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_total_exactly_at_a_tier_lights_the_red_dot_until_that_tier_is_claimed()
+    {
+        Assert.False(Cumulative().RedPoint);
+        Assert.True(Type("pay 6"));
+        Assert.Equal((6u, true), (Cumulative().Pay, Cumulative().RedPoint));
+        Assert.True(Claim(CumulativePayGetRewardWriter.Instance.Writer(SandboxActivities.CumulativePayId, 6)).Back);
+        Assert.False(Cumulative().RedPoint);
+    }
+
+    [Fact]
     public void Gold_spent_on_goods_counts_for_the_cumulative_consume_and_the_gms_own_gold_change_does_not()
     {
         var shop = ZRDataSubjectManager.Instance.GetData<DialogShoppingData>();
