@@ -95,4 +95,14 @@ public sealed class RewardConversionSandboxTests : IDisposable
         Assert.Equal(3, Convert(2).Back);
         Assert.Equal((stars + 3, "1:1 2:0"), (Held(101003), Counts()));
     }
+
+    [Fact]
+    public void A_conversion_naming_an_activity_the_server_does_not_run_converts_nothing()
+    {
+        ulong silver = Held(500001);
+        _answers.Clear();
+        _road.Send(() => _answers.Count > 0, UseRewardConversionWriter.Writer(9999, 1));
+        Assert.Equal(1, _answers[0].Back);
+        Assert.Equal((silver, "1:1 2:3"), (Held(500001), Counts()));
+    }
 }

@@ -127,4 +127,17 @@ public sealed class TimedMallSandboxTests : IDisposable
         Assert.Equal((gold - 60, 50u), (Held(SandboxBag.GoldItem), stock.Sold(SandboxActivities.SecKillMallId, 1)));
         Assert.Equal("1:1/0 2:0/20", Sale());
     }
+
+    [Fact]
+    public void A_purchase_naming_an_activity_the_server_does_not_run_buys_nothing()
+    {
+        ulong gold = Held(SandboxBag.GoldItem);
+        Assert.Equal(1, Buy(9999, 1));
+        _answers.Clear();
+        _road.Send(() => _answers.Count > 0, SecKillMallBuyItemWriter.Writer(9999, 1));
+        Assert.Equal(1, ((SecKillMallBuyItemData)_answers[0]!).Back);
+        Assert.Equal(gold, Held(SandboxBag.GoldItem));
+        Assert.Equal("1:0 2:0 3:0", State());
+        Assert.Equal("1:0/50 2:0/20", Sale());
+    }
 }
