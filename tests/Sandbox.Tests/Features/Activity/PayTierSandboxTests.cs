@@ -146,6 +146,26 @@ public sealed class PayTierSandboxTests : IDisposable
         Assert.False(Claim(CumulativePayGetRewardWriter.Instance.Writer(SandboxActivities.CumulativePayId, 6)).Back);
     }
 
+    [Theory]
+    [InlineData(6 * 86400 - 1, 6u)] // the paying period runs six days from now, its end not in it
+    [InlineData(6 * 86400, 0u)]
+    public void A_payment_counts_until_the_paying_periods_last_second(int seconds, uint counted)
+    {
+        _road.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Assert.True(Type("pay 6"));
+        Assert.Equal(counted, Cumulative().Pay);
+    }
+
+    [Theory]
+    [InlineData(7 * 86400, true)] // rewards are claimed until seven days from now, that second included
+    [InlineData(7 * 86400 + 1, false)]
+    public void A_reward_is_claimed_until_the_reward_ends_second(int seconds, bool claimed)
+    {
+        Assert.True(Type("pay 6"));
+        _road.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Assert.Equal(claimed, Claim(CumulativePayGetRewardWriter.Instance.Writer(SandboxActivities.CumulativePayId, 6)).Back);
+    }
+
     private string Days()
     {
         Data.ContinuousPay.Clear();
