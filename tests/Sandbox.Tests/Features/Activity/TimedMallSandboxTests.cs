@@ -126,6 +126,8 @@ public sealed class TimedMallSandboxTests : IDisposable
         Assert.Equal((4, 0u), (refused.Back, refused.ItemNumber)); // within the role's limit of 2, but none left
         Assert.Equal((gold - 60, 50u), (Held(SandboxBag.GoldItem), stock.Sold(SandboxActivities.SecKillMallId, 1)));
         Assert.Equal("1:1/0 2:0/20", Sale());
+        Assert.False(stock.TrySell(SandboxActivities.SecKillMallId, 1, 50)); // the stock keeps the count at 50
+        Assert.Equal(50u, stock.Sold(SandboxActivities.SecKillMallId, 1));
     }
 
     [Fact]
