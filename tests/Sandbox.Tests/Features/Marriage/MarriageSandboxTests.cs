@@ -474,4 +474,57 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((byte)AnnounceSeekPredestinyReturnCode.LackMoney, _seen.Last().Payload);
         Assert.Equal((499UL, "愿得一心人"), (bag.BagOf(Role.Id).Held(SandboxBag.SilverItem), Bonds.StateOf(Role.Id).SeekDeclaration));
     }
+
+    [Fact]
+    public void Another_players_bond_data_hides_her_day_counters_chest_and_waiting_deadline()
+    {
+        Assert.True(Bonds.Propose(Bot(1), Bot(0), TimeSpan.FromMinutes(30))); // the bot waits for an answer
+        Bonds.Store.Update(Bot(0).Id, static () => new MarriageState(), s =>
+        {
+            (s.DailyExchange, s.DailyBuy, s.ChestTaken) = (1, 1, true);
+            return true;
+        });
+        Ask(CmdDeliverKechienDataRequestData.Instance.Writer(Bot(0).Uid), 1);
+        var other = (CmdDeliverKechienDataResponseData)_seen.Last().Payload!;
+        Assert.Equal((KechienStateType.WaitingFeedback, 0u, 0u, false, 0L),
+            (other.KechienState, other.DailyExchangeLoveValueTimes, other.DailyBuyLoveValueTimes, other.IsReceiveTreasureChestDailyReward, other.WaitingKechienFeedbackDeadline));
+    }
+
+    [Fact]
+    public void A_proposal_answered_at_its_deadline_has_expired()
+    {
+        Propose(0); // waits 30 minutes
+        _road.Clock.Now = _road.Clock.Now.AddMinutes(30);
+        Ask(CmdUpdateKechienInitiatorRequest.Instance.CreateNewWriter(), 8);
+        Assert.Empty(Data.ListKechienInitiatorData);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        Assert.Equal(MarriageState.UnKechien, Bonds.StateOf(Role.Id).State);
+    }
+
+    [Fact]
+    public void An_unbonded_role_takes_no_chest_and_a_bonded_one_sees_it_taken()
+    {
+        AbstractBinaryMsgWriter Chest() => CmdReceiveLoveValueRewardRequest.Instance.Writer(ReceiveLoveValueRewardType.TreasureChest, 0, emTaskState.QUESTDOING);
+        Assert.Equal(SandboxMarriage.RewardUnKechien, Answer(Chest, KechienNotice.ChestRewardFailed));
+        Assert.False(Bonds.StateOf(Role.Id).ChestTaken);
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        Ask(Chest(), (int)KechienNotice.ChestRewardTaken);
+        Assert.True(Data.IsReceiveTreasureChestDailyReward);
+    }
+
+    [Fact]
+    public void The_hall_goes_round_its_batches()
+    {
+        string Batch()
+        {
+            _road.Clock.Now = _road.Clock.Now.AddSeconds(90);
+            Ask(RequestChangeBatchSeekPredestinyHall.Instance.Writer(), 40);
+            return string.Join(" ", HallUids(SeekPredestinySubsystemType.Hall).Order());
+        }
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.Hall), 28);
+        string first = string.Join(" ", HallUids(SeekPredestinySubsystemType.Hall).Order());
+        Assert.Equal("sandbox_seek_bot_5", Batch());
+        Assert.Equal(first, Batch());
+    }
 }
