@@ -37,7 +37,7 @@ public sealed class AnswerShownRoadTests : IDisposable
             string.Join("\n", printed.TakeLast(4)));
     }
 
-    /// <summary>A request that leaves during a step naming no visible result, on the screens the step stays on, fails the step at once.</summary>
+    /// <summary>A request that leaves during a step naming no visible result fails the step at once.</summary>
     [Fact]
     public void A_request_on_a_step_that_names_no_visible_result_fails_it()
     {
@@ -49,7 +49,7 @@ public sealed class AnswerShownRoadTests : IDisposable
             if (line.StartsWith("smoke: picks folded ok", StringComparison.Ordinal)) FrameLoop.Update += AskOnce;
         }
         Assert.Equal(6, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = [], Print = Print }));
-        Assert.True(printed.Any(l => l.StartsWith("smoke: FAILED at step 0.", StringComparison.Ordinal) && l.Contains(" (picks unfolded): asked the server for something on the screens it stays on and names no visible result", StringComparison.Ordinal)),
+        Assert.True(printed.Any(l => l.StartsWith("smoke: FAILED at step 0.", StringComparison.Ordinal) && l.Contains(" (picks unfolded): asked the server for something and names no visible result", StringComparison.Ordinal)),
             string.Join("\n", printed.TakeLast(4)));
     }
 
