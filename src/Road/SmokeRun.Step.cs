@@ -51,6 +51,10 @@ public static partial class SmokeRun
             new Opening(() => !ZRUIHelper.Instance.DialogVisible<T>() ? null
                 : part == null ? ZRUIHelper.Instance.GetInstance<T>().GameObject : RoadControl.Find(ZRUIHelper.Instance.GetInstance<T>().GameObject, part)).Find;
 
+        /// <summary>What a step shows whose answer brings up a screen the press decides (the novice guide's target): the topmost screen, against the step's start.</summary>
+        protected static Func<GameObject?> OpensTop() =>
+            new Opening(() => ShownDialogTypes().FirstOrDefault() is { } top ? ZRUIHelper.Instance.GetInstance(top).GameObject : null).Find;
+
         /// <summary>What a step shows whose answer takes <typeparamref name="T"/> away (a room left, a page closed): the screen, gone since the step began.</summary>
         protected static Func<GameObject?> Closes<T>() where T : ZRUIDialogBase, new() => Opens<T>();
 
