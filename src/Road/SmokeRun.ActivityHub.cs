@@ -74,7 +74,7 @@ public static partial class SmokeRun
             var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
             yield return Step("knead face reward", Until(TapKneadFace),
                     () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && reward.Rows.Count == 1, "the game ended by defeat or time and its reward shown",
-                    TimeSpan.FromSeconds(60));
+                    TimeSpan.FromSeconds(60), shows: Opens<DialogReward>());
             options.Print($"smoke: knead face game ended at {Game.ShownPercent}, bar {Game.BarValue:0.00}, combo {Game.combo}, {Game.fallenIcons.Count} icons fallen; reward "
                 + string.Join(",", reward.Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
 
@@ -101,7 +101,7 @@ public static partial class SmokeRun
                         // the hub's list may come again after the payment and open another row: the card's row is pressed while its page is not open
                         () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && (CardShows() is { } shows && shows.StartsWith("week 剩余", StringComparison.Ordinal)
                             || !ZRUIHelper.Instance.DialogVisible<DialogActivityWeekCard>() && PressHubRow(ActivityType.VIP_CARD) && false),
-                        "the week card paid by the sandbox, its days left on the card page");
+                        "the week card paid by the sandbox, its days left on the card page", shows: () => card.week.ValidTxt.GameObject);
                 _expectedTips = [];
                 options.Print("smoke: week card bought, card page shows " + CardShows());
             }

@@ -136,7 +136,7 @@ public static partial class SmokeRun
 
             if (farmShut)
             {
-                yield return Step("farm", Then(Until(LeftGarden), LiftByGm(farmLevel)), EnterFarm, "the farm at its level with its own pots");
+                yield return Step("farm", Then(Until(LeftGarden), LiftByGm(farmLevel)), EnterFarm, "the farm at its level with its own pots", shows: Opens<DialogFarm>());
                 options.Print("smoke: farm shows " + FarmShows());
             }
             else options.Print("smoke: farm at its level ok (already open)");
