@@ -188,8 +188,9 @@ public static partial class SmokeRun
             yield return Step("daily award claimed", Press(() => Awards.RewardListItemList.FirstOrDefault(r => r.awardButtonStateType == AwardButtonStateType.UNGET) is { } row
                         && Tap(row.JumpToCompanionButton.GameObject, "DialogCompanionAward/claim " + row.companionDayAwardID)),
                     () => TipManager.Instance.Last == DialogCompanionAward.DayClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
-                        && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET) && !Awards.billboardItemList[0].RedDotImage.GameObject.ActiveSelf,
-                    "a daily award claimed, its red dot gone", shows: () => Awards.GameObject);
+                        && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET),
+                    // the day billboard's red dot, lit while an award waits, goes out with the claim
+                    "a daily award claimed, its red dot gone", shows: () => Awards.billboardItemList[0].RedDotImage.GameObject);
             _expectedTips = [];
             options.Print("smoke: daily award claimed " + AwardsShow());
 

@@ -6,7 +6,7 @@ namespace Client.Tests.Login;
 /// <summary>What a step's answer must change on the real screens, walked by the road against the sandbox.</summary>
 public sealed class AnswerShownRoadTests : IDisposable
 {
-    private readonly LoginRoadFixture _f = new(guideProfile: SandboxGuideProfile.AfterPrologue);
+    private readonly LoginRoadFixture _f = new(guideProfile: SandboxGuideProfile.AfterPrologue, gmForEveryone: true);
 
     private Freeze? _freeze;
 
@@ -42,11 +42,12 @@ public sealed class AnswerShownRoadTests : IDisposable
 
     /// <summary>
     /// A claim whose pop-up opens while what it changed keeps its old drawing fails on that part: the claimed row kept
-    /// under its reward pop-up, the count of signed days kept while the day's reward pops.
+    /// under its reward pop-up, the count of signed days kept while the day's reward pops, the badge of a claimed award kept lit.
     /// </summary>
     [Theory]
     [InlineData("city", "schedule greetings", 1, "claim a schedule reward", "1.23")]
     [InlineData("sign-in", "sign-in page", 2, "signed in", "46.2")]
+    [InlineData("companions", "companion awards", 1, "daily award claimed", "15.32")]
     public void A_claim_whose_pop_up_opens_over_a_kept_drawing_fails_its_step(string leg, string before, int passes, string step, string number)
     {
         GmConsole.Enabled = true;
@@ -62,7 +63,7 @@ public sealed class AnswerShownRoadTests : IDisposable
             if (line.StartsWith("smoke: " + before + " ok", StringComparison.Ordinal) && --passes == 0) armed.Armed = true;
         }
         Assert.Equal(6, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = [leg], Print = Print }));
-        Assert.True(_freeze.Held, "the planted freeze never held a drawing");
+        Assert.True(_freeze.Held, "the planted freeze never held a drawing: " + string.Join("\n", printed.TakeLast(4)));
         Assert.True(printed.Any(l => l.StartsWith($"smoke: FAILED at step {number} ({step}): screen check: {step}'s answer: still shows its old state 30 frames after the answer", StringComparison.Ordinal)),
             string.Join("\n", printed.TakeLast(4)));
     }
@@ -72,6 +73,7 @@ public sealed class AnswerShownRoadTests : IDisposable
     {
         "claim a schedule reward" => () => ZRUIHelper.Instance.GetInstance<DialogSchedule>().ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == GreetingEntry)?.GameObject,
         "signed in" => () => ZRUIHelper.Instance.GetInstance<DialogActivitySignIn>().signInNumberTxt.GameObject,
+        "daily award claimed" => () => ZRUIHelper.Instance.GetInstance<DialogCompanionAward>().billboardItemList[0].RedDotImage.GameObject,
         _ => throw new ArgumentOutOfRangeException(nameof(step), step, "no drawing to freeze"),
     };
 
@@ -112,7 +114,7 @@ public sealed class AnswerShownRoadTests : IDisposable
                     t = t.GetChild(i);
                 }
                 if (t == null) continue;
-                if (t.GameObject.ActiveSelf != active) t.GameObject.SetActive(active);
+                if (t.GameObject.ActiveSelf != active) { t.GameObject.SetActive(active); Held = true; }
                 if (text != null && t.GameObject.GetComponent<Text>() is { } shown && shown.Content != text) { shown.Content = text; Held = true; }
                 if (t.GameObject.GetComponent<Image>() is { } image && image.Sprite != sprite) { image.Sprite = sprite; Held = true; }
             }
