@@ -122,6 +122,10 @@ public sealed class ChatSandboxTests : IDisposable
         { "a voice id of 100", new() { chatType = ChatListType.WorldChat, isVoice = true, voiceId = new string('v', 100), voiceLength = 3 } },
         { "a voice id with a path", new() { chatType = ChatListType.WorldChat, isVoice = true, voiceId = "../" + new string('v', 110), voiceLength = 3 } },
         { "a voice of 61 s", new() { chatType = ChatListType.WorldChat, isVoice = true, voiceId = new string('v', 101), voiceLength = 61 } },
+        { "a voice of 0 s", new() { chatType = ChatListType.WorldChat, isVoice = true, voiceId = new string('v', 101), voiceLength = 0 } },
+        { "a voice with a text", new() { chatType = ChatListType.WorldChat, isVoice = true, content = "hi", voiceId = new string('v', 101), voiceLength = 3 } },
+        { "sixteen emoji tags and a letter: weight 49", Text(string.Concat(Enumerable.Repeat("[#1001]", 16)) + "a") },
+        { "24 characters of code 256 and a letter: weight 49", Text(new string('\u0100', 24) + "a") },
         { "the faction channel on the world send", new() { chatType = ChatListType.FactionsChat, content = "hi" } },
     };
 
@@ -154,6 +158,8 @@ public sealed class ChatSandboxTests : IDisposable
     [InlineData("emoji tags weigh 3", "[#1001][#1002][#1003][#1004][#1005][#1001][#1002][#1003][#1004][#1005][#1001][#1002][#1003][#1004][#1005][#1001]",
         "[#1001][#1002][#1003][#1004][#1005][#1001][#1002][#1003][#1004][#1005][#1001][#1002][#1003][#1004][#1005][#1001]")]
     [InlineData("every taboo word masked", "代练代充私服", "******")]
+    [InlineData("48 characters of code 255 weigh one each", "\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF",
+        "\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF")]
     public void Accepted_texts_go_out_as_the_server_shaped_them(string why, string sent, string shown)
     {
         RaiseToWorldLevel();
@@ -171,6 +177,12 @@ public sealed class ChatSandboxTests : IDisposable
         string voice = new('A', 120);
         Assert.Equal(SandboxChat.Succ, Send(new() { chatType = ChatListType.WorldChat, isVoice = true, voiceId = voice, voiceLength = 4 }));
         Assert.Equal((true, voice, 4u), (LastOwn.IsVoice, LastOwn.VoiceId, LastOwn.VoiceLength));
+        foreach (uint seconds in new uint[] { 1, 60 })
+        {
+            _road.Clock.Advance(TimeSpan.FromSeconds(3));
+            Assert.Equal(SandboxChat.Succ, Send(new() { chatType = ChatListType.WorldChat, isVoice = true, voiceId = voice, voiceLength = seconds }));
+            Assert.Equal(seconds, LastOwn.VoiceLength);
+        }
     }
 
     [Fact]
@@ -196,6 +208,9 @@ public sealed class ChatSandboxTests : IDisposable
         Assert.Equal(SandboxChat.NotColdDown, Send(faction));
         _other.PollMsg();
         Assert.Empty(_heard.Lines);
+        RaiseToWorldLevel();
+        Assert.Equal(SandboxChat.Succ, Send(Text("世界好")));   // each channel cools down on its own
+        Assert.Equal(SandboxChat.NotColdDown, Send(faction));
     }
 
     [Fact]
