@@ -40,6 +40,8 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         c.Register<Probe<ChatRoomInviteMessage.Push>>().Got = got;
         c.Register<Probe<ChatRoomInviteBusyMessage.Relay>>().Got = got;
         c.Register<Probe<ChatRoomInviteAnswerMessage.Push>>().Got = got;
+        c.Register<Probe<ChatRoomSettingMessage.Response>>().Got = got;
+        c.Register<Probe<ChatRoomSettingMessage.Push>>().Got = got;
         return c;
     }
 
@@ -136,6 +138,7 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         Assert.True(result == answer.Result, what + ": " + answer.Result);
         Assert.Equal(result == 1, MembersOf(room).Contains(Own.Uid));
         Assert.Equal(result == 1 ? members + 1 : null, answer.Room?.Heads.Count);
+        if (answer.Room is { } seen) Assert.Equal((true, false, "0"), (seen.IsOpening, seen.HasAuthority, seen.Password));   // a guest sees no password
     }
 
     [Fact]
@@ -155,7 +158,8 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         uint room = Room(86_400_000, [OtherRole.Uid]);
         Enter(_own, _road.Player, Own.Uid, room);
         var came = For(() => _heard.OfType<ChatRoomOtherEntranceMessage.Push>().SingleOrDefault());
-        Assert.Equal((Own.Uid, FeatureRoad.RoleName, 2), (came.Head.PlayerId, came.Head.NickName, came.Room.Heads.Count));
+        Assert.Equal((Own.Uid, FeatureRoad.RoleName, true, 2), (came.Head.PlayerId, came.Head.NickName, came.Head.IsOnLine, came.Room.Heads.Count));
+        Assert.True(came.Room.HasAuthority);   // told to the host
         Assert.Empty(_own.OfType<ChatRoomOtherEntranceMessage.Push>());   // not told of its own coming
 
         var left = Await<ChatRoomExitMessage.Response>(_own, _road.Player, MessageBody.Frame(new ChatRoomExitMessage.Request(room)));
@@ -196,6 +200,23 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         _road.Clock.Advance(TimeSpan.FromMinutes(1));
         Assert.Equal(4, Kick(_own, _road.Player, OtherRole.Uid, closing).Result);   // closed at its end
         Assert.Equal([Own.Uid, OtherRole.Uid], MembersOf(closing));
+    }
+
+    [Fact]
+    public void A_setting_by_the_one_with_authority_is_told_to_the_other_members_and_cannot_seat_fewer_than_are_in()
+    {
+        uint room = Room(86_400_000, [Own.Uid, OtherRole.Uid]);
+        ChatRoomSettingMessage.Response Set(List<object> got, IPlayerService from, string name, uint seats) =>
+            Await<ChatRoomSettingMessage.Response>(got, from, MessageBody.Frame(new ChatRoomSettingMessage.Request("", room, Own.Uid, name, "0", 0, seats)));
+
+        Assert.Equal(2, Set(_heard, _other, "午后闲谈会", 5).Result);        // no authority
+        Assert.Equal(5, Set(_own, _road.Player, "午后闲谈会", 1).Result);    // fewer seats than members
+        Assert.Empty(_heard.OfType<ChatRoomSettingMessage.Push>());
+        var changed = Set(_own, _road.Player, "午后闲谈会", 2);
+        Assert.Equal((1, "午后闲谈会", 2u), (changed.Result, changed.Room!.RoomName, changed.Room.CountLimit));
+        var told = For(() => _heard.OfType<ChatRoomSettingMessage.Push>().SingleOrDefault());
+        Assert.Equal(("午后闲谈会", false), (told.Room.RoomName, told.Room.HasAuthority));
+        Assert.Empty(_own.OfType<ChatRoomSettingMessage.Push>());
     }
 
     public static TheoryData<string, string, byte> Lines => new()

@@ -17,6 +17,7 @@ public sealed class ChatSandboxTests : IDisposable
     private readonly FactionProbe _ownFaction;
     private readonly IPlayerService _other;
     private readonly ChatProbe _heard;
+    private readonly FactionProbe _heardFaction;
     private readonly CleanProbe _cleans, _ownCleans;
 
     public ChatSandboxTests()
@@ -28,6 +29,7 @@ public sealed class ChatSandboxTests : IDisposable
         _road = new FeatureRoad(commands: own, chatTables: SandboxChatTables.FromFolder(ShippedAssets.CsvData));
         var commands = new CommandsSet();
         _heard = commands.Register<ChatProbe>();
+        _heardFaction = commands.Register<FactionProbe>();
         _cleans = commands.Register<CleanProbe>();
         _other = _road.LogInOther(commands);
     }
@@ -79,7 +81,7 @@ public sealed class ChatSandboxTests : IDisposable
         _road.Player.SendMsg(CmdRequestPreferentialGiftsLoginOpen.Instance.CreateNewWriter());
         Wait.Until(() => _own.Answers.Count > 0 && Chat.systemContentList.Count > 0, _road.Player.PollMsg, what: "the entry pushes");
         var bot = Assert.Single(_own.Answers).Line!;
-        Assert.Equal((SandboxChat.BotId, SandboxChat.BotName, SandboxChat.BotLine, (byte)0), (bot.SendPlayerId, bot.SendPlayerName, bot.Content, bot.Clamp));
+        Assert.Equal((SandboxChat.BotId, SandboxChat.BotName, SandboxChat.BotLine, (byte)0, false, false), (bot.SendPlayerId, bot.SendPlayerName, bot.Content, bot.Clamp, bot.IsVoice, bot.IsEmoji));
         Assert.Contains(SandboxChat.FreeHornText, Chat.systemContentList);
         Assert.Empty(_ownFaction.Answers); // the role is in no faction
 
@@ -206,8 +208,10 @@ public sealed class ChatSandboxTests : IDisposable
         Assert.Equal(SandboxChat.Succ, Send(faction)); // no level asked on the faction channel
         Assert.Equal("派系好", _ownFaction.Answers.Last().Line!.Content);
         Assert.Equal(SandboxChat.NotColdDown, Send(faction));
+        RoundTrip();
         _other.PollMsg();
         Assert.Empty(_heard.Lines);
+        Assert.Empty(_heardFaction.Lines);   // not a member
         RaiseToWorldLevel();
         Assert.Equal(SandboxChat.Succ, Send(Text("世界好")));   // each channel cools down on its own
         Assert.Equal(SandboxChat.NotColdDown, Send(faction));
