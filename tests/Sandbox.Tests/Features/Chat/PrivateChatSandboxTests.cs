@@ -192,21 +192,23 @@ public sealed class PrivateChatSandboxTests : IDisposable
     }
 
     [Theory]
-    [InlineData("二十个字二十个字二十个字二十个字二十个字", true)]
-    [InlineData("二十一个字二十一个字二十一个字二十一个字二", false)]
-    [InlineData("   ", false)]
-    [InlineData("买外 挂", false)]
-    public void A_barrage_comment_of_at_most_20_units_and_no_taboo_is_echoed_to_its_sender_alone(string text, bool echoed)
+    [InlineData("二十个字二十个字二十个字二十个字二十个字", true, 2)]
+    [InlineData("二十一个字二十一个字二十一个字二十一个字二", false, 2)]
+    [InlineData("   ", false, 2)]
+    [InlineData("买外 挂", false, 2)]
+    [InlineData("红色的弹幕", true, 3)]
+    [InlineData("没有第五种颜色", false, 4)]
+    public void A_barrage_comment_of_at_most_20_units_and_no_taboo_is_echoed_to_its_sender_alone(string text, bool echoed, byte color)
     {
         int ignored = _road.IgnoredCount;
-        _road.Player.SendMsg(CmdBarrageToAddMessageDataRequest.Instance.Writer(false, text, BarrageColorType.PINK));
+        _road.Player.SendMsg(CmdBarrageToAddMessageDataRequest.Instance.Writer(false, text, (BarrageColorType)color));
         Wait.Until(() => _own.OfType<BarrageMessage.Push>().Any() || _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "the answer");
         if (!echoed)
         {
             Assert.Empty(_own.OfType<BarrageMessage.Push>());
             return;
         }
-        Assert.Equal(new BarrageMessage.Push(_road.ServerSide.Role!.Uid, text, (byte)BarrageColorType.PINK), _own.OfType<BarrageMessage.Push>().Single());
+        Assert.Equal(new BarrageMessage.Push(_road.ServerSide.Role!.Uid, text, color), _own.OfType<BarrageMessage.Push>().Single());
     }
 
     [Fact]
