@@ -113,4 +113,49 @@ public sealed class CardDrawSandboxTests : IDisposable
         // the ten-draw's own reward, 5 pieces, besides the 10 a card already owned turns into
         Assert.Equal(pieces + 5 + 10 * (ulong)Draws.ListOldTableId.Count, Held(200001));
     }
+
+    [Fact]
+    public void A_free_normal_draw_is_due_only_after_its_ten_minutes_have_wholly_passed()
+    {
+        Assert.Equal(1, Draw(DrawCardType.NORMAL, buy: false));
+        int free = Draws.NormalFreeTimes;
+        Assert.Equal(1u, Held(NormalTicket));
+
+        // at the very end of the wait the draw is not free yet: the ticket pays
+        _road.Clock.Advance(TimeSpan.FromSeconds(600));
+        Assert.Equal(1, Draw(DrawCardType.NORMAL, buy: false));
+        Assert.Equal((free, 0u), (Draws.NormalFreeTimes, (uint)Held(NormalTicket)));
+
+        // the wait restarted with no free draw taken: a millisecond past its end, the free one pays and nothing else
+        ulong gold = Held(Gold);
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.Equal(1, Draw(DrawCardType.NORMAL, buy: true));
+        Assert.Equal(free - 1, Draws.NormalFreeTimes);
+        Assert.False(Draws.IsBuyMoney);
+        Assert.Equal(gold, Held(Gold));
+    }
+
+    /// <summary>Dice that always roll the same fraction.</summary>
+    private sealed class HeldDice(double roll) : Random
+    {
+        public override double NextDouble() => roll;
+    }
+
+    [Fact]
+    public void The_weights_of_the_pools_rows_decide_the_pick()
+    {
+        // a pool of pieces weighing 1, 0, 2 and 7 (of 10): a roll picks the row whose share holds it; a share's end belongs to the next row
+        var pool = _road.Server.Options.ItemTables.Draws.Pool;
+        pool.RemoveAll(r => r.Type == 1);
+        foreach (var (id, weight) in new (uint, float)[] { (901, 1), (902, 0), (903, 2), (904, 7) })
+            pool.Add(new SandboxDrawRow(id, 1, 200001, weight, SandboxDrawRow.Piece, 1, 0, 0));
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, NormalTicket, 10);
+
+        foreach (var (roll, row) in new (double, uint)[] { (0.0, 901), (0.05, 901), (0.1, 903), (0.25, 903), (0.3, 904), (0.999, 904) })
+        {
+            _road.Features.Get<SandboxCardDraws>().NewRandom = () => new HeldDice(roll);
+            Assert.Equal(1, Draw(DrawCardType.NORMAL, buy: false));
+            Assert.Equal(new[] { row }, Draws.ListPieceTableId);
+        }
+    }
 }
