@@ -1,5 +1,8 @@
 using Client;
+using Protocol.Messages;
 using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
 
 namespace Sandbox.Tests.Features;
 
@@ -112,6 +115,38 @@ public sealed class CardDrawSandboxTests : IDisposable
         Assert.Equal(9, Draws.ListPieceTableId.Count);
         // the ten-draw's own reward, 5 pieces, besides the 10 a card already owned turns into
         Assert.Equal(pieces + 5 + 10 * (ulong)Draws.ListOldTableId.Count, Held(200001));
+
+        // a normal draw that is not the first takes what the dice give
+        Assert.Equal(1, Draw(DrawCardType.NORMAL, buy: true));
+        Assert.Equal((FirstDrawType.NONE, 0, 1), (Draws.Prop_FirstDrawType, Draws.CardTableNum, Draws.ListPieceTableId.Count));
+    }
+
+    /// <summary>Dice that roll the bottom of the range once (the pool's first row, a card), then the top.</summary>
+    private sealed class LowThenHighDice : Random
+    {
+        private bool _rolled;
+
+        public override double NextDouble()
+        {
+            if (_rolled) return 0.999;
+            _rolled = true;
+            return 0.0;
+        }
+    }
+
+    [Fact]
+    public void The_first_premium_draw_opens_with_a_card_and_a_ten_draw_that_drew_one_is_not_given_another()
+    {
+        _road.Features.Get<SandboxCardDraws>().NewRandom = static () => new HighDice();
+        Assert.Equal(1, Draw(DrawCardType.ONEGOLD, buy: false));
+        Assert.Equal((FirstDrawType.FIRSTONEGOLDDRAW, 1), (Draws.Prop_FirstDrawType, Draws.CardTableNum));
+        Assert.Equal(1, Draw(DrawCardType.ONEGOLD, buy: false));
+        Assert.Equal((FirstDrawType.NONE, 0), (Draws.Prop_FirstDrawType, Draws.CardTableNum));
+
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, GoldTicket, 10);
+        _road.Features.Get<SandboxCardDraws>().NewRandom = static () => new LowThenHighDice();
+        Assert.Equal(1, Draw(DrawCardType.TENGOLD, buy: false));
+        Assert.Equal((1, 9), (Draws.CardTableNum, Draws.ListPieceTableId.Count));
     }
 
     [Fact]
@@ -133,6 +168,30 @@ public sealed class CardDrawSandboxTests : IDisposable
         Assert.Equal(free - 1, Draws.NormalFreeTimes);
         Assert.False(Draws.IsBuyMoney);
         Assert.Equal(gold, Held(Gold));
+    }
+
+    [Fact]
+    public void A_role_entering_gets_back_its_free_premium_draw_only_once_half_an_hour_has_wholly_passed()
+    {
+        var drawn = _road.Clock.GetUtcNow();
+        Assert.Equal(1, Draw(DrawCardType.ONEGOLD, buy: false));
+        Assert.Equal(0, Draws.GoldOneFreeTimes);
+
+        // the clock is set, not run: only the entry can give the draw back
+        foreach (var (after, free) in new (TimeSpan, int)[]
+        {
+            (TimeSpan.FromSeconds(1), 0), (TimeSpan.FromSeconds(1800), 0), (TimeSpan.FromSeconds(1800) + TimeSpan.FromMilliseconds(1), 1),
+        })
+        {
+            _road.Clock.Now = drawn + after;
+            var commands = new CommandsSet();
+            var pushes = commands.Register<AnswerProbe<DeliverDrawMessage.Push>>().Got;
+            var (player, events) = Road.LoggedIn(_road.Server, "feature-uid", commands);
+            Road.Step(player, events, () => player.RoleIn(FeatureRoad.RoleName));
+            Wait.Until(() => pushes.Count > 0, player.PollMsg, what: "the draw state at entry");
+            Assert.Equal(free, pushes[0].GoldOneFreeTimes);
+            player.Close();
+        }
     }
 
     /// <summary>Dice that always roll the same fraction.</summary>
