@@ -527,4 +527,22 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal("sandbox_seek_bot_5", Batch());
         Assert.Equal(first, Batch());
     }
+
+    [Fact]
+    public void A_proposal_needs_the_level_and_goes_out_with_the_last_token()
+    {
+        uint level = _road.Server.RoleInfo.StateOf(Role.Id).Level;
+        var consts = _road.Server.Options.MarriageTables.Consts;
+        var bag = _road.Features.Get<SandboxBag>();
+        ulong had = bag.BagOf(Role.Id).Held(500101);
+        if (had == 0) bag.Grant(Role.Id, 500101, 1);
+        else if (had > 1) Assert.True(bag.TryPay(_road.ServerSide, [(500101, (uint)had - 1)], out _));
+
+        consts[SandboxMarriage.ProposeLevelConst] = level + 1;
+        Ask(CmdInitiateKechienRequestData.Instance.Writer(SandboxFriendBots.Online100, "执子之手"), 3);
+        Assert.Equal(SandboxMarriage.ProposeLvNotReach, _seen.Last().Payload);
+        consts[SandboxMarriage.ProposeLevelConst] = level;
+        Ask(CmdInitiateKechienRequestData.Instance.Writer(SandboxFriendBots.Online100, "执子之手"), 2);
+        Assert.Equal((KechienStateType.WaitingFeedback, 0UL), (Data.KechienState, bag.BagOf(Role.Id).Held(500101)));
+    }
 }
