@@ -545,4 +545,15 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Ask(CmdInitiateKechienRequestData.Instance.Writer(SandboxFriendBots.Online100, "执子之手"), 2);
         Assert.Equal((KechienStateType.WaitingFeedback, 0UL), (Data.KechienState, bag.BagOf(Role.Id).Held(500101)));
     }
+
+    [Fact]
+    public void The_addressee_is_the_one_the_own_proposal_waits_on_and_nobody_once_it_is_withdrawn()
+    {
+        Assert.True(Bonds.Propose(Bot(0), Role, TimeSpan.FromMinutes(10)));
+        Ask(CmdReceiveInviteeDataRequest.Instance.Writer(), (int)KechienNotice.InviteeDetails);
+        Assert.Equal(("sandbox_bond_bot_1", "沈墨白", _road.Server.RoleInfo.StateOf(Bot(0).Id).Level), (Data.InviteeData!.InviteeUid, Data.InviteeData.InviteeName, Data.InviteeData.Lv));
+        Ask(CmdCancelInitiateKechienRequestData.Instance.CreateNewWriter(), 4);
+        Ask(CmdReceiveInviteeDataRequest.Instance.Writer(), (int)KechienNotice.InviteeDetails);
+        Assert.Equal(("", ""), (Data.InviteeData!.InviteeUid, Data.InviteeData.InviteeName));
+    }
 }
