@@ -556,4 +556,15 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Ask(CmdReceiveInviteeDataRequest.Instance.Writer(), (int)KechienNotice.InviteeDetails);
         Assert.Equal(("", ""), (Data.InviteeData!.InviteeUid, Data.InviteeData.InviteeName));
     }
+
+    [Fact]
+    public void The_hall_marks_only_the_followed_seeker_and_the_followers_list_is_not_the_followed_one()
+    {
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.Hall), 28); // the seekers come into being
+        Ask(CmdFollowPredestinyRequest.Instance.Writer("sandbox_seek_bot_1"), 35);
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.Hall), 28);
+        Assert.Equal(["sandbox_seek_bot_1"], Data.DicSeekPredestinySubsystem[SeekPredestinySubsystemType.Hall].Where(d => d.IsFollow).Select(d => d.Uid));
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.FollowMe), 30);
+        Assert.Empty(HallUids(SeekPredestinySubsystemType.FollowMe));
+    }
 }
