@@ -579,3 +579,39 @@ public sealed class PlantedBattleResultTests(PlantedBattleResult screen) : IClas
             string.Join(" | ", found));
     }
 }
+
+/// <summary>The game walked by the road to the cloth store's wardrobe grid (through the court, its level typed into the GM panel).</summary>
+public sealed class PlantedClothStore : IDisposable
+{
+    public Login.LoginRoadFixture F { get; } = new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true);
+
+    public PlantedClothStore()
+    {
+        var printed = new List<string>();
+        GmConsole.Enabled = true;
+        if (SmokeRun.Run(F.Host, new SmokeOptions { Legs = ["cloth-store"], StopAtStep = "cloth store", Print = printed.Add }) != 0)
+        {
+            F.Dispose();
+            throw new InvalidOperationException("the road did not reach the cloth store:\n" + string.Join("\n", printed.TakeLast(5)));
+        }
+    }
+
+    public void Dispose() => F.Dispose();
+}
+
+/// <summary>The cloth store's outfit power as it was laid out, drawn in digits with no caption, is named by the check.</summary>
+public sealed class PlantedClothStoreTests(PlantedClothStore screen) : IClassFixture<PlantedClothStore>
+{
+    [Fact]
+    public void The_outfit_power_drawn_in_digits_without_its_caption_is_named()
+    {
+        var store = ZRUIHelper.Instance.GetInstance<DialogClothStore>().GameObject;
+        Assert.True(store.ActiveInHierarchy, "the cloth store is shown");
+        Assert.DoesNotContain(ScreenCheck.OnScreen(), f => f.Dialog == "DialogClothStore");
+        var caption = RoadControl.Find(store, "CombatPowerPanel/CombatPowerCaption")!;
+        caption.SetActive(false);
+        var found = PlantedFaultTests.PlantedOn(screen.F.Host, () => caption.SetActive(true));
+        Assert.True(found.Any(f => f.ToString().StartsWith("DialogClothStore/CombatPowerPanel/FontNumberImage: the figure ", StringComparison.Ordinal)
+            && f.Rule.EndsWith(" drawn in digits with no caption saying what it is", StringComparison.Ordinal)), string.Join(" | ", found));
+    }
+}
