@@ -142,7 +142,8 @@ public static partial class SmokeRun
 
     /// <summary>
     /// Passes every game request on, telling the road of those that ask the server for something: not the GM panel's, nor
-    /// what the client reports by the clock whatever is pressed (the played action, the online time).
+    /// what the client reports by the clock whatever is pressed (the played action, the online time), nor what it sends
+    /// while it takes in a message.
     /// </summary>
     private sealed class RequestWatch(IMessageSender inner) : IMessageSender
     {
@@ -159,7 +160,9 @@ public static partial class SmokeRun
             bool gm = writer.BigId == 1 && writer.SmallId == 201;
             bool record = writer.BigId == SystemCommands.Module && writer.SmallId == SystemCommands.RequestRecordPlayerAction;
             bool online = writer.BigId == Protocol.Messages.OnlineTimeMessage.Id.Module && writer.SmallId == Protocol.Messages.OnlineTimeMessage.Id.Command;
-            if (!gm && !record && !online && Asked is { } asked)
+            // what the client sends while it takes in a message (a push's follow-up: the red dots, an activity's quests) is no press's
+            bool following = Wq.ClientLib.PlayerService.Delivering;
+            if (!gm && !record && !online && !following && Asked is { } asked)
             {
                 LastAsked = (writer.BigId, writer.SmallId);
                 asked();
