@@ -44,12 +44,11 @@ public static partial class SmokeRun
 
         /// <summary>
         /// What a step shows whose answer brings up <typeparamref name="T"/> (a fetch filling the screen it opens, a battle
-        /// started, its result, the screen gone back to): the screen, or its <paramref name="part"/>, against how it was as
-        /// the step began (nothing, while it was not shown), so a press that opens it before its request leaves still counts.
+        /// started, its result, the screen gone back to): the screen against how it was as the step began (nothing, while
+        /// it was not shown), so a press that opens it before its request leaves still counts.
         /// </summary>
-        protected static Func<GameObject?> Opens<T>(string? part = null) where T : ZRUIDialogBase, new() =>
-            new Opening(() => !ZRUIHelper.Instance.DialogVisible<T>() ? null
-                : part == null ? ZRUIHelper.Instance.GetInstance<T>().GameObject : RoadControl.Find(ZRUIHelper.Instance.GetInstance<T>().GameObject, part)).Find;
+        protected static Func<GameObject?> Opens<T>() where T : ZRUIDialogBase, new() =>
+            new Opening(() => ZRUIHelper.Instance.DialogVisible<T>() ? ZRUIHelper.Instance.GetInstance<T>().GameObject : null).Find;
 
         /// <summary>What a step shows whose answer brings up a screen the press decides (the novice guide's target): the topmost screen, against the step's start.</summary>
         protected static Func<GameObject?> OpensTop() =>
