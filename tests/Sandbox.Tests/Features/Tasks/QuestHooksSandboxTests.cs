@@ -42,11 +42,12 @@ public sealed class QuestHooksSandboxTests : IDisposable
     [Fact]
     public void A_new_role_starts_with_its_entry_quests_in_their_states()
     {
+        // 8001 and 6002 are level goals a role at its start level has already reached
         var entry = new (uint Id, emTaskState State)[]
         {
             (1001, emTaskState.QUESTDOING), (5001, emTaskState.QUESTCOMPLETED), (2001, emTaskState.QUESTDOING), (3001, emTaskState.QUESTDOING),
             (10101, emTaskState.QUESTDOING), (7001, emTaskState.QUESTDOING), (7002, emTaskState.QUESTDOING), (7003, emTaskState.QUESTDOING),
-            (8001, emTaskState.QUESTDOING), (8002, emTaskState.QUESTDOING), (6001, emTaskState.QUESTCOMPLETED), (6002, emTaskState.QUESTDOING),
+            (8001, emTaskState.QUESTCOMPLETED), (8002, emTaskState.QUESTDOING), (6001, emTaskState.QUESTCOMPLETED), (6002, emTaskState.QUESTCOMPLETED),
             (6003, emTaskState.QUESTDOING), (6004, emTaskState.QUESTDOING), (6005, emTaskState.QUESTDOING), (6006, emTaskState.QUESTDOING),
         };
         Assert.All(entry, q => Assert.Equal((q.Id, q.State), (q.Id, Store.TryFindTask(q.Id)?.nState)));
