@@ -93,6 +93,23 @@ public sealed class PieceStoreSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_days_five_paid_refreshes_come_back_at_the_servers_midnight_and_not_a_millisecond_before()
+    {
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Coupon, 5);
+        Ask(RefreshPieceStoreType.NONE, PieceStoreNotice.Offer);
+        foreach (int _ in Enumerable.Range(0, 5)) Ask(RefreshPieceStoreType.HAND, PieceStoreNotice.HandOffer);
+        Assert.Equal(0u, Store.RefreshTimes);
+
+        var midnight = new DateTimeOffset(_road.Clock.NextMidnight(), TimeSpan.Zero);
+        foreach (var (at, left) in new (DateTimeOffset, uint)[] { (midnight - TimeSpan.FromMilliseconds(1), 0), (midnight, 5) })
+        {
+            _road.Clock.Now = at;
+            Ask(RefreshPieceStoreType.NONE, PieceStoreNotice.Offer);
+            Assert.Equal(left, Store.RefreshTimes);
+        }
+    }
+
+    [Fact]
     public void A_goods_is_bought_once_for_its_price_and_refusals_change_nothing()
     {
         Ask(RefreshPieceStoreType.NONE, PieceStoreNotice.Offer);
