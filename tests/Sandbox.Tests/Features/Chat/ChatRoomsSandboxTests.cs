@@ -66,6 +66,28 @@ public sealed class ChatRoomsSandboxTests : IDisposable
         Assert.Equal(state, Ask(DialogChatData.ChatType.CreatingRoomFailed, CmdChatRoomCreatingRequest.Instance.Writer(data)));
     }
 
+    [Theory]
+    [InlineData("晨间闲谈", "0", 0u, 5u, null)]                       // four characters
+    [InlineData("abcd", "0", 0u, 5u, null)]
+    [InlineData("abc", "0", 0u, 5u, CreatingState.NameIllegal)]
+    [InlineData("一二三四五六七八九十", "0", 0u, 5u, null)]             // weight 20
+    [InlineData("\u0100\u0100\u0100\u0100\u0100\u0100\u0100\u0100\u0100\u0100a", "0", 0u, 5u, CreatingState.NameIllegal)] // code 256 weighs two: 21
+    [InlineData("\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF", "0", 0u, 5u, null)] // code 255 weighs one: 20
+    [InlineData("晨间外挂闲谈", "0", 0u, 5u, CreatingState.NameIllegal)]   // a taboo word
+    [InlineData("晨间闲谈会", "1234", 0u, 5u, null)]
+    [InlineData("晨间闲谈会", "123456", 0u, 5u, null)]
+    [InlineData("晨间闲谈会", "123", 0u, 5u, CreatingState.PasswordIllegal)]
+    [InlineData("晨间闲谈会", "1234567", 0u, 5u, CreatingState.PasswordIllegal)]
+    [InlineData("晨间闲谈会", "0", 80u, 5u, null)]
+    [InlineData("晨间闲谈会", "0", 100u, 5u, CreatingState.Other)]
+    [InlineData("晨间闲谈会", "0", 0u, 2u, null)]
+    [InlineData("晨间闲谈会", "0", 0u, 1u, CreatingState.Other)]
+    public void A_creations_fields_are_held_to_their_bounds(string name, string password, uint level, uint seats, CreatingState? state)
+    {
+        byte? fault = _road.Features.Get<SandboxChatRooms>().CreationFault(new Protocol.Messages.ChatRoomCreatingMessage.Request(name, password, level, seats, false, false));
+        Assert.Equal(state, (CreatingState?)fault);
+    }
+
     [Fact]
     public void A_created_room_holds_its_host_with_authority_and_costs_its_gold()
     {

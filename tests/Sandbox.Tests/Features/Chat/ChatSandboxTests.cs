@@ -17,6 +17,7 @@ public sealed class ChatSandboxTests : IDisposable
     private readonly FactionProbe _ownFaction;
     private readonly IPlayerService _other;
     private readonly ChatProbe _heard;
+    private readonly FactionProbe _heardFaction;
     private readonly CleanProbe _cleans, _ownCleans;
 
     public ChatSandboxTests()
@@ -28,6 +29,7 @@ public sealed class ChatSandboxTests : IDisposable
         _road = new FeatureRoad(commands: own, chatTables: SandboxChatTables.FromFolder(ShippedAssets.CsvData));
         var commands = new CommandsSet();
         _heard = commands.Register<ChatProbe>();
+        _heardFaction = commands.Register<FactionProbe>();
         _cleans = commands.Register<CleanProbe>();
         _other = _road.LogInOther(commands);
     }
@@ -79,7 +81,7 @@ public sealed class ChatSandboxTests : IDisposable
         _road.Player.SendMsg(CmdRequestPreferentialGiftsLoginOpen.Instance.CreateNewWriter());
         Wait.Until(() => _own.Answers.Count > 0 && Chat.systemContentList.Count > 0, _road.Player.PollMsg, what: "the entry pushes");
         var bot = Assert.Single(_own.Answers).Line!;
-        Assert.Equal((SandboxChat.BotId, SandboxChat.BotName, SandboxChat.BotLine, (byte)0), (bot.SendPlayerId, bot.SendPlayerName, bot.Content, bot.Clamp));
+        Assert.Equal((SandboxChat.BotId, SandboxChat.BotName, SandboxChat.BotLine, (byte)0, false, false), (bot.SendPlayerId, bot.SendPlayerName, bot.Content, bot.Clamp, bot.IsVoice, bot.IsEmoji));
         Assert.Contains(SandboxChat.FreeHornText, Chat.systemContentList);
         Assert.Empty(_ownFaction.Answers); // the role is in no faction
 
@@ -122,6 +124,10 @@ public sealed class ChatSandboxTests : IDisposable
         { "a voice id of 100", new() { chatType = ChatListType.WorldChat, isVoice = true, voiceId = new string('v', 100), voiceLength = 3 } },
         { "a voice id with a path", new() { chatType = ChatListType.WorldChat, isVoice = true, voiceId = "../" + new string('v', 110), voiceLength = 3 } },
         { "a voice of 61 s", new() { chatType = ChatListType.WorldChat, isVoice = true, voiceId = new string('v', 101), voiceLength = 61 } },
+        { "a voice of 0 s", new() { chatType = ChatListType.WorldChat, isVoice = true, voiceId = new string('v', 101), voiceLength = 0 } },
+        { "a voice with a text", new() { chatType = ChatListType.WorldChat, isVoice = true, content = "hi", voiceId = new string('v', 101), voiceLength = 3 } },
+        { "sixteen emoji tags and a letter: weight 49", Text(string.Concat(Enumerable.Repeat("[#1001]", 16)) + "a") },
+        { "24 characters of code 256 and a letter: weight 49", Text(new string('\u0100', 24) + "a") },
         { "the faction channel on the world send", new() { chatType = ChatListType.FactionsChat, content = "hi" } },
     };
 
@@ -154,6 +160,8 @@ public sealed class ChatSandboxTests : IDisposable
     [InlineData("emoji tags weigh 3", "[#1001][#1002][#1003][#1004][#1005][#1001][#1002][#1003][#1004][#1005][#1001][#1002][#1003][#1004][#1005][#1001]",
         "[#1001][#1002][#1003][#1004][#1005][#1001][#1002][#1003][#1004][#1005][#1001][#1002][#1003][#1004][#1005][#1001]")]
     [InlineData("every taboo word masked", "代练代充私服", "******")]
+    [InlineData("48 characters of code 255 weigh one each", "\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF",
+        "\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF\u00FF")]
     public void Accepted_texts_go_out_as_the_server_shaped_them(string why, string sent, string shown)
     {
         RaiseToWorldLevel();
@@ -171,6 +179,12 @@ public sealed class ChatSandboxTests : IDisposable
         string voice = new('A', 120);
         Assert.Equal(SandboxChat.Succ, Send(new() { chatType = ChatListType.WorldChat, isVoice = true, voiceId = voice, voiceLength = 4 }));
         Assert.Equal((true, voice, 4u), (LastOwn.IsVoice, LastOwn.VoiceId, LastOwn.VoiceLength));
+        foreach (uint seconds in new uint[] { 1, 60 })
+        {
+            _road.Clock.Advance(TimeSpan.FromSeconds(3));
+            Assert.Equal(SandboxChat.Succ, Send(new() { chatType = ChatListType.WorldChat, isVoice = true, voiceId = voice, voiceLength = seconds }));
+            Assert.Equal(seconds, LastOwn.VoiceLength);
+        }
     }
 
     [Fact]
@@ -194,8 +208,13 @@ public sealed class ChatSandboxTests : IDisposable
         Assert.Equal(SandboxChat.Succ, Send(faction)); // no level asked on the faction channel
         Assert.Equal("派系好", _ownFaction.Answers.Last().Line!.Content);
         Assert.Equal(SandboxChat.NotColdDown, Send(faction));
+        RoundTrip();
         _other.PollMsg();
         Assert.Empty(_heard.Lines);
+        Assert.Empty(_heardFaction.Lines);   // not a member
+        RaiseToWorldLevel();
+        Assert.Equal(SandboxChat.Succ, Send(Text("世界好")));   // each channel cools down on its own
+        Assert.Equal(SandboxChat.NotColdDown, Send(faction));
     }
 
     [Fact]

@@ -78,6 +78,54 @@ public sealed class MailSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_take_needs_a_free_grid_for_each_new_item_and_none_for_money_or_items_held()
+    {
+        var tables = _road.Server.Options.ItemTables;
+        var bags = _road.Features.Get<SandboxBag>();
+        var fresh = tables.Items.Values.Where(i => i.Type != SandboxItemTables.TypeMoney && i.Type != SandboxItemTables.TypeGift && Held(i.Id) == 0)
+            .Select(i => i.Id).Order().Take(3).ToArray();
+        bags.Grant(_road.RoleId, fresh[2], 1);
+        var bag = bags.BagOf(_road.RoleId);
+        uint used = (uint)bag.Stacks.Count(st => !tables.IsMoney(st.ItemId));
+        bags.Store.Update(_road.RoleId, () => bag, b => new BagEditor(b) { Grids = used + 1 }.Change);   // one grid free
+        var mail = _road.Features.Get<SandboxMail>();
+        string Sent(params (uint, uint)[] items)
+        {
+            mail.Send(_road.RoleId, "附件", TimeSpan.FromDays(1), items);
+            return mail.StateOf(_road.RoleId).Mails.Last().Id;
+        }
+        byte Take(string id) => Handle(HandleMailType.ReceiveAttachment, 1, id).Code;
+
+        Assert.Equal(SandboxMail.BagFull, Take(Sent((fresh[0], 1), (fresh[1], 1))));          // two new stacks, one grid
+        Assert.Equal((0ul, 0ul), (Held(fresh[0]), Held(fresh[1])));
+        Assert.Equal(SandboxMail.Valid, Take(Sent((fresh[0], 1), (fresh[2], 1), (Silver, 7))));   // fills the last grid
+        Assert.Equal(SandboxMail.BagFull, Take(Sent((fresh[1], 1))));
+        ulong silver = Held(Silver);
+        Assert.Equal(SandboxMail.Valid, Take(Sent((fresh[0], 2), (Silver, 7))));                // a full bag takes money and more of what it holds
+        Assert.Equal((3ul, silver + 7), (Held(fresh[0]), Held(Silver)));
+    }
+
+    [Fact]
+    public void A_mail_sent_to_an_online_role_is_pushed_at_once_and_lives_until_its_deadline()
+    {
+        _got.Clear();
+        _road.Features.Get<SandboxMail>().Send(_road.RoleId, "一分钟", TimeSpan.FromMinutes(1), [(Sweep, 1)]);
+        var pushed = WaitPushed();
+        Assert.Equal(_road.Clock.Now.ToUnixTimeMilliseconds() + 60_000, pushed.Deadline);
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(59_999));
+        Assert.Contains(List(), m => m.MailId == pushed.MailId);
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.DoesNotContain(List(), m => m.MailId == pushed.MailId);
+        Assert.DoesNotContain(_road.Features.Get<SandboxMail>().StateOf(_road.RoleId).Mails, m => m.Id == pushed.MailId);   // gone from the box
+
+        MailBlock WaitPushed()
+        {
+            Wait.Until(() => _got.OfType<MailPushMessage.Push>().Any(), _road.Player.PollMsg, what: "the pushed mail");
+            return _got.OfType<MailPushMessage.Push>().Single().Mail;
+        }
+    }
+
+    [Fact]
     public void Taking_everything_takes_the_untaken_mails_and_then_reports_nothing_left()
     {
         Assert.Equal(new MailHandleMessage.Response(3, 1, 2, ""), Handle(HandleMailType.ReceiveAttachment, 2));
@@ -132,6 +180,13 @@ public sealed class MailSandboxTests : IDisposable
         Assert.Equal(new KechienDivorceAgreementMessage.Push(SandboxMail.RefuseAgreement), _got.OfType<KechienDivorceAgreementMessage.Push>().Single());
 
         Assert.Equal(new MailHandleMessage.Response(4, 2, 0, ""), Handle(HandleMailType.Special, 2, agreement.MailId, 1));
+
+        _road.Features.Get<SandboxMail>().SendAgreement(_road.RoleId);
+        var second = List().Single(m => m.MailType == SandboxMail.KechienType && m.MailId != agreement.MailId);
+        Assert.Equal(new MailHandleMessage.Response(4, 1, 0, ""), Handle(HandleMailType.Special, 2, second.MailId, 1));
+        var accepted = _got.OfType<MailPushMessage.Push>().Single().Mail;
+        Assert.Equal((SandboxMail.PositiveDone, true), (accepted.SpecialState, accepted.IsRead));
+        Assert.Equal(new KechienDivorceAgreementMessage.Push(SandboxMail.AcceptAgreement), _got.OfType<KechienDivorceAgreementMessage.Push>().Single());
     }
 
     [Fact]

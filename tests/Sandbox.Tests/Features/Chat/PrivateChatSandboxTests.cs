@@ -125,6 +125,44 @@ public sealed class PrivateChatSandboxTests : IDisposable
         Assert.True(shown == _heard.OfType<PrivateChatFromOtherMessage.Push>().Single().Line.Content, why + " (heard)");
     }
 
+    public static TheoryData<string, PrivateChatSendMessage.Request, bool> VoiceAndEmoji => new()
+    {
+        { "a voice id of 101", Voice(new string('v', 101), 3), true },
+        { "a voice id of 256", Voice(new string('v', 256), 3), true },
+        { "a voice id of 100", Voice(new string('v', 100), 3), false },
+        { "a voice id of 257", Voice(new string('v', 257), 3), false },
+        { "a voice id with a path", Voice("../" + new string('v', 110), 3), false },
+        { "a voice of 1 s", Voice(new string('v', 101), 1), true },
+        { "a voice of 60 s", Voice(new string('v', 101), 60), true },
+        { "a voice of 0 s", Voice(new string('v', 101), 0), false },
+        { "a voice of 61 s", Voice(new string('v', 101), 61), false },
+        { "an emoji", new("", false, true, "附带文字", "附带", 9, 2003, 0), true },
+        { "an emoji without an id", new("", false, true, "", "0", 0, 0, 0), false },
+    };
+
+    private static PrivateChatSendMessage.Request Voice(string id, uint seconds) => new("", true, false, "附带文字", id, seconds, 2003, 0);
+
+    [Theory]
+    [MemberData(nameof(VoiceAndEmoji))]
+    public void A_voice_or_emoji_line_goes_with_its_own_fields_only_or_is_dropped(string why, PrivateChatSendMessage.Request sent, bool goes)
+    {
+        EnterOther();
+        int ignored = _road.IgnoredCount;
+        var request = MessageBody.Frame(sent with { TargetId = OtherUid });
+        if (!goes)
+        {
+            _road.Player.SendMsg(request);
+            Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: why + " dropped");
+            Assert.Empty(_own.OfType<PrivateChatEchoMessage.Push>());
+            return;
+        }
+        _road.Send(() => _own.OfType<PrivateChatEchoMessage.Push>().Any(), request);
+        Wait.Until(() => _heard.OfType<PrivateChatFromOtherMessage.Push>().Any(), _other!.PollMsg, what: "the line");
+        var expected = sent.IsVoice ? (true, false, "", sent.VoiceId, sent.VoiceLength, 0u) : (false, true, "", "0", 0u, sent.EmojiId);
+        foreach (var line in new[] { _own.OfType<PrivateChatEchoMessage.Push>().Single().Line, _heard.OfType<PrivateChatFromOtherMessage.Push>().Single().Line })
+            Assert.True(expected == (line.IsVoice, line.IsEmoji, line.Content, line.VoiceId, line.VoiceLength, line.EmojiId), why);
+    }
+
     [Fact]
     public void A_private_text_held_for_an_offline_role_is_held_cleaned()
     {
@@ -154,21 +192,23 @@ public sealed class PrivateChatSandboxTests : IDisposable
     }
 
     [Theory]
-    [InlineData("二十个字二十个字二十个字二十个字二十个字", true)]
-    [InlineData("二十一个字二十一个字二十一个字二十一个字二", false)]
-    [InlineData("   ", false)]
-    [InlineData("买外 挂", false)]
-    public void A_barrage_comment_of_at_most_20_units_and_no_taboo_is_echoed_to_its_sender_alone(string text, bool echoed)
+    [InlineData("二十个字二十个字二十个字二十个字二十个字", true, 2)]
+    [InlineData("二十一个字二十一个字二十一个字二十一个字二", false, 2)]
+    [InlineData("   ", false, 2)]
+    [InlineData("买外 挂", false, 2)]
+    [InlineData("红色的弹幕", true, 3)]
+    [InlineData("没有第五种颜色", false, 4)]
+    public void A_barrage_comment_of_at_most_20_units_and_no_taboo_is_echoed_to_its_sender_alone(string text, bool echoed, byte color)
     {
         int ignored = _road.IgnoredCount;
-        _road.Player.SendMsg(CmdBarrageToAddMessageDataRequest.Instance.Writer(false, text, BarrageColorType.PINK));
+        _road.Player.SendMsg(CmdBarrageToAddMessageDataRequest.Instance.Writer(false, text, (BarrageColorType)color));
         Wait.Until(() => _own.OfType<BarrageMessage.Push>().Any() || _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "the answer");
         if (!echoed)
         {
             Assert.Empty(_own.OfType<BarrageMessage.Push>());
             return;
         }
-        Assert.Equal(new BarrageMessage.Push(_road.ServerSide.Role!.Uid, text, (byte)BarrageColorType.PINK), _own.OfType<BarrageMessage.Push>().Single());
+        Assert.Equal(new BarrageMessage.Push(_road.ServerSide.Role!.Uid, text, color), _own.OfType<BarrageMessage.Push>().Single());
     }
 
     [Fact]
