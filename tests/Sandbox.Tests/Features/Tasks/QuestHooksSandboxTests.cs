@@ -82,15 +82,28 @@ public sealed class QuestHooksSandboxTests : IDisposable
         Assert.Equal(SandboxQuest.Completed, Quests.QuestOf(Role, 1002)!.Value.State);
     }
 
+    /// <summary>Gives the role a main-line quest as the chain would later.</summary>
+    private void Hold(uint quest) => Quests.Store.Update(Role.Id, () => new QuestState(), s =>
+    {
+        s.Quests.Add(new SandboxQuest { Id = quest, Type = 4, State = SandboxQuest.Doing, MaxProgress = 1 });
+        return 0;
+    });
+
+    [Fact]
+    public void The_pet_list_answered_counts_for_the_pet_quest_and_the_clients_own_report_does_not()
+    {
+        Hold(1008); // 萌宠相伴: open the pets
+        _road.Player.RecordPlayerAction(5, "0+327");
+        SendFenced();
+        Assert.Equal(SandboxQuest.Doing, Quests.QuestOf(Role, 1008)!.Value.State);
+        SendFenced(MessageBody.Frame(new PetListMessage.Request()));
+        Assert.Equal(SandboxQuest.Completed, Quests.QuestOf(Role, 1008)!.Value.State);
+    }
+
     [Fact]
     public void A_saved_outfit_counts_for_the_wardrobe_quest()
     {
-        // 衣橱换装 (1009) held, as the main line gives it later
-        Quests.Store.Update(Role.Id, () => new QuestState(), s =>
-        {
-            s.Quests.Add(new SandboxQuest { Id = 1009, Type = 4, State = SandboxQuest.Doing, MaxProgress = 1 });
-            return 0;
-        });
+        Hold(1009); // 衣橱换装
         var skins = _road.Features.Get<SandboxSkins>().SkinsOf(Role).Owned;
 
         SendFenced(SaveSkinsWriter.Instance.Writer(["k999"]));
