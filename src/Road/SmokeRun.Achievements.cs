@@ -53,7 +53,7 @@ public static partial class SmokeRun
                         return TapEntrance(AchievementEntrance);
                     })),
                     () => AchievementsShow() != null && Achievements!.OverviewShown && OverviewRow(FirstAchievement)?.Prop_AchievementData is { } drawn && !ReferenceEquals(drawn, held),
-                    "the achievement overview from the main screen's entrance with its counts and list");
+                    "the achievement overview from the main screen's entrance with its counts and list", shows: Opens<DialogAchievement>());
             options.Print("smoke: achievement screen shows " + AchievementsShow());
 
             uint points = UserInfo.Instance.AchievementPoint;

@@ -25,7 +25,7 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkActivityHub()
         {
-            yield return Step("activity hub", Press(TapActivityEntrance), () => HubShows() != null, "the activity hub with the area-1 tags and the first activity open");
+            yield return Step("activity hub", Press(TapActivityEntrance), () => HubShows() != null, "the activity hub with the area-1 tags and the first activity open", shows: Opens<DialogActivity>());
             options.Print("smoke: activity hub shows " + HubShows());
 
             // the sign-in page sits in the hub's panel area without its own X: the hub's return closes both (its row, pressed
@@ -37,7 +37,7 @@ public static partial class SmokeRun
 
             // the second tag and back again: the first tag lists its own rows
             yield return Step("gift code", Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.CDK)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityCDK>()),
-                    Press(() => TypeInto<DialogActivityCDK>("CDKInputField", HubGiftCode)), Press<DialogActivityCDK>("CDKBtn")), GiftRewardsShown, "the gift code's rewards popped");
+                    Press(() => TypeInto<DialogActivityCDK>("CDKInputField", HubGiftCode)), Press<DialogActivityCDK>("CDKBtn")), GiftRewardsShown, "the gift code's rewards popped", shows: Opens<DialogReward>());
             options.Print("smoke: gift code rewards " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
 
             _expectedTips = [DialogActivityCDK.FailedTip];
@@ -53,10 +53,10 @@ public static partial class SmokeRun
                     () => ZRUIHelper.Instance.GetInstance<DialogActivityWorldBoss>() is { CurrentRewardType: WorldBossRewardType.Kill, listViewRechargeList.Count: > 0 }, "the world-boss page on its kill rewards");
             options.Print("smoke: world boss page kill rewards " + ZRUIHelper.Instance.GetInstance<DialogActivityWorldBoss>().listViewRechargeList.Count);
 
-            yield return Step("auspicious day page", Press(() => PressHubRow(ActivityType.HUANG_DAO_JI_RI)), AuspiciousShown, "the auspicious-day page with today's tasks and the almanac line");
+            yield return Step("auspicious day page", Press(() => PressHubRow(ActivityType.HUANG_DAO_JI_RI)), AuspiciousShown, "the auspicious-day page with today's tasks and the almanac line", shows: Opens<DialogActivityHuangDaoJiRi>());
             options.Print("smoke: auspicious day page tasks " + ZRUIHelper.Instance.GetInstance<DialogActivityHuangDaoJiRi>().taskList.Count);
 
-            yield return Step("knead face page", Press(() => PressHubRow(ActivityType.KNEAD_FACE)), () => KneadFaceShows() != null, "the knead-face page with its carousel and attempts left");
+            yield return Step("knead face page", Press(() => PressHubRow(ActivityType.KNEAD_FACE)), () => KneadFaceShows() != null, "the knead-face page with its carousel and attempts left", shows: Opens<DialogActivityKneadFace>());
             options.Print("smoke: knead face page shows " + KneadFaceShows());
 
             string left = KneadFace.leftCountText.Content;
@@ -68,17 +68,17 @@ public static partial class SmokeRun
             int attempts = int.TryParse(KneadFace.leftCountText.Content, out int a) ? a : 0;
             yield return Step("knead face game", Press<DialogActivityKneadFace>("TeachBtn"),
                     () => ZRUIHelper.Instance.DialogVisible<DialogKneadFace>() && KneadFace.leftCountText.Content == (attempts - 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    "the face-tapping game on the selected model, one attempt less");
+                    "the face-tapping game on the selected model, one attempt less", shows: () => KneadFace.leftCountText.GameObject);
             options.Print($"smoke: knead face game opened: {Game.ShownTalk}, attempts {attempts} -> {KneadFace.leftCountText.Content}");
 
             var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
             yield return Step("knead face reward", Until(TapKneadFace),
                     () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && reward.Rows.Count == 1, "the game ended by defeat or time and its reward shown",
-                    TimeSpan.FromSeconds(60));
+                    TimeSpan.FromSeconds(60), shows: Opens<DialogReward>());
             options.Print($"smoke: knead face game ended at {Game.ShownPercent}, bar {Game.BarValue:0.00}, combo {Game.combo}, {Game.fallenIcons.Count} icons fallen; reward "
                 + string.Join(",", reward.Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
 
-            yield return Step("card page", Then(CloseReward(), Until(LeftKneadFace), Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.VIP_CARD))), () => CardShows() != null, "the card page with both cards");
+            yield return Step("card page", Then(CloseReward(), Until(LeftKneadFace), Press(() => PressHubTag(ActivityTagType.ACTIVITY)), Press(() => PressHubRow(ActivityType.VIP_CARD))), () => CardShows() != null, "the card page with both cards", shows: Opens<DialogActivityWeekCard>());
             options.Print("smoke: card page shows " + CardShows());
 
             // a role below the boss's level (the world-boss walk lifts it) gets the entrance's level tip instead
@@ -101,7 +101,7 @@ public static partial class SmokeRun
                         // the hub's list may come again after the payment and open another row: the card's row is pressed while its page is not open
                         () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && (CardShows() is { } shows && shows.StartsWith("week 剩余", StringComparison.Ordinal)
                             || !ZRUIHelper.Instance.DialogVisible<DialogActivityWeekCard>() && PressHubRow(ActivityType.VIP_CARD) && false),
-                        "the week card paid by the sandbox, its days left on the card page");
+                        "the week card paid by the sandbox, its days left on the card page", shows: () => card.week.ValidTxt.GameObject);
                 _expectedTips = [];
                 options.Print("smoke: week card bought, card page shows " + CardShows());
             }
@@ -109,7 +109,7 @@ public static partial class SmokeRun
             yield return Step("world boss from its page", Then(Press(() => PressHubTag(ActivityTagType.LIMIT_ACTIVITY)), Press(() => PressHubRow(ActivityType.WORLD_BOSS)),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityWorldBoss>()), Press<DialogActivityWorldBoss>("GoToBtn")),
                     bossGated ? () => TipManager.Instance.Last == bossTip : () => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>() && !ZRUIHelper.Instance.DialogVisible<DialogActivity>(),
-                    bossGated ? "the world-boss page's go refused with its level tip" : "the world-boss page admitted into the world-boss screen");
+                    bossGated ? "the world-boss page's go refused with its level tip" : "the world-boss page admitted into the world-boss screen", shows: bossGated ? Tips : Opens<DialogWorldBoss>());
             _expectedTips = [];
             options.Print(bossGated ? "smoke: world boss page go refused: " + bossTip : "smoke: world boss page went into the world-boss screen");
 

@@ -21,9 +21,9 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkAlmanac()
         {
             yield return Step("almanac button", Press<DialogMain>("UpsidePanel/AlmanacBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogActivity>()
-                    && ZRUIHelper.Instance.DialogVisible<DialogActivityHuangDaoJiRi>(), "the activity hub on the auspicious day from the almanac button");
+                    && ZRUIHelper.Instance.DialogVisible<DialogActivityHuangDaoJiRi>(), "the activity hub on the auspicious day from the almanac button", shows: Opens<DialogActivityHuangDaoJiRi>());
             yield return Step("almanac", Then(Press<DialogPublicUI>(ReturnPath), Until(() => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogActivity>()),
-                    OpenByEntrance("HuangLiBtn", () => Almanac != null)), () => AlmanacShows() != null, "back from the hub, the almanac from its entrance with the sandbox's entries counting down");
+                    OpenByEntrance("HuangLiBtn", () => Almanac != null)), () => AlmanacShows() != null, "back from the hub, the almanac from its entrance with the sandbox's entries counting down", shows: Opens<DialogHuangLi>());
             options.Print("smoke: almanac shows " + AlmanacShows());
 
             string tip = LanguageTableManager.Instance.GetContent(DialogHuangLi.LevelTooLowTextId);

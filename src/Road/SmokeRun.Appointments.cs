@@ -36,12 +36,12 @@ public static partial class SmokeRun
         {
             yield return Step("appointments", ThroughCourt(AppointBuilding, 3), () => Shown<DialogAppointMain>() && TaskRow(0)?.appointTask != null
                     && AppointMain.listViewTaskItemList.Count == 4 && AppointMain.TimesShown.Length > 0 && AppointMain.CountDownShown.Contains(':', StringComparison.Ordinal),
-                    "the task list with its times left and the refresh count-down");
+                    "the task list with its times left and the refresh count-down", shows: Opens<DialogAppointMain>());
             options.Print($"smoke: appointments {AppointTasks()}; left {AppointMain.TimesShown}, refresh in {AppointMain.CountDownShown}, bags {AppointMain.ItemCounterShown}");
 
             uint first = TaskRow(0)!.serialNum;
             yield return Step("appointment choice", Press(() => TapIn(TaskRow(0), "TaskBtn", "DialogAppointMain/task 0")),
-                    () => Shown<DialogAppoint>() && AppointChoice.serialNum == first && AppointChoice.NameShown.Length > 0, "the servant choice of the first task");
+                    () => Shown<DialogAppoint>() && AppointChoice.serialNum == first && AppointChoice.NameShown.Length > 0, "the servant choice of the first task", shows: Opens<DialogAppoint>());
             options.Print($"smoke: appointment choice {AppointChoice.NameShown}, {AppointChoice.DurationShown}, {AppointChoice.taskServantDatas.Count} slot(s)");
 
             yield return Step("appointment candidates", Press(() => Tap(AppointChoice.listServantPos[0].GameObject, "DialogAppoint/slot 1")),
@@ -52,7 +52,7 @@ public static partial class SmokeRun
             yield return Step("appointment started", Then(Press(() => TapIn(AppointChoice.listViewServentItemList.FirstOrDefault(), "ServantBtn", "DialogAppoint/servant")),
                     Until(() => AppointChoice.taskServantDatas.All(static n => n.meetrequire)), Press<DialogAppoint>("AppointPanel/TaskHandleBtn")),
                     () => !Shown<DialogAppoint>() && TaskRow(0) is { currentType: TaskStateType.STOPTASK } row && row.remainTime.Content.Contains(':', StringComparison.Ordinal),
-                    "the task running with its count-down");
+                    "the task running with its count-down", shows: () => TaskRow(0)?.GameObject);
             options.Print($"smoke: appointment started, {TaskRow(0)!.remainTime.Content} left; {AppointMain.TimesShown} left today");
 
             yield return Step("appointment speed-up", Press(() => TapIn(TaskRow(0), "AppointStateMask/AppointStateInterface/AccelerateBtn", "DialogAppointMain/task 0")),
@@ -62,7 +62,7 @@ public static partial class SmokeRun
             _expectedTips = [LanguageTableManager.Instance.GetContent(UseAccelerateitemReader.SpedUpTipId)];
             yield return Step("appointment sped up", Press<DialogAppointAccelerate>("Panel/SureBtn"),
                     () => !Shown<DialogAppointAccelerate>() && TaskRow(0) is { currentType: TaskStateType.COMPLETETASK } row && row.remainTime.Content == "0:00:00",
-                    "the task complete after one token");
+                    "the task complete after one token", shows: () => TaskRow(0)?.GameObject);
             _expectedTips = [];
 
             yield return Step("appointment collected", Press(() => TapIn(TaskRow(0), "AppointStateMask/AppointStateInterface/TaskHandleBtn", "DialogAppointMain/task 0")),

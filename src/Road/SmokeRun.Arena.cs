@@ -12,19 +12,19 @@ public static partial class SmokeRun
         {
             yield return Step("line-up", Press<DialogMain>("Region0/EmbattleBtn"), () => LineupShows() != null, "the line-up with a row per servant, the line-up's on their stations");
             options.Print("smoke: line-up shows " + LineupShows());
-            yield return Step("line-up dragged", Press(DragOntoStation), LineupDragged, "a servant dragged from the list onto a free station and placed by the sandbox");
+            yield return Step("line-up dragged", Press(DragOntoStation), LineupDragged, "a servant dragged from the list onto a free station and placed by the sandbox", shows: () => Control<DialogEmbattle>("PanelImg"));
             options.Print("smoke: line-up now " + LineupShows());
             yield return Step("back from the line-up", null, LeftLineup, "the main screen after the line-up");
-            yield return Step("arena", OpenArena(), () => ArenaShows() != null, "the arena with the sandbox's robots in their slots");
+            yield return Step("arena", OpenArena(), () => ArenaShows() != null, "the arena with the sandbox's robots in their slots", shows: Opens<DialogArena>());
             options.Print("smoke: arena shows " + ArenaShows());
             _pointsBefore = UserInfo.Instance.ArenaIntegrate;
             yield return Step("arena battle", Press(ChallengeRobot), () => BattleOpened() && FieldedPower() == _challengedPower,
-                "the arena battle against a robot, the units it fields adding up to the power its row showed");
+                "the arena battle against a robot, the units it fields adding up to the power its row showed", shows: Opens<DialogBattle>());
             options.Print("smoke: arena opponent fields power " + FieldedPower() + ", its row showed " + _challengedPower);
             yield return Step("arena result", null, () => PlayedToResult() && PointsShownAsCredited(),
                 "the result screen of the arena battle played to its end, its arena points row the points the record gained", options.StepTimeout * 4);
             options.Print("smoke: arena result shows " + string.Join(", ", BattleResult.Rewards.Select(r => r.Item?.Name + " " + r.CountText)));
-            yield return Step("back from the arena", CloseBattleResult(), BackFromArena, "the main city after the arena");
+            yield return Step("back from the arena", CloseBattleResult(), BackFromArena, "the main city after the arena", shows: Opens<DialogMain>());
         }
 
         /// <summary>The visible line-up once it has a row per servant and every placed one stands on its station; null before.</summary>

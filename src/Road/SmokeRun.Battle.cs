@@ -13,7 +13,7 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk()
         {
-            yield return Step("battle", StartBattle(), BattleOpened, "the battle screen after its opening");
+            yield return Step("battle", StartBattle(), BattleOpened, "the battle screen after its opening", shows: Opens<DialogBattle>());
             uint? firstClearSilver = FirstClearSilver();
             if (options.StopAtStep == CloseupStop) yield return Step(CloseupStop, null, CloseupAtRest, "a skill's close-up");
             yield return Step("battle result", null, PlayedToResult, "the result screen of the battle played to its end");
@@ -23,7 +23,7 @@ public static partial class SmokeRun
             if (BattleResult.Result == CombatFinishReason.FriendWin && firstClearSilver is uint expected && silver != expected.ToString(System.Globalization.CultureInfo.InvariantCulture))
                 throw Fault($"the first clear paid silver {silver ?? "none"}, its first-clear rewards list {expected}");
             yield return Step("back from the battle", CloseBattleResult(), BackFromBattle,
-                    "the main city after the battle");
+                    "the main city after the battle", shows: Opens<DialogMain>());
         }
 
         /// <summary>The silver the open level's first-clear rewards list (its own and its drop group's sure silver); null when it was cleared before.</summary>

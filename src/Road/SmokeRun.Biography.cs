@@ -26,7 +26,7 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk()
         {
-            yield return Step("biography", ThroughCourt(BiographyBuilding, 2), () => Biographies.Cards.Count > 0 && !Biographies.MaskShown, "the biography cards");
+            yield return Step("biography", ThroughCourt(BiographyBuilding, 2), () => Biographies.Cards.Count > 0 && !Biographies.MaskShown, "the biography cards", shows: Opens<DialogBiography>());
             yield return Step("biography level", OpenBiographyLevel(), () => Biographies.ChallengePanelShown, "the first biography's first level",
                 shows: AsksNoChange); // the card asks for its levels, which the list drew from the data at hand
             options.Print("smoke: biography level " + Biographies.TitleText + " " + Biographies.EverydayText + "; " + Biographies.ChallengesText + " " + Biographies.ResetText);
@@ -42,7 +42,7 @@ public static partial class SmokeRun
             // a spent attempt comes back when its countdown ends: walked where the game's minutes are the frames' (headless)
             if (Time.ClockStepped && Biographies.ChallengesText == Attempts(FullAttempts))
             {
-                yield return Step("biography battle", Press<DialogBiography>("ChallengeBiography/ChallengeBtn"), BattleOpened, "the biography battle after the challenge");
+                yield return Step("biography battle", Press<DialogBiography>("ChallengeBiography/ChallengeBtn"), BattleOpened, "the biography battle after the challenge", shows: Opens<DialogBattle>());
                 yield return Step("biography result", null, PlayedToResult, "the result screen of the biography battle played to its end");
                 if (BattleResult.Result != CombatFinishReason.FriendWin) throw Fault("the first biography level was lost: no attempt spent to regain");
                 yield return Step("biography attempt spent", CloseBattleResult(),
@@ -55,7 +55,7 @@ public static partial class SmokeRun
                 options.Print("smoke: biography attempt regained: " + Biographies.ChallengesText + ", " + Biographies.ResetText);
             }
             else options.Print("smoke: the biography's regain is walked on the stepped clock with every attempt left (" + Biographies.ChallengesText + ")");
-            yield return Step("back from the biography", Back(), () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogBiography>(), "the main screen after the biographies");
+            yield return Step("back from the biography", Back(), () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogBiography>(), "the main screen after the biographies", shows: Opens<DialogMain>());
         }
 
         /// <summary>The header's countdown running down from at most the regain time, in minutes and seconds.</summary>

@@ -52,7 +52,7 @@ public static partial class SmokeRun
 
             var list = ZRUIHelper.Instance.GetInstance<DialogKechienInitiatorList>();
             yield return Step("proposer list", Press<DialogMain>("NotifyArea/NotifyKechienInitiator/NotifyKechienInitiatorBtn"),
-                    () => Shown<DialogKechienInitiatorList>() && list.m_ListInitiatorItem.Count == 2, "the proposer list with both proposals");
+                    () => Shown<DialogKechienInitiatorList>() && list.m_ListInitiatorItem.Count == 2, "the proposer list with both proposals", shows: Opens<DialogKechienInitiatorList>());
 
             var answer = ZRUIHelper.Instance.GetInstance<DialogResponseKechienInitiator>();
             yield return Step("proposal answer", Press(() => list.m_ListInitiatorItem.Count > 0 && Tap(list.m_ListInitiatorItem[0].m_BtnView.GameObject, "DialogKechienInitiatorList/first row's view")),
@@ -61,7 +61,7 @@ public static partial class SmokeRun
             var success = ZRUIHelper.Instance.GetInstance<DialogKechienSuccess>();
             yield return Step("bond success", Press<DialogResponseKechienInitiator>("PanelBg/ConfirmBtn"),
                     () => Shown<DialogKechienSuccess>() && success.m_TxtPartnerName.Content.Length > 0 && success.m_TxtCongratulation.Content.Length > 0
-                        && !Shown<DialogKechienInitiatorList>(), "the success panel with both names and the date");
+                        && !Shown<DialogKechienInitiatorList>(), "the success panel with both names and the date", shows: Opens<DialogKechienSuccess>());
             options.Print("smoke: bonded " + success.m_TxtSelfName.Content + " + " + success.m_TxtPartnerName.Content + ": " + success.m_TxtCongratulation.Content);
 
             yield return Step("bond certificate", Then(Press<DialogKechienSuccess>("SuccessPanel/CloseBtn"), Until(() => !Shown<DialogKechienSuccess>()),
@@ -73,7 +73,7 @@ public static partial class SmokeRun
             var train = ZRUIHelper.Instance.GetInstance<DialogKechienTrain>();
             yield return Step("bond training", Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechien>())),
                     OpenByEntrance("KechienBtn", () => Shown<DialogKechien>() && BondPanel.m_AreaKechienBtn.ActiveInHierarchy), Press<DialogPublicUI>(TopTab(2))),
-                    () => Shown<DialogKechienTrain>() && train.m_IsShow && train.m_ListTrainHeart.Count == 10 && train.ShownTabs.Count == 5, "the training with its ring of hearts");
+                    () => Shown<DialogKechienTrain>() && train.m_IsShow && train.m_ListTrainHeart.Count == 10 && train.ShownTabs.Count == 5, "the training with its ring of hearts", shows: Opens<DialogKechienTrain>());
 
             uint lv = ZRDataSubjectManager.Instance.GetData<DialogKechienData>().KechienTrainLv;
             yield return Step("promoted", Press<DialogKechienTrain>("OuterPanel/InnerPanel/PromoteBtn"),
@@ -94,7 +94,7 @@ public static partial class SmokeRun
             options.Print($"smoke: love value {chest.m_TxtLoveValueProgress.Content}, {chest.m_TxtBuyTimes.Content}");
 
             yield return Step("chest reward", Press<DialogKechienTreasureChest>("OuterPanel/InnerPanel/RewardArea/ReceiveDailyRewardBtn"),
-                    () => Shown<DialogReward>() && !chest.m_BtnReceiveDailyReward.Interactable && !chest.m_ImgReceiveDailyRewardRedDot.GameObject.ActiveSelf, "the daily reward taken once");
+                    () => Shown<DialogReward>() && !chest.m_BtnReceiveDailyReward.Interactable && !chest.m_ImgReceiveDailyRewardRedDot.GameObject.ActiveSelf, "the daily reward taken once", shows: () => Control<DialogKechienTreasureChest>("OuterPanel/InnerPanel/RewardArea"));
 
             var tasks = ZRUIHelper.Instance.GetInstance<DialogKechienTask>();
             yield return Step("couple tasks", Then(CloseReward(), Press<DialogPublicUI>(TopTab(3))),
@@ -113,7 +113,7 @@ public static partial class SmokeRun
             yield return Step("bond divorce", Then(CloseReward(), Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienTask>(), () => Shown<DialogKechienTreasureChest>(), () => Shown<DialogKechienTrain>(), () => Shown<DialogKechien>())),
                         GoldByGm(ForcedDivorceGold), Until(CloseGm),
                     OpenByEntrance("KechienBtn", () => Shown<DialogKechien>() && BondPanel.m_AreaKechienBtn.ActiveInHierarchy), Press<DialogKechien>("OuterPanel/InnerPanel/KechieningPanel/KechienBtnArea/KechienDivorceBtn")),
-                    () => Shown<DialogKechienDivorce>() && divorce.m_ListDivorceChoiceItem.Count == 3, "the divorce dialog with its three kinds");
+                    () => Shown<DialogKechienDivorce>() && divorce.m_ListDivorceChoiceItem.Count == 3, "the divorce dialog with its three kinds", shows: Opens<DialogKechienDivorce>());
 
             string divorcedTip = LanguageTableManager.Instance.GetContent(DialogKechienDivorce.DivorcedTip);
             _expectedTips = [divorcedTip];
@@ -129,10 +129,10 @@ public static partial class SmokeRun
             yield return Step("seek notice", Then(Until(CloseGm), Until(() => BackFrom(() => Shown<DialogKechienDivorce>(), () => Shown<DialogKechien>())),
                     OpenByEntrance("KechienBtn", () => Shown<DialogKechien>()), Press<DialogPublicUI>(TopTab(1)), Until(() => Shown<DialogKechienSeekPredestiny>()),
                     Press<DialogKechienSeekPredestiny>("OuterPanel/InnerPanel/AnnounceBtn")),
-                    () => Shown<DialogAnnounceSeekPredestiny>() && seek.m_TxtName.Content == UserInfo.Instance.strName, "the seek notice from the hall with the own record");
+                    () => Shown<DialogAnnounceSeekPredestiny>() && seek.m_TxtName.Content == UserInfo.Instance.strName, "the seek notice from the hall with the own record", shows: Opens<DialogAnnounceSeekPredestiny>());
 
             yield return Step("seek posted", Then(Press<DialogAnnounceSeekPredestiny>("Panel/SeekPredestinyDeclarationInputField"), Until(() => seek.m_InputFieldSeekPredestinyDeclaration.Text.Length > 0),
-                    Press<DialogAnnounceSeekPredestiny>("Panel/AnnounceBtn")), () => !Shown<DialogAnnounceSeekPredestiny>(), "the seek notice posted with the default words");
+                    Press<DialogAnnounceSeekPredestiny>("Panel/AnnounceBtn")), () => !Shown<DialogAnnounceSeekPredestiny>(), "the seek notice posted with the default words", shows: TopBarMoney);
 
             foreach (var _ in WalkHall()) yield return _;
             foreach (var _ in WalkProposal()) yield return _;
@@ -145,11 +145,11 @@ public static partial class SmokeRun
                     Press(() => Tap(PersonCard.Transform.FindDeep("KechienBtn")?.GameObject, "DialogPersonInfo/KechienBtn"))),
                     () => Shown<DialogKechien>() && ZRDataSubjectManager.Instance.GetData<DialogKechienData>().IsViewOtherKechien && BondPanel.ShownTabs.Count == 1
                         && BondPanel.m_TxtKechieningLicenseSelfName.Content == partner && BondPanel.m_TxtKechieningLicensePartnerName.Content == UserInfo.Instance.strName
-                        && !Shown<DialogPersonInfo>(), "the partner's bond from the partner's card, read-only, the overview alone, the player beside the partner");
+                        && !Shown<DialogPersonInfo>(), "the partner's bond from the partner's card, read-only, the overview alone, the player beside the partner", shows: Opens<DialogKechien>());
             options.Print($"smoke: partner's bond {BondPanel.m_TxtKechieningLicenseSelfName.Content} + {BondPanel.m_TxtKechieningLicensePartnerName.Content}, level {BondPanel.m_TxtKechieningLv.Content}");
 
             yield return Step("back from the bonds", Until(() => BackFrom(() => Shown<DialogKechien>(), () => Shown<DialogGoodFriend>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>())),
-                    () => CloseGm() && MainHud() != null, "the main screen after the bonds");
+                    () => CloseGm() && MainHud() != null, "the main screen after the bonds", shows: Opens<DialogMain>());
         }
 
         private static DialogKechienSeekPredestiny SeekHall => ZRUIHelper.Instance.GetInstance<DialogKechienSeekPredestiny>();
@@ -196,7 +196,7 @@ public static partial class SmokeRun
             var picker = ZRUIHelper.Instance.GetInstance<DialogSelectOnlineFriend>();
             yield return Step("friend picker", Press<DialogInitiateKechien>("PanelBg/ChooseOnlineFriendBtn"),
                     () => Shown<DialogSelectOnlineFriend>() && picker.m_ListOnlineFriendItem.Count > 0 && picker.m_ListOnlineFriendItem.All(r => r.m_BtnUnChecked.GameObject.ActiveSelf),
-                    "the picker with the online friends, none ticked");
+                    "the picker with the online friends, none ticked", shows: Opens<DialogSelectOnlineFriend>());
             options.Print("smoke: online friends " + string.Join(", ", picker.m_ListOnlineFriendItem.Select(r => r.m_TxtName.Content + " " + r.m_TxtFavorability.Content)));
 
             DialogSelectOnlineFriend.OnlineFriendItem? Row() => picker.m_ListOnlineFriendItem.FirstOrDefault(r => r.Prop_Friend?.NickName == "顾长风") ?? picker.m_ListOnlineFriendItem.FirstOrDefault();
@@ -210,7 +210,7 @@ public static partial class SmokeRun
             _expectedTips = [sent];
             yield return Step("proposal waiting", Press<DialogInitiateKechien>("PanelBg/InitiateKechienBtn"),
                     () => !Shown<DialogInitiateKechien>() && TipManager.Instance.Last == sent && Shown<DialogKechien>() && BondPanel.m_AreaWaitingKechienFeedback.ActiveInHierarchy
-                        && BondPanel.m_TxtFeedbackCountdown.Content.Length > 0, "the proposal sent, the waiting face counting down");
+                        && BondPanel.m_TxtFeedbackCountdown.Content.Length > 0, "the proposal sent, the waiting face counting down", shows: () => BondPanel.m_AreaWaitingKechienFeedback);
             _expectedTips = [];
             options.Print("smoke: waiting on " + BondPanel.m_TxtInviteeName.Content + ", " + BondPanel.m_TxtFeedbackCountdown.Content);
 

@@ -70,7 +70,7 @@ public static partial class SmokeRun
             var items = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
             string none = LanguageTableManager.Instance.GetContent(DialogCat.FoodNullTextId);
             yield return Step("cat bowl empty", Then(ThroughCourt(CatBuilding, CatKeeper), Until(() => CourtyardShows() != null), Press<DialogCat>("CatBg/FoodPosOne/FoodItem/Dish")),
-                    () => Cats is { FoodStoreShown: true, FoodRows.Count: 0 } c && c.FoodNullLine == none, "the dish's food store empty, saying where food is bought");
+                    () => Cats is { FoodStoreShown: true, FoodRows.Count: 0 } c && c.FoodNullLine == none, "the dish's food store empty, saying where food is bought", shows: Opens<DialogCat>());
 
             yield return Step("cat food mall", Press<DialogCat>("CatFoodStore/FoddSureBtn"),
                     () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>() && !ZRUIHelper.Instance.DialogVisible<DialogCat>()
@@ -95,7 +95,7 @@ public static partial class SmokeRun
         {
             foreach (var step in WalkCatFoodBought()) yield return step;
             yield return Step("cat courtyard", Then(TypeGm("cat stock", () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(StockFood) > 0), ThroughCourt(CatBuilding, CatKeeper)), () => CourtyardShows() != null && CatSpot is { ToyButtonShown: true },
-                    "a toy and cat food from the GM panel, the cat courtyard from the court with its dish, visits and five positions");
+                    "a toy and cat food from the GM panel, the cat courtyard from the court with its dish, visits and five positions", shows: Opens<DialogCat>());
             options.Print("smoke: cat courtyard shows " + CourtyardShows());
 
             yield return Step("cat toy store", Press(() => CatSpot is { } spot && Tap(spot.btn_toy.GameObject, "DialogCat/position " + CatPosition)),
@@ -162,7 +162,7 @@ public static partial class SmokeRun
             options.Print("smoke: cat left: " + CourtyardShows());
 
             yield return Step("cat award", Press(() => CatSpot is { } spot && Tap(spot.btn_award.GameObject, "DialogCat/award")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && CatSpot is { ToyButtonShown: true }, "the award collected: the reward popup, the position empty again");
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && CatSpot is { ToyButtonShown: true }, "the award collected: the reward popup, the position empty again", shows: () => Control<DialogCat>("CatBg/CatPosList"));
             options.Print("smoke: cat award " + string.Join(", ", ZRDataSubjectManager.Instance.GetData<DialogCatData>().awardsId.Zip(ZRDataSubjectManager.Instance.GetData<DialogCatData>().awardsCounts, (i, n) => i + " ×" + n)));
 
             string sceneAsk = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogCat.SceneAsk), DialogCat.ScenePrice);
@@ -190,7 +190,7 @@ public static partial class SmokeRun
 
             IEnumerable<int> restore = grade >= 1 ? TypeGm("official post " + (1000 + grade).ToString(CultureInfo.InvariantCulture), () => UserInfo.Instance.OfficialGrade == grade) : [];
             yield return Step("back from the cats", Then(Until(() => BackFrom(() => Cats != null, () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())), restore),
-                    () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogGMCommand>(), "the main screen after the cats, the post held before");
+                    () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogGMCommand>(), "the main screen after the cats, the post held before", shows: Opens<DialogMain>());
         }
     }
 }

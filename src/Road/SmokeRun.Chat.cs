@@ -31,7 +31,7 @@ public static partial class SmokeRun
             yield return Step("chat strip", null, () => ChatStripShows() != null, "the chat strip with a bot's line and a push, the horn having shown one");
             options.Print("smoke: chat strip shows " + ChatStripShows());
             yield return Step("chat screen", Press(OpenChat), () => ChatScreen is { currentChatType: ChatListType.WorldChat } c && c.worldChatItemList.Count > 0,
-                    "the chat screen on its world tab from the strip's button");
+                    "the chat screen on its world tab from the strip's button", shows: Opens<DialogChat>());
 
             uint limit = ConstTableManager.Instance.GetUintValue(DialogChat.WorldChatLimitConst);
             string levelTip = LanguageTableManager.Instance.ReplaceWord(DialogChat.LevelTipTextId, limit.ToString(CultureInfo.InvariantCulture));

@@ -33,7 +33,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkChatRooms()
         {
             yield return Step("chat room hall", Then(TypeGm(SandboxBotTalk, static () => true), Press(OpenChat), Until(() => ChatScreen != null), Press<DialogChat>("ChatBg/ChatRoomBtn")),
-                    () => RoomHallShows() != null, "the chat room hall from the chat screen with its first page of rooms");
+                    () => RoomHallShows() != null, "the chat room hall from the chat screen with its first page of rooms", shows: Opens<DialogChatRoomEntrance>());
             options.Print("smoke: chat room hall shows " + RoomHallShows());
 
             static DialogChatRoomCreating? Form() => ZRUIHelper.Instance.DialogVisible<DialogChatRoomCreating>() ? ZRUIHelper.Instance.GetInstance<DialogChatRoomCreating>() : null;
@@ -44,7 +44,7 @@ public static partial class SmokeRun
             _expectedTips = [Word(CmdChatRoomCreatingSuccessedResponse.CreatedTip), ChatInputFilter.PutName(Word(DialogChatRoom.NewcomerTip), VisitorName)];
             yield return Step("chat room created", Press<DialogChatRoomCreating>("FormBg/SureBtn"), () => Rooms.Room is { } r && r.HostId == UserInfo.Instance.dwUserOnlyId
                     && Room is { } d && d.playerShowItemDict[1].playerId == r.HostId && d.CountdownShown && d.RoomIdLine.EndsWith(r.RoomID.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
-                    "the room created with the player in seat 1 and its countdown running");
+                    "the room created with the player in seat 1 and its countdown running", shows: Opens<DialogChatRoom>());
             options.Print("smoke: chat room created: " + Room!.RoomNameLine + " " + Room.RoomIdLine + " closes in " + Room.CountdownText);
 
             yield return Step("chat room visitor", null, () => Room is { } d && d.playerShowItemDict[2] is { isEmpty: false } seat && seat.playerName == VisitorName
@@ -87,7 +87,7 @@ public static partial class SmokeRun
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), RenamedRoom)];
             yield return Step("chat room left", Then(Press<DialogInviteFriend>("InvitedPanel/CloseBtn"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>()),
                     Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && RoomHallShows() != null && Room == null,
-                    "the room left after the question, the hall again");
+                    "the room left after the question, the hall again", shows: Opens<DialogChatRoomEntrance>());
             options.Print("smoke: chat room left: " + RoomHallShows());
 
             // the pick is held by its room's number: a refresh rebuilds the rows under the road's hands
@@ -98,7 +98,7 @@ public static partial class SmokeRun
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.HostName)];
             yield return Step("chat room entered", Press<DialogChatRoomEntrance>("EntranceBtn"), () => Rooms.Room?.RoomID == open.RoomID
                     && Room is { } d && d.playerShowItemDict[1].playerId == open.HostId && d.GetPlayerItem(UserInfo.Instance.dwUserOnlyId) != null && !d.KickShown
-                    && SeatFiguresAlike(d), "the room entered with its host in seat 1 and the player seated, both figures as tall");
+                    && SeatFiguresAlike(d), "the room entered with its host in seat 1 and the player seated, both figures as tall", shows: Opens<DialogChatRoom>());
             options.Print("smoke: chat room entered: " + Rooms.Room?.RoomName);
             options.Print("smoke: chat room figures: " + SeatFigures(Room!));
 
@@ -107,14 +107,14 @@ public static partial class SmokeRun
             yield return Step("chat room invitation", Then(Press<DialogPublicUI>(ReturnPath), Confirm(), Until(() => RoomHallShows() != null), Press<DialogChatRoomEntrance>("CloseBtn"),
                     Until(() => RoomHall == null && ZRUIHelper.Instance.DialogVisible<DialogMain>()), OpenGm(),
                     Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", SandboxBotInvite)), Press<DialogGMCommand>("Frame/Send"), Confirm()),
-                    () => Rooms.Room is { } r && r.HostId != UserInfo.Instance.dwUserOnlyId && Room != null, "the invitation accepted, its room shown");
+                    () => Rooms.Room is { } r && r.HostId != UserInfo.Instance.dwUserOnlyId && Room != null, "the invitation accepted, its room shown", shows: Opens<DialogChatRoom>());
             options.Print("smoke: chat room invitation: in " + Rooms.Room?.RoomName);
 
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), Rooms.Room!.RoomName)];
             // the GM panel the invitation came over is closed last
             yield return Step("back from the chat rooms", Then(Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && Room == null && CloseGm()
                     && BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogChatRoomEntrance>() || ZRUIHelper.Instance.DialogVisible<DialogChat>()),
-                    "the main screen after the chat rooms");
+                    "the main screen after the chat rooms", shows: Closes<DialogChatRoom>());
             _expectedTips = [];
         }
 

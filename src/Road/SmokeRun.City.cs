@@ -26,7 +26,7 @@ public static partial class SmokeRun
                     "pieces sold by the sandbox and the lamps shown", shows: BagGrid);
             yield return Step("back from the bag", LeaveBag(), () => !ZRUIHelper.Instance.DialogVisible<DialogBag>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
                     "the main screen after the bag", shows: AsksNoChange); // back on the main screen, which asks again for what it shows
-            yield return Step("retinue", Press<DialogMain>("Region0/ServantBtn"), () => RetinueShows() != null, "the retinue listing the servants, the line-up first");
+            yield return Step("retinue", Press<DialogMain>("Region0/ServantBtn"), () => RetinueShows() != null, "the retinue listing the servants, the line-up first", shows: Opens<DialogSuiCong>());
             options.Print("smoke: retinue shows " + RetinueShows());
             yield return Step("back from the retinue", null, LeftRetinue, "the main screen after the retinue");
             yield return Step("quests", null, () => MainQuest() != null, "the sandbox's main-line quest in the task store");
@@ -49,7 +49,7 @@ public static partial class SmokeRun
             yield return Step("back from the tasks", null, LeftTasks, "the main screen after the tasks");
             yield return Step("scene characters", null, () => SceneCharacters() != null, "the city's characters standing in the scene with their names");
             options.Print("smoke: the city shows " + SceneCharacters());
-            yield return Step("schedule", Press<DialogMain>("Region0/ScheduleBtn"), ScheduleShows, "the schedule listing the sandbox's entries and liveness");
+            yield return Step("schedule", Press<DialogMain>("Region0/ScheduleBtn"), ScheduleShows, "the schedule listing the sandbox's entries and liveness", shows: Opens<DialogSchedule>());
             options.Print("smoke: schedule shows " + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ButtonText)));
             yield return Step("schedule greetings", GreetFromSchedule(), () => ScheduleGreetingDone() && ScheduleShows(),
                     "the greeting entry's go to the greeting picker, a friend greeted five times and the entry done on the schedule",
@@ -61,7 +61,7 @@ public static partial class SmokeRun
             yield return Step("open a liveness box", OpenFirstBox(), () => ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId)
                     && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the first liveness box opened by the sandbox", shows: () => Schedule.Boxes.FirstOrDefault()?.GameObject);
             yield return Step("schedule's go", GoFromSchedule(), () => ZRUIHelper.Instance.DialogVisible<DialogBiography>() && Biographies.Cards.Count > 0 && !Biographies.MaskShown,
-                    "the biographies from the schedule entry's go");
+                    "the biographies from the schedule entry's go", shows: Opens<DialogBiography>());
             yield return Step("back from the schedule", null, LeftSchedule, "the main screen after the schedule");
         }
 

@@ -65,7 +65,7 @@ public static partial class SmokeRun
             string bought = LanguageTableManager.Instance.GetContent(DialogClothStoreSettlement.BoughtTipId);
             _expectedTips = [bought];
             yield return Step("cloth store bought", Press<DialogClothStoreSettlement>("SettlementPanel/BuyBtn"),
-                    () => TipManager.Instance.Last == bought && SkinsData.GetEquipSkin(PouchSkin) && !ZRUIHelper.Instance.DialogVisible<DialogClothStoreSettlement>(), "the pouch bought and worn");
+                    () => TipManager.Instance.Last == bought && SkinsData.GetEquipSkin(PouchSkin) && !ZRUIHelper.Instance.DialogVisible<DialogClothStoreSettlement>(), "the pouch bought and worn", shows: Tips); // the shop hides the purse and keeps a piece on sale looking unowned: the tip tells the purchase
             _expectedTips = [];
             options.Print("smoke: cloth store bought; worn " + string.Join(", ", SkinsData.GetEquipSkinIdList()));
 

@@ -50,7 +50,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkCoTourism()
         {
             yield return Step("co-tourism", ToCoTourism(), () => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.ShownDayCount.Length > 0 && TourHost.partnerItem.ShownName.Length == 0,
-                    "the own co-tourism room with its count and an empty partner slot");
+                    "the own co-tourism room with its count and an empty partner slot", shows: Opens<DialogCoTourism>());
             options.Print($"smoke: co-tourism shows {TourHost.ShownDayCount}; host {TourHost.hostItem.ShownName}");
 
             string noPartner = LanguageTableManager.Instance.GetContent(DialogCoTourism.NoPartnerTip);
@@ -72,7 +72,7 @@ public static partial class SmokeRun
 
             var seated = TourSeats.seats.FirstOrDefault(static s => s.occupied);
             yield return Step("co-tourism partner chosen", Then(Press(() => Tap(seated?.HeadButton.GameObject, "DialogCoTourismSelecting/seat " + seated?.index)), Press<DialogCoTourismSelecting>("MainPanel/SelectBtn")),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourHost.partnerItem.ShownName == seated?.ShownName, "the seated player chosen as partner");
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourHost.partnerItem.ShownName == seated?.ShownName, "the seated player chosen as partner", shows: () => Control<DialogCoTourism>("MainPanel"));
             options.Print("smoke: co-tourism partner chosen " + TourHost.partnerItem.ShownName);
 
             yield return Step("co-tourism started", Press<DialogCoTourism>("MainPanel/StartBtn"), () => TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal),
@@ -106,7 +106,7 @@ public static partial class SmokeRun
             yield return Step("co-tourism invitation", Then(TypeGm("tourism invite " + TourGuest, static () => true), Press(() => PressMainEntrance("EventBtn")),
                         Until(() => Shown<DialogEventList>()), Press(() => PressEventTab(TourismClass)),
                         Until(() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == TourismSmallType)), Press(() => PressSmallType(TourismSmallType))),
-                    () => EventLogShows(TourismSmallType) != null && InvitationRow() is { ShownCaption: "查看详情" }, "the sample player's invitation in the co-tourism entries");
+                    () => EventLogShows(TourismSmallType) != null && InvitationRow() is { ShownCaption: "查看详情" }, "the sample player's invitation in the co-tourism entries", shows: Opens<DialogEventList>());
             options.Print("smoke: co-tourism entries " + EventLogShows(TourismSmallType));
 
             var row = InvitationRow();

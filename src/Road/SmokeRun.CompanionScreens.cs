@@ -76,7 +76,7 @@ public static partial class SmokeRun
             }
 
             yield return Step("companion screen", Then(own ? LeaveProtagonistInfo() : [], Until(() => MainHud() != null && !Shown<DialogSuiCong>()), Until(EnterCompanions), Press(() => Tap(Companions.npcHeadIntimcyComponentList[0].NPCButton.GameObject, "DialogCompanionMain/head slot 1"))),
-                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == firstId, "the first companion's screen from its head slot");
+                    () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == firstId, "the first companion's screen from its head slot", shows: Opens<DialogCompanion>());
             options.Print("smoke: companion screen shows " + CompanionScreenShows());
             yield return Step("grade lift", null, () => LiftShows() != null, "the grade-rise show over the companion");
             options.Print("smoke: grade lift shows " + LiftShows());
@@ -100,17 +100,17 @@ public static partial class SmokeRun
 
             string? page = null;
             yield return Step("companion details", Then(Press<DialogIntimacyTitleShow>("CloseGoodFeelingTitleImageButton"), Until(() => !Shown<DialogIntimacyTitleShow>()), Press<DialogCompanion>("NPCRoughlyButton")),
-                    () => (page = DetailsShow()) != null, "the companion details");
+                    () => (page = DetailsShow()) != null, "the companion details", shows: Opens<DialogCompanionDetails>());
             options.Print("smoke: details show " + page);
             yield return Step("details next page", Press<DialogCompanionDetails>("RightMoveButton"), () => DetailsShow() is { } next && next != page, "the details' next page", shows: () => Control<DialogCompanionDetails>("CompanionNPCNameText"));
             options.Print("smoke: details next page shows " + DetailsShow());
 
             yield return Step("back on the companion", Press<DialogPublicUI>(ReturnPath), () => CompanionScreenShows() != null && !Shown<DialogCompanionDetails>(), "the companion screen again", shows: () => Control<DialogCompanion>("CompanionNPCListView"));
-            yield return Step("rough attributes", Then(Press<DialogPublicUI>(ReturnPath), Until(() => Shown<DialogCompanionMain>() && !Shown<DialogCompanion>()), Press<DialogCompanionMain>("RoughlyButton")), () => RoughShows() != null, "the rough attributes with their six totals");
+            yield return Step("rough attributes", Then(Press<DialogPublicUI>(ReturnPath), Until(() => Shown<DialogCompanionMain>() && !Shown<DialogCompanion>()), Press<DialogCompanionMain>("RoughlyButton")), () => RoughShows() != null, "the rough attributes with their six totals", shows: Opens<DialogNPCRoughlyAttribute>());
             options.Print("smoke: rough attributes show " + RoughShows());
 
             yield return Step("companion chooser", Then(Press<DialogNPCRoughlyAttribute>("CloseNPCRoughButton"), Until(() => !Shown<DialogNPCRoughlyAttribute>()), Press<DialogCompanionMain>("ChangToDialogCompanionButton")),
-                    () => ChooserShows() != null, "the companion chooser");
+                    () => ChooserShows() != null, "the companion chooser", shows: Opens<DialogCompanionChooseNPC>());
             options.Print("smoke: chooser shows " + ChooserShows());
             var chooser = ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>();
             uint picked = 0;
@@ -138,7 +138,7 @@ public static partial class SmokeRun
             yield return Step("companion chat", Then(Press<DialogNPCGift>("NPCGiftBGImage/CloseNPCGiftButton"), Until(() => !Shown<DialogNPCGift>() && CompanionScreenShows() != null),
                         Press<DialogCompanion>("NPCTalkButton")),
                     () => ChatShows() != null && Chat.InputState == NPCChatInputStateType.CLICK_INPUT && Chat.ChatChooseText.Content == DialogNPCChat.PromptText,
-                    "the chat with the companion, waiting for the player");
+                    "the chat with the companion, waiting for the player", shows: Opens<DialogNPCChat>());
             options.Print("smoke: chat shows " + ChatShows());
 
             yield return Step("chat replies", Press<DialogNPCChat>("ChatChooseButton"), () => RepliesShow() is { } offered && offered.Count == 3, "three opening replies offered");
@@ -181,15 +181,16 @@ public static partial class SmokeRun
             // from the chat the top bar's return leads to the companion screen, whose award button opens the awards
             yield return Step("companion awards", Then(CloseReward(), Press<DialogPublicUI>(ReturnPath), Until(() => !Shown<DialogNPCChat>() && CompanionScreenShows() != null),
                         Press<DialogCompanion>("GoodFeelingAwardButton")),
-                    () => AwardsShow() is { } rows && rows.Contains("领取") && Awards.billboardItemList[0].Selected, "the daily awards, one of them claimable");
+                    () => AwardsShow() is { } rows && rows.Contains("领取") && Awards.billboardItemList[0].Selected, "the daily awards, one of them claimable", shows: Opens<DialogCompanionAward>());
             options.Print("smoke: companion awards show " + AwardsShow());
 
             _expectedTips = [DialogCompanionAward.DayClaimedTip];
             yield return Step("daily award claimed", Press(() => Awards.RewardListItemList.FirstOrDefault(r => r.awardButtonStateType == AwardButtonStateType.UNGET) is { } row
                         && Tap(row.JumpToCompanionButton.GameObject, "DialogCompanionAward/claim " + row.companionDayAwardID)),
                     () => TipManager.Instance.Last == DialogCompanionAward.DayClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
-                        && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET) && !Awards.billboardItemList[0].RedDotImage.GameObject.ActiveSelf,
-                    "a daily award claimed, its red dot gone", shows: () => Awards.GameObject);
+                        && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET),
+                    // the day billboard's red dot, lit while an award waits, goes out with the claim
+                    "a daily award claimed, its red dot gone", shows: () => Awards.billboardItemList[0].RedDotImage.GameObject);
             _expectedTips = [];
             options.Print("smoke: daily award claimed " + AwardsShow());
 
@@ -217,7 +218,7 @@ public static partial class SmokeRun
 
             yield return Step("back from the companion screens", Then(CloseReward(), Press<DialogPublicUI>(ReturnPath), Until(() => !Shown<DialogCompanionAward>() && CompanionScreenShows() != null)),
                     () => BackFrom(() => Shown<DialogCompanion>(), () => Shown<DialogCompanionMain>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
-                    "the main screen after the companion screens");
+                    "the main screen after the companion screens", shows: Opens<DialogMain>());
         }
 
         private const string ProtagonistHp = "InfoPanel/InfoScroll/Viewport/Content/HpTxt", ProtagonistAttack = "InfoPanel/InfoScroll/Viewport/Content/AttackTxt";

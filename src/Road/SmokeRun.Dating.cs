@@ -27,7 +27,7 @@ public static partial class SmokeRun
             yield return Step("date screen", Then(Until(EnterCompanions), Press(() => Tap(Companions.npcHeadIntimcyComponentList[0].NPCButton.GameObject, "DialogCompanionMain/head slot 1")),
                         Until(() => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == firstId), Press<DialogCompanion>("NPCDateButton")),
                     () => DatingShows() is { } shown && Dating.GetLockObj.ActiveSelf && Dating.SurplusCountText.Content != "0/0" && LitStars() > 0,
-                    "the first companion's date with its keepsake and interactions left");
+                    "the first companion's date with its keepsake and interactions left", shows: Opens<DialogNPCDating>());
             options.Print("smoke: date shows " + DatingShows());
 
             var slot = Dating.npcGiftComponentList[1]; // the spice: no other walk counts it

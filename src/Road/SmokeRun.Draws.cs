@@ -48,7 +48,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkDraws()
         {
             yield return Step("card draws", Then(ThroughCourt(CardBuilding, CardNpc), Until(() => Shown<DialogDrawCard>())), () => DrawsShow() != null,
-                    "the card draws with the pool's servants, one model on the current page");
+                    "the card draws with the pool's servants, one model on the current page", shows: Opens<DialogDrawCard>());
             options.Print("smoke: card draws show " + DrawsShow());
 
             int page = Draws.PageView.CurPage;
@@ -69,7 +69,7 @@ public static partial class SmokeRun
             yield return Step("back from the recruit preview", Press<DialogRecruitPreview>("Panel/CloseBtn"), () => !Shown<DialogRecruitPreview>() && Shown<DialogDrawCard>(), "the draws again");
 
             yield return Step("first draw", Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), () => Shown<DialogDrawCardResult>() && Reveal.NextShown && Reveal.CardName.Length > 0,
-                    "the first normal draw's card shown at once");
+                    "the first normal draw's card shown at once", shows: () => Control<DialogDrawCard>("Draws"));
             options.Print($"smoke: first draw shows {Reveal.CardName}, {Reveal.StarCount} stars, free {Draws.FreeShown}");
 
             foreach (var step in WalkShare()) yield return step;
@@ -79,7 +79,7 @@ public static partial class SmokeRun
 
             _expectedTips = [RewardTip(TenDrawReward)];
             yield return Step("ten draw", Press<DialogDrawCard>("Draws/DraftTenBtn"), () => Shown<DialogDrawCardResult>() && Reveal.Cards.Count == DrawData.CardTableNum && Reveal.HasModel,
-                    "the ten-draw's reveal on its first card");
+                    "the ten-draw's reveal on its first card", shows: () => Control<DialogDrawCard>("Draws"));
             options.Print($"smoke: ten draw reveals {Reveal.Cards.Count} cards, {DrawData.ListOldTableId.Count} owned ones as pieces");
 
             var revealed = new List<string>();
@@ -95,13 +95,13 @@ public static partial class SmokeRun
                     () => Shown<DialogDrawCard>() && Draws.FreeShown.Gold, "the free premium draw straight into its reward, its countdown running", shows: () => Control<DialogDrawCard>("Draws/GoldOneTop"));
             options.Print($"smoke: free gold draw taken, free {Draws.FreeShown}");
 
-            yield return Step("gold draw asked", Press<DialogDrawCard>("Draws/DraftOneBtn"), () => Shown<DialogCommonConfirm>(), "the question to buy the draw with gold");
+            yield return Step("gold draw asked", Press<DialogDrawCard>("Draws/DraftOneBtn"), () => Shown<DialogCommonConfirm>(), "the question to buy the draw with gold", shows: Opens<DialogCommonConfirm>());
 
             uint gold = UserInfo.Instance.dwUserGold;
             string paid = LanguageTableManager.Instance.GetContent(DialogDrawCard.PaidWithGoldText);
             _expectedTips = [paid, RewardTip(0)];
             yield return Step("gold draw bought", Then(Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)), Until(() => Shown<DialogReward>()), CloseReward()),
-                    () => Shown<DialogDrawCard>() && UserInfo.Instance.dwUserGold < gold, "the premium draw bought with gold");
+                    () => Shown<DialogDrawCard>() && UserInfo.Instance.dwUserGold < gold, "the premium draw bought with gold", shows: TopBarMoney);
             _expectedTips = [];
             options.Print($"smoke: gold draw bought: gold {gold} -> {UserInfo.Instance.dwUserGold}");
 
@@ -111,7 +111,7 @@ public static partial class SmokeRun
             _expectedTips = [];
 
             yield return Step("quick buy for tickets", Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), () => Shown<DialogQuickBuy>() && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == NormalTicket,
-                    "the quick buy of the normal ticket");
+                    "the quick buy of the normal ticket", shows: Opens<DialogQuickBuy>());
             options.Print("smoke: quick buy for " + ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().ItemName);
 
             yield return Step("piece store", Then(Press<DialogQuickBuy>("QuickBuyPanel/CloseBtn"), Until(() => !Shown<DialogQuickBuy>()), Press<DialogPublicUI>(TopTab(1))),

@@ -57,7 +57,7 @@ public static partial class SmokeRun
             uint NewEventsShown() => EventLog.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected) is { btnId: not (uint)EventSmallType.GARDENMESSAGE } shown
                 && EventLogShows(shown.btnId) != null && EventLog.listViewEventListItems.Count > 0 ? shown.btnId : 0;
             yield return Step("intrigue event log", Press(() => PressMainEntrance("EventBtn")), () => NewEventsShown() != 0,
-                    "the event log on its first class, at the small type it marks new");
+                    "the event log on its first class, at the small type it marks new", shows: Opens<DialogEventList>());
             options.Print("smoke: event log shows " + EventLogShows(NewEventsShown()));
 
             bool FlowersMarked() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == (uint)EventSmallType.BESENTFLOWERS && i.MarkShown);
@@ -103,7 +103,7 @@ public static partial class SmokeRun
 
             var grab = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();
             yield return Step("envelope from the log", Press(() => Tap(EventLog.listViewEventListItems[0].redEnvelopeBtn.GameObject, "DialogEventList/红包")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>() && grab.ShownTime.Length > 0, "the newest envelope's grab screen from the log");
+                    () => ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>() && grab.ShownTime.Length > 0, "the newest envelope's grab screen from the log", shows: Opens<DialogGrabeHongbaos>());
             options.Print($"smoke: envelope from the log: {grab.ShownTip} {grab.ShownTime}");
 
             yield return Step("back from the intrigue log", null, () =>

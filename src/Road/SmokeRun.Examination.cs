@@ -82,7 +82,7 @@ public static partial class SmokeRun
         {
             yield return Step("examination list", Then(LiftByGm(ExaminationLevel), TypeGm("exam reset", () => DailyState() is { CurrentQuestion: 1, Finish: false }),
                     ThroughCourt(ExaminationBuilding, 2), Until(() => Shown<DialogIimperialExamination>() && ExaminationRow(BriefExamination) != null), PastTheBriefWindow()),
-                    () => ExaminationListShows() != null, "the examination list with the daily one open and the brief one closed", options.StepTimeout * 3);
+                    () => ExaminationListShows() != null, "the examination list with the daily one open and the brief one closed", options.StepTimeout * 3, shows: Opens<DialogIimperialExamination>());
             options.Print("smoke: examinations " + ExaminationListShows());
 
             string closed = Said(StartExaminationReader.NotOpenTip);
@@ -93,7 +93,7 @@ public static partial class SmokeRun
             options.Print("smoke: closed examination: " + closed);
 
             yield return Step("examination questions", Press(() => Tap(ExaminationRow(DailyExamination)?.examinationBtn.GameObject, "DialogIimperialExamination/daily examination")),
-                    () => QuestionShows(1) != null, "the answering window on the first question");
+                    () => QuestionShows(1) != null, "the answering window on the first question", shows: Opens<DialogExamination>());
             options.Print("smoke: " + QuestionShows(1));
 
             _expectedTips = [Said(ListViewAnswer.RightTip), Said(ListViewAnswer.WrongTip)];

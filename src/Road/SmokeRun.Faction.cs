@@ -52,7 +52,7 @@ public static partial class SmokeRun
                     Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_JoinFactions")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>() && Hall.ShownName == JoinedName && !ZRUIHelper.Instance.DialogVisible<DialogFactionList>()
                         && StripOverHall(),
-                    "the full faction refused with a tip, then a seeded faction joined from the city's faction entrance, its main hall with the chat strip over it");
+                    "the full faction refused with a tip, then a seeded faction joined from the city's faction entrance, its main hall with the chat strip over it", shows: Opens<DialogFactionMainInterface>());
             _expectedTips = [];
             options.Print("smoke: faction joined: " + Hall.ShownName);
 
@@ -60,11 +60,11 @@ public static partial class SmokeRun
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogFactionMember>() && RosterListsItsCount()), Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
                     () => ZRUIHelper.Instance.DialogVisible<DialogMain>() && !ZRUIHelper.Instance.DialogVisible<DialogFactionMainInterface>()
-                        && !ZRUIHelper.Instance.DialogVisible<DialogFactionMember>(), "the faction left from its member screen, back in the city");
+                        && !ZRUIHelper.Instance.DialogVisible<DialogFactionMember>(), "the faction left from its member screen, back in the city", shows: Closes<DialogFactionMainInterface>());
 
             // the walks before spend the starting gold; the founding asks for 500, the prayer with the second incense 20 more
             yield return Step("faction list", Then(GoldByGm(520), Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
-                    Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn")), () => FactionListShows() != null, "the faction list numbered 1…n from the role screen's faction button");
+                    Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn")), () => FactionListShows() != null, "the faction list numbered 1…n from the role screen's faction button", shows: Opens<DialogFactionList>());
             options.Print("smoke: faction list shows " + FactionListShows());
 
             yield return Step("faction founding", Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_CreateFactions"),
@@ -75,7 +75,7 @@ public static partial class SmokeRun
             yield return Step("faction founded", Then(Press(() => TypeInto<DialogCreatFactionTips>("m_HaremStrategyPanel/InputField_FactionsName", FoundedName)),
                     Press<DialogCreatFactionTips>("m_HaremStrategyPanel/Button_SureCreat")),
                     () => TipManager.Instance.Last == founded && HallShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFactionList>(),
-                    "the founded faction's main hall with its name and four buildings");
+                    "the founded faction's main hall with its name and four buildings", shows: Opens<DialogFactionMainInterface>());
             _expectedTips = [];
             options.Print("smoke: faction hall shows " + HallShows());
 

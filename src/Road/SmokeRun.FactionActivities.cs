@@ -35,7 +35,7 @@ public static partial class SmokeRun
                     Press<DialogFactionMainInterface>("SideGroup/FactionContriBtn"), Until(() => Shown<DialogFactionPray>() && Pray.Shown.Reiki == "0/100" && Pray.PrayButton.GameObject.ActiveSelf),
                     Press<DialogFactionPray>("m_HaremStrategyPanel/optionTwoToggle"), Press<DialogFactionPray>("m_HaremStrategyPanel/prayBtn")),
                     () => TipManager.Instance.Last == prayed && Pray.rows.Count == 1 && Pray.rows[0].Shown == PrayerLine("苏合香", "30", "30") && Pray.Shown.Reiki == "30/100",
-                    "a prayer with incense two and its record line first");
+                    "a prayer with incense two and its record line first", shows: () => Control<DialogFactionPray>("m_HaremStrategyPanel"));
             options.Print("smoke: faction prayer shows " + Pray.Shown + " | " + Pray.rows[0].Shown);
 
             yield return Step("faction prayers spent", Then(Until(() => Pray.PrayButton.Interactable), Press<DialogFactionPray>("m_HaremStrategyPanel/optionOneToggle"), Press<DialogFactionPray>("m_HaremStrategyPanel/prayBtn")),

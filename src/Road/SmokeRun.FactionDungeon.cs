@@ -38,7 +38,7 @@ public static partial class SmokeRun
                         Until(() => Shown<DialogFactionMainInterface>() && UserInfo.Instance.PostId == DialogFactionPhotoCopy.LeaderPost && Hall.ShownLevels.Photocopy == "2"),
                         Press<DialogFactionMainInterface>("Buildings/FactionPhotocopyBtn")),
                     () => DungeonShows() != null && Dungeon.m_factionBossList[0].Shown.Selected && DungeonFill == 1f && Dungeon.Shown.Challenge == "0/3",
-                    "the dungeon's three bosses, the first open, selected and whole");
+                    "the dungeon's three bosses, the first open, selected and whole", shows: Opens<DialogFactionPhotoCopy>());
             options.Print("smoke: faction dungeon shows " + DungeonShows() + " | hp " + Dungeon.Shown.Hp);
 
             string bribeText = LanguageTableManager.Instance.ReplaceWord(DialogFactionPhotoCopy.BriberyConfirm, "20");
@@ -49,14 +49,14 @@ public static partial class SmokeRun
             float bribed = DungeonFill;
             options.Print("smoke: faction bribe asked \"" + asked + "\"; the boss at " + Dungeon.Shown.Hp);
 
-            yield return Step("faction boss battle", Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/ChallengeBtn"), BattleOpened, "the faction battle after the challenge");
+            yield return Step("faction boss battle", Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/ChallengeBtn"), BattleOpened, "the faction battle after the challenge", shows: Opens<DialogBattle>());
 
             yield return Step("faction boss battle over", null, PlayedToResult, "the faction battle played to its result", options.StepTimeout * 4);
 
             yield return Step("faction dungeon after the battle", CloseBattleResult(),
                     () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging && Shown<DialogFactionMainInterface>()
                           && DungeonShows() != null && Dungeon.Shown.Challenge == "1/3" && DungeonFill < bribed,
-                    "the dungeon again through the hall, the boss lower after the battle");
+                    "the dungeon again through the hall, the boss lower after the battle", shows: Opens<DialogFactionPhotoCopy>());
             options.Print("smoke: faction dungeon after the battle shows " + DungeonShows() + " | hp " + Dungeon.Shown.Hp);
 
             string alive = Word(DialogFactionPhotoCopy.AliveTip);

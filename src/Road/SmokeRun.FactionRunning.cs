@@ -73,7 +73,7 @@ public static partial class SmokeRun
             string online = Word(10507);
             yield return Step("faction members", Press<DialogFactionMainInterface>("SideGroup/FactionMember"),
                     () => RosterShows() is { } r && r.Contains(online, StringComparison.Ordinal) && MemberRow(ScriptedMember)?.ShownLogin.EndsWith(Word(10197), StringComparison.Ordinal) == true,
-                    "the roster with the player online and the scripted member's last login");
+                    "the roster with the player online and the scripted member's last login", shows: Opens<DialogFactionMember>());
             options.Print("smoke: faction roster shows " + RosterShows());
 
             yield return Step("faction sorted", Then(Press<DialogFactionMember>("FactionMemberPanel/AddUpContribute"), Until(() => RosterOrder(ScriptedMember, UserInfo.Instance.strName)),
@@ -129,14 +129,14 @@ public static partial class SmokeRun
             _expectedTips = [raised];
             yield return Step("faction building raised", Then(Press<DialogFactionNotice>("m_HaremStrategyPanel/FactionUpGradeBtn"), Until(() => Shown<DialogFactionBuild>() && Buildings.factionBuildList.Count == 4 && Buildings.ContributionText.Length > 0),
                     Press<DialogFactionBuild>("PanelImg/BuildPanel/upGradeBtn"), Confirm()),
-                    () => TipManager.Instance.Last == raised && Buildings.factionBuildList.Count == 4 && Buildings.factionBuildList[0].Shown.Grade == "2", "the meeting hall raised to level 2");
+                    () => TipManager.Instance.Last == raised && Buildings.factionBuildList.Count == 4 && Buildings.factionBuildList[0].Shown.Grade == "2", "the meeting hall raised to level 2", shows: () => Control<DialogFactionBuild>("PanelImg/BuildPanel"));
             _expectedTips = [];
             options.Print("smoke: faction building shows " + Buildings.factionBuildList[0].Shown + ", " + Buildings.ContributionText);
 
             yield return Step("faction dissolving", Then(Until(() => BackFrom(() => Shown<DialogFactionBuild>()) || Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("SideGroup/FactionMember"), Until(() => RosterShows() != null && Members.EscLabel == Word(10467)),
                     Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"), Confirm()),
-                    () => Members.CountDownShown && Members.EscLabel == Word(10857) && Members.CountDownContent.Contains(':', StringComparison.Ordinal), "the dissolution counting down");
+                    () => Members.CountDownShown && Members.EscLabel == Word(10857) && Members.CountDownContent.Contains(':', StringComparison.Ordinal), "the dissolution counting down", shows: () => Control<DialogFactionMember>("FactionMemberPanel"));
             options.Print("smoke: faction dissolving in " + Members.CountDownContent);
 
             string kept = Word(10855);
@@ -159,7 +159,7 @@ public static partial class SmokeRun
                     Press<DialogFactionMainInterface>("SideGroup/FactionMember")),
                     () => RosterShows() != null && Members.listViewMemberLists.Count == 2 && Members.listViewMemberLists.All(r => !r.KickOutShown)
                         && ZRUIHelper.Instance.GetInstance<DialogPublicUI>().listViewToggleList.Count == 2 && Members.EscLabel == Word(10434),
-                    "the roster of an ordinary member: two tabs, no removal");
+                    "the roster of an ordinary member: two tabs, no removal", shows: Opens<DialogFactionMember>());
 
             string started = Word(10866);
             _expectedTips = [started];
@@ -171,7 +171,7 @@ public static partial class SmokeRun
                         && ZRDataSubjectManager.Instance.GetData<DialogFactionData>().accuseMesRead is { accuseResultMessageType: AccuseResultType.Accuse_Dns }),
                     Press<DialogFactionMeeting>("AccuseInterFace/m_HaremStrategyPanel/SponsorAccuseBtn")),
                     () => Meeting.Shown.Sponsor == player && Meeting.Shown.Approvals == "1/10" && Meeting.Shown.CountDown.Contains(':', StringComparison.Ordinal) && !Meeting.SponsorButton.Enabled,
-                    "the impeachment started by the player with one approval of ten and its countdown");
+                    "the impeachment started by the player with one approval of ten and its countdown", shows: Opens<DialogFactionMeeting>());
             _expectedTips = [];
             options.Print("smoke: faction impeachment shows " + Meeting.Shown);
 

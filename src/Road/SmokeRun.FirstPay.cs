@@ -28,7 +28,7 @@ public static partial class SmokeRun
             yield return Step("first pay recharge", Then(OpenPay(() => Tap<DialogFirstPay>("FirstPayPanel/BuyBtn")),
                     Press(() => Tap(Pay.PayItemList[1].GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/second product"))),
                     () => TipManager.Instance.Last == paid && UserInfo.Instance.dwUserGold > gold && FirstPay.ButtonText == DialogFirstPay.ClaimText,
-                    "a product paid from the first pay's recharge, the offer turned to a claim");
+                    "a product paid from the first pay's recharge, the offer turned to a claim", shows: TopBarMoney);
             _expectedTips = [];
             options.Print($"smoke: first pay recharge: gold {gold} -> {UserInfo.Instance.dwUserGold}, button {FirstPay.ButtonText}");
 
@@ -44,7 +44,7 @@ public static partial class SmokeRun
 
             yield return Step("back from the first pay", Then(CloseReward(), Press<DialogFirstPay>("FirstPayPanel/CloseBtn")),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogFirstPay>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
-                    "the main screen after the first pay");
+                    "the main screen after the first pay", shows: Closes<DialogFirstPay>());
         }
     }
 

@@ -23,7 +23,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkPresentFlower()
         {
             yield return Step("present flower", Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(3))),
-                    () => Present is { FlowerRows.Count: > 0, FriendRows.Count: > 0, CurrentSelectFlowerID: > 0 }, "the give screen with the bag's flowers and the friends");
+                    () => Present is { FlowerRows.Count: > 0, FriendRows.Count: > 0, CurrentSelectFlowerID: > 0 }, "the give screen with the bag's flowers and the friends", shows: Opens<DialogPresentFlower>());
             var present = Present!;
             options.Print("smoke: present flower shows " + string.Join(", ", present.FlowerRows.Select(r => r.flowerName + " ×" + r.CountText))
                 + "; friends " + string.Join(", ", present.FriendRows.Select(r => r.PlayerName + " " + r.IntimacyShown)) + "; count " + present.CountShown);
@@ -48,7 +48,7 @@ public static partial class SmokeRun
             yield return Step("quick gift", Then(LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead), Until(() => PersonCardShows() != null),
                     Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 4)?.button.GameObject, "DialogPersonInfo/present"))),
                     () => Quick is { FlowerRows.Count: > 0 } q && q.TargetShown == CardFriend && !ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>(),
-                    "the quick gift to the card's player with the bag's flowers");
+                    "the quick gift to the card's player with the bag's flowers", shows: Opens<DialogQuickPresentFlower>());
             options.Print("smoke: quick gift to " + Quick!.TargetShown + ": " + string.Join(", ", Quick.FlowerRows.Select(r => r.FlowerName + " ×" + r.FlowerCount)));
 
             uint quickFlower = Quick.FlowerRows[0].FlowerID, quickHeld = Quick.FlowerRows[0].FlowerCount;
@@ -65,7 +65,7 @@ public static partial class SmokeRun
 
             // the flower show: every flower kind with its count, the given record named from the person answers, the received record and its give-back
             yield return Step("flower show", Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(2))),
-                    () => Show is { MyFlowerRows.Count: > 0 } f && f.MyFlowerRows.All(r => r.NameShown.Length > 0), "the flower show with every flower and its count");
+                    () => Show is { MyFlowerRows.Count: > 0 } f && f.MyFlowerRows.All(r => r.NameShown.Length > 0), "the flower show with every flower and its count", shows: Opens<DialogFlowerShow>());
             options.Print("smoke: flower show: " + string.Join(", ", Show!.MyFlowerRows.Select(r => r.NameShown + " ×" + r.CountShown)));
 
             yield return Step("given record", Press<DialogFlowerShow>("GiveFlowerLogButton"),
@@ -94,7 +94,7 @@ public static partial class SmokeRun
             var first = ComposeItemTableManager.Instance.GetIDByComposeType(ComposeItemType.FLOWER).Select(static id => ComposeItemTableManager.Instance[id]).FirstOrDefault();
             IEnumerable<int> topUp = first == null ? [] : first.NeedItemIdList.Zip(first.NeedNumberList, (m, n) => ItemByGm(m, n)).SelectMany(static x => x);
             yield return Step("flower arranging", Then(topUp, LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(1))),
-                    () => Arranging is { Rows.Count: > 0, CurrentChooseFlowerArrangingID: > 0 } a && a.Slot(0).Shown, "the arranging screen with the first recipe's materials");
+                    () => Arranging is { Rows.Count: > 0, CurrentChooseFlowerArrangingID: > 0 } a && a.Slot(0).Shown, "the arranging screen with the first recipe's materials", shows: Opens<DialogFlowerArranging>());
             var arranging = Arranging!;
             options.Print("smoke: flower arranging: " + string.Join(", ", arranging.Rows.Select(r => r.NameShown + " ×" + r.CountShown))
                 + "; materials " + string.Join(" ", Enumerable.Range(0, DialogFlowerArranging.SlotCount).Select(arranging.Slot).Where(x => x.Shown).Select(x => x.Text)));
@@ -134,7 +134,7 @@ public static partial class SmokeRun
             yield return Step("guided gift", Then(TypeGm("guide " + GardenGuide.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     () => !guide.GetGuideIsFinish() && !guide.GetGuideCruxStepIsFinish(GardenGuide)), LiftByGm(level), FollowGuideUpTo(GiveButtonStep)),
                     () => GuideAt(GiveButtonStep) && Present is { FlowerRows: [{ flowerID: DialogPresentFlower.GuideFlower }], FriendRows: [{ PlayerName: DialogPresentFlower.NpcFriendName, Selected: true }] },
-                    "the garden's guide followed to the give screen's button, the guide flower and the sample friend chosen");
+                    "the garden's guide followed to the give screen's button, the guide flower and the sample friend chosen", shows: Opens<DialogPresentFlower>());
             var present = Present!;
             options.Print($"smoke: guided gift of {present.FlowerRows[0].flowerName} ×{present.CountShown} to {present.RecipientName}, intimacy {present.FriendRows[0].IntimacyShown}");
 
@@ -148,7 +148,7 @@ public static partial class SmokeRun
                             revealed = $"{shown.FlowerRows.Count} flowers, sample friend {(shown.FriendRows.Any(r => r.PlayerName == DialogPresentFlower.NpcFriendName) ? "listed" : "gone")}";
                         return revealed != null && guide.GuideProgress is { } map && map.TryGetValue(GiveButtonStep, out bool done) && done && !GuideMaskTools.IsMaskShown;
                     },
-                    "the guided flower given: the reveal played, the guide's key step kept by the server");
+                    "the guided flower given: the reveal played, the guide's key step kept by the server", shows: () => Present?.GameObject);
             if (revealed != "0 flowers, sample friend gone") throw Fault("the guided gift left its lists: " + revealed);
             uint after = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(DialogPresentFlower.GuideFlower);
             if (after != held) throw Fault($"the guided gift is played without a message, yet the bag's guide flowers went {held} -> {after}");

@@ -75,11 +75,11 @@ public static partial class SmokeRun
                     Until(() => MainQuestIs(VisitMain, emTaskState.QUESTCOMPLETED))),
                     () => MainQuestIs(VisitMain, emTaskState.QUESTCOMPLETED) && ZRUIHelper.Instance.DialogVisible<DialogNPC>()
                         && Talk.Rows.Any(r => r.npcTask is { m_QuestID: VisitMain, m_emTaskState: emTaskState.QUESTCOMPLETED }),
-                    "the quest's go walked to 嬷嬷, her talk shown and her visit counted");
+                    "the quest's go walked to 嬷嬷, her talk shown and her visit counted", shows: Opens<DialogNPC>());
             _minutes += 0.5;
             _expected += 500;
             yield return Step("main 拜见嬷嬷 claimed", HandInAtTalk(VisitMain), () => ZRTaskMain.Instance.Data.TryFindTask(VisitMain) == null && PlanPaid(),
-                    $"the quest handed in at 嬷嬷's talk and its experience paid ({_expected} since level 10 began)");
+                    $"the quest handed in at 嬷嬷's talk and its experience paid ({_expected} since level 10 began)", shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
             Paid("main 拜见嬷嬷 claimed");
             yield return Step("back from the talk", null, LeftTasks, "the main screen after the talk and the task screen");
             foreach (var step in ClaimMain("main 初显身手 claimed", LevelThreeMain, 1200)) yield return step;
@@ -92,8 +92,8 @@ public static partial class SmokeRun
             yield return Step("main 演武初试 done", Then(ToTasks(), Until(() => MainQuestIs(ArenaMain, emTaskState.QUESTDOING)), Press<DialogTask>(SystemPanel + "SystemTrackButton"),
                     Until(ArenaOpponentsShown), Press(ChallengeBestRanked), Until(BattleOpened), Until(SkippedToResult)),
                     () => MainQuestIs(ArenaMain, emTaskState.QUESTCOMPLETED) && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>(),
-                    "the quest's go to the arena, an opponent challenged, the battle's result shown and the quest done");
-            yield return Step("back from the free arena", CloseBattleResult(), BackFromArena, "the main city after the arena");
+                    "the quest's go to the arena, an opponent challenged, the battle's result shown and the quest done", shows: Opens<DialogBattleOver>());
+            yield return Step("back from the free arena", CloseBattleResult(), BackFromArena, "the main city after the arena", shows: Opens<DialogMain>());
             foreach (var step in ClaimMain("main 演武初试 claimed", ArenaMain, 2000)) yield return step;
 
             // the schedule's greeting entry done by five greetings, its reward and the first liveness box
@@ -105,7 +105,7 @@ public static partial class SmokeRun
             _minutes += 0.5;
             _expected += 1000;
             yield return Step("free greeting claimed", Press(ClaimScheduleEntry),
-                    () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown");
+                    () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown", shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
             Paid("free greeting claimed");
             _minutes += 0.5;
             _expected += 1000;
@@ -116,20 +116,20 @@ public static partial class SmokeRun
             _minutes += 0.5;
             _expected += 500;
             yield return Step("side 御花园散心 claimed", Then(ToTasks(), ClaimSideQuest()), () => PlanPaid() && !ZRTaskMain.Instance.Data.IsIngTask(emTaskType.LIFEEXP, SideClaimQuest),
-                    $"the side quest claimed and its experience paid ({_expected} since level 10 began)");
+                    $"the side quest claimed and its experience paid ({_expected} since level 10 began)", shows: TaskRows);
             Paid("side 御花园散心 claimed");
 
             // the talk quest: its go walks to 嬷嬷, who offers it; accepted, its go walks back to her, where it is handed in
             const uint talkQuest = 5002;
             yield return Step("side 嬷嬷的嘱托 offered", Then(ToTasks(), Press<DialogPublicUI>(TopTab(1)), Press(() => PressSideGo(talkQuest))),
-                    () => TalkOffers(talkQuest, emTaskState.QUESTNO), "the quest's go walked to 嬷嬷, her talk offering it");
+                    () => TalkOffers(talkQuest, emTaskState.QUESTNO), "the quest's go walked to 嬷嬷, her talk offering it", shows: Opens<DialogNPC>());
             yield return Step("side 嬷嬷的嘱托 accepted", ChooseInTalk(talkQuest, emTaskState.QUESTNO),
-                    () => ZRTaskMain.Instance.Data.TryFindTask(talkQuest)?.nState is emTaskState.QUESTDOING or emTaskState.QUESTCOMPLETED, "the quest accepted by the server");
+                    () => ZRTaskMain.Instance.Data.TryFindTask(talkQuest)?.nState is emTaskState.QUESTDOING or emTaskState.QUESTCOMPLETED, "the quest accepted by the server", shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
             _minutes += 1;
             _expected += 500;
             yield return Step("side 嬷嬷的嘱托 claimed", Then(ToTasks(), Press<DialogPublicUI>(TopTab(1)), Press(() => PressSideGo(talkQuest)),
                         Until(() => TalkOffers(talkQuest, emTaskState.QUESTCOMPLETED)), ChooseInTalk(talkQuest, emTaskState.QUESTCOMPLETED)),
-                    () => PlanPaid() && ZRTaskMain.Instance.Data.TryFindTask(talkQuest) == null, $"the quest handed in at 嬷嬷 and its experience paid ({_expected} since level 10 began)");
+                    () => PlanPaid() && ZRTaskMain.Instance.Data.TryFindTask(talkQuest) == null, $"the quest handed in at 嬷嬷 and its experience paid ({_expected} since level 10 began)", shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
             Paid("side 嬷嬷的嘱托 claimed");
 
             // the friends' quest: its go opens the friend screen, whose recommend panel applies to a stranger
@@ -139,7 +139,7 @@ public static partial class SmokeRun
             yield return Step("main 结交好友 done", Then(ToTasks(), Press<DialogPublicUI>(TopTab(0)), Until(() => MainQuestIs(FriendMain, emTaskState.QUESTDOING)),
                     Press<DialogTask>(SystemPanel + "SystemTrackButton"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>()), Press(ApplyToStranger)),
                     () => MainQuestIs(FriendMain, emTaskState.QUESTCOMPLETED) && TipManager.Instance.Last == applied,
-                    "the quest's go to the friends, a recommended stranger applied to with its tip and the quest done");
+                    "the quest's go to the friends, a recommended stranger applied to with its tip and the quest done", shows: Tips);
             _expectedTips = [];
             yield return Step("back from the free friends", null, LeftFriends, "the task screen after the friends");
             foreach (var step in ClaimMain("main 结交好友 claimed", FriendMain, 4000)) yield return step;

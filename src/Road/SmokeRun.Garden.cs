@@ -41,14 +41,14 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkGarden()
         {
-            yield return Step("flower house", Then(LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding)), () => GardenShows() != null, "the flower house from the court with its nine pots drawn");
+            yield return Step("flower house", Then(LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding)), () => GardenShows() != null, "the flower house from the court with its nine pots drawn", shows: Opens<DialogGarden>());
             options.Print("smoke: flower house shows " + GardenShows());
 
             yield return Step("seed chooser", Press(() => TapPot(FirstPot)), () => SeedChooser is { Rows.Count: > 0 } c && c.Rows[0].Selected, "the seed chooser of an empty pot, its first seed chosen");
             options.Print("smoke: seed chooser shows " + string.Join(", ", SeedChooser!.Rows.Select(r => r.SeedName + " ×" + r.CountText)));
 
             yield return Step("pot planted", Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton"), () => SeedChooser == null && GrowingShown(FirstPot),
-                    "the pot growing with its count-down");
+                    "the pot growing with its count-down", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
             options.Print("smoke: pot planted, ripe in " + Garden!.flowerPotUIElementDic[FirstPot].FlowerTimerDisplayText.Content);
 
             _gmSteps = 0;
@@ -102,7 +102,7 @@ public static partial class SmokeRun
             options.Print("smoke: friend panel lists " + string.Join(", ", Garden!.FriendRows.Select(r => r.FriendName)));
             string friendName = Garden.FriendRows[0].FriendName;
             yield return Step("friend's garden", Press(() => Garden is { } g && TapIn(g.FriendRows[0], "FriendItemButton", "DialogGarden/first friend")),
-                    () => FriendGardenShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's garden with its thirsty pots");
+                    () => FriendGardenShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's garden with its thirsty pots", shows: Opens<DialogFriendGarden>());
             options.Print("smoke: friend's garden shows " + FriendGardenShows());
             string[] friendWaterTips = [.. waterTips, "当前没有花朵缺水"];
             _expectedTips = [.. friendWaterTips];
@@ -136,7 +136,7 @@ public static partial class SmokeRun
 
             if (farmShut)
             {
-                yield return Step("farm", Then(Until(LeftGarden), LiftByGm(farmLevel)), EnterFarm, "the farm at its level with its own pots");
+                yield return Step("farm", Then(Until(LeftGarden), LiftByGm(farmLevel)), EnterFarm, "the farm at its level with its own pots", shows: Opens<DialogFarm>());
                 options.Print("smoke: farm shows " + FarmShows());
             }
             else options.Print("smoke: farm at its level ok (already open)");
@@ -144,7 +144,7 @@ public static partial class SmokeRun
             // the farm side: its friend panel (open as the flower house left it), the first friend's farm, water all, "我的菜园" back
             yield return Step("friend's farm", Then(Press(() => Farm is { FriendListShown: true } || Tap<DialogFarm>("FriendGardenButton")), Until(() => Farm is { FriendRows.Count: > 0 }),
                     Press(() => Farm is { } f && TapIn(f.FriendRows[0], "FriendItemButton", "DialogFarm/first friend"))),
-                    () => FriendFarmShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's farm with its thirsty pots");
+                    () => FriendFarmShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's farm with its thirsty pots", shows: Opens<DialogFriendFarm>());
             options.Print("smoke: friend's farm shows " + FriendFarmShows());
             string[] farmWaterTips = [.. waterTips, "当前没有蔬菜缺水"];
             _expectedTips = [.. farmWaterTips];
@@ -167,7 +167,7 @@ public static partial class SmokeRun
         {
             // the gold this walk spends (tries, one-click) is given back from the GM panel with the pay question's set-up
             uint gold = UserInfo.Instance.dwUserGold;
-            yield return Step("fishing", ThroughCourtEntrance(FishingBuilding), () => Fishing is { } f && f.TriesLine.Length > 0, "the fishing screen with its tries");
+            yield return Step("fishing", ThroughCourtEntrance(FishingBuilding), () => Fishing is { } f && f.TriesLine.Length > 0, "the fishing screen with its tries", shows: Opens<DialogFishing>());
             options.Print("smoke: fishing shows " + Fishing!.TriesLine);
 
             yield return Step("fishing cast", Press<DialogFishing>("StartBtn"), () => Fishing is { CastRunning: true }, "a cast with the fish on the bar and the hook sweeping", shows: () => Control<DialogFishing>("FishingCountNum"));
@@ -179,7 +179,7 @@ public static partial class SmokeRun
             yield return Step("fishing stop", Then(Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) < 20), Press<DialogFishing>("StopBtn"),
                     // a catch answered after the result display ended shows the maid's words with the catch, not with the success mark
                     Until(() => Fishing is { } f && ((words = f.Bubble).Length > 0 && f.Succeeded || ZRUIHelper.Instance.DialogVisible<DialogReward>()))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the hook stopped on the fish: success, the maid's words, then the catch");
+                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the hook stopped on the fish: success, the maid's words, then the catch", shows: () => Deep<DialogFishing>("BubbleTxt"));
             options.Print("smoke: caught: " + words);
 
             string[] oneClickTips = [DialogFishing.OneClickGoldShortTip];
@@ -229,7 +229,7 @@ public static partial class SmokeRun
             yield return Step("fishing pay question", Then(TypeGm("role setgold " + ShortGold, () => UserInfo.Instance.dwUserGold == ShortGold), ThroughCourtEntrance(FishingBuilding),
                     Until(() => Fishing is { } f && f.TriesLine.Length > 0), Press<DialogFishing>("OneStartBtn"),
                     Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
-                    () => PayShows() != null && Fishing == null, "one-click without the gold: the question, then the pay screen");
+                    () => PayShows() != null && Fishing == null, "one-click without the gold: the question, then the pay screen", shows: Opens<DialogPay>());
             options.Print("smoke: one-click short of gold: pay screen shows " + PayShows());
 
             // automatic fishing over the last two tries (set from the GM panel): a step every five seconds; the screen keeps the count it

@@ -26,7 +26,7 @@ public static partial class SmokeRun
         {
             yield return Step("gift offer", Press(() => PressMainEntrance(GiftEntrance)),
                     () => ZRUIHelper.Instance.DialogVisible<DialogPreferentialGifts>() && Gifts.Items.Count > 0 && Gifts.CountDownText.Length > 0 && Gifts.BuyShown,
-                    "the gift pop-up with its first level and the countdown");
+                    "the gift pop-up with its first level and the countdown", shows: Opens<DialogPreferentialGifts>());
             options.Print($"smoke: gifts day {ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>().dayOfNumber}: {Gifts.Items.Count} items, {Gifts.LimitText}, ends in {Gifts.CountDownText}");
 
             var tabs = new List<string>();

@@ -13,13 +13,23 @@ public static partial class SmokeRun
         /// </summary>
         protected IEnumerable<int> TypeGm(string command, Func<bool> done)
         {
-            int answers = GmAnswers.Answers;
-            foreach (int f in Then(OpenGm(), Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", command)), Press<DialogGMCommand>("Frame/Send"))) yield return f;
-            foreach (int f in Until(() => GmAnswers.Answers > answers)) yield return f;
-            if (!GmAnswers.LastOk) { Failed($"the GM panel's command \"{command}\" was refused"); yield break; }
-            foreach (int f in Until(done)) yield return f;
-            foreach (int f in Until(() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false : CloseGm())) yield return f;
-            foreach (int f in Until(() => !CombatPowerNoticeShown())) yield return f;
+            // what the client asks while the command is answered (the red dots of a lifted level) is the panel's, no step's
+            var asked = _road.Requests.Asked;
+            _road.Requests.Asked = null;
+            try
+            {
+                int answers = GmAnswers.Answers;
+                foreach (int f in Then(OpenGm(), Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", command)), Press<DialogGMCommand>("Frame/Send"))) yield return f;
+                foreach (int f in Until(() => GmAnswers.Answers > answers)) yield return f;
+                if (!GmAnswers.LastOk) { Failed($"the GM panel's command \"{command}\" was refused"); yield break; }
+                foreach (int f in Until(done)) yield return f;
+                foreach (int f in Until(() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false : CloseGm())) yield return f;
+                foreach (int f in Until(() => !CombatPowerNoticeShown())) yield return f;
+            }
+            finally
+            {
+                _road.Requests.Asked = asked;
+            }
         }
 
         /// <summary>Gold topped up to <paramref name="atLeast"/> from the GM panel; nothing when the role holds that much.</summary>

@@ -39,7 +39,7 @@ public static partial class SmokeRun
             yield return Step("growth at the start level", Then(OpenByEntrance("GrowingBtn", () => ZRUIHelper.Instance.DialogVisible<DialogGrowing>() && GrowthState(StartLevelTask) != null),
                         Press(() => Growth.NowTaskLV == StartLevel || Tap(LevelButton(StartLevel), "DialogGrowing/level 10"))),
                     () => Growth.NowTaskLV == StartLevel && GrowthRow(StartLevelTask)?.Buttons is (false, true, false) or (false, false, true),
-                    "the growth goals at level 10 with the level-10 task completed");
+                    "the growth goals at level 10 with the level-10 task completed", shows: () => GrowthRow(StartLevelTask)?.GameObject);
             options.Print("smoke: growth shows " + GrowthShows());
 
             yield return Step("growth screen", Then(Until(LeftGrowthGoals), LiftByGm(GrowthLevel), OpenByEntrance("GrowingBtn", () => ZRUIHelper.Instance.DialogVisible<DialogGrowing>())),

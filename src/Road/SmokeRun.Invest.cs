@@ -50,7 +50,7 @@ public static partial class SmokeRun
             _expectedTips = [drawnTip];
             yield return Step(drawn, Press(() => Tap(Vip.InvestRows.FirstOrDefault(r => r.pay?.Id == first)?.GameObject.Transform.Find("DrawButton")?.GameObject, "DialogVIP/first step")),
                     () => TipManager.Instance.Last == drawnTip && ZRUIHelper.Instance.DialogVisible<DialogReward>() && Vip.InvestRows.FirstOrDefault(r => r.pay?.Id == first) is { DrawnShown: true },
-                    "the first step drawn: its reward shows and the row reads drawn");
+                    "the first step drawn: its reward shows and the row reads drawn", shows: () => Vip.InvestRows.FirstOrDefault(r => r.pay?.Id == first)?.GameObject);
             _expectedTips = [];
             options.Print($"smoke: {plan} step {first} drawn: gold {UserInfo.Instance.dwUserGold}");
         }

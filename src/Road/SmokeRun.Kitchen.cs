@@ -39,7 +39,7 @@ public static partial class SmokeRun
             yield return Step("kitchen", Then(LiftByGm(GardenGroupLevel), TypeGm("cooking stock 10", () => true),
                     Press(() => EntranceShown(KitchenEntrance) || TapEntrance(GardenGroupEntrance)),
                     Until(() => EntranceShown(KitchenEntrance) && ChildBarOpen()), Press(() => TapEntrance(KitchenEntrance))), () => KitchenShows() != null,
-                    "the kitchen from the garden group's entrance with its level, dishes and the first dish's materials");
+                    "the kitchen from the garden group's entrance with its level, dishes and the first dish's materials", shows: Opens<DialogCooking>());
             options.Print("smoke: kitchen shows " + KitchenShows());
 
             // a locked dish that needs another cooked first: its conditions name the grade to reach in its word; then the first dish again
@@ -74,7 +74,7 @@ public static partial class SmokeRun
                     "the kitchen again after the warehouse, every dish drawn, the dish's best grade stamped on its cell and beside its name");
 
             yield return Step("feeding", Press<DialogCooking>("EatFoodBtn"), () => Feeding is { ListedFoods.Count: > 0 } f && f.ProgressOf("HpItem").Length > 0,
-                    "feeding for the protagonist with the cooked dish and the progress items");
+                    "feeding for the protagonist with the cooked dish and the progress items", shows: Opens<DialogServantEatFood>());
             options.Print($"smoke: feeding {Feeding!.ServantNameText}, HP {Feeding.StageOf("HpItem")} {Feeding.ProgressOf("HpItem")}, dishes {string.Join(" ", Feeding.listViewItemFoods.Select(r => r.Description))}");
 
             string progress = Feeding.ProgressOf("HpItem");

@@ -91,7 +91,7 @@ public static partial class SmokeRun
             _minutes += 0.5;
             _expected += 1000;
             yield return Step("greeting claimed", Press(ClaimScheduleEntry),
-                    () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown");
+                    () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown", shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
             Paid("greeting claimed");
             _minutes += 0.5;
             _expected += 1000;
@@ -102,22 +102,22 @@ public static partial class SmokeRun
 
             // the first sweep walked phase by phase, each its own stop: the buy-back's confirm, the bought challenges, the sweep dialog, the ten runs and the level-up
             _minutes += 1;
-            var firstSweep = new (string Step, IEnumerable<int>? Act, Func<bool> Done, string What, uint Pays, Func<string>? Shows)[]
+            var firstSweep = new (string Step, IEnumerable<int>? Act, Func<bool> Done, string What, uint Pays, Func<string>? Prints, Func<GameObject?>? Shows)[]
             {
-                ("buy-back confirm", Then(Press(() => AtLevel(Chapter1, 100002)), AskBuyBack()), BuyBackAsked, "the buy-back confirm with its price", 0, () => "buy-back asks " + ConfirmText()),
+                ("buy-back confirm", Then(Press(() => AtLevel(Chapter1, 100002)), AskBuyBack()), BuyBackAsked, "the buy-back confirm with its price", 0, () => "buy-back asks " + ConfirmText(), Opens<DialogCommonConfirm>()),
                 ("challenges bought back", ConfirmBuyBack(10), () => ChallengesLeft() == 10 && Levels.ChallengesText.EndsWith("10", StringComparison.Ordinal) && !Levels.BuyChallengesButton.GameObject.ActiveSelf,
-                    "the level's ten challenges back on the level screen", 0, null),
-                ("sweep dialog", OpenSweep(), () => SweepShown() && UserInfo.Instance.IsUseGoldToSweep, "the sweep dialog with gold switched on", 0, () => "sweep dialog shows " + SweepScreen.CouponText),
-                ("1-2 swept ten times", SweepTen(), PlanPaid, "the ten runs' experience paid", 11000, null),
-                ("levelling level-up", null, () => RoleScreens.LevelUpShown && ZRUIHelper.Instance.GetInstance<DialogUpgrade>().CloseShown, "the level-up pop-up after the sweep", 0, null),
+                    "the level's ten challenges back on the level screen", 0, null, () => Shown<InterfaceStorylineRound>() ? Levels.GameObject : null),
+                ("sweep dialog", OpenSweep(), () => SweepShown() && UserInfo.Instance.IsUseGoldToSweep, "the sweep dialog with gold switched on", 0, () => "sweep dialog shows " + SweepScreen.CouponText, null),
+                ("1-2 swept ten times", SweepTen(), PlanPaid, "the ten runs' experience paid", 11000, null, SweepRuns),
+                ("levelling level-up", null, () => RoleScreens.LevelUpShown && ZRUIHelper.Instance.GetInstance<DialogUpgrade>().CloseShown, "the level-up pop-up after the sweep", 0, null, null),
             };
             foreach (var phase in firstSweep)
             {
                 _expected += phase.Pays;
                 string what = phase.Pays == 0 ? phase.What : $"{phase.What} ({_expected} since level 10 began)";
-                yield return Step(phase.Step, phase.Act, phase.Done, what);
+                yield return Step(phase.Step, phase.Act, phase.Done, what, shows: phase.Shows);
                 if (phase.Pays != 0) Paid(phase.Step);
-                if (phase.Shows != null) options.Print("smoke: " + phase.Shows());
+                if (phase.Prints != null) options.Print("smoke: " + phase.Prints());
             }
 
             foreach (var step in StepsTo20.SelectMany(Play)) yield return step;
@@ -126,7 +126,7 @@ public static partial class SmokeRun
             foreach (var step in StepsTo30.SelectMany(Play)) yield return step;
             foreach (var step in LevelOnMain("level 30 on the main screen", 30, "850/15000")) yield return step;
             yield return Step("level 30 on the role screen", Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), () => RoleScreenShows() != null && RoleScreen.TextOf("LevelTxt") == "30",
-                    "the own role screen at level 30");
+                    "the own role screen at level 30", shows: Opens<InterfaceRoleInfo>());
             options.Print("smoke: role screen shows " + RoleScreenShows());
             yield return Step("back from the levelling", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()), "the main screen after the role screen");
             options.Print(string.Create(CultureInfo.InvariantCulture,
@@ -143,12 +143,14 @@ public static partial class SmokeRun
             IEnumerable<int> act;
             Func<bool> done;
             string what;
+            Func<GameObject?> shows;
             if (plan.Sweep)
             {
                 act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), plan.BuyBack ? BuyBack() : [], OpenSweep(), SweepTen());
                 if (free) act = Then(Press(() => AtLevel(plan.Chapter, plan.Level)), Press(TapSweep), Until(SweepShown), GoldSwitchOff(), SweepTen());
                 done = () => PlanPaid();
                 what = $"the runs' experience paid ({_expected} since level 10 began)";
+                shows = SweepRuns;
             }
             else
             {
@@ -157,8 +159,9 @@ public static partial class SmokeRun
                     Until(BattleOpened), Until(SkippedToResult));
                 done = () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>() && BattleExperienceShown() == experience;
                 what = $"the result screen showing the level's experience {experience} ({_expected} since level 10 began)";
+                shows = Opens<DialogBattleOver>();
             }
-            yield return Step(plan.Step, act, done, what);
+            yield return Step(plan.Step, act, done, what, shows: shows);
             Paid(plan.Step);
         }
 
@@ -181,7 +184,7 @@ public static partial class SmokeRun
             string want = level.ToString(CultureInfo.InvariantCulture);
             yield return Step(step, Press(ToMain), () => MainLevelShown() == want && MainShown("ExpTxt") == experience && Lead()?.Level == level
                     && Lead()!.CombatPower > _leadAtStart && MainShown("CombatValue") == (_powerAtStart + Lead()!.CombatPower - _leadAtStart).ToString(CultureInfo.InvariantCulture),
-                    $"the main screen showing level {want} with {experience} experience and the power the protagonist at level {want} adds");
+                    $"the main screen showing level {want} with {experience} experience and the power the protagonist at level {want} adds", shows: Opens<DialogMain>());
             options.Print(string.Create(CultureInfo.InvariantCulture,
                 $"smoke: the main screen shows level {MainLevelShown()} ({MainShown("ExpTxt")}) after {_hands.Gestures - _gesturesAtStart} presses and {_minutes:0.#} minutes of the plan's pace"));
             options.Print(string.Create(CultureInfo.InvariantCulture,
@@ -217,6 +220,9 @@ public static partial class SmokeRun
         private static string? BattleExperienceShown() => BattleResult["Icontext"] is ZRUIText t ? t.text.Content : null;
 
         private static DialogSweep SweepScreen => ZRUIHelper.Instance.GetInstance<DialogSweep>();
+
+        /// <summary>The sweep dialog with its runs' rewards, while it shows.</summary>
+        private static GameObject? SweepRuns() => Shown<DialogSweep>() ? SweepScreen.GameObject : null;
 
         private static bool SweepShown() => ZRUIHelper.Instance.DialogVisible<DialogSweep>() && !SweepScreen.IsSweeping;
 

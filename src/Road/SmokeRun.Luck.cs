@@ -48,14 +48,14 @@ public static partial class SmokeRun
             yield return Step("paid treasure hunt", Then(Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHub.listViewActivityList.Count > 0), Press(() => PressTimedTag(SandboxSalesTag)),
                     Until(() => TimedHub.currentActivityTagType == (ActivityTagType)SandboxSalesTag), Press(() => PressSaleRow(ActivityType.TREASURE_HUNTING))),
                     () => OpenPaidHunt is { } p && p.OwnedKeyText.Content.Length > 0 && p.boxItemList[0].countText.Content.Length > 0 && records.TreasureHunting.ContainsKey(p.ActivityId) && p.TotalCountText.Content.Length > 0,
-                    "the paid treasure hunt with its board, boxes, keys and count");
+                    "the paid treasure hunt with its board, boxes, keys and count", shows: Opens<DialogActivityTreasureHunting>());
             var paid = OpenPaidHunt!;
             options.Print("smoke: paid hunt shows " + HuntShows(paid) + ", " + paid.OwnedKeyText.Content + ", left " + paid.LeftTime.Content);
 
             uint keys = paid.Keys;
             yield return Step("paid hunt one draw", Then(Press(() => Tap(paid.OneBtn.GameObject, "DialogActivityTreasureHunting/OneBtn")), Until(() => paid.Running), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>())),
                     () => !paid.Running && paid.Keys == keys - 1 && paid.treasureItemList[paid.curIndex].itemdId == records.targetItemId && RewardPopup.Rows.Count == 1,
-                    "one paid draw: a key spent, the highlight stopped on the granted slot, its prize shown", TimeSpan.FromSeconds(40));
+                    "one paid draw: a key spent, the highlight stopped on the granted slot, its prize shown", TimeSpan.FromSeconds(40), shows: () => paid.OwnedKeyText.GameObject);
             options.Print("smoke: paid hunt drew slot " + paid.curIndex + " " + RewardShows() + ", " + paid.OwnedKeyText.Content);
 
             yield return Step("paid hunt ten draws", Then(CloseReward(), Press(() => Tap(paid.TenBtn.GameObject, "DialogActivityTreasureHunting/TenBtn")), Until(() => paid.Sweeping),
@@ -81,13 +81,13 @@ public static partial class SmokeRun
 
             uint gold = UserInfo.Instance.dwUserGold, wishes = records.FontanaDiTrevi[fountain.ActivityId].Use;
             yield return Step("wish made", Then(Press(() => Tap(fountain.DesireBtn.GameObject, "DialogActivityFontanaDiTrevi/DesireBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>())),
-                    () => records.FontanaDiTrevi[fountain.ActivityId].Use == wishes - 1 && UserInfo.Instance.dwUserGold != gold && RewardPopup.Rows.Count > 0, "a wish made: its gold spent, the wishes counted down, the return shown");
+                    () => records.FontanaDiTrevi[fountain.ActivityId].Use == wishes - 1 && UserInfo.Instance.dwUserGold != gold && RewardPopup.Rows.Count > 0, "a wish made: its gold spent, the wishes counted down, the return shown", shows: () => fountain.DesireCountTxt.GameObject);
             options.Print("smoke: wish made " + RewardShows() + ": gold " + gold + " -> " + UserInfo.Instance.dwUserGold + ", " + fountain.DesireCountTxt.Content);
 
             yield return Step("back from the paid hunt and the fountain", CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub");
 
             yield return Step("normal treasure hunt", Then(Press(() => PressMainEntrance("WelfareBtn")), Until(() => WelfareHallShows() != null), Press(() => PressHallRow(ActivityType.NORMAL_TREASUREHUNTING))),
-                    () => OpenNormalHunt is { } p && p.LeftCountText.Content.Length > 0 && p.TotalCountText.Content.Length > 0 && p.OneBtn.Interactable, "the normal treasure hunt with its board, draws left and a ready button");
+                    () => OpenNormalHunt is { } p && p.LeftCountText.Content.Length > 0 && p.TotalCountText.Content.Length > 0 && p.OneBtn.Interactable, "the normal treasure hunt with its board, draws left and a ready button", shows: Opens<DialogActivityNormalTreasureHunting>());
             var normal = OpenNormalHunt!;
             options.Print("smoke: normal hunt shows " + HuntShows(normal) + ", left " + normal.LeftCountText.Content);
 
@@ -95,7 +95,7 @@ public static partial class SmokeRun
             yield return Step("normal hunt drawn", Then(Press(() => Tap(normal.OneBtn.GameObject, "DialogActivityNormalTreasureHunting/OneBtn")), Until(() => normal.Running), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>())),
                     () => !normal.Running && normal.LeftCountText.Content != left && !normal.OneBtn.Interactable && normal.RecoverTimeText.Content.Length > 0
                         && normal.treasureItemList[normal.curIndex].itemdId == records.targetItemId_N,
-                    "a normal draw: the highlight stopped on the prize, a draw counted down, the cooldown running on a disabled button", TimeSpan.FromSeconds(40));
+                    "a normal draw: the highlight stopped on the prize, a draw counted down, the cooldown running on a disabled button", TimeSpan.FromSeconds(40), shows: () => normal.LeftCountText.GameObject);
             options.Print("smoke: normal hunt drew " + RewardShows() + ", left " + normal.LeftCountText.Content + ", cooldown " + normal.RecoverTimeText.Content);
 
             yield return Step("normal hunt ready again", CloseReward(), () => !ZRUIHelper.Instance.DialogVisible<DialogReward>() && normal.OneBtn.Interactable && normal.RecoverTimeText.Content.Length == 0,
@@ -106,7 +106,7 @@ public static partial class SmokeRun
 
             yield return Step("fortune cat", Then(Press(TapActivityEntrance), Until(() => HubShows() != null), Press(() => PressHubRow(ActivityType.FORTUNE_CAT))),
                     () => OpenCat is { } c && records.FortuneCat.ContainsKey(c.ActivityTableData!.Id) && c.FortuneCat != null && c.UseOneTxt.Content == LanguageTableManager.Instance.GetContent(DialogActivityFortuneCat.FreebieTextId),
-                    "the fortune cat with its free use, the silver per use and the cat");
+                    "the fortune cat with its free use, the silver per use and the cat", shows: Opens<DialogActivityFortuneCat>());
             var cat = OpenCat!;
             options.Print("smoke: fortune cat shows " + CatShows(cat));
 

@@ -29,7 +29,7 @@ public static partial class SmokeRun
             // a new role's box holds no divorce agreement (it has no bond): the tester has the partner's sent from the GM panel
             yield return Step("mail box", Then(TypeGm("mail agreement", () => true), Press(TapMailEntrance)), () => MailBox is { Rows.Count: > 1, ContentShown: true } box && box.Rows[0].Chosen
                     && MailModel.FirstMailId == box.Rows[0].MailId && box.Rows[0].Prop_MailData!.IsRead && MailModel.GetMailList().Any(IsMonthCardBonus),
-                    "the mail box with the sandbox's mails and today's month-card bonus, the first opened");
+                    "the mail box with the sandbox's mails and today's month-card bonus, the first opened", shows: Opens<DialogMail>());
             options.Print("smoke: mail box " + MailBox!.MailNum + ": " + MailRows() + "; opened: " + MailBox.Content + "; buttons " + string.Join(",", MailBox.ShownButtons)
                 + "; month-card bonus " + string.Join(",", MailModel.GetMailList().First(IsMonthCardBonus).ListAttachmentData.Select(a => a.Id + "x" + a.Number)));
 

@@ -74,7 +74,7 @@ public static partial class SmokeRun
             options.Print($"smoke: recharge offered for {dear.NameText} × {Mall.Count} = {Mall.TotalText} with gold {UserInfo.Instance.dwUserGold}");
 
             yield return Step("pay screen", OpenPay(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
-                    () => PayShows() != null, "the pay screen's products and VIP progress from the offer's go-to");
+                    () => PayShows() != null, "the pay screen's products and VIP progress from the offer's go-to", shows: Opens<DialogPay>());
             options.Print("smoke: pay screen shows " + PayShows());
 
             uint gold = UserInfo.Instance.dwUserGold, vipExp = UserInfo.Instance.VipExp;
@@ -129,7 +129,7 @@ public static partial class SmokeRun
             yield return Step("quick bought", Press<DialogQuickBuy>("QuickBuyPanel/BuyBtn"),
                     () => TipManager.Instance.Last == bought && !ZRUIHelper.Instance.DialogVisible<DialogQuickBuy>()
                         && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(stone) > stones && UserInfo.Instance.dwUserSilver < silver,
-                    "the stone bought: the popup closes, the stone count rises and silver falls");
+                    "the stone bought: the popup closes, the stone count rises and silver falls", shows: TopBarMoney);
             _expectedTips = [];
             options.Print($"smoke: quick bought {stone}: {stones} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(stone)}, silver {silver} -> {UserInfo.Instance.dwUserSilver}");
 

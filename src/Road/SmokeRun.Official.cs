@@ -39,7 +39,7 @@ public static partial class SmokeRun
 
             yield return Step("sign-up screen", Press<DialogOfficialQuickSignEntrance>("Panel/GoToBtn"),
                     () => Shown<DialogOfficialApplyForJon>() && !Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>().curOfficialId == SignUpPost,
-                    "the sign-up screen on the open post");
+                    "the sign-up screen on the open post", shows: Opens<DialogOfficialApplyForJon>());
 
             yield return Step("back from the sign-up", Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialApplyForJon>()),
                     TypeGm("official post " + WenTaoFrom, () => UserInfo.Instance.OfficialGrade == 1)), () => Shown<DialogMain>() && !Shown<DialogOfficialApplyForJon>(),
@@ -47,7 +47,7 @@ public static partial class SmokeRun
 
             yield return Step("official introduction", Then(Press<DialogMain>("Region0/CourtBtn"), Until(() => Shown<DialogCourt>()),
                     Press(() => TapBuilding(DialogBuilding.OfficialBuilding)), Until(() => BuildingShows(DialogBuilding.OfficialBuilding)),
-                    Press<DialogBuilding>("OfficialImage/OfficialLevelButton")), () => IntroductionShows() != null, "the introduction listing every grade");
+                    Press<DialogBuilding>("OfficialImage/OfficialLevelButton")), () => IntroductionShows() != null, "the introduction listing every grade", shows: Opens<DialogOfficialIntroduce>());
             options.Print("smoke: official introduction shows " + IntroductionShows());
 
             yield return Step("back from the introduction", Then(Press<DialogOfficialIntroduce>("m_HaremStrategyPanel/returnBtn"), Until(() => !Shown<DialogOfficialIntroduce>())),
@@ -65,7 +65,7 @@ public static partial class SmokeRun
                     () => CloseGm() && Shown<DialogMain>(), "the main screen after the edict closed by a second tap, its new powers and the GM panel");
 
             yield return Step("Wen Tao posts", Then(TypeGm("official post " + WenTaoFrom, () => UserInfo.Instance.OfficialGrade == 1),
-                    ThroughCourt(DialogBuilding.OfficialBuilding, 1)), () => WenTaoShows() != null, "the first tier's posts from the official building");
+                    ThroughCourt(DialogBuilding.OfficialBuilding, 1)), () => WenTaoShows() != null, "the first tier's posts from the official building", shows: Opens<DialogOfficialAdvancement>());
             options.Print("smoke: Wen Tao lists " + WenTaoShows());
 
             yield return Step("Wen Tao challenge", Press(() => TapIn(WenTao.officalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == WenTaoPost), "PassBtn", "DialogOfficialAdvancement/post " + WenTaoPost)),
@@ -78,7 +78,7 @@ public static partial class SmokeRun
             options.Print($"smoke: exam {Challenge.Shown.Number}: {Challenge.Shown.Question} {Challenge.Shown.One} / {Challenge.Shown.Two}");
 
             yield return Step("Wen Tao exam passed", AnswerExam(), () => Shown<DialogOfficialWordOfEmperor>() && Edict.m_CurrentOfficialId == WenTaoPost
-                    && !Shown<DialogStartChallenge>() && Edict.Unrolled, "the edict of the post won by the examination");
+                    && !Shown<DialogStartChallenge>() && Edict.Unrolled, "the edict of the post won by the examination", shows: Opens<DialogOfficialWordOfEmperor>());
             options.Print($"smoke: exam passed, edict {Edict.Shown.Old} -> {Edict.Shown.New}");
 
             yield return Step("Wen Tao new powers", Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => Edict.Complete), Press<DialogOfficialWordOfEmperor>("maskBtn")),
@@ -90,7 +90,7 @@ public static partial class SmokeRun
 
             yield return Step("Wu Lue posts", Then(TypeGm("official post " + WuLueFrom, () => UserInfo.Instance.OfficialGrade == 6),
                     ThroughCourt(DialogBuilding.OfficialBuilding, 2)), () => WuLueRow() is { } row && row.m_PassBtn.GameObject.ActiveSelf && WuLue.Shown.Glamour.Length > 0,
-                    "the second tier's posts from the official building");
+                    "the second tier's posts from the official building", shows: Opens<DialogOfficialAdvancementMiddle>());
             options.Print($"smoke: Wu Lue lists {WuLue.m_OfficalPassbList.Count} posts, {WuLue.m_OfficalPassbList[0].m_OfficialRank.Content} … {WuLue.m_OfficalPassbList[^1].m_OfficialRank.Content}");
 
             yield return Step("Wu Lue challenge", Press(() => TapIn(WuLueRow(), "PassBtn", "DialogOfficialAdvancementMiddle/post " + WuLuePost)),
@@ -99,13 +99,13 @@ public static partial class SmokeRun
             options.Print($"smoke: battle hint: {Challenge.Shown.Hint}; recommended power {Challenge.Shown.Power}");
 
             yield return Step("Wu Lue battle", Press<DialogStartChallenge>("m_HaremStrategyPanel/hintInterface/StartChallengeBtn"), BattleOpened,
-                    "the promotion battle");
+                    "the promotion battle", shows: Opens<DialogBattle>());
 
             yield return Step("Wu Lue battle over", Until(SkippedToResult), () => ZRUIHelper.Instance.DialogVisible<DialogBattleOver>() && !BattleResult.IsBlocked,
-                    "the promotion battle's result");
+                    "the promotion battle's result", shows: Opens<DialogBattleOver>());
 
             yield return Step("Wu Lue edict", CloseBattleResult(), () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging
-                    && Shown<DialogOfficialWordOfEmperor>() && Edict.m_CurrentOfficialId == WuLuePost && Edict.Unrolled, "the edict of the post won by battle, after the return");
+                    && Shown<DialogOfficialWordOfEmperor>() && Edict.m_CurrentOfficialId == WuLuePost && Edict.Unrolled, "the edict of the post won by battle, after the return", shows: Opens<DialogOfficialWordOfEmperor>());
             options.Print($"smoke: battle won, edict {Edict.Shown.Old} -> {Edict.Shown.New}");
 
             yield return Step("back from Wu Lue", Then(Press<DialogOfficialWordOfEmperor>("maskBtn"), Until(() => Edict.Complete), Press<DialogOfficialWordOfEmperor>("maskBtn"),
@@ -114,7 +114,7 @@ public static partial class SmokeRun
 
             yield return Step("Ying Ming posts", ThroughCourt(DialogBuilding.OfficialBuilding, 3),
                     () => Shown<DialogOfficialAdvancementHigh>() && YingMing.officalPassbList.Count > 0 && YingMing.officalPassbList[0].m_Text_ApplyPlayerNum?.Content.Length > 0,
-                    "the third tier's posts with their applicant limits");
+                    "the third tier's posts with their applicant limits", shows: Opens<DialogOfficialAdvancementHigh>());
             options.Print($"smoke: Ying Ming lists {YingMing.officalPassbList.Count} posts, {YingMing.officalPassbList[0].m_OfficialRank.Content} … {YingMing.officalPassbList[^1].m_OfficialRank.Content}");
 
             yield return Step("Gai Shi posts", Then(Press<DialogOfficialAdvancementHigh>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialAdvancementHigh>()),
@@ -131,17 +131,17 @@ public static partial class SmokeRun
 
             yield return Step("power road claim", Press<DialogOfficialPowerRoad>("PowerRewardPanel/GetRewardBtn"),
                     () => GiftRewardsShown() && Road.curSelectedOfficialId == WuLuePost && Road.Shown.Button == DialogOfficialPowerRoad.ReceivedText,
-                    "the post's reward popped and the post marked received");
+                    "the post's reward popped and the post marked received", shows: () => Control<DialogOfficialPowerRoad>("PowerRewardPanel"));
             options.Print($"smoke: power road claimed {Road.Shown.Post}: {Road.Shown.Button}");
 
             yield return Step("back from the power road", Then(CloseReward(), Press<DialogOfficialPowerRoad>("CloseBtn"), Until(() => !Shown<DialogOfficialPowerRoad>())),
-                    () => Shown<DialogMain>(), "the main screen after the power road");
+                    () => Shown<DialogMain>(), "the main screen after the power road", shows: AsksNoChange); // closing the road asks again for the reward states it showed
 
             yield return Step("Ying Ming application", Then(TypeGm("official post " + YingMingFrom, () => UserInfo.Instance.OfficialGrade == 12),
                     ThroughCourt(DialogBuilding.OfficialBuilding, 3), Until(() => YingMingRow() is { } row && row.m_PassBtn.GameObject.ActiveInHierarchy),
                     Press(() => TapIn(YingMingRow(), "PassBtn", "DialogOfficialAdvancementHigh/post " + YingMingPost))),
                     () => Shown<DialogOfficialApplyForJon>() && Application.officialId == YingMingPost && Application.Counters.Start.Length > 1 && Application.ApplyButton.Shown,
-                    "the application of the next upper post");
+                    "the application of the next upper post", shows: Opens<DialogOfficialApplyForJon>());
             options.Print($"smoke: application {Application.Counters}");
 
             _expectedTips = [LanguageTableManager.Instance.GetContent(11597)];

@@ -36,7 +36,7 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkPalace()
         {
-            yield return Step("palace actions", Then(GreetingsByGm(), ThroughCourt(PalaceBuilding, 1)), () => ActionsShow() != null, "the action list with the day's counts");
+            yield return Step("palace actions", Then(GreetingsByGm(), ThroughCourt(PalaceBuilding, 1)), () => ActionsShow() != null, "the action list with the day's counts", shows: Opens<DialogGongdou>());
             options.Print("smoke: palace actions show " + ActionsShow());
 
             yield return Step("visit picker", Press(() => Tap(VisitRow()?.Button.GameObject, "DialogGongdou/visit row")), () => VisitShows() != null,
@@ -48,7 +48,7 @@ public static partial class SmokeRun
             var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
             yield return Step("visit result", Press(() => Tap(target?.Button.GameObject, "DialogVisit/row of " + target?.ShownName)),
                     () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && result.AwardShown && PalaceData.GetGongdouLeftCount(GongDouType.PAYAVISIT) == before - 1,
-                    "the visit answered with the result picture, its feats and one visit less");
+                    "the visit answered with the result picture, its feats and one visit less", shows: () => Control<DialogVisit>("Visit"));
             options.Print($"smoke: visit result {result.ShownMessage} {result.ShownAward}; visits {before} -> {PalaceData.GetGongdouLeftCount(GongDouType.PAYAVISIT)}; {Visit.ShownDayCount}");
 
             foreach (var step in WalkGreeting()) yield return step;
@@ -82,14 +82,14 @@ public static partial class SmokeRun
         {
             yield return Step("paid envelope offered", Then(TypeGm("envelope end", static () => true), OpenGm(),
                     Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", "envelope pay " + PaidEnvelopeRow)), Press<DialogGMCommand>("Frame/Send")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogPay>() && Pay.HandoutShown, "the pay screen asking to hand out the bought envelope");
+                    () => ZRUIHelper.Instance.DialogVisible<DialogPay>() && Pay.HandoutShown, "the pay screen asking to hand out the bought envelope", shows: Opens<DialogPay>());
             options.Print("smoke: pay screen offers the bought envelope: " + Pay.ShownHandout);
 
             var grab = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();
             uint gold = UserInfo.Instance.dwUserGold;
             yield return Step("paid envelope handed out", Press<DialogPay>("HandoutPanel/HandoutFrame/SureBtn"),
                     () => ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>() && !Pay.HandoutShown && grab.ShownTime.Length > 0,
-                    "the bought envelope handed out into its nine shares");
+                    "the bought envelope handed out into its nine shares", shows: Opens<DialogGrabeHongbaos>());
             options.Print($"smoke: bought envelope handed out: gold {gold} -> {UserInfo.Instance.dwUserGold}; {grab.ShownTip} {grab.ShownTime}");
 
             yield return Step("back from the paid envelope", null, () =>
@@ -150,7 +150,7 @@ public static partial class SmokeRun
             var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
             yield return Step(name + " result", Press(() => Tap(row?.Button.GameObject, typeof(T).Name + "/row of " + row?.ShownName)),
                     () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && PalaceData.GetGongdouLeftCount(kind) == before - 1,
-                    "the " + name + " answered with the result picture and one count less");
+                    "the " + name + " answered with the result picture and one count less", shows: () => Control<T>("Visit"));
             options.Print($"smoke: {name} result {result.ShownMessage} {result.ShownAward}; {before} -> {PalaceData.GetGongdouLeftCount(kind)}");
         }
 
@@ -212,7 +212,7 @@ public static partial class SmokeRun
             uint gold = UserInfo.Instance.dwUserGold;
             yield return Step("envelope handed out", Press<DialogSendHongbaos>("HandoutPanel/HandoutFrame/SureBtn"),
                     () => ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>() && !ZRUIHelper.Instance.DialogVisible<DialogSendHongbaos>() && grab.ShownTime.Length > 0
-                        && UserInfo.Instance.dwUserGold < gold, "the envelope handed out: its gold paid and its nine shares counting down");
+                        && UserInfo.Instance.dwUserGold < gold, "the envelope handed out: its gold paid and its nine shares counting down", shows: TopBarMoney);
             options.Print($"smoke: envelope handed out: gold {gold} -> {UserInfo.Instance.dwUserGold}; {grab.ShownTip} {grab.ShownTime}");
 
             yield return Step("envelope share grabbed", Press<DialogGrabeHongbaos>("Panel/RedEnvelopesPanel/RedEnvelope4/EnvelopeImg"),
@@ -230,13 +230,13 @@ public static partial class SmokeRun
             var picker = ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdou>();
             GongdouPlayerItem? Target() => picker.interactItemList.FirstOrDefault(r => r.friend?.officialGrade <= UserInfo.Instance.OfficialGrade);
             yield return Step("duel picker", Then(Until(BackToActions), Press(() => TapLowerRow(GongDouType.KNEADFACE, "DialogGongdou/duel row"))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogKneadFaceGongdou>() && Target() != null, "the duel picker listing a stranger within the own grade");
+                    () => ZRUIHelper.Instance.DialogVisible<DialogKneadFaceGongdou>() && Target() != null, "the duel picker listing a stranger within the own grade", shows: Opens<DialogKneadFaceGongdou>());
             options.Print($"smoke: duel picker shows {string.Join(", ", picker.interactItemList.Select(r => r.ShownName))}; {picker.ShownDayCount}");
 
             int before = PalaceData.GetGongdouLeftCount(GongDouType.KNEADFACE);
             var target = Target();
             yield return Step("duel", Press(() => Tap(target?.Button.GameObject, "DialogKneadFaceGongdou/row of " + target?.ShownName)),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogKneadFaceGongdouMian>(), "the duel on the target's model");
+                    () => ZRUIHelper.Instance.DialogVisible<DialogKneadFaceGongdouMian>(), "the duel on the target's model", shows: Opens<DialogKneadFaceGongdouMian>());
             options.Print($"smoke: duel against {target?.ShownName}: {ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdouMian>().ShownTalk}");
 
             var result = ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>();
@@ -266,7 +266,7 @@ public static partial class SmokeRun
         {
             var salary = ZRUIHelper.Instance.GetInstance<DialogGongdouSalary>();
             yield return Step("salary", Then(Until(BackToActions), Press(() => Tap(ActionRow(GongDouType.EXERTONESELF)?.Button.GameObject, "DialogGongdou/salary row"))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogGongdouSalary>() && salary.salaryRows.Count > 0 && salary.CollectShown, "the salary with its grade table");
+                    () => ZRUIHelper.Instance.DialogVisible<DialogGongdouSalary>() && salary.salaryRows.Count > 0 && salary.CollectShown, "the salary with its grade table", shows: Opens<DialogGongdouSalary>());
             options.Print($"smoke: salary shows {salary.ShownGrade} {salary.ShownSalary}; " + string.Join(", ", salary.salaryRows.Take(3).Select(r => r.Shown)));
 
             var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();

@@ -22,7 +22,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkPersonCard()
         {
             // the card is reached through the friend screen
-            yield return Step("friend card", Then(GreetingsByGm(), LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)), () => PersonCardShows() != null, "the friend's card filled from the sandbox");
+            yield return Step("friend card", Then(GreetingsByGm(), LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)), () => PersonCardShows() != null, "the friend's card filled from the sandbox", shows: Opens<DialogPersonInfo>());
             options.Print("smoke: card shows " + PersonCardShows());
 
             // a thumbs-up raises the friend's popularity on the card; a second one today is refused with its tip
@@ -37,7 +37,7 @@ public static partial class SmokeRun
             _expectedTips = [];
 
             yield return Step("card greeting", Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 9)?.button.GameObject, "DialogPersonInfo/greeting")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && !ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>(), "the greeting's result after the sandbox's answer");
+                    () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && !ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>(), "the greeting's result after the sandbox's answer", shows: Opens<DialogHaremResultShow>());
 
             yield return Step("back from the card", null, LeftCard, "the main screen after the card");
         }

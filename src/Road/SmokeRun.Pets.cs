@@ -35,7 +35,7 @@ public static partial class SmokeRun
             string done = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogPetCultivate.DoneTip), "团团");
             _expectedTips = [done, LanguageTableManager.Instance.GetContent(11929)];
             yield return Step("pet cultivation", Then(LiftByGm(PetLevel), OpenPets(() => Shown<DialogPetCultivate>())),
-                    () => Shown<DialogPetCultivate>() && PetCultivate.GiftsShown, "the cultivation screen offering the first pet");
+                    () => Shown<DialogPetCultivate>() && PetCultivate.GiftsShown, "the cultivation screen offering the first pet", shows: Opens<DialogPetCultivate>());
 
             yield return Step("first pet", Press<DialogPetCultivate>("PetGiftsPanel/GiftsBgImg/PetGetBtn"),
                     () => PetCultivate.Rows.Count == 1 && !PetCultivate.GiftsShown && PetCultivate.currPet is { CurrentPetVitality: 3 } && PetCultivate.LitVitality == 3,
@@ -63,7 +63,7 @@ public static partial class SmokeRun
 
             yield return Step("pet travel", Press<DialogPublicUI>(TopTab(1)),
                     () => Shown<DialogPetTravel>() && !Shown<DialogPetCultivate>() && PetTravel.FairylandRows.Count >= 2 && PetTravel.FairylandRows[0].OpenShown && PetTravel.FairylandRows[1].CostShown,
-                    "the fairylands: the first open, the next one's price");
+                    "the fairylands: the first open, the next one's price", shows: Opens<DialogPetTravel>());
 
             yield return Step("pet food page", Then(
                         Press(() => TapIn(PetTravel.FairylandRows[0], "GoTravelPetPanel/GoTravelPetBtn", "DialogPetTravel/the first fairyland")),
@@ -102,7 +102,7 @@ public static partial class SmokeRun
                         // the trip ended by the server before the pets are opened again
                         Until(() => GmAnswers.Answers > answers && GmAnswers.LastOk), Until(CloseGm),
                         OpenPets(() => Shown<DialogPetCultivate>() && PetCultivate.Rows.Count == 1), Press<DialogPublicUI>(TopTab(1))),
-                    TravelRewardShown, "the reward box of the finished trip");
+                    TravelRewardShown, "the reward box of the finished trip", shows: Opens<DialogPetTravel>());
 
             yield return Step("pet reward collected", Press(() => TapIn(PetTravel.FairylandRows[0], "TravelRewardPanel/RewardBoxBtn", "DialogPetTravel/the reward box")),
                     () => Shown<DialogReward>() && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].OpenShown, "the trip's reward granted, the fairyland open again", shows: () => PetTravel.GameObject);

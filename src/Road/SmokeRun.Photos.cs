@@ -40,7 +40,7 @@ public static partial class SmokeRun
             // with at most one photo neither arrow has a page to turn to: both are drawn faint
             yield return Step("photo album", Then(LiftByGm(PhotoLevel), Until(EnterAlbum)), () => AlbumShows() != null
                     && (Album.photoItemList.Count > 1 || new[] { Album.leftBtn, Album.rightBtn }.All(static b => !b.Interactable && b.GameObject.GetComponent<CanvasGroup>() is { Alpha: < 0.5f })),
-                    "the own album from the court, its arrows faint with no page to turn to");
+                    "the own album from the court, its arrows faint with no page to turn to", shows: Opens<DialogMyPhoto>());
             options.Print("smoke: album shows " + AlbumShows());
 
             var start = Album.IsOwn && Album.photoItemList.Count == 0 ? "GoToPhotographBtn" : "DownPanel/PhotographBtn";
@@ -57,7 +57,7 @@ public static partial class SmokeRun
             int before = Album.photoItemList.Count;
             yield return Step("photo taken", Press<DialogPhotograph>("Down/PhotographBtn"),
                     () => !ZRUIHelper.Instance.DialogVisible<DialogPhotograph>() && AlbumShows() != null && Album.photoItemList.Count == before + 1 && TipShown(DialogPhotograph.TakeTip),
-                    "the photo in the album after the server's list, with the success tip");
+                    "the photo in the album after the server's list, with the success tip", shows: () => Album.GameObject);
             options.Print("smoke: album shows " + AlbumShows());
 
             yield return Step("photo details", Press(() => TapLastPhoto()), () => PhotoDetailsShow() != null, "the photo's details drawn large");
@@ -69,7 +69,7 @@ public static partial class SmokeRun
             yield return Step("photo deleted", Then(Until(LeftDetails), Press<DialogMyPhoto>("DownPanel/DeleteBtn"),
                         Until(() => Shown<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
                     () => !Shown<DialogCommonConfirm>() && Album.IsOwn && Album.photoItemList.Count == before && AlbumShows() != null && TipShown(DialogMyPhoto.DeleteTip),
-                    "the photo taken deleted after the server's list, with the success tip");
+                    "the photo taken deleted after the server's list, with the success tip", shows: () => Album.GameObject);
             options.Print("smoke: album after the delete shows " + AlbumShows());
 
             yield return Step("back from the album", null, LeftAlbum, "the main screen after the album");
@@ -77,7 +77,7 @@ public static partial class SmokeRun
 
             yield return Step("friend's album", Then(Until(EnterFriends), Press(PressCardFriendHead), Until(() => PersonCardShows() != null),
                     Press(() => Tap(PersonCard.Transform.FindDeep("PhotoBtn")?.GameObject, "DialogPersonInfo/PhotoBtn"))),
-                    () => FriendAlbumShows() != null, "the friend's album from the card with the stored photo");
+                    () => FriendAlbumShows() != null, "the friend's album from the card with the stored photo", shows: Opens<DialogMyPhoto>());
             options.Print("smoke: friend's album shows " + FriendAlbumShows());
 
             _expectedTips = [DialogMyPhoto.LikeTip];

@@ -26,7 +26,7 @@ public static partial class SmokeRun
             yield return Step("stranger rows", Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(3)),
                     Until(() => Present is { FlowerRows.Count: > 0 }), Press<DialogPresentFlower>("OnLineButton")),
                     () => Present is { StrangerRows.Count: > 0 } p && p.StrangerRows.All(r => r.PlayerName.Length > 0 && r.PlayerRelationValueText.Content == DialogPresentFlower.StrangerRelation)
-                    && p.StrangerRows.All(r => !r.Selected), "the gift's stranger tab with the recommended players");
+                    && p.StrangerRows.All(r => !r.Selected), "the gift's stranger tab with the recommended players", shows: Opens<DialogPresentFlower>());
             options.Print("smoke: stranger rows " + string.Join(", ", Present!.StrangerRows.Select(r => $"{r.PlayerName} L{r.Level} {r.PlayerIntimacyValueText.Content}")));
 
             yield return Step("stranger chosen", Press(() => Present is { StrangerRows.Count: > 0 } p && Tap(p.StrangerRows[0].PlayerItemButton.GameObject, "DialogPresentFlower/first stranger")),

@@ -91,7 +91,6 @@ public static partial class SmokeRun
             _blockedControl = null;
             _blockedFrames = 0;
             _stillOf = null;
-            Pressing();
             _hands.Tap(centre);
             return true;
         }
@@ -115,7 +114,6 @@ public static partial class SmokeRun
                 return OutOfReach(what, $"its drag ends outside the screen at ({end.X:0}, {end.Y:0})");
             _blockedControl = null;
             _blockedFrames = 0;
-            Pressing();
             _hands.Drag(start, end);
             return true;
         }

@@ -89,7 +89,7 @@ public static partial class SmokeRun
                     Press(() => Panel == null && Tap<DialogPrivateChat>("PrivateChatBg/CloseButton")), Until(() => PrivateChat == null && MainHud() != null),
                     GoldByGm(goldBefore)),
                     () => PrivateChat == null && MainHud() != null && UserInfo.Instance.dwUserGold >= goldBefore,
-                    "the main screen after the private chat, the bubble's gold given back for the walks after");
+                    "the main screen after the private chat, the bubble's gold given back for the walks after", shows: Closes<DialogPrivateChat>());
 
             string offline = LanguageTableManager.Instance.GetContent(DialogPrivateChat.OfflineTextId);
             yield return Step("bot offline", Then(TypeGm("pm bot offline", () => true), Press(TapStripPrivate)),

@@ -31,7 +31,7 @@ public static partial class SmokeRun
         {
             yield return Step("head picture picker", Then(Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => RoleScreenShows() != null),
                         Press(() => Tap(RoleScreen["HeadPicBtn"]?.GameObject, "InterfaceRoleInfo/HeadPicBtn"))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogAvatar>() && Picker.AvatarRows.Any(r => r.Prop_IsSelect), "the picker listing the head pictures, the worn one checked");
+                    () => ZRUIHelper.Instance.DialogVisible<DialogAvatar>() && Picker.AvatarRows.Any(r => r.Prop_IsSelect), "the picker listing the head pictures, the worn one checked", shows: Opens<DialogAvatar>());
             options.Print("smoke: head pictures " + string.Join(", ", Picker.AvatarRows.Select(r => r.ShownName + (r.Prop_IsSelect ? " (worn)" : ""))));
 
             yield return Step("head picture changed", Then(Press(PressUnwornHead), Until(() => Picker.AvatarRows.Any(r => r.Prop_IsSelect && r.Pub_AvatarTableData?.Id == _pickedHead)),
@@ -51,7 +51,7 @@ public static partial class SmokeRun
             uint region = UserInfo.Instance.RegionValue;
             yield return Step("profile saved", Then(Press<DialogPersonalProfile>("ProfilePanel/RegionDropdown"), Press(PressOtherRegion), Press<DialogPersonalProfile>("ProfilePanel/CloseBtn")),
                     () => UserInfo.Instance.RegionValue != region && UserInfo.Instance.RegionValue == _pickedRegion && !ZRUIHelper.Instance.DialogVisible<DialogPersonalProfile>(),
-                    "the other region stored after closing the profile");
+                    "the other region stored after closing the profile", shows: Closes<DialogPersonalProfile>());
             options.Print("smoke: profile saved, region " + UserInfo.Instance.Region);
 
             yield return Step("decoration panel", Press(() => Tap(RoleScreen["DecorationBtn"]?.GameObject, "InterfaceRoleInfo/DecorationBtn")),
@@ -72,14 +72,14 @@ public static partial class SmokeRun
             yield return Step("decoration checkout", Then(Press(() => Tap(SideDecorations.Tog.GameObject, "InterfaceRoleInfo/SideTog")), Until(() => SideDecorations.List.GameObject.ActiveInHierarchy && SideDecorations.Rows.Count > 0),
                         Press(PressUnownedSideDecoration), Press(() => Tap(RoleScreen["SaveBtn"]?.GameObject, "InterfaceRoleInfo/SaveBtn"))),
                     () => ZRUIHelper.Instance.DialogVisible<DialogSettle>() && Checkout.Rows.Count == 1 && Checkout.TotalPriceText.Length > 0,
-                    "the checkout listing the unowned side decoration with its total beside the own money");
+                    "the checkout listing the unowned side decoration with its total beside the own money", shows: Opens<DialogSettle>());
             options.Print($"smoke: checkout {string.Join(", ", Checkout.Rows.Select(r => r.ShownName + " " + r.ShownPrice))}; total {Checkout.TotalPriceText}; held {Checkout.OwnMoneyText}");
 
             string bought = LanguageTableManager.Instance.GetContent(DialogSettle.BoughtTipId);
             _expectedTips = [bought];
             yield return Step("decoration bought", Press<DialogSettle>("SettlePanel/BuyBtn"),
                     () => TipManager.Instance.Last == bought && !ZRUIHelper.Instance.DialogVisible<DialogSettle>() && UserInfo.Instance.ListDecorationId.Contains(_pickedDecoration),
-                    "the side decoration bought and worn, the checkout closed with its tip");
+                    "the side decoration bought and worn, the checkout closed with its tip", shows: () => SideDecorations.List.GameObject);
             _expectedTips = [];
             options.Print("smoke: decorations worn after the purchase " + string.Join(", ", UserInfo.Instance.ListDecorationId));
 

@@ -105,7 +105,7 @@ public static partial class SmokeRun
             options.Print("smoke: consume rank shows " + RankShows());
 
             yield return Step("sales hub seckill", Then(Press(() => PressTimedTag(3)), Press(() => PressSaleRow(ActivityType.SECKILL_MALL))), () => OpenSecKill is { } p && OnSale(p) != null,
-                    "the flash sale's goods with their prices, limits, stock and windows");
+                    "the flash sale's goods with their prices, limits, stock and windows", shows: Opens<DialogActivitySecKillMall>());
             options.Print("smoke: flash sale shows " + SecKillShows(OpenSecKill!));
 
             var sale = OpenSecKill!;

@@ -41,7 +41,7 @@ public static partial class SmokeRun
             yield return Step("back from the leaderboard", Back(), () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogRank>(), "the main screen after the leaderboard", shows: AsksNoChange); // back on the main screen, which asks again for what it shows
 
             yield return Step("manual", Then(ThroughCourt(CardBuilding, CardNpc), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCard>()), Press<DialogDrawCard>("ManualBtn")),
-                    () => ManualShows() != null, "the manual with the sandbox's cards, the composable one first");
+                    () => ManualShows() != null, "the manual with the sandbox's cards, the composable one first", shows: Opens<DialogManual>());
             options.Print("smoke: manual shows " + ManualShows());
             yield return Step("card composed", Then(Press<DialogManual>("CardComposeBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCardResult>()), RevealEveryCard(new List<string>())),
                     () => ManualShows() != null && Manual.Rows.Any(r => r.Prop_ManualCardData is { CardId: ComposableCard, IsOwn: true }),

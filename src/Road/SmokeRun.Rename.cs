@@ -26,7 +26,7 @@ public static partial class SmokeRun
                     // the own-only controls show once the role's record is answered
                     Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>() && RoleScreen.ShowsOwnRole && RoleScreen["RenameBtn"]?.GameObject.ActiveSelf == true),
                     Press(() => Tap(RoleScreen["RenameBtn"]?.GameObject, "InterfaceRoleInfo/RenameBtn"))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogRename>() && Rename.NameField == UserInfo.Instance.strName, "the rename window with the current name");
+                    () => ZRUIHelper.Instance.DialogVisible<DialogRename>() && Rename.NameField == UserInfo.Instance.strName, "the rename window with the current name", shows: Opens<DialogRename>());
 
             string before = UserInfo.Instance.strName;
             yield return Step("rename dice", Press<DialogRename>("RenamePanel/DiceBtn"), () => Rename.NameField != before && Rename.NameField.Length is >= 2 and <= 6,
@@ -34,7 +34,7 @@ public static partial class SmokeRun
             options.Print("smoke: rename dice rolled " + Rename.NameField + ", cards " + Rename.CardCountText);
 
             yield return Step("rename card offer", Press<DialogRename>("RenamePanel/RenameConfirmBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogQuickBuy>()
-                    && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == DialogRename.RenameCardItem, "the rename card's quick-buy offer after the sandbox's answer");
+                    && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == DialogRename.RenameCardItem, "the rename card's quick-buy offer after the sandbox's answer", shows: Opens<DialogQuickBuy>());
 
             yield return Step("back from the rename", null, LeftRename, "the main screen after the rename");
         }

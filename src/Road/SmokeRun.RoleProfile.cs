@@ -32,7 +32,7 @@ public static partial class SmokeRun
 
             yield return Step("level-up presented", Press<DialogUpgrade>("Panel/CloseBtn"), LevelUpPresented, "the new function flown to its entrance after the pop-up");
 
-            yield return Step("role screen", Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), () => RoleScreenShows() != null, "the own role screen filled from the sandbox");
+            yield return Step("role screen", Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), () => RoleScreenShows() != null, "the own role screen filled from the sandbox", shows: Opens<InterfaceRoleInfo>());
             options.Print("smoke: role screen shows " + RoleScreenShows());
 
             yield return Step("role society", Press<DialogPublicUI>(TopTab(1)), () => RoleScreen.Page == 2 && RoleScreen.TextOf("AgeTxt") != "", "the society page");

@@ -170,7 +170,7 @@ public static partial class SmokeRun
             var stronger = Screen<DialogIWannaBeStrong>();
             yield return Step("stronger", Then(Press<DialogSuiCongShengJi>("UpgradeLevelPanel/ReturnBtn"), Until(() => !Shows<DialogSuiCongShengJi>()), Until(() => BackFrom(() => Shows<DialogSuiCong>())),
                     Press<DialogMain>("UpsidePanel/IWannaBeStrongBtn")),
-                    () => Shows<DialogIWannaBeStrong>() && stronger.CurCombatValue == Power(UserInfo.Instance.EmbattleCombatPower), "the become-stronger screen showing the new power");
+                    () => Shows<DialogIWannaBeStrong>() && stronger.CurCombatValue == Power(UserInfo.Instance.EmbattleCombatPower), "the become-stronger screen showing the new power", shows: Opens<DialogIWannaBeStrong>());
             options.Print("smoke: become stronger shows power " + stronger.CurCombatValue + ", recommended " + stronger.RecCombatValue);
 
             yield return Step("back from the stronger", null, LeftGuideScreen, "the main screen after the become-stronger screen");

@@ -28,7 +28,7 @@ public static partial class SmokeRun
         /// <summary>The seven-day screen from its main-city entrance: the current day claimed, its reward popped, back.</summary>
         private IEnumerable<Step> WalkSevenDay()
         {
-            yield return Step("seven-day screen", Press(() => PressMainEntrance("SevenDaysBtn")), () => SevenDayShows() != null, "the seven-day screen on the current day");
+            yield return Step("seven-day screen", Press(() => PressMainEntrance("SevenDaysBtn")), () => SevenDayShows() != null, "the seven-day screen on the current day", shows: Opens<DialogActivitySevenDayLogin>());
             options.Print("smoke: seven-day screen shows " + SevenDayShows());
 
             yield return Step("seven-day claimed", Press<DialogActivitySevenDayLogin>("GetBtn"),

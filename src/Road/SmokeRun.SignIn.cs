@@ -52,10 +52,10 @@ public static partial class SmokeRun
             // today's sign-in is due: its entrance says so by its dot
             yield return Step("sign-in page", null, () => SignInRecord is { IsSignIn: false } && SignInDotLit(), "the sign-in entrance's red dot while today is not signed");
             // the make-ups cost gold the walks before may have spent
-            yield return Step("sign-in page", Then(GoldByGm(200), Press(() => PressMainEntrance("SignInBtn"))), SignInPageShows, "the sign-in page with the month, counter and week");
+            yield return Step("sign-in page", Then(GoldByGm(200), Press(() => PressMainEntrance("SignInBtn"))), SignInPageShows, "the sign-in page with the month, counter and week", shows: Opens<DialogActivitySignIn>());
             options.Print("smoke: sign-in page shows " + SignInShows());
 
-            yield return Step("signed in", Press<DialogActivitySignIn>("SignInBtn"), () => GiftRewardsShown() && SignInRecord is { IsSignIn: true }, "today signed and its reward popped");
+            yield return Step("signed in", Press<DialogActivitySignIn>("SignInBtn"), () => GiftRewardsShown() && SignInRecord is { IsSignIn: true }, "today signed and its reward popped", shows: () => SignInPage.signInNumberTxt.GameObject);
             options.Print("smoke: signed in, " + SignInShows());
 
             string ask = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogActivitySignIn.NeedRemedyGoldTextId), FirstRemedyGold);
@@ -64,7 +64,7 @@ public static partial class SmokeRun
             if (!makeUp) _expectedTips = [nothingMissed];
             yield return Step("make-up asked", Then(CloseReward(), Press<DialogActivitySignIn>("RemedySignInBtn")),
                     makeUp ? () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == ask : () => TipManager.Instance.Last == nothingMissed,
-                    makeUp ? "the make-up asking its gold" : "on the month's first day, nothing to make up");
+                    makeUp ? "the make-up asking its gold" : "on the month's first day, nothing to make up", shows: makeUp ? Opens<DialogCommonConfirm>() : Tips);
             _expectedTips = [];
             options.Print(makeUp ? "smoke: make-up asks \"" + ask + "\"" : "smoke: make-up: " + nothingMissed);
 
@@ -72,7 +72,7 @@ public static partial class SmokeRun
             if (makeUp)
             {
                 yield return Step("made up", Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
-                        () => GiftRewardsShown() && SignedCount == before + 1, "a missed day made up and its reward popped");
+                        () => GiftRewardsShown() && SignedCount == before + 1, "a missed day made up and its reward popped", shows: () => SignInPage.signInNumberTxt.GameObject);
                 options.Print("smoke: made up, " + SignInShows());
             }
 
@@ -102,7 +102,7 @@ public static partial class SmokeRun
             }
 
             yield return Step("back from the sign-in", Then(CloseReward(), Press(CloseSignInPage)),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the sign-in");
+                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the sign-in", shows: Closes<DialogActivitySignIn>());
         }
     }
 }

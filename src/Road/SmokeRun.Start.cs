@@ -68,7 +68,7 @@ public static partial class SmokeRun
                 uint key = GuideSystem.Instance.CurCruxStep;
                 options.Print($"smoke: the guide points at {GuideSystem.Instance.Target!.Name} (key step {key})");
                 yield return Step("guide's key step", Press(TapGuideTarget), () => GuideSystem.Instance.GuideProgress!.TryGetValue(key, out bool done) && done && !GuideMaskTools.IsMaskShown,
-                        "the guide's key step kept by the server");
+                        "the guide's key step kept by the server", shows: OpensTop());
                 yield return Step("back from the guide", null, LeftGuideScreen, "the main screen after the guide's screen");
             }
             yield return Step("own outfit", null, () => OwnOutfit() != null, "the owned skins, worn by the own model");

@@ -14,7 +14,7 @@ public static partial class SmokeRun
     {
         public TimeSpan? Timeout { get; init; }
 
-        /// <summary>What shows the server's answer; for a step that names nothing, the shown dialogs and tips.</summary>
+        /// <summary>What shows the server's answer; a step whose presses ask the server for something and that names nothing fails.</summary>
         public Func<GameObject?>? Shows { get; init; }
     }
 
@@ -24,23 +24,48 @@ public static partial class SmokeRun
         /// A step: <paramref name="act"/>'s presses, then frames until <paramref name="until"/> holds, then the screen's
         /// check. Where the presses ask the server for something, what the person looks at must change within
         /// <see cref="ScreenCheck.AnswerWatch.Frames"/> frames of the answer: <paramref name="shows"/> (a figure, row, badge
-        /// or panel, as the first request leaves). A step whose requests ask for no change says so with <see cref="AsksNoChange"/>;
-        /// one that names neither is judged by the shown dialogs and tips (as the press before the last request found them) where
-        /// its answer opens or closes a screen, and fails (<see cref="UnnamedAnswer"/>) where it stays on the screens it asked from.
+        /// or panel, as the first request leaves; <see cref="Opens{T}"/> or <see cref="Closes{T}"/>, a screen the answer brings
+        /// up or takes away, as the step began). A step whose requests ask for no change says so with <see cref="AsksNoChange"/>;
+        /// one that names nothing fails (<see cref="UnnamedAnswer"/>), whatever its answer opens or closes.
         /// </summary>
         protected static Step Step(string name, IEnumerable<int>? act, Func<bool> until, string what, TimeSpan? timeout = null, Func<GameObject?>? shows = null) =>
             new(name, act, until, what) { Timeout = timeout, Shows = shows };
 
         /// <summary>
-        /// Why a step fails whose presses asked the server for something while the screens it showed stayed the ones
-        /// shown when the request left, and that names neither what shows the answer nor that nothing does: only the
-        /// figure, row or badge a person looks at tells an answer from a screen left as it was.
+        /// Why a step fails whose presses asked the server for something and that names neither what shows the answer nor
+        /// that nothing does: only the figure, row or badge a person looks at tells an answer from a screen left as it was,
+        /// also under a reward pop-up or a closing dialog.
         /// </summary>
-        public const string UnnamedAnswer = "asked the server for something on the screens it stays on and names no visible result: "
-            + "give the step what shows the answer (shows:), or AsksNoChange where the answer changes nothing a person sees";
+        public const string UnnamedAnswer = "asked the server for something and names no visible result: give the step what shows the answer "
+            + "(shows:), Opens<…> or Closes<…> where the answer brings up or takes away a screen, or AsksNoChange where it changes nothing a person sees";
 
         /// <summary>What a step shows whose requests ask the server for no change (a page asked for again): nothing is watched.</summary>
         protected static readonly Func<GameObject?> AsksNoChange = static () => null;
+
+        /// <summary>
+        /// What a step shows whose answer brings up <typeparamref name="T"/> (a fetch filling the screen it opens, a battle
+        /// started, its result, the screen gone back to): the screen, or its <paramref name="part"/>, against how it was as
+        /// the step began (nothing, while it was not shown), so a press that opens it before its request leaves still counts.
+        /// </summary>
+        protected static Func<GameObject?> Opens<T>(string? part = null) where T : ZRUIDialogBase, new() =>
+            new Opening(() => !ZRUIHelper.Instance.DialogVisible<T>() ? null
+                : part == null ? ZRUIHelper.Instance.GetInstance<T>().GameObject : RoadControl.Find(ZRUIHelper.Instance.GetInstance<T>().GameObject, part)).Find;
+
+        /// <summary>What a step shows whose answer brings up a screen the press decides (the novice guide's target): the topmost screen, against the step's start.</summary>
+        protected static Func<GameObject?> OpensTop() =>
+            new Opening(() => ShownDialogTypes().FirstOrDefault() is { } top ? ZRUIHelper.Instance.GetInstance(top).GameObject : null).Find;
+
+        /// <summary>What a step shows whose answer takes <typeparamref name="T"/> away (a room left, a page closed): the screen, gone since the step began.</summary>
+        protected static Func<GameObject?> Closes<T>() where T : ZRUIDialogBase, new() => Opens<T>();
+
+        /// <summary>What <see cref="Opens{T}"/> watches; a step's request leaves its first look as it was.</summary>
+        private sealed class Opening(Func<GameObject?> find)
+        {
+            public GameObject? Find() => find();
+        }
+
+        /// <summary>Whether <paramref name="shows"/> is compared with the step's start rather than with its first request.</summary>
+        private static bool FromStart(Func<GameObject?> shows) => shows.Target is Opening;
 
         /// <summary>What a check between two steps throws: the step walked last fails for <paramref name="reason"/>.</summary>
         protected static Exception Fault(string reason) => new WalkFault(reason);
@@ -98,8 +123,8 @@ public static partial class SmokeRun
         }
 
         /// <summary>
-        /// After the answer (the step's condition holds): what the step shows (or, for a step that names nothing, the
-        /// shown dialogs and tips) must change within <see cref="ScreenCheck.AnswerWatch.Frames"/> frames, or the step fails.
+        /// After the answer (the step's condition holds): what the step shows must change within
+        /// <see cref="ScreenCheck.AnswerWatch.Frames"/> frames, or the step fails.
         /// </summary>
         private IEnumerable<int> ShowsTheAnswer(ScreenCheck.AnswerWatch watch)
         {
@@ -111,22 +136,6 @@ public static partial class SmokeRun
                 yield return _result;
             }
         }
-
-        /// <summary>
-        /// What a step that names nothing shows of an answer: the shown dialogs and the tips, the times that count down
-        /// left out (a clock ticking is no answer).
-        /// </summary>
-        private static string ShownScreen()
-        {
-            if (!UITools.HasInstance) return "";
-            var print = new System.Text.StringBuilder();
-            foreach (var type in ShownDialogTypes()) print.Append(ScreenCheck.Fingerprint(ZRUIHelper.Instance.GetInstance(type).GameObject));
-            if (UITools.Instance.rectTipsParent is { } tips) print.Append(ScreenCheck.Fingerprint(tips.GameObject));
-            return Ticking().Replace(print.ToString(), "#");
-        }
-
-        [System.Text.RegularExpressions.GeneratedRegex(@"\d+:\d{2}(:\d{2})?|\d+\s*(天|小时|时|分钟|分|秒)")]
-        private static partial System.Text.RegularExpressions.Regex Ticking();
     }
 
     private sealed class WalkFault(string reason) : Exception(reason);

@@ -35,12 +35,12 @@ public static partial class SmokeRun
                 yield return Step("talk quest", GuideMaskTools.IsMaskShown ? FollowTaskGuide() : Press(PressTalkGo),
                         () => TalkShows(emTaskState.QUESTNO) && MainHud() != null
                             && !Talk.Rows.Any(r => r.npcTask?.m_TaskType is emTaskType.SCHEDULE or emTaskType.GROWUP or emTaskType.KECHIEN),
-                        "the character's talk in the city offering the quest, and no schedule entry, growth or couple task");
+                        "the character's talk in the city offering the quest, and no schedule entry, growth or couple task", shows: Opens<DialogNPC>());
                 options.Print($"smoke: {Talk.NpcName} says {Talk.NpcSay}");
                 yield return Step("talk accepted", Then(HandInVisitQuest(), ChooseTalkQuest()), () => !ZRUIHelper.Instance.DialogVisible<DialogNPC>() && TalkQuestHeld()?.nState == emTaskState.QUESTDOING,
-                        "the quest accepted by the sandbox and the talk closed");
+                        "the quest accepted by the sandbox and the talk closed", shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
                 yield return Step("talk handed in", Then(BackToTheCharacter(), ChooseTalkQuest()),
-                        () => TalkQuestHeld() == null && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the quest handed in at the character and its rewards shown");
+                        () => TalkQuestHeld() == null && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the quest handed in at the character and its rewards shown", shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
             }
         }
 

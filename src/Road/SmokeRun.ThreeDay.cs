@@ -48,7 +48,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkThreeDay()
         {
             yield return Step("three-day target", Then(GoldByGm(800), Press(() => PressMainEntrance("ThreeTargetBtn"))), () => ThreeDayShows() != null && ThreeDayTask(ThreeDayClaimTask) != null,
-                    "the three-day target on day one with its tasks and countdown");
+                    "the three-day target on day one with its tasks and countdown", shows: Opens<DialogActivityThreeTarget>());
             options.Print("smoke: three-day target shows " + ThreeDayShows());
 
             yield return Step("three-day task claimed", Press(() => ThreeDayTask(ThreeDayClaimTask) is { } row && Tap(row.getRewardBtn.GameObject, "DialogActivityThreeTarget/task " + ThreeDayClaimTask + "/GetRewardBtn")),

@@ -115,7 +115,7 @@ public static partial class SmokeRun
             {
                 uint tier = first.singlePayId;
                 yield return Step("timed hub single pay claimed", Press(() => Reached() is { } row && row.singlePayId == tier && Tap(row.getRewardBtn.GameObject, "DialogActivitySinglePay/" + tier + "/GetRewardBtn")),
-                        () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "a reached single-pay tier claimed");
+                        () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "a reached single-pay tier claimed", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
                 options.Print("smoke: single pay claimed: " + TiersShow<DialogActivitySinglePay>());
             }
 
@@ -155,7 +155,7 @@ public static partial class SmokeRun
             options.Print("smoke: timed hub shows " + TimedHubShows());
 
             yield return Step("timed hub cumulative pay", Then(Press(() => PressTimedTag(3)), Press(() => PressTimedRow(ActivityType.CUMULATIVE_PAY))),
-                    () => TimedHubShows() is { } shows && shows.EndsWith("open DialogActivityCumulativePay", StringComparison.Ordinal), "the cumulative-pay page by its row");
+                    () => TimedHubShows() is { } shows && shows.EndsWith("open DialogActivityCumulativePay", StringComparison.Ordinal), "the cumulative-pay page by its row", shows: Opens<DialogActivityCumulativePay>());
             options.Print("smoke: timed hub shows " + TimedHubShows());
 
             foreach (var step in WalkTimedPages()) yield return step;

@@ -68,7 +68,7 @@ public static partial class SmokeRun
         {
             yield return Step("welfare hall", Then(LiftByGm(WelfareLevel), SecondLoginDay(), TypeGm(SweepRollClock + " 12:30", () => SweepRolls.LunchSweepRollType == SweepRollType.GetReward), Press(() => PressMainEntrance("WelfareBtn"))),
                     () => WelfareHallShows() is { } shows && shows.EndsWith("open DialogActivityOnlineReward", StringComparison.Ordinal) && OnlinePage.listViewOnlineRewardList.Count > 0,
-                    "the welfare hall on its first tag with the online page");
+                    "the welfare hall on its first tag with the online page", shows: Opens<DialogWelfare>());
             options.Print("smoke: welfare hall shows " + WelfareHallShows());
             options.Print("smoke: online page shows " + OnlineShows());
 
@@ -79,7 +79,7 @@ public static partial class SmokeRun
 
             yield return Step("level tiers", Then(CloseReward(), Press(() => PressHallTag((ActivityTagType)6))),
                     () => WelfareHallShows() is { } shows && shows.EndsWith("open DialogActivityLevelReward", StringComparison.Ordinal) && LevelShows() != null,
-                    "the growth tag with the level page");
+                    "the growth tag with the level page", shows: Opens<DialogActivityLevelReward>());
             options.Print("smoke: welfare hall shows " + WelfareHallShows());
             options.Print("smoke: level tiers at level " + UserInfo.Instance.dwUserLevel + ": " + LevelShows());
 
@@ -91,7 +91,7 @@ public static partial class SmokeRun
             yield return Step("hub seven-day", Then(CloseReward(), Press(() => PressHallRow(ActivityType.SEVEN_LOGIN)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>()),
                     Press<DialogActivityTestSevenDayLogin>("TwoDayBtn")),
                     () => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>() && HubSevenDay.currentDay == 2 && HubDayState(2) == SevenDayState.Claimable && HubSevenDay.shownItems.Count > 0,
-                    "the seven-day panel on its claimable second day");
+                    "the seven-day panel on its claimable second day", shows: Opens<DialogActivityTestSevenDayLogin>());
             options.Print("smoke: hub seven-day shows " + HubSevenDayShows());
 
             yield return Step("hub seven-day claimed", Press<DialogActivityTestSevenDayLogin>("GetBtn"), () => GiftRewardsShown() && HubDayState(2) == SevenDayState.Claimed,
@@ -99,7 +99,7 @@ public static partial class SmokeRun
             options.Print("smoke: hub seven-day claimed " + RewardsShown() + "; " + HubSevenDayShows());
 
             yield return Step("sweep-roll lunch", Then(CloseReward(), Press(() => PressHallTag(ActivityTagType.WELFARE)), Press(() => PressHallRow(ActivityType.EVERDAY_SENDGIFTL))),
-                    () => SweepShows() is { } shows && shows.StartsWith("lunch button " + Word(DialogActivityGetSweepRoll.GetSweepRollTextId), StringComparison.Ordinal), "the sweep-roll page with lunch to claim");
+                    () => SweepShows() is { } shows && shows.StartsWith("lunch button " + Word(DialogActivityGetSweepRoll.GetSweepRollTextId), StringComparison.Ordinal), "the sweep-roll page with lunch to claim", shows: Opens<DialogActivityGetSweepRoll>());
             options.Print("smoke: welfare hall shows " + WelfareHallShows());
             options.Print("smoke: sweep rolls show " + SweepShows());
 
@@ -112,7 +112,7 @@ public static partial class SmokeRun
 
             yield return Step("sweep-roll dinner", Then(GoldByGm(SweepPrice), TypeGm(SweepRollClock + " 21:00", () => SweepRolls.DinnerSweepRollType == SweepRollType.NotGetReward), Press(() => PressMainEntrance("WelfareBtn")),
                     Until(() => WelfareHallShows() != null), Press(() => PressHallTag(ActivityTagType.WELFARE)), Press(() => PressHallRow(ActivityType.EVERDAY_SENDGIFTL))),
-                    () => SweepShows() is { } shows && shows.EndsWith("dinner button " + Word(DialogActivityGetSweepRoll.ReplaceRequireTextId), StringComparison.Ordinal), "the sweep-roll page with dinner to make up");
+                    () => SweepShows() is { } shows && shows.EndsWith("dinner button " + Word(DialogActivityGetSweepRoll.ReplaceRequireTextId), StringComparison.Ordinal), "the sweep-roll page with dinner to make up", shows: Opens<DialogActivityGetSweepRoll>());
             options.Print("smoke: sweep rolls show " + SweepShows());
 
             string ask = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogActivityGetSweepRoll.MakeUpTextId), Sweep.payGoldNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -123,10 +123,10 @@ public static partial class SmokeRun
             uint gold = UserInfo.Instance.dwUserGold;
             yield return Step("sweep-roll made up", Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
                     () => GiftRewardsShown() && SweepRolls.DinnerSweepRollType == SweepRollType.After && UserInfo.Instance.dwUserGold + Sweep.payGoldNumber == gold,
-                    "the dinner rolls made up for gold and popped");
+                    "the dinner rolls made up for gold and popped", shows: () => Sweep.GameObject);
             options.Print($"smoke: sweep-roll made up {RewardsShown()}: gold {gold} -> {UserInfo.Instance.dwUserGold}; {SweepShows()}");
 
-            yield return Step("VIP day rewards", Then(CloseReward(), Press(() => PressHallRow(ActivityType.VIPDAYREWARD))), () => VipShows() != null, "the VIP day-reward page with a row per level");
+            yield return Step("VIP day rewards", Then(CloseReward(), Press(() => PressHallRow(ActivityType.VIPDAYREWARD))), () => VipShows() != null, "the VIP day-reward page with a row per level", shows: Opens<DialogActivityVIPDayReward>());
             options.Print("smoke: VIP day rewards at VIP " + UserInfo.Instance.dwUserVipLevel + ": " + VipShows());
 
             uint vip = UserInfo.Instance.dwUserVipLevel;
@@ -137,7 +137,7 @@ public static partial class SmokeRun
 
             if (VipRows.FirstOrDefault(r => r.condition > vip) is { } higher)
             {
-                yield return Step("VIP day reward to pay", Press(() => Tap(higher.getRewardBtn.GameObject, "DialogActivityVIPDayReward/" + higher.condition)), () => PayShows() != null, "a level above the player's sent to pay");
+                yield return Step("VIP day reward to pay", Press(() => Tap(higher.getRewardBtn.GameObject, "DialogActivityVIPDayReward/" + higher.condition)), () => PayShows() != null, "a level above the player's sent to pay", shows: Opens<DialogPay>());
                 options.Print("smoke: VIP day reward " + higher.condition + " goes to pay: " + PayShows());
             }
 

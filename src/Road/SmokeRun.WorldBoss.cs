@@ -13,13 +13,13 @@ public static partial class SmokeRun
         protected override IEnumerable<Step> Walk()
         {
             // the boss opens at a level the road's role may lack; a tester lifts the role and opens the boss from the GM panel
-            yield return Step("world boss in the city", Then(LiftByGm(WorldBossLevel), TypeGm("worldboss open", WorldBossEntranceShows)), WorldBossLettersShow, "the main screen's world-boss entrance under its letters");
+            yield return Step("world boss in the city", Then(LiftByGm(WorldBossLevel), TypeGm("worldboss open", WorldBossEntranceShows)), WorldBossLettersShow, "the main screen's world-boss entrance under its letters", shows: WorldBossEntrance);
             yield return Step("world boss", null, EnterWorldBoss, "the world-boss screen from the main screen's entrance");
             options.Print("smoke: world boss shows " + WorldBossShows());
-            yield return Step("boss battle", Press(() => Tap(WorldBossScreen.startAttackBtn.GameObject, "DialogWorldBoss/start attack")), BattleOpened, "the boss battle after its opening");
+            yield return Step("boss battle", Press(() => Tap(WorldBossScreen.startAttackBtn.GameObject, "DialogWorldBoss/start attack")), BattleOpened, "the boss battle after its opening", shows: Opens<DialogBattle>());
             // the boss outlasts the battle's rounds: played out in the window, that takes longer than a step may
             yield return Step("boss battle result", null, PlayedToResult, "the result screen of the boss battle played to its end", options.StepTimeout * 4);
-            yield return Step("back on the world boss", CloseBattleResult(), BackOnWorldBoss, "the world-boss screen after the battle, the damage ranked");
+            yield return Step("back on the world boss", CloseBattleResult(), BackOnWorldBoss, "the world-boss screen after the battle, the damage ranked", shows: Opens<DialogWorldBoss>());
             options.Print("smoke: world boss shows " + WorldBossShows());
             yield return Step("world boss rewards", Press(() => Tap(WorldBossScreen.checkRewardBtn.GameObject, "DialogWorldBoss/check rewards")), WorldBossRewardsShown, "the world-boss rewards");
             yield return Step("back from the world boss", null, LeftWorldBoss, "the main screen after the world boss");

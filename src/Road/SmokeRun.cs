@@ -184,9 +184,6 @@ public static partial class SmokeRun
         /// <summary>How long each frame of the headless run lasts.</summary>
         public float FrameSeconds { get; set; } = Time.FrameInterval;
 
-        /// <summary>Told as the hands press, tap or drag for the step walking now.</summary>
-        public Action? Pressing { get; set; }
-
         /// <summary>The step walking now, or the last one walked: its name and its number (<c>leg.step</c>).</summary>
         public string StepName { get; set; } = "";
         public string StepNumber { get; set; } = "";
@@ -247,9 +244,6 @@ public static partial class SmokeRun
         protected HashSet<string> _screenSeen => _road.ScreenSeen;
         protected HashSet<string> _expectedTips { get => _road.ExpectedTips; set => _road.ExpectedTips = value; }
 
-        /// <summary>The hands are about to press: what the screen shows now is what the press's answer must change.</summary>
-        protected void Pressing() => _road.Pressing?.Invoke();
-
         /// <summary>Whether this run walked <paramref name="leg"/> before the leg walking now.</summary>
         protected bool Walked(string leg) => _road.Plan[.._road.Walked].Contains(leg);
 
@@ -272,19 +266,17 @@ public static partial class SmokeRun
             void OnBox(LoginNotices.Box box) => notice ??= "box: " + box.Text;
             LoginNotices.TipShown += OnTip;
             LoginNotices.BoxShown += OnBox;
-            // what shows the answer: the part the step names, else the shown dialogs and tips
-            var watch = step.Shows is { } shows ? new ScreenCheck.AnswerWatch(shows, step.Name + "'s answer") : new ScreenCheck.AnswerWatch(ShownScreen, "the screen");
+            // what shows the answer: the part the step names, as the step began
+            var watch = new ScreenCheck.AnswerWatch(step.Shows ?? AsksNoChange, step.Name + "'s answer");
             bool asked = false;
-            HashSet<Type>? shownAsked = null;
+            (int Module, int Command) request = default;
             void OnAsked()
             {
-                shownAsked ??= [.. ShownDialogTypes()];
-                // the named part as the first request leaves; the screen as the press before the last request found it
-                if (step.Shows == null) watch.Sent(asPressed: true);
-                else if (!asked) watch.Sent();
+                // the named part as the first request leaves, unless the step names a screen it brings up or takes away
+                if (!asked && step.Shows is { } named && !FromStart(named)) watch.Sent();
+                if (!asked) request = _road.Requests.LastAsked;
                 asked = true;
             }
-            _road.Pressing = step.Shows == null ? watch.Pressed : null;
             if (act != null) _road.Requests.Asked = OnAsked;
             var deadline = StepDeadline.After(timeout ?? options.StepTimeout, _clock.Elapsed, Time.UnscaledTime);
             bool acting = act != null;
@@ -316,7 +308,7 @@ public static partial class SmokeRun
                         yield return _result;
                     }
                     acting = false;
-                    (_road.Requests.Asked, _road.Pressing) = (null, null);
+                    _road.Requests.Asked = null;
                     // the act's waits on answers ran frames fast; what the condition waits for may be timed by the game
                     deadline = deadline.GameFrom(timeout ?? options.StepTimeout, Time.UnscaledTime);
                 }
@@ -329,13 +321,13 @@ public static partial class SmokeRun
             }
             finally
             {
-                (_road.Requests.Asked, _road.Pressing) = (null, null);
+                _road.Requests.Asked = null;
                 LoginNotices.TipShown -= OnTip;
                 LoginNotices.BoxShown -= OnBox;
             }
             if (Stop() is { } late) { Failed(late); yield break; }
-            // an answer on the screens the request left from is judged by what the step names, never by the whole screen
-            if (asked && step.Shows == null && shownAsked!.SetEquals(ShownDialogTypes())) { Failed(UnnamedAnswer + $" (the last request {_road.Requests.LastAsked.Module}.{_road.Requests.LastAsked.Command})"); yield break; }
+            // every answer is judged by what the step names, whatever it opens or closes
+            if (asked && step.Shows == null) { Failed(UnnamedAnswer + $" (the request {request.Module}.{request.Command})"); yield break; }
             if (asked && step.Shows != AsksNoChange)
             {
                 foreach (int frame in ShowsTheAnswer(watch))

@@ -6,3 +6,6 @@
 [assembly: Client.Tests.Registration.GameFeaturesAfterEachTest]
 // Tested from the solution, the tests are shared out among processes run side by side (tests/Shares).
 [assembly: TestFramework("Tests.Shared.SharedOutTestFramework", "Client.Tests")]
+// With TEST_ORDER_SEED set, classes and their tests run in an order shuffled by it (xunit's own without).
+[assembly: TestCollectionOrderer("Tests.Shared.SeededCollectionOrderer", "Client.Tests")]
+[assembly: TestCaseOrderer("Tests.Shared.SeededCaseOrderer", "Client.Tests")]

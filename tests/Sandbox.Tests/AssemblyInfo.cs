@@ -4,3 +4,6 @@
 [assembly: Tests.Shared.ShippedAssetRootAfterEachTest]
 // Tested from the solution, the tests are shared out among processes run side by side (tests/Shares).
 [assembly: TestFramework("Tests.Shared.SharedOutTestFramework", "Sandbox.Tests")]
+// With TEST_ORDER_SEED set, classes and their tests run in an order shuffled by it (xunit's own without).
+[assembly: TestCollectionOrderer("Tests.Shared.SeededCollectionOrderer", "Sandbox.Tests")]
+[assembly: TestCaseOrderer("Tests.Shared.SeededCaseOrderer", "Sandbox.Tests")]

@@ -6,7 +6,7 @@ namespace Engine.MonoGame;
 public readonly record struct MeshPoint(Vector2 Position, Vector2 Uv);
 
 /// <summary>
-/// Builds the quads of an image: simple, nine-slice, tiled and filled (horizontal, vertical and
+/// Builds the quads of an image: simple, nine-slice, tiled and filled (horizontal from either edge or the middle, vertical and
 /// radial 90/180/360). Each quad is four points: top-left, top-right, bottom-left, bottom-right;
 /// a triangle repeats its first point.
 /// </summary>
@@ -68,6 +68,7 @@ public static class SpriteGeometry
         {
             case FillMethod.Horizontal:
                 if (origin == FillOrigin.Right) PartQuad(rect, uv, 1f - amount, 0f, 1f, 1f, quads);
+                else if (origin == FillOrigin.Center) PartQuad(rect, uv, (1f - amount) / 2, 0f, (1f + amount) / 2, 1f, quads);
                 else PartQuad(rect, uv, 0f, 0f, amount, 1f, quads);
                 return;
             case FillMethod.Vertical:

@@ -48,12 +48,12 @@ public sealed class TextureCache : IDisposable
             try { entry.Normal = Load(t2); entry.PixelsSource = t2.Pixels; }
             catch (Exception e)
             {
-                TexturesTouched?.Invoke();
                 entry.Failed = true;
                 Debug.LogWarning($"texture '{t2.Name}' could not be loaded ({e.GetType().Name}: {e.Message}); drawn as a placeholder");
                 return null;
             }
-            TexturesTouched?.Invoke();
+            // a load that made a texture, or failed half-way, may have changed the device's bindings
+            finally { TexturesTouched?.Invoke(); }
             if (entry.Normal == null) { entry.Failed = true; return null; }
         }
         if (!grey) return entry.Normal;

@@ -5,7 +5,7 @@ namespace Engine;
 /// and shows the animation's frames (if it has any) on an image of its object. An armature
 /// whose data set is missing shows a placeholder (<see cref="Placeholder"/>, drawn as a neutral
 /// silhouette standing on the origin) of <see cref="PlaceholderSize"/> canvas units instead, whatever the scale it is drawn
-/// at; a figure without pictures shows the <see cref="FigureName"/> its caller gives.
+/// at, unless it is given the box of its figure (<see cref="PlaceholderBox"/>, <see cref="PlaceholderArea"/>); a figure without pictures shows the <see cref="FigureName"/> its caller gives.
 /// </summary>
 public sealed class Armature : Component
 {
@@ -112,6 +112,43 @@ public sealed class Armature : Component
         }
     }
 
+    private RectTransform? _placeholderBox;
+
+    /// <summary>
+    /// The box the figure is given: the placeholder takes that box's rectangle at the size the box's parent draws
+    /// it (the rectangle without the box's own scale, the figure's), standing where <see cref="PlaceholderArea"/>'s
+    /// feet are, else at the foot of the frame drawn (on the origin without data); null (or a destroyed box) leaves the
+    /// size to <see cref="PlaceholderArea"/>.
+    /// </summary>
+    public RectTransform? PlaceholderBox
+    {
+        get => _placeholderBox;
+        set
+        {
+            if (ReferenceEquals(_placeholderBox, value)) return;
+            _placeholderBox = value;
+            if (Placeholder != null && !Placeholder.IsDestroyed && value == null && _placeholderArea == null)
+            {
+                Placeholder.Transform.SizeDelta = PlaceholderSize;
+                Placeholder.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            }
+            KeepPlaceholderSize();
+        }
+    }
+
+    /// <summary>The box's rectangle in this armature's own units, on the feet of the area, else of the frame drawn (the origin without data).</summary>
+    private Rect? BoxArea()
+    {
+        if (_placeholderBox is not { } box || box.GameObject == null || box.GameObject.IsDestroyed) return null;
+        var outer = box.Parent?.LossyScale ?? System.Numerics.Vector3.One;
+        var own = Transform.LossyScale;
+        static float Ratio(float a, float b) => MathF.Abs(b) < 1e-6f ? 1f : MathF.Abs(a / b);
+        float w = box.Rect.width * Ratio(outer.X, own.X), h = box.Rect.height * Ratio(outer.Y, own.Y);
+        var feet = _placeholderArea is { } a ? new System.Numerics.Vector2(a.center.X, a.yMin)
+            : IsEmpty ? System.Numerics.Vector2.Zero : new System.Numerics.Vector2(Transform.Rect.center.X, Transform.Rect.yMin);
+        return new Rect(feet.X - w / 2, feet.Y, w, h);
+    }
+
     private void KeepPlaceholderSize()
     {
         bool placeholder = Placeholder != null && !Placeholder.IsDestroyed, label = NameLabel != null && !NameLabel.IsDestroyed;
@@ -119,7 +156,7 @@ public sealed class Armature : Component
         var lossy = Transform.LossyScale;
         static float Inverse(float s) => MathF.Abs(s) < 1e-6f ? 1f : 1f / s;
         var scale = new System.Numerics.Vector3(Inverse(lossy.X), Inverse(lossy.Y), 1f);
-        if (placeholder && _placeholderArea is { } area)
+        if (placeholder && (BoxArea() ?? _placeholderArea) is { } area)
         {
             var t = Placeholder!.Transform;
             if (t.LocalScale != System.Numerics.Vector3.One) t.LocalScale = System.Numerics.Vector3.One;

@@ -28,7 +28,7 @@ public static partial class Resources
 
     private static void Reset()
     {
-        s_root = null;
+        Volatile.Write(ref s_root, null);
         lock (s_pending) s_pending.Clear();
         ResetCaches();
         Hook();
@@ -51,14 +51,25 @@ public static partial class Resources
     /// <summary>The asset root. Defaults to the nearest "assets" folder walking up from the app's base directory.</summary>
     public static string Root
     {
-        get => s_root ??= FindDefaultRoot(AppContext.BaseDirectory) ?? Path.Combine(AppContext.BaseDirectory, "assets");
+        get => RootOr(static () => FindDefaultRoot(AppContext.BaseDirectory) ?? Path.Combine(AppContext.BaseDirectory, "assets"));
         set
         {
             // what was cached or found missing belongs to the folder it was read from
             string root = Path.GetFullPath(value);
-            if (s_root != null && s_root != root) ResetCaches();
-            s_root = root;
+            string? old = Interlocked.Exchange(ref s_root, root);
+            if (old != null && old != root) ResetCaches();
         }
+    }
+
+    /// <summary>
+    /// The root, or the one <paramref name="findDefault"/> gives when none is set. A worker's load may ask
+    /// while the main thread sets the root: the root set meanwhile wins over the default found.
+    /// </summary>
+    internal static string RootOr(Func<string> findDefault)
+    {
+        if (Volatile.Read(ref s_root) is { } root) return root;
+        string found = findDefault();
+        return Interlocked.CompareExchange(ref s_root, found, null) ?? found;
     }
 
     /// <summary>The nearest folder named "assets" at or above <paramref name="startDirectory"/>.</summary>

@@ -460,7 +460,7 @@ public sealed class RenderList
         if (!go.ActiveSelf || go.IsDestroyed) return;
         var comps = go.Components;
         Graphic? graphic = null;
-        bool clipHere = false, hideGraphic = false;
+        bool clipHere = false, hasMask = false, hideGraphic = false;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
@@ -488,7 +488,7 @@ public sealed class RenderList
                     clipHere = true;
                     break;
                 case Mask m:
-                    clipHere = true;
+                    clipHere = hasMask = true;
                     if (!m.ShowMaskGraphic) hideGraphic = true;
                     break;
             }
@@ -498,7 +498,9 @@ public sealed class RenderList
 
         if (clipHere)
         {
-            var r = Bounds(node.LocalToWorld * st.Camera, node.Rect);
+            // a mask on a filled image clips to the part its fill uncovers
+            var area = hasMask && graphic is Image image ? image.FilledRectIn(node.Rect) : node.Rect;
+            var r = Bounds(node.LocalToWorld * st.Camera, area);
             st.Clip = st.HasClip ? st.Clip.Intersect(r) : r;
             st.HasClip = true;
             if (st.Clip.width <= 0 || st.Clip.height <= 0) return;

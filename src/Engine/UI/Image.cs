@@ -5,10 +5,11 @@ namespace Engine;
 public enum ImageType { Simple, Sliced, Tiled, Filled }
 public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }
 
-/// <summary>Fill origins: horizontal Left/Right, vertical Bottom/Top, radial corners or edges by index.</summary>
+/// <summary>Fill origins: horizontal Left/Right/Center, vertical Bottom/Top, radial corners or edges by index.</summary>
 public static class FillOrigin
 {
-    public const int Left = 0, Right = 1;
+    /// <summary>Horizontal: from the left edge, the right edge, or from the middle out to both edges.</summary>
+    public const int Left = 0, Right = 1, Center = 2;
     public const int Bottom = 0, Top = 1;
     public const int BottomLeft = 0, TopLeft = 1, TopRight = 2, BottomRight = 3;
 }
@@ -115,6 +116,33 @@ public sealed class Image : Graphic, ILayoutElement
         var s = NativeSize;
         Transform.SetSizeWithCurrentAnchors(RectAxis.Horizontal, s.X);
         Transform.SetSizeWithCurrentAnchors(RectAxis.Vertical, s.Y);
+    }
+
+    /// <summary>
+    /// The part of <paramref name="r"/> a horizontal or vertical fill uncovers (all of it for other types and
+    /// methods): what a <see cref="Mask"/> on this image clips its children to.
+    /// </summary>
+    public Rect FilledRectIn(Rect r)
+    {
+        if (_type != ImageType.Filled) return r;
+        float a = _fillAmount;
+        switch (_fillMethod)
+        {
+            case FillMethod.Horizontal:
+                float w = r.width * a;
+                float x = _fillOrigin switch
+                {
+                    Engine.FillOrigin.Right => r.xMax - w,
+                    Engine.FillOrigin.Center => r.x + (r.width - w) / 2,
+                    _ => r.x,
+                };
+                return new Rect(x, r.y, w, r.height);
+            case FillMethod.Vertical:
+                float h = r.height * a;
+                return new Rect(r.x, _fillOrigin == Engine.FillOrigin.Top ? r.yMax - h : r.y, r.width, h);
+            default:
+                return r;
+        }
     }
 
     /// <summary>The rectangle actually drawn in local space (shrunk to the sprite's proportions when asked).</summary>

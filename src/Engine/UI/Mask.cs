@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Clips descendants to the rectangle of this object's graphic. With <see cref="ShowMaskGraphic"/>
-/// off the graphic itself is not drawn but still takes hits.
+/// Clips descendants to the rectangle of this object's graphic (of a filled image, to the part its fill
+/// uncovers). With <see cref="ShowMaskGraphic"/> off the graphic itself is not drawn but still takes hits.
 /// </summary>
 public sealed class Mask : Component
 {

@@ -19,9 +19,6 @@ public sealed class AchievementRepliesTests : IDisposable
 
     private static DialogAchievementData Data => ZRDataSubjectManager.Instance.GetData<DialogAchievementData>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     [Fact]
     public void The_list_replaces_the_records_by_id_and_tells_an_update()
     {

@@ -26,9 +26,6 @@ public sealed class RankDataTests : IDisposable
 
     private static DialogRankData Data => ZRDataSubjectManager.Instance.GetData<DialogRankData>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static UpdateRankMessage.Response Board(uint id, params string[] names) => new(UpdateRankMessage.Valid, UpdateRankMessage.RoleBoard, id, 7,
         new ValueList<UpdateRankMessage.Entry?>(names.Select((n, i) => (UpdateRankMessage.Entry?)new UpdateRankMessage.Entry(Role: new UpdateRankMessage.RoleEntry(i + 1, "u" + n, 0, n, 1))).ToArray()));
 

@@ -27,6 +27,4 @@ public abstract class ActivityRepliesFixture : IDisposable
 
     protected static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
 
-    protected static void Feed<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
 }

@@ -35,9 +35,6 @@ public sealed class DrawCardDataTests : IDisposable
 
     private static DialogDrawCardData Data => ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static DrawCardMessage.Response Drawn(byte type, int items, uint[] news, uint[] olds, uint[] pieces, byte first = 0) => new(first, 1)
     {
         DrawCardType = type, ItemNum = items, NewTableId = new ValueList<uint>(news), OldTableId = new ValueList<uint>(olds),

@@ -27,9 +27,6 @@ public sealed class DrawCardScreenTests : BagFixture
 
     private static DialogDrawCard Screen => ZRUIHelper.Instance.GetInstance<DialogDrawCard>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
 
     private List<BeforeDrawCardMessage.Request> Asked =>

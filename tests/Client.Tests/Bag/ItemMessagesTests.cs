@@ -17,9 +17,6 @@ public sealed class ItemMessagesTests : IDisposable
 
     public void Dispose() => _log.Dispose();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     [Fact]
     public void Both_trigger_replies_record_action_3_with_a_signed_amount()
     {

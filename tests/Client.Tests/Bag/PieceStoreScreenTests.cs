@@ -28,9 +28,6 @@ public sealed class PieceStoreScreenTests : BagFixture
 
     private static DialogPieceStore Screen => ZRUIHelper.Instance.GetInstance<DialogPieceStore>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static PieceStoreListMessage.Goods Goods(string id, uint row, uint count = 4, uint price = 9, bool bought = false) => new(id, row, 4, count, price, bought);
 
     private static void Offer(byte type, params PieceStoreListMessage.Goods[] goods) =>

@@ -147,9 +147,6 @@ public sealed class ChatDataTests : IDisposable
         Assert.Equal(tip == 0 ? "" : LanguageTableManager.Instance.GetContent(tip), TipManager.Instance.Last);
     }
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static ChatLine Wire(string id, string content) =>
         new(id, "p1", "婉如", 1, 2, 3, 4, 5, 6, false, false, content, 0, "0", 0, 1_700_000_000_000, 0);
 

@@ -25,9 +25,6 @@ public sealed class ChatRoomResponsesTests : IDisposable
     private static ChatRoomRecord Room(uint id, string name) => new("h", "房主", id, name, false, "", 0, 5, 5, 0, 0, true, false,
         new ValueList<string>(["h"]), new ValueList<ChatRoomHead>([new ChatRoomHead("h", 1, 1, "房主", 0, 10, 0, true)]));
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     /// <summary>What the tips added since <paramref name="before"/> read, or null for none.</summary>
     private static string? NewTip(int before) =>
         TipManager.Instance.Shown.Count == before ? null : string.Join("|", TipManager.Instance.Shown.Skip(before));

@@ -25,9 +25,6 @@ public sealed class MailTests : IDisposable
 
     private static DialogMailData Data => ZRDataSubjectManager.Instance.GetData<DialogMailData>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static MailBlock Block(string id, long deadline, uint type = 1000, bool read = false, bool taken = false, byte small = 0, byte state = 0, byte sender = 0, params uint[] items) =>
         new(id, "", deadline, read, taken, type, small, state, sender, "正文" + id,
             new ValueList<MailAttachment>(items.Chunk(2).Select(p => new MailAttachment(p[0], p[1]))));

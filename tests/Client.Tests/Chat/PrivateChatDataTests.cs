@@ -29,9 +29,6 @@ public sealed class PrivateChatDataTests : IDisposable
 
     private static DialogPrivateChatData Data => ZRDataSubjectManager.Instance.GetData<DialogPrivateChatData>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static PrivateLineBlock Line(string peer, string id, string text, bool mine = false) =>
         new(peer, Me, "名" + peer, id, mine, 3, 4, 10000, 2, 9, false, false, text, "0", 0, 0, 100, false, 0);
 

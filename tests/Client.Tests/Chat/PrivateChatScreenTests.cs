@@ -40,9 +40,6 @@ public sealed class PrivateChatScreenTests : IDisposable
 
     private static DialogPrivateChatData Data => ZRDataSubjectManager.Instance.GetData<DialogPrivateChatData>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static PrivateHeadBlock Head(string id, bool online = true, uint picture = 0) => new(id, "名" + id, picture, 0, 1, 5, online, 0, true);
 
     private static void AllHeads(byte state, params PrivateHeadBlock[] heads) =>

@@ -106,6 +106,4 @@ public sealed class PrivateChatVoiceTests : IDisposable
         }
     }
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
 }

@@ -107,6 +107,36 @@ public sealed class ModelViewingTests : IDisposable
         Assert.Equal(new Vector3(0f, 90f, 0f), camera.Transform.LocalEulerAngles);
     }
 
+    [Fact]
+    public void The_camera_follows_a_target_off_the_origin_at_its_offset()
+    {
+        var target = new GameObject("Target").Transform;
+        var camera = new GameObject("Camera").AddComponent<ChangeSkinCamera>();
+        camera.target = target;
+        // (yaw, pitch, target) → where the camera stands, 10 away
+        foreach (var (yaw, pitch, at, expected) in new (float, float, Vector3, Vector3)[]
+        {
+            (90f, 0f, new(3f, 1f, -2f), new(-7f, 1f, -2f)),
+            (0f, 30f, new(-4f, 2f, 6f), new(-4f, 7f, -2.660f)),
+            (0f, 0f, new(5f, 5f, 5f), new(5f, 5f, -5f)),
+        })
+        {
+            (camera.x, camera.y) = (yaw, pitch);
+            target.Position = at;
+            camera.LateUpdate();
+            Assert.Equal(expected.X, camera.Transform.Position.X, 3);
+            Assert.Equal(expected.Y, camera.Transform.Position.Y, 3);
+            Assert.Equal(expected.Z, camera.Transform.Position.Z, 3);
+        }
+
+        // a destroyed target leaves the camera where it stands
+        GameObject.DestroyImmediate(target.GameObject);
+        camera.x = 180f;
+        camera.LateUpdate();
+        Assert.Equal(5f, camera.Transform.Position.Y, 3);
+        Assert.Equal(-5f, camera.Transform.Position.Z, 3);
+    }
+
     [Theory]
     [InlineData(90f, 0f, 10f, -10f, 0f, 0f)] // a quarter turn of yaw, in degrees
     [InlineData(0f, 30f, 10f, 0f, 5f, -8.660f)] // pitch raises the camera above the target

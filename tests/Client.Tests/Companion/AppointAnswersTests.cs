@@ -32,9 +32,6 @@ public sealed class AppointAnswersTests : ZRUIObserver, IDisposable
         if (type is 25 or 26 or 27 or 28 or 29 or 41 or 42 or 43 or 44) _seen.Add((type, obj));
     }
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static AppointTaskRecord Task(uint num, uint state, params AppointSlot[] servants) =>
         new(num, state, 60, 1, 2, 1, ValueList.Of(new AppointCommoner(2, 3)), ValueList.Of(servants));
 

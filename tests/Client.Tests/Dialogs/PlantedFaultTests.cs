@@ -115,6 +115,27 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         return () => undo.ForEach(u => u());
     }
 
+    /// <summary>The bag's shown cells as an older layout placed them: the frame and the cell's ground 8 lower and larger, the name 13 higher.</summary>
+    private static Action OldBagCells(DialogBag bag)
+    {
+        var undo = new List<Action>();
+        void Lay(GameObject cell, string path, Vector2 pos, Vector2? size = null)
+        {
+            var t = cell.Transform.FindDeep(path) ?? throw new InvalidOperationException("no " + path + " in " + cell.Name);
+            var (p, d) = (t.LocalPosition, t.SizeDelta);
+            (t.LocalPosition, t.SizeDelta) = (new Vector3(pos, 0), size ?? d);
+            undo.Add(() => (t.LocalPosition, t.SizeDelta) = (p, d));
+        }
+        foreach (var cell in bag.Cells.Where(c => c.Data != null && c.GameObject.ActiveInHierarchy).Select(c => c.GameObject))
+        {
+            Lay(cell, "CellBg", new Vector2(0, 12), new Vector2(160, 160));
+            Lay(cell, "FrameImg", new Vector2(0, 12));
+            Lay(cell, "NameTxt", new Vector2(0, -79));
+            Lay(cell, "SelecteImg", new Vector2(0, 12), new Vector2(164, 164));
+        }
+        return () => undo.ForEach(u => u());
+    }
+
     /// <summary>A text's content changed until undone.</summary>
     internal static Action Say(Text text, string content)
     {
@@ -202,6 +223,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         { "art text over an icon", "pay", "a card's daily row laid back over its icon", "DialogPay/PayPanel/InnerPanel/PayObject/PayList/Viewport/Content/Item(Clone)/EveryCanGet/" },
         { "name over its icon frame", "mall", "a tile's name raised onto its icon frame's lower edge", "DialogShoppingMall/ShopPanel/MiddleCenter/ShopList/Viewport/Content/ShopItem(Clone)/ShopButton/ShopNameText: drawn over the picture ShopPanel/MiddleCenter/ShopList/Viewport/Content/ShopItem(Clone)/ShopButton/ShopFrame," },
         { "picture over a text", "main screen's task box", "the task box laid out as it was, the guide's blinking hand put on its middle", "DialogMain/PreviewRegion/TaskAreaPreview/PreviewMask/PreviewBtn/PreviewContentTxt: covered by the picture PreviewRegion/TaskAreaPreview/PreviewMask/Guide" },
+        { "text across its ground's edge", "bag", "the cells laid out as they were: each name's line across its cell's lower edge", "DialogBag/PanelImg/BagPanel/BagList/Viewport/Content/Item(Clone)/ItemBtn/FrameImg/NameTxt: drawn across the lower edge of the picture PanelImg/BagPanel/BagList/Viewport/Content/Item(Clone)/CellBg" },
         { "own row against the game's record", "ranking", "the own row's power shows one more", "DialogRank/RankingPanel/Board/BoardBelow/BelowFifthTxt: shows " },
     };
 
@@ -243,6 +265,11 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
                 // the hand blinks five seconds on, two off
                 screens.F.StepUntil(() => manager.IsTaskGuideShown, "the task guide's hand");
                 found = Planted(OldTaskBox(manager.GetMainPreviewArea(MainPreviewAreaType.Task)!.MaskPreview!.GameObject));
+                break;
+            case "bag":
+                var bag = Open<DialogBag>("Region0/BagBtn", d => d.Cells.Any(c => c.Data != null && c.GameObject.ActiveInHierarchy));
+                found = Planted(OldBagCells(bag));
+                Close<DialogBag>("ReturnBtn");
                 break;
             case "ranking":
                 var ranks = Open<DialogRank>("Region1/RankBtn", d => d.OwnRowShown && d.OwnColumns[4].Length > 0);

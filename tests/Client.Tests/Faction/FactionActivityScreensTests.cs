@@ -28,9 +28,6 @@ public sealed class FactionActivityScreensTests : IDisposable
 
     private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private void Settle(float seconds = 1.1f) => _f.Host.StepSeconds(seconds);
 
     private List<T> SentOf<T>(MessageId id, Func<AbstractBinaryMsgReader, T> read) =>

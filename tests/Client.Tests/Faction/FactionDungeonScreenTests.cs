@@ -32,9 +32,6 @@ public sealed class FactionDungeonScreenTests : IDisposable
 
     private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private void Settle(float seconds = 1.1f) => _f.Host.StepSeconds(seconds);
 
     private List<AbstractBinaryMsgReader> SentOf(MessageId id) => _f.Sent.Readers.Where(r => new MessageId(r.BigId, r.SmallId) == id).Cast<AbstractBinaryMsgReader>().ToList();

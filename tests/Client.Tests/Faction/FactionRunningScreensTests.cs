@@ -33,9 +33,6 @@ public sealed class FactionRunningScreensTests : IDisposable
 
     private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private void Settle() => _f.Host.StepSeconds(1f);
 
     private List<T> SentOf<T>(MessageId id, Func<AbstractBinaryMsgReader, T> read) =>

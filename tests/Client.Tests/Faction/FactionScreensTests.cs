@@ -21,9 +21,6 @@ public sealed class FactionScreensTests : IDisposable
 
     private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private void Settle() => _f.Host.StepSeconds(1f);
 
     private static FactionListMessage.Faction Row(ulong id, uint cur = 5, uint sum = 20) => new(id, "派" + id, 2, cur, sum, "首领" + id, "宗旨" + id, 100 * (uint)id);

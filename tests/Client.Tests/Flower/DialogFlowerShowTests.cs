@@ -21,11 +21,8 @@ public sealed class DialogFlowerShowTests : IDisposable
         _f.Dispose();
     }
 
-    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static void Records(byte kind, params FlowerPresentRecord[] records) =>
-        Deliver(new CmdGetFlowerPresentDataResponseData(), new FlowerPresentRecordsMessage.Response(kind, ValueList.Of(records)));
+        Feed(new CmdGetFlowerPresentDataResponseData(), new FlowerPresentRecordsMessage.Response(kind, ValueList.Of(records)));
 
     private static void Person(DialogFlowerShow show, string id, string name) =>
         show.OnDataChange(ZRDataSubjectManager.Instance.GetData<DialogPersonInfoData>(), 1,

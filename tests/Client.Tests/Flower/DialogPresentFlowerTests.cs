@@ -28,11 +28,8 @@ public sealed class DialogPresentFlowerTests : IDisposable
         _f.Dispose();
     }
 
-    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static void Bag(params (uint Item, uint Count)[] stacks) =>
-        Deliver(new UpdateItemListReader(), new UpdateItemListMessage.Push(stacks.Select((s, i) => new UpdateItemListMessage.Stack("s" + s.Item, s.Item, s.Count, false)).ToList()));
+        Feed(new UpdateItemListReader(), new UpdateItemListMessage.Push(stacks.Select((s, i) => new UpdateItemListMessage.Stack("s" + s.Item, s.Item, s.Count, false)).ToList()));
 
     private static Friend F(string id, string name, uint level, uint intimacy) => new() { OnlyId = id, NickName = name, Level = level, Intimacy = intimacy };
 
@@ -164,7 +161,7 @@ public sealed class DialogPresentFlowerTests : IDisposable
         d.FlowerRows[1].OnFlowerItemButtonClick();
         d.OnPlusButtonClick();
         Bag((Peach, 3), (Lotus, 1));
-        Deliver(new CmdFlowerGiveDataResponseData(), new FlowerGiveMessage.Response(true, FlowerGiveMessage.ToFriend, Lotus, "11", 30));
+        Feed(new CmdFlowerGiveDataResponseData(), new FlowerGiveMessage.Response(true, FlowerGiveMessage.ToFriend, Lotus, "11", 30));
         Assert.Equal("赠花成功，对方魅力+30", TipManager.Instance.Last);
         Assert.Equal((Lotus, "1"), (d.CurrentSelectFlowerID, d.CountShown));
         Assert.True(d.FlowerRows[1].Selected);

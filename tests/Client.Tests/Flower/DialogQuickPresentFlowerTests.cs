@@ -21,11 +21,8 @@ public sealed class DialogQuickPresentFlowerTests : IDisposable
         _f.Dispose();
     }
 
-    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static void Bag(params (uint Item, uint Count)[] stacks) =>
-        Deliver(new UpdateItemListReader(), new UpdateItemListMessage.Push(stacks.Select(s => new UpdateItemListMessage.Stack("s" + s.Item, s.Item, s.Count, false)).ToList()));
+        Feed(new UpdateItemListReader(), new UpdateItemListMessage.Push(stacks.Select(s => new UpdateItemListMessage.Stack("s" + s.Item, s.Item, s.Count, false)).ToList()));
 
     private static DialogQuickPresentFlower Open(string target)
     {
@@ -91,11 +88,11 @@ public sealed class DialogQuickPresentFlowerTests : IDisposable
         for (int i = 0; i < 3; i++) d.RefreshFlowerCount(FlowerGiveCountValueOperaType.PLUS);
         Assert.Equal("4", d.CountShown);
         Bag((Peach, 1), (Lotus, 2));
-        Deliver(new CmdFlowerGiveDataResponseData(), new FlowerGiveMessage.Response(true, FlowerGiveMessage.ToFriend, Peach, "11", 40));
+        Feed(new CmdFlowerGiveDataResponseData(), new FlowerGiveMessage.Response(true, FlowerGiveMessage.ToFriend, Peach, "11", 40));
         Assert.Equal("送花成功", TipManager.Instance.Last);
         Assert.Equal(("1", true), (d.CountShown, d.FlowerRows[0].Selected));
-        Deliver(new UpdateDeleteItemReader(), new DeleteItemMessage.Push(["s" + Peach]));
-        Deliver(new CmdFlowerGiveDataResponseData(), new FlowerGiveMessage.Response(true, FlowerGiveMessage.ToFriend, Peach, "11", 10));
+        Feed(new UpdateDeleteItemReader(), new DeleteItemMessage.Push(["s" + Peach]));
+        Feed(new CmdFlowerGiveDataResponseData(), new FlowerGiveMessage.Response(true, FlowerGiveMessage.ToFriend, Peach, "11", 10));
         Assert.Equal(("0", 1, 0u), (d.CountShown, d.FlowerRows.Count, d.CurrentFlowerGiveInfo.CurrentFlowerID));
         d.ShowDlg(false);
         d.ShowDlg(true);

@@ -37,9 +37,6 @@ public sealed class FlowerPresentDataTests : IDisposable
         _f.Dispose();
     }
 
-    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static DialogFlowerPresentData Data => ZRDataSubjectManager.Instance.GetData<DialogFlowerPresentData>();
 
     public static TheoryData<string, uint, string, string> Effects => new()
@@ -68,8 +65,8 @@ public sealed class FlowerPresentDataTests : IDisposable
         if (blocker == "effects off") UserInfo.Instance.effectdFlower = false;
         switch (how)
         {
-            case "given": Deliver(new CmdFlowerGiveDataResponseData(), new FlowerGiveMessage.Response(true, FlowerGiveMessage.ToFriend, flower, "9", 10)); break;
-            case "received": Deliver(new CmdFlowerReceiveDataResponseData(), new FlowerReceivedMessage.Push(true, flower)); break;
+            case "given": Feed(new CmdFlowerGiveDataResponseData(), new FlowerGiveMessage.Response(true, FlowerGiveMessage.ToFriend, flower, "9", 10)); break;
+            case "received": Feed(new CmdFlowerReceiveDataResponseData(), new FlowerReceivedMessage.Push(true, flower)); break;
             default: Data.NotifyWorldPresentFlower(flower); break;
         }
         bool reveal = ZRUIHelper.Instance.DialogVisible<DialogFlowerAnimation>();
@@ -93,10 +90,10 @@ public sealed class FlowerPresentDataTests : IDisposable
     [Fact]
     public void A_failed_gift_tells_nobody_but_tips_while_a_flower_dialog_shows()
     {
-        Deliver(new CmdFlowerGiveDataResponseData(), new FlowerGiveMessage.Response(false, 0, Personal, "9", 0));
+        Feed(new CmdFlowerGiveDataResponseData(), new FlowerGiveMessage.Response(false, 0, Personal, "9", 0));
         Assert.NotEqual(DialogFlowerPresentData.FailedTip, TipManager.Instance.Last);
         ZRUIHelper.Instance.GetInstance<DialogPresentFlower>().GameObject.SetActive(true);
-        Deliver(new CmdFlowerGiveDataResponseData(), new FlowerGiveMessage.Response(false, 0, Personal, "9", 0));
+        Feed(new CmdFlowerGiveDataResponseData(), new FlowerGiveMessage.Response(false, 0, Personal, "9", 0));
         Assert.Equal("送花失败", TipManager.Instance.Last);
         Assert.Empty(_observer.Calls);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogFlowerAnimation>());
@@ -105,11 +102,11 @@ public sealed class FlowerPresentDataTests : IDisposable
     [Fact]
     public void Record_answers_replace_their_kinds_list_even_when_empty_and_other_kinds_are_dropped()
     {
-        Deliver(new CmdGetFlowerPresentDataResponseData(), new FlowerPresentRecordsMessage.Response(2, ValueList.Of(new FlowerPresentRecord("9", 1, Personal, 3, "2026-12-31 08:00"))));
+        Feed(new CmdGetFlowerPresentDataResponseData(), new FlowerPresentRecordsMessage.Response(2, ValueList.Of(new FlowerPresentRecord("9", 1, Personal, 3, "2026-12-31 08:00"))));
         Assert.Equal(("9", FlowerPresentType.GIVE_TO_STRANGER, 3u, "2026-12-31 08:00"),
             Data.FlowerPresentReceiveInfoList!.Select(r => (r.flowerPresentPlayerID, r.flowerPresentType, r.flowerCount, r.flowerpresentDate)).Single());
-        Deliver(new CmdGetFlowerPresentDataResponseData(), new FlowerPresentRecordsMessage.Response(1, ValueList<FlowerPresentRecord>.Empty));
-        Deliver(new CmdGetFlowerPresentDataResponseData(), new FlowerPresentRecordsMessage.Response(3, ValueList.Of(new FlowerPresentRecord("8", 1, Personal, 1, ""))));
+        Feed(new CmdGetFlowerPresentDataResponseData(), new FlowerPresentRecordsMessage.Response(1, ValueList<FlowerPresentRecord>.Empty));
+        Feed(new CmdGetFlowerPresentDataResponseData(), new FlowerPresentRecordsMessage.Response(3, ValueList.Of(new FlowerPresentRecord("8", 1, Personal, 1, ""))));
         Assert.Equal([DialogFlowerPresentData.ReceiveRecordsChanged, DialogFlowerPresentData.GiveRecordsChanged], _observer.Calls.Select(c => c.Code));
         Assert.Empty(Data.FlowerPresentGiveInfoList);
         Assert.Single(Data.FlowerPresentReceiveInfoList!);

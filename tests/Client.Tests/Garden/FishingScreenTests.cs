@@ -18,14 +18,11 @@ public sealed class FishingScreenTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private DialogFishing Open()
     {
         var d = ZRUIHelper.Instance.GetInstance<DialogFishing>();
         d.ShowDlg(true);
-        Deliver(new CmdReceiveFishingTimesFromLs(), new FishingTimesMessage.Response(3));
+        Feed(new CmdReceiveFishingTimesFromLs(), new FishingTimesMessage.Response(3));
         return d;
     }
 
@@ -39,7 +36,7 @@ public sealed class FishingScreenTests : IDisposable
         d.NextFishX = (_, _) => 0;
         d.OnClickStartFishing();
         Settle();
-        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        Feed(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
         return d;
     }
 
@@ -65,7 +62,7 @@ public sealed class FishingScreenTests : IDisposable
         d.OnClickStartFishing();
         Settle();
         Assert.Equal(1, _f.Count(64, 2));
-        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        Feed(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
         Assert.True(d.CastRunning);
         d.OnClickStopFishing();
         Settle();
@@ -75,13 +72,13 @@ public sealed class FishingScreenTests : IDisposable
         Assert.Equal(DialogFishing.Judge(d.HookX, d.FishX), (RewardPosition)sent.Reward);
         Assert.True(d.Succeeded);
 
-        Deliver(new CmdGetFishingResultRefreshUI(), new FishingResultMessage.Response(130303));
+        Feed(new CmdGetFishingResultRefreshUI(), new FishingResultMessage.Response(130303));
         Assert.Equal("恭喜小主钓到了锦鲤!", d.Bubble);
 
         // before any report the answer is not read
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().sentFishingResult = ResultType.FAILURE;
         var reader = new CmdGetFishingResultRefreshUI();
-        Deliver(reader, new FishingResultMessage.Response(130301));
+        Feed(reader, new FishingResultMessage.Response(130301));
         Assert.Equal(0u, reader.fishGotId);
     }
 
@@ -92,19 +89,19 @@ public sealed class FishingScreenTests : IDisposable
         d.NextFishX = (_, _) => -445;
         d.OnClickStartFishing();
         Settle();
-        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        Feed(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
         d.OnClickStopFishing();
         Settle();
         Assert.True(d.Succeeded);
         _f.Host.StepSeconds(1.2f); // the result display ends before the answer
-        Deliver(new CmdGetFishingResultRefreshUI(), new FishingResultMessage.Response(130303));
+        Feed(new CmdGetFishingResultRefreshUI(), new FishingResultMessage.Response(130303));
         Assert.Equal("恭喜小主钓到了锦鲤!", d.Bubble);
 
         // the next cast, stopped far from the fish: a miss with no catch words
         d.NextFishX = (_, _) => 300;
         d.OnClickStartFishing();
         Settle();
-        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        Feed(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
         Assert.Equal("", d.Bubble);
         d.OnClickStopFishing();
         Settle();
@@ -116,14 +113,14 @@ public sealed class FishingScreenTests : IDisposable
     public void Without_a_card_automatic_fishing_tips_11723_before_the_tries_and_a_late_step_after_switching_off_is_ignored()
     {
         var d = Open();
-        Deliver(new CmdReceiveFishingTimesFromLs(), new FishingTimesMessage.Response(0));
+        Feed(new CmdReceiveFishingTimesFromLs(), new FishingTimesMessage.Response(0));
         d.OnClickAutomationFishingBtn();
         Settle();
         Assert.Equal(LanguageTableManager.Instance.GetContent(11723), TipManager.Instance.Last);
 
         var cards = ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>();
         cards.weekCardTime = long.MaxValue / 4;
-        Deliver(new CmdReceiveFishingTimesFromLs(), new FishingTimesMessage.Response(2));
+        Feed(new CmdReceiveFishingTimesFromLs(), new FishingTimesMessage.Response(2));
         d.OnClickAutomationFishingBtn();
         Settle();
         Assert.True(d.isUnderway);
@@ -136,7 +133,7 @@ public sealed class FishingScreenTests : IDisposable
         Assert.All(new[] { "FishingTimeName", "FishingTime", "FishingTime1" }, c => Assert.False(Shown(d, c), c));
 
         int steps = _f.Count(64, 11);
-        Deliver(new CmdGetAutomationFishingFromLs(), new AutomationFishingMessage.Response(1, 130301));
+        Feed(new CmdGetAutomationFishingFromLs(), new AutomationFishingMessage.Response(1, 130301));
         _f.Host.StepSeconds(6f);
         Assert.Equal(steps, _f.Count(64, 11));
         Assert.Equal("自动钓鱼", d.AutomationLabel);
@@ -149,11 +146,11 @@ public sealed class FishingScreenTests : IDisposable
         var at = new DateTime(2026, 12, 31, 4, 5, 6, DateTimeKind.Utc);
         long ms = (long)(at - DateTime.UnixEpoch).TotalMilliseconds;
         var log = new FishingLogMessage.Response(ValueList.Of(new FishingLogLine(1, 806001, 2, ms), new FishingLogLine(2, 130301, 1, ms)));
-        Deliver(new CmdGetEventListInfoFromLs(), log);
+        Feed(new CmdGetEventListInfoFromLs(), log);
         Assert.Equal(["钓到了2个河蚌", "钓到了1条鲤鱼"], d.EventRows.Select(r => r.Content));
         Assert.Equal("2026/12/31 04:05:06", d.EventRows[0].DateText);
         Assert.Equal([true, false], d.EventRows.Select(r => r.Selected));
-        Deliver(new CmdGetEventListInfoFromLs(), log);
+        Feed(new CmdGetEventListInfoFromLs(), log);
         Assert.DoesNotContain(d.EventRows, r => r.Selected);
     }
 
@@ -207,7 +204,7 @@ public sealed class FishingScreenTests : IDisposable
         var d = Open();
         d.OnClickStartFishing();
         Settle();
-        Deliver(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
+        Feed(new CmdGetFishingResultMessage(), new StartFishingMessage.Response(0));
         Assert.True(d.CastRunning);
         d.ShowDlg(false);
         d.ShowDlg(true);
@@ -229,16 +226,16 @@ public sealed class FishingScreenTests : IDisposable
         MsgDlg.Hide();
         _f.Host.StepSeconds(1f);
 
-        Deliver(new CmdReceiveFishingTimesFromLs(), new FishingTimesMessage.Response(0));
+        Feed(new CmdReceiveFishingTimesFromLs(), new FishingTimesMessage.Response(0));
         d.OnClickOneStartFishingBtn();
         Settle();
         Assert.Equal(LanguageTableManager.Instance.GetContent(11590), TipManager.Instance.Last);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
 
         int asked = _f.Count(64, 1);
-        Deliver(new CmdGetFishingFromLs(), new OneClickFishingMessage.Response(1, ValueList.Of(new FishingReward(130301, 2))));
+        Feed(new CmdGetFishingFromLs(), new OneClickFishingMessage.Response(1, ValueList.Of(new FishingReward(130301, 2))));
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
-        Deliver(new CmdGetFishingFromLs(), new OneClickFishingMessage.Response(0, ValueList<FishingReward>.Empty));
+        Feed(new CmdGetFishingFromLs(), new OneClickFishingMessage.Response(0, ValueList<FishingReward>.Empty));
         Assert.Equal("元宝不足", TipManager.Instance.Last);
         Assert.Equal(asked + 2, _f.Count(64, 1));
     }
@@ -263,7 +260,7 @@ public sealed class FishingScreenTests : IDisposable
     {
         ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList(carp == 0 ? [] : [new ItemBaseData { OnlyId = "c", Id = 130301, Count = carp }]);
         var d = Open();
-        Deliver(new CmdGetOpenCreelInfoFromLs(), new FishingCreelMessage.Response(new ValueList<CreelLine>([])));
+        Feed(new CmdGetOpenCreelInfoFromLs(), new FishingCreelMessage.Response(new ValueList<CreelLine>([])));
         var words = d.Transform.FindDeep("CreelEmptyTxt")!;
         Assert.Equal(empty, words.GameObject.ActiveSelf);
         Assert.Equal("鱼篓里还没有鱼，快去钓鱼吧", words.GameObject.GetComponent<Text>()!.Content);

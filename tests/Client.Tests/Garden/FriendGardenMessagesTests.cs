@@ -19,9 +19,6 @@ public sealed class FriendGardenMessagesTests : IDisposable
 
     private static DialogFriendGardenData Data => ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static void Pots(byte type, int count) => Feed(new CmdUpdateFriendGardenResponseData(), new FriendGardenMessage.Response(type, (uint)count,
         new ValueList<FriendGardenPot>(Enumerable.Range(1, count).Select(i => new FriendGardenPot(0, (uint)i, 2, 310001, i % 2 == 0)))));
 

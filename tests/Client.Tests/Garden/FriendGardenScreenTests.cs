@@ -18,15 +18,12 @@ public sealed class FriendGardenScreenTests : IDisposable
 
     private static DialogFriendGardenData Visit => ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>();
 
-    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static void Pots(uint count, params (byte State, bool Thirsty)[] first)
     {
         var pots = Enumerable.Range(1, (int)count).Select(i => i <= first.Length
             ? new FriendGardenPot(0, (uint)(20 - i), first[i - 1].State, 100002, first[i - 1].Thirsty)
             : new FriendGardenPot(0, (uint)(20 - i), GardenPot.Empty, 0, false));
-        Deliver(new CmdUpdateFriendGardenResponseData(), new FriendGardenMessage.Response(1, count, new ValueList<FriendGardenPot>(pots)));
+        Feed(new CmdUpdateFriendGardenResponseData(), new FriendGardenMessage.Response(1, count, new ValueList<FriendGardenPot>(pots)));
     }
 
     private int PotRequests() => _f.Count(24, 111);
@@ -76,7 +73,7 @@ public sealed class FriendGardenScreenTests : IDisposable
     public void A_watering_answer_tips_by_its_counts(uint watered, uint fertiliser, string tip)
     {
         ZRUIHelper.Instance.GetInstance<DialogFriendGarden>().ShowDlg(true);
-        Deliver(new CmdFriendGardenControlOneFlowerPotResponseData(), new WaterFriendGardenMessage.Response(1, watered, fertiliser));
+        Feed(new CmdFriendGardenControlOneFlowerPotResponseData(), new WaterFriendGardenMessage.Response(1, watered, fertiliser));
         Assert.Equal(tip, TipManager.Instance.Last);
     }
 
@@ -88,9 +85,9 @@ public sealed class FriendGardenScreenTests : IDisposable
         Visit.CurrentGardenFriendID = "9";
         Pots(9, (GardenPot.Seediing, true), (GardenPot.Seediing, true));
         var e = d.flowerPotUIElementDic;
-        Deliver(new CmdFriendGardenControlOneFlowerPotResponseData(), new WaterFriendGardenMessage.Response(1, 0, 0)); // nothing watered: marks stay
+        Feed(new CmdFriendGardenControlOneFlowerPotResponseData(), new WaterFriendGardenMessage.Response(1, 0, 0)); // nothing watered: marks stay
         Assert.True(e[1].NeedWateringImage.GameObject.ActiveSelf);
-        Deliver(new CmdFriendGardenControlOneFlowerPotResponseData(), new WaterFriendGardenMessage.Response(1, 2, 0));
+        Feed(new CmdFriendGardenControlOneFlowerPotResponseData(), new WaterFriendGardenMessage.Response(1, 2, 0));
         Assert.False(e[1].NeedWateringImage.GameObject.ActiveSelf || e[2].NeedWateringImage.GameObject.ActiveSelf);
         Assert.True(e[1].FlowerStateImage.GameObject.ActiveSelf);
     }

@@ -37,13 +37,10 @@ public sealed class GardenDataTests : IDisposable
     private static GardenPot Pot(uint id, byte state, double ripeIn = 0, bool owned = true, uint seed = 100002) =>
         new(id, owned, state, state == GardenPot.Empty ? 0 : seed, 60, 0, state == GardenPot.Seediing ? At(ripeIn) : 0, 30, false, false);
 
-    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static void Init(byte type, params GardenPot[] first)
     {
         var pots = first.Concat(Enumerable.Range(first.Length + 1, 9 - first.Length).Select(i => Pot((uint)i, GardenPot.Empty)));
-        Deliver(new CmdInitGardenResponseData(), new InitGardenMessage.Response(type, new ValueList<GardenPot>(pots)));
+        Feed(new CmdInitGardenResponseData(), new InitGardenMessage.Response(type, new ValueList<GardenPot>(pots)));
     }
 
     private List<InitGardenMessage.Request> InitRequests() =>
@@ -79,7 +76,7 @@ public sealed class GardenDataTests : IDisposable
             5 => new GardenPot(5, true, GardenPot.Mature, 100002, 60, 0, 0, 20, false, true),
             var id => new GardenPot(id, true, GardenPot.Empty, 0, 0, 0, 0, 0, false, false),
         });
-        Deliver(new CmdInitGardenResponseData(), new InitGardenMessage.Response(2, new ValueList<GardenPot>(pots)));
+        Feed(new CmdInitGardenResponseData(), new InitGardenMessage.Response(2, new ValueList<GardenPot>(pots)));
         var data = ZRDataSubjectManager.Instance.GetData<DialogGardenData>();
         var countdowns = data.GardenWateringCountDownToolDic[GardenFarmType.FARM];
         Assert.Equal("1:NONEEDWATER:30 9:NEEDWATER:45", string.Join(" ", countdowns.OrderBy(c => c.Key).Select(c => c.Key + ":" + c.Value.needWateringTimingType + ":" + c.Value.CurrentTime)));
@@ -112,14 +109,14 @@ public sealed class GardenDataTests : IDisposable
     {
         Init(1, Pot(7, GardenPot.Empty));
         Assert.Equal(7u, Data.GardenDataDic[GardenFarmType.GARDEN][1].flowerpotID);
-        Deliver(new CmdGardenRefreshOneFlowerPotResponseData(), new OneFlowerPotMessage.Response(2, 1, Pot(4, GardenPot.Seediing, 30), OneFlowerPotMessage.Seed));
+        Feed(new CmdGardenRefreshOneFlowerPotResponseData(), new OneFlowerPotMessage.Response(2, 1, Pot(4, GardenPot.Seediing, 30), OneFlowerPotMessage.Seed));
         Assert.Equal(FlowerPotStateType.SEEDIING, Data.GardenDataDic[GardenFarmType.FARM][4].flowerPotStateType);
         Assert.Equal(new[] { 13u }, Alarms());
         Assert.Equal((62, (object?)4u), _notices[^1]);
-        Deliver(new CmdGardenRefreshOneFlowerPotResponseData(), new OneFlowerPotMessage.Response(2, 1, Pot(4, GardenPot.Empty), OneFlowerPotMessage.Uproot));
+        Feed(new CmdGardenRefreshOneFlowerPotResponseData(), new OneFlowerPotMessage.Response(2, 1, Pot(4, GardenPot.Empty), OneFlowerPotMessage.Uproot));
         Assert.Empty(Alarms());
         int before = _notices.Count;
-        Deliver(new CmdGardenRefreshOneFlowerPotResponseData(), new OneFlowerPotMessage.Response(2, 0, Pot(4, GardenPot.Mature), OneFlowerPotMessage.Harvest));
+        Feed(new CmdGardenRefreshOneFlowerPotResponseData(), new OneFlowerPotMessage.Response(2, 0, Pot(4, GardenPot.Mature), OneFlowerPotMessage.Harvest));
         Assert.Equal(before, _notices.Count);
         Assert.Equal(FlowerPotStateType.EMPTY, Data.GardenDataDic[GardenFarmType.FARM][4].flowerPotStateType);
     }
@@ -130,12 +127,12 @@ public sealed class GardenDataTests : IDisposable
         Init(1, Pot(1, GardenPot.Mature), Pot(2, GardenPot.Mature), Pot(3, GardenPot.Mature));
         _notices.Clear();
         var items = ValueList.Of(new GardenItem(110201, 2));
-        Deliver(new CmdGardenHarvestMultiResponseData(), new HarvestAllMessage.Response(1, 0, ValueList.Of(1u), items));
+        Feed(new CmdGardenHarvestMultiResponseData(), new HarvestAllMessage.Response(1, 0, ValueList.Of(1u), items));
         Assert.Empty(_notices);
         Assert.Equal(FlowerPotStateType.MATURE, Data.GardenDataDic[GardenFarmType.GARDEN][1].flowerPotStateType);
         Assert.Equal(LanguageTableManager.Instance.GetContent(10567), TipManager.Instance.Last);
 
-        Deliver(new CmdGardenHarvestMultiResponseData(), new HarvestAllMessage.Response(1, 1, ValueList.Of(2u), items));
+        Feed(new CmdGardenHarvestMultiResponseData(), new HarvestAllMessage.Response(1, 1, ValueList.Of(2u), items));
         Assert.Equal(9, _notices.Single().Code);
         Assert.Equal(new[] { 2u }, Data.FlowerPotHarvestIDList);
         Assert.Equal(2u, Data.FlowerPotHarvestGetPropIDDic[110201]);
@@ -144,7 +141,7 @@ public sealed class GardenDataTests : IDisposable
 
         _notices.Clear();
         Data.GardenDataDic[GardenFarmType.GARDEN].Remove(7);
-        Deliver(new CmdGardenHarvestMultiResponseData(), new HarvestAllMessage.Response(1, 1, ValueList.Of(1u, 7u, 3u), ValueList.Of(new GardenItem(110202, 1))));
+        Feed(new CmdGardenHarvestMultiResponseData(), new HarvestAllMessage.Response(1, 1, ValueList.Of(1u, 7u, 3u), ValueList.Of(new GardenItem(110202, 1))));
         Assert.Empty(_notices);
         Assert.Empty(Data.FlowerPotHarvestIDList);
         Assert.False(Data.FlowerPotHarvestGetPropIDDic.ContainsKey(110202));
@@ -155,10 +152,10 @@ public sealed class GardenDataTests : IDisposable
     [Fact]
     public void A_water_all_refusal_tips_and_a_success_tells_even_with_no_pot()
     {
-        Deliver(new CmdGardenWaterMultiResponseData(), new WaterAllMessage.Response(2, 0, ValueList<uint>.Empty, 0, true));
+        Feed(new CmdGardenWaterMultiResponseData(), new WaterAllMessage.Response(2, 0, ValueList<uint>.Empty, 0, true));
         Assert.Empty(_notices);
         Assert.Equal("当前没有地方可以浇水", TipManager.Instance.Last);
-        Deliver(new CmdGardenWaterMultiResponseData(), new WaterAllMessage.Response(2, 1, ValueList<uint>.Empty, 1, true));
+        Feed(new CmdGardenWaterMultiResponseData(), new WaterAllMessage.Response(2, 1, ValueList<uint>.Empty, 1, true));
         Assert.Equal(31, _notices.Single().Code);
         Assert.Equal(1u, ((WaterAllFlowerResult)_notices[0].Payload!).GetFertilizeCount);
     }
@@ -166,9 +163,9 @@ public sealed class GardenDataTests : IDisposable
     [Fact]
     public void A_tip_of_a_failed_watering_tells_nothing_and_a_harvest_tip_keeps_its_items()
     {
-        Deliver(new CmdGardenTipsResponseData(), GardenTipsMessage.Response.Water(GardenTipsMessage.WaterGetFertilize, false, 1));
+        Feed(new CmdGardenTipsResponseData(), GardenTipsMessage.Response.Water(GardenTipsMessage.WaterGetFertilize, false, 1));
         Assert.Empty(_notices);
-        Deliver(new CmdGardenTipsResponseData(), GardenTipsMessage.Response.Harvest(GardenTipsMessage.HarvestGetPropVege, true, [new(130201, 3)]));
+        Feed(new CmdGardenTipsResponseData(), GardenTipsMessage.Response.Harvest(GardenTipsMessage.HarvestGetPropVege, true, [new(130201, 3)]));
         Assert.Equal((43, (object?)true), _notices.Single());
         Assert.Equal(3u, Data.FlowerPotHarvestGetPropIDDic[130201]);
     }

@@ -12,13 +12,10 @@ public sealed class GardenEventTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
-    private static void Log(byte type, params ulong[] friends) => Deliver(new CmdGetGardenFriendEventResponseData(),
+    private static void Log(byte type, params ulong[] friends) => Feed(new CmdGetGardenFriendEventResponseData(),
         new GardenFriendEventMessage.Response(type, new ValueList<GardenFriendEvent>(friends.Select((f, i) => new GardenFriendEvent(f, 4, "12-31 0" + i + ":00")).ToList())));
 
-    private static void Card(string id, string nick) => Deliver(new CmdPersonInfoMessageData(), new PersonInfoMessage.Response(true,
+    private static void Card(string id, string nick) => Feed(new CmdPersonInfoMessageData(), new PersonInfoMessage.Response(true,
         new PersonCard(id, 30001, 20001, nick, 0, "", 0, 0, 1, 1, 0, true, 0, 2, 0, ValueList<uint>.Empty, 0, 0, 0, ValueList<uint>.Empty)));
 
     private List<string> CardsAsked() => _f.Sent.Readers.Where(r => r.BigId == 29 && r.SmallId == 1).Select(r => PersonInfoMessage.Request.Read(r).PlayerId).ToList();

@@ -17,9 +17,6 @@ public sealed class GardenMessagesTests : IDisposable
 
     public void Dispose() => _notices.Dispose();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     /// <summary>Module, command and the body read back as its contract's record.</summary>
     private static string Sent(AbstractBinaryMsgWriter w, Func<AbstractBinaryMsgReader, object> read)
     {

@@ -36,15 +36,12 @@ public sealed class GardenScreenTests : IDisposable
     private static GardenPot Pot(uint id, byte state, double ripeIn = 0, bool owned = true, bool thirsty = false, uint seed = 100002) =>
         new(id, owned, state, state == GardenPot.Empty ? 0 : seed, 60, 0, state == GardenPot.Seediing ? At(ripeIn) : 0, 30, false, thirsty);
 
-    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     /// <summary>A whole flower house (the server clock set to the fixed now first): the given pots in front, the rest empty and open.</summary>
     private static void Init(params GardenPot[] first)
     {
         CommonVariable.ApplyTimeSync(At(0));
         var pots = first.Concat(Enumerable.Range(first.Length + 1, 9 - first.Length).Select(i => Pot((uint)i, GardenPot.Empty)));
-        Deliver(new CmdInitGardenResponseData(), new InitGardenMessage.Response(1, new ValueList<GardenPot>(pots)));
+        Feed(new CmdInitGardenResponseData(), new InitGardenMessage.Response(1, new ValueList<GardenPot>(pots)));
     }
 
     private static DialogGarden Open()
@@ -108,7 +105,7 @@ public sealed class GardenScreenTests : IDisposable
         // a redraw within two seconds asks no second time
         d.RefreshOneFlowerPot(1);
         Assert.Single(OnePotRequests());
-        Deliver(new CmdGardenRefreshOneFlowerPotResponseData(), new OneFlowerPotMessage.Response(1, 1, Pot(2, GardenPot.Mature), OneFlowerPotMessage.OneMature));
+        Feed(new CmdGardenRefreshOneFlowerPotResponseData(), new OneFlowerPotMessage.Response(1, 1, Pot(2, GardenPot.Mature), OneFlowerPotMessage.OneMature));
         var ripe = d.flowerPotUIElementDic[2];
         Assert.True(ripe.FlowerHarvestImage.GameObject.ActiveSelf);
         Assert.False(ripe.FlowerTimerDisplayText.GameObject.ActiveSelf);

@@ -6,11 +6,14 @@ namespace Client.Tests.Login;
 /// <summary>What a step's answer must change on the real screens, walked by the road against the sandbox.</summary>
 public sealed class AnswerShownRoadTests : IDisposable
 {
-    private readonly LoginRoadFixture _f = new(guideProfile: SandboxGuideProfile.AfterPrologue);
+    private readonly LoginRoadFixture _f = new(guideProfile: SandboxGuideProfile.AfterPrologue, gmForEveryone: true);
+
+    private Freeze? _freeze;
 
     public void Dispose()
     {
         FrameLoop.Update -= AskOnce;
+        if (_freeze != null) FrameLoop.LateUpdate -= _freeze.Hold;
         _f.Dispose();
     }
 
@@ -37,7 +40,88 @@ public sealed class AnswerShownRoadTests : IDisposable
             string.Join("\n", printed.TakeLast(4)));
     }
 
-    /// <summary>A request that leaves during a step naming no visible result, on the screens the step stays on, fails the step at once.</summary>
+    /// <summary>
+    /// A claim whose pop-up opens while what it changed keeps its old drawing fails on that part: the claimed row kept
+    /// under its reward pop-up, the count of signed days kept while the day's reward pops, the badge of a claimed award kept lit.
+    /// </summary>
+    [Theory]
+    [InlineData("city", "schedule greetings", 1, "claim a schedule reward", "1.23")]
+    [InlineData("sign-in", "sign-in page", 2, "signed in", "46.2")]
+    [InlineData("companions", "companion awards", 1, "daily award claimed", "15.32")]
+    public void A_claim_whose_pop_up_opens_over_a_kept_drawing_fails_its_step(string leg, string before, int passes, string step, string number)
+    {
+        GmConsole.Enabled = true;
+        _freeze = new Freeze(Frozen(step));
+        var armed = new DeafAfterRequest(ClientContext.Current.Sender, _freeze.Take);
+        ClientContext.Current.Sender = armed;
+        FrameLoop.LateUpdate += _freeze.Hold;
+        var printed = new List<string>();
+        void Print(string line)
+        {
+            printed.Add(line);
+            // the step before the claim may be walked twice (the sign-in page's dot, then the page): armed after its last pass
+            if (line.StartsWith("smoke: " + before + " ok", StringComparison.Ordinal) && --passes == 0) armed.Armed = true;
+        }
+        Assert.Equal(6, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = [leg], Print = Print }));
+        Assert.True(_freeze.Held, "the planted freeze never held a drawing: " + string.Join("\n", printed.TakeLast(4)));
+        Assert.True(printed.Any(l => l.StartsWith($"smoke: FAILED at step {number} ({step}): screen check: {step}'s answer: still shows its old state 30 frames after the answer", StringComparison.Ordinal)),
+            string.Join("\n", printed.TakeLast(4)));
+    }
+
+    /// <summary>The drawing a planted freeze keeps for <paramref name="step"/>, looked up afresh each frame (a row may be drawn anew).</summary>
+    private static Func<GameObject?> Frozen(string step) => step switch
+    {
+        "claim a schedule reward" => () => ZRUIHelper.Instance.GetInstance<DialogSchedule>().ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == GreetingEntry)?.GameObject,
+        "signed in" => () => ZRUIHelper.Instance.GetInstance<DialogActivitySignIn>().signInNumberTxt.GameObject,
+        "daily award claimed" => () => ZRUIHelper.Instance.GetInstance<DialogCompanionAward>().billboardItemList[0].RedDotImage.GameObject,
+        _ => throw new ArgumentOutOfRangeException(nameof(step), step, "no drawing to freeze"),
+    };
+
+    /// <summary>The schedule entry the road claims (the greeting entry).</summary>
+    private const uint GreetingEntry = 7001;
+
+    /// <summary>
+    /// Keeps what a part shows (texts, pictures, what is on) as it was when taken: redrawn by the game, it is put back
+    /// after every frame's update, so the answer's other effects (a pop-up, a tip) still come.
+    /// </summary>
+    private sealed class Freeze(Func<GameObject?> part)
+    {
+        private List<(string Path, bool Active, string? Text, Sprite? Sprite)>? _kept;
+
+        public bool Held { get; private set; }
+
+        public void Take()
+        {
+            if (part() is not { } go) return;
+            _kept = [];
+            void Walk(RectTransform t, string path)
+            {
+                _kept.Add((path, t.GameObject.ActiveSelf, t.GameObject.GetComponent<Text>()?.Content, t.GameObject.GetComponent<Image>()?.Sprite));
+                for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i), path + "/" + i);
+            }
+            Walk(go.Transform, "");
+        }
+
+        public void Hold()
+        {
+            if (_kept == null || part() is not { } go) return;
+            foreach (var (path, active, text, sprite) in _kept)
+            {
+                var t = go.Transform;
+                foreach (var i in path.Split('/', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse))
+                {
+                    if (i >= t.ChildCount) { t = null; break; }
+                    t = t.GetChild(i);
+                }
+                if (t == null) continue;
+                if (t.GameObject.ActiveSelf != active) { t.GameObject.SetActive(active); Held = true; }
+                if (text != null && t.GameObject.GetComponent<Text>() is { } shown && shown.Content != text) { shown.Content = text; Held = true; }
+                if (t.GameObject.GetComponent<Image>() is { } image && image.Sprite != sprite) { image.Sprite = sprite; Held = true; }
+            }
+        }
+    }
+
+    /// <summary>A request that leaves during a step naming no visible result fails the step at once.</summary>
     [Fact]
     public void A_request_on_a_step_that_names_no_visible_result_fails_it()
     {
@@ -49,7 +133,7 @@ public sealed class AnswerShownRoadTests : IDisposable
             if (line.StartsWith("smoke: picks folded ok", StringComparison.Ordinal)) FrameLoop.Update += AskOnce;
         }
         Assert.Equal(6, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = [], Print = Print }));
-        Assert.True(printed.Any(l => l.StartsWith("smoke: FAILED at step 0.", StringComparison.Ordinal) && l.Contains(" (picks unfolded): asked the server for something on the screens it stays on and names no visible result", StringComparison.Ordinal)),
+        Assert.True(printed.Any(l => l.StartsWith("smoke: FAILED at step 0.", StringComparison.Ordinal) && l.Contains(" (picks unfolded): asked the server for something and names no visible result", StringComparison.Ordinal)),
             string.Join("\n", printed.TakeLast(4)));
     }
 

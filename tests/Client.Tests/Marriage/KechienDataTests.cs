@@ -35,9 +35,6 @@ public sealed class KechienDataTests : ZRUIObserver
         _ => payload.GetType().Name,
     };
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static SeekPredestinyDataMessage.Response Seekers(byte type) => new(type, ValueList<SeekPredestinyDataMessage.Seeker>.Empty);
 
     public static TheoryData<string, Action, string> Messages => new()

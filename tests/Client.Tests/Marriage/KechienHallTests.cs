@@ -22,9 +22,6 @@ public sealed class KechienHallTests : IDisposable
 
     private static DialogKechienSeekPredestiny Hall => ZRUIHelper.Instance.GetInstance<DialogKechienSeekPredestiny>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static SeekPredestinyDataMessage.Seeker Seeker(string uid, bool follow = false, byte state = 0, string notice = "寻一人") =>
         new(uid, "名" + uid, 20, 1, 2, 9000, 1, notice, state, follow, Now + 3_600_000, 0, false);
 

@@ -22,9 +22,6 @@ public sealed class KechienScreensTests : IDisposable
 
     private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static KechienInitiatorMessage.Initiator Proposal(string uid, byte handle = 1, long made = Now) =>
         new(uid, "求" + uid, 1, 1, 2, 12, Now + 600_000, handle, "愿与君结缘", made);
 

@@ -27,9 +27,6 @@ public sealed class KechienTrainChestTests : IDisposable
 
     private static DialogKechienData Data => ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static KechienTrainTableData Row(uint order, uint lv)
     {
         Assert.True(KechienTrainTableManager.Instance.TryGetValueByOrderLv(order, lv, out var row));

@@ -29,9 +29,6 @@ public sealed class AppointMainScreenTests : IDisposable
 
     private static DialogAppointMain Screen => ZRUIHelper.Instance.GetInstance<DialogAppointMain>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static AppointTaskRecord Task(uint num, uint state) =>
         new(num, state, 60, 1, 3, 1, ValueList<AppointCommoner>.Empty, state == 0 ? ValueList<AppointSlot>.Empty : ValueList.Of(new AppointSlot(0, 300001)));
 

@@ -18,9 +18,6 @@ public sealed class OfficialApplicationTests : IDisposable
 
     private static DialogOfficialApplyForJon Screen => ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private DialogOfficialApplyForJon Open(uint post = 1013)
     {
         Screen.ShowDlg(true);

@@ -19,9 +19,6 @@ public sealed class OfficialPowerRoadTests : IDisposable
 
     private static DialogOfficialPowerRoad Road => ZRUIHelper.Instance.GetInstance<DialogOfficialPowerRoad>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     /// <summary>Opens the road at a grade and answers it: posts up to <paramref name="own"/> claimable but those in <paramref name="received"/>.</summary>
     private DialogOfficialPowerRoad Open(uint grade, uint own, params uint[] received)
     {

@@ -18,9 +18,6 @@ public sealed class OfficialPushTests
 
     private static DialogOfficialRankData Data => ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)] // applied and admitted: not counted as a standing application

@@ -21,9 +21,6 @@ public sealed class OfficialScreensTests : IDisposable
 
     private static bool Visible<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.DialogVisible<T>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static DialogOfficialWordOfEmperor Edict => Screen<DialogOfficialWordOfEmperor>();
 
     [Fact]

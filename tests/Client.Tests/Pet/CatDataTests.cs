@@ -20,26 +20,23 @@ public sealed class CatDataTests : IDisposable, ZRUIObserver
 
     private static DialogCatData Cats => ZRDataSubjectManager.Instance.GetData<DialogCatData>();
 
-    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static CatDataMessage.Response MainData(uint came, params CatAtEntry[] cats) => new(CatDataMessage.Main,
         ValueList.Of(ValueList.Of(new CatEntry(2, 600100, 3), new CatEntry(1, 600000, 0), new CatEntry(4, 0, 0))), ValueList.Of(cats), 2, 1, came);
 
     [Fact]
     public void Main_data_places_each_cat_on_its_entry_skips_a_cat_of_no_entry_and_tells_cats_that_came_only_when_some_did()
     {
-        Deliver(new CmdResponseCatData(), MainData(0, new CatAtEntry(0, 1, 3, 10001), new CatAtEntry(0, 9, 1, 10002), new CatAtEntry(1, 0, 1, 10002)));
+        Feed(new CmdResponseCatData(), MainData(0, new CatAtEntry(0, 1, 3, 10001), new CatAtEntry(0, 9, 1, 10002), new CatAtEntry(1, 0, 1, 10002)));
         var scene = Cats.catscenePoslist[0];
         Assert.Equal([(2u, 600100u, 3u, 0u, 0u), (1u, 600000u, 0u, 3u, 10001u), (4u, 0u, 0u, 0u, 0u)], scene.Select(e => (e.setType, e.id, e.num, e.catActionType, e.catId)));
         Assert.Equal((2, 1u), (Cats.catEveyDayCounts, Cats.catComeBuyCounts));
         Assert.Equal([0], _heard.Select(h => h.Code));
 
-        Deliver(new CmdResponseCatData(), MainData(2));
+        Feed(new CmdResponseCatData(), MainData(2));
         Assert.Equal([0, 0, 7], _heard.Select(h => h.Code));
         Assert.Equal(2u, _heard[^1].Payload);
 
-        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Main, ValueList<ValueList<CatEntry>>.Empty, ValueList<CatAtEntry>.Empty));
+        Feed(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Main, ValueList<ValueList<CatEntry>>.Empty, ValueList<CatAtEntry>.Empty));
         Assert.Empty(Cats.catscenePoslist);
         Assert.Equal(0, _heard[^1].Code);
     }
@@ -47,7 +44,7 @@ public sealed class CatDataTests : IDisposable, ZRUIObserver
     [Fact]
     public void The_handbook_is_kept_by_place_and_by_the_low_half_of_the_cat_id()
     {
-        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Handbook, Book: ValueList.Of(new CatHandbookEntry(0x100002711, 4), new CatHandbookEntry(10002, 0))));
+        Feed(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Handbook, Book: ValueList.Of(new CatHandbookEntry(0x100002711, 4), new CatHandbookEntry(10002, 0))));
         Assert.Equal([0u, 1u], Cats.hangbookListDataDic.Keys);
         Assert.Equal([10001u, 10002u], Cats.NewhangbookListDataDic.Keys);
         Assert.Same(Cats.hangbookListDataDic[0], Cats.NewhangbookListDataDic[10001]);
@@ -57,20 +54,20 @@ public sealed class CatDataTests : IDisposable, ZRUIObserver
     [Fact]
     public void A_collected_award_empties_its_position_and_a_position_the_scenes_lack_keeps_only_the_award()
     {
-        Deliver(new CmdResponseCatData(), MainData(0, new CatAtEntry(0, 2, 1, 10001)));
-        Deliver(new CmdResponseCatAward(), new CatAwardMessage.Response(0, 2, ValueList.Of(new PetItemCount(100001, 1), new PetItemCount(500001, 300))));
+        Feed(new CmdResponseCatData(), MainData(0, new CatAtEntry(0, 2, 1, 10001)));
+        Feed(new CmdResponseCatAward(), new CatAwardMessage.Response(0, 2, ValueList.Of(new PetItemCount(100001, 1), new PetItemCount(500001, 300))));
         Assert.Equal((0u, 0u), (Cats.catscenePoslist[0][2].setType, Cats.catscenePoslist[0][2].catId));
         Assert.Equal([100001u, 500001u], Cats.awardsId);
         Assert.Equal([1u, 300u], Cats.awardsCounts);
         Assert.Equal((5, (object?)2u), _heard[^1]);
 
-        Deliver(new CmdResponseCatAward(), new CatAwardMessage.Response(1, 4, ValueList.Of(new PetItemCount(100003, 2))));
+        Feed(new CmdResponseCatAward(), new CatAwardMessage.Response(1, 4, ValueList.Of(new PetItemCount(100003, 2))));
         Assert.Equal([100003u], Cats.awardsId);
         Assert.Equal([2u], Cats.awardsCounts);
         Assert.Equal(5, _heard[^1].Code);
 
         // a position just past the scene's three entries changes no entry
-        Deliver(new CmdResponseCatAward(), new CatAwardMessage.Response(0, 3, ValueList.Of(new PetItemCount(100004, 1))));
+        Feed(new CmdResponseCatAward(), new CatAwardMessage.Response(0, 3, ValueList.Of(new PetItemCount(100004, 1))));
         Assert.Equal(3, Cats.catscenePoslist[0].Count);
         Assert.Equal((5, (object?)3u), _heard[^1]);
     }
@@ -78,13 +75,13 @@ public sealed class CatDataTests : IDisposable, ZRUIObserver
     [Fact]
     public void A_placement_tells_its_position_and_the_log_is_replaced_by_each_reply()
     {
-        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.PropUse, Pos: 4));
-        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.FoodUse, Pos: 1));
+        Feed(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.PropUse, Pos: 4));
+        Feed(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.FoodUse, Pos: 1));
         Assert.Equal([(2, (object?)4u), (3, 1u)], _heard);
 
         CatEvent Left(uint cat) => new(1, cat, 638_000_000_000_000_000, 100001, 2, 500001, 30);
-        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Things, Events: ValueList.Of(Left(10001), Left(10002))));
-        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Things, Events: ValueList.Of(Left(10003))));
+        Feed(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Things, Events: ValueList.Of(Left(10001), Left(10002))));
+        Feed(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Things, Events: ValueList.Of(Left(10003))));
         var log = Assert.Single(Cats.catInfos);
         Assert.Equal((CatThings)1, log.catThing);
         Assert.Equal((10003u, 638_000_000_000_000_000L, 100001u, 2u, 500001u, 30u), (log.catId, log.catLeaveTime, log.awardId, log.awardNum, log.moneyId, log.moneyCounts));
@@ -116,9 +113,9 @@ public sealed class CatDataTests : IDisposable, ZRUIObserver
     [Fact]
     public void Purchases_tell_the_scene_result_or_the_visits_and_an_unknown_kind_nothing()
     {
-        Deliver(new CmdResponseCatBuyCouts(), new CatBuyMessage.Response(CatBuyMessage.BuyCount, 4, 1));
-        Deliver(new CmdResponseCatBuyCouts(), new CatBuyMessage.Response(CatBuyMessage.BuyScene, Result: 2));
-        Deliver(new CmdResponseCatBuyCouts(), new CatBuyMessage.Response(3));
+        Feed(new CmdResponseCatBuyCouts(), new CatBuyMessage.Response(CatBuyMessage.BuyCount, 4, 1));
+        Feed(new CmdResponseCatBuyCouts(), new CatBuyMessage.Response(CatBuyMessage.BuyScene, Result: 2));
+        Feed(new CmdResponseCatBuyCouts(), new CatBuyMessage.Response(3));
         Assert.Equal([(6, null), (10, (object?)2)], _heard);
         Assert.Equal((4, 1u), (Cats.catEveyDayCounts, Cats.catComeBuyCounts));
     }

@@ -7,7 +7,8 @@ public sealed class CatTableTests : IDisposable
 {
     private readonly LogCapture _log = new();
 
-    private static readonly (IConfigTable Table, string File)[] Shipped =
+    // read each time: every engine host makes the tables anew
+    private static (IConfigTable Table, string File)[] Shipped =>
     [
         (CatHandbookTableManager.Instance, "cat_tujian_data"), (CatConstTableManager.Instance, "cat_const_data"), (CatActionTableManager.Instance, "cat_action_data"),
         (CatGailvTableManager.Instance, "cat_gailv_data"), (CatPosTableManager.Instance, "cat_zuobiao_data"), (CatPropActionTableManager.Instance, "cat_dongzuo_data"),

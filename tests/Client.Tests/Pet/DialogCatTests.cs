@@ -17,13 +17,10 @@ public sealed class DialogCatTests : IDisposable
             (CatPosTableManager.Instance, "cat_zuobiao_data"), (CatPosOpenTableManager.Instance, "cat_kaiqi_data"), (CatHandbookTableManager.Instance, "cat_tujian_data"),
             (VIPTableManager.Instance, "privilege_data"), (OfficialIntroduceTableManager.Instance, "guanpin_data"));
         UserInfo.Instance.dwUserGold = 2000;
-        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Main, ValueList<ValueList<CatEntry>>.Empty, ValueList<CatAtEntry>.Empty));
+        Feed(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Main, ValueList<ValueList<CatEntry>>.Empty, ValueList<CatAtEntry>.Empty));
     }
 
     public void Dispose() => _f.Dispose();
-
-    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
 
     private static DialogCat Screen => ZRUIHelper.Instance.GetInstance<DialogCat>();
 
@@ -34,7 +31,7 @@ public sealed class DialogCatTests : IDisposable
         return cat;
     }
 
-    private static void Scenes(params CatEntry[][] scenes) => Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Main,
+    private static void Scenes(params CatEntry[][] scenes) => Feed(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Main,
         new ValueList<ValueList<CatEntry>>(scenes.Select(s => new ValueList<CatEntry>(s)).ToList()), ValueList<CatAtEntry>.Empty));
 
     private static CatEntry[] Scene(CatEntry dish, params CatEntry[] positions) => [dish, .. positions, .. Enumerable.Repeat(new CatEntry(0, 0, 0), 5 - positions.Length)];
@@ -82,7 +79,7 @@ public sealed class DialogCatTests : IDisposable
         var cat = Shown();
         UserInfo.Instance.dwUserGold = gold;
         UserInfo.Instance.dwUserVipLevel = 0;
-        Deliver(new CmdResponseCatBuyCouts(), new CatBuyMessage.Response(CatBuyMessage.BuyCount, 0, bought));
+        Feed(new CmdResponseCatBuyCouts(), new CatBuyMessage.Response(CatBuyMessage.BuyCount, 0, bought));
         cat.OnClickAddCatComeCouts();
         Assert.Equal(question != null, cat.ConfirmPanelShown);
         if (question != null) Assert.Equal((Text(10255), question), (cat.ConfirmTitle, cat.ConfirmText));
@@ -122,7 +119,7 @@ public sealed class DialogCatTests : IDisposable
     public void A_scene_purchase_result_below_two_is_refused_and_the_screen_stays_on_its_scene(int result, uint tip)
     {
         var cat = Shown();
-        Deliver(new CmdResponseCatBuyCouts(), new CatBuyMessage.Response(CatBuyMessage.BuyScene, Result: result));
+        Feed(new CmdResponseCatBuyCouts(), new CatBuyMessage.Response(CatBuyMessage.BuyScene, Result: result));
         Assert.Equal(Text(tip), TipManager.Instance.Last);
         Assert.Equal(0, cat.currSceneIntex);
     }
@@ -172,7 +169,7 @@ public sealed class DialogCatTests : IDisposable
     {
         var cat = Shown();
         Handbook((10001, 2));
-        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Main,
+        Feed(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Main,
             ValueList.Of(new ValueList<CatEntry>(Scene(new CatEntry(0, 0, 0), new CatEntry(3, 0, 0)).ToList())), ValueList.Of(new CatAtEntry(0, 1, 3, catId))));
         var row = cat.PositionRows[0];
         Assert.True(row.CatShown);
@@ -237,7 +234,7 @@ public sealed class DialogCatTests : IDisposable
     public void A_toy_store_opened_with_no_visit_left_still_opens_and_warns_over_it(int usedToday, bool warned)
     {
         var cat = Shown();
-        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Main,
+        Feed(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Main,
             ValueList.Of(new ValueList<CatEntry>(Scene(new CatEntry(0, 0, 0)).ToList())), ValueList<CatAtEntry>.Empty, UsedToday: usedToday));
         Bag((600000, 1));
         cat.OnClickPropBtn(1);
@@ -248,7 +245,7 @@ public sealed class DialogCatTests : IDisposable
             Assert.Equal((Text(10222), Text(11760)), (ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().titleText.Content, ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content));
     }
 
-    private static void Handbook(params (uint Cat, uint Counts)[] entries) => Deliver(new CmdResponseCatData(),
+    private static void Handbook(params (uint Cat, uint Counts)[] entries) => Feed(new CmdResponseCatData(),
         new CatDataMessage.Response(CatDataMessage.Handbook, Book: new ValueList<CatHandbookEntry>(entries.Select(e => new CatHandbookEntry(e.Cat, e.Counts)).ToList())));
 
     [Theory]
@@ -277,7 +274,7 @@ public sealed class DialogCatTests : IDisposable
 
         var cat = Shown();
         cat.OnClickCatThings();
-        Deliver(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Things, Events: ValueList.Of(
+        Feed(new CmdResponseCatData(), new CatDataMessage.Response(CatDataMessage.Things, Events: ValueList.Of(
             new CatEvent(2, 10001, new DateTime(2026, 3, 10, 9, 5, 0).Ticks, 999999, 2, 500001, 300),
             new CatEvent(1, 10002, -5, 0, 0, 0, 0))));
         Assert.Equal(["", "2026/03/10 09:05"], cat.EventRows.Select(r => r.TimeText));

@@ -25,9 +25,6 @@ public sealed class PetDataTests : IDisposable
 
     private static DialogPetCultivateData Pets => ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>();
 
-    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static FairylandRecord Land(uint id, uint state) => new(id, state, 0, 0, ValueList<PetItemCount>.Empty);
 
     private static PetRecord Pet(uint id, uint vitality) => new(id, "团团", 2, 30, 1, PetRecord.Home, 3, vitality, 7, 15, 3, 1, 4, 5, 2, 0, 0, 0);
@@ -35,30 +32,30 @@ public sealed class PetDataTests : IDisposable
     [Fact]
     public void Fairylands_are_filled_with_locked_places_up_to_the_tables_number_and_never_cut()
     {
-        Deliver(new CmdResponseFairyland(), new FairylandListMessage.Response(ValueList.Of(Land(0, FairylandRecord.Travel), Land(1, FairylandRecord.Open)), 2));
+        Feed(new CmdResponseFairyland(), new FairylandListMessage.Response(ValueList.Of(Land(0, FairylandRecord.Travel), Land(1, FairylandRecord.Open)), 2));
         Assert.Equal([(0u, PetFairylandType.Travel), (1u, PetFairylandType.Open), (2u, PetFairylandType.Lock), (3u, PetFairylandType.Lock), (4u, PetFairylandType.Lock)],
             Pets.fairylandDataList.Select(f => (f.FairylandId, f.petFairylandType)));
         Assert.Equal((2u, 2u), (Pets.fairylandNumber, Pets.travelNumer));
         Assert.Equal((100, (object?)Pets.fairylandDataList), _heard[^1]);
 
-        Deliver(new CmdResponseFairyland(), new FairylandListMessage.Response(new ValueList<FairylandRecord>(Enumerable.Range(0, 6).Select(i => Land((uint)i, FairylandRecord.Open))), 0));
+        Feed(new CmdResponseFairyland(), new FairylandListMessage.Response(new ValueList<FairylandRecord>(Enumerable.Range(0, 6).Select(i => Land((uint)i, FairylandRecord.Open))), 0));
         Assert.Equal((6, 6u, 0u), (Pets.fairylandDataList.Count, Pets.fairylandNumber, Pets.travelNumer));
     }
 
     [Fact]
     public void The_pet_list_is_keyed_by_its_id_run_and_an_empty_list_still_reaches_the_screens()
     {
-        Deliver(new CmdResponsePetData(), new PetListMessage.Response(ValueList.Of(new PetListMessage.Entry(9, Pet(10000, 2)), new PetListMessage.Entry(10001, Pet(10001, 0)))));
+        Feed(new CmdResponsePetData(), new PetListMessage.Response(ValueList.Of(new PetListMessage.Entry(9, Pet(10000, 2)), new PetListMessage.Entry(10001, Pet(10001, 0)))));
         Assert.Equal([9u, 10001u], Pets.DicPetData.Keys);
         var first = Pets.DicPetData[9];
         Assert.Equal((10000u, 2u, PetType.Have, 15f, 5f), (first.PetId, first.CurrentPetVitality, first.PetType, first.SynthesizeAttribute, first.AttributeCool));
 
         // a current-pet answer is only passed on: the map keeps its record
-        Deliver(new GetCurrentPetDataResponse(), new CurrentPetMessage.Response(Pet(10000, 3)));
+        Feed(new GetCurrentPetDataResponse(), new CurrentPetMessage.Response(Pet(10000, 3)));
         Assert.Equal((104, 3u), (_heard[^1].Code, ((PetData)_heard[^1].Payload!).CurrentPetVitality));
         Assert.Equal(2u, Pets.DicPetData[9].CurrentPetVitality);
 
-        Deliver(new CmdResponsePetData(), new PetListMessage.Response(ValueList<PetListMessage.Entry>.Empty));
+        Feed(new CmdResponsePetData(), new PetListMessage.Response(ValueList<PetListMessage.Entry>.Empty));
         Assert.Empty(Pets.DicPetData);
         Assert.Equal(101, _heard[^1].Code);
         Assert.Empty((Dictionary<uint, PetData>)_heard[^1].Payload!);
@@ -69,7 +66,7 @@ public sealed class PetDataTests : IDisposable
 
     private long FirstReplyBytes()
     {
-        Deliver(new CmdResponsePetData(), new PetListMessage.Response(ValueList.Of(new PetListMessage.Entry(10000, Pet(10000, 3)))));
+        Feed(new CmdResponsePetData(), new PetListMessage.Response(ValueList.Of(new PetListMessage.Entry(10000, Pet(10000, 3)))));
         var replies = new[] { Pet(10000, 3), Pet(10000, 2), Pet(10000, 1), Pet(10000, 0), Pet(10001, 0) with { PetName = "圆圆", PetLevel = 5 } }
             .Select(p => BinaryMsgReader.FromFrame(MessageBody.Frame(new CurrentPetMessage.Response(p)).Data)).ToArray();
         // the way run once by another handler, then a new one's first reply: no record, no name, nothing made on the way
@@ -96,7 +93,7 @@ public sealed class PetDataTests : IDisposable
     [Fact]
     public void Sums_are_kept_whatever_the_result_and_the_result_is_told_as_a_byte()
     {
-        Deliver(new PetTotalAttributeResponse(), new PetTotalAttributeMessage.Response(PetTotalAttributeMessage.NoPet, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10));
+        Feed(new PetTotalAttributeResponse(), new PetTotalAttributeMessage.Response(PetTotalAttributeMessage.NoPet, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10));
         var t = Pets.petTotalAttribute;
         Assert.Equal((1u, 2u, 3u, 4u, 5u, 6u, 10u), (t.TotalAttributeShy, t.TotalAttributeFriendly, t.TotalAttributeCute, t.TotalAttributeFun, t.TotalAttributeCool, t.TotalAttribute1, t.TotalAttribute5));
         Assert.Equal((110, (object?)(byte)1), _heard[^1]);
@@ -105,12 +102,12 @@ public sealed class PetDataTests : IDisposable
     [Fact]
     public void Single_action_answers_are_passed_on_under_their_codes()
     {
-        Deliver(new GetFirstPetResponse(), new FirstPetMessage.Response(10000, 1));
-        Deliver(new PetCultivateResponse(), new PetCultivateMessage.Response(10000, 3));
-        Deliver(new UseVitalityPillResponse(), new UseVitalityPillMessage.Response(10000, 2));
-        Deliver(new GetNewFairylandResponse(), new NewFairylandMessage.Response(0, 1));
-        Deliver(new StartTravelResponse(), new StartTravelMessage.Response(10000, 1));
-        Deliver(new GetTravelRewardDataResponse(), new TravelRewardMessage.Response(10000, 1, ValueList.Of(new PetItemCount(500001, 200), new PetItemCount(100001, 1))));
+        Feed(new GetFirstPetResponse(), new FirstPetMessage.Response(10000, 1));
+        Feed(new PetCultivateResponse(), new PetCultivateMessage.Response(10000, 3));
+        Feed(new UseVitalityPillResponse(), new UseVitalityPillMessage.Response(10000, 2));
+        Feed(new GetNewFairylandResponse(), new NewFairylandMessage.Response(0, 1));
+        Feed(new StartTravelResponse(), new StartTravelMessage.Response(10000, 1));
+        Feed(new GetTravelRewardDataResponse(), new TravelRewardMessage.Response(10000, 1, ValueList.Of(new PetItemCount(500001, 200), new PetItemCount(100001, 1))));
         Assert.Equal([102, 103, 105, 106, 107, 108], _heard.Select(h => h.Code));
         var reward = (GetTravelRewardData)_heard[^1].Payload!;
         Assert.Equal([500001u, 100001u], reward.awards);
@@ -128,8 +125,8 @@ public sealed class PetDataTests : IDisposable
     public void Each_travel_log_reply_replaces_the_last()
     {
         PetEventRecord E(uint ev) => new(ev, 10000, ValueList.Of(new PetItemCount(500001, 20)), 638_000_000_000_000_000);
-        Deliver(new GetPetEventInFoResponse(), new PetEventsMessage.Response(ValueList.Of(E(1), E(2))));
-        Deliver(new GetPetEventInFoResponse(), new PetEventsMessage.Response(ValueList.Of(E(3))));
+        Feed(new GetPetEventInFoResponse(), new PetEventsMessage.Response(ValueList.Of(E(1), E(2))));
+        Feed(new GetPetEventInFoResponse(), new PetEventsMessage.Response(ValueList.Of(E(3))));
         var e = Assert.Single(Pets.petInFos);
         Assert.Equal((3u, 10000u, 638_000_000_000_000_000L), (e.travelEventId, e.petId, e.happendTime));
         Assert.Equal(new Dictionary<uint, uint> { [500001] = 20 }, e.travelReward);

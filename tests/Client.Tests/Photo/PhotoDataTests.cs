@@ -23,9 +23,6 @@ public sealed class PhotoDataTests : IDisposable
 
     private static DialogTakePhotoData Data => ZRDataSubjectManager.Instance.GetData<DialogTakePhotoData>();
 
-    private static void Feed<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     private static PhotoMessages.Photo Shot(long ticks, string name = "", params Like[] likes) => new(10004, name, ticks, Upright, new([30001u, 30007u]),
         new([new Attendant(30003, Upright)]), new([new Widget(1, "b_1", Upright, "hi")]), ValueList<Widget>.Empty, 0, "frame_1",
         new([new Comment("nice", "Lin", 5, 6, "c1")]), new(likes));

@@ -85,6 +85,47 @@ public sealed class InterfaceRoleInfoTests : IDisposable
     }
 
     [Fact]
+    public void An_own_rename_shows_the_new_name_and_records_it_and_a_refused_one_keeps_the_old()
+    {
+        UserInfo.Instance.strName = "林黛玉";
+        var d = Open("林黛玉");
+        Stats.RefreshRoleInfoStats(new RoleInfoStats { RoleWhetherMySelf = true });
+
+        Stats.RefreshRoleWhatItCall(new RespondAlterTheWhatItCallStats { RetCode = RenameReturnCode.ROLEALREADYEXIST, RoleNewNickWhatItCall = "薛宝钗" });
+        Assert.Equal(("林黛玉", "林黛玉", "林黛玉"), (UserInfo.Instance.strName, d.TextOf("NameTxt"), d.TextOf("OwnNickTxt")));
+
+        Stats.RefreshRoleWhatItCall(new RespondAlterTheWhatItCallStats { RetCode = RenameReturnCode.VALID, RoleNewNickWhatItCall = "薛宝钗" });
+        Assert.Equal(("薛宝钗", "薛宝钗", "薛宝钗"), (UserInfo.Instance.strName, d.TextOf("NameTxt"), d.TextOf("OwnNickTxt")));
+        Assert.Equal(["0+145"], _f.Sent.Readers.Where(r => (r.BigId, r.SmallId) == (0, 100)).Select(r => { r.ReadUint8(); return r.ReadString(); }));
+    }
+
+    [Fact]
+    public void The_title_buttons_red_dot_follows_the_owned_new_titles_on_the_own_screen_only()
+    {
+        static void Titles(params (uint Id, bool Own, bool New)[] titles)
+        {
+            var reply = new CmdUpdateTitleResponseData();
+            foreach (var t in titles) reply.DicTitle[t.Id] = new TitleData { Id = t.Id, TitleType = TitleType.Achievement, IsOwn = t.Own, IsNew = t.New };
+            ZRDataSubjectManager.Instance.GetData<DialogTitleData>().UpdateTitle(reply);
+        }
+
+        Titles((2, true, true));
+        var d = Open("林黛玉");
+        Assert.True(d.Shown("TitleRedDot"));
+        // each title report sets it again: (owned, new) of the one title → the dot
+        foreach (var (own, isNew, dot) in new[] { (true, false, false), (false, true, false), (true, true, true), (false, false, false) })
+        {
+            Titles((2, own, isNew));
+            Assert.True(dot == d.Shown("TitleRedDot"), $"owned {own}, new {isNew}");
+        }
+
+        var other = Open("宫女小翠");
+        Assert.False(other.Shown("TitleRedDot"));
+        Titles((2, true, true));
+        Assert.False(other.Shown("TitleRedDot"));
+    }
+
+    [Fact]
     public void A_name_differing_in_case_is_another_player()
     {
         UserInfo.Instance.strName = "Lin";

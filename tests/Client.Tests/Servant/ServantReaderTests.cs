@@ -20,9 +20,6 @@ public sealed class ServantReaderTests : IDisposable
         _t.Dispose();
     }
 
-    private static void Deliver<T>(ResponseToLs reader, T body) where T : IMessageBody<T> =>
-        reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     [Fact]
     public void A_servant_record_becomes_a_hub_record_with_its_maps_and_a_single_record_replaces_a_listed_one()
     {
@@ -35,7 +32,7 @@ public sealed class ServantReaderTests : IDisposable
             Forever = new ForeverRecord(1, 2, 3, 4, 5, 6),
             TalentIds = ValueList.Of(10002u), Talents = ValueList.Of(new TalentRecord(10002, "书", ValueList.Of(23023u), 9, 2)),
         };
-        Deliver(new UpdateServantListReader(), new UpdateServantListMessage.Response(ValueList.Of(record, record with { Id = Partner, Embattle = false })));
+        Feed(new UpdateServantListReader(), new UpdateServantListMessage.Response(ValueList.Of(record, record with { Id = Partner, Embattle = false })));
         var s = Hub.dicServant[Card];
         Assert.Equal(EmbattlePositionType.Four, s.PositionType);
         Assert.Equal(3u, s.DicEquipment[EquipmentType.Clothe].DicJewel[JewelPositionType.One].Level); // a later gem of the position wins
@@ -46,9 +43,9 @@ public sealed class ServantReaderTests : IDisposable
         Assert.Equal((2u, 9u), (s.DicAccomplishment[10002].AccomplishmentLevel, s.DicAccomplishment[10002].AccomplishmentExp));
         Assert.Equal(EmbattlePositionType.None, Hub.dicServant[Partner].PositionType);
 
-        Deliver(new UpdateServantReader(), new UpdateServantMessage.Push(record with { Level = 6 }));
+        Feed(new UpdateServantReader(), new UpdateServantMessage.Push(record with { Level = 6 }));
         Assert.Equal(6u, Hub.ListServantData[0].Level);
-        Deliver(new UpdateServantReader(), new UpdateServantMessage.Push(record with { Id = Third }));
+        Feed(new UpdateServantReader(), new UpdateServantMessage.Push(record with { Id = Third }));
         Assert.False(Hub.dicServant.ContainsKey(Third));
     }
 
@@ -56,14 +53,14 @@ public sealed class ServantReaderTests : IDisposable
     public void The_treasure_replies_keep_one_list_and_any_non_zero_byte_is_done()
     {
         var reader = new UpdateTreasureListReader();
-        Deliver(reader, new UpdateTreasureListMessage.Push(ValueList.Of(new UpdateTreasureListMessage.Treasure("a", 310001, 2, 9, 1))));
+        Feed(reader, new UpdateTreasureListMessage.Push(ValueList.Of(new UpdateTreasureListMessage.Treasure("a", 310001, 2, 9, 1))));
         Assert.Same(reader.TreasureList, Hub.ListTreasureData);
         Assert.Equal((2u, 9u), (Hub.ListTreasureData[0].Level, Hub.ListTreasureData[0].Exp)); // level before exp
-        Deliver(reader, new UpdateTreasureListMessage.Push(ValueList<UpdateTreasureListMessage.Treasure>.Empty));
+        Feed(reader, new UpdateTreasureListMessage.Push(ValueList<UpdateTreasureListMessage.Treasure>.Empty));
         Assert.Empty(Hub.ListTreasureData);
 
         var change = new ChangeTreasureReader();
-        Deliver(change, new ChangeTreasureMessage.Response(2));
+        Feed(change, new ChangeTreasureMessage.Response(2));
         Assert.True(change.Back);
         Assert.Equal((DialogServantDataType.ChangeTreasure, (object?)true), _t.Notices.Last());
     }
@@ -72,8 +69,8 @@ public sealed class ServantReaderTests : IDisposable
     public void A_spend_reply_is_read_into_its_one_record_emptied_first()
     {
         var reader = new UseDebrisResponse();
-        Deliver(reader, new UseDebrisMessage.Response(Card, 10000, 2, 1, 5, ValueList.Of(new UseDebrisMessage.Spend(100110, 3)), 0));
-        Deliver(reader, new UseDebrisMessage.Response(Card, 10000, 2, 2, 5, ValueList<UseDebrisMessage.Spend>.Empty, UseDebrisMessage.HighestLevel));
+        Feed(reader, new UseDebrisMessage.Response(Card, 10000, 2, 1, 5, ValueList.Of(new UseDebrisMessage.Spend(100110, 3)), 0));
+        Feed(reader, new UseDebrisMessage.Response(Card, 10000, 2, 2, 5, ValueList<UseDebrisMessage.Spend>.Empty, UseDebrisMessage.HighestLevel));
         var data = Assert.IsType<UseDebrisData>(_t.Notices.Last().Payload);
         Assert.Same(reader.useDebrisData, data);
         Assert.Empty(data.dicUseDebris);
@@ -83,18 +80,18 @@ public sealed class ServantReaderTests : IDisposable
     [Fact]
     public void The_feeding_replies_reach_the_garden_data_also_with_empty_counts()
     {
-        Deliver(new CmdReceiveGetCurrentServantEatInfoFromLs(), new ServantEatInfoMessage.Push(Card, ValueList.Of(new ServantEatInfoMessage.Stage(6, 2, 40),
+        Feed(new CmdReceiveGetCurrentServantEatInfoFromLs(), new ServantEatInfoMessage.Push(Card, ValueList.Of(new ServantEatInfoMessage.Stage(6, 2, 40),
             new ServantEatInfoMessage.Stage(6, 3, 10)), 2, ValueList.Of(new ServantEatInfoMessage.Addition(1, 15))));
         var garden = ZRDataSubjectManager.Instance.GetData<DialogGardenData>();
         Assert.Equal(3u, garden.pairsForUse[AttributeType.HP].attributeStage); // a repeated type keeps its last entry
         Assert.Equal(15u, garden.totalHistoryAttributeAdd[AttributeType.ATTACK]);
-        Deliver(new CmdReceiveGetCurrentServantEatInfoFromLs(), new ServantEatInfoMessage.Push(Card, ValueList<ServantEatInfoMessage.Stage>.Empty, 0,
+        Feed(new CmdReceiveGetCurrentServantEatInfoFromLs(), new ServantEatInfoMessage.Push(Card, ValueList<ServantEatInfoMessage.Stage>.Empty, 0,
             ValueList<ServantEatInfoMessage.Addition>.Empty));
         Assert.Empty(garden.pairsForUse);
         Assert.Empty(garden.totalHistoryAttributeAdd);
 
-        Deliver(new CmdReceiveGetUserFoodListFromLs(), new UserFoodListMessage.Push(ValueList.Of(130001u)));
-        Deliver(new CmdReceiveServantEatFoodMultiFromLs(), new ServantEatFoodMultiMessage.Push(new EatFoodResult(2, "生命", 7)));
+        Feed(new CmdReceiveGetUserFoodListFromLs(), new UserFoodListMessage.Push(ValueList.Of(130001u)));
+        Feed(new CmdReceiveServantEatFoodMultiFromLs(), new ServantEatFoodMultiMessage.Push(new EatFoodResult(2, "生命", 7)));
         Assert.Equal(("生命", 7u), (garden.attributeName, garden.attriNumAdd));
         Assert.Equal(new[] { 52, 52, 53, 54 }, _garden.Select(n => n.Code));
         Assert.Equal(ResultType.FAILFORFULL, _garden[3].Payload);

@@ -28,6 +28,7 @@ public sealed class SpriteGeometryTests
     [Theory]
     [InlineData(FillMethod.Horizontal, FillOrigin.Left, 0.3f, true, 0.3f, 0.15f, 0.5f)]
     [InlineData(FillMethod.Horizontal, FillOrigin.Right, 0.3f, true, 0.3f, 0.85f, 0.5f)]
+    [InlineData(FillMethod.Horizontal, FillOrigin.Center, 0.3f, true, 0.3f, 0.5f, 0.5f)]
     [InlineData(FillMethod.Vertical, FillOrigin.Bottom, 0.5f, true, 0.5f, 0.5f, 0.25f)]
     [InlineData(FillMethod.Vertical, FillOrigin.Top, 0.25f, true, 0.25f, 0.5f, 0.875f)]
     [InlineData(FillMethod.Radial360, 0, 0.25f, true, 0.25f, 0.25f, 0.25f)]   // from the bottom, clockwise: the lower-left quarter

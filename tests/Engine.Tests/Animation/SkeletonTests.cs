@@ -143,6 +143,40 @@ public class SkeletonTests
         Assert.Equal(1f, arm.NameLabel!.Transform.LossyScale.X, 3);
     }
 
+    /// <summary>
+    /// Given the box of its figure, a missing figure's silhouette takes the box's rectangle as the box's parent draws
+    /// it (the figure's own scale left out), on the origin or on the feet of its area, and follows the scale it is drawn at.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, false, 0f, 0f)]
+    [InlineData(0.5f, false, 0f, 0f)]
+    [InlineData(1f, true, 0.5f, -1f)]
+    public void AMissingFigureGivenABoxStandsInAtTheBoxsSize(float outerScale, bool withArea, float feetX, float feetY)
+    {
+        using var f = new AssetRootFixture();
+        var stage = new GameObject("Stage");
+        stage.Transform.LocalScale = new System.Numerics.Vector3(outerScale, outerScale, 1);
+        var box = new GameObject("Panel", stage.Transform).Transform;
+        box.SizeDelta = new System.Numerics.Vector2(200, 250);
+        box.LocalScale = new System.Numerics.Vector3(60, 60, 1);
+        var arm = SkeletonFactory.BuildArmature("court_npc_400001", box, "npc_9999");
+        if (withArea) arm.PlaceholderArea = new Rect(feetX - 1, feetY, 2, 3);
+        arm.PlaceholderBox = box;
+        f.Host.Step();
+        var t = arm.Placeholder!.Transform;
+        var lo = stage.Transform.InverseTransformPoint(t.TransformPoint(t.Rect.min));
+        var hi = stage.Transform.InverseTransformPoint(t.TransformPoint(t.Rect.max));
+        Assert.Equal(200f, hi.X - lo.X, 2);
+        Assert.Equal(250f, hi.Y - lo.Y, 2);
+        // standing on the feet, in the stage's units: the armature's origin, or its area's lower middle
+        Assert.Equal(feetX * 60, (lo.X + hi.X) / 2, 2);
+        Assert.Equal(feetY * 60, lo.Y, 2);
+
+        arm.PlaceholderBox = null;
+        f.Host.Step();
+        Assert.Equal(withArea ? 2f * 60 * outerScale : Armature.PlaceholderSize.X, t.SizeDelta.X * t.LossyScale.X, 2);
+    }
+
     [Fact]
     public void PlacedFramesSizeAndMoveTheImage_TheScaleIsTheObjectsAndTheRestPoseShowsBeforePlaying()
     {

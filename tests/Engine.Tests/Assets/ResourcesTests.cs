@@ -104,4 +104,22 @@ public class ResourcesTests
         Directory.CreateDirectory(Path.Combine(f.Root, "app", "assets"));
         Assert.Equal(Path.Combine(f.Root, "app", "assets"), Resources.FindDefaultRoot(deep));
     }
+
+    [Fact]
+    public void ARootSetWhileAWorkerLooksForTheDefaultOneStaysSet()
+    {
+        // a load left running by the host before asks for the root just as the next one sets it
+        using var f = new AssetRootFixture();
+        EngineHost.CreateHeadless();
+        using var looking = new ManualResetEventSlim();
+        using var set = new ManualResetEventSlim();
+        string? seen = null;
+        var worker = new Thread(() => seen = Resources.RootOr(() => { looking.Set(); set.Wait(); return "/elsewhere/assets"; }));
+        worker.Start();
+        looking.Wait();
+        Resources.Root = f.Root;
+        set.Set();
+        worker.Join();
+        Assert.Equal((f.Root, f.Root), (Resources.Root, seen));
+    }
 }

@@ -198,4 +198,34 @@ public class HitTestTests
         Assert.False(items[0].Visible);
         Assert.Equal(Rect.MinMax(100, 100, 200, 200), items[1].Clip);
     }
+
+    // A mask on a filled image clips its children to the part the fill uncovers, and follows the fill as it grows.
+    [Theory]
+    [InlineData(FillMethod.Horizontal, FillOrigin.Left, 0.5f, 100f, 100f, 150f, 200f)]
+    [InlineData(FillMethod.Horizontal, FillOrigin.Right, 0.5f, 150f, 100f, 200f, 200f)]
+    [InlineData(FillMethod.Horizontal, FillOrigin.Center, 0.5f, 125f, 100f, 175f, 200f)]
+    [InlineData(FillMethod.Horizontal, FillOrigin.Center, 0.2f, 140f, 100f, 160f, 200f)]
+    [InlineData(FillMethod.Vertical, FillOrigin.Top, 0.75f, 100f, 125f, 200f, 200f)]
+    [InlineData(FillMethod.Radial360, 0, 0.25f, 100f, 100f, 200f, 200f)]
+    public void AMaskOnAFilledImageClipsToItsUncoveredPart(FillMethod method, int origin, float amount, float x0, float y0, float x1, float y1)
+    {
+        var host = EngineHost.CreateHeadless();
+        var root = Canvas.CreateRoot();
+        var paper = UIFixture.Img("Paper", root.Transform, 100, 100, 100, 100);
+        paper.Type = ImageType.Filled;
+        paper.FillMethod = method;
+        paper.FillOrigin = origin;
+        paper.FillAmount = 0f;
+        paper.GameObject.AddComponent<Mask>();
+        UIFixture.Txt("Line", paper.Transform, 0, 40, 100, 20, "line");
+        host.Step();
+        // nothing uncovered: the line is not drawn at all (a radial fill clips to the whole rectangle)
+        if (method != FillMethod.Radial360) Assert.DoesNotContain(RenderList.Current.Items.ToArray(), it => it.Graphic.Name == "Line");
+
+        paper.FillAmount = amount;
+        host.Step();
+        var line = RenderList.Current.Items.ToArray().Single(it => it.Graphic.Name == "Line");
+        Assert.True(line.HasClip);
+        Assert.Equal((x0, y0, x1, y1), (MathF.Round(line.Clip.xMin, 3), MathF.Round(line.Clip.yMin, 3), MathF.Round(line.Clip.xMax, 3), MathF.Round(line.Clip.yMax, 3)));
+    }
 }

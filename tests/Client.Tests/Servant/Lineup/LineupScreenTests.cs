@@ -1,5 +1,6 @@
 using System.Numerics;
 using Client.Tests.Retinue;
+using Client.Tests.Servant;
 using Protocol.Messages;
 
 namespace Client.Tests.Lineup;
@@ -206,5 +207,55 @@ public sealed class LineupScreenTests : IDisposable
         var rows = ZRUIHelper.Instance.GetInstance<DialogPublicUI>().listViewToggleList;
         Assert.Equal(tabs, rows.Select(r => r.onClickTxt.Content));
         Assert.Equal(tabs.Select((_, i) => i == 1), rows.Select(r => r.slecte));
+    }
+
+    /// <summary>
+    /// Figures without art stand in at the size of the panel they are given (the own dressed model as a card does),
+    /// drawn at the window's scale, so they fit their stations whatever size the window is.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void StandInFiguresFitTheirStationsAndTheOwnModelMatchesACard(float canvasScale)
+    {
+        foreach (var (table, file) in new (IConfigTable, string)[] { (SkinTableManager.Instance, "clothes_table_data"), (ChangeSkinTableManager.Instance, "dress_data") })
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        ChangeSkinTableManager.Instance.OnConfigReadOk();
+        // the shipped figures' scale and a shipped servant figure (its frames' pictures missing)
+        HubTables.Load(SkeletonAnimTableManager.Instance, System.Text.Encoding.UTF8.GetString(Resources.LoadBytes("csvData/skeleton_anim_data_table.csv")!));
+        HubTables.Load(RoleTableManager.Instance,
+            "怪物编号,怪物名称,怪物类型,怪物品质,怪物等级,怪物星级,原型编号,怪物职业,随从信息放大比例,随从界面放大比例,攻击参数,生命参数,技能编号,模型编号,布阵放大比例\n" +
+            $"{Leader},主角,1,5,1,0,1001,1,0.5,0.8,1,1,77,0,60\n{Card},小翠,3,3,1,0,1001,1,0.5,0.8,1,1,77,3101,60\n" +
+            $"{Partner},小红,3,4,1,0,1001,1,0.5,0.8,1,1,77,3102,60\n");
+        _screen.UpdateServantList(RetinueFixture.Hub.ListServantData);
+        _f.Host.StepFrames(30);
+        // the own model dressed in parts whose art is missing (their frames drawn as one silhouette)
+        var model = Row(Leader).Character!.GetComponentsInChildren<RoleSkin>(true).Single();
+        model.SetSkin([.. new uint[] { 30001, 30007, 30002 }.Select(id => ChangeSkinTableManager.Instance[id])]);
+        _f.Host.StepFrames(30);
+        _screen.Transform.LocalScale = new Vector3(canvasScale, canvasScale, 1);
+        _f.Host.StepFrames(2);
+        var sizes = new List<Vector2>();
+        foreach (var (id, station) in new[] { (Leader, EmbattlePositionType.One), (Card, EmbattlePositionType.Two) })
+        {
+            var area = _screen.Station(station);
+            var stand = Row(id).Character!.GetComponentsInChildren<Armature>(true).Select(a => a.Placeholder).Single(p => p is { } && p.GameObject.ActiveInHierarchy)!;
+            var (lo, hi) = In(area, stand.Transform);
+            var box = area.Rect;
+            Assert.True(lo.X >= box.xMin - 0.5f && hi.X <= box.xMax + 0.5f && hi.Y <= box.yMax + 0.5f && lo.Y >= box.yMin - 0.5f,
+                $"{id}'s stand-in spans {lo}..{hi} beyond its station {box.min}..{box.max}");
+            sizes.Add(hi - lo);
+        }
+        // the panel of the template: 200 x 250 in the station's units
+        Assert.All(sizes, s => { Assert.Equal(200f, s.X, 1); Assert.Equal(250f, s.Y, 1); });
+    }
+
+    /// <summary>The corners of a picture's rectangle in the units of <paramref name="into"/>.</summary>
+    private static (Vector2 Lo, Vector2 Hi) In(RectTransform into, RectTransform t)
+    {
+        var r = t.Rect;
+        var a = into.InverseTransformPoint(t.TransformPoint(r.min));
+        var b = into.InverseTransformPoint(t.TransformPoint(r.max));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }

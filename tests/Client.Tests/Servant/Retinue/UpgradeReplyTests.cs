@@ -12,17 +12,14 @@ public sealed class UpgradeReplyTests : IDisposable
 
     public void Dispose() => _t.Dispose();
 
-    private static void Deliver<T>(ResponseToLs response, T body) where T : IMessageBody<T> =>
-        response.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
-
     [Fact]
     public void Record_replies_carry_what_the_wire_holds_and_leave_the_rest_unset()
     {
-        Deliver(new UpgradeServantLevelReader(), new UpgradeServantLevelMessage.Response(300001, 6, 4));
-        Deliver(new UpgradeServantEquipmentReader(), new UpgradeServantEquipmentMessage.Response(300002, 4, 9));
-        Deliver(new UpgradeServantJewelReader(), new UpgradeServantJewelMessage.Response(300003, 5));
-        Deliver(new UpgradeServantBreakReader(), new UpgradeServantBreakMessage.Response(300001, 6));
-        Deliver(new UpgradeStarReader(), new UpgradeStarMessage.Response(300002, 3));
+        Feed(new UpgradeServantLevelReader(), new UpgradeServantLevelMessage.Response(300001, 6, 4));
+        Feed(new UpgradeServantEquipmentReader(), new UpgradeServantEquipmentMessage.Response(300002, 4, 9));
+        Feed(new UpgradeServantJewelReader(), new UpgradeServantJewelMessage.Response(300003, 5));
+        Feed(new UpgradeServantBreakReader(), new UpgradeServantBreakMessage.Response(300001, 6));
+        Feed(new UpgradeStarReader(), new UpgradeStarMessage.Response(300002, 3));
 
         Assert.Equal(new[] { DialogServantDataType.UpgradeLevel, DialogServantDataType.UpgradeEquipment, DialogServantDataType.UpgradeJewel,
             DialogServantDataType.Break, DialogServantDataType.UpgradeStar }, _t.Notices.Select(n => n.Code));
@@ -41,10 +38,10 @@ public sealed class UpgradeReplyTests : IDisposable
     [Fact]
     public void Code_only_replies_pass_their_byte()
     {
-        Deliver(new UpgradeServantAwakeningReader(), new UpgradeServantAwakeningMessage.Response(5));
-        Deliver(new UpgradePalacePowerLevelReader(), new UpgradePalacePowerLevelMessage.Response(3));
-        Deliver(new EquipmentEvolutionReader(), new EquipmentEvolutionMessage.Response(2));
-        Deliver(new UpgradeTreasureLevelReader(), new UpgradeTreasureLevelMessage.Response(1));
+        Feed(new UpgradeServantAwakeningReader(), new UpgradeServantAwakeningMessage.Response(5));
+        Feed(new UpgradePalacePowerLevelReader(), new UpgradePalacePowerLevelMessage.Response(3));
+        Feed(new EquipmentEvolutionReader(), new EquipmentEvolutionMessage.Response(2));
+        Feed(new UpgradeTreasureLevelReader(), new UpgradeTreasureLevelMessage.Response(1));
         Assert.Equal(new (DialogServantDataType, object?)[]
         {
             (DialogServantDataType.Awaken, (byte)5), (DialogServantDataType.UpgradePalace, (byte)3),
@@ -56,9 +53,9 @@ public sealed class UpgradeReplyTests : IDisposable
     public void Each_reply_makes_a_new_record()
     {
         var reader = new UpgradeServantLevelReader();
-        Deliver(reader, new UpgradeServantLevelMessage.Response(300001, 6, 1));
+        Feed(reader, new UpgradeServantLevelMessage.Response(300001, 6, 1));
         var first = reader.data;
-        Deliver(reader, new UpgradeServantLevelMessage.Response(300001, 2, 0));
+        Feed(reader, new UpgradeServantLevelMessage.Response(300001, 2, 0));
         Assert.NotSame(first, reader.data);
         Assert.Equal(6, first.Back);
     }

@@ -236,6 +236,45 @@ public sealed class BagSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_gift_pack_pays_its_own_silver_and_gold_each_into_its_purse_once_a_pack()
+    {
+        // the pack's group gives 1000 silver and 5 silk; it now also holds 300 silver and 7 gold of its own
+        var gifts = _road.Server.Options.ItemTables.Gifts;
+        gifts[GiftPack] = gifts[GiftPack] with { CertainMoney = 300, CertainGold = 7 };
+        uint silver = Money(Silver), gold = Money(Gold);
+
+        Send(UseItemWriter.Instance.Writer(StackOf(GiftPack), 2));
+
+        Assert.Equal($"{Silver}x2000 {Silk}x10 {Silver}x600 {Gold}x14", Gains(UseResult()));
+        Assert.Equal((silver + 2600, gold + 14), (Money(Silver), Money(Gold)));
+        Assert.Equal((ulong)gold + 14, Bag.BagOf(_road.RoleId).Held(Gold));
+    }
+
+    [Fact]
+    public void Compose_all_makes_what_the_scarcest_material_allows_and_spends_its_counts_for_each()
+    {
+        // Hairpin: 2 jade and 1 rouge; the bag starts with 4 jade and 6 rouge. Each row: jade and rouge granted first, one or all, made, then held.
+        var steps = new (uint Jade, uint Rouge, bool All, uint Made, uint JadeLeft, uint RougeLeft)[]
+        {
+            (0, 0, true, 2, 0, 4),   // the jade runs out first
+            (10, 0, true, 4, 2, 0),  // now the rouge does
+            (0, 0, false, 0, 2, 0),  // short of rouge: refused, nothing spent
+            (4, 3, false, 1, 4, 2),  // one, though three could be made
+        };
+        uint made = Model.GetItemCount(Hairpin);
+        foreach (var (jade, rouge, all, n, jadeLeft, rougeLeft) in steps)
+        {
+            if (jade > 0) Bag.Grant(_road.RoleId, Jade, jade);
+            if (rouge > 0) Bag.Grant(_road.RoleId, Rouge, rouge);
+            Send(ComposeItemWriter.Instance.Writer(all, Hairpin));
+            var answer = Assert.IsType<ComposeItemData>(_notices.First(n => n.Code == DialogBagDataType.COMPOSE).Payload);
+            made += n;
+            Assert.Equal((n > 0, n, made, jadeLeft, rougeLeft),
+                (answer.Back, answer.Number, Model.GetItemCount(Hairpin), Model.GetItemCount(Jade), Model.GetItemCount(Rouge)));
+        }
+    }
+
+    [Fact]
     public void A_grant_reaches_the_online_client_as_a_push()
     {
         _notices.Clear();

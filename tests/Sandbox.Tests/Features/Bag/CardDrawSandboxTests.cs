@@ -1,5 +1,8 @@
 using Client;
+using Protocol.Messages;
 using Sandbox;
+using Wq.ClientLib;
+using Wq.Engine.Net;
 
 namespace Sandbox.Tests.Features;
 
@@ -112,5 +115,106 @@ public sealed class CardDrawSandboxTests : IDisposable
         Assert.Equal(9, Draws.ListPieceTableId.Count);
         // the ten-draw's own reward, 5 pieces, besides the 10 a card already owned turns into
         Assert.Equal(pieces + 5 + 10 * (ulong)Draws.ListOldTableId.Count, Held(200001));
+
+        // a normal draw that is not the first takes what the dice give
+        Assert.Equal(1, Draw(DrawCardType.NORMAL, buy: true));
+        Assert.Equal((FirstDrawType.NONE, 0, 1), (Draws.Prop_FirstDrawType, Draws.CardTableNum, Draws.ListPieceTableId.Count));
+    }
+
+    /// <summary>Dice that roll the bottom of the range once (the pool's first row, a card), then the top.</summary>
+    private sealed class LowThenHighDice : Random
+    {
+        private bool _rolled;
+
+        public override double NextDouble()
+        {
+            if (_rolled) return 0.999;
+            _rolled = true;
+            return 0.0;
+        }
+    }
+
+    [Fact]
+    public void The_first_premium_draw_opens_with_a_card_and_a_ten_draw_that_drew_one_is_not_given_another()
+    {
+        _road.Features.Get<SandboxCardDraws>().NewRandom = static () => new HighDice();
+        Assert.Equal(1, Draw(DrawCardType.ONEGOLD, buy: false));
+        Assert.Equal((FirstDrawType.FIRSTONEGOLDDRAW, 1), (Draws.Prop_FirstDrawType, Draws.CardTableNum));
+        Assert.Equal(1, Draw(DrawCardType.ONEGOLD, buy: false));
+        Assert.Equal((FirstDrawType.NONE, 0), (Draws.Prop_FirstDrawType, Draws.CardTableNum));
+
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, GoldTicket, 10);
+        _road.Features.Get<SandboxCardDraws>().NewRandom = static () => new LowThenHighDice();
+        Assert.Equal(1, Draw(DrawCardType.TENGOLD, buy: false));
+        Assert.Equal((1, 9), (Draws.CardTableNum, Draws.ListPieceTableId.Count));
+    }
+
+    [Fact]
+    public void A_free_normal_draw_is_due_only_after_its_ten_minutes_have_wholly_passed()
+    {
+        Assert.Equal(1, Draw(DrawCardType.NORMAL, buy: false));
+        int free = Draws.NormalFreeTimes;
+        Assert.Equal(1u, Held(NormalTicket));
+
+        // at the very end of the wait the draw is not free yet: the ticket pays
+        _road.Clock.Advance(TimeSpan.FromSeconds(600));
+        Assert.Equal(1, Draw(DrawCardType.NORMAL, buy: false));
+        Assert.Equal((free, 0u), (Draws.NormalFreeTimes, (uint)Held(NormalTicket)));
+
+        // the wait restarted with no free draw taken: a millisecond past its end, the free one pays and nothing else
+        ulong gold = Held(Gold);
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.Equal(1, Draw(DrawCardType.NORMAL, buy: true));
+        Assert.Equal(free - 1, Draws.NormalFreeTimes);
+        Assert.False(Draws.IsBuyMoney);
+        Assert.Equal(gold, Held(Gold));
+    }
+
+    [Fact]
+    public void A_role_entering_gets_back_its_free_premium_draw_only_once_half_an_hour_has_wholly_passed()
+    {
+        var drawn = _road.Clock.GetUtcNow();
+        Assert.Equal(1, Draw(DrawCardType.ONEGOLD, buy: false));
+        Assert.Equal(0, Draws.GoldOneFreeTimes);
+
+        // the clock is set, not run: only the entry can give the draw back
+        foreach (var (after, free) in new (TimeSpan, int)[]
+        {
+            (TimeSpan.FromSeconds(1), 0), (TimeSpan.FromSeconds(1800), 0), (TimeSpan.FromSeconds(1800) + TimeSpan.FromMilliseconds(1), 1),
+        })
+        {
+            _road.Clock.Now = drawn + after;
+            var commands = new CommandsSet();
+            var pushes = commands.Register<AnswerProbe<DeliverDrawMessage.Push>>().Got;
+            var (player, events) = Road.LoggedIn(_road.Server, "feature-uid", commands);
+            Road.Step(player, events, () => player.RoleIn(FeatureRoad.RoleName));
+            Wait.Until(() => pushes.Count > 0, player.PollMsg, what: "the draw state at entry");
+            Assert.Equal(free, pushes[0].GoldOneFreeTimes);
+            player.Close();
+        }
+    }
+
+    /// <summary>Dice that always roll the same fraction.</summary>
+    private sealed class HeldDice(double roll) : Random
+    {
+        public override double NextDouble() => roll;
+    }
+
+    [Fact]
+    public void The_weights_of_the_pools_rows_decide_the_pick()
+    {
+        // a pool of pieces weighing 1, 0, 2 and 7 (of 10): a roll picks the row whose share holds it; a share's end belongs to the next row
+        var pool = _road.Server.Options.ItemTables.Draws.Pool;
+        pool.RemoveAll(r => r.Type == 1);
+        foreach (var (id, weight) in new (uint, float)[] { (901, 1), (902, 0), (903, 2), (904, 7) })
+            pool.Add(new SandboxDrawRow(id, 1, 200001, weight, SandboxDrawRow.Piece, 1, 0, 0));
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, NormalTicket, 10);
+
+        foreach (var (roll, row) in new (double, uint)[] { (0.0, 901), (0.05, 901), (0.1, 903), (0.25, 903), (0.3, 904), (0.999, 904) })
+        {
+            _road.Features.Get<SandboxCardDraws>().NewRandom = () => new HeldDice(roll);
+            Assert.Equal(1, Draw(DrawCardType.NORMAL, buy: false));
+            Assert.Equal(new[] { row }, Draws.ListPieceTableId);
+        }
     }
 }

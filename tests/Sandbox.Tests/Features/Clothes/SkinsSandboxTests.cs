@@ -127,6 +127,53 @@ public sealed class SkinsSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_seven_day_skin_is_worn_until_the_instant_its_seven_days_end()
+    {
+        // a day in, 云鬓花颜 bought for seven days
+        _road.Clock.Now += TimeSpan.FromDays(1);
+        Assert.Equal((byte)SkinMessages.Bought, Send(DialogChangeSkinsData.BuyResult,
+            BuySkinsWriter.Instance.Writer(false, [new BuySkinData { Id = 40020, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.SEVEN_DAYS }])));
+        var bought = Skins.mySkins.SkinList.Single(s => s.Id == 30012);
+        Assert.Equal(SkinTimeType.SEVEN_DAYS, bought.TimeType);
+        Assert.Equal(_road.Clock.GetUtcNow().UtcDateTime.AddDays(7), bought.Time!.Value.ToUniversalTime());
+
+        var start = _road.Clock.GetUtcNow() - TimeSpan.FromDays(1);
+        foreach (var (after, owned) in new (TimeSpan, string)[]
+        {
+            (TimeSpan.FromDays(7) - TimeSpan.FromMilliseconds(1), "30001* 30007* 30002* 30008n 30011*n 30012n"),
+            (TimeSpan.FromDays(7), "30001* 30007* 30002* 30008n 30012n"),
+            (TimeSpan.FromDays(8) - TimeSpan.FromMilliseconds(1), "30001* 30007* 30002* 30008n 30012n"),
+            (TimeSpan.FromDays(8), "30001* 30007* 30002* 30008n"),
+        })
+        {
+            _road.Clock.Now = start + after;
+            Send(DialogChangeSkinsData.SkinsChanged, UpdateSkinsWriter.Instance.Writer(ClothStoreType.MySkin));
+            Assert.Equal(owned, Owned());
+        }
+    }
+
+    [Fact]
+    public void The_skin_shop_offers_and_sells_the_rows_of_the_roles_sex_and_of_either_sex_only()
+    {
+        // 绣花香囊 again as a row for either sex; 紫绶朝服 (40036) is a man's
+        var store = _road.Server.Options.SkinTables.Store;
+        store[40099] = store[40021] with { Id = 40099, Sex = 0 };
+
+        var shop = Assert.IsType<UpdateSkinsMessageData>(Send(DialogChangeSkinsData.SkinsChanged, UpdateSkinsWriter.Instance.Writer(ClothStoreType.SkinShop)));
+        Assert.Equal(new uint[] { 40007, 40012, 40016, 40017, 40018, 40019, 40020, 40021, 40099 }, shop.SkinList.Select(s => s.Id).Order());
+
+        int dropped = _road.IgnoredCount;
+        _road.Player.SendMsg(BuySkinsWriter.Instance.Writer(false, [new BuySkinData { Id = 40036, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER }]));
+        Wait.Until(() => _road.IgnoredCount > dropped, _road.Player.PollMsg, what: "the dropped purchase of a man's robe");
+        Assert.Equal(2000u, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+
+        Assert.Equal((byte)SkinMessages.Bought, Send(DialogChangeSkinsData.BuyResult,
+            BuySkinsWriter.Instance.Writer(false, [new BuySkinData { Id = 40099, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER }])));
+        Assert.Contains(30019u, Skins.mySkins.SkinList.Select(s => s.Id));
+        Assert.Equal(1940u, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
+    }
+
+    [Fact]
     public void Another_players_skins_are_answered_for_the_id_asked_and_dress_its_model_and_the_chat_room_bots_wear_an_outfit()
     {
         UserInfo.Instance.dwUserOnlyId = "someone-else";

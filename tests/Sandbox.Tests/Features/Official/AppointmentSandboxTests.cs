@@ -118,6 +118,81 @@ public sealed class AppointmentSandboxTests : IDisposable
         Assert.Equal((2u, 0u, 1, "1:2"), (next.TaskListNum, next.State, next.LeaderNeedNum, string.Join(",", next.Commoners.Select(static c => c.Job + ":" + c.Quality))));
     }
 
+    private SandboxAppointTables Tables => _road.Server.Options.AppointTables;
+
+    [Fact]
+    public void The_days_appointments_end_at_five_and_the_choice_no_longer_opens()
+    {
+        List();
+        for (int i = 0; i < 5; i++)
+        {
+            Assert.NotNull(Start(1, (0, 300001)).Known);
+            Ask(_stops, new StopAppointTaskMessage.Request(1));
+        }
+        Assert.Null(Start(1, (0, 300001)).Known);
+        Assert.Equal(SandboxAppointments.Failure, Ask(_opens, new OpenChildAppointMessage.Request(1)).Result);
+        Assert.Equal((5u, 5u), (Ask(_counts, new UpdateAppointTimesMessage.Request(0)).RemainTimes, Ask(_counts, new UpdateAppointTimesMessage.Request(0)).MaxTimes));
+    }
+
+    [Theory]
+    [InlineData(59, 1u, 1u)]
+    [InlineData(60, 2u, 0u)] // complete at its 60th second
+    public void A_task_is_complete_when_its_time_has_run(int seconds, uint state, uint remain)
+    {
+        List();
+        Start(1, (0, 300001));
+        _road.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        var task = Assert.Single(List());
+        Assert.Equal((state, remain), (task.State, task.RemainTime));
+    }
+
+    [Fact]
+    public void A_task_not_on_the_list_is_answered_as_refused()
+    {
+        List();
+        Assert.Null(Ask(_stops, new StopAppointTaskMessage.Request(99)).State);
+        Assert.Equal(0u, Ask(_remains, new AppointRemainTimeMessage.Request(99)).RemainTime);
+        Assert.Equal((99u, 0u), (Ask(_speedUps, new UseAccelerateItemMessage.Request(102000, 1, 99)).TaskNum, _speedUps[^1].RemainTime));
+        Assert.Equal(SandboxAppointments.Failure, Ask(_opens, new OpenChildAppointMessage.Request(99)).Result);
+    }
+
+    [Fact]
+    public void A_speed_up_to_the_exact_end_takes_the_items_it_needs_and_completes_the_task()
+    {
+        // 1200 seconds: two items of 600
+        Tables.Rows[1] = Tables.Rows[1] with { Time = 1200 };
+        List();
+        Start(1, (0, 300001));
+        ulong held = Held(102000);
+        Assert.Equal(0u, Ask(_speedUps, new UseAccelerateItemMessage.Request(102000, 5, 1)).RemainTime);
+        Assert.Equal(held - 2, Held(102000));
+        Assert.Equal(2u, Assert.Single(List()).State);
+    }
+
+    [Fact]
+    public void Nothing_waiting_is_not_refreshed_and_a_servant_on_a_running_task_starts_no_other()
+    {
+        // place 1 will hold row 2, here asking what row 1 asks
+        Tables.Rows[2] = Tables.Rows[1] with { Num = 2 };
+        List();
+        Assert.NotNull(Start(1, (0, 300001)).Known);
+        ulong bags = Held(100106);
+        var refused = Ask(_refreshes, new RefreshAppointTaskListMessage.Request(1));
+        Assert.Equal(("1", 0u, bags), (string.Join(",", refused.Tasks.Select(static t => t.TaskListNum)), refused.HaveRefreshTimes, Held(100106)));
+
+        Assert.Equal(SandboxAppointments.Succeed, Ask(_unlocks, new UnlockAppointTaskMessage.Request(1)).Result);
+        Assert.Null(Start(2, (0, 300001)).Known);
+        Ask(_stops, new StopAppointTaskMessage.Request(1));
+        Assert.NotNull(Start(2, (0, 300001)).Known);
+    }
+
+    [Fact]
+    public void A_slot_after_the_leaders_asks_for_the_ordinary_servants_in_order()
+    {
+        var row = new SandboxAppointTables.Row(1, 60, 1, 3, 2, [(2, 4), (3, 5)], []);
+        Assert.Equal([(1, 3), (1, 3), (2, 4), (3, 5)], Enumerable.Range(0, row.Slots).Select(row.Need));
+    }
+
     public static TheoryData<uint, uint, uint, ulong> SpeedUps => new()
     {
         // item, count asked, remaining seconds after (60 before), items taken
@@ -145,6 +220,7 @@ public sealed class AppointmentSandboxTests : IDisposable
     [Fact]
     public void Unlock_refresh_and_purchases_charge_their_own_prices_and_refusals_change_nothing()
     {
+        _road.Vip(2);
         List();
         Assert.Equal(SandboxAppointments.Failure, Ask(_unlocks, new UnlockAppointTaskMessage.Request(2)).Result);
         Assert.Equal(SandboxAppointments.Failure, Ask(_unlocks, new UnlockAppointTaskMessage.Request(-1)).Result);

@@ -113,6 +113,51 @@ public sealed class ExaminationSandboxTests : IDisposable
         Assert.Equal((false, 1u, 0u), (ok, state.CurrentQuestion, state.RightAnswer));
     }
 
+    [Theory]
+    [InlineData(3599, StartExaminationMessage.Started)]
+    [InlineData(3600, StartExaminationMessage.NotOpen)] // the window of 3600 seconds from 09:00 has closed
+    public void A_start_is_taken_until_the_last_second_of_the_window(int seconds, byte back)
+    {
+        _road.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Assert.Equal(back, Start(Open));
+    }
+
+    [Fact]
+    public void The_last_option_of_a_question_is_an_answer()
+    {
+        Start(Open);
+        uint question = State(Open).Questions[0];
+        var (_, state) = Answer(Open, (byte)_road.Features.Get<SandboxExaminations>().Tables.Question(question)!.Options);
+        Assert.Equal(2u, state.CurrentQuestion);
+    }
+
+    [Fact]
+    public void The_gm_reset_gives_the_days_examinations_afresh()
+    {
+        Start(Open);
+        Answer(Open, 1);
+        Answer(Open, 1);
+        Assert.True(State(Open).Finish);
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
+        int lists = _lists.Count;
+        _road.Send(() => _lists.Count > lists, CmdGMCommandMessageDataRequest.Instance.Writer("exam reset"));
+        Assert.Equal((1u, 0u, false), (State(Open).CurrentQuestion, State(Open).RightAnswer, State(Open).Finish));
+        Assert.Equal(StartExaminationMessage.Started, Start(Open));
+    }
+
+    [Fact]
+    public void The_shipped_tables_give_each_examination_its_window_and_rewards_and_each_question_its_options()
+    {
+        var tables = SandboxExaminationTables.FromFolder(ShippedAssets.CsvData);
+        // examination 1001: level 30, from 00:00 for 86399 seconds, 3 questions, 10 a right answer, 200 silver and 2 of item 100004
+        var daily = tables.Find(1001)!;
+        Assert.Equal((1u, 30u, 0u, 0u, 86399u, 3u, 10u), (daily.Type, daily.Level, daily.Hour, daily.Minute, daily.OpenSeconds, daily.AnswerCount, daily.AnswerMark));
+        Assert.Equal([(500001u, 200u), (100004u, 2u)], daily.Rewards);
+        // question 2: the third of three options
+        Assert.Equal(new SandboxExamQuestion(2, 3, 3), tables.Question(2));
+        Assert.Null(tables.Question(99999));
+    }
+
     [Fact]
     public void The_next_day_pushes_every_examination_afresh()
     {

@@ -74,6 +74,65 @@ public sealed class OfficialApplicationSandboxTests : IDisposable
         Assert.Equal(ignored + 1, _road.IgnoredCount);
     }
 
+    /// <summary>Leaves the role exactly <paramref name="silver"/> silver.</summary>
+    private void HoldSilver(ulong silver)
+    {
+        var bag = _road.Features.Get<SandboxBag>();
+        Assert.True(bag.TryPay(_road.ServerSide, [(SandboxBag.SilverItem, (uint)Silver())], out _));
+        bag.Grant(_road.RoleId, SandboxBag.SilverItem, (uint)silver);
+    }
+
+    [Theory]
+    [InlineData(1012u, 1013u, 10u, 26000ul, 0u, -1)]   // exactly the silver asked
+    [InlineData(1012u, 1013u, 10u, 25999ul, 0u, SandboxOfficial.ApplySilverCode)]
+    [InlineData(1013u, 1014u, 65u, 28000ul, 1500u, -1)] // more glamour than asked
+    [InlineData(1013u, 1014u, 65u, 28000ul, 1399u, SandboxOfficial.ApplyGlamourCode)]
+    public void An_application_needs_the_posts_silver_and_glamour(uint held, uint post, uint level, ulong silver, uint charm, int code)
+    {
+        var role = _road.ServerSide.Role!;
+        _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, s => s.Post = held);
+        _road.Server.RoleInfo.Store.Update(_road.RoleId, SandboxRoleInfo.Start, s => s with { Level = level });
+        _road.Features.Get<SandboxFlowers>().ChangeCharm(role, charm);
+        HoldSilver(silver);
+        if (code >= 0)
+        {
+            Assert.Equal(code, _road.Ask<EntryForOfficialMessage.Response, EntryForOfficialMessage.Request>(new(post)).FailResult);
+            Assert.Equal((silver, charm), (Silver(), _road.Features.Get<SandboxFlowers>().CharmOf(role.Id)));
+            return;
+        }
+        Assert.Equal((byte)1, _road.Ask<OfficialEntryJoinListMessage.Response, EntryForOfficialMessage.Request>(new(post)).State);
+        var row = SandboxOfficialPromotions.FromFolder(ShippedAssets.CsvData).Of(post)!;
+        Assert.Equal((0ul, charm - row.Glamour), (Silver() - (silver - row.Silver), _road.Features.Get<SandboxFlowers>().CharmOf(role.Id)));
+    }
+
+    /// <summary>Another role of the district applied first; the post takes <paramref name="limit"/> applicants (0: no limit).</summary>
+    [Theory]
+    [InlineData(0u, true)]
+    [InlineData(2u, true)]
+    [InlineData(1u, false)]
+    public void The_applicants_stand_in_role_order_and_a_full_post_refuses(uint limit, bool taken)
+    {
+        var official = _road.Features.Get<SandboxOfficial>();
+        official.Promotions = new SandboxOfficialPromotions(official.Promotions.Rows.Select(r => r.Post == 1013 ? r with { ApplyLimit = limit } : r));
+        _road.LogInOther(new CommandsSet());
+        var other = Road.ServerSideOf(_road.Server, FeatureRoad.OtherUid).Role!;
+        official.Store.Update(other.Id, static s =>
+        {
+            s.Applied.Add(1013);
+            return 0;
+        });
+        if (!taken)
+        {
+            Assert.Equal(SandboxOfficial.ApplyFullCode, _road.Ask<EntryForOfficialMessage.Response, EntryForOfficialMessage.Request>(new(1013)).FailResult);
+            return;
+        }
+        var state = _road.Ask<OfficialEntryJoinListMessage.Response, EntryForOfficialMessage.Request>(new(1013));
+        string own = _road.ServerSide.Role!.Uid;
+        Assert.Equal([own, other.Uid], state.Applicants.Select(static a => a.Id));
+        var rows = _road.Ask<KingOfListMessage.Response, KingOfListMessage.Request>(new(1013)).Rows;
+        Assert.Equal([(1u, own), (2u, other.Uid)], rows.Select(static r => (r.RankingNumber, r.UserId)));
+    }
+
     [Fact]
     public void The_imperial_list_holds_the_applicants_no_battle_exists_yet_and_the_battle_button_shows_to_an_applicant()
     {

@@ -68,6 +68,23 @@ public sealed class OfficialBattleSandboxTests : IDisposable
         Assert.Equal((won ? 1007u : 1006u, 0u, 0u), (State.Post, State.Challenge, State.Battle));
     }
 
+    [Fact]
+    public void A_lost_battle_keeps_the_post_and_tells_the_failure()
+    {
+        // the leading role alone at level 1 loses to the post's monsters
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, static state =>
+        {
+            foreach (var s in state.Servants) s.Position = s.Id == SandboxRoleInfo.LeadRoleId ? (byte)0 : SandboxServant.NotPlaced;
+            state.Find(SandboxRoleInfo.LeadRoleId)!.Level = 1;
+            return 0;
+        });
+        StartChallenge();
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
+        Assert.Equal(SandboxCombat.EnemyWin, SkipToTheEnd().Result);
+        Assert.Equal(SandboxOfficial.PromoteFailure, Assert.Single(Probe<OfficialBattleResultMessage.Push>.Seen).Result);
+        Assert.Equal((1006u, 0u, 0u), (State.Post, State.Challenge, State.Battle));
+    }
+
     [Theory]
     [InlineData(false, 1200001u)]  // no challenge started
     [InlineData(true, 1200002u)]  // another level than the post's group

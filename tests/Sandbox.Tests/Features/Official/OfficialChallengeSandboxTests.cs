@@ -53,6 +53,35 @@ public sealed class OfficialChallengeSandboxTests : IDisposable
         Assert.Equal("正九品", UserInfo.Instance.OfficialPosition);
     }
 
+    /// <summary>Leaves the role exactly <paramref name="silver"/> silver.</summary>
+    private void HoldSilver(ulong silver)
+    {
+        var bag = _road.Features.Get<SandboxBag>();
+        Assert.True(bag.TryPay(_road.ServerSide, [(SandboxBag.SilverItem, (uint)Silver())], out _));
+        bag.Grant(_road.RoleId, SandboxBag.SilverItem, (uint)silver);
+    }
+
+    [Theory]
+    [InlineData(1000ul, 1u, em_promoteResult.FAILURE)]
+    [InlineData(1000ul, 2u, em_promoteResult.SUCCEED)]  // exactly the right answers needed
+    [InlineData(999ul, 3u, (em_promoteResult)0)]        // a silver short: the start and the end are refused
+    public void Post_1002_needs_its_1000_silver_and_2_right_answers_of_3(ulong held, uint right, em_promoteResult verdict)
+    {
+        HoldSilver(held);
+        Assert.Equal(verdict, Exam(1000, 1002, right, refusals: verdict == 0 ? 2 : 0));
+        Assert.Equal(verdict == em_promoteResult.SUCCEED ? 1002u : 1001u, Post);
+        Assert.Equal(verdict == 0 ? held : held - 1000, Silver());
+    }
+
+    [Fact]
+    public void A_refused_start_ends_the_challenge_started_before_it()
+    {
+        ulong silver = Silver() - 1000;
+        _road.Player.SendMsg(ChallengeOfficialDataToLsSend.Instance.Writer(1000, 0));
+        Assert.Equal((em_promoteResult)0, Exam(999, 1002, 3, refusals: 2));
+        Assert.Equal((1001u, silver), (Post, Silver()));
+    }
+
     [Fact]
     public void The_gm_post_command_sets_the_post_and_pushes_it_and_the_next_challenge_follows_it()
     {

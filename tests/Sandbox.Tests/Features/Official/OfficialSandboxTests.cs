@@ -28,12 +28,32 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
 
     private int Count(DialogOfficialDataType code) => _notices.Count(n => n.Code == (int)code);
 
-    private void Gm(string command)
+    private void Gm(string command) => Assert.True(TryGm(command), command);
+
+    private bool TryGm(string command)
     {
         _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         int before = _road.Features.Get<SandboxGm>().Commands.Count;
         _road.Send(() => _road.Features.Get<SandboxGm>().Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
-        Assert.True(_road.Features.Get<SandboxGm>().Commands[^1].Ok, command);
+        return _road.Features.Get<SandboxGm>().Commands[^1].Ok;
+    }
+
+    private uint Post => _road.Features.Get<SandboxOfficial>().Store.Get(_road.RoleId).Post;
+
+    [Theory]
+    [InlineData(1001u, "official post 1019", true, 1019u)]
+    [InlineData(1001u, "official post 1020", false, 1001u)]
+    [InlineData(1001u, "official post 1000", false, 1001u)]
+    [InlineData(0u, "official promote", true, 1001u)]
+    [InlineData(1018u, "official promote", true, 1019u)]
+    [InlineData(1019u, "official promote", false, 1019u)]
+    [InlineData(1001u, "add OfficialGrade 2", true, 1003u)]
+    [InlineData(1001u, "add OfficialGrade 18", true, 1019u)]
+    [InlineData(1001u, "add OfficialGrade 19", false, 1001u)]
+    public void The_gm_post_commands_stay_within_posts_1001_to_1019(uint held, string command, bool ok, uint after)
+    {
+        _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, s => s.Post = held);
+        Assert.Equal((ok, after), (TryGm(command), Post));
     }
 
     [Theory]
@@ -74,10 +94,26 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((1001u, 1002u), (Rank.oldOfficialId, Rank.newOfficialId));
         _road.Send(() => Count(DialogOfficialDataType.officialImperialEdictShow) == 2, CmdSendIsNeedShowHonorToLs.Instance.CreateNewWriter());
         _road.Player.SendMsg(CmdSendHonorHaveShowToLs.Instance.Writer());
-        Gm("official settle 1013");
-        _road.Send(() => _road.Features.Get<SandboxOfficial>().Relays.Count == 1, CmdSendIsNeedShowHonorToLs.Instance.CreateNewWriter());
+        // the sign-up check answers after the edict ask, so an edict still waiting would have come first
+        int checks = Count(DialogOfficialDataType.BackVerifyApplyTimeResult);
+        _road.Send(() => Count(DialogOfficialDataType.BackVerifyApplyTimeResult) > checks,
+            CmdSendIsNeedShowHonorToLs.Instance.CreateNewWriter(), CmdSendVerifyOfficialApplyTimeToLs.Instance.Writer());
         Assert.Equal(2, Count(DialogOfficialDataType.officialImperialEdictShow));
         Assert.Equal(2u, UserInfo.Instance.OfficialGrade);
+    }
+
+    [Fact]
+    public void The_guide_promotion_gives_a_role_without_a_post_the_first_one_once()
+    {
+        _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, static s => s.Post = 0);
+        UserInfo.Instance.OfficialGrade = 0;
+        _road.Send(() => UserInfo.Instance.OfficialGrade == 1, MessageBody.Frame(new PromoteOfficialForSkipGuideMessage.Request()));
+        Assert.Equal((1001u, "从九品"), (Post, UserInfo.Instance.OfficialPosition));
+        // taken once: a role put back without a post is not promoted a second time
+        _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, static s => s.Post = 0);
+        _road.Send(() => _road.Log.Any(l => l.Contains("guide's promotion refused", StringComparison.Ordinal)),
+            MessageBody.Frame(new PromoteOfficialForSkipGuideMessage.Request()));
+        Assert.Equal(0u, Post);
     }
 
     [Fact]
@@ -106,14 +142,29 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
         var answers = _notices.Where(n => n.Code == (int)DialogOfficialDataType.ReceiveOfficialReward).Select(n => n.Payload).ToList();
         Assert.Equal([(ResultType.SUCCEED, 1002u), (ResultType.FAILURE, 1002u), (ResultType.FAILURE, 1003u)], answers.Cast<(ResultType, uint)>());
         Assert.Equal(silver + 2000, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.SilverItem));
+
+        // asked again from a stale post: a failure, and the road shows the taken reward as taken
+        _road.Send(() => Count(DialogOfficialDataType.UpdateOfficialRoad) == 2, CmdSendVertifyPlayerActualOfficialToLs.Instance.Writer(1001));
+        Assert.Equal([ResultType.SUCCEED, ResultType.FAILURE],
+            _notices.Where(n => n.Code == (int)DialogOfficialDataType.UpdateOfficialRoad).Select(n => (ResultType)n.Payload!));
+        Assert.Equal([ButtonReceiveStatus.CANBERECEIVED, ButtonReceiveStatus.HAVEBEENRECEIVED, ButtonReceiveStatus.NOTMATCH],
+            new uint[] { 1001, 1002, 1003 }.Select(p => Rank.officialRoadRewards[p]));
     }
 
-    [Fact]
-    public void Settle_points_come_back_unchanged_and_change_nothing()
+    [Theory]
+    [InlineData(1019u, 3)]
+    [InlineData(1018u, 4)]
+    [InlineData(1017u, 5)]
+    [InlineData(1016u, 6)]
+    [InlineData(1015u, 7)]
+    [InlineData(1014u, 8)]
+    [InlineData(1013u, 9)]
+    public void Settle_points_come_back_unchanged_and_change_nothing(uint post, int command)
     {
-        Gm("official settle 1018");
+        Gm("official settle " + post);
         Wait.Until(() => _road.Features.Get<SandboxOfficial>().Relays.Count == 1, _road.Player.PollMsg, what: "the relay");
-        Assert.Equal((4, 1018u, 1), _road.Features.Get<SandboxOfficial>().Relays[0]);
+        var relay = _road.Features.Get<SandboxOfficial>().Relays[0];
+        Assert.Equal((command, post, 1), ((int)relay.Command, relay.Post, relay.Players));
         Assert.Equal(1001u, _road.Features.Get<SandboxOfficial>().Store.Get(_road.RoleId).Post);
     }
 }

@@ -331,6 +331,23 @@ public sealed class RoleSkin : Component
         OneSilhouette();
     }
 
+    private RectTransform? standInBox;
+
+    /// <summary>
+    /// The box a screen gives the model's figure: without its parts' pictures the one silhouette takes that box's
+    /// size (as a figure without art does there) instead of its parts' frames; null gives it the frames' box.
+    /// </summary>
+    public RectTransform? StandInBox
+    {
+        get => standInBox;
+        set
+        {
+            if (ReferenceEquals(standInBox, value)) return;
+            standInBox = value;
+            OneSilhouette();
+        }
+    }
+
     /// <summary>
     /// A model whose parts have no pictures shows one silhouette, the one every figure without art shows,
     /// not one per part: the first part without data (else the part drawn largest, the body) stands in for
@@ -347,7 +364,9 @@ public sealed class RoleSkin : Component
             armature.HidesMissing = armature != standIn;
             armature.StandsIn = armature == standIn;
         }
-        if (standIn != null) standIn.PlaceholderArea = FigureArea(armatures, standIn);
+        if (standIn == null) return;
+        standIn.PlaceholderArea = FigureArea(armatures, standIn);
+        standIn.PlaceholderBox = standInBox;
     }
 
     /// <summary>

@@ -175,6 +175,12 @@ public sealed partial class DialogEmbattle
             var armature = SkeletonAnimExtend.BuildSkeletonAnimById(u.SkeletonAnimId, panel.GameObject, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
             panel.LocalScale = new Vector3(scale, scale, 1);
             panel.LocalPosition = CardPosition;
+            // a figure without art stands in as one silhouette the size of the panel it is given
+            if (armature is { HasPictures: false })
+            {
+                armature.StandsIn = true;
+                armature.PlaceholderBox = panel;
+            }
             if (armature is { IsEmpty: false }) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);
         }
 
@@ -185,6 +191,7 @@ public sealed partial class DialogEmbattle
             model.Transform.SetParent(panel, false);
             model.Transform.LocalPosition = ModelPosition;
             model.Transform.LocalScale = new Vector3(scale, scale, 1);
+            model.StandInBox = panel;
             model.PlayerAnimatorState(AnimatorState.Idle);
         }
 

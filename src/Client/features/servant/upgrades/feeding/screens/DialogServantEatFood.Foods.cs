@@ -64,16 +64,16 @@ public sealed partial class DialogServantEatFood
         foreach (uint id in foods)
             if (id != BurntDish && KindOf(id) is { } name && name != (IsPhysical ? mgcAttack : attack)) ids.Add(id);
         if (itemData.GetItemCount(BurntDish) > 0) ids.Add(BurntDish);
-        NoFoodList.SetActive(ids.Count == 0);
-        if (ids.Count > 0) UpdateUserFoodList(ids);
+        ShowFoods(ids);
     }
 
-    private void UpdateToggleList(List<uint> idLists)
+    private void UpdateToggleList(List<uint> idLists) => ShowFoods(idLists);
+
+    /// <summary>Lists the held dishes of <paramref name="ids"/>; the no-dish notice shows only over an empty list, never over rows left from before.</summary>
+    private void ShowFoods(List<uint> ids)
     {
-        bool anyHeld = idLists.Any(id => itemData.GetItemCount(id) != 0);
-        NoFoodList.SetActive(!anyHeld);
-        if (!anyHeld) return;
-        UpdateUserFoodList(idLists);
+        UpdateUserFoodList(ids);
+        NoFoodList.SetActive(listViewItemFoods.Count == 0);
     }
 
     /// <summary>One fresh row per held dish; the selection kept when its dish is listed, else the first row.</summary>
@@ -96,12 +96,7 @@ public sealed partial class DialogServantEatFood
     }
 
     /// <summary>After a bag change the listed dishes still held are listed again.</summary>
-    private void RebuildHeld()
-    {
-        var held = listViewItemFoods.Select(r => r.selfFoodId).Where(id => itemData.GetItemCount(id) != 0).ToList();
-        NoFoodList.SetActive(held.Count == 0);
-        if (held.Count > 0) UpdateUserFoodList(held);
-    }
+    private void RebuildHeld() => ShowFoods(listViewItemFoods.Select(r => r.selfFoodId).Where(id => itemData.GetItemCount(id) != 0).ToList());
 
     public void Select(ListViewItemFood row)
     {
