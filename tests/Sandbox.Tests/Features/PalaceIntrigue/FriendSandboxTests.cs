@@ -253,9 +253,12 @@ public sealed class FriendSandboxTests : IDisposable
     public void Drinking_is_for_friends_only_and_a_refusal_keeps_the_count()
     {
         int start = Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.Drinking];
+        int counts = _own.Counts.Count;
         var refused = Ask(_own.Drinks, MessageBody.Frame(new DrinkingWithFriendMessage.Request(SandboxFriendBots.StrangerLow, "")));
         Assert.Equal(SandboxPalaceIntrigue.DrinkOther, refused.Result);
         Assert.Equal(start, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.Drinking]);
+        Ask(_own.Counts, MessageBody.Frame(new DayCountRefreshMessage.Request()));
+        Assert.Equal(counts + 1, _own.Counts.Count);   // a refusal pushes no counts of its own
         var done = Ask(_own.Drinks, MessageBody.Frame(new DrinkingWithFriendMessage.Request(SandboxFriendBots.Online0, "")));
         Assert.Equal((SandboxPalaceIntrigue.DrinkDone, "沈清秋"), (done.Result, done.FriendName));
         Assert.Equal(start - 1, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.Drinking]);
