@@ -196,6 +196,73 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
         Assert.Equal(7ul, Held(101003));
     }
 
+    /// <summary>Leaves the role exactly <paramref name="count"/> of <paramref name="item"/>.</summary>
+    private void Hold(uint item, uint count)
+    {
+        var bag = _road.Features.Get<SandboxBag>();
+        if (Held(item) > 0) Assert.True(bag.TryPay(_road.ServerSide, [(item, (uint)Held(item))], out _));
+        if (count > 0) bag.Grant(_road.RoleId, item, count);
+    }
+
+    private void Grow(uint servant, uint level, uint awaken)
+    {
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, state =>
+        {
+            var s = state.Find(servant)!;
+            (s.Level, s.AwakenLevel) = (level, awaken);
+            return 0;
+        });
+    }
+
+    [Theory]
+    [InlineData("palace")]   // level 3 needs 1500 palace power: 1200 at the start and 300 more
+    [InlineData("gem")]      // the weapon's first gem from 2 to 3: 1500 lamps and two of item 500017
+    [InlineData("break")]    // break-through 2 at level 20 and awakening 2: 2000 silver, one of 101004 twice, 101005 four times
+    [InlineData("awaken")]   // awakening 2 at level 20: 4000 silver and two of 101006
+    public void A_step_whose_needs_are_met_exactly_is_done_and_takes_them(string step)
+    {
+        const uint Ready = 300005;
+        var hub = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+        switch (step)
+        {
+            case "palace":
+                _road.Features.Get<SandboxServants>().GainPalacePower(_road.ServerSide, 300);
+                _notices.Clear();
+                _road.Send(() => _notices.Any(n => n.Code == DialogServantDataType.UpgradePalace) && _notices.Any(n => n.Code == DialogServantDataType.List),
+                    UpgradePalacePowerLevelWriter.Instance.Writer());
+                Assert.Equal((object)UpgradePalacePowerLevelMessage.Done, _notices.First(n => n.Code == DialogServantDataType.UpgradePalace).Payload);
+                Assert.Equal(3u, _road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).PalaceLevel);
+                Assert.Equal(3u, hub.Palace.Level);
+                break;
+            case "gem":
+                Hold(SandboxBag.LampItem, 1500);
+                Hold(500017, 2);
+                var gem = Ask<UpgradeServantJewelData>(UpgradeServantJewelWriter.Instance.Writer(false, Wan, EquipmentType.Weapon, JewelPositionType.One), DialogServantDataType.UpgradeJewel);
+                Assert.Equal(UpgradeServantJewelMessage.Done, gem.Back);
+                Assert.Equal((3u, 0ul, 0ul), (Servant(Wan).Pieces[0].Gems[0], Held(SandboxBag.LampItem), Held(500017)));
+                break;
+            case "break":
+                Grow(Ready, 20, 2);
+                Hold(SandboxBag.SilverItem, 2000);
+                Hold(101004, 2);
+                Hold(101005, 4);
+                var broken = Ask<UpgradeServantBreakData>(UpgradeServantBreakWriter.Instance.Writer(Ready), DialogServantDataType.Break);
+                Assert.Equal(UpgradeServantBreakMessage.Done, broken.Back);
+                Assert.Equal((2u, 0ul, 0ul, 0ul), (Servant(Ready).BreakLevel, Held(SandboxBag.SilverItem), Held(101004), Held(101005)));
+                break;
+            default:
+                Grow(Mu, 20, 1);
+                Hold(SandboxBag.SilverItem, 4000);
+                Hold(101006, 2);
+                _notices.Clear();
+                _road.Send(() => _notices.Any(n => n.Code == DialogServantDataType.Awaken) && _notices.Any(n => n.Code == DialogServantDataType.List),
+                    UpgradeServantAwakeningWriter.Instance.Writer(Mu));
+                Assert.Equal((object)UpgradeServantAwakeningMessage.Done, _notices.First(n => n.Code == DialogServantDataType.Awaken).Payload);
+                Assert.Equal((2u, 0ul, 0ul), (Servant(Mu).AwakenLevel, Held(SandboxBag.SilverItem), Held(101006)));
+                break;
+        }
+    }
+
     [Fact]
     public void A_worn_treasure_is_fed_with_loose_ones_and_strangers_are_dropped()
     {
