@@ -118,6 +118,31 @@ public sealed class ServantsSandboxTests : IDisposable
         Assert.NotEqual(25600u, stored.TotalPower); // the start record's figure is not kept
     }
 
+    [Theory]
+    [InlineData(299u, false)]
+    [InlineData(300u, true)] // 1500 palace power reach level 3
+    public void The_palace_tells_when_its_next_level_is_reached(uint gain, bool ready)
+    {
+        _notices.Clear();
+        Servants.GainPalacePower(_road.ServerSide, gain);
+        Wait.Until(() => _notices.Any(n => n.Code == DialogServantDataType.UpdatePalace), _road.Player.PollMsg, what: "the palace");
+        Assert.Equal((1200u + gain, 2u, ready), (Hub.Palace.Exp, Hub.Palace.Level, Hub.Palace.LevelUpgrade));
+    }
+
+    [Fact]
+    public void The_leading_roles_hit_points_grow_with_its_official_grade()
+    {
+        float HpAt(uint post)
+        {
+            _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, s => s.Post = post);
+            var state = Servants.ServantsOf(_road.RoleId);
+            return Servants.CalculatorOf(_road.ServerSide.Role!).Attributes(state, state.Find(Leader)!)![5];
+        }
+        // the post table's hit points: 200 at grade 1, 400 at grade 2
+        Assert.Equal(200f, HpAt(1002) - HpAt(1001));
+        Assert.Equal(200f, HpAt(1001) - HpAt(0));
+    }
+
     [Fact]
     public void Fragments_raise_a_talent_up_to_its_cap_and_the_bag_pays_only_what_was_used()
     {
