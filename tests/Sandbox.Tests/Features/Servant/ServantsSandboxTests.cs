@@ -107,6 +107,14 @@ public sealed class ServantsSandboxTests : IDisposable
     }
 
     [Fact]
+    public void Level_10_lets_five_stand()
+    {
+        Send(Formation(Enumerable.Range(0, 5).Select(i => ((EmbattlePositionType)i, i == 0 ? Leader : 300000u + (uint)i)).ToArray()), DialogServantDataType.List);
+        Assert.Equal(true, _notices.First(n => n.Code == DialogServantDataType.EMBATTLE).Payload);
+        Assert.Equal($"{Leader}:0 {Wan}:1 {Qing}:2 {Mu}:3 300004:4 300005:-", Stations());
+    }
+
+    [Fact]
     public void After_a_formation_the_palace_figure_and_the_stored_powers_are_the_line_ups_own()
     {
         Send(Formation((EmbattlePositionType.One, Leader), (EmbattlePositionType.Two, Mu)), DialogServantDataType.UpdatePalace);
