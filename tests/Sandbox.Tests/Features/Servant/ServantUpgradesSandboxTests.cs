@@ -288,6 +288,18 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
 
     private const uint Grown = SandboxServants.ResetReadyCard;
 
+    /// <summary>
+    /// What the grown start card (job 1, level 12, break 1, six pieces at level 5 with gems 2, 1, 1, the weapon evolved once) gives
+    /// back, by item in order of first appearance: each gem level's materials (the pieces taken weapon, cap, clothes, necklace, sash, shoes),
+    /// the weapon's evolution item, the silver (pieces 13500, gems 15000, break-through 1000), the break-through's items, and the
+    /// 50600 experience of levels 1 to 11 as 25 of 2000, 1 of 500 and 1 of 100.
+    /// </summary>
+    private static readonly (uint, uint)[] PaidReturns =
+    [
+        (500017, 10), (500022, 4), (500024, 10), (500016, 14), (500020, 8), (500023, 10), (500019, 8), (500025, 6), (500018, 4), (500026, 6),
+        (500021, 4), (102001, 1), (SandboxBag.SilverItem, 29500), (101004, 1), (101005, 2), (101000, 1), (101001, 1), (101002, 25),
+    ];
+
     private SandboxUpgradeCosts Costs => _road.Server.Options.ServantTables.Costs;
 
     private ServantRestoreData Reset(ServantRestoreType type, uint servant, bool changes)
@@ -301,16 +313,13 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
     [Fact]
     public void A_paid_reset_charges_its_cost_gives_everything_back_and_the_reply_comes_before_the_servant()
     {
-        var before = Servant(Grown);
-        var expected = SandboxResetReturns.Of(_road.Server.Options.ServantTables, before, free: false)!;
         ulong gold = Held(SandboxBag.GoldItem), silver = Held(SandboxBag.SilverItem);
         var (costItem, cost) = Costs.Resets[12];
 
         var done = Reset(ServantRestoreType.GOLD, Grown, changes: true);
         Assert.Equal(SandboxServants.RestoreDone, done.Back);
         Assert.Equal(new[] { DialogServantDataType.Restore, DialogServantDataType.List }, _notices.Select(n => n.Code).Where(c => c is DialogServantDataType.Restore or DialogServantDataType.List).Take(2));
-        Assert.Equal(expected, done.ItemIdList.Zip(done.ItemNumberList));
-        Assert.Contains(SandboxBag.SilverItem, done.ItemIdList);
+        Assert.Equal(PaidReturns, done.ItemIdList.Zip(done.ItemNumberList));
         Assert.Equal(SandboxBag.GoldItem, costItem);
         Assert.Equal(gold - cost, Held(SandboxBag.GoldItem));
         Assert.Equal(silver + done.ItemNumberList[done.ItemIdList.IndexOf(SandboxBag.SilverItem)], Held(SandboxBag.SilverItem));
@@ -323,15 +332,15 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
     [Fact]
     public void A_free_reset_costs_nothing_and_gives_back_the_share_of_everything_but_the_split_experience()
     {
-        var s = Servant(Grown);
-        var paid = SandboxResetReturns.Of(_road.Server.Options.ServantTables, s, free: false)!.ToDictionary(r => r.Item, r => r.Amount);
         ulong gold = Held(SandboxBag.GoldItem);
         var done = Reset(ServantRestoreType.FREE, Grown, changes: true);
         Assert.Equal(SandboxServants.RestoreDone, done.Back);
         Assert.Equal(gold, Held(SandboxBag.GoldItem));
-        var free = done.ItemIdList.Zip(done.ItemNumberList).ToDictionary(r => r.First, r => r.Second);
-        Assert.Equal((uint)(paid[SandboxBag.SilverItem] * 0.8f), free[SandboxBag.SilverItem]);
-        Assert.True(free.Keys.All(paid.ContainsKey));
+        // 0.8 of every amount, cut; the experience of 0.8 × 50600 split afresh: 20 of 2000 and 4 of 100
+        Assert.Equal([
+            (500017u, 8u), (500022u, 3u), (500024u, 8u), (500016u, 11u), (500020u, 6u), (500023u, 8u), (500019u, 6u), (500025u, 4u), (500018u, 3u),
+            (500026u, 4u), (500021u, 3u), (SandboxBag.SilverItem, 23600u), (101005u, 1u), (101000u, 4u), (101002u, 20u),
+        ], done.ItemIdList.Zip(done.ItemNumberList));
         Assert.Equal(1u, Servant(Grown).Level);
     }
 
