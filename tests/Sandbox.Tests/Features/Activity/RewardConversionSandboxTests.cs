@@ -43,10 +43,11 @@ public sealed class RewardConversionSandboxTests : IDisposable
         return string.Join(" ", Data.RewardConversion[Id].DicRewardConversion.Select(static c => $"{c.Key}:{c.Value}"));
     }
 
-    private RewardConversionData Convert(uint conversion)
+    /// <summary>One exchange's answer; with <paramref name="counted"/>, also waits for the counts the server sends after a made exchange.</summary>
+    private RewardConversionData Convert(uint conversion, Func<bool>? counted = null)
     {
         _answers.Clear();
-        _road.Send(() => _answers.Count > 0, UseRewardConversionWriter.Writer(Id, conversion));
+        _road.Send(() => _answers.Count > 0 && (counted?.Invoke() ?? true), UseRewardConversionWriter.Writer(Id, conversion));
         return _answers[0];
     }
 
@@ -56,7 +57,7 @@ public sealed class RewardConversionSandboxTests : IDisposable
         // conversion 1: 1000 silver for 2 × 101000, once; conversion 2 asks level 100
         Assert.Equal("1:1 2:3", Counts());
         ulong silver = Held(500001), pills = Held(101000);
-        var made = Convert(1);
+        var made = Convert(1, () => Data.RewardConversion[Id].DicRewardConversion[1] != 1);
         Assert.Equal((0, "101000x2"), (made.Back, string.Join(",", made.ItemIdList.Zip(made.ItemNumberList, static (i, n) => i + "x" + n))));
         Assert.Equal((silver - 1000, pills + 2), (Held(500001), Held(101000)));
         Assert.Equal(0u, Data.RewardConversion[Id].DicRewardConversion[1]);
