@@ -26,12 +26,15 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
     public void An_interaction_spends_one_piece_adds_its_intimacy_and_takes_one_left()
     {
         ulong rouge = Held(Rouge);
+        var (whole, today) = Companions.IntimacyOf(Role);
         uint before = Companions.StateOf(Role).Companions[Npc].Perpetual;
         Codes.Clear();
         Ask(2, C.GiveGiftInNpcDating, Npc, Rouge);
         Assert.Equal([1, 30], Codes); // the list before the answer
         Assert.Equal(rouge - 1, Held(Rouge));
         Assert.Equal(before + 10, Companions.StateOf(Role).Companions[Npc].Perpetual);
+        // today's and the lasting intimacy of every companion together, each 10 more
+        Assert.Equal((whole + 10, today + 10), Companions.IntimacyOf(Role));
         Assert.Equal(before + 10, Model.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy);
         Assert.Equal(2u, Model.NPCDayGiveGiftSurplusCountDic[NpcItem]);
     }

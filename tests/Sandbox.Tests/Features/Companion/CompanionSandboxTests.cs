@@ -182,6 +182,19 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
     }
 
     [Fact]
+    public void The_intimacy_totals_add_up_every_companion_and_a_stale_day_counts_none_today()
+    {
+        Change(static s =>
+        {
+            (s.Companions[10000].Day, s.Companions[10000].Perpetual) = (5, 200);
+            (s.Companions[10001].Day, s.Companions[10001].Perpetual) = (7, 100);
+        });
+        Assert.Equal((300u, 12u), Companions.IntimacyOf(Role));
+        Change(static s => s.Day = "2000-01-01");
+        Assert.Equal((300u, 0u), Companions.IntimacyOf(Role));
+    }
+
+    [Fact]
     public void Each_role_keeps_its_own_companions_in_the_database()
     {
         var companions = Game.Features.Get<SandboxCompanions>();
