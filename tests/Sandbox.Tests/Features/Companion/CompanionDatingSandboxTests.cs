@@ -54,6 +54,8 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
         public void Change(Action<CompanionState> change) => test.Change(change);
 
         public void PayAll(uint item) => test.Pay(item, test.Held(item));
+
+        public void Grant(uint item, uint count) => test.Game.Features.Get<SandboxBag>().Grant(test.Game.RoleId, item, count);
     }
 
     [Theory]
@@ -88,7 +90,7 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
     {
         { "below grade 2", static _ => { } },
         { "at the highest keepsake", static f => f.Change(s => (s.Companions[Npc].Perpetual, s.Keepsakes[NpcItem]) = (300, 720)) },
-        { "at the role's level × 9", static f => f.Change(s => (s.Companions[Npc].Perpetual, s.Keepsakes[NpcItem]) = (300, 90)) },
+        { "at the role's level × 9 with keepsakes enough", static f => { f.Change(s => (s.Companions[Npc].Perpetual, s.Keepsakes[NpcItem]) = (300, 90)); f.Grant(Keepsake, 100); } },
         { "too few keepsakes (20 needed at 89)", static f => f.Change(s => (s.Companions[Npc].Perpetual, s.Keepsakes[NpcItem]) = (300, 89)) },
         { "keepsake 26 with none held", static f => { f.Change(s => (s.Companions[Npc].Perpetual, s.Keepsakes[NpcItem]) = (300, 26)); f.PayAll(Keepsake); } },
     };
