@@ -165,6 +165,8 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
             s.Companions[10000].Day = 30;
             s.ClaimedDay.Add(1);
             s.ClaimedPerpetual.Add(2);
+            (s.ChatsToday, s.InitiativeLeft, s.GiftsToday) = (2, 0, 3);
+            s.InteractionsBought[300000] = 1;
         });
         Codes.Clear();
         Game.Clock.Advance(TimeSpan.FromDays(1));
@@ -178,6 +180,9 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
         var kept = Game.Features.Get<SandboxCompanions>().StateOf(Game.ServerSide.Role!);
         Assert.Empty(kept.ClaimedDay);
         Assert.Equal([2u], kept.ClaimedPerpetual);
+        // the day's chats, the companion's one chat of its own, gifts and bought interactions come back
+        Assert.Equal((0u, 1u, 0u), (kept.ChatsToday, kept.InitiativeLeft, kept.GiftsToday));
+        Assert.Empty(kept.InteractionsBought);
         Assert.All(FemaleItems, item => Assert.Equal(3u, Model.NPCDayGiveGiftSurplusCountDic[item]));
     }
 
