@@ -154,6 +154,12 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
         Ask(1, C.GetNpcInfo);
         Assert.Equal(before + 1, Codes.Count); // 31 has no answer
         Assert.Equal(320u, Model.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
+
+        // up to the highest figure exactly, the command done
+        var gm = Game.Features.Get<SandboxGm>();
+        Game.Send(() => Model.CompanionNPCInfoDic[10001].NPCPerpetualIntimacy == uint.MaxValue, CmdGMCommandMessageDataRequest.Instance.Writer("companion intimacy 10001 4294966975"));
+        Assert.True(gm.Commands[^1].Ok);
+        Assert.False(gm.Commands[^2].Ok);
     }
 
     [Fact]
