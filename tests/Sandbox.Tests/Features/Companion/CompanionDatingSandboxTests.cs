@@ -126,6 +126,13 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
     }
 
     [Fact]
+    public void The_interactions_left_of_a_companion_of_the_other_sex_are_refused()
+    {
+        Refused(C.GetDayGiveGiftSurplusCountInNpcDating, 300044);
+        Assert.Single(Refusals);
+    }
+
+    [Fact]
     public void Without_20_gold_no_interaction_is_bought()
     {
         Change(s => s.InteractionsLeft[NpcItem] = 0);
