@@ -219,6 +219,7 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
     [InlineData("gem")]      // the weapon's first gem from 2 to 3: 1500 lamps and two of item 500017
     [InlineData("break")]    // break-through 2 at level 20 and awakening 2: 2000 silver, one of 101004 twice, 101005 four times
     [InlineData("awaken")]   // awakening 2 at level 20: 4000 silver and two of 101006
+    [InlineData("evolution")] // the second piece's first step at piece level 5: one of 102001
     public void A_step_whose_needs_are_met_exactly_is_done_and_takes_them(string step)
     {
         const uint Ready = 300005;
@@ -249,6 +250,14 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
                 var broken = Ask<UpgradeServantBreakData>(UpgradeServantBreakWriter.Instance.Writer(Ready), DialogServantDataType.Break);
                 Assert.Equal(UpgradeServantBreakMessage.Done, broken.Back);
                 Assert.Equal((2u, 0ul, 0ul, 0ul), (Servant(Ready).BreakLevel, Held(SandboxBag.SilverItem), Held(101004), Held(101005)));
+                break;
+            case "evolution":
+                Hold(102001, 1);
+                _notices.Clear();
+                _road.Send(() => _notices.Any(n => n.Code == DialogServantDataType.EquipmentEvolution) && _notices.Any(n => n.Code == DialogServantDataType.List),
+                    EquipmentEvolutionWriter.Instance.Writer(Wan, (EquipmentType)2));
+                Assert.Equal((object)EquipmentEvolutionMessage.Done, _notices.First(n => n.Code == DialogServantDataType.EquipmentEvolution).Payload);
+                Assert.Equal((1u, 0ul), (Servant(Wan).Pieces[1].Evolution, Held(102001)));
                 break;
             default:
                 Grow(Mu, 20, 1);
