@@ -214,6 +214,16 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
         });
     }
 
+    [Fact]
+    public void Experience_that_reaches_the_levels_need_exactly_raises_the_level()
+    {
+        // level 8 needs 6400: 5900 and one middle pill of 500
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, static state => state.Find(Qing)!.Exp = 5900);
+        var one = Level(false, Qing, Middle);
+        Assert.Equal((UpgradeServantLevelMessage.Done, 1u), (one.Back, one.Number));
+        Assert.Equal((9u, 0u), (Servant(Qing).Level, Servant(Qing).Exp));
+    }
+
     [Theory]
     [InlineData("palace")]   // level 3 needs 1500 palace power: 1200 at the start and 300 more
     [InlineData("gem")]      // the weapon's first gem from 2 to 3: 1500 lamps and two of item 500017
