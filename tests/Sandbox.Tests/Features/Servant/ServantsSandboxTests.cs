@@ -152,6 +152,18 @@ public sealed class ServantsSandboxTests : IDisposable
     }
 
     [Fact]
+    public void All_the_pages_held_reaching_the_need_exactly_raise_the_talent()
+    {
+        // ten pages of 10 are the 100 level 1 needs
+        var bag = _road.Features.Get<SandboxBag>();
+        Assert.True(bag.TryPay(_road.ServerSide, [(Page, (uint)bag.BagOf(_road.RoleId).Held(Page) - 10)], out _));
+        Send(UseDebris.Instance.Writer(Mu, 10000, new Dictionary<uint, uint> { [Page] = 10 }), DialogServantDataType.Accomplishment);
+        var result = Assert.IsType<UseDebrisData>(_notices.First(n => n.Code == DialogServantDataType.Accomplishment).Payload);
+        Assert.Equal((0, 2u, 0u), (result.Back, result.NewLevel, result.AccompolishmentExp));
+        Assert.Equal(0ul, bag.BagOf(_road.RoleId).Held(Page));
+    }
+
+    [Fact]
     public void Fragments_raise_a_talent_up_to_its_cap_and_the_bag_pays_only_what_was_used()
     {
         _road.Features!.Get<SandboxBag>().Grant(_road.RoleId, Page, 30);
