@@ -115,6 +115,9 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
         Assert.Equal(2ul, Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(900001));
         Ask(1, C.GetGift);
         Assert.Equal(1u, Model.CurrentCompanionNPCDayGiveCount);
+        // every piece still held, the second of the day's five gifts
+        Ask(2, C.GiveGift, 10000, 900001, 2, 0);
+        Assert.Equal((150u + 75, 0ul), (Model.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy, Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(900001)));
         Assert.Empty(Refusals);
     }
 
