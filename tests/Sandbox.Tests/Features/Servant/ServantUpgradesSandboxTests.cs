@@ -214,6 +214,23 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
         });
     }
 
+    [Theory]
+    [InlineData("gem")]        // the necklace's third gem: lamps short
+    [InlineData("piece")]      // the necklace one level
+    [InlineData("evolution")]  // the necklace's first step
+    public void A_request_for_the_last_piece_and_gem_is_answered(string step)
+    {
+        var (request, reply) = step switch
+        {
+            "gem" => (UpgradeServantJewelWriter.Instance.Writer(false, Wan, EquipmentType.Necklace, JewelPositionType.Three), DialogServantDataType.UpgradeJewel),
+            "piece" => (UpgradeServantEquipmentWriter.Instance.Writer(UpgradeServantEquipmentMessage.OneLevel, Wan, EquipmentType.Necklace), DialogServantDataType.UpgradeEquipment),
+            _ => (EquipmentEvolutionWriter.Instance.Writer(Wan, EquipmentType.Necklace), DialogServantDataType.EquipmentEvolution),
+        };
+        int ignored = _road.IgnoredCount;
+        Ask<object>(request, reply, thenServant: false);
+        Assert.Equal(ignored, _road.IgnoredCount);
+    }
+
     [Fact]
     public void Experience_that_reaches_the_levels_need_exactly_raises_the_level()
     {

@@ -233,6 +233,8 @@ public sealed class ServantsSandboxTests : IDisposable
         Assert.Equal(false, _notices.Last().Payload);
         Send(Change(Wan, TreasurePositionType.ONE, ChangeTreasureMessage.Unload), DialogServantDataType.ChangeTreasure); // nothing worn
         Assert.Equal(false, _notices.Last().Payload);
+        Send(Change(Wan, TreasurePositionType.FIVE, ChangeTreasureMessage.Unload), DialogServantDataType.ChangeTreasure); // the last slot: answered too
+        Assert.Equal(false, _notices.Last().Payload);
 
         Send(Change(Wan, TreasurePositionType.ONE, pin), DialogServantDataType.TreasureList);
         Assert.Equal(true, _notices.First(n => n.Code == DialogServantDataType.ChangeTreasure).Payload);
