@@ -12,6 +12,9 @@ namespace Smoke;
 /// visible control, text or box outside the 1920×1080 canvas or its frame or cut by a clipping frame that
 /// is no list's window, a toggle whose on and off look alike, the text of an art number or title drawn as
 /// a box; (<see cref="CheckGround"/>) a text drawn across an icon or a button that is not its ground;
+/// (<see cref="CheckEdges"/>) a text an edge of a picture under it runs through; (<see cref="CheckDigitCaptions"/>)
+/// a figure drawn in digit pictures with no caption; (<see cref="CheckRowsUnder"/>) a list's row cut off where a
+/// panel adjoins its window;
 /// (<see cref="CheckLayers"/>) something of a layer below drawn over the dialog's opaque panels or coming through one short of fully opaque,
 /// (<see cref="CheckThrough"/>) showing anywhere through a full-screen page, (<see cref="CheckTranslucent"/>)
 /// through a see-through panel, (<see cref="CheckDim"/>) drawn over a modal dim; (<see cref="CheckSame"/>,

@@ -44,12 +44,11 @@ public static partial class SmokeRun
 
         /// <summary>
         /// What a step shows whose answer brings up <typeparamref name="T"/> (a fetch filling the screen it opens, a battle
-        /// started, its result, the screen gone back to): the screen, or its <paramref name="part"/>, against how it was as
-        /// the step began (nothing, while it was not shown), so a press that opens it before its request leaves still counts.
+        /// started, its result, the screen gone back to): the screen against how it was as the step began (nothing, while
+        /// it was not shown), so a press that opens it before its request leaves still counts.
         /// </summary>
-        protected static Func<GameObject?> Opens<T>(string? part = null) where T : ZRUIDialogBase, new() =>
-            new Opening(() => !ZRUIHelper.Instance.DialogVisible<T>() ? null
-                : part == null ? ZRUIHelper.Instance.GetInstance<T>().GameObject : RoadControl.Find(ZRUIHelper.Instance.GetInstance<T>().GameObject, part)).Find;
+        protected static Func<GameObject?> Opens<T>() where T : ZRUIDialogBase, new() =>
+            new Opening(() => ZRUIHelper.Instance.DialogVisible<T>() ? ZRUIHelper.Instance.GetInstance<T>().GameObject : null).Find;
 
         /// <summary>What a step shows whose answer brings up a screen the press decides (the novice guide's target): the topmost screen, against the step's start.</summary>
         protected static Func<GameObject?> OpensTop() =>
@@ -142,7 +141,8 @@ public static partial class SmokeRun
 
     /// <summary>
     /// Passes every game request on, telling the road of those that ask the server for something: not the GM panel's, nor
-    /// what the client reports by the clock whatever is pressed (the played action, the online time).
+    /// what the client reports by the clock whatever is pressed (the played action, the online time), nor what it sends
+    /// while it takes in a message.
     /// </summary>
     private sealed class RequestWatch(IMessageSender inner) : IMessageSender
     {
@@ -159,7 +159,9 @@ public static partial class SmokeRun
             bool gm = writer.BigId == 1 && writer.SmallId == 201;
             bool record = writer.BigId == SystemCommands.Module && writer.SmallId == SystemCommands.RequestRecordPlayerAction;
             bool online = writer.BigId == Protocol.Messages.OnlineTimeMessage.Id.Module && writer.SmallId == Protocol.Messages.OnlineTimeMessage.Id.Command;
-            if (!gm && !record && !online && Asked is { } asked)
+            // what the client sends while it takes in a message (a push's follow-up: the red dots, an activity's quests) is no press's
+            bool following = Wq.ClientLib.PlayerService.Delivering;
+            if (!gm && !record && !online && !following && Asked is { } asked)
             {
                 LastAsked = (writer.BigId, writer.SmallId);
                 asked();

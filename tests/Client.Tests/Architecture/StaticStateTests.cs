@@ -24,6 +24,7 @@ public sealed class StaticStateTests
         ["Engine.EngineHost.<Current>k__BackingField"] = "the host itself: every Create replaces it and runs the resets",
         ["Engine.EngineStatics.s_resets"] = "the list of the resets",
         ["Engine.GameObject.s_nextId"] = "a counter for unique object ids; it only grows",
+        ["Wq.ClientLib.PlayerService.t_delivering"] = "true only while a delivery runs on its thread; put back when it ends, also when a handler throws",
         ["Engine.RectTransform.s_stamp"] = "a change counter; only compared with earlier values",
         ["Engine.RectTransform.s_drawGeneration"] = "a change counter; only compared with earlier values",
         ["Engine.RectTransform.s_hierarchyStamp"] = "a change counter; only compared with earlier values",

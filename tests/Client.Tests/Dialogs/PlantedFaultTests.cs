@@ -6,10 +6,12 @@ namespace Client.Tests.Dialogs;
 /// <summary>
 /// The game against the sandbox, walked by the road to its main screen once for all cases; each case opens a
 /// screen the road walks through the entrance a player presses, plants one visible fault and undoes it.
+/// The battle tables bring the arena's robots, which fill the leaderboards.
 /// </summary>
 public sealed class PlantedScreens : IDisposable
 {
-    public Login.LoginRoadFixture F { get; } = new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true);
+    public Login.LoginRoadFixture F { get; } = new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
+        battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true);
 
     public PlantedScreens()
     {
@@ -136,6 +138,17 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         return () => undo.ForEach(u => u());
     }
 
+    /// <summary>The leaderboard's list window and own row as an older layout placed them: the window 42 taller, reaching the own row's top.</summary>
+    private static Action OldRankWindow(DialogRank ranks)
+    {
+        var list = At(ranks, "RankingPanel/Board/RankList").Transform;
+        var own = At(ranks, "RankingPanel/Board/BoardBelow").Transform;
+        var (listAt, listSize, ownAt) = (list.LocalPosition, list.SizeDelta, own.LocalPosition);
+        (list.LocalPosition, list.SizeDelta) = (new Vector3(0, 23, 0), new Vector2(1210, 594));
+        own.LocalPosition = new Vector3(0, -330, 0);
+        return () => ((list.LocalPosition, list.SizeDelta), own.LocalPosition) = ((listAt, listSize), ownAt);
+    }
+
     /// <summary>A text's content changed until undone.</summary>
     internal static Action Say(Text text, string content)
     {
@@ -224,6 +237,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         { "name over its icon frame", "mall", "a tile's name raised onto its icon frame's lower edge", "DialogShoppingMall/ShopPanel/MiddleCenter/ShopList/Viewport/Content/ShopItem(Clone)/ShopButton/ShopNameText: drawn over the picture ShopPanel/MiddleCenter/ShopList/Viewport/Content/ShopItem(Clone)/ShopButton/ShopFrame," },
         { "picture over a text", "main screen's task box", "the task box laid out as it was, the guide's blinking hand put on its middle", "DialogMain/PreviewRegion/TaskAreaPreview/PreviewMask/PreviewBtn/PreviewContentTxt: covered by the picture PreviewRegion/TaskAreaPreview/PreviewMask/Guide" },
         { "text across its ground's edge", "bag", "the cells laid out as they were: each name's line across its cell's lower edge", "DialogBag/PanelImg/BagPanel/BagList/Viewport/Content/Item(Clone)/ItemBtn/FrameImg/NameTxt: drawn across the lower edge of the picture PanelImg/BagPanel/BagList/Viewport/Content/Item(Clone)/CellBg" },
+        { "row cut off under another row", "ranking's list", "the list's window and the own row laid out as they were: the window's last row cut at the own row's top", "DialogRank/RankingPanel/Board/RankList/Viewport/Content/RankItem(Clone): a row cut off by its list's lower edge, under RankingPanel/Board/BoardBelow" },
         { "own row against the game's record", "ranking", "the own row's power shows one more", "DialogRank/RankingPanel/Board/BoardBelow/BelowFifthTxt: shows " },
     };
 
@@ -270,6 +284,12 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
                 var bag = Open<DialogBag>("Region0/BagBtn", d => d.Cells.Any(c => c.Data != null && c.GameObject.ActiveInHierarchy));
                 found = Planted(OldBagCells(bag));
                 Close<DialogBag>("ReturnBtn");
+                break;
+            case "ranking's list":
+                // the district's roles fill more rows than the window holds
+                var board = Open<DialogRank>("Region1/RankBtn", d => d.OwnRowShown && d.ShownEntries.Count >= 6);
+                found = Planted(OldRankWindow(board));
+                Close<DialogRank>("ReturnBtn");
                 break;
             case "ranking":
                 var ranks = Open<DialogRank>("Region1/RankBtn", d => d.OwnRowShown && d.OwnColumns[4].Length > 0);
@@ -577,5 +597,41 @@ public sealed class PlantedBattleResultTests(PlantedBattleResult screen) : IClas
         var found = PlantedFaultTests.PlantedOn(screen.F.Host, () => undo.ForEach(u => u()));
         Assert.True(found.Any(f => f.ToString().StartsWith("DialogBattleOver/" + side + ": a see-through panel (88 % opaque): the layer below shows ", StringComparison.Ordinal)),
             string.Join(" | ", found));
+    }
+}
+
+/// <summary>The game walked by the road to the cloth store's wardrobe grid (through the court, its level typed into the GM panel).</summary>
+public sealed class PlantedClothStore : IDisposable
+{
+    public Login.LoginRoadFixture F { get; } = new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true);
+
+    public PlantedClothStore()
+    {
+        var printed = new List<string>();
+        GmConsole.Enabled = true;
+        if (SmokeRun.Run(F.Host, new SmokeOptions { Legs = ["cloth-store"], StopAtStep = "cloth store", Print = printed.Add }) != 0)
+        {
+            F.Dispose();
+            throw new InvalidOperationException("the road did not reach the cloth store:\n" + string.Join("\n", printed.TakeLast(5)));
+        }
+    }
+
+    public void Dispose() => F.Dispose();
+}
+
+/// <summary>The cloth store's outfit power as it was laid out, drawn in digits with no caption, is named by the check.</summary>
+public sealed class PlantedClothStoreTests(PlantedClothStore screen) : IClassFixture<PlantedClothStore>
+{
+    [Fact]
+    public void The_outfit_power_drawn_in_digits_without_its_caption_is_named()
+    {
+        var store = ZRUIHelper.Instance.GetInstance<DialogClothStore>().GameObject;
+        Assert.True(store.ActiveInHierarchy, "the cloth store is shown");
+        Assert.DoesNotContain(ScreenCheck.OnScreen(), f => f.Dialog == "DialogClothStore");
+        var caption = RoadControl.Find(store, "CombatPowerPanel/CombatPowerCaption")!;
+        caption.SetActive(false);
+        var found = PlantedFaultTests.PlantedOn(screen.F.Host, () => caption.SetActive(true));
+        Assert.True(found.Any(f => f.ToString().StartsWith("DialogClothStore/CombatPowerPanel/FontNumberImage: the figure ", StringComparison.Ordinal)
+            && f.Rule.EndsWith(" drawn in digits with no caption saying what it is", StringComparison.Ordinal)), string.Join(" | ", found));
     }
 }

@@ -207,4 +207,30 @@ public sealed class GuideChainTests : IDisposable
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>());
         Assert.Equal(guide, ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>().CurGuideId);
     }
+
+    [Theory]
+    [InlineData(10032u, 10034u)]
+    [InlineData(10037u, 10039u)]
+    [InlineData(10047u, 10049u)]
+    [InlineData(10070u, 10076u)]
+    [InlineData(10085u, 10091u)]
+    [InlineData(10113u, 10121u)]
+    [InlineData(10124u, 10131u)]
+    [InlineData(10141u, 10143u)]
+    [InlineData(10200u, 10002u)]
+    [InlineData(10300u, 10008u)]
+    [InlineData(10401u, 10015u)]
+    public void A_key_step_followed_by_a_talk_opens_that_talks_group(uint step, uint talk)
+    {
+        // every talk step of the chain with a group of its own (900000 + the step), none of them in the talk table
+        uint[] talks = [10002, 10008, 10015, 10034, 10039, 10049, 10076, 10091, 10121, 10131, 10143];
+        GuideStepDetailsTableManager.Instance.Load("ydbz_data", System.Text.Encoding.UTF8.GetBytes(
+            "引导步骤,对话组ID\n" + string.Concat(talks.Select(t => $"{t},{900000 + t}\n"))));
+        DueFrom(10016);
+        var log = _f.Log;
+
+        Chain.TriggerNextGuide(step, true);
+
+        Assert.Equal(["没找到对话组 " + (900000 + talk)], log.Errors.Where(e => e.StartsWith("没找到对话组", StringComparison.Ordinal)));
+    }
 }

@@ -150,4 +150,24 @@ public sealed class KneadFaceVariantTests : IDisposable
         _host.StepSeconds(25f);
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>());
     }
+
+    [Fact]
+    public void A_combo_of_two_digits_stands_clear_of_its_mark_in_the_tutorial_and_the_duel()
+    {
+        FontTableManager.Instance.Load("font_data", Resources.LoadBytes("csvData/font_data.csv")!);
+        UserInfo.Instance.Gender = emSexType.Male;
+        KneadFaceDlg.Show(10014, null, 1f);
+        DialogKneadFaceGongdouMian.ShowDialog("沈清秋", "7", emSexType.Female, () => { });
+        foreach (ZRUIDialogBase d in new ZRUIDialogBase[] { ZRUIHelper.Instance.GetInstance<DialogKneadFaceYINDAO>(), ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdouMian>() })
+        {
+            Start(d);
+            for (int i = 0; i < 12; i++) Press(d, "CheckPoint");
+            _host.StepSeconds(0.3f); // the number's and the mark's growth has ended
+            var shown = d.GameObject.Transform.FindDeep("ComboContainer")!.Children.Single(c => c.GameObject.ActiveSelf);
+            var digits = shown.Find("ComboNumber")!.GameObject.GetComponentsInChildren<Image>().Select(static i => i.RectTransform.WorldRect).ToList();
+            Assert.NotEmpty(digits);
+            var mark = shown.Find("ComboMark")!.WorldRect;
+            Assert.True(digits.Max(static r => r.xMax) <= mark.xMin, $"{d.GetType().Name}: the combo's digits reach {digits.Max(static r => r.xMax)}, its mark begins at {mark.xMin}");
+        }
+    }
 }

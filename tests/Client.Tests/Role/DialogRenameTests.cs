@@ -59,6 +59,24 @@ public sealed class DialogRenameTests : IDisposable
         Assert.Equal(2, _f.Count(6, 3));
     }
 
+    [Fact]
+    public void The_rename_tells_friends_only_while_its_box_is_ticked()
+    {
+        var d = Open();
+        var box = ((ZRUICheckBox)d["NotifyFriendTog"]!).checkBox;
+        Type(d, "薛宝钗");
+        var sent = new List<byte>();
+        foreach (bool on in new[] { false, true, false })
+        {
+            box.IsOn = on;
+            Tap(d);
+            _f.Host.StepSeconds(0.6f);
+            sent.Add(Protocol.Messages.RenameMessage.Request.Read(_f.Sent.Readers.Last(r => (r.BigId, r.SmallId) == (6, 3))).NotifyFriends);
+        }
+        Assert.Equal(new byte[] { 0, 1, 0 }, sent);
+        Assert.False(PlayerPreference.Instance.IsNotifyFriendWhenRenameSuccess);
+    }
+
     private static void Tap(DialogRename d)
     {
         var confirm = ((ZRUIButton)d["RenameConfirmBtn"]!).button;

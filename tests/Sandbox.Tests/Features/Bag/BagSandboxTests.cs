@@ -131,6 +131,26 @@ public sealed class BagSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_choice_packs_first_reward_can_be_chosen_too()
+    {
+        Send(UseGiftWriter.Instance.Writer(StackOf(ChoicePack), 1, Rouge));
+        Assert.Equal($"{Rouge}x2", Gains(UseResult()));
+    }
+
+    [Fact]
+    public void A_pack_opens_from_its_own_level_on()
+    {
+        // the role stands at level 10: a pack of level 10 opens, one of 11 does not
+        var items = _road.Server.Options.ItemTables.Items;
+        foreach (var (level, opens) in new (uint, bool)[] { (11, false), (10, true) })
+        {
+            items[GiftPack] = items[GiftPack] with { Level = level };
+            Send(UseItemWriter.Instance.Writer(StackOf(GiftPack), 1));
+            Assert.True(opens == UseResult().ItemIdList.Count > 0, $"level {level}");
+        }
+    }
+
+    [Fact]
     public void Selling_pieces_gives_lamps_by_the_sale_value_and_checks_the_item()
     {
         string pieces = StackOf(Piece);

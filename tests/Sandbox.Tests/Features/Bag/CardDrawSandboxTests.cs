@@ -79,6 +79,22 @@ public sealed class CardDrawSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_bought_ten_draw_costs_ten_tickets_at_their_price_and_needs_no_more_gold_than_that()
+    {
+        Assert.Equal(1, Draw(DrawCardType.TENGOLD, buy: false)); // the ten tickets the role starts with
+        // a premium ticket costs 280 gold on the new-goods page: 2800 for ten
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Gold, 799);
+        Assert.Equal(2799u, Held(Gold));
+        Assert.Equal(2, Draw(DrawCardType.TENGOLD, buy: true));
+        Assert.Equal(2799u, Held(Gold));
+
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Gold, 1);
+        Assert.Equal(1, Draw(DrawCardType.TENGOLD, buy: true));
+        Assert.True(Draws.IsBuyMoney);
+        Assert.Equal(0u, Held(Gold));
+    }
+
+    [Fact]
     public void A_used_free_premium_draw_comes_back_with_a_push_once_its_wait_has_passed()
     {
         Assert.Equal(1, Draws.GoldOneFreeTimes);

@@ -93,6 +93,48 @@ public sealed class PieceStoreSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_days_five_paid_refreshes_come_back_at_the_servers_midnight_and_not_a_millisecond_before()
+    {
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Coupon, 5);
+        Ask(RefreshPieceStoreType.NONE, PieceStoreNotice.Offer);
+        foreach (int _ in Enumerable.Range(0, 5)) Ask(RefreshPieceStoreType.HAND, PieceStoreNotice.HandOffer);
+        Assert.Equal(0u, Store.RefreshTimes);
+
+        var midnight = new DateTimeOffset(_road.Clock.NextMidnight(), TimeSpan.Zero);
+        foreach (var (at, left) in new (DateTimeOffset, uint)[] { (midnight - TimeSpan.FromMilliseconds(1), 0), (midnight, 5) })
+        {
+            _road.Clock.Now = at;
+            Ask(RefreshPieceStoreType.NONE, PieceStoreNotice.Offer);
+            Assert.Equal(left, Store.RefreshTimes);
+        }
+    }
+
+    /// <summary>Dice that always roll the same fraction.</summary>
+    private sealed class HeldDice(double roll) : Random
+    {
+        public override double NextDouble() => roll;
+    }
+
+    [Fact]
+    public void An_offer_takes_its_goods_by_weight_one_at_a_time_from_those_left()
+    {
+        // four goods weighing 1, 0, 2 and 7: each pick rolls over what is left; a share's end belongs to the next goods
+        var goods = _road.Server.Options.ItemTables.PieceStore.Goods;
+        var like = goods.Values.First();
+        goods.Clear();
+        foreach (var (id, weight) in new (uint, float)[] { (1, 1), (2, 0), (3, 2), (4, 7) }) goods[id] = like with { Id = id, Weight = weight };
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Coupon, 3);
+        Ask(RefreshPieceStoreType.NONE, PieceStoreNotice.Offer);
+
+        foreach (var (roll, offer) in new (double, uint[])[] { (0.35, [4, 3, 1, 2]), (0.1, [3, 1, 4, 2]), (0.0, [1, 3, 4, 2]) })
+        {
+            _road.Features.Get<SandboxPieceStore>().NewRandom = () => new HeldDice(roll);
+            Ask(RefreshPieceStoreType.HAND, PieceStoreNotice.HandOffer);
+            Assert.Equal(offer, Store.ListPiece.Select(p => p.ExchangeId));
+        }
+    }
+
+    [Fact]
     public void A_goods_is_bought_once_for_its_price_and_refusals_change_nothing()
     {
         Ask(RefreshPieceStoreType.NONE, PieceStoreNotice.Offer);
@@ -121,6 +163,19 @@ public sealed class PieceStoreSandboxTests : IDisposable
 
         Assert.Equal(BuyPieceReturnCode.MONEYLESS, Buy(gold.OnlyId));
         Assert.False(Store.TryGetPieceData(gold.OnlyId, out var kept) && kept!.HadExchange);
+    }
+
+    [Fact]
+    public void A_goods_is_sold_to_a_role_holding_exactly_its_price()
+    {
+        Ask(RefreshPieceStoreType.NONE, PieceStoreNotice.Offer);
+        var table = _road.Server.Options.ItemTables.PieceStore.Goods;
+        var goods = Store.ListPiece.First(p => table[p.ExchangeId].MoneyId == Petal && table[p.ExchangeId].Price <= Held(Petal));
+        uint price = table[goods.ExchangeId].Price;
+        _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(Petal, (uint)Held(Petal) - price)], out _);
+
+        Assert.Equal(BuyPieceReturnCode.VALID, Buy(goods.OnlyId));
+        Assert.Equal(0u, Held(Petal));
     }
 
     [Fact]

@@ -10,7 +10,8 @@ public sealed class GuideSandboxTests
 {
     private static readonly SandboxTaskTables TaskTables = SandboxTaskTables.FromFolder(ShippedAssets.CsvData);
 
-    private static readonly (IConfigTable Table, string File)[] ClientTables =
+    // read on each use: a new engine host makes every table anew
+    private static (IConfigTable Table, string File)[] ClientTables =>
     [
         (LanguageTableManager.Instance, "client_tishi_data"), (SurfaceAudioTableManager.Instance, "surface_audio_data"),
         (MainAreaLocationTableManager.Instance, "button_location_data"), (FunctionEntranceTableManager.Instance, "xt_open_data"),

@@ -36,8 +36,27 @@ public sealed class PlayerService : IPlayerService, IPlayerEvents
     public event Action<IPlayerService, string, RoleException>? OnRoleInError;
     public event Action<IPlayerService>? OnLoginSuccess;
 
+    [ThreadStatic] private static bool t_delivering;
+
+    /// <summary>Whether this thread is delivering what arrived: what it sends meanwhile follows the server, not a press.</summary>
+    public static bool Delivering => t_delivering;
+
     /// <summary>Delivers what arrived since the last call: events and each message's DoLogic.</summary>
     public void PollMsg()
+    {
+        bool outer = t_delivering;
+        t_delivering = true;
+        try
+        {
+            Deliver();
+        }
+        finally
+        {
+            t_delivering = outer;
+        }
+    }
+
+    private void Deliver()
     {
         int budget = Session.Pending;
         while (budget-- > 0 && Session.TryTake(out var item))
