@@ -2,7 +2,7 @@ using System.Text;
 using Client.Tests.MainCity;
 using Protocol.Messages;
 
-namespace Client.Tests.Court;
+namespace Client.Tests.MainCity.Court;
 
 /// <summary>The building dialog over the main scene with the shipped court tables: its slots, NPC taps, the official guide reports and promotion results.</summary>
 public sealed class BuildingDialogTests : IDisposable

@@ -2,7 +2,7 @@ using System.Text;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
-namespace Client.Tests.Court;
+namespace Client.Tests.MainCity.Court;
 
 /// <summary>The court data: entering buildings by their rules, the court red dots and the return stack.</summary>
 public sealed class CourtDataTests : IDisposable

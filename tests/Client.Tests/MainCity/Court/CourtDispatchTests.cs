@@ -2,7 +2,7 @@ using Client.Tests.MainCity;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
-namespace Client.Tests.Court;
+namespace Client.Tests.MainCity.Court;
 
 /// <summary>The court's function dispatch by type, by id and by dialog instance, over the main scene with the shipped tables.</summary>
 public sealed class CourtDispatchTests : IDisposable

@@ -2,7 +2,7 @@ using Client.Tests.MainCity;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
-namespace Client.Tests.Court;
+namespace Client.Tests.MainCity.Court;
 
 /// <summary>The court map over the main scene with the shipped court tables: its drag bound, centring, building taps and red dots.</summary>
 public sealed class CourtMapTests : IDisposable

@@ -1,4 +1,4 @@
-namespace Client.Tests.Court;
+namespace Client.Tests.MainCity.Court;
 
 /// <summary>The shipped court rows: ten buildings on slots 0-9 whose boards and centres are pairs, NPCs that exist for both sexes with figures and functions.</summary>
 public sealed class CourtSampleDataTests : IDisposable

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 
-namespace Client.Tests.Court;
+namespace Client.Tests.MainCity.Court;
 
 /// <summary>The building and building-NPC tables: look-ups over small tables, and the shipped rows the court screens rely on.</summary>
 public sealed class CourtTableTests : IDisposable

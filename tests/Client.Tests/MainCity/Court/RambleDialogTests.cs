@@ -3,7 +3,7 @@ using Client.Tests.MainCity;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
-namespace Client.Tests.Court;
+namespace Client.Tests.MainCity.Court;
 
 /// <summary>The court stroll over the main scene with the shipped stroll tables and a stand-in server: the task loop, the automatic mode and speed-up on the test clock, the reset hint.</summary>
 public sealed class RambleDialogTests : IDisposable

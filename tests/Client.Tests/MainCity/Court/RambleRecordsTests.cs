@@ -1,6 +1,6 @@
 using Protocol.Messages;
 
-namespace Client.Tests.Court;
+namespace Client.Tests.MainCity.Court;
 
 /// <summary>The stroll state as the client keeps it: each award record its own items, the item count of the last one.</summary>
 public sealed class RambleRecordsTests

@@ -1,4 +1,4 @@
-namespace Client.Tests.Court;
+namespace Client.Tests.MainCity.Court;
 
 /// <summary>The court stroll against the sandbox after the smoke road: a task by hand, one automatically, the rest sped up, then a reset.</summary>
 public sealed class RambleRoadTests : IDisposable

@@ -1,6 +1,6 @@
 using Wq.Engine.Net;
 
-namespace Client.Tests.RedDot;
+namespace Client.Tests.MainCity.RedDot;
 
 public sealed class RedDotTests
 {

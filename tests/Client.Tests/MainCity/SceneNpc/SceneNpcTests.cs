@@ -1,8 +1,8 @@
 using Protocol.Messages;
 
-namespace Client.Tests.Servant;
+namespace Client.Tests.MainCity.SceneNpc;
 
-using static ServantTables;
+using static Client.Tests.Servant.ServantTables;
 
 public sealed class SceneNpcTests : IDisposable
 {
