@@ -79,6 +79,7 @@ public sealed class DialogMainDataTests : IDisposable
         _data.DicMainRedDot[10081] = true;
         new CmdAllMainRedDotResponseData().DoLogic(null!, AllDots((10017, true), (10017, false), (10022, true)));
         Assert.Equal(new Dictionary<uint, bool> { [10017] = false, [10022] = true }, _data.DicMainRedDot);
+        Assert.Equal((false, true), (_data.GetRedDotState(10017), _data.GetRedDotState(10022)));
 
         var single = new CmdSingleMainRedDotResponseData { Id = 10081, State = true };
         _data.NotifyUpdateSingleRedDot(single);
@@ -88,14 +89,42 @@ public sealed class DialogMainDataTests : IDisposable
     }
 
     [Fact]
+    public void A_single_dot_reply_switches_a_listed_dot_and_tells_the_screens()
+    {
+        new CmdAllMainRedDotResponseData().DoLogic(null!, AllDots((10017, false), (10022, true)));
+        Feed(new CmdSingleMainRedDotResponseData(), new SingleMainRedDotMessage.Response(10017, true));
+        Feed(new CmdSingleMainRedDotResponseData(), new SingleMainRedDotMessage.Response(10022, false));
+        Assert.Equal((true, false), (_data.GetRedDotState(10017), _data.GetRedDotState(10022)));
+        Assert.Equal([3, 2, 2], _main.Calls.Select(c => c.Code));
+        Assert.Equal((10022u, false), ((CmdSingleMainRedDotResponseData)_main.Calls[2].Payload!) is var d ? (d.Id, d.State) : default);
+    }
+
+    [Fact]
+    public void Each_tip_reply_replaces_the_flags_before_it()
+    {
+        static MainTipMessage.Response Tips(params (byte Type, bool Flag)[] tips) =>
+            new(new ValueList<MainTipMessage.Tip>(tips.Select(static t => new MainTipMessage.Tip(t.Type, t.Flag)).ToArray()));
+        var reader = new CmdMainTipResponseData();
+        Feed(reader, Tips((5, true), (1, false)));
+        Assert.Equal((true, false), (_data.GetTipState(MainTipType.CourtCat), _data.GetTipState((MainTipType)1)));
+        // the same reader again: a flag the new reply leaves out reads off
+        Feed(reader, Tips((1, true)));
+        Assert.Equal((false, true), (_data.GetTipState(MainTipType.CourtCat), _data.GetTipState((MainTipType)1)));
+        Assert.Equal([4, 4], _main.Calls.Select(c => c.Code));
+    }
+
+    [Fact]
     public void After_a_reset_every_tip_reads_false_while_the_red_dots_stay()
     {
         var tips = new CmdMainTipResponseData();
         tips.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(new MainTipMessage.Response(ValueList.Of(new MainTipMessage.Tip(5, true)))).Data));
         _data.DicMainRedDot[10017] = true;
         Assert.True(_data.GetTipState(MainTipType.CourtCat));
+        (_data.IsOfficalSignUpClick, _data.IsTimeToOpenFunction) = (true, true);
+        _data.ListFunctionId.Add(1003);
         _data.Reset();
         Assert.False(_data.GetTipState(MainTipType.CourtCat));
+        Assert.Equal((false, false, 0), (_data.IsOfficalSignUpClick, _data.IsTimeToOpenFunction, _data.ListFunctionId.Count));
         Assert.True(_data.GetRedDotState(10017));
     }
 
