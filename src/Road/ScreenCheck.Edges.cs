@@ -18,10 +18,7 @@ public static partial class ScreenCheck
     {
         ArgumentNullException.ThrowIfNull(dialog);
         if (!dialog.ActiveInHierarchy) return [];
-        UISystem.UpdateNow();
-        var list = RenderList.Current;
-        list.EnsureUpToDate();
-        var items = list.Items;
+        var items = DrawnItems();
         string name = Plain(dialog.Name);
         var findings = new List<Finding>();
         var pictures = new List<(Box Box, Graphic Picture, float Alpha)>();

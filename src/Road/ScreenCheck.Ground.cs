@@ -31,10 +31,7 @@ public static partial class ScreenCheck
         ArgumentNullException.ThrowIfNull(dialog);
         if (!dialog.ActiveInHierarchy) return [];
         under ??= go => RoadControl.IsWithin(go, dialog);
-        UISystem.UpdateNow();
-        var list = RenderList.Current;
-        list.EnsureUpToDate();
-        var items = list.Items;
+        var items = DrawnItems();
         string name = Plain(dialog.Name);
         var findings = new List<Finding>();
         var pictures = new List<(int At, Box Box, GameObject Go, float Alpha)>();
@@ -156,10 +153,7 @@ public static partial class ScreenCheck
         ArgumentNullException.ThrowIfNull(page);
         ArgumentNullException.ThrowIfNull(below);
         if (!page.ActiveInHierarchy) return [];
-        UISystem.UpdateNow();
-        var list = RenderList.Current;
-        list.EnsureUpToDate();
-        var items = list.Items;
+        var items = DrawnItems();
         // the parts of the canvas the page's opaque pictures leave bare
         var bare = new List<Box> { new(0, 0, RoadControl.ScreenWidth, RoadControl.ScreenHeight) };
         for (int i = 0; i < items.Length && bare.Count > 0; i++)
@@ -241,10 +235,7 @@ public static partial class ScreenCheck
         ArgumentNullException.ThrowIfNull(dialog);
         ArgumentNullException.ThrowIfNull(below);
         if (!dialog.ActiveInHierarchy) return [];
-        UISystem.UpdateNow();
-        var list = RenderList.Current;
-        list.EnsureUpToDate();
-        var items = list.Items;
+        var items = DrawnItems();
         var findings = new List<Finding>();
         for (int i = 0; i < items.Length; i++)
         {

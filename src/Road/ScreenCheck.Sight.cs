@@ -185,10 +185,7 @@ public static partial class ScreenCheck
         ArgumentNullException.ThrowIfNull(dialog);
         ArgumentNullException.ThrowIfNull(above);
         if (!dialog.ActiveInHierarchy) return [];
-        UISystem.UpdateNow();
-        var list = RenderList.Current;
-        list.EnsureUpToDate();
-        var items = list.Items;
+        var items = DrawnItems();
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var dim = ref items[i];

@@ -158,10 +158,7 @@ public static partial class ScreenCheck
         ArgumentNullException.ThrowIfNull(below);
         var findings = new List<Finding>();
         if (!dialog.ActiveInHierarchy) return findings;
-        UISystem.UpdateNow();
-        var list = RenderList.Current;
-        list.EnsureUpToDate();
-        var items = list.Items;
+        var items = DrawnItems();
         string name = dialog.Name.Replace("(Clone)", "", StringComparison.Ordinal);
         for (int i = 0; i < items.Length; i++)
         {
@@ -421,4 +418,14 @@ public static partial class ScreenCheck
             : anchor.StartsWith("Lower", StringComparison.Ordinal) ? r.y : r.y + (r.height - h) / 2;
         return BoxOf(t, x, y, w, h);
     }
+
+    /// <summary>What is drawn now, in drawing order, with the layout brought up to date first.</summary>
+    private static ReadOnlySpan<RenderItem> DrawnItems()
+    {
+        UISystem.UpdateNow();
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        return list.Items;
+    }
+
 }
