@@ -35,6 +35,31 @@ public sealed class ActivityStateSandboxTests : IDisposable
         Assert.Equal(5, Cards.weekCardTime);
     }
 
+    public static TheoryData<string, bool, bool, bool, bool> CardEnds => new()
+    {
+        // the week card ends in a moment (else now), the month card runs on (else ends now); the flags the client shows, whether a bonus was due
+        { "the week card ending in a moment", true, true, true, true },
+        { "the week card ending now", false, true, false, true },
+        { "the month card ending now", true, false, true, false },
+        { "both ending now", false, false, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(CardEnds))]
+    public void A_card_running_until_after_now_sends_its_bonus_once_a_day_and_shows_it_awarded(string what, bool weekRuns, bool monthRuns, bool week, bool month)
+    {
+        Assert.NotNull(what);
+        Wait.Until(() => Cards.infoofcard != null, _road.Player.PollMsg, what: "the card push"); // the month card's bonus went at entry
+        long roleId = _road.ServerSide.Role!.Id, now = _road.Clock.Now.ToUnixTimeMilliseconds();
+        var cards = _road.Features.Get<SandboxCards>();
+        cards.SetEnds(roleId, weekEnd: weekRuns ? now + 1 : now, monthEnd: monthRuns ? now + 30L * 24 * 3_600_000 : now);
+        Assert.Equal(weekRuns, cards.AwardToday(roleId));
+        Assert.False(cards.AwardToday(roleId)); // once a day
+        Cards.infoofcard = null;
+        _road.Send(() => Cards.infoofcard != null, CmdRequestGetCardInfo.Instance.Writer());
+        Assert.Equal((week, month), (Cards.infoofcard!.weekCardAward, Cards.infoofcard.monthCardAward));
+    }
+
     [Fact]
     public void The_almanac_answers_every_entry_running_until_the_servers_midnight()
     {

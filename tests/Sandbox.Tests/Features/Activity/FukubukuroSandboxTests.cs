@@ -89,4 +89,14 @@ public sealed class FukubukuroSandboxTests : IDisposable
         Assert.False(Draw(1).Back);
         Assert.Equal(tokens, Held(500107));
     }
+
+    [Fact]
+    public void The_last_token_opens_one_bag_and_none_is_left_for_another()
+    {
+        var bag = _road.Features.Get<SandboxBag>();
+        Assert.True(bag.TryPay(_road.ServerSide, [(500107, (uint)Held(500107) - 1)], out _));
+        Assert.True(Draw(1).Back);
+        Assert.Equal(0ul, Held(500107));
+        Assert.False(Draw(1).Back);
+    }
 }

@@ -93,4 +93,18 @@ public sealed class HubPagesSandboxTests : IDisposable
         Assert.Equal(KneadFaceErr.ActivityNotExist, Ask<KneadFaceErr>((KneadFaceStartTeachRequest.Instance.Writer(9999))));
         Assert.Equal(gold, Held(SandboxBag.GoldItem));
     }
+
+    [Theory]
+    [InlineData(29u, 5u)]
+    [InlineData(30u, 8u)]
+    [InlineData(60u, 10u)]
+    public void A_knead_face_reward_is_capped_by_the_band_below_whose_level_the_role_stands(uint level, uint highest)
+    {
+        Wait.Until(() => Activity.KneadFace.ContainsKey(128), _road.Player.PollMsg, what: "the entry state of activity 128");
+        _road.Server.RoleInfo.Store.Update(_road.RoleId, SandboxRoleInfo.Start, s => s with { Level = level });
+        Assert.Equal(KneadFaceErr.Succ, Ask<KneadFaceErr>((KneadFaceStartTeachRequest.Instance.Writer(128))));
+        ulong held = Held(100103);
+        Assert.Equal(highest, Ask<KneadFaceRewardData>((KneadFaceGetRewardRequest.Instance.Writer(128, 100103, 99))).rewardCount);
+        Wait.Until(() => Held(100103) == held + highest, _road.Player.PollMsg, what: "the capped reward in the bag");
+    }
 }

@@ -169,6 +169,29 @@ public sealed class LuckSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_fortune_cats_last_paid_use_takes_exactly_its_price_and_then_none_is_left()
+    {
+        _road.Vip(2); // VIP 2 allows 30 paid uses; the 30th costs 50 gold
+        Ask(DialogActivityDataType.UPDATE_FORTUNE_CAT, UpdateFortuneCatWriter.Writer(Cat));
+        var luck = _road.Features.Get<SandboxActivities>().Luck;
+        luck.Update(_road.RoleId, () => new LuckState(), s => s.Cats[Cat] = new LuckState.CatDay { Day = (int)_road.Clock.DayNumber(), PaidUsed = 29 });
+        Ask(DialogActivityDataType.UPDATE_FORTUNE_CAT, UpdateFortuneCatWriter.Writer(Cat));
+        Assert.Equal((1, 2), (Data.FortuneCat[Cat].FortuneCatEveryDayFreebieCount, Data.FortuneCat[Cat].FortuneCatEveryDayCount));
+
+        Assert.Equal(0, ((UseFortuneCatData)Ask(DialogActivityDataType.USE_FORTUNE_CAT, UseFortuneCatWriter.Writer(Cat, false))!).Back); // the free one
+        var bag = _road.Features.Get<SandboxBag>();
+        Assert.True(bag.TryPay(_road.ServerSide, [(500000, (uint)Held(500000) - 50)], out _));
+        Assert.Equal(0, ((UseFortuneCatData)Ask(DialogActivityDataType.USE_FORTUNE_CAT, UseFortuneCatWriter.Writer(Cat, false))!).Back);
+        Assert.Equal(0ul, Held(500000));
+        _road.Send(() => Data.FortuneCat[Cat].FortuneCatEveryDayCount == 0);
+
+        bag.Grant(_road.RoleId, 500000, 100);
+        ulong silver = Held(500001);
+        Assert.Equal(1, ((UseFortuneCatData)Ask(DialogActivityDataType.USE_FORTUNE_CAT, UseFortuneCatWriter.Writer(Cat, true))!).Back);
+        Assert.Equal((100ul, silver, 30), (Held(500000), Held(500001), luck.Get(_road.RoleId, () => new LuckState()).Cats[Cat].PaidUsed));
+    }
+
+    [Fact]
     public void On_a_server_east_of_utc_the_cats_next_free_use_is_the_servers_midnight_and_it_comes_back_then()
     {
         // 2026-03-10 09:00 UTC is 17:00 on a UTC+8 server: its midnight is 16:00 UTC, eight hours before the UTC one

@@ -111,6 +111,16 @@ public sealed class PayTierSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_total_exactly_at_a_tier_lights_the_red_dot_until_that_tier_is_claimed()
+    {
+        Assert.False(Cumulative().RedPoint);
+        Assert.True(Type("pay 6"));
+        Assert.Equal((6u, true), (Cumulative().Pay, Cumulative().RedPoint));
+        Assert.True(Claim(CumulativePayGetRewardWriter.Instance.Writer(SandboxActivities.CumulativePayId, 6)).Back);
+        Assert.False(Cumulative().RedPoint);
+    }
+
+    [Fact]
     public void Gold_spent_on_goods_counts_for_the_cumulative_consume_and_the_gms_own_gold_change_does_not()
     {
         var shop = ZRDataSubjectManager.Instance.GetData<DialogShoppingData>();
@@ -134,6 +144,26 @@ public sealed class PayTierSandboxTests : IDisposable
         _road.Clock.Advance(TimeSpan.FromDays(1));
         Assert.False(Claim(SinglePayGetRewardWriter.Instance.Writer(SandboxActivities.SinglePayId, 6)).Back);
         Assert.False(Claim(CumulativePayGetRewardWriter.Instance.Writer(SandboxActivities.CumulativePayId, 6)).Back);
+    }
+
+    [Theory]
+    [InlineData(6 * 86400 - 1, 6u)] // the paying period runs six days from now, its end not in it
+    [InlineData(6 * 86400, 0u)]
+    public void A_payment_counts_until_the_paying_periods_last_second(int seconds, uint counted)
+    {
+        _road.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Assert.True(Type("pay 6"));
+        Assert.Equal(counted, Cumulative().Pay);
+    }
+
+    [Theory]
+    [InlineData(7 * 86400, true)] // rewards are claimed until seven days from now, that second included
+    [InlineData(7 * 86400 + 1, false)]
+    public void A_reward_is_claimed_until_the_reward_ends_second(int seconds, bool claimed)
+    {
+        Assert.True(Type("pay 6"));
+        _road.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Assert.Equal(claimed, Claim(CumulativePayGetRewardWriter.Instance.Writer(SandboxActivities.CumulativePayId, 6)).Back);
     }
 
     private string Days()

@@ -79,4 +79,31 @@ public sealed class RewardConversionSandboxTests : IDisposable
         Assert.Equal(2, Convert(1).Back);
         Assert.Equal("1:1 2:3", Counts());
     }
+
+    [Fact]
+    public void A_role_exactly_at_the_level_converts_and_each_conversion_counts_towards_the_limit()
+    {
+        // conversion 2: 2 × 101000 and 1 × 101001 for 1 × 101003, three times, from level 100
+        _road.Server.RoleInfo.Store.Update(_road.RoleId, SandboxRoleInfo.Start, s => s with { Level = 100 });
+        var bag = _road.Features.Get<SandboxBag>();
+        bag.Grant(_road.RoleId, 101000, 6);
+        bag.Grant(_road.RoleId, 101001, 3);
+        ulong stars = Held(101003);
+        Assert.Equal(0, Convert(2).Back);
+        Assert.Equal("1:1 2:2", Counts());
+        Assert.Equal(0, Convert(2).Back);
+        Assert.Equal(0, Convert(2).Back);
+        Assert.Equal(3, Convert(2).Back);
+        Assert.Equal((stars + 3, "1:1 2:0"), (Held(101003), Counts()));
+    }
+
+    [Fact]
+    public void A_conversion_naming_an_activity_the_server_does_not_run_converts_nothing()
+    {
+        ulong silver = Held(500001);
+        _answers.Clear();
+        _road.Send(() => _answers.Count > 0, UseRewardConversionWriter.Writer(9999, 1));
+        Assert.Equal(1, _answers[0].Back);
+        Assert.Equal((silver, "1:1 2:3"), (Held(500001), Counts()));
+    }
 }

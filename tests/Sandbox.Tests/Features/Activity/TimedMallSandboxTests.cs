@@ -113,4 +113,33 @@ public sealed class TimedMallSandboxTests : IDisposable
         Assert.Equal(2, SaleBuy(2).Back);
         Assert.Equal(100ul, Held(SandboxBag.GoldItem));
     }
+
+    [Fact]
+    public void The_flash_sales_last_goods_in_stock_sells_and_then_it_is_sold_out_to_everyone()
+    {
+        var stock = _road.Features.Get<SandboxActivities>().SecKillStock;
+        for (int i = 0; i < 49; i++) Assert.True(stock.TrySell(SandboxActivities.SecKillMallId, 1, 50)); // other roles bought 49 of 50
+        Assert.Equal("1:0/1 2:0/20", Sale());
+        ulong gold = Held(SandboxBag.GoldItem);
+        Assert.Equal(0, SaleBuy(1).Back);
+        var refused = SaleBuy(1);
+        Assert.Equal((4, 0u), (refused.Back, refused.ItemNumber)); // within the role's limit of 2, but none left
+        Assert.Equal((gold - 60, 50u), (Held(SandboxBag.GoldItem), stock.Sold(SandboxActivities.SecKillMallId, 1)));
+        Assert.Equal("1:1/0 2:0/20", Sale());
+        Assert.False(stock.TrySell(SandboxActivities.SecKillMallId, 1, 50)); // the stock keeps the count at 50
+        Assert.Equal(50u, stock.Sold(SandboxActivities.SecKillMallId, 1));
+    }
+
+    [Fact]
+    public void A_purchase_naming_an_activity_the_server_does_not_run_buys_nothing()
+    {
+        ulong gold = Held(SandboxBag.GoldItem);
+        Assert.Equal(1, Buy(9999, 1));
+        _answers.Clear();
+        _road.Send(() => _answers.Count > 0, SecKillMallBuyItemWriter.Writer(9999, 1));
+        Assert.Equal(1, ((SecKillMallBuyItemData)_answers[0]!).Back);
+        Assert.Equal(gold, Held(SandboxBag.GoldItem));
+        Assert.Equal("1:0 2:0 3:0", State());
+        Assert.Equal("1:0/50 2:0/20", Sale());
+    }
 }

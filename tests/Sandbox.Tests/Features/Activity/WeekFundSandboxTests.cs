@@ -99,6 +99,18 @@ public sealed class WeekFundSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_seventh_day_is_drawn_on_the_seventh_day_and_there_is_no_eighth()
+    {
+        Buy(FundPay);
+        _road.Clock.Advance(TimeSpan.FromDays(5));
+        Assert.False(Draw(7));
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.False(Draw(8));
+        Assert.True(Draw(7));
+        Assert.Equal("bought ------x", State());
+    }
+
+    [Fact]
     public void Welfare_quests_are_made_from_the_sandboxs_configuration_and_paid_from_it_once_completed()
     {
         var tasks = ZRTaskMain.Instance.Data;

@@ -77,6 +77,17 @@ public sealed class WelfareSandboxTests : IDisposable
         Assert.Equal((rollsBefore + rolls, goldBefore - gold), (Held(Rolls), Held(Gold)));
     }
 
+    [Theory]
+    [InlineData(2, 59, 1u)] // 11:59 on the server's clock: before lunch
+    [InlineData(3, 30, 4u)] // 12:30: in the lunch window
+    [InlineData(5, 0, 1u)] // 14:00: after it, to be made up for gold
+    public void Without_a_gm_time_the_servers_own_clock_decides_the_meal(int hours, int minutes, uint result)
+    {
+        // the road's clock stands at 09:00 UTC
+        _road.Clock.Advance(new TimeSpan(hours, minutes, 0));
+        Assert.Equal(result, Ask(DialogActivityDataType.GET_SWEEPROLL, CmdRequestGetLunchSweepRoll.Instance.Writer()));
+    }
+
     [Fact]
     public void A_taken_meal_is_refused_until_the_next_day_and_a_make_up_without_the_gold_changes_nothing()
     {

@@ -44,6 +44,34 @@ public sealed class CompanionAwardSandboxTests : CompanionSandboxRoad
         Assert.True((silver, gold) == (Held(500001), Held(500000)), what);
     }
 
+    public static TheoryData<string, uint[], Action<CompanionState>> ReachedExactly => new()
+    {
+        { "daily award 1 at 20 today", [C.AddDayAward, 1], static s => s.Companions[10000].Day = 20 },
+        { "lasting award 3 at 300 summed over the companions", [C.AddPerpetualAward, 3], static s => (s.Companions[10000].Perpetual, s.Companions[10001].Perpetual) = (180, 120) },
+        { "grade 1 of item 300000 at 100", [C.AddNpcIntimacyGradeAward, 300000, 1], static s => s.Companions[10000].Perpetual = 100 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReachedExactly))]
+    public void An_award_whose_need_is_reached_exactly_is_granted(string what, uint[] request, Action<CompanionState> before)
+    {
+        Change(before);
+        ulong silver = Held(500001), gold = Held(500000);
+        Ask(1, request);
+        Assert.Empty(Refusals);
+        Assert.True((silver, gold) != (Held(500001), Held(500000)), what);
+    }
+
+    [Fact]
+    public void A_refused_lasting_claim_answers_the_lasting_claims_not_the_daily_ones()
+    {
+        Change(static s => s.Companions[10000].Day = 20);
+        Ask(1, C.AddDayAward, 1);
+        Refused(C.AddPerpetualAward, 4);
+        Assert.Equal([1u], Model.CompanionDayGetAwardList);
+        Assert.Empty(Model.CompanionPerpetualGetAwardList);
+    }
+
     [Fact]
     public void Claim_all_takes_every_reached_award_of_its_family_once_and_answers_with_the_union()
     {

@@ -48,12 +48,14 @@ public sealed class CompanionChatSandboxTests : CompanionSandboxRoad
     {
         foreach (uint line in new uint[] { 100001, 200001, 100002, 200002 }) Ask(1, C.AddNpcChatData, Npc, line);
         Assert.Equal([100001u, 200001, 100002, 200002], Model.CompanionNPCChatInfoDic[Npc].NPCChatCountentList);
-        uint before = Model.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy;
+        uint before = Model.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy, today = Model.CompanionNPCInfoDic[Npc].NPCDayIntimacy;
         Codes.Clear();
         Ask(4, C.TakeEndOneNpcChatData, Npc); // counts, list, end, the chats again
         Assert.Equal([17, 1, 16, 13], Codes);
         Assert.Equal((1u, 1u), (Model.CompanionDayNPCChatCount, Model.CompanionNPCDayInitiviteChatCount)); // told before the companion wrote
-        Assert.InRange(Model.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy - before, 5u, 10u); // the grade row's chat intimacy "5,10"
+        uint gained = Model.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy - before;
+        Assert.InRange(gained, 5u, 10u); // the grade row's chat intimacy "5,10"
+        Assert.Equal(today + gained, Model.CompanionNPCInfoDic[Npc].NPCDayIntimacy); // today's intimacy as much
         Assert.Equal([100001u, 200001, 100002, 200002, 200101, 200102, SandboxCompanions.RedPacketWaiting], Model.CompanionNPCChatInfoDic[Npc].NPCChatCountentList);
         Assert.True(Model.CompanionNPCChatInfoDic[Npc].IsExistUnReplyMessage);
 

@@ -26,12 +26,15 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
     public void An_interaction_spends_one_piece_adds_its_intimacy_and_takes_one_left()
     {
         ulong rouge = Held(Rouge);
+        var (whole, today) = Companions.IntimacyOf(Role);
         uint before = Companions.StateOf(Role).Companions[Npc].Perpetual;
         Codes.Clear();
         Ask(2, C.GiveGiftInNpcDating, Npc, Rouge);
         Assert.Equal([1, 30], Codes); // the list before the answer
         Assert.Equal(rouge - 1, Held(Rouge));
         Assert.Equal(before + 10, Companions.StateOf(Role).Companions[Npc].Perpetual);
+        // today's and the lasting intimacy of every companion together, each 10 more
+        Assert.Equal((whole + 10, today + 10), Companions.IntimacyOf(Role));
         Assert.Equal(before + 10, Model.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy);
         Assert.Equal(2u, Model.NPCDayGiveGiftSurplusCountDic[NpcItem]);
     }
@@ -51,6 +54,8 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
         public void Change(Action<CompanionState> change) => test.Change(change);
 
         public void PayAll(uint item) => test.Pay(item, test.Held(item));
+
+        public void Grant(uint item, uint count) => test.Game.Features.Get<SandboxBag>().Grant(test.Game.RoleId, item, count);
     }
 
     [Theory]
@@ -85,7 +90,7 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
     {
         { "below grade 2", static _ => { } },
         { "at the highest keepsake", static f => f.Change(s => (s.Companions[Npc].Perpetual, s.Keepsakes[NpcItem]) = (300, 720)) },
-        { "at the role's level × 9", static f => f.Change(s => (s.Companions[Npc].Perpetual, s.Keepsakes[NpcItem]) = (300, 90)) },
+        { "at the role's level × 9 with keepsakes enough", static f => { f.Change(s => (s.Companions[Npc].Perpetual, s.Keepsakes[NpcItem]) = (300, 90)); f.Grant(Keepsake, 100); } },
         { "too few keepsakes (20 needed at 89)", static f => f.Change(s => (s.Companions[Npc].Perpetual, s.Keepsakes[NpcItem]) = (300, 89)) },
         { "keepsake 26 with none held", static f => { f.Change(s => (s.Companions[Npc].Perpetual, s.Keepsakes[NpcItem]) = (300, 26)); f.PayAll(Keepsake); } },
     };
@@ -118,6 +123,13 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
 
         Ask(1, C.GetDayGiveGiftSurplusCountInNpcDating, NpcItem);
         Assert.Equal(40, Codes[^1]);
+    }
+
+    [Fact]
+    public void The_interactions_left_of_a_companion_of_the_other_sex_are_refused()
+    {
+        Refused(C.GetDayGiveGiftSurplusCountInNpcDating, 300044);
+        Assert.Single(Refusals);
     }
 
     [Fact]

@@ -115,6 +115,9 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
         Assert.Equal(2ul, Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(900001));
         Ask(1, C.GetGift);
         Assert.Equal(1u, Model.CurrentCompanionNPCDayGiveCount);
+        // every piece still held, the second of the day's five gifts
+        Ask(2, C.GiveGift, 10000, 900001, 2, 0);
+        Assert.Equal((150u + 75, 0ul), (Model.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy, Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(900001)));
         Assert.Empty(Refusals);
     }
 
@@ -154,6 +157,12 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
         Ask(1, C.GetNpcInfo);
         Assert.Equal(before + 1, Codes.Count); // 31 has no answer
         Assert.Equal(320u, Model.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
+
+        // up to the highest figure exactly, the command done
+        var gm = Game.Features.Get<SandboxGm>();
+        Game.Send(() => Model.CompanionNPCInfoDic[10001].NPCPerpetualIntimacy == uint.MaxValue, CmdGMCommandMessageDataRequest.Instance.Writer("companion intimacy 10001 4294966975"));
+        Assert.True(gm.Commands[^1].Ok);
+        Assert.False(gm.Commands[^2].Ok);
     }
 
     [Fact]
@@ -165,6 +174,8 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
             s.Companions[10000].Day = 30;
             s.ClaimedDay.Add(1);
             s.ClaimedPerpetual.Add(2);
+            (s.ChatsToday, s.InitiativeLeft, s.GiftsToday) = (2, 0, 3);
+            s.InteractionsBought[300000] = 1;
         });
         Codes.Clear();
         Game.Clock.Advance(TimeSpan.FromDays(1));
@@ -178,7 +189,23 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
         var kept = Game.Features.Get<SandboxCompanions>().StateOf(Game.ServerSide.Role!);
         Assert.Empty(kept.ClaimedDay);
         Assert.Equal([2u], kept.ClaimedPerpetual);
+        // the day's chats, the companion's one chat of its own, gifts and bought interactions come back
+        Assert.Equal((0u, 1u, 0u), (kept.ChatsToday, kept.InitiativeLeft, kept.GiftsToday));
+        Assert.Empty(kept.InteractionsBought);
         Assert.All(FemaleItems, item => Assert.Equal(3u, Model.NPCDayGiveGiftSurplusCountDic[item]));
+    }
+
+    [Fact]
+    public void The_intimacy_totals_add_up_every_companion_and_a_stale_day_counts_none_today()
+    {
+        Change(static s =>
+        {
+            (s.Companions[10000].Day, s.Companions[10000].Perpetual) = (5, 200);
+            (s.Companions[10001].Day, s.Companions[10001].Perpetual) = (7, 100);
+        });
+        Assert.Equal((300u, 12u), Companions.IntimacyOf(Role));
+        Change(static s => s.Day = "2000-01-01");
+        Assert.Equal((300u, 0u), Companions.IntimacyOf(Role));
     }
 
     [Fact]

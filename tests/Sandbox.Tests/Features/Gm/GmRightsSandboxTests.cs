@@ -19,6 +19,29 @@ public sealed class GmRightsSandboxTests
     }
 
     [Fact]
+    public void A_verb_is_registered_once_and_add_is_never_a_verb_of_its_own()
+    {
+        using var server = new SandboxServer(new SandboxOptions { Log = null });
+        var gm = new SandboxGm(server);
+        gm.AddCommand("probe", static (_, _) => true);
+        Assert.Throws<InvalidOperationException>(() => gm.AddCommand("probe", static (_, _) => true));
+        Assert.Throws<InvalidOperationException>(() => gm.AddCommand("add", static (_, _) => true));
+        gm.AddCommand("add probe", static (_, _) => true);
+    }
+
+    [Fact]
+    public void Every_command_is_kept_with_its_sender_and_verdict_a_refused_one_too()
+    {
+        using var road = new FeatureRoad();
+        var gm = road.Features.Get<SandboxGm>();
+        Assert.False(GmTyping.Type(road, "role level 30"));   // no rights yet
+        gm.MarkGm("feature-uid");
+        Assert.False(GmTyping.Type(road, "no such verb"));
+        Assert.True(GmTyping.Type(road, "role gold 5"));
+        Assert.Equal([("feature-uid", "role level 30", false), ("feature-uid", "no such verb", false), ("feature-uid", "role gold 5", true)], gm.Commands);
+    }
+
+    [Fact]
     public void An_unreadable_gm_command_is_refused_and_the_session_stays_open()
     {
         using var road = new FeatureRoad();

@@ -41,6 +41,8 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         t.Consts[SandboxMarriage.BuyLimitConst] = 1;
         t.Consts[SandboxMarriage.BuyGainConst] = 20;
         t.Consts[SandboxMarriage.ExchangeLimitConst] = 1;
+        t.Consts[SandboxMarriage.ExchangeCostConst] = 25;
+        t.Consts[SandboxMarriage.ExchangeGainConst] = 5;
         t.Trains.Add((1001, 1, 0, 0, 1002, 0, 0));
         t.Trains.Add((1002, 1, 1, 0, 2001, 500103, 2));
         t.Trains.Add((2001, 2, 0, 0, 0, 500103, 1));
@@ -346,5 +348,223 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Ask(Chest(), (int)KechienNotice.ChestRewardTaken);
         Assert.Equal(silver + 150, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500001));
         Assert.Equal(SandboxMarriage.RewardHadReceived, Answer(Chest, KechienNotice.ChestRewardFailed));
+    }
+
+    [Fact]
+    public void The_days_exchange_purchase_and_chest_are_once_each_and_come_back_the_next_day()
+    {
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        string partner = Bot(0).Uid;
+        void Favour(uint intimacy) => _road.Features.Get<SandboxFriends>().Store.Update(Role.Id, static () => new FriendState(), f =>
+        {
+            f.Friends.RemoveAll(l => l.Id == partner);
+            f.Friends.Add(new FriendLink { Id = partner, Intimacy = intimacy });
+            return true;
+        });
+        uint Intimacy() => _road.Features.Get<SandboxFriends>().Store.Get(Role.Id, static () => new FriendState()).Friends.Single(l => l.Id == partner).Intimacy;
+        AbstractBinaryMsgWriter Exchange() => CmdObtainLoveValueRequest.Instance.Writer(ObtainLoveValueType.Favorability);
+        AbstractBinaryMsgWriter Buy() => CmdObtainLoveValueRequest.Instance.Writer(ObtainLoveValueType.Gold);
+        AbstractBinaryMsgWriter Chest() => CmdReceiveLoveValueRewardRequest.Instance.Writer(ReceiveLoveValueRewardType.TreasureChest, 0, emTaskState.QUESTDOING);
+        ulong Love() => _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(SandboxMarriage.LoveValueItem);
+
+        for (int day = 0; day < 2; day++)
+        {
+            Favour(25); // exactly the exchange's cost
+            ulong love = Love();
+            Ask(Exchange(), (int)KechienNotice.ChestCounters);
+            Assert.Equal((1u, 0u, love + 5, 0u), (Data.DailyExchangeLoveValueTimes, Data.DailyBuyLoveValueTimes, Love(), Intimacy()));
+            Favour(25);
+            Assert.Equal(SandboxMarriage.ObtainExchangeFull, Answer(Exchange, KechienNotice.LoveValueFailed));
+            Assert.Equal(25u, Intimacy());
+
+            Ask(Buy(), (int)KechienNotice.ChestCounters);
+            Assert.Equal((1u, 1u, love + 25), (Data.DailyExchangeLoveValueTimes, Data.DailyBuyLoveValueTimes, Love()));
+            Assert.Equal(SandboxMarriage.ObtainBuyFull, Answer(Buy, KechienNotice.LoveValueFailed));
+
+            Ask(Chest(), (int)KechienNotice.ChestRewardTaken);
+            Assert.Equal(SandboxMarriage.RewardHadReceived, Answer(Chest, KechienNotice.ChestRewardFailed));
+            _road.Clock.Now = _road.Clock.Now.AddDays(1);
+        }
+    }
+
+    [Fact]
+    public void An_exchange_short_of_the_partners_favourability_takes_none_of_it()
+    {
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        string partner = Bot(0).Uid;
+        _road.Features.Get<SandboxFriends>().Store.Update(Role.Id, static () => new FriendState(), f =>
+        {
+            f.Friends.Add(new FriendLink { Id = partner, Intimacy = 24 });
+            return true;
+        });
+        ulong love = _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(SandboxMarriage.LoveValueItem);
+        Assert.Equal(SandboxMarriage.ObtainLackFavorability, Answer(() => CmdObtainLoveValueRequest.Instance.Writer(ObtainLoveValueType.Favorability), KechienNotice.LoveValueFailed));
+        Assert.Equal(24u, _road.Features.Get<SandboxFriends>().Store.Get(Role.Id, static () => new FriendState()).Friends.Single(l => l.Id == partner).Intimacy);
+        Assert.Equal((0u, love), (Bonds.StateOf(Role.Id).DailyExchange, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(SandboxMarriage.LoveValueItem)));
+    }
+
+    [Fact]
+    public void An_advance_needs_its_rows_role_level_and_the_last_row_is_the_top()
+    {
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        AbstractBinaryMsgWriter Promote() => CmdKechienTrainPromoteAdvanceRequest.Instance.Writer(KechienTrainType.Promote);
+        AbstractBinaryMsgWriter Advance() => CmdKechienTrainPromoteAdvanceRequest.Instance.Writer(KechienTrainType.Advance);
+        _road.Features.Get<SandboxBag>().Grant(Role.Id, 500103, 3);
+        Assert.Equal(SandboxMarriage.TrainBingo, Answer(Promote, KechienNotice.Promoted));
+
+        var trains = _road.Server.Options.MarriageTables.Trains;
+        uint level = _road.Server.RoleInfo.StateOf(Role.Id).Level;
+        trains[2] = (2001, 2, 0, level + 1, 0, 500103, 1);
+        Assert.Equal(SandboxMarriage.TrainAccidentError, Answer(Advance, KechienNotice.Advanced));
+        Assert.Equal((1u, 1u, 1UL), (Bonds.StateOf(Role.Id).TrainOrder, Bonds.StateOf(Role.Id).TrainLv, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500103)));
+
+        trains[2] = (2001, 2, 0, level, 0, 500103, 1);
+        Assert.Equal(SandboxMarriage.TrainBingo, Answer(Advance, KechienNotice.Advanced));
+        Assert.Equal((2u, 0u, 0UL), (Bonds.StateOf(Role.Id).TrainOrder, Bonds.StateOf(Role.Id).TrainLv, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500103)));
+        Assert.Equal(SandboxMarriage.TrainFullOrNotFull, Answer(Promote, KechienNotice.Promoted));
+        Assert.Equal(SandboxMarriage.TrainReachTop, Answer(Advance, KechienNotice.Advanced));
+    }
+
+    [Fact]
+    public void A_forced_divorce_pays_its_gold_and_a_second_agreement_the_same_day_is_refused()
+    {
+        var consts = _road.Server.Options.MarriageTables.Consts;
+        consts[SandboxMarriage.ForceCostConst] = 100;
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        _road.Features.Get<SandboxBag>().Grant(Role.Id, SandboxBag.GoldItem, 100);
+        ulong gold = _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(SandboxBag.GoldItem);
+        Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.UnilateralForce), (int)KechienNotice.Divorced);
+        Assert.Equal((gold - 100, MarriageState.UnKechien, MarriageState.UnKechien),
+            (_road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(SandboxBag.GoldItem), Bonds.StateOf(Role.Id).State, Bonds.StateOf(Bot(0).Id).State));
+        Assert.Equal((0L, 1u, 0u), (Bonds.StateOf(Bot(0).Id).PartnerRole, Bonds.StateOf(Bot(0).Id).TrainOrder, Bonds.StateOf(Bot(0).Id).Lv));
+
+        Propose(1);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(1).Uid, KechienHandleType.Accept), 8);
+        Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.Agreement), (int)KechienNotice.DivorceAgreement);
+        Propose(2);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(2).Uid, KechienHandleType.Accept), 8);
+        Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.Agreement), (int)KechienNotice.DivorceFailed);
+        Assert.Equal(KechienDivorceReturnCode.AlreadyProposeAgreement, ((CmdKechienDivorceResponse)_seen.Last().Payload!).ReturnCode);
+        Assert.Equal(MarriageState.Kechiening, Bonds.StateOf(Role.Id).State);
+    }
+
+    [Fact]
+    public void A_seek_notice_costs_its_silver_and_the_next_may_go_up_at_exactly_48_hours()
+    {
+        _road.Server.Options.MarriageTables.Consts[SandboxMarriage.SeekCostConst] = 500;
+        var bag = _road.Features.Get<SandboxBag>();
+        bag.Grant(Role.Id, SandboxBag.SilverItem, 500);
+        ulong silver = bag.BagOf(Role.Id).Held(SandboxBag.SilverItem);
+        Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer("愿得一心人"), 33);
+        Assert.Equal(silver - 500, bag.BagOf(Role.Id).Held(SandboxBag.SilverItem));
+
+        _road.Clock.Now = _road.Clock.Now.AddHours(48).AddMilliseconds(-1);
+        Ask(CmdCheckAnnounceSeekPredestinyRequest.Instance.Writer(), 31);
+        _road.Clock.Now = _road.Clock.Now.AddMilliseconds(1);
+        Ask(CmdCheckAnnounceSeekPredestinyRequest.Instance.Writer(), 32);
+
+        ulong left = bag.BagOf(Role.Id).Held(SandboxBag.SilverItem);
+        if (left < 499) bag.Grant(Role.Id, SandboxBag.SilverItem, (uint)(499 - left));
+        else if (left > 499) Assert.True(bag.TryPay(_road.ServerSide, [(SandboxBag.SilverItem, (uint)(left - 499))], out _));
+        Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer("再来一次"), 34);
+        Assert.Equal((byte)AnnounceSeekPredestinyReturnCode.LackMoney, _seen.Last().Payload);
+        Assert.Equal((499UL, "愿得一心人"), (bag.BagOf(Role.Id).Held(SandboxBag.SilverItem), Bonds.StateOf(Role.Id).SeekDeclaration));
+    }
+
+    [Fact]
+    public void Another_players_bond_data_hides_her_day_counters_chest_and_waiting_deadline()
+    {
+        Assert.True(Bonds.Propose(Bot(1), Bot(0), TimeSpan.FromMinutes(30))); // the bot waits for an answer
+        Bonds.Store.Update(Bot(0).Id, static () => new MarriageState(), s =>
+        {
+            (s.DailyExchange, s.DailyBuy, s.ChestTaken) = (1, 1, true);
+            return true;
+        });
+        Ask(CmdDeliverKechienDataRequestData.Instance.Writer(Bot(0).Uid), 1);
+        var other = (CmdDeliverKechienDataResponseData)_seen.Last().Payload!;
+        Assert.Equal((KechienStateType.WaitingFeedback, 0u, 0u, false, 0L),
+            (other.KechienState, other.DailyExchangeLoveValueTimes, other.DailyBuyLoveValueTimes, other.IsReceiveTreasureChestDailyReward, other.WaitingKechienFeedbackDeadline));
+    }
+
+    [Fact]
+    public void A_proposal_answered_at_its_deadline_has_expired()
+    {
+        Propose(0); // waits 30 minutes
+        _road.Clock.Now = _road.Clock.Now.AddMinutes(30);
+        Ask(CmdUpdateKechienInitiatorRequest.Instance.CreateNewWriter(), 8);
+        Assert.Empty(Data.ListKechienInitiatorData);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        Assert.Equal(MarriageState.UnKechien, Bonds.StateOf(Role.Id).State);
+    }
+
+    [Fact]
+    public void An_unbonded_role_takes_no_chest_and_a_bonded_one_sees_it_taken()
+    {
+        AbstractBinaryMsgWriter Chest() => CmdReceiveLoveValueRewardRequest.Instance.Writer(ReceiveLoveValueRewardType.TreasureChest, 0, emTaskState.QUESTDOING);
+        Assert.Equal(SandboxMarriage.RewardUnKechien, Answer(Chest, KechienNotice.ChestRewardFailed));
+        Assert.False(Bonds.StateOf(Role.Id).ChestTaken);
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        Ask(Chest(), (int)KechienNotice.ChestRewardTaken);
+        Assert.True(Data.IsReceiveTreasureChestDailyReward);
+    }
+
+    [Fact]
+    public void The_hall_goes_round_its_batches()
+    {
+        string Batch()
+        {
+            _road.Clock.Now = _road.Clock.Now.AddSeconds(90);
+            Ask(RequestChangeBatchSeekPredestinyHall.Instance.Writer(), 40);
+            return string.Join(" ", HallUids(SeekPredestinySubsystemType.Hall).Order());
+        }
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.Hall), 28);
+        string first = string.Join(" ", HallUids(SeekPredestinySubsystemType.Hall).Order());
+        Assert.Equal("sandbox_seek_bot_5", Batch());
+        Assert.Equal(first, Batch());
+    }
+
+    [Fact]
+    public void A_proposal_needs_the_level_and_goes_out_with_the_last_token()
+    {
+        uint level = _road.Server.RoleInfo.StateOf(Role.Id).Level;
+        var consts = _road.Server.Options.MarriageTables.Consts;
+        var bag = _road.Features.Get<SandboxBag>();
+        ulong had = bag.BagOf(Role.Id).Held(500101);
+        if (had == 0) bag.Grant(Role.Id, 500101, 1);
+        else if (had > 1) Assert.True(bag.TryPay(_road.ServerSide, [(500101, (uint)had - 1)], out _));
+
+        consts[SandboxMarriage.ProposeLevelConst] = level + 1;
+        Ask(CmdInitiateKechienRequestData.Instance.Writer(SandboxFriendBots.Online100, "执子之手"), 3);
+        Assert.Equal(SandboxMarriage.ProposeLvNotReach, _seen.Last().Payload);
+        consts[SandboxMarriage.ProposeLevelConst] = level;
+        Ask(CmdInitiateKechienRequestData.Instance.Writer(SandboxFriendBots.Online100, "执子之手"), 2);
+        Assert.Equal((KechienStateType.WaitingFeedback, 0UL), (Data.KechienState, bag.BagOf(Role.Id).Held(500101)));
+    }
+
+    [Fact]
+    public void The_addressee_is_the_one_the_own_proposal_waits_on_and_nobody_once_it_is_withdrawn()
+    {
+        Assert.True(Bonds.Propose(Bot(0), Role, TimeSpan.FromMinutes(10)));
+        Ask(CmdReceiveInviteeDataRequest.Instance.Writer(), (int)KechienNotice.InviteeDetails);
+        Assert.Equal(("sandbox_bond_bot_1", "沈墨白", _road.Server.RoleInfo.StateOf(Bot(0).Id).Level), (Data.InviteeData!.InviteeUid, Data.InviteeData.InviteeName, Data.InviteeData.Lv));
+        Ask(CmdCancelInitiateKechienRequestData.Instance.CreateNewWriter(), 4);
+        Ask(CmdReceiveInviteeDataRequest.Instance.Writer(), (int)KechienNotice.InviteeDetails);
+        Assert.Equal(("", ""), (Data.InviteeData!.InviteeUid, Data.InviteeData.InviteeName));
+    }
+
+    [Fact]
+    public void The_hall_marks_only_the_followed_seeker_and_the_followers_list_is_not_the_followed_one()
+    {
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.Hall), 28); // the seekers come into being
+        Ask(CmdFollowPredestinyRequest.Instance.Writer("sandbox_seek_bot_1"), 35);
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.Hall), 28);
+        Assert.Equal(["sandbox_seek_bot_1"], Data.DicSeekPredestinySubsystem[SeekPredestinySubsystemType.Hall].Where(d => d.IsFollow).Select(d => d.Uid));
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.FollowMe), 30);
+        Assert.Empty(HallUids(SeekPredestinySubsystemType.FollowMe));
     }
 }

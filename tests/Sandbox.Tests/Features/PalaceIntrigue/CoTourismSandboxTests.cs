@@ -135,6 +135,38 @@ public sealed class CoTourismSandboxTests : IDisposable
     private bool Gm(string command) => Host<GmCommandMessage.Response>(MessageBody.Frame(new GmCommandMessage.Request(command))).Ok == 1;
 
     [Fact]
+    public void A_call_waits_a_minute_after_the_last_and_only_a_new_room_asks_the_grade_and_a_count()
+    {
+        var intrigue = _road.Features.Get<SandboxPalaceIntrigue>();
+        intrigue.Tables.ByKind[SandboxPalaceIntrigue.CoTourism] = intrigue.Tables.ByKind[SandboxPalaceIntrigue.CoTourism] with { OwnGrade = 2 };
+        void Grade(uint grade) => _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, s => s.Post = 1000 + grade);
+        intrigue.StateOf(_road.RoleId);   // today's counts, kept
+        void Left(int left) => intrigue.Store.Update(_road.RoleId, static () => new IntrigueState(), s => s.Left[SandboxPalaceIntrigue.CoTourism] = left);
+        CoTourismSolicitationMessage.Response Call() => Host<CoTourismSolicitationMessage.Response>(MessageBody.Frame(new CoTourismSolicitationMessage.Request()));
+
+        Grade(1);
+        Assert.Equal(3, Call().Result);
+        Grade(2);
+        Left(0);
+        Assert.Equal(7, Call().Result);
+        Left(2);
+        var opened = Call();
+        Assert.Equal(1, opened.Result);
+
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(59_999));
+        Assert.Equal(6, Call().Result);
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        var again = Call();
+        Assert.Equal((1, opened.ContentId), (again.Result, again.ContentId));   // the open room called again
+
+        Grade(1);
+        Left(0);
+        _road.Clock.Advance(TimeSpan.FromSeconds(60));
+        var third = Call();
+        Assert.Equal((1, opened.ContentId), (third.Result, third.ContentId));   // an open room asks neither
+    }
+
+    [Fact]
     public void The_gm_brings_a_started_outings_end_forward_and_refuses_anything_else()
     {
         _road.Features.Get<SandboxGm>().MarkGm("feature-uid");

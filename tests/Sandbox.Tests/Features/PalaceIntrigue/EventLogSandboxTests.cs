@@ -89,6 +89,22 @@ public sealed class EventLogSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_log_keeps_its_newest_hundred_entries()
+    {
+        var intrigue = _road.Features.Get<SandboxPalaceIntrigue>();
+        var other = _road.Server.Roles.AllRolesOf(FeatureRoad.OtherUid)[0];
+        List<LoggedEvent> Log() => intrigue.EventLogs.Get(_road.RoleId, static () => new EventLogState()).Events;
+        int seeded = Log().Count;
+        for (int i = seeded; i < 100; i++) intrigue.LogEvent(other, _road.ServerSide.Role!.Uid, 2, initiatorCopy: false);
+        Assert.Equal(100, Log().Count);
+        string oldest = Log()[0].SortNum, second = Log()[1].SortNum;
+        intrigue.LogEvent(other, _road.ServerSide.Role!.Uid, 2, initiatorCopy: false);
+        Assert.Equal(100, Log().Count);
+        Assert.Equal(second, Log()[0].SortNum);
+        Assert.DoesNotContain(Log(), e => e.SortNum == oldest);
+    }
+
+    [Fact]
     public void The_class_marks_go_tab_by_tab_in_the_tables_order()
     {
         // tabs 花园 1000, 擂台 1001, 互动 1002, 红包同游 1003 (the file's order; the sort column puts 擂台 last): the sample

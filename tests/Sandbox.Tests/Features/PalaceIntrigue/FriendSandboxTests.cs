@@ -156,6 +156,31 @@ public sealed class FriendSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_lists_say_whether_they_hold_anyone_and_the_applicants_are_agreed_or_refused_all_at_once()
+    {
+        var friends = Ask(_own.FriendLists, MessageBody.Frame(new FriendListRefreshMessage.Request()));
+        Assert.Equal(1, friends.State);
+        Assert.Equal(Friends.StateOf(_road.RoleId).Friends.Select(f => f.Id).Order(), friends.Friends.Select(f => f.Friend.OnlyId).Order());
+        var applicants = Ask(_own.ApplicantLists, MessageBody.Frame(new ApplyListRefreshMessage.Request()));
+        Assert.Equal(1, applicants.State);
+        Assert.Equal([SandboxFriendBots.Applicant], applicants.Applicants.Select(a => a.OnlyId));
+
+        // only the pending ids of the list count
+        Ask(_own.AgreedAll, MessageBody.Frame(new AgreeAllApplyFriendMessage.Request(new ValueList<string>([SandboxFriendBots.Applicant, SandboxFriendBots.StrangerLow]))));
+        Wait.Until(() => _own.Agreed.Count == 1, _road.Player.PollMsg, what: "the agreement");
+        Assert.True(Friends.AreFriends(_road.RoleId, SandboxFriendBots.Applicant));
+        Assert.False(Friends.AreFriends(_road.RoleId, SandboxFriendBots.StrangerLow));
+
+        Assert.Equal(SandboxFriends.ApplySucceeded, Friends.ApplyTo(Other, _road.ServerSide.Role!.Uid));
+        Assert.Equal([Other.Uid], Friends.StateOf(_road.RoleId).Applicants);
+        Ask(_own.RefusedAll, MessageBody.Frame(new RefuseAddFriendMessage.Request()));
+        Assert.Empty(Friends.StateOf(_road.RoleId).Applicants);
+        Assert.False(Friends.AreFriends(_road.RoleId, Other.Uid));
+        applicants = Ask(_own.ApplicantLists, MessageBody.Frame(new ApplyListRefreshMessage.Request()));
+        Assert.Equal((2, 0), (applicants.State, applicants.Applicants.Count));
+    }
+
+    [Fact]
     public void Recommendations_leave_out_self_friends_and_applicants_and_keep_to_the_count()
     {
         var all = Ask(_own.Recommends, MessageBody.Frame(new RecommendFriendsMessage.Request(10)));
@@ -228,9 +253,12 @@ public sealed class FriendSandboxTests : IDisposable
     public void Drinking_is_for_friends_only_and_a_refusal_keeps_the_count()
     {
         int start = Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.Drinking];
+        int counts = _own.Counts.Count;
         var refused = Ask(_own.Drinks, MessageBody.Frame(new DrinkingWithFriendMessage.Request(SandboxFriendBots.StrangerLow, "")));
         Assert.Equal(SandboxPalaceIntrigue.DrinkOther, refused.Result);
         Assert.Equal(start, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.Drinking]);
+        Ask(_own.Counts, MessageBody.Frame(new DayCountRefreshMessage.Request()));
+        Assert.Equal(counts + 1, _own.Counts.Count);   // a refusal pushes no counts of its own
         var done = Ask(_own.Drinks, MessageBody.Frame(new DrinkingWithFriendMessage.Request(SandboxFriendBots.Online0, "")));
         Assert.Equal((SandboxPalaceIntrigue.DrinkDone, "沈清秋"), (done.Result, done.FriendName));
         Assert.Equal(start - 1, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.Drinking]);
@@ -389,6 +417,10 @@ public sealed class FriendSandboxTests : IDisposable
         public readonly List<BeEnzedWorldMessage.Push> GraceHeard;
         public readonly List<KneadFaceMessage.Response> Duels;
         public readonly List<SingleMainRedDotMessage.Response> Dots;
+        public readonly List<FriendListRefreshMessage.Response> FriendLists;
+        public readonly List<ApplyListRefreshMessage.Response> ApplicantLists;
+        public readonly List<AgreeAllApplyFriendResultMessage.Response> AgreedAll;
+        public readonly List<RefuseAddFriendMessage.Response> RefusedAll;
 
         public Probes()
         {
@@ -417,6 +449,10 @@ public sealed class FriendSandboxTests : IDisposable
             GraceHeard = Commands.Register<AnswerProbe<BeEnzedWorldMessage.Push>>().Got;
             Duels = Commands.Register<AnswerProbe<KneadFaceMessage.Response>>().Got;
             Dots = Commands.Register<AnswerProbe<SingleMainRedDotMessage.Response>>().Got;
+            FriendLists = Commands.Register<AnswerProbe<FriendListRefreshMessage.Response>>().Got;
+            ApplicantLists = Commands.Register<AnswerProbe<ApplyListRefreshMessage.Response>>().Got;
+            AgreedAll = Commands.Register<AnswerProbe<AgreeAllApplyFriendResultMessage.Response>>().Got;
+            RefusedAll = Commands.Register<AnswerProbe<RefuseAddFriendMessage.Response>>().Got;
         }
     }
 }

@@ -189,6 +189,27 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
     }
 
     [Fact]
+    public void Entering_and_grabbing_ask_the_rows_target_grade_and_a_partly_grabbed_envelope_still_lets_in()
+    {
+        Intrigue.Tables.ByKind[SandboxPalaceIntrigue.RedEnvelope] = Intrigue.Tables.ByKind[SandboxPalaceIntrigue.RedEnvelope] with { TargetGrade = 2 };
+        var envelope = Ask(_own.HandOuts, HandOut(10000)).Envelope!;
+        var official = _road.Features.Get<SandboxOfficial>();
+        official.Store.Update(_road.RoleId, static s => s.Post = 1002);
+        official.Store.Update(Other.Id, static s => s.Post = 1001);   // grade 1, one below the row's
+        AbstractBinaryMsgWriter Enter() => MessageBody.Frame(new GrabRedEnvelopeMessage.Request("", "", envelope.OnlyId));
+        AbstractBinaryMsgWriter Grab(int index) => MessageBody.Frame(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", index));
+
+        Assert.Equal(5, OtherAsks(_heard.Entries, Enter()).Result);
+        Assert.Equal(6, OtherAsks(_heard.Grabs, Grab(0)).Result);
+        Assert.All(Intrigue.Envelopes.Get(_road.RoleId, static () => new EnvelopeState()).Current!.Shares, sh => Assert.False(sh.Grabbed));
+
+        official.Store.Update(Other.Id, static s => s.Post = 1002);
+        Assert.Equal(1, OtherAsks(_heard.Entries, Enter()).Result);
+        Assert.Equal(1, OtherAsks(_heard.Grabs, Grab(0)).Result);
+        Assert.Equal(1, Ask(_own.Entries, Enter()).Result);   // eight shares left
+    }
+
+    [Fact]
     public void An_unknown_or_passed_envelope_cannot_be_entered_or_grabbed()
     {
         var envelope = Ask(_own.HandOuts, HandOut(10000)).Envelope!;

@@ -196,6 +196,109 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
         Assert.Equal(7ul, Held(101003));
     }
 
+    /// <summary>Leaves the role exactly <paramref name="count"/> of <paramref name="item"/>.</summary>
+    private void Hold(uint item, uint count)
+    {
+        var bag = _road.Features.Get<SandboxBag>();
+        if (Held(item) > 0) Assert.True(bag.TryPay(_road.ServerSide, [(item, (uint)Held(item))], out _));
+        if (count > 0) bag.Grant(_road.RoleId, item, count);
+    }
+
+    private void Grow(uint servant, uint level, uint awaken)
+    {
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, state =>
+        {
+            var s = state.Find(servant)!;
+            (s.Level, s.AwakenLevel) = (level, awaken);
+            return 0;
+        });
+    }
+
+    [Theory]
+    [InlineData("gem")]        // the necklace's third gem: lamps short
+    [InlineData("piece")]      // the necklace one level
+    [InlineData("evolution")]  // the necklace's first step
+    public void A_request_for_the_last_piece_and_gem_is_answered(string step)
+    {
+        var (request, reply) = step switch
+        {
+            "gem" => (UpgradeServantJewelWriter.Instance.Writer(false, Wan, EquipmentType.Necklace, JewelPositionType.Three), DialogServantDataType.UpgradeJewel),
+            "piece" => (UpgradeServantEquipmentWriter.Instance.Writer(UpgradeServantEquipmentMessage.OneLevel, Wan, EquipmentType.Necklace), DialogServantDataType.UpgradeEquipment),
+            _ => (EquipmentEvolutionWriter.Instance.Writer(Wan, EquipmentType.Necklace), DialogServantDataType.EquipmentEvolution),
+        };
+        int ignored = _road.IgnoredCount;
+        Ask<object>(request, reply, thenServant: false);
+        Assert.Equal(ignored, _road.IgnoredCount);
+    }
+
+    [Fact]
+    public void Experience_that_reaches_the_levels_need_exactly_raises_the_level()
+    {
+        // level 8 needs 6400: 5900 and one middle pill of 500
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, static state => state.Find(Qing)!.Exp = 5900);
+        var one = Level(false, Qing, Middle);
+        Assert.Equal((UpgradeServantLevelMessage.Done, 1u), (one.Back, one.Number));
+        Assert.Equal((9u, 0u), (Servant(Qing).Level, Servant(Qing).Exp));
+    }
+
+    [Theory]
+    [InlineData("palace")]   // level 3 needs 1500 palace power: 1200 at the start and 300 more
+    [InlineData("gem")]      // the weapon's first gem from 2 to 3: 1500 lamps and two of item 500017
+    [InlineData("break")]    // break-through 2 at level 20 and awakening 2: 2000 silver, one of 101004 twice, 101005 four times
+    [InlineData("awaken")]   // awakening 2 at level 20: 4000 silver and two of 101006
+    [InlineData("evolution")] // the second piece's first step at piece level 5: one of 102001
+    public void A_step_whose_needs_are_met_exactly_is_done_and_takes_them(string step)
+    {
+        const uint Ready = 300005;
+        var hub = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+        switch (step)
+        {
+            case "palace":
+                _road.Features.Get<SandboxServants>().GainPalacePower(_road.ServerSide, 300);
+                _notices.Clear();
+                _road.Send(() => _notices.Any(n => n.Code == DialogServantDataType.UpgradePalace) && _notices.Any(n => n.Code == DialogServantDataType.List),
+                    UpgradePalacePowerLevelWriter.Instance.Writer());
+                Assert.Equal((object)UpgradePalacePowerLevelMessage.Done, _notices.First(n => n.Code == DialogServantDataType.UpgradePalace).Payload);
+                Assert.Equal(3u, _road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).PalaceLevel);
+                Assert.Equal(3u, hub.Palace.Level);
+                break;
+            case "gem":
+                Hold(SandboxBag.LampItem, 1500);
+                Hold(500017, 2);
+                var gem = Ask<UpgradeServantJewelData>(UpgradeServantJewelWriter.Instance.Writer(false, Wan, EquipmentType.Weapon, JewelPositionType.One), DialogServantDataType.UpgradeJewel);
+                Assert.Equal(UpgradeServantJewelMessage.Done, gem.Back);
+                Assert.Equal((3u, 0ul, 0ul), (Servant(Wan).Pieces[0].Gems[0], Held(SandboxBag.LampItem), Held(500017)));
+                break;
+            case "break":
+                Grow(Ready, 20, 2);
+                Hold(SandboxBag.SilverItem, 2000);
+                Hold(101004, 2);
+                Hold(101005, 4);
+                var broken = Ask<UpgradeServantBreakData>(UpgradeServantBreakWriter.Instance.Writer(Ready), DialogServantDataType.Break);
+                Assert.Equal(UpgradeServantBreakMessage.Done, broken.Back);
+                Assert.Equal((2u, 0ul, 0ul, 0ul), (Servant(Ready).BreakLevel, Held(SandboxBag.SilverItem), Held(101004), Held(101005)));
+                break;
+            case "evolution":
+                Hold(102001, 1);
+                _notices.Clear();
+                _road.Send(() => _notices.Any(n => n.Code == DialogServantDataType.EquipmentEvolution) && _notices.Any(n => n.Code == DialogServantDataType.List),
+                    EquipmentEvolutionWriter.Instance.Writer(Wan, (EquipmentType)2));
+                Assert.Equal((object)EquipmentEvolutionMessage.Done, _notices.First(n => n.Code == DialogServantDataType.EquipmentEvolution).Payload);
+                Assert.Equal((1u, 0ul), (Servant(Wan).Pieces[1].Evolution, Held(102001)));
+                break;
+            default:
+                Grow(Mu, 20, 1);
+                Hold(SandboxBag.SilverItem, 4000);
+                Hold(101006, 2);
+                _notices.Clear();
+                _road.Send(() => _notices.Any(n => n.Code == DialogServantDataType.Awaken) && _notices.Any(n => n.Code == DialogServantDataType.List),
+                    UpgradeServantAwakeningWriter.Instance.Writer(Mu));
+                Assert.Equal((object)UpgradeServantAwakeningMessage.Done, _notices.First(n => n.Code == DialogServantDataType.Awaken).Payload);
+                Assert.Equal((2u, 0ul, 0ul), (Servant(Mu).AwakenLevel, Held(SandboxBag.SilverItem), Held(101006)));
+                break;
+        }
+    }
+
     [Fact]
     public void A_worn_treasure_is_fed_with_loose_ones_and_strangers_are_dropped()
     {
@@ -221,6 +324,18 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
 
     private const uint Grown = SandboxServants.ResetReadyCard;
 
+    /// <summary>
+    /// What the grown start card (job 1, level 12, break 1, six pieces at level 5 with gems 2, 1, 1, the weapon evolved once) gives
+    /// back, by item in order of first appearance: each gem level's materials (the pieces taken weapon, cap, clothes, necklace, sash, shoes),
+    /// the weapon's evolution item, the silver (pieces 13500, gems 15000, break-through 1000), the break-through's items, and the
+    /// 50600 experience of levels 1 to 11 as 25 of 2000, 1 of 500 and 1 of 100.
+    /// </summary>
+    private static readonly (uint, uint)[] PaidReturns =
+    [
+        (500017, 10), (500022, 4), (500024, 10), (500016, 14), (500020, 8), (500023, 10), (500019, 8), (500025, 6), (500018, 4), (500026, 6),
+        (500021, 4), (102001, 1), (SandboxBag.SilverItem, 29500), (101004, 1), (101005, 2), (101000, 1), (101001, 1), (101002, 25),
+    ];
+
     private SandboxUpgradeCosts Costs => _road.Server.Options.ServantTables.Costs;
 
     private ServantRestoreData Reset(ServantRestoreType type, uint servant, bool changes)
@@ -234,16 +349,13 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
     [Fact]
     public void A_paid_reset_charges_its_cost_gives_everything_back_and_the_reply_comes_before_the_servant()
     {
-        var before = Servant(Grown);
-        var expected = SandboxResetReturns.Of(_road.Server.Options.ServantTables, before, free: false)!;
         ulong gold = Held(SandboxBag.GoldItem), silver = Held(SandboxBag.SilverItem);
         var (costItem, cost) = Costs.Resets[12];
 
         var done = Reset(ServantRestoreType.GOLD, Grown, changes: true);
         Assert.Equal(SandboxServants.RestoreDone, done.Back);
         Assert.Equal(new[] { DialogServantDataType.Restore, DialogServantDataType.List }, _notices.Select(n => n.Code).Where(c => c is DialogServantDataType.Restore or DialogServantDataType.List).Take(2));
-        Assert.Equal(expected, done.ItemIdList.Zip(done.ItemNumberList));
-        Assert.Contains(SandboxBag.SilverItem, done.ItemIdList);
+        Assert.Equal(PaidReturns, done.ItemIdList.Zip(done.ItemNumberList));
         Assert.Equal(SandboxBag.GoldItem, costItem);
         Assert.Equal(gold - cost, Held(SandboxBag.GoldItem));
         Assert.Equal(silver + done.ItemNumberList[done.ItemIdList.IndexOf(SandboxBag.SilverItem)], Held(SandboxBag.SilverItem));
@@ -256,15 +368,15 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
     [Fact]
     public void A_free_reset_costs_nothing_and_gives_back_the_share_of_everything_but_the_split_experience()
     {
-        var s = Servant(Grown);
-        var paid = SandboxResetReturns.Of(_road.Server.Options.ServantTables, s, free: false)!.ToDictionary(r => r.Item, r => r.Amount);
         ulong gold = Held(SandboxBag.GoldItem);
         var done = Reset(ServantRestoreType.FREE, Grown, changes: true);
         Assert.Equal(SandboxServants.RestoreDone, done.Back);
         Assert.Equal(gold, Held(SandboxBag.GoldItem));
-        var free = done.ItemIdList.Zip(done.ItemNumberList).ToDictionary(r => r.First, r => r.Second);
-        Assert.Equal((uint)(paid[SandboxBag.SilverItem] * 0.8f), free[SandboxBag.SilverItem]);
-        Assert.True(free.Keys.All(paid.ContainsKey));
+        // 0.8 of every amount, cut; the experience of 0.8 × 50600 split afresh: 20 of 2000 and 4 of 100
+        Assert.Equal([
+            (500017u, 8u), (500022u, 3u), (500024u, 8u), (500016u, 11u), (500020u, 6u), (500023u, 8u), (500019u, 6u), (500025u, 4u), (500018u, 3u),
+            (500026u, 4u), (500021u, 3u), (SandboxBag.SilverItem, 23600u), (101005u, 1u), (101000u, 4u), (101002u, 20u),
+        ], done.ItemIdList.Zip(done.ItemNumberList));
         Assert.Equal(1u, Servant(Grown).Level);
     }
 

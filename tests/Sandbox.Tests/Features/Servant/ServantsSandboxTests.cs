@@ -107,6 +107,14 @@ public sealed class ServantsSandboxTests : IDisposable
     }
 
     [Fact]
+    public void Level_10_lets_five_stand()
+    {
+        Send(Formation(Enumerable.Range(0, 5).Select(i => ((EmbattlePositionType)i, i == 0 ? Leader : 300000u + (uint)i)).ToArray()), DialogServantDataType.List);
+        Assert.Equal(true, _notices.First(n => n.Code == DialogServantDataType.EMBATTLE).Payload);
+        Assert.Equal($"{Leader}:0 {Wan}:1 {Qing}:2 {Mu}:3 300004:4 300005:-", Stations());
+    }
+
+    [Fact]
     public void After_a_formation_the_palace_figure_and_the_stored_powers_are_the_line_ups_own()
     {
         Send(Formation((EmbattlePositionType.One, Leader), (EmbattlePositionType.Two, Mu)), DialogServantDataType.UpdatePalace);
@@ -116,6 +124,43 @@ public sealed class ServantsSandboxTests : IDisposable
         var stored = _road.Server.RoleInfo.StateOf(_road.RoleId);
         Assert.Equal((computedLineUp, whole), (stored.EmbattlePower, stored.TotalPower));
         Assert.NotEqual(25600u, stored.TotalPower); // the start record's figure is not kept
+    }
+
+    [Theory]
+    [InlineData(299u, false)]
+    [InlineData(300u, true)] // 1500 palace power reach level 3
+    public void The_palace_tells_when_its_next_level_is_reached(uint gain, bool ready)
+    {
+        _notices.Clear();
+        Servants.GainPalacePower(_road.ServerSide, gain);
+        Wait.Until(() => _notices.Any(n => n.Code == DialogServantDataType.UpdatePalace), _road.Player.PollMsg, what: "the palace");
+        Assert.Equal((1200u + gain, 2u, ready), (Hub.Palace.Exp, Hub.Palace.Level, Hub.Palace.LevelUpgrade));
+    }
+
+    [Fact]
+    public void The_leading_roles_hit_points_grow_with_its_official_grade()
+    {
+        float HpAt(uint post)
+        {
+            _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, s => s.Post = post);
+            var state = Servants.ServantsOf(_road.RoleId);
+            return Servants.CalculatorOf(_road.ServerSide.Role!).Attributes(state, state.Find(Leader)!)![5];
+        }
+        // the post table's hit points: 200 at grade 1, 400 at grade 2
+        Assert.Equal(200f, HpAt(1002) - HpAt(1001));
+        Assert.Equal(200f, HpAt(1001) - HpAt(0));
+    }
+
+    [Fact]
+    public void All_the_pages_held_reaching_the_need_exactly_raise_the_talent()
+    {
+        // ten pages of 10 are the 100 level 1 needs
+        var bag = _road.Features.Get<SandboxBag>();
+        Assert.True(bag.TryPay(_road.ServerSide, [(Page, (uint)bag.BagOf(_road.RoleId).Held(Page) - 10)], out _));
+        Send(UseDebris.Instance.Writer(Mu, 10000, new Dictionary<uint, uint> { [Page] = 10 }), DialogServantDataType.Accomplishment);
+        var result = Assert.IsType<UseDebrisData>(_notices.First(n => n.Code == DialogServantDataType.Accomplishment).Payload);
+        Assert.Equal((0, 2u, 0u), (result.Back, result.NewLevel, result.AccompolishmentExp));
+        Assert.Equal(0ul, bag.BagOf(_road.RoleId).Held(Page));
     }
 
     [Fact]
@@ -187,6 +232,8 @@ public sealed class ServantsSandboxTests : IDisposable
         Send(Change(Wan, TreasurePositionType.ONE, "zb999"), DialogServantDataType.ChangeTreasure);
         Assert.Equal(false, _notices.Last().Payload);
         Send(Change(Wan, TreasurePositionType.ONE, ChangeTreasureMessage.Unload), DialogServantDataType.ChangeTreasure); // nothing worn
+        Assert.Equal(false, _notices.Last().Payload);
+        Send(Change(Wan, TreasurePositionType.FIVE, ChangeTreasureMessage.Unload), DialogServantDataType.ChangeTreasure); // the last slot: answered too
         Assert.Equal(false, _notices.Last().Payload);
 
         Send(Change(Wan, TreasurePositionType.ONE, pin), DialogServantDataType.TreasureList);
