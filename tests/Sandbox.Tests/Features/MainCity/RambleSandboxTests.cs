@@ -132,6 +132,47 @@ public sealed class RambleSandboxTests : IDisposable
         Assert.Equal(RambleResetResult.Succeed, Reset());
     }
 
+    private void FinishPlan()
+    {
+        for (int task = 0; task < 4; task++)
+        {
+            Assert.True(Report(1));
+            Fetch();
+        }
+    }
+
+    // privilege_data: VIP 0 one reset a day, 1 two, 2 three, 4 four but never more than three
+    [Theory]
+    [InlineData(0u, 1)]
+    [InlineData(1u, 2)]
+    [InlineData(2u, 3)]
+    [InlineData(4u, 3)]
+    public void A_vip_level_resets_as_often_a_day_as_it_allows_and_again_from_the_servers_midnight(uint vip, int allowed)
+    {
+        _road.Vip(vip);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.GoldItem, 1000);
+        Fetch();
+        ulong gold = Held(500000);
+        uint[] prices = [50, 100, 200];
+        for (int reset = 0; reset < allowed; reset++)
+        {
+            FinishPlan();
+            Assert.Equal(RambleResetResult.Succeed, Reset());
+        }
+        FinishPlan();
+        Assert.Equal(RambleResetResult.VipInsufficient, Reset());
+        Assert.Equal(gold - (ulong)prices.Take(allowed).Sum(p => (long)p), Held(500000));
+
+        var midnight = new DateTimeOffset(_road.Clock.NextMidnight(), TimeSpan.Zero);
+        _road.Clock.Now = midnight - TimeSpan.FromMilliseconds(1);
+        Assert.Equal(RambleResetResult.VipInsufficient, Reset());
+        // the new day's first reset comes before any fetch rolls the day, and counts on the new day at the first price
+        _road.Clock.Now = midnight;
+        Assert.Equal(RambleResetResult.Succeed, Reset());
+        Assert.Equal(1u, Fetch().curResetNum);
+        Assert.Equal(gold - (ulong)prices.Take(allowed).Sum(p => (long)p) - 50, Held(500000));
+    }
+
     [Fact]
     public void Only_companions_stroll_and_unfinished_plans_do_not_reset()
     {

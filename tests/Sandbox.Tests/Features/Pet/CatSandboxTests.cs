@@ -164,6 +164,23 @@ public sealed class CatSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_lured_cat_comes_while_the_days_five_visits_are_not_all_used()
+    {
+        Main();
+        // cat_const_data: five visits a day; all five used, the toy beside the food stays empty
+        _road.Features.Get<SandboxCat>().Store.Update(_road.RoleId, static () => new CatState(), s => s.Came = 5);
+        Ask(0, Put(CatDataType.CatPropUse, 0, 2, Ball));
+        Ask(0, Put(CatDataType.CatFoodUse, 0, 0, Fish));
+        Main();
+        Assert.Equal((1u, 5), (Entry(0, 2).setType, Cats.catEveyDayCounts));
+
+        // the fifth visit still comes
+        _road.Features.Get<SandboxCat>().Store.Update(_road.RoleId, static () => new CatState(), s => s.Came = 4);
+        Main();
+        Assert.Equal((3u, 5), (Entry(0, 2).setType, Cats.catEveyDayCounts));
+    }
+
+    [Fact]
     public void Visits_are_bought_within_the_vip_count_and_a_low_grade_buys_no_scene()
     {
         _road.Vip(2);

@@ -119,6 +119,22 @@ public sealed class PetSandboxTests : IDisposable
         Assert.Equal(3u, ((PetData)Ask(DialogPetCultivateDataType.CurrentPetData, GetCurrentPetDataRequest.Instance.Writer(10000))!).CurrentPetVitality);
     }
 
+    // each cultivation gives 40; mengchonglvxing_expLv_data: level 2 needs 100, level 3 another 150
+    [Theory]
+    [InlineData(59u, 1u, 99u)]
+    [InlineData(60u, 2u, 0u)]
+    [InlineData(61u, 2u, 1u)]
+    [InlineData(209u, 2u, 149u)]
+    [InlineData(210u, 3u, 0u)]
+    public void A_pet_levels_up_once_its_experience_reaches_what_the_next_level_needs(uint before, uint level, uint exp)
+    {
+        FirstPet();
+        _road.Features.Get<SandboxPets>().Store.Update(_road.RoleId, static () => new PetState(), s => s.Pets[0].Exp = before);
+        Assert.Equal(1, Cultivate());
+        var pet = Data.DicPetData[10000];
+        Assert.Equal((level, exp), (pet.PetLevel, pet.PetExp));
+    }
+
     [Fact]
     public void A_pill_without_one_in_the_bag_fails_and_changes_nothing()
     {

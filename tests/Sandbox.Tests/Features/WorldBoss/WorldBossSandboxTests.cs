@@ -280,6 +280,44 @@ public sealed class WorldBossSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_higher_damage_ranks_first_for_fighters_and_factions_in_the_answer_and_in_the_mail()
+    {
+        var bag = _road.Features.Get<SandboxBag>();
+        var faction = _road.Features.Get<SandboxFaction>();
+        bag.Grant(_road.RoleId, SandboxBag.GoldItem, 500);
+        _road.Player.SendMsg(CreateFactionSend.Instance.Writer("青云"));
+        Wait.Until(() => faction.NameOf(_road.RoleId) == "青云", _road.Player.PollMsg, what: "the first founding");
+        var (other, events) = Road.LoggedIn(_road.Server, "rival-uid", new CommandsSet());
+        Road.Step(other, events, () => other.RoleCreate("沈知微", "2,2,沈知微", "install-rival", "device-rival"));
+        var rival = _road.Server.Roles.AllRolesOf("rival-uid")[0];
+        Road.Step(other, events, () => other.RoleIn("沈知微"));
+        bag.Grant(rival.Id, SandboxBag.GoldItem, 500);
+        other.SendMsg(CreateFactionSend.Instance.Writer("白露"));
+        Wait.Until(() => faction.NameOf(rival.Id) == "白露", other.PollMsg, what: "the rival's founding");
+
+        Open();
+        var fight = _road.Features.Get<SandboxWorldBoss>().FightOf(_road.ServerSide.Role!.District)!;
+        Assert.Equal(rival.District, _road.ServerSide.Role!.District);
+        // the lower damage is entered first, so keeping the entry order ranks wrong too
+        fight.Fighters[_road.RoleId] = new SandboxWorldBoss.Fighter(FeatureRoad.RoleName) { Damage = 100 };
+        fight.Fighters[rival.Id] = new SandboxWorldBoss.Fighter("沈知微") { Damage = 300 };
+
+        var ranking = _road.Ask<WorldBossRankingListMessage.Response, WorldBossRankingListMessage.Request>(new());
+        Assert.Equal([new WorldBossRankingListMessage.Damage("沈知微", 300), new WorldBossRankingListMessage.Damage(FeatureRoad.RoleName, 100)], ranking.Players);
+        Assert.Equal([new WorldBossRankingListMessage.Damage("白露", 300), new WorldBossRankingListMessage.Damage("青云", 100)], ranking.Factions);
+
+        _road.Features.Get<SandboxWorldBoss>().Close();
+        // boss_award_data: first 200 gold and 50,000 silver, second 100 gold and 30,000 silver; factions: first 300 gold, second 150
+        Assert.Equal([("世界首领战已结束，娘娘位列个人伤害第1名，特赐奖赏。", "500000×200 500001×50000"),
+            ("世界首领战已结束，娘娘所在派系「白露」位列派系伤害第1名，特赐奖赏。", "500000×300")], Paid(rival.Id));
+        Assert.Equal([("世界首领战已结束，娘娘位列个人伤害第2名，特赐奖赏。", "500000×100 500001×30000"),
+            ("世界首领战已结束，娘娘所在派系「青云」位列派系伤害第2名，特赐奖赏。", "500000×150")], Paid(_road.RoleId));
+
+        List<(string, string)> Paid(long roleId) => _road.Features.Get<SandboxMail>().StateOf(roleId).Mails.Where(m => m.Content.Contains("世界首领"))
+            .Select(m => (m.Content, string.Join(" ", m.Attachments.Select(a => a[0] + "×" + a[1])))).OrderBy(m => m.Item1.Contains("派系")).ToList();
+    }
+
+    [Fact]
     public void A_role_entering_while_the_boss_is_open_hears_of_its_start_and_one_entering_before_of_the_announcement()
     {
         _road.Features.Get<SandboxMainNotices>().AnnounceWorldBoss(_road.Clock.Now.AddMinutes(5));
