@@ -188,6 +188,7 @@ public sealed class GuideChainTests : IDisposable
         GuideSystem.Instance.Refresh(10070, true);
         Assert.Equal([10070u], Chain.DicIsIn.Keys);
     }
+
     [Theory]
     [InlineData(10000u, 10055u)]
     [InlineData(10013u, 10061u)]
