@@ -231,6 +231,10 @@ public sealed class RambleDialogTests : IDisposable
         Assert.Equal(("今日第1次重置需花费50元宝，是否重置？", "重置"), (_ramble.text_content.Content, _ramble.text_InterfaceJump.Content));
         Press(_ramble.InterfaceJumpBtn);
         Assert.Equal(1, _f.Count(33, 4));
+        // the reset and the next ask name the companion on the stroll
+        _ramble.GetRambleData();
+        Assert.Equal([300003u, 300003u], _f.Sent.Readers.Where(static r => (r.BigId, r.SmallId) is (33, 4) or (33, 2))
+            .Select(static r => (r.BigId, r.SmallId) == (33, 4) ? ResetRambleTaskMessage.Request.Read(r).NpcId : GetNpcRambleDataMessage.Request.Read(r).NpcId));
 
         Plan(10003, 4, 4, 3);
         _ramble.hintInterFace.GameObject.SetActive(false);
