@@ -22,6 +22,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
     private readonly List<ExitOrDissolveMessage.Response> _otherOperations;
     private readonly List<KickedOutOfFactionMessage.Push> _otherRemovals;
     private readonly List<IsHaveFactionMessage.Response> _otherHas;
+    private readonly List<FactionAccuseMessage.Response> _otherAccuses;
     private readonly long _factionId;
 
     public FactionMembersSandboxTests()
@@ -33,6 +34,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
         _otherOperations = commands.Register<AnswerProbe<ExitOrDissolveMessage.Response>>().Got;
         _otherRemovals = commands.Register<AnswerProbe<KickedOutOfFactionMessage.Push>>().Got;
         _otherHas = commands.Register<AnswerProbe<IsHaveFactionMessage.Response>>().Got;
+        _otherAccuses = commands.Register<AnswerProbe<FactionAccuseMessage.Response>>().Got;
         _other = _road.LogInOther(commands);
         _road.Send(() => Count(DialogFactionsDataType.CreateResult) == 1, CreateFactionSend.Instance.Writer("青云"));
         Assert.Equal(CreateFactionResult.C_creatSucceed, Hub.CreatState);
@@ -200,6 +202,95 @@ public sealed class FactionMembersSandboxTests : IDisposable
         Assert.Empty(Store.MembersOf(_factionId));
         Wait.Until(() => Hub.isBeKickOutFactionReader != null, _road.Player.PollMsg, what: "the founder's removal");
         Assert.Equal((true, Em_KickType.DissolveFaction), (Hub.isBeKickOutFactionReader!.isBeKickOutFaction, Hub.isBeKickOutFactionReader.em_KickType));
+    }
+
+    private long ScriptedMemberId => Store.MembersOf(_factionId).Single(m => m.Name == "顾锦瑟").RoleId;
+
+    private uint PostOf(string name) => Store.MembersOf(_factionId).Single(m => m.Name == name).Post;
+
+    // the scripted member, away three days, leads; the player is an ordinary member
+    private void ScriptedMemberLeads()
+    {
+        Store.SetPost(ScriptedMemberId, SandboxFaction.LeaderPost, 10031);
+        Store.SetPost(_road.RoleId, SandboxFaction.MemberPost, 0);
+    }
+
+    private FactionAccuseMessageRead Accuse(AccuseMessageType type)
+    {
+        Ask(DialogFactionsDataType.FactionAccuse, FactionAccuseMessageSend.Instance.Writer(type));
+        return Hub.accuseMesRead!;
+    }
+
+    [Fact]
+    public void The_tenth_approval_deposes_the_leader_and_makes_the_sponsor_lead()
+    {
+        OtherJoins();
+        ScriptedMemberLeads();
+        Assert.Equal((AccuseResultType.AccuseSucceed, 1), (Accuse(AccuseMessageType.SponsorAccuse).accuseResultMessageType, Hub.accuseMesRead!.takeAccuseNum));
+        OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.GetFactionAccuseState));
+        Assert.Equal((FactionAccuseMessage.BeginNoSponsor, FeatureRoad.RoleName, 1), (_otherAccuses.Last().Type, _otherAccuses.Last().SponsorName, _otherAccuses.Last().TakeAccuseNum));
+        for (long voter = 9001; voter <= 9008; voter++) Assert.True(Store.Vote(_factionId, voter));
+
+        OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.ResponseAccuse));
+        Assert.Equal((FactionAccuseMessage.ResponseSucceed, 10), (_otherAccuses.Last().Type, _otherAccuses.Last().TakeAccuseNum));
+        Assert.Equal((1003u, 1000u, 1000u), (PostOf(FeatureRoad.RoleName), PostOf("顾锦瑟"), PostOf(Other)));
+        Assert.Null(Store.AccuseOf(_factionId));
+        Ask(DialogFactionsDataType.EventList, FactionEventListSend.Instance.Writer());
+        Assert.Equal((EmFactionEventSmallType.C_AccuseBecomeHead, FeatureRoad.RoleName, "", 1003u),
+            Hub.m_EventListDataDic.Select(e => (e.EmFactionEventSmallType, e.eventPlayerOneName, e.eventPlayerTwoName, e.upDatePostType)).Last());
+    }
+
+    [Fact]
+    public void Nine_approvals_depose_nobody_and_the_vote_ends_at_exactly_a_day()
+    {
+        OtherJoins();
+        ScriptedMemberLeads();
+        Accuse(AccuseMessageType.SponsorAccuse);
+        for (long voter = 9001; voter <= 9007; voter++) Assert.True(Store.Vote(_factionId, voter));
+        OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.ResponseAccuse));
+        Assert.Equal((FactionAccuseMessage.ResponseSucceed, 9), (_otherAccuses.Last().Type, _otherAccuses.Last().TakeAccuseNum));
+        Assert.Equal((1000u, 1003u), (PostOf(FeatureRoad.RoleName), PostOf("顾锦瑟")));
+
+        _road.Clock.Advance(TimeSpan.FromHours(24) - TimeSpan.FromTicks(1));
+        Assert.Equal((AccuseResultType.Accuse_Begin_Sponsor, 9), (Accuse(AccuseMessageType.GetFactionAccuseState).accuseResultMessageType, Hub.accuseMesRead!.takeAccuseNum));
+        _road.Clock.Advance(TimeSpan.FromTicks(1));
+        Assert.Equal(AccuseResultType.Accuse_Dns, Accuse(AccuseMessageType.GetFactionAccuseState).accuseResultMessageType);
+        Assert.Null(Store.AccuseOf(_factionId));
+        Assert.Equal((1000u, 1003u), (PostOf(FeatureRoad.RoleName), PostOf("顾锦瑟")));
+    }
+
+    // who leads, and how long she has been away, against whether the player may start an impeachment
+    public static TheoryData<string, AccuseResultType> Sponsorships => new()
+    {
+        { "offline exactly two days", AccuseResultType.AccuseSucceed },
+        { "offline a tick under two days", AccuseResultType.Leader_0ffline_TimeLack },
+        { "never seen, joined two days ago", AccuseResultType.AccuseSucceed },
+        { "never seen, joined a day ago", AccuseResultType.Leader_0ffline_TimeLack },
+        { "online", AccuseResultType.Leader_IsOnline },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sponsorships))]
+    public void An_impeachment_starts_only_against_a_leader_away_two_days(string leader, AccuseResultType result)
+    {
+        long now = _road.Clock.Now.UtcTicks, day = TimeSpan.FromDays(1).Ticks;
+        if (leader == "online") OtherJoins();
+        Store.SetPost(_road.RoleId, SandboxFaction.MemberPost, 0);
+        switch (leader)
+        {
+            case "offline exactly two days" or "offline a tick under two days":
+                Store.SetPost(ScriptedMemberId, SandboxFaction.LeaderPost, 10031);
+                Store.SetMemberFigures(ScriptedMemberId, 120, 2400, now - 2 * day + (leader.Contains("tick") ? 1 : 0));
+                break;
+            case "online":
+                Store.SetPost(OtherId, SandboxFaction.LeaderPost, 10031);
+                break;
+            default:
+                Assert.True(Store.Join(Store.ApplicantsOf(_factionId).Single(), _factionId, SandboxFaction.LeaderPost, now - (leader.Contains("two") ? 2 : 1) * day));
+                break;
+        }
+        Assert.Equal(result, Accuse(AccuseMessageType.SponsorAccuse).accuseResultMessageType);
+        Assert.Equal(result == AccuseResultType.AccuseSucceed, Store.AccuseOf(_factionId) != null);
     }
 
     private sealed class RosterRefreshes() : ResponseToLs(BroadcastMessage.Id)
