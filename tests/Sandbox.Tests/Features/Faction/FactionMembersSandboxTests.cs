@@ -204,6 +204,33 @@ public sealed class FactionMembersSandboxTests : IDisposable
         Assert.Equal((true, Em_KickType.DissolveFaction), (Hub.isBeKickOutFactionReader!.isBeKickOutFaction, Hub.isBeKickOutFactionReader.em_KickType));
     }
 
+    [Fact]
+    public void A_removed_member_is_told_and_the_others_online_are_asked_to_refresh_the_roster()
+    {
+        OtherJoins();
+        int refreshes = _refreshes.Count;
+        Ask(DialogFactionsDataType.IsKickOutFaction, KickOutFactionSend.Instance.Writer(FeatureRoad.RoleName, Other));
+        Assert.Equal(Em_KickOutFactionResult.KickOutSucceed, Hub.kickOutResult);
+        Wait.Until(() => _refreshes.Count == refreshes + 1, _road.Player.PollMsg, what: "the roster refresh");
+        OtherAsks(new IsHaveFactionMessage.Request(0));
+        Assert.Equal([new KickedOutOfFactionMessage.Push(true, KickedOutOfFactionMessage.KickFaction)], _otherRemovals);
+        Assert.False(_otherHas.Last().HasFaction);
+    }
+
+    [Fact]
+    public void A_seeded_faction_takes_an_applicant_at_once_tells_her_and_logs_her_joining()
+    {
+        var seeded = Store.ListOf(_road.ServerSide.Role!.District).First(f => f.Name == "青鸾阁");
+        OtherAsks(new ApplyJoinFactionMessage.Request((ulong)seeded.Id));
+        Assert.Single(_otherNotified);
+        Assert.True(_otherHas.Last().HasFaction);
+        Assert.Equal((seeded.Id, SandboxFaction.MemberPost), (Store.MemberOf(OtherId)!.FactionId, Store.MemberOf(OtherId)!.Post));
+        Assert.Equal([(FactionEventListMessage.JoinFaction, Other, "", 1000u)], Store.EventsOf(seeded.Id).Select(e => (e.SmallType, e.One, e.Two, e.Post)));
+        // an application from a member of a faction is refused
+        OtherAsks(new ApplyJoinFactionMessage.Request((ulong)_factionId));
+        Assert.Equal([Scripted], Applicants);
+    }
+
     private long ScriptedMemberId => Store.MembersOf(_factionId).Single(m => m.Name == "顾锦瑟").RoleId;
 
     private uint PostOf(string name) => Store.MembersOf(_factionId).Single(m => m.Name == name).Post;

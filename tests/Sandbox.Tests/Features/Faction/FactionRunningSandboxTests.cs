@@ -60,6 +60,38 @@ public sealed class FactionRunningSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_member_never_seen_is_offline_since_joining_and_ties_are_broken_by_the_week_and_by_the_last_time_seen()
+    {
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        long faction = store.MemberOf(_road.RoleId)!.FactionId;
+        var applicant = store.ApplicantsOf(faction).Single();
+        Assert.True(store.Join(applicant, faction, 1000, (_road.Clock.Now - TimeSpan.FromDays(1)).UtcTicks));
+        store.SetMemberFigures(applicant.RoleId, 200, 2400, 0);
+
+        var roster = Roster();
+        Assert.Equal([FeatureRoad.RoleName, Applicant, Member], roster.memberListDataDic.Keys);
+        var joiner = roster.memberListDataDic[Applicant];
+        Assert.Equal((false, _road.Clock.Now.UtcDateTime - TimeSpan.FromDays(1)), (joiner.isOnline, joiner.ListOfflineTime));
+        Assert.True(roster.memberListDataDic[FeatureRoad.RoleName].isOnline);
+        // the applicant and the scripted member both hold 2400 in all; her 200 this week come before his 120
+        Assert.Equal([Applicant, Member, FeatureRoad.RoleName], Roster(FactionMemberSort.Contribute).memberListDataDic.Keys);
+    }
+
+    [Fact]
+    public void Only_a_post_with_the_right_edits_the_purpose_and_the_notice()
+    {
+        Ask(DialogFactionsDataType.AmendPurpose, AmendFactionPurposeSend.Instance.Writer("同心"));
+        Ask(DialogFactionsDataType.AmendNotice, AmendFactionNoticeSend.Instance.Writer("议事"));
+        Assert.Equal((Em_AmendResult.Succeed, Em_AmendResult.Succeed), (Hub.em_AmendPurResult, Hub.em_AmendNotResult));
+        Ask(DialogFactionsDataType.MakeOverResult, MakeOverLeaderMessageSend.Instance.Writer(Member));
+        Ask(DialogFactionsDataType.AmendPurpose, AmendFactionPurposeSend.Instance.Writer("散心"));
+        Ask(DialogFactionsDataType.AmendNotice, AmendFactionNoticeSend.Instance.Writer("散会"));
+        Assert.Equal((Em_AmendResult.NoPower, Em_AmendResult.NoPower), (Hub.em_AmendPurResult, Hub.em_AmendNotResult));
+        Ask(DialogFactionsDataType.FactionNoticeData, GetFactionNoticeDataSend.Instance.Writer());
+        Assert.Equal(("同心", "议事"), (Hub.factionNoticeData!.p_purpose, Hub.factionNoticeData.p_notice));
+    }
+
+    [Fact]
     public void Consenting_adds_the_applicant_and_removing_takes_only_an_ordinary_member()
     {
         Ask(DialogFactionsDataType.DisposeApplyforResult, ApplyForJoinDisposeSend.Instance.Writer(ApplyListMessageType.Single, DisposeType.Consent, [Applicant]));
