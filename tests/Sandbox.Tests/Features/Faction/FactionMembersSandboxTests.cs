@@ -284,6 +284,8 @@ public sealed class FactionMembersSandboxTests : IDisposable
         Assert.Equal(AccuseResultType.Accuse_Dns, Accuse(AccuseMessageType.GetFactionAccuseState).accuseResultMessageType);
         Assert.Null(Store.AccuseOf(_factionId));
         Assert.Equal((1000u, 1003u), (PostOf(FeatureRoad.RoleName), PostOf("顾锦瑟")));
+        // a new impeachment starts from its sponsor's approval alone
+        Assert.Equal((AccuseResultType.AccuseSucceed, 1), (Accuse(AccuseMessageType.SponsorAccuse).accuseResultMessageType, Hub.accuseMesRead!.takeAccuseNum));
     }
 
     // who leads, and how long she has been away, against whether the player may start an impeachment
