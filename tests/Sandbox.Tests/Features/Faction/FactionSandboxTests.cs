@@ -145,6 +145,31 @@ public sealed class FactionSandboxTests : IDisposable
         Assert.Equal(_road.Clock.Now.UtcDateTime.Date, CommonFunc.TicksToDateTime(UserInfo.Instance.JoinFactionDateTicks).Date);
     }
 
+    [Fact]
+    public void A_seeded_factions_people_are_seated_with_their_names_levels_contributions_and_hours_away()
+    {
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        var seeded = store.ListOf(_road.ServerSide.Role!.District).Single(f => f.Name == "凤仪宫");
+        // the third faction made: its people take the first names of the range
+        Assert.Equal(0, seeded.Id % 3);
+        _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer((ulong)seeded.Id));
+        Assert.True(SpinWait.SpinUntil(() => store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
+        int rosters = Count(DialogFactionsDataType.MemberList);
+        _road.Send(() => Count(DialogFactionsDataType.MemberList) > rosters, FactionMemberListSend.Instance.Writer(FactionMemberSort.OnLine));
+
+        // the leader and each one after her: the level, this week's and all contributions, and five hours more away than the one before
+        var now = _road.Clock.Now.UtcDateTime;
+        Assert.Equal(
+            [
+                ("顾清秋", 30u, 40u, 600u, now.AddHours(-5)), ("沈若兰", 23u, 53u, 811u, now.AddHours(-10)), ("沈知微", 16u, 66u, 1022u, now.AddHours(-15)),
+                ("沈雪瑶", 26u, 79u, 1233u, now.AddHours(-20)), ("沈静姝", 19u, 92u, 1444u, now.AddHours(-25)),
+            ],
+            Hub.factionMemberListRead!.memberListDataDic.Values.Where(m => m.playerName != FeatureRoad.RoleName)
+                .Select(m => (m.playerName, m.playerGrade, m.weekContribution, m.sumContribution, m.ListOfflineTime)));
+        Assert.Equal(1003u, Hub.factionMemberListRead.memberListDataDic["顾清秋"].postId);
+        Assert.Equal(0, store.FactionById(seeded.Id)!.Bots);
+    }
+
     public static TheoryData<string, bool> Searches => new()
     {
         { "青鸾阁", true },
