@@ -43,6 +43,13 @@ public sealed class ServantFiguresSandboxTests : IDisposable
         return s;
     }
 
+    private static float[] Stats(params (int Index, float Value)[] set)
+    {
+        var stats = new float[12];
+        foreach (var (i, v) in set) stats[i] = v;
+        return stats;
+    }
+
     private static void Pieces(SandboxServant s, uint level, uint[] evolutions, params uint[][] gems)
     {
         for (int p = 0; p < 6; p++) s.Pieces[p] = new SandboxPiece(level, evolutions[p], gems[p]);
@@ -210,5 +217,22 @@ public sealed class ServantFiguresSandboxTests : IDisposable
 
         var list = _road.Ask<UpdateServantListMessage.Response, UpdateServantListMessage.Request>(new());
         Assert.Equal(row.Power, list.Servants.Single(s => s.Id == row.Servant).CombatPower);
+    }
+
+    [Fact]
+    public void The_companions_growth_ratio_raises_only_the_growth_and_the_leaders_own_bonus_reaches_its_secondary_stats()
+    {
+        var servants = _road.Features.Get<SandboxServants>();
+        var state = servants.ServantsOf(_road.RoleId);
+        state.PalaceLevel = 2;
+        var lead = Servant(state, Leader, 10);
+        // the leading role's own: attack 11, hit points 400, hit 7; the companions': attack 5, hit 3, critical damage 4, growth ratios attack 0.5, hit points 0.25
+        var calculator = new SandboxServantCalculator(servants.Tables, Stats((0, 11), (5, 400), (7, 7)), (Stats((0, 5), (7, 3), (11, 4)), Stats((0, 0.5f), (5, 0.25f))));
+        // as "the leading role at its second grade": atk 100 + 90×1.5 + 6+12 + 11+5 = 269; hp 1000 + 900×1.25 + 30+120 + 400 = 2675;
+        // hit 10+6 + 7+3 = 26; crit dmg 50+4 = 54; the rest as there
+        var figures = calculator.Attributes(state, lead)!;
+        Assert.Equal(new float[] { 269, 240, 164, 161, 148, 2675, 50, 26, 16, 10, 10, 54 }, figures.Take(12));
+        // 2675 + 3×(269+240+164+161+148) + 26+16+10+54+10
+        Assert.Equal(5737u, SandboxServantCalculator.CombatPower(figures));
     }
 }
