@@ -20,6 +20,7 @@ public sealed class ServantFiguresSandboxTests : IDisposable
         var commands = new CommandsSet();
         Probe<GetTargetServantAttributeMessage.Response>.Register(commands);
         Probe<UpdateServantListMessage.Response>.Register(commands);
+        Probe<RoleInfoMessage.Response>.Register(commands);
         _road = new FeatureRoad(commands: commands, servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));
     }
 
@@ -128,23 +129,24 @@ public sealed class ServantFiguresSandboxTests : IDisposable
         // stars: three whole tables and row 0: atk 276 def 138 hp 1380; break extras 1 and 3: atk 25 def 15 mdef 15 hp 100
         // bond 1 with Wan (break 4, two bonds active: factor 0.2): level min(4, 3) + 1 = 4, past the three rows, takes row 3: atk 30 hp 150, ×1.2 = atk 36 hp 180;
         // bond 2 with Mu (break 1, none active: factor 0) at level min(1, 3) + 1 = 2: def 20 hit 100
-        // talent 10001 at 3 (job 2: magic attack) 5×2 = 10
+        // talents 10001 at 3 (job 2: magic attack) 5×2 = 10, 10002 at 2 def 4, 10003 at 3 mdef 4×2 = 8, 10006 at 4 dodge 3×3 = 9, 10007 at 5 crit 3×4 = 12
         // treasures 310001 at 5 (hp 120×5 = 600), 310002 at 9 (atk 12.7×9 = 114.3, def 8×9 = 72), 310004 at 7 (hp 300×7 = 2100), all of suit 1:
         //   its first bonus needs 2 (atk 20 × the second highest level 7 = 140), its second 3 (hp × (1 + 0.05 × the third highest level 5) = ×1.25)
-        // atk 90+171 +120+45+276+25+36+114.3+140 = 1017.3 → 1018; matk 130+228+10 = 368; def 45+76+60+24+138+15+20+72 = 450; mdef 70+114+15 = 199;
-        // spd 35+57+30+12 = 134; hp (1000+1710+1200+450+1380+100+180+600+2100) × 1.25 = 8720 × 1.25 = 10900
-        // hit 45+100 = 145 (1): 145/2250×10000+9000; dodge 25 (0): 25/2000×10000; crit 6/2000; crit dmg 60/2000; fort 60/2000
-        // power 10900 + 3×(1018+368+450+199+134) + 145+25+6+60+60 = 10900 + 6507 + 296
+        // atk 90+171 +120+45+276+25+36+114.3+140 = 1017.3 → 1018; matk 130+228+10 = 368; def 45+76+60+24+138+15+20+72+4 = 454;
+        // mdef 70+114+15+8 = 207; spd 35+57+30+12 = 134; hp (1000+1710+1200+450+1380+100+180+600+2100) × 1.25 = 8720 × 1.25 = 10900
+        // hit 45+100 = 145 (1): 145/2250×10000+9000; dodge 25+9 = 34 (0): 34/2000×10000; crit 6+12 = 18: 18/2000; crit dmg 60/2000; fort 60/2000
+        // power 10900 + 3×(1018+368+454+207+134) + 145+34+18+60+60 = 10900 + 6543 + 317
         ["Qing with a suit of treasures and two bonds"] = new(Qing, state =>
         {
             var s = Servant(state, Qing, 20, breakLevel: 3, awaken: 2);
             (s.Bonds[1], s.Bonds[2], s.ActivationKizunaLevel) = (true, true, 2);
-            s.Talents[10001] = new SandboxTalent(3, 0);
+            foreach (var (talent, level) in new (uint, uint)[] { (10001, 3), (10002, 2), (10003, 3), (10006, 4), (10007, 5) })
+                s.Talents[talent] = new SandboxTalent(level, 0);
             Wear(s, (1, 310001, 5), (2, 310002, 9), (4, 310004, 7));
             Servant(state, Wan, 30, breakLevel: 4).ActivationKizunaLevel = 2;
             Servant(state, Mu, 8, breakLevel: 1);
             state.PalaceLevel = 0;
-        }, [1018, 368, 450, 199, 134, 10900, 10, 145, 25, 6, 60, 60], [9644.444f, 125f, 0.003f, 0.03f, 0.03f], 17703),
+        }, [1018, 368, 454, 207, 134, 10900, 10, 145, 34, 18, 60, 60], [9644.444f, 170f, 0.009f, 0.03f, 0.03f], 17760),
 
         // Qing at level 1, palace 0: star row 0 atk 6 def 3 hp 30. Treasures 310001 at 3 (hp 360), then 310003, whose suit 0 has no row:
         // the walk ends there, so 310004 and the suit add nothing.
@@ -156,19 +158,19 @@ public sealed class ServantFiguresSandboxTests : IDisposable
             state.PalaceLevel = 0;
         }, [96, 130, 48, 70, 35, 1390, 10, 45, 25, 6, 60, 60], [9225f, 125f, 0.003f, 0.03f, 0.03f], 2723),
 
-        // Qing at level 1, palace 0, pieces at 5 (job 2 as job 1: atk 65 matk 65 def 65 hp 500 hit 15), the weapon's second gem at 2 (30005 hit 240);
-        // star row 0 atk 6 def 3 hp 30; treasures 310001 at 3 (hp 360) and 310002 at 2 (atk 25.4 def 16): two of suit 1 reach its first need
-        // (atk 20 × the second highest level 2 = 40), not its second
-        // atk 90+6+65+25.4+40 = 226.4 → 227; matk 130+65 = 195; def 45+3+65+16 = 129; mdef 70; spd 35; hp 1000+30+500+360 = 1890
-        // hit 45+15+240 = 300, the level 2 threshold itself: 300/2500×10000+9000
-        // power 1890 + 3×(227+195+129+70+35) + 300+25+6+60+60 = 1890 + 1968 + 451
+        // Qing at level 1, palace 0, pieces at 5 (job 2 as job 1: atk 65 matk 65 def 65 hp 500 hit 15), the weapon's second gem at 2 (30005 hit 240),
+        // the shoes' third at 1 (30003 atk 10.4·2/3·2 = 13.9 → 14); star row 0 atk 6 def 3 hp 30; treasures 310001 at 3 (hp 360) and 310002 at 3
+        // (atk 38.1 def 24): two of suit 1 reach its first need (atk 20 × the second highest level 3 = 60), not its second
+        // atk 90+6+65+14+38.1+60 = 273.1 → 274 (the gem made whole first, else 272.97 → 273); matk 130+65 = 195; def 45+3+65+24 = 137; mdef 70; spd 35;
+        // hp 1000+30+500+360 = 1890; hit 45+15+240 = 300, the level 2 threshold itself: 300/2500×10000+9000
+        // power 1890 + 3×(274+195+137+70+35) + 300+25+6+60+60 = 1890 + 2133 + 451
         ["Qing with two of a suit and hit at a threshold"] = new(Qing, state =>
         {
             var s = Servant(state, Qing, 1);
-            Pieces(s, 5, [0, 0, 0, 0, 0, 0], [0, 2, 0], [0, 0, 0], [0, 0, 0], [0, 0, 0], [0, 0, 0], [0, 0, 0]);
-            Wear(s, (1, 310001, 3), (2, 310002, 2));
+            Pieces(s, 5, [0, 0, 0, 0, 0, 0], [0, 2, 0], [0, 0, 0], [0, 0, 0], [0, 0, 0], [0, 0, 1], [0, 0, 0]);
+            Wear(s, (1, 310001, 3), (2, 310002, 3));
             state.PalaceLevel = 0;
-        }, [227, 195, 129, 70, 35, 1890, 10, 300, 25, 6, 60, 60], [10200f, 125f, 0.003f, 0.03f, 0.03f], 4309),
+        }, [274, 195, 137, 70, 35, 1890, 10, 300, 25, 6, 60, 60], [10200f, 125f, 0.003f, 0.03f, 0.03f], 4474),
 
         // The leading role (prototype 1000, the protagonist): base 100 120 80 80 100 1000, anger 50, hit 10 dodge 10 crit 10 fort 10 crit dmg 50;
         // growth 10 12 8 8 5 100. Level 10 (L 9), nothing grown, palace 2, post 1002 (grade 2: hp 400); star row 0 atk 6 def 3 hp 30.
@@ -217,6 +219,10 @@ public sealed class ServantFiguresSandboxTests : IDisposable
 
         var list = _road.Ask<UpdateServantListMessage.Response, UpdateServantListMessage.Request>(new());
         Assert.Equal(row.Power, list.Servants.Single(s => s.Id == row.Servant).CombatPower);
+        // the role's own record carries the sums of the same figures
+        var record = _road.Ask<RoleInfoMessage.Response, RoleInfoMessage.Request>(new(FeatureRoad.RoleName));
+        Assert.Equal(list.Servants.Aggregate(0u, (sum, s) => sum + s.CombatPower), record.RoleWholeBattleEffectiveness);
+        Assert.Equal(list.Servants.Where(s => s.Embattle).Aggregate(0u, (sum, s) => sum + s.CombatPower), record.RoleBattleEffectiveness);
     }
 
     [Fact]

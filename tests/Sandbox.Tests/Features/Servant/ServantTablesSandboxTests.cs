@@ -5,8 +5,6 @@ namespace Sandbox.Tests.Features;
 /// <summary>The shipped servant tables as the sandbox reads them: cells of each file, so that every column it reads is found by its title.</summary>
 public sealed class ServantTablesSandboxTests
 {
-    private static readonly Lazy<SandboxServantTables> s_tables = new(() => SandboxServantTables.FromFolder(ShippedAssets.CsvData));
-
     private static float[] Stats(params (int Index, float Value)[] set)
     {
         var stats = new float[12];
@@ -117,5 +115,5 @@ public sealed class ServantTablesSandboxTests
     [InlineData("zhenbao_tz_data")]
     [InlineData("npc_data")]
     [InlineData("guanpin_data")]
-    public void A_shipped_table_is_read_by_its_column_titles(string file) => Checks[file](s_tables.Value);
+    public void A_shipped_table_is_read_by_its_column_titles(string file) => Checks[file](SandboxServantTables.FromFolder(ShippedAssets.CsvData));
 }
