@@ -6,8 +6,8 @@ using Wq.Engine.Net;
 namespace Sandbox.Tests.Features.Chat;
 
 /// <summary>
-/// Two roles in the chat rooms, read off the wire: entrances against a room's time, password, level and seats, the
-/// members told of comings and goings, kicks, lines and invitations between friends.
+/// Two roles in the chat rooms, read off the wire: the search, entrances against a room's time, password, level and seats,
+/// the members told of comings and goings, kicks, lines and invitations between friends, and a room at its closing moment.
 /// </summary>
 public sealed class ChatRoomVisitsSandboxTests : IDisposable
 {
@@ -42,6 +42,10 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         c.Register<Probe<ChatRoomInviteAnswerMessage.Push>>().Got = got;
         c.Register<Probe<ChatRoomSettingMessage.Response>>().Got = got;
         c.Register<Probe<ChatRoomSettingMessage.Push>>().Got = got;
+        c.Register<Probe<ChatRoomSearchMessage.Response>>().Got = got;
+        c.Register<Probe<ChatRoomRefreshMessage.Response>>().Got = got;
+        c.Register<Probe<ChatRoomCreatingMessage.Response>>().Got = got;
+        c.Register<Probe<ChatRoomCreatingFailedMessage.Push>>().Got = got;
         return c;
     }
 
@@ -83,7 +87,7 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
     }
 
     /// <summary>A room put straight into the district: its host first among <paramref name="members"/> (ids), open for <paramref name="endsInMs"/>.</summary>
-    private uint Room(long endsInMs, string[] members, string password = "0", uint levelLimit = 0, uint countLimit = 5)
+    private uint Room(long endsInMs, string[] members, string password = "0", uint levelLimit = 0, uint countLimit = 5, string? name = null)
     {
         int district = Own.District;
         Rooms.StateOf(district);
@@ -92,7 +96,7 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         {
             var room = new SandboxChatRoom
             {
-                Id = s.NextId++, HostId = members[0], HostName = "房主", Name = "测试房间" + s.NextId, Password = password, LevelLimit = levelLimit,
+                Id = s.NextId++, HostId = members[0], HostName = "房主", Name = name ?? "测试房间" + s.NextId, Password = password, LevelLimit = levelLimit,
                 CountLimit = countLimit, CreateTime = now, EndTime = now + endsInMs, Authority = [members[0]],
                 Members = members.Select(id => new ChatRoomMember { Id = id, Name = id }).ToList(),
             };
@@ -286,6 +290,78 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         Wait.Until(() => _heard.OfType<ChatRoomInviteMessage.Push>().Count() == 2, Poll, what: "the second invitation");
         Assert.Equal(2, Await<ChatRoomInviteBusyMessage.Relay>(_own, _other, Busy(2)).State);
         AwaitIgnored(_other, FeatureRoad.OtherUid, Answer(false));           // a busy answer ends the invitation
+    }
+
+    public static TheoryData<string, string, byte?, string[]> Searches => new()
+    {
+        // case, text ("{name}" stands for that room's number), state (null: dropped), the rooms found
+        { "an empty text", "", 0, [] },
+        { "a blank text", "   ", 0, [] },
+        { "an open room's number", "{晨间闲谈会}", 1, ["晨间闲谈会"] },
+        { "the number of a room closing this very moment", "{夜半闲谈会}", 0, [] },
+        { "a part of one name, with spaces around", " 晨间 ", 1, ["晨间闲谈会"] },
+        { "a part of two open names and of a closing one", "闲谈", 2, ["晨间闲谈会", "午后闲谈会"] },
+        { "the whole name of the closing room", "夜半闲谈会", 0, [] },
+        { "64 characters", new string('闲', 64), 0, [] },
+        { "65 characters", new string('闲', 65), null, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Searches))]
+    public void A_search_finds_open_rooms_by_number_or_by_a_part_of_the_name_and_drops_a_text_over_64_characters(string what, string text, byte? state, string[] found)
+    {
+        var ids = new Dictionary<string, uint>
+        {
+            ["晨间闲谈会"] = Room(86_400_000, [OtherRole.Uid], name: "晨间闲谈会"),
+            ["午后闲谈会"] = Room(86_400_000, [OtherRole.Uid], name: "午后闲谈会"),
+            ["夜半闲谈会"] = Room(0, [OtherRole.Uid], name: "夜半闲谈会"),
+        };
+        foreach (var (name, id) in ids) text = text.Replace("{" + name + "}", id.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        var request = MessageBody.Frame(new ChatRoomSearchMessage.Request(Own.Uid, FeatureRoad.RoleName, text));
+        if (state == null)
+        {
+            AwaitIgnored(_road.Player, "feature-uid", request);
+            Assert.Empty(_own.OfType<ChatRoomSearchMessage.Response>());
+            return;
+        }
+        var answer = Await<ChatRoomSearchMessage.Response>(_own, _road.Player, request);
+        Assert.True(state == answer.State, what + ": " + answer.State);
+        Assert.Equal(found.Select(n => ids[n]).Order(), answer.Rooms.Select(r => r.RoomId).Order());
+    }
+
+    [Fact]
+    public void A_room_at_its_closing_moment_takes_no_line_setting_or_invitation_and_holds_back_no_new_room()
+    {
+        _road.Features.Get<SandboxBag>().Grant(Own.Id, SandboxBag.GoldItem, 1_000);
+        uint closing = Room(0, [Own.Uid, OtherRole.Uid], name: "夜半闲谈会");
+        uint othersClosed = Room(0, [OtherRole.Uid]);
+        uint others = Room(86_400_000, [OtherRole.Uid]);
+        ChatRoomLineMessage.Push Line(uint room) =>
+            Await<ChatRoomLineMessage.Push>(_own, _road.Player, MessageBody.Frame(new ChatRoomSendingMessage.Request(new ChatRoomLine(Own.Uid, "", room, false, false, "各位好", "0", 0, 0, 1))));
+        ChatRoomSettingMessage.Response Set(uint room) =>
+            Await<ChatRoomSettingMessage.Response>(_own, _road.Player, MessageBody.Frame(new ChatRoomSettingMessage.Request("", room, Own.Uid, "午后闲谈会", "0", 0, 5)));
+        void Invite(uint room) => AwaitIgnored(_road.Player, "feature-uid", MessageBody.Frame(new ChatRoomInviteFriendMessage.Request(OtherRole.Uid, FeatureRoad.OtherName, room)));
+        void AllRefused(uint room)
+        {
+            var line = Line(room);
+            Assert.Equal((2, null), (line.Result, line.Line));
+            Assert.Equal(10, Set(room).Result);
+            Invite(room);
+        }
+
+        AllRefused(closing);
+        Assert.Empty(_heard.OfType<ChatRoomLineMessage.Push>());
+        // the name and the seat she holds in the closing room are free again
+        var created = Await<ChatRoomCreatingMessage.Response>(_own, _road.Player, MessageBody.Frame(new ChatRoomCreatingMessage.Request("夜半闲谈会", "0", 0, 5, false, false)));
+        Assert.Equal(1, created.Result);
+        Assert.Empty(_own.OfType<ChatRoomCreatingFailedMessage.Push>());
+        // her own closed room went with the new one; another host's closed room is still told as closed
+        Assert.Equal(4, Enter(_own, _road.Player, Own.Uid, closing).Result);
+        Assert.Equal(7, Enter(_own, _road.Player, Own.Uid, othersClosed).Result);
+        // in an open room of her own, a room she is not in is refused the same
+        AllRefused(others);
+        Assert.Equal(1, Line(created.Room!.RoomId).Result);
+        Assert.Empty(_heard.OfType<ChatRoomLineMessage.Push>());
     }
 
     private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
