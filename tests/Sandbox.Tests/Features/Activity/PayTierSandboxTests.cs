@@ -157,8 +157,8 @@ public sealed class PayTierSandboxTests : IDisposable
     }
 
     [Theory]
-    [InlineData(7 * 86400, true)] // rewards are claimed until seven days from now, that second included
-    [InlineData(7 * 86400 + 1, false)]
+    [InlineData(7 * 86400 - 1, true)] // rewards are claimed until seven days from now, the end's second not in it
+    [InlineData(7 * 86400, false)]
     public void A_reward_is_claimed_until_the_reward_ends_second(int seconds, bool claimed)
     {
         Assert.True(Type("pay 6"));
