@@ -123,9 +123,14 @@ public sealed class FactionPraySandboxTests : IDisposable
         var first = _road.Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks.Single(t => t.TaskId == 1);
         Assert.Equal((6u, true), (first.CurrentNumber, first.IsParticipant));
 
-        // task 1's rewards: 300 silver and one jade, to the member whose hand-in completes it
+        // task 1's rewards: 300 silver and one jade, to the member whose hand-in completes it, with every one she holds
+        _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(100003, 2)], out _);
         ulong silver = Held(SandboxBag.SilverItem), jade = Held(100004);
         Assert.Equal(ContributionStaffTaskMessage.Succeed, HandIn(1, 100003, 4));
+        Assert.Equal(0ul, Held(100003));
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        Assert.Equal(new FactionEventRow(_road.Clock.Now.UtcTicks, FactionEventListMessage.EventTask, 0, FeatureRoad.RoleName, "", 0, 100003, 4),
+            store.EventsOf(store.MemberOf(_road.RoleId)!.FactionId).Last());
         Wait.Until(() => Held(SandboxBag.SilverItem) == silver + 300 && Held(100004) == jade + 1, _road.Player.PollMsg, what: "the rewards");
         Assert.Equal(10u, _road.Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks.Single(t => t.TaskId == 1).CurrentNumber);
     }

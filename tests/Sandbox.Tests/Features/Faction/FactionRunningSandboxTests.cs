@@ -190,6 +190,8 @@ public sealed class FactionRunningSandboxTests : IDisposable
         Assert.Equal(AccuseResultType.SponsorAreLeader, Hub.accuseMesRead!.accuseResultMessageType);
         Ask(DialogFactionsDataType.MakeOverResult, MakeOverLeaderMessageSend.Instance.Writer(Member));
         Assert.Equal((Em_AppointResult.Succeed, 1000u), (Hub.em_MaskOverPostResult, UserInfo.Instance.PostId));
+        Ask(DialogFactionsDataType.FactionsList, GetFactionListSend.Instance.Writer());
+        Assert.Equal(Member, Hub.m_factionListDataDic.Values.Single(f => f.factionName == "青云").factionLeaderName);
         Ask(DialogFactionsDataType.MakeOverResult, MakeOverLeaderMessageSend.Instance.Writer(Member));
         Assert.Equal(Em_AppointResult.NoPower, Hub.em_MaskOverPostResult);
         Ask(DialogFactionsDataType.AmendNotice, AmendFactionNoticeSend.Instance.Writer("新公告"));
@@ -340,6 +342,18 @@ public sealed class FactionRunningSandboxTests : IDisposable
         Assert.Equal(held + 3, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(200001));
         Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.GetShopData));
         Assert.Equal(2u, Hub.factionShopData!.f_shopList.Single(g => g.goodsId == 200001).goodsNum);
+    }
+
+    [Fact]
+    public void A_unit_of_goods_holds_its_stack_and_costs_its_price_in_the_members_contribution()
+    {
+        ulong held = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(100003);
+        Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.BuyGoods, 100003, 2));
+        // rouge: five to a unit at 20 each, out of the 200 the founder holds
+        Assert.Equal((FacBuyResult.Succeed, 160u), (Hub.factionShopData!.facBuyResult, Hub.factionShopData.helpGong));
+        Assert.Equal(held + 10, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(100003));
+        Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.GetShopData));
+        Assert.Equal(8u, Hub.factionShopData!.f_shopList.Single(g => g.goodsId == 100003).goodsNum);
     }
 
     [Fact]
