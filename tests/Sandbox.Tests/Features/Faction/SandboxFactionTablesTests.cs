@@ -3,7 +3,7 @@ using Sandbox;
 namespace Sandbox.Tests.Features;
 
 /// <summary>The faction tables as the sandbox reads them: the shipped rows, and a folder of a few hand-written rows.</summary>
-public sealed class FactionTablesTests : IDisposable
+public sealed class SandboxFactionTablesTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("faction-tables").FullName;
 
