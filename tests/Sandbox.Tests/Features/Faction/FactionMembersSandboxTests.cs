@@ -23,6 +23,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
     private readonly List<KickedOutOfFactionMessage.Push> _otherRemovals;
     private readonly List<IsHaveFactionMessage.Response> _otherHas;
     private readonly List<FactionAccuseMessage.Response> _otherAccuses;
+    private readonly List<DisposeApplicationMessage.Response> _otherDisposals;
     private readonly long _factionId;
 
     public FactionMembersSandboxTests()
@@ -35,6 +36,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
         _otherRemovals = commands.Register<AnswerProbe<KickedOutOfFactionMessage.Push>>().Got;
         _otherHas = commands.Register<AnswerProbe<IsHaveFactionMessage.Response>>().Got;
         _otherAccuses = commands.Register<AnswerProbe<FactionAccuseMessage.Response>>().Got;
+        _otherDisposals = commands.Register<AnswerProbe<DisposeApplicationMessage.Response>>().Got;
         _other = _road.LogInOther(commands);
         _road.Send(() => Count(DialogFactionsDataType.CreateResult) == 1, CreateFactionSend.Instance.Writer("青云"));
         Assert.Equal(CreateFactionResult.C_creatSucceed, Hub.CreatState);
@@ -135,6 +137,16 @@ public sealed class FactionMembersSandboxTests : IDisposable
         OtherSends(GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE));
         Assert.True(joined.Contains(Other) == (_otherNotified.Count == 1), why);
         Assert.True(refreshes + joined.Length == _refreshes.Count, $"{why}: {_refreshes.Count - refreshes} roster refreshes");
+    }
+
+    [Fact]
+    public void A_role_in_no_faction_disposes_of_nobody()
+    {
+        foreach (byte type in new[] { DisposeApplicationMessage.Single, DisposeApplicationMessage.More })
+            OtherAsks(new DisposeApplicationMessage.Request(type, new ValueList<string>([Scripted]), 1));
+        Assert.Equal([new DisposeApplicationMessage.Response(DisposeApplicationMessage.Single, 3), new DisposeApplicationMessage.Response(DisposeApplicationMessage.More, 3)],
+            _otherDisposals);
+        Assert.Equal([Scripted], Applicants);
     }
 
     [Fact]
