@@ -150,6 +150,17 @@ public sealed class FactionMembersSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_faction_founded_later_takes_the_scripted_member_from_the_earlier_and_gets_the_scripted_applicant_too()
+    {
+        OtherAsks(new CreateFactionMessage.Request("白露"));
+        long later = Store.MemberOf(OtherId)!.FactionId;
+        Assert.NotEqual(_factionId, later);
+        Assert.Equal(Sorted(Other, "顾锦瑟"), Store.MembersOf(later).Select(m => m.Name).Order(StringComparer.Ordinal));
+        Assert.Equal([Scripted], Store.ApplicantsOf(later).Select(a => a.Name));
+        Assert.Equal([FeatureRoad.RoleName], Members);
+    }
+
+    [Fact]
     public void A_member_leaves_with_an_entry_in_the_log_the_others_told_and_a_role_in_no_faction_cannot_leave()
     {
         OtherJoins();
