@@ -15,7 +15,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
     private const string Scripted = "白芷兰", Other = FeatureRoad.OtherName;
 
     private readonly CommandsSet _ownCommands = new();
-    private readonly RosterRefreshes _refreshes;
+    private readonly BroadcastKinds _broadcasts;
     private readonly FeatureRoad _road;
     private readonly IPlayerService _other;
     private readonly List<NotifyApplicantMessage.Push> _otherNotified;
@@ -28,7 +28,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
 
     public FactionMembersSandboxTests()
     {
-        _refreshes = _ownCommands.Register<RosterRefreshes>();
+        _broadcasts = _ownCommands.Register<BroadcastKinds>();
         _road = new FeatureRoad(commands: _ownCommands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
         var commands = new CommandsSet();
         _otherNotified = commands.Register<AnswerProbe<NotifyApplicantMessage.Push>>().Got;
@@ -50,6 +50,9 @@ public sealed class FactionMembersSandboxTests : IDisposable
     }
 
     private static DialogFactionData Hub => ZRDataSubjectManager.Instance.GetData<DialogFactionData>();
+
+    // the broadcasts that ask a shown roster to refresh
+    private int Refreshes => _broadcasts.Count(43);
 
     private IFactionStore Store => _road.Features.Get<SandboxFaction>().Store;
 
@@ -123,7 +126,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
         if (before == "one place left") Store.SetBots(_factionId, 17);
         if (before == "full") Store.SetBots(_factionId, 18);
         if (before == "no right") Store.SetPost(_road.RoleId, SandboxFaction.MemberPost, 0);
-        int refreshes = _refreshes.Count;
+        int refreshes = Refreshes;
 
         Ask(DialogFactionsDataType.DisposeApplyforResult, ApplyForJoinDisposeSend.Instance.Writer(type, dispose, names));
         var answer = Hub.disposeResultReader!;
@@ -136,7 +139,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
         // the one taken in is told, and the faction's online members are told of each one taken in
         OtherSends(GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE));
         Assert.True(joined.Contains(Other) == (_otherNotified.Count == 1), why);
-        Assert.True(refreshes + joined.Length == _refreshes.Count, $"{why}: {_refreshes.Count - refreshes} roster refreshes");
+        Assert.True(refreshes + joined.Length == Refreshes, $"{why}: {Refreshes - refreshes} roster refreshes");
     }
 
     [Fact]
@@ -166,12 +169,12 @@ public sealed class FactionMembersSandboxTests : IDisposable
         OtherJoins();
         Ask(DialogFactionsDataType.OperateResult, ExitOrDissolveOrCancelSend.Instance.Writer(FactionMessageType.Exit_Fac));
         Assert.False(Hub.OperateResultReader!.isOperateResult);
-        int refreshes = _refreshes.Count;
+        int refreshes = Refreshes;
         OtherAsks(new ExitOrDissolveMessage.Request(ExitOrDissolveMessage.ExitFac));
         Assert.Equal(new ExitOrDissolveMessage.Response(ExitOrDissolveMessage.ExitFac, true), _otherOperations.Last());
         Assert.Null(Store.MemberOf(OtherId));
         Assert.False(_otherHas.Last().HasFaction);
-        Wait.Until(() => _refreshes.Count > refreshes, _road.Player.PollMsg, what: "the roster refresh");
+        Wait.Until(() => Refreshes > refreshes, _road.Player.PollMsg, what: "the roster refresh");
 
         Ask(DialogFactionsDataType.EventList, FactionEventListSend.Instance.Writer());
         // the leader's refused leaving is in no entry
@@ -231,10 +234,10 @@ public sealed class FactionMembersSandboxTests : IDisposable
     public void A_removed_member_is_told_and_the_others_online_are_asked_to_refresh_the_roster()
     {
         OtherJoins();
-        int refreshes = _refreshes.Count;
+        int refreshes = Refreshes;
         Ask(DialogFactionsDataType.IsKickOutFaction, KickOutFactionSend.Instance.Writer(FeatureRoad.RoleName, Other));
         Assert.Equal(Em_KickOutFactionResult.KickOutSucceed, Hub.kickOutResult);
-        Wait.Until(() => _refreshes.Count == refreshes + 1, _road.Player.PollMsg, what: "the roster refresh");
+        Wait.Until(() => Refreshes == refreshes + 1, _road.Player.PollMsg, what: "the roster refresh");
         OtherAsks(new IsHaveFactionMessage.Request(0));
         Assert.Equal([new KickedOutOfFactionMessage.Push(true, KickedOutOfFactionMessage.KickFaction)], _otherRemovals);
         Assert.False(_otherHas.Last().HasFaction);
@@ -343,15 +346,5 @@ public sealed class FactionMembersSandboxTests : IDisposable
         }
         Assert.Equal(result, Accuse(AccuseMessageType.SponsorAccuse).accuseResultMessageType);
         Assert.Equal(result == AccuseResultType.AccuseSucceed, Store.AccuseOf(_factionId) != null);
-    }
-
-    private sealed class RosterRefreshes() : ResponseToLs(BroadcastMessage.Id)
-    {
-        public int Count;
-
-        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-        {
-            if (BroadcastMessage.ReadKind(reader) == 43) Count++;
-        }
     }
 }

@@ -10,10 +10,12 @@ namespace Sandbox.Tests.Features;
 public sealed class FactionPraySandboxTests : IDisposable
 {
     private readonly FeatureRoad _road;
+    private readonly BroadcastKinds _broadcasts;
 
     public FactionPraySandboxTests()
     {
         var commands = new CommandsSet();
+        _broadcasts = commands.Register<BroadcastKinds>();
         foreach (var register in new Action<CommandsSet>[]
                  {
                      Probe<CreateFactionMessage.Response>.Register, Probe<FactionPrayMessage.Response>.Register, Probe<ToFactionPrayMessage.Response>.Register,
@@ -53,8 +55,11 @@ public sealed class FactionPraySandboxTests : IDisposable
         var store = _road.Features.Get<SandboxFaction>().Store;
         Assert.Equal((230u, 230u), (store.MemberOf(_road.RoleId)!.Total, store.GongOf(_road.RoleId)));
 
+        // each prayer taken asks the members' shown prayer screens to refresh; a refused one does not
+        Assert.Equal(1, _broadcasts.Count(60));
         _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Gold)], out _);
         Assert.Equal(ToFactionPrayMessage.IngotInsufficient, Pray(3));
+        Assert.Equal(1, _broadcasts.Count(60));
         Assert.Equal(ToFactionPrayMessage.ToPrayWin, Pray(1));
         Assert.Equal(ToFactionPrayMessage.TodayNumInsufficient, Pray(3));
         Assert.Equal((0u, 2), (State().TodayLeft, State().Events.Count));
