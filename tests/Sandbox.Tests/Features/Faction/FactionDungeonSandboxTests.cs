@@ -10,10 +10,12 @@ namespace Sandbox.Tests.Features;
 public sealed class FactionDungeonSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road;
+    private readonly BroadcastKinds _broadcasts;
 
     public FactionDungeonSandboxTests()
     {
         var commands = new CommandsSet();
+        _broadcasts = commands.Register<BroadcastKinds>();
         Probe<CreateFactionMessage.Response>.Register(commands);
         Probe<FactionPhotoCopyDataMessage.Response>.Register(commands);
         Probe<FactionChallengeBossMessage.Response>.Register(commands);
@@ -149,6 +151,7 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         // without a hit-point check for a bribe the bribe is not carried out
         Tell(new FactionBriberyCarryMessage.Request());
         Assert.Equal(FullHp(1), Data().Bosses[0].Hp);
+        Assert.Equal(0, _broadcasts.Count(95));
 
         Assert.Equal(FactionBossHp.Succeed, _road.Ask<FactionBriberyBossHpMessage.Response, FactionBriberyBossHpMessage.Request>(new(1)).Result);
         Tell(new FactionBriberyCarryMessage.Request());
@@ -156,6 +159,8 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         uint level = _road.Server.RoleInfo.StateOf(_road.RoleId).Level;
         // boss 1: 20 gold, 50 × level + 100
         Assert.Equal((1u, FullHp(1) - (50.0 * level + 100)), (data.BribesUsed, data.Bosses[0].Hp));
+        // the members' shown dungeon screens are asked to refresh the boss
+        Assert.Equal(1, _broadcasts.Count(95));
         Wait.Until(() => Gold() == gold - 20, _road.Player.PollMsg, what: "the gold");
         // the check is used up with the bribe
         Tell(new FactionBriberyCarryMessage.Request());
@@ -180,8 +185,10 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         store.SetPost(_road.RoleId, SandboxFaction.MemberPost, 0);
         Assert.Equal(FactionResetCopyMessage.AuthorityNotEnough, Reset());
         store.SetPost(_road.RoleId, SandboxFaction.LeaderPost, 0);
+        Assert.Equal(0, _broadcasts.Count(92));
         Assert.Equal(FactionResetCopyMessage.Succeed, Reset());
         Assert.Equal(200u, store.FactionById(faction)!.Contribution);
+        Wait.Until(() => _broadcasts.Count(92) == 1, _road.Player.PollMsg, what: "the reset's refresh");
         var data = Data();
         Assert.Equal([(1u, true, FullHp(1)), (2u, false, FullHp(2)), (3u, false, FullHp(3))], data.Bosses.Select(b => (b.BossId, b.Open, b.Hp)));
     }
