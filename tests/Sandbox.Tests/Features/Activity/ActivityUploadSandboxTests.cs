@@ -35,8 +35,9 @@ public sealed class ActivityUploadSandboxTests : IDisposable
     {
         int before = _road.IgnoredCount;
         var activities = _road.Features.Get<SandboxActivities>();
-        _road.Send(() => activities.Uploads.Count == 2, TimedMallListWriter.Writer(9002, new DialogActivityTimedMall.TimedMallInfo()),
-            TimedMallListWriter.Writer(9999, new DialogActivityTimedMall.TimedMallInfo()));
+        _road.Send(() => activities.Uploads.Count == 1, TimedMallListWriter.Writer(9002, new DialogActivityTimedMall.TimedMallInfo()));
+        Assert.Equal(before, _road.IgnoredCount);
+        _road.Send(() => activities.Uploads.Count == 2, TimedMallListWriter.Writer(9999, new DialogActivityTimedMall.TimedMallInfo()));
         Assert.Equal([("feature-uid", (ushort)155, (ushort)5, 9002u, true), ("feature-uid", (ushort)155, (ushort)5, 9999u, false)],
             activities.Uploads.Select(static u => (u.Uid, u.Module, u.Command, u.ActivityIds.Single(), u.Known)));
         Assert.Equal(before + 1, _road.IgnoredCount);
