@@ -232,4 +232,16 @@ public sealed class LuckSandboxTests : IDisposable
         _road.Features.Get<SandboxActivities>().Paid(_road.ServerSide, _road.RoleId, 50);
         _road.Send(() => Data.FontanaDiTrevi[Fountain].Use == 2);
     }
+
+    [Fact]
+    public void A_wish_with_exactly_its_row_s_gold_is_made_and_counted()
+    {
+        _road.Features.Get<SandboxActivities>().Roll = _ => 1; // the row's second return, 15
+        Ask(DialogActivityDataType.FONTANA_DITREVI, FontanaDiTreviWriter.Writer(Fountain, new DialogActivityFontanaDiTrevi.FontanaDiTreviInfo { Pay = 100 }));
+        Assert.True(_road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(500000u, (uint)Held(500000) - 10)], out _));
+        Assert.Equal(0, ((UseFontanaDiTreviData)Ask(DialogActivityDataType.USE_FONTANA_DITREVI, UseFontanaDiTreviWriter.Writer(Fountain))!).Back);
+        _road.Send(() => Data.FontanaDiTrevi[Fountain].Use == 0);
+        Assert.Equal((1u, 2u, 15ul), (Data.FontanaDiTrevi[Fountain].Count, Data.FontanaDiTrevi[Fountain].UseCount, Held(500000)));
+    }
 }
+
