@@ -243,5 +243,15 @@ public sealed class LuckSandboxTests : IDisposable
         _road.Send(() => Data.FontanaDiTrevi[Fountain].Use == 0);
         Assert.Equal((1u, 2u, 15ul), (Data.FontanaDiTrevi[Fountain].Count, Data.FontanaDiTrevi[Fountain].UseCount, Held(500000)));
     }
+
+    [Fact]
+    public void Past_the_server_s_midnight_an_online_role_is_told_unasked_that_its_normal_hunt_s_day_count_is_back_to_0()
+    {
+        // the road's clock stands at 09:00 UTC; the server looks at the date every minute
+        Ask(DialogActivityDataType.INIT_TREASURENORMALDATA, UpdateTreasureHuntingNormalDataRequest.Writer(Normal));
+        _notices.Clear();
+        _road.Clock.Advance(TimeSpan.FromHours(15.1));
+        _road.Send(() => _notices.Any(n => n.Code == DialogActivityDataType.TREASUREHUNTING_NORMAL_REFRESHCOUNT));
+    }
 }
 
