@@ -253,5 +253,36 @@ public sealed class LuckSandboxTests : IDisposable
         _road.Clock.Advance(TimeSpan.FromHours(15.1));
         _road.Send(() => _notices.Any(n => n.Code == DialogActivityDataType.TREASUREHUNTING_NORMAL_REFRESHCOUNT));
     }
+
+    [Fact]
+    public void A_role_entering_is_told_its_fortune_cats_and_normal_hunts_unasked()
+    {
+        Data.FortuneCat.Clear();
+        Data.TreasureHuntingNormal.Clear();
+        var commands = new Wq.Engine.Net.CommandsSet();
+        MessageReciveer.RegisterAllBeside(commands);
+        var other = _road.LogInOther(commands);
+        Wait.Until(() => Data.FortuneCat.ContainsKey(Cat) && Data.TreasureHuntingNormal.ContainsKey(Normal), other.PollMsg, what: "the entry pushes");
+        other.Close();
+    }
+
+    // a client is never trusted: a hunt or a fountain the server does not run gives nothing
+    [Fact]
+    public void Requests_naming_a_luck_activity_the_server_does_not_run_get_nothing()
+    {
+        ulong gold = Held(500000), coupons = Held(100103);
+        Assert.Equal(TreasureHuntingState.ActivityNotExist, Ask(DialogActivityDataType.ONE_TREASURE_NORMAL, StartTreasureHuntingNormal.Writer(9999)));
+        Assert.Equal(TreasureGetRewardState.ActivityNotExist,
+            ((ValueTuple<TreasureGetRewardState, int, bool>)Ask(DialogActivityDataType.Get_TREASUER_TOTAL_REWARD_NORMAl, GetTotalTreasureNormalRewardCommand.Writer(9999, 0))!).Item1);
+        Data.UpdateTreasureData(new UpdateTreasureHuntingData { ActivityId = 9999 });
+        Assert.Equal(TreasureGetRewardState.ActivityNotExist,
+            ((ValueTuple<TreasureGetRewardState, int>)Ask(DialogActivityDataType.Get_TREASUER_TOTAL_REWARD, GetTotalTreasureRewardCommand.Writer(9999, 0))!).Item1);
+        Assert.Equal(1, ((UseFontanaDiTreviData)Ask(DialogActivityDataType.USE_FONTANA_DITREVI, UseFontanaDiTreviWriter.Writer(9999))!).Back);
+        int ignored = _road.IgnoredCount;
+        _road.Send(() => _road.IgnoredCount == ignored + 3, UpdateFortuneCatWriter.Writer(9999), UseFortuneCatWriter.Writer(9999, false),
+            UpdateTreasureHuntingNormalDataRequest.Writer(9999));
+        _road.AssertStillOpen();
+        Assert.Equal((gold, coupons), (Held(500000), Held(100103)));
+    }
 }
 
