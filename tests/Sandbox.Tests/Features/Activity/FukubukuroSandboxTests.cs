@@ -68,6 +68,7 @@ public sealed class FukubukuroSandboxTests : IDisposable
         Assert.Equal(11, records.MyRecordList.Count);
         Assert.Equal((101001u, 1u), (records.MyRecordList[0].ItemId, records.MyRecordList[0].ItemNumber));
         Assert.Equal((500001u, 5000u), (records.MyRecordList[^1].ItemId, records.MyRecordList[^1].ItemNumber));
+        Assert.Equal(11, records.ServerRecordList.Count);
         Assert.All(records.ServerRecordList, r => Assert.Equal(FeatureRoad.RoleName, r.Name));
 
         // nine tokens left: ten bags are refused and take nothing
