@@ -123,4 +123,14 @@ public sealed class FukubukuroSandboxTests : IDisposable
         // 750 of 1000 expected, some 14 either way being usual
         Assert.InRange(Enumerable.Range(0, 1000).Count(_ => draw([3, 1]) == 0), 650, 850);
     }
+
+    [Fact]
+    public void The_bag_s_upload_is_answered_with_the_draw_records()
+    {
+        Assert.True(Draw(1).Back);
+        Data.TimedFukubukuro.Clear();
+        _road.Send(() => Data.TimedFukubukuro.ContainsKey(Bag), UpdateTimedFukubukuroRecordListWriter.Writer(Bag, new DialogActivityTimedFukubukuro.TimedFukubukuroInfo()));
+        Assert.Equal((1, 1), (Data.TimedFukubukuro[Bag].MyRecordList.Count, Data.TimedFukubukuro[Bag].ServerRecordList.Count));
+    }
 }
+

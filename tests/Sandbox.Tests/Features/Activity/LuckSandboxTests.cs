@@ -284,5 +284,14 @@ public sealed class LuckSandboxTests : IDisposable
         _road.AssertStillOpen();
         Assert.Equal((gold, coupons), (Held(500000), Held(100103)));
     }
+
+    [Fact]
+    public void The_paid_hunt_s_upload_is_answered_with_the_role_s_count_the_server_keeps()
+    {
+        _road.Features.Get<SandboxActivities>().Luck.Update(_road.RoleId, static () => new LuckState(), s => s.Paid[Paid] = new LuckState.PaidHunt { Total = 7 });
+        Data.UpdateTreasureData(new UpdateTreasureHuntingData { ActivityId = Paid });
+        Assert.Equal(7, Ask(DialogActivityDataType.INIT_TREASURE_COUNT, UpdateTreasureHuntingInfo.Writer(Paid, new TreasureDataInfo())));
+        Assert.Equal([false, false, false, false], Data.TreasureHunting[Paid].isGetList);
+    }
 }
 
