@@ -153,6 +153,16 @@ public sealed class BackMainTests : IDisposable
     }
 
     [Fact]
+    public void Hiding_all_but_the_main_screen_closes_the_adventure_show_through_its_close_button()
+    {
+        var show = ZRUIHelper.Instance.GetInstance<DialogAdventureShow>();
+        show.ShowDlg(true);
+        _data.ShutUpAllDialogExMain();
+        // with no adventure waiting its close ends the show for good
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogAdventureShow>());
+    }
+
+    [Fact]
     public void The_teardown_destroys_the_listed_screens_and_keeps_the_main_screen()
     {
         _ = UITools.Instance;
