@@ -299,19 +299,6 @@ public sealed class PetSandboxTests : IDisposable
         Assert.Equal([at + TimeSpan.TicksPerMinute, at + 2 * TimeSpan.TicksPerMinute], events.TakeLast(2).Select(e => e.happendTime));
     }
 
-    /// <summary>Draws what its rolls are told to, and keeps the bounds it was asked for.</summary>
-    private sealed class ScriptedRandom(params long[] rolls) : Random
-    {
-        private int _next;
-        public readonly List<long> Bounds = new();
-
-        public override long NextInt64(long maxValue)
-        {
-            Bounds.Add(maxValue);
-            return _next < rolls.Length ? rolls[_next++] : 0;
-        }
-    }
-
     // mengchonglvxing_award_data: food 610001 with amulet 610101 draws twice from 500001 ×200 (weight 100) and 100001 ×1 (weight 50)
     [Theory]
     [InlineData(0L, 149L, "100001×1 500001×200")]
