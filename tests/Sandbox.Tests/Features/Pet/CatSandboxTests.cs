@@ -207,6 +207,30 @@ public sealed class CatSandboxTests : IDisposable
         Assert.Equal([2L], random.Bounds);
     }
 
+    /// <summary>Post 1009 is grade 9, post 1010 grade 10: the second scene is sold for 100 gold above grade 9, once.</summary>
+    [Theory]
+    [InlineData(1009u, 1)]
+    [InlineData(1010u, 2)]
+    public void The_second_scene_is_sold_above_grade_nine_and_its_positions_open_by_the_rows_after_the_first_scenes(uint post, int result)
+    {
+        _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, s => s.Post = post);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Gold, 200);
+        ulong gold = Held(Gold);
+        Ask(DialogCatData.NewScene, CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyScene));
+        Assert.Equal(result, _road.Notices.Last(n => n.Code == DialogCatData.NewScene).Payload);
+        Main();
+        Assert.Equal((result, gold - (result == 2 ? 100UL : 0)), (Cats.catscenePoslist.Count, Held(Gold)));
+        if (result == 1) return;
+
+        // a second scene is the last
+        Ask(DialogCatData.NewScene, CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyScene));
+        Assert.Equal(1, _road.Notices.Last(n => n.Code == DialogCatData.NewScene).Payload);
+        Assert.Equal(gold - 100, Held(Gold));
+        // cat_kaiqi_data row 6 (grade 5) opens the second scene's first position
+        Ask(0, Put(CatDataType.CatPropUse, 1, 1, Ball));
+        Assert.Equal((1u, Ball), (Entry(1, 1).setType, Entry(1, 1).id));
+    }
+
     [Fact]
     public void A_lured_cat_comes_while_the_days_five_visits_are_not_all_used()
     {
