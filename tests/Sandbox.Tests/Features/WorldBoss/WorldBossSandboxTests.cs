@@ -159,6 +159,19 @@ public sealed class WorldBossSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_boss_table_without_rows_opens_no_fight_and_every_ask_is_still_answered()
+    {
+        _road.Server.Options.WorldBossTables.Bosses.Clear();
+        Open();
+        var state = State();
+        Assert.Equal((0u, 0UL, false), (state.Level, state.Hp, state.NeedRevive));
+        Assert.Equal(HeartenWorldBossMessage.Over, Hearten());
+        Assert.False(Attack());
+        Assert.False(Revive());
+        Assert.Equal((0, 0), (Ranking().Players.Count, Ranking().Factions.Count));
+    }
+
+    [Fact]
     public void A_grant_is_for_one_battle_on_the_bosss_own_chapter_and_level()
     {
         Open();
