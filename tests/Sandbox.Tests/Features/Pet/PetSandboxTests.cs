@@ -60,7 +60,9 @@ public sealed class PetSandboxTests : IDisposable
     {
         Assert.Empty((Dictionary<uint, PetData>)Ask(DialogPetCultivateDataType.PetDataDic, CmdRequestPetData.Instance.Writer())!);
         Assert.Equal(3, Open(0)); // no pet yet
+        Assert.Equal(0, UserInfo.Instance.PetCount);
         var pet = FirstPet();
+        Assert.Equal(1, UserInfo.Instance.PetCount); // the role's record counts its pets
         Assert.Equal(("团团", 1u, 1u, 3u, 3u, PetType.Have), (pet.PetName, pet.PetLevel, pet.PetStarLevel, pet.MaxPetVitality, pet.CurrentPetVitality, pet.PetType));
         // shy 3*1+10, friendly 2*1+8, cute 4*1+12, fun 1*1+5, cool 2*1+6 counted twice in the overall
         Assert.Equal((13f, 10f, 16f, 6f, 8f, 61f), (pet.AttributeShy, pet.AttributeFriendly, pet.AttributeCute, pet.AttributeFun, pet.AttributeCool, pet.SynthesizeAttribute));
