@@ -364,6 +364,32 @@ public sealed class PetSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_food_and_an_amulet_both_priced_in_gold_are_paid_together()
+    {
+        Tables.Items[610001] = new SandboxPetTables.Item(610001, SandboxPetTables.Food, SandboxPetTables.GoldPrice, 30);
+        FirstPet();
+        Open(0);
+        var bag = _road.Features.Get<SandboxBag>();
+        Assert.True(bag.TryPay(_road.ServerSide, [(610001, 2), (610101, 2), (SandboxBag.GoldItem, (uint)Held(SandboxBag.GoldItem))], out _));
+        bag.Grant(_road.RoleId, SandboxBag.GoldItem, 49);
+        Assert.Equal(5, Travel(0)); // 30 and 20
+        bag.Grant(_road.RoleId, SandboxBag.GoldItem, 1);
+        Assert.Equal(3, Travel(0));
+        Assert.Equal(0UL, Held(SandboxBag.GoldItem));
+    }
+
+    /// <summary>The kind's starting level (mengchonglvxing_starLv_data's 初始等级), at least 1.</summary>
+    [Theory]
+    [InlineData(0u, 1u)]
+    [InlineData(1u, 1u)]
+    [InlineData(3u, 3u)]
+    public void The_first_pet_starts_at_its_kinds_level(uint start, uint level)
+    {
+        Tables.Kinds[10000] = Tables.Kinds[10000] with { StartLevel = start };
+        Assert.Equal(level, FirstPet().PetLevel);
+    }
+
+    [Fact]
     public void The_sums_need_a_pet_and_add_the_player_attributes_by_their_factors()
     {
         Assert.Equal((byte)1, (byte)Ask(DialogPetCultivateDataType.PetTotalAttribute, PetTotalAttributeRequest.Instance.Writer())!);
