@@ -194,6 +194,17 @@ public sealed class AppointmentSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_places_unlock_in_turn_for_1_2_and_3_gold_up_to_the_fourth()
+    {
+        List();
+        ulong gold = Held(SandboxBag.GoldItem);
+        foreach (int place in new[] { 1, 2, 3 })
+            Assert.Equal(SandboxAppointments.Succeed, Ask(_unlocks, new UnlockAppointTaskMessage.Request(place)).Result);
+        Assert.Equal(SandboxAppointments.Failure, Ask(_unlocks, new UnlockAppointTaskMessage.Request(4)).Result);
+        Assert.Equal((gold - 6, 4), (Held(SandboxBag.GoldItem), List().Count));
+    }
+
+    [Fact]
     public void The_counts_answer_each_change_kind_and_drop_an_unknown_one()
     {
         List();
