@@ -121,7 +121,7 @@ public static partial class ScreenCheck
         {
             ref readonly var under = ref items[j];
             if (!under.Visible || under.Graphic is Text || under.Color.a < 0.05f) continue;
-            var b = Drawn(under);
+            var b = FilledPart(under);
             // the ground is what lies under the text's middle and most of its lines (not a thin bar across them)
             if (x < b.Left || x > b.Right || y < b.Bottom || y > b.Top || b.Common(box) < box.Area / 2) continue;
             Color colour;
@@ -142,6 +142,18 @@ public static partial class ScreenCheck
         if (ratio >= MinContrast) return null;
         if (text.GetComponent<Outline>() is { Enabled: true } outline && Contrast(Over(outline.EffectColor, ground), ground) >= MinContrast) return null;
         return string.Create(CultureInfo.InvariantCulture, $"contrast {ratio:0.0}:1 ({Hex(ink)} on {Hex(ground)}) against {PathFrom(dialog, layers[0].Go)} under it (at least {MinContrast:0}:1)");
+    }
+
+    /// <summary>
+    /// What a picture covers on the canvas: a filled image only as far as it is filled (a bar's empty part, a paper
+    /// still unrolling, shows what lies under it); a radial fill counts whole unless it is empty.
+    /// </summary>
+    private static Box FilledPart(in RenderItem item)
+    {
+        if (item.Graphic is not Image { Type: ImageType.Filled } image) return Drawn(item);
+        var part = item;
+        part.LocalRect = image.FillAmount <= 0 ? new Rect(item.LocalRect.x, item.LocalRect.y, 0, 0) : image.FilledRectIn(item.LocalRect);
+        return Drawn(part);
     }
 
     /// <summary>The colour most of a text's lines are drawn in (its first coloured run, else its own colour).</summary>

@@ -14,7 +14,7 @@ namespace Smoke;
 /// a box; (<see cref="CheckGround"/>) a text drawn across an icon or a button that is not its ground;
 /// (<see cref="CheckEdges"/>) a text an edge of a picture under it runs through; (<see cref="CheckDigitCaptions"/>)
 /// a figure drawn in digit pictures with no caption; (<see cref="CheckRowsUnder"/>) a list's row cut off where a
-/// panel adjoins its window;
+/// panel adjoins its window; (<see cref="CheckStrayButtons"/>) a button lying across a panel of another group;
 /// (<see cref="CheckLayers"/>) something of a layer below drawn over the dialog's opaque panels or coming through one short of fully opaque,
 /// (<see cref="CheckThrough"/>) showing anywhere through a full-screen page, (<see cref="CheckTranslucent"/>)
 /// through a see-through panel, (<see cref="CheckDim"/>) drawn over a modal dim; (<see cref="CheckSame"/>,

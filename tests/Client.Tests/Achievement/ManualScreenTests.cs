@@ -55,4 +55,26 @@ public sealed class ManualScreenTests : IDisposable
         Assert.All(manual.Stars.Select((s, i) => (s, i)), p => Assert.Equal(318f - 50f * p.i, p.s.Transform.LocalPosition.Y));
         manual.ShowDlg(false);
     }
+
+    /// <summary>Card (own, held, needed) → whether the piece bar shows under the centre card, and its count.</summary>
+    [Theory]
+    [InlineData(300002u, false, 3u, 20u, true, "3/20")]
+    [InlineData(300001u, false, 10u, 10u, false, null)]
+    [InlineData(300003u, true, 0u, 10u, false, null)]
+    public void The_piece_bar_shows_only_under_a_card_still_short_of_pieces(uint id, bool own, uint held, uint needed, bool bar, string? count)
+    {
+        // another card selected first: what its bar showed must not stay
+        var manual = Shown(Card(300004, own: false, 1, 30), Card(id, own, held, needed));
+        var root = manual.GameObject.Transform;
+        manual.LoadManualDetails(manual.Rows.Single(r => r.Prop_ManualCardData?.CardId == 300004));
+        manual.LoadManualDetails(manual.Rows.Single(r => r.Prop_ManualCardData?.CardId == id));
+        var progress = root.Find("ProgressBg")!.GameObject;
+        Assert.Equal(bar, progress.ActiveInHierarchy);
+        if (count != null) Assert.Equal(count, progress.Transform.Find("CardProgressTxt")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.True(root.Find("CardFrame")!.GameObject.ActiveInHierarchy);
+        manual.OnXingClick();
+        Assert.False(root.Find("CardFrame")!.GameObject.ActiveInHierarchy);
+        Assert.False(progress.ActiveInHierarchy);
+        manual.ShowDlg(false);
+    }
 }

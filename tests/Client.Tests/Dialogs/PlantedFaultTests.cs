@@ -238,6 +238,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         { "picture over a text", "main screen's task box", "the task box laid out as it was, the guide's blinking hand put on its middle", "DialogMain/PreviewRegion/TaskAreaPreview/PreviewMask/PreviewBtn/PreviewContentTxt: covered by the picture PreviewRegion/TaskAreaPreview/PreviewMask/Guide" },
         { "text across its ground's edge", "bag", "the cells laid out as they were: each name's line across its cell's lower edge", "DialogBag/PanelImg/BagPanel/BagList/Viewport/Content/Item(Clone)/ItemBtn/FrameImg/NameTxt: drawn across the lower edge of the picture PanelImg/BagPanel/BagList/Viewport/Content/Item(Clone)/CellBg" },
         { "row cut off under another row", "ranking's list", "the list's window and the own row laid out as they were: the window's last row cut at the own row's top", "DialogRank/RankingPanel/Board/RankList/Viewport/Content/RankItem(Clone): a row cut off by its list's lower edge, under RankingPanel/Board/BoardBelow" },
+        { "button across another group's panel", "ranking's list", "the list's window and the own row laid out as they were: the reward button's top on the own row's lower edge", "DialogRank/RankingPanel/Board/RankRewardBtn: lies across the lower edge of the panel RankingPanel/Board/BoardBelow, which it does not belong to" },
         { "own row against the game's record", "ranking", "the own row's power shows one more", "DialogRank/RankingPanel/Board/BoardBelow/BelowFifthTxt: shows " },
     };
 

@@ -273,6 +273,47 @@ public sealed class ScreenCheckTests
         Assert.True(expected.SequenceEqual(found), what + ": " + string.Join(" | ", found));
     }
 
+    private static string Button(string name, string pos, string size = "200,56") =>
+        $"""<Object name="{name}" layer="5" pos="{pos}" size="{size}"><Image color="#9C3B32FF" /><Button /></Object>""";
+
+    /// <summary>A row 800×110 on the canvas' middle, holding one cell unless bare, with <paramref name="inside"/> laid in it.</summary>
+    private static string Row(bool bare = false, string inside = "") =>
+        $"""<Object name="Row" layer="5" size="800,110"><Image color="#6A4A3AFF" />{(bare ? "" : Label("Cell", "嘉慧", "-200,0", "200,60"))}{inside}</Object>""";
+
+    private static string ListOf(string row) =>
+        $"""<Object name="List" layer="5" size="800,300"><ScrollRect content="List/Viewport/Content" viewport="List/Viewport" horizontal="false" />"""
+        + """<Object name="Viewport" layer="5" anchorMin="0,0" anchorMax="1,1" size="0,0"><RectMask2D />"""
+        + $"""<Object name="Content" layer="5" anchorMin="0,1" anchorMax="0,1" pivot="0,1" size="800,300">{row}</Object></Object></Object>""";
+
+    public static TheoryData<string, string, string[]> StrayButtonCases => new()
+    {
+        // the button's top 13 on the row's lower edge
+        { "a button whose top lies on another group's row", Row() + Button("Btn", "200,-70"), ["Fixture/Btn: lies across the lower edge of the panel Row, which it does not belong to"] },
+        { "the button clear of the row", Row() + Button("Btn", "200,-90"), [] },
+        { "the button of the row's own group", Row(inside: Button("Btn", "200,-70")), [] },
+        { "a button set across a picture standing alone", Row(bare: true) + Button("Btn", "200,-70"), [] },
+        { "a button set on the row's corner", Row() + Button("Btn", "400,-60"), [] },
+        {
+            "the row's edge under a plate laid over it where the button crosses it",
+            Row() + """<Object name="Plate" layer="5" pos="200,-60" size="260,40"><Image color="#3A2A20FF" /></Object>""" + Button("Btn", "200,-70"), []
+        },
+        {
+            "a button across a list row whose ground is a picture beside its cells",
+            ListOf("""<Object name="Item" layer="5" size="800,110"><Object name="RowBg" layer="5" anchorMin="0,0" anchorMax="1,1" size="0,0"><Image color="#4A363CFF" /></Object>"""
+                + Label("Name", "嘉慧", "-200,0", "200,60") + "</Object>") + Button("Btn", "200,-70"),
+            ["Fixture/Btn: lies across the lower edge of the panel List/Viewport/Content/Item/RowBg, which it does not belong to"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(StrayButtonCases))]
+    public void A_button_may_not_lie_across_a_panel_of_another_group(string what, string body, string[] expected)
+    {
+        var f = new RoadFixture(Dialog(body));
+        var found = ScreenCheck.CheckStrayButtons(f.Dialog).Select(x => x.ToString()).ToArray();
+        Assert.True(expected.SequenceEqual(found), what + ": " + string.Join(" | ", found));
+    }
+
     [Theory]
     [InlineData("最高战力：27238", "27247", "DialogEmbattle/CombatPowerTxt: shows 27238 where EmbattleCombatPowerTxt shows 27247 for the line-up's combat power")]
     [InlineData("最高战力：27247", "27247", null)]

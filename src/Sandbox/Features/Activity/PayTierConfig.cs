@@ -16,7 +16,7 @@ public sealed record PayTierConfig(long Start, long Over, long RewardStart, long
 
     public bool Running(long nowSeconds) => Start <= nowSeconds && nowSeconds < Over;
 
-    public bool Claiming(long nowSeconds) => RewardStart <= nowSeconds && nowSeconds <= RewardOver;
+    public bool Claiming(long nowSeconds) => RewardStart <= nowSeconds && nowSeconds < RewardOver;
 
     public Tier? Find(uint amount) => Tiers.FirstOrDefault(t => t.Amount == amount);
 

@@ -66,6 +66,45 @@ public sealed partial class SandboxActivities
         return any ? o.ToJsonString(Relaxed) : null;
     }
 
+    private static readonly ImmutableArray<string> TimeKeys =
+        ["StartTime", "OverTime", "RewardStartTime", "RewardOverTime", "startTime", "endTime", "getStartTime", "getEndTime", "ItemStartTime", "ItemOverTime"];
+
+    /// <summary>
+    /// The configuration with every time it names moved by <paramref name="seconds"/>: the JSON forms' times (a number or
+    /// an array of them), or the "start,end||start,reward end||…" form's two leading pairs; another text stays as it is.
+    /// </summary>
+    public static string Shifted(string configuration, long seconds)
+    {
+        JsonNode? node = null;
+        try
+        {
+            node = JsonNode.Parse(configuration);
+        }
+        catch (JsonException)
+        {
+        }
+        if (node is JsonObject o)
+        {
+            foreach (var key in TimeKeys)
+            {
+                if (o[key] is JsonValue v && v.TryGetValue(out long at)) o[key] = at + seconds;
+                else if (o[key] is JsonArray list)
+                    for (int i = 0; i < list.Count; i++)
+                        if (list[i] is JsonValue e && e.TryGetValue(out long t)) list[i] = t + seconds;
+            }
+            return o.ToJsonString(Relaxed);
+        }
+        var parts = configuration.Split("||");
+        for (int p = 0; p < Math.Min(2, parts.Length); p++)
+        {
+            var pair = parts[p].Split(',');
+            if (pair.Length != 2 || !long.TryParse(pair[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long a)
+                || !long.TryParse(pair[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long b)) return configuration;
+            parts[p] = (a + seconds).ToString(CultureInfo.InvariantCulture) + "," + (b + seconds).ToString(CultureInfo.InvariantCulture);
+        }
+        return string.Join("||", parts);
+    }
+
     /// <summary>"activityend ID SECONDS" (1 to 3600 seconds): false for an unknown activity, one without ends, or bad numbers.</summary>
     public bool EndSoon(string[] words)
     {

@@ -263,7 +263,22 @@ public sealed partial class SandboxActivities : ISandboxFeature
             !uint.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out uint id))
             return WebResponse.Text("bad request", 400);
         var activity = Activities.FirstOrDefault(a => a.Id == id);
-        return activity == null ? WebResponse.Json("") : WebResponse.Json(activity.Configuration);
+        if (activity == null) return WebResponse.Json("");
+        int shift = ReadIndex(request, out int district) ? DayShiftOf(request, district) : 0;
+        return WebResponse.Json(shift == 0 ? activity.Configuration : Shifted(activity.Configuration, shift * SecondsADay));
+    }
+
+    private const long SecondsADay = 86_400;
+
+    /// <summary>
+    /// The days the asking role's calendar was moved ahead (GM "day next"), which moved its clock as far: its
+    /// activity pages get their times moved as far, so a countdown there runs to the end this server keeps.
+    /// </summary>
+    private int DayShiftOf(WebRequest request, int district)
+    {
+        if (!request.Form.TryGetValue("RoleId", out string? uid) || string.IsNullOrEmpty(uid)) return 0;
+        if (_server.Roles.RolesOf(uid, district).FirstOrDefault() is not { } role) return 0;
+        return _features.Get<SandboxLoginRewards>().StateOf(role.Id).DayShift;
     }
 
     /// <summary>An upload read whole; an unreadable body is refused like any other request and the session lives.</summary>

@@ -131,4 +131,69 @@ public sealed class CourtDataTests : IDisposable
         Assert.Null(_court.ReturePeekDialogView());
         Assert.False(_court.RemoveDialogViewStack());
     }
+
+    private sealed class EntranceProbe(List<string> opened, params string[] names) : IClientFeature
+    {
+        public void Register(FeatureRegistry r)
+        {
+            foreach (var name in names) r.Entrance(name, () => opened.Add(name));
+        }
+    }
+
+    private static ZRUIDialogBase Dialog(string name) =>
+        ZRUIHelper.Instance.GetInstance(typeof(DialogCourtData).Assembly.GetType("Client." + name)!);
+
+    /// <summary>
+    /// A stack, bottom first, as (dialog, kind) → the dialogs re-opened in order and whether the return is logged as faulty.
+    /// The top first-level view reached is hidden; under it the second-level views come back bottom first over the
+    /// first-level view below them.
+    /// </summary>
+    public static TheoryData<string, string, bool> Returns => new()
+    {
+        { "DialogBag:F DialogVIP:S DialogMail:S DialogRank:F", "DialogBag DialogVIP DialogMail", false },
+        // a second-level view on top of the reached one stays as it is
+        { "DialogBag:F DialogMail:S DialogRank:F DialogVIP:S", "DialogBag DialogMail", false },
+        // no first-level view under them: the second-level views come back, the last of them included
+        { "DialogVIP:S DialogMail:S DialogRank:F", "DialogVIP DialogMail", false },
+        // the reached view is the bottom one: nothing lies under it
+        { "DialogRank:F DialogMail:S", "", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Returns))]
+    public void The_return_hides_the_view_reached_and_reopens_what_lay_under_it_bottom_first(string stack, string reopened, bool faulty)
+    {
+        var opened = new List<string>();
+        ClientContext.Current.Features = FeatureRegistry.Build([new EntranceProbe(opened, "DialogBag", "DialogVIP", "DialogMail", "DialogRank")]);
+        var views = stack.Split(' ').Select(v => v.Split(':')).Select(v => (Dialog: Dialog(v[0]), Kind: v[1] == "F" ? DialogType.FIRST : DialogType.SECOND)).ToList();
+        foreach (var (dialog, kind) in views)
+        {
+            dialog.ShowDlg(true);
+            _court.AddDialogViewStack(new DialogViewInfo(dialog, kind, null));
+        }
+        var reached = views.Last(v => v.Kind == DialogType.FIRST).Dialog;
+
+        _court.PublicUIDialogReturn();
+        Assert.False(reached.GameObject.ActiveSelf);
+        Assert.Equal(reopened, string.Join(" ", opened));
+        Assert.Equal(faulty ? 1 : 0, _f.Errors("Error,please check your logic,currentClickDialogViewInfo"));
+    }
+
+    [Fact]
+    public void A_second_return_reopens_only_what_lay_under_its_own_view()
+    {
+        var opened = new List<string>();
+        ClientContext.Current.Features = FeatureRegistry.Build([new EntranceProbe(opened, "DialogBag", "DialogVIP", "DialogMail")]);
+        foreach (var (name, kind) in new[] { ("DialogBag", DialogType.FIRST), ("DialogVIP", DialogType.SECOND), ("DialogMail", DialogType.FIRST) })
+            _court.AddDialogViewStack(new DialogViewInfo(Dialog(name), kind, null));
+        _court.PublicUIDialogReturn();
+        Assert.Equal(["DialogBag", "DialogVIP"], opened);
+
+        opened.Clear();
+        foreach (var (name, kind) in new[] { ("DialogBag", DialogType.FIRST), ("DialogMail", DialogType.FIRST) })
+            _court.AddDialogViewStack(new DialogViewInfo(Dialog(name), kind, null));
+        _court.PublicUIDialogReturn();
+        Assert.Equal(["DialogBag"], opened);
+        Assert.Empty(_court.secondTempDialogList);
+    }
 }

@@ -85,6 +85,31 @@ public sealed class PayTierSandboxTests : IDisposable
         Assert.Equal("6:1/1 30:2/2 98:0/0", Tiers(Single()));
     }
 
+    // the panels ask for no progress after a claim: the server sends it after its answer
+    [Fact]
+    public void After_a_claim_the_server_sends_the_progress_unasked_and_one_payment_reaches_a_tier_once()
+    {
+        Assert.True(Type("pay 30"));
+        Assert.Equal("6:1/0 30:1/0 98:0/0", Tiers(Single())); // tier 30 rewards twice, but was reached once
+        Assert.True(Claim(SinglePayGetRewardWriter.Instance.Writer(SandboxActivities.SinglePayId, 30)).Back);
+        _road.Send(() => Data.SinglePay[SandboxActivities.SinglePayId].DicSinglePay[30].Count == 1);
+        Assert.False(Claim(SinglePayGetRewardWriter.Instance.Writer(SandboxActivities.SinglePayId, 30)).Back);
+
+        Assert.Equal(30u, Cumulative().Pay);
+        Assert.True(Claim(CumulativePayGetRewardWriter.Instance.Writer(SandboxActivities.CumulativePayId, 6)).Back);
+        _road.Send(() => Data.CumulativePay[SandboxActivities.CumulativePayId].DicCumulativePay[6].GetReward);
+        Assert.False(Claim(CumulativePayGetRewardWriter.Instance.Writer(SandboxActivities.CumulativePayId, 7)).Back);
+
+        Assert.True(Type("consume 100"));
+        Assert.Equal(100u, Consume().Cumulative);
+        Assert.True(Claim(CumulativeConsumeGetRewardWriter.Instance.Writer(SandboxActivities.CumulativeConsumeId, 100)).Back);
+        _road.Send(() => Data.CumulativeConsume[SandboxActivities.CumulativeConsumeId].DicCumulativeConsume[100].GetReward);
+
+        Assert.StartsWith("day 1 paid 30 done: 1:10/30", Days());
+        Assert.Equal(0, ClaimDay(1));
+        _road.Send(() => Data.ContinuousPay[SandboxActivities.ContinuousPayId].DicContinuousPay[1].GetReward);
+    }
+
     [Fact]
     public void Cumulative_totals_reach_tiers_each_claimed_once_and_the_red_dot_follows_what_is_left()
     {
@@ -157,8 +182,8 @@ public sealed class PayTierSandboxTests : IDisposable
     }
 
     [Theory]
-    [InlineData(7 * 86400, true)] // rewards are claimed until seven days from now, that second included
-    [InlineData(7 * 86400 + 1, false)]
+    [InlineData(7 * 86400 - 1, true)] // rewards are claimed until seven days from now, the end's second not in it
+    [InlineData(7 * 86400, false)]
     public void A_reward_is_claimed_until_the_reward_ends_second(int seconds, bool claimed)
     {
         Assert.True(Type("pay 6"));

@@ -130,6 +130,20 @@ public sealed class TimedMallSandboxTests : IDisposable
         Assert.Equal(50u, stock.Sold(SandboxActivities.SecKillMallId, 1));
     }
 
+    // the panels ask for no state after a purchase: the server sends it after its answer
+    [Fact]
+    public void After_a_purchase_the_server_sends_the_new_state_unasked()
+    {
+        Assert.Equal("1:0 2:0 3:0", State());
+        Assert.Equal(0, Buy(SandboxActivities.TimedMallId, 2));
+        _road.Send(() => Data.TimedMall[SandboxActivities.TimedMallId].DicTimedMall[2].Buy);
+
+        Assert.Equal("1:0/50 2:0/20", Sale());
+        Assert.Equal(0, SaleBuy(1).Back);
+        _road.Send(() => Data.SecKillMall[SandboxActivities.SecKillMallId].DicSecKillMall[1].TimedBuy == 1);
+        Assert.Equal(49u, Data.SecKillMall[SandboxActivities.SecKillMallId].DicSecKillMall[1].Surplus);
+    }
+
     [Fact]
     public void A_purchase_naming_an_activity_the_server_does_not_run_buys_nothing()
     {

@@ -6,8 +6,8 @@ using Wq.Engine.Net;
 namespace Sandbox.Tests.Features.Chat;
 
 /// <summary>
-/// Two roles in the chat rooms, read off the wire: entrances against a room's time, password, level and seats, the
-/// members told of comings and goings, kicks, lines and invitations between friends.
+/// Two roles in the chat rooms, read off the wire: the search, entrances against a room's time, password, level and seats,
+/// the members told of comings and goings, kicks, lines and invitations between friends, and a room at its closing moment.
 /// </summary>
 public sealed class ChatRoomVisitsSandboxTests : IDisposable
 {
@@ -42,6 +42,11 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         c.Register<Probe<ChatRoomInviteAnswerMessage.Push>>().Got = got;
         c.Register<Probe<ChatRoomSettingMessage.Response>>().Got = got;
         c.Register<Probe<ChatRoomSettingMessage.Push>>().Got = got;
+        c.Register<Probe<ChatRoomSearchMessage.Response>>().Got = got;
+        c.Register<Probe<ChatRoomRefreshMessage.Response>>().Got = got;
+        c.Register<Probe<ChatRoomCreatingMessage.Response>>().Got = got;
+        c.Register<Probe<ChatRoomCreatingFailedMessage.Push>>().Got = got;
+        c.Register<Probe<GmCommandMessage.Response>>().Got = got;
         return c;
     }
 
@@ -83,7 +88,7 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
     }
 
     /// <summary>A room put straight into the district: its host first among <paramref name="members"/> (ids), open for <paramref name="endsInMs"/>.</summary>
-    private uint Room(long endsInMs, string[] members, string password = "0", uint levelLimit = 0, uint countLimit = 5)
+    private uint Room(long endsInMs, string[] members, string password = "0", uint levelLimit = 0, uint countLimit = 5, string? name = null)
     {
         int district = Own.District;
         Rooms.StateOf(district);
@@ -92,7 +97,7 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         {
             var room = new SandboxChatRoom
             {
-                Id = s.NextId++, HostId = members[0], HostName = "房主", Name = "测试房间" + s.NextId, Password = password, LevelLimit = levelLimit,
+                Id = s.NextId++, HostId = members[0], HostName = "房主", Name = name ?? "测试房间" + s.NextId, Password = password, LevelLimit = levelLimit,
                 CountLimit = countLimit, CreateTime = now, EndTime = now + endsInMs, Authority = [members[0]],
                 Members = members.Select(id => new ChatRoomMember { Id = id, Name = id }).ToList(),
             };
@@ -161,6 +166,9 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         Assert.Equal((Own.Uid, FeatureRoad.RoleName, true, 2), (came.Head.PlayerId, came.Head.NickName, came.Head.IsOnLine, came.Room.Heads.Count));
         Assert.True(came.Room.HasAuthority);   // told to the host
         Assert.Empty(_own.OfType<ChatRoomOtherEntranceMessage.Push>());   // not told of its own coming
+        Assert.Equal(6, Enter(_own, _road.Player, Own.Uid, room).Result);
+        Await<ChatRoomRefreshMessage.Response>(_heard, _other, MessageBody.Frame(new ChatRoomRefreshMessage.Request(FeatureRoad.OtherName)));
+        Assert.Single(_heard.OfType<ChatRoomOtherEntranceMessage.Push>());   // one already in comes no second time
 
         var left = Await<ChatRoomExitMessage.Response>(_own, _road.Player, MessageBody.Frame(new ChatRoomExitMessage.Request(room)));
         Assert.Equal(room, left.Room.RoomId);
@@ -248,6 +256,17 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         Assert.Equal(content, For(() => _heard.OfType<ChatRoomLineMessage.Push>().SingleOrDefault()).Line!.Content);
     }
 
+    private void BeFriends(params string[] ids)
+    {
+        var friends = _road.Features.Get<SandboxFriends>();
+        friends.StateOf(Own.Id);
+        friends.Store.Update(Own.Id, static () => new FriendState(), s =>
+        {
+            foreach (string id in ids) s.Friends.Add(new FriendLink { Id = id });
+            return true;
+        });
+    }
+
     [Fact]
     public void An_invitation_goes_to_an_online_friend_and_her_answer_to_the_inviter_an_accepting_friend_entering_without_the_password()
     {
@@ -258,15 +277,7 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         AbstractBinaryMsgWriter Answer(bool accept) => MessageBody.Frame(new ChatRoomInviteMessage.Answer(accept, FeatureRoad.RoleName, room));
 
         Assert.Equal(5, Invite(OtherRole.Uid).State);                       // not a friend
-        var friends = _road.Features.Get<SandboxFriends>();
-        friends.StateOf(Own.Id);
-        string otherId = OtherRole.Uid;
-        friends.Store.Update(Own.Id, static () => new FriendState(), s =>
-        {
-            s.Friends.Add(new FriendLink { Id = otherId });
-            s.Friends.Add(new FriendLink { Id = "offline-friend" });
-            return true;
-        });
+        BeFriends(OtherRole.Uid, "offline-friend");
         Assert.Equal(6, Invite("offline-friend").State);                     // not online
         Assert.Empty(_heard.OfType<ChatRoomInviteMessage.Push>());
 
@@ -286,6 +297,159 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         Wait.Until(() => _heard.OfType<ChatRoomInviteMessage.Push>().Count() == 2, Poll, what: "the second invitation");
         Assert.Equal(2, Await<ChatRoomInviteBusyMessage.Relay>(_own, _other, Busy(2)).State);
         AwaitIgnored(_other, FeatureRoad.OtherUid, Answer(false));           // a busy answer ends the invitation
+    }
+
+    [Fact]
+    public void An_invitation_is_answered_once_and_lets_in_only_to_its_own_room()
+    {
+        uint room = Room(86_400_000, [Own.Uid], password: "1234");
+        uint another = Room(86_400_000, ["host-b"], password: "5678");
+        BeFriends(OtherRole.Uid);
+        AbstractBinaryMsgWriter Accept(uint roomId) => MessageBody.Frame(new ChatRoomInviteMessage.Answer(true, FeatureRoad.RoleName, roomId));
+        for (int i = 1; i <= 2; i++)
+        {
+            _road.Player.SendMsg(MessageBody.Frame(new ChatRoomInviteFriendMessage.Request(OtherRole.Uid, FeatureRoad.OtherName, room)));
+            Wait.Until(() => _heard.OfType<ChatRoomInviteMessage.Push>().Count() == i, Poll, what: "invitation " + i);
+        }
+
+        AwaitIgnored(_other, FeatureRoad.OtherUid, Accept(another));           // no invitation to that room
+        Assert.DoesNotContain(OtherRole.Uid, MembersOf(another));
+        Assert.Equal(1, Await<ChatRoomEntranceMessage.Response>(_heard, _other, Accept(room)).Result);
+        AwaitIgnored(_other, FeatureRoad.OtherUid, Accept(room));              // the second invitation replaced the first
+    }
+
+    public static TheoryData<string, string, string, bool, string, bool, bool> BotVisits => new()
+    {
+        // case, her room ("open", "full", "closing" this very moment, "none"), command, accepted, then ("create", "enter", ""), the bot seated, the bot's line
+        { "join in her open room", "open", "chatroom bot join", true, "", true, false },
+        { "talk in her open room", "open", "chatroom bot talk", true, "", true, true },
+        { "join in a full room", "full", "chatroom bot join", false, "", false, false },
+        { "join asked before a room, for the room she creates", "none", "chatroom bot join", true, "create", true, false },
+        { "talk asked before a room, for the room she enters", "none", "chatroom bot talk", true, "enter", true, true },
+        { "join while her room closes this very moment, for the next", "closing", "chatroom bot join", true, "create", true, false },
+        { "an unknown verb", "open", "chatroom bot dance", false, "", false, false },
+        { "no bot", "open", "chatroom x join", false, "", false, false },
+        { "a word too many", "open", "chatroom bot join now", false, "", false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BotVisits))]
+    public void The_gms_bot_joins_and_talks_in_her_open_room_or_in_the_next_she_creates_or_enters(string what, string before, string command, bool accepted,
+        string then, bool seated, bool talked)
+    {
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
+        _road.Features.Get<SandboxBag>().Grant(Own.Id, SandboxBag.GoldItem, 1_000);
+        uint room = before switch
+        {
+            "open" => Room(86_400_000, [Own.Uid]),
+            "full" => Room(86_400_000, [Own.Uid, OtherRole.Uid], countLimit: 2),
+            "closing" => Room(0, [Own.Uid]),
+            _ => 0,
+        };
+
+        var ok = Await<GmCommandMessage.Response>(_own, _road.Player, MessageBody.Frame(new GmCommandMessage.Request(command)));
+        Assert.True((accepted ? 1 : 0) == ok.Ok, what);
+        if (then == "create")
+            room = Await<ChatRoomCreatingMessage.Response>(_own, _road.Player, MessageBody.Frame(new ChatRoomCreatingMessage.Request("晨间闲谈会", "0", 0, 5, false, false))).Room!.RoomId;
+        if (then == "enter")
+        {
+            room = Room(86_400_000, [OtherRole.Uid]);
+            Assert.Equal(1, Enter(_own, _road.Player, Own.Uid, room).Result);
+        }
+
+        Assert.True(seated == MembersOf(room).Contains(SandboxChatRooms.BotId), what);
+        if (seated) Assert.Equal(SandboxChatRooms.BotId, For(() => _own.OfType<ChatRoomOtherEntranceMessage.Push>().SingleOrDefault()).Head.PlayerId);
+        if (talked) Assert.Equal("小主万福，奴婢来陪您说说话。", For(() => _own.OfType<ChatRoomLineMessage.Push>().SingleOrDefault(p => p.Line?.SendPlayerId == SandboxChatRooms.BotId))!.Line!.Content);
+        Await<ChatRoomRefreshMessage.Response>(_own, _road.Player, MessageBody.Frame(new ChatRoomRefreshMessage.Request(FeatureRoad.RoleName)));
+        Assert.Equal(seated ? 1 : 0, _own.OfType<ChatRoomOtherEntranceMessage.Push>().Count());
+        Assert.Equal(talked ? 1 : 0, _own.OfType<ChatRoomLineMessage.Push>().Count());
+    }
+
+    [Fact]
+    public void The_gms_bot_host_invites_a_role_in_no_room_into_the_first_open_unlocked_bot_room()
+    {
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
+        byte Gm() => Await<GmCommandMessage.Response>(_own, _road.Player, MessageBody.Frame(new GmCommandMessage.Request("chatroom bot invite"))).Ok;
+        var first = Rooms.StateOf(Own.District).Rooms.OrderBy(r => r.Id).First();
+        Rooms.Store.Update(Own.District, static () => new ChatRoomsState(), s => s.Rooms.First(r => r.Id == first.Id).EndTime = Now);   // closing this very moment
+
+        Assert.Equal(1, Gm());
+        var invitation = For(() => _own.OfType<ChatRoomInviteMessage.Push>().SingleOrDefault());
+        Assert.Equal(("宫女乙", first.Id + 1), (invitation.InviterName, invitation.RoomId));
+        Assert.Equal(1, Await<ChatRoomEntranceMessage.Response>(_own, _road.Player, MessageBody.Frame(new ChatRoomInviteMessage.Answer(true, "宫女乙", first.Id + 1))).Result);
+        Assert.Equal(0, Gm());   // in a room now
+    }
+
+    public static TheoryData<string, string, byte?, string[]> Searches => new()
+    {
+        // case, text ("{name}" stands for that room's number), state (null: dropped), the rooms found
+        { "an empty text", "", 0, [] },
+        { "a blank text", "   ", 0, [] },
+        { "an open room's number", "{晨间闲谈会}", 1, ["晨间闲谈会"] },
+        { "the number of a room closing this very moment", "{夜半闲谈会}", 0, [] },
+        { "a part of one name, with spaces around", " 晨间 ", 1, ["晨间闲谈会"] },
+        { "a part of two open names and of a closing one", "闲谈", 2, ["晨间闲谈会", "午后闲谈会"] },
+        { "the whole name of the closing room", "夜半闲谈会", 0, [] },
+        { "64 characters", new string('闲', 64), 0, [] },
+        { "65 characters", new string('闲', 65), null, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Searches))]
+    public void A_search_finds_open_rooms_by_number_or_by_a_part_of_the_name_and_drops_a_text_over_64_characters(string what, string text, byte? state, string[] found)
+    {
+        var ids = new Dictionary<string, uint>
+        {
+            ["晨间闲谈会"] = Room(86_400_000, [OtherRole.Uid], name: "晨间闲谈会"),
+            ["午后闲谈会"] = Room(86_400_000, [OtherRole.Uid], name: "午后闲谈会"),
+            ["夜半闲谈会"] = Room(0, [OtherRole.Uid], name: "夜半闲谈会"),
+        };
+        foreach (var (name, id) in ids) text = text.Replace("{" + name + "}", id.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        var request = MessageBody.Frame(new ChatRoomSearchMessage.Request(Own.Uid, FeatureRoad.RoleName, text));
+        if (state == null)
+        {
+            AwaitIgnored(_road.Player, "feature-uid", request);
+            Assert.Empty(_own.OfType<ChatRoomSearchMessage.Response>());
+            return;
+        }
+        var answer = Await<ChatRoomSearchMessage.Response>(_own, _road.Player, request);
+        Assert.True(state == answer.State, what + ": " + answer.State);
+        Assert.Equal(found.Select(n => ids[n]).Order(), answer.Rooms.Select(r => r.RoomId).Order());
+    }
+
+    [Fact]
+    public void A_room_at_its_closing_moment_takes_no_line_setting_or_invitation_and_holds_back_no_new_room()
+    {
+        _road.Features.Get<SandboxBag>().Grant(Own.Id, SandboxBag.GoldItem, 1_000);
+        uint closing = Room(0, [Own.Uid, OtherRole.Uid], name: "夜半闲谈会");
+        uint othersClosed = Room(0, [OtherRole.Uid]);
+        uint others = Room(86_400_000, [OtherRole.Uid]);
+        ChatRoomLineMessage.Push Line(uint room) =>
+            Await<ChatRoomLineMessage.Push>(_own, _road.Player, MessageBody.Frame(new ChatRoomSendingMessage.Request(new ChatRoomLine(Own.Uid, "", room, false, false, "各位好", "0", 0, 0, 1))));
+        ChatRoomSettingMessage.Response Set(uint room) =>
+            Await<ChatRoomSettingMessage.Response>(_own, _road.Player, MessageBody.Frame(new ChatRoomSettingMessage.Request("", room, Own.Uid, "午后闲谈会", "0", 0, 5)));
+        void Invite(uint room) => AwaitIgnored(_road.Player, "feature-uid", MessageBody.Frame(new ChatRoomInviteFriendMessage.Request(OtherRole.Uid, FeatureRoad.OtherName, room)));
+        void AllRefused(uint room)
+        {
+            var line = Line(room);
+            Assert.Equal((2, null), (line.Result, line.Line));
+            Assert.Equal(10, Set(room).Result);
+            Invite(room);
+        }
+
+        AllRefused(closing);
+        Assert.Empty(_heard.OfType<ChatRoomLineMessage.Push>());
+        // the name and the seat she holds in the closing room are free again
+        var created = Await<ChatRoomCreatingMessage.Response>(_own, _road.Player, MessageBody.Frame(new ChatRoomCreatingMessage.Request("夜半闲谈会", "0", 0, 5, false, false)));
+        Assert.Equal(1, created.Result);
+        Assert.Empty(_own.OfType<ChatRoomCreatingFailedMessage.Push>());
+        // her own closed room went with the new one; another host's closed room is still told as closed
+        Assert.Equal(4, Enter(_own, _road.Player, Own.Uid, closing).Result);
+        Assert.Equal(7, Enter(_own, _road.Player, Own.Uid, othersClosed).Result);
+        // in an open room of her own, a room she is not in is refused the same
+        AllRefused(others);
+        Assert.Equal(1, Line(created.Room!.RoomId).Result);
+        Assert.Empty(_heard.OfType<ChatRoomLineMessage.Push>());
     }
 
     private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>

@@ -73,16 +73,18 @@ public sealed class ChatSandboxTests : IDisposable
     public void The_pushes_the_horn_and_a_bots_line_come_once_with_the_main_screens_first_show_after_entry()
     {
         UserInfo.Instance.IsRoleInSuccess = true; // the client reads broadcasts only after its own role entry
+        PushTableManager.Instance.Load("tuisong_ol_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "tuisong_ol_data.csv")));   // the left horn's row
         _road.Clock.Advance(TimeSpan.FromMinutes(5));
         RoundTrip();
         Assert.Empty(_own.Answers);
         Assert.Empty(Chat.systemContentList);
 
         _road.Player.SendMsg(CmdRequestPreferentialGiftsLoginOpen.Instance.CreateNewWriter());
-        Wait.Until(() => _own.Answers.Count > 0 && Chat.systemContentList.Count > 0, _road.Player.PollMsg, what: "the entry pushes");
+        Wait.Until(() => _own.Answers.Count > 0 && Chat.systemContentList.Count >= 2, _road.Player.PollMsg, what: "the entry pushes");
         var bot = Assert.Single(_own.Answers).Line!;
         Assert.Equal((SandboxChat.BotId, SandboxChat.BotName, SandboxChat.BotLine, (byte)0, false, false), (bot.SendPlayerId, bot.SendPlayerName, bot.Content, bot.Clamp, bot.IsVoice, bot.IsEmoji));
         Assert.Contains(SandboxChat.FreeHornText, Chat.systemContentList);
+        Assert.Contains("有人在世界频道吹响了喇叭", Chat.systemContentList);   // the left horn's push (push row 3)
         Assert.Empty(_ownFaction.Answers); // the role is in no faction
 
         // a second ask in the same entry brings nothing more

@@ -20,6 +20,7 @@ public sealed class MailSandboxTests : IDisposable
         commands.Register<Probe<MailPushMessage.Push>>().Got = _got;
         commands.Register<Probe<MailHandleMessage.Response>>().Got = _got;
         commands.Register<Probe<KechienDivorceAgreementMessage.Push>>().Got = _got;
+        commands.Register<Probe<GmCommandMessage.Response>>().Got = _got;
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
     }
 
@@ -52,8 +53,16 @@ public sealed class MailSandboxTests : IDisposable
     public void A_new_box_lists_its_mails_latest_deadline_first_and_holds_no_divorce_agreement()
     {
         // a new role has no bond: welcome, arena reward and a friend's note only
-        Assert.Equal([SandboxMail.SystemType, SandboxMail.ArenaType, SandboxMail.FriendType], List().Select(m => m.MailType).Order().ToArray());
+        Assert.Equal([
+            (SandboxMail.SystemType, "欢迎入宫！内务府备下薄礼，请娘娘笑纳。"),
+            (SandboxMail.ArenaType, "擂台已为娘娘开放，特赐薄礼，望娘娘一试身手。"),
+            (SandboxMail.FriendType, "姐姐近来可好？改日一同去御花园赏花。"),
+        ], List().Select(m => (m.MailType, m.Content)).Order().ToArray());
+        _got.Clear();
         _road.Features.Get<SandboxMail>().SendAgreement(_road.RoleId);
+        Wait.Until(() => _got.OfType<MailPushMessage.Push>().Any(), _road.Player.PollMsg, what: "the agreement pushed");
+        var agreement = _got.OfType<MailPushMessage.Push>().Single().Mail;
+        Assert.Equal((SandboxMail.KechienType, SandboxMail.DivorceAgreement, "您的结缘对象提出协议和离，是否同意？"), (agreement.MailType, agreement.SmallType, agreement.Content));
         var mails = List();
         Assert.Equal(4, mails.Count);
         Assert.Equal(mails.OrderByDescending(m => m.Deadline).Select(m => m.MailId), mails.Select(m => m.MailId));
@@ -118,11 +127,98 @@ public sealed class MailSandboxTests : IDisposable
         Assert.DoesNotContain(List(), m => m.MailId == pushed.MailId);
         Assert.DoesNotContain(_road.Features.Get<SandboxMail>().StateOf(_road.RoleId).Mails, m => m.Id == pushed.MailId);   // gone from the box
 
+        // at its deadline a mail still in the box gives nothing
+        ulong sweep = Held(Sweep);
+        _road.Features.Get<SandboxMail>().Send(_road.RoleId, "一毫秒", TimeSpan.FromMilliseconds(1), [(Sweep, 1)]);
+        string last = _road.Features.Get<SandboxMail>().StateOf(_road.RoleId).Mails[^1].Id;
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.Equal(new MailHandleMessage.Response(3, 2, 0, ""), Handle(HandleMailType.ReceiveAttachment, 1, last));
+        Assert.Equal(sweep, Held(Sweep));
+
         MailBlock WaitPushed()
         {
             Wait.Until(() => _got.OfType<MailPushMessage.Push>().Any(), _road.Player.PollMsg, what: "the pushed mail");
             return _got.OfType<MailPushMessage.Push>().Single().Mail;
         }
+    }
+
+    [Fact]
+    public void A_mail_for_a_role_not_online_waits_in_her_box()
+    {
+        var mail = _road.Features.Get<SandboxMail>();
+        _road.LogInOther(new CommandsSet()).Close();
+        Wait.Until(() => _road.Server.Sessions.All(s => s.Uid != FeatureRoad.OtherUid), _road.Player.PollMsg, what: "the other gone");
+        long away = _road.Server.Roles.AllRolesOf(FeatureRoad.OtherUid)[0].Id;
+        mail.Send(away, "留信", TimeSpan.FromDays(1), [(Sweep, 1)]);
+        mail.SendAgreement(away);
+        Assert.Equal(["留信", "您的结缘对象提出协议和离，是否同意？"], mail.StateOf(away).Mails.TakeLast(2).Select(m => m.Content));
+    }
+
+    [Fact]
+    public void A_single_delete_takes_the_named_mail_only()
+    {
+        var note = Mail(SandboxMail.FriendType);
+        Handle(HandleMailType.Read, 1, note.MailId);
+        Assert.Equal(new MailHandleMessage.Response(1, 1, 1, ""), Handle(HandleMailType.Delete, 1, note.MailId));
+        Assert.Equal([SandboxMail.SystemType, SandboxMail.ArenaType], List().Select(m => m.MailType).Order().ToArray());
+        Assert.Equal(new MailHandleMessage.Response(1, 2, 1, ""), Handle(HandleMailType.Delete, 1, note.MailId));   // no more
+    }
+
+    [Theory]
+    [InlineData(64, true)]
+    [InlineData(65, false)]
+    public void A_mail_id_over_64_characters_is_dropped(int length, bool answered)
+    {
+        string id = new('m', length);
+        if (answered)
+        {
+            Assert.Equal(new MailHandleMessage.Response(2, 2, 1, id), Handle(HandleMailType.Read, 1, id));
+            return;
+        }
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(CmdHandleMailRequest.Instance.Writer(HandleMailType.Read, 1, id, 0));
+        Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "dropped");
+    }
+
+    public static TheoryData<string, bool, string?, byte, uint[]> Composed => new()
+    {
+        // command, accepted, the mail's text, its sender, its attachments (item, count, ...)
+        { "add mail 0 宫中 来信", true, "宫中 来信", 0, [] },
+        { "add mail 1 赏赐 100103,2", true, "赏赐", 1, [100103, 2] },
+        { "add mail 0 100103,2;500001,30", true, "", 0, [100103, 2, 500001, 30] },
+        { "add mail 1 两件 100103,1|500001,5", true, "两件", 1, [100103, 1, 500001, 5] },
+        { "add mail 0", false, null, 0, [] },
+        { "add mail 2 来信", false, null, 0, [] },
+        { "add mail 0 来信 100103", false, null, 0, [] },
+        { "add mail 0 来信 100103,0", false, null, 0, [] },
+        { "add mail 0 来信 4242,1", false, null, 0, [] },
+        { "add mail 0 来信 100103,1,500001", false, null, 0, [] },
+        { "mail add", true, "御膳房新制了点心，特送来两张扫荡券。", 0, [100103, 2] },
+        { "mail agreement", true, "您的结缘对象提出协议和离，是否同意？", 0, [] },
+        { "mail send", false, null, 0, [] },
+        { "mail add now", false, null, 0, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Composed))]
+    public void The_gms_mail_commands_push_the_mail_they_compose_or_refuse(string command, bool accepted, string? text, byte sender, uint[] attachments)
+    {
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
+        int before = _road.Features.Get<SandboxMail>().StateOf(_road.RoleId).Mails.Count;
+        _got.Clear();
+        _road.Send(() => _got.OfType<GmCommandMessage.Response>().Any(), MessageBody.Frame(new GmCommandMessage.Request(command)));
+        Assert.True((accepted ? 1 : 0) == _got.OfType<GmCommandMessage.Response>().Single().Ok, command);
+        var box = _road.Features.Get<SandboxMail>().StateOf(_road.RoleId).Mails;
+        if (!accepted)
+        {
+            Assert.Equal(before, box.Count);
+            return;
+        }
+        var added = box[^1];
+        Assert.Equal((text, sender), (added.Content, added.SenderType));
+        Assert.Equal(attachments, added.Attachments.SelectMany(a => a));
+        Wait.Until(() => _got.OfType<MailPushMessage.Push>().Any(), _road.Player.PollMsg, what: "the pushed mail");
+        Assert.Equal(added.Id, _got.OfType<MailPushMessage.Push>().Single().Mail.MailId);
     }
 
     [Fact]

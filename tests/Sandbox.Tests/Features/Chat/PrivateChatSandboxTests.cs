@@ -39,6 +39,8 @@ public sealed class PrivateChatSandboxTests : IDisposable
         c.Register<Probe<BuyableBubblesMessage.Response>>().Got = got;
         c.Register<Probe<ActivityBubblesMessage.Response>>().Got = got;
         c.Register<Probe<BarrageMessage.Push>>().Got = got;
+        c.Register<Probe<GmCommandMessage.Response>>().Got = got;
+        c.Register<Probe<RoleInfoMessage.Response>>().Got = got;
         return c;
     }
 
@@ -102,7 +104,83 @@ public sealed class PrivateChatSandboxTests : IDisposable
         _road.Player.SendMsg(CmdPrivateChatSendMsgRequest.Instance.Writer(new PrivateChatSendInfo { targetId = "nobody", content = "x", voiceId = "0" }));
         _road.Player.SendMsg(CmdPrivateChatSendMsgRequest.Instance.Writer(new PrivateChatSendInfo { targetId = SandboxChat.BotId, content = new string('字', 49), voiceId = "0" }));
         _road.Player.SendMsg(CmdPrivateChatSendMsgRequest.Instance.Writer(new PrivateChatSendInfo { targetId = SandboxChat.BotId, content = " ", voiceId = "0" }));
-        Wait.Until(() => _road.IgnoredCount >= ignored + 3, _road.Player.PollMsg, what: "all three dropped");
+        _road.Player.SendMsg(CmdPrivateChatSendMsgRequest.Instance.Writer(new PrivateChatSendInfo { targetId = _road.ServerSide.Role!.Uid, content = "x", voiceId = "0" }));
+        Wait.Until(() => _road.IgnoredCount >= ignored + 4, _road.Player.PollMsg, what: "all four dropped");
+        Assert.Single(_own.OfType<PrivateChatEchoMessage.Push>());   // the bot's, none to herself
+    }
+
+    [Theory]
+    [InlineData(199, "1")]
+    [InlineData(200, "2")]
+    public void An_offline_role_is_held_her_newest_200_messages(int held, string oldestKept)
+    {
+        EnterOther();
+        string uid = OtherUid;
+        _other!.Close();
+        Wait.Until(() => _road.Server.Sessions.All(s => s.Uid != "other-uid"), _road.Player.PollMsg, what: "the other gone");
+        long otherId = _road.Server.Roles.RolesOf("other-uid", 1).Single().Id;
+        var chats = _road.Features.Get<SandboxPrivateChat>();
+        chats.StateOf(otherId);
+        chats.Store.Update(otherId, static () => new PrivateChatState(), s =>
+        {
+            for (int i = 1; i <= held; i++) s.Held.Add(new HeldLine { From = "feature-uid", Id = "held_" + i, Content = i.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+            return 0;
+        });
+
+        Send(uid, "最新一条");
+
+        var kept = chats.StateOf(otherId).Held;
+        Assert.Equal(200, kept.Count);
+        Assert.Equal((oldestKept, "最新一条"), (kept[0].Content, kept[^1].Content));
+    }
+
+    [Fact]
+    public void Each_sides_contacts_hold_the_other_after_a_message_online_while_she_is_in()
+    {
+        PrivateChatAllHeadsMessage.Response Heads(List<object> got, IPlayerService who)
+        {
+            int before = got.OfType<PrivateChatAllHeadsMessage.Response>().Count();
+            who.SendMsg(MessageBody.Frame(new PrivateChatAllHeadsMessage.Request()));
+            Wait.Until(() => got.OfType<PrivateChatAllHeadsMessage.Response>().Count() > before, who.PollMsg, what: "the contacts");
+            return got.OfType<PrivateChatAllHeadsMessage.Response>().Last();
+        }
+        var none = Heads(_own, _road.Player);
+        Assert.Equal((2, 0), (none.State, none.Heads.Count));   // an empty list
+        EnterOther();
+        string uid = OtherUid;
+        Send(uid, "你好");
+
+        var hers = Heads(_heard, _other!);
+        Assert.Equal(1, hers.State);
+        Assert.Equal((_road.ServerSide.Role!.Uid, FeatureRoad.RoleName, true), hers.Heads.Select(h => (h.OnlyId, h.PlayerName, h.IsOnLine)).Single());
+        Assert.True(Heads(_own, _road.Player).Heads.Single().IsOnLine);
+        _other!.Close();
+        Wait.Until(() => _road.Server.Sessions.All(s => s.Uid != "other-uid"), _road.Player.PollMsg, what: "the other gone");
+        Assert.Equal((uid, false), Heads(_own, _road.Player).Heads.Select(h => (h.OnlyId, h.IsOnLine)).Single());
+    }
+
+    [Theory]
+    [InlineData("pm bot", true, true)]
+    [InlineData("pm bot offline", true, false)]
+    [InlineData("pm", false, false)]
+    [InlineData("pm x", false, false)]
+    [InlineData("pm bot away", false, false)]
+    [InlineData("pm bot offline now", false, false)]
+    public void The_gms_pm_command_has_the_bot_write_or_leave_and_refuses_other_words(string command, bool accepted, bool greets)
+    {
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
+        _road.Send(() => _own.OfType<GmCommandMessage.Response>().Any(), MessageBody.Frame(new GmCommandMessage.Request(command)));
+        Assert.Equal(accepted ? 1 : 0, _own.OfType<GmCommandMessage.Response>().Single().Ok);
+        Assert.Equal(command == "pm bot offline", _road.Features.Get<SandboxPrivateChat>().StateOf(_road.RoleId).BotOffline);
+        _road.Send(() => _own.OfType<PrivateChatAllHeadsMessage.Response>().Any(), MessageBody.Frame(new PrivateChatAllHeadsMessage.Request()));
+        Assert.Equal(greets ? [SandboxChat.BotId] : [], _own.OfType<PrivateChatAllHeadsMessage.Response>().Single().Heads.Select(h => h.OnlyId));
+        if (!greets)
+        {
+            Assert.Empty(_own.OfType<PrivateChatFromOtherMessage.Push>());
+            return;
+        }
+        var greeting = _own.OfType<PrivateChatFromOtherMessage.Push>().Single().Line;
+        Assert.Equal((SandboxChat.BotId, "主子吉祥，御膳房新做了桂花糕，给您留了一碟。", false), (greeting.PeerId, greeting.Content, greeting.IsMySend));
     }
 
     [Theory]
@@ -214,7 +292,8 @@ public sealed class PrivateChatSandboxTests : IDisposable
     [Fact]
     public void Bubbles_are_bought_at_the_tables_price_and_refusals_charge_nothing()
     {
-        ulong gold = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxPrivateChat.Gold);
+        var bags = _road.Features.Get<SandboxBag>();
+        ulong gold = bags.BagOf(_road.RoleId).Held(SandboxPrivateChat.Gold);
         byte Buy(uint id)
         {
             _own.Clear();
@@ -222,9 +301,14 @@ public sealed class PrivateChatSandboxTests : IDisposable
             return _own.OfType<BubbleBuyResultMessage.Response>().Single().State;
         }
 
+        bags.TryPay(_road.ServerSide, [(SandboxPrivateChat.Gold, (uint)gold - 199)], out _);
+        Assert.Equal(BubbleBuyResultMessage.GoldRequest, Buy(1010002));                  // 199 gold of 200
+        bags.Grant(_road.RoleId, SandboxPrivateChat.Gold, (uint)gold - 199);
         Assert.Equal(BubbleBuyResultMessage.Succ, Buy(1010002));
-        Assert.Equal(gold - 200, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxPrivateChat.Gold));
+        Assert.Equal(gold - 200, bags.BagOf(_road.RoleId).Held(SandboxPrivateChat.Gold));
         Assert.Contains(new BubbleEntry(1010002, true), _own.OfType<BubbleBuyResultMessage.Response>().Single().Entries);
+        Wait.Until(() => _own.OfType<OwnedBubblesMessage.Response>().Any(), _road.Player.PollMsg, what: "the owned list");
+        Assert.Equal([new BubbleEntry(1010001, true), new BubbleEntry(1010002, false)], _own.OfType<OwnedBubblesMessage.Response>().Single().Entries);
         Assert.Equal(BubbleBuyResultMessage.Owned, Buy(1010002));
         Assert.Equal(BubbleBuyResultMessage.BubbleCanNotBuy, Buy(1010003));
         Assert.Equal(BubbleBuyResultMessage.BubbleCanNotBuy, Buy(4242));
@@ -237,6 +321,8 @@ public sealed class PrivateChatSandboxTests : IDisposable
         _road.Send(() => _own.OfType<OwnedBubblesMessage.Response>().Any(), CmdAlreadyHadBubbleSend.Instance.Writer(1010002));
         Assert.Equal([new BubbleEntry(1010001, false), new BubbleEntry(1010002, true)], _own.OfType<OwnedBubblesMessage.Response>().Single().Entries);
         Assert.Equal(20000u, _road.Features.Get<SandboxPrivateChat>().BubbleOf(_road.ServerSide.Role!)); // the resource the chat lines and the role record carry
+        Wait.Until(() => _own.OfType<RoleInfoMessage.Response>().Any(), _road.Player.PollMsg, what: "the role record");
+        Assert.Equal(20000u, _own.OfType<RoleInfoMessage.Response>().Single().RoleBubbleId);
         int ignored = _road.IgnoredCount;
         _road.Player.SendMsg(CmdAlreadyHadBubbleSend.Instance.Writer(1010004));
         Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "dropped");

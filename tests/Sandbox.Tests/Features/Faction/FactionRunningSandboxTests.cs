@@ -1,4 +1,5 @@
 using Client;
+using Protocol.Messages;
 using Sandbox;
 
 namespace Sandbox.Tests.Features;
@@ -56,6 +57,38 @@ public sealed class FactionRunningSandboxTests : IDisposable
         Assert.Equal([FeatureRoad.RoleName, Member], Roster(FactionMemberSort.Post).memberListDataDic.Keys);
         Ask(DialogFactionsDataType.ApplyforList, GetApplyforJoinListSend.Instance.Writer());
         Assert.Equal([Applicant], Hub.applyListRead!.ApplyforListDataDic.Keys);
+    }
+
+    [Fact]
+    public void A_member_never_seen_is_offline_since_joining_and_ties_are_broken_by_the_week_and_by_the_last_time_seen()
+    {
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        long faction = store.MemberOf(_road.RoleId)!.FactionId;
+        var applicant = store.ApplicantsOf(faction).Single();
+        Assert.True(store.Join(applicant, faction, 1000, (_road.Clock.Now - TimeSpan.FromDays(1)).UtcTicks));
+        store.SetMemberFigures(applicant.RoleId, 200, 2400, 0);
+
+        var roster = Roster();
+        Assert.Equal([FeatureRoad.RoleName, Applicant, Member], roster.memberListDataDic.Keys);
+        var joiner = roster.memberListDataDic[Applicant];
+        Assert.Equal((false, _road.Clock.Now.UtcDateTime - TimeSpan.FromDays(1)), (joiner.isOnline, joiner.ListOfflineTime));
+        Assert.True(roster.memberListDataDic[FeatureRoad.RoleName].isOnline);
+        // the applicant and the scripted member both hold 2400 in all; her 200 this week come before his 120
+        Assert.Equal([Applicant, Member, FeatureRoad.RoleName], Roster(FactionMemberSort.Contribute).memberListDataDic.Keys);
+    }
+
+    [Fact]
+    public void Only_a_post_with_the_right_edits_the_purpose_and_the_notice()
+    {
+        Ask(DialogFactionsDataType.AmendPurpose, AmendFactionPurposeSend.Instance.Writer("同心"));
+        Ask(DialogFactionsDataType.AmendNotice, AmendFactionNoticeSend.Instance.Writer("议事"));
+        Assert.Equal((Em_AmendResult.Succeed, Em_AmendResult.Succeed), (Hub.em_AmendPurResult, Hub.em_AmendNotResult));
+        Ask(DialogFactionsDataType.MakeOverResult, MakeOverLeaderMessageSend.Instance.Writer(Member));
+        Ask(DialogFactionsDataType.AmendPurpose, AmendFactionPurposeSend.Instance.Writer("散心"));
+        Ask(DialogFactionsDataType.AmendNotice, AmendFactionNoticeSend.Instance.Writer("散会"));
+        Assert.Equal((Em_AmendResult.NoPower, Em_AmendResult.NoPower), (Hub.em_AmendPurResult, Hub.em_AmendNotResult));
+        Ask(DialogFactionsDataType.FactionNoticeData, GetFactionNoticeDataSend.Instance.Writer());
+        Assert.Equal(("同心", "议事"), (Hub.factionNoticeData!.p_purpose, Hub.factionNoticeData.p_notice));
     }
 
     [Fact]
@@ -141,6 +174,70 @@ public sealed class FactionRunningSandboxTests : IDisposable
         Ask(DialogFactionsDataType.FactionMainSceneData, GetFactionDataSend.Instance.Writer());
         Assert.Equal([2u, 1, 1, 1], Hub.factionData!.p_FactionBuildList.Select(b => b.buildGrade));
         Assert.Equal(25u, Roster().factionSumNum);
+    }
+
+    // the building, its level and the pooled contribution before, the answer, and the level and contribution after
+    public static TheoryData<uint, uint, uint, BuildUpGradMessageType, uint, uint> Upgrades => new()
+    {
+        { 3, 1, 1200, BuildUpGradMessageType.UpGradeSuccess, 2, 0 },
+        { 3, 1, 1199, BuildUpGradMessageType.ConditionLack, 1, 1199 },
+        { 4, 2, 1600, BuildUpGradMessageType.UpGradeSuccess, 3, 0 },
+        { 2, 4, 3600, BuildUpGradMessageType.UpGradeSuccess, 5, 0 },
+        { 2, 5, 9999, BuildUpGradMessageType.BuildlvMax, 5, 9999 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Upgrades))]
+    public void An_upgrade_takes_exactly_its_price_and_stops_at_the_top_level(uint building, uint level, uint pool, BuildUpGradMessageType result, uint levelAfter, uint poolAfter)
+    {
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        long faction = store.MemberOf(_road.RoleId)!.FactionId;
+        store.SetBuildingLevel(faction, building, level);
+        store.SetContribution(faction, pool);
+        Ask(DialogFactionsDataType.BuildUpGrade, FactionBuildUpGradeSend.Instance.Writer(building));
+        Assert.Equal((result, poolAfter), (Hub.buildMessageType, Hub.factionNoticeData!.p_FactionContribution));
+        Assert.Equal((levelAfter, poolAfter), (store.BuildingsOf(faction).Single(b => b.Type == building).Level, store.FactionById(faction)!.Contribution));
+    }
+
+    [Fact]
+    public void Requests_out_of_their_bounds_are_dropped_and_change_nothing()
+    {
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        long faction = store.MemberOf(_road.RoleId)!.FactionId;
+        var requests = new (string Why, Wq.Engine.Net.AbstractBinaryMsgWriter Request)[]
+        {
+            ("a roster sort past 2", MessageBody.Frame(new FactionMemberListMessage.Request(3))),
+            ("a disposal neither consent nor refusal", MessageBody.Frame(new DisposeApplicationMessage.Request(DisposeApplicationMessage.Single, new ValueList<string>([Applicant]), 3))),
+            ("a disposal of kind 0", MessageBody.Frame(new DisposeApplicationMessage.Request(DisposeApplicationMessage.More, new ValueList<string>([Applicant]), 0))),
+            ("an operation past leaving", MessageBody.Frame(new ExitOrDissolveMessage.Request(3))),
+            ("building 0", MessageBody.Frame(new BuildUpgradeMessage.Request(0))),
+            ("building 5", MessageBody.Frame(new BuildUpgradeMessage.Request(5))),
+            ("an impeachment kind past approving", MessageBody.Frame(new FactionAccuseMessage.Request(3))),
+            ("a shop kind past buying", MessageBody.Frame(new FactionShopMessage.Request(2, 200001, 1))),
+            ("a candidates list past the hand-over's", MessageBody.Frame(new AppointCandidatesMessage.Request(1001, 2))),
+            ("a removal of no role name", MessageBody.Frame(new KickOutMemberMessage.Request(FeatureRoad.RoleName, ""))),
+            ("an appointment of no role name", MessageBody.Frame(new AppointPostMessage.Request(10014, "", "", 1000))),
+            ("an appointment over a holder of no role name", MessageBody.Frame(new AppointPostMessage.Request(10014, "Gu", Member, 1000))),
+            ("a hand-over to no role name", MessageBody.Frame(new MakeOverLeaderMessage.Request(""))),
+            ("incense 0", MessageBody.Frame(new ToFactionPrayMessage.Request(0))),
+            ("a purpose of 121 characters", MessageBody.Frame(new AmendPurposeMessage.Request(new string('字', 121)))),
+        };
+        foreach (var (why, request) in requests)
+        {
+            int ignored = _road.IgnoredCount;
+            _road.Player.SendMsg(request);
+            Ask(DialogFactionsDataType.FactionNoticeData, GetFactionNoticeDataSend.Instance.Writer());
+            Assert.True(_road.IgnoredCount == ignored + 1, why);
+        }
+        Assert.Equal([Applicant], store.ApplicantsOf(faction).Select(a => a.Name));
+        Assert.Equal((0L, 2), (store.FactionById(faction)!.DissolveEnd, store.MembersOf(faction).Count));
+        Assert.Equal([1u, 1, 1, 1], store.BuildingsOf(faction).Select(b => b.Level));
+        Assert.Equal((1003u, 1000u), (store.MemberOf(_road.RoleId)!.Post, store.MembersOf(faction).Single(m => m.Name == Member).Post));
+
+        // the longest purpose and notice are kept
+        Ask(DialogFactionsDataType.AmendPurpose, AmendFactionPurposeSend.Instance.Writer(new string('宗', 120)));
+        Ask(DialogFactionsDataType.AmendNotice, AmendFactionNoticeSend.Instance.Writer(new string('告', 120)));
+        Assert.Equal((new string('宗', 120), new string('告', 120)), (store.FactionById(faction)!.Purpose, store.FactionById(faction)!.Notice));
     }
 
     [Fact]

@@ -139,6 +139,27 @@ public sealed class FactionSandboxTests : IDisposable
         if (found) Assert.Equal([name], Hub.m_factionListDataDic.Values.Select(f => f.factionName));
     }
 
+    // a name at each bound of the length and of the common ideographs, and one just past it
+    public static TheoryData<string, bool> Names => new()
+    {
+        { "青云青云青云青", true },
+        { "青云青云青云青云", false },
+        { "\u4E00", true },
+        { "\u9FA5", true },
+        { "\u4DFF", false },
+        { "\u9FA6", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_searched_name_is_one_to_seven_common_ideographs_or_the_search_is_dropped(string name, bool searched)
+    {
+        _road.Player.SendMsg(FindFactionNameGetFactionSend.Instance.Writer(name));
+        ListFactions();
+        Assert.Equal(searched ? 1 : 0, Count(DialogFactionsDataType.FindFactionResult));
+        Assert.Equal(searched ? 0 : 1, _road.IgnoredCount);
+    }
+
     [Fact]
     public void Founding_checks_the_name_again_charges_the_ingots_and_makes_the_founder_leader_of_four_buildings()
     {

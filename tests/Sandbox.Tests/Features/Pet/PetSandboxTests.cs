@@ -119,20 +119,88 @@ public sealed class PetSandboxTests : IDisposable
         Assert.Equal(3u, ((PetData)Ask(DialogPetCultivateDataType.CurrentPetData, GetCurrentPetDataRequest.Instance.Writer(10000))!).CurrentPetVitality);
     }
 
-    // each cultivation gives 40; mengchonglvxing_expLv_data: level 2 needs 100, level 3 another 150
+    // each cultivation gives 40; mengchonglvxing_expLv_data: level 2 needs 100, level 3 another 150; shy grows 腼腆*3+10
     [Theory]
-    [InlineData(59u, 1u, 99u)]
-    [InlineData(60u, 2u, 0u)]
-    [InlineData(61u, 2u, 1u)]
-    [InlineData(209u, 2u, 149u)]
-    [InlineData(210u, 3u, 0u)]
-    public void A_pet_levels_up_once_its_experience_reaches_what_the_next_level_needs(uint before, uint level, uint exp)
+    [InlineData(59u, 1u, 99u, 13f)]
+    [InlineData(60u, 2u, 0u, 16f)]
+    [InlineData(61u, 2u, 1u, 16f)]
+    [InlineData(209u, 2u, 149u, 16f)]
+    [InlineData(210u, 3u, 0u, 19f)]
+    public void A_pet_levels_up_once_its_experience_reaches_what_the_next_level_needs(uint before, uint level, uint exp, float shy)
     {
         FirstPet();
         _road.Features.Get<SandboxPets>().Store.Update(_road.RoleId, static () => new PetState(), s => s.Pets[0].Exp = before);
         Assert.Equal(1, Cultivate());
         var pet = Data.DicPetData[10000];
-        Assert.Equal((level, exp), (pet.PetLevel, pet.PetExp));
+        Assert.Equal((level, exp, shy), (pet.PetLevel, pet.PetExp, pet.AttributeShy));
+    }
+
+    private SandboxPetTables Tables => _road.Features.Get<SandboxPets>().Tables;
+
+    private PetData CurrentPet() => (PetData)Ask(DialogPetCultivateDataType.CurrentPetData, GetCurrentPetDataRequest.Instance.Writer(10000))!;
+
+    /// <summary>
+    /// The table's maximum (row 10003) and regain seconds (row 10004), the pet's vitality when its regaining began, the time
+    /// since → the vitality and maximum shown and when the next point is due, in seconds from the start (null: now, nothing due).
+    /// </summary>
+    [Theory]
+    [InlineData(3u, 60u, 2u, 59_999, 2u, 3u, 60L)]     // one below the maximum, a millisecond before the minute
+    [InlineData(3u, 60u, 2u, 60_000, 3u, 3u, null)]    // the point is back at the minute: full, nothing due
+    [InlineData(3u, 60u, 0u, 150_000, 2u, 3u, 180L)]   // two points, the third due at the third minute
+    [InlineData(3u, 60u, 0u, 3_600_000, 3u, 3u, null)] // never above the maximum
+    [InlineData(3u, 60u, 3u, 60_000, 3u, 3u, null)]    // at the maximum nothing regains
+    [InlineData(5u, 60u, 3u, 0, 3u, 3u, null)]         // a table maximum above the three marks is held to three
+    [InlineData(3u, 0u, 2u, 3_600_000, 2u, 3u, 0L)]    // no regain time in the table: the vitality stays
+    public void Vitality_regains_a_point_per_regain_time_up_to_the_maximum(uint most, uint seconds, uint vitality, int afterMs, uint shown, uint max, long? dueAt)
+    {
+        FirstPet();
+        long start = _road.Clock.Now.UtcTicks;
+        _road.Features.Get<SandboxPets>().Store.Update(_road.RoleId, static () => new PetState(), s => (s.Pets[0].Vitality, s.Pets[0].RegainFrom) = (vitality, start));
+        Tables.Constants[10003] = [most];
+        Tables.Constants[10004] = [seconds];
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(afterMs));
+        var pet = CurrentPet();
+        Assert.Equal((shown, max), (pet.CurrentPetVitality, pet.MaxPetVitality));
+        Assert.Equal(dueAt is { } due ? start + due * TimeSpan.TicksPerSecond : _road.Clock.Now.UtcTicks, (long)pet.ReagainTime);
+    }
+
+    [Fact]
+    public void A_maximum_lowered_below_what_a_pet_holds_brings_it_down_and_a_cultivation_starts_its_regaining()
+    {
+        FirstPet();
+        Tables.Constants[10003] = [2];
+        Assert.Equal(1, Cultivate());
+        var pet = CurrentPet();
+        Assert.Equal((1u, 2u, _road.Clock.Now.UtcTicks + TimeSpan.TicksPerMinute), (pet.CurrentPetVitality, pet.MaxPetVitality, (long)pet.ReagainTime));
+    }
+
+    [Fact]
+    public void A_pet_that_is_travelling_or_not_the_roles_is_not_cultivated()
+    {
+        FirstPet();
+        Assert.Equal(2, ((PetCultivateData)AskThen(DialogPetCultivateDataType.PetVitality, PetCultivateRequest.Instance.Writer(10001))!).Back);
+        Open(0);
+        Assert.Equal(3, Travel(0));
+        Assert.Equal(2, Cultivate());
+        var pet = CurrentPet();
+        Assert.Equal((3u, 0u), (pet.CurrentPetVitality, pet.PetExp));
+    }
+
+    /// <summary>The fairyland table's number (row 10002) and gold prices (row 10001): the one after the last is refused for no gold.</summary>
+    [Theory]
+    [InlineData(3u, new uint[] { 200, 500, 800 })] // a price beyond the number of fairylands opens nothing
+    [InlineData(4u, new uint[] { 200, 500 })]      // a fairyland without a price cannot be bought
+    public void A_fairyland_is_opened_only_within_the_tables_number_and_prices(uint number, uint[] prices)
+    {
+        Tables.Constants[10002] = [number];
+        Tables.Constants[10001] = [.. prices];
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.GoldItem, 2000);
+        FirstPet();
+        Assert.Equal([1, 1, 1], new[] { Open(0), Open(1), Open(2) });
+        ulong gold = Held(SandboxBag.GoldItem);
+        Assert.Equal(3, Open(3));
+        Assert.Equal(gold, Held(SandboxBag.GoldItem));
+        Assert.Equal(3, ((List<FairylandData>)Ask(DialogPetCultivateDataType.FairylandDataList, CmdRequestFairylandData.Instance.Writer())!).Count(f => f.petFairylandType == PetFairylandType.Open));
     }
 
     [Fact]
@@ -154,7 +222,6 @@ public sealed class PetSandboxTests : IDisposable
         Open(0);
         Assert.Equal(1, Travel(1)); // no such fairyland
         Assert.Equal(2, Travel(0, pet: 10001)); // not the role's pet
-        Assert.Equal(4, Travel(0, food: 610101, amulet: 610001)); // food and amulet swapped
         ulong silver = Held(SandboxBag.SilverItem);
         Assert.Equal(3, Travel(0));
         Assert.Equal((1UL, 1UL, silver), (Held(610001), Held(610101), Held(SandboxBag.SilverItem)));
@@ -194,6 +261,86 @@ public sealed class PetSandboxTests : IDisposable
         _road.Clock.Advance(TimeSpan.FromSeconds(61));
         AskThen(DialogPetCultivateDataType.GetTravelReward, GetTravelRewardRequest.Instance.Writer(0));
         Assert.Equal(7, Travel(0)); // three travels a day
+    }
+
+    /// <summary>A trip of the first pet (60 seconds) after this long: whether its reward waits and the seconds shown left.</summary>
+    [Theory]
+    [InlineData(59_999, PetFairylandType.Travel, 1L)]
+    [InlineData(60_000, PetFairylandType.Reward, 0L)]
+    public void A_trip_ends_at_exactly_its_return_time(int afterMs, PetFairylandType state, long left)
+    {
+        FirstPet();
+        Open(0);
+        Assert.Equal(3, Travel(0));
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(afterMs));
+        var land = ((List<FairylandData>)Ask(DialogPetCultivateDataType.FairylandDataList, CmdRequestFairylandData.Instance.Writer())!)[0];
+        Assert.Equal((state, left), (land.petFairylandType, land.ComeBackTime));
+    }
+
+    [Fact]
+    public void The_trip_log_keeps_the_last_fifty_trips_and_numbers_each_new_one_on()
+    {
+        FirstPet();
+        Open(0);
+        long at = _road.Clock.Now.UtcTicks;
+        _road.Features.Get<SandboxPets>().Store.Update(_road.RoleId, static () => new PetState(), s =>
+        {
+            for (uint id = 1; id <= 49; id++) s.Trips.Add(new PetTrip { Id = id, PetId = 10000, At = at });
+            return s.NextTripId = 50;
+        });
+        for (int trip = 0; trip < 2; trip++)
+        {
+            Assert.Equal(3, Travel(0));
+            _road.Clock.Advance(TimeSpan.FromSeconds(60));
+            Assert.Equal(2, ((GetTravelRewardData)AskThen(DialogPetCultivateDataType.GetTravelReward, GetTravelRewardRequest.Instance.Writer(0))!).back);
+        }
+        var events = (List<PetEventInFo>)Ask(DialogPetCultivateDataType.PetEventInFo, GetPetEventInFoRequest.Instance.Writer())!;
+        Assert.Equal(Enumerable.Range(2, 50).Select(i => (uint)i), events.Select(e => e.travelEventId));
+        Assert.Equal([at + TimeSpan.TicksPerMinute, at + 2 * TimeSpan.TicksPerMinute], events.TakeLast(2).Select(e => e.happendTime));
+    }
+
+    /// <summary>Draws what its rolls are told to, and keeps the bounds it was asked for.</summary>
+    private sealed class ScriptedRandom(params long[] rolls) : Random
+    {
+        private int _next;
+        public readonly List<long> Bounds = new();
+
+        public override long NextInt64(long maxValue)
+        {
+            Bounds.Add(maxValue);
+            return _next < rolls.Length ? rolls[_next++] : 0;
+        }
+    }
+
+    // mengchonglvxing_award_data: food 610001 with amulet 610101 draws twice from 500001 ×200 (weight 100) and 100001 ×1 (weight 50)
+    [Theory]
+    [InlineData(0L, 149L, "100001×1 500001×200")]
+    [InlineData(99L, 100L, "100001×1 500001×200")]
+    [InlineData(0L, 99L, "500001×400")]
+    [InlineData(100L, 149L, "100001×2")]
+    public void A_trip_draws_its_reward_by_the_rows_weights_adding_up_counts_of_one_item(long first, long second, string reward)
+    {
+        var random = new ScriptedRandom(first, second);
+        _road.Features.Get<SandboxPets>().NewRandom = () => random;
+        FirstPet();
+        Open(0);
+        Assert.Equal(3, Travel(0));
+        _road.Clock.Advance(TimeSpan.FromSeconds(60));
+        var land = ((List<FairylandData>)Ask(DialogPetCultivateDataType.FairylandDataList, CmdRequestFairylandData.Instance.Writer())!)[0];
+        Assert.Equal(reward, string.Join(" ", land.travelReward.OrderBy(r => r.Key).Select(r => r.Key + "×" + r.Value)));
+        Assert.Equal([150L, 150L], random.Bounds);
+    }
+
+    [Theory]
+    [InlineData(610101u, 610101u)] // an amulet as the food
+    [InlineData(610001u, 610001u)] // a food as the amulet
+    [InlineData(610101u, 610001u)] // both swapped
+    public void A_travel_with_a_food_or_amulet_of_the_wrong_kind_is_refused_and_takes_nothing(uint food, uint amulet)
+    {
+        FirstPet();
+        Open(0);
+        Assert.Equal(4, Travel(0, food: food, amulet: amulet));
+        Assert.Equal((2UL, 2UL, PetType.Have), (Held(610001), Held(610101), CurrentPet().PetType));
     }
 
     [Fact]

@@ -127,6 +127,39 @@ public sealed class WorldBossScheduleSandboxTests : IDisposable
         Hears(kind, "the boss's state on reaching its level");
     }
 
+    /// <summary>Level 29 is one below the boss's: rising to it tells nothing; rising to exactly 30 tells where the boss stands.</summary>
+    [Theory]
+    [InlineData(9, 45, Announced, 29u, false)]
+    [InlineData(9, 45, Announced, 30u, true)]
+    [InlineData(10, 10, Started, 29u, false)]
+    [InlineData(10, 10, Started, 30u, true)]
+    public void Only_a_role_rising_to_level_30_hears_where_the_boss_stands(int hour, int minute, int kind, uint level, bool hears)
+    {
+        At(hour, minute);
+        Wait.Until(() => KindProbe.Kinds.Contains(kind), _road.Player.PollMsg, what: "the boss's state at its time");
+        KindProbe.Kinds.Clear();
+        _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, level);
+        Assert.Equal(level, _road.Server.RoleInfo.StateOf(_road.RoleId).Level);
+        Assert.Equal(kind == Started && hears, Entry()); // its answer comes after anything the rise was told
+        Assert.Equal(hears, KindProbe.Kinds.Contains(kind));
+    }
+
+    [Fact]
+    public void A_millisecond_before_its_hour_the_boss_is_still_announced_and_at_its_hour_it_opens()
+    {
+        Level30();
+        _road.Clock.Advance(Opens - TimeSpan.FromMilliseconds(1) - _road.Clock.Now);
+        Hears(Announced, "the announcement");
+        Assert.False(Entry());
+        Assert.Equal(Opens.ToUnixTimeMilliseconds(), Countdown().Deadline);
+        Assert.DoesNotContain(Started, BossKinds());
+
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Hears(Started, "the start");
+        Assert.True(Entry());
+        Assert.Equal(0L, Countdown().Deadline);
+    }
+
     [Fact]
     public void A_role_signing_in_outside_the_hours_hears_nothing_of_the_boss()
     {

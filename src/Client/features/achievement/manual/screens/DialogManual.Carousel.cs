@@ -20,6 +20,7 @@ public sealed partial class DialogManual
         m_CurManualItem = row;
         if (row.Prop_ManualCardData is not { } card || row.Prop_RoleTableData is not { } role) return;
         LoadSkeletonAnim(role);
+        cardFrame.SetActive(true);
         CommonVariable.SetCardQualityIcon(cardQualityImg, card.Quality, true);
         cardQualityImg.GameObject.SetActive(true);
         CommonVariable.SetQualityColorWithContent(cardNameTxt, role.Name, role.Quality);
@@ -29,12 +30,14 @@ public sealed partial class DialogManual
             cardComposeBtn.GameObject.SetActive(false);
             pieceSourceBtn.GameObject.SetActive(false);
             roleMask.GameObject.SetActive(false);
+            progressBg.SetActive(false);
         }
         else if (card.OwnPieceNum < card.TotalPieceNum)
         {
             pieceSourceBtn.GameObject.SetActive(true);
             cardComposeBtn.GameObject.SetActive(false);
             roleMask.GameObject.SetActive(true);
+            progressBg.SetActive(true);
             cardProgressBar.FillAmount = card.TotalPieceNum == 0 ? 1f : (float)card.OwnPieceNum / card.TotalPieceNum;
             cardProgressTxt.Content = card.OwnPieceNum.ToString(CultureInfo.InvariantCulture) + "/" + card.TotalPieceNum.ToString(CultureInfo.InvariantCulture);
         }
@@ -43,6 +46,7 @@ public sealed partial class DialogManual
             cardComposeBtn.GameObject.SetActive(true);
             pieceSourceBtn.GameObject.SetActive(false);
             roleMask.GameObject.SetActive(false);
+            progressBg.SetActive(false);
         }
         LoadServantStar(role.Quality);
     }

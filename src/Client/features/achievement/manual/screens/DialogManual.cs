@@ -29,6 +29,8 @@ public sealed partial class DialogManual : ZRUIDialogBase, ZRUIObserver
     private RectTransform publicUiToggleParent = null!, skeletonAnimPanel = null!, starParent = null!;
     private Text cardCountLabel = null!, curCard = null!, totalCard = null!, cardNameTxt = null!, cardProgressTxt = null!;
     private Image cardQualityImg = null!, roleMask = null!, cardProgressBar = null!, dialogBg = null!;
+    // the selected card's frame, and the piece bar under it (shown only while the card still lacks pieces)
+    private GameObject cardFrame = null!, progressBg = null!;
     private Button servantBtn = null!, cardComposeBtn = null!, pieceSourceBtn = null!;
     private ZRUIListView manualList = null!;
     private GameObject manualItemTemplate = null!;
@@ -79,6 +81,8 @@ public sealed partial class DialogManual : ZRUIDialogBase, ZRUIObserver
         starParent = Ctrl<ZRUIPanel>("StarParent").RectTrans;
         cardProgressBar = Ctrl<ZRUIImage>("CardProgressBar").image;
         cardProgressTxt = Ctrl<ZRUIText>("CardProgressTxt").text;
+        progressBg = cardProgressBar.Transform.Parent!.GameObject;
+        cardFrame = Child(null, "CardFrame").GameObject;
         manualList = Ctrl<ZRUIListView>("ManualList");
         manualItemTemplate = Child(manualList, "ManualItem").GameObject;
         manualItemTemplate.SetActive(false);
@@ -151,6 +155,8 @@ public sealed partial class DialogManual : ZRUIDialogBase, ZRUIObserver
         pieceSourceBtn.GameObject.SetActive(false);
         cardQualityImg.GameObject.SetActive(false);
         roleMask.GameObject.SetActive(false);
+        progressBg.SetActive(false);
+        cardFrame.SetActive(false);
     }
 
     /// <summary>A filter without cards: no card stays in the centre (its animation, stars, name and buttons go).</summary>

@@ -262,19 +262,22 @@ public sealed class DialogBuilding : ZRUIDialogBase, IShowMoneyable, ZRUIObserve
             slot.NPCButton.Transform.LocalScale = GuideSystem.Instance.IsBuildingNpcGuide() != 0
                 ? Vector3.One
                 : new Vector3(info.ClickAreaVector2Scale, 1);
-            CreateNPCSkeletonAnim(info.NPCID, info.NPCName, slot.NPCImage.GameObject, info.DragonPosition, info.NPCScale);
+            CreateNPCSkeletonAnim(info.NPCID, slot.NPCImage.GameObject, info.DragonPosition, info.NPCScale);
         }
     }
 
-    /// <summary>Builds the NPC's figure under its host once per show.</summary>
-    private static void CreateNPCSkeletonAnim(uint npcID, string name, GameObject host, Vector2 position, uint scale)
+    /// <summary>
+    /// Builds the NPC's figure under its host once per show. A figure without art shows no name of its own:
+    /// the slot's name plate already names who stands there.
+    /// </summary>
+    private static void CreateNPCSkeletonAnim(uint npcID, GameObject host, Vector2 position, uint scale)
     {
         if (host.Transform.ChildCount > 0) return;
         var copy = new GameObject(FigureName);
         copy.Transform.SetParent(host.Transform, false);
         copy.Transform.LocalPosition = Vector3.Zero;
         copy.Transform.LocalScale = Vector3.One;
-        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(npcID, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, name);
+        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(npcID, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
         if (armature is { IsEmpty: false }) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle));
         copy.Transform.LocalScale = new Vector3(scale, scale, 1);
         copy.Transform.LocalPosition = new Vector3(position, 0);
