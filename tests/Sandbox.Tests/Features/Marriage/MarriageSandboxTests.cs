@@ -654,6 +654,7 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
     {
         Assert.True(Bonds.Propose(Role, Bot(0), TimeSpan.FromMinutes(30)));
         Assert.True(Bonds.Propose(Role, Bot(1), TimeSpan.FromMinutes(10)));
+        Wait.Until(() => _seen.Count(static n => n.Code == 7) == 2, _road.Player.PollMsg, what: "each proposal's notice");
         Ask(CmdReceiveKechienInvitationRequestData.Instance.CreateNewWriter(), 7);
         Assert.Equal(_road.Clock.Now.AddMinutes(30).ToUnixTimeMilliseconds(), _seen.Last().Payload);
     }
