@@ -579,6 +579,7 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
 
     [Theory]
     [InlineData("bond propose", true, "沈墨白")]
+    [InlineData("bond propose 1", true, "沈墨白")]
     [InlineData("bond propose 3", true, "沈墨白 顾长卿 陆清和")]
     [InlineData("bond propose 0", false, "")]
     [InlineData("bond propose 4", false, "")]
@@ -630,6 +631,9 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
     {
         Ask(CmdDeliverKechienDataRequestData.Instance.Writer(new string('a', 64)), 1);
         Assert.Equal(KechienStateType.UnKechien, ((CmdDeliverKechienDataResponseData)_seen.Last().Payload!).KechienState);
+        int from = _seen.Count;
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(new string('a', 64), KechienHandleType.Accept), 8);
+        Assert.Equal("6 8", Codes(from)); // no such proposer
     }
 
     [Fact]
