@@ -179,11 +179,18 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         // the couple tasks' tab is lit by main red dot 10082 while a reward waits, and put out by the claim
         Wait.Until(() => main.GetRedDotState(10082), _road.Player.PollMsg, what: "the couple tasks' dot lit");
 
+        // a mission the table lacks pays nothing
+        Assert.Equal(SandboxMarriage.RewardAccidentError, Answer(() => CmdReceiveLoveValueRewardRequest.Instance.Writer(ReceiveLoveValueRewardType.Task, 9, emTaskState.QUESTCOMPLETED), KechienNotice.TaskRewardFailed));
+        // 10 love value held before, 10 from the task: level 2 needs 20
+        ulong before = _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(SandboxMarriage.LoveValueItem);
+        if (before < 10) _road.Features.Get<SandboxBag>().Grant(Role.Id, SandboxMarriage.LoveValueItem, (uint)(10 - before));
         var bag = _road.Features.Get<SandboxBag>().BagOf(Role.Id);
         ulong love = bag.Held(SandboxMarriage.LoveValueItem), silver = bag.Held(500001);
+        Assert.Equal((10UL, 1u), (love, Bonds.StateOf(Role.Id).Lv));
         Ask(Claim(), (int)KechienNotice.TaskRewardTaken);
         bag = _road.Features.Get<SandboxBag>().BagOf(Role.Id);
         Assert.Equal((love + 10, silver + 100), (bag.Held(SandboxMarriage.LoveValueItem), bag.Held(500001)));
+        Assert.Equal(2u, Bonds.StateOf(Role.Id).Lv);
         Wait.Until(() => !main.GetRedDotState(10082), _road.Player.PollMsg, what: "the couple tasks' dot out");
         Assert.Equal(SandboxMarriage.RewardHadReceived, Answer(Claim, KechienNotice.TaskRewardFailed));
     }
@@ -505,12 +512,16 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
     public void An_unbonded_role_takes_no_chest_and_a_bonded_one_sees_it_taken()
     {
         AbstractBinaryMsgWriter Chest() => CmdReceiveLoveValueRewardRequest.Instance.Writer(ReceiveLoveValueRewardType.TreasureChest, 0, emTaskState.QUESTDOING);
+        Data.IsReceiveTreasureChestDailyReward = false;
         Assert.Equal(SandboxMarriage.RewardUnKechien, Answer(Chest, KechienNotice.ChestRewardFailed));
         Assert.False(Bonds.StateOf(Role.Id).ChestTaken);
+        Assert.False(Data.IsReceiveTreasureChestDailyReward);
         Propose(0);
         Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
         Ask(Chest(), (int)KechienNotice.ChestRewardTaken);
         Assert.True(Data.IsReceiveTreasureChestDailyReward);
+        Assert.Equal(SandboxMarriage.RewardHadReceived, Answer(Chest, KechienNotice.ChestRewardFailed));
+        Assert.True(Data.IsReceiveTreasureChestDailyReward); // still shown taken
     }
 
     [Fact]
@@ -614,6 +625,7 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         { "a one-key refusal naming a proposer", static () => CmdHandleKechienInitiatorRequestData.Instance.Writer("sandbox_bond_bot_1", KechienHandleType.OneKeyRefuse) },
         { "a partner of a 65-character id", static () => CmdUpdatePartnerDetailsRequest.Instance.Writer(new string('a', 65)) },
         { "the bond of nobody's id", static () => CmdDeliverKechienDataRequestData.Instance.Writer("") },
+        { "a proposal to nobody's id", static () => CmdInitiateKechienRequestData.Instance.Writer("", "执子之手") },
     };
 
     [Theory]
@@ -743,5 +755,86 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.MyFollow), 29);
         var followed = Assert.Single(Data.DicSeekPredestinySubsystem[SeekPredestinySubsystemType.MyFollow]);
         Assert.Equal(("", now + 90_000 + stands), (followed.SeekDeclaration, followed.AnnounceDeadline));
+    }
+
+    [Fact]
+    public void Only_the_couple_tasks_quests_are_couple_task_quests()
+    {
+        Assert.Equal((true, true, false), (Bonds.IsCoupleTaskQuest(10101), Bonds.IsCoupleTaskQuest(10102), Bonds.IsCoupleTaskQuest(10103)));
+    }
+
+    [Fact]
+    public void A_bought_love_value_costs_its_gold_and_without_it_nothing_is_bought()
+    {
+        _road.Server.Options.MarriageTables.Consts[SandboxMarriage.BuyCostConst] = 30;
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        var bag = _road.Features.Get<SandboxBag>();
+        ulong gold = bag.BagOf(Role.Id).Held(SandboxBag.GoldItem);
+        if (gold > 29) Assert.True(bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)(gold - 29))], out _));
+        else bag.Grant(Role.Id, SandboxBag.GoldItem, (uint)(29 - gold));
+        ulong love = bag.BagOf(Role.Id).Held(SandboxMarriage.LoveValueItem);
+        AbstractBinaryMsgWriter Buy() => CmdObtainLoveValueRequest.Instance.Writer(ObtainLoveValueType.Gold);
+        Assert.Equal(SandboxMarriage.ObtainLackGold, Answer(Buy, KechienNotice.LoveValueFailed));
+        Assert.Equal((29UL, love), (bag.BagOf(Role.Id).Held(SandboxBag.GoldItem), bag.BagOf(Role.Id).Held(SandboxMarriage.LoveValueItem)));
+
+        bag.Grant(Role.Id, SandboxBag.GoldItem, 1);
+        Ask(Buy(), (int)KechienNotice.ChestCounters);
+        Assert.Equal((0UL, love + 20), (bag.BagOf(Role.Id).Held(SandboxBag.GoldItem), bag.BagOf(Role.Id).Held(SandboxMarriage.LoveValueItem)));
+    }
+
+    /// <summary>Leaves the role exactly <paramref name="count"/> proposal tokens.</summary>
+    private void HoldTokens(uint count)
+    {
+        var bag = _road.Features.Get<SandboxBag>();
+        ulong had = bag.BagOf(Role.Id).Held(500101);
+        if (had > count) Assert.True(bag.TryPay(_road.ServerSide, [(500101, (uint)(had - count))], out _));
+        else if (had < count) bag.Grant(Role.Id, 500101, (uint)(count - had));
+    }
+
+    private byte Initiate(string declaration = "执子之手")
+    {
+        int sent = _seen.Count(static n => n.Code == 2), refused = _seen.Count(static n => n.Code == 3);
+        _road.Send(() => _seen.Count(static n => n.Code == 2) > sent || _seen.Count(static n => n.Code == 3) > refused,
+            CmdInitiateKechienRequestData.Instance.Writer(SandboxFriendBots.Online100, declaration));
+        return _seen.Last().Code == 2 ? InitiateKechienMessage.Bingo : (byte)_seen.Last().Payload!;
+    }
+
+    [Fact]
+    public void A_proposal_waits_while_the_own_other_proposal_waits_and_goes_at_its_deadline()
+    {
+        HoldTokens(1);
+        Assert.True(Bonds.Propose(Bot(0), Role, TimeSpan.FromMinutes(10)));
+        Assert.Equal(SandboxMarriage.ProposeAlreadyListed, Initiate());
+        _road.Clock.Now = _road.Clock.Now.AddMinutes(10);
+        Assert.Equal(InitiateKechienMessage.Bingo, Initiate());
+    }
+
+    [Fact]
+    public void A_bonded_role_or_one_without_a_token_proposes_to_nobody()
+    {
+        HoldTokens(0);
+        Assert.Equal(SandboxMarriage.ProposeNotOwnStone, Initiate());
+        HoldTokens(1);
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        Assert.Equal(SandboxMarriage.ProposeIsKechiening, Initiate());
+        Assert.Equal(1UL, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500101));
+    }
+
+    [Fact]
+    public void A_declaration_or_notice_longer_than_its_limit_is_dropped()
+    {
+        var consts = _road.Server.Options.MarriageTables.Consts;
+        consts[SandboxMarriage.ProposeLengthConst] = 4;
+        consts[SandboxMarriage.SeekLengthConst] = 4;
+        HoldTokens(1);
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(CmdInitiateKechienRequestData.Instance.Writer(SandboxFriendBots.Online100, "执子之手兮"));
+        _road.Player.SendMsg(CmdAnnounceSeekPredestinyRequest.Instance.Writer("愿得一心人"));
+        Ask(CmdUpdateKechienInitiatorRequest.Instance.CreateNewWriter(), 8);
+        Assert.Equal(ignored + 2, _road.IgnoredCount);
+        Assert.Equal(InitiateKechienMessage.Bingo, Initiate("执子之手"));
+        Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer("愿得一心"), 33);
     }
 }
