@@ -837,4 +837,30 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(InitiateKechienMessage.Bingo, Initiate("执子之手"));
         Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer("愿得一心"), 33);
     }
+
+    [Fact]
+    public void Seven_seekers_make_two_batches_and_the_third_change_comes_back_to_the_first()
+    {
+        // the five bots, the role and another player of the district with a standing notice
+        _road.LogInOther(new CommandsSet());
+        var other = Road.ServerSideOf(_road.Server, FeatureRoad.OtherUid).Role!;
+        long now = _road.Clock.Now.ToUnixTimeMilliseconds();
+        foreach (long id in new[] { Role.Id, other.Id })
+            Bonds.Store.Update(id, static () => new MarriageState(), s =>
+            {
+                (s.SeekPosted, s.SeekDeclaration) = (now, "愿得一心人");
+                return true;
+            });
+        string Batch()
+        {
+            _road.Clock.Now = _road.Clock.Now.AddSeconds(90);
+            Ask(RequestChangeBatchSeekPredestinyHall.Instance.Writer(), 40);
+            return string.Join(" ", HallUids(SeekPredestinySubsystemType.Hall).Order());
+        }
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.Hall), 28);
+        string first = string.Join(" ", HallUids(SeekPredestinySubsystemType.Hall).Order());
+        Assert.Equal(4, first.Split(' ').Length);
+        Assert.Equal(3, Batch().Split(' ').Length);
+        Assert.Equal(first, Batch());
+    }
 }
