@@ -863,4 +863,18 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(3, Batch().Split(' ').Length);
         Assert.Equal(first, Batch());
     }
+
+    [Fact]
+    public void A_role_holds_50_proposals_at_most()
+    {
+        RoleRecord Suitor(int n)
+        {
+            string uid = "suitor-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _road.Server.Roles.Create(new RoleRecord(uid, Role.District, "求婚者" + n.ToString(System.Globalization.CultureInfo.InvariantCulture), 1, 1, _road.Clock.Now), 1);
+            return _road.Server.Roles.RolesOf(uid, Role.District)[0];
+        }
+        for (int n = 0; n < 50; n++) Assert.True(Bonds.Propose(Role, Suitor(n), TimeSpan.FromMinutes(30)));
+        Assert.False(Bonds.Propose(Role, Suitor(50), TimeSpan.FromMinutes(30)));
+        Assert.Equal(50, Bonds.StateOf(Role.Id).Received.Count);
+    }
 }
