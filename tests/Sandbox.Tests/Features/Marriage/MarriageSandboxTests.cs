@@ -877,4 +877,16 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.False(Bonds.Propose(Role, Suitor(50), TimeSpan.FromMinutes(30)));
         Assert.Equal(50, Bonds.StateOf(Role.Id).Received.Count);
     }
+
+    [Fact]
+    public void A_player_refusing_the_own_proposal_tells_the_proposer_by_name()
+    {
+        var player = _road.LogInOther(new CommandsSet());
+        var other = Road.ServerSideOf(_road.Server, FeatureRoad.OtherUid).Role!;
+        Assert.True(Bonds.Propose(other, Role, TimeSpan.FromMinutes(30)));
+        player.SendMsg(CmdHandleKechienInitiatorRequestData.Instance.Writer(Role.Uid, KechienHandleType.Refuse));
+        Wait.Until(() => _seen.Any(static n => n.Code == (int)KechienNotice.InitiateRejected), _road.Player.PollMsg, what: "the refusal");
+        Assert.Equal(FeatureRoad.OtherName, _seen.Last(static n => n.Code == (int)KechienNotice.InitiateRejected).Payload);
+        Assert.Equal(MarriageState.UnKechien, Bonds.StateOf(Role.Id).State);
+    }
 }
