@@ -144,6 +144,7 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         Assert.Equal(result == 1, MembersOf(room).Contains(Own.Uid));
         Assert.Equal(result == 1 ? members + 1 : null, answer.Room?.Heads.Count);
         if (answer.Room is { } seen) Assert.Equal((true, false, "0"), (seen.IsOpening, seen.HasAuthority, seen.Password));   // a guest sees no password
+        if (answer.Room is { } open) Assert.All(open.Heads, h => Assert.True(h.IsOnLine));
     }
 
     [Fact]
@@ -178,7 +179,7 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         AwaitIgnored(_road.Player, "feature-uid", MessageBody.Frame(new ChatRoomExitMessage.Request(room)));   // not in it any more
 
         Enter(_own, _road.Player, Own.Uid, room);
-        Await<ChatRoomExitMessage.Response>(_heard, _other, MessageBody.Frame(new ChatRoomExitMessage.Request(room)));
+        Assert.False(Await<ChatRoomExitMessage.Response>(_heard, _other, MessageBody.Frame(new ChatRoomExitMessage.Request(room))).Room.IsOpening);   // the host left: closed
         Wait.Until(() => _own.OfType<ChatRoomCloseMessage.Push>().Any(), Poll, what: "the close");
         Assert.Empty(_heard.OfType<ChatRoomCloseMessage.Push>());
         Assert.Equal(7, Enter(_own, _road.Player, Own.Uid, room).Result);
@@ -297,6 +298,21 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         Wait.Until(() => _heard.OfType<ChatRoomInviteMessage.Push>().Count() == 2, Poll, what: "the second invitation");
         Assert.Equal(2, Await<ChatRoomInviteBusyMessage.Relay>(_own, _other, Busy(2)).State);
         AwaitIgnored(_other, FeatureRoad.OtherUid, Answer(false));           // a busy answer ends the invitation
+    }
+
+    [Fact]
+    public void Rooms_created_one_after_another_have_numbers_of_their_own()
+    {
+        var bag = _road.Features.Get<SandboxBag>();
+        bag.Grant(Own.Id, SandboxBag.GoldItem, 1_000);
+        bag.Grant(OtherRole.Id, SandboxBag.GoldItem, 1_000);
+        var known = Rooms.StateOf(Own.District).Rooms.Select(r => r.Id).ToList();
+        ChatRoomCreatingMessage.Response Create(List<object> got, IPlayerService from, string name) =>
+            Await<ChatRoomCreatingMessage.Response>(got, from, MessageBody.Frame(new ChatRoomCreatingMessage.Request(name, "0", 0, 5, false, false)));
+
+        uint first = Create(_own, _road.Player, "晨间闲谈会").Room!.RoomId, second = Create(_heard, _other, "午后闲谈会").Room!.RoomId;
+
+        Assert.Equal(known.Count + 2, known.Append(first).Append(second).Distinct().Count());
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public sealed class ChatRoomsSandboxTests : IDisposable
         Assert.All(rooms, r => Assert.Equal(0u, r.MaxLimit));
         // the hosts are told apart by the heavenly stems
         Assert.Equal(["宫女甲", "宫女乙", "宫女丙", "宫女丁", "宫女戊", "宫女己", "宫女庚"], rooms.OrderBy(r => r.RoomID).Select(r => r.HostName));
+        Assert.Equal(["御花园赏花会", "琴棋书画雅集", "宫中闲话", "绣房夜谈", "诗词唱和", "品茗小叙", "戏曲同好"], rooms.OrderBy(r => r.RoomID).Select(r => r.RoomName));
         // each host has a head picture and frame to draw (a new role's)
         Assert.All(rooms, r => Assert.Equal((1u, 1u), r.PlayersHeadList.Where(h => h.playerId == r.HostId).Select(h => (h.headImage, h.headFrame)).Single()));
 
@@ -64,6 +65,7 @@ public sealed class ChatRoomsSandboxTests : IDisposable
     {
         var data = new CreatingRoomData { roomName = name, password = password, levelLimit = level, countLimit = seats };
         Assert.Equal(state, Ask(DialogChatData.ChatType.CreatingRoomFailed, CmdChatRoomCreatingRequest.Instance.Writer(data)));
+        Assert.DoesNotContain(_road.Features.Get<SandboxChatRooms>().StateOf(1).Rooms, r => r.HostId == _road.ServerSide.Role!.Uid);   // nothing created
     }
 
     [Theory]

@@ -65,8 +65,8 @@ public sealed class PrivateChatSandboxTests : IDisposable
         Wait.Until(() => _heard.OfType<PrivateChatFromOtherMessage.Push>().Any(), _other!.PollMsg, what: "the message");
         var echo = _own.OfType<PrivateChatEchoMessage.Push>().Single().Line;
         var heard = _heard.OfType<PrivateChatFromOtherMessage.Push>().Single().Line;
-        Assert.Equal((OtherUid, true), (echo.PeerId, echo.IsMySend));
-        Assert.Equal((_road.ServerSide.Role!.Uid, false, FeatureRoad.RoleName, "你好"), (heard.PeerId, heard.IsMySend, heard.PlayerName, heard.Content));
+        Assert.Equal((OtherUid, true, true), (echo.PeerId, echo.IsMySend, echo.IsRead));
+        Assert.Equal((_road.ServerSide.Role!.Uid, false, FeatureRoad.RoleName, "你好", false), (heard.PeerId, heard.IsMySend, heard.PlayerName, heard.Content, heard.IsRead));
         Assert.Equal(echo.ContentOnlyId, heard.ContentOnlyId);
         Assert.Matches("^[A-Za-z0-9_-]+$", echo.ContentOnlyId);
 
@@ -89,6 +89,8 @@ public sealed class PrivateChatSandboxTests : IDisposable
         Wait.Until(() => _heard.OfType<PrivateChatOfflineMessage.Push>().Any(), _other!.PollMsg, what: "the held messages");
         var peer = _heard.OfType<PrivateChatOfflineMessage.Push>().Single().Peers.Single();
         Assert.Equal(["在吗", "回个话"], peer.Lines.Select(l => l.Content));
+        Assert.False(peer.IsRead);                                  // waiting unread, none of them hers
+        Assert.All(peer.Lines, l => Assert.False(l.IsMySend));
         Assert.Empty(_road.Features.Get<SandboxPrivateChat>().StateOf(Road.ServerSideOf(_road.Server, "other-uid").Role!.Id).Held);
     }
 
@@ -97,8 +99,9 @@ public sealed class PrivateChatSandboxTests : IDisposable
     {
         Send(SandboxChat.BotId, "小喜子");
         Wait.Until(() => _own.OfType<PrivateChatFromOtherMessage.Push>().Any(), _road.Player.PollMsg, what: "the bot's answer");
-        Assert.Equal((SandboxChat.BotId, SandboxPrivateChat.BotReply), (_own.OfType<PrivateChatFromOtherMessage.Push>().Single().Line.PeerId,
-            _own.OfType<PrivateChatFromOtherMessage.Push>().Single().Line.Content));
+        var reply = _own.OfType<PrivateChatFromOtherMessage.Push>().Single().Line;
+        Assert.Equal((SandboxChat.BotId, SandboxPrivateChat.BotReply), (reply.PeerId, reply.Content));
+        Assert.Equal((false, false, false, false), (reply.IsMySend, reply.IsVoice, reply.IsEmoji, reply.IsRead));   // an unread text line
 
         int ignored = _road.IgnoredCount;
         _road.Player.SendMsg(CmdPrivateChatSendMsgRequest.Instance.Writer(new PrivateChatSendInfo { targetId = "nobody", content = "x", voiceId = "0" }));

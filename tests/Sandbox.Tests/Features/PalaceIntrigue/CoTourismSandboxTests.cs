@@ -29,6 +29,7 @@ public sealed class CoTourismSandboxTests : IDisposable
             set.Register<AnswerProbe<CoTourismStartedMessage.Push>>();
             set.Register<AnswerProbe<TargetEventListMessage.Response>>();
             set.Register<AnswerProbe<GmCommandMessage.Response>>();
+            set.Register<AnswerProbe<WorldChatReceiveMessage.Response>>();
         }
         _road = new FeatureRoad(commands: _own);
         _other = _road.LogInOther(_heard);
@@ -178,6 +179,7 @@ public sealed class CoTourismSandboxTests : IDisposable
         Assert.Equal(1, Host<CoTourismSelectMessage.Response>(MessageBody.Frame(new CoTourismSelectMessage.Request(HostId, room, guest))).Result);
         Assert.Equal(1, Host<CoTourismStartMessage.Response>(MessageBody.Frame(new CoTourismStartMessage.Request(guest))).Result);
         foreach (string refused in new[] { "tourism end 121", "tourism end -1", "tourism end", "tourism end x" }) Assert.False(Gm(refused), refused);
+        Assert.True(Gm("tourism end 120"));   // the whole outing: its end unchanged
 
         Assert.True(Gm("tourism end 5"));
         _road.Clock.Advance(TimeSpan.FromSeconds(4));
@@ -227,5 +229,222 @@ public sealed class CoTourismSandboxTests : IDisposable
         _road.Clock.Advance(SandboxPalaceIntrigue.RoomWait);
         Wait.Until(() => Heard<CoTourismExitMessage.Closed>(_own).Count == 1, _road.Player.PollMsg, what: "the room closed");
         Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(MessageBody.Frame(new CoTourismInitiateMessage.Request())).Result);
+    }
+
+    private CoTourismSolicitationMessage.Response Call(Func<AbstractBinaryMsgWriter, CoTourismSolicitationMessage.Response>? who = null) =>
+        (who ?? Host<CoTourismSolicitationMessage.Response>)(MessageBody.Frame(new CoTourismSolicitationMessage.Request()));
+
+    private CoTourismRoom? OwnRoom => _road.Features.Get<SandboxPalaceIntrigue>().Tourism.Get(_road.RoleId, static () => new()).Room;
+
+    /// <summary>Two seconds on: the online sample friend has taken the first seat.</summary>
+    private void FriendSeated()
+    {
+        _road.Clock.Advance(TimeSpan.FromSeconds(2));
+        Wait.Until(() => OwnRoom!.Seats.Any(p => p.PlayerId == SandboxFriendBots.Online0), what: "the friend seated");
+    }
+
+    /// <summary>A guest's request answered: what the server sent her before it has arrived too.</summary>
+    private void GuestRoundTrip() => Guest<TargetEventListMessage.Response>(MessageBody.Frame(new TargetEventListMessage.Request(1003, 1009)));
+
+    [Fact]
+    public void A_room_not_started_closes_at_its_wait_from_the_first_call_not_a_millisecond_sooner_and_a_second_call_does_not_put_it_off()
+    {
+        _ = Heard<CoTourismExitMessage.Closed>(_own);
+        var opened = Call();
+        string room = opened.ContentId;
+        FriendSeated();
+        Assert.Equal(1, Host<CoTourismSelectMessage.Response>(MessageBody.Frame(new CoTourismSelectMessage.Request(HostId, room, SandboxFriendBots.Online0))).Result);
+        _road.Clock.Advance(TimeSpan.FromSeconds(58));
+        var again = Call();
+        Assert.Equal((1, room), (again.Result, again.ContentId));
+        var view = Host<CoTourismInitiateMessage.Response>(MessageBody.Frame(new CoTourismInitiateMessage.Request()));
+        Assert.Equal((1, opened.CallTicks + 60_000, SandboxFriendBots.Online0, room, 0L, opened.CallTicks + 600_000),
+            (view.Result, view.LastCallTicks, view.Partner.PartnerId, view.ContentId, view.StartTicks, view.StartWaitTicks));
+
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(600_000 - 60_000 - 1));
+        Assert.Equal(1, Guest<CoTourismReviewMessage.Response>(MessageBody.Frame(new CoTourismReviewMessage.Request(HostId, room))).Result);
+        Assert.Equal(1, Host<CoTourismInitiateMessage.Response>(MessageBody.Frame(new CoTourismInitiateMessage.Request())).Result);
+        Assert.Empty(Heard<CoTourismExitMessage.Closed>(_own));
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Wait.Until(() => Heard<CoTourismExitMessage.Closed>(_own).Count == 1, _road.Player.PollMsg, what: "the room closed at its wait");
+        Assert.Equal(8, Guest<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(HostId, room, 1))).Result);
+    }
+
+    [Fact]
+    public void A_sample_players_room_is_kept_for_her_next_invitation_until_its_wait_and_another_sample_player_opens_a_new_one()
+    {
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
+        const string first = SandboxFriendBots.Online100, second = SandboxFriendBots.Online0;
+        string Invited(string bot)
+        {
+            Assert.True(Gm("tourism invite " + bot));
+            return Host<TargetEventListMessage.Response>(MessageBody.Frame(new TargetEventListMessage.Request(1003, 1009))).Records[0].ContentId;
+        }
+        byte Join(string bot, string room, int seat) => Host<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(bot, room, seat))).Result;
+
+        string room = Invited(first);
+        _road.Clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(room, Invited(first));                  // still waiting: the same room
+        string other = Invited(second);
+        Assert.NotEqual(room, other);
+        Assert.Equal(8, Join(first, room, 0));                 // the first one's room is given up
+
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(600_000 - 1));
+        Assert.Equal(1, Join(second, other, 2));
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        Assert.Equal(8, Join(second, other, 3));               // its wait is over
+        Assert.NotEqual(other, Invited(second));
+    }
+
+    [Theory]
+    [InlineData(0, 1, true, 1)]        // no limit in the table: two a day
+    [InlineData(0, 2, true, 10)]
+    [InlineData(3, 2, true, 1)]
+    [InlineData(3, 3, true, 10)]
+    [InlineData(0, 5, false, 1)]       // yesterday's seats count no more
+    public void A_guest_takes_as_many_seats_a_day_as_the_table_lets_her_be_asked(int limit, int taken, bool today, byte result)
+    {
+        var intrigue = _road.Features.Get<SandboxPalaceIntrigue>();
+        intrigue.Tables.ByKind[SandboxPalaceIntrigue.CoTourism] = intrigue.Tables.ByKind[SandboxPalaceIntrigue.CoTourism] with { DayBeOperated = limit };
+        string room = Call().ContentId;
+        string day = today ? _road.Clock.DayKey() : _road.Clock.Now.AddDays(-1).ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        intrigue.Tourism.Update(Other.Id, static () => new TourismRoomState(), s => (s.ParticipatedDay, s.Participated) = (day, taken));
+
+        var join = Guest<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(HostId, room, 1)));
+
+        Assert.Equal(result, join.Result);
+        Assert.Equal(result == 1 ? (today ? taken + 1 : 1) : taken, join.Participants);
+    }
+
+    [Theory]
+    [InlineData("looking on", true, false, false, true, false)]
+    [InlineData("looked and left", true, true, false, false, false)]
+    [InlineData("seated without looking", false, false, true, true, true)]
+    public void The_start_reaches_those_looking_on_and_the_seated_and_the_end_the_seated_only(string what, bool looks, bool leaves, bool sits, bool hearsStart, bool hearsEnd)
+    {
+        _ = Heard<CoTourismEndingMessage.Push>(_own);
+        string room = Call().ContentId;
+        FriendSeated();
+        if (looks) Assert.Equal(1, Guest<CoTourismReviewMessage.Response>(MessageBody.Frame(new CoTourismReviewMessage.Request(HostId, room))).Result);
+        if (leaves) _other.SendMsg(MessageBody.Frame(new CoTourismExitMessage.Request(HostId, room)));
+        if (sits) Assert.Equal(1, Guest<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(HostId, room, 4))).Result);
+        GuestRoundTrip();
+        Assert.Equal(1, Host<CoTourismSelectMessage.Response>(MessageBody.Frame(new CoTourismSelectMessage.Request(HostId, room, SandboxFriendBots.Online0))).Result);
+        Assert.Equal(1, Host<CoTourismStartMessage.Response>(MessageBody.Frame(new CoTourismStartMessage.Request(SandboxFriendBots.Online0))).Result);
+        GuestRoundTrip();
+        Assert.True((hearsStart ? 1 : 0) == Heard<CoTourismStartedMessage.Push>(_heard).Count, what + ": the start");
+
+        _road.Clock.Advance(TimeSpan.FromSeconds(120));
+        Wait.Until(() => Heard<CoTourismEndingMessage.Push>(_own).Count == 1, _road.Player.PollMsg, what: "the host's end");
+        GuestRoundTrip();
+        Assert.True((hearsEnd ? 1 : 0) == Heard<CoTourismPartnerEndingMessage.Push>(_heard).Count, what + ": the end");
+    }
+
+    [Fact]
+    public void The_host_sees_the_partner_she_chose_and_starts_with_that_one_only_and_is_paid_the_action_at_the_start()
+    {
+        string room = Call().ContentId;
+        FriendSeated();
+        string guest = Guest<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(HostId, room, 3))).Partners.Single(p => p.Index == 3).PartnerId;
+        Assert.Equal(1, Host<CoTourismSelectMessage.Response>(MessageBody.Frame(new CoTourismSelectMessage.Request(HostId, room, guest))).Result);
+        var view = Host<CoTourismInitiateMessage.Response>(MessageBody.Frame(new CoTourismInitiateMessage.Request()));
+        Assert.Equal((1, guest, 3), (view.Result, view.Partner.PartnerId, view.Partner.Index));
+
+        Assert.Equal(new CoTourismStartMessage.Response(16, 0), Host<CoTourismStartMessage.Response>(MessageBody.Frame(new CoTourismStartMessage.Request(SandboxFriendBots.Online0))));
+        ulong feats = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxPalaceIntrigue.FeatsItem);
+        long now = _road.Clock.Now.ToUnixTimeMilliseconds();
+        Assert.Equal(new CoTourismStartMessage.Response(1, now), Host<CoTourismStartMessage.Response>(MessageBody.Frame(new CoTourismStartMessage.Request(guest))));
+        Assert.Equal(feats + 20, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxPalaceIntrigue.FeatsItem));
+        Assert.Equal(now, Host<CoTourismInitiateMessage.Response>(MessageBody.Frame(new CoTourismInitiateMessage.Request())).StartTicks);
+    }
+
+    [Fact]
+    public void The_gm_seats_a_sample_player_in_the_first_free_seat_once_until_the_room_is_full_and_the_seats_list_in_order()
+    {
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
+        Assert.False(Gm("tourism seat " + SandboxFriendBots.Online100));   // no room
+        string room = Call().ContentId;
+        Assert.Equal(1, Guest<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(HostId, room, 1))).Result);
+        Assert.True(Gm("tourism seat " + SandboxFriendBots.Online100));
+        Assert.False(Gm("tourism seat " + SandboxFriendBots.Online100));    // seated already
+        Assert.False(Gm("tourism seat 123"));
+        foreach (string bot in new[] { SandboxFriendBots.BondPartner, SandboxFriendBots.Applicant, SandboxFriendBots.StrangerLow }) Assert.True(Gm("tourism seat " + bot), bot);
+        Assert.False(Gm("tourism seat " + SandboxFriendBots.StrangerHigh));  // all five taken
+
+        var view = Guest<CoTourismReviewMessage.Response>(MessageBody.Frame(new CoTourismReviewMessage.Request(HostId, room)));
+        Assert.Equal([0, 1, 2, 3, 4], view.Partners.Select(p => p.Index));
+        Assert.Equal([SandboxFriendBots.Online100, HostIdOf(Other), SandboxFriendBots.BondPartner, SandboxFriendBots.Applicant, SandboxFriendBots.StrangerLow],
+            view.Partners.Select(p => p.PartnerId));
+    }
+
+    private static string HostIdOf(RoleRecord role) => SandboxFriends.IdOf(role);
+
+    [Fact]
+    public void An_outing_ended_by_the_gm_at_once_mails_nothing_when_the_table_gives_no_reward()
+    {
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
+        var intrigue = _road.Features.Get<SandboxPalaceIntrigue>();
+        intrigue.Tables.ByKind[SandboxPalaceIntrigue.CoTourism] = intrigue.Tables.ByKind[SandboxPalaceIntrigue.CoTourism] with { Rewards = [] };
+        _ = Heard<CoTourismEndingMessage.Push>(_own);
+        string room = Call().ContentId;
+        FriendSeated();
+        Host<CoTourismSelectMessage.Response>(MessageBody.Frame(new CoTourismSelectMessage.Request(HostId, room, SandboxFriendBots.Online0)));
+        Assert.Equal(1, Host<CoTourismStartMessage.Response>(MessageBody.Frame(new CoTourismStartMessage.Request(SandboxFriendBots.Online0))).Result);
+
+        Assert.True(Gm("tourism end 0"));
+        Wait.Until(() => Heard<CoTourismEndingMessage.Push>(_own).Count == 1, _road.Player.PollMsg, what: "the host's end");
+        Assert.DoesNotContain(_road.Features.Get<SandboxMail>().StateOf(_road.RoleId).Mails, m => m.Content == SandboxPalaceIntrigue.TourismMail);
+    }
+
+    [Fact]
+    public void A_host_gone_offline_still_ends_her_outing_and_her_partner_is_mailed_the_rewards()
+    {
+        string otherHost = HostIdOf(Other);
+        string room = Call(Guest<CoTourismSolicitationMessage.Response>).ContentId;
+        string own = Host<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(otherHost, room, 2))).Partners.Single(p => p.Index == 2).PartnerId;
+        Assert.Equal(1, Guest<CoTourismSelectMessage.Response>(MessageBody.Frame(new CoTourismSelectMessage.Request(otherHost, room, own))).Result);
+        Assert.Equal(1, Guest<CoTourismStartMessage.Response>(MessageBody.Frame(new CoTourismStartMessage.Request(own))).Result);
+        _other.Close();
+        Wait.Until(() => _road.Server.Sessions.All(s => s.Uid != FeatureRoad.OtherUid), _road.Player.PollMsg, what: "the host gone");
+
+        _road.Clock.Advance(TimeSpan.FromSeconds(120));
+        Assert.Null(_road.Features.Get<SandboxPalaceIntrigue>().Tourism.Get(Other.Id, static () => new()).Room);
+        Assert.Single(_road.Features.Get<SandboxMail>().StateOf(_road.RoleId).Mails, m => m.Content == SandboxPalaceIntrigue.TourismMail);
+    }
+
+    [Fact]
+    public void Each_room_of_every_host_has_a_number_of_its_own()
+    {
+        string first = Call().ContentId;
+        _road.Clock.Advance(TimeSpan.FromMinutes(10));
+        string second = Call().ContentId;
+        string others = Call(Guest<CoTourismSolicitationMessage.Response>).ContentId;
+        Assert.Equal(3, new[] { first, second, others }.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_call_is_posted_to_the_world_channel_and_invites_the_others_but_not_the_host_and_without_its_row_is_refused()
+    {
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
+        var intrigue = _road.Features.Get<SandboxPalaceIntrigue>();
+        string room = Call().ContentId;
+        Wait.Until(() => Heard<WorldChatReceiveMessage.Response>(_heard).Any(a => a.Line?.Clamp == 2), _other.PollMsg, what: "the world line");
+        var line = Heard<WorldChatReceiveMessage.Response>(_heard).Single(a => a.Line?.Clamp == 2).Line!;
+        Assert.Equal((room, HostId, "邀你同游御花园，快来入座！"), (line.MsgOnlyId, line.SendPlayerId, line.Content));
+        Assert.Empty(Host<TargetEventListMessage.Response>(MessageBody.Frame(new TargetEventListMessage.Request(1003, 1009))).Records);
+
+        // a sample player's invitation keeps the log to its newest hundred
+        intrigue.EventLogs.Update(_road.RoleId, static () => new EventLogState(), s =>
+        {
+            for (int i = 0; i < 100; i++) s.Events.Add(new LoggedEvent { SortNum = "old_" + i, Kind = 19, At = 1 });
+            return 0;
+        });
+        Assert.True(Gm("tourism invite " + SandboxFriendBots.Online100));
+        var log = intrigue.EventLogs.Get(_road.RoleId, static () => new EventLogState()).Events;
+        Assert.Equal((100, "old_1", SandboxFriendBots.Online100), (log.Count, log[0].SortNum, log[^1].InitiatorId));
+
+        intrigue.Tables.ByKind.Remove(SandboxPalaceIntrigue.CoTourism);
+        _road.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(99, Call().Result);
     }
 }
