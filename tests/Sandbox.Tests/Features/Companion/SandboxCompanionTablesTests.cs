@@ -3,7 +3,7 @@ using Sandbox;
 namespace Sandbox.Tests.Features;
 
 /// <summary>The companion tables as the sandbox reads the shipped files, one row of each checked against the file.</summary>
-public sealed class CompanionTablesTests
+public sealed class SandboxCompanionTablesTests
 {
     private static readonly SandboxCompanionTables Shipped = SandboxCompanionTables.FromFolder(ShippedAssets.CsvData);
 
