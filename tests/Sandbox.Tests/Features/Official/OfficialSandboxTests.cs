@@ -133,8 +133,9 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
     [Fact]
     public void A_post_set_reaches_the_client_with_its_rank_and_title()
     {
+        Rank.officialdata = null;
         Gm("official post 1005");
-        Wait.Until(() => Count(DialogOfficialDataType.GetOfficialData) == 1, _road.Player.PollMsg, what: "the post's record");
+        Wait.Until(() => Rank.officialdata?.currentOfficialGrade == 5, _road.Player.PollMsg, what: "the post's record");
         var data = Rank.officialdata!;
         Assert.Equal((5u, "从七品", "选侍"), (data.currentOfficialGrade, data.currentOfficialRank, data.officialAppellationTitle));
     }
