@@ -48,6 +48,7 @@ public sealed class CompanionAwardSandboxTests : CompanionSandboxRoad
     {
         { "daily award 1 at 20 today", [C.AddDayAward, 1], static s => s.Companions[10000].Day = 20 },
         { "lasting award 3 at 300 summed over the companions", [C.AddPerpetualAward, 3], static s => (s.Companions[10000].Perpetual, s.Companions[10001].Perpetual) = (180, 120) },
+        { "daily award 2 at 50 summed over the companions", [C.AddDayAward, 2], static s => (s.Companions[10000].Day, s.Companions[10001].Day) = (30, 20) },
         { "grade 1 of item 300000 at 100", [C.AddNpcIntimacyGradeAward, 300000, 1], static s => s.Companions[10000].Perpetual = 100 },
     };
 
@@ -70,6 +71,16 @@ public sealed class CompanionAwardSandboxTests : CompanionSandboxRoad
         Refused(C.AddPerpetualAward, 4);
         Assert.Equal([1u], Model.CompanionDayGetAwardList);
         Assert.Empty(Model.CompanionPerpetualGetAwardList);
+    }
+
+    [Fact]
+    public void A_refused_daily_claim_answers_the_daily_claims_not_the_lasting_ones()
+    {
+        Change(static s => s.Companions[10000].Perpetual = 300);
+        Ask(1, C.AddPerpetualAward, 3);
+        Refused(C.AddDayAward, 1);
+        Assert.Equal([3u], Model.CompanionPerpetualGetAwardList);
+        Assert.Empty(Model.CompanionDayGetAwardList);
     }
 
     [Fact]
@@ -97,5 +108,11 @@ public sealed class CompanionAwardSandboxTests : CompanionSandboxRoad
         Assert.Equal([3u], Model.CompanionPerpetualGetAwardList);
         Assert.Equal(gold + 20, Held(500000));
         Assert.Empty(Refusals);
+        Refused(C.AddPerpetualAward, 3); // claimed already
+        Assert.Equal(gold + 20, Held(500000));
+
+        // the grades claimed, as the dating screen asks for them
+        Ask(1, C.GetNpcIntimacyGradeAward, 300000);
+        Assert.Equal([2u, 1u, 3u], Model.GetNPCIntimacyGradeAwardMessageDic[300000]);
     }
 }

@@ -30,6 +30,7 @@ public sealed class CompanionChatSandboxTests : CompanionSandboxRoad
         { "an unopened red packet in the way", Npc, 100001, Chat(Npc, 100001, 200001, 100002, 200002, 200101, 200102, SandboxCompanions.RedPacketWaiting) },
         { "a line the table lacks", Npc, 123456, null },
         { "a companion still locked", 10003, 100001, null },
+        { "a companion only VIP 3 opens", 10004, 100001, null },
         { "a companion of the other sex", 20000, 100001, null },
     };
 
@@ -46,8 +47,12 @@ public sealed class CompanionChatSandboxTests : CompanionSandboxRoad
     [Fact]
     public void A_dialogue_counts_once_and_the_companion_then_sends_a_red_packet_whose_award_comes_once()
     {
+        Refused(C.GetRedPacketInNpcChat, Npc, 3000000); // no chat yet
         foreach (uint line in new uint[] { 100001, 200001, 100002, 200002 }) Ask(1, C.AddNpcChatData, Npc, line);
         Assert.Equal([100001u, 200001, 100002, 200002], Model.CompanionNPCChatInfoDic[Npc].NPCChatCountentList);
+        Ask(1, C.GetOneNpcChatData, Npc);
+        Assert.Equal(NPCChatStateType.END, Model.CompanionNPCChatInfoDic[Npc].NPCChatState); // a companion line that offers nothing more
+        Assert.Equal(4u, Companions.StateOf(Role).Chats[Npc].CurrentLength);
         uint before = Model.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy, today = Model.CompanionNPCInfoDic[Npc].NPCDayIntimacy;
         Codes.Clear();
         Ask(4, C.TakeEndOneNpcChatData, Npc); // counts, list, end, the chats again
@@ -58,6 +63,7 @@ public sealed class CompanionChatSandboxTests : CompanionSandboxRoad
         Assert.Equal(today + gained, Model.CompanionNPCInfoDic[Npc].NPCDayIntimacy); // today's intimacy as much
         Assert.Equal([100001u, 200001, 100002, 200002, 200101, 200102, SandboxCompanions.RedPacketWaiting], Model.CompanionNPCChatInfoDic[Npc].NPCChatCountentList);
         Assert.True(Model.CompanionNPCChatInfoDic[Npc].IsExistUnReplyMessage);
+        Assert.Equal(NPCChatStateType.RedPacketUnGet, Model.CompanionNPCChatInfoDic[Npc].NPCChatState);
 
         // the chat as the screen fetches it: the player's dialogue is the last one, the companion's the current one
         Ask(1, C.GetOneNpcChatData, Npc);
@@ -65,14 +71,21 @@ public sealed class CompanionChatSandboxTests : CompanionSandboxRoad
         Assert.Equal((4u, 3u), (record.LastDialogueLength, record.CurrentDialogueLength));
         Assert.Equal(0u, Model.CompanionNPCDayInitiviteChatCount);
 
-        Codes.Clear();
-        Ask(1, C.TakeEndOneNpcChatData, Npc); // the replay asks again: no second count
-        Assert.Equal(1u, Companions.StateOf(Role).ChatsToday);
+        uint lasting = Model.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy;
+        foreach (int replay in new[] { 1, 2 })
+        {
+            Codes.Clear();
+            Ask(1, C.TakeEndOneNpcChatData, Npc); // the replay asks again: no second count, no counts pushed first
+            Assert.Equal(16, Codes[0]);
+        }
+        Assert.Equal((1u, lasting), (Companions.StateOf(Role).ChatsToday, Companions.StateOf(Role).Companions[Npc].Perpetual));
         Refused(C.AddNpcChatData, Npc, 100001); // the red packet first
 
         ulong silver = Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(500001), sachets = Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(900002);
         Ask(1, C.GetRedPacketInNpcChat, Npc, 3000000);
         Assert.Equal(CompanionNPCChatInfo.RedPacketTaken, Model.CompanionNPCChatInfoDic[Npc].NPCChatCountentList[^1]);
+        Ask(1, C.GetOneNpcChatData, Npc);
+        Assert.Equal(NPCChatStateType.RedPacketGet, Model.CompanionNPCChatInfoDic[Npc].NPCChatState);
         Assert.Equal((silver + 100, sachets + 1), (Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(500001), Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(900002)));
         Refused(C.GetRedPacketInNpcChat, Npc, 3000000);
         Assert.Equal(silver + 100, Game.Features.Get<SandboxBag>().BagOf(Game.RoleId).Held(500001));
@@ -82,6 +95,12 @@ public sealed class CompanionChatSandboxTests : CompanionSandboxRoad
         var chat = Companions.StateOf(Role).Chats[Npc];
         Assert.Equal([200101u, 200102, SandboxCompanions.RedPacketTaken, 100006], chat.Entries);
         Assert.Equal((3u, 1u), (chat.LastLength, chat.CurrentLength));
+
+        // the companion's one chat of the day is spent: the second dialogue ends with no chat of its own after it
+        foreach (uint line in new uint[] { 200001, 100002, 200002 }) Ask(1, C.AddNpcChatData, Npc, line);
+        Ask(3, C.TakeEndOneNpcChatData, Npc);
+        Ask(1, C.GetOneNpcChatData, Npc);
+        Assert.Equal((2u, 200002u), (Companions.StateOf(Role).ChatsToday, Model.CompanionNPCChatInfoDic[Npc].NPCChatCountentList[^1]));
         Assert.DoesNotContain(Refusals, r => !r.EndsWith(nameof(CompanionNPCMessageType.ADD_NPCCHATDATA), StringComparison.Ordinal)
             && !r.EndsWith(nameof(CompanionNPCMessageType.GET_REDPACKET_IN_NPCCHAT), StringComparison.Ordinal));
     }
@@ -122,5 +141,41 @@ public sealed class CompanionChatSandboxTests : CompanionSandboxRoad
         var seen = Enumerable.Range(0, 200).Select(seed => t.ChatIntimacyOf(npc, perpetual, new Random(seed))).ToHashSet();
         Assert.Equal(low, seen.Min());
         Assert.Equal(high, seen.Max());
+    }
+
+    [Fact]
+    public void A_finished_dialogue_the_client_never_ended_counts_when_the_next_one_opens()
+    {
+        foreach (uint line in new uint[] { 100001, 200001, 100003, 200002 }) Ask(1, C.AddNpcChatData, 10000, line);
+        Ask(1, C.AddNpcChatData, 10000, 100006);
+        Assert.Equal(1u, Companions.StateOf(Role).ChatsToday);
+    }
+
+    /// <summary>Draws the lines as any random does, and 0.5 for every chance.</summary>
+    private sealed class HalfChance() : Random(7)
+    {
+        public override double NextDouble() => 0.5;
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(0.6f, true)]
+    [InlineData(0f, false)]
+    public void A_companions_chat_carries_a_red_packet_when_the_draw_falls_below_its_chance(float chance, bool packet)
+    {
+        var tables = Game.Server.Options.CompanionTables;
+        tables.Chats[Npc] = tables.Chats[Npc] with { RedPacketChance = chance };
+        Companions.NewRandom = static () => new HalfChance();
+        Assert.True(Companions.OpenCompanionChat(Role, Npc));
+        Assert.Equal(packet, Companions.StateOf(Role).Chats[Npc].Entries[^1] == SandboxCompanions.RedPacketWaiting);
+    }
+
+    [Fact]
+    public void A_companion_asked_for_more_lines_than_it_has_says_each_of_them_once()
+    {
+        var tables = Game.Server.Options.CompanionTables;
+        tables.Chats[Npc] = tables.Chats[Npc] with { PassiveCount = 5, RedPacketChance = 0 };
+        Assert.True(Companions.OpenCompanionChat(Role, Npc));
+        Assert.Equal([200101u, 200102u], Companions.StateOf(Role).Chats[Npc].Entries);
     }
 }

@@ -25,6 +25,7 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
     [Fact]
     public void An_interaction_spends_one_piece_adds_its_intimacy_and_takes_one_left()
     {
+        Pay(Rouge, Held(Rouge) - 1); // exactly the piece it costs
         ulong rouge = Held(Rouge);
         var (whole, today) = Companions.IntimacyOf(Role);
         uint before = Companions.StateOf(Role).Companions[Npc].Perpetual;
@@ -37,6 +38,7 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
         Assert.Equal((whole + 10, today + 10), Companions.IntimacyOf(Role));
         Assert.Equal(before + 10, Model.CompanionNPCInfoDic[Npc].NPCPerpetualIntimacy);
         Assert.Equal(2u, Model.NPCDayGiveGiftSurplusCountDic[NpcItem]);
+        Assert.Equal((Rouge, 0u), Payloads.OfType<GiveGiftInNPCDatingMessage>().Select(static g => (g.GiftID, g.GiftCount)).Last()); // the pieces left
     }
 
     public static TheoryData<string, uint, uint, Action<SandboxCompanionsFixture>> RefusedInteractions => new()
@@ -56,6 +58,8 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
         public void PayAll(uint item) => test.Pay(item, test.Held(item));
 
         public void Grant(uint item, uint count) => test.Game.Features.Get<SandboxBag>().Grant(test.Game.RoleId, item, count);
+
+        public void Level(uint level) => test.Game.Server.RoleInfo.Store.Update(test.Game.RoleId, SandboxRoleInfo.Start, s => s with { Level = level });
     }
 
     [Theory]
@@ -84,12 +88,14 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
         Assert.Equal(20u, Companions.StateOf(Role).Keepsakes[NpcItem]);
         Assert.Equal(4u, (uint)Held(Keepsake)); // level 2 costs 2 × 2 + 2
         Assert.Equal(20u, Model.CompanionNPCStarLVAdditionDic[NpcItem].KeepsakeStarLV);
+        Assert.Equal(4u, Payloads.OfType<GetKeepsakeInNPCDatingMessage>().Last().KeepsakeCount); // the keepsakes left
     }
 
     public static TheoryData<string, Action<SandboxCompanionsFixture>> RefusedKeepsakes => new()
     {
         { "below grade 2", static _ => { } },
         { "at the highest keepsake", static f => f.Change(s => (s.Companions[Npc].Perpetual, s.Keepsakes[NpcItem]) = (300, 720)) },
+        { "at the highest keepsake, level and keepsakes enough", static f => { f.Change(s => (s.Companions[Npc].Perpetual, s.Keepsakes[NpcItem]) = (300, 720)); f.Level(100); f.Grant(Keepsake, 200); } },
         { "at the role's level × 9 with keepsakes enough", static f => { f.Change(s => (s.Companions[Npc].Perpetual, s.Keepsakes[NpcItem]) = (300, 90)); f.Grant(Keepsake, 100); } },
         { "too few keepsakes (20 needed at 89)", static f => f.Change(s => (s.Companions[Npc].Perpetual, s.Keepsakes[NpcItem]) = (300, 89)) },
         { "keepsake 26 with none held", static f => { f.Change(s => (s.Companions[Npc].Perpetual, s.Keepsakes[NpcItem]) = (300, 26)); f.PayAll(Keepsake); } },

@@ -16,12 +16,13 @@ public abstract class CompanionSandboxRoad : IDisposable
     private protected readonly FeatureRoad Game = new(companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData), itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
     protected readonly DialogCompanionData Model = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
     protected readonly List<int> Codes = new();
+    protected readonly List<object?> Payloads = new();
     protected readonly List<string> Refusals = new();
 
     protected CompanionSandboxRoad()
     {
         Model.Reset();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, new Recorder(Codes));
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ROLE, new Recorder(Codes, Payloads));
         Engine.Debug.LogMessageReceived += OnLog;
     }
 
@@ -37,11 +38,13 @@ public abstract class CompanionSandboxRoad : IDisposable
         if (message.StartsWith(CmdCompanionNPCMessageResponseData.RefusedError, StringComparison.Ordinal)) lock (Refusals) Refusals.Add(message);
     }
 
-    private sealed class Recorder(List<int> codes) : ZRUIObserver
+    private sealed class Recorder(List<int> codes, List<object?> payloads) : ZRUIObserver
     {
         public void OnDataChange(ZRBaseData eventData, int type, object? obj)
         {
-            if (eventData is DialogCompanionData) codes.Add(type);
+            if (eventData is not DialogCompanionData) return;
+            codes.Add(type);
+            payloads.Add(obj);
         }
     }
 

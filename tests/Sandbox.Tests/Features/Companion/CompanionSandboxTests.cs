@@ -177,6 +177,8 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
             (s.ChatsToday, s.InitiativeLeft, s.GiftsToday) = (2, 0, 3);
             s.InteractionsBought[300000] = 1;
         });
+        Ask(1, C.GetDayAward);
+        Assert.Equal([1u], Model.CompanionDayGetAwardList);
         Codes.Clear();
         Game.Clock.Advance(TimeSpan.FromDays(1));
         // the appointments' list pushed at noon and midnight (code 25) is not the companions' day

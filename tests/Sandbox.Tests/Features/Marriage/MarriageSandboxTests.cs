@@ -137,7 +137,7 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
 
         Ask(CmdDeliverKechienDataRequestData.Instance.Writer(Bot(0).Uid), 1);
         var other = (CmdDeliverKechienDataResponseData)_seen.Last().Payload!;
-        Assert.Equal((KechienStateType.Kechiening, 1u, 0L), (other.KechienState, other.KechienLv, other.WaitingKechienFeedbackDeadline));
+        Assert.Equal((KechienStateType.Kechiening, 1u, 0L, 0u), (other.KechienState, other.KechienLv, other.WaitingKechienFeedbackDeadline, other.LoveValue));
         Ask(CmdDeliverKechienDataRequestData.Instance.Writer("nobody"), 1);
         Assert.Equal(KechienStateType.UnKechien, ((CmdDeliverKechienDataResponseData)_seen.Last().Payload!).KechienState);
     }
@@ -179,11 +179,18 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         // the couple tasks' tab is lit by main red dot 10082 while a reward waits, and put out by the claim
         Wait.Until(() => main.GetRedDotState(10082), _road.Player.PollMsg, what: "the couple tasks' dot lit");
 
+        // a mission the table lacks pays nothing
+        Assert.Equal(SandboxMarriage.RewardAccidentError, Answer(() => CmdReceiveLoveValueRewardRequest.Instance.Writer(ReceiveLoveValueRewardType.Task, 9, emTaskState.QUESTCOMPLETED), KechienNotice.TaskRewardFailed));
+        // 10 love value held before, 10 from the task: level 2 needs 20
+        ulong before = _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(SandboxMarriage.LoveValueItem);
+        if (before < 10) _road.Features.Get<SandboxBag>().Grant(Role.Id, SandboxMarriage.LoveValueItem, (uint)(10 - before));
         var bag = _road.Features.Get<SandboxBag>().BagOf(Role.Id);
         ulong love = bag.Held(SandboxMarriage.LoveValueItem), silver = bag.Held(500001);
+        Assert.Equal((10UL, 1u), (love, Bonds.StateOf(Role.Id).Lv));
         Ask(Claim(), (int)KechienNotice.TaskRewardTaken);
         bag = _road.Features.Get<SandboxBag>().BagOf(Role.Id);
         Assert.Equal((love + 10, silver + 100), (bag.Held(SandboxMarriage.LoveValueItem), bag.Held(500001)));
+        Assert.Equal(2u, Bonds.StateOf(Role.Id).Lv);
         Wait.Until(() => !main.GetRedDotState(10082), _road.Player.PollMsg, what: "the couple tasks' dot out");
         Assert.Equal(SandboxMarriage.RewardHadReceived, Answer(Claim, KechienNotice.TaskRewardFailed));
     }
@@ -505,12 +512,16 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
     public void An_unbonded_role_takes_no_chest_and_a_bonded_one_sees_it_taken()
     {
         AbstractBinaryMsgWriter Chest() => CmdReceiveLoveValueRewardRequest.Instance.Writer(ReceiveLoveValueRewardType.TreasureChest, 0, emTaskState.QUESTDOING);
+        Data.IsReceiveTreasureChestDailyReward = false;
         Assert.Equal(SandboxMarriage.RewardUnKechien, Answer(Chest, KechienNotice.ChestRewardFailed));
         Assert.False(Bonds.StateOf(Role.Id).ChestTaken);
+        Assert.False(Data.IsReceiveTreasureChestDailyReward);
         Propose(0);
         Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
         Ask(Chest(), (int)KechienNotice.ChestRewardTaken);
         Assert.True(Data.IsReceiveTreasureChestDailyReward);
+        Assert.Equal(SandboxMarriage.RewardHadReceived, Answer(Chest, KechienNotice.ChestRewardFailed));
+        Assert.True(Data.IsReceiveTreasureChestDailyReward); // still shown taken
     }
 
     [Fact]
@@ -566,5 +577,316 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(["sandbox_seek_bot_1"], Data.DicSeekPredestinySubsystem[SeekPredestinySubsystemType.Hall].Where(d => d.IsFollow).Select(d => d.Uid));
         Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.FollowMe), 30);
         Assert.Empty(HallUids(SeekPredestinySubsystemType.FollowMe));
+    }
+
+    private bool Gm(string command)
+    {
+        var gm = _road.Features.Get<SandboxGm>();
+        gm.MarkGm("feature-uid");
+        int before = gm.Commands.Count;
+        _road.Send(() => gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
+        return gm.Commands[^1].Ok;
+    }
+
+    [Theory]
+    [InlineData("bond propose", true, "沈墨白")]
+    [InlineData("bond propose 1", true, "沈墨白")]
+    [InlineData("bond propose 3", true, "沈墨白 顾长卿 陆清和")]
+    [InlineData("bond propose 0", false, "")]
+    [InlineData("bond propose 4", false, "")]
+    [InlineData("bond propose two", false, "")]
+    [InlineData("bond proposal", false, "")]
+    public void The_gm_proposals_come_from_one_to_three_bots(string command, bool ok, string proposers)
+    {
+        Assert.Equal(ok, Gm(command));
+        Ask(CmdUpdateKechienInitiatorRequest.Instance.CreateNewWriter(), 8);
+        Assert.Equal(proposers, string.Join(" ", Data.ListKechienInitiatorData.Select(static p => p.Name)));
+    }
+
+    [Fact]
+    public void A_gm_proposal_all_of_whose_bots_are_refused_is_no_success()
+    {
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        Assert.False(Gm("bond propose"));
+    }
+
+    /// <summary>Requests a client of the game never sends: each is dropped unanswered.</summary>
+    public static TheoryData<string, Func<AbstractBinaryMsgWriter>> Malformed => new()
+    {
+        { "love value subsystem 9", static () => CmdUpdateLoveValueDataRequest.Instance.Writer((LoveValueSubsystemType)9) },
+        { "hall list 9", static () => CmdUpdateSeekPredestinyDataRequest.Instance.Writer((SeekPredestinySubsystemType)9) },
+        { "obtain type 9", static () => CmdObtainLoveValueRequest.Instance.Writer((ObtainLoveValueType)9) },
+        { "reward type 9", static () => CmdReceiveLoveValueRewardRequest.Instance.Writer((ReceiveLoveValueRewardType)9, 0, emTaskState.QUESTDOING) },
+        { "divorce type 9", static () => CmdKechienDivorceRequest.Instance.Writer((KechienDivorceType)9) },
+        { "train type 9", static () => CmdKechienTrainPromoteAdvanceRequest.Instance.Writer((KechienTrainType)9) },
+        { "an accept naming nobody", static () => CmdHandleKechienInitiatorRequestData.Instance.Writer("", KechienHandleType.Accept) },
+        { "an accept of a 65-character id", static () => CmdHandleKechienInitiatorRequestData.Instance.Writer(new string('a', 65), KechienHandleType.Accept) },
+        { "a one-key refusal naming a proposer", static () => CmdHandleKechienInitiatorRequestData.Instance.Writer("sandbox_bond_bot_1", KechienHandleType.OneKeyRefuse) },
+        { "a partner of a 65-character id", static () => CmdUpdatePartnerDetailsRequest.Instance.Writer(new string('a', 65)) },
+        { "the bond of nobody's id", static () => CmdDeliverKechienDataRequestData.Instance.Writer("") },
+        { "a proposal to nobody's id", static () => CmdInitiateKechienRequestData.Instance.Writer("", "执子之手") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Malformed))]
+    public void A_malformed_request_is_dropped(string what, Func<AbstractBinaryMsgWriter> request)
+    {
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(request());
+        Ask(CmdUpdateKechienInitiatorRequest.Instance.CreateNewWriter(), 8);
+        Assert.True(ignored + 1 == _road.IgnoredCount, what);
+    }
+
+    [Fact]
+    public void A_64_character_id_is_still_answered()
+    {
+        Ask(CmdDeliverKechienDataRequestData.Instance.Writer(new string('a', 64)), 1);
+        Assert.Equal(KechienStateType.UnKechien, ((CmdDeliverKechienDataResponseData)_seen.Last().Payload!).KechienState);
+        int from = _seen.Count;
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(new string('a', 64), KechienHandleType.Accept), 8);
+        Assert.Equal("6 8", Codes(from)); // no such proposer
+    }
+
+    [Fact]
+    public void The_own_bond_data_carries_the_love_value_the_days_counters_and_the_waiting_deadline()
+    {
+        Assert.True(Bonds.Propose(Bot(0), Role, TimeSpan.FromMinutes(10)));
+        long deadline = _road.Clock.Now.AddMinutes(10).ToUnixTimeMilliseconds();
+        Ask(CmdDeliverKechienDataRequestData.Instance.Writer(Role.Uid), 0);
+        Assert.Equal((KechienStateType.WaitingFeedback, deadline), (Data.KechienState, Data.WaitInitiateKechienFeedbackDeadline));
+        Ask(CmdCancelInitiateKechienRequestData.Instance.CreateNewWriter(), 4);
+
+        Propose(1);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(1).Uid, KechienHandleType.Accept), 8);
+        Ask(CmdObtainLoveValueRequest.Instance.Writer(ObtainLoveValueType.Gold), (int)KechienNotice.ChestCounters);
+        Data.DailyBuyLoveValueTimes = 0;
+        Ask(CmdDeliverKechienDataRequestData.Instance.Writer(Role.Uid), 0);
+        Assert.Equal(1u, Data.DailyBuyLoveValueTimes);
+    }
+
+    [Fact]
+    public void The_proposals_icon_counts_down_to_the_latest_proposal()
+    {
+        Assert.True(Bonds.Propose(Role, Bot(0), TimeSpan.FromMinutes(30)));
+        Assert.True(Bonds.Propose(Role, Bot(1), TimeSpan.FromMinutes(10)));
+        Wait.Until(() => _seen.Count(static n => n.Code == 7) == 2, _road.Player.PollMsg, what: "each proposal's notice");
+        Ask(CmdReceiveKechienInvitationRequestData.Instance.CreateNewWriter(), 7);
+        Assert.Equal(_road.Clock.Now.AddMinutes(30).ToUnixTimeMilliseconds(), _seen.Last().Payload);
+    }
+
+    [Fact]
+    public void A_bot_proposing_again_stands_once_in_the_list()
+    {
+        Assert.True(Bonds.Propose(Role, Bot(0), TimeSpan.FromMinutes(10)));
+        Assert.True(Bonds.Propose(Role, Bot(0), TimeSpan.FromMinutes(30)));
+        Ask(CmdUpdateKechienInitiatorRequest.Instance.CreateNewWriter(), 8);
+        var proposal = Assert.Single(Data.ListKechienInitiatorData);
+        Assert.Equal(_road.Clock.Now.AddMinutes(30).ToUnixTimeMilliseconds(), proposal.Deadline);
+    }
+
+    [Fact]
+    public void A_one_key_refusal_refuses_every_proposal_and_frees_each_proposer()
+    {
+        Assert.True(Gm("bond propose 2"));
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer("", KechienHandleType.OneKeyRefuse), 8);
+        Assert.Empty(Data.ListKechienInitiatorData);
+        Assert.Equal((MarriageState.UnKechien, MarriageState.UnKechien), (Bonds.StateOf(Bot(0).Id).State, Bonds.StateOf(Bot(1).Id).State));
+    }
+
+    [Fact]
+    public void Accepting_nobody_or_a_proposer_bonded_meanwhile_bonds_nobody()
+    {
+        int from = _seen.Count;
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer("nobody", KechienHandleType.Accept), 8);
+        Assert.Equal("6 8", Codes(from));
+
+        Assert.True(Bonds.Propose(Role, Bot(0), TimeSpan.FromMinutes(30)));
+        Bonds.Store.Update(Bot(0).Id, static () => new MarriageState(), static s =>
+        {
+            s.State = MarriageState.Kechiening;
+            return true;
+        });
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        Assert.Equal(MarriageState.UnKechien, Bonds.StateOf(Role.Id).State);
+    }
+
+    [Fact]
+    public void The_partner_of_another_unbonded_or_unknown_player_is_refused_as_the_partners_and_an_unknown_bond_shows_nothing()
+    {
+        Bot(1);
+        foreach (string uid in new[] { "sandbox_bond_bot_2", "nobody" })
+        {
+            Ask(CmdUpdatePartnerDetailsRequest.Instance.Writer(uid), (int)KechienNotice.OtherPartnerFailed);
+            Assert.Equal((byte)DeliverKechienPartnerReturnCode.PartnerNoKechien, _seen.Last().Payload);
+        }
+        Ask(CmdDeliverKechienDataRequestData.Instance.Writer("nobody"), 1);
+        var unknown = (CmdDeliverKechienDataResponseData)_seen.Last().Payload!;
+        Assert.Equal(("", "", false), (unknown.Name, unknown.KechienDeclaration, unknown.IsReceiveTreasureChestDailyReward));
+    }
+
+    [Fact]
+    public void The_hall_shows_each_seeker_bots_name_notice_and_a_deadline_48_hours_on_and_a_posted_notice_48_hours_from_its_posting()
+    {
+        Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer("愿得一心人"), 33);
+        long posted = _road.Clock.Now.ToUnixTimeMilliseconds();
+        _road.Clock.Now = _road.Clock.Now.AddHours(1);
+        long now = _road.Clock.Now.ToUnixTimeMilliseconds(), stands = (long)TimeSpan.FromHours(48).TotalMilliseconds;
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.Hall), 28);
+        var seen = Data.DicSeekPredestinySubsystem[SeekPredestinySubsystemType.Hall].ToList();
+        Assert.DoesNotContain(seen, static d => d.IsFollow); // nobody followed yet
+        _road.Clock.Now = _road.Clock.Now.AddSeconds(90);
+        Ask(RequestChangeBatchSeekPredestinyHall.Instance.Writer(), 40);
+        seen.AddRange(Data.DicSeekPredestinySubsystem[SeekPredestinySubsystemType.Hall]);
+        Assert.Equal([
+            (Role.Uid, Role.Name, "愿得一心人", posted + stands),
+            ("sandbox_seek_bot_1", "温如玉", "愿得一心人，白首不相离", now + stands),
+            ("sandbox_seek_bot_2", "叶知秋", "只愿君心似我心", now + stands),
+            ("sandbox_seek_bot_3", "白芷若", "寻一人共赏长安花", now + stands),
+            ("sandbox_seek_bot_4", "江晚吟", "", now + stands),
+            ("sandbox_seek_bot_5", "宋清歌", "山有木兮木有枝", now + 90_000 + stands),
+        ], seen.Select(static d => (d.Uid, d.Name, d.SeekDeclaration, d.AnnounceDeadline)).OrderBy(static d => d.Uid, StringComparer.Ordinal));
+        // the bots seek a player of the other sex
+        Assert.All(seen.Where(static d => d.Uid.StartsWith("sandbox_seek_bot_", StringComparison.Ordinal)),
+            d => Assert.Equal(1, _road.Server.Roles.RolesOf(d.Uid, Role.District)[0].Sex));
+
+        // a followed bot keeps its notice and deadline in the list of those followed
+        Ask(CmdFollowPredestinyRequest.Instance.Writer("sandbox_seek_bot_4"), 35);
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.MyFollow), 29);
+        var followed = Assert.Single(Data.DicSeekPredestinySubsystem[SeekPredestinySubsystemType.MyFollow]);
+        Assert.Equal(("", now + 90_000 + stands), (followed.SeekDeclaration, followed.AnnounceDeadline));
+    }
+
+    [Fact]
+    public void Only_the_couple_tasks_quests_are_couple_task_quests()
+    {
+        Assert.Equal((true, true, false), (Bonds.IsCoupleTaskQuest(10101), Bonds.IsCoupleTaskQuest(10102), Bonds.IsCoupleTaskQuest(10103)));
+    }
+
+    [Fact]
+    public void A_bought_love_value_costs_its_gold_and_without_it_nothing_is_bought()
+    {
+        _road.Server.Options.MarriageTables.Consts[SandboxMarriage.BuyCostConst] = 30;
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        var bag = _road.Features.Get<SandboxBag>();
+        ulong gold = bag.BagOf(Role.Id).Held(SandboxBag.GoldItem);
+        if (gold > 29) Assert.True(bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)(gold - 29))], out _));
+        else bag.Grant(Role.Id, SandboxBag.GoldItem, (uint)(29 - gold));
+        ulong love = bag.BagOf(Role.Id).Held(SandboxMarriage.LoveValueItem);
+        AbstractBinaryMsgWriter Buy() => CmdObtainLoveValueRequest.Instance.Writer(ObtainLoveValueType.Gold);
+        Assert.Equal(SandboxMarriage.ObtainLackGold, Answer(Buy, KechienNotice.LoveValueFailed));
+        Assert.Equal((29UL, love), (bag.BagOf(Role.Id).Held(SandboxBag.GoldItem), bag.BagOf(Role.Id).Held(SandboxMarriage.LoveValueItem)));
+
+        bag.Grant(Role.Id, SandboxBag.GoldItem, 1);
+        Ask(Buy(), (int)KechienNotice.ChestCounters);
+        Assert.Equal((0UL, love + 20), (bag.BagOf(Role.Id).Held(SandboxBag.GoldItem), bag.BagOf(Role.Id).Held(SandboxMarriage.LoveValueItem)));
+    }
+
+    /// <summary>Leaves the role exactly <paramref name="count"/> proposal tokens.</summary>
+    private void HoldTokens(uint count)
+    {
+        var bag = _road.Features.Get<SandboxBag>();
+        ulong had = bag.BagOf(Role.Id).Held(500101);
+        if (had > count) Assert.True(bag.TryPay(_road.ServerSide, [(500101, (uint)(had - count))], out _));
+        else if (had < count) bag.Grant(Role.Id, 500101, (uint)(count - had));
+    }
+
+    private byte Initiate(string declaration = "执子之手")
+    {
+        int sent = _seen.Count(static n => n.Code == 2), refused = _seen.Count(static n => n.Code == 3);
+        _road.Send(() => _seen.Count(static n => n.Code == 2) > sent || _seen.Count(static n => n.Code == 3) > refused,
+            CmdInitiateKechienRequestData.Instance.Writer(SandboxFriendBots.Online100, declaration));
+        return _seen.Last().Code == 2 ? InitiateKechienMessage.Bingo : (byte)_seen.Last().Payload!;
+    }
+
+    [Fact]
+    public void A_proposal_waits_while_the_own_other_proposal_waits_and_goes_at_its_deadline()
+    {
+        HoldTokens(1);
+        Assert.True(Bonds.Propose(Bot(0), Role, TimeSpan.FromMinutes(10)));
+        Assert.Equal(SandboxMarriage.ProposeAlreadyListed, Initiate());
+        _road.Clock.Now = _road.Clock.Now.AddMinutes(10);
+        Assert.Equal(InitiateKechienMessage.Bingo, Initiate());
+    }
+
+    [Fact]
+    public void A_bonded_role_or_one_without_a_token_proposes_to_nobody()
+    {
+        HoldTokens(0);
+        Assert.Equal(SandboxMarriage.ProposeNotOwnStone, Initiate());
+        HoldTokens(1);
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        Assert.Equal(SandboxMarriage.ProposeIsKechiening, Initiate());
+        Assert.Equal(1UL, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500101));
+    }
+
+    [Fact]
+    public void A_declaration_or_notice_longer_than_its_limit_is_dropped()
+    {
+        var consts = _road.Server.Options.MarriageTables.Consts;
+        consts[SandboxMarriage.ProposeLengthConst] = 4;
+        consts[SandboxMarriage.SeekLengthConst] = 4;
+        HoldTokens(1);
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(CmdInitiateKechienRequestData.Instance.Writer(SandboxFriendBots.Online100, "执子之手兮"));
+        _road.Player.SendMsg(CmdAnnounceSeekPredestinyRequest.Instance.Writer("愿得一心人"));
+        Ask(CmdUpdateKechienInitiatorRequest.Instance.CreateNewWriter(), 8);
+        Assert.Equal(ignored + 2, _road.IgnoredCount);
+        Assert.Equal(InitiateKechienMessage.Bingo, Initiate("执子之手"));
+        Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer("愿得一心"), 33);
+    }
+
+    [Fact]
+    public void Seven_seekers_make_two_batches_and_the_third_change_comes_back_to_the_first()
+    {
+        // the five bots, the role and another player of the district with a standing notice
+        _road.LogInOther(new CommandsSet());
+        var other = Road.ServerSideOf(_road.Server, FeatureRoad.OtherUid).Role!;
+        long now = _road.Clock.Now.ToUnixTimeMilliseconds();
+        foreach (long id in new[] { Role.Id, other.Id })
+            Bonds.Store.Update(id, static () => new MarriageState(), s =>
+            {
+                (s.SeekPosted, s.SeekDeclaration) = (now, "愿得一心人");
+                return true;
+            });
+        string Batch()
+        {
+            _road.Clock.Now = _road.Clock.Now.AddSeconds(90);
+            Ask(RequestChangeBatchSeekPredestinyHall.Instance.Writer(), 40);
+            return string.Join(" ", HallUids(SeekPredestinySubsystemType.Hall).Order());
+        }
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.Hall), 28);
+        string first = string.Join(" ", HallUids(SeekPredestinySubsystemType.Hall).Order());
+        Assert.Equal(4, first.Split(' ').Length);
+        Assert.Equal(3, Batch().Split(' ').Length);
+        Assert.Equal(first, Batch());
+    }
+
+    [Fact]
+    public void A_role_holds_50_proposals_at_most()
+    {
+        RoleRecord Suitor(int n)
+        {
+            string uid = "suitor-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _road.Server.Roles.Create(new RoleRecord(uid, Role.District, "求婚者" + n.ToString(System.Globalization.CultureInfo.InvariantCulture), 1, 1, _road.Clock.Now), 1);
+            return _road.Server.Roles.RolesOf(uid, Role.District)[0];
+        }
+        for (int n = 0; n < 50; n++) Assert.True(Bonds.Propose(Role, Suitor(n), TimeSpan.FromMinutes(30)));
+        Assert.False(Bonds.Propose(Role, Suitor(50), TimeSpan.FromMinutes(30)));
+        Assert.Equal(50, Bonds.StateOf(Role.Id).Received.Count);
+    }
+
+    [Fact]
+    public void A_player_refusing_the_own_proposal_tells_the_proposer_by_name()
+    {
+        var player = _road.LogInOther(new CommandsSet());
+        var other = Road.ServerSideOf(_road.Server, FeatureRoad.OtherUid).Role!;
+        Assert.True(Bonds.Propose(other, Role, TimeSpan.FromMinutes(30)));
+        player.SendMsg(CmdHandleKechienInitiatorRequestData.Instance.Writer(Role.Uid, KechienHandleType.Refuse));
+        Wait.Until(() => _seen.Any(static n => n.Code == (int)KechienNotice.InitiateRejected), _road.Player.PollMsg, what: "the refusal");
+        Assert.Equal(FeatureRoad.OtherName, _seen.Last(static n => n.Code == (int)KechienNotice.InitiateRejected).Payload);
+        Assert.Equal(MarriageState.UnKechien, Bonds.StateOf(Role.Id).State);
     }
 }

@@ -30,4 +30,12 @@ public sealed class AppointTablesTests : IDisposable
         Assert.Equal([(500001u, 500u)], row.Awards);
         Assert.Equal(4, logged.Count(static l => l.Contains("left out", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void A_row_with_its_servant_cells_empty_asks_for_no_servant()
+    {
+        File.WriteAllLines(Path.Combine(_folder, "appoint_data.csv"), [Head, "5,1,,,2,,,60,500001,500"]);
+        var row = Assert.Single(SandboxAppointTables.FromFolder(_folder).Rows.Values);
+        Assert.Equal((5u, 0, 0, 0, 0), (row.Num, row.LeaderQuality, row.LeaderNeed, row.Commoners.Count, row.Slots));
+    }
 }

@@ -156,17 +156,64 @@ public sealed class AppointmentSandboxTests : IDisposable
         Assert.Equal(SandboxAppointments.Failure, Ask(_opens, new OpenChildAppointMessage.Request(99)).Result);
     }
 
-    [Fact]
-    public void A_speed_up_to_the_exact_end_takes_the_items_it_needs_and_completes_the_task()
+    [Theory]
+    [InlineData(5u, 0u, 2ul, 2u)]   // to the exact end: two items of 600 seconds, complete
+    [InlineData(1u, 600u, 1ul, 1u)] // half way: still running
+    public void A_speed_up_takes_the_items_it_needs_and_completes_the_task_only_at_its_end(uint count, uint remain, ulong taken, uint state)
     {
-        // 1200 seconds: two items of 600
         Tables.Rows[1] = Tables.Rows[1] with { Time = 1200 };
         List();
         Start(1, (0, 300001));
         ulong held = Held(102000);
-        Assert.Equal(0u, Ask(_speedUps, new UseAccelerateItemMessage.Request(102000, 5, 1)).RemainTime);
-        Assert.Equal(held - 2, Held(102000));
-        Assert.Equal(2u, Assert.Single(List()).State);
+        Assert.Equal(remain, Ask(_speedUps, new UseAccelerateItemMessage.Request(102000, count, 1)).RemainTime);
+        Assert.Equal(held - taken, Held(102000));
+        Assert.Equal((state, remain), (Assert.Single(List()).State, _lists[^1].Tasks[0].RemainTime));
+    }
+
+    [Fact]
+    public void The_protagonist_goes_on_no_task_even_one_asking_for_its_job_and_quality()
+    {
+        // the protagonist 300000 is of job 2 and quality 5
+        Tables.Rows[1] = Tables.Rows[1] with { LeaderJob = 2, LeaderQuality = 5 };
+        List();
+        Assert.Null(Start(1, (0, 300000)).Known);
+        Assert.Equal(0u, Assert.Single(List()).State);
+    }
+
+    [Fact]
+    public void A_draw_passes_over_a_listed_row_and_goes_on_from_the_row_after_the_one_drawn()
+    {
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, 100106, 2);
+        List();
+        Assert.Equal(SandboxAppointments.Succeed, Ask(_unlocks, new UnlockAppointTaskMessage.Request(1)).Result);
+        Start(1, (0, 300001));
+        // the next draw starts at row 1, which is running: row 2 follows it
+        _road.Features.Get<SandboxAppointments>().Store.Update(_road.RoleId, static () => new AppointmentState(), static s => s.NextDraw = 0);
+        Assert.Equal("1,2", string.Join(",", Ask(_refreshes, new RefreshAppointTaskListMessage.Request(1)).Tasks.Select(static t => t.TaskListNum)));
+        Assert.Equal("1,3", string.Join(",", Ask(_refreshes, new RefreshAppointTaskListMessage.Request(1)).Tasks.Select(static t => t.TaskListNum)));
+    }
+
+    [Fact]
+    public void The_places_unlock_in_turn_for_1_2_and_3_gold_up_to_the_fourth()
+    {
+        List();
+        ulong gold = Held(SandboxBag.GoldItem);
+        foreach (int place in new[] { 1, 2, 3 })
+            Assert.Equal(SandboxAppointments.Succeed, Ask(_unlocks, new UnlockAppointTaskMessage.Request(place)).Result);
+        Assert.Equal(SandboxAppointments.Failure, Ask(_unlocks, new UnlockAppointTaskMessage.Request(4)).Result);
+        Assert.Equal((gold - 6, 4), (Held(SandboxBag.GoldItem), List().Count));
+    }
+
+    [Fact]
+    public void The_counts_answer_each_change_kind_and_drop_an_unknown_one()
+    {
+        List();
+        foreach (byte change in new byte[] { 0, 1, 2 })
+            Assert.Equal(5u + Vip, Ask(_counts, new UpdateAppointTimesMessage.Request(change)).MaxTimes);
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(MessageBody.Frame(new UpdateAppointTimesMessage.Request(3)));
+        Ask(_counts, new UpdateAppointTimesMessage.Request(0));
+        Assert.Equal(ignored + 1, _road.IgnoredCount);
     }
 
     [Fact]
@@ -228,6 +275,7 @@ public sealed class AppointmentSandboxTests : IDisposable
         Assert.Equal(SandboxAppointments.Succeed, Ask(_unlocks, new UnlockAppointTaskMessage.Request(1)).Result);
         Assert.Equal(gold - 1, Held(SandboxBag.GoldItem));
         Assert.Equal("1,2", string.Join(",", List().Select(static t => t.TaskListNum)));
+        Assert.Equal(SandboxAppointments.Succeed, Ask(_opens, new OpenChildAppointMessage.Request(1)).Result); // with another task listed beside it
 
         // a refresh claiming another price is refused: nothing charged, the list unchanged
         ulong bags = Held(100106);

@@ -141,6 +141,11 @@ public sealed class ExaminationSandboxTests : IDisposable
         _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         int lists = _lists.Count;
         _road.Send(() => _lists.Count > lists, CmdGMCommandMessageDataRequest.Instance.Writer("exam reset"));
+        var gm = _road.Features.Get<SandboxGm>();
+        Assert.True(gm.Commands[^1].Ok);
+        int commands = gm.Commands.Count;
+        _road.Send(() => gm.Commands.Count > commands, CmdGMCommandMessageDataRequest.Instance.Writer("exam restart"));
+        Assert.False(gm.Commands[^1].Ok);
         Assert.Equal((1u, 0u, false), (State(Open).CurrentQuestion, State(Open).RightAnswer, State(Open).Finish));
         Assert.Equal(StartExaminationMessage.Started, Start(Open));
     }
@@ -153,6 +158,10 @@ public sealed class ExaminationSandboxTests : IDisposable
         var daily = tables.Find(1001)!;
         Assert.Equal((1u, 30u, 0u, 0u, 86399u, 3u, 10u), (daily.Type, daily.Level, daily.Hour, daily.Minute, daily.OpenSeconds, daily.AnswerCount, daily.AnswerMark));
         Assert.Equal([(500001u, 200u), (100004u, 2u)], daily.Rewards);
+        // examination 1004: from 03:30 for 60 seconds, 300 silver
+        var night = tables.Find(1004)!;
+        Assert.Equal((3u, 30u, 60u), (night.Hour, night.Minute, night.OpenSeconds));
+        Assert.Equal([(500001u, 300u)], night.Rewards);
         // question 2: the third of three options
         Assert.Equal(new SandboxExamQuestion(2, 3, 3), tables.Question(2));
         Assert.Null(tables.Question(99999));
@@ -173,5 +182,27 @@ public sealed class ExaminationSandboxTests : IDisposable
         var (ok, _) = Answer(Open, (byte)RightOf(State(Open).Questions[0]));
         Assert.False(ok);
         Assert.Equal(StartExaminationMessage.Started, Start(Open));
+    }
+
+    [Fact]
+    public void A_reward_without_its_count_or_of_none_is_left_out_and_a_row_without_time_opens_at_midnight()
+    {
+        string folder = Directory.CreateTempSubdirectory("exam-tables").FullName;
+        try
+        {
+            File.WriteAllLines(Path.Combine(folder, "keju_data.csv"), [
+                "编号,类型,时间,持续时间,等级,最大答目次数,每次正确分数,每题奖励名称,每题奖励数量",
+                "1,1,,600,1,3,10,\"500001,100004\",200",
+                "2,1,\"5\",600,1,3,10,\"500001,100005\",\"0,3\"",
+            ]);
+            var tables = SandboxExaminationTables.FromFolder(folder);
+            Assert.Equal([(500001u, 200u)], tables.Find(1)!.Rewards);
+            Assert.Equal([(100005u, 3u)], tables.Find(2)!.Rewards);
+            Assert.Equal([(0u, 0u), (5u, 0u)], tables.Examinations.Select(static e => (e.Hour, e.Minute)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

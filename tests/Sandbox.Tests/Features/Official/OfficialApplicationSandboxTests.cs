@@ -43,6 +43,37 @@ public sealed class OfficialApplicationSandboxTests : IDisposable
         Assert.Equal((1u, (byte)1), (applied.ApplyJoinCount, applied.State));
         Assert.Equal(_road.ServerSide.Role!.Uid, Assert.Single(applied.Applicants).Id);
         Assert.Equal(silver - 26000, Silver());
+
+        // a second application of the post is dropped and pays nothing, though the silver is there
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.SilverItem, 26000);
+        silver = Silver();
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(MessageBody.Frame(new EntryForOfficialMessage.Request(1013)));
+        _road.Ask<GlamourInfoMessage.Response, GlamourInfoMessage.Request>(new());
+        Assert.Equal((ignored + 1, silver), (_road.IgnoredCount, Silver()));
+    }
+
+    [Fact]
+    public void The_state_of_post_1014_takes_10_applicants_and_enrolls_3()
+    {
+        _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, static s => s.Post = 1013);
+        var state = _road.Ask<OfficialEntryJoinListMessage.Response, OfficialEntryJoinListMessage.Request>(new(1014));
+        Assert.Equal((10u, 3u), (state.ApplyLimitCount, state.EnrollCount));
+    }
+
+    /// <summary>Post 1013 listed as applied from <paramref name="from"/> (none: from any post).</summary>
+    [Theory]
+    [InlineData(new uint[] { 1011, 1012 }, 1012u, true)]
+    [InlineData(new uint[] { 1011, 1012 }, 1011u, true)]
+    [InlineData(new uint[0], 1005u, true)]
+    [InlineData(new uint[] { 1011 }, 1012u, false)]
+    public void An_application_is_taken_from_any_post_its_row_lists(uint[] from, uint held, bool taken)
+    {
+        var official = _road.Features.Get<SandboxOfficial>();
+        official.Promotions = new SandboxOfficialPromotions(official.Promotions.Rows.Select(r => r.Post == 1013 ? r with { From = from } : r));
+        official.Store.Update(_road.RoleId, s => s.Post = held);
+        if (taken) Assert.Equal((byte)1, _road.Ask<OfficialEntryJoinListMessage.Response, EntryForOfficialMessage.Request>(new(1013)).State);
+        else Assert.Equal(SandboxOfficial.ApplyPostCode, _road.Ask<EntryForOfficialMessage.Response, EntryForOfficialMessage.Request>(new(1013)).FailResult);
     }
 
     [Fact]

@@ -19,8 +19,11 @@ public sealed class OfficialEntrySandboxTests : IDisposable
         official.Promotions = SandboxOfficialPromotions.FromFolder(ShippedAssets.CsvData);
         _road.Server.RoleEntering += session => official.Store.Update(session.Role!.Id, static s => s.Post = 1012);
         Rank.isNeedShowApplyBtn = false;
+        Rank.officialdata = null;
         _road.EnterRole();
         Wait.Until(() => Rank.isNeedShowApplyBtn, _road.Player.PollMsg, what: "the sign-up notice after entry");
         Assert.Equal(12u, UserInfo.Instance.OfficialGrade);
+        // the post came before the notice
+        Assert.Equal((12u, "正四品"), (Rank.officialdata?.currentOfficialGrade, Rank.officialdata?.currentOfficialRank));
     }
 }

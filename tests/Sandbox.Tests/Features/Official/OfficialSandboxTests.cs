@@ -117,11 +117,27 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
-    public void The_guide_promotion_is_refused_to_a_role_that_holds_a_post()
+    public void The_guide_promotion_is_refused_to_a_role_that_holds_a_post_and_tells_it_no_post()
     {
-        _road.Send(() => _road.Log.Any(l => l.Contains("guide's promotion refused", StringComparison.Ordinal)),
-            MessageBody.Frame(new PromoteOfficialForSkipGuideMessage.Request()));
-        Assert.Equal(1001u, _road.Features.Get<SandboxOfficial>().Store.Get(_road.RoleId).Post);
+        Gm("official post 1005");
+        Wait.Until(() => Count(DialogOfficialDataType.BackVerifyApplyTimeResult) == 1, _road.Player.PollMsg, what: "the sign-up after the post");
+        int posts = Count(DialogOfficialDataType.GetOfficialData);
+        // the sign-up check answers after the promotion ask, so a post told on the refusal would have come first
+        int checks = Count(DialogOfficialDataType.BackVerifyApplyTimeResult);
+        _road.Send(() => Count(DialogOfficialDataType.BackVerifyApplyTimeResult) > checks,
+            MessageBody.Frame(new PromoteOfficialForSkipGuideMessage.Request()), CmdSendVerifyOfficialApplyTimeToLs.Instance.Writer());
+        Assert.Contains(_road.Log, static l => l.Contains("guide's promotion refused", StringComparison.Ordinal));
+        Assert.Equal((1005u, 5u, posts), (Post, UserInfo.Instance.OfficialGrade, Count(DialogOfficialDataType.GetOfficialData)));
+    }
+
+    [Fact]
+    public void A_post_set_reaches_the_client_with_its_rank_and_title()
+    {
+        Rank.officialdata = null;
+        Gm("official post 1005");
+        Wait.Until(() => Rank.officialdata?.currentOfficialGrade == 5, _road.Player.PollMsg, what: "the post's record");
+        var data = Rank.officialdata!;
+        Assert.Equal((5u, "从七品", "选侍"), (data.currentOfficialGrade, data.currentOfficialRank, data.officialAppellationTitle));
     }
 
     [Fact]
