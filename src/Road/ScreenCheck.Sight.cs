@@ -114,6 +114,9 @@ public static partial class ScreenCheck
         var ink = TextColour(text, items[at].Color);
         // a text drawn at half its strength or less, or greyed, is dimmed on purpose: a state not reached or not open
         if (ink.a <= DimmedAlpha || text.Material is { Kind: UIMaterialKind.Grey }) return null;
+        // a filled picture that masks the text shows it only as far as it is filled (a paper still unrolling)
+        box = ShownByFilledMasks(text, box, items);
+        if (box.Area <= 0) return null;
         float x = (box.Left + box.Right) / 2, y = (box.Bottom + box.Top) / 2;
         // the known colours under the text's middle, top first, down to the first opaque one
         var layers = new List<(Color Colour, GameObject Go)>();
@@ -142,6 +145,18 @@ public static partial class ScreenCheck
         if (ratio >= MinContrast) return null;
         if (text.GetComponent<Outline>() is { Enabled: true } outline && Contrast(Over(outline.EffectColor, ground), ground) >= MinContrast) return null;
         return string.Create(CultureInfo.InvariantCulture, $"contrast {ratio:0.0}:1 ({Hex(ink)} on {Hex(ground)}) against {PathFrom(dialog, layers[0].Go)} under it (at least {MinContrast:0}:1)");
+    }
+
+    /// <summary>The part of the text's box left by each filled picture above it whose mask clips it to its filled part.</summary>
+    private static Box ShownByFilledMasks(Text text, Box box, ReadOnlySpan<RenderItem> items)
+    {
+        for (var t = text.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Mask>() is not { Enabled: true } || t.GameObject.GetComponent<Image>() is not { Type: ImageType.Filled } image) continue;
+            foreach (ref readonly var item in items)
+                if (ReferenceEquals(item.Graphic, image)) { box = box.Meet(FilledPart(item)); break; }
+        }
+        return box;
     }
 
     /// <summary>

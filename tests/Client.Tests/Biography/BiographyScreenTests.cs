@@ -152,18 +152,21 @@ public sealed class BiographyScreenTests : IDisposable
         Assert.Equal(new BiographyStarRewardMessage.Request(1, 1), BiographyStarRewardMessage.Request.Read(_sent.Readers.Last(r => (r.BigId, r.SmallId) == (20, 214))));
     }
 
+    /// <summary>Each tab's card stands its own character's figure; a figure without pictures shows no name, the card's title names it.</summary>
     [Fact]
-    public void Each_tabs_cards_show_their_own_characters_name_on_a_figure_without_pictures()
+    public void Each_tabs_cards_stand_their_own_characters_figure_named_only_by_the_card()
     {
         Show(List(3, Six()));
-        Assert.Equal("传1", FigureNames(Screen.Cards[0]).Single());
+        Assert.Equal([("court_npc_400001", "")], Figures(Screen.Cards[0]));
+        Assert.StartsWith("传1", Screen.Cards[0].NameText, StringComparison.Ordinal);
         Screen.OnEliteBiographyClick();
         _host.StepSeconds(0.1f);
-        Assert.Equal("精九", FigureNames(Screen.Cards[0]).Single());
+        Assert.Equal([("court_npc_400002", "")], Figures(Screen.Cards[0]));
     }
 
-    private static List<string> FigureNames(ListViewBiography card) =>
-        card.GameObject.GetComponentsInChildren<Armature>(true).Where(a => a.GameObject.ActiveInHierarchy).Select(a => a.FigureName ?? "").ToList();
+    private static List<(string, string)> Figures(ListViewBiography card) =>
+        card.GameObject.GetComponentsInChildren<Armature>(true).Where(a => a.GameObject.ActiveInHierarchy)
+            .Select(a => (a.ArmatureName, a.NameLabel is { IsDestroyed: false } label && label.GameObject.ActiveInHierarchy ? label.Content : "")).ToList();
 
     [Fact]
     public void A_claimed_star_reward_reads_claimed_over_its_chest()

@@ -88,6 +88,7 @@ public sealed class CompanionDetailsTests : IDisposable
     [Fact]
     public void A_page_builds_its_figure_once_and_again_after_a_clear()
     {
+        ShippedTables.Load(SkeletonAnimTableManager.Instance, "skeleton_anim_data_table");
         Data.CurrentCompanionNPCID = 10000;
         Screen.ShowDlg(true);
         Arrive();
@@ -98,6 +99,9 @@ public sealed class CompanionDetailsTests : IDisposable
         Assert.Equal(0, page.NPCDragonTransParent.Transform.ChildCount);
         page.CreateNPCSkeletonAnim();
         Assert.Equal((1, CompanionFigurePage.CopyName), (page.NPCDragonTransParent.Transform.ChildCount, page.NPCDragonTransParent.Transform.GetChild(0).GameObject.Name));
+        // a figure without art names no one: the screen's name text does
+        Assert.All(page.NPCDragonTransParent.GetComponentsInChildren<Armature>(), a => Assert.False(a.NameLabel is { IsDestroyed: false } label && label.GameObject.ActiveInHierarchy, a.FigureName));
+        Assert.NotEmpty(page.NPCDragonTransParent.GetComponentsInChildren<Armature>());
     }
 
     [Fact]

@@ -41,6 +41,12 @@ public sealed class ScreenCheckTests
         },
         { "a dark name with a light outline on dark brown", Panel + Ink("Name", "#5A3A50FF", """<Outline effectColor="#F0E0C0FF" effectDistance="1,-1" />"""), [] },
         {
+            "a dark line past the filled part of a paper still unrolling",
+            Panel + Paper(mask: false),
+            ["Fixture/Paper/Name: contrast 1.0:1 (#3A2A1C on #3A2A20) against Panel under it (at least 3:1)"]
+        },
+        { "a dark line the unrolling paper's mask keeps hidden past its filled part", Panel + Paper(mask: true), [] },
+        {
             "a text running out of its badge",
             """<Object name="Badge" layer="5" size="80,36"><Image color="#C03030FF" />"""
             + """<Object name="Txt" layer="5" size="80,36"><Text text="VIP2双倍加成" fontSize="30" alignment="MiddleCenter" horizontalOverflow="Overflow" color="#FFFFFFFF" /></Object></Object>""",
@@ -153,6 +159,11 @@ public sealed class ScreenCheckTests
 
     private static string Ink(string name, string colour, string extra = "") =>
         $"""<Object name="{name}" layer="5" size="300,60"><Text text="御花园" fontSize="30" alignment="MiddleCenter" color="{colour}" />{extra}</Object>""";
+
+    /// <summary>A paper filled a third of the way from its left edge, a dark line that starts on its filled part and runs on past it (the dark panel under the rest).</summary>
+    private static string Paper(bool mask) =>
+        """<Object name="Paper" layer="5" size="800,400"><Image color="#EFE1C0FF" type="Filled" fillMethod="Horizontal" fillAmount="0.3" />"""
+        + (mask ? "<Mask />" : "") + Ink("Name", "#3A2A1CFF").Replace("size=\"300,60\"", "pos=\"-60,0\" size=\"300,60\"") + "</Object>";
 
     private static string Card(string inside) =>
         $"""<Object name="Card" layer="5" size="600,400"><Image color="#F4E8D0FF" />{inside}</Object>""";

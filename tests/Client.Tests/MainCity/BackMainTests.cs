@@ -111,6 +111,57 @@ public sealed class BackMainTests : IDisposable
         Assert.Equal(TurnMainType.None, CommonVariable.S_TurnMainType);
     }
 
+    /// <summary>A dialog of the dialog layer that records its hiding under its object's name.</summary>
+    private sealed class HidingDialog : ZRUIDialogBase
+    {
+        public List<string>? Hidden;
+
+        public override void ShowDlg(bool bShow)
+        {
+            if (!bShow) Hidden?.Add(Name);
+            base.ShowDlg(bShow);
+        }
+    }
+
+    private static T OnTheDialogLayer<T>(string name, bool active) where T : Component, new()
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(UITools.Instance.UIDialog, false);
+        go.SetActive(active);
+        return go.AddComponent<T>();
+    }
+
+    [Fact]
+    public void Hiding_all_but_the_main_screen_hides_the_shown_dialogs_topmost_first_and_leaves_the_main_screen_alone()
+    {
+        var hidden = new List<string>();
+        var registry = ZRUIHelper.Instance;
+        var skeleton = registry.GetInstance<DialogUISkeletonAnim>();
+        skeleton.GameObject.SetActive(true);
+        var main = OnTheDialogLayer<HidingDialog>(DialogMainData.Pub_DialogMainName, true);
+        var dialogs = new[] { ("A", true), ("B", true), ("Idle", false), ("C", true) }.Select(d => OnTheDialogLayer<HidingDialog>(d.Item1, d.Item2)).ToList();
+        var plain = new GameObject("Plain");
+        plain.Transform.SetParent(UITools.Instance.UIDialog, false);
+        foreach (var d in dialogs.Append(main)) d.Hidden = hidden;
+        ZRNavigationSystem.Instance.Init(main);
+        ZRNavigationSystem.Instance.AddRecord(3, dialogs[0], TaskTargrType.RESEARCH, ResearchType.Bag, 0);
+
+        _data.ShutUpAllDialogExMain();
+        Assert.Equal(["C", "B", "A"], hidden);
+        Assert.Equal((true, true, false), (main.GameObject.ActiveSelf, skeleton.GameObject.ActiveSelf, plain.ActiveSelf));
+        Assert.Equal([main], ZRNavigationSystem.Instance.m_ListDialogBase.Select(r => r.Pub_DialogBase));
+    }
+
+    [Fact]
+    public void Hiding_all_but_the_main_screen_closes_the_adventure_show_through_its_close_button()
+    {
+        var show = ZRUIHelper.Instance.GetInstance<DialogAdventureShow>();
+        show.ShowDlg(true);
+        _data.ShutUpAllDialogExMain();
+        // with no adventure waiting its close ends the show for good
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogAdventureShow>());
+    }
+
     [Fact]
     public void The_teardown_destroys_the_listed_screens_and_keeps_the_main_screen()
     {

@@ -64,6 +64,8 @@ public sealed class DialogueFiguresTests : IDisposable
         Assert.Equal("甲嬷嬷", _talk.NameText(true).Content);
         Assert.True(_talk.Sides.LeftSpoke);
         Assert.NotEmpty(a.GetComponentsInChildren<Armature>(true));
+        // the name label names the speaker: a figure without art shows no name of its own
+        Assert.DoesNotContain(a.GetComponentsInChildren<Armature>(true), f => f.NameLabel is { IsDestroyed: false } label && label.GameObject.ActiveInHierarchy);
 
         Next();   // the same speaker again: kept, at its forward state
         Assert.Same(a, _talk.NpcFigure(true));

@@ -81,6 +81,10 @@ public sealed class CourtDataTests : IDisposable
         Assert.False(BuildingShown);
         Assert.False(_court.ShowBuildingWithNPCItemID(5));
         Assert.Equal(1, _f.Errors("Error,please check npcItemid or building_data"));
+
+        UserInfo.Instance.dwUserLevel = 30;
+        Assert.True(_court.ShowBuildingWithNPCName("太傅"));
+        Assert.Equal((true, 1003u), (BuildingShown, _court.CurrentBuildingID));
     }
 
     private static BinaryMsgReader Answer(byte sub, bool success, params (byte, bool)[] flags) => BinaryMsgReader.FromFrame(MessageBody.Frame(

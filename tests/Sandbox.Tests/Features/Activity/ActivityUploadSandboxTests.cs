@@ -1,9 +1,10 @@
+using Client;
 using Protocol.Messages;
 using Sandbox;
 
 namespace Sandbox.Tests.Features;
 
-/// <summary>The activity uploads on the game server: an unreadable body is refused and the session lives on.</summary>
+/// <summary>The activity uploads on the game server: each recorded with whether the server runs its activity; an unreadable body is refused and the session lives on.</summary>
 public sealed class ActivityUploadSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road = new();
@@ -27,5 +28,18 @@ public sealed class ActivityUploadSandboxTests : IDisposable
         _road.Send(() => _road.IgnoredCount == before + 1, FeatureRoad.Raw(module, command, w => w.WriteUint32(9)));
         Assert.Empty(_road.Features.Get<SandboxActivities>().Uploads);
         _road.AssertStillOpen();
+    }
+
+    [Fact]
+    public void A_readable_upload_is_recorded_and_one_naming_an_activity_the_server_does_not_run_is_refused()
+    {
+        int before = _road.IgnoredCount;
+        var activities = _road.Features.Get<SandboxActivities>();
+        _road.Send(() => activities.Uploads.Count == 1, TimedMallListWriter.Writer(9002, new DialogActivityTimedMall.TimedMallInfo()));
+        Assert.Equal(before, _road.IgnoredCount);
+        _road.Send(() => activities.Uploads.Count == 2, TimedMallListWriter.Writer(9999, new DialogActivityTimedMall.TimedMallInfo()));
+        Assert.Equal([("feature-uid", (ushort)155, (ushort)5, 9002u, true), ("feature-uid", (ushort)155, (ushort)5, 9999u, false)],
+            activities.Uploads.Select(static u => (u.Uid, u.Module, u.Command, u.ActivityIds.Single(), u.Known)));
+        Assert.Equal(before + 1, _road.IgnoredCount);
     }
 }

@@ -199,4 +199,17 @@ public sealed class ActivityWindowSandboxTests : IDisposable
         Activities.Paid(null, _road.RoleId, 100);
         Assert.Equal(wishes, Activities.FountainStateOf(_road.RoleId, 9041).Use);
     }
+
+    [Theory]
+    [InlineData(59_999, TreasureHuntingState.ProsLimit)]
+    [InlineData(60_000, TreasureHuntingState.Succ)]
+    public void The_normal_hunt_draws_again_from_the_moment_its_cooldown_ends(int afterMs, TreasureHuntingState state)
+    {
+        // normal hunt 1131, a cooldown of 60 s (constant 11065)
+        Ask(DialogActivityDataType.INIT_TREASURENORMALDATA, UpdateTreasureHuntingNormalDataRequest.Writer(1131));
+        Assert.Equal(TreasureHuntingState.Succ, Ask(DialogActivityDataType.ONE_TREASURE_NORMAL, StartTreasureHuntingNormal.Writer(1131)));
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(afterMs));
+        Assert.Equal(state, Ask(DialogActivityDataType.ONE_TREASURE_NORMAL, StartTreasureHuntingNormal.Writer(1131)));
+    }
 }
+

@@ -68,6 +68,7 @@ public sealed class FukubukuroSandboxTests : IDisposable
         Assert.Equal(11, records.MyRecordList.Count);
         Assert.Equal((101001u, 1u), (records.MyRecordList[0].ItemId, records.MyRecordList[0].ItemNumber));
         Assert.Equal((500001u, 5000u), (records.MyRecordList[^1].ItemId, records.MyRecordList[^1].ItemNumber));
+        Assert.Equal(11, records.ServerRecordList.Count);
         Assert.All(records.ServerRecordList, r => Assert.Equal(FeatureRoad.RoleName, r.Name));
 
         // nine tokens left: ten bags are refused and take nothing
@@ -99,4 +100,37 @@ public sealed class FukubukuroSandboxTests : IDisposable
         Assert.Equal(0ul, Held(500107));
         Assert.False(Draw(1).Back);
     }
+
+    public static TheoryData<double[], int[]> Pools => new()
+    {
+        { [1, 1, 1], [0, 1, 2] }, // every prize comes up
+        { [0, 1, 0], [1] }, // a prize of weight 0 never does
+        { [-5, 2], [1] }, // nor one below 0
+    };
+
+    [Theory]
+    [MemberData(nameof(Pools))]
+    public void The_sandbox_s_own_draw_picks_only_prizes_of_some_weight_and_each_of_them(double[] weights, int[] drawn)
+    {
+        var draw = _road.Features.Get<SandboxActivities>().DrawIndex;
+        Assert.Equal(drawn, Enumerable.Range(0, 300).Select(_ => draw(weights)).Distinct().Order());
+    }
+
+    [Fact]
+    public void A_prize_three_times_as_heavy_comes_up_about_three_times_as_often()
+    {
+        var draw = _road.Features.Get<SandboxActivities>().DrawIndex;
+        // 750 of 1000 expected, some 14 either way being usual
+        Assert.InRange(Enumerable.Range(0, 1000).Count(_ => draw([3, 1]) == 0), 650, 850);
+    }
+
+    [Fact]
+    public void The_bag_s_upload_is_answered_with_the_draw_records()
+    {
+        Assert.True(Draw(1).Back);
+        Data.TimedFukubukuro.Clear();
+        _road.Send(() => Data.TimedFukubukuro.ContainsKey(Bag), UpdateTimedFukubukuroRecordListWriter.Writer(Bag, new DialogActivityTimedFukubukuro.TimedFukubukuroInfo()));
+        Assert.Equal((1, 1), (Data.TimedFukubukuro[Bag].MyRecordList.Count, Data.TimedFukubukuro[Bag].ServerRecordList.Count));
+    }
 }
+

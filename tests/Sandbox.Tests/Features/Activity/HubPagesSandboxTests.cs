@@ -66,13 +66,13 @@ public sealed class HubPagesSandboxTests : IDisposable
     {
         Wait.Until(() => Activity.KneadFace.ContainsKey(128), _road.Player.PollMsg, what: "the entry state of activity 128");
         Assert.Equal(3u, Activity.KneadFace[128].OperationCount);
-        ulong gold = Held(SandboxBag.GoldItem);
+        ulong gold = Held(SandboxBag.GoldItem), held = Held(100103), other = Held(100104);
 
         Assert.Equal(KneadFaceErr.RewardCountLimit, Ask<KneadFaceRewardData>((KneadFaceGetRewardRequest.Instance.Writer(128, 100103, 1))).state);
         Assert.Equal(KneadFaceErr.Succ, Ask<KneadFaceErr>((KneadFaceStartTeachRequest.Instance.Writer(128))));
         Assert.Equal(2u, Activity.KneadFace[128].OperationCount);
         Assert.Equal(KneadFaceErr.Other, Ask<KneadFaceRewardData>((KneadFaceGetRewardRequest.Instance.Writer(128, 100104, 1))).state);
-        ulong held = Held(100103);
+        Assert.Equal((held, other), (Held(100103), Held(100104))); // a refused reward grants nothing
         // an inflated claim is paid at the band's highest count (base 1, highest 5), once
         var reward = Ask<KneadFaceRewardData>((KneadFaceGetRewardRequest.Instance.Writer(128, 100103, 99)));
         Assert.Equal((KneadFaceErr.Succ, 100103u, 5u), (reward.state, reward.rewardId, reward.rewardCount));

@@ -232,4 +232,66 @@ public sealed class LuckSandboxTests : IDisposable
         _road.Features.Get<SandboxActivities>().Paid(_road.ServerSide, _road.RoleId, 50);
         _road.Send(() => Data.FontanaDiTrevi[Fountain].Use == 2);
     }
+
+    [Fact]
+    public void A_wish_with_exactly_its_row_s_gold_is_made_and_counted()
+    {
+        _road.Features.Get<SandboxActivities>().Roll = _ => 1; // the row's second return, 15
+        Ask(DialogActivityDataType.FONTANA_DITREVI, FontanaDiTreviWriter.Writer(Fountain, new DialogActivityFontanaDiTrevi.FontanaDiTreviInfo { Pay = 100 }));
+        Assert.True(_road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(500000u, (uint)Held(500000) - 10)], out _));
+        Assert.Equal(0, ((UseFontanaDiTreviData)Ask(DialogActivityDataType.USE_FONTANA_DITREVI, UseFontanaDiTreviWriter.Writer(Fountain))!).Back);
+        _road.Send(() => Data.FontanaDiTrevi[Fountain].Use == 0);
+        Assert.Equal((1u, 2u, 15ul), (Data.FontanaDiTrevi[Fountain].Count, Data.FontanaDiTrevi[Fountain].UseCount, Held(500000)));
+    }
+
+    [Fact]
+    public void Past_the_server_s_midnight_an_online_role_is_told_unasked_that_its_normal_hunt_s_day_count_is_back_to_0()
+    {
+        // the road's clock stands at 09:00 UTC; the server looks at the date every minute
+        Ask(DialogActivityDataType.INIT_TREASURENORMALDATA, UpdateTreasureHuntingNormalDataRequest.Writer(Normal));
+        _notices.Clear();
+        _road.Clock.Advance(TimeSpan.FromHours(15.1));
+        _road.Send(() => _notices.Any(n => n.Code == DialogActivityDataType.TREASUREHUNTING_NORMAL_REFRESHCOUNT));
+    }
+
+    [Fact]
+    public void A_role_entering_is_told_its_fortune_cats_and_normal_hunts_unasked()
+    {
+        Data.FortuneCat.Clear();
+        Data.TreasureHuntingNormal.Clear();
+        var commands = new Wq.Engine.Net.CommandsSet();
+        MessageReciveer.RegisterAllBeside(commands);
+        var other = _road.LogInOther(commands);
+        Wait.Until(() => Data.FortuneCat.ContainsKey(Cat) && Data.TreasureHuntingNormal.ContainsKey(Normal), other.PollMsg, what: "the entry pushes");
+        other.Close();
+    }
+
+    // a client is never trusted: a hunt or a fountain the server does not run gives nothing
+    [Fact]
+    public void Requests_naming_a_luck_activity_the_server_does_not_run_get_nothing()
+    {
+        ulong gold = Held(500000), coupons = Held(100103);
+        Assert.Equal(TreasureHuntingState.ActivityNotExist, Ask(DialogActivityDataType.ONE_TREASURE_NORMAL, StartTreasureHuntingNormal.Writer(9999)));
+        Assert.Equal(TreasureGetRewardState.ActivityNotExist,
+            ((ValueTuple<TreasureGetRewardState, int, bool>)Ask(DialogActivityDataType.Get_TREASUER_TOTAL_REWARD_NORMAl, GetTotalTreasureNormalRewardCommand.Writer(9999, 0))!).Item1);
+        Data.UpdateTreasureData(new UpdateTreasureHuntingData { ActivityId = 9999 });
+        Assert.Equal(TreasureGetRewardState.ActivityNotExist,
+            ((ValueTuple<TreasureGetRewardState, int>)Ask(DialogActivityDataType.Get_TREASUER_TOTAL_REWARD, GetTotalTreasureRewardCommand.Writer(9999, 0))!).Item1);
+        Assert.Equal(1, ((UseFontanaDiTreviData)Ask(DialogActivityDataType.USE_FONTANA_DITREVI, UseFontanaDiTreviWriter.Writer(9999))!).Back);
+        int ignored = _road.IgnoredCount;
+        _road.Send(() => _road.IgnoredCount == ignored + 3, UpdateFortuneCatWriter.Writer(9999), UseFortuneCatWriter.Writer(9999, false),
+            UpdateTreasureHuntingNormalDataRequest.Writer(9999));
+        _road.AssertStillOpen();
+        Assert.Equal((gold, coupons), (Held(500000), Held(100103)));
+    }
+
+    [Fact]
+    public void The_paid_hunt_s_upload_is_answered_with_the_role_s_count_the_server_keeps()
+    {
+        _road.Features.Get<SandboxActivities>().Luck.Update(_road.RoleId, static () => new LuckState(), s => s.Paid[Paid] = new LuckState.PaidHunt { Total = 7 });
+        Data.UpdateTreasureData(new UpdateTreasureHuntingData { ActivityId = Paid });
+        Assert.Equal(7, Ask(DialogActivityDataType.INIT_TREASURE_COUNT, UpdateTreasureHuntingInfo.Writer(Paid, new TreasureDataInfo())));
+        Assert.Equal([false, false, false, false], Data.TreasureHunting[Paid].isGetList);
+    }
 }
+

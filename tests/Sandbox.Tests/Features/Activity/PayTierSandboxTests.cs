@@ -225,4 +225,33 @@ public sealed class PayTierSandboxTests : IDisposable
         Assert.Equal("day 2 paid 30 done: 1:11/26 2:10/30 3:00/0", Days());
         Assert.Equal((0, 1, 2), (ClaimDay(2), ClaimDay(3), ClaimDay(9)));
     }
+
+    [Fact]
+    public void A_continuous_day_s_claim_carries_its_items_and_a_refused_one_grants_nothing()
+    {
+        // day 1 gives 1000 silver and 2 × 101000
+        Assert.True(Type("pay 6"));
+        ulong silver = Held(500001), pills = Held(101000);
+        Assert.Equal(1, ClaimDay(2));
+        Assert.Equal(0, ClaimDay(1));
+        var granted = _answers.Payloads.OfType<GetContinuousPayRewardData>().Last();
+        Assert.Equal("500001x1000,101000x2", string.Join(",", granted.ItemIdList.Zip(granted.ItemNumberList, static (i, n) => i + "x" + n)));
+        Assert.Equal(2, ClaimDay(1));
+        Assert.Equal((silver + 1000, pills + 2), (Held(500001), Held(101000)));
+    }
+
+    [Fact]
+    public void A_payment_or_a_spend_sends_the_running_activities_progress_unasked()
+    {
+        Single();
+        Cumulative();
+        Consume();
+        Days();
+        Assert.True(Type("pay 30"));
+        _road.Send(() => Data.SinglePay[SandboxActivities.SinglePayId].DicSinglePay[30].Pay == 1 && Data.CumulativePay[SandboxActivities.CumulativePayId].Pay == 30
+            && Data.ContinuousPay[SandboxActivities.ContinuousPayId].Pay == 30);
+        Assert.True(Type("consume 100"));
+        _road.Send(() => Data.CumulativeConsume[SandboxActivities.CumulativeConsumeId].Cumulative == 100);
+    }
 }
+

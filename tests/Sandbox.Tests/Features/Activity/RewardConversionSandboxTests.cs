@@ -106,4 +106,12 @@ public sealed class RewardConversionSandboxTests : IDisposable
         Assert.Equal(1, _answers[0].Back);
         Assert.Equal((silver, "1:1 2:3"), (Held(500001), Counts()));
     }
+
+    [Fact]
+    public void A_vip_role_makes_a_conversion_that_asks_no_vip_level()
+    {
+        _road.Vip(1);
+        Assert.Equal(0, Convert(1).Back);
+    }
 }
+

@@ -64,6 +64,7 @@ public sealed class WeekFundSandboxTests : IDisposable
         Assert.True(Draw(1));
         Assert.Equal(new uint[] { 500001, 100103 }, Data.weekreadInfo!.ItemIdList);
         Assert.Equal((gold + 2000, rolls + 2), (Held(500001), Held(100103)));
+        _road.Send(() => Data.getFundInfoData!.fundBoolList[0].IsGet); // the state follows the draw unasked
         Assert.Equal("bought x------", State());
 
         foreach (uint day in new uint[] { 1, 2, 0, 8 }) Assert.False(Draw(day), "day " + day);
@@ -152,6 +153,17 @@ public sealed class ActivityEndingSandboxTests : IDisposable
         Assert.False(SandboxActivities.Listed(ended, (now + 4) * 1000 + 1));
         // an activity without a reward end is always listed
         Assert.True(SandboxActivities.Listed(activities.Activities.Single(static a => a.Id == 9005), long.MaxValue));
+    }
+
+    [Theory]
+    [InlineData(9001u, 1)] // the list's first activity, the shortest end
+    [InlineData(9007u, 3600)]
+    public void An_end_of_one_second_to_an_hour_is_taken(uint id, int seconds)
+    {
+        var activities = _road.Features.Get<SandboxActivities>();
+        long now = _road.Clock.Now.ToUnixTimeSeconds();
+        Assert.True(activities.EndSoon(["activityend", id.ToString(System.Globalization.CultureInfo.InvariantCulture), seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)]));
+        Assert.Equal(now + seconds, SandboxActivities.RewardEnd(activities.Activities.Single(a => a.Id == id).Configuration));
     }
 
     public static TheoryData<string[]> BadEnds => new()

@@ -126,6 +126,7 @@ public sealed class WelfareSandboxTests : IDisposable
         var claims = new (uint Level, GetVipRewardState State)[] { (2, GetVipRewardState.Succ), (2, GetVipRewardState.AlreadyGeted), (3, GetVipRewardState.NotMatched) };
         foreach (var (level, state) in claims)
             Assert.Equal((level, state), Ask(DialogActivityDataType.GetVipDayReward, VipDayRewardGetRewardRequest.Instance.Writer(132, level)));
+        Assert.Equal((true, false), (Activity.VipDayReward[132].DayRewardDict[2], Activity.VipDayReward[132].DayRewardDict[3])); // the level refused stays unclaimed
         // a level the entry lacks: refused, and the client, which holds no such level, tells nothing
         Ask(DialogActivityDataType.UpdateVipLevelRewardList, VipDayRewardGetRewardRequest.Instance.Writer(132, 16), InitVipDayRewardRequest.Instance.Writer(132));
         Assert.DoesNotContain(_notices, n => n.Code == (int)DialogActivityDataType.GetVipDayReward);

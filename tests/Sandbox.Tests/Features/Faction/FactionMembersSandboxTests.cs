@@ -23,6 +23,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
     private readonly List<KickedOutOfFactionMessage.Push> _otherRemovals;
     private readonly List<IsHaveFactionMessage.Response> _otherHas;
     private readonly List<FactionAccuseMessage.Response> _otherAccuses;
+    private readonly List<DisposeApplicationMessage.Response> _otherDisposals;
     private readonly long _factionId;
 
     public FactionMembersSandboxTests()
@@ -35,6 +36,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
         _otherRemovals = commands.Register<AnswerProbe<KickedOutOfFactionMessage.Push>>().Got;
         _otherHas = commands.Register<AnswerProbe<IsHaveFactionMessage.Response>>().Got;
         _otherAccuses = commands.Register<AnswerProbe<FactionAccuseMessage.Response>>().Got;
+        _otherDisposals = commands.Register<AnswerProbe<DisposeApplicationMessage.Response>>().Got;
         _other = _road.LogInOther(commands);
         _road.Send(() => Count(DialogFactionsDataType.CreateResult) == 1, CreateFactionSend.Instance.Writer("青云"));
         Assert.Equal(CreateFactionResult.C_creatSucceed, Hub.CreatState);
@@ -135,6 +137,27 @@ public sealed class FactionMembersSandboxTests : IDisposable
         OtherSends(GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE));
         Assert.True(joined.Contains(Other) == (_otherNotified.Count == 1), why);
         Assert.True(refreshes + joined.Length == _refreshes.Count, $"{why}: {_refreshes.Count - refreshes} roster refreshes");
+    }
+
+    [Fact]
+    public void A_role_in_no_faction_disposes_of_nobody()
+    {
+        foreach (byte type in new[] { DisposeApplicationMessage.Single, DisposeApplicationMessage.More })
+            OtherAsks(new DisposeApplicationMessage.Request(type, new ValueList<string>([Scripted]), 1));
+        Assert.Equal([new DisposeApplicationMessage.Response(DisposeApplicationMessage.Single, 3), new DisposeApplicationMessage.Response(DisposeApplicationMessage.More, 3)],
+            _otherDisposals);
+        Assert.Equal([Scripted], Applicants);
+    }
+
+    [Fact]
+    public void A_faction_founded_later_takes_the_scripted_member_from_the_earlier_and_gets_the_scripted_applicant_too()
+    {
+        OtherAsks(new CreateFactionMessage.Request("白露"));
+        long later = Store.MemberOf(OtherId)!.FactionId;
+        Assert.NotEqual(_factionId, later);
+        Assert.Equal(Sorted(Other, "顾锦瑟"), Store.MembersOf(later).Select(m => m.Name).Order(StringComparer.Ordinal));
+        Assert.Equal([Scripted], Store.ApplicantsOf(later).Select(a => a.Name));
+        Assert.Equal([FeatureRoad.RoleName], Members);
     }
 
     [Fact]
@@ -284,6 +307,8 @@ public sealed class FactionMembersSandboxTests : IDisposable
         Assert.Equal(AccuseResultType.Accuse_Dns, Accuse(AccuseMessageType.GetFactionAccuseState).accuseResultMessageType);
         Assert.Null(Store.AccuseOf(_factionId));
         Assert.Equal((1000u, 1003u), (PostOf(FeatureRoad.RoleName), PostOf("顾锦瑟")));
+        // a new impeachment starts from its sponsor's approval alone
+        Assert.Equal((AccuseResultType.AccuseSucceed, 1), (Accuse(AccuseMessageType.SponsorAccuse).accuseResultMessageType, Hub.accuseMesRead!.takeAccuseNum));
     }
 
     // who leads, and how long she has been away, against whether the player may start an impeachment

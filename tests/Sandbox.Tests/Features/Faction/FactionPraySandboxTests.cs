@@ -63,6 +63,29 @@ public sealed class FactionPraySandboxTests : IDisposable
         Assert.Equal(2u, State().TodayLeft);
     }
 
+    [Fact]
+    public void Reiki_reaching_the_censers_need_raises_it_keeping_the_rest_and_each_prayer_gives_the_faction_its_levels_gain()
+    {
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        long faction = store.MemberOf(_road.RoleId)!.FactionId;
+        uint Pool() => store.FactionById(faction)!.Contribution;
+        // level 1 needs 100 reiki; incense 1, 2 and 3 add 10, 30 and 80 and give the faction 20, 60 and 150 there, 30, 80 and 200 at level 2
+        foreach (var (day, incense, grade, reiki, pool) in new (int, uint, uint, uint, uint)[]
+                 {
+                     (0, 2, 1, 30, 2460), (0, 2, 1, 60, 2520), (1, 1, 1, 70, 2540), (1, 2, 2, 0, 2600), (2, 3, 2, 80, 2800),
+                 })
+        {
+            _road.Clock.Advance(new DateTimeOffset(2026, 3, 10, 9, 0, 0, TimeSpan.Zero).AddDays(day) - _road.Clock.Now);
+            Assert.Equal(ToFactionPrayMessage.ToPrayWin, Pray(incense));
+            var state = State();
+            Assert.Equal((day, incense, grade, reiki, pool), (day, incense, state.CenserGrade, state.CurReiki, Pool()));
+        }
+
+        // silver pays for incense 1: without it the answer names silver, not ingots
+        _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxBag.SilverItem, (uint)Held(SandboxBag.SilverItem))], out _);
+        Assert.Equal(ToFactionPrayMessage.GoldInsufficient, Pray(1));
+    }
+
     private (uint Week, uint Total, uint Held) Contribution()
     {
         var own = _road.Ask<FactionMemberListMessage.Response, FactionMemberListMessage.Request>(new(0)).Members.Single(m => m.PlayerName == FeatureRoad.RoleName);
@@ -100,9 +123,14 @@ public sealed class FactionPraySandboxTests : IDisposable
         var first = _road.Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks.Single(t => t.TaskId == 1);
         Assert.Equal((6u, true), (first.CurrentNumber, first.IsParticipant));
 
-        // task 1's rewards: 300 silver and one jade, to the member whose hand-in completes it
+        // task 1's rewards: 300 silver and one jade, to the member whose hand-in completes it, with every one she holds
+        _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(100003, 2)], out _);
         ulong silver = Held(SandboxBag.SilverItem), jade = Held(100004);
         Assert.Equal(ContributionStaffTaskMessage.Succeed, HandIn(1, 100003, 4));
+        Assert.Equal(0ul, Held(100003));
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        Assert.Equal(new FactionEventRow(_road.Clock.Now.UtcTicks, FactionEventListMessage.EventTask, 0, FeatureRoad.RoleName, "", 0, 100003, 4),
+            store.EventsOf(store.MemberOf(_road.RoleId)!.FactionId).Last());
         Wait.Until(() => Held(SandboxBag.SilverItem) == silver + 300 && Held(100004) == jade + 1, _road.Player.PollMsg, what: "the rewards");
         Assert.Equal(10u, _road.Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks.Single(t => t.TaskId == 1).CurrentNumber);
     }

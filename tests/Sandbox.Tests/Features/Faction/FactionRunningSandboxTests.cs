@@ -134,6 +134,53 @@ public sealed class FactionRunningSandboxTests : IDisposable
         Assert.Equal(1000u, Roster().memberListDataDic[Member].postId);
     }
 
+    private IEnumerable<string> Candidates(uint post, CanAppointMemListType type)
+    {
+        Ask(DialogFactionsDataType.CanAppointMemberList, GetCanAppointMemberListSend.Instance.Writer(post, type));
+        return Hub.m_CanAppointMemberList.Keys;
+    }
+
+    [Fact]
+    public void Appointing_over_a_holder_demotes_her_each_post_is_logged_by_its_kind_and_candidates_exclude_the_post_and_the_leader()
+    {
+        Ask(DialogFactionsDataType.DisposeApplyforResult, ApplyForJoinDisposeSend.Instance.Writer(ApplyListMessageType.Single, DisposeType.Consent, [Applicant]));
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        uint PostOf(string name) => store.MembersOf(store.MemberOf(_road.RoleId)!.FactionId).Single(m => m.Name == name).Post;
+        // the slot, its holder, the one appointed, the answer, and the scripted member's post after it
+        foreach (var (key, holder, name, result, member) in new[]
+                 {
+                     (10011u, "", Member, Em_AppointResult.Succeed, 1001u),
+                     (10011u, Member, Applicant, Em_AppointResult.Succeed, 1000u),
+                     (10021u, "", Member, Em_AppointResult.Succeed, 1002u),
+                     (99999u, "", Applicant, Em_AppointResult.PostBeenChanged, 1002u),
+                 })
+        {
+            Ask(DialogFactionsDataType.AppointPostResult, AppointActionMessageSend.Instance.Writer(key, holder, name, PostOf(name)));
+            Assert.True(result == Hub.em_AppointResult, $"{name} into {key}: {Hub.em_AppointResult}");
+            Assert.Equal(member, PostOf(Member));
+        }
+        Assert.Equal((1001u, 1002u), (PostOf(Applicant), PostOf(Member)));
+        Assert.Equal([Applicant], Candidates(1002, CanAppointMemListType.AllCanAppoint));
+        Assert.Equal([Member], Candidates(1001, CanAppointMemListType.AllCanAppoint));
+        Assert.Equal(new[] { Member, Applicant }.Order(StringComparer.Ordinal), Candidates(1003, CanAppointMemListType.MaskOverLeader).Order(StringComparer.Ordinal));
+
+        Ask(DialogFactionsDataType.EventList, FactionEventListSend.Instance.Writer());
+        Assert.Equal(
+            [(EmFactionEventSmallType.C_AppointElder, Member, 1001u), (EmFactionEventSmallType.C_AppointElder, Applicant, 1001u), (EmFactionEventSmallType.C_AppointViceHead, Member, 1002u)],
+            Hub.m_EventListDataDic.Skip(1).Select(e => (e.EmFactionEventSmallType, e.eventPlayerTwoName, e.upDatePostType)));
+
+        // the leader hands over neither to herself nor to one outside the faction; an elder appoints no elder
+        foreach (string name in new[] { FeatureRoad.RoleName, "无人" })
+        {
+            Ask(DialogFactionsDataType.MakeOverResult, MakeOverLeaderMessageSend.Instance.Writer(name));
+            Assert.Equal(Em_AppointResult.UserIsNoFaction, Hub.em_MaskOverPostResult);
+        }
+        Assert.Equal((1003u, 1001u, 1002u), (PostOf(FeatureRoad.RoleName), PostOf(Applicant), PostOf(Member)));
+        store.SetPost(_road.RoleId, 1001, 10012);
+        Ask(DialogFactionsDataType.AppointPostResult, AppointActionMessageSend.Instance.Writer(10013, "", Member, 1002));
+        Assert.Equal(Em_AppointResult.NoPower, Hub.em_AppointResult);
+    }
+
     [Fact]
     public void After_a_hand_over_the_player_is_an_ordinary_member_without_rights_who_may_impeach_the_absent_leader()
     {
@@ -143,6 +190,8 @@ public sealed class FactionRunningSandboxTests : IDisposable
         Assert.Equal(AccuseResultType.SponsorAreLeader, Hub.accuseMesRead!.accuseResultMessageType);
         Ask(DialogFactionsDataType.MakeOverResult, MakeOverLeaderMessageSend.Instance.Writer(Member));
         Assert.Equal((Em_AppointResult.Succeed, 1000u), (Hub.em_MaskOverPostResult, UserInfo.Instance.PostId));
+        Ask(DialogFactionsDataType.FactionsList, GetFactionListSend.Instance.Writer());
+        Assert.Equal(Member, Hub.m_factionListDataDic.Values.Single(f => f.factionName == "青云").factionLeaderName);
         Ask(DialogFactionsDataType.MakeOverResult, MakeOverLeaderMessageSend.Instance.Writer(Member));
         Assert.Equal(Em_AppointResult.NoPower, Hub.em_MaskOverPostResult);
         Ask(DialogFactionsDataType.AmendNotice, AmendFactionNoticeSend.Instance.Writer("新公告"));
@@ -293,6 +342,18 @@ public sealed class FactionRunningSandboxTests : IDisposable
         Assert.Equal(held + 3, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(200001));
         Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.GetShopData));
         Assert.Equal(2u, Hub.factionShopData!.f_shopList.Single(g => g.goodsId == 200001).goodsNum);
+    }
+
+    [Fact]
+    public void A_unit_of_goods_holds_its_stack_and_costs_its_price_in_the_members_contribution()
+    {
+        ulong held = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(100003);
+        Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.BuyGoods, 100003, 2));
+        // rouge: five to a unit at 20 each, out of the 200 the founder holds
+        Assert.Equal((FacBuyResult.Succeed, 160u), (Hub.factionShopData!.facBuyResult, Hub.factionShopData.helpGong));
+        Assert.Equal(held + 10, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(100003));
+        Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.GetShopData));
+        Assert.Equal(8u, Hub.factionShopData!.f_shopList.Single(g => g.goodsId == 100003).goodsNum);
     }
 
     [Fact]

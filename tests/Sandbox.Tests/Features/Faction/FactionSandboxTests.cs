@@ -42,7 +42,9 @@ public sealed class FactionSandboxTests : IDisposable
     public void The_list_keeps_founding_order_and_the_apply_states_name_every_listed_faction()
     {
         ListFactions();
-        Assert.Equal(["青鸾阁", "紫薇殿", "凤仪宫"], Hub.m_factionListDataDic.Values.Select(f => f.factionName));
+        Assert.Equal(
+            [("青鸾阁", "苏婉清", "姐妹同心，共赏春华。", 2u), ("紫薇殿", "林月华", "谨言慎行，步步为营。", 1u), ("凤仪宫", "顾清秋", "以德服人，以才立身。", 1u)],
+            Hub.m_factionListDataDic.Values.Select(f => (f.factionName, f.factionLeaderName, f.factionPurpose, f.factionGrade)));
         Assert.Equal(Hub.m_factionListDataDic.Keys, Hub.m_factionListApplyState.Keys);
         Assert.All(Hub.m_factionListApplyState.Values, Assert.False);
         var full = Hub.m_factionListDataDic.Values.Single(f => f.factionName == "紫薇殿");
@@ -70,6 +72,27 @@ public sealed class FactionSandboxTests : IDisposable
         Assert.Equal(4, Hub.m_factionListApplyState.Count);
         Assert.Null(_road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId));
         Assert.Equal(0, _road.IgnoredCount);
+    }
+
+    [Fact]
+    public void Joining_or_founding_a_faction_withdraws_the_roles_other_applications()
+    {
+        long led = FoundByAnother();
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        var seeded = store.ListOf(_road.ServerSide.Role!.District).Single(f => f.Name == "青鸾阁");
+        _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer((ulong)led));
+        Assert.True(SpinWait.SpinUntil(() => store.AppliedBy(_road.RoleId).Contains(led), TimeSpan.FromSeconds(10)));
+        Found("青云");
+        Assert.Equal(CreateFactionResult.C_creatSucceed, Hub.CreatState);
+        Assert.Empty(store.AppliedBy(_road.RoleId));
+
+        // a role of the district applies to two factions; the one that takes her in withdraws the other application
+        var other = _road.Server.Roles.RolesOf("leader-uid", _road.ServerSide.Role!.District).Single();
+        store.Leave(other.Id);
+        Assert.True(store.Apply(other, seeded.Id) && store.Apply(other, led));
+        Assert.True(store.Join(new FactionApplicantRow(other.Id, other.Name, other.Uid), seeded.Id, SandboxFaction.MemberPost, 0));
+        Assert.Empty(store.AppliedBy(other.Id));
+        Assert.Empty(store.ApplicantsOf(led));
     }
 
     [Fact]
@@ -120,6 +143,31 @@ public sealed class FactionSandboxTests : IDisposable
         Assert.Equal("青鸾阁", UserInfo.Instance.FactionName);
         // dated as the record's dates are, today
         Assert.Equal(_road.Clock.Now.UtcDateTime.Date, CommonFunc.TicksToDateTime(UserInfo.Instance.JoinFactionDateTicks).Date);
+    }
+
+    [Fact]
+    public void A_seeded_factions_people_are_seated_with_their_names_levels_contributions_and_hours_away()
+    {
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        var seeded = store.ListOf(_road.ServerSide.Role!.District).Single(f => f.Name == "凤仪宫");
+        // the third faction made: its people take the first names of the range
+        Assert.Equal(0, seeded.Id % 3);
+        _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer((ulong)seeded.Id));
+        Assert.True(SpinWait.SpinUntil(() => store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
+        int rosters = Count(DialogFactionsDataType.MemberList);
+        _road.Send(() => Count(DialogFactionsDataType.MemberList) > rosters, FactionMemberListSend.Instance.Writer(FactionMemberSort.OnLine));
+
+        // the leader and each one after her: the level, this week's and all contributions, and five hours more away than the one before
+        var now = _road.Clock.Now.UtcDateTime;
+        Assert.Equal(
+            [
+                ("顾清秋", 30u, 40u, 600u, now.AddHours(-5)), ("沈若兰", 23u, 53u, 811u, now.AddHours(-10)), ("沈知微", 16u, 66u, 1022u, now.AddHours(-15)),
+                ("沈雪瑶", 26u, 79u, 1233u, now.AddHours(-20)), ("沈静姝", 19u, 92u, 1444u, now.AddHours(-25)),
+            ],
+            Hub.factionMemberListRead!.memberListDataDic.Values.Where(m => m.playerName != FeatureRoad.RoleName)
+                .Select(m => (m.playerName, m.playerGrade, m.weekContribution, m.sumContribution, m.ListOfflineTime)));
+        Assert.Equal(1003u, Hub.factionMemberListRead.memberListDataDic["顾清秋"].postId);
+        Assert.Equal(0, store.FactionById(seeded.Id)!.Bots);
     }
 
     public static TheoryData<string, bool> Searches => new()

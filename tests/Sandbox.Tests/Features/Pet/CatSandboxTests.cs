@@ -6,7 +6,7 @@ namespace Sandbox.Tests.Features.Pet;
 /// <summary>The sandbox's cat courtyard against the client's cat data: placements checked and paid from the bag, cats that come and leave, awards, purchases.</summary>
 public sealed class CatSandboxTests : IDisposable
 {
-    private const uint Ball = 600000, Fish = 600100, Tin = 600101, Gold = 500000, Silver = 500001;
+    private const uint Ball = 600000, Stick = 600001, Fish = 600100, Tin = 600101, Gold = 500000, Silver = 500001;
 
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), catTables: SandboxCatTables.FromFolder(ShippedAssets.CsvData));
 
@@ -161,6 +161,74 @@ public sealed class CatSandboxTests : IDisposable
         var left = new DateTime(Cats.catInfos[1].catLeaveTime);
         Assert.Equal(600, (left - new DateTime(Cats.catInfos[0].catLeaveTime)).TotalSeconds);
         Assert.Equal(2026, left.Year);
+    }
+
+    // cat_gailv_data: fish with the ball draws 10001 and 10002 at 70:30, the tin with the stick at 30:70; cat_dongzuo_data: the
+    // ball plays action 3, the stick 7; cat_action_data: 10001 leaves 300 silver, a box (600002) at 50 % and 200 silver of
+    // money; 10002 600 silver, a bell ball (600003) at 30 % and 400 silver
+    [Theory]
+    [InlineData(Fish, Ball, 69L, 49, 10001u, 3u, "500001×500 600002×1", 600002u)]
+    [InlineData(Fish, Ball, 70L, 30, 10002u, 3u, "500001×1000", 0u)]
+    [InlineData(Tin, Stick, 29L, 50, 10001u, 7u, "500001×500", 0u)]
+    [InlineData(Tin, Stick, 30L, 29, 10002u, 7u, "500001×1000 600003×1", 600003u)]
+    public void The_food_and_toy_draw_a_cat_by_their_weights_and_it_leaves_its_award_by_chance(uint food, uint toy, long roll, int itemRoll, uint cat, uint action,
+        string award, uint logged)
+    {
+        var random = new ScriptedRandom([roll], [0, itemRoll]);
+        _road.Features.Get<SandboxCat>().NewRandom = () => random;
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Tin, 1);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Stick, 1);
+        Ask(0, Put(CatDataType.CatPropUse, 0, 2, toy));
+        Ask(0, Put(CatDataType.CatFoodUse, 0, 0, food));
+        Main();
+        Assert.Equal((3u, cat, action), (Entry(0, 2).setType, Entry(0, 2).catId, Entry(0, 2).catActionType));
+
+        _road.Clock.Advance(TimeSpan.FromSeconds(600));
+        Main();
+        Ask(5, CmdRequestCatAward.Instance.Writer(0, 2));
+        Assert.Equal(award, string.Join(" ", Cats.awardsId.Zip(Cats.awardsCounts).OrderBy(a => a.First).Select(a => a.First + "×" + a.Second)));
+        Assert.Equal([100L, 100L, 100L], random.Bounds); // the weights' total, then two chances in percent
+        Ask(4, CmdRequestCatData.Instance.Writer(CatDataType.CatThings, null, CmdRequestCatData.NoScene));
+        var left = Cats.catInfos[1];
+        Assert.Equal((logged, logged == 0 ? 0u : 1u, Silver, cat == 10001 ? 200u : 400u), (left.awardId, left.awardNum, left.moneyId, left.moneyCounts));
+    }
+
+    [Fact]
+    public void A_food_and_toy_that_no_row_pairs_draw_any_cat_that_visits()
+    {
+        // fish with the stick: neither row of cat_gailv_data; of the cats 10001 and 10002 the second is drawn
+        var random = new ScriptedRandom([0], [1]);
+        _road.Features.Get<SandboxCat>().NewRandom = () => random;
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Stick, 1);
+        Ask(0, Put(CatDataType.CatPropUse, 0, 2, Stick));
+        Ask(0, Put(CatDataType.CatFoodUse, 0, 0, Fish));
+        Main();
+        Assert.Equal((3u, 10002u, 7u), (Entry(0, 2).setType, Entry(0, 2).catId, Entry(0, 2).catActionType));
+        Assert.Equal([2L], random.Bounds);
+    }
+
+    /// <summary>Post 1009 is grade 9, post 1010 grade 10: the second scene is sold for 100 gold above grade 9, once.</summary>
+    [Theory]
+    [InlineData(1009u, 1)]
+    [InlineData(1010u, 2)]
+    public void The_second_scene_is_sold_above_grade_nine_and_its_positions_open_by_the_rows_after_the_first_scenes(uint post, int result)
+    {
+        _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, s => s.Post = post);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Gold, 200);
+        ulong gold = Held(Gold);
+        Ask(DialogCatData.NewScene, CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyScene));
+        Assert.Equal(result, _road.Notices.Last(n => n.Code == DialogCatData.NewScene).Payload);
+        Main();
+        Assert.Equal((result, gold - (result == 2 ? 100UL : 0)), (Cats.catscenePoslist.Count, Held(Gold)));
+        if (result == 1) return;
+
+        // a second scene is the last
+        Ask(DialogCatData.NewScene, CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyScene));
+        Assert.Equal(1, _road.Notices.Last(n => n.Code == DialogCatData.NewScene).Payload);
+        Assert.Equal(gold - 100, Held(Gold));
+        // cat_kaiqi_data row 6 (grade 5) opens the second scene's first position
+        Ask(0, Put(CatDataType.CatPropUse, 1, 1, Ball));
+        Assert.Equal((1u, Ball), (Entry(1, 1).setType, Entry(1, 1).id));
     }
 
     [Fact]

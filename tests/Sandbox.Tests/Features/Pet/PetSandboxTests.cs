@@ -60,7 +60,9 @@ public sealed class PetSandboxTests : IDisposable
     {
         Assert.Empty((Dictionary<uint, PetData>)Ask(DialogPetCultivateDataType.PetDataDic, CmdRequestPetData.Instance.Writer())!);
         Assert.Equal(3, Open(0)); // no pet yet
+        Assert.Equal(0, UserInfo.Instance.PetCount);
         var pet = FirstPet();
+        Assert.Equal(1, UserInfo.Instance.PetCount); // the role's record counts its pets
         Assert.Equal(("团团", 1u, 1u, 3u, 3u, PetType.Have), (pet.PetName, pet.PetLevel, pet.PetStarLevel, pet.MaxPetVitality, pet.CurrentPetVitality, pet.PetType));
         // shy 3*1+10, friendly 2*1+8, cute 4*1+12, fun 1*1+5, cool 2*1+6 counted twice in the overall
         Assert.Equal((13f, 10f, 16f, 6f, 8f, 61f), (pet.AttributeShy, pet.AttributeFriendly, pet.AttributeCute, pet.AttributeFun, pet.AttributeCool, pet.SynthesizeAttribute));
@@ -299,19 +301,6 @@ public sealed class PetSandboxTests : IDisposable
         Assert.Equal([at + TimeSpan.TicksPerMinute, at + 2 * TimeSpan.TicksPerMinute], events.TakeLast(2).Select(e => e.happendTime));
     }
 
-    /// <summary>Draws what its rolls are told to, and keeps the bounds it was asked for.</summary>
-    private sealed class ScriptedRandom(params long[] rolls) : Random
-    {
-        private int _next;
-        public readonly List<long> Bounds = new();
-
-        public override long NextInt64(long maxValue)
-        {
-            Bounds.Add(maxValue);
-            return _next < rolls.Length ? rolls[_next++] : 0;
-        }
-    }
-
     // mengchonglvxing_award_data: food 610001 with amulet 610101 draws twice from 500001 ×200 (weight 100) and 100001 ×1 (weight 50)
     [Theory]
     [InlineData(0L, 149L, "100001×1 500001×200")]
@@ -372,6 +361,32 @@ public sealed class PetSandboxTests : IDisposable
         Assert.Equal(code, Travel(0));
         Assert.Equal(other, Held(missing == 610101 ? 610001u : 610101u));
         Assert.Equal(PetFairylandType.Open, ((List<FairylandData>)Ask(DialogPetCultivateDataType.FairylandDataList, CmdRequestFairylandData.Instance.Writer())!)[0].petFairylandType);
+    }
+
+    [Fact]
+    public void A_food_and_an_amulet_both_priced_in_gold_are_paid_together()
+    {
+        Tables.Items[610001] = new SandboxPetTables.Item(610001, SandboxPetTables.Food, SandboxPetTables.GoldPrice, 30);
+        FirstPet();
+        Open(0);
+        var bag = _road.Features.Get<SandboxBag>();
+        Assert.True(bag.TryPay(_road.ServerSide, [(610001, 2), (610101, 2), (SandboxBag.GoldItem, (uint)Held(SandboxBag.GoldItem))], out _));
+        bag.Grant(_road.RoleId, SandboxBag.GoldItem, 49);
+        Assert.Equal(5, Travel(0)); // 30 and 20
+        bag.Grant(_road.RoleId, SandboxBag.GoldItem, 1);
+        Assert.Equal(3, Travel(0));
+        Assert.Equal(0UL, Held(SandboxBag.GoldItem));
+    }
+
+    /// <summary>The kind's starting level (mengchonglvxing_starLv_data's 初始等级), at least 1.</summary>
+    [Theory]
+    [InlineData(0u, 1u)]
+    [InlineData(1u, 1u)]
+    [InlineData(3u, 3u)]
+    public void The_first_pet_starts_at_its_kinds_level(uint start, uint level)
+    {
+        Tables.Kinds[10000] = Tables.Kinds[10000] with { StartLevel = start };
+        Assert.Equal(level, FirstPet().PetLevel);
     }
 
     [Fact]

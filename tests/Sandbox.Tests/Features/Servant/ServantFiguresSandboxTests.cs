@@ -1,4 +1,3 @@
-using Client;
 using Protocol.Messages;
 using Sandbox;
 using Wq.Engine.Net;
@@ -184,7 +183,7 @@ public sealed class ServantFiguresSandboxTests : IDisposable
         }, [208, 240, 164, 161, 148, 2450, 50, 16, 16, 10, 10, 50], [9080f, 80f, 0.005f, 0.025f, 0.005f], 5315, Post: 1002),
 
         // The guard 700101 (prototype 1103, hit points pattern 600): base 50 50 30 30 15 800, anger 10, hit 10 dodge 10 crit 5 fort 5 crit dmg 20.
-        // Level 1, palace 1: atk 4 matk 4 def 3 mdef 3 spd 1 hp 40 hit 2 dodge 2; its prototype has no growth rows.
+        // Level 1 (L 0), palace 1: atk 4 matk 4 def 3 mdef 3 spd 1 hp 40 hit 2 dodge 2; its prototype has no break, awakening or star rows.
         // hp (800+40) × 600 = 504000; hit 12 (0) 12/2000×10000+9000, dodge 12/2000×10000, crit 5/2000, crit dmg 20/2000, fort 5/2000
         // power 504000 + 3×(54+54+33+33+16) + 12+12+5+20+5 = 504000 + 570 + 54
         ["a guard whose hit points weigh 600 times"] = new(Guard, state =>

@@ -116,4 +116,13 @@ public sealed class ServantTablesSandboxTests
     [InlineData("npc_data")]
     [InlineData("guanpin_data")]
     public void A_shipped_table_is_read_by_its_column_titles(string file) => Checks[file](SandboxServantTables.FromFolder(ShippedAssets.CsvData));
+
+    [Fact]
+    public void A_titles_bonus_takes_each_stat_by_its_key()
+    {
+        var t = SandboxServantTables.FromFolder(ShippedAssets.CsvData);
+        // title 1 owned (1401 hp 200, 1402 attack 50) and activated (1421 hp 100, 1422 attack 30); 1429 is critical under "chhjdCri"
+        Assert.Equal(Stats((0, 50), (5, 200)), t.TitleBonus([1401, 1402], [200, 50]));
+        Assert.Equal(Stats((0, 30), (5, 100), (9, 20)), t.TitleBonus([1421, 1422, 1429], [100, 30, 20]));
+    }
 }

@@ -69,7 +69,19 @@ public sealed class WorldBossSandboxTests : IDisposable
 
     private ulong Gold() => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (n, s) => n + s.Count);
 
-    private static BattleStartMessage.Request BossStart(uint chapter = 90001) => new(chapter, 900001, SandboxWorldBoss.BattleType, 1, "", "", "", "", 0);
+    private static BattleStartMessage.Request BossStart(uint chapter = 90001, uint level = 900001) => new(chapter, level, SandboxWorldBoss.BattleType, 1, "", "", "", "", 0);
+
+    private WorldBossRankingListMessage.Response Ranking() => _road.Ask<WorldBossRankingListMessage.Response, WorldBossRankingListMessage.Request>(new());
+
+    private SandboxWorldBoss.Fight Fight() => _road.Features.Get<SandboxWorldBoss>().FightOf(_road.ServerSide.Role!.District)!;
+
+    /// <summary>Sends a battle start, then waits for a later answer: the starts answered so far.</summary>
+    private int StartsAnsweredAfter(BattleStartMessage.Request start)
+    {
+        _road.Player.SendMsg(MessageBody.Frame(start));
+        State();
+        return Probe<BattleStartMessage.Response>.Seen.Count;
+    }
 
     /// <summary>Creates the started battle's units as the client asks for them, skips it and ends it as the server played it out.</summary>
     private void SkipToTheEnd()
@@ -88,6 +100,7 @@ public sealed class WorldBossSandboxTests : IDisposable
         Assert.Equal(HeartenWorldBossMessage.Over, Hearten());
         Assert.False(Attack());
         Assert.Equal(0UL, State().Hp);
+        Assert.Equal((0, 0), (Ranking().Players.Count, Ranking().Factions.Count));
 
         Open();
         var state = State();
@@ -143,6 +156,63 @@ public sealed class WorldBossSandboxTests : IDisposable
         Assert.True(Revive());
         Assert.Equal((false, 1u), (State().NeedRevive, State().ReviveCount));
         Assert.True(Attack());
+    }
+
+    [Fact]
+    public void A_boss_table_without_rows_opens_no_fight_and_every_ask_is_still_answered()
+    {
+        _road.Server.Options.WorldBossTables.Bosses.Clear();
+        Open();
+        var state = State();
+        Assert.Equal((0u, 0UL, false), (state.Level, state.Hp, state.NeedRevive));
+        Assert.Equal(HeartenWorldBossMessage.Over, Hearten());
+        Assert.False(Attack());
+        Assert.False(Revive());
+        Assert.Equal((0, 0), (Ranking().Players.Count, Ranking().Factions.Count));
+    }
+
+    [Fact]
+    public void A_grant_is_for_one_battle_on_the_bosss_own_chapter_and_level()
+    {
+        Open();
+        Assert.True(Attack());
+        Assert.Equal(0, StartsAnsweredAfter(BossStart(chapter: 1001, level: 100101))); // a story level
+        Assert.Equal(1, StartsAnsweredAfter(BossStart()));
+        Assert.Equal(1, StartsAnsweredAfter(BossStart())); // the grant was used
+    }
+
+    [Fact]
+    public void A_battle_meets_the_boss_at_the_hit_points_it_has_left()
+    {
+        Open();
+        Fight().Hp = 1000;
+        Assert.True(Attack());
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        var boss = Assert.Single(_road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
+        Assert.Equal(1000d, boss.Hp);
+    }
+
+    [Fact]
+    public void Once_the_boss_has_fallen_a_grant_starts_no_battle_and_no_attack_or_revive_is_granted()
+    {
+        Open();
+        Assert.True(Attack());
+        ulong full = Fight().Hp;
+        Fight().Hp = 0; // felled by another role
+        Assert.Equal(0, StartsAnsweredAfter(BossStart()));
+        Assert.False(Attack());
+
+        Fight().Hp = full;
+        Assert.Equal(1, StartsAnsweredAfter(BossStart()));
+        SkipToTheEnd();
+        Assert.True(State().NeedRevive);
+        Fight().Hp = 0;
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.GoldItem, 10);
+        ulong gold = Gold();
+        Assert.False(Revive());
+        Assert.Equal(gold, Gold());
+        _road.Clock.Now = _road.Clock.Now.Add(SandboxWorldBoss.ReviveWait);
+        Assert.False(Attack());
     }
 
     [Fact]
@@ -315,6 +385,30 @@ public sealed class WorldBossSandboxTests : IDisposable
 
         List<(string, string)> Paid(long roleId) => _road.Features.Get<SandboxMail>().StateOf(roleId).Mails.Where(m => m.Content.Contains("世界首领"))
             .Select(m => (m.Content, string.Join(" ", m.Attachments.Select(a => a[0] + "×" + a[1])))).OrderBy(m => m.Item1.Contains("派系")).ToList();
+    }
+
+    [Fact]
+    public void A_role_that_only_looked_at_the_boss_is_neither_ranked_nor_paid_nor_ranks_its_faction()
+    {
+        var bag = _road.Features.Get<SandboxBag>();
+        bag.Grant(_road.RoleId, SandboxBag.GoldItem, 500);
+        _road.Player.SendMsg(CreateFactionSend.Instance.Writer("青云"));
+        Wait.Until(() => _road.Features.Get<SandboxFaction>().NameOf(_road.RoleId) == "青云", _road.Player.PollMsg, what: "the founding");
+        var (other, events) = Road.LoggedIn(_road.Server, "rival-uid", new CommandsSet());
+        Road.Step(other, events, () => other.RoleCreate("沈知微", "2,2,沈知微", "install-rival", "device-rival"));
+        var rival = _road.Server.Roles.AllRolesOf("rival-uid")[0];
+
+        Open();
+        Assert.Equal(0u, State().HeartenLevel); // the road's role looks and stays in the fight with no damage
+        Fight().Fighters[rival.Id] = new SandboxWorldBoss.Fighter("沈知微") { Damage = 300 };
+        var ranking = Ranking();
+        Assert.Equal([new WorldBossRankingListMessage.Damage("沈知微", 300)], ranking.Players);
+        Assert.Empty(ranking.Factions);
+
+        _road.Features.Get<SandboxWorldBoss>().Close();
+        Assert.DoesNotContain(_road.Features.Get<SandboxMail>().StateOf(_road.RoleId).Mails, m => m.Content.Contains("世界首领"));
+        Assert.Equal(["世界首领战已结束，娘娘位列个人伤害第1名，特赐奖赏。"],
+            _road.Features.Get<SandboxMail>().StateOf(rival.Id).Mails.Where(m => m.Content.Contains("世界首领")).Select(m => m.Content));
     }
 
     [Fact]

@@ -52,6 +52,19 @@ public sealed class WorldBossScheduleTests
     public void The_next_change_is_the_next_announcement_opening_or_end(int day, int hour, int minute, int nextDay, int nextHour, int nextMinute) =>
         Assert.Equal(Local(nextDay, nextHour, nextMinute), Hours.NextChange(Local(day, hour, minute), Utc8));
 
+    [Fact]
+    public void Hours_from_midnight_and_openings_end_to_end_are_accepted_and_a_notice_given_is_kept()
+    {
+        var hours = SandboxWorldBossSchedule.Parse("0:00-0:30,12:00-13:00,13:00-14:00", TimeSpan.FromMinutes(10));
+        Assert.Equal([(0, 30), (720, 60), (780, 60)], hours.Openings.Select(o => ((int)o.Start.TotalMinutes, (int)o.Length.TotalMinutes)));
+        Assert.Equal(Phase.Closed, hours.At(Local(10, 11, 49), Utc8).Phase);
+        Assert.Equal(Phase.Announced, hours.At(Local(10, 11, 50), Utc8).Phase);
+        var (phase, start, _) = hours.At(Local(10, 13, 0), Utc8);
+        Assert.Equal((Phase.Open, Local(10, 13, 0)), (phase, start));
+        (phase, start, _) = hours.At(Local(10, 0, 0), Utc8);
+        Assert.Equal((Phase.Open, Local(10, 0, 0)), (phase, start));
+    }
+
     [Theory]
     [InlineData("", "names no opening")]
     [InlineData("12:00", "is not an opening")]

@@ -106,7 +106,8 @@ public sealed class ListViewBiography : ZRUIListViewItem
             var copy = GameObject.Instantiate(character, characterPanel.Transform);
             copy.SetActive(true);
             characterTemplate = copy;
-            var armature = SkeletonAnimExtend.BuildSkeletonAnimById(id, copy, emSkeletonAnimType.NPCANDBOUNDARY, false, null, false, Female ? Table.FemaleName : Table.MaleName);
+            // a figure without pictures shows no name of its own: the card's title names the character
+            var armature = SkeletonAnimExtend.BuildSkeletonAnimById(id, copy, emSkeletonAnimType.NPCANDBOUNDARY, false, null, false);
             copy.Transform.LocalScale = new Vector3(Table.Scale, Table.Scale, Table.Scale);
             copy.Transform.LocalPosition = new Vector3(Table.Position.X, Table.Position.Y, 0);
             if (armature is { IsEmpty: false }) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);

@@ -32,7 +32,8 @@ public abstract class CompanionFigurePage : ZRUIListViewItem
         copy.Name = CopyName;
         copy.Transform.LocalPosition = Vector3.Zero;
         copy.Transform.LocalScale = Vector3.One;
-        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(row.CompanionNPCPhotoID, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, row.CompanionNPCName);
+        // the screen's name text names the companion: a figure without art shows no name of its own
+        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(row.CompanionNPCPhotoID, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
         if (armature == null)
         {
             GameDebugLog.LogError("Error,no figure for the companion " + info.NPCID);

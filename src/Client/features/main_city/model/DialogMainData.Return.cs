@@ -110,8 +110,9 @@ public sealed partial class DialogMainData
 
     /// <summary>
     /// Hides every dialog of the dialog layer but the main screen and the skeletal-animation layer,
-    /// topmost first, then empties the navigation stack down to the main screen. A dialog whose
-    /// hiding fails is logged and the others are still hidden.
+    /// topmost first (one with a close handler of its own closes through it), then empties the
+    /// navigation stack down to the main screen. A dialog whose hiding fails is logged and the
+    /// others are still hidden.
     /// </summary>
     public void ShutUpAllDialogExMain()
     {
@@ -132,6 +133,11 @@ public sealed partial class DialogMainData
             }
             if (child.Name == mainName || child.Name == skeletonName) continue;
             if (!dialog.GameObject.ActiveSelf || !dialog.Enabled) continue;
+            if (dialog is ISelfClosingDialog closing)
+            {
+                closing.OnCloseClick();
+                continue;
+            }
             try
             {
                 dialog.ShowDlg(false);

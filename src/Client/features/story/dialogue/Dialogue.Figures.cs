@@ -223,7 +223,8 @@ public sealed partial class Dialogue
             if (line.TalkServantName.Length > 0) labNpcName.Content = line.TalkServantName;
             return;
         }
-        memberSkeletonAnimAssembly = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, role.Name);
+        // the speaker's name label names the character: a figure without art shows no name of its own
+        memberSkeletonAnimAssembly = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
         copy.Transform.LocalScale = Ratio(line.PeopleBigScaleRatio);
         copy.Transform.LocalPosition = InPos(line, left);
         labNpcName.Content = role.Name;

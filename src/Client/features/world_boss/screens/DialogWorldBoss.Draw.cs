@@ -56,7 +56,8 @@ public sealed partial class DialogWorldBoss
         var copy = GameObject.Instantiate(character, character.Transform, false);
         copy.SetActive(true);
         characterTemplate = copy;
-        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, role.Name);
+        // the name line names the boss: a figure without art shows no name of its own
+        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, copy, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
         copy.Transform.LocalScale = CharacterScale;
         copy.Transform.LocalPosition = CharacterPosition;
         if (armature != null && !armature.IsEmpty) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);

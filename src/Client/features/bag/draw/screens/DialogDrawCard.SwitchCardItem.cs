@@ -101,7 +101,8 @@ public sealed partial class DialogDrawCard
             }
             Prop_SkeletonAnimTableData = anim;
             Owner?.KeepPreviewModel(anim);
-            var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, obj, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, role.Name);
+            // the card's name plate names the servant: a figure without art shows no name of its own
+            var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, obj, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
             obj.Name = role.Id.ToString(CultureInfo.InvariantCulture) + " " + role.Name;
             if (obj.Transform is RectTransform rt)
             {

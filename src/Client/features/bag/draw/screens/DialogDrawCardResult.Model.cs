@@ -86,7 +86,8 @@ public sealed partial class DialogDrawCardResult
             }, true);
             return;
         }
-        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, obj, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, role.Name);
+        // the result's name text names the card: a figure without art shows no name of its own
+        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(role.SkeletonAnimId, obj, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
         if (armature == null)
         {
             GameDebugLog.LogError(GetType().Name + " the card's model has no armature: " + role.SkeletonAnimId);

@@ -7,7 +7,7 @@ namespace Client;
 /// burst; a tap anywhere closes it) and the finish face (doors that open, clouds, the four title
 /// characters popping in turn, the name fading in, and a close button after a fixed time).
 /// </summary>
-public sealed class DialogAdventureShow : ZRUIDialogBase
+public sealed class DialogAdventureShow : ZRUIDialogBase, ISelfClosingDialog
 {
     public const uint EndTimeConstant = 10066, TriggerParticle = 400014;
     public const int SortingOrder = 5;

@@ -222,7 +222,8 @@ public sealed partial class DialogServantEatFood : ZRUIDialogBase, ZRUIObserver
         float scale = RoleTableManager.Instance.TryGetValue(combat.Id, out var role) ? role.ServantUpgradeScale : 1f;
         var holder = GameObject.Instantiate(characterTemplate.GameObject, characterPanel);
         holder.SetActive(true);
-        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(combat.SkeletonAnimId, holder, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false, combat.Name);
+        // the screen's name text names the servant: its figure without art shows no name of its own
+        var armature = SkeletonAnimExtend.BuildSkeletonAnimById(combat.SkeletonAnimId, holder, emSkeletonAnimType.NPCANDBOUNDARY, true, null, false);
         holder.Transform.LocalScale = new Vector3(scale, scale, 0);
         holder.Transform.LocalPosition = ServantPlace;
         if (armature is { IsEmpty: false }) armature.Play(SkeletonAnimExtend.AnimationName(AnimatorState.Idle), -1);
