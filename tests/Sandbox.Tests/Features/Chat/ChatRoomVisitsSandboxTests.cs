@@ -375,7 +375,11 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
 
         Assert.True(seated == MembersOf(room).Contains(SandboxChatRooms.BotId), what);
         if (seated) Assert.Equal(SandboxChatRooms.BotId, For(() => _own.OfType<ChatRoomOtherEntranceMessage.Push>().SingleOrDefault()).Head.PlayerId);
-        if (talked) Assert.Equal("小主万福，奴婢来陪您说说话。", For(() => _own.OfType<ChatRoomLineMessage.Push>().SingleOrDefault(p => p.Line?.SendPlayerId == SandboxChatRooms.BotId))!.Line!.Content);
+        if (talked)
+        {
+            var line = For(() => _own.OfType<ChatRoomLineMessage.Push>().SingleOrDefault(p => p.Line?.SendPlayerId == SandboxChatRooms.BotId))!.Line!;
+            Assert.Equal(("小主万福，奴婢来陪您说说话。", false, false), (line.Content, line.IsVoice, line.IsEmoji));   // a text line
+        }
         Await<ChatRoomRefreshMessage.Response>(_own, _road.Player, MessageBody.Frame(new ChatRoomRefreshMessage.Request(FeatureRoad.RoleName)));
         Assert.Equal(seated ? 1 : 0, _own.OfType<ChatRoomOtherEntranceMessage.Push>().Count());
         Assert.Equal(talked ? 1 : 0, _own.OfType<ChatRoomLineMessage.Push>().Count());
