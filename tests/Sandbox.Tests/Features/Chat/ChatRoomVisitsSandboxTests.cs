@@ -375,7 +375,11 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
 
         Assert.True(seated == MembersOf(room).Contains(SandboxChatRooms.BotId), what);
         if (seated) Assert.Equal(SandboxChatRooms.BotId, For(() => _own.OfType<ChatRoomOtherEntranceMessage.Push>().SingleOrDefault()).Head.PlayerId);
-        if (talked) Assert.Equal("小主万福，奴婢来陪您说说话。", For(() => _own.OfType<ChatRoomLineMessage.Push>().SingleOrDefault(p => p.Line?.SendPlayerId == SandboxChatRooms.BotId))!.Line!.Content);
+        if (talked)
+        {
+            var line = For(() => _own.OfType<ChatRoomLineMessage.Push>().SingleOrDefault(p => p.Line?.SendPlayerId == SandboxChatRooms.BotId))!.Line!;
+            Assert.Equal(("小主万福，奴婢来陪您说说话。", false, false), (line.Content, line.IsVoice, line.IsEmoji));   // a text line
+        }
         Await<ChatRoomRefreshMessage.Response>(_own, _road.Player, MessageBody.Frame(new ChatRoomRefreshMessage.Request(FeatureRoad.RoleName)));
         Assert.Equal(seated ? 1 : 0, _own.OfType<ChatRoomOtherEntranceMessage.Push>().Count());
         Assert.Equal(talked ? 1 : 0, _own.OfType<ChatRoomLineMessage.Push>().Count());
@@ -466,6 +470,31 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         AllRefused(others);
         Assert.Equal(1, Line(created.Room!.RoomId).Result);
         Assert.Empty(_heard.OfType<ChatRoomLineMessage.Push>());
+        Assert.Empty(_own.OfType<ChatRoomInviteBusyMessage.Relay>());   // a dropped invitation tells nothing
+    }
+
+    [Fact]
+    public void A_guest_in_another_hosts_open_room_creates_none_of_her_own()
+    {
+        _road.Features.Get<SandboxBag>().Grant(Own.Id, SandboxBag.GoldItem, 1_000);
+        Room(86_400_000, [OtherRole.Uid, Own.Uid]);
+        var refused = Await<ChatRoomCreatingFailedMessage.Push>(_own, _road.Player, MessageBody.Frame(new ChatRoomCreatingMessage.Request("晨间闲谈会", "0", 0, 5, false, false)));
+        Assert.Equal(10, refused.State);
+        Assert.Empty(_own.OfType<ChatRoomCreatingMessage.Response>());
+    }
+
+    [Fact]
+    public void The_gms_bot_already_in_her_room_joins_no_second_time_and_talks_without_coming_in_again()
+    {
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
+        uint room = Room(86_400_000, [Own.Uid, SandboxChatRooms.BotId]);
+        byte Gm(string command) => Await<GmCommandMessage.Response>(_own, _road.Player, MessageBody.Frame(new GmCommandMessage.Request(command))).Ok;
+
+        Assert.Equal(0, Gm("chatroom bot join"));
+        Assert.Equal(1, Gm("chatroom bot talk"));
+        For(() => _own.OfType<ChatRoomLineMessage.Push>().SingleOrDefault(p => p.Line?.SendPlayerId == SandboxChatRooms.BotId));
+        Assert.Equal([Own.Uid, SandboxChatRooms.BotId], MembersOf(room));
+        Assert.Empty(_own.OfType<ChatRoomOtherEntranceMessage.Push>());
     }
 
     private sealed class Probe<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>

@@ -15,6 +15,7 @@ public sealed class ChatSandboxTests : IDisposable
     private readonly FeatureRoad _road;
     private readonly ChatProbe _own;
     private readonly FactionProbe _ownFaction;
+    private readonly DatedProbe _ownDated;
     private readonly IPlayerService _other;
     private readonly ChatProbe _heard;
     private readonly FactionProbe _heardFaction;
@@ -25,6 +26,7 @@ public sealed class ChatSandboxTests : IDisposable
         var own = new CommandsSet();
         _own = own.Register<ChatProbe>();
         _ownFaction = own.Register<FactionProbe>();
+        _ownDated = own.Register<DatedProbe>();
         _ownCleans = own.Register<CleanProbe>();
         _road = new FeatureRoad(commands: own, chatTables: SandboxChatTables.FromFolder(ShippedAssets.CsvData));
         var commands = new CommandsSet();
@@ -91,6 +93,19 @@ public sealed class ChatSandboxTests : IDisposable
         _road.Player.SendMsg(CmdRequestPreferentialGiftsLoginOpen.Instance.CreateNewWriter());
         RoundTrip();
         Assert.Single(_own.Answers);
+    }
+
+    [Fact]
+    public void A_faction_member_hears_the_bots_faction_line_and_its_dated_copy_with_the_entry_pushes()
+    {
+        UserInfo.Instance.IsRoleInSuccess = true;
+        Assert.NotNull(_road.Features.Get<SandboxFaction>().Store.Found(Own.District, "凤仪宫", Own, SandboxFaction.LeaderPost, 0));
+        _road.Player.SendMsg(CmdRequestPreferentialGiftsLoginOpen.Instance.CreateNewWriter());
+        Wait.Until(() => _ownFaction.Answers.Count > 0 && _ownDated.Answers.Count > 0, _road.Player.PollMsg, what: "the faction's lines");
+        var plain = Assert.Single(_ownFaction.Answers).Line!;
+        var dated = Assert.Single(_ownDated.Answers).Line!;
+        Assert.Equal((SandboxChat.BotId, SandboxChat.BotFactionLine, 0L), (plain.SendPlayerId, plain.Content, plain.SendTime));
+        Assert.Equal((SandboxChat.BotId, SandboxChat.BotFactionLine, _road.Clock.Now.ToUnixTimeMilliseconds()), (dated.SendPlayerId, dated.Content, dated.SendTime));
     }
 
     [Fact]
@@ -252,6 +267,8 @@ public sealed class ChatSandboxTests : IDisposable
     }
 
     private sealed class FactionProbe() : ChatProbe(FactionChatReceiveMessage.Id);
+
+    private sealed class DatedProbe() : ChatProbe(FactionChatReceiveDatedMessage.Id, dated: true);
 
     private sealed class CleanProbe() : ResponseToLs(ChatCleanMessage.Id)
     {

@@ -187,6 +187,7 @@ public sealed class MailSandboxTests : IDisposable
         { "add mail 1 赏赐 100103,2", true, "赏赐", 1, [100103, 2] },
         { "add mail 0 100103,2;500001,30", true, "", 0, [100103, 2, 500001, 30] },
         { "add mail 1 两件 100103,1|500001,5", true, "两件", 1, [100103, 1, 500001, 5] },
+        { "add mail 0 第2封", true, "第2封", 0, [] },
         { "add mail 0", false, null, 0, [] },
         { "add mail 2 来信", false, null, 0, [] },
         { "add mail 0 来信 100103", false, null, 0, [] },
@@ -268,6 +269,7 @@ public sealed class MailSandboxTests : IDisposable
         _road.Features.Get<SandboxMail>().SendAgreement(_road.RoleId);
         var arena = Mail(SandboxMail.ArenaType);
         Assert.Equal(new MailHandleMessage.Response(4, 2, 0, ""), Handle(HandleMailType.Special, 0, arena.MailId, 1));
+        Assert.Equal(new MailHandleMessage.Response(4, 2, 0, ""), Handle(HandleMailType.Special, 0, "mail_99", 1));
         Assert.Empty(_got.OfType<KechienDivorceAgreementMessage.Push>());
 
         var agreement = Mail(SandboxMail.KechienType, SandboxMail.DivorceAgreement);

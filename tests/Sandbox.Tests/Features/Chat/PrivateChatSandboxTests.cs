@@ -162,6 +162,34 @@ public sealed class PrivateChatSandboxTests : IDisposable
         Assert.Equal((uid, false), Heads(_own, _road.Player).Heads.Select(h => (h.OnlyId, h.IsOnLine)).Single());
     }
 
+    [Fact]
+    public void Opening_a_chat_with_someone_adds_her_to_the_contacts_and_a_delete_takes_her_off()
+    {
+        EnterOther();
+        string uid = OtherUid;
+        _road.Send(() => _own.OfType<PrivateChatOneHeadMessage.Response>().Any(), MessageBody.Frame(new PrivateChatOneHeadMessage.Request(uid, true)));
+        var head = _own.OfType<PrivateChatOneHeadMessage.Response>().Single().Head;
+        Assert.Equal((uid, OtherName, true, true), (head.OnlyId, head.PlayerName, head.IsOnLine, head.IsRead));
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(MessageBody.Frame(new PrivateChatOneHeadMessage.Request(_road.ServerSide.Role!.Uid, false)));   // herself
+        _road.Player.SendMsg(MessageBody.Frame(new PrivateChatOneHeadMessage.Request("nobody", false)));
+        Wait.Until(() => _road.IgnoredCount >= ignored + 2, _road.Player.PollMsg, what: "both dropped");
+        Assert.Equal([uid], _road.Features.Get<SandboxPrivateChat>().StateOf(_road.RoleId).Contacts);
+
+        _road.Player.SendMsg(MessageBody.Frame(new PrivateChatDeleteHeadMessage.Request(uid)));
+        _road.Send(() => _own.OfType<PrivateChatAllHeadsMessage.Response>().Any(), MessageBody.Frame(new PrivateChatAllHeadsMessage.Request()));
+        Assert.Equal(2, _own.OfType<PrivateChatAllHeadsMessage.Response>().Single().State);   // none left
+    }
+
+    [Fact]
+    public void The_bubble_lists_show_the_owned_one_in_use_and_what_may_be_bought_or_won()
+    {
+        _road.Send(() => _own.OfType<ActivityBubblesMessage.Response>().Any(), MessageBody.Frame(new AllBubbleMessage.Request()));
+        Assert.Equal([new BubbleEntry(1010001, true)], _own.OfType<OwnedBubblesMessage.Response>().Single().Entries);
+        Assert.Equal([new BubbleEntry(1010002, false), new BubbleEntry(1010004, false)], _own.OfType<BuyableBubblesMessage.Response>().Single().Entries.OrderBy(e => e.BubbleId));
+        Assert.Equal([new BubbleEntry(1010003, false)], _own.OfType<ActivityBubblesMessage.Response>().Single().Entries);
+    }
+
     [Theory]
     [InlineData("pm bot", true, true)]
     [InlineData("pm bot offline", true, false)]

@@ -430,7 +430,7 @@ public sealed class CoTourismSandboxTests : IDisposable
         string room = Call().ContentId;
         Wait.Until(() => Heard<WorldChatReceiveMessage.Response>(_heard).Any(a => a.Line?.Clamp == 2), _other.PollMsg, what: "the world line");
         var line = Heard<WorldChatReceiveMessage.Response>(_heard).Single(a => a.Line?.Clamp == 2).Line!;
-        Assert.Equal((room, HostId, "邀你同游御花园，快来入座！"), (line.MsgOnlyId, line.SendPlayerId, line.Content));
+        Assert.Equal((room, HostId, "邀你同游御花园，快来入座！", false, false), (line.MsgOnlyId, line.SendPlayerId, line.Content, line.IsVoice, line.IsEmoji));
         Assert.Empty(Host<TargetEventListMessage.Response>(MessageBody.Frame(new TargetEventListMessage.Request(1003, 1009))).Records);
 
         // a sample player's invitation keeps the log to its newest hundred
