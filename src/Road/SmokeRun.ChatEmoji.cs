@@ -25,22 +25,20 @@ public static partial class SmokeRun
             uint limit = ConstTableManager.Instance.GetUintValue(DialogChat.WorldChatLimitConst);
             yield return Step("chat face panel", Then(LiftByGm(limit), Press(OpenChat), Until(() => ChatScreen is { currentChatType: ChatListType.WorldChat }),
                     Press(() => ChatScreen is { } c && Click(c.faceBtn))),
-                    // without the emoji art each tile reads as its emoji's text form
+                    // without the emoji art a tile is a missing picture, never its code
                     () => ChatPanel is { curFaceType: FacePanelListViewType.Big, bigFaceList.Count: > 0 } p && p.bigFaceListView.GameObject.ActiveSelf
-                        && p.bigFaceList.All(static r => r.faceImg.ArtText == EmojiDataTableManager.Instance.TextFormOf(r.bigFaceId))
-                        && p.bigFaceList.Select(static r => r.faceImg.ArtText).Distinct().Count() == p.bigFaceList.Count,
-                    "the chat screen's emoji panel on its big tab, each tile read as its own text form", shows: () => Deep<DialogChat>("FacePanelNew"));
+                        && p.bigFaceList.All(static r => string.IsNullOrEmpty(r.faceImg.ArtText)),
+                    "the chat screen's emoji panel on its big tab, no tile spelling its code", shows: () => Deep<DialogChat>("FacePanelNew"));
 
             uint emoji = ChatPanel!.bigFaceList[^1].bigFaceId;
-            string form = EmojiDataTableManager.Instance.TextFormOf(emoji);
             // the server counts its 3 s from the chat walk's last line: half a second more on the client's clock
             var ready = started + DialogChat.ChatCd + TimeSpan.FromSeconds(0.5);
             yield return Step("chat big emoji", Then(Until(() => ClientContext.Current.Clock.Now() > ready), Press(() => ChatPanel is { } p && Tap(p.bigFaceList[^1].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji))),
                     () => ChatPanel == null && ChatScreen is { worldChatItemList: [.., { self: true } own] } && own.chatInfo.isEmoji && own.chatInfo.emojiId == emoji
-                    && own.ownFace.GameObject.ActiveSelf && own.ownFace.ArtText == form
+                    && own.ownFace.GameObject.ActiveSelf && string.IsNullOrEmpty(own.ownFace.ArtText)
                     && own.ownVip.ArtText == LanguageTableManager.Instance.GetContent(ChatVipBadge.VipTextId) + UserInfo.Instance.dwUserVipLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    "the big emoji as the own world line, read as the tile was, the VIP badge by its level", shows: () => Control<DialogChat>("ChatBg/World/WorldChatList"));
-            options.Print("smoke: chat big emoji " + emoji + " " + form);
+                    "the big emoji as the own world line, not spelt as its code, the VIP badge by its level", shows: () => Control<DialogChat>("ChatBg/World/WorldChatList"));
+            options.Print("smoke: chat big emoji " + emoji);
 
             yield return Step("chat recent emoji", Then(Press(() => ChatScreen is { } c && Click(c.faceBtn)), Press(() => ChatPanel is { } p && Tap(p.recentTog.GameObject, "ChatFacePanel/RecentTog"))),
                     () => ChatPanel is { curFaceType: FacePanelListViewType.Recent, recentFaceList: [var first, ..] } && first.faceId == emoji, "the recent tab led by the sent emoji");

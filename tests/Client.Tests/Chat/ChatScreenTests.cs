@@ -73,6 +73,29 @@ public sealed class ChatScreenTests : IDisposable
     }
 
     [Fact]
+    public void An_emoji_line_without_its_art_draws_a_missing_picture_at_the_face_s_size_never_its_code()
+    {
+        UserInfo.Instance.dwUserOnlyId = "me";
+        var chat = Open();
+        var data = ZRDataSubjectManager.Instance.GetData<DialogChatData>();
+        data.WorldChatList.Clear();
+        data.WorldChatList.Add(new WorldChatInfo { sendPlayerId = "other", sendPlayerName = "乙", isEmoji = true, emojiId = 2005 });
+        data.WorldChatList.Add(new WorldChatInfo { sendPlayerId = "me", sendPlayerName = "甲", isEmoji = true, emojiId = 2005 });
+        chat.UpdateWorldChatList();
+        Assert.Equal(2, chat.worldChatItemList.Count);
+        foreach (var row in chat.worldChatItemList)
+        {
+            var face = row.chatInfo.sendPlayerId == "me" ? row.ownFace : row.otherFace;
+            Assert.True(face.GameObject.ActiveInHierarchy);
+            Assert.True(MissingArtLook.IsMissing(face));
+            var size = new System.Numerics.Vector2(face.Transform.Rect.width, face.Transform.Rect.height);
+            Assert.True(size.X > 0 && size.Y > 0);
+            Assert.Equal(MissingArtKind.Icon, MissingArtLook.KindOf(face, size));
+            Assert.True(string.IsNullOrEmpty(face.ArtText), face.ArtText);
+        }
+    }
+
+    [Fact]
     public void Typing_past_48_sets_the_input_back_to_the_last_text_within_it()
     {
         var chat = Open();
