@@ -99,6 +99,25 @@ public sealed class RewardDialogTests : RewardFixture
         Assert.Equal(new[] { Gift, Pill, Silver }, Dialog.Rows.Select(r => r.ItemId));
     }
 
+    [Fact]
+    public void A_currency_without_its_art_is_named_by_its_plate_alone()
+    {
+        Dialog.UpdateRewardList(Ids(Silver, Pill), Ids(100, 1));
+        foreach (var row in Dialog.Rows)
+        {
+            Assert.True(MissingArtLook.IsMissing(row.Icon));
+            Assert.Null(row.Icon.ArtText);
+        }
+        Assert.Equal("银两", Dialog.Rows[0].NameText);
+
+        // an icon with no name beside it still reads as the currency's name
+        var bare = new GameObject("bare").AddComponent<Image>();
+        CommonVariable.SetItemIcon(bare, Silver, false, 1f);
+        Assert.Equal("银两", bare.ArtText);
+        CommonVariable.SetItemIcon(bare, Silver, false, 1f, nameShown: true);
+        Assert.Null(bare.ArtText);
+    }
+
     public static TheoryData<bool, uint, bool, string> Servants => new()
     {
         { true, 300000, true, "林婉儿" },

@@ -27,6 +27,7 @@ public sealed class ListViewRewardItem : ZRUIListViewItem
     public string NameText => nameTxt.Content;
     public string NumberText => numberTxt.Content;
     public Image QualityLabel => foodQualityImg;
+    public Image Icon => iconImg;
     public Image PieceMark => pieceImg;
 
     public override void Init()
@@ -71,7 +72,8 @@ public sealed class ListViewRewardItem : ZRUIListViewItem
         else if (ItemTableManager.Instance.TryGetValue(id, out var row))
         {
             TableData = row;
-            CommonVariable.SetItemIcon(iconImg, row, true, 1.8f);
+            // the name plate names the item: a missing icon shows no word of its own
+            CommonVariable.SetItemIcon(iconImg, row, true, 1.8f, nameShown: true);
             CommonVariable.SetItemIconBg(frameImg, row, true, false, 1f);
             CommonVariable.SetItemIconBg(frameEffectImg, row, true, true, 1f);
             CommonVariable.SetItemNumBg(numberImg, numberTxt, row, true);

@@ -159,7 +159,7 @@ public static partial class CommonVariable
 
     // ---- icons ----
 
-    public static void SetItemIcon(Image? icon, uint itemId, bool isSetNativeSize, float scaleRatio)
+    public static void SetItemIcon(Image? icon, uint itemId, bool isSetNativeSize, float scaleRatio, bool nameShown = false)
     {
         if (icon == null) return;
         if (!ItemTableManager.Instance.TryGetValue(itemId, out var row))
@@ -167,10 +167,14 @@ public static partial class CommonVariable
             GameDebugLog.LogError("该物品Id " + N(itemId) + " 不存在于物品表");
             return;
         }
-        SetItemIcon(icon, row, isSetNativeSize, scaleRatio);
+        SetItemIcon(icon, row, isSetNativeSize, scaleRatio, nameShown);
     }
 
-    public static void SetItemIcon(Image? icon, ItemTableData? itemTableData, bool isSetNativeSize, float scaleRatio)
+    /// <summary>
+    /// An item's icon from the atlas of its kind. Without the art a currency's icon reads as its name, unless
+    /// <paramref name="nameShown"/>: the cell names the item beside the icon, which then stays a plain frame.
+    /// </summary>
+    public static void SetItemIcon(Image? icon, ItemTableData? itemTableData, bool isSetNativeSize, float scaleRatio, bool nameShown = false)
     {
         if (icon == null || itemTableData == null) return;
         var row = itemTableData;
@@ -203,9 +207,10 @@ public static partial class CommonVariable
                 break;
         }
         if (icon.Sprite == null) Crystal(icon, "100000");
-        // a currency has no name beside its icon: without the art the icon reads as the name
-        icon.ArtText = row.Type == ItemType.MONEY ? row.Name : null;
-        icon.ArtTextShare = row.Type == ItemType.MONEY ? CurrencyNameShare : Image.DefaultArtTextShare;
+        // a currency with no name beside its icon: without the art the icon reads as the name
+        bool named = row.Type == ItemType.MONEY && !nameShown;
+        icon.ArtText = named ? row.Name : null;
+        icon.ArtTextShare = named ? CurrencyNameShare : Image.DefaultArtTextShare;
         if (!isSetNativeSize) return;
         icon.SetNativeSize();
         var size = icon.Transform.SizeDelta;
