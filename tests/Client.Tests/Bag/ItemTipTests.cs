@@ -43,6 +43,16 @@ public sealed class ItemTipTests : BagFixture
     }
 
     [Fact]
+    public void A_currency_s_missing_icon_shows_no_name_of_its_own_the_name_line_names_it()
+    {
+        Tip.Show(Gold, false);
+        var icon = ((ZRUIImage)Tip["Icon"]!).image;
+        Assert.True(MissingArtLook.IsMissing(icon));
+        Assert.Null(icon.ArtText);
+        Assert.EndsWith("元宝", Text(Tip, "ItemNameTxt"), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_skin_of_a_sub_type_without_a_word_writes_no_type_line_and_a_reminder()
     {
         Tip.Show(OddSkin, false);

@@ -119,7 +119,8 @@ public sealed class DialogItemTip : ZRUIDialogBase, ZRUIObserver
     {
         CommonVariable.SetItemDescribe(m_DescriptionTxt, row.Id);
         CommonVariable.SetItemIconBg(m_IconBg, row, true, false, 1.0f);
-        CommonVariable.SetItemIcon(m_Icon, row, true, 1.8f);
+        // the name line names the item: a missing icon shows no word of its own
+        CommonVariable.SetItemIcon(m_Icon, row, true, 1.8f, nameShown: true);
         CommonVariable.SetItemPieceFlag(m_PieceFlag, row, true);
         m_ItemNameTxt.Content = m_NameWords + m_Colon + row.Name;
         string? typeWord = TypeWord(row);
