@@ -246,6 +246,21 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer(""), 33);
     }
 
+    /// <summary>The hall's first batch, its seekers' ids in order.</summary>
+    private string HallFirstBatch()
+    {
+        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.Hall), 28);
+        return string.Join(" ", HallUids(SeekPredestinySubsystemType.Hall).Order());
+    }
+
+    /// <summary>The hall's next batch, asked 90 s after the last.</summary>
+    private string HallNextBatch()
+    {
+        _road.Clock.Now = _road.Clock.Now.AddSeconds(90);
+        Ask(RequestChangeBatchSeekPredestinyHall.Instance.Writer(), 40);
+        return string.Join(" ", HallUids(SeekPredestinySubsystemType.Hall).Order());
+    }
+
     private List<string> HallUids(SeekPredestinySubsystemType type) =>
         Data.DicSeekPredestinySubsystem.TryGetValue(type, out var list) ? list.Select(d => d.Uid).ToList() : [];
 
@@ -527,16 +542,9 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
     [Fact]
     public void The_hall_goes_round_its_batches()
     {
-        string Batch()
-        {
-            _road.Clock.Now = _road.Clock.Now.AddSeconds(90);
-            Ask(RequestChangeBatchSeekPredestinyHall.Instance.Writer(), 40);
-            return string.Join(" ", HallUids(SeekPredestinySubsystemType.Hall).Order());
-        }
-        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.Hall), 28);
-        string first = string.Join(" ", HallUids(SeekPredestinySubsystemType.Hall).Order());
-        Assert.Equal("sandbox_seek_bot_5", Batch());
-        Assert.Equal(first, Batch());
+        string first = HallFirstBatch();
+        Assert.Equal("sandbox_seek_bot_5", HallNextBatch());
+        Assert.Equal(first, HallNextBatch());
     }
 
     [Fact]
@@ -851,17 +859,10 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
                 (s.SeekPosted, s.SeekDeclaration) = (now, "愿得一心人");
                 return true;
             });
-        string Batch()
-        {
-            _road.Clock.Now = _road.Clock.Now.AddSeconds(90);
-            Ask(RequestChangeBatchSeekPredestinyHall.Instance.Writer(), 40);
-            return string.Join(" ", HallUids(SeekPredestinySubsystemType.Hall).Order());
-        }
-        Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.Hall), 28);
-        string first = string.Join(" ", HallUids(SeekPredestinySubsystemType.Hall).Order());
+        string first = HallFirstBatch();
         Assert.Equal(4, first.Split(' ').Length);
-        Assert.Equal(3, Batch().Split(' ').Length);
-        Assert.Equal(first, Batch());
+        Assert.Equal(3, HallNextBatch().Split(' ').Length);
+        Assert.Equal(first, HallNextBatch());
     }
 
     [Fact]
