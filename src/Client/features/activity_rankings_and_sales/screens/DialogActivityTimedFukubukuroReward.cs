@@ -154,7 +154,7 @@ public sealed partial class DialogActivityTimedFukubukuroReward : ZRUIDialogBase
             IconImg.GameObject.Name = TableData.Icon;
             CommonVariable.SetItemNumBg(NumberImg, NumberTxt, TableData, true);
             CommonVariable.SetItemIconBg(FrameImg, TableData, true, false, 1f);
-            CommonVariable.SetItemIcon(IconImg, TableData, true, 1.8f);
+            CommonVariable.SetItemIcon(IconImg, TableData, true, 1.8f, nameShown: true);
             CommonVariable.SetItemPieceFlag(PieceImg, TableData, true);
             if (TableData.Type != ItemType.PIECE) return;
             bool owned = TableData.Id == OwnedPieceItem

@@ -144,7 +144,7 @@ public sealed partial class DialogActivityTimedMall : ActivitySalePanel
             TableData = ItemTableManager.Instance.TryGetValue(itemInfo.ItemId, out var row) ? row : null;
             CommonVariable.SetItemIconBg(FrameImg, TableData, true, false, 1f);
             CommonVariable.SetItemIconBg(FrameEffectImg, TableData, true, true, 1f);
-            CommonVariable.SetItemIcon(IconImg, TableData, true, 1.8f);
+            CommonVariable.SetItemIcon(IconImg, TableData, true, 1.8f, nameShown: true);
             CommonVariable.SetItemPieceFlag(PieceImg, TableData, true);
             NumberTxt.Content = itemInfo.ItemNumber.ToString(CultureInfo.InvariantCulture);
             CommonVariable.SetItemNumBg(NumberImg, NumberTxt, TableData, true);

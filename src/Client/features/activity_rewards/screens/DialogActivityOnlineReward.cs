@@ -142,7 +142,7 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
             Table = rewardTableData;
             activityId = id;
             itemTableData = ItemTableManager.Instance.TryGetValue(rewardTableData.RewardItemIdList.FirstOrDefault(), out var item) ? item : null;
-            CommonVariable.SetItemIcon(iconImg, itemTableData, true, 1.8f);
+            CommonVariable.SetItemIcon(iconImg, itemTableData, true, 1.8f, nameShown: true);
             numberTxt.Content = rewardTableData.RewardItemNumberList.FirstOrDefault().ToString(CultureInfo.InvariantCulture);
             CommonVariable.SetItemNumBg(numberImg, numberTxt, itemTableData, true);
             getReward = get;

@@ -120,7 +120,7 @@ public sealed partial class DialogActivityThreeTarget
             itemTableData = item;
             CommonVariable.SetItemIconBg(frameImg, item, true, false, 1f);
             CommonVariable.SetItemIconBg(frameEffectImg, item, true, true, 1f);
-            CommonVariable.SetItemIcon(iconImg, item, true, 1.8f);
+            CommonVariable.SetItemIcon(iconImg, item, true, 1.8f, nameShown: true);
             nameTxt.Content = item.Name;
             numberTxt.Content = mall.GoodsNum.ToString(CultureInfo.InvariantCulture);
             CommonVariable.SetItemNumBg(numberImg, numberTxt, item.Type);

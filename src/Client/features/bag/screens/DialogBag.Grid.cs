@@ -123,7 +123,7 @@ public sealed partial class DialogBag
         if (table == null) return;
         CommonVariable.SetItemNumBg(m_ItemNumberImg, m_ItemNumber, table, true);
         CommonVariable.SetItemIconBg(m_ItemFrame, table, true, false, 1.0f);
-        CommonVariable.SetItemIcon(m_ItemIcon, table, true, 1.8f);
+        CommonVariable.SetItemIcon(m_ItemIcon, table, true, 1.8f, nameShown: true);
         CommonVariable.SetItemPieceFlag(m_ItemPieceImg, table, true);
     }
 
@@ -205,7 +205,7 @@ public sealed partial class DialogBag
             if (ItemTableManager.Instance.TryGetValue(data.Id, out var row))
             {
                 CommonVariable.SetItemIconBg(frameImg, row, true, false, 1.0f);
-                CommonVariable.SetItemIcon(iconImg, row, true, 1.8f);
+                CommonVariable.SetItemIcon(iconImg, row, true, 1.8f, nameShown: true);
                 CommonVariable.SetItemPieceFlag(pieceImg, row, true);
                 CommonVariable.SetItemNumBg(numberImg, numberTxt, data.Type);
                 numberImg.Transform.LocalPosition += BadgeNudge;

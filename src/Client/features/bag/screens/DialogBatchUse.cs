@@ -66,7 +66,7 @@ public sealed class DialogBatchUse : ZRUIDialogBase
         nameTxt.Content = NameLabel + itemTableData.Name;
         haveTxt.Content = HeldLabel + ItemCount.Text(numberMax);
         CommonVariable.SetItemIconBg(frameImg, itemTableData, true, false, 1.0f);
-        CommonVariable.SetItemIcon(iconImg, itemTableData, true, 1.8f);
+        CommonVariable.SetItemIcon(iconImg, itemTableData, true, 1.8f, nameShown: true);
         CommonVariable.SetItemPieceFlag(pieceImg, itemTableData, true);
     }
 

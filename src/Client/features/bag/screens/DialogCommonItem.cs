@@ -165,7 +165,7 @@ public sealed class DialogCommonItem : ZRUIDialogBase, ZRUIObserver
         m_NameValueText.Content = row.Name;
         m_TypeValueText.Content = ItemTypeTableManager.Instance.GetTypeNameWithTypeAndChildType((uint)row.Type, row.ChildType);
         CommonVariable.SetItemIconBg(m_ItemFrame, row, true, false, 1.0f);
-        CommonVariable.SetItemIcon(m_ItemIconImage, row, true, 1.8f);
+        CommonVariable.SetItemIcon(m_ItemIconImage, row, true, 1.8f, nameShown: true);
         m_ItemCountText.Content = m_ItemData.GetItemCount(row.Id).ToString(System.Globalization.CultureInfo.InvariantCulture);
         RefreshItemInfoText(row, InfoTextType.DESCRIBE_INFO);
         ShowDlg(true);

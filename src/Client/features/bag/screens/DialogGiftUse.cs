@@ -218,9 +218,9 @@ public sealed class DialogGiftUse : ZRUIDialogBase, ZRUIObserver
             numberTxt.Content = ItemCount.Text(number);
             CommonVariable.SetItemNumBg(numberImg, numberTxt, row, true);
             CommonVariable.SetItemIconBg(frameImg, row, true, false, 1.0f);
-            CommonVariable.SetItemIcon(iconImg, row, true, 1.8f);
+            CommonVariable.SetItemIcon(iconImg, row, true, 1.8f, nameShown: true);
             CommonVariable.SetItemPieceFlag(pieceImg, row, true);
-            CommonVariable.SetItemIcon(frameEffectImg, row, true, 1.8f);
+            CommonVariable.SetItemIcon(frameEffectImg, row, true, 1.8f, nameShown: true);
             itemId = id;
             haveTxt.Content = havetip + ":" + ItemCount.Text(ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(id));
             // a piece offered here is used as the bag would use it

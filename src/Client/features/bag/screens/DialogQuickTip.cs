@@ -191,7 +191,7 @@ public sealed class DialogQuickTip : ZRUIDialogBase, ZRUIObserver
             itemName.Content = stack.Name;
             numberTxt.Content = Client.ItemCount.Text(stack.Count);
             CommonVariable.SetItemIconBg(frameImg, row, true, false, 1.0f);
-            CommonVariable.SetItemIcon(iconImg, row, true, 1.8f);
+            CommonVariable.SetItemIcon(iconImg, row, true, 1.8f, nameShown: true);
             CommonVariable.SetItemPieceFlag(pieceImg, row, true);
             giftPart.SetActive(true);
             titlePart.SetActive(false);

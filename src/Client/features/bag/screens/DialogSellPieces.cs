@@ -69,7 +69,7 @@ public sealed class DialogSellPieces : ZRUIDialogBase
         pricesnameTxt.Content = itemTableData.Name;
         pricespriceTxt.Content = ItemCount.Text(recycle);
         CommonVariable.SetItemIconBg(frameImg, itemTableData, true, false, 1.0f);
-        CommonVariable.SetItemIcon(iconImg, itemTableData, true, 1.8f);
+        CommonVariable.SetItemIcon(iconImg, itemTableData, true, 1.8f, nameShown: true);
         CommonVariable.SetItemPieceFlag(pieceImg, itemTableData, true);
     }
 

@@ -39,7 +39,7 @@ public sealed class ListViewComposeItem : ZRUIListViewItem
         nameTxt.Content = row?.Name ?? string.Empty;
         if (row != null)
         {
-            CommonVariable.SetItemIcon(iconImg, row, true, 1.8f);
+            CommonVariable.SetItemIcon(iconImg, row, true, 1.8f, nameShown: true);
             CommonVariable.SetItemIconBg(frameImg, row, true, false, 1.0f);
         }
         numberTxt.Content = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(itemId).ToString(CultureInfo.InvariantCulture);

@@ -132,7 +132,7 @@ public sealed partial class DialogBattleOver
         {
             itemTableData = item;
             CommonVariable.SetItemIconBg(m_ImgIconBg, item, true, false, 1f);
-            CommonVariable.SetItemIcon(m_ImgIcon, item, true, 1.8f);
+            CommonVariable.SetItemIcon(m_ImgIcon, item, true, 1.8f, nameShown: true);
             CommonVariable.SetItemPieceFlag(m_ImgPieceFlag, item, true);
             m_TxtNum.Content = count.ToString(CultureInfo.InvariantCulture);
             CommonVariable.SetItemNumBg(m_ImgNumBg, m_TxtNum, item, true);

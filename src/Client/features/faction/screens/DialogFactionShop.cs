@@ -167,7 +167,7 @@ public sealed partial class DialogFactionShop : ZRUIDialogBase, ZRUIObserver
         minusMask.SetActive(true);
         if (!ItemTableManager.Instance.TryGetValue(optionGoodId, out var item) || item == null) return;
         ListViewFactionShopPrefab.SetFrame(frameImage, item);
-        CommonVariable.SetItemIcon(goodsImage, item, true, 1.8f);
+        CommonVariable.SetItemIcon(goodsImage, item, true, 1.8f, nameShown: true);
     }
 
     private void DescribeGoods()

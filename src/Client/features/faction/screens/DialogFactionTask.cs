@@ -260,7 +260,7 @@ public sealed partial class DialogFactionTask : ZRUIDialogBase, ZRUIObserver
         nameTxt.Content = lang.ReplaceWord(NameLineText, item.Name);
         haveTxt.Content = lang.ReplaceWord(HeldLineText, held.ToString(CultureInfo.InvariantCulture));
         CommonVariable.SetItemIconBg(frameImg, item, true, false, 1f);
-        CommonVariable.SetItemIcon(iconImg, item, true, 1.8f);
+        CommonVariable.SetItemIcon(iconImg, item, true, 1.8f, nameShown: true);
         CommonVariable.SetItemPieceFlag(pieceImg, item, true);
     }
 

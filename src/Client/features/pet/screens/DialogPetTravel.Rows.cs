@@ -192,7 +192,7 @@ public sealed partial class DialogPetTravel
             propTable = prop;
             if (!ItemTableManager.Instance.TryGetValue(prop.id, out var item)) return;
             CommonVariable.SetItemIconBg(foodImage, item, true, false, 1f);
-            CommonVariable.SetItemIcon(iconImage, item, true, 1.8f);
+            CommonVariable.SetItemIcon(iconImage, item, true, 1.8f, nameShown: true);
             foodNameTxt.Content = prop.propName;
             if (held > 0) consumeNameTxt.Content = Word(11932) + held.ToString(CultureInfo.InvariantCulture);
             else if (prop.priceType is CurrencyType.Gold or CurrencyType.Silver)

@@ -69,7 +69,7 @@ public sealed partial class DialogServantAccomplishment
             iconImg.GameObject.Name = row.Icon;
             CommonVariable.SetItemNumBg(numberImg, numberTxt, row, false);
             CommonVariable.SetItemIconBg(frameImg, row, true, false, 1f);
-            CommonVariable.SetItemIcon(iconImg, row, true, 1.8f);
+            CommonVariable.SetItemIcon(iconImg, row, true, 1.8f, nameShown: true);
             CommonVariable.SetItemPieceFlag(pieceImg, row, true);
             if (row.Type != ItemType.PIECE) return;
             bool owned = row.Id == OwnPiece

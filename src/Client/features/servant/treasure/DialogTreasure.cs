@@ -361,7 +361,7 @@ public sealed partial class DialogTreasure : ZRUIDialogBase, ZRUIObserver
         if (colour is { } c) name.Color = c;
         level.Content = treasure.Level.ToString(CultureInfo.InvariantCulture);
         CommonVariable.SetItemIconBg(frame, item, true, false, 1f);
-        CommonVariable.SetItemIcon(icon, item, true, 1.8f);
+        CommonVariable.SetItemIcon(icon, item, true, 1.8f, nameShown: true);
         CommonVariable.SetCardNumBg(levelBg, level);
         uint need = TreasureTableManager.Instance.GetNeedExp(treasure.ItemId, treasure.Level + 1);
         exp.FillAmount = need == 0 ? 1f : Math.Min(1f, (float)treasure.Exp / need);

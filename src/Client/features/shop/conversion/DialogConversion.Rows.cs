@@ -87,7 +87,7 @@ public sealed partial class DialogConversion
             {
                 shopNameText.Content = item.Name ?? "";
                 CommonVariable.SetItemIconBg(shopPictureFrame, item, true, false, 1f);
-                CommonVariable.SetItemIcon(shopPicture, item, true, 1.8f);
+                CommonVariable.SetItemIcon(shopPicture, item, true, 1.8f, nameShown: true);
                 CommonVariable.SetItemPieceFlag(priceFlag, item, true);
                 CommonVariable.SetItemNumBg(priceImage, goodsNumText, item, true);
             }

@@ -244,7 +244,7 @@ public sealed partial class DialogConversion : ZRUIDialogBase, ZRUIObserver
         if (ConversionTableManager.Instance.TryGetValue(selectId, out var row) && row != null) selectPropId = row.conversionPropId;
         if (ItemTableManager.Instance.TryGetValue(selectPropId, out var item) && item != null)
         {
-            CommonVariable.SetItemIcon(goodsImage, item, true, 1.8f);
+            CommonVariable.SetItemIcon(goodsImage, item, true, 1.8f, nameShown: true);
             shoppingNameText.Content = item.Name ?? "";
             shopDesText.Content = item.Type == ItemType.TREASURE ? TreasureTableManager.Instance.GetAttributeText(selectPropId) : item.Describe;
         }

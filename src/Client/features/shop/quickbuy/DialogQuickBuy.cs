@@ -127,7 +127,7 @@ public sealed class DialogQuickBuy : ZRUIDialogBase, ZRUIObserver
         goodsId = row.Id;
         if (!ItemTableManager.Instance.TryGetValue(id, out var item)) return false;
         CommonVariable.SetItemIconBg(frameImg, item, true, false, 1.0f);
-        CommonVariable.SetItemIcon(iconImg, item, true, 1.8f);
+        CommonVariable.SetItemIcon(iconImg, item, true, 1.8f, nameShown: true);
         nameTxt.Content = item.Name;
         CommonVariable.SetItemPieceFlag(pieceImg, item, true);
         numberMax = dialogShopData.Remaining(row.Id) ?? 0;

@@ -278,7 +278,7 @@ public sealed class InterfaceStorylineRoundReward : ZRUIDialogBase, ZRUIObserver
             }
             m_PropSheetStats = item;
             CommonVariable.SetItemIconBg(m_ImageRoundRewardBackground, item, true, false, 1f);
-            CommonVariable.SetItemIcon(m_ImageRoundRewardLogo, item, true, 1.8f);
+            CommonVariable.SetItemIcon(m_ImageRoundRewardLogo, item, true, 1.8f, nameShown: true);
             CommonVariable.SetItemPieceFlag(m_ImageRoundRewardFragmentSign, item, true);
             m_TextRoundRewardAmount.Content = num.ToString(CultureInfo.InvariantCulture);
             CommonVariable.SetItemNumBg(m_ImageRoundRewardAmountBackground, m_TextRoundRewardAmount, item, true);

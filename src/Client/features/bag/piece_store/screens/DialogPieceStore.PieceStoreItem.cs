@@ -57,7 +57,7 @@ public sealed partial class DialogPieceStore
             m_ItemTableData = item;
             // goods that are no pieces are named and drawn too: a row never sells something unnamed
             m_TxtPieceName.Content = item.Name;
-            CommonVariable.SetItemIcon(m_ImgPiece, item, true, IconScale);
+            CommonVariable.SetItemIcon(m_ImgPiece, item, true, IconScale, nameShown: true);
             RefreshRunOutState();
             CommonVariable.SetItemIconBg(m_ImgPieceBg, item, true, false, 1);
             var bg = m_ImgPieceNumBg.RectTransform;

@@ -482,7 +482,7 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
         if (curSelectedFood != null && ItemTableManager.Instance.TryGetValue(curSelectedFood.selfId, out var item))
         {
             CommonVariable.SetItemIconBg(m_FoodFrameImage, item, true, false, 1);
-            CommonVariable.SetItemIcon(m_FoodTypeImg, item, false, 1.8f);
+            CommonVariable.SetItemIcon(m_FoodTypeImg, item, false, 1.8f, nameShown: true);
         }
         m_MainDescribe.Content = dish?.cookFoodDescribe ?? "";
         m_FoodType.Content = Lang(BatchCaption);

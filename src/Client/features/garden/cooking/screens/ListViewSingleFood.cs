@@ -33,7 +33,7 @@ public sealed class ListViewSingleFood : ZRUIListViewItem
         if (!ItemTableManager.Instance.TryGetValue(id, out var item)) return;
         ItemTable = item;
         foodIconNameTxt.Content = item.Name;
-        CommonVariable.SetItemIcon(foodIconImage, item, false, 1.8f);
+        CommonVariable.SetItemIcon(foodIconImage, item, false, 1.8f, nameShown: true);
         CommonVariable.SetItemIconBg(foodIconImageBg, item, true, false, 1);
         foodNumText.Content = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(id).ToString(CultureInfo.InvariantCulture);
         CommonVariable.SetItemNumBg(foodNumTextBgImage, foodNumText, item, true);

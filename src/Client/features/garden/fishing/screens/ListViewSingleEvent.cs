@@ -48,7 +48,7 @@ public sealed class ListViewSingleEvent : ZRUIListViewItem
         ItemTable = item;
         string id = fishId.ToString(CultureInfo.InvariantCulture);
         bool itemIcon = id.StartsWith(ItemIconPrefix, StringComparison.Ordinal);
-        if (itemIcon) CommonVariable.SetItemIcon(fishIcon, item, true, 1.8f);
+        if (itemIcon) CommonVariable.SetItemIcon(fishIcon, item, true, 1.8f, nameShown: true);
         else ImageExtend.SetRes(fishIcon, FishAtlasPath, "DialogGoFish", id);
         SetFrame(fishIconFrame, fishId, item);
         eventContent.Content = "钓到了" + line.curFishNum.ToString(CultureInfo.InvariantCulture) + (itemIcon ? "个" : "条") + DialogFishing.FishName(fishId);

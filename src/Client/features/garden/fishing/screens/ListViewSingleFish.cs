@@ -40,7 +40,7 @@ public sealed class ListViewSingleFish : ZRUIListViewItem
         fishIconNameTxt.Content = DialogFishing.FishName(id);
         ListViewSingleEvent.SetFrame(fishIconImageBg, id, item);
         string text = id.ToString(CultureInfo.InvariantCulture);
-        if (text.StartsWith(ListViewSingleEvent.ItemIconPrefix, StringComparison.Ordinal)) CommonVariable.SetItemIcon(fishIconImage, item, false, 1.8f);
+        if (text.StartsWith(ListViewSingleEvent.ItemIconPrefix, StringComparison.Ordinal)) CommonVariable.SetItemIcon(fishIconImage, item, false, 1.8f, nameShown: true);
         else ImageExtend.SetRes(fishIconImage, ListViewSingleEvent.FishAtlasPath, "DialogGoFish", text);
         fishNumText.Content = num.ToString(CultureInfo.InvariantCulture);
         CommonVariable.SetItemNumBg(fishNumTextBgImage, fishNumText, item, true);

@@ -138,7 +138,7 @@ public sealed partial class DialogCourtRamble
             if (!ItemTableManager.Instance.TryGetValue(data.itemId, out var row)) return;
             m_Name.Content = row.Name;
             CommonVariable.SetItemIconBg(m_IconBg, row, true, false, 1f);
-            CommonVariable.SetItemIcon(m_Icon, row, true, 1.8f);
+            CommonVariable.SetItemIcon(m_Icon, row, true, 1.8f, nameShown: true);
             m_TxtNum.Content = data.itemNum.ToString(CultureInfo.InvariantCulture);
             CommonVariable.SetItemNumBg(m_NumBg, m_TxtNum, row, true);
         }

@@ -127,7 +127,7 @@ public sealed partial class DialogCat
 
         public void CatAwardItemInfo(ItemTableData itemTableData, uint count)
         {
-            CommonVariable.SetItemIcon(toyImage, itemTableData, true, 1.8f);
+            CommonVariable.SetItemIcon(toyImage, itemTableData, true, 1.8f, nameShown: true);
             CommonVariable.SetItemIconBg(toyFrame, itemTableData, true, false, 1f);
             pieceImg.GameObject.SetActive(itemTableData.Type == ItemType.PIECE);
             toyName.Content = itemTableData.Name;

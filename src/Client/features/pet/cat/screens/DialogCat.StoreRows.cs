@@ -31,7 +31,7 @@ public sealed partial class DialogCat
 
         public void CatToyListInfo(ItemTableData itemTableData, ItemData cmdItemData)
         {
-            CommonVariable.SetItemIcon(toyImage, itemTableData, true, 1.8f);
+            CommonVariable.SetItemIcon(toyImage, itemTableData, true, 1.8f, nameShown: true);
             CommonVariable.SetItemIconBg(toyFrame, itemTableData, true, false, 1f);
             toyName.Content = itemTableData.Name;
             toyCounts.Content = cmdItemData.Count.ToString(CultureInfo.InvariantCulture);
@@ -76,7 +76,7 @@ public sealed partial class DialogCat
 
         public void CatFoodListInfo(ItemTableData itemTableData, ItemData cmdItemData)
         {
-            CommonVariable.SetItemIcon(foodImage, itemTableData, true, 1.8f);
+            CommonVariable.SetItemIcon(foodImage, itemTableData, true, 1.8f, nameShown: true);
             CommonVariable.SetItemIconBg(foodFrame, itemTableData, true, false, 1f);
             foodName.Content = itemTableData.Name;
             foodCounts.Content = cmdItemData.Count.ToString(CultureInfo.InvariantCulture);

@@ -137,7 +137,7 @@ public sealed partial class DialogShoppingMall
         if (ItemTableManager.Instance.TryGetValue(row.GoodsId, out var item))
         {
             CommonVariable.SetItemIconBg(frameImage, item, true, false, 1f);
-            CommonVariable.SetItemIcon(goodsImage, item, true, 1.8f);
+            CommonVariable.SetItemIcon(goodsImage, item, true, 1.8f, nameShown: true);
             shoppingNameText.Content = item.Name;
             shopDesText.Content = item.Describe;
         }

@@ -80,7 +80,7 @@ public sealed partial class DialogShoppingMall
             goodsNumImage.Transform.SizeDelta = new System.Numerics.Vector2(width < 20 ? 40 : width + 20, 36);
             CommonVariable.SetItemIconBg(shopFrame, item, true, false, 1f);
             shopNameText.Content = item.Name;
-            CommonVariable.SetItemIcon(shopPicture, item, true, 1.8f);
+            CommonVariable.SetItemIcon(shopPicture, item, true, 1.8f, nameShown: true);
             bool soldOut = goods.canBuyGoodsCount == 0;
             sellOutImage.GameObject.SetActive(soldOut);
             if (!soldOut) goodsitemBtn.Interactable = true;
