@@ -157,15 +157,22 @@ public sealed class BattleResultScreenTests : IDisposable
         Assert.Equal(": +100", Text(dialog, "Icontext"));
     }
 
-    /// <summary>A reward row's icon is drawn untinted, so without its art the currency's word reads as clearly as in the reward pop-up.</summary>
+    /// <summary>A reward row names its item under the icon: a currency whose art is missing must not read twice.</summary>
     [Fact]
-    public void A_reward_rows_currency_word_reads_on_the_result_panel()
+    public void A_reward_rows_currency_is_named_by_its_name_line_alone()
     {
         ItemTableManager.Instance.ObjectsSet[500001] = new ItemTableData { Id = 500001, Name = "银两", Type = ItemType.MONEY };
-        var dialog = Open(CombatFinishReason.FriendWin, 0, (500001, 100));
-        var icon = Assert.Single(dialog.Rewards).GameObject.GetComponentsInChildren<Image>(true).Single(i => i.GameObject.Name == "Icon");
-        Assert.Equal("银两", icon.ArtText);
-        Assert.True(ScreenCheck.Contrast(icon.Color, MissingArtLook.DarkBackdrop) >= 4.5f, $"{icon.Color} on {MissingArtLook.DarkBackdrop}");
+        var dialog = Open(CombatFinishReason.FriendWin, 0, (500001, 100), (200001, 1));
+        Assert.Equal(2, dialog.Rewards.Count);
+        foreach (var row in dialog.Rewards)
+        {
+            var icon = row.GameObject.GetComponentsInChildren<Image>(true).Single(i => i.GameObject.Name == "Icon");
+            Assert.True(MissingArtLook.IsMissing(icon));
+            Assert.Null(icon.ArtText);
+        }
+        var money = dialog.Rewards.Single(r => r.Item!.Id == 500001);
+        Assert.Equal("银两", money.GameObject.GetComponentsInChildren<Text>(true).Single(t => t.GameObject.Name == "Name").Content);
+        Assert.Equal("100", money.CountText);
     }
 
     private static string Text(DialogBattleOver d, string name) =>
