@@ -175,4 +175,33 @@ public sealed class BackMainTests : IDisposable
         Assert.True(registry.ContainInstance<DialogMain>());
         Assert.Equal(241, DialogMainData.TeardownOrder.Distinct().Count());
     }
+
+    /// <summary>A dialog whose teardown only counts itself: it neither unregisters nor destroys its object.</summary>
+    private sealed class TornDialog : ZRUIDialogBase
+    {
+        public int Torn;
+
+        public override void OnDestory() => Torn++;
+    }
+
+    private sealed class FailingTornDialog : ZRUIDialogBase
+    {
+        public override void OnDestory() => throw new InvalidOperationException("stuck");
+    }
+
+    [Fact]
+    public void The_teardown_runs_each_dialogs_own_teardown_once_and_forgets_it_even_when_it_fails()
+    {
+        var registry = ZRUIHelper.Instance;
+        var torn = OnTheDialogLayer<TornDialog>("Torn", true);
+        registry.AddInstance(torn);
+        registry.AddInstance(OnTheDialogLayer<FailingTornDialog>("Failing", true));
+        _data.RemoveDialogInstance();
+        Assert.Equal(1, torn.Torn);
+        Assert.False(registry.ContainInstance<TornDialog>() || registry.ContainInstance<FailingTornDialog>());
+        Assert.True(_f.AnyLogContains("FailingTornDialog"));
+        // a second teardown finds nothing left to tear down
+        _data.RemoveDialogInstance();
+        Assert.Equal(1, torn.Torn);
+    }
 }

@@ -1,3 +1,5 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
 using System.Numerics;
 
 namespace Client.Tests.MainCity;
@@ -71,6 +73,26 @@ public sealed class MainNoticeTests : IDisposable
         Assert.False(Main.IsOpeningFunction);
         Assert.False(MainData.IsTimeToOpenFunction);
         Assert.True(MainData.IsFinish);
+    }
+
+    /// <summary>A chat-room invitation in the city asks the player (free, 1) from the start; while an opening run is going the inviter hears the player is held (4).</summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 4)]
+    public void An_invitation_is_asked_from_the_start_and_held_back_while_functions_open(bool running, byte state)
+    {
+        if (running)
+        {
+            MainData.ListFunctionId.Clear();
+            MainData.ListFunctionId.Add(10013u);
+            MainData.IsTimeToOpenFunction = true;
+            Main.PreOpenFunction();
+        }
+        _f.Sent.Clear();
+        new CmdChatRoomInviteApplyOrNotResponse().DoLogic(null!,
+            BinaryMsgReader.FromFrame(MessageBody.Frame(new ChatRoomInviteMessage.Push("兰若", 100001)).Data));
+        var busy = Assert.Single(_f.Sent.Readers, r => (r.BigId, r.SmallId) == (68, 27));
+        Assert.Equal(new ChatRoomInviteBusyMessage.Request("林黛玉", "兰若", 100001, state), ChatRoomInviteBusyMessage.Request.Read(busy));
     }
 
     /// <summary>The first gift offer is asked for past half of level 20 only; the daily one after it was answered, 30 minutes online on a new day.</summary>
