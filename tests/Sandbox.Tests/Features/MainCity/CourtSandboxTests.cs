@@ -1,5 +1,7 @@
 using Client;
+using Protocol.Messages;
 using Sandbox;
+using Wq.Engine.Net;
 
 namespace Sandbox.Tests.Features;
 
@@ -51,6 +53,15 @@ public sealed class CourtSandboxTests : IDisposable
         Assert.True(_court.IsRedDotOn(CourtRedDotType.HAREMFIGHTEVENT) && !_court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT), why);
         Assert.Equal(1, _road.IgnoredCount);
         _road.AssertStillOpen();
+    }
+    [Fact]
+    public void A_change_is_answered_done_with_no_flags_and_then_the_whole_set_follows()
+    {
+        var commands = new CommandsSet();
+        var got = commands.Register<AnswerProbe<CourtMessage.Response>>().Got;
+        using var road = new FeatureRoad(commands: commands);
+        road.Send(() => got.Count >= 2, MessageBody.Frame(new CourtMessage.Request(2, 2, true)));
+        Assert.Equal(["2:True:", "1:True:1=True,2=True"], got.Select(r => $"{r.SubType}:{r.Success}:{string.Join(",", r.Flags.Select(f => $"{f.Type}={f.Value}"))}"));
     }
 }
 

@@ -184,4 +184,44 @@ public sealed class RambleSandboxTests : IDisposable
         _road.Send(() => _road.IgnoredCount == 2, ResetRambleTaskSend.Instance.Writer(Companion));
         _road.AssertStillOpen();
     }
+    /// <summary>Changes the first task's first answer in the tables the running sandbox reads.</summary>
+    private void FirstAnswerPays(params (uint Item, uint Count)[] items)
+    {
+        var tables = _road.Server.Options.RambleTables;
+        foreach (var tasks in new[] { tables.FemaleTasks, tables.MaleTasks })
+        {
+            int at = tasks.FindIndex(t => t.Id == 10000);
+            if (at >= 0) tasks[at] = tasks[at] with { One = new SandboxRambleAnswer(0, items) };
+        }
+    }
+
+    [Fact]
+    public void An_award_of_none_in_a_table_row_is_neither_granted_nor_recorded()
+    {
+        Fetch();
+        FirstAnswerPays((500001, 0), (100006, 3));
+        ulong silver = Held(500001), handkerchiefs = Held(100006);
+        Assert.True(Report(1));
+        var record = Assert.Single(Fetch().awardRecordList);
+        Assert.Equal([(100006u, 3u)], record.itemList.Select(i => (i.itemId, i.itemNum)));
+        Assert.Equal((silver, handkerchiefs + 3), (Held(500001), Held(100006)));
+    }
+
+    [Fact]
+    public void With_fewer_reset_prices_than_resets_allowed_the_resets_stop_where_the_prices_do()
+    {
+        _road.Server.Options.RambleTables.ResetPrices.RemoveAt(2);
+        _road.Vip(2);
+        Fetch();
+        ulong gold = Held(500000);
+        for (int reset = 0; reset < 2; reset++)
+        {
+            FinishPlan();
+            Assert.Equal(RambleResetResult.Succeed, Reset());
+        }
+        FinishPlan();
+        Assert.Equal(RambleResetResult.VipInsufficient, Reset());
+        Assert.Equal(gold - 50 - 100, Held(500000));
+        _road.AssertStillOpen();
+    }
 }

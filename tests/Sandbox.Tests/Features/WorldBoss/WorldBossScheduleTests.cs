@@ -75,4 +75,26 @@ public sealed class WorldBossScheduleTests
     [InlineData("23:00-1:00,0:30-2:00", "overlap")]
     public void Bad_hours_are_refused_with_the_reason(string hours, string reason) =>
         Assert.Contains(reason, Assert.Throws<FormatException>(() => SandboxWorldBossSchedule.Parse(hours)).Message);
+    /// <summary>Openings built in code: each must start within the day and last more than nothing and less than a day; a notice may be none.</summary>
+    [Theory]
+    [InlineData(0, 1, 0, true)]
+    [InlineData(1439, 1439, 30, true)]
+    [InlineData(720, 30, 0, true)]
+    [InlineData(-1, 30, 30, false)]
+    [InlineData(1440, 30, 30, false)]
+    [InlineData(720, 0, 30, false)]
+    [InlineData(720, 1440, 30, false)]
+    [InlineData(720, 30, -1, false)]
+    public void An_opening_must_fit_in_a_day_and_the_notice_may_be_none(int startMinute, int lengthMinutes, int noticeMinutes, bool accepted)
+    {
+        SandboxWorldBossSchedule Build() => new([new(TimeSpan.FromMinutes(startMinute), TimeSpan.FromMinutes(lengthMinutes))], TimeSpan.FromMinutes(noticeMinutes));
+        if (!accepted)
+        {
+            Assert.ThrowsAny<ArgumentException>(Build);
+            return;
+        }
+        var hours = Build();
+        Assert.Equal(TimeSpan.FromMinutes(noticeMinutes), hours.Notice);
+        Assert.Equal((TimeSpan.FromMinutes(startMinute), TimeSpan.FromMinutes(lengthMinutes)), (hours.Openings[0].Start, hours.Openings[0].Length));
+    }
 }
