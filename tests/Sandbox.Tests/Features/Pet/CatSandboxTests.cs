@@ -245,6 +245,22 @@ public sealed class CatSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_cat_whose_first_award_is_not_its_money_logs_that_award()
+    {
+        // 10001 with no chance of its 300 silver: the box first, then the 200 silver of money
+        var cats = _road.Server.Options.CatTables.Cats;
+        cats[10001] = cats[10001] with { AwardChances = [0, 100] };
+        _road.Features.Get<SandboxCat>().NewRandom = () => new ScriptedRandom([0], [0, 0]);
+        Ask(0, Put(CatDataType.CatPropUse, 0, 2, Ball));
+        Ask(0, Put(CatDataType.CatFoodUse, 0, 0, Fish));
+        _road.Clock.Advance(TimeSpan.FromSeconds(600));
+        Main();
+        Ask(4, CmdRequestCatData.Instance.Writer(CatDataType.CatThings, null, CmdRequestCatData.NoScene));
+        var left = Cats.catInfos[1];
+        Assert.Equal((600002u, 1u, Silver, 200u), (left.awardId, left.awardNum, left.moneyId, left.moneyCounts));
+    }
+
+    [Fact]
     public void A_food_and_toy_that_no_row_pairs_draw_any_cat_that_visits()
     {
         // fish with the stick: neither row of cat_gailv_data; of the cats 10001 and 10002 the second is drawn
