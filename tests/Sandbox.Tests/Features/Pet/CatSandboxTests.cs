@@ -334,14 +334,14 @@ public sealed class CatSandboxTests : IDisposable
         Assert.Equal((-6, 2u), (Cats.catEveyDayCounts, Cats.catComeBuyCounts));
         Assert.Equal(gold - 100, Held(Gold));
 
-        // the next day the purchases start again
+        // the next day the purchases start again, the first one before any main data
         _road.Clock.Advance(TimeSpan.FromDays(1));
-        Main();
-        Assert.Equal((0, 0u), (Cats.catEveyDayCounts, Cats.catComeBuyCounts));
+        Ask(6, CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyCount));
+        Assert.Equal((-3, 1u, gold - 150), (Cats.catEveyDayCounts, Cats.catComeBuyCounts, Held(Gold)));
 
         Ask(DialogCatData.NewScene, CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyScene));
         Assert.Equal(1, _road.Notices.Last(n => n.Code == DialogCatData.NewScene).Payload);
-        Assert.Equal(gold - 100, Held(Gold));
+        Assert.Equal(gold - 150, Held(Gold));
         Main();
         Assert.Single(Cats.catscenePoslist);
     }
