@@ -94,6 +94,57 @@ public sealed class CatSandboxTests : IDisposable
         Assert.DoesNotContain((int)kind, Codes);
         Assert.All(Cats.catscenePoslist[0], e => Assert.Equal(0u, e.setType));
         Assert.True(before == Held(item), what);
+        Assert.Equal(1, _road.IgnoredCount);
+        Assert.DoesNotContain(_road.Log, l => l.Contains("failed", StringComparison.Ordinal));
+    }
+
+    /// <summary>cat_kaiqi_data: position 3 opens at grade 3 (post 1003), 4 at VIP 2, 5 at VIP 4.</summary>
+    [Theory]
+    [InlineData(3u, 1003u, 0u, true)]
+    [InlineData(3u, 1002u, 0u, false)]
+    [InlineData(4u, 1001u, 2u, true)]
+    [InlineData(4u, 1001u, 1u, false)]
+    [InlineData(5u, 1001u, 4u, true)]
+    [InlineData(5u, 1001u, 3u, false)]
+    public void A_position_opens_at_its_grade_or_vip_level_reached(uint pos, uint post, uint vip, bool open)
+    {
+        _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, s => s.Post = post);
+        if (vip > 0) _road.Vip(vip);
+        _road.Player.SendMsg(Put(CatDataType.CatPropUse, 0, pos, Ball));
+        Main();
+        Assert.Equal((open ? 1u : 0u, open ? 2UL : 3UL), (Entry(0, (int)pos).setType, Held(Ball)));
+    }
+
+    /// <summary>An award waits at the first and the last position; collections outside the owned scenes and positions are refused.</summary>
+    [Fact]
+    public void Awards_are_collected_at_positions_one_to_five_of_an_owned_scene_only()
+    {
+        Main();
+        _road.Features.Get<SandboxCat>().Store.Update(_road.RoleId, static () => new CatState(), s =>
+        {
+            foreach (int p in new[] { 1, 5 })
+                (s.Scenes[0][p].SetType, s.Scenes[0][p].AwardItems, s.Scenes[0][p].AwardCounts) = (4, [Silver], [(uint)p * 100]);
+            // an award entry where no position is: the dish
+            (s.Scenes[0][0].SetType, s.Scenes[0][0].AwardItems, s.Scenes[0][0].AwardCounts) = (4, [Silver], [7]);
+            return true;
+        });
+        ulong silver = Held(Silver);
+        foreach (var (scene, pos) in new (int, uint)[] { (0, 0), (0, 6), (1, 1), (2, 1) })
+        {
+            int ignored = _road.IgnoredCount;
+            _road.Notices.Clear();
+            _road.Player.SendMsg(CmdRequestCatAward.Instance.Writer(scene, pos));
+            Main();
+            Assert.DoesNotContain(5, Codes);
+            Assert.True(ignored + 1 == _road.IgnoredCount, $"{scene}/{pos}");
+        }
+        Assert.Equal(silver, Held(Silver));
+        Assert.DoesNotContain(_road.Log, l => l.Contains("failed", StringComparison.Ordinal));
+
+        Ask(0, CmdRequestCatAward.Instance.Writer(0, 1));
+        Assert.Equal((0u, silver + 100), (Entry(0, 1).setType, Held(Silver)));
+        Ask(0, CmdRequestCatAward.Instance.Writer(0, 5));
+        Assert.Equal((0u, silver + 600), (Entry(0, 5).setType, Held(Silver)));
     }
 
     [Fact]
@@ -194,6 +245,22 @@ public sealed class CatSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_cat_whose_first_award_is_not_its_money_logs_that_award()
+    {
+        // 10001 with no chance of its 300 silver: the box first, then the 200 silver of money
+        var cats = _road.Server.Options.CatTables.Cats;
+        cats[10001] = cats[10001] with { AwardChances = [0, 100] };
+        _road.Features.Get<SandboxCat>().NewRandom = () => new ScriptedRandom([0], [0, 0]);
+        Ask(0, Put(CatDataType.CatPropUse, 0, 2, Ball));
+        Ask(0, Put(CatDataType.CatFoodUse, 0, 0, Fish));
+        _road.Clock.Advance(TimeSpan.FromSeconds(600));
+        Main();
+        Ask(4, CmdRequestCatData.Instance.Writer(CatDataType.CatThings, null, CmdRequestCatData.NoScene));
+        var left = Cats.catInfos[1];
+        Assert.Equal((600002u, 1u, Silver, 200u), (left.awardId, left.awardNum, left.moneyId, left.moneyCounts));
+    }
+
+    [Fact]
     public void A_food_and_toy_that_no_row_pairs_draw_any_cat_that_visits()
     {
         // fish with the stick: neither row of cat_gailv_data; of the cats 10001 and 10002 the second is drawn
@@ -216,9 +283,11 @@ public sealed class CatSandboxTests : IDisposable
         _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, s => s.Post = post);
         _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Gold, 200);
         ulong gold = Held(Gold);
-        Ask(DialogCatData.NewScene, CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyScene));
+        // a purchase pushes the main data with the second scene at once
+        _road.Notices.Clear();
+        _road.Send(() => Codes.Contains(DialogCatData.NewScene) && (result == 1 || Codes.Contains(0)), CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyScene));
         Assert.Equal(result, _road.Notices.Last(n => n.Code == DialogCatData.NewScene).Payload);
-        Main();
+        if (result == 1) Main();
         Assert.Equal((result, gold - (result == 2 ? 100UL : 0)), (Cats.catscenePoslist.Count, Held(Gold)));
         if (result == 1) return;
 
@@ -265,14 +334,14 @@ public sealed class CatSandboxTests : IDisposable
         Assert.Equal((-6, 2u), (Cats.catEveyDayCounts, Cats.catComeBuyCounts));
         Assert.Equal(gold - 100, Held(Gold));
 
-        // the next day the purchases start again
+        // the next day the purchases start again, the first one before any main data
         _road.Clock.Advance(TimeSpan.FromDays(1));
-        Main();
-        Assert.Equal((0, 0u), (Cats.catEveyDayCounts, Cats.catComeBuyCounts));
+        Ask(6, CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyCount));
+        Assert.Equal((-3, 1u, gold - 150), (Cats.catEveyDayCounts, Cats.catComeBuyCounts, Held(Gold)));
 
         Ask(DialogCatData.NewScene, CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyScene));
         Assert.Equal(1, _road.Notices.Last(n => n.Code == DialogCatData.NewScene).Payload);
-        Assert.Equal(gold - 100, Held(Gold));
+        Assert.Equal(gold - 150, Held(Gold));
         Main();
         Assert.Single(Cats.catscenePoslist);
     }

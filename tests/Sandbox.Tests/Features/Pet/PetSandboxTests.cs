@@ -265,6 +265,48 @@ public sealed class PetSandboxTests : IDisposable
         Assert.Equal(7, Travel(0)); // three travels a day
     }
 
+    private FairylandData Land(int at) => ((List<FairylandData>)Ask(DialogPetCultivateDataType.FairylandDataList, CmdRequestFairylandData.Instance.Writer())!)[at];
+
+    [Fact]
+    public void A_fairyland_shows_seconds_left_only_while_travelling_and_its_reward_only_once_it_waits()
+    {
+        FirstPet();
+        Open(0);
+        Assert.Equal((PetFairylandType.Open, 0L, 0u), (Land(0).petFairylandType, Land(0).ComeBackTime, Land(0).TravelPetId));
+
+        Assert.Equal(3, Travel(0));
+        var land = Land(0);
+        Assert.Equal((PetFairylandType.Travel, 60L), (land.petFairylandType, land.ComeBackTime));
+        Assert.Empty(land.travelReward);
+
+        // long past the return: no seconds left below zero
+        _road.Clock.Advance(TimeSpan.FromSeconds(120));
+        land = Land(0);
+        Assert.Equal((PetFairylandType.Reward, 0L, 10000u), (land.petFairylandType, land.ComeBackTime, land.TravelPetId));
+        Assert.NotEmpty(land.travelReward);
+    }
+
+    [Fact]
+    public void A_reward_asked_of_a_fairyland_not_opened_finds_none()
+    {
+        FirstPet();
+        Open(0);
+        // the only fairyland is 0
+        Assert.Equal(1, ((GetTravelRewardData)AskThen(DialogPetCultivateDataType.GetTravelReward, GetTravelRewardRequest.Instance.Writer(1))!).back);
+        Assert.DoesNotContain(_road.Log, l => l.Contains("failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void More_travels_used_than_the_day_allows_leave_none()
+    {
+        FirstPet();
+        Open(0);
+        Ask(DialogPetCultivateDataType.FairylandDataList, CmdRequestFairylandData.Instance.Writer());
+        _road.Features.Get<SandboxPets>().Store.Update(_road.RoleId, static () => new PetState(), s => s.TravelsUsed = 5);
+        Ask(DialogPetCultivateDataType.FairylandDataList, CmdRequestFairylandData.Instance.Writer());
+        Assert.Equal(0u, Data.travelNumer);
+    }
+
     /// <summary>A trip of the first pet (60 seconds) after this long: whether its reward waits and the seconds shown left.</summary>
     [Theory]
     [InlineData(59_999, PetFairylandType.Travel, 1L)]
