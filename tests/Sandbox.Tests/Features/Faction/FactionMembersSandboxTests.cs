@@ -315,7 +315,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
     }
 
     [Fact]
-    public void A_member_below_the_level_needed_is_refused_a_start_and_an_approval_each_with_its_own_code()
+    public void A_member_below_the_level_needed_is_refused_a_start_and_an_approval_each_with_its_own_code_and_an_approval_of_none_is_told_it_is_over()
     {
         OtherJoins();
         ScriptedMemberLeads();
@@ -324,6 +324,9 @@ public sealed class FactionMembersSandboxTests : IDisposable
         OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.SponsorAccuse));
         Assert.Equal(6, _otherAccuses.Last().Type);
         Assert.Null(Store.AccuseOf(_factionId));
+        // with none running an approval is told it is over
+        OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.ResponseAccuse));
+        Assert.Equal(15, _otherAccuses.Last().Type);
 
         Assert.Equal(AccuseResultType.AccuseSucceed, Accuse(AccuseMessageType.SponsorAccuse).accuseResultMessageType);
         OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.ResponseAccuse));
