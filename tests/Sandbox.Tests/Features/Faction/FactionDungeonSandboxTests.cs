@@ -113,6 +113,24 @@ public sealed class FactionDungeonSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_hurt_bosss_monster_shows_and_fights_at_its_share_of_the_pool_rounded_up()
+    {
+        long faction = _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId)!.FactionId;
+        Data();
+        // boss 1's group holds the one monster 700101: a quarter of the pool left is a quarter of its hit points
+        double quarter = Math.Floor(FullHp(1) / 4) + 0.5;
+        var rows = _road.Features.Get<SandboxFaction>().Store.BossesOf(faction).Select(r => r.BossId == 1 ? r with { Hp = quarter } : r).ToList();
+        _road.Features.Get<SandboxFaction>().Store.SetBosses(faction, rows, clearDamages: false);
+
+        var hp = _road.Ask<FactionBossHpMessage.Response, FactionBossHpMessage.Request>(new(1));
+        Assert.Equal((700101u, (long)Math.Ceiling(quarter)), (Assert.Single(hp.Monsters).MonsterId, hp.Monsters[0].Hp));
+        Assert.Equal(FactionChallengeBossMessage.Succeed, Challenge());
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
+        var boss = Assert.Single(_road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
+        Assert.Equal(Math.Ceiling(quarter), boss.Hp);
+    }
+
+    [Fact]
     public void A_battle_that_fells_the_boss_lists_the_defeats_items_beside_its_silver_and_the_bag_holds_them()
     {
         long faction = _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId)!.FactionId;
@@ -144,6 +162,19 @@ public sealed class FactionDungeonSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_grant_made_before_the_days_last_challenge_was_used_elsewhere_starts_no_battle()
+    {
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        long day = _road.Clock.Now.ToUnixTimeMilliseconds() / 86_400_000L;
+        for (int i = 0; i < 2; i++) store.CountDungeonUse(_road.RoleId, day, 1, 0);
+        Assert.Equal(FactionChallengeBossMessage.Succeed, Challenge());
+        store.CountDungeonUse(_road.RoleId, day, 1, 0);
+        Tell(Start());
+        Assert.Empty(Probe<BattleStartMessage.Response>.Seen);
+        Assert.Equal(3u, Data().ChallengesUsed);
+    }
+
+    [Fact]
     public void A_bribe_pays_its_gold_for_the_boss_checked_last_and_takes_the_level_multiple_and_base_off()
     {
         ulong gold = Gold();
@@ -168,6 +199,29 @@ public sealed class FactionDungeonSandboxTests : IDisposable
 
         _road.Features.Get<SandboxFaction>().Store.CountDungeonUse(_road.RoleId, _road.Clock.Now.ToUnixTimeMilliseconds() / 86_400_000L, 0, 1);
         Assert.Equal(FactionBriberyMessage.CountNotEnough, Bribe());
+    }
+
+    public static TheoryData<uint, uint, uint, byte, uint> ResetCosts => new()
+    {
+        // the hall's level, the dungeon building's, the faction's contribution; the result and the contribution left
+        { 3, 1, 500, FactionResetCopyMessage.Succeed, 0 },
+        { 1, 2, 999, FactionResetCopyMessage.FactionExpNotEnough, 999 },
+        { 1, 2, 1000, FactionResetCopyMessage.Succeed, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ResetCosts))]
+    public void A_reset_costs_the_contribution_of_the_dungeon_buildings_level_whatever_the_halls(uint hall, uint dungeon, uint contribution, byte result, uint left)
+    {
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        long faction = store.MemberOf(_road.RoleId)!.FactionId;
+        Data();
+        store.SetBuildingLevel(faction, 1, hall);
+        store.SetBuildingLevel(faction, 3, dungeon);
+        store.SetBosses(faction, [new FactionBossRow(1, 0, false), new FactionBossRow(2, 0, false), new FactionBossRow(3, 0, true)], clearDamages: false);
+        store.SetContribution(faction, contribution);
+        Assert.Equal(result, Reset());
+        Assert.Equal(left, store.FactionById(faction)!.Contribution);
     }
 
     [Fact]
