@@ -75,6 +75,25 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         Assert.All(data.Bosses, b => Assert.Empty(b.Damages));
     }
 
+    public static TheoryData<bool[], bool[], bool[]> Openings => new()
+    {
+        // bosses 1 to 3 alive, open as stored; open as shown
+        { [false, true, true], [false, false, false], [false, true, false] },
+        { [true, true, true], [false, true, false], [false, true, false] },
+        { [false, false, false], [false, false, false], [false, false, false] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void With_no_boss_open_the_first_living_one_opens_and_an_open_one_keeps_its_place(bool[] alive, bool[] open, bool[] shown)
+    {
+        long faction = _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId)!.FactionId;
+        Data();
+        _road.Features.Get<SandboxFaction>().Store.SetBosses(faction,
+            [.. Enumerable.Range(0, 3).Select(i => new FactionBossRow((uint)i + 1, alive[i] ? FullHp((uint)i + 1) : 0, open[i]))], clearDamages: false);
+        Assert.Equal(shown, Data().Bosses.Select(b => b.Open));
+    }
+
     [Fact]
     public void A_granted_challenge_plays_one_battle_from_the_remaining_hit_points_and_a_claimed_win_the_server_did_not_give_fells_nothing()
     {
@@ -232,6 +251,8 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         Data();
         Assert.Equal(FactionResetCopyMessage.AuthorityNotEnough, Reset());
         store.SetBosses(faction, [new FactionBossRow(1, 0, false), new FactionBossRow(2, 0, false), new FactionBossRow(3, 0, true)], clearDamages: false);
+        // the last boss is open but fallen: nothing to challenge
+        Assert.Equal(FactionChallengeBossMessage.FailForFull, Challenge(3));
         store.SetContribution(faction, 499);
         // the dungeon building at level 1 costs 500
         Assert.Equal(FactionResetCopyMessage.FactionExpNotEnough, Reset());
