@@ -243,6 +243,34 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         Assert.Equal(left, store.FactionById(faction)!.Contribution);
     }
 
+    private void BribeOn(uint boss)
+    {
+        Assert.Equal(FactionBriberyMessage.Succeed, Bribe());
+        Assert.Equal(FactionBossHp.Succeed, _road.Ask<FactionBriberyBossHpMessage.Response, FactionBriberyBossHpMessage.Request>(new(boss)).Result);
+        Tell(new FactionBriberyCarryMessage.Request());
+    }
+
+    [Fact]
+    public void Hits_on_a_boss_add_up_in_the_hitters_one_record_and_a_later_boss_takes_them_too()
+    {
+        uint level = _road.Server.RoleInfo.StateOf(_road.RoleId).Level;
+        BribeOn(1);
+        BribeOn(1);
+        // boss 1: 50 × level + 100 a bribe
+        var first = Data().Bosses[0];
+        Assert.Equal((FeatureRoad.RoleName, 2 * (50.0 * level + 100)), (Assert.Single(first.Damages).PlayerName, first.Damages[0].DamageValue));
+        Assert.Equal(FullHp(1) - 2 * (50.0 * level + 100), first.Hp);
+
+        // the next day, with boss 1 fallen: boss 2 takes 60 × level + 150
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        long faction = store.MemberOf(_road.RoleId)!.FactionId;
+        store.SetBosses(faction, [new FactionBossRow(1, 0, false), new FactionBossRow(2, FullHp(2), true), new FactionBossRow(3, FullHp(3), false)], clearDamages: false);
+        BribeOn(2);
+        var second = Data().Bosses[1];
+        Assert.Equal((FullHp(2) - (60.0 * level + 150), 60.0 * level + 150), (second.Hp, Assert.Single(second.Damages).DamageValue));
+    }
+
     [Fact]
     public void A_reset_needs_every_boss_fallen_and_the_right_and_costs_the_faction_its_contribution()
     {
