@@ -158,13 +158,19 @@ public sealed class WorldBossSandboxTests : IDisposable
         Assert.True(Attack());
     }
 
-    [Fact]
-    public void A_boss_table_without_rows_opens_no_fight_and_every_ask_is_still_answered()
+    /// <summary>No boss row, or a row whose monster has no fighter tables, so no hit points: no fight, and every ask answered.</summary>
+    [Theory]
+    [InlineData(false, 0u)]
+    [InlineData(true, 31u)]
+    public void A_boss_without_a_row_or_hit_points_opens_no_fight_and_every_ask_is_still_answered(bool unknownMonster, uint level)
     {
-        _road.Server.Options.WorldBossTables.Bosses.Clear();
+        var bosses = _road.Server.Options.WorldBossTables.Bosses;
+        bosses.Clear();
+        if (unknownMonster) bosses.Add(new SandboxWorldBossTables.Boss(31, 799999, 90001, 900001));
         Open();
+        Assert.Null(_road.Features.Get<SandboxWorldBoss>().FightOf(_road.ServerSide.Role!.District));
         var state = State();
-        Assert.Equal((0u, 0UL, false), (state.Level, state.Hp, state.NeedRevive));
+        Assert.Equal((level, 0UL, false), (state.Level, state.Hp, state.NeedRevive));
         Assert.Equal(HeartenWorldBossMessage.Over, Hearten());
         Assert.False(Attack());
         Assert.False(Revive());
@@ -347,6 +353,32 @@ public sealed class WorldBossSandboxTests : IDisposable
             .Select(m => (m.Content, string.Join(" ", m.Attachments.Select(a => a[0] + "×" + a[1])))).ToList();
         // boss_award_data: the first faction 300 gold
         Assert.Equal([("世界首领战已结束，娘娘所在派系「青云」位列派系伤害第1名，特赐奖赏。", "500000×300")], paid);
+    }
+
+    [Fact]
+    public void A_reward_row_without_items_sends_no_mail_for_a_rank_a_faction_or_the_kill()
+    {
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.GoldItem, 500);
+        _road.Player.SendMsg(CreateFactionSend.Instance.Writer("青云"));
+        Wait.Until(() => _road.Features.Get<SandboxFaction>().NameOf(_road.RoleId) == "青云", _road.Player.PollMsg, what: "the founding");
+        // beside each kind's paying row, one for the same rank that pays nothing
+        var rewards = _road.Server.Options.WorldBossTables.Rewards;
+        rewards.Clear();
+        foreach (byte kind in new byte[] { 1, 2, 3 })
+        {
+            rewards.Add(new SandboxWorldBossTables.Reward(kind * 10u, kind, [1], []));
+            rewards.Add(new SandboxWorldBossTables.Reward(kind * 10u + 1, kind, [1], [(500000, kind)]));
+        }
+        Open();
+        Fight().Fighters[_road.RoleId] = new SandboxWorldBoss.Fighter(FeatureRoad.RoleName) { Damage = 100 };
+        Fight().Hp = 0;
+        Fight().KilledBy = _road.RoleId;
+
+        _road.Features.Get<SandboxWorldBoss>().Close();
+        Assert.Equal([("世界首领战已结束，娘娘位列个人伤害第1名，特赐奖赏。", "500000×1"), ("世界首领战已结束，娘娘所在派系「青云」位列派系伤害第1名，特赐奖赏。", "500000×2"),
+            ("娘娘给予世界首领最后一击，特赐奖赏。", "500000×3")],
+            _road.Features.Get<SandboxMail>().StateOf(_road.RoleId).Mails.Where(m => m.Content.Contains("世界首领"))
+                .Select(m => (m.Content, string.Join(" ", m.Attachments.Select(a => a[0] + "×" + a[1])))).OrderBy(m => m.Item2));
     }
 
     [Fact]
