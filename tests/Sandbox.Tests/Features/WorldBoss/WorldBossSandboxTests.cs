@@ -177,14 +177,75 @@ public sealed class WorldBossSandboxTests : IDisposable
         Assert.Equal((0, 0), (Ranking().Players.Count, Ranking().Factions.Count));
     }
 
-    [Fact]
-    public void A_grant_is_for_one_battle_on_the_bosss_own_chapter_and_level()
+    /// <summary>The battle tables with a second level in the boss's chapter, fought against the first story level's monsters.</summary>
+    private void SecondBossChapterLevel()
     {
+        var tables = _road.Server.Options.BattleTables;
+        tables.Levels[900002] = tables.Levels[900001] with { Id = 900002 };
+        tables.LevelMonsters[900002] = tables.LevelMonsters[900001];
+        tables.MonsterGroups[900002] = tables.MonsterGroups[100101];
+    }
+
+    [Theory]
+    [InlineData(1001u, 100101u)] // a story level
+    [InlineData(90001u, 900002u)] // the boss's chapter, another level
+    public void A_grant_is_for_one_battle_on_the_bosss_own_chapter_and_level(uint chapter, uint level)
+    {
+        SecondBossChapterLevel();
         Open();
         Assert.True(Attack());
-        Assert.Equal(0, StartsAnsweredAfter(BossStart(chapter: 1001, level: 100101))); // a story level
+        Assert.Equal(0, StartsAnsweredAfter(BossStart(chapter, level)));
         Assert.Equal(1, StartsAnsweredAfter(BossStart()));
         Assert.Equal(1, StartsAnsweredAfter(BossStart())); // the grant was used
+    }
+
+    [Fact]
+    public void An_escort_in_the_bosss_battle_keeps_its_own_hit_points_and_its_damage_is_not_the_bosss()
+    {
+        var tables = _road.Server.Options.BattleTables;
+        uint escortId = tables.MonsterGroups[100101][0];
+        tables.MonsterGroups[900001] = [700001, escortId];
+        Open();
+        Fight().Hp = 100_000;
+        Assert.True(Attack());
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        var enemies = _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!.Expected.Where(u => u.Camp == SandboxCombatUnit.Enemy).ToList();
+        var boss = Assert.Single(enemies, u => u.DataId == 700001);
+        var escort = Assert.Single(enemies, u => u.DataId == escortId);
+        Assert.Equal((100_000d, 840d), (boss.Hp, escort.Hp));
+        SkipToTheEnd();
+        Assert.True(escort.Hp < 840, "the escort was hurt too");
+        ulong dealt = (ulong)(100_000 - boss.Hp);
+        Assert.Equal((100_000 - dealt, dealt), (State().Hp, Assert.Single(Ranking().Players).Hurt));
+    }
+
+    /// <summary>
+    /// The battle's end with the boss at 1 hit point: the role's blow fells it, the kill is the role's and it waits for nothing;
+    /// felled by another while the battle ran, the role dealt nothing: no hit is told, the kill stays the other's.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_blow_that_fells_the_boss_is_the_kill_and_sets_no_wait_and_a_blow_after_the_fall_counts_nothing(bool felledByAnother)
+    {
+        var (other, events) = Road.LoggedIn(_road.Server, "rival-uid", new CommandsSet());
+        Road.Step(other, events, () => other.RoleCreate("沈知微", "2,2,沈知微", "install-rival", "device-rival"));
+        var rival = _road.Server.Roles.AllRolesOf("rival-uid")[0];
+        Open();
+        Fight().Hp = 1;
+        Assert.True(Attack());
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        if (felledByAnother) (Fight().Hp, Fight().KilledBy) = (0, rival.Id);
+        SkipToTheEnd();
+
+        Wait.Until(() => BroadcastProbe.Seen.Count >= (felledByAnother ? 1 : 2), _road.Player.PollMsg, what: "the battle's broadcasts");
+        State();
+        object[] told = felledByAnother ? [new BroadcastMessage.WorldBossState(30, 0)]
+            : [new BroadcastMessage.WorldBossHurt(1, FeatureRoad.RoleName), new BroadcastMessage.WorldBossState(30, 0)];
+        Assert.Equal(told, BroadcastProbe.Seen);
+        var state = State();
+        Assert.Equal((0UL, false, 0L), (state.Hp, state.NeedRevive, state.NeedReviveTime));
+        Assert.Equal(felledByAnother ? rival.Id : _road.RoleId, Fight().KilledBy);
     }
 
     [Fact]
@@ -234,7 +295,8 @@ public sealed class WorldBossSandboxTests : IDisposable
         Assert.False(Revive());
         Assert.True(State().NeedRevive);
         _road.Clock.Now = _road.Clock.Now.Add(SandboxWorldBoss.ReviveWait);
-        Assert.False(State().NeedRevive);
+        var state = State();
+        Assert.Equal((false, 0L), (state.NeedRevive, state.NeedReviveTime));
         Assert.True(Attack());
     }
 
