@@ -105,14 +105,19 @@ public sealed class WorldBossSandboxTests : IDisposable
         Open();
         var state = State();
         Assert.Equal((30u, 0u, false), (state.Level, state.HeartenLevel, state.NeedRevive));
+        // the boss's full hit points: its monster at its table level 30 and stars, as a battle fields it
+        var (_, _, figures) = Assert.Single(_road.Features.Get<SandboxBattle>().EnemyFigures([(700001, 30)]));
         Assert.True(state.Hp > 100_000, "the boss starts at its full hit points");
+        Assert.Equal((ulong)figures[SandboxCombatUnit.HpIndex], state.Hp);
 
         ulong gold = Gold();
         if (gold > 0) _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)gold)], out _);
         Assert.Equal(HeartenWorldBossMessage.MoneyShort, Hearten());
         _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.GoldItem, 1000);
-        // prices 20, 40, 80, then the last one again; the highest level is 5
-        Assert.Equal(Enumerable.Repeat(HeartenWorldBossMessage.Bought, 5).Append(HeartenWorldBossMessage.Highest), Enumerable.Range(0, 6).Select(_ => Hearten()));
+        // prices 20, 40, 80, then the last one again; the highest level is 5, which a refused purchase answers
+        Assert.Equal([(0, 1u), (0, 2u), (0, 3u), (0, 4u), (0, 5u), (2, 5u)],
+            Enumerable.Range(0, 6).Select(_ => _road.Ask<HeartenWorldBossMessage.Response, HeartenWorldBossMessage.Request>(new()))
+                .Select(r => ((int)r.Back, r.Level)).ToList());
         Assert.Equal(5u, State().HeartenLevel);
         Wait.Until(() => Gold() == 1000 - (20 + 40 + 80 + 80 + 80), _road.Player.PollMsg, what: "the gold");
         Assert.False(Revive()); // nothing to revive from
