@@ -6,7 +6,7 @@ using Wq.Engine.Net;
 namespace Sandbox.Tests.Features;
 
 /// <summary>The bonds against the sandbox: bots' proposals, the answers and their order, withdrawal, partners, other players' data and the day's refresh.</summary>
-public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
+public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
 {
     private readonly FeatureRoad _road = new(taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData), marriageTables: Missions());
     private readonly List<(int Code, KechienStateType State, object? Payload)> _seen = new();
