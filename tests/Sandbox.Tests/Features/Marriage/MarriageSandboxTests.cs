@@ -188,6 +188,7 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
         ulong love = bag.Held(SandboxMarriage.LoveValueItem), silver = bag.Held(500001);
         Assert.Equal((10UL, 1u), (love, Bonds.StateOf(Role.Id).Lv));
         Ask(Claim(), (int)KechienNotice.TaskRewardTaken);
+        Assert.True(((CmdReceiveLoveValueRewardResponse)_seen.Last(static n => n.Code == (int)KechienNotice.TaskRewardTaken).Payload!).IsReceive);
         bag = _road.Features.Get<SandboxBag>().BagOf(Role.Id);
         Assert.Equal((love + 10, silver + 100), (bag.Held(SandboxMarriage.LoveValueItem), bag.Held(500001)));
         Assert.Equal(2u, Bonds.StateOf(Role.Id).Lv);
