@@ -93,6 +93,7 @@ public sealed partial class MarriageSandboxTests
         Assert.Equal((byte)0, _seen.Last().Payload);
         Ask(RequestChangeBatchSeekPredestinyHall.Instance.Writer(), 40);
         Assert.Equal((byte)0, _seen.Last().Payload);
+        Assert.Equal((byte)RefreshSeekPredestinyHallReturnCode.Bingo, _seen.Last(static n => n.Code == (int)KechienNotice.BatchChanged).Payload);
 
         long next = _road.Clock.Now.AddSeconds(90).ToUnixTimeMilliseconds();
         Data.SeekPredestinyChangeBatchDeadline = 0;
