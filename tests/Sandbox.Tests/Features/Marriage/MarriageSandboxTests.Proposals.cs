@@ -71,4 +71,16 @@ public sealed partial class MarriageSandboxTests
             Assert.Equal(SandboxMarriage.TrainAccidentError, Answer(() => CmdKechienTrainPromoteAdvanceRequest.Instance.Writer(type), type == KechienTrainType.Promote ? KechienNotice.Promoted : KechienNotice.Advanced));
         Assert.Equal((1u, 0u), (Bonds.StateOf(Role.Id).TrainOrder, Bonds.StateOf(Role.Id).TrainLv));
     }
+
+    [Fact]
+    public void Refusing_an_expired_proposal_leaves_the_proposers_newer_one_waiting()
+    {
+        Assert.True(Bonds.Propose(Role, Bot(0), TimeSpan.FromMinutes(10)));
+        _road.Clock.Now = _road.Clock.Now.AddMinutes(10);
+        Assert.True(Bonds.Propose(Bot(1), Bot(0), TimeSpan.FromMinutes(30)));
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer("", KechienHandleType.OneKeyRefuse), 8);
+        var proposer = Bonds.StateOf(Bot(0).Id);
+        Assert.Equal((MarriageState.WaitingFeedback, Bot(1).Id, _road.Clock.Now.AddMinutes(30).ToUnixTimeMilliseconds()), (proposer.State, proposer.InviteeRole, proposer.WaitDeadline));
+        Assert.Empty(Bonds.StateOf(Role.Id).Received);
+    }
 }
