@@ -64,7 +64,8 @@ public sealed partial class MarriageSandboxTests
         {
             _road.Clock.Now = bonded + since;
             int from = _seen.Count;
-            Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.LiveAsAWidow), int.Parse(codes.Split(' ')[^1], System.Globalization.CultureInfo.InvariantCulture));
+            _road.Send(() => _seen.Skip(from).Any(static n => n.Code is (int)KechienNotice.Divorced or (int)KechienNotice.DivorceFailed),
+                CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.LiveAsAWidow));
             Assert.Equal(codes, Codes(from));
         }
         Assert.Equal(MarriageState.UnKechien, Bonds.StateOf(her.Id).State);
