@@ -44,8 +44,10 @@ public sealed partial class MarriageSandboxTests
 
         FirstMessage(player, bonds, 1);
         Assert.Equal(new DeliverKechienDataMessage.Response(her.Uid, FeatureRoad.OtherName, love, MarriageState.WaitingFeedback, 0, 0, "", 1, 2, true, deadline, 2, 3), bonds[0]);
-        FirstMessage(player, bonds, 1); // once a session
-        Assert.Single(bonds);
+        player.SendMsg(CmdDeliverKechienDataRequestData.Instance.Writer(Bot(0).Uid));
+        Wait.Until(() => bonds.Count == 2, player.PollMsg, what: "the bot's bond");
+        Assert.Equal(Bot(0).Uid, bonds[1].Uid); // no second own bond came first: once a session
+        player.Close();
     }
 
     [Fact]
