@@ -149,6 +149,7 @@ public sealed class FactionRunningSandboxTests : IDisposable
         // the slot, its holder, the one appointed, the answer, and the scripted member's post after it
         foreach (var (key, holder, name, result, member) in new[]
                  {
+                     (10031u, FeatureRoad.RoleName, Member, Em_AppointResult.NoPower, 1000u), // the leader's own slot is nobody's to fill
                      (10011u, "", Member, Em_AppointResult.Succeed, 1001u),
                      (10011u, Member, Applicant, Em_AppointResult.Succeed, 1000u),
                      (10021u, "", Member, Em_AppointResult.Succeed, 1002u),
@@ -159,7 +160,9 @@ public sealed class FactionRunningSandboxTests : IDisposable
             Assert.True(result == Hub.em_AppointResult, $"{name} into {key}: {Hub.em_AppointResult}");
             Assert.Equal(member, PostOf(Member));
         }
-        Assert.Equal((1001u, 1002u), (PostOf(Applicant), PostOf(Member)));
+        Ask(DialogFactionsDataType.EmptyPostResult, EmptyPostMessageSend.Instance.Writer(10031, FeatureRoad.RoleName));
+        Assert.Equal(Em_AppointResult.NoPower, Hub.em_EmptyPostResult);
+        Assert.Equal((1001u, 1002u, 1003u), (PostOf(Applicant), PostOf(Member), PostOf(FeatureRoad.RoleName)));
         Assert.Equal([Applicant], Candidates(1002, CanAppointMemListType.AllCanAppoint));
         Assert.Equal([Member], Candidates(1001, CanAppointMemListType.AllCanAppoint));
         Assert.Equal(new[] { Member, Applicant }.Order(StringComparer.Ordinal), Candidates(1003, CanAppointMemListType.MaskOverLeader).Order(StringComparer.Ordinal));
