@@ -332,6 +332,10 @@ public sealed class FactionMembersSandboxTests : IDisposable
         OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.ResponseAccuse));
         Assert.Equal(12, _otherAccuses.Last().Type);
         Assert.Single(Store.AccuseOf(_factionId)!.Voters);
+        // at level 1 she approves
+        _road.Server.RoleInfo.Store.Update(OtherId, SandboxRoleInfo.Start, s => s with { Level = 1 });
+        OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.ResponseAccuse));
+        Assert.Equal((16, 2), (_otherAccuses.Last().Type, _otherAccuses.Last().TakeAccuseNum));
     }
 
     // who leads, and how long she has been away, against whether the player may start an impeachment

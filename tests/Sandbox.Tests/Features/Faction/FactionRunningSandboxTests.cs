@@ -75,6 +75,10 @@ public sealed class FactionRunningSandboxTests : IDisposable
         Assert.True(roster.memberListDataDic[FeatureRoad.RoleName].isOnline);
         // the applicant and the scripted member both hold 2400 in all; her 200 this week come before his 120
         Assert.Equal([Applicant, Member, FeatureRoad.RoleName], Roster(FactionMemberSort.Contribute).memberListDataDic.Keys);
+
+        // once seen, she is offline since she was last seen
+        store.SetMemberFigures(applicant.RoleId, 200, 2400, (_road.Clock.Now - TimeSpan.FromHours(12)).UtcTicks);
+        Assert.Equal(_road.Clock.Now.UtcDateTime - TimeSpan.FromHours(12), Roster().memberListDataDic[Applicant].ListOfflineTime);
     }
 
     [Fact]
