@@ -243,6 +243,17 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         Assert.Equal(left, store.FactionById(faction)!.Contribution);
     }
 
+    [Theory]
+    [InlineData(19u, FactionBriberyMessage.GoldNotEnough)]
+    [InlineData(20u, FactionBriberyMessage.Succeed)]
+    public void A_bribe_check_asks_the_open_bosss_gold(uint gold, byte result)
+    {
+        // boss 1: 20 gold a bribe
+        var bag = _road.Features.Get<SandboxBag>();
+        Assert.True(bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Gold() - gold)], out _));
+        Assert.Equal(result, Bribe());
+    }
+
     private void BribeOn(uint boss)
     {
         Assert.Equal(FactionBriberyMessage.Succeed, Bribe());
