@@ -96,6 +96,17 @@ public sealed class FactionRunningSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_disposal_of_neither_one_nor_several_is_answered_with_nothing_done()
+    {
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        long faction = store.MemberOf(_road.RoleId)!.FactionId;
+        Ask(DialogFactionsDataType.DisposeApplyforResult, MessageBody.Frame(new DisposeApplicationMessage.Request(2, new ValueList<string>([Applicant]), 1)));
+        Assert.Equal(((ApplyListMessageType)2, 0), (Hub.disposeResultReader!.messageType, (int)Hub.disposeResultReader.allDisposeResult));
+        Assert.Equal([Applicant], store.ApplicantsOf(faction).Select(a => a.Name));
+        Assert.Equal(2, store.MembersOf(faction).Count);
+    }
+
+    [Fact]
     public void Consenting_adds_the_applicant_and_removing_takes_only_an_ordinary_member()
     {
         Ask(DialogFactionsDataType.DisposeApplyforResult, ApplyForJoinDisposeSend.Instance.Writer(ApplyListMessageType.Single, DisposeType.Consent, [Applicant]));
