@@ -71,6 +71,9 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         Assert.Equal((0u, 0u), (data.BribesUsed, data.ChallengesUsed));
         Assert.Equal([(1u, true), (2u, false), (3u, false)], data.Bosses.Select(b => (b.BossId, b.Open)));
         Assert.All(data.Bosses, b => Assert.Equal(FullHp(b.BossId), b.Hp));
+        // boss 1: its group's one monster 700101 at its table level 20, as a battle fields it
+        var (_, _, figures) = Assert.Single(_road.Features.Get<SandboxBattle>().EnemyFigures([(700101, 20)]));
+        Assert.Equal(figures[SandboxCombatUnit.HpIndex], data.Bosses[0].Hp);
         Assert.True(data.Bosses[0].Hp > 0);
         Assert.All(data.Bosses, b => Assert.Empty(b.Damages));
     }
