@@ -65,6 +65,10 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         Assert.Equal("Created " + RoleName, Events.Last);
         Road.Step(Player, Events, () => Player.RoleIn(RoleName));
         Assert.Equal("In " + RoleName, Events.Last);
+        // the entry's pushes may still be on their way: the role list is answered after them, so once it is in they are all
+        // taken in, and what the client sends in answer to them never reaches a sender a test installs after the entry
+        Road.Step(Player, Events, () => Player.RoleList(RoleName));
+        Assert.Equal("RoleList " + RoleName, Events.Last);
     }
 
     // The client reuses one response object per message kind: a red dot is kept as its (id, state) at arrival.
