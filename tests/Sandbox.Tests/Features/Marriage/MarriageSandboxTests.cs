@@ -6,7 +6,7 @@ using Wq.Engine.Net;
 namespace Sandbox.Tests.Features;
 
 /// <summary>The bonds against the sandbox: bots' proposals, the answers and their order, withdrawal, partners, other players' data and the day's refresh.</summary>
-public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
+public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
 {
     private readonly FeatureRoad _road = new(taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData), marriageTables: Missions());
     private readonly List<(int Code, KechienStateType State, object? Payload)> _seen = new();
@@ -188,6 +188,7 @@ public sealed class MarriageSandboxTests : IDisposable, ZRUIObserver
         ulong love = bag.Held(SandboxMarriage.LoveValueItem), silver = bag.Held(500001);
         Assert.Equal((10UL, 1u), (love, Bonds.StateOf(Role.Id).Lv));
         Ask(Claim(), (int)KechienNotice.TaskRewardTaken);
+        Assert.True(((CmdReceiveLoveValueRewardResponse)_seen.Last(static n => n.Code == (int)KechienNotice.TaskRewardTaken).Payload!).IsReceive);
         bag = _road.Features.Get<SandboxBag>().BagOf(Role.Id);
         Assert.Equal((love + 10, silver + 100), (bag.Held(SandboxMarriage.LoveValueItem), bag.Held(500001)));
         Assert.Equal(2u, Bonds.StateOf(Role.Id).Lv);

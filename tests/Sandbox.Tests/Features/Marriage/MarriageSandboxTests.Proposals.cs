@@ -1,0 +1,86 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+using Wq.Engine.Net;
+
+namespace Sandbox.Tests.Features;
+
+/// <summary>Proposal lists at their limit, and the love value's and training's refusals.</summary>
+public sealed partial class MarriageSandboxTests
+{
+    private RoleRecord Suitor(int n)
+    {
+        string uid = "suitor-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _road.Server.Roles.Create(new RoleRecord(uid, Role.District, "求婚者" + n.ToString(System.Globalization.CultureInfo.InvariantCulture), 1, 1, _road.Clock.Now), 1);
+        return _road.Server.Roles.RolesOf(uid, Role.District)[0];
+    }
+
+    [Fact]
+    public void Proposals_at_their_deadline_free_their_places_in_a_full_list()
+    {
+        for (int n = 0; n < 50; n++) Assert.True(Bonds.Propose(Role, Suitor(n), TimeSpan.FromMinutes(30)));
+        _road.Clock.Now = _road.Clock.Now.AddMinutes(30);
+        Assert.True(Bonds.Propose(Role, Suitor(50), TimeSpan.FromMinutes(30)));
+        Assert.Equal(["suitor-50"], Bonds.StateOf(Role.Id).Received.Select(static p => p.Uid));
+    }
+
+    [Fact]
+    public void A_proposal_to_a_role_with_a_full_list_is_an_error_and_keeps_the_token()
+    {
+        HoldTokens(1);
+        _road.Server.Roles.Create(new RoleRecord(SandboxFriendBots.Online100, Role.District, "柳如烟", 2, 1, _road.Clock.Now), 1);
+        var target = _road.Server.Roles.RolesOf(SandboxFriendBots.Online100, Role.District)[0];
+        for (int n = 0; n < 50; n++) Assert.True(Bonds.Propose(target, Suitor(n), TimeSpan.FromMinutes(30)));
+        Assert.Equal(SandboxMarriage.ProposeAccidentError, Initiate());
+        Assert.Equal((MarriageState.UnKechien, 1UL), (Bonds.StateOf(Role.Id).State, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500101)));
+        Assert.DoesNotContain(Bonds.StateOf(target.Id).Received, p => p.Role == Role.Id);
+    }
+
+    [Fact]
+    public void An_exchange_tells_the_client_the_favourability_left_and_a_refused_one_sends_no_counters()
+    {
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        string partner = Bot(0).Uid;
+        _road.Features.Get<SandboxFriends>().Store.Update(Role.Id, static () => new FriendState(), f =>
+        {
+            f.Friends.RemoveAll(l => l.Id == partner);
+            f.Friends.Add(new FriendLink { Id = partner, Intimacy = 30 });
+            return true;
+        });
+        var friends = ZRDataSubjectManager.Instance.GetData<DialogFriendData>();
+        friends.FriendList = [new Friend { OnlyId = partner, Intimacy = 30 }];
+        AbstractBinaryMsgWriter Exchange() => CmdObtainLoveValueRequest.Instance.Writer(ObtainLoveValueType.Favorability);
+        Ask(Exchange(), (int)KechienNotice.ChestCounters);
+        Assert.Equal(5u, friends.FriendList[0].Intimacy); // 30 less the exchange's 25
+
+        int from = _seen.Count;
+        Assert.Equal(SandboxMarriage.ObtainExchangeFull, Answer(Exchange, KechienNotice.LoveValueFailed));
+        Ask(CmdUpdateKechienTrainDataRequest.Instance.CreateNewWriter(), 17);
+        Assert.Equal("23 17", Codes(from));
+    }
+
+    [Fact]
+    public void A_training_position_the_table_lacks_is_an_error()
+    {
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        _road.Features.Get<SandboxBag>().Grant(Role.Id, 500103, 2);
+        _road.Server.Options.MarriageTables.Trains.RemoveAt(0); // the bond's starting position, order 1 level 0
+        foreach (var type in new[] { KechienTrainType.Promote, KechienTrainType.Advance })
+            Assert.Equal(SandboxMarriage.TrainAccidentError, Answer(() => CmdKechienTrainPromoteAdvanceRequest.Instance.Writer(type), type == KechienTrainType.Promote ? KechienNotice.Promoted : KechienNotice.Advanced));
+        Assert.Equal((1u, 0u), (Bonds.StateOf(Role.Id).TrainOrder, Bonds.StateOf(Role.Id).TrainLv));
+    }
+
+    [Fact]
+    public void Refusing_an_expired_proposal_leaves_the_proposers_newer_one_waiting()
+    {
+        Assert.True(Bonds.Propose(Role, Bot(0), TimeSpan.FromMinutes(10)));
+        _road.Clock.Now = _road.Clock.Now.AddMinutes(10);
+        Assert.True(Bonds.Propose(Bot(1), Bot(0), TimeSpan.FromMinutes(30)));
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer("", KechienHandleType.OneKeyRefuse), 8);
+        var proposer = Bonds.StateOf(Bot(0).Id);
+        Assert.Equal((MarriageState.WaitingFeedback, Bot(1).Id, _road.Clock.Now.AddMinutes(30).ToUnixTimeMilliseconds()), (proposer.State, proposer.InviteeRole, proposer.WaitDeadline));
+        Assert.Empty(Bonds.StateOf(Role.Id).Received);
+    }
+}
