@@ -28,6 +28,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     /// <param name="commands">Probes for some pairs; every other pair gets the game's own response class.</param>
     /// <param name="itemTables">The item tables the sandbox decides by (none by default).</param>
     /// <param name="taskTables">The quest, guide and adventure tables (none by default).</param>
+    /// <param name="tabooWords">The words players' texts may not hold (none by default).</param>
     public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, SandboxItemTables? itemTables = null,
         SandboxSkinTables? skinTables = null, SandboxServantTables? servantTables = null, SandboxTaskTables? taskTables = null,
         SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, SandboxRambleTables? rambleTables = null,
@@ -36,7 +37,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         SandboxChatTables? chatTables = null, SandboxActivityTables? activityTables = null, SandboxShopTables? shopTables = null, SandboxTitleTables? titleTables = null,
         SandboxMarriageTables? marriageTables = null, SandboxGardenTables? gardenTables = null, SandboxAchievementTables? achievementTables = null,
         SandboxFactionTables? factionTables = null, SandboxPhotoTables? photoTables = null, SandboxAppointTables? appointTables = null,
-        SandboxCatTables? catTables = null, SandboxWorldBossSchedule? worldBossSchedule = null)
+        SandboxCatTables? catTables = null, SandboxWorldBossSchedule? worldBossSchedule = null, IReadOnlyCollection<string>? tabooWords = null)
     {
         EngineHost.CreateHeadless();
         foreach (var type in new[] { ZRDataType.MAIN, ZRDataType.FACTIONS, ZRDataType.ROYALCAT })
@@ -50,7 +51,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
             ActivityTables = activityTables ?? SandboxActivityTables.Empty, ShopTables = shopTables ?? SandboxShopTables.Empty, TitleTables = titleTables ?? SandboxTitleTables.Empty,
             MarriageTables = marriageTables ?? SandboxMarriageTables.Empty, GardenTables = gardenTables ?? SandboxGardenTables.Empty, AchievementTables = achievementTables ?? SandboxAchievementTables.Empty,
             FactionTables = factionTables ?? SandboxFactionTables.Default, PhotoTables = photoTables ?? SandboxPhotoTables.Empty, AppointTables = appointTables ?? SandboxAppointTables.Empty,
-            CatTables = catTables ?? SandboxCatTables.Empty, WorldBossSchedule = worldBossSchedule });
+            CatTables = catTables ?? SandboxCatTables.Empty, WorldBossSchedule = worldBossSchedule, TabooWords = tabooWords ?? [] });
         Features = global::Sandbox.SandboxFeatures.Attach(Server);
         commands ??= new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);

@@ -49,11 +49,14 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
 
     /// <summary>
     /// Opens the boss now (or as opened at <paramref name="openedAt"/>): roles may enter, and every role in
-    /// the game hears of the start (broadcast 58, then 56/1 that empties its rankings).
+    /// the game hears of the start (broadcast 58, then 56/1 that empties its rankings). Another opening still
+    /// running is closed first, so its fights are paid.
     /// </summary>
     public void Open(DateTimeOffset? openedAt = null)
     {
-        Notices.AnnounceWorldBoss(openedAt ?? _server.Options.Time.GetUtcNow());
+        var at = openedAt ?? _server.Options.Time.GetUtcNow();
+        if (Schedule() is (true, var running) && running != at.ToUnixTimeMilliseconds()) Close();
+        Notices.AnnounceWorldBoss(at);
         foreach (var s in _server.Sessions.Where(s => s.Role != null))
         {
             _server.Broadcasts.Push(s, StartKind);
@@ -189,7 +192,8 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
                         Open(start);
                         break;
                     case SandboxWorldBossSchedule.Phase.Announced:
-                        if (_followed.Phase == SandboxWorldBossSchedule.Phase.Open) Close();
+                        // whatever is open (the last opening or the GM's) ends before the next is announced
+                        if (Schedule().Open) Close();
                         Notices.AnnounceWorldBoss(start);
                         break;
                     default:

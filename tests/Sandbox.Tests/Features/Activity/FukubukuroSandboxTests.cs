@@ -77,6 +77,28 @@ public sealed class FukubukuroSandboxTests : IDisposable
     }
 
     [Fact]
+    public void With_no_free_grid_ten_bags_with_one_prize_not_held_open_none_while_held_prizes_and_money_still_come()
+    {
+        // prizes 0 101000×2, 2 101003×1, 3 500001×5000
+        FullBag.Fill(_road, 101003);
+        var order = new Queue<int>([0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 3, 0, 3, 0, 3, 0, 3, 0, 3, 0, 3]);
+        _road.Features.Get<SandboxActivities>().DrawIndex = _ => order.Dequeue();
+        ulong pills = Held(101000), silver = Held(500001);
+
+        var refused = Draw(10);
+        Assert.False(refused.Back);
+        Assert.Equal((20ul, pills, 0ul), (Held(500107), Held(101000), Held(101003)));
+
+        Assert.True(Draw(1).Back);
+        _answers.Clear();
+        _road.Send(() => _answers.Count > 0 && Data.TimedFukubukuro.TryGetValue(Bag, out var r) && r.MyRecordList.Count == 11, UseFukubukuroWriter.Writer(Bag, 10));
+        Assert.True(_answers[0].Back);
+        Assert.Equal((9ul, pills + 10, silver + 30000), (Held(500107), Held(101000), Held(500001)));
+        // only the bags opened are recorded
+        Assert.DoesNotContain(Data.TimedFukubukuro[Bag].MyRecordList, r => r.ItemId == 101003);
+    }
+
+    [Fact]
     public void A_draw_of_another_count_outside_the_bag_s_time_or_of_an_unknown_activity_is_refused()
     {
         // three bags are not a draw: no answer; the one bag after it is

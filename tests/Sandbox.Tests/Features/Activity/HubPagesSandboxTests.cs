@@ -52,6 +52,28 @@ public sealed class HubPagesSandboxTests : IDisposable
         Assert.Equal(before + 2, Held(100103));
     }
 
+    [Theory]
+    [InlineData(32, true)]
+    [InlineData(33, false)]
+    public void A_listed_code_is_redeemed_up_to_32_characters_and_refused_past_them(int length, bool redeemed)
+    {
+        string code = new('K', length);
+        new SandboxGiftCodes(_road.Features, codes: [new(code, [(100103, 4)])]).Attach();
+        ulong before = Held(100103);
+        Assert.Equal(redeemed, Redeem(code).Back);
+        Assert.Equal(before + (redeemed ? 4ul : 0), Held(100103));
+    }
+
+    [Fact]
+    public void A_code_request_with_bytes_past_its_code_is_dropped_without_a_fault_and_the_next_is_answered()
+    {
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(FeatureRoad.Raw(60, 1, w => { w.WriteString("GIFT2026"); w.WriteUint8(0); }));
+        Assert.True(Redeem("GIFT2026").Back);
+        Assert.Equal(ignored + 1, _road.IgnoredCount);
+        Assert.DoesNotContain(_road.Log, l => l.Contains("failed", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_words_answer_is_the_servers_own_whatever_the_client_uploads()
     {

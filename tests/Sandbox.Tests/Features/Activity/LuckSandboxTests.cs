@@ -94,6 +94,42 @@ public sealed class LuckSandboxTests : IDisposable
     }
 
     [Fact]
+    public void With_no_free_grid_a_draw_or_tier_holding_an_item_not_held_is_refused_whole_while_held_items_and_money_still_come()
+    {
+        // paid slots 0 101000×2, 3 101003×1, 8 500001×2000; its first tier (11 draws) 101001×2 and 100103×3; normal slot 2 100103×2, slot 8 silver
+        FullBag.Fill(_road, 101003, 100103);
+        Data.UpdateTreasureData(new UpdateTreasureHuntingData { ActivityId = Paid, TotalRewardList = [new() { totalCount = 11 }, new() { totalCount = 20 }, new() { totalCount = 40 }, new() { totalCount = 60 }] });
+        var order = new Queue<int>([3, 0, 0, 0, 0, 0, 0, 0, 0, 0, 3, 0, 0, 8, 0, 8, 0, 8, 0, 8, 0, 8]);
+        _road.Features.Get<SandboxActivities>().DrawIndex = _ => order.Dequeue();
+        var luck = _road.Features.Get<SandboxActivities>().Luck;
+        int Total() => luck.Get(_road.RoleId, () => new LuckState()).Paid.GetValueOrDefault(Paid)?.Total ?? 0;
+        ulong pills = Held(101000), exp = Held(101001), silver = Held(500001);
+
+        Assert.Equal(TreasureHuntingState.Other, Ask(DialogActivityDataType.ONE_TREASURE, StartOneTreasureHunting.Writer(Paid)));
+        // nine draws would fit, the tenth not: none is made
+        Assert.Equal(TreasureHuntingState.Other, Ask(DialogActivityDataType.TEN_TREASURE, StartTenTreasureHunting.Writer(Paid)));
+        Assert.Equal((11ul, pills, 0), (Held(500111), Held(101000), Total()));
+
+        Assert.Equal(TreasureHuntingState.Succ, Ask(DialogActivityDataType.ONE_TREASURE, StartOneTreasureHunting.Writer(Paid)));
+        Assert.Equal(TreasureHuntingState.Succ, Ask(DialogActivityDataType.TEN_TREASURE, StartTenTreasureHunting.Writer(Paid)));
+        Assert.Equal((0ul, pills + 12, silver + 10000, 11), (Held(500111), Held(101000), Held(500001), Total()));
+
+        // the first tier's 101001 would fit, its 100103 not: nothing is given and the tier stays open
+        Assert.Equal(TreasureGetRewardState.Other, ((ValueTuple<TreasureGetRewardState, int>)Ask(DialogActivityDataType.Get_TREASUER_TOTAL_REWARD, GetTotalTreasureRewardCommand.Writer(Paid, 0))!).Item1);
+        Assert.Equal((exp, 0ul), (Held(101001), Held(100103)));
+        Assert.DoesNotContain(true, luck.Get(_road.RoleId, () => new LuckState()).Paid[Paid].Taken);
+
+        // the normal hunt: a slot not held is refused and not counted, silver is drawn
+        _road.Features.Get<SandboxActivities>().DrawIndex = _ => 2;
+        Assert.Equal(TreasureHuntingState.Other, Ask(DialogActivityDataType.ONE_TREASURE_NORMAL, StartTreasureHuntingNormal.Writer(Normal)));
+        Ask(DialogActivityDataType.INIT_TREASURENORMALDATA, UpdateTreasureHuntingNormalDataRequest.Writer(Normal));
+        Assert.Equal((0, 0L, 0ul), (Data.TreasureHuntingNormal[Normal].dayUsedCount, Data.TreasureHuntingNormal[Normal].lastUsedTime, Held(100103)));
+        _road.Features.Get<SandboxActivities>().DrawIndex = _ => 8;
+        Assert.Equal(TreasureHuntingState.Succ, Ask(DialogActivityDataType.ONE_TREASURE_NORMAL, StartTreasureHuntingNormal.Writer(Normal)));
+        Assert.Equal(silver + 12000, Held(500001));
+    }
+
+    [Fact]
     public void The_normal_hunt_keeps_its_cooldown_and_daily_cap_and_begins_its_tiers_again_once_all_are_claimed()
     {
         _road.Features.Get<SandboxActivities>().DrawIndex = _ => 2; // 100103×2, energy from the table's dampings

@@ -98,6 +98,22 @@ public sealed class RewardConversionSandboxTests : IDisposable
     }
 
     [Fact]
+    public void With_no_free_grid_a_conversion_giving_an_item_not_held_takes_nothing_and_one_giving_a_held_item_is_made()
+    {
+        // conversion 1: 1000 silver for 2 × 101000; conversion 2: 2 × 101000 and 1 × 101001 for 1 × 101003, from level 100
+        _road.Server.RoleInfo.Store.Update(_road.RoleId, SandboxRoleInfo.Start, s => s with { Level = 100 });
+        FullBag.Fill(_road, 101000);
+        ulong silver = Held(500001);
+        Assert.Equal(1, Convert(1).Back);
+        Assert.Equal((silver, 0ul, "1:1 2:3"), (Held(500001), Held(101000), Counts()));
+
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, 101000, 2);
+        ulong stars = Held(101003);
+        Assert.Equal(0, Convert(2, () => Data.RewardConversion[Id].DicRewardConversion[2] != 3).Back);
+        Assert.Equal((stars + 1, 0ul), (Held(101003), Held(101000)));
+    }
+
+    [Fact]
     public void A_conversion_naming_an_activity_the_server_does_not_run_converts_nothing()
     {
         ulong silver = Held(500001);

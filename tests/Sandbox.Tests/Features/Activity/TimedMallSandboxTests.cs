@@ -79,6 +79,22 @@ public sealed class TimedMallSandboxTests : IDisposable
         Assert.Equal(50ul, Held(SandboxBag.GoldItem));
     }
 
+    [Fact]
+    public void With_no_free_grid_goods_not_held_are_refused_and_cost_nothing_while_held_goods_sell()
+    {
+        // mall goods 1 101000×2 at 30, goods 2 100103×5 at 88; sale goods 1 101001×2 at 60
+        FullBag.Fill(_road, 101000, 101001);
+        ulong gold = Held(SandboxBag.GoldItem), rolls = Held(100103);
+        Assert.Equal(1, Buy(SandboxActivities.TimedMallId, 1));
+        Assert.Equal(1, SaleBuy(1).Back);
+        Assert.Equal((gold, 0ul, 0ul), (Held(SandboxBag.GoldItem), Held(101000), Held(101001)));
+        Assert.Equal("1:0 2:0 3:0", State());
+        Assert.Equal("1:0/50 2:0/20", Sale());
+
+        Assert.Equal(0, Buy(SandboxActivities.TimedMallId, 2));
+        Assert.Equal((gold - 88, rolls + 5), (Held(SandboxBag.GoldItem), Held(100103)));
+    }
+
     private string Sale()
     {
         Data.SecKillMall.Clear();

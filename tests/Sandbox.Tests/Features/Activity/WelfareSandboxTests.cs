@@ -77,6 +77,22 @@ public sealed class WelfareSandboxTests : IDisposable
         Assert.Equal((rollsBefore + rolls, goldBefore - gold), (Held(Rolls), Held(Gold)));
     }
 
+    [Fact]
+    public void With_no_free_grid_and_no_rolls_held_a_claim_or_make_up_fails_to_add_and_takes_nothing_and_a_meal_not_due_stays_not_due()
+    {
+        FullBag.Fill(_road, Rolls);
+        ulong gold = Held(Gold);
+        At("11:59");
+        Assert.Equal(1u, Ask(DialogActivityDataType.GET_SWEEPROLL, CmdRequestGetLunchSweepRoll.Instance.Writer()));
+        At("12:30");
+        Assert.Equal(3u, Ask(DialogActivityDataType.GET_SWEEPROLL, CmdRequestGetLunchSweepRoll.Instance.Writer()));
+        Assert.Equal(SweepRollType.GetReward, Rolled.LunchSweepRollType);
+        At("14:00");
+        Assert.Equal(3u, Ask(DialogActivityDataType.GET_SWEEPROLL, CmdRequestPayGoldGetLunchSweepRoll.Instance.Writer()));
+        Assert.Equal(SweepRollType.NotGetReward, Rolled.LunchSweepRollType);
+        Assert.Equal((0ul, gold), (Held(Rolls), Held(Gold)));
+    }
+
     [Theory]
     [InlineData(2, 59, 1u)] // 11:59 on the server's clock: before lunch
     [InlineData(3, 30, 4u)] // 12:30: in the lunch window

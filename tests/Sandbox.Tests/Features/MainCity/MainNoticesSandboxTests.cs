@@ -110,7 +110,13 @@ public sealed class MainNoticesSandboxTests : IDisposable, ZRUIObserver
         var head = CliendCommonRoleDataHashCmdRequest.Instance.Writer(CommonRoleDataHashType.HEAD, 7u)!;
         var channel = CliendCommonRoleDataHashCmdRequest.Instance.Writer(CommonRoleDataHashType.CHANNELID, 12)!;
         int before = Notices.ChannelReports;
-        _road.Send(() => _road.IgnoredCount == 1 && Notices.ChannelReports == before + 1, head, channel);
+        // each report, then a red-dot switch whose answer shows the report was handled
+        foreach (var (report, counted, ignored) in new[] { (channel, 1, 0), (head, 1, 1) })
+        {
+            int answers = _road.Notices.Count;
+            _road.Send(() => _road.Notices.Count > answers, report, CmdSingleMainRedDotRequestData.Instance.Writer(10013, true));
+            Assert.Equal((counted, ignored), (Notices.ChannelReports - before, _road.IgnoredCount));
+        }
         _road.AssertStillOpen();
     }
 }

@@ -174,6 +174,22 @@ public sealed class RambleSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_report_of_an_answer_other_than_1_or_2_is_dropped_and_the_task_still_waits()
+    {
+        Fetch();
+        ulong silver = Held(500001), handkerchiefs = Held(100006);
+        foreach (uint option in new uint[] { 0, 3 })
+        {
+            int before = _road.IgnoredCount;
+            _road.Player.SendMsg(RambleTaskAccomplishSend.Instance.Writer(Companion, option));
+            Wait.Until(() => _road.IgnoredCount > before, _road.Player.PollMsg, what: "the dropped report");
+        }
+        Assert.Equal(1, _answers);
+        Assert.Equal((silver, handkerchiefs), (Held(500001), Held(100006)));
+        Assert.True(Report(2));
+    }
+
+    [Fact]
     public void Only_companions_stroll_and_unfinished_plans_do_not_reset()
     {
         var bad = GetNpcRambleDataSend.Instance.Writer(300001);
@@ -184,22 +200,59 @@ public sealed class RambleSandboxTests : IDisposable
         _road.Send(() => _road.IgnoredCount == 2, ResetRambleTaskSend.Instance.Writer(Companion));
         _road.AssertStillOpen();
     }
-    /// <summary>Changes the first task's first answer in the tables the running sandbox reads.</summary>
-    private void FirstAnswerPays(params (uint Item, uint Count)[] items)
+    /// <summary>Changes the first task's first answer in the tables the running sandbox reads: all its items, or that many drawn.</summary>
+    private void FirstAnswerPays(int picks, params (uint Item, uint Count)[] items)
     {
         var tables = _road.Server.Options.RambleTables;
         foreach (var tasks in new[] { tables.FemaleTasks, tables.MaleTasks })
         {
             int at = tasks.FindIndex(t => t.Id == 10000);
-            if (at >= 0) tasks[at] = tasks[at] with { One = new SandboxRambleAnswer(0, items) };
+            if (at >= 0) tasks[at] = tasks[at] with { One = new SandboxRambleAnswer(picks, items) };
         }
+    }
+
+    /// <summary>
+    /// Picks of an answer with 20 rewards (handkerchiefs, 1 to 20 of them) → how many are granted: none, as many
+    /// or more picks grant all in the table's order; fewer draw that many, never one twice.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 20)]
+    [InlineData(20, 20)]
+    [InlineData(25, 20)]
+    [InlineData(1, 1)]
+    [InlineData(19, 19)]
+    public void An_answer_grants_all_its_rewards_or_draws_as_many_as_its_picks_without_repeats(int picks, int granted)
+    {
+        Fetch();
+        var rewards = Enumerable.Range(1, 20).Select(n => (100006u, (uint)n)).ToArray();
+        FirstAnswerPays(picks, rewards);
+        ulong handkerchiefs = Held(100006);
+        Assert.True(Report(1));
+        var drawn = Assert.Single(Fetch().awardRecordList).itemList.Select(i => (i.itemId, i.itemNum)).ToList();
+        if (granted == 20) Assert.Equal(rewards, drawn);
+        Assert.Equal(granted, drawn.Count);
+        Assert.Equal(granted, drawn.Distinct().Count());
+        Assert.All(drawn, d => Assert.Contains(d, rewards));
+        Assert.Equal(handkerchiefs + (ulong)drawn.Sum(d => d.itemNum), Held(100006));
+    }
+
+    [Fact]
+    public void A_plan_whose_task_left_the_tables_is_answered_not_done()
+    {
+        Fetch();
+        var tables = _road.Server.Options.RambleTables;
+        foreach (var tasks in new[] { tables.FemaleTasks, tables.MaleTasks }) tasks.RemoveAll(t => t.Id == 10000);
+        ulong silver = Held(500001);
+        Assert.False(Report(1));
+        Assert.Equal(silver, Held(500001));
+        _road.AssertStillOpen();
     }
 
     [Fact]
     public void An_award_of_none_in_a_table_row_is_neither_granted_nor_recorded()
     {
         Fetch();
-        FirstAnswerPays((500001, 0), (100006, 3));
+        FirstAnswerPays(0, (500001, 0), (100006, 3));
         ulong silver = Held(500001), handkerchiefs = Held(100006);
         Assert.True(Report(1));
         var record = Assert.Single(Fetch().awardRecordList);

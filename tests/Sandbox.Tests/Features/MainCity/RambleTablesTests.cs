@@ -19,6 +19,21 @@ public sealed class RambleTablesTests
     public void Each_sex_strolls_through_its_own_tasks_with_each_companion(int sex, uint companion, string tasks) =>
         Assert.Equal(tasks, string.Join(" ", Shipped.TasksOf(sex, companion).Select(t => t.Id)));
 
+    // sex, task, answer → its picks and rewards as the shipped rows give them; a blank or empty answer text has no answer
+    [Theory]
+    [InlineData(2, 10000u, 1, "2: 500001x2000 100002x2 100003x1")]
+    [InlineData(2, 10000u, 2, "1: 500001x1500 100006x2")]
+    [InlineData(2, 10001u, 2, "none")]
+    [InlineData(2, 10003u, 2, "none")]
+    [InlineData(1, 10002u, 2, "1: 500001x1800")]
+    [InlineData(1, 11004u, 1, "1: 500001x1500 100002x1")]
+    public void Each_answer_holds_its_rows_picks_and_rewards(int sex, uint task, int option, string answer)
+    {
+        var row = Shipped.TasksOf(sex).Single(t => t.Id == task);
+        var a = option == 1 ? row.One : row.Two;
+        Assert.Equal(answer, a == null ? "none" : a.RandomPicks + ": " + string.Join(" ", a.Items.Select(i => i.ItemId + "x" + i.Count)));
+    }
+
     [Theory]
     [InlineData(new uint[0], true)]
     [InlineData(new uint[] { 300003 }, true)]

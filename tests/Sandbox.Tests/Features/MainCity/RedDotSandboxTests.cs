@@ -54,13 +54,44 @@ public sealed class RedDotSandboxTests : IDisposable
     }
 
     [Fact]
-    public void A_role_keeps_a_bounded_number_of_red_dots()
+    public void A_role_keeps_at_most_1024_red_dots_and_a_new_id_beyond_them_is_dropped_while_the_kept_ones_still_change()
     {
-        var requests = Enumerable.Range(1, SandboxRedDots.MaxFlagsPerRole + 1).Select(i => Switch((uint)i, true)).Append(Switch(1, false)).ToArray();
-        _road.Send(() => _road.Notices.Count >= SandboxRedDots.MaxFlagsPerRole + 1, requests);
-        Assert.Equal(SandboxRedDots.MaxFlagsPerRole + 1, _road.Notices.Count);
-        Assert.Null(_road.Features!.Get<SandboxRedDots>().StateOf(_road.RoleId, SandboxRedDots.MaxFlagsPerRole + 1));
-        Assert.False(_road.Features.Get<SandboxRedDots>().StateOf(_road.RoleId, 1));
+        var requests = Enumerable.Range(1, 1025).Select(i => Switch((uint)i, true)).Append(Switch(1, false)).ToArray();
+        _road.Send(() => Answers().Contains((1u, false)), requests);
+        var answers = Answers();
+        Assert.Equal(1025, answers.Count);
+        Assert.DoesNotContain(answers, a => a.Item1 == 1025);
+        Assert.Equal(1, _road.IgnoredCount);
+        var redDots = _road.Features!.Get<SandboxRedDots>();
+        Assert.Equal((false, true, null), (redDots.StateOf(_road.RoleId, 1), redDots.StateOf(_road.RoleId, 1024), redDots.StateOf(_road.RoleId, 1025)));
+
+        // a feature's news lights a kept id, and not a new one, at the bound too
+        redDots.Light(_road.ServerSide.Role!, 1026);
+        redDots.Light(_road.ServerSide.Role!, 1);
+        Wait.Until(() => Answers().Count == 1026, _road.Player.PollMsg, what: "the lit dot");
+        Assert.Equal((1u, true), Answers()[^1]);
+        Assert.Equal((true, null), (redDots.StateOf(_road.RoleId, 1), redDots.StateOf(_road.RoleId, 1026)));
+    }
+
+    // a new role's main screen: the mail, farm, court, servants, welfare and tasks entrances start lit, the others
+    // off; the friends' dot follows the waiting applications (a sample applicant waits from the start);
+    // tips: a companion waits for a date and the cat is in
+    [Fact]
+    public void A_new_role_is_told_every_known_dot_in_its_starting_state_and_the_citys_tips()
+    {
+        var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
+        main.DicMainRedDot.Clear();
+        _road.Send(() => _road.Notices.Any(n => (n.Type, n.Code) == (ZRDataType.MAIN, 3)) && _road.Notices.Any(n => (n.Type, n.Code) == (ZRDataType.MAIN, 4)),
+            CmdAllMainRedDotRequestData.Instance.CreateNewWriter(), CmdMainTipRequestData.Instance.CreateNewWriter());
+        var starting = new Dictionary<uint, bool>
+        {
+            [10002] = true, [10009] = true, [10017] = true, [10018] = true, [10022] = true, [10063] = true, [10013] = true,
+            [10012] = false, [10021] = false, [10025] = false, [10061] = false, [10076] = false,
+            [10080] = false, [10081] = false, [10083] = false, [10087] = false, [10097] = false,
+        };
+        Assert.Equal(starting, starting.Keys.Where(main.DicMainRedDot.ContainsKey).ToDictionary(id => id, id => main.DicMainRedDot[id]));
+        Assert.Equal([(MainTipType.Date, true), (MainTipType.GrowFlower, false), (MainTipType.ReceiveFlower, false), (MainTipType.GrowVegetable, false),
+            (MainTipType.ReceiveVegetable, false), (MainTipType.CourtCat, true)], Enum.GetValues<MainTipType>().Select(t => (t, main.GetTipState(t))));
     }
 }
 

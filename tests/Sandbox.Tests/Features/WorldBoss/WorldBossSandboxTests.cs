@@ -105,14 +105,19 @@ public sealed class WorldBossSandboxTests : IDisposable
         Open();
         var state = State();
         Assert.Equal((30u, 0u, false), (state.Level, state.HeartenLevel, state.NeedRevive));
+        // the boss's full hit points: its monster at its table level 30 and stars, as a battle fields it
+        var (_, _, figures) = Assert.Single(_road.Features.Get<SandboxBattle>().EnemyFigures([(700001, 30)]));
         Assert.True(state.Hp > 100_000, "the boss starts at its full hit points");
+        Assert.Equal((ulong)figures[SandboxCombatUnit.HpIndex], state.Hp);
 
         ulong gold = Gold();
         if (gold > 0) _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)gold)], out _);
         Assert.Equal(HeartenWorldBossMessage.MoneyShort, Hearten());
         _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.GoldItem, 1000);
-        // prices 20, 40, 80, then the last one again; the highest level is 5
-        Assert.Equal(Enumerable.Repeat(HeartenWorldBossMessage.Bought, 5).Append(HeartenWorldBossMessage.Highest), Enumerable.Range(0, 6).Select(_ => Hearten()));
+        // prices 20, 40, 80, then the last one again; the highest level is 5, which a refused purchase answers
+        Assert.Equal([(0, 1u), (0, 2u), (0, 3u), (0, 4u), (0, 5u), (2, 5u)],
+            Enumerable.Range(0, 6).Select(_ => _road.Ask<HeartenWorldBossMessage.Response, HeartenWorldBossMessage.Request>(new()))
+                .Select(r => ((int)r.Back, r.Level)).ToList());
         Assert.Equal(5u, State().HeartenLevel);
         Wait.Until(() => Gold() == 1000 - (20 + 40 + 80 + 80 + 80), _road.Player.PollMsg, what: "the gold");
         Assert.False(Revive()); // nothing to revive from
@@ -158,27 +163,94 @@ public sealed class WorldBossSandboxTests : IDisposable
         Assert.True(Attack());
     }
 
-    [Fact]
-    public void A_boss_table_without_rows_opens_no_fight_and_every_ask_is_still_answered()
+    /// <summary>No boss row, or a row whose monster has no fighter tables, so no hit points: no fight, and every ask answered.</summary>
+    [Theory]
+    [InlineData(false, 0u)]
+    [InlineData(true, 31u)]
+    public void A_boss_without_a_row_or_hit_points_opens_no_fight_and_every_ask_is_still_answered(bool unknownMonster, uint level)
     {
-        _road.Server.Options.WorldBossTables.Bosses.Clear();
+        var bosses = _road.Server.Options.WorldBossTables.Bosses;
+        bosses.Clear();
+        if (unknownMonster) bosses.Add(new SandboxWorldBossTables.Boss(31, 799999, 90001, 900001));
         Open();
+        Assert.Null(_road.Features.Get<SandboxWorldBoss>().FightOf(_road.ServerSide.Role!.District));
         var state = State();
-        Assert.Equal((0u, 0UL, false), (state.Level, state.Hp, state.NeedRevive));
+        Assert.Equal((level, 0UL, false), (state.Level, state.Hp, state.NeedRevive));
         Assert.Equal(HeartenWorldBossMessage.Over, Hearten());
         Assert.False(Attack());
         Assert.False(Revive());
         Assert.Equal((0, 0), (Ranking().Players.Count, Ranking().Factions.Count));
     }
 
-    [Fact]
-    public void A_grant_is_for_one_battle_on_the_bosss_own_chapter_and_level()
+    /// <summary>The battle tables with a second level in the boss's chapter, fought against the first story level's monsters.</summary>
+    private void SecondBossChapterLevel()
     {
+        var tables = _road.Server.Options.BattleTables;
+        tables.Levels[900002] = tables.Levels[900001] with { Id = 900002 };
+        tables.LevelMonsters[900002] = tables.LevelMonsters[900001];
+        tables.MonsterGroups[900002] = tables.MonsterGroups[100101];
+    }
+
+    [Theory]
+    [InlineData(1001u, 100101u)] // a story level
+    [InlineData(90001u, 900002u)] // the boss's chapter, another level
+    public void A_grant_is_for_one_battle_on_the_bosss_own_chapter_and_level(uint chapter, uint level)
+    {
+        SecondBossChapterLevel();
         Open();
         Assert.True(Attack());
-        Assert.Equal(0, StartsAnsweredAfter(BossStart(chapter: 1001, level: 100101))); // a story level
+        Assert.Equal(0, StartsAnsweredAfter(BossStart(chapter, level)));
         Assert.Equal(1, StartsAnsweredAfter(BossStart()));
         Assert.Equal(1, StartsAnsweredAfter(BossStart())); // the grant was used
+    }
+
+    [Fact]
+    public void An_escort_in_the_bosss_battle_keeps_its_own_hit_points_and_its_damage_is_not_the_bosss()
+    {
+        var tables = _road.Server.Options.BattleTables;
+        uint escortId = tables.MonsterGroups[100101][0];
+        tables.MonsterGroups[900001] = [700001, escortId];
+        Open();
+        Fight().Hp = 100_000;
+        Assert.True(Attack());
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        var enemies = _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!.Expected.Where(u => u.Camp == SandboxCombatUnit.Enemy).ToList();
+        var boss = Assert.Single(enemies, u => u.DataId == 700001);
+        var escort = Assert.Single(enemies, u => u.DataId == escortId);
+        Assert.Equal((100_000d, 840d), (boss.Hp, escort.Hp));
+        SkipToTheEnd();
+        Assert.True(escort.Hp < 840, "the escort was hurt too");
+        ulong dealt = (ulong)(100_000 - boss.Hp);
+        Assert.Equal((100_000 - dealt, dealt), (State().Hp, Assert.Single(Ranking().Players).Hurt));
+    }
+
+    /// <summary>
+    /// The battle's end with the boss at 1 hit point: the role's blow fells it, the kill is the role's and it waits for nothing;
+    /// felled by another while the battle ran, the role dealt nothing: no hit is told, the kill stays the other's.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_blow_that_fells_the_boss_is_the_kill_and_sets_no_wait_and_a_blow_after_the_fall_counts_nothing(bool felledByAnother)
+    {
+        var (other, events) = Road.LoggedIn(_road.Server, "rival-uid", new CommandsSet());
+        Road.Step(other, events, () => other.RoleCreate("沈知微", "2,2,沈知微", "install-rival", "device-rival"));
+        var rival = _road.Server.Roles.AllRolesOf("rival-uid")[0];
+        Open();
+        Fight().Hp = 1;
+        Assert.True(Attack());
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(BossStart());
+        if (felledByAnother) (Fight().Hp, Fight().KilledBy) = (0, rival.Id);
+        SkipToTheEnd();
+
+        Wait.Until(() => BroadcastProbe.Seen.Count >= (felledByAnother ? 1 : 2), _road.Player.PollMsg, what: "the battle's broadcasts");
+        State();
+        object[] told = felledByAnother ? [new BroadcastMessage.WorldBossState(30, 0)]
+            : [new BroadcastMessage.WorldBossHurt(1, FeatureRoad.RoleName), new BroadcastMessage.WorldBossState(30, 0)];
+        Assert.Equal(told, BroadcastProbe.Seen);
+        var state = State();
+        Assert.Equal((0UL, false, 0L), (state.Hp, state.NeedRevive, state.NeedReviveTime));
+        Assert.Equal(felledByAnother ? rival.Id : _road.RoleId, Fight().KilledBy);
     }
 
     [Fact]
@@ -228,7 +300,8 @@ public sealed class WorldBossSandboxTests : IDisposable
         Assert.False(Revive());
         Assert.True(State().NeedRevive);
         _road.Clock.Now = _road.Clock.Now.Add(SandboxWorldBoss.ReviveWait);
-        Assert.False(State().NeedRevive);
+        var state = State();
+        Assert.Equal((false, 0L), (state.NeedRevive, state.NeedReviveTime));
         Assert.True(Attack());
     }
 
@@ -347,6 +420,32 @@ public sealed class WorldBossSandboxTests : IDisposable
             .Select(m => (m.Content, string.Join(" ", m.Attachments.Select(a => a[0] + "×" + a[1])))).ToList();
         // boss_award_data: the first faction 300 gold
         Assert.Equal([("世界首领战已结束，娘娘所在派系「青云」位列派系伤害第1名，特赐奖赏。", "500000×300")], paid);
+    }
+
+    [Fact]
+    public void A_reward_row_without_items_sends_no_mail_for_a_rank_a_faction_or_the_kill()
+    {
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.GoldItem, 500);
+        _road.Player.SendMsg(CreateFactionSend.Instance.Writer("青云"));
+        Wait.Until(() => _road.Features.Get<SandboxFaction>().NameOf(_road.RoleId) == "青云", _road.Player.PollMsg, what: "the founding");
+        // beside each kind's paying row, one for the same rank that pays nothing
+        var rewards = _road.Server.Options.WorldBossTables.Rewards;
+        rewards.Clear();
+        foreach (byte kind in new byte[] { 1, 2, 3 })
+        {
+            rewards.Add(new SandboxWorldBossTables.Reward(kind * 10u, kind, [1], []));
+            rewards.Add(new SandboxWorldBossTables.Reward(kind * 10u + 1, kind, [1], [(500000, kind)]));
+        }
+        Open();
+        Fight().Fighters[_road.RoleId] = new SandboxWorldBoss.Fighter(FeatureRoad.RoleName) { Damage = 100 };
+        Fight().Hp = 0;
+        Fight().KilledBy = _road.RoleId;
+
+        _road.Features.Get<SandboxWorldBoss>().Close();
+        Assert.Equal([("世界首领战已结束，娘娘位列个人伤害第1名，特赐奖赏。", "500000×1"), ("世界首领战已结束，娘娘所在派系「青云」位列派系伤害第1名，特赐奖赏。", "500000×2"),
+            ("娘娘给予世界首领最后一击，特赐奖赏。", "500000×3")],
+            _road.Features.Get<SandboxMail>().StateOf(_road.RoleId).Mails.Where(m => m.Content.Contains("世界首领"))
+                .Select(m => (m.Content, string.Join(" ", m.Attachments.Select(a => a[0] + "×" + a[1])))).OrderBy(m => m.Item2));
     }
 
     [Fact]

@@ -23,10 +23,12 @@ public sealed class WorldBossScheduleSandboxTests : IDisposable
 
     private const int Announced = SandboxMainNotices.WorldBossCountdownKind, Started = SandboxWorldBoss.StartKind, Ended = SandboxWorldBoss.EndKind;
 
-    private readonly FeatureRoad _road;
+    private FeatureRoad _road;
 
     // the road's clock starts at 09:00 UTC; the boss opens at 10:00 for half an hour, announced at 09:30
-    public WorldBossScheduleSandboxTests()
+    public WorldBossScheduleSandboxTests() => _road = RoadWith("10:00-10:30");
+
+    private static FeatureRoad RoadWith(string hours)
     {
         KindProbe.Kinds.Clear();
         Probe<EntryWorldBossMessage.Response>.Seen.Clear();
@@ -37,9 +39,9 @@ public sealed class WorldBossScheduleSandboxTests : IDisposable
         commands.Register<Probe<EntryWorldBossMessage.Response>>();
         commands.Register<Probe<WorldBossCountdownDeadlineMessage.Response>>();
         commands.Register<Probe<StartWorldBossMessage.Push>>();
-        _road = new FeatureRoad(commands: commands, servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
+        return new FeatureRoad(commands: commands, servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
             battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData), worldBossTables: SandboxWorldBossTables.FromFolder(ShippedAssets.CsvData),
-            worldBossSchedule: SandboxWorldBossSchedule.Parse("10:00-10:30", TimeSpan.FromMinutes(30)));
+            worldBossSchedule: SandboxWorldBossSchedule.Parse(hours, TimeSpan.FromMinutes(30)));
     }
 
     private void Level30() => _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, SandboxMainNotices.WorldBossLevel);
@@ -195,5 +197,35 @@ public sealed class WorldBossScheduleSandboxTests : IDisposable
         Hears(Announced, "the announcement");
         Assert.False(Entry());
         Assert.Equal(Opens.ToUnixTimeMilliseconds(), Countdown().Deadline);
+    }
+
+    /// <summary>
+    /// An opening ended by the next change rather than by its own end (the GM's by the announcement or by the hour's
+    /// opening, an opening by the one right after it) is closed as at its end: its fight is paid and every role hears of its end.
+    /// </summary>
+    [Theory]
+    [InlineData("10:00-10:30", true, 9, 0, 9, 30, new[] { Ended, Announced })]
+    [InlineData("10:00-10:30", true, 9, 45, 10, 0, new[] { Ended, Announced, Started })]
+    [InlineData("10:00-10:30,10:30-11:00", false, 10, 0, 10, 30, new[] { Ended, Announced, Started })]
+    public void An_opening_ended_by_the_next_change_pays_its_fight_and_is_told_its_end(string hours, bool byGm, int openH, int openM, int endH, int endM, int[] told)
+    {
+        _road.Dispose();
+        _road = RoadWith(hours);
+        Level30();
+        At(openH, openM);
+        if (byGm) _road.Features.Get<SandboxWorldBoss>().Open();
+        Assert.True(Entry());
+        var boss = _road.Features.Get<SandboxWorldBoss>();
+        boss.FightOf(_road.ServerSide.Role!.District)!.Fighters[_road.RoleId] = new SandboxWorldBoss.Fighter(FeatureRoad.RoleName) { Damage = 100 };
+        KindProbe.Kinds.Clear();
+
+        At(endH, endM);
+        Hears(told[^1], "the change");
+        Assert.Equal(told, BossKinds());
+        // boss_award_data: first place 200 gold and 50,000 silver
+        Assert.Equal([("世界首领战已结束，娘娘位列个人伤害第1名，特赐奖赏。", "500000×200 500001×50000")],
+            _road.Features.Get<SandboxMail>().StateOf(_road.RoleId).Mails.Where(m => m.Content.Contains("世界首领"))
+                .Select(m => (m.Content, string.Join(" ", m.Attachments.Select(a => a[0] + "×" + a[1])))));
+        Assert.Empty(boss.FightOf(_road.ServerSide.Role!.District)?.Fighters ?? []);
     }
 }
