@@ -83,4 +83,21 @@ public sealed partial class MarriageSandboxTests
         Assert.Equal((MarriageState.WaitingFeedback, Bot(1).Id, _road.Clock.Now.AddMinutes(30).ToUnixTimeMilliseconds()), (proposer.State, proposer.InviteeRole, proposer.WaitDeadline));
         Assert.Empty(Bonds.StateOf(Role.Id).Received);
     }
+
+    [Fact]
+    public void A_declaration_or_notice_holding_a_taboo_word_is_an_error_and_costs_nothing()
+    {
+        HoldTokens(1);
+        Assert.Equal(SandboxMarriage.ProposeAccidentError, Initiate("负心之人"));
+        Assert.Equal((MarriageState.UnKechien, 1UL), (Bonds.StateOf(Role.Id).State, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500101)));
+
+        _road.Server.Options.MarriageTables.Consts[SandboxMarriage.SeekCostConst] = 500;
+        var bag = _road.Features.Get<SandboxBag>();
+        bag.Grant(Role.Id, SandboxBag.SilverItem, 500);
+        ulong silver = bag.BagOf(Role.Id).Held(SandboxBag.SilverItem);
+        Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer("莫做负心人"), 34);
+        Assert.Equal((byte)AnnounceSeekPredestinyReturnCode.AccidentError, _seen.Last().Payload);
+        Assert.Equal(silver, bag.BagOf(Role.Id).Held(SandboxBag.SilverItem));
+        Ask(CmdCheckAnnounceSeekPredestinyRequest.Instance.Writer(), 32); // no notice stands
+    }
 }
