@@ -100,4 +100,25 @@ public sealed partial class MarriageSandboxTests
         Assert.Equal(silver, bag.BagOf(Role.Id).Held(SandboxBag.SilverItem));
         Ask(CmdCheckAnnounceSeekPredestinyRequest.Instance.Writer(), 32); // no notice stands
     }
+
+    [Theory]
+    [InlineData("the withdrawal", 3)]
+    [InlineData("the waiting proposal's deadline", 6)]
+    [InlineData("the proposals received", 7)]
+    [InlineData("the addressee", 10)]
+    [InlineData("the training position", 20)]
+    [InlineData("whether the own notice stands", 61)]
+    [InlineData("the next batch", 65)]
+    public void A_request_of_no_fields_with_a_byte_too_many_is_dropped_unanswered_and_changes_nothing(string what, ushort command)
+    {
+        Assert.NotNull(what);
+        Assert.True(Bonds.Propose(Bot(0), Role, TimeSpan.FromMinutes(10))); // the own proposal waits
+        Propose(1); // and one was received
+        int ignored = _road.IgnoredCount, from = _seen.Count;
+        _road.Player.SendMsg(FeatureRoad.Raw(65, command, static w => w.WriteUint8(0)));
+        Ask(CmdDeliverKechienDataRequestData.Instance.Writer(Role.Uid), 0);
+        Assert.Equal((ignored + 1, "0"), (_road.IgnoredCount, Codes(from)));
+        var mine = Bonds.StateOf(Role.Id);
+        Assert.Equal((MarriageState.WaitingFeedback, Bot(0).Id, 0), (mine.State, mine.InviteeRole, mine.HallBatch));
+    }
 }
