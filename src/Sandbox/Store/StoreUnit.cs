@@ -5,7 +5,8 @@ namespace Sandbox;
 /// <summary>
 /// One request's changes: the store calls made on this thread while the unit is open share one
 /// transaction, taken at the first of them. Messages sent meanwhile are held and go out only once
-/// the unit is committed, so no answer tells of a change that was not stored. Ending the unit
+/// the unit is committed, so no answer tells of a change that was not stored, and ahead of what any
+/// later change sends, so no answer tells of a state older than one told before it. Ending the unit
 /// without <see cref="Commit"/> drops both the changes and the held messages.
 /// </summary>
 public sealed class StoreUnit : IDisposable
@@ -42,7 +43,10 @@ public sealed class StoreUnit : IDisposable
         return true;
     }
 
-    /// <summary>Stores the changes, then sends the held messages.</summary>
+    /// <summary>
+    /// Stores the changes, then sends the held messages before the store is let go: a change made after the
+    /// unit cannot tell of itself ahead of them.
+    /// </summary>
     public void Commit()
     {
         if (_done) throw new InvalidOperationException("the request unit has ended");
@@ -51,9 +55,16 @@ public sealed class StoreUnit : IDisposable
             _transaction.Commit();
             Database.Committed();
         }
-        End();
-        foreach (var (session, frame) in _held) session.QueueFrame(frame);
-        _held.Clear();
+        _done = true;
+        try
+        {
+            foreach (var (session, frame) in _held) session.QueueFrame(frame);
+        }
+        finally
+        {
+            _held.Clear();
+            End();
+        }
     }
 
     public void Dispose()

@@ -64,8 +64,18 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     {
         Road.Step(Player, Events, () => Player.RoleCreate(RoleName, "2,2," + RoleName, "install-id", "device-id"));
         Assert.Equal("Created " + RoleName, Events.Last);
-        Road.Step(Player, Events, () => Player.RoleIn(RoleName));
-        Assert.Equal("In " + RoleName, Events.Last);
+        Enter(Player, Events, RoleName);
+    }
+
+    /// <summary>Enters a role and takes in every push of its entry.</summary>
+    private static void Enter(IPlayerService player, PlayerRecorder events, string roleName)
+    {
+        Road.Step(player, events, () => player.RoleIn(roleName));
+        Assert.Equal("In " + roleName, events.Last);
+        // the entry's pushes may still be on their way: the role list is answered after them, so once it is in they are all
+        // taken in, and what the client sends in answer to them never reaches a sender a test installs after the entry
+        Road.Step(player, events, () => player.RoleList(roleName));
+        Assert.Equal("RoleList " + roleName, events.Last);
     }
 
     // The client reuses one response object per message kind: a red dot is kept as its (id, state) at arrival.
@@ -93,7 +103,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     {
         var (other, events) = Road.LoggedIn(Server, OtherUid, commands);
         Road.Step(other, events, () => other.RoleCreate(OtherName, "2,2," + OtherName, "install-2", "device-2"));
-        Road.Step(other, events, () => other.RoleIn(OtherName));
+        Enter(other, events, OtherName);
         return other;
     }
 

@@ -12,6 +12,7 @@ public sealed class RequestUnitTests : IDisposable
     private readonly PlayerRecorder _events;
     private readonly TestPairResponse _answer;
     private readonly TestCounterResponse _marker;
+    private readonly CountSeen _counts;
 
     public RequestUnitTests()
     {
@@ -19,6 +20,7 @@ public sealed class RequestUnitTests : IDisposable
         var commands = new CommandsSet();
         _answer = commands.Register<TestPairResponse>();
         _marker = commands.Register<TestCounterResponse>();
+        _counts = commands.Register<CountSeen>();
         // (200, 1): count up, answer the new count, then fail when the body says so
         _server.RegisterGameHandler(200, 1, (session, reader) =>
         {
@@ -36,6 +38,16 @@ public sealed class RequestUnitTests : IDisposable
             var w = new BinaryMsgWriter(200, 2, MsgType.Logic);
             w.WriteUint32(reader.ReadUint32());
             session.Send(w);
+        });
+        // (200, 3): count up and tell the count in many messages, while a change outside any request waits for the store
+        _server.RegisterGameHandler(200, 3, (session, reader) =>
+        {
+            int messages = reader.ReadInt32();
+            long n = _counters.Increment(session.Id);
+            var outside = new Thread(() => session.Send(CountSeen.Of(_counters.Increment(session.Id))));
+            outside.Start();
+            Wait.Until(() => outside.ThreadState.HasFlag(ThreadState.WaitSleepJoin), what: "the change outside to wait for the store");
+            for (int i = 0; i < messages; i++) session.Send(CountSeen.Of(n));
         });
         (_player, _events) = Road.LoggedIn(_server, "unit-uid", commands);
     }
@@ -82,6 +94,36 @@ public sealed class RequestUnitTests : IDisposable
         Wait.Until(() => _events.Last.StartsWith("CloseByRemote", StringComparison.Ordinal), _player.PollMsg, what: "the close");
         Assert.Equal("CloseByRemote " + CloseReasons.LsServiceBroken, _events.Last);
         Assert.Equal(0, _answer.Calls);
+    }
+
+    [Fact]
+    public void A_change_made_after_a_request_tells_of_itself_after_the_requests_answers()
+    {
+        for (int round = 1; round <= 20; round++)
+        {
+            Send(3, w => w.WriteInt32(200));
+            Wait.Until(() => _counts.Seen.Count == round * 201, _player.PollMsg, what: "every count of the round");
+        }
+        // the counts come in the order the store took them, so the client is left with the one it holds
+        Assert.Equal(_counts.Seen.Order(), _counts.Seen);
+        Assert.Equal((40u, 40L), (_counts.Seen[^1], _counters.Get(SessionId)));
+    }
+
+    /// <summary>(200, 4): every count told, in order.</summary>
+    private sealed class CountSeen : ResponseToLs
+    {
+        public readonly List<uint> Seen = new();
+
+        public CountSeen() : base(200, 4) { }
+
+        public static BinaryMsgWriter Of(long count)
+        {
+            var w = new BinaryMsgWriter(200, 4, MsgType.Logic);
+            w.WriteUint32((uint)count);
+            return w;
+        }
+
+        public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Seen.Add(reader.ReadUint32());
     }
 
     /// <summary>A per-session counter kept the way a feature keeps its state: its own table behind a small class.</summary>

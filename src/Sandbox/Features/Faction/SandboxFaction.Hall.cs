@@ -74,7 +74,7 @@ public sealed partial class SandboxFaction
         }
         else if (accuse == null) answer = new(FactionAccuseMessage.AccuseEnd, "", 0, 0);
         else if (accuse.Voters.Contains(role.Id)) answer = new(FactionAccuseMessage.ResponseDone, "", 0, 0);
-        else if (MemberShortfall(own.Member, now) is { } lack) answer = new((byte)(lack + 6), "", 0, 0);
+        else if (MemberShortfall(own.Member, now) is { } lack) answer = new((byte)(lack + 9), "", 0, 0);
         else
         {
             Store.Vote(own.Faction.Id, role.Id);
@@ -96,7 +96,7 @@ public sealed partial class SandboxFaction
         return MemberShortfall(sponsor, now) is { } lack ? (byte)(lack + 3) : FactionAccuseMessage.AccuseSucceed;
     }
 
-    /// <summary>What a member lacks to start or approve: 3 level, 4 time in the faction, 5 contribution; null when nothing.</summary>
+    /// <summary>What a member lacks to start or approve: 3 level, 4 time in the faction, 5 contribution (refused with 6 to 8 a start, 12 to 14 an approval); null when nothing.</summary>
     private int? MemberShortfall(FactionMemberRow m, long now) =>
         _server.RoleInfo.StateOf(m.RoleId).Level < AccuseLevelNeeded ? 3
         : now - m.JoinedTicks < AccuseJoinedNeeded.Ticks ? 4

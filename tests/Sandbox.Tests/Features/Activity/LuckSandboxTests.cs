@@ -127,6 +127,10 @@ public sealed class LuckSandboxTests : IDisposable
         _road.Features.Get<SandboxActivities>().DrawIndex = _ => 8;
         Assert.Equal(TreasureHuntingState.Succ, Ask(DialogActivityDataType.ONE_TREASURE_NORMAL, StartTreasureHuntingNormal.Writer(Normal)));
         Assert.Equal(silver + 12000, Held(500001));
+        // its first tier (1 draw) gives 101000×3, held: it comes
+        ulong before = Held(101000);
+        Assert.Equal((TreasureGetRewardState.Succ, 0, false), Ask(DialogActivityDataType.Get_TREASUER_TOTAL_REWARD_NORMAl, GetTotalTreasureNormalRewardCommand.Writer(Normal, 0)));
+        Assert.Equal(before + 3, Held(101000));
     }
 
     [Fact]

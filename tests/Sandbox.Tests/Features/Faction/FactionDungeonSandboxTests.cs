@@ -75,6 +75,25 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         Assert.All(data.Bosses, b => Assert.Empty(b.Damages));
     }
 
+    public static TheoryData<bool[], bool[], bool[]> Openings => new()
+    {
+        // bosses 1 to 3 alive, open as stored; open as shown
+        { [false, true, true], [false, false, false], [false, true, false] },
+        { [true, true, true], [false, true, false], [false, true, false] },
+        { [false, false, false], [false, false, false], [false, false, false] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void With_no_boss_open_the_first_living_one_opens_and_an_open_one_keeps_its_place(bool[] alive, bool[] open, bool[] shown)
+    {
+        long faction = _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId)!.FactionId;
+        Data();
+        _road.Features.Get<SandboxFaction>().Store.SetBosses(faction,
+            [.. Enumerable.Range(0, 3).Select(i => new FactionBossRow((uint)i + 1, alive[i] ? FullHp((uint)i + 1) : 0, open[i]))], clearDamages: false);
+        Assert.Equal(shown, Data().Bosses.Select(b => b.Open));
+    }
+
     [Fact]
     public void A_granted_challenge_plays_one_battle_from_the_remaining_hit_points_and_a_claimed_win_the_server_did_not_give_fells_nothing()
     {
@@ -113,6 +132,24 @@ public sealed class FactionDungeonSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_hurt_bosss_monster_shows_and_fights_at_its_share_of_the_pool_rounded_up()
+    {
+        long faction = _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId)!.FactionId;
+        Data();
+        // boss 1's group holds the one monster 700101: a quarter of the pool left is a quarter of its hit points
+        double quarter = Math.Floor(FullHp(1) / 4) + 0.5;
+        var rows = _road.Features.Get<SandboxFaction>().Store.BossesOf(faction).Select(r => r.BossId == 1 ? r with { Hp = quarter } : r).ToList();
+        _road.Features.Get<SandboxFaction>().Store.SetBosses(faction, rows, clearDamages: false);
+
+        var hp = _road.Ask<FactionBossHpMessage.Response, FactionBossHpMessage.Request>(new(1));
+        Assert.Equal((700101u, (long)Math.Ceiling(quarter)), (Assert.Single(hp.Monsters).MonsterId, hp.Monsters[0].Hp));
+        Assert.Equal(FactionChallengeBossMessage.Succeed, Challenge());
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
+        var boss = Assert.Single(_road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!.Expected, u => u.Camp == SandboxCombatUnit.Enemy);
+        Assert.Equal(Math.Ceiling(quarter), boss.Hp);
+    }
+
+    [Fact]
     public void A_battle_that_fells_the_boss_lists_the_defeats_items_beside_its_silver_and_the_bag_holds_them()
     {
         long faction = _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId)!.FactionId;
@@ -144,6 +181,19 @@ public sealed class FactionDungeonSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_grant_made_before_the_days_last_challenge_was_used_elsewhere_starts_no_battle()
+    {
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        long day = _road.Clock.Now.ToUnixTimeMilliseconds() / 86_400_000L;
+        for (int i = 0; i < 2; i++) store.CountDungeonUse(_road.RoleId, day, 1, 0);
+        Assert.Equal(FactionChallengeBossMessage.Succeed, Challenge());
+        store.CountDungeonUse(_road.RoleId, day, 1, 0);
+        Tell(Start());
+        Assert.Empty(Probe<BattleStartMessage.Response>.Seen);
+        Assert.Equal(3u, Data().ChallengesUsed);
+    }
+
+    [Fact]
     public void A_bribe_pays_its_gold_for_the_boss_checked_last_and_takes_the_level_multiple_and_base_off()
     {
         ulong gold = Gold();
@@ -170,6 +220,68 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         Assert.Equal(FactionBriberyMessage.CountNotEnough, Bribe());
     }
 
+    public static TheoryData<uint, uint, uint, byte, uint> ResetCosts => new()
+    {
+        // the hall's level, the dungeon building's, the faction's contribution; the result and the contribution left
+        { 3, 1, 500, FactionResetCopyMessage.Succeed, 0 },
+        { 1, 2, 999, FactionResetCopyMessage.FactionExpNotEnough, 999 },
+        { 1, 2, 1000, FactionResetCopyMessage.Succeed, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ResetCosts))]
+    public void A_reset_costs_the_contribution_of_the_dungeon_buildings_level_whatever_the_halls(uint hall, uint dungeon, uint contribution, byte result, uint left)
+    {
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        long faction = store.MemberOf(_road.RoleId)!.FactionId;
+        Data();
+        store.SetBuildingLevel(faction, 1, hall);
+        store.SetBuildingLevel(faction, 3, dungeon);
+        store.SetBosses(faction, [new FactionBossRow(1, 0, false), new FactionBossRow(2, 0, false), new FactionBossRow(3, 0, true)], clearDamages: false);
+        store.SetContribution(faction, contribution);
+        Assert.Equal(result, Reset());
+        Assert.Equal(left, store.FactionById(faction)!.Contribution);
+    }
+
+    [Theory]
+    [InlineData(19u, FactionBriberyMessage.GoldNotEnough)]
+    [InlineData(20u, FactionBriberyMessage.Succeed)]
+    public void A_bribe_check_asks_the_open_bosss_gold(uint gold, byte result)
+    {
+        // boss 1: 20 gold a bribe
+        var bag = _road.Features.Get<SandboxBag>();
+        Assert.True(bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Gold() - gold)], out _));
+        Assert.Equal(result, Bribe());
+    }
+
+    private void BribeOn(uint boss)
+    {
+        Assert.Equal(FactionBriberyMessage.Succeed, Bribe());
+        Assert.Equal(FactionBossHp.Succeed, _road.Ask<FactionBriberyBossHpMessage.Response, FactionBriberyBossHpMessage.Request>(new(boss)).Result);
+        Tell(new FactionBriberyCarryMessage.Request());
+    }
+
+    [Fact]
+    public void Hits_on_a_boss_add_up_in_the_hitters_one_record_and_a_later_boss_takes_them_too()
+    {
+        uint level = _road.Server.RoleInfo.StateOf(_road.RoleId).Level;
+        BribeOn(1);
+        BribeOn(1);
+        // boss 1: 50 × level + 100 a bribe
+        var first = Data().Bosses[0];
+        Assert.Equal((FeatureRoad.RoleName, 2 * (50.0 * level + 100)), (Assert.Single(first.Damages).PlayerName, first.Damages[0].DamageValue));
+        Assert.Equal(FullHp(1) - 2 * (50.0 * level + 100), first.Hp);
+
+        // the next day, with boss 1 fallen: boss 2 takes 60 × level + 150
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        long faction = store.MemberOf(_road.RoleId)!.FactionId;
+        store.SetBosses(faction, [new FactionBossRow(1, 0, false), new FactionBossRow(2, FullHp(2), true), new FactionBossRow(3, FullHp(3), false)], clearDamages: false);
+        BribeOn(2);
+        var second = Data().Bosses[1];
+        Assert.Equal((FullHp(2) - (60.0 * level + 150), 60.0 * level + 150), (second.Hp, Assert.Single(second.Damages).DamageValue));
+    }
+
     [Fact]
     public void A_reset_needs_every_boss_fallen_and_the_right_and_costs_the_faction_its_contribution()
     {
@@ -178,6 +290,8 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         Data();
         Assert.Equal(FactionResetCopyMessage.AuthorityNotEnough, Reset());
         store.SetBosses(faction, [new FactionBossRow(1, 0, false), new FactionBossRow(2, 0, false), new FactionBossRow(3, 0, true)], clearDamages: false);
+        // the last boss is open but fallen: nothing to challenge
+        Assert.Equal(FactionChallengeBossMessage.FailForFull, Challenge(3));
         store.SetContribution(faction, 499);
         // the dungeon building at level 1 costs 500
         Assert.Equal(FactionResetCopyMessage.FactionExpNotEnough, Reset());

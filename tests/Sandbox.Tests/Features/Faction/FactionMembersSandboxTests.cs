@@ -314,6 +314,30 @@ public sealed class FactionMembersSandboxTests : IDisposable
         Assert.Equal((AccuseResultType.AccuseSucceed, 1), (Accuse(AccuseMessageType.SponsorAccuse).accuseResultMessageType, Hub.accuseMesRead!.takeAccuseNum));
     }
 
+    [Fact]
+    public void A_member_below_the_level_needed_is_refused_a_start_and_an_approval_each_with_its_own_code_and_an_approval_of_none_is_told_it_is_over()
+    {
+        OtherJoins();
+        ScriptedMemberLeads();
+        // level 1 is needed: only a record at level 0 lacks it
+        _road.Server.RoleInfo.Store.Update(OtherId, SandboxRoleInfo.Start, s => s with { Level = 0 });
+        OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.SponsorAccuse));
+        Assert.Equal(6, _otherAccuses.Last().Type);
+        Assert.Null(Store.AccuseOf(_factionId));
+        // with none running an approval is told it is over
+        OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.ResponseAccuse));
+        Assert.Equal(15, _otherAccuses.Last().Type);
+
+        Assert.Equal(AccuseResultType.AccuseSucceed, Accuse(AccuseMessageType.SponsorAccuse).accuseResultMessageType);
+        OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.ResponseAccuse));
+        Assert.Equal(12, _otherAccuses.Last().Type);
+        Assert.Single(Store.AccuseOf(_factionId)!.Voters);
+        // at level 1 she approves
+        _road.Server.RoleInfo.Store.Update(OtherId, SandboxRoleInfo.Start, s => s with { Level = 1 });
+        OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.ResponseAccuse));
+        Assert.Equal((16, 2), (_otherAccuses.Last().Type, _otherAccuses.Last().TakeAccuseNum));
+    }
+
     // who leads, and how long she has been away, against whether the player may start an impeachment
     public static TheoryData<string, AccuseResultType> Sponsorships => new()
     {

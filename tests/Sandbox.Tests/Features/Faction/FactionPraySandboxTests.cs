@@ -111,6 +111,7 @@ public sealed class FactionPraySandboxTests : IDisposable
     {
         var tasks = _road.Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks;
         Assert.All(tasks, t => Assert.True(t.MaxNumber > 0));
+        Assert.DoesNotContain(tasks, t => t.IsParticipant);
         ulong rouge = Held(100003);
         _road.Features.Get<SandboxBag>().Grant(_road.RoleId, 100003, (uint)(12 - rouge));
         foreach (var (task, item, count, result) in new (uint, uint, uint, byte)[]
@@ -125,8 +126,11 @@ public sealed class FactionPraySandboxTests : IDisposable
                  })
             Assert.Equal((task, item, count, result), (task, item, count, HandIn(task, item, count)));
         Assert.Equal(6ul, Held(100003));
-        var first = _road.Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks.Single(t => t.TaskId == 1);
+        var after = _road.Ask<FactionStaffTaskMessage.Response, FactionStaffTaskMessage.Request>(new()).Tasks;
+        var first = after.Single(t => t.TaskId == 1);
         Assert.Equal((6u, true), (first.CurrentNumber, first.IsParticipant));
+        // only the task handed in to counts her in
+        Assert.All(after.Where(t => t.TaskId != 1), t => Assert.False(t.IsParticipant));
 
         // task 1's rewards: 300 silver and one jade, to the member whose hand-in completes it, with every one she holds
         _road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(100003, 2)], out _);

@@ -75,6 +75,10 @@ public sealed class FactionRunningSandboxTests : IDisposable
         Assert.True(roster.memberListDataDic[FeatureRoad.RoleName].isOnline);
         // the applicant and the scripted member both hold 2400 in all; her 200 this week come before his 120
         Assert.Equal([Applicant, Member, FeatureRoad.RoleName], Roster(FactionMemberSort.Contribute).memberListDataDic.Keys);
+
+        // once seen, she is offline since she was last seen
+        store.SetMemberFigures(applicant.RoleId, 200, 2400, (_road.Clock.Now - TimeSpan.FromHours(12)).UtcTicks);
+        Assert.Equal(_road.Clock.Now.UtcDateTime - TimeSpan.FromHours(12), Roster().memberListDataDic[Applicant].ListOfflineTime);
     }
 
     [Fact]
@@ -89,6 +93,17 @@ public sealed class FactionRunningSandboxTests : IDisposable
         Assert.Equal((Em_AmendResult.NoPower, Em_AmendResult.NoPower), (Hub.em_AmendPurResult, Hub.em_AmendNotResult));
         Ask(DialogFactionsDataType.FactionNoticeData, GetFactionNoticeDataSend.Instance.Writer());
         Assert.Equal(("同心", "议事"), (Hub.factionNoticeData!.p_purpose, Hub.factionNoticeData.p_notice));
+    }
+
+    [Fact]
+    public void A_disposal_of_neither_one_nor_several_is_answered_with_nothing_done()
+    {
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        long faction = store.MemberOf(_road.RoleId)!.FactionId;
+        Ask(DialogFactionsDataType.DisposeApplyforResult, MessageBody.Frame(new DisposeApplicationMessage.Request(2, new ValueList<string>([Applicant]), 1)));
+        Assert.Equal(((ApplyListMessageType)2, 0), (Hub.disposeResultReader!.messageType, (int)Hub.disposeResultReader.allDisposeResult));
+        Assert.Equal([Applicant], store.ApplicantsOf(faction).Select(a => a.Name));
+        Assert.Equal(2, store.MembersOf(faction).Count);
     }
 
     [Fact]
@@ -149,6 +164,7 @@ public sealed class FactionRunningSandboxTests : IDisposable
         // the slot, its holder, the one appointed, the answer, and the scripted member's post after it
         foreach (var (key, holder, name, result, member) in new[]
                  {
+                     (10031u, FeatureRoad.RoleName, Member, Em_AppointResult.NoPower, 1000u), // the leader's own slot is nobody's to fill
                      (10011u, "", Member, Em_AppointResult.Succeed, 1001u),
                      (10011u, Member, Applicant, Em_AppointResult.Succeed, 1000u),
                      (10021u, "", Member, Em_AppointResult.Succeed, 1002u),
@@ -159,7 +175,9 @@ public sealed class FactionRunningSandboxTests : IDisposable
             Assert.True(result == Hub.em_AppointResult, $"{name} into {key}: {Hub.em_AppointResult}");
             Assert.Equal(member, PostOf(Member));
         }
-        Assert.Equal((1001u, 1002u), (PostOf(Applicant), PostOf(Member)));
+        Ask(DialogFactionsDataType.EmptyPostResult, EmptyPostMessageSend.Instance.Writer(10031, FeatureRoad.RoleName));
+        Assert.Equal(Em_AppointResult.NoPower, Hub.em_EmptyPostResult);
+        Assert.Equal((1001u, 1002u, 1003u), (PostOf(Applicant), PostOf(Member), PostOf(FeatureRoad.RoleName)));
         Assert.Equal([Applicant], Candidates(1002, CanAppointMemListType.AllCanAppoint));
         Assert.Equal([Member], Candidates(1001, CanAppointMemListType.AllCanAppoint));
         Assert.Equal(new[] { Member, Applicant }.Order(StringComparer.Ordinal), Candidates(1003, CanAppointMemListType.MaskOverLeader).Order(StringComparer.Ordinal));

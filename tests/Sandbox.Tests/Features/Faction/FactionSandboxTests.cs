@@ -1,15 +1,23 @@
 using Client;
 using Sandbox;
+using Wq.Engine.Net;
 
 namespace Sandbox.Tests.Features;
 
 /// <summary>The faction door against the sandbox: membership, the list and its apply states, search, founding, applications and removal.</summary>
 public sealed class FactionSandboxTests : IDisposable
 {
-    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
+    private readonly FeatureRoad _road;
+    private readonly BroadcastKinds _broadcasts;
 
-    // the list's reader asks for the apply states itself
-    public FactionSandboxTests() => RecordingSender.Install(_road.Player.SendMsg);
+    public FactionSandboxTests()
+    {
+        var commands = new CommandsSet();
+        _broadcasts = commands.Register<BroadcastKinds>();
+        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
+        // the list's reader asks for the apply states itself
+        RecordingSender.Install(_road.Player.SendMsg);
+    }
 
     public void Dispose() => _road.Dispose();
 
@@ -106,6 +114,8 @@ public sealed class FactionSandboxTests : IDisposable
         _road.Send(() => Count(DialogFactionsDataType.IsHaveFaction) == 1, GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE));
         Assert.True(Hub.ishvaeFaction);
         Assert.Contains(_road.Log, l => l.Contains("accepted by its leader 苏婉清", StringComparison.Ordinal));
+        // the members' shown rosters, hers among them, are asked to refresh
+        Assert.Equal(1, _broadcasts.Count(43));
     }
 
     [Fact]

@@ -60,17 +60,20 @@ public sealed class SandboxFactionTablesTests : IDisposable
     }
 
     [Fact]
-    public void A_later_row_of_one_id_replaces_the_earlier_a_reward_without_its_count_is_left_out_and_bosses_go_by_their_order()
+    public void A_later_row_of_one_id_or_grade_replaces_the_earlier_a_reward_without_its_count_is_left_out_and_bosses_go_by_their_order_then_id()
     {
         Write("paixi_manage_data.csv", "编号,职位数量,审核通过", "1003,1,1");
         Write("paixi_base_data.csv", "派系等级,联盟人员数量", "1,10");
         Write("paixi_xiang_data.csv", "香编号,名称,消耗货币,货币数量,增加灵气", "1,旧香,500001,1,1", "1,新香,500001,2,2");
         Write("paixi_intance_data.csv", "编号,排序,击败奖励道具,击败奖励数量,击杀增加派系经验",
-            "7,2,\"100003,100004,100005\",\"4,0\",1", "5,1,100003,1,1", "7,3,\"100003,100004,100005\",\"4,0\",9");
+            "7,2,\"100003,100004,100005\",\"4,0\",1", "9,1,100003,1,1", "5,1,100003,1,1", "7,3,\"100003,100004,100005\",\"4,0\",9");
+        Write("paixi_donate_data.csv", "香炉等级,升级灵气", "1,100", "1,250");
         var t = SandboxFactionTables.FromFolder(_folder);
         Assert.Equal("新香", t.Incenses[1].Name);
-        Assert.Equal([(5u, 1u), (7, 9)], t.Bosses.Select(b => (b.Id, b.KillFaction)));
-        Assert.Equal([(100003u, 4u)], t.Bosses[1].KillItems.ToArray());
+        // bosses of one order go by their ids
+        Assert.Equal([(5u, 1u), (9, 1), (7, 9)], t.Bosses.Select(b => (b.Id, b.KillFaction)));
+        Assert.Equal([(100003u, 4u)], t.Bosses[2].KillItems.ToArray());
+        Assert.Equal(250u, t.Censers[1].NeedReiki);
         Assert.Equal(10u, t.Levels[1].Capacity);
     }
 

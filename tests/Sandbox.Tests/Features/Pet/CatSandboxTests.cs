@@ -81,6 +81,7 @@ public sealed class CatSandboxTests : IDisposable
         { "food on a position", 3, 0, 1, Fish },
         { "an item not held", 2, 0, 1, 600005 },
         { "an item that is no cat item", 2, 0, 1, Silver },
+        { "an item the item table lacks", 2, 0, 1, 999999 },
     };
 
     [Theory]
@@ -145,6 +146,74 @@ public sealed class CatSandboxTests : IDisposable
         Assert.Equal((0u, silver + 100), (Entry(0, 1).setType, Held(Silver)));
         Ask(0, CmdRequestCatAward.Instance.Writer(0, 5));
         Assert.Equal((0u, silver + 600), (Entry(0, 5).setType, Held(Silver)));
+    }
+
+    /// <summary>cat_kaiqi_data's position 10 (the second scene's fifth) opens by type 2, which never opens.</summary>
+    [Fact]
+    public void A_position_of_an_unknown_open_type_or_without_a_row_stays_locked()
+    {
+        _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, s => s.Post = 1010);
+        _road.Vip(10);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Gold, 100);
+        _road.Notices.Clear();
+        _road.Send(() => Codes.Contains(0), CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyScene));
+        _road.Server.Options.CatTables.Opens.Remove(2);
+
+        _road.Player.SendMsg(Put(CatDataType.CatPropUse, 1, 5, Ball));
+        _road.Player.SendMsg(Put(CatDataType.CatPropUse, 0, 2, Ball));
+        Main();
+        Assert.Equal((0u, 0u, 3UL, 2), (Entry(1, 5).setType, Entry(0, 2).setType, Held(Ball), _road.IgnoredCount));
+        // the second scene's fourth position opens at VIP 5
+        Ask(0, Put(CatDataType.CatPropUse, 1, 4, Ball));
+        Assert.Equal((1u, 2UL), (Entry(1, 4).setType, Held(Ball)));
+    }
+
+    /// <summary>Requests the courtyard cannot read or whose kind it does not know: dropped without a fault, and the next one answered.</summary>
+    [Theory]
+    [InlineData(2, new[] { 2, 0 })] // a toy placement with its scene only
+    [InlineData(5, new int[0])]     // a purchase without its kind
+    [InlineData(5, new[] { 2 })]    // a purchase neither of visits nor of the scene
+    public void A_request_that_cannot_be_read_or_is_of_no_known_kind_is_dropped_without_a_fault(ushort command, int[] fields)
+    {
+        // a role that may buy the second scene
+        _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, s => s.Post = 1010);
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, Gold, 100);
+        ulong gold = Held(Gold);
+        Main();
+        _road.Notices.Clear();
+        _road.Send(() => Codes.Contains(0), FeatureRoad.Raw(37, command, w => { foreach (int f in fields) w.WriteInt32(f); }),
+            CmdRequestCatData.Instance.Writer(CatDataType.CatMain, null, CmdRequestCatData.NoScene));
+        Assert.Equal((1, 1, gold), (_road.IgnoredCount, Cats.catscenePoslist.Count, Held(Gold)));
+        Assert.Equal([0], Codes);
+        Assert.DoesNotContain(_road.Log, l => l.Contains("failed", StringComparison.Ordinal));
+    }
+
+    private bool Gm(string command, Func<bool>? also = null)
+    {
+        var gm = _road.Features.Get<SandboxGm>();
+        gm.MarkGm("feature-uid");
+        int before = gm.Commands.Count;
+        _road.Notices.Clear();
+        _road.Send(() => gm.Commands.Count > before && (also == null || also()), CmdGMCommandMessageDataRequest.Instance.Writer(command));
+        return gm.Commands[^1].Ok;
+    }
+
+    [Fact]
+    public void The_gm_stock_grants_a_toy_and_two_food_and_leave_sends_every_cat_off_at_once()
+    {
+        ulong ball = Held(Ball), fish = Held(Fish);
+        Assert.True(Gm("cat stock"));
+        Assert.Equal((ball + 1, fish + 2), (Held(Ball), Held(Fish)));
+
+        Ask(0, Put(CatDataType.CatPropUse, 0, 2, Ball));
+        Ask(0, Put(CatDataType.CatFoodUse, 0, 0, Fish));
+        Assert.Equal(3u, Entry(0, 2).setType);
+        // the award waits at once, and the main data tells it
+        Assert.True(Gm("cat leave", () => Codes.Contains(0)));
+        Assert.Equal(4u, Entry(0, 2).setType);
+
+        Assert.False(Gm("cat"));
+        Assert.False(Gm("cat dance"));
     }
 
     [Fact]
@@ -315,6 +384,17 @@ public sealed class CatSandboxTests : IDisposable
         _road.Features.Get<SandboxCat>().Store.Update(_road.RoleId, static () => new CatState(), s => s.Came = 4);
         Main();
         Assert.Equal((3u, 5), (Entry(0, 2).setType, Cats.catEveyDayCounts));
+    }
+
+    [Fact]
+    public void A_purchase_of_no_visits_is_refused_and_costs_nothing()
+    {
+        _road.Server.Options.CatTables.VisitsPerPurchase = 0;
+        _road.Vip(2);
+        Main();
+        ulong gold = Held(Gold);
+        Ask(6, CmdRequestCatBuyCouts.Instance.Writer(CatBuyType.BuyCount));
+        Assert.Equal((0, 0u, gold), (Cats.catEveyDayCounts, Cats.catComeBuyCounts, Held(Gold)));
     }
 
     [Fact]

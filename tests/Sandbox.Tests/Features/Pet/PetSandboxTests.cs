@@ -153,6 +153,7 @@ public sealed class PetSandboxTests : IDisposable
     [InlineData(3u, 60u, 3u, 60_000, 3u, 3u, null)]    // at the maximum nothing regains
     [InlineData(5u, 60u, 3u, 0, 3u, 3u, null)]         // a table maximum above the three marks is held to three
     [InlineData(3u, 0u, 2u, 3_600_000, 2u, 3u, 0L)]    // no regain time in the table: the vitality stays
+    [InlineData(3u, 60u, 2u, -90_000, 2u, 3u, 60L)]    // the clock set back: nothing regained or lost
     public void Vitality_regains_a_point_per_regain_time_up_to_the_maximum(uint most, uint seconds, uint vitality, int afterMs, uint shown, uint max, long? dueAt)
     {
         FirstPet();
@@ -441,5 +442,111 @@ public sealed class PetSandboxTests : IDisposable
         Assert.Equal((13u, 10u, 16u, 6u, 8u), (t.TotalAttributeShy, t.TotalAttributeFriendly, t.TotalAttributeCute, t.TotalAttributeFun, t.TotalAttributeCool));
         // cool 8 adds half to attributes 1 and 2
         Assert.Equal((13u + 4, 10u + 4, 16u, 6u, 0u), (t.TotalAttribute1, t.TotalAttribute2, t.TotalAttribute3, t.TotalAttribute4, t.TotalAttribute5));
+    }
+
+    /// <summary>A pet whose kind the table no longer has: shown without a name, stars or attributes, and adding nothing to the sums.</summary>
+    [Fact]
+    public void A_pet_whose_kind_left_the_table_shows_no_growth_and_adds_nothing()
+    {
+        FirstPet();
+        Tables.Kinds.Remove(10000);
+        var pet = CurrentPet();
+        Assert.Equal(("", 0u, 1u), (pet.PetName, pet.PetStarLevel, pet.PetLevel));
+        Assert.Equal((0f, 0f, 0f, 0f, 0f, 0f), (pet.AttributeShy, pet.AttributeFriendly, pet.AttributeCute, pet.AttributeFun, pet.AttributeCool, pet.SynthesizeAttribute));
+        Assert.Equal((byte)2, (byte)Ask(DialogPetCultivateDataType.PetTotalAttribute, PetTotalAttributeRequest.Instance.Writer())!);
+        var t = Data.petTotalAttribute;
+        Assert.Equal((0u, 0u, 0u, 0u, 0u), (t.TotalAttributeShy, t.TotalAttributeFriendly, t.TotalAttributeCute, t.TotalAttributeFun, t.TotalAttributeCool));
+        Assert.Equal((0u, 0u, 0u, 0u, 0u), (t.TotalAttribute1, t.TotalAttribute2, t.TotalAttribute3, t.TotalAttribute4, t.TotalAttribute5));
+    }
+
+    private bool Gm(string command)
+    {
+        var gm = _road.Features.Get<SandboxGm>();
+        gm.MarkGm("feature-uid");
+        int before = gm.Commands.Count;
+        _road.Send(() => gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
+        return gm.Commands[^1].Ok;
+    }
+
+    [Fact]
+    public void The_gm_return_ends_every_trip_now_and_changes_nothing_with_none_under_way()
+    {
+        FirstPet();
+        Open(0);
+        Assert.False(Gm("pet return"));
+        Assert.Equal(3, Travel(0));
+        _road.Clock.Advance(TimeSpan.FromSeconds(10));
+        Assert.True(Gm("pet return"));
+        Assert.Equal(PetFairylandType.Reward, Land(0).petFairylandType);
+        var trip = Assert.Single((List<PetEventInFo>)Ask(DialogPetCultivateDataType.PetEventInFo, GetPetEventInFoRequest.Instance.Writer())!);
+        Assert.Equal(_road.Clock.Now.UtcTicks, trip.happendTime);
+
+        Assert.False(Gm("pet return"));
+        Assert.False(Gm("pet"));
+        Assert.False(Gm("pet return now"));
+    }
+
+    private static AbstractBinaryMsgWriter Raw(ushort command, params uint[] fields) => FeatureRoad.Raw(76, command, w => { foreach (uint f in fields) w.WriteUint32(f); });
+
+    /// <summary>Each bad request (76, command) with a good one after it, and the code the good one is answered with.</summary>
+    private static (AbstractBinaryMsgWriter Bad, AbstractBinaryMsgWriter Good, DialogPetCultivateDataType Code) Dropped(string what) => what switch
+    {
+        "a first pet without its kind" => (Raw(3), GetFirstPetRequest.Instance.Writer(10000), DialogPetCultivateDataType.GetNewPet),
+        "a pet asked for without its id" => (Raw(6), GetCurrentPetDataRequest.Instance.Writer(10000), DialogPetCultivateDataType.CurrentPetData),
+        "a pet asked for that is not the role's" => (Raw(6, 10001), GetCurrentPetDataRequest.Instance.Writer(10000), DialogPetCultivateDataType.CurrentPetData),
+        "a travel without its amulet" => (Raw(8, 0, 10000, 610001), StartTravelRequest.Instance.Writer(5, 10000, 610001, 610101), DialogPetCultivateDataType.StartTravel),
+        "a reward without its fairyland" => (Raw(9), GetTravelRewardRequest.Instance.Writer(0), DialogPetCultivateDataType.GetTravelReward),
+        "the trip log with a field too many" => (Raw(10, 1), GetPetEventInFoRequest.Instance.Writer(), DialogPetCultivateDataType.PetEventInFo),
+        _ => throw new ArgumentOutOfRangeException(nameof(what)),
+    };
+
+    [Theory]
+    [InlineData("a first pet without its kind")]
+    [InlineData("a pet asked for without its id")]
+    [InlineData("a pet asked for that is not the role's")]
+    [InlineData("a travel without its amulet")]
+    [InlineData("a reward without its fairyland")]
+    [InlineData("the trip log with a field too many")]
+    public void A_request_that_cannot_be_read_or_names_no_pet_of_the_role_is_dropped_without_a_fault(string what)
+    {
+        FirstPet();
+        Open(0);
+        var (bad, good, code) = Dropped(what);
+        int ignored = _road.IgnoredCount;
+        _road.Notices.Clear();
+        _road.Send(() => _road.Notices.Any(n => n.Code == (int)code), bad, good);
+        Assert.Single(_road.Notices, n => n.Code == (int)code);
+        Assert.Equal(ignored + 1, _road.IgnoredCount);
+        Assert.DoesNotContain(_road.Log, l => l.Contains("failed", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Beside the shipped row (610001 with 610101): with 610102 the items 600011, 600012 and 600013 weigh 1, 2 and 4, but only
+    /// the first two have a count (5 and 6), drawn twice; with 610103 one item that weighs nothing; 610104 has no row.
+    /// </summary>
+    [Theory]
+    [InlineData(610102u, new long[] { 0, 1 }, "600011×5 600012×6", new long[] { 3, 3 })]
+    [InlineData(610102u, new long[] { 2, 2 }, "600012×12", new long[] { 3, 3 })]
+    [InlineData(610103u, new long[0], "", new long[0])]
+    [InlineData(610104u, new long[0], "", new long[0])]
+    public void A_trip_draws_only_from_its_food_and_amulets_row_and_the_items_that_have_a_weight_and_a_count(uint amulet, long[] rolls, string reward, long[] bounds)
+    {
+        Tables.Awards.Add(new SandboxPetTables.Award(610001, 610102, [600011, 600012, 600013], [1, 2, 4], [5, 6], 2));
+        Tables.Awards.Add(new SandboxPetTables.Award(610001, 610103, [600011], [0], [1], 3));
+        foreach (uint id in new uint[] { 610102, 610103, 610104 })
+        {
+            Tables.Items[id] = new SandboxPetTables.Item(id, SandboxPetTables.Amulet, SandboxPetTables.GoldPrice, 20);
+            _road.Features.Get<SandboxBag>().Grant(_road.RoleId, id, 1);
+        }
+        var random = new ScriptedRandom(rolls);
+        _road.Features.Get<SandboxPets>().NewRandom = () => random;
+        FirstPet();
+        Open(0);
+        Assert.Equal(3, Travel(0, amulet: amulet));
+        Assert.Equal(0UL, Held(amulet));
+        _road.Clock.Advance(TimeSpan.FromSeconds(60));
+        var land = Land(0);
+        Assert.Equal((PetFairylandType.Reward, reward), (land.petFairylandType, string.Join(" ", land.travelReward.OrderBy(r => r.Key).Select(r => r.Key + "×" + r.Value))));
+        Assert.Equal(bounds, random.Bounds);
     }
 }
