@@ -85,13 +85,13 @@ public sealed partial class MarriageSandboxTests
         });
         Assert.True(Bonds.Propose(Role, her, TimeSpan.FromMinutes(30), "执子之手"));
         Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(her.Uid, KechienHandleType.Accept), 8);
-        Wait.Until(() => results.Count == 1 && bonds.Count == 1, player.PollMsg, what: "the acceptance at her client");
-        Assert.Equal(new ReceiveInitiateResultMessage.Push(2, MarriageState.Kechiening), results[0]);
+        Wait.Until(() => results.Count > 0 && bonds.Count > 0, player.PollMsg, what: "the acceptance at her client");
         Assert.Equal((her.Uid, MarriageState.Kechiening, 1u, "执子之手", 1u, 0L), (bonds[0].Uid, bonds[0].KechienState, bonds[0].KechienLv, bonds[0].KechienDeclaration, bonds[0].DailyBuyLoveValueTimes, bonds[0].WaitingKechienFeedbackDeadline));
 
         Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.Agreement), (int)KechienNotice.DivorceAgreement);
         Wait.Until(() => bonds.Count == 2, player.PollMsg, what: "her bond after the divorce");
         Assert.Equal((her.Uid, MarriageState.UnKechien, 0u, "", 0L, 1u), (bonds[1].Uid, bonds[1].KechienState, bonds[1].KechienLv, bonds[1].KechienDeclaration, bonds[1].KechienAnniversary, bonds[1].DailyBuyLoveValueTimes));
+        Assert.Equal([new ReceiveInitiateResultMessage.Push(2, MarriageState.Kechiening)], results); // accepted, and not refused as well
         player.Close();
     }
 

@@ -83,4 +83,42 @@ public sealed partial class MarriageSandboxTests
         Assert.Equal((MarriageState.WaitingFeedback, Bot(1).Id, _road.Clock.Now.AddMinutes(30).ToUnixTimeMilliseconds()), (proposer.State, proposer.InviteeRole, proposer.WaitDeadline));
         Assert.Empty(Bonds.StateOf(Role.Id).Received);
     }
+
+    [Fact]
+    public void A_declaration_or_notice_holding_a_taboo_word_is_an_error_and_costs_nothing()
+    {
+        HoldTokens(1);
+        Assert.Equal(SandboxMarriage.ProposeAccidentError, Initiate("负心之人"));
+        Assert.Equal((MarriageState.UnKechien, 1UL), (Bonds.StateOf(Role.Id).State, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500101)));
+
+        _road.Server.Options.MarriageTables.Consts[SandboxMarriage.SeekCostConst] = 500;
+        var bag = _road.Features.Get<SandboxBag>();
+        bag.Grant(Role.Id, SandboxBag.SilverItem, 500);
+        ulong silver = bag.BagOf(Role.Id).Held(SandboxBag.SilverItem);
+        Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer("莫做负心人"), 34);
+        Assert.Equal((byte)AnnounceSeekPredestinyReturnCode.AccidentError, _seen.Last().Payload);
+        Assert.Equal(silver, bag.BagOf(Role.Id).Held(SandboxBag.SilverItem));
+        Ask(CmdCheckAnnounceSeekPredestinyRequest.Instance.Writer(), 32); // no notice stands
+    }
+
+    [Theory]
+    [InlineData("the withdrawal", 3)]
+    [InlineData("the waiting proposal's deadline", 6)]
+    [InlineData("the proposals received", 7)]
+    [InlineData("the addressee", 10)]
+    [InlineData("the training position", 20)]
+    [InlineData("whether the own notice stands", 61)]
+    [InlineData("the next batch", 65)]
+    public void A_request_of_no_fields_with_a_byte_too_many_is_dropped_unanswered_and_changes_nothing(string what, ushort command)
+    {
+        Assert.NotNull(what);
+        Assert.True(Bonds.Propose(Bot(0), Role, TimeSpan.FromMinutes(10))); // the own proposal waits
+        Propose(1); // and one was received
+        int ignored = _road.IgnoredCount, from = _seen.Count;
+        _road.Player.SendMsg(FeatureRoad.Raw(65, command, static w => w.WriteUint8(0)));
+        Ask(CmdDeliverKechienDataRequestData.Instance.Writer(Role.Uid), 0);
+        Assert.Equal((ignored + 1, "0"), (_road.IgnoredCount, Codes(from)));
+        var mine = Bonds.StateOf(Role.Id);
+        Assert.Equal((MarriageState.WaitingFeedback, Bot(0).Id, 0), (mine.State, mine.InviteeRole, mine.HallBatch));
+    }
 }

@@ -8,7 +8,8 @@ namespace Sandbox.Tests.Features;
 /// <summary>The bonds against the sandbox: bots' proposals, the answers and their order, withdrawal, partners, other players' data and the day's refresh.</summary>
 public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
 {
-    private readonly FeatureRoad _road = new(taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData), marriageTables: Missions());
+    // an empty taboo word holds back no text
+    private readonly FeatureRoad _road = new(taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData), marriageTables: Missions(), tabooWords: ["", "负心"]);
     private readonly List<(int Code, KechienStateType State, object? Payload)> _seen = new();
 
     public MarriageSandboxTests()
