@@ -122,6 +122,16 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         return Probe<TAnswer>.Seen.Last();
     }
 
+    /// <summary>Types <paramref name="command"/> as a GM and waits for the server's answer; true when it was carried out.</summary>
+    public bool Gm(string command)
+    {
+        var gm = Features.Get<SandboxGm>();
+        gm.MarkGm("feature-uid");
+        int before = gm.Commands.Count;
+        Send(() => gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
+        return gm.Commands[^1].Ok;
+    }
+
     /// <summary>A raw request body, for what the client's writers never produce.</summary>
     public static BinaryMsgWriter Raw(ushort module, ushort command, Action<BinaryMsgWriter> body)
     {

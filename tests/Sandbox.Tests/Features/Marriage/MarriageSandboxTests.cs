@@ -589,14 +589,7 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.Empty(HallUids(SeekPredestinySubsystemType.FollowMe));
     }
 
-    private bool Gm(string command)
-    {
-        var gm = _road.Features.Get<SandboxGm>();
-        gm.MarkGm("feature-uid");
-        int before = gm.Commands.Count;
-        _road.Send(() => gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
-        return gm.Commands[^1].Ok;
-    }
+    private bool Gm(string command) => _road.Gm(command);
 
     [Theory]
     [InlineData("bond propose", true, "沈墨白")]

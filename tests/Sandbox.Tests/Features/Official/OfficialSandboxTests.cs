@@ -30,13 +30,7 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
 
     private void Gm(string command) => Assert.True(TryGm(command), command);
 
-    private bool TryGm(string command)
-    {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        int before = _road.Features.Get<SandboxGm>().Commands.Count;
-        _road.Send(() => _road.Features.Get<SandboxGm>().Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
-        return _road.Features.Get<SandboxGm>().Commands[^1].Ok;
-    }
+    private bool TryGm(string command) => _road.Gm(command);
 
     private uint Post => _road.Features.Get<SandboxOfficial>().Store.Get(_road.RoleId).Post;
 

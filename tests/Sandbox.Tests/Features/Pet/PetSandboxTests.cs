@@ -459,14 +459,7 @@ public sealed class PetSandboxTests : IDisposable
         Assert.Equal((0u, 0u, 0u, 0u, 0u), (t.TotalAttribute1, t.TotalAttribute2, t.TotalAttribute3, t.TotalAttribute4, t.TotalAttribute5));
     }
 
-    private bool Gm(string command)
-    {
-        var gm = _road.Features.Get<SandboxGm>();
-        gm.MarkGm("feature-uid");
-        int before = gm.Commands.Count;
-        _road.Send(() => gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
-        return gm.Commands[^1].Ok;
-    }
+    private bool Gm(string command) => _road.Gm(command);
 
     [Fact]
     public void The_gm_return_ends_every_trip_now_and_changes_nothing_with_none_under_way()
