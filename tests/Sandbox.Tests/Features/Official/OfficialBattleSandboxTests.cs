@@ -99,6 +99,19 @@ public sealed class OfficialBattleSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_challenge_to_a_post_that_is_not_won_by_battle_starts_no_battle()
+    {
+        // post 1006 is won by examination (apply type 1), even when its row names a real monster group
+        var official = _road.Features.Get<SandboxOfficial>();
+        official.Promotions = new SandboxOfficialPromotions([new(1006, 6, 1, 1, [1005], 0, 0, 5, 3, 1200001)]);
+        official.Store.Update(_road.RoleId, static s => s.Challenge = 1006);
+        int answers = Probe<BattleStartMessage.Response>.Seen.Count;
+        Tell(Start());
+        Assert.Equal(answers, Probe<BattleStartMessage.Response>.Seen.Count);
+        Assert.Equal((1006u, 0u), (State.Challenge, State.Battle));
+    }
+
+    [Fact]
     public void The_battle_takes_the_challenge_so_a_second_start_is_refused()
     {
         StartChallenge();
