@@ -205,6 +205,19 @@ public sealed class AppointmentSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_place_is_unlocked_once_and_a_place_with_no_task_to_draw_unlocks_no_further()
+    {
+        // a table of one row: the second place stays empty
+        foreach (uint num in Tables.Rows.Keys.Where(static n => n != 1).ToList()) Tables.Rows.Remove(num);
+        List();
+        ulong gold = Held(SandboxBag.GoldItem);
+        Assert.Equal(SandboxAppointments.Succeed, Ask(_unlocks, new UnlockAppointTaskMessage.Request(1)).Result);
+        foreach (int place in new[] { 1, 2 })
+            Assert.Equal(SandboxAppointments.Failure, Ask(_unlocks, new UnlockAppointTaskMessage.Request(place)).Result);
+        Assert.Equal((gold - 1, 1), (Held(SandboxBag.GoldItem), List().Count));
+    }
+
+    [Fact]
     public void The_counts_answer_each_change_kind_and_drop_an_unknown_one()
     {
         List();
