@@ -20,6 +20,7 @@ public sealed class OfficialBattleSandboxTests : IDisposable
         Probe<BattleOverMessage.Response>.Register(commands);
         Probe<OfficialBattleResultMessage.Push>.Register(commands);
         Probe<GlamourInfoMessage.Response>.Register(commands);
+        Probe<RoleInfoMessage.Response>.Register(commands);
         string csv = ShippedAssets.CsvData;
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(csv), servantTables: SandboxServantTables.FromFolder(csv),
             battleTables: SandboxBattleTables.FromFolder(csv));
@@ -61,11 +62,13 @@ public sealed class OfficialBattleSandboxTests : IDisposable
         Assert.Equal(1007u, State.Challenge);
         var start = _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
         Assert.Equal((1200001u, 1200001u), (start.ChapterId, start.LevelId));
-        var over = SkipToTheEnd();
-        bool won = over.Result == SandboxCombat.FriendWin;
-        var result = Assert.Single(Probe<OfficialBattleResultMessage.Push>.Seen);
-        Assert.Equal(won ? SandboxOfficial.PromoteSucceed : SandboxOfficial.PromoteFailure, result.Result);
-        Assert.Equal((won ? 1007u : 1006u, 0u, 0u), (State.Post, State.Challenge, State.Battle));
+        Probe<RoleInfoMessage.Response>.Seen.Clear();
+        // the seeded battle is won
+        Assert.Equal(SandboxCombat.FriendWin, SkipToTheEnd().Result);
+        Assert.Equal(SandboxOfficial.PromoteSucceed, Assert.Single(Probe<OfficialBattleResultMessage.Push>.Seen).Result);
+        Assert.Equal((1007u, 0u, 0u), (State.Post, State.Challenge, State.Battle));
+        // the win pushes the role's own record naming the new post
+        Assert.Contains(Probe<RoleInfoMessage.Response>.Seen, static r => r.RolePositionOfPolitical == "从六品");
     }
 
     [Fact]
