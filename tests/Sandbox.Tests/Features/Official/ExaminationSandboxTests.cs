@@ -185,6 +185,25 @@ public sealed class ExaminationSandboxTests : IDisposable
     }
 
     [Fact]
+    public void Each_day_draws_its_own_order_of_questions()
+    {
+        // ten of thirty questions a day: three days drawing the same order would be no draw at all
+        var tables = _road.Features.Get<SandboxExaminations>().Tables;
+        tables.Examinations.Add(new SandboxExamination(4, 1, RoleLevels.StartLevel, 9, 0, 3600, 10, 10, []));
+        tables.Questions.AddRange(Enumerable.Range(100, 30).Select(static id => new SandboxExamQuestion((uint)id, 1, 2)));
+        var orders = new List<string>();
+        for (int day = 0; day < 3; day++)
+        {
+            int lists = _lists.Count;
+            _road.Clock.Advance(TimeSpan.FromHours(24));
+            Wait.Until(() => _lists.Count > lists, _road.Player.PollMsg, what: "the new day's states");
+            Assert.Equal(10, State(4).Questions.Count);
+            orders.Add(string.Join(",", State(4).Questions));
+        }
+        Assert.Equal(3, orders.Distinct().Count());
+    }
+
+    [Fact]
     public void A_reward_without_its_count_or_of_none_is_left_out_and_a_row_without_time_opens_at_midnight()
     {
         string folder = Directory.CreateTempSubdirectory("exam-tables").FullName;
