@@ -326,6 +326,18 @@ public sealed class AppointmentSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_noon_list_reaches_the_role_online_and_passes_over_a_client_with_no_role()
+    {
+        List();
+        // a second client logged in that has entered no role yet
+        Road.LoggedIn(_road.Server, FeatureRoad.OtherUid, new CommandsSet());
+        int lists = _lists.Count;
+        _road.Clock.Advance(TimeSpan.FromHours(3) + TimeSpan.FromMinutes(1));
+        _road.Send(() => _lists.Count > lists);
+        Assert.DoesNotContain(_road.Log, static line => line.Contains("appointment clock check failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void On_a_server_east_of_utc_the_days_appointments_come_back_at_its_own_midnight()
     {
         // 2026-03-10 09:00 UTC is 17:00 on a UTC+8 server; its midnight is 16:00 UTC, still 10 March there
