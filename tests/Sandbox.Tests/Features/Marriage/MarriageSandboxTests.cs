@@ -151,6 +151,17 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
         UserInfo.Instance.IsRoleInSuccess = true;
         Ask(CmdUpdateLoveValueDataRequest.Instance.Writer(LoveValueSubsystemType.Task), 21);
         Assert.Equal([1u], Data.DicKechienTask.Keys); // 10102 is no running quest of the role
+
+        // a couple task already finished, and a running quest of another kind, are not listed
+        _road.Server.Options.MarriageTables.Missions.Add((3, 10103));
+        _road.Features.Get<SandboxQuests>().Store.Update(Role.Id, static () => new QuestState(), q =>
+        {
+            q.Quests.Add(new SandboxQuest { Id = 10102, Type = 10, State = SandboxQuest.Finished });
+            q.Quests.Add(new SandboxQuest { Id = 10103, Type = 1, State = SandboxQuest.Doing });
+            return true;
+        });
+        Ask(CmdUpdateLoveValueDataRequest.Instance.Writer(LoveValueSubsystemType.Task), 21);
+        Assert.Equal([1u], Data.DicKechienTask.Keys);
         Ask(CmdUpdateLoveValueDataRequest.Instance.Writer(LoveValueSubsystemType.TreasureChest), 20);
 
         int from = _seen.Count;
