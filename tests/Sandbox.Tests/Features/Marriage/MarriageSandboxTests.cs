@@ -553,6 +553,32 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
+    public void The_chests_answer_carries_whether_it_is_taken_whatever_its_code()
+    {
+        var commands = new CommandsSet();
+        var answers = commands.Register<AnswerProbe<ReceiveLoveValueRewardMessage.Response>>().Got;
+        var her = _road.LogInOther(commands);
+        var role = Road.ServerSideOf(_road.Server, FeatureRoad.OtherUid).Role!;
+        void Chest()
+        {
+            int before = answers.Count;
+            her.SendMsg(MessageBody.Frame(new ReceiveLoveValueRewardMessage.Request(ReceiveLoveValueRewardMessage.TreasureChest)));
+            Wait.Until(() => answers.Count > before, her.PollMsg, what: "her chest's answer");
+        }
+        Chest(); // unbonded
+        long partner = Bot(0).Id;
+        Bonds.Store.Update(role.Id, static () => new MarriageState(), s =>
+        {
+            (s.State, s.PartnerRole, s.PartnerUid, s.Lv) = (MarriageState.Kechiening, partner, "sandbox_bond_bot_1", 1);
+            return true;
+        });
+        Chest();
+        Chest();
+        Assert.Equal([(SandboxMarriage.RewardUnKechien, false), (SandboxMarriage.RewardBingo, true), (SandboxMarriage.RewardHadReceived, true)],
+            answers.Select(static a => (a.ReturnCode, a.IsReceive)));
+    }
+
+    [Fact]
     public void The_hall_goes_round_its_batches()
     {
         string first = HallFirstBatch();
