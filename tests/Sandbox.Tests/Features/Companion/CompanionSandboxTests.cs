@@ -65,6 +65,17 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
         Assert.Equivalent(before, Game.Features.Get<SandboxCompanions>().StateOf(Game.ServerSide.Role!));
     }
 
+    [Theory]
+    [InlineData(2u, false)]
+    [InlineData(3u, true)] // companion 10004 opens at VIP 3
+    [InlineData(4u, true)]
+    public void The_vip_only_companion_opens_from_its_vip_level(uint vip, bool opens)
+    {
+        Game.Vip(vip);
+        var companion = Game.Server.Options.CompanionTables.Roster.Single(static c => c.Id == 10004);
+        Assert.Equal(opens, Companions.Opens(Role, Companions.StateOf(Role), companion));
+    }
+
     [Fact]
     public void A_sub_type_the_sandbox_does_not_decide_yet_is_ignored_and_changes_nothing()
     {
