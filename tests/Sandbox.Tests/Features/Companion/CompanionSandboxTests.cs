@@ -196,6 +196,7 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
         Wait.Until(() => Codes.Count(static c => c != 25) >= 1 + 5 + 2, Game.Player.PollMsg, what: "the new day's pushes");
 
         Assert.Equal([17, .. Enumerable.Repeat(40, 5), 1, 3], Codes.Where(static c => c != 25));
+        Assert.Empty(Refusals); // the claimed list asked for and the day's empty one both answer as done
         Assert.All(Model.CompanionNPCInfoDic.Values, c => Assert.Equal(0u, c.NPCDayIntimacy));
         Assert.Equal(150u, Model.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
         Assert.Empty(Model.CompanionDayGetAwardList);
