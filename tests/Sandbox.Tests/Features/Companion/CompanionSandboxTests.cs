@@ -117,9 +117,11 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
     {
         Ask(15, C.GetNpcInfo);
         Game.Features.Get<SandboxBag>().Grant(Game.RoleId, 900001, 4);
+        var (total, today) = (UserInfo.Instance.TotalIntimacy, UserInfo.Instance.TodayIntimacy);
         Ask(2, C.GiveGift, 10000, 900001, 3, 0); // the list, then the answer
         // 10 a piece, liked at 1.5: 15 a piece
         Assert.Equal(150u + 45, Model.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
+        Assert.Equal((total + 45, today + 45), (UserInfo.Instance.TotalIntimacy, UserInfo.Instance.TodayIntimacy)); // the role record's totals
         Assert.Equal(45u, Model.CompanionNPCInfoDic[10000].NPCDayIntimacy);
         Assert.Equal(1u, Model.CurrentCompanionNPCDayGiveCount);
         Assert.Equal((900001u, 2u), (Model.TempItemIDCount?.ItemID, Model.TempItemIDCount?.ItemCount));
