@@ -176,6 +176,23 @@ public sealed class BackMainTests : IDisposable
         Assert.Equal(241, DialogMainData.TeardownOrder.Distinct().Count());
     }
 
+    // the login, the battle and its result, the tower and the servant's level-up live through the main screen's teardown
+    [Theory]
+    [InlineData(typeof(DialogLogin))]
+    [InlineData(typeof(DialogBattle))]
+    [InlineData(typeof(DialogBattleOver))]
+    [InlineData(typeof(DialogBabel))]
+    [InlineData(typeof(DialogServantUpgradeLevel))]
+    public void The_teardown_keeps_the_screens_that_outlive_the_main_screen(Type kept)
+    {
+        _ = UITools.Instance;
+        var registry = ZRUIHelper.Instance;
+        registry.GetInstance(kept);
+        registry.GetInstance<DialogCat>();
+        _data.RemoveDialogInstance();
+        Assert.Equal((true, false), (registry.IsContainsDialog(kept), registry.ContainInstance<DialogCat>()));
+    }
+
     /// <summary>A dialog whose teardown only counts itself: it neither unregisters nor destroys its object.</summary>
     private sealed class TornDialog : ZRUIDialogBase
     {

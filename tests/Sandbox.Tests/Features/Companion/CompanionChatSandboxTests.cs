@@ -24,6 +24,7 @@ public sealed class CompanionChatSandboxTests : CompanionSandboxRoad
     public static TheoryData<string, uint, uint, Action<CompanionState>?> RefusedLines => new()
     {
         { "a reply the last line does not offer", Npc, 100002, Chat(Npc, 100001) },
+        { "a reply the companion's line does not offer", Npc, 100006, Chat(Npc, 100001, 200001) },
         { "an opening the roster does not list", Npc, 100002, null },
         { "a companion line to open a dialogue", Npc, 200001, null },
         { "no chats left today", Npc, 100001, s => s.ChatsToday = 3 },
@@ -149,6 +150,30 @@ public sealed class CompanionChatSandboxTests : CompanionSandboxRoad
         foreach (uint line in new uint[] { 100001, 200001, 100003, 200002 }) Ask(1, C.AddNpcChatData, 10000, line);
         Ask(1, C.AddNpcChatData, 10000, 100006);
         Assert.Equal(1u, Companions.StateOf(Role).ChatsToday);
+    }
+
+    [Fact]
+    public void A_dialogue_waiting_for_the_players_reply_is_reported_as_talking()
+    {
+        Ask(1, C.AddNpcChatData, Npc, 100001);
+        Ask(1, C.GetOneNpcChatData, Npc);
+        Assert.Equal(NPCChatStateType.TALKING, Model.CompanionNPCChatInfoDic[Npc].NPCChatState);
+    }
+
+    public static TheoryData<uint[], uint> Deciding => new()
+    {
+        { [], 0 },
+        { [100001], 100001 },
+        { [200101, 200102, SandboxCompanions.RedPacketWaiting], SandboxCompanions.RedPacketWaiting }, // too short: the marker
+        { [100001, 200001, 200101, SandboxCompanions.RedPacketTaken], 200001 },
+        { [100001, 200001, 100002, 200002, 200101, 200102, SandboxCompanions.RedPacketWaiting], 200101 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Deciding))]
+    public void The_deciding_line_is_the_last_or_before_a_red_packet_the_third_from_the_end(uint[] entries, uint deciding)
+    {
+        Assert.Equal(deciding, SandboxCompanions.DecidingLine(entries));
     }
 
     /// <summary>Draws the lines as any random does, and 0.5 for every chance.</summary>

@@ -65,6 +65,17 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
         Assert.Equivalent(before, Game.Features.Get<SandboxCompanions>().StateOf(Game.ServerSide.Role!));
     }
 
+    [Theory]
+    [InlineData(2u, false)]
+    [InlineData(3u, true)] // companion 10004 opens at VIP 3
+    [InlineData(4u, true)]
+    public void The_vip_only_companion_opens_from_its_vip_level(uint vip, bool opens)
+    {
+        Game.Vip(vip);
+        var companion = Game.Server.Options.CompanionTables.Roster.Single(static c => c.Id == 10004);
+        Assert.Equal(opens, Companions.Opens(Role, Companions.StateOf(Role), companion));
+    }
+
     [Fact]
     public void A_sub_type_the_sandbox_does_not_decide_yet_is_ignored_and_changes_nothing()
     {
@@ -106,9 +117,11 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
     {
         Ask(15, C.GetNpcInfo);
         Game.Features.Get<SandboxBag>().Grant(Game.RoleId, 900001, 4);
+        var (total, today) = (UserInfo.Instance.TotalIntimacy, UserInfo.Instance.TodayIntimacy);
         Ask(2, C.GiveGift, 10000, 900001, 3, 0); // the list, then the answer
         // 10 a piece, liked at 1.5: 15 a piece
         Assert.Equal(150u + 45, Model.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
+        Assert.Equal((total + 45, today + 45), (UserInfo.Instance.TotalIntimacy, UserInfo.Instance.TodayIntimacy)); // the role record's totals
         Assert.Equal(45u, Model.CompanionNPCInfoDic[10000].NPCDayIntimacy);
         Assert.Equal(1u, Model.CurrentCompanionNPCDayGiveCount);
         Assert.Equal((900001u, 2u), (Model.TempItemIDCount?.ItemID, Model.TempItemIDCount?.ItemCount));
@@ -185,6 +198,7 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
         Wait.Until(() => Codes.Count(static c => c != 25) >= 1 + 5 + 2, Game.Player.PollMsg, what: "the new day's pushes");
 
         Assert.Equal([17, .. Enumerable.Repeat(40, 5), 1, 3], Codes.Where(static c => c != 25));
+        Assert.Empty(Refusals); // the claimed list asked for and the day's empty one both answer as done
         Assert.All(Model.CompanionNPCInfoDic.Values, c => Assert.Equal(0u, c.NPCDayIntimacy));
         Assert.Equal(150u, Model.CompanionNPCInfoDic[10000].NPCPerpetualIntimacy);
         Assert.Empty(Model.CompanionDayGetAwardList);

@@ -29,10 +29,19 @@ public sealed class SandboxCompanionTablesTests
         Assert.Equal([5u, 10u], Shipped.ChatIntimacy[(300000, 1)]);
     }
 
-    [Fact]
-    public void The_vip_rows_give_the_days_chats_and_interaction_purchases_and_each_interaction_its_cost_and_gain()
+    [Theory]
+    [InlineData(0u, 3u, 1u)]
+    [InlineData(3u, 3u, 1u)]
+    [InlineData(4u, 20u, 0u)] // the purchase cell is empty from VIP 4 on
+    [InlineData(10u, 26u, 0u)]
+    public void The_vip_rows_give_each_levels_chats_and_interaction_purchases(uint vip, uint chats, uint purchases)
     {
-        Assert.Equal((3u, 1u), (Shipped.ChatsByVip[0], Shipped.InteractionPurchasesByVip[0]));
+        Assert.Equal((chats, purchases), (Shipped.ChatsPerDay(vip), Shipped.InteractionPurchasesByVip.GetValueOrDefault(vip)));
+    }
+
+    [Fact]
+    public void Each_interaction_keeps_its_cost_and_gain()
+    {
         Assert.Equal(new SandboxCompanionTables.Interaction(1, 15), Shipped.Interactions[100005]);
     }
 

@@ -41,4 +41,28 @@ public sealed class RambleTablesTests
     [InlineData(new uint[] { 300000 }, false)]
     public void A_task_is_a_companions_when_no_other_companion_speaks_in_it(uint[] speakers, bool with) =>
         Assert.Equal(with, new SandboxRambleTask(1, null, null) { Speakers = speakers.ToHashSet() }.With(300003));
+
+    // 300000 speaks only in task 1's opening group, task 2's first follow-up and task 3's second: none of them is 300003's
+    [Fact]
+    public void A_companion_speaking_in_a_follow_up_makes_the_task_theirs()
+    {
+        string folder = Directory.CreateTempSubdirectory("ramble-tables").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "stroll_talk_group_male_data.csv"),
+                "编号,对话组,选择1,后续1,选择2,后续2\n" +
+                "1,\"1,9\",a,9,b,9\n" +
+                "2,9,a,\"9,2\",b,9\n" +
+                "3,9,a,9,b,\"3,9\"\n");
+            File.WriteAllText(Path.Combine(folder, "stroll_talk_male_data.csv"),
+                "编号,对话人物\n1,300000\n2,300000\n3,300000\n9,0\n");
+            var t = SandboxRambleTables.FromFolder(folder);
+            Assert.Equal("1 2 3", string.Join(" ", t.TasksOf(1, 300000).Select(x => x.Id)));
+            Assert.Empty(t.TasksOf(1, 300003));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

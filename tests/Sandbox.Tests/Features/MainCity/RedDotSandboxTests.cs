@@ -88,8 +88,10 @@ public sealed class RedDotSandboxTests : IDisposable
             [10002] = true, [10009] = true, [10017] = true, [10018] = true, [10022] = true, [10063] = true, [10013] = true,
             [10012] = false, [10021] = false, [10025] = false, [10061] = false, [10076] = false,
             [10080] = false, [10081] = false, [10083] = false, [10087] = false, [10097] = false,
+            [10082] = false, // the couple task's dot, decided by the marriage: a new role has none to claim
         };
-        Assert.Equal(starting, starting.Keys.Where(main.DicMainRedDot.ContainsKey).ToDictionary(id => id, id => main.DicMainRedDot[id]));
+        Assert.Equal(starting.ToDictionary(d => d.Key, d => (bool?)d.Value),
+            starting.Keys.ToDictionary(id => id, id => main.DicMainRedDot.TryGetValue(id, out bool on) ? on : (bool?)null));
         Assert.Equal([(MainTipType.Date, true), (MainTipType.GrowFlower, false), (MainTipType.ReceiveFlower, false), (MainTipType.GrowVegetable, false),
             (MainTipType.ReceiveVegetable, false), (MainTipType.CourtCat, true)], Enum.GetValues<MainTipType>().Select(t => (t, main.GetTipState(t))));
     }

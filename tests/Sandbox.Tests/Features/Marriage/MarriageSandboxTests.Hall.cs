@@ -51,6 +51,22 @@ public sealed partial class MarriageSandboxTests
     }
 
     [Fact]
+    public void A_follow_replaces_a_stale_entry_of_the_follower_in_her_list()
+    {
+        var her = Seeker(1);
+        string me = Role.Uid;
+        Bonds.Store.Update(her.Id, static () => new MarriageState(), s =>
+        {
+            s.Followers.Add(new HallFollow { Uid = me, Since = 1 }); // left over, though the own list does not hold her
+            return true;
+        });
+        _road.Clock.Now = _road.Clock.Now.AddMinutes(1);
+        long now = _road.Clock.Now.ToUnixTimeMilliseconds();
+        Ask(CmdFollowPredestinyRequest.Instance.Writer(her.Uid), 35);
+        Assert.Equal([(me, now)], Bonds.StateOf(her.Id).Followers.Select(static f => (f.Uid, f.Since)));
+    }
+
+    [Fact]
     public void The_followed_list_shows_a_bots_notice_and_a_players_posted_one_and_her_followers_list_shows_since_when()
     {
         var commands = new CommandsSet();

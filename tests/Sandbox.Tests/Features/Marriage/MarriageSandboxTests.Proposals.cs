@@ -121,4 +121,28 @@ public sealed partial class MarriageSandboxTests
         var mine = Bonds.StateOf(Role.Id);
         Assert.Equal((MarriageState.WaitingFeedback, Bot(0).Id, 0), (mine.State, mine.InviteeRole, mine.HallBatch));
     }
+
+    [Theory]
+    [InlineData("withdrew")]
+    [InlineData("waits on another")]
+    [InlineData("let it run out")]
+    public void A_friend_bot_does_not_bond_with_a_proposer_who_withdrew_or_moved_on(string proposer)
+    {
+        HoldTokens(1);
+        Assert.Equal(InitiateKechienMessage.Bingo, Initiate());
+        var bot = _road.Server.Roles.RolesOf(SandboxFriendBots.Online100, Role.District)[0];
+        switch (proposer)
+        {
+            case "withdrew": Ask(CmdCancelInitiateKechienRequestData.Instance.CreateNewWriter(), 4); break;
+            case "waits on another": Assert.True(Bonds.Propose(Bot(0), Role, TimeSpan.FromMinutes(30))); break; // the first proposal stays listed
+            default: // the answer comes on the proposal's deadline
+                long deadline = _road.Clock.Now.AddSeconds(5).ToUnixTimeMilliseconds();
+                Bonds.Store.Update(bot.Id, static () => new MarriageState(), s => { s.Received.ForEach(p => p.Deadline = deadline); return true; });
+                break;
+        }
+        _road.Clock.Advance(TimeSpan.FromSeconds(5));
+        Ask(CmdDeliverKechienDataRequestData.Instance.Writer(Role.Uid), 0);
+        Assert.Equal((MarriageState.UnKechien, 0L), (Bonds.StateOf(bot.Id).State, Bonds.StateOf(Role.Id).PartnerRole));
+        Assert.NotEqual(MarriageState.Kechiening, Bonds.StateOf(Role.Id).State);
+    }
 }

@@ -151,6 +151,17 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
         UserInfo.Instance.IsRoleInSuccess = true;
         Ask(CmdUpdateLoveValueDataRequest.Instance.Writer(LoveValueSubsystemType.Task), 21);
         Assert.Equal([1u], Data.DicKechienTask.Keys); // 10102 is no running quest of the role
+
+        // a couple task already finished, and a running quest of another kind, are not listed
+        _road.Server.Options.MarriageTables.Missions.Add((3, 10103));
+        _road.Features.Get<SandboxQuests>().Store.Update(Role.Id, static () => new QuestState(), q =>
+        {
+            q.Quests.Add(new SandboxQuest { Id = 10102, Type = 10, State = SandboxQuest.Finished });
+            q.Quests.Add(new SandboxQuest { Id = 10103, Type = 1, State = SandboxQuest.Doing });
+            return true;
+        });
+        Ask(CmdUpdateLoveValueDataRequest.Instance.Writer(LoveValueSubsystemType.Task), 21);
+        Assert.Equal([1u], Data.DicKechienTask.Keys);
         Ask(CmdUpdateLoveValueDataRequest.Instance.Writer(LoveValueSubsystemType.TreasureChest), 20);
 
         int from = _seen.Count;
@@ -539,6 +550,32 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.True(Data.IsReceiveTreasureChestDailyReward);
         Assert.Equal(SandboxMarriage.RewardHadReceived, Answer(Chest, KechienNotice.ChestRewardFailed));
         Assert.True(Data.IsReceiveTreasureChestDailyReward); // still shown taken
+    }
+
+    [Fact]
+    public void The_chests_answer_carries_whether_it_is_taken_whatever_its_code()
+    {
+        var commands = new CommandsSet();
+        var answers = commands.Register<AnswerProbe<ReceiveLoveValueRewardMessage.Response>>().Got;
+        var her = _road.LogInOther(commands);
+        var role = Road.ServerSideOf(_road.Server, FeatureRoad.OtherUid).Role!;
+        void Chest()
+        {
+            int before = answers.Count;
+            her.SendMsg(MessageBody.Frame(new ReceiveLoveValueRewardMessage.Request(ReceiveLoveValueRewardMessage.TreasureChest)));
+            Wait.Until(() => answers.Count > before, her.PollMsg, what: "her chest's answer");
+        }
+        Chest(); // unbonded
+        long partner = Bot(0).Id;
+        Bonds.Store.Update(role.Id, static () => new MarriageState(), s =>
+        {
+            (s.State, s.PartnerRole, s.PartnerUid, s.Lv) = (MarriageState.Kechiening, partner, "sandbox_bond_bot_1", 1);
+            return true;
+        });
+        Chest();
+        Chest();
+        Assert.Equal([(SandboxMarriage.RewardUnKechien, false), (SandboxMarriage.RewardBingo, true), (SandboxMarriage.RewardHadReceived, true)],
+            answers.Select(static a => (a.ReturnCode, a.IsReceive)));
     }
 
     [Fact]
