@@ -19,7 +19,8 @@ public sealed class QuestHooksSandboxTests : IDisposable
         var own = new CommandsSet();
         _fences = own.Register<AnswerProbe<QuestRefreshMessage.Response>>().Got;
         _road = new FeatureRoad(commands: own, itemTables: SandboxItemTables.FromFolder(Tables), taskTables: SandboxTaskTables.FromFolder(Tables),
-            servantTables: SandboxServantTables.FromFolder(Tables), skinTables: SandboxSkinTables.FromFolder(Tables));
+            servantTables: SandboxServantTables.FromFolder(Tables), skinTables: SandboxSkinTables.FromFolder(Tables),
+            companionTables: SandboxCompanionTables.FromFolder(Tables));
         TaskDataManager.Instance.Load("mission_data", File.ReadAllBytes(Path.Combine(Tables, "mission_data.csv")));
         _road.Send(() => Store.TryFindTask(1001) != null, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
     }
@@ -110,5 +111,22 @@ public sealed class QuestHooksSandboxTests : IDisposable
         Assert.Equal(SandboxQuest.Doing, Quests.QuestOf(Role, 1009)!.Value.State);
         SendFenced(SaveSkinsWriter.Instance.Writer([skins.First(s => s.Id == 30008).OnlyId]));
         Assert.Equal(SandboxQuest.Completed, Quests.QuestOf(Role, 1009)!.Value.State);
+    }
+
+    [Fact]
+    public void Asking_for_the_companion_screens_music_counts_the_quest_of_that_screen()
+    {
+        const uint quest = 1013; // its goal is the companion screen (research 67)
+        Quests.Store.Update(_road.RoleId, () => throw new InvalidOperationException("the role has its record"), s =>
+        {
+            s.Quests.RemoveAll(q => q.Id == quest);
+            s.Quests.Add(new SandboxQuest { Id = quest, Type = SandboxTaskTables.SystemType, State = SandboxQuest.Doing, MaxProgress = 1 });
+            return 0;
+        });
+        SendFenced(MessageBody.Frame(new CompanionNpcMessage.Request(CompanionNpcMessage.GetNpcInfo, [])));
+        Assert.Equal(0, Quests.QuestOf(Role, quest)!.Value.Progress); // another companion request counts nothing
+
+        SendFenced(MessageBody.Frame(new CompanionNpcMessage.Request(CompanionNpcMessage.GetCurrentBgmMusicId, [])));
+        Assert.Equal(1, Quests.QuestOf(Role, quest)!.Value.Progress);
     }
 }
