@@ -17,9 +17,12 @@ public sealed partial class RoadLog : IDisposable
     /// follow-up's once-a-login guard logs the repeat as "&lt;key step&gt; isAreadyIn". On a host without a
     /// voice engine the chat screens' voice start-up writes "GCloundVoiceManager" to the SDK error log and
     /// each showing of a chat screen logs "初始化失败". Every charm the server tells the player is logged as
-    /// "当前魅力值：" and the charm.
+    /// "当前魅力值：" and the charm. A tap on the prologue's skip logs the page it skips on the female road
+    /// ("index " and the page) and the pictures and delays left to replay (two counts two blanks apart).
+    /// The face-tapping games log each tap's hand step ("index = " and the step) and, at a defeat, the
+    /// hit-point bar's value.
     /// </summary>
-    public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp(), VoiceStartUp(), VoiceNotStarted(), CharmTold()];
+    public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp(), VoiceStartUp(), VoiceNotStarted(), CharmTold(), SkippedPage(), SkipRemainder(), HandStep(), BarValue()];
 
     private readonly ConcurrentQueue<string> _new = new();
     private readonly Action<string, LogKind> _sink;
@@ -60,6 +63,18 @@ public sealed partial class RoadLog : IDisposable
 
     [GeneratedRegex("^当前魅力值：[0-9]+$")]
     private static partial Regex CharmTold();
+
+    [GeneratedRegex("^index -?[0-9]+$")]
+    private static partial Regex SkippedPage();
+
+    [GeneratedRegex("^[0-9]+  [0-9]+$")]
+    private static partial Regex SkipRemainder();
+
+    [GeneratedRegex("^index = [0-9]+$")]
+    private static partial Regex HandStep();
+
+    [GeneratedRegex("^[0-9]+(\\.[0-9]+)?(E-?[0-9]+)?$")]
+    private static partial Regex BarValue();
 
     /// <summary>Only the key steps whose follow-up the re-examination asks for; a repeat of any other is a fault.</summary>
     [GeneratedRegex("^(10200|10013|10020|10500|10022|10024|10027|10028|10029|10032|10037|10047|10070|10085|10113|10124) isAreadyIn$")]
