@@ -12,8 +12,14 @@ public sealed class FactionShopMessageSend : RequestLogicCommand<FactionShopMess
     {
     }
 
-    /// <summary>The request, not yet sent.</summary>
-    public AbstractBinaryMsgWriter Writer(FacShopMesageType messageType, uint item_Id = 0, uint inputField_Num = 0)
+    /// <summary>The goods a purchase buys (its item id), set before the purchase is written.</summary>
+    public uint item_Id;
+
+    /// <summary>The units a purchase buys, set before the purchase is written.</summary>
+    public uint inputField_Num;
+
+    /// <summary>The request, not yet sent: the list request is its type alone, a purchase carries <see cref="item_Id"/> and <see cref="inputField_Num"/>.</summary>
+    public AbstractBinaryMsgWriter Writer(FacShopMesageType messageType)
     {
         var writer = CreateNewWriter();
         new FactionShopMessage.Request((byte)messageType, item_Id, inputField_Num).Write(writer);
