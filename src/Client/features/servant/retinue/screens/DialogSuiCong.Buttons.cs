@@ -52,7 +52,11 @@ public sealed partial class DialogSuiCong
     {
         CommonVariable.Press(yiJianShengJiBtn, null, shieldSeconds: 1f);
         if (HuoQuSuiCong(DangQianSuiCongId) != null)
-            ClientContext.Send(UpgradeServantEquipmentWriter.Instance.Writer(Protocol.Messages.UpgradeServantEquipmentMessage.AllPieces, DangQianSuiCongId));
+        {
+            var request = UpgradeServantEquipmentWriter.Instance;
+            (request.UpgradeType, request.ServantId) = (Protocol.Messages.UpgradeServantEquipmentMessage.AllPieces, DangQianSuiCongId);
+            ClientContext.Send(request.Writer());
+        }
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_AllUpEquip);
     }
 

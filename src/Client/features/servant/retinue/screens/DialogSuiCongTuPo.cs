@@ -130,7 +130,16 @@ public sealed partial class DialogSuiCongTuPo : ServantGrowthScreen
     protected override void Send(CombatServant s)
     {
         m_Sent = dialogServantData.GetServant(s.Id, out var stored) ? (s.Id, stored.ShallowCopy(), s.Attribute) : null;
-        ClientContext.Send(InStarMode(s) ? UpgradeStarWriter.Instance.Writer(s.Id) : UpgradeServantBreakWriter.Instance.Writer(s.Id));
+        if (InStarMode(s))
+        {
+            UpgradeStarWriter.Instance.ServantId = s.Id;
+            ClientContext.Send(UpgradeStarWriter.Instance.Writer());
+        }
+        else
+        {
+            UpgradeServantBreakWriter.Instance.ServantId = s.Id;
+            ClientContext.Send(UpgradeServantBreakWriter.Instance.Writer());
+        }
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_BreUpgrade);
     }
 

@@ -132,7 +132,9 @@ public sealed class DialogServantUpgradeEquipment : ServantEquipmentScreen
         CommonVariable.Press(button, null, shieldSeconds: 1f);
         var unit = currentListViewServant?.Servant;
         if (unit == null || currentEquipment == null) return;
-        ClientContext.Send(UpgradeServantEquipmentWriter.Instance.Writer(upgradeType, unit.Id, currentEquipment.Equipment.Type));
+        var request = UpgradeServantEquipmentWriter.Instance;
+        (request.UpgradeType, request.ServantId, request.EquipmentType) = (upgradeType, unit.Id, currentEquipment.Equipment.Type);
+        ClientContext.Send(request.Writer());
         PWAudioPlayer.Instance.PlayUIAudio(sound);
     }
 

@@ -184,7 +184,9 @@ public sealed class DialogServantUpgradeJewel : ServantEquipmentScreen
         CommonVariable.Press(button, null, shieldSeconds: 1f);
         var unit = currentListViewServant?.Servant;
         if (unit == null || currentEquipment == null || currentPositionType is < JewelPositionType.One or > JewelPositionType.Three) return;
-        ClientContext.Send(UpgradeServantJewelWriter.Instance.Writer(all, unit.Id, currentEquipment.Equipment.Type, currentPositionType));
+        var request = UpgradeServantJewelWriter.Instance;
+        (request.ServantId, request.EquipmentType, request.JewelPositionType) = (unit.Id, currentEquipment.Equipment.Type, currentPositionType);
+        ClientContext.Send(request.Writer(all));
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpEUpgradeLvl);
     }
 

@@ -12,10 +12,13 @@ public sealed class UpgradeServantBreakWriter : RequestLogicCommand<UpgradeServa
     {
     }
 
-    public AbstractBinaryMsgWriter Writer(uint servantId)
+    public uint ServantId;
+
+    /// <summary>The request for <see cref="ServantId"/>, not yet sent.</summary>
+    public AbstractBinaryMsgWriter Writer()
     {
         var writer = CreateNewWriter();
-        new UpgradeServantBreakMessage.Request(servantId).Write(writer);
+        new UpgradeServantBreakMessage.Request(ServantId).Write(writer);
         return writer;
     }
 }

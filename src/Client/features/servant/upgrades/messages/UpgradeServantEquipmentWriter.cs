@@ -15,10 +15,17 @@ public sealed class UpgradeServantEquipmentWriter : RequestLogicCommand<UpgradeS
     {
     }
 
-    public AbstractBinaryMsgWriter Writer(byte upgradeType, uint servantId, EquipmentType equipmentType = EquipmentType.None)
+    public byte UpgradeType;
+    public uint ServantId;
+
+    /// <summary>The piece (not written for the one-key upgrade).</summary>
+    public EquipmentType EquipmentType;
+
+    /// <summary>The request from the fields set on the instance, not yet sent.</summary>
+    public AbstractBinaryMsgWriter Writer()
     {
         var writer = CreateNewWriter();
-        new UpgradeServantEquipmentMessage.Request(upgradeType, servantId, (byte)equipmentType).Write(writer);
+        new UpgradeServantEquipmentMessage.Request(UpgradeType, ServantId, (byte)EquipmentType).Write(writer);
         return writer;
     }
 }

@@ -12,10 +12,15 @@ public sealed class UpgradeServantJewelWriter : RequestLogicCommand<UpgradeServa
     {
     }
 
-    public AbstractBinaryMsgWriter Writer(bool all, uint servantId, EquipmentType equipmentType, JewelPositionType jewelPositionType)
+    public uint ServantId;
+    public EquipmentType EquipmentType;
+    public JewelPositionType JewelPositionType;
+
+    /// <summary>The request for the gem named by the fields, one level or as far as it goes (<paramref name="all"/>), not yet sent.</summary>
+    public AbstractBinaryMsgWriter Writer(bool all)
     {
         var writer = CreateNewWriter();
-        new UpgradeServantJewelMessage.Request(all, servantId, (byte)equipmentType, (byte)jewelPositionType).Write(writer);
+        new UpgradeServantJewelMessage.Request(all, ServantId, (byte)EquipmentType, (byte)JewelPositionType).Write(writer);
         return writer;
     }
 }

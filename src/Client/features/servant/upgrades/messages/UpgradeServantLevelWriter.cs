@@ -12,10 +12,18 @@ public sealed class UpgradeServantLevelWriter : RequestLogicCommand<UpgradeServa
     {
     }
 
-    public AbstractBinaryMsgWriter Writer(bool all, uint servantId, uint needItemId)
+    /// <summary>All the levels the item allows (true) or one step (false).</summary>
+    public bool All;
+    public uint ServantId;
+
+    /// <summary>The experience item to spend.</summary>
+    public uint NeedItemId;
+
+    /// <summary>The request from the fields set on the instance, not yet sent.</summary>
+    public AbstractBinaryMsgWriter Writer()
     {
         var writer = CreateNewWriter();
-        new UpgradeServantLevelMessage.Request(all, servantId, needItemId).Write(writer);
+        new UpgradeServantLevelMessage.Request(All, ServantId, NeedItemId).Write(writer);
         return writer;
     }
 }

@@ -12,10 +12,13 @@ public sealed class UpgradeStarWriter : RequestLogicCommand<UpgradeStarWriter>, 
     {
     }
 
-    public AbstractBinaryMsgWriter Writer(uint servantId)
+    public uint ServantId;
+
+    /// <summary>The request for <see cref="ServantId"/>, not yet sent.</summary>
+    public AbstractBinaryMsgWriter Writer()
     {
         var writer = CreateNewWriter();
-        new UpgradeStarMessage.Request(servantId).Write(writer);
+        new UpgradeStarMessage.Request(ServantId).Write(writer);
         return writer;
     }
 }

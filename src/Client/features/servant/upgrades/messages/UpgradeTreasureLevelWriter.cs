@@ -8,14 +8,23 @@ public sealed class UpgradeTreasureLevelWriter : RequestLogicCommand<UpgradeTrea
 {
     public static UpgradeTreasureLevelWriter Create() => new();
 
+    public uint ServantId;
+
+    /// <summary>The treasure slot being raised.</summary>
+    public TreasurePositionType PositionType;
+
+    /// <summary>The unique ids of the treasures consumed.</summary>
+    public readonly List<string> TargetOnlyIdList = new();
+
     public UpgradeTreasureLevelWriter() : base(UpgradeTreasureLevelMessage.Id)
     {
     }
 
-    public AbstractBinaryMsgWriter Writer(uint servantId, TreasurePositionType positionType, IEnumerable<string> targetOnlyIds)
+    /// <summary>The request from the fields set on the instance, not yet sent.</summary>
+    public AbstractBinaryMsgWriter Writer()
     {
         var writer = CreateNewWriter();
-        new UpgradeTreasureLevelMessage.Request(servantId, (byte)positionType, new ValueList<string>(targetOnlyIds)).Write(writer);
+        new UpgradeTreasureLevelMessage.Request(ServantId, (byte)PositionType, new ValueList<string>(TargetOnlyIdList)).Write(writer);
         return writer;
     }
 }
