@@ -33,15 +33,14 @@ public sealed class FactionRequestsTests
     [MemberData(nameof(Requests))]
     public void A_request_carries_its_values(string _, Func<object> read, object expected) => Assert.Equal(expected, read());
 
-    /// <summary>The shop's list request is its type byte alone; a purchase carries the goods and units set on the request.</summary>
+    /// <summary>The shop's list request is its type byte alone; a purchase carries the goods and the units.</summary>
     [Fact]
-    public void The_shop_request_lists_by_its_type_alone_and_buys_the_goods_and_units_set_on_it()
+    public void The_shop_request_lists_by_its_type_alone_and_buys_the_goods_and_units()
     {
         var request = FactionShopMessageSend.Instance;
-        (request.item_Id, request.inputField_Num) = (200001, 3);
-        var buy = Sent(request.Writer(FacShopMesageType.BuyGoods));
+        var buy = Sent(request.Writer(FacShopMesageType.BuyGoods, 200001, 3));
         Assert.Equal((1, 200001u, 3u, 0), (buy.ReadUint8(), buy.ReadUint32(), buy.ReadUint32(), buy.Remaining));
-        var list = Sent(request.Writer(FacShopMesageType.GetShopData));
+        var list = Sent(request.Writer(FacShopMesageType.GetShopData, 200001, 3));
         Assert.Equal((0, 0), (list.ReadUint8(), list.Remaining));
     }
 

@@ -24,14 +24,12 @@ public sealed class ServantRequestsTests
         { "foods at once", () => CmdSendServantEatFoodMultiToLs.Instance.Writer(300001, 80001), Bytes(new ServantEatFoodMultiMessage.Request(300001, 80001)) },
         { "an evolution", () => EquipmentEvolutionWriter.Instance.Writer(300001, EquipmentType.Shoe), Bytes(new EquipmentEvolutionMessage.Request(300001, (byte)EquipmentType.Shoe)) },
         { "an awakening", () => UpgradeServantAwakeningWriter.Instance.Writer(300001), Bytes(new UpgradeServantAwakeningMessage.Request(300001)) },
-        { "a break", () => { UpgradeServantBreakWriter.Instance.ServantId = 300001; return UpgradeServantBreakWriter.Instance.Writer(); }, Bytes(new UpgradeServantBreakMessage.Request(300001)) },
-        { "a level-up", () => { var r = UpgradeServantLevelWriter.Instance; (r.All, r.ServantId, r.NeedItemId) = (true, 300001, 101001); return r.Writer(); },
-            Bytes(new UpgradeServantLevelMessage.Request(true, 300001, 101001)) },
-        { "a piece", () => { var r = UpgradeServantEquipmentWriter.Instance; (r.UpgradeType, r.ServantId, r.EquipmentType) = (1, 300001, EquipmentType.Cap); return r.Writer(); },
-            Bytes(new UpgradeServantEquipmentMessage.Request(1, 300001, (byte)EquipmentType.Cap)) },
-        { "a gem", () => { var r = UpgradeServantJewelWriter.Instance; (r.ServantId, r.EquipmentType, r.JewelPositionType) = (300001, EquipmentType.Sash, JewelPositionType.Two); return r.Writer(true); },
+        { "a break", () => UpgradeServantBreakWriter.Instance.Writer(300001), Bytes(new UpgradeServantBreakMessage.Request(300001)) },
+        { "a level-up", () => UpgradeServantLevelWriter.Instance.Writer(true, 300001, 101001), Bytes(new UpgradeServantLevelMessage.Request(true, 300001, 101001)) },
+        { "a piece", () => UpgradeServantEquipmentWriter.Instance.Writer(1, 300001, EquipmentType.Cap), Bytes(new UpgradeServantEquipmentMessage.Request(1, 300001, (byte)EquipmentType.Cap)) },
+        { "a gem", () => UpgradeServantJewelWriter.Instance.Writer(true, 300001, EquipmentType.Sash, JewelPositionType.Two),
             Bytes(new UpgradeServantJewelMessage.Request(true, 300001, (byte)EquipmentType.Sash, (byte)JewelPositionType.Two)) },
-        { "a star", () => { UpgradeStarWriter.Instance.ServantId = 300001; return UpgradeStarWriter.Instance.Writer(); }, Bytes(new UpgradeStarMessage.Request(300001)) },
+        { "a star", () => UpgradeStarWriter.Instance.Writer(300001), Bytes(new UpgradeStarMessage.Request(300001)) },
     };
 
     [Theory]

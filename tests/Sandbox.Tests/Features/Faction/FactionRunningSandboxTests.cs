@@ -354,8 +354,7 @@ public sealed class FactionRunningSandboxTests : IDisposable
                      (200001u, 2u, FacBuyResult.HelpGongLack, 50u),
                  })
         {
-            (FactionShopMessageSend.Instance.item_Id, FactionShopMessageSend.Instance.inputField_Num) = (item, units);
-            Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.BuyGoods));
+            Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.BuyGoods, item, units));
             Assert.Equal((FacShopMesageType.BuyGoods, result, gong), (Hub.factionShopData!.messageType, Hub.factionShopData.facBuyResult, Hub.factionShopData.helpGong));
         }
         Assert.Equal(held + 3, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(200001));
@@ -367,8 +366,7 @@ public sealed class FactionRunningSandboxTests : IDisposable
     public void A_unit_of_goods_holds_its_stack_and_costs_its_price_in_the_members_contribution()
     {
         ulong held = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(100003);
-        (FactionShopMessageSend.Instance.item_Id, FactionShopMessageSend.Instance.inputField_Num) = (100003, 2);
-        Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.BuyGoods));
+        Ask(DialogFactionsDataType.FactonShopData, FactionShopMessageSend.Instance.Writer(FacShopMesageType.BuyGoods, 100003, 2));
         // rouge: five to a unit at 20 each, out of the 200 the founder holds
         Assert.Equal((FacBuyResult.Succeed, 160u), (Hub.factionShopData!.facBuyResult, Hub.factionShopData.helpGong));
         Assert.Equal(held + 10, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(100003));

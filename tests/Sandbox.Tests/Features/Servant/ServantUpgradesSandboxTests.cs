@@ -48,7 +48,7 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
     }
 
     private UpgradeServantLevel Level(bool all, uint servant, uint item, bool changes = true) =>
-        Ask<UpgradeServantLevel>(UpgradeRequests.Level(all, servant, item), DialogServantDataType.UpgradeLevel, changes);
+        Ask<UpgradeServantLevel>(UpgradeServantLevelWriter.Instance.Writer(all, servant, item), DialogServantDataType.UpgradeLevel, changes);
 
     [Fact]
     public void Experience_items_raise_one_level_or_all_up_to_the_role_level_and_the_reply_comes_before_the_servant()
@@ -117,10 +117,10 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
     public void Level_requests_for_the_leading_role_a_stranger_or_an_item_of_no_experience_are_dropped()
     {
         int ignored = _road.IgnoredCount;
-        _road.Player.SendMsg(UpgradeRequests.Level(false, Leader, Middle));
-        _road.Player.SendMsg(UpgradeRequests.Level(false, 399999, Middle));
-        _road.Player.SendMsg(UpgradeRequests.Level(false, Wan, 101003));
-        _road.Player.SendMsg(UpgradeRequests.Level(false, 0, Middle));
+        _road.Player.SendMsg(UpgradeServantLevelWriter.Instance.Writer(false, Leader, Middle));
+        _road.Player.SendMsg(UpgradeServantLevelWriter.Instance.Writer(false, 399999, Middle));
+        _road.Player.SendMsg(UpgradeServantLevelWriter.Instance.Writer(false, Wan, 101003));
+        _road.Player.SendMsg(UpgradeServantLevelWriter.Instance.Writer(false, 0, Middle));
         _notices.Clear();
         _road.Send(() => _notices.Any(n => n.Code == DialogServantDataType.List), UpdateServantListWriter.Instance.Writer());
         Assert.DoesNotContain(_notices, n => n.Code == DialogServantDataType.UpgradeLevel);
@@ -134,7 +134,7 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
     public void One_key_equipment_raises_every_piece_to_the_servant_level_for_silver_then_reports_the_level()
     {
         ulong silver = Held(SandboxBag.SilverItem);
-        var done = Ask<UpgradeServantEquipmentData>(UpgradeRequests.Equipment(UpgradeServantEquipmentMessage.AllPieces, Wan),
+        var done = Ask<UpgradeServantEquipmentData>(UpgradeServantEquipmentWriter.Instance.Writer(UpgradeServantEquipmentMessage.AllPieces, Wan),
             DialogServantDataType.UpgradeEquipment);
         Assert.Equal((UpgradeServantEquipmentMessage.Done, 18u), (done.Back, done.Number)); // six pieces from 5 to 8
         Assert.All(Servant(Wan).Pieces, p => Assert.Equal(8u, p.Level));
@@ -145,12 +145,12 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
             paid += (ulong)SandboxServantTables.FromFolder(TableFolder).Costs.EquipmentSilver[(1, level)].Sum(s => (long)s);
         Assert.Equal(silver - paid, Held(SandboxBag.SilverItem));
 
-        var again = Ask<UpgradeServantEquipmentData>(UpgradeRequests.Equipment(UpgradeServantEquipmentMessage.AllPieces, Wan),
+        var again = Ask<UpgradeServantEquipmentData>(UpgradeServantEquipmentWriter.Instance.Writer(UpgradeServantEquipmentMessage.AllPieces, Wan),
             DialogServantDataType.UpgradeEquipment, thenServant: false);
         Assert.Equal(UpgradeServantEquipmentMessage.LevelShort, again.Back);
         Assert.Equal(silver - paid, Held(SandboxBag.SilverItem));
 
-        var one = Ask<UpgradeServantEquipmentData>(UpgradeRequests.Equipment(UpgradeServantEquipmentMessage.OneLevel, Qing, EquipmentType.Cap),
+        var one = Ask<UpgradeServantEquipmentData>(UpgradeServantEquipmentWriter.Instance.Writer(UpgradeServantEquipmentMessage.OneLevel, Qing, EquipmentType.Cap),
             DialogServantDataType.UpgradeEquipment);
         Assert.Equal((UpgradeServantEquipmentMessage.Done, 1u), (one.Back, one.Number));
         Assert.Equal(new uint[] { 5, 5, 5, 6, 5, 5 }, Servant(Qing).Pieces.Select(p => p.Level));
@@ -173,11 +173,11 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
     {
         var (request, code) = step switch
         {
-            "star" => (UpgradeRequests.Star(Mu), DialogServantDataType.UpgradeStar),
-            "break" => (UpgradeRequests.Break(Mu), DialogServantDataType.Break),
+            "star" => (UpgradeStarWriter.Instance.Writer(Mu), DialogServantDataType.UpgradeStar),
+            "break" => (UpgradeServantBreakWriter.Instance.Writer(Mu), DialogServantDataType.Break),
             "awaken" => (UpgradeServantAwakeningWriter.Instance.Writer(Mu), DialogServantDataType.Awaken),
             "evolution" => (EquipmentEvolutionWriter.Instance.Writer(Wan, EquipmentType.Weapon), DialogServantDataType.EquipmentEvolution),
-            "gem" => (UpgradeRequests.Jewel(false, Wan, EquipmentType.Weapon, JewelPositionType.One), DialogServantDataType.UpgradeJewel),
+            "gem" => (UpgradeServantJewelWriter.Instance.Writer(false, Wan, EquipmentType.Weapon, JewelPositionType.One), DialogServantDataType.UpgradeJewel),
             _ => (UpgradePalacePowerLevelWriter.Instance.Writer(), DialogServantDataType.UpgradePalace),
         };
         bool changes = step == "star";
@@ -222,8 +222,8 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
     {
         var (request, reply) = step switch
         {
-            "gem" => (UpgradeRequests.Jewel(false, Wan, EquipmentType.Necklace, JewelPositionType.Three), DialogServantDataType.UpgradeJewel),
-            "piece" => (UpgradeRequests.Equipment(UpgradeServantEquipmentMessage.OneLevel, Wan, EquipmentType.Necklace), DialogServantDataType.UpgradeEquipment),
+            "gem" => (UpgradeServantJewelWriter.Instance.Writer(false, Wan, EquipmentType.Necklace, JewelPositionType.Three), DialogServantDataType.UpgradeJewel),
+            "piece" => (UpgradeServantEquipmentWriter.Instance.Writer(UpgradeServantEquipmentMessage.OneLevel, Wan, EquipmentType.Necklace), DialogServantDataType.UpgradeEquipment),
             _ => (EquipmentEvolutionWriter.Instance.Writer(Wan, EquipmentType.Necklace), DialogServantDataType.EquipmentEvolution),
         };
         int ignored = _road.IgnoredCount;
@@ -265,7 +265,7 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
             case "gem":
                 Hold(SandboxBag.LampItem, 1500);
                 Hold(500017, 2);
-                var gem = Ask<UpgradeServantJewelData>(UpgradeRequests.Jewel(false, Wan, EquipmentType.Weapon, JewelPositionType.One), DialogServantDataType.UpgradeJewel);
+                var gem = Ask<UpgradeServantJewelData>(UpgradeServantJewelWriter.Instance.Writer(false, Wan, EquipmentType.Weapon, JewelPositionType.One), DialogServantDataType.UpgradeJewel);
                 Assert.Equal(UpgradeServantJewelMessage.Done, gem.Back);
                 Assert.Equal((3u, 0ul, 0ul), (Servant(Wan).Pieces[0].Gems[0], Held(SandboxBag.LampItem), Held(500017)));
                 break;
@@ -274,7 +274,7 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
                 Hold(SandboxBag.SilverItem, 2000);
                 Hold(101004, 2);
                 Hold(101005, 4);
-                var broken = Ask<UpgradeServantBreakData>(UpgradeRequests.Break(Ready), DialogServantDataType.Break);
+                var broken = Ask<UpgradeServantBreakData>(UpgradeServantBreakWriter.Instance.Writer(Ready), DialogServantDataType.Break);
                 Assert.Equal(UpgradeServantBreakMessage.Done, broken.Back);
                 Assert.Equal((2u, 0ul, 0ul, 0ul), (Servant(Ready).BreakLevel, Held(SandboxBag.SilverItem), Held(101004), Held(101005)));
                 break;
@@ -304,12 +304,12 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
     {
         Ask<object>(ChangeTreasureWriter.Instance.Writer(Wan, TreasurePositionType.ONE, "zb1"), DialogServantDataType.ChangeTreasure);
         int ignored = _road.IgnoredCount;
-        _road.Player.SendMsg(UpgradeRequests.Treasure(Wan, TreasurePositionType.ONE, ["zb1"])); // worn, not loose
-        _road.Player.SendMsg(UpgradeRequests.Treasure(Wan, TreasurePositionType.TWO, ["zb2"])); // nothing worn there
-        _road.Player.SendMsg(UpgradeRequests.Treasure(Wan, TreasurePositionType.ONE, ["zb2", "zb2"]));
+        _road.Player.SendMsg(UpgradeTreasureLevelWriter.Instance.Writer(Wan, TreasurePositionType.ONE, ["zb1"])); // worn, not loose
+        _road.Player.SendMsg(UpgradeTreasureLevelWriter.Instance.Writer(Wan, TreasurePositionType.TWO, ["zb2"])); // nothing worn there
+        _road.Player.SendMsg(UpgradeTreasureLevelWriter.Instance.Writer(Wan, TreasurePositionType.ONE, ["zb2", "zb2"]));
 
         // 30 and 80: level 1 needs 100, 10 left over in level 2
-        var back = Ask<byte>(UpgradeRequests.Treasure(Wan, TreasurePositionType.ONE, ["zb3", "zb4"]), DialogServantDataType.TreasureLevel);
+        var back = Ask<byte>(UpgradeTreasureLevelWriter.Instance.Writer(Wan, TreasurePositionType.ONE, ["zb3", "zb4"]), DialogServantDataType.TreasureLevel);
         Assert.Equal(UpgradeTreasureLevelMessage.Done, back);
         Assert.Equal(ignored + 3, _road.IgnoredCount);
         var worn = Servant(Wan).Worn[1];

@@ -12,14 +12,11 @@ public sealed class FactionShopMessageSend : RequestLogicCommand<FactionShopMess
     {
     }
 
-    /// <summary>The goods a purchase buys (its item id), set before the purchase is written.</summary>
-    public uint item_Id;
-
-    /// <summary>The units a purchase buys, set before the purchase is written.</summary>
-    public uint inputField_Num;
-
-    /// <summary>The request, not yet sent: the list request is its type alone, a purchase carries <see cref="item_Id"/> and <see cref="inputField_Num"/>.</summary>
-    public AbstractBinaryMsgWriter Writer(FacShopMesageType messageType)
+    /// <summary>
+    /// The request, not yet sent. The goods and units are arguments, not fields of the shared instance,
+    /// which every client in the process uses: a field set for one would go out in another's purchase.
+    /// </summary>
+    public AbstractBinaryMsgWriter Writer(FacShopMesageType messageType, uint item_Id = 0, uint inputField_Num = 0)
     {
         var writer = CreateNewWriter();
         new FactionShopMessage.Request((byte)messageType, item_Id, inputField_Num).Write(writer);

@@ -270,12 +270,7 @@ public sealed partial class DialogFactionShop : ZRUIDialogBase, ZRUIObserver
         {
             sureText.Content, helpgongText, ((ulong)units * m_GoodsNum).ToString(CultureInfo.InvariantCulture), itemName.Content,
         });
-        MsgDlg.Show(remind, text, () =>
-        {
-            var request = FactionShopMessageSend.Instance;
-            (request.item_Id, request.inputField_Num) = (item, units);
-            ClientContext.Send(request.Writer(FacShopMesageType.BuyGoods));
-        },
+        MsgDlg.Show(remind, text, () => ClientContext.Send(FactionShopMessageSend.Instance.Writer(FacShopMesageType.BuyGoods, item, units)),
             null, null, sureBtn, cancelBtn, new Color(0, 0, 0, 0));
     }
 }

@@ -184,11 +184,7 @@ public sealed partial class DialogTreasure
         var s = Current;
         if (s == null || !Shield.TryBegin()) return false;
         ShowServantList();
-        var request = UpgradeTreasureLevelWriter.Instance;
-        (request.ServantId, request.PositionType) = (s.Id, currentPositionType);
-        request.TargetOnlyIdList.Clear();
-        request.TargetOnlyIdList.AddRange(upgradeTreasureList.Select(t => t.OnlyId));
-        ClientContext.Send(request.Writer());
+        ClientContext.Send(UpgradeTreasureLevelWriter.Instance.Writer(s.Id, currentPositionType, upgradeTreasureList.Select(t => t.OnlyId).ToList()));
         foreach (var r in listViewTreasureList) r.OnSlecteUpgrade(false);
         upgradeTreasureList.Clear();
         return true;

@@ -52,11 +52,7 @@ public sealed partial class DialogSuiCong
     {
         CommonVariable.Press(yiJianShengJiBtn, null, shieldSeconds: 1f);
         if (HuoQuSuiCong(DangQianSuiCongId) != null)
-        {
-            var request = UpgradeServantEquipmentWriter.Instance;
-            (request.UpgradeType, request.ServantId) = (Protocol.Messages.UpgradeServantEquipmentMessage.AllPieces, DangQianSuiCongId);
-            ClientContext.Send(request.Writer());
-        }
+            ClientContext.Send(UpgradeServantEquipmentWriter.Instance.Writer(Protocol.Messages.UpgradeServantEquipmentMessage.AllPieces, DangQianSuiCongId));
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_AllUpEquip);
     }
 

@@ -130,16 +130,7 @@ public sealed partial class DialogSuiCongTuPo : ServantGrowthScreen
     protected override void Send(CombatServant s)
     {
         m_Sent = dialogServantData.GetServant(s.Id, out var stored) ? (s.Id, stored.ShallowCopy(), s.Attribute) : null;
-        if (InStarMode(s))
-        {
-            UpgradeStarWriter.Instance.ServantId = s.Id;
-            ClientContext.Send(UpgradeStarWriter.Instance.Writer());
-        }
-        else
-        {
-            UpgradeServantBreakWriter.Instance.ServantId = s.Id;
-            ClientContext.Send(UpgradeServantBreakWriter.Instance.Writer());
-        }
+        ClientContext.Send(InStarMode(s) ? UpgradeStarWriter.Instance.Writer(s.Id) : UpgradeServantBreakWriter.Instance.Writer(s.Id));
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_BreUpgrade);
     }
 

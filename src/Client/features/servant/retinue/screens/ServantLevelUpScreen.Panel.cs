@@ -197,9 +197,7 @@ public abstract partial class ServantLevelUpScreen
     {
         CommonVariable.Press(button, null, shieldSeconds: 1f);
         if (NeedItemId == 0) OnClickNeedSmallItem(true);
-        var request = UpgradeServantLevelWriter.Instance;
-        (request.All, request.ServantId, request.NeedItemId) = (all, currentServantId, NeedItemId);
-        ClientContext.Send(request.Writer());
+        ClientContext.Send(UpgradeServantLevelWriter.Instance.Writer(all, currentServantId, NeedItemId));
         PWAudioPlayer.Instance.PlayUIAudio(sound);
     }
 

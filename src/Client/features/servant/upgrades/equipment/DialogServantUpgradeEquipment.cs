@@ -132,9 +132,7 @@ public sealed class DialogServantUpgradeEquipment : ServantEquipmentScreen
         CommonVariable.Press(button, null, shieldSeconds: 1f);
         var unit = currentListViewServant?.Servant;
         if (unit == null || currentEquipment == null) return;
-        var request = UpgradeServantEquipmentWriter.Instance;
-        (request.UpgradeType, request.ServantId, request.EquipmentType) = (upgradeType, unit.Id, currentEquipment.Equipment.Type);
-        ClientContext.Send(request.Writer());
+        ClientContext.Send(UpgradeServantEquipmentWriter.Instance.Writer(upgradeType, unit.Id, currentEquipment.Equipment.Type));
         PWAudioPlayer.Instance.PlayUIAudio(sound);
     }
 

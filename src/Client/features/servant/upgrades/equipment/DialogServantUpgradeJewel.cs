@@ -184,9 +184,7 @@ public sealed class DialogServantUpgradeJewel : ServantEquipmentScreen
         CommonVariable.Press(button, null, shieldSeconds: 1f);
         var unit = currentListViewServant?.Servant;
         if (unit == null || currentEquipment == null || currentPositionType is < JewelPositionType.One or > JewelPositionType.Three) return;
-        var request = UpgradeServantJewelWriter.Instance;
-        (request.ServantId, request.EquipmentType, request.JewelPositionType) = (unit.Id, currentEquipment.Equipment.Type, currentPositionType);
-        ClientContext.Send(request.Writer(all));
+        ClientContext.Send(UpgradeServantJewelWriter.Instance.Writer(all, unit.Id, currentEquipment.Equipment.Type, currentPositionType));
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpEUpgradeLvl);
     }
 

@@ -12,13 +12,10 @@ public sealed class UpgradeServantBreakWriter : RequestLogicCommand<UpgradeServa
     {
     }
 
-    public uint ServantId;
-
-    /// <summary>The request for <see cref="ServantId"/>, not yet sent.</summary>
-    public AbstractBinaryMsgWriter Writer()
+    public AbstractBinaryMsgWriter Writer(uint servantId)
     {
         var writer = CreateNewWriter();
-        new UpgradeServantBreakMessage.Request(ServantId).Write(writer);
+        new UpgradeServantBreakMessage.Request(servantId).Write(writer);
         return writer;
     }
 }

@@ -15,17 +15,10 @@ public sealed class UpgradeServantEquipmentWriter : RequestLogicCommand<UpgradeS
     {
     }
 
-    public byte UpgradeType;
-    public uint ServantId;
-
-    /// <summary>The piece (not written for the one-key upgrade).</summary>
-    public EquipmentType EquipmentType;
-
-    /// <summary>The request from the fields set on the instance, not yet sent.</summary>
-    public AbstractBinaryMsgWriter Writer()
+    public AbstractBinaryMsgWriter Writer(byte upgradeType, uint servantId, EquipmentType equipmentType = EquipmentType.None)
     {
         var writer = CreateNewWriter();
-        new UpgradeServantEquipmentMessage.Request(UpgradeType, ServantId, (byte)EquipmentType).Write(writer);
+        new UpgradeServantEquipmentMessage.Request(upgradeType, servantId, (byte)equipmentType).Write(writer);
         return writer;
     }
 }

@@ -12,15 +12,10 @@ public sealed class UpgradeServantJewelWriter : RequestLogicCommand<UpgradeServa
     {
     }
 
-    public uint ServantId;
-    public EquipmentType EquipmentType;
-    public JewelPositionType JewelPositionType;
-
-    /// <summary>The request for the gem named by the fields, one level or as far as it goes (<paramref name="all"/>), not yet sent.</summary>
-    public AbstractBinaryMsgWriter Writer(bool all)
+    public AbstractBinaryMsgWriter Writer(bool all, uint servantId, EquipmentType equipmentType, JewelPositionType jewelPositionType)
     {
         var writer = CreateNewWriter();
-        new UpgradeServantJewelMessage.Request(all, ServantId, (byte)EquipmentType, (byte)JewelPositionType).Write(writer);
+        new UpgradeServantJewelMessage.Request(all, servantId, (byte)equipmentType, (byte)jewelPositionType).Write(writer);
         return writer;
     }
 }

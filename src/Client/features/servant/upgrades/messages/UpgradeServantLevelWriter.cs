@@ -12,18 +12,11 @@ public sealed class UpgradeServantLevelWriter : RequestLogicCommand<UpgradeServa
     {
     }
 
-    /// <summary>All the levels the item allows (true) or one step (false).</summary>
-    public bool All;
-    public uint ServantId;
-
-    /// <summary>The experience item to spend.</summary>
-    public uint NeedItemId;
-
-    /// <summary>The request from the fields set on the instance, not yet sent.</summary>
-    public AbstractBinaryMsgWriter Writer()
+    /// <summary>The request, not yet sent; its values are arguments, as the shared instance keeps nothing between sends.</summary>
+    public AbstractBinaryMsgWriter Writer(bool all, uint servantId, uint needItemId)
     {
         var writer = CreateNewWriter();
-        new UpgradeServantLevelMessage.Request(All, ServantId, NeedItemId).Write(writer);
+        new UpgradeServantLevelMessage.Request(all, servantId, needItemId).Write(writer);
         return writer;
     }
 }

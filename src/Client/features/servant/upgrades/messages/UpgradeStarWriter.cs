@@ -12,13 +12,10 @@ public sealed class UpgradeStarWriter : RequestLogicCommand<UpgradeStarWriter>, 
     {
     }
 
-    public uint ServantId;
-
-    /// <summary>The request for <see cref="ServantId"/>, not yet sent.</summary>
-    public AbstractBinaryMsgWriter Writer()
+    public AbstractBinaryMsgWriter Writer(uint servantId)
     {
         var writer = CreateNewWriter();
-        new UpgradeStarMessage.Request(ServantId).Write(writer);
+        new UpgradeStarMessage.Request(servantId).Write(writer);
         return writer;
     }
 }

@@ -8,23 +8,14 @@ public sealed class UpgradeTreasureLevelWriter : RequestLogicCommand<UpgradeTrea
 {
     public static UpgradeTreasureLevelWriter Create() => new();
 
-    public uint ServantId;
-
-    /// <summary>The treasure slot being raised.</summary>
-    public TreasurePositionType PositionType;
-
-    /// <summary>The unique ids of the treasures consumed.</summary>
-    public readonly List<string> TargetOnlyIdList = new();
-
     public UpgradeTreasureLevelWriter() : base(UpgradeTreasureLevelMessage.Id)
     {
     }
 
-    /// <summary>The request from the fields set on the instance, not yet sent.</summary>
-    public AbstractBinaryMsgWriter Writer()
+    public AbstractBinaryMsgWriter Writer(uint servantId, TreasurePositionType positionType, IEnumerable<string> targetOnlyIds)
     {
         var writer = CreateNewWriter();
-        new UpgradeTreasureLevelMessage.Request(ServantId, (byte)PositionType, new ValueList<string>(TargetOnlyIdList)).Write(writer);
+        new UpgradeTreasureLevelMessage.Request(servantId, (byte)positionType, new ValueList<string>(targetOnlyIds)).Write(writer);
         return writer;
     }
 }
