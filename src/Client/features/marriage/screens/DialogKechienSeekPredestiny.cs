@@ -265,7 +265,7 @@ public sealed partial class DialogKechienSeekPredestiny : KechienTabScreen, ZRUI
         if (!ZRUIHelper.Instance.DialogVisible<DialogKechienSeekPredestiny>()) return;
         switch (eventData.dataType)
         {
-            case ZRDataType.MAIN when type is 2 or 3:
+            case ZRDataType.MAIN when MainRedDotNotice.Changed(type):
                 UpdateRedDot();
                 break;
             case ZRDataType.FRIEND when type == (int)DialogFriendData.ListType.AGREERESPOND && obj is AgreeApplyState.Successed:

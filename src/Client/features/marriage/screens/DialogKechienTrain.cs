@@ -182,7 +182,7 @@ public sealed partial class DialogKechienTrain : KechienTabScreen, ZRUIObserver
                 UpdateItem();
                 UpdatePanelRedDot();
                 break;
-            case ZRDataType.MAIN when type is 2 or 3:
+            case ZRDataType.MAIN when MainRedDotNotice.Changed(type):
                 UpdatePublicUiRedDot();
                 UpdatePanelRedDot();
                 break;

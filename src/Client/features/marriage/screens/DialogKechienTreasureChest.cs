@@ -175,7 +175,7 @@ public sealed class DialogKechienTreasureChest : KechienTabScreen, ZRUIObserver
             case ZRDataType.ITEM when type == (int)DialogBagDataType.BAGLIST:
                 UpdateLoveValue();
                 break;
-            case ZRDataType.MAIN when type is 2 or 3:
+            case ZRDataType.MAIN when MainRedDotNotice.Changed(type):
                 UpdatePublicUiRedDot();
                 break;
             case ZRDataType.KECHIEN:
