@@ -20,7 +20,7 @@ public sealed partial class RoadLog : IDisposable
     /// "当前魅力值：" and the charm. A tap on the prologue's skip logs the page it skips on the female road
     /// ("index " and the page) and the pictures and delays left to replay (two counts two blanks apart).
     /// The face-tapping games log each tap's hand step ("index = " and the step) and, at a defeat, the
-    /// hit-point bar's value.
+    /// hit-point bar's value. An arena challenge logs the opponent's uid (a robot's is a number).
     /// </summary>
     public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp(), VoiceStartUp(), VoiceNotStarted(), CharmTold(), SkippedPage(), SkipRemainder(), HandStep(), BarValue()];
 
