@@ -16,7 +16,7 @@ public static partial class SmokeRun
 
         private const uint AchievementEntrance = 10025, FirstAchievement = 40001, SteppedAchievement = 40005;
 
-        private static DialogMain CityScreen => ZRUIHelper.Instance.GetInstance<DialogMain>();
+        private static DialogMain CityScreen => Dialog<DialogMain>();
 
         private static int? SteppedProgress => ZRTaskMain.Instance.Data.TryFindTask(SteppedAchievement)?.progress;
 
@@ -24,7 +24,7 @@ public static partial class SmokeRun
         private static string? SteppedNotice() => CityScreen.AchievementPopUps.TryGetValue(SteppedAchievement, out var popUp)
             && popUp.CloneObj is { ActiveInHierarchy: true } clone && clone.Transform.FindDeep("AchievementNameTxt")?.GameObject.GetComponent<Text>() is { Content.Length: > 0 } name ? name.Content : null;
 
-        private static DialogAchievement? Achievements => ZRUIHelper.Instance.DialogVisible<DialogAchievement>() ? ZRUIHelper.Instance.GetInstance<DialogAchievement>() : null;
+        private static DialogAchievement? Achievements => OnScreen<DialogAchievement>();
 
         private static string? AchievementsShow() => Achievements is { OverviewRows.Count: > 0 } a && a.FinishNumLine.Length > 0
             ? a.FinishNumLine + " " + a.FinishRatioLine + " points " + a.PointLine + ": " + string.Join(", ", a.OverviewRows.Select(r => r.TitleLine + " " + r.ProgressLine + " " + r.ReceiveLine)) : null;
@@ -37,7 +37,7 @@ public static partial class SmokeRun
             // the sandbox moves an achievement's quest from the GM panel: a step short of its end shows no notice, the last step shows it
             yield return Step("achievement step short", TypeGm("achievement step " + SteppedAchievement + " 2", () => SteppedProgress == 2),
                     () => MainHud() != null && SteppedProgress == 2 && CityScreen.AchievementPopUps.Count == 0
-                        && ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().DicAchievement[SteppedAchievement] is { TaskState: emTaskState.QUESTDOING },
+                        && DataOf<DialogAchievementData>().DicAchievement[SteppedAchievement] is { TaskState: emTaskState.QUESTDOING },
                     "the achievement's quest two of three steps on, no notice", shows: AsksNoChange); // the GM panel moves the quest a step short of its end: no notice yet, nothing to see
             options.Print("smoke: achievement step short: progress " + SteppedProgress);
 
@@ -49,25 +49,25 @@ public static partial class SmokeRun
             yield return Step("achievement screen", Then(Press(() => SteppedNotice() == null || Tap(CityScreen.AchievementPopUps[SteppedAchievement].CloneObj!.Transform.FindDeep("CompleteAchievementCloseBtn")?.GameObject, "DialogMain/achievement notice close")),
                     Until(() => CityScreen.AchievementPopUps.Count == 0), Press(() =>
                     {
-                        held = ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().DicAchievement.GetValueOrDefault(FirstAchievement);
+                        held = DataOf<DialogAchievementData>().DicAchievement.GetValueOrDefault(FirstAchievement);
                         return TapEntrance(AchievementEntrance);
                     })),
                     () => AchievementsShow() != null && Achievements!.OverviewShown && OverviewRow(FirstAchievement)?.Prop_AchievementData is { } drawn && !ReferenceEquals(drawn, held),
                     "the achievement overview from the main screen's entrance with its counts and list", shows: Opens<DialogAchievement>());
             options.Print("smoke: achievement screen shows " + AchievementsShow());
 
-            uint points = UserInfo.Instance.AchievementPoint;
+            uint points = User.AchievementPoint;
             yield return Step("achievement points received", Press(() => OverviewRow(FirstAchievement) is { } row && Tap(row.Prop_BtnReceive.GameObject, "DialogAchievement/receive " + FirstAchievement)),
-                    () => UserInfo.Instance.AchievementPoint > points && OverviewRow(FirstAchievement) is { Prop_AchievementData.IsReceivePoint: true } row
-                        && row.ReceiveLine == Word(DialogAchievement.ReceivedText) && Achievements!.PointLine == UserInfo.Instance.AchievementPoint.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    () => User.AchievementPoint > points && OverviewRow(FirstAchievement) is { Prop_AchievementData.IsReceivePoint: true } row
+                        && row.ReceiveLine == Word(DialogAchievement.ReceivedText) && Achievements!.PointLine == User.AchievementPoint.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     "the achievement's points received, its button greyed", shows: () => OverviewRow(FirstAchievement)?.GameObject);
             options.Print("smoke: achievement points received: " + AchievementsShow());
 
             // the first point reward needs what the first achievement gave: taken, its reward shown, its row marked
             yield return Step("achievement point reward", Then(Until(() => Achievements is { PointRows.Count: > 0 } a && a.PointRows[0].ReceiveShown),
                     Press(() => Tap(Achievements!.PointRows[0].ReceiveButton.GameObject, "DialogAchievement/point reward")),
-                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), Press(() => TapMask<DialogReward>("OnSureBtn"))),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogReward>() && Achievements is { PointRows.Count: > 0 } a && a.PointRows.Any(r => r.ReceivedShown)
+                    Until(() => Shown<DialogReward>()), Press(() => TapMask<DialogReward>("OnSureBtn"))),
+                    () => !Shown<DialogReward>() && Achievements is { PointRows.Count: > 0 } a && a.PointRows.Any(r => r.ReceivedShown)
                         && !a.PointRows.Any(r => r.ReceiveShown), "the point reward taken and marked", shows: () => Control<DialogAchievement>("DialogPanel/InnerPanel/CourtMysteryPanel/AchievementPointArea/AchievementPointList"));
             options.Print("smoke: achievement point reward: " + string.Join(", ", Achievements!.PointRows.Select(r => r.PointLine + (r.ReceivedShown ? " taken" : ""))));
 
@@ -77,7 +77,7 @@ public static partial class SmokeRun
             options.Print("smoke: achievements by type: " + string.Join(", ", panel.m_ListAchievementBillboardItem.Select(b => b.Label + (b.IsUnFold ? " [" + string.Join(" ", b.Menu.Select(m => m.Label)) + "]" : "")))
                 + ": " + string.Join(", ", panel.PanelRows.Select(r => r.TitleLine)));
 
-            static DialogHaremStrategy? Strategy() => ZRUIHelper.Instance.DialogVisible<DialogHaremStrategy>() ? ZRUIHelper.Instance.GetInstance<DialogHaremStrategy>() : null;
+            static DialogHaremStrategy? Strategy() => OnScreen<DialogHaremStrategy>();
             yield return Step("achievement strategy", Press(() => Achievements is { PanelRows.Count: > 0 } a && Tap(a.PanelRows[0].Transform.Find("Title/TitleTxt")?.GameObject, "DialogAchievement/first title")),
                     () => Strategy() is { DifficultyStars: > 0 } st && st.Note.Length > 0, "the strategy note with its stars");
             options.Print("smoke: achievement strategy: " + Strategy()!.DifficultyStars + "/" + Strategy()!.TimeStars + " " + Strategy()!.Note);

@@ -16,11 +16,11 @@ public static partial class SmokeRun
         /// <summary>The court building whose third NPC keeps the appointments, and the servant that alone fits the first task's slot.</summary>
         private const uint AppointBuilding = 1012, FirstTaskServant = 300001;
 
-        private static DialogAppointMain AppointMain => ZRUIHelper.Instance.GetInstance<DialogAppointMain>();
+        private static DialogAppointMain AppointMain => Dialog<DialogAppointMain>();
 
-        private static DialogAppoint AppointChoice => ZRUIHelper.Instance.GetInstance<DialogAppoint>();
+        private static DialogAppoint AppointChoice => Dialog<DialogAppoint>();
 
-        private static DialogAppointAccelerate AppointSpeedUp => ZRUIHelper.Instance.GetInstance<DialogAppointAccelerate>();
+        private static DialogAppointAccelerate AppointSpeedUp => Dialog<DialogAppointAccelerate>();
 
         private static ListViewAppointTaskForShow? TaskRow(int i) => AppointMain.listViewTaskItemList.Count > i ? AppointMain.listViewTaskItemList[i] : null;
 
@@ -59,33 +59,33 @@ public static partial class SmokeRun
                     () => Shown<DialogAppointAccelerate>() && AppointSpeedUp.timeNeedToAccelerate > 0 && AppointSpeedUp.CountText == "1", "the speed-up popup with the task's time measured", shows: () => Control<DialogAppointAccelerate>("Panel/ListViewItem"));
             options.Print("smoke: speed-up items " + string.Join(", ", AppointSpeedUp.listViewAccelerateItems.Select(r => r.itemId + " x" + r.CountShown)) + $", {AppointSpeedUp.timeNeedToAccelerate} s to go");
 
-            _expectedTips = [LanguageTableManager.Instance.GetContent(UseAccelerateitemReader.SpedUpTipId)];
+            _expectedTips = [Lang(UseAccelerateitemReader.SpedUpTipId)];
             yield return Step("appointment sped up", Press<DialogAppointAccelerate>("Panel/SureBtn"),
                     () => !Shown<DialogAppointAccelerate>() && TaskRow(0) is { currentType: TaskStateType.COMPLETETASK } row && row.remainTime.Content == "0:00:00",
                     "the task complete after one token", shows: () => TaskRow(0)?.GameObject);
             _expectedTips = [];
 
             yield return Step("appointment collected", Press(() => TapIn(TaskRow(0), "AppointStateMask/AppointStateInterface/TaskHandleBtn", "DialogAppointMain/task 0")),
-                    () => Shown<DialogReward>() && ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Count > 0 && TaskRow(0)?.serialNum != first,
+                    () => Shown<DialogReward>() && Dialog<DialogReward>().Rows.Count > 0 && TaskRow(0)?.serialNum != first,
                     "the reward pop-up and a new task in the place", shows: () => TaskRow(0)?.GameObject);
-            options.Print("smoke: appointment rewards " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
+            options.Print("smoke: appointment rewards " + string.Join(",", Dialog<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
 
             yield return Step("appointment place unlocked", Then(CloseReward(), Press(() => TapIn(TaskRow(1), "LockImg/UnlockBtn", "DialogAppointMain/place 1")),
-                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
+                    Until(() => Shown<DialogCommonConfirm>()), Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
                     () => TaskRow(1)?.appointTask != null && AppointMain.listViewTaskItemList.Count == 4, "the second place unlocked with a task", shows: () => TaskRow(1)?.GameObject);
             options.Print("smoke: appointments after the unlock " + AppointTasks());
 
             var before = AppointMain.listViewTaskItemList.Where(r => r.appointTask != null).Select(r => r.serialNum).ToList();
-            uint bags = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(DialogAppointMain.RefreshItemId);
-            yield return Step("appointment list refreshed", Then(Press<DialogAppointMain>("PanelImg/InfoBar/RefreshBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
-                    Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                    () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(DialogAppointMain.RefreshItemId) == bags - 1
+            uint bags = DataOf<DialogItemData>().GetItemCount(DialogAppointMain.RefreshItemId);
+            yield return Step("appointment list refreshed", Then(Press<DialogAppointMain>("PanelImg/InfoBar/RefreshBtn"), Until(() => Shown<DialogCommonConfirm>()),
+                    Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
+                    () => DataOf<DialogItemData>().GetItemCount(DialogAppointMain.RefreshItemId) == bags - 1
                         && !AppointMain.listViewTaskItemList.Where(r => r.appointTask != null).Select(r => r.serialNum).SequenceEqual(before),
                     "the waiting tasks drawn anew for one refresh bag", shows: () => Control<DialogAppointMain>("PanelImg/ListViewTask"));
             options.Print($"smoke: appointments refreshed {AppointTasks()}, bags {AppointMain.ItemCounterShown}");
 
-            yield return Step("back from the appointments", null, () => BackFrom(() => Shown<DialogAppointMain>(), () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()) && MainHud() != null, "the main screen after the appointments");
+            yield return Step("back from the appointments", null, () => BackFrom(() => Shown<DialogAppointMain>(), () => Shown<DialogBuilding>(),
+                    () => Shown<DialogCourt>()) && MainHud() != null, "the main screen after the appointments");
         }
     }
 }

@@ -17,7 +17,7 @@ public static partial class SmokeRun
             yield return Step("back from the line-up", null, LeftLineup, "the main screen after the line-up");
             yield return Step("arena", OpenArena(), () => ArenaShows() != null, "the arena with the sandbox's robots in their slots", shows: Opens<DialogArena>());
             options.Print("smoke: arena shows " + ArenaShows());
-            _pointsBefore = UserInfo.Instance.ArenaIntegrate;
+            _pointsBefore = User.ArenaIntegrate;
             yield return Step("arena battle", Press(ChallengeRobot), () => BattleOpened() && FieldedPower() == _challengedPower,
                 "the arena battle against a robot, the units it fields adding up to the power its row showed", shows: Opens<DialogBattle>());
             options.Print("smoke: arena opponent fields power " + FieldedPower() + ", its row showed " + _challengedPower);
@@ -30,9 +30,9 @@ public static partial class SmokeRun
         /// <summary>The visible line-up once it has a row per servant and every placed one stands on its station; null before.</summary>
         private static string? LineupShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogEmbattle>()) return null;
-            var screen = ZRUIHelper.Instance.GetInstance<DialogEmbattle>();
-            if (screen.Rows.Count == 0 || screen.Rows.Count != ZRDataSubjectManager.Instance.GetData<DialogServantData>().ListServantData.Count) return null;
+            if (!Shown<DialogEmbattle>()) return null;
+            var screen = Dialog<DialogEmbattle>();
+            if (screen.Rows.Count == 0 || screen.Rows.Count != DataOf<DialogServantData>().ListServantData.Count) return null;
             var placed = screen.Rows.Where(r => r.ServantData!.PositionType != EmbattlePositionType.None).ToList();
             if (placed.Any(r => r.Character?.Transform.Parent != screen.Station(r.ServantData!.PositionType))) return null;
             return string.Join(", ", placed.Select(r => r.ServantData!.PositionType + " " + r.ShownName));
@@ -44,7 +44,7 @@ public static partial class SmokeRun
         /// <summary>The first servant of the list not in the line-up, dragged sideways out of its row onto the first free station.</summary>
         private bool DragOntoStation()
         {
-            var screen = ZRUIHelper.Instance.GetInstance<DialogEmbattle>();
+            var screen = Dialog<DialogEmbattle>();
             var row = screen.Rows.FirstOrDefault(r => r.ServantData is { PositionType: EmbattlePositionType.None } && r.GameObject.ActiveInHierarchy);
             if (row == null) return OutOfReach("DialogEmbattle/a servant not in the line-up", "not shown");
             var free = Enum.GetValues<EmbattlePositionType>().FirstOrDefault(p => p != EmbattlePositionType.None && !screen.dicEmbattle.ContainsKey(p));
@@ -55,24 +55,24 @@ public static partial class SmokeRun
 
         /// <summary>The dragged servant on its station, as the sandbox answered, its figure standing there.</summary>
         private bool LineupDragged() =>
-            ZRDataSubjectManager.Instance.GetData<DialogServantData>().ListServantData.FirstOrDefault(u => u.Id == _draggedServant) is { PositionType: var p } && p == _draggedTo
+            DataOf<DialogServantData>().ListServantData.FirstOrDefault(u => u.Id == _draggedServant) is { PositionType: var p } && p == _draggedTo
             && LineupShows() != null;
 
-        private bool LeftLineup() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogEmbattle>());
+        private bool LeftLineup() => BackFrom(() => Shown<DialogEmbattle>());
 
         /// <summary>The arena's building on the court map, which leads straight into the arena.</summary>
         private const uint ArenaBuilding = 1010;
 
         private IEnumerable<int> OpenArena() => Then(
             Press<DialogMain>("Region0/CourtBtn"),
-            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            Until(() => Shown<DialogCourt>()),
             Press(() => TapBuilding(ArenaBuilding)));
 
         /// <summary>The visible arena once its opponents stand in their slots; null before.</summary>
         private static string? ArenaShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogArena>()) return null;
-            var rows = ZRUIHelper.Instance.GetInstance<DialogArena>().Rows;
+            if (!Shown<DialogArena>()) return null;
+            var rows = Dialog<DialogArena>().Rows;
             return rows.Count == 0 ? null : string.Join(", ", rows.Select(r => r.ShownName + " #" + r.ShownRank));
         }
 
@@ -81,7 +81,7 @@ public static partial class SmokeRun
         /// <summary>Challenges the best-ranked opponent (the last slot).</summary>
         private bool ChallengeRobot()
         {
-            var rows = ZRUIHelper.Instance.GetInstance<DialogArena>().Rows;
+            var rows = Dialog<DialogArena>().Rows;
             if (rows.Count == 0) return false;
             _challengedPower = rows[^1].ShownPower;
             return Tap(rows[^1].ChallengeButton.GameObject, "DialogArena/the last opponent's challenge");
@@ -100,7 +100,7 @@ public static partial class SmokeRun
         /// <summary>The result's arena points row reads what the record gained since the challenge (none shown is a fault).</summary>
         private bool PointsShownAsCredited()
         {
-            uint gained = UserInfo.Instance.ArenaIntegrate - _pointsBefore;
+            uint gained = User.ArenaIntegrate - _pointsBefore;
             return gained > 0 && BattleResult.Rewards.Any(r => r.Item?.Id == ArenaPointsItem && r.CountText == gained.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
@@ -110,12 +110,12 @@ public static partial class SmokeRun
         private bool BackFromArena()
         {
             if (StageManager.Instance.CurStage is not MainSceneStage || StageManager.Instance.IsChanging) return false;
-            if (ZRUIHelper.Instance.DialogVisible<DialogArena>())
+            if (Shown<DialogArena>())
             {
                 Tap<DialogArena>("Button_CloseWindow");
                 return false;
             }
-            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
+            return BackFrom(() => Shown<DialogBuilding>(), () => Shown<DialogCourt>());
         }
     }
 }

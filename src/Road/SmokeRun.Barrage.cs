@@ -15,7 +15,7 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkBarrage();
 
-        private static DialogBarrage? Barrage => ZRUIHelper.Instance.DialogVisible<DialogBarrage>() ? ZRUIHelper.Instance.GetInstance<DialogBarrage>() : null;
+        private static DialogBarrage? Barrage => OnScreen<DialogBarrage>();
 
         private static IEnumerable<BarrageCommon> Flying() =>
             Barrage is { } b ? Enumerable.Range(0, b.barrageParent.ChildCount).Select(i => b.barrageParent.GetChild(i).GameObject)

@@ -20,9 +20,9 @@ public static partial class SmokeRun
         /// <summary>The header's shared attempts ("剩余次数  2/3") and its countdown to the next one back.</summary>
         private static GameObject? Header() => Control<DialogBiography>("Header");
 
-        private static string Attempts(int left) => LanguageTableManager.Instance.GetContent(DialogBiography.SurplusTextId) + "  " + left + "/" + FullAttempts;
+        private static string Attempts(int left) => Lang(DialogBiography.SurplusTextId) + "  " + left + "/" + FullAttempts;
 
-        private static string FullCountdown => LanguageTableManager.Instance.GetContent(DialogBiography.ResetTextId) + "00:00";
+        private static string FullCountdown => Lang(DialogBiography.ResetTextId) + "00:00";
 
         protected override IEnumerable<Step> Walk()
         {
@@ -31,7 +31,7 @@ public static partial class SmokeRun
                 shows: AsksNoChange); // the card asks for its levels, which the list drew from the data at hand
             options.Print("smoke: biography level " + Biographies.TitleText + " " + Biographies.EverydayText + "; " + Biographies.ChallengesText + " " + Biographies.ResetText);
             // a sweep of a level not yet cleared is refused with its tip, and the panel stays on that level
-            string level = Biographies.TitleText, notCleared = LanguageTableManager.Instance.GetContent(DialogBiography.NotFinishedTipId);
+            string level = Biographies.TitleText, notCleared = Lang(DialogBiography.NotFinishedTipId);
             int tips = TipManager.Instance.Shown.Count;
             _expectedTips = [notCleared];
             yield return Step("biography level", Press<DialogBiography>("ChallengeBiography/SweepAwayOneBtn"),
@@ -55,13 +55,13 @@ public static partial class SmokeRun
                 options.Print("smoke: biography attempt regained: " + Biographies.ChallengesText + ", " + Biographies.ResetText);
             }
             else options.Print("smoke: the biography's regain is walked on the stepped clock with every attempt left (" + Biographies.ChallengesText + ")");
-            yield return Step("back from the biography", Back(), () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogBiography>(), "the main screen after the biographies", shows: Opens<DialogMain>());
+            yield return Step("back from the biography", Back(), () => MainHud() != null && !Shown<DialogBiography>(), "the main screen after the biographies", shows: Opens<DialogMain>());
         }
 
         /// <summary>The header's countdown running down from at most the regain time, in minutes and seconds.</summary>
         private static bool CountingBack()
         {
-            string words = LanguageTableManager.Instance.GetContent(DialogBiography.ResetTextId), shown = Biographies.ResetText;
+            string words = Lang(DialogBiography.ResetTextId), shown = Biographies.ResetText;
             if (!shown.StartsWith(words, StringComparison.Ordinal) || Biographies.CountDown is not { Prop_IsOver: false } clock) return false;
             var time = shown[words.Length..].Split(':');
             return time.Length == 2 && int.TryParse(time[0], out int minutes) && int.TryParse(time[1], out int seconds)

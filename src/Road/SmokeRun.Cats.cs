@@ -37,17 +37,17 @@ public static partial class SmokeRun
         /// <summary>The mall's cat food goods (page 2, its cat food kind), selling <see cref="StockFood"/>.</summary>
         private const uint CatFoodGoods = 2007;
 
-        private static DialogShoppingMall Mall => ZRUIHelper.Instance.GetInstance<DialogShoppingMall>();
+        private static DialogShoppingMall Mall => Dialog<DialogShoppingMall>();
 
         /// <summary>The second scene's price in gold, topped up from the GM panel first, so the later walks keep the gold they expect.</summary>
         private const uint CatScenePrice = 100;
 
         private IEnumerable<int> SceneGold()
         {
-            foreach (int f in GoldByGm(UserInfo.Instance.dwUserGold + CatScenePrice)) yield return f;
+            foreach (int f in GoldByGm(User.dwUserGold + CatScenePrice)) yield return f;
         }
 
-        private static DialogCat? Cats => ZRUIHelper.Instance.DialogVisible<DialogCat>() ? ZRUIHelper.Instance.GetInstance<DialogCat>() : null;
+        private static DialogCat? Cats => OnScreen<DialogCat>();
 
         private static DialogCat.ViewCatItem? CatSpot => Cats is { PositionRows.Count: 5 } c ? c.PositionRows[CatPosition - 1] : null;
 
@@ -67,34 +67,34 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkCatFoodBought()
         {
-            var items = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
-            string none = LanguageTableManager.Instance.GetContent(DialogCat.FoodNullTextId);
+            var items = DataOf<DialogItemData>();
+            string none = Lang(DialogCat.FoodNullTextId);
             yield return Step("cat bowl empty", Then(ThroughCourt(CatBuilding, CatKeeper), Until(() => CourtyardShows() != null), Press<DialogCat>("CatBg/FoodPosOne/FoodItem/Dish")),
                     () => Cats is { FoodStoreShown: true, FoodRows.Count: 0 } c && c.FoodNullLine == none, "the dish's food store empty, saying where food is bought", shows: Opens<DialogCat>());
 
             yield return Step("cat food mall", Press<DialogCat>("CatFoodStore/FoddSureBtn"),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>() && !ZRUIHelper.Instance.DialogVisible<DialogCat>()
+                    () => Shown<DialogShoppingMall>() && !Shown<DialogCat>()
                         && Mall.ShoppingItemList.Any(r => r.GameObject.ActiveSelf && r.shoppingGoods?.goodsId == CatFoodGoods), "the mall's cat food from the empty store");
 
-            uint held = items.GetItemCount(StockFood), silver = UserInfo.Instance.dwUserSilver;
-            string bought = LanguageTableManager.Instance.GetContent(10309);
+            uint held = items.GetItemCount(StockFood), silver = User.dwUserSilver;
+            string bought = Lang(10309);
             _expectedTips = [bought];
             yield return Step("cat food bought", Then(Press(() => Tap(Mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf && r.shoppingGoods?.goodsId == CatFoodGoods)?.goodsitemBtn.GameObject,
                         "DialogShoppingMall/goods " + CatFoodGoods)), Until(() => Mall.SelectShopId == CatFoodGoods),
-                    Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
-                    Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                    () => TipManager.Instance.Last == bought && items.GetItemCount(StockFood) == held + 1 && UserInfo.Instance.dwUserSilver < silver, "cat food bought with silver", shows: TopBarMoney);
+                    Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton"), Until(() => Shown<DialogCommonConfirm>()),
+                    Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
+                    () => LastTip == bought && items.GetItemCount(StockFood) == held + 1 && User.dwUserSilver < silver, "cat food bought with silver", shows: TopBarMoney);
             _expectedTips = [];
-            options.Print($"smoke: cat food bought: silver {silver} -> {UserInfo.Instance.dwUserSilver}, food {held} -> {items.GetItemCount(StockFood)}");
+            options.Print($"smoke: cat food bought: silver {silver} -> {User.dwUserSilver}, food {held} -> {items.GetItemCount(StockFood)}");
 
-            yield return Step("back from the cat food mall", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>(), () => ZRUIHelper.Instance.DialogVisible<DialogCat>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the mall back to the courtyard, and the main screen");
+            yield return Step("back from the cat food mall", null, () => BackFrom(() => Shown<DialogShoppingMall>(), () => Shown<DialogCat>(),
+                    () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()), "the mall back to the courtyard, and the main screen");
         }
 
         private IEnumerable<Step> WalkCats()
         {
             foreach (var step in WalkCatFoodBought()) yield return step;
-            yield return Step("cat courtyard", Then(TypeGm("cat stock", () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(StockFood) > 0), ThroughCourt(CatBuilding, CatKeeper)), () => CourtyardShows() != null && CatSpot is { ToyButtonShown: true },
+            yield return Step("cat courtyard", Then(TypeGm("cat stock", () => DataOf<DialogItemData>().GetItemCount(StockFood) > 0), ThroughCourt(CatBuilding, CatKeeper)), () => CourtyardShows() != null && CatSpot is { ToyButtonShown: true },
                     "a toy and cat food from the GM panel, the cat courtyard from the court with its dish, visits and five positions", shows: Opens<DialogCat>());
             options.Print("smoke: cat courtyard shows " + CourtyardShows());
 
@@ -154,30 +154,30 @@ public static partial class SmokeRun
             yield return Step("back from the second scene", Press<DialogCat>("ObjPanel/ButtonR"), () => Cats is { ConfirmPanelShown: false, currSceneIntex: 0 }, "the first scene again after the notice");
 
             // the second scene needs a grade above 9: the GM panel gives the post, and the walk's end gives back the one held
-            uint grade = UserInfo.Instance.OfficialGrade;
-            yield return Step("cat left", Then(Until(() => BackFrom(() => Cats != null, () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())),
-                    TypeGm("cat leave", () => true), TypeGm("official post " + CatScenePost.ToString(CultureInfo.InvariantCulture), () => UserInfo.Instance.OfficialGrade == CatScenePost - 1000),
+            uint grade = User.OfficialGrade;
+            yield return Step("cat left", Then(Until(() => BackFrom(() => Cats != null, () => Shown<DialogBuilding>(), () => Shown<DialogCourt>())),
+                    TypeGm("cat leave", () => true), TypeGm("official post " + CatScenePost.ToString(CultureInfo.InvariantCulture), () => User.OfficialGrade == CatScenePost - 1000),
                     SceneGold(), ThroughCourt(CatBuilding, CatKeeper)), () => CatSpot is { AwardShown: true },
                     "back in the city, the GM panel ending the cat's stay, the courtyard with the award it left", shows: () => Control<DialogCat>("CatBg/CatPosList"));
             options.Print("smoke: cat left: " + CourtyardShows());
 
             yield return Step("cat award", Press(() => CatSpot is { } spot && Tap(spot.btn_award.GameObject, "DialogCat/award")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && CatSpot is { ToyButtonShown: true }, "the award collected: the reward popup, the position empty again", shows: () => Control<DialogCat>("CatBg/CatPosList"));
-            options.Print("smoke: cat award " + string.Join(", ", ZRDataSubjectManager.Instance.GetData<DialogCatData>().awardsId.Zip(ZRDataSubjectManager.Instance.GetData<DialogCatData>().awardsCounts, (i, n) => i + " ×" + n)));
+                    () => Shown<DialogReward>() && CatSpot is { ToyButtonShown: true }, "the award collected: the reward popup, the position empty again", shows: () => Control<DialogCat>("CatBg/CatPosList"));
+            options.Print("smoke: cat award " + string.Join(", ", DataOf<DialogCatData>().awardsId.Zip(DataOf<DialogCatData>().awardsCounts, (i, n) => i + " ×" + n)));
 
-            string sceneAsk = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogCat.SceneAsk), DialogCat.ScenePrice);
+            string sceneAsk = LanguageTableManager.Instance.ReplaceWord(Lang(DialogCat.SceneAsk), DialogCat.ScenePrice);
             yield return Step("cat scene question", Then(CloseReward(), Press<DialogCat>("CatBg/OneBgBtn")), () => Cats is { ConfirmPanelShown: true } c && c.ConfirmText == sceneAsk,
                     "the second scene offered for its price");
-            options.Print($"smoke: cat scene question {Cats!.ConfirmTitle}: {Cats.ConfirmText}, gold {UserInfo.Instance.dwUserGold}");
+            options.Print($"smoke: cat scene question {Cats!.ConfirmTitle}: {Cats.ConfirmText}, gold {User.dwUserGold}");
 
-            string bought = LanguageTableManager.Instance.GetContent(DialogCat.SceneBought);
+            string bought = Lang(DialogCat.SceneBought);
             _expectedTips = [bought];
-            uint gold = UserInfo.Instance.dwUserGold;
+            uint gold = User.dwUserGold;
             yield return Step("cat scene bought", Press<DialogCat>("ObjPanel/ConfirmBtn"),
-                    () => Cats is { ConfirmPanelShown: false, currSceneIntex: 0 } c && c.Data.catscenePoslist.Count == 2 && TipShown(bought) && UserInfo.Instance.dwUserGold < gold,
+                    () => Cats is { ConfirmPanelShown: false, currSceneIntex: 0 } c && c.Data.catscenePoslist.Count == 2 && TipShown(bought) && User.dwUserGold < gold,
                     "the second scene bought: its tip, the gold spent, still the first scene", shows: TopBarMoney);
             _expectedTips = [];
-            options.Print($"smoke: cat scene bought, gold {gold} -> {UserInfo.Instance.dwUserGold}");
+            options.Print($"smoke: cat scene bought, gold {gold} -> {User.dwUserGold}");
 
             yield return Step("cat second scene shown", Press<DialogCat>("CatBg/OneBgBtn"),
                     () => Cats is { currSceneIntex: 1, ConfirmPanelShown: false, PositionRows.Count: 5 } c && c.PositionRows.All(r => r.sceneposID == 1) && c.SecondSceneShown,
@@ -188,9 +188,9 @@ public static partial class SmokeRun
                     () => Cats is { currSceneIntex: 0, PositionRows.Count: 5 } c && c.PositionRows.All(r => r.sceneposID == 0) && !c.SecondSceneShown,
                     "the first scene again", shows: () => Control<DialogCat>("CatBg/CatPosList"));
 
-            IEnumerable<int> restore = grade >= 1 ? TypeGm("official post " + (1000 + grade).ToString(CultureInfo.InvariantCulture), () => UserInfo.Instance.OfficialGrade == grade) : [];
-            yield return Step("back from the cats", Then(Until(() => BackFrom(() => Cats != null, () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())), restore),
-                    () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogGMCommand>(), "the main screen after the cats, the post held before", shows: Opens<DialogMain>());
+            IEnumerable<int> restore = grade >= 1 ? TypeGm("official post " + (1000 + grade).ToString(CultureInfo.InvariantCulture), () => User.OfficialGrade == grade) : [];
+            yield return Step("back from the cats", Then(Until(() => BackFrom(() => Cats != null, () => Shown<DialogBuilding>(), () => Shown<DialogCourt>())), restore),
+                    () => MainHud() != null && !Shown<DialogGMCommand>(), "the main screen after the cats, the post held before", shows: Opens<DialogMain>());
         }
     }
 }

@@ -35,14 +35,14 @@ public static partial class SmokeRun
 
             uint limit = ConstTableManager.Instance.GetUintValue(DialogChat.WorldChatLimitConst);
             string levelTip = LanguageTableManager.Instance.ReplaceWord(DialogChat.LevelTipTextId, limit.ToString(CultureInfo.InvariantCulture));
-            bool low = UserInfo.Instance.dwUserLevel < limit;
+            bool low = User.dwUserLevel < limit;
             _expectedTips = [levelTip];
-            yield return Step("world level tip", low ? TypeAndSend(ChatHello) : null, () => !low || TipManager.Instance.Last == levelTip,
+            yield return Step("world level tip", low ? TypeAndSend(ChatHello) : null, () => !low || LastTip == levelTip,
                     "the world level's tip for a low role");
             _expectedTips = [];
-            options.Print(low ? "smoke: the world channel asks for level " + limit : "smoke: the role is already of level " + UserInfo.Instance.dwUserLevel);
+            options.Print(low ? "smoke: the world channel asks for level " + limit : "smoke: the role is already of level " + User.dwUserLevel);
             // a low role is lifted from the GM panel, as a tester would: the chat closed, the level typed there, the chat opened again
-            yield return Step("world level raised", low ? Then(LeaveChat(), LiftByGm(limit)) : null, () => UserInfo.Instance.dwUserLevel >= limit && BackOnChatAfterLevelUp(),
+            yield return Step("world level raised", low ? Then(LeaveChat(), LiftByGm(limit)) : null, () => User.dwUserLevel >= limit && BackOnChatAfterLevelUp(),
                     "the role raised to the world level from the GM panel, the level-up closed and the chat open again");
 
             int hello = 0;
@@ -53,10 +53,10 @@ public static partial class SmokeRun
             var coolTips = Enumerable.Range(0, 5).Select(s => LanguageTableManager.Instance.ReplaceWord(ChatScreen!.chatCdTip, s.ToString(CultureInfo.InvariantCulture))).ToHashSet();
             _expectedTips = coolTips;
             int typed = 0;
-            yield return Step("cool-down tip", null, () => SendWhenReady(ChatHello + " again", ref typed) && coolTips.Contains(TipManager.Instance.Last ?? ""),
+            yield return Step("cool-down tip", null, () => SendWhenReady(ChatHello + " again", ref typed) && coolTips.Contains(LastTip ?? ""),
                     "the cool-down's tip for a resend at once");
             _expectedTips = [];
-            options.Print("smoke: resend held back: " + TipManager.Instance.Last);
+            options.Print("smoke: resend held back: " + LastTip);
 
             // the server counts its 3 s from when the line reached it, which came before its echo: counted from the echo,
             // however late a busy machine delivered the line
@@ -71,30 +71,29 @@ public static partial class SmokeRun
                     && ChatScreen.systemChatList.GetContent().ChildCount > 0, "the system tab listing the pushes");
 
             yield return Step("close question", Then(Press(() => PressTab(0)), TypeText("bye"), Press(() => Click(ChatScreen!.returnButton))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ChatScreen!.GameObject.ActiveSelf, "the question before closing with typed text");
-            yield return Step("back from the chat", Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogChat>() && MainHud() != null, "the main screen after the chat");
+                    () => Shown<DialogCommonConfirm>() && ChatScreen!.GameObject.ActiveSelf, "the question before closing with typed text");
+            yield return Step("back from the chat", Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)),
+                    () => !Shown<DialogChat>() && MainHud() != null, "the main screen after the chat");
         }
 
         /// <summary>The strip's rows once one is a bot's line and one a push, with the horn scrolling; null before.</summary>
         private static string? ChatStripShows()
         {
             if (Strip is not { } strip || MainHud() == null || string.IsNullOrEmpty(CommonVariable.tx_content?.text)) return null;
-            var entries = ZRDataSubjectManager.Instance.GetData<DialogChatData>().chatChannelList;
+            var entries = DataOf<DialogChatData>().chatChannelList;
             bool line = entries.Any(e => e.type == ChatListType.WorldChat), push = entries.Any(e => e.type == ChatListType.SystemPush);
             if (!line || !push || strip.channelItemList.Count != entries.Count) return null;
             return string.Join(" | ", strip.channelItemList.Select(r => r.contentText.text));
         }
 
         private bool StripEndsWith(string text) =>
-            ZRDataSubjectManager.Instance.GetData<DialogChatData>().chatChannelList is { Count: > 0 } e && e[^1].content == text
-            && ZRUIHelper.Instance.GetInstance<DialogChatChannel>().channelItemList is { Count: > 0 } rows && rows[^1].contentText.text.Contains(text, StringComparison.Ordinal);
+            DataOf<DialogChatData>().chatChannelList is { Count: > 0 } e && e[^1].content == text
+            && Dialog<DialogChatChannel>().channelItemList is { Count: > 0 } rows && rows[^1].contentText.text.Contains(text, StringComparison.Ordinal);
 
         /// <summary>Closes the level-up pop-up that the raise brings and opens the chat again from the strip; true on the world tab.</summary>
         private bool BackOnChatAfterLevelUp()
         {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogUpgrade>())
+            if (Shown<DialogUpgrade>())
             {
                 Tap<DialogUpgrade>("Panel/CloseBtn");
                 return false;
@@ -137,18 +136,18 @@ public static partial class SmokeRun
         protected IEnumerable<int> LeaveChat()
         {
             foreach (int f in Press(() => Click(ChatScreen!.returnButton))) yield return f;
-            foreach (int f in Until(() => ChatScreen == null || ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>())) yield return f;
-            if (ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>())
-                foreach (int f in Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))) yield return f;
+            foreach (int f in Until(() => ChatScreen == null || Shown<DialogCommonConfirm>())) yield return f;
+            if (Shown<DialogCommonConfirm>())
+                foreach (int f in Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))) yield return f;
             foreach (int f in Until(() => ChatScreen == null && MainHud() != null)) yield return f;
         }
 
         protected static DialogChat? ChatScreen =>
-            ZRUIHelper.Instance.DialogVisible<DialogChat>() ? ZRUIHelper.Instance.GetInstance<DialogChat>() : null;
+            OnScreen<DialogChat>();
 
         /// <summary>The strip while its panel shows (the main screen holds the panel, so it outlives the strip's own root).</summary>
         protected static DialogChatChannel? Strip =>
-            ZRUIHelper.Instance.ContainInstance<DialogChatChannel>() && ZRUIHelper.Instance.GetInstance<DialogChatChannel>() is { } s
+            Made<DialogChatChannel>() is { } s
             && s.channelPanel.GameObject.ActiveInHierarchy ? s : null;
 
         protected bool OpenChat() => Strip is { } strip && Click(strip.chatBtn);

@@ -20,11 +20,11 @@ public static partial class SmokeRun
         private const string SandboxBotTalk = "chatroom bot talk", SandboxBotInvite = "chatroom bot invite";
         private const string VisitorId = "sandbox_room_visitor", VisitorName = "小翠", VisitorLine = "小主万福";
 
-        private static DialogChatData Rooms => ZRDataSubjectManager.Instance.GetData<DialogChatData>();
+        private static DialogChatData Rooms => DataOf<DialogChatData>();
 
-        private static DialogChatRoom? Room => ZRUIHelper.Instance.DialogVisible<DialogChatRoom>() ? ZRUIHelper.Instance.GetInstance<DialogChatRoom>() : null;
+        private static DialogChatRoom? Room => OnScreen<DialogChatRoom>();
 
-        private static DialogChatRoomEntrance? RoomHall => ZRUIHelper.Instance.DialogVisible<DialogChatRoomEntrance>() ? ZRUIHelper.Instance.GetInstance<DialogChatRoomEntrance>() : null;
+        private static DialogChatRoomEntrance? RoomHall => OnScreen<DialogChatRoomEntrance>();
 
         private static string? RoomHallShows() => RoomHall is { chatRoomItemList.Count: > 0 } h
             ? h.PageLine + ": " + string.Join(", ", h.chatRoomItemList.Select(r => r.IdLine + " " + r.NameLine + " " + r.SizeLine + (r.LockShown ? " locked" : ""))) : null;
@@ -36,13 +36,13 @@ public static partial class SmokeRun
                     () => RoomHallShows() != null, "the chat room hall from the chat screen with its first page of rooms", shows: Opens<DialogChatRoomEntrance>());
             options.Print("smoke: chat room hall shows " + RoomHallShows());
 
-            static DialogChatRoomCreating? Form() => ZRUIHelper.Instance.DialogVisible<DialogChatRoomCreating>() ? ZRUIHelper.Instance.GetInstance<DialogChatRoomCreating>() : null;
+            static DialogChatRoomCreating? Form() => OnScreen<DialogChatRoomCreating>();
             yield return Step("chat room form", Press<DialogChatRoomEntrance>("CreateBtn"), () => Form() is { } f && f.NameText.Length > 0, "the creation form with the default name");
             options.Print("smoke: chat room form: " + Form()!.NameText);
 
             // the visiting bot the GM asked for joins the new room at once and says its line
             _expectedTips = [Word(CmdChatRoomCreatingSuccessedResponse.CreatedTip), ChatInputFilter.PutName(Word(DialogChatRoom.NewcomerTip), VisitorName)];
-            yield return Step("chat room created", Press<DialogChatRoomCreating>("FormBg/SureBtn"), () => Rooms.Room is { } r && r.HostId == UserInfo.Instance.dwUserOnlyId
+            yield return Step("chat room created", Press<DialogChatRoomCreating>("FormBg/SureBtn"), () => Rooms.Room is { } r && r.HostId == User.dwUserOnlyId
                     && Room is { } d && d.playerShowItemDict[1].playerId == r.HostId && d.CountdownShown && d.RoomIdLine.EndsWith(r.RoomID.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
                     "the room created with the player in seat 1 and its countdown running", shows: Opens<DialogChatRoom>());
             options.Print("smoke: chat room created: " + Room!.RoomNameLine + " " + Room.RoomIdLine + " closes in " + Room.CountdownText);
@@ -71,9 +71,9 @@ public static partial class SmokeRun
             options.Print("smoke: chat room kick: seat 2 empty, icons " + Room!.playersIconList.Count);
 
             // the empty seat invites a friend: the picker lists the friends, an online one is picked and asked
-            var invite = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
+            var invite = Dialog<DialogInviteFriend>();
             yield return Step("chat room invite", Press(() => Room is { } d && d.playersIconList.FirstOrDefault(i => i.isEmpty) is { } seat && Tap(seat.ItemBtn.GameObject, "DialogChatRoom/an empty seat")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>() && invite.friendItemList.Any(r => r.friendNew?.IsOnline == true), "the invitation's friend picker from an empty seat", shows: () => Control<DialogInviteFriend>("InvitedPanel/FriendList"));
+                    () => Shown<DialogInviteFriend>() && invite.friendItemList.Any(r => r.friendNew?.IsOnline == true), "the invitation's friend picker from an empty seat", shows: () => Control<DialogInviteFriend>("InvitedPanel/FriendList"));
             options.Print("smoke: chat room invite lists " + string.Join(", ", invite.friendItemList.Select(r => r.NameText.Content)));
 
             // the sandbox's friends are bots, who answer that they are busy
@@ -85,7 +85,7 @@ public static partial class SmokeRun
             options.Print("smoke: chat room invited " + invited + ": " + busy);
 
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), RenamedRoom)];
-            yield return Step("chat room left", Then(Press<DialogInviteFriend>("InvitedPanel/CloseBtn"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogInviteFriend>()),
+            yield return Step("chat room left", Then(Press<DialogInviteFriend>("InvitedPanel/CloseBtn"), Until(() => !Shown<DialogInviteFriend>()),
                     Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && RoomHallShows() != null && Room == null,
                     "the room left after the question, the hall again", shows: Opens<DialogChatRoomEntrance>());
             options.Print("smoke: chat room left: " + RoomHallShows());
@@ -97,7 +97,7 @@ public static partial class SmokeRun
 
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.HostName)];
             yield return Step("chat room entered", Press<DialogChatRoomEntrance>("EntranceBtn"), () => Rooms.Room?.RoomID == open.RoomID
-                    && Room is { } d && d.playerShowItemDict[1].playerId == open.HostId && d.GetPlayerItem(UserInfo.Instance.dwUserOnlyId) != null && !d.KickShown
+                    && Room is { } d && d.playerShowItemDict[1].playerId == open.HostId && d.GetPlayerItem(User.dwUserOnlyId) != null && !d.KickShown
                     && SeatFiguresAlike(d), "the room entered with its host in seat 1 and the player seated, both figures as tall", shows: Opens<DialogChatRoom>());
             options.Print("smoke: chat room entered: " + Rooms.Room?.RoomName);
             options.Print("smoke: chat room figures: " + SeatFigures(Room!));
@@ -105,15 +105,15 @@ public static partial class SmokeRun
             // out to the city, where a bot host's invitation asks and then brings the player in
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), open.RoomName), ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.HostName)];
             yield return Step("chat room invitation", Then(Press<DialogPublicUI>(ReturnPath), Confirm(), Until(() => RoomHallShows() != null), Press<DialogChatRoomEntrance>("CloseBtn"),
-                    Until(() => RoomHall == null && ZRUIHelper.Instance.DialogVisible<DialogMain>()), OpenGm(),
+                    Until(() => RoomHall == null && Shown<DialogMain>()), OpenGm(),
                     Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", SandboxBotInvite)), Press<DialogGMCommand>("Frame/Send"), Confirm()),
-                    () => Rooms.Room is { } r && r.HostId != UserInfo.Instance.dwUserOnlyId && Room != null, "the invitation accepted, its room shown", shows: Opens<DialogChatRoom>());
+                    () => Rooms.Room is { } r && r.HostId != User.dwUserOnlyId && Room != null, "the invitation accepted, its room shown", shows: Opens<DialogChatRoom>());
             options.Print("smoke: chat room invitation: in " + Rooms.Room?.RoomName);
 
             _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), Rooms.Room!.RoomName)];
             // the GM panel the invitation came over is closed last
             yield return Step("back from the chat rooms", Then(Press<DialogPublicUI>(ReturnPath), Confirm()), () => Rooms.Room == null && Room == null && CloseGm()
-                    && BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogChatRoomEntrance>() || ZRUIHelper.Instance.DialogVisible<DialogChat>()),
+                    && BackFrom(() => Shown<DialogChatRoomEntrance>() || Shown<DialogChat>()),
                     "the main screen after the chat rooms", shows: Closes<DialogChatRoom>());
             _expectedTips = [];
         }
@@ -135,7 +135,7 @@ public static partial class SmokeRun
         /// <summary>Every seated member's figure drawn within its seat and as tall as the player's own (one model size for every seat).</summary>
         private static bool SeatFiguresAlike(DialogChatRoom d)
         {
-            if (d.GetPlayerItem(UserInfo.Instance.dwUserOnlyId) is not { } own || FigureOf(own) is not { } mine || mine.height < 1f) return false;
+            if (d.GetPlayerItem(User.dwUserOnlyId) is not { } own || FigureOf(own) is not { } mine || mine.height < 1f) return false;
             foreach (var seat in d.playerShowItemDict.Values.Where(s => !s.isEmpty))
             {
                 if (FigureOf(seat) is not { } figure || MathF.Abs(figure.height - mine.height) > 1f) return false;

@@ -20,9 +20,9 @@ public static partial class SmokeRun
         /// <summary>The owned dress the new role does not wear yet, and the shop's pouch it buys.</summary>
         private const uint SpareDress = 30008, PouchStoreId = 40021, PouchSkin = 30019;
 
-        private static DialogClothStore ClothStore => ZRUIHelper.Instance.GetInstance<DialogClothStore>();
+        private static DialogClothStore ClothStore => Dialog<DialogClothStore>();
 
-        private static DialogChangeSkinsData SkinsData => ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>();
+        private static DialogChangeSkinsData SkinsData => DataOf<DialogChangeSkinsData>();
 
         /// <summary>
         /// The cloth store from the court: the wardrobe's suits and back to the grid, the spare dress dragged onto the model and saved
@@ -43,10 +43,10 @@ public static partial class SmokeRun
                     () => ClothStore.mySkinDict.TryGetValue(SkinType.CLOTHES, out var r) && r.Id == SpareDress && !ClothStore.MaskShown, "the spare dress on the model");
             options.Print("smoke: cloth store wardrobe " + string.Join(", ", ClothStore.listViewSkinList.Select(r => r.ShownName)) + "; power " + ClothStore.OutfitPower);
 
-            string saved = LanguageTableManager.Instance.GetContent(DialogClothStore.SavedTipId);
+            string saved = Lang(DialogClothStore.SavedTipId);
             _expectedTips = [saved];
             yield return Step("cloth store saved", Press<DialogClothStore>("SaveBtn"),
-                    () => TipManager.Instance.Last == saved && SkinsData.GetEquipSkin(SpareDress) && ClothStore.mySkinDict.Count == 0, "the dress saved by the sandbox", shows: () => Control<DialogClothStore>("SaveBtn"));
+                    () => LastTip == saved && SkinsData.GetEquipSkin(SpareDress) && ClothStore.mySkinDict.Count == 0, "the dress saved by the sandbox", shows: () => Control<DialogClothStore>("SaveBtn"));
             _expectedTips = [];
 
             yield return Step("cloth store piece info", Then(Press<DialogClothStore>("MainPanel/ShopSkinsBtn"), Press<DialogClothStore>("MainPanel/SkinsPanel/OrnamentBtn"),
@@ -59,34 +59,33 @@ public static partial class SmokeRun
             yield return Step("cloth store shop try-on", Press<DialogClothStore>("SkinInfoPanel/TestChangeBtn"),
                     () => ClothStore.shopSkinDict.TryGetValue(SkinType.ORNAMENT, out var id) && id == PouchStoreId && !ClothStore.InfoShown && !ClothStore.MaskShown, "the shop's pouch on the model");
 
-            yield return Step("cloth store checkout", Press<DialogClothStore>("SaveBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogClothStoreSettlement>()
-                    && ZRUIHelper.Instance.GetInstance<DialogClothStoreSettlement>().Rows.Select(r => r.Table?.Id).SequenceEqual([PouchStoreId]), "the checkout with the pouch");
+            yield return Step("cloth store checkout", Press<DialogClothStore>("SaveBtn"), () => Shown<DialogClothStoreSettlement>()
+                    && Dialog<DialogClothStoreSettlement>().Rows.Select(r => r.Table?.Id).SequenceEqual([PouchStoreId]), "the checkout with the pouch");
 
-            string bought = LanguageTableManager.Instance.GetContent(DialogClothStoreSettlement.BoughtTipId);
+            string bought = Lang(DialogClothStoreSettlement.BoughtTipId);
             _expectedTips = [bought];
             yield return Step("cloth store bought", Press<DialogClothStoreSettlement>("SettlementPanel/BuyBtn"),
-                    () => TipManager.Instance.Last == bought && SkinsData.GetEquipSkin(PouchSkin) && !ZRUIHelper.Instance.DialogVisible<DialogClothStoreSettlement>(), "the pouch bought and worn", shows: Tips); // the shop hides the purse and keeps a piece on sale looking unowned: the tip tells the purchase
+                    () => LastTip == bought && SkinsData.GetEquipSkin(PouchSkin) && !Shown<DialogClothStoreSettlement>(), "the pouch bought and worn", shows: Tips); // the shop hides the purse and keeps a piece on sale looking unowned: the tip tells the purchase
             _expectedTips = [];
             options.Print("smoke: cloth store bought; worn " + string.Join(", ", SkinsData.GetEquipSkinIdList()));
 
-            yield return Step("back from the cloth store", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogClothStore>(), () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the cloth store");
+            yield return Step("back from the cloth store", null, () => BackFrom(() => Shown<DialogClothStore>(), () => Shown<DialogBuilding>(),
+                    () => Shown<DialogCourt>()), "the main screen after the cloth store");
         }
 
         /// <summary>The court map, the store's building, its cloth-store NPC; true on the wardrobe grid with the model dressed.</summary>
         private bool EnterClothStore()
         {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogClothStore>())
+            if (Shown<DialogClothStore>())
                 return ClothStore.GridShown && ClothStore.currentClothStoreType == ClothStoreType.MySkin && ClothStore.roleSkin is { IsDestroyed: false } && !ClothStore.MaskShown;
-            if (registry.DialogVisible<DialogBuilding>())
+            if (Shown<DialogBuilding>())
             {
-                if (ZRDataSubjectManager.Instance.GetData<DialogCourtData>().CurrentBuildingID == ClothStoreBuilding) TapNpc(2);
+                if (DataOf<DialogCourtData>().CurrentBuildingID == ClothStoreBuilding) TapNpc(2);
                 return false;
             }
-            if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
-            else if (registry.DialogVisible<DialogCourt>()) TapBuilding(ClothStoreBuilding);
-            else if (registry.DialogVisible<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
+            if (Shown<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
+            else if (Shown<DialogCourt>()) TapBuilding(ClothStoreBuilding);
+            else if (Shown<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
             return false;
         }
 

@@ -4,9 +4,9 @@ public static partial class SmokeRun
 {
     private sealed partial class PalaceLeg : Leg
     {
-        private static DialogCoTourism TourHost => ZRUIHelper.Instance.GetInstance<DialogCoTourism>();
+        private static DialogCoTourism TourHost => Dialog<DialogCoTourism>();
 
-        private static DialogCoTourismSelecting TourSeats => ZRUIHelper.Instance.GetInstance<DialogCoTourismSelecting>();
+        private static DialogCoTourismSelecting TourSeats => Dialog<DialogCoTourismSelecting>();
 
         /// <summary>The sample player that invites the role from the GM panel.</summary>
         private const string TourGuest = "900000000000000002";
@@ -20,7 +20,7 @@ public static partial class SmokeRun
         /// </summary>
         private static int TourEndAfter(TimeSpan walkBack) => Math.Clamp((int)Math.Ceiling(walkBack.TotalSeconds * 3) + 3, 5, TourEndSeconds);
 
-        private bool TourCountingDown() => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal);
+        private bool TourCountingDown() => Shown<DialogCoTourism>() && TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal);
 
         /// <summary>Out of the room and back in, timed; then out again, the outing's end brought forward from the GM panel, and back in.</summary>
         private IEnumerable<int> EndTourSoon()
@@ -37,8 +37,8 @@ public static partial class SmokeRun
 
         private bool LeftCoTourism()
         {
-            if (ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>()) return Tap<DialogCoTourismSelecting>("MainPanel/CloseButton") && false;
-            if (ZRUIHelper.Instance.DialogVisible<DialogCoTourism>()) return Tap<DialogCoTourism>("MainPanel/CloseButton") && false;
+            if (Shown<DialogCoTourismSelecting>()) return Tap<DialogCoTourismSelecting>("MainPanel/CloseButton") && false;
+            if (Shown<DialogCoTourism>()) return Tap<DialogCoTourism>("MainPanel/CloseButton") && false;
             return LeftPalace();
         }
 
@@ -49,13 +49,13 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkCoTourism()
         {
-            yield return Step("co-tourism", ToCoTourism(), () => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.ShownDayCount.Length > 0 && TourHost.partnerItem.ShownName.Length == 0,
+            yield return Step("co-tourism", ToCoTourism(), () => Shown<DialogCoTourism>() && TourHost.ShownDayCount.Length > 0 && TourHost.partnerItem.ShownName.Length == 0,
                     "the own co-tourism room with its count and an empty partner slot", shows: Opens<DialogCoTourism>());
             options.Print($"smoke: co-tourism shows {TourHost.ShownDayCount}; host {TourHost.hostItem.ShownName}");
 
-            string noPartner = LanguageTableManager.Instance.GetContent(DialogCoTourism.NoPartnerTip);
+            string noPartner = Lang(DialogCoTourism.NoPartnerTip);
             _expectedTips = [noPartner];
-            yield return Step("co-tourism recruited", Then(Press<DialogCoTourism>("MainPanel/StartBtn"), Until(() => TipManager.Instance.Last == noPartner), Press<DialogCoTourism>("MainPanel/RecruitBtn")),
+            yield return Step("co-tourism recruited", Then(Press<DialogCoTourism>("MainPanel/StartBtn"), Until(() => LastTip == noPartner), Press<DialogCoTourism>("MainPanel/RecruitBtn")),
                     () => TourHost.ShownContentId.StartsWith(DialogCoTourism.IdPrefix, StringComparison.Ordinal) && System.Text.RegularExpressions.Regex.IsMatch(TourHost.ShownCoolDown, "^[1-9][0-9]*S$"), "the room recruited: its id and the cool-down", shows: () => Control<DialogCoTourism>("MainPanel/ContentIdText"));
             _expectedTips = [];
             options.Print($"smoke: co-tourism start without a partner: {noPartner}; recruited {TourHost.ShownContentId}, again in {TourHost.ShownCoolDown}");
@@ -63,16 +63,16 @@ public static partial class SmokeRun
             // a friend answers the call a moment later: the player waits in the room
             var answered = _clock.Elapsed + TimeSpan.FromSeconds(3);
             yield return Step("co-tourism seat taken", Until(() => _clock.Elapsed > answered),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.hasRoom, "the room waiting for a friend to answer its call");
+                    () => Shown<DialogCoTourism>() && TourHost.hasRoom, "the room waiting for a friend to answer its call");
             options.Print("smoke: co-tourism waited for a friend, room " + TourHost.ShownContentId);
 
             yield return Step("co-tourism seat panel", Press<DialogCoTourism>("MainPanel/PartnerPlayer/HeadFrame"),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourSeats.seats.Any(static s => s.occupied), "the seat panel with the seated player", shows: () => Control<DialogCoTourismSelecting>("MainPanel/PartnerPanel"));
+                    () => Shown<DialogCoTourismSelecting>() && TourSeats.seats.Any(static s => s.occupied), "the seat panel with the seated player", shows: () => Control<DialogCoTourismSelecting>("MainPanel/PartnerPanel"));
             options.Print("smoke: co-tourism seats " + string.Join(",", TourSeats.seats.Select(static s => s.ShownName.Trim().Length == 0 ? "free" : s.ShownName)));
 
             var seated = TourSeats.seats.FirstOrDefault(static s => s.occupied);
             yield return Step("co-tourism partner chosen", Then(Press(() => Tap(seated?.HeadButton.GameObject, "DialogCoTourismSelecting/seat " + seated?.index)), Press<DialogCoTourismSelecting>("MainPanel/SelectBtn")),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourHost.partnerItem.ShownName == seated?.ShownName, "the seated player chosen as partner", shows: () => Control<DialogCoTourism>("MainPanel"));
+                    () => !Shown<DialogCoTourismSelecting>() && TourHost.partnerItem.ShownName == seated?.ShownName, "the seated player chosen as partner", shows: () => Control<DialogCoTourism>("MainPanel"));
             options.Print("smoke: co-tourism partner chosen " + TourHost.partnerItem.ShownName);
 
             yield return Step("co-tourism started", Press<DialogCoTourism>("MainPanel/StartBtn"), () => TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal),
@@ -80,10 +80,10 @@ public static partial class SmokeRun
             options.Print("smoke: co-tourism started, left " + TourHost.ShownTourTime);
 
             // a tester brings the outing's end forward from the GM panel; the end reaches the room while it is shown
-            string ended = LanguageTableManager.Instance.GetContent(DialogCoTourism.EndTip);
+            string ended = Lang(DialogCoTourism.EndTip);
             _expectedTips = [ended];
             yield return Step("co-tourism ended", EndTourSoon(),
-                    () => TipManager.Instance.Last == ended && !TourHost.hasRoom && TourHost.partnerItem.ShownName.Length == 0 && !TourHost.TourTimeShown,
+                    () => LastTip == ended && !TourHost.hasRoom && TourHost.partnerItem.ShownName.Length == 0 && !TourHost.TourTimeShown,
                     "the outing's end in the open room: its tip, the partner slot empty, no countdown", TimeSpan.FromSeconds(TourEndSeconds * 3), shows: () => Control<DialogCoTourism>("MainPanel"));
             _expectedTips = [];
             options.Print($"smoke: co-tourism ended: {ended}; partner slot empty");
@@ -115,7 +115,7 @@ public static partial class SmokeRun
                         && TourSeats.seats.Count == 5 && TourSeats.seats.All(static s => !s.occupied), "the invitation's seat panel as a guest, every seat free", shows: () => Control<DialogCoTourismSelecting>("MainPanel/PartnerPanel"));
             options.Print($"smoke: co-tourism seats of {TourSeats.ShownHost} ({TourSeats.ShownContentId}), taken today {TourSeats.ShownCount}");
 
-            string own = UserInfo.Instance.strName;
+            string own = User.strName;
             yield return Step("co-tourism seat joined", Press(() => Tap(TourSeats.seats[1].HeadButton.GameObject, "DialogCoTourismSelecting/seat 1")),
                     () => Shown<DialogCoTourismSelecting>() && TourSeats.seats[1] is { occupied: true } seat && seat.ShownName == own, "the player in the seat taken", shows: () => Control<DialogCoTourismSelecting>("MainPanel/PartnerPanel"));
             options.Print($"smoke: co-tourism seat taken by {own}, taken today {TourSeats.ShownCount}");

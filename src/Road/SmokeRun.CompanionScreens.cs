@@ -37,9 +37,9 @@ public static partial class SmokeRun
         /// <summary>The chooser's row of a companion the new role has opened (the third; the last two wait for their prerequisites).</summary>
         private const int OpenChoiceRow = 2;
 
-        private static DialogCompanion CompanionScreen => ZRUIHelper.Instance.GetInstance<DialogCompanion>();
+        private static DialogCompanion CompanionScreen => Dialog<DialogCompanion>();
 
-        private static DialogCompanionData CompanionModel => ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
+        private static DialogCompanionData CompanionModel => DataOf<DialogCompanionData>();
 
         /// <summary>The walk failed or stopped at one of its steps.</summary>
 
@@ -112,7 +112,7 @@ public static partial class SmokeRun
             yield return Step("companion chooser", Then(Press<DialogNPCRoughlyAttribute>("CloseNPCRoughButton"), Until(() => !Shown<DialogNPCRoughlyAttribute>()), Press<DialogCompanionMain>("ChangToDialogCompanionButton")),
                     () => ChooserShows() != null, "the companion chooser", shows: Opens<DialogCompanionChooseNPC>());
             options.Print("smoke: chooser shows " + ChooserShows());
-            var chooser = ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>();
+            var chooser = Dialog<DialogCompanionChooseNPC>();
             uint picked = 0;
             yield return Step("chosen companion", Press(() => chooser.companionNPCChooseItemList.ElementAtOrDefault(OpenChoiceRow) is { CurrentCompanionNPCInfo: not null } row
                         && (picked = row.CurrentCompanionNPCInfo!.NPCID) != 0 && Tap(row.CompanionNPCItemButton.GameObject, "DialogCompanionChooseNPC/row " + picked)),
@@ -121,7 +121,7 @@ public static partial class SmokeRun
 
             yield return Step("gift screen", Press<DialogCompanion>("NPCGiftButton"), () => GiftsShow() != null, "the gift screen with the gift items");
             options.Print("smoke: gift screen shows " + GiftsShow());
-            var gifts = ZRUIHelper.Instance.GetInstance<DialogNPCGift>();
+            var gifts = Dialog<DialogNPCGift>();
             yield return Step("present panel", Then(
                         Press(() => gifts.nPCGiftItemList.FirstOrDefault(r => r.CurrentItemDataInfo.NPCGiftCount > 0) is { } row && Tap(row.NPCGiftButton.GameObject, "DialogNPCGift/gift " + row.CurrentItemDataInfo.NPCGiftID)),
                         Until(() => gifts.CurrentSelectNPCGiftID != 0), Press<DialogNPCGift>("NPCGiftBGImage/NPCGiftGiveButton")),
@@ -130,7 +130,7 @@ public static partial class SmokeRun
             uint had = CompanionModel.CompanionNPCInfoDic.TryGetValue(picked, out var receiver) ? receiver.NPCPerpetualIntimacy : 0;
             _expectedTips = [DialogNPCGift.GivenTip];
             yield return Step("gift given", Press<DialogNPCGift>("NPCGiftPresentImage/GiveGiftConfirmButton"),
-                    () => TipManager.Instance.Last == DialogNPCGift.GivenTip && CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy > had && !gifts.PresentShown,
+                    () => LastTip == DialogNPCGift.GivenTip && CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy > had && !gifts.PresentShown,
                     "the gift given, the companion's intimacy raised by the sandbox", shows: () => gifts.GameObject);
             _expectedTips = [];
             options.Print($"smoke: gift given, intimacy {had} -> {CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy}, gifts now {GiftsShow()}");
@@ -154,7 +154,7 @@ public static partial class SmokeRun
             var endTips = ChatEndTips();
             _expectedTips = endTips;
             yield return Step("chat ended", Then(Press<DialogNPCChat>("ChatChooseButton"), Until(() => RepliesShow() is { Count: > 0 }), Press<DialogNPCChat>("ReplyBgImage/Replymage1/ReplyButton1")),
-                    () => Chat.InputState == NPCChatInputStateType.CLICK_NEW_INPUT && Chat.ChatChooseText.Content == DialogNPCChat.NewDialogueText && endTips.Contains(TipManager.Instance.Last ?? "")
+                    () => Chat.InputState == NPCChatInputStateType.CLICK_NEW_INPUT && Chat.ChatChooseText.Content == DialogNPCChat.NewDialogueText && endTips.Contains(LastTip ?? "")
                         && Chat.npcChatEndSiteItemList.Count > 0, "the dialogue ended with its intimacy, a new one offered", shows: () => Control<DialogNPCChat>("CompanionChatListView"));
             _expectedTips = [];
             options.Print("smoke: chat ended " + ChatShows());
@@ -164,7 +164,7 @@ public static partial class SmokeRun
 
             _expectedTips = [DialogNPCChat.RedPacketWaitingTip];
             yield return Step("chat red packet", Then(Press<DialogCompanion>("NPCTalkButton"), Until(() => Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.UNGET)), Press<DialogNPCChat>("ChatChooseButton")),
-                    () => TipManager.Instance.Last == DialogNPCChat.RedPacketWaitingTip && !Chat.ReplyPanelShown, "the companion's red packet in the chat, to be opened first", shows: () => Control<DialogNPCChat>("CompanionChatListView"));
+                    () => LastTip == DialogNPCChat.RedPacketWaitingTip && !Chat.ReplyPanelShown, "the companion's red packet in the chat, to be opened first", shows: () => Control<DialogNPCChat>("CompanionChatListView"));
             _expectedTips = [];
             options.Print("smoke: chat with a red packet " + ChatShows());
 
@@ -173,7 +173,7 @@ public static partial class SmokeRun
 
             _expectedTips = [DialogRedPacketShow.TakenTip];
             yield return Step("red packet opened", Press<DialogRedPacketShow>("BgSceneImage/GetRedPacketButton"),
-                    () => !Shown<DialogRedPacketShow>() && TipManager.Instance.Last == DialogRedPacketShow.TakenTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
+                    () => !Shown<DialogRedPacketShow>() && LastTip == DialogRedPacketShow.TakenTip && Shown<DialogReward>()
                         && Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.ALREADYGET), "the red packet opened: the roster's award shown", shows: () => Chat.GameObject);
             _expectedTips = [];
             options.Print("smoke: red packet opened " + ChatShows());
@@ -187,7 +187,7 @@ public static partial class SmokeRun
             _expectedTips = [DialogCompanionAward.DayClaimedTip];
             yield return Step("daily award claimed", Press(() => Awards.RewardListItemList.FirstOrDefault(r => r.awardButtonStateType == AwardButtonStateType.UNGET) is { } row
                         && Tap(row.JumpToCompanionButton.GameObject, "DialogCompanionAward/claim " + row.companionDayAwardID)),
-                    () => TipManager.Instance.Last == DialogCompanionAward.DayClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
+                    () => LastTip == DialogCompanionAward.DayClaimedTip && Shown<DialogReward>()
                         && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET),
                     // the day billboard's red dot, lit while an award waits, goes out with the claim
                     "a daily award claimed, its red dot gone", shows: () => Awards.billboardItemList[0].RedDotImage.GameObject);
@@ -197,7 +197,7 @@ public static partial class SmokeRun
             _expectedTips = [DialogCompanionAward.PerpetualClaimedTip];
             yield return Step("lasting awards claimed", Then(CloseReward(), Press(() => Tap(Awards.billboardItemList[2].m_Btn.GameObject, "DialogCompanionAward/lasting billboard")),
                         Until(() => Awards.CurrentRewardListToggleType == AwardToggleType.PERPETUALAWARD), Press<DialogCompanionAward>("RankingPanel/Board/GetAllAwardButton")),
-                    () => TipManager.Instance.Last == DialogCompanionAward.PerpetualClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
+                    () => LastTip == DialogCompanionAward.PerpetualClaimedTip && Shown<DialogReward>()
                         && Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.ALREADYGET) && !Awards.billboardItemList[2].RedDotImage.GameObject.ActiveSelf,
                     "the lasting awards reached claimed at once", shows: () => Awards.GameObject);
             _expectedTips = [];
@@ -210,7 +210,7 @@ public static partial class SmokeRun
 
             _expectedTips = [DialogCompanionAward.GradeClaimedTip];
             yield return Step("grade awards claimed", Press<DialogCompanionAward>("RankingPanel/Board/GetAllAwardButton"),
-                    () => TipManager.Instance.Last == DialogCompanionAward.GradeClaimedTip && ZRUIHelper.Instance.DialogVisible<DialogReward>()
+                    () => LastTip == DialogCompanionAward.GradeClaimedTip && Shown<DialogReward>()
                         && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET)
                         && !Awards.billboardItemList[1].billboardMenuItemList[0].billboardRedDotImg.ActiveSelf, "the companion's grade awards claimed at once, its red dot gone", shows: () => Awards.GameObject);
             _expectedTips = [];
@@ -226,7 +226,7 @@ public static partial class SmokeRun
         /// <summary>The retinue from the city, the player's own row chosen, its figure pressed for the info.</summary>
         private IEnumerable<int> OpenProtagonistInfo()
         {
-            var retinue = ZRUIHelper.Instance.GetInstance<DialogSuiCong>();
+            var retinue = Dialog<DialogSuiCong>();
             return Then(Press<DialogMain>("Region0/ServantBtn"), Until(() => Shown<DialogSuiCong>() && retinue.Rows.Count > 0),
                 Press(() => retinue.Rows.FirstOrDefault(r => r.SuiCongShuJu is { Type: MonsterType.PROTAGONIST }) is { } row
                     && (retinue.DangQianSuiCongId == row.SuiCongShuJu!.Id || TapIn(row, "ServantBtn", "DialogSuiCong/the player's own row"))),
@@ -240,7 +240,7 @@ public static partial class SmokeRun
         private static string? ProtagonistShows()
         {
             if (!Shown<DialogServantInfo>()) return null;
-            var root = ZRUIHelper.Instance.GetInstance<DialogServantInfo>().GameObject;
+            var root = Dialog<DialogServantInfo>().GameObject;
             string? hp = RoadControl.Find(root, ProtagonistHp)?.GetComponent<Text>()?.Content, attack = RoadControl.Find(root, ProtagonistAttack)?.GetComponent<Text>()?.Content;
             return string.IsNullOrEmpty(hp) || string.IsNullOrEmpty(attack) ? null : hp + ", " + attack;
         }
@@ -253,7 +253,7 @@ public static partial class SmokeRun
             return numbers.Count >= 2 ? (numbers[0], numbers[^1]) : null;
         }
 
-        private static DialogCompanionAward Awards => ZRUIHelper.Instance.GetInstance<DialogCompanionAward>();
+        private static DialogCompanionAward Awards => Dialog<DialogCompanionAward>();
 
         /// <summary>Each award row's intimacy, items and button, once the rows are drawn.</summary>
         private static string? AwardsShow()
@@ -272,7 +272,7 @@ public static partial class SmokeRun
                 .Select(n => DialogNPCChat.EndTipHead + n.ToString(CultureInfo.InvariantCulture) + DialogNPCChat.EndTipTail).ToHashSet();
         }
 
-        private static DialogNPCChat Chat => ZRUIHelper.Instance.GetInstance<DialogNPCChat>();
+        private static DialogNPCChat Chat => Dialog<DialogNPCChat>();
 
         /// <summary>The chat's rows by kind, the input's text and today's chats left.</summary>
         private static string? ChatShows()
@@ -304,7 +304,7 @@ public static partial class SmokeRun
         private static string? GiftsShow()
         {
             if (!Shown<DialogNPCGift>()) return null;
-            var rows = ZRUIHelper.Instance.GetInstance<DialogNPCGift>().nPCGiftItemList;
+            var rows = Dialog<DialogNPCGift>().nPCGiftItemList;
             return rows.Count == 0 ? null : string.Join(", ", rows.Select(r => $"{r.NPCGiftIconNameTxt.Content} ×{r.NPCGiftIconCountText.Content}"
                 + (r.NPCBeInterestedImage.GameObject.ActiveSelf ? " (liked)" : "")));
         }
@@ -313,7 +313,7 @@ public static partial class SmokeRun
         private static string? PresentShows()
         {
             if (!Shown<DialogNPCGift>()) return null;
-            var g = ZRUIHelper.Instance.GetInstance<DialogNPCGift>();
+            var g = Dialog<DialogNPCGift>();
             if (!g.PresentShown || g.GiftIconNameText.Content.Length == 0) return null;
             return $"{g.GiftIconNameText.Content} ×{g.ValueText.Content}, intimacy +{g.GiftAddIntimacyText.Content}, {g.GiftTodayGiveCountText.Content} left today";
         }
@@ -322,7 +322,7 @@ public static partial class SmokeRun
         private static string? LiftShows()
         {
             if (!Shown<DialogIntimacyLiftShow>()) return null;
-            var lift = ZRUIHelper.Instance.GetInstance<DialogIntimacyLiftShow>();
+            var lift = Dialog<DialogIntimacyLiftShow>();
             return $"{lift.LastIntimcayLevelText.Content} {DialogIntimacyLiftShow.Arrow} {lift.CurrentIntimcayLevelText.Content}, {lift.AdditionInfoText.Content}";
         }
 
@@ -330,7 +330,7 @@ public static partial class SmokeRun
         private static string? GradeTitlesShow()
         {
             if (!Shown<DialogIntimacyTitleShow>()) return null;
-            var rows = ZRUIHelper.Instance.GetInstance<DialogIntimacyTitleShow>().goodFeelingItemList;
+            var rows = Dialog<DialogIntimacyTitleShow>().goodFeelingItemList;
             return rows.Count == 0 ? null : string.Join(", ", rows.Select(r => $"{r.GoodFeelingGardeText.Content} {r.GoodFeelingTitleText.Content} {r.GoodFeelingValueText.Content}"));
         }
 
@@ -338,7 +338,7 @@ public static partial class SmokeRun
         private static string? DetailsShow()
         {
             if (!Shown<DialogCompanionDetails>()) return null;
-            var d = ZRUIHelper.Instance.GetInstance<DialogCompanionDetails>();
+            var d = Dialog<DialogCompanionDetails>();
             if (d.CompanionNPCNameText.Content.Length == 0 || d.CourtshipDisplayContentText.Content.Length == 0) return null;
             return $"{d.CompanionNPCNameText.Content} grade {d.NPCTitleLevelText.Content}, {d.NPCValueText.Content}, "
                 + string.Join(" ", d.RoughlypropertyComponentList.Select(r => r.RoughlyNameText.Content + " " + r.RoughlyValueText.Content))
@@ -349,7 +349,7 @@ public static partial class SmokeRun
         private static string? RoughShows()
         {
             if (!Shown<DialogNPCRoughlyAttribute>()) return null;
-            var r = ZRUIHelper.Instance.GetInstance<DialogNPCRoughlyAttribute>();
+            var r = Dialog<DialogNPCRoughlyAttribute>();
             var totals = r.npcRoughlyAttributeComponentList.Where(c => c.NPCRoughtNameText.Content.Length > 0).ToList();
             if (totals.Count < 6) return null;
             return string.Join(", ", totals.Select(c => c.NPCRoughtNameText.Content + " " + c.NPCRoughtValueText.Content))
@@ -360,7 +360,7 @@ public static partial class SmokeRun
         private static string? ChooserShows()
         {
             if (!Shown<DialogCompanionChooseNPC>()) return null;
-            var rows = ZRUIHelper.Instance.GetInstance<DialogCompanionChooseNPC>().companionNPCChooseItemList.Where(r => r.CurrentCompanionNPCInfo != null).ToList();
+            var rows = Dialog<DialogCompanionChooseNPC>().companionNPCChooseItemList.Where(r => r.CurrentCompanionNPCInfo != null).ToList();
             return rows.Count == 0 ? null : string.Join(", ", rows.Select(r => $"{r.CompanionNPCNameText.Content} {r.NPCValueText.Content}" + (r.CompanionNPCDotImage.GameObject.ActiveSelf ? " (red dot)" : "")));
         }
     }

@@ -13,7 +13,7 @@ public static partial class SmokeRun
         private const string SpiceSlotPath = "NPCDatingBGImage/NPCGiftImage2/NPCGiftIconImage2",
             UpgradePath = "NPCDatingBGImage/LeftPanel/UnlockPanel/GetLockObj/UpgradeButton";
 
-        private static DialogNPCDating Dating => ZRUIHelper.Instance.GetInstance<DialogNPCDating>();
+        private static DialogNPCDating Dating => Dialog<DialogNPCDating>();
 
         /// <summary>
         /// The first companion (past grade 2 since the GM's intimacy) from the companions' head slot, its
@@ -32,18 +32,18 @@ public static partial class SmokeRun
 
             var slot = Dating.npcGiftComponentList[1]; // the spice: no other walk counts it
             string held = slot.NPCGiftIconCountText.Content, left = Dating.SurplusCountText.Content;
-            string given = LanguageTableManager.Instance.GetContent(DialogNPCDating.GivenTipId);
+            string given = Lang(DialogNPCDating.GivenTipId);
             _expectedTips = [given];
             yield return Step("date interaction", Press<DialogNPCDating>(SpiceSlotPath),
-                    () => TipManager.Instance.Last == given && slot.NPCGiftIconCountText.Content != held && Dating.SurplusCountText.Content != left
+                    () => LastTip == given && slot.NPCGiftIconCountText.Content != held && Dating.SurplusCountText.Content != left
                         && Dating.InteractFrameImage.GameObject.ActiveSelf, "the spice given: a piece spent, one fewer left, its picture", shows: () => Control<DialogNPCDating>("NPCDatingBGImage/SurplusCountText"));
             _expectedTips = [];
             options.Print("smoke: date interaction " + DatingShows());
 
             int lit = LitStars();
-            string raised = LanguageTableManager.Instance.GetContent(DialogNPCDating.UpgradedTipId);
+            string raised = Lang(DialogNPCDating.UpgradedTipId);
             _expectedTips = [raised];
-            yield return Step("keepsake star", Press<DialogNPCDating>(UpgradePath), () => TipManager.Instance.Last == raised && LitStars() == lit + 1,
+            yield return Step("keepsake star", Press<DialogNPCDating>(UpgradePath), () => LastTip == raised && LitStars() == lit + 1,
                     "a keepsake star bought with keepsakes", shows: () => Control<DialogNPCDating>("NPCDatingBGImage/LeftPanel/UnlockPanel/GetLockObj"));
             _expectedTips = [];
             options.Print("smoke: keepsake star " + DatingShows());

@@ -19,11 +19,11 @@ public static partial class SmokeRun
 
         private const uint Petal = 500003;
 
-        private static DialogDrawCard Draws => ZRUIHelper.Instance.GetInstance<DialogDrawCard>();
+        private static DialogDrawCard Draws => Dialog<DialogDrawCard>();
 
-        private static DialogRecruitPreview Preview => ZRUIHelper.Instance.GetInstance<DialogRecruitPreview>();
+        private static DialogRecruitPreview Preview => Dialog<DialogRecruitPreview>();
 
-        private static DialogPieceStore PieceStore => ZRUIHelper.Instance.GetInstance<DialogPieceStore>();
+        private static DialogPieceStore PieceStore => Dialog<DialogPieceStore>();
 
         /// <summary>The draw screen with its pool pages, the current one holding the only model.</summary>
         private static string? DrawsShow()
@@ -35,9 +35,9 @@ public static partial class SmokeRun
         }
 
         private string RewardTip(uint rewardNum) =>
-            LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogDrawCard.RewardCountText), rewardNum.ToString(CultureInfo.InvariantCulture));
+            LanguageTableManager.Instance.ReplaceWord(Lang(DialogDrawCard.RewardCountText), rewardNum.ToString(CultureInfo.InvariantCulture));
 
-        private static string Rewards() => string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText));
+        private static string Rewards() => string.Join(",", Dialog<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText));
 
         /// <summary>
         /// The card draws from the court: the pool paged, the recruit preview by quality and by job,
@@ -83,7 +83,7 @@ public static partial class SmokeRun
             options.Print($"smoke: ten draw reveals {Reveal.Cards.Count} cards, {DrawData.ListOldTableId.Count} owned ones as pieces");
 
             var revealed = new List<string>();
-            yield return Step("ten draw revealed", RevealEveryCard(revealed), () => Shown<DialogReward>() && ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Count > 0,
+            yield return Step("ten draw revealed", RevealEveryCard(revealed), () => Shown<DialogReward>() && Dialog<DialogReward>().Rows.Count > 0,
                     "every card's details in turn, then the draw's rewards");
             _expectedTips = [];
             options.Print("smoke: ten draw revealed " + string.Join(", ", revealed));
@@ -97,42 +97,42 @@ public static partial class SmokeRun
 
             yield return Step("gold draw asked", Press<DialogDrawCard>("Draws/DraftOneBtn"), () => Shown<DialogCommonConfirm>(), "the question to buy the draw with gold", shows: Opens<DialogCommonConfirm>());
 
-            uint gold = UserInfo.Instance.dwUserGold;
-            string paid = LanguageTableManager.Instance.GetContent(DialogDrawCard.PaidWithGoldText);
+            uint gold = User.dwUserGold;
+            string paid = Lang(DialogDrawCard.PaidWithGoldText);
             _expectedTips = [paid, RewardTip(0)];
-            yield return Step("gold draw bought", Then(Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)), Until(() => Shown<DialogReward>()), CloseReward()),
-                    () => Shown<DialogDrawCard>() && UserInfo.Instance.dwUserGold < gold, "the premium draw bought with gold", shows: TopBarMoney);
+            yield return Step("gold draw bought", Then(Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)), Until(() => Shown<DialogReward>()), CloseReward()),
+                    () => Shown<DialogDrawCard>() && User.dwUserGold < gold, "the premium draw bought with gold", shows: TopBarMoney);
             _expectedTips = [];
-            options.Print($"smoke: gold draw bought: gold {gold} -> {UserInfo.Instance.dwUserGold}");
+            options.Print($"smoke: gold draw bought: gold {gold} -> {User.dwUserGold}");
 
             _expectedTips = [RewardTip(0)];
             yield return Step("ticket draw", Then(Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), Until(() => Shown<DialogReward>()), CloseReward()),
                     () => Shown<DialogDrawCard>() && Draws.HeldTexts.StartsWith("0", StringComparison.Ordinal), "the normal ticket spent on a draw", shows: () => Control<DialogDrawCard>("Draws/NormalCost"));
             _expectedTips = [];
 
-            yield return Step("quick buy for tickets", Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), () => Shown<DialogQuickBuy>() && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == NormalTicket,
+            yield return Step("quick buy for tickets", Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), () => Shown<DialogQuickBuy>() && Dialog<DialogQuickBuy>().Id == NormalTicket,
                     "the quick buy of the normal ticket", shows: Opens<DialogQuickBuy>());
-            options.Print("smoke: quick buy for " + ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().ItemName);
+            options.Print("smoke: quick buy for " + Dialog<DialogQuickBuy>().ItemName);
 
             yield return Step("piece store", Then(Press<DialogQuickBuy>("QuickBuyPanel/CloseBtn"), Until(() => !Shown<DialogQuickBuy>()), Press<DialogPublicUI>(TopTab(1))),
                     () => Shown<DialogPieceStore>() && PieceStore.Rows.Count > 10 && PieceStore.Scrolls, "the piece store with its offer", shows: () => Control<DialogPieceStore>("PieceStoreList"));
             options.Print($"smoke: piece store shows {PieceStore.Rows.Count} goods, petals {PieceStore.PetalText}, coupons {PieceStore.CouponText}, {PieceStore.RefreshTimesText}");
 
-            var goods = PieceStore.Rows.FirstOrDefault(r => !r.RunOut && r.Row is { ExchangeMoneyId: Petal } row && row.ExchangePrice <= UserInfo.Instance.dwUserPetal);
+            var goods = PieceStore.Rows.FirstOrDefault(r => !r.RunOut && r.Row is { ExchangeMoneyId: Petal } row && row.ExchangePrice <= User.dwUserPetal);
             if (goods == null)
                 throw Fault("no goods for petals the role can afford");
-            uint petals = UserInfo.Instance.dwUserPetal;
-            string bought = LanguageTableManager.Instance.GetContent(10309);
+            uint petals = User.dwUserPetal;
+            string bought = Lang(10309);
             _expectedTips = [bought];
             yield return Step("piece bought", Press(() => Tap(goods.BuyButton.GameObject, "DialogPieceStore/goods " + goods.Piece!.OnlyId)),
-                    () => goods.RunOut && TipManager.Instance.Last == bought && UserInfo.Instance.dwUserPetal < petals, "the goods bought with petals", shows: () => goods.GameObject);
+                    () => goods.RunOut && LastTip == bought && User.dwUserPetal < petals, "the goods bought with petals", shows: () => goods.GameObject);
             _expectedTips = [];
-            options.Print($"smoke: piece bought {goods.ShownName} x{goods.ShownCount}: petals {petals} -> {UserInfo.Instance.dwUserPetal}");
+            options.Print($"smoke: piece bought {goods.ShownName} x{goods.ShownCount}: petals {petals} -> {User.dwUserPetal}");
 
-            string first = PieceStore.Rows[0].Piece!.OnlyId, refreshed = LanguageTableManager.Instance.GetContent(10311);
+            string first = PieceStore.Rows[0].Piece!.OnlyId, refreshed = Lang(10311);
             _expectedTips = [refreshed];
             yield return Step("piece store refreshed", Press<DialogPieceStore>("Bottom/RefreshBtn"),
-                    () => TipManager.Instance.Last == refreshed && PieceStore.Rows.Count > 0 && PieceStore.Rows[0].Piece!.OnlyId != first && PieceStore.Rows.All(static r => !r.RunOut),
+                    () => LastTip == refreshed && PieceStore.Rows.Count > 0 && PieceStore.Rows[0].Piece!.OnlyId != first && PieceStore.Rows.All(static r => !r.RunOut),
                     "a new offer for a coupon", shows: () => Control<DialogPieceStore>("PieceStoreList"));
             _expectedTips = [];
             options.Print($"smoke: piece store refreshed: coupons {PieceStore.CouponText}, {PieceStore.RefreshTimesText}");
@@ -150,7 +150,7 @@ public static partial class SmokeRun
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        protected static DialogDrawCardResult Reveal => ZRUIHelper.Instance.GetInstance<DialogDrawCardResult>();
+        protected static DialogDrawCardResult Reveal => Dialog<DialogDrawCardResult>();
 
         /// <summary>Each card: the first one's details come by themselves, the others' at a tap; then next; a draw's last card first ticks the skip switch.</summary>
         protected IEnumerable<int> RevealEveryCard(List<string> revealed)
@@ -177,6 +177,6 @@ public static partial class SmokeRun
             }
         }
 
-        protected static DialogDrawCardData DrawData => ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>();
+        protected static DialogDrawCardData DrawData => DataOf<DialogDrawCardData>();
     }
 }

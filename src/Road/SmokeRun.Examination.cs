@@ -17,9 +17,9 @@ public static partial class SmokeRun
         /// <summary>The court building whose second NPC keeps the examinations, the level they open at, the daily one and the brief one.</summary>
         private const uint ExaminationBuilding = 1012, ExaminationLevel = 30, DailyExamination = 1001, BriefExamination = 1004;
 
-        private static DialogIimperialExamination ExaminationList => ZRUIHelper.Instance.GetInstance<DialogIimperialExamination>();
+        private static DialogIimperialExamination ExaminationList => Dialog<DialogIimperialExamination>();
 
-        private static DialogExamination Answering => ZRUIHelper.Instance.GetInstance<DialogExamination>();
+        private static DialogExamination Answering => Dialog<DialogExamination>();
 
         private static ListViewExamination? ExaminationRow(uint id) =>
             ExaminationList.listViewExaminationList.FirstOrDefault(r => r.Examination?.Id == id);
@@ -33,7 +33,7 @@ public static partial class SmokeRun
         }
 
         private static IimperialExaminationData? DailyState() =>
-            ZRDataSubjectManager.Instance.GetData<DialogActivityData>().IimperialExamination.FirstOrDefault(static e => e.Id == DailyExamination);
+            DataOf<DialogActivityData>().IimperialExamination.FirstOrDefault(static e => e.Id == DailyExamination);
 
         /// <summary>The answering window on question <paramref name="number"/> with its options, and the counters.</summary>
         private static string? QuestionShows(uint number)
@@ -61,7 +61,7 @@ public static partial class SmokeRun
         private static int OptionThatIs(bool right) =>
             Answering.listViewAnswerList.FindIndex(r => r.answerTable is { } q && (r.Index == q.Answer) == right);
 
-        private static string Said(uint id) => LanguageTableManager.Instance.GetContent(id);
+        private static string Said(uint id) => Lang(id);
 
         /// <summary>The brief examination is open one minute a day: met open, the road waits for its window to end and opens the list again.</summary>
         private IEnumerable<int> PastTheBriefWindow()
@@ -88,7 +88,7 @@ public static partial class SmokeRun
             string closed = Said(StartExaminationReader.NotOpenTip);
             _expectedTips = [closed];
             yield return Step("examination closed", Press(() => Tap(ExaminationRow(BriefExamination)?.examinationBtn.GameObject, "DialogIimperialExamination/brief examination")),
-                    () => TipManager.Instance.Last == closed && !Shown<DialogExamination>(), "the closed examination refused by its tip", shows: Tips);
+                    () => LastTip == closed && !Shown<DialogExamination>(), "the closed examination refused by its tip", shows: Tips);
             _expectedTips = [];
             options.Print("smoke: closed examination: " + closed);
 
@@ -97,9 +97,9 @@ public static partial class SmokeRun
             options.Print("smoke: " + QuestionShows(1));
 
             _expectedTips = [Said(ListViewAnswer.RightTip), Said(ListViewAnswer.WrongTip)];
-            yield return Step("examination marks", Press(() => PickOption(OptionThatIs(false))), () => MarksShow() != null && TipManager.Instance.Last == Said(ListViewAnswer.WrongTip),
+            yield return Step("examination marks", Press(() => PickOption(OptionThatIs(false))), () => MarksShow() != null && LastTip == Said(ListViewAnswer.WrongTip),
                     "every option judged after the pick");
-            options.Print("smoke: marks " + MarksShow() + ", tip " + TipManager.Instance.Last);
+            options.Print("smoke: marks " + MarksShow() + ", tip " + LastTip);
 
             yield return Step("examination second question", null, () => QuestionShows(2) != null, "the second question after the answer went");
             options.Print("smoke: " + QuestionShows(2));

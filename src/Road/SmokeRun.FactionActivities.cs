@@ -10,14 +10,14 @@ public static partial class SmokeRun
     private sealed partial class FactionLeg : Leg
     {
 
-        private static DialogFactionPray Pray => ZRUIHelper.Instance.GetInstance<DialogFactionPray>();
-        private static DialogFactionTask TaskHall => ZRUIHelper.Instance.GetInstance<DialogFactionTask>();
+        private static DialogFactionPray Pray => Dialog<DialogFactionPray>();
+        private static DialogFactionTask TaskHall => Dialog<DialogFactionTask>();
 
         /// <summary>The staff task of the rouge (ten wanted; the role holds six).</summary>
         private const string StaffRouge = "为派系筹备胭脂";
 
         private static string PrayerLine(string incense, string reiki, string gain) =>
-            LanguageTableManager.Instance.ReplaceWords(10682, new List<string> { UserInfo.Instance.strName, incense, reiki, gain });
+            LanguageTableManager.Instance.ReplaceWords(10682, new List<string> { User.strName, incense, reiki, gain });
 
         private static DialogFactionTask.StaffTaskPrefab? StaffRow(string content) =>
             Shown<DialogFactionTask>() && TaskHall.StaffShown ? TaskHall.staffRows.FirstOrDefault(r => r.Shown.Name == content) : null;
@@ -34,7 +34,7 @@ public static partial class SmokeRun
             yield return Step("faction prayed", Then(Press<DialogFactionEvent>("m_HaremStrategyPanel/EventButton_Return"), Until(() => !Shown<DialogFactionEvent>() && Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("SideGroup/FactionContriBtn"), Until(() => Shown<DialogFactionPray>() && Pray.Shown.Reiki == "0/100" && Pray.PrayButton.GameObject.ActiveSelf),
                     Press<DialogFactionPray>("m_HaremStrategyPanel/optionTwoToggle"), Press<DialogFactionPray>("m_HaremStrategyPanel/prayBtn")),
-                    () => TipManager.Instance.Last == prayed && Pray.rows.Count == 1 && Pray.rows[0].Shown == PrayerLine("苏合香", "30", "30") && Pray.Shown.Reiki == "30/100",
+                    () => LastTip == prayed && Pray.rows.Count == 1 && Pray.rows[0].Shown == PrayerLine("苏合香", "30", "30") && Pray.Shown.Reiki == "30/100",
                     "a prayer with incense two and its record line first", shows: () => Control<DialogFactionPray>("m_HaremStrategyPanel"));
             options.Print("smoke: faction prayer shows " + Pray.Shown + " | " + Pray.rows[0].Shown);
 
@@ -59,7 +59,7 @@ public static partial class SmokeRun
             string handed = Word(12120);
             _expectedTips = [handed];
             yield return Step("faction staff handed in", Then(Press<DialogFactionTask>("HandPanel/HandBody/SureBtn"),
-                    Until(() => TipManager.Instance.Last == handed), Press<DialogPublicUI>(TopTab(0)), Until(() => TaskHall.DailyShown), Press<DialogPublicUI>(TopTab(1))),
+                    Until(() => LastTip == handed), Press<DialogPublicUI>(TopTab(0)), Until(() => TaskHall.DailyShown), Press<DialogPublicUI>(TopTab(1))),
                     () => !TaskHall.HandPanelShown && StaffRow(StaffRouge)?.Shown.Progress == "2 / 10",
                     "two rouge handed in and the new progress on the tab chosen again", shows: () => Control<DialogFactionTask>("TaskPanel/InnerPanel/MiddleStaff/StaffTaskList"));
             _expectedTips = [];

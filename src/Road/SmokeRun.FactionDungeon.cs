@@ -12,7 +12,7 @@ public static partial class SmokeRun
     private sealed partial class FactionLeg : Leg
     {
 
-        private static DialogFactionPhotoCopy Dungeon => ZRUIHelper.Instance.GetInstance<DialogFactionPhotoCopy>();
+        private static DialogFactionPhotoCopy Dungeon => Dialog<DialogFactionPhotoCopy>();
 
         /// <summary>The dungeon's rows as "name share state", once three came with the open one selected.</summary>
         private static string? DungeonShows()
@@ -33,9 +33,9 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkFactionDungeon()
         {
             yield return Step("faction dungeon", Then(GoldByGm(100), TypeGm("faction lead", static () => true), TypeGm("faction build 3 2", static () => true),
-                        Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
+                        Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => Shown<InterfaceRoleInfo>()),
                         Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn"),
-                        Until(() => Shown<DialogFactionMainInterface>() && UserInfo.Instance.PostId == DialogFactionPhotoCopy.LeaderPost && Hall.ShownLevels.Photocopy == "2"),
+                        Until(() => Shown<DialogFactionMainInterface>() && User.PostId == DialogFactionPhotoCopy.LeaderPost && Hall.ShownLevels.Photocopy == "2"),
                         Press<DialogFactionMainInterface>("Buildings/FactionPhotocopyBtn")),
                     () => DungeonShows() != null && Dungeon.m_factionBossList[0].Shown.Selected && DungeonFill == 1f && Dungeon.Shown.Challenge == "0/3",
                     "the dungeon's three bosses, the first open, selected and whole", shows: Opens<DialogFactionPhotoCopy>());
@@ -44,7 +44,7 @@ public static partial class SmokeRun
             string bribeText = LanguageTableManager.Instance.ReplaceWord(DialogFactionPhotoCopy.BriberyConfirm, "20");
             string? asked = null;
             yield return Step("faction boss bribed", Then(Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/BriberyBtn"),
-                        Until(() => Shown<DialogCommonConfirm>() && (asked = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().MsgText.Content) == bribeText), Confirm()),
+                        Until(() => Shown<DialogCommonConfirm>() && (asked = Dialog<DialogCommonConfirm>().MsgText.Content) == bribeText), Confirm()),
                     () => Dungeon.Shown.Bribery == "1/2" && DungeonFill is > 0f and < 1f, "a bribe confirmed at its gold and the bar lowered", shows: () => Control<DialogFactionPhotoCopy>("m_HaremStrategyPanel/Text_Bribery"));
             float bribed = DungeonFill;
             options.Print("smoke: faction bribe asked \"" + asked + "\"; the boss at " + Dungeon.Shown.Hp);
@@ -61,12 +61,12 @@ public static partial class SmokeRun
 
             string alive = Word(DialogFactionPhotoCopy.AliveTip);
             _expectedTips = [alive];
-            yield return Step("faction reset refused", Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/TrialResetBtn"), () => TipManager.Instance.Last == alive,
+            yield return Step("faction reset refused", Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/TrialResetBtn"), () => LastTip == alive,
                     "the reset refused while a boss lives");
             _expectedTips = [];
 
             yield return Step("back from the faction dungeon", Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/PhotocopyButton_Return"),
-                    () => !Shown<DialogFactionPhotoCopy>() && BackFrom(() => Shown<DialogFactionMainInterface>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()),
+                    () => !Shown<DialogFactionPhotoCopy>() && BackFrom(() => Shown<DialogFactionMainInterface>(), () => Shown<InterfaceRoleInfo>()),
                     "the main screen after the dungeon");
         }
     }

@@ -19,13 +19,13 @@ public static partial class SmokeRun
 
         private const string ScriptedMember = "顾锦瑟", ScriptedApplicant = "白芷兰";
 
-        private static DialogFactionMember Members => ZRUIHelper.Instance.GetInstance<DialogFactionMember>();
-        private static DialogFactionApplyfofList Applicants => ZRUIHelper.Instance.GetInstance<DialogFactionApplyfofList>();
-        private static DialogFactionPosition Posts => ZRUIHelper.Instance.GetInstance<DialogFactionPosition>();
-        private static DialogFactionNotice Notice => ZRUIHelper.Instance.GetInstance<DialogFactionNotice>();
-        private static DialogFactionBuild Buildings => ZRUIHelper.Instance.GetInstance<DialogFactionBuild>();
-        private static DialogFactionMeeting Meeting => ZRUIHelper.Instance.GetInstance<DialogFactionMeeting>();
-        private static DialogFactionShop Shop => ZRUIHelper.Instance.GetInstance<DialogFactionShop>();
+        private static DialogFactionMember Members => Dialog<DialogFactionMember>();
+        private static DialogFactionApplyfofList Applicants => Dialog<DialogFactionApplyfofList>();
+        private static DialogFactionPosition Posts => Dialog<DialogFactionPosition>();
+        private static DialogFactionNotice Notice => Dialog<DialogFactionNotice>();
+        private static DialogFactionBuild Buildings => Dialog<DialogFactionBuild>();
+        private static DialogFactionMeeting Meeting => Dialog<DialogFactionMeeting>();
+        private static DialogFactionShop Shop => Dialog<DialogFactionShop>();
 
         /// <summary>The shop's piece goods (five a period, fifty contribution each), bought three at a time.</summary>
         private const string ShopPiece = "随从碎片";
@@ -51,7 +51,7 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<int> RemoveApplicant()
         {
-            static DialogCommonConfirm Box() => ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+            static DialogCommonConfirm Box() => Dialog<DialogCommonConfirm>();
             while (true)
             {
                 foreach (int f in Then(Press(() => MemberRow(ScriptedApplicant) is { } row && Tap(row.KickOutButton.GameObject, "DialogFactionMember/applicant/KickOutBtn")),
@@ -76,22 +76,22 @@ public static partial class SmokeRun
                     "the roster with the player online and the scripted member's last login", shows: Opens<DialogFactionMember>());
             options.Print("smoke: faction roster shows " + RosterShows());
 
-            yield return Step("faction sorted", Then(Press<DialogFactionMember>("FactionMemberPanel/AddUpContribute"), Until(() => RosterOrder(ScriptedMember, UserInfo.Instance.strName)),
-                    Press<DialogFactionMember>("FactionMemberPanel/PostitionState")), () => RosterOrder(UserInfo.Instance.strName, ScriptedMember),
+            yield return Step("faction sorted", Then(Press<DialogFactionMember>("FactionMemberPanel/AddUpContribute"), Until(() => RosterOrder(ScriptedMember, User.strName)),
+                    Press<DialogFactionMember>("FactionMemberPanel/PostitionState")), () => RosterOrder(User.strName, ScriptedMember),
                     "the roster by contribution, then by post", shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
 
             string consented = Word(10894);
             _expectedTips = [consented];
             yield return Step("faction applicant accepted", Then(Press<DialogPublicUI>(TopTab(1)), Until(() => Shown<DialogFactionApplyfofList>() && Applicants.rows.Count == 1),
                     Press(() => Tap(Applicants.rows[0].ConsentButton.GameObject, "DialogFactionApplyfofList/first applicant/ConsentApplyBtn")),
-                    Until(() => TipManager.Instance.Last == consented), Press<DialogPublicUI>(TopTab(0))),
+                    Until(() => LastTip == consented), Press<DialogPublicUI>(TopTab(0))),
                     () => MemberRow(ScriptedApplicant) != null && Members.ShownCount == "3/20", "the accepted applicant in the roster", shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
             _expectedTips = [];
 
             string kicked = Word(11342);
             _expectedTips = [kicked];
             yield return Step("faction member removed", RemoveApplicant(),
-                    () => TipManager.Instance.Last == kicked && MemberRow(ScriptedApplicant) == null && Members.ShownCount == "2/20", "the applicant removed again", shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
+                    () => LastTip == kicked && MemberRow(ScriptedApplicant) == null && Members.ShownCount == "2/20", "the applicant removed again", shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
             _expectedTips = [];
 
             string appointed = Word(11583);
@@ -103,7 +103,7 @@ public static partial class SmokeRun
                     Until(() => Posts.appointPrefabList.Count > 0),
                     Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == ScriptedMember)?.Button.GameObject, "DialogFactionPosition/the scripted member")),
                     Press<DialogFactionPosition>("AppointInterFace/AppointBg/ConfirmBtn")),
-                    () => TipManager.Instance.Last == appointed && !Posts.PanelShown && Posts.postListPrefabList.Count == 7 && Posts.postListPrefabList[4].ShownName == ScriptedMember && Posts.ShownPage == 1,
+                    () => LastTip == appointed && !Posts.PanelShown && Posts.postListPrefabList.Count == 7 && Posts.postListPrefabList[4].ShownName == ScriptedMember && Posts.ShownPage == 1,
                     "the scripted member appointed elder on the second page", shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"));
             _expectedTips = [];
 
@@ -114,7 +114,7 @@ public static partial class SmokeRun
                     Press<DialogFactionMainInterface>("SideGroup/FactionMailBtn"), Until(() => Shown<DialogFactionNotice>() && Notice.Shown.Name == FoundedName),
                     Press<DialogFactionNotice>("m_HaremStrategyPanel/NotConfirmBtn"), Until(() => Notice.NoticeField.Interactable),
                     Press(() => TypeInto<DialogFactionNotice>("m_HaremStrategyPanel/InputField_Notice", edited)), Press(() => { _hands.Key(KeyCode.Return); return true; })),
-                    () => TipManager.Instance.Last == amended && Notice.NoticeField.Text == edited && !Notice.NoticeField.Interactable, "the notice edited", shows: () => Notice.GameObject);
+                    () => LastTip == amended && Notice.NoticeField.Text == edited && !Notice.NoticeField.Interactable, "the notice edited", shows: () => Notice.GameObject);
             _expectedTips = [];
             options.Print("smoke: faction notice shows " + Notice.Shown);
 
@@ -122,14 +122,14 @@ public static partial class SmokeRun
             _expectedTips = [unchanged];
             yield return Step("faction notice unchanged", Then(Press<DialogFactionNotice>("m_HaremStrategyPanel/NotConfirmBtn"), Until(() => Notice.NoticeField.Interactable),
                     Press(() => Tap<DialogFactionNotice>("m_HaremStrategyPanel/InputField_Notice")), Press(() => { _hands.Key(KeyCode.Return); return true; })),
-                    () => TipManager.Instance.Last == unchanged, "the unchanged notice refused on the client");
+                    () => LastTip == unchanged, "the unchanged notice refused on the client");
             _expectedTips = [];
 
             string raised = Word(11558);
             _expectedTips = [raised];
             yield return Step("faction building raised", Then(Press<DialogFactionNotice>("m_HaremStrategyPanel/FactionUpGradeBtn"), Until(() => Shown<DialogFactionBuild>() && Buildings.factionBuildList.Count == 4 && Buildings.ContributionText.Length > 0),
                     Press<DialogFactionBuild>("PanelImg/BuildPanel/upGradeBtn"), Confirm()),
-                    () => TipManager.Instance.Last == raised && Buildings.factionBuildList.Count == 4 && Buildings.factionBuildList[0].Shown.Grade == "2", "the meeting hall raised to level 2", shows: () => Control<DialogFactionBuild>("PanelImg/BuildPanel"));
+                    () => LastTip == raised && Buildings.factionBuildList.Count == 4 && Buildings.factionBuildList[0].Shown.Grade == "2", "the meeting hall raised to level 2", shows: () => Control<DialogFactionBuild>("PanelImg/BuildPanel"));
             _expectedTips = [];
             options.Print("smoke: faction building shows " + Buildings.factionBuildList[0].Shown + ", " + Buildings.ContributionText);
 
@@ -142,7 +142,7 @@ public static partial class SmokeRun
             string kept = Word(10855);
             _expectedTips = [kept];
             yield return Step("faction dissolve cancelled", Then(Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"), Confirm()),
-                    () => TipManager.Instance.Last == kept && !Members.CountDownShown && Members.EscLabel == Word(10467), "the dissolution cancelled", shows: () => Control<DialogFactionMember>("FactionMemberPanel/EscFactionButton"));
+                    () => LastTip == kept && !Members.CountDownShown && Members.EscLabel == Word(10467), "the dissolution cancelled", shows: () => Control<DialogFactionMember>("FactionMemberPanel/EscFactionButton"));
             _expectedTips = [];
 
             string handed = Word(11585);
@@ -151,24 +151,24 @@ public static partial class SmokeRun
                     Press<DialogFactionPosition>("PanelImg/FactionPositionPanel/MakeOverBtn"), Until(() => Posts.PanelShown && Posts.appointPrefabList.Count > 0),
                     Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == ScriptedMember)?.Button.GameObject, "DialogFactionPosition/the scripted member")),
                     Press<DialogFactionPosition>("AppointInterFace/AppointBg/assignmentBtn"), Confirm()),
-                    () => TipManager.Instance.Last == handed && !Posts.MakeOverShown && !Posts.PanelShown && Posts.postListPrefabList.FirstOrDefault()?.ShownName == ScriptedMember,
+                    () => LastTip == handed && !Posts.MakeOverShown && !Posts.PanelShown && Posts.postListPrefabList.FirstOrDefault()?.ShownName == ScriptedMember,
                     "the leadership handed to the scripted member", shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"));
             _expectedTips = [];
 
             yield return Step("faction as a member", Then(Until(() => BackFrom(() => Shown<DialogFactionPosition>()) || Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("SideGroup/FactionMember")),
                     () => RosterShows() != null && Members.listViewMemberLists.Count == 2 && Members.listViewMemberLists.All(r => !r.KickOutShown)
-                        && ZRUIHelper.Instance.GetInstance<DialogPublicUI>().listViewToggleList.Count == 2 && Members.EscLabel == Word(10434),
+                        && Dialog<DialogPublicUI>().listViewToggleList.Count == 2 && Members.EscLabel == Word(10434),
                     "the roster of an ordinary member: two tabs, no removal", shows: Opens<DialogFactionMember>());
 
             string started = Word(10866);
             _expectedTips = [started];
-            string player = UserInfo.Instance.strName;
+            string player = User.strName;
             yield return Step("faction impeachment", Then(Until(() => BackFrom(() => Shown<DialogFactionMember>()) || Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("Buildings/FactionMeetingBtn"), Until(() => Shown<DialogFactionMeeting>()),
                     // the panel opens at once and asks the server; a press before its answer only asks again
                     Press<DialogFactionMeeting>("HallBg/m_AccuseBtn"), Until(() => Meeting.PanelShown && Meeting.Shown.Label == Word(10425)
-                        && ZRDataSubjectManager.Instance.GetData<DialogFactionData>().accuseMesRead is { accuseResultMessageType: AccuseResultType.Accuse_Dns }),
+                        && DataOf<DialogFactionData>().accuseMesRead is { accuseResultMessageType: AccuseResultType.Accuse_Dns }),
                     Press<DialogFactionMeeting>("AccuseInterFace/m_HaremStrategyPanel/SponsorAccuseBtn")),
                     () => Meeting.Shown.Sponsor == player && Meeting.Shown.Approvals == "1/10" && Meeting.Shown.CountDown.Contains(':', StringComparison.Ordinal) && !Meeting.SponsorButton.Enabled,
                     "the impeachment started by the player with one approval of ten and its countdown", shows: Opens<DialogFactionMeeting>());
@@ -184,12 +184,12 @@ public static partial class SmokeRun
                     Until(() => Shop.DetailShown), Press(() => TypeInto<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/PictureInputField", "99")),
                     Until(() => Shop.Quantity.Text == "5"), Press(() => TypeInto<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/PictureInputField", "3")),
                     Until(() => Shop.TotalText == "150"), Press<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/SurePictureBtn"), Confirm()),
-                    () => TipManager.Instance.Last == bought && Shop.Figures.Gong == "50" && Shop.Figures.Left.EndsWith("2", StringComparison.Ordinal),
+                    () => LastTip == bought && Shop.Figures.Gong == "50" && Shop.Figures.Left.EndsWith("2", StringComparison.Ordinal),
                     "three pieces bought with the own contribution", shows: () => Shop.GameObject);
             _expectedTips = [];
             options.Print("smoke: faction shop shows " + Shop.Figures);
 
-            var log = ZRUIHelper.Instance.GetInstance<DialogFactionEvent>();
+            var log = Dialog<DialogFactionEvent>();
             string handOver = LanguageTableManager.Instance.ReplaceWords(10892, new List<string> { player, ScriptedMember });
             yield return Step("faction event log", Then(Press<DialogFactionShop>("m_HaremStrategyPanel/returnBtn"), Until(() => !Shown<DialogFactionShop>() && Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("SideGroup/FactionEventBtn"), Until(() => Shown<DialogFactionEvent>() && log.rows.Count >= 4),
@@ -203,9 +203,9 @@ public static partial class SmokeRun
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        protected static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
+        protected static string Word(uint id) => Lang(id);
 
         protected IEnumerable<int> Confirm() => Then(Until(() => Shown<DialogCommonConfirm>()),
-            Press(() => Tap(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm")));
+            Press(() => Tap(Dialog<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm")));
     }
 }

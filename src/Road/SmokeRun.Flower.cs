@@ -29,25 +29,25 @@ public static partial class SmokeRun
                 + "; friends " + string.Join(", ", present.FriendRows.Select(r => r.PlayerName + " " + r.IntimacyShown)) + "; count " + present.CountShown);
 
             uint flower = present.CurrentSelectFlowerID;
-            uint held = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower);
-            string tip = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogPresentFlower.GiftTipText),
+            uint held = DataOf<DialogItemData>().GetItemCount(flower);
+            string tip = LanguageTableManager.Instance.ReplaceWord(Lang(DialogPresentFlower.GiftTipText),
                 FlowerChahuaTableManager.Instance[flower].FlowerCharmValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
             _expectedTips = [tip];
             yield return Step("flower given", Then(Press(() => Present is { } p && TapIn(p.FriendRows[0], "GoodFriendItemButton", "DialogPresentFlower/first friend")),
                     Press<DialogPresentFlower>("GiveFlowerConfirmButton")),
-                    () => TipManager.Instance.Last == tip && ZRUIHelper.Instance.DialogVisible<DialogFlowerAnimation>()
-                        && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower) == held - 1,
+                    () => LastTip == tip && Shown<DialogFlowerAnimation>()
+                        && DataOf<DialogItemData>().GetItemCount(flower) == held - 1,
                     "the flower given: the charm tipped, the reveal playing, one fewer in the bag", shows: () => Present?.GameObject);
             _expectedTips = [];
-            options.Print($"smoke: flower given to {present.RecipientName}: {tip}; {held} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower)}");
+            options.Print($"smoke: flower given to {present.RecipientName}: {tip}; {held} -> {DataOf<DialogItemData>().GetItemCount(flower)}");
 
-            yield return Step("back from the present flower", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the gift");
+            yield return Step("back from the present flower", null, () => BackFrom(() => Shown<DialogPresentFlower>(), () => Shown<DialogGarden>(),
+                    () => Shown<DialogCourt>()), "the main screen after the gift");
 
             // the quick gift: a friend's card from the friend screen, its present button, the flower given to him
             yield return Step("quick gift", Then(LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead), Until(() => PersonCardShows() != null),
                     Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 4)?.button.GameObject, "DialogPersonInfo/present"))),
-                    () => Quick is { FlowerRows.Count: > 0 } q && q.TargetShown == CardFriend && !ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>(),
+                    () => Quick is { FlowerRows.Count: > 0 } q && q.TargetShown == CardFriend && !Shown<DialogPersonInfo>(),
                     "the quick gift to the card's player with the bag's flowers", shows: Opens<DialogQuickPresentFlower>());
             options.Print("smoke: quick gift to " + Quick!.TargetShown + ": " + string.Join(", ", Quick.FlowerRows.Select(r => r.FlowerName + " ×" + r.FlowerCount)));
 
@@ -55,10 +55,10 @@ public static partial class SmokeRun
             _expectedTips = [DialogQuickPresentFlower.DoneTip];
             yield return Step("quick gift given", Then(Press(() => Quick is { } q && TapIn(q.FlowerRows[0], "FlowerItemButton", "DialogQuickPresentFlower/first flower")),
                     Press<DialogQuickPresentFlower>("GiveFlowerConfirmButton")),
-                    () => TipManager.Instance.Last == DialogQuickPresentFlower.DoneTip && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(quickFlower) == quickHeld - 1,
+                    () => LastTip == DialogQuickPresentFlower.DoneTip && DataOf<DialogItemData>().GetItemCount(quickFlower) == quickHeld - 1,
                     "the quick gift given, one flower fewer", shows: () => Quick?.GameObject);
             _expectedTips = [];
-            options.Print($"smoke: quick gift given: {quickHeld} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(quickFlower)}");
+            options.Print($"smoke: quick gift given: {quickHeld} -> {DataOf<DialogItemData>().GetItemCount(quickFlower)}");
 
             yield return Step("back from the quick gift", null, () => Quick != null ? Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false : LeftCard(),
                     "the main screen after the quick gift");
@@ -82,8 +82,8 @@ public static partial class SmokeRun
             options.Print("smoke: received give-back to " + Quick!.TargetShown);
 
             yield return Step("back from the flower show", null, () => Quick != null ? Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false
-                    : BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFlowerShow>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the flower show");
+                    : BackFrom(() => Shown<DialogFlowerShow>(), () => Shown<DialogGarden>(),
+                    () => Shown<DialogCourt>()), "the main screen after the flower show");
             foreach (var _ in WalkFlowerArranging()) yield return _;
         }
 
@@ -100,23 +100,23 @@ public static partial class SmokeRun
                 + "; materials " + string.Join(" ", Enumerable.Range(0, DialogFlowerArranging.SlotCount).Select(arranging.Slot).Where(x => x.Shown).Select(x => x.Text)));
 
             uint flower = arranging.CurrentChooseFlowerArrangingID;
-            uint held = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower);
+            uint held = DataOf<DialogItemData>().GetItemCount(flower);
             var recipe = ComposeItemTableManager.Instance[flower];
             string tip = DialogFlowerArranging.SuccessTip(recipe.Name, 1);
             // the bag tells the flower made and the materials spent in answers of their own: each slot shows what is left
-            var left = recipe.NeedItemIdList.Zip(recipe.NeedNumberList, (m, n) => ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(m) - n + "/" + n).ToList();
+            var left = recipe.NeedItemIdList.Zip(recipe.NeedNumberList, (m, n) => DataOf<DialogItemData>().GetItemCount(m) - n + "/" + n).ToList();
             _expectedTips = [tip];
             yield return Step("flowers arranged", Press<DialogFlowerArranging>("ArrangingBgImage/InnerPanel/CompoundButton"),
-                    () => TipManager.Instance.Last == tip && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower) == held + 1
+                    () => LastTip == tip && DataOf<DialogItemData>().GetItemCount(flower) == held + 1
                         && Arranging is { } a && a.Rows[0].CountShown == (held + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
                         && left.Select((text, i) => a.Slot(i).Text == text).All(b => b),
                     "one flower composed: its tip, one more in the bag and on its row, the materials spent in their slots", shows: () => Control<DialogFlowerArranging>("ArrangingBgImage/ComposeFlowerList"));
             _expectedTips = [];
-            options.Print($"smoke: flowers arranged: {tip}; {held} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower)}; materials "
+            options.Print($"smoke: flowers arranged: {tip}; {held} -> {DataOf<DialogItemData>().GetItemCount(flower)}; materials "
                 + string.Join(" ", Enumerable.Range(0, DialogFlowerArranging.SlotCount).Select(Arranging!.Slot).Where(x => x.Shown).Select(x => x.Text)));
 
-            yield return Step("back from the flower arranging", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFlowerArranging>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the flower arranging");
+            yield return Step("back from the flower arranging", null, () => BackFrom(() => Shown<DialogFlowerArranging>(), () => Shown<DialogGarden>(),
+                    () => Shown<DialogCourt>()), "the main screen after the flower arranging");
         }
 
         /// <summary>
@@ -128,8 +128,8 @@ public static partial class SmokeRun
         {
             var guide = GuideSystem.Instance;
             uint level = AllFunctionOpenTableManager.Instance.GetGuideLevel(GardenGuide);
-            if (level == 0 || UserInfo.Instance.dwUserLevel >= level)
-                throw Fault($"the garden's guide opens at level {level}, which the role (level {UserInfo.Instance.dwUserLevel}) cannot be lifted to");
+            if (level == 0 || User.dwUserLevel >= level)
+                throw Fault($"the garden's guide opens at level {level}, which the role (level {User.dwUserLevel}) cannot be lifted to");
             guide.Failed += (stepId, control) => Failed($"the guide could not show step {stepId} (control {control})");
             yield return Step("guided gift", Then(TypeGm("guide " + GardenGuide.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     () => !guide.GetGuideIsFinish() && !guide.GetGuideCruxStepIsFinish(GardenGuide)), LiftByGm(level), FollowGuideUpTo(GiveButtonStep)),
@@ -138,24 +138,24 @@ public static partial class SmokeRun
             var present = Present!;
             options.Print($"smoke: guided gift of {present.FlowerRows[0].flowerName} ×{present.CountShown} to {present.RecipientName}, intimacy {present.FriendRows[0].IntimacyShown}");
 
-            uint held = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(DialogPresentFlower.GuideFlower);
+            uint held = DataOf<DialogItemData>().GetItemCount(DialogPresentFlower.GuideFlower);
             // the lists as the gift left them, when its reveal came up: the friend tab's list may be answered after it, and the reveal ends before a slow server keeps the step
             string? revealed = null;
             yield return Step("guided flower given", Press(TapGuideTarget),
                     () =>
                     {
-                        if (revealed == null && ZRUIHelper.Instance.DialogVisible<DialogFlowerAnimation>() && Present is { } shown)
+                        if (revealed == null && Shown<DialogFlowerAnimation>() && Present is { } shown)
                             revealed = $"{shown.FlowerRows.Count} flowers, sample friend {(shown.FriendRows.Any(r => r.PlayerName == DialogPresentFlower.NpcFriendName) ? "listed" : "gone")}";
                         return revealed != null && guide.GuideProgress is { } map && map.TryGetValue(GiveButtonStep, out bool done) && done && !GuideMaskTools.IsMaskShown;
                     },
                     "the guided flower given: the reveal played, the guide's key step kept by the server", shows: () => Present?.GameObject);
             if (revealed != "0 flowers, sample friend gone") throw Fault("the guided gift left its lists: " + revealed);
-            uint after = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(DialogPresentFlower.GuideFlower);
+            uint after = DataOf<DialogItemData>().GetItemCount(DialogPresentFlower.GuideFlower);
             if (after != held) throw Fault($"the guided gift is played without a message, yet the bag's guide flowers went {held} -> {after}");
             options.Print($"smoke: guided flower given, the bag keeps {after}");
 
-            yield return Step("back from the guided gift", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the guided gift");
+            yield return Step("back from the guided gift", null, () => BackFrom(() => Shown<DialogPresentFlower>(), () => Shown<DialogGarden>(),
+                    () => Shown<DialogCourt>()), "the main screen after the guided gift");
         }
 
         /// <summary>The running guide's step <paramref name="stepId"/> is highlighted: its target found and not pressed yet.</summary>
@@ -179,16 +179,16 @@ public static partial class SmokeRun
             }
         }
 
-        private static DialogFlowerArranging? Arranging => ZRUIHelper.Instance.DialogVisible<DialogFlowerArranging>() ? ZRUIHelper.Instance.GetInstance<DialogFlowerArranging>() : null;
+        private static DialogFlowerArranging? Arranging => OnScreen<DialogFlowerArranging>();
 
-        private static DialogFlowerShow? Show => ZRUIHelper.Instance.DialogVisible<DialogFlowerShow>() ? ZRUIHelper.Instance.GetInstance<DialogFlowerShow>() : null;
+        private static DialogFlowerShow? Show => OnScreen<DialogFlowerShow>();
 
-        private static DialogQuickPresentFlower? Quick => ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogQuickPresentFlower>() : null;
+        private static DialogQuickPresentFlower? Quick => OnScreen<DialogQuickPresentFlower>();
     }
 
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        protected static DialogPresentFlower? Present => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogPresentFlower>() : null;
+        protected static DialogPresentFlower? Present => OnScreen<DialogPresentFlower>();
     }
 }

@@ -63,7 +63,7 @@ public static partial class SmokeRun
             _gesturesAtStart = _hands.Gestures;
             yield return Step("free play from level 10", Press(ToMain), () => MainLevelShown() == "10", "the main screen of a new role at level 10 (this leg starts from a fresh role)");
             _expected = Earned();
-            _goldAtStart = UserInfo.Instance.dwUserGold;
+            _goldAtStart = User.dwUserGold;
 
             _minutes += 1;
             yield return Step("main 初入宫闱 done", Then(Press<DialogMain>(TaskPreview), Until(() => TasksShown() && MainQuestIs(OpenTasksQuest, emTaskState.QUESTCOMPLETED))),
@@ -73,7 +73,7 @@ public static partial class SmokeRun
             _minutes += 1;
             yield return Step("main 拜见嬷嬷 done", Then(ToTasks(), Press(() => TasksShown() && Tap<DialogTask>(SystemPanel + "SystemTrackButton")),
                     Until(() => MainQuestIs(VisitMain, emTaskState.QUESTCOMPLETED))),
-                    () => MainQuestIs(VisitMain, emTaskState.QUESTCOMPLETED) && ZRUIHelper.Instance.DialogVisible<DialogNPC>()
+                    () => MainQuestIs(VisitMain, emTaskState.QUESTCOMPLETED) && Shown<DialogNPC>()
                         && Talk.Rows.Any(r => r.npcTask is { m_QuestID: VisitMain, m_emTaskState: emTaskState.QUESTCOMPLETED }),
                     "the quest's go walked to 嬷嬷, her talk shown and her visit counted", shows: Opens<DialogNPC>());
             _minutes += 0.5;
@@ -91,7 +91,7 @@ public static partial class SmokeRun
             _minutes += 2;
             yield return Step("main 演武初试 done", Then(ToTasks(), Until(() => MainQuestIs(ArenaMain, emTaskState.QUESTDOING)), Press<DialogTask>(SystemPanel + "SystemTrackButton"),
                     Until(ArenaOpponentsShown), Press(ChallengeBestRanked), Until(BattleOpened), Until(SkippedToResult)),
-                    () => MainQuestIs(ArenaMain, emTaskState.QUESTCOMPLETED) && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>(),
+                    () => MainQuestIs(ArenaMain, emTaskState.QUESTCOMPLETED) && Shown<DialogBattleOver>(),
                     "the quest's go to the arena, an opponent challenged, the battle's result shown and the quest done", shows: Opens<DialogBattleOver>());
             yield return Step("back from the free arena", CloseBattleResult(), BackFromArena, "the main city after the arena", shows: Opens<DialogMain>());
             foreach (var step in ClaimMain("main 演武初试 claimed", ArenaMain, 2000)) yield return step;
@@ -105,7 +105,7 @@ public static partial class SmokeRun
             _minutes += 0.5;
             _expected += 1000;
             yield return Step("free greeting claimed", Press(ClaimScheduleEntry),
-                    () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown", shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
+                    () => PlanPaid() && Shown<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown", shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
             Paid("free greeting claimed");
             _minutes += 0.5;
             _expected += 1000;
@@ -134,11 +134,11 @@ public static partial class SmokeRun
 
             // the friends' quest: its go opens the friend screen, whose recommend panel applies to a stranger
             _minutes += 1;
-            string applied = LanguageTableManager.Instance.GetContent(DialogFriendData.AppliedTip);
+            string applied = Lang(DialogFriendData.AppliedTip);
             _expectedTips = [applied];
             yield return Step("main 结交好友 done", Then(ToTasks(), Press<DialogPublicUI>(TopTab(0)), Until(() => MainQuestIs(FriendMain, emTaskState.QUESTDOING)),
-                    Press<DialogTask>(SystemPanel + "SystemTrackButton"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>()), Press(ApplyToStranger)),
-                    () => MainQuestIs(FriendMain, emTaskState.QUESTCOMPLETED) && TipManager.Instance.Last == applied,
+                    Press<DialogTask>(SystemPanel + "SystemTrackButton"), Until(() => Shown<DialogGoodFriend>()), Press(ApplyToStranger)),
+                    () => MainQuestIs(FriendMain, emTaskState.QUESTCOMPLETED) && LastTip == applied,
                     "the quest's go to the friends, a recommended stranger applied to with its tip and the quest done", shows: Tips);
             _expectedTips = [];
             yield return Step("back from the free friends", null, LeftFriends, "the task screen after the friends");
@@ -148,23 +148,23 @@ public static partial class SmokeRun
             foreach (var step in OpenedByGo<DialogMyPhoto>("main 宫中留影 done", AlbumMain, "the album")) yield return step;
             foreach (var step in ClaimMain("main 宫中留影 claimed", AlbumMain, 4000)) yield return step;
             // the pets' screen offers the first pet, which is taken
-            var pets = ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();
+            var pets = Dialog<DialogPetCultivate>();
             foreach (var step in OpenedByGo<DialogPetCultivate>("main 萌宠相伴 done", PetsMain, "the pets, the first pet taken",
-                    Then(Until(() => ZRUIHelper.Instance.DialogVisible<DialogPetCultivate>() && pets.GiftsShown), Press<DialogPetCultivate>("PetGiftsPanel/GiftsBgImg/PetGetBtn")),
+                    Then(Until(() => Shown<DialogPetCultivate>() && pets.GiftsShown), Press<DialogPetCultivate>("PetGiftsPanel/GiftsBgImg/PetGetBtn")),
                     () => pets.Rows.Count == 1 && !pets.GiftsShown)) yield return step;
             foreach (var step in ClaimMain("main 萌宠相伴 claimed", PetsMain, 5000)) yield return step;
 
             // the wardrobe's quest: its go opens the wardrobe, where the spare dress is dragged onto the model and saved
-            string saved = LanguageTableManager.Instance.GetContent(DialogClothStore.SavedTipId);
+            string saved = Lang(DialogClothStore.SavedTipId);
             _minutes += 1;
             _expectedTips = [saved];
             yield return Step("main 衣橱换装 done", Then(GoOf(WardrobeMain), Until(WardrobeShown), Press<DialogClothStore>("MainPanel/SkinsPanel/ClotheBtn"),
                     Until(() => Wardrobe.SkinListShown), Press(() => Drag(Wardrobe.listViewSkinList.FirstOrDefault(r => r.Data?.Id == SpareDress)?.GameObject,
                         "DialogClothStore/the row of " + SpareDress, Wardrobe.CharacterPanel.GameObject)),
                     Until(() => Wardrobe.mySkinDict.TryGetValue(SkinType.CLOTHES, out var worn) && worn.Id == SpareDress && !Wardrobe.MaskShown), Press<DialogClothStore>("SaveBtn")),
-                    () => MainQuestIs(WardrobeMain, emTaskState.QUESTCOMPLETED) && TipManager.Instance.Last == saved && Wardrobe.mySkinDict.Count == 0,
+                    () => MainQuestIs(WardrobeMain, emTaskState.QUESTCOMPLETED) && LastTip == saved && Wardrobe.mySkinDict.Count == 0,
                     "the quest's go to the wardrobe, the spare dress dragged on and saved with its tip and the quest done",
-                    shows: () => ZRUIHelper.Instance.DialogVisible<DialogClothStore>() ? Wardrobe.CharacterPanel.GameObject : null);
+                    shows: () => Shown<DialogClothStore>() ? Wardrobe.CharacterPanel.GameObject : null);
             _expectedTips = [];
             foreach (var step in ClaimMain("main 衣橱换装 claimed", WardrobeMain, 5000)) yield return step;
 
@@ -187,7 +187,7 @@ public static partial class SmokeRun
 
             yield return Step("back from the free play", Press(AtMain), () => MainHud() != null && MainLevelShown() == "30", "the main screen at level 30 after the free play");
             // 初显身手 pays 10 gold; nothing else paid or spent any
-            if (UserInfo.Instance.dwUserGold != _goldAtStart + 10) throw Fault($"the role holds {UserInfo.Instance.dwUserGold} gold, {_goldAtStart} at the start and 10 from 初显身手");
+            if (User.dwUserGold != _goldAtStart + 10) throw Fault($"the role holds {User.dwUserGold} gold, {_goldAtStart} at the start and 10 from 初显身手");
             if (_at20 is not <= 45 || _at30 is not <= 120) throw Fault(string.Create(CultureInfo.InvariantCulture, $"level 20 after {_at20} minutes (45 at most), level 30 after {_at30} (120 at most)"));
             options.Print(string.Create(CultureInfo.InvariantCulture,
                 $"smoke: free play reached level {MainLevelShown()} ({MainShown("ExpTxt")}) by play in {_hands.Gestures - _gesturesAtStart} presses and {_minutes:0.#} minutes of the plan's pace, level 20 after {_at20:0.#}, gold {_goldAtStart} + 10 unspent"));
@@ -196,9 +196,9 @@ public static partial class SmokeRun
         /// <summary>The minutes of the plan's pace at which the role first stood at level 20 and 30.</summary>
         private double? _at20, _at30;
 
-        private static DialogClothStore Wardrobe => ZRUIHelper.Instance.GetInstance<DialogClothStore>();
+        private static DialogClothStore Wardrobe => Dialog<DialogClothStore>();
 
-        private static bool WardrobeShown() => ZRUIHelper.Instance.DialogVisible<DialogClothStore>() && Wardrobe.GridShown && Wardrobe.currentClothStoreType == ClothStoreType.MySkin
+        private static bool WardrobeShown() => Shown<DialogClothStore>() && Wardrobe.GridShown && Wardrobe.currentClothStoreType == ClothStoreType.MySkin
             && Wardrobe.roleSkin is { IsDestroyed: false } && !Wardrobe.MaskShown;
 
         /// <summary>A main quest's go pressed on the task screen's main tab while the quest is doing.</summary>
@@ -207,17 +207,17 @@ public static partial class SmokeRun
 
         private const string SystemPanel = "TaskPanel/SystemPanel/";
 
-        private static bool ArenaOpponentsShown() => ZRUIHelper.Instance.DialogVisible<DialogArena>() && ZRUIHelper.Instance.GetInstance<DialogArena>().Rows.Count > 0;
+        private static bool ArenaOpponentsShown() => Shown<DialogArena>() && Dialog<DialogArena>().Rows.Count > 0;
 
-        private bool ChallengeBestRanked() => ZRUIHelper.Instance.GetInstance<DialogArena>().Rows is { Count: > 0 } rows
+        private bool ChallengeBestRanked() => Dialog<DialogArena>().Rows is { Count: > 0 } rows
             && Tap(rows[^1].ChallengeButton.GameObject, "DialogArena/the last opponent's challenge");
 
         /// <summary>After an arena battle the city reopens the court, the arena's building and the arena: each is left by its close or return.</summary>
         private bool BackFromArena()
         {
             if (StageManager.Instance.CurStage is not MainSceneStage || StageManager.Instance.IsChanging || _hands.Busy || ClosedInTheWay()) return false;
-            if (ZRUIHelper.Instance.DialogVisible<DialogArena>()) { Tap<DialogArena>("Button_CloseWindow"); return false; }
-            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()) && MainHud() != null;
+            if (Shown<DialogArena>()) { Tap<DialogArena>("Button_CloseWindow"); return false; }
+            return BackFrom(() => Shown<DialogBuilding>(), () => Shown<DialogCourt>()) && MainHud() != null;
         }
 
         /// <summary>The recommend panel opened where it is not shown, then the first stranger's apply.</summary>
@@ -232,21 +232,21 @@ public static partial class SmokeRun
         private bool LeftFriends()
         {
             if (_hands.Busy || ClosedInTheWay()) return false;
-            if (ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() && FriendScreen.RecommendShown)
+            if (Shown<DialogGoodFriend>() && FriendScreen.RecommendShown)
             {
                 Tap<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/ReturnButton");
                 return false;
             }
             if (TasksShown()) return true;
-            if (ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>()) Tap<DialogPublicUI>(ReturnPath);
+            if (Shown<DialogGoodFriend>()) Tap<DialogPublicUI>(ReturnPath);
             return false;
         }
 
-        private static DialogNPC Talk => ZRUIHelper.Instance.GetInstance<DialogNPC>();
+        private static DialogNPC Talk => Dialog<DialogNPC>();
 
         private IEnumerable<int> HandInAtTalk(uint quest) => ChooseInTalk(quest, emTaskState.QUESTCOMPLETED);
 
-        private static bool TalkOffers(uint quest, emTaskState state) => ZRUIHelper.Instance.DialogVisible<DialogNPC>()
+        private static bool TalkOffers(uint quest, emTaskState state) => Shown<DialogNPC>()
             && Talk.Rows.Any(r => r.npcTask is { } t && t.m_QuestID == quest && t.m_emTaskState == state);
 
         private bool PressSideGo(uint quest) => Tasks.Rows.FirstOrDefault(r => r.taskInfo?.id == quest) is { TrackShown: true } row
@@ -260,9 +260,9 @@ public static partial class SmokeRun
             Until(() => Talk.DetailShown),
             Press<DialogNPC>("PanelTaskDetail/ButtonTrack"));
 
-        private static DialogTask Tasks => ZRUIHelper.Instance.GetInstance<DialogTask>();
+        private static DialogTask Tasks => Dialog<DialogTask>();
 
-        private static bool TasksShown() => ZRUIHelper.Instance.DialogVisible<DialogTask>() && Tasks.GameObject.ActiveInHierarchy && Tasks.SystemPanelShown;
+        private static bool TasksShown() => Shown<DialogTask>() && Tasks.GameObject.ActiveInHierarchy && Tasks.SystemPanelShown;
 
         private static bool MainQuestIs(uint quest, emTaskState state) => ZRTaskMain.Instance.Data.TryFindTask(quest)?.nState == state;
 
@@ -273,7 +273,7 @@ public static partial class SmokeRun
 
         private bool AtTasks()
         {
-            if (TasksShown() && !_hands.Busy && !ZRUIHelper.Instance.DialogVisible<DialogReward>()) return true;
+            if (TasksShown() && !_hands.Busy && !Shown<DialogReward>()) return true;
             return AtMain() && Tap<DialogMain>(TaskPreview);
         }
 
@@ -282,9 +282,9 @@ public static partial class SmokeRun
         {
             if (_hands.Busy || ClosedInTheWay() || !QuickTipsAway()) return false;
             // the talk a quest's go walked to, closed beside its panel
-            if (ZRUIHelper.Instance.DialogVisible<DialogNPC>()) { TapMask<DialogNPC>("ButtonMask"); return false; }
+            if (Shown<DialogNPC>()) { TapMask<DialogNPC>("ButtonMask"); return false; }
             // the top bar of the task screen a go closed stays hidden with it, under the main screen
-            if (MainHud() != null && (!ZRUIHelper.Instance.DialogVisible<DialogPublicUI>() || Control<DialogPublicUI>(ReturnPath) is { } back && RoadControl.Blocked(back, out _) != null))
+            if (MainHud() != null && (!Shown<DialogPublicUI>() || Control<DialogPublicUI>(ReturnPath) is { } back && RoadControl.Blocked(back, out _) != null))
                 return true;
             return ToMain();
         }
@@ -295,8 +295,8 @@ public static partial class SmokeRun
             _minutes += 1;
             yield return Step(step, Then(ToTasks(), Press<DialogPublicUI>(TopTab(0)), Until(() => MainQuestIs(quest, emTaskState.QUESTDOING)),
                     Press<DialogTask>(SystemPanel + "SystemTrackButton"), Until(() => MainQuestIs(quest, emTaskState.QUESTCOMPLETED)), then ?? []),
-                    () => MainQuestIs(quest, emTaskState.QUESTCOMPLETED) && ZRUIHelper.Instance.DialogVisible<T>() && !ZRUIHelper.Instance.DialogVisible<DialogTask>() && (shows?.Invoke() ?? true),
-                    $"the quest's go to {screen} and the quest done", shows: () => ZRUIHelper.Instance.DialogVisible<T>() ? ZRUIHelper.Instance.GetInstance<T>().GameObject : null);
+                    () => MainQuestIs(quest, emTaskState.QUESTCOMPLETED) && Shown<T>() && !Shown<DialogTask>() && (shows?.Invoke() ?? true),
+                    $"the quest's go to {screen} and the quest done", shows: () => Shown<T>() ? Dialog<T>().GameObject : null);
         }
 
         /// <summary>A done main quest claimed on the task screen: its experience paid, the head's experience figure risen.</summary>
@@ -307,7 +307,7 @@ public static partial class SmokeRun
             yield return Step(step, Then(ToTasks(), Until(() => MainQuestIs(quest, emTaskState.QUESTCOMPLETED) && ClaimOffered()),
                     Press(() => Tap<DialogTask>(SystemPanel + "SystemReceiveAwardButton"))),
                     () => ZRTaskMain.Instance.Data.TryFindTask(quest) == null && PlanPaid(),
-                    $"the quest claimed and its experience paid ({_expected} since level 10 began)", shows: () => ZRUIHelper.Instance.GetInstance<DialogMain>()["ExpTxt"]?.GameObject);
+                    $"the quest claimed and its experience paid ({_expected} since level 10 began)", shows: () => Dialog<DialogMain>()["ExpTxt"]?.GameObject);
             Paid(step);
         }
     }

@@ -28,7 +28,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkFriends()
         {
             // the application waiting since the role's entry marks the application tab
-            yield return Step("friends", LiftByGm(FriendLevel), () => EnterFriends() && ZRUIHelper.Instance.GetInstance<DialogPublicUI>().upgradeList is [_, true, ..],
+            yield return Step("friends", LiftByGm(FriendLevel), () => EnterFriends() && Dialog<DialogPublicUI>().upgradeList is [_, true, ..],
                     "the friend tab from the court with the sandbox's friends by score, the application tab marked");
             options.Print("smoke: friends show " + FriendRowsShow());
 
@@ -47,11 +47,11 @@ public static partial class SmokeRun
                     Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendBtn")),
                     () => FriendScreen.recommendList is [{ ShownName: FriendStranger, ButtonsShown: true }], "the searched stranger as the one recommend row", shows: () => Control<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/RecommendFriendList"));
 
-            string sent = LanguageTableManager.Instance.GetContent(DialogFriendData.AppliedTip);
+            string sent = Lang(DialogFriendData.AppliedTip);
             _expectedTips = [sent];
             yield return Step("application sent", Press(() => Tap(FriendScreen.recommendList.FirstOrDefault()?.LowerButton.GameObject, "DialogGoodFriend/apply to " + FriendStranger)),
-                    () => TipManager.Instance.Last == sent && FriendScreen.recommendList is [{ } applied]
-                        && applied.LowerCaption == LanguageTableManager.Instance.GetContent(DialogGoodFriend.GoodFriendItem.AppliedCaption),
+                    () => LastTip == sent && FriendScreen.recommendList is [{ } applied]
+                        && applied.LowerCaption == Lang(DialogGoodFriend.GoodFriendItem.AppliedCaption),
                     "the application taken by the sandbox, with its tip, the row's button saying 已申请", shows: () => FriendScreen.recommendList.FirstOrDefault()?.GameObject);
             _expectedTips = [];
 
@@ -63,14 +63,14 @@ public static partial class SmokeRun
                     "the friend removed by the sandbox from the list and the rows", shows: () => FriendScreen.GameObject);
             options.Print($"smoke: deleted {gone.NickName}; friends show " + FriendRowsShow());
 
-            string bonded = LanguageTableManager.Instance.GetContent(DialogGoodFriend.BondText);
+            string bonded = Lang(DialogGoodFriend.BondText);
             _expectedTips = [bonded];
             yield return Step("bond partner kept", DeleteFriend(FriendBondPartner),
-                    () => TipManager.Instance.Last == bonded && Friends.FriendList.Any(f => f.NickName == FriendBondPartner), "the bond partner's delete refused with its tip", shows: Tips);
+                    () => LastTip == bonded && Friends.FriendList.Any(f => f.NickName == FriendBondPartner), "the bond partner's delete refused with its tip", shows: Tips);
             _expectedTips = [];
 
-            yield return Step("back from the friends", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the friends");
+            yield return Step("back from the friends", null, () => BackFrom(() => Shown<DialogGoodFriend>(),
+                    () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()), "the main screen after the friends");
         }
 
         /// <summary>Selects the friend row of that name, presses delete and confirms.</summary>
@@ -78,17 +78,17 @@ public static partial class SmokeRun
             Press(() => Tap(FriendScreen.FriendItemList.FirstOrDefault(r => r.Friend?.NickName == name)?.Background.GameObject, "DialogGoodFriend/row of " + name)),
             Until(() => FriendScreen.curSelectFriendId.Length > 0),
             Press<DialogGoodFriend>(FriendDownPath + "DeleteFriendBtn"),
-            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
-            Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)));
+            Until(() => Shown<DialogCommonConfirm>()),
+            Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)));
 
         private static DialogGoodFriend.GoodFriendItem? ApplicantRow() =>
-            ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() && FriendScreen.curTog == 2
-                ? FriendScreen.ApplyItemList.FirstOrDefault(r => r.ShownName == FriendApplicant && r.LowerCaption == LanguageTableManager.Instance.GetContent(DialogGoodFriend.GoodFriendItem.AgreeCaption))
+            Shown<DialogGoodFriend>() && FriendScreen.curTog == 2
+                ? FriendScreen.ApplyItemList.FirstOrDefault(r => r.ShownName == FriendApplicant && r.LowerCaption == Lang(DialogGoodFriend.GoodFriendItem.AgreeCaption))
                 : null;
 
         private static string? RecommendShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() || !FriendScreen.RecommendShown || FriendScreen.recommendList.Count == 0) return null;
+            if (!Shown<DialogGoodFriend>() || !FriendScreen.RecommendShown || FriendScreen.recommendList.Count == 0) return null;
             return string.Join(", ", FriendScreen.recommendList.Select(r => r.ShownName + " " + r.LowerCaption));
         }
     }
@@ -99,20 +99,19 @@ public static partial class SmokeRun
         /// <summary>The friends' function-entrance level: the road lifts its role there from the GM panel.</summary>
         protected const uint FriendLevel = 11;
 
-        protected static DialogGoodFriend FriendScreen => ZRUIHelper.Instance.GetInstance<DialogGoodFriend>();
+        protected static DialogGoodFriend FriendScreen => Dialog<DialogGoodFriend>();
 
         /// <summary>The court map, the friends' building, its friend NPC; true once the friend tab lists the stored friends.</summary>
         protected bool EnterFriends()
         {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogGoodFriend>()) return FriendRowsShow() != null;
-            if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
-            else if (registry.DialogVisible<DialogBuilding>())
+            if (Shown<DialogGoodFriend>()) return FriendRowsShow() != null;
+            if (Shown<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
+            else if (Shown<DialogBuilding>())
             {
-                if (ZRDataSubjectManager.Instance.GetData<DialogCourtData>().CurrentBuildingID == FriendBuilding) TapNpc(2);
+                if (DataOf<DialogCourtData>().CurrentBuildingID == FriendBuilding) TapNpc(2);
             }
-            else if (registry.DialogVisible<DialogCourt>()) TapBuilding(FriendBuilding);
-            else if (registry.DialogVisible<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
+            else if (Shown<DialogCourt>()) TapBuilding(FriendBuilding);
+            else if (Shown<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
             return false;
         }
 
@@ -122,7 +121,7 @@ public static partial class SmokeRun
         /// <summary>The friend rows' names, online state or last login and intimacy, once they are the stored friends in score order.</summary>
         protected static string? FriendRowsShow()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() || FriendScreen.curTog != 1) return null;
+            if (!Shown<DialogGoodFriend>() || FriendScreen.curTog != 1) return null;
             var rows = FriendScreen.FriendItemList;
             var stored = Friends.FriendList;
             if (rows.Count == 0 || rows.Count != stored.Count || rows.Where((r, i) => r.Friend?.OnlyId != stored[i].OnlyId).Any()) return null;
@@ -132,6 +131,6 @@ public static partial class SmokeRun
             return string.Join(", ", rows.Select(r => $"{r.ShownName} {r.ShownLogin} {r.ShownIntimacy}")) + $"; {FriendScreen.FriendCountShown}/{FriendScreen.CeilingText}";
         }
 
-        protected static DialogFriendData Friends => ZRDataSubjectManager.Instance.GetData<DialogFriendData>();
+        protected static DialogFriendData Friends => DataOf<DialogFriendData>();
     }
 }

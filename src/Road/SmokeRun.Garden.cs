@@ -27,9 +27,9 @@ public static partial class SmokeRun
         /// <summary>The first pot (open from level 1) and the first pot opened by daily points.</summary>
         private const uint FirstPot = 1, PointsPot = 6;
 
-        private static DialogGardenSeed? SeedChooser => ZRUIHelper.Instance.DialogVisible<DialogGardenSeed>() ? ZRUIHelper.Instance.GetInstance<DialogGardenSeed>() : null;
+        private static DialogGardenSeed? SeedChooser => OnScreen<DialogGardenSeed>();
 
-        private static Dictionary<uint, FlowerpotInfo> OwnPots => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().GardenDataDic[GardenFarmType.GARDEN];
+        private static Dictionary<uint, FlowerpotInfo> OwnPots => DataOf<DialogGardenData>().GardenDataDic[GardenFarmType.GARDEN];
 
         private static FlowerPotStateType PotState(uint pot) => OwnPots.TryGetValue(pot, out var p) ? p.flowerPotStateType : FlowerPotStateType.NONE;
 
@@ -57,12 +57,12 @@ public static partial class SmokeRun
 
             yield return Step("ripe pot", Press<DialogMain>("TipRegion/ReceiveFlowerBtn"), () => Garden != null && RipeShown(FirstPot), "the harvest button to the flower house with the ripe pot", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
-            yield return Step("harvested", Then(Press(() => TapPot(FirstPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
+            yield return Step("harvested", Then(Press(() => TapPot(FirstPot)), Until(() => Shown<DialogReward>()), CloseReward()),
                     () => PotState(FirstPot) == FlowerPotStateType.EMPTY && Garden != null && Garden.IsShaking(FirstPot), "the ripe pot's reward, the pot empty again", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
             yield return Step("flower list", Press<DialogGarden>("FlowerBagButton"), () => FlowerListShows() != null, "the flower list with the harvest");
             options.Print("smoke: flower list shows " + FlowerListShows());
-            yield return Step("back from the flower list", Press<DialogGardenFlower>("GardenFlowerBGImage/CloseGardenFlowerButton"), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogGardenFlower>(),
+            yield return Step("back from the flower list", Press<DialogGardenFlower>("GardenFlowerBGImage/CloseGardenFlowerButton"), () => Garden != null && !Shown<DialogGardenFlower>(),
                     "the flower house again after the flower list");
 
             int emptyBefore = OwnPots.Values.Count(p => p.isGetLock && p.flowerPotStateType == FlowerPotStateType.EMPTY);
@@ -72,31 +72,31 @@ public static partial class SmokeRun
 
             string[] waterTips = ["浇水成功", .. Enumerable.Range(1, 9).Select(n => "浇水成功，获得肥料" + n + "个")];
             _expectedTips = [.. waterTips];
-            yield return Step("water all", Press<DialogGarden>("WateringAllButton"), () => waterTips.Contains(TipManager.Instance.Last)
+            yield return Step("water all", Press<DialogGarden>("WateringAllButton"), () => waterTips.Contains(LastTip)
                     && !OwnPots.Values.Any(p => p.isNeedWatering), "water all with its tip, no pot thirsty any more", shows: () => Control<DialogGarden>("FlowerPotBtn2"));
             _expectedTips = [];
-            options.Print("smoke: water all: " + TipManager.Instance.Last);
+            options.Print("smoke: water all: " + LastTip);
 
-            uint fertiliser = ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount;
+            uint fertiliser = DataOf<DialogGardenData>().CurrentFertilizeCount;
             _expectedTips = ["施肥成功"];
-            yield return Step("fertilise all", Then(Press<DialogGarden>("FertilizeAllButton"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
-                    () => TipManager.Instance.Last == "施肥成功" && ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount < fertiliser
-                    && Garden!.Transform.Find("FertilizerCountText")?.GameObject.GetComponent<Text>()?.Content == ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            yield return Step("fertilise all", Then(Press<DialogGarden>("FertilizeAllButton"), Until(() => Shown<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => LastTip == "施肥成功" && DataOf<DialogGardenData>().CurrentFertilizeCount < fertiliser
+                    && Garden!.Transform.Find("FertilizerCountText")?.GameObject.GetComponent<Text>()?.Content == DataOf<DialogGardenData>().CurrentFertilizeCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     "fertilise all asked, its tip, the fertiliser count down", shows: () => Garden?.Transform.Find("FertilizerCountText")?.GameObject);
             _expectedTips = [];
-            options.Print($"smoke: fertilise all: {fertiliser} → {ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount} fertiliser");
+            options.Print($"smoke: fertilise all: {fertiliser} → {DataOf<DialogGardenData>().CurrentFertilizeCount} fertiliser");
 
-            string nothingRipe = LanguageTableManager.Instance.GetContent(DialogGardenFarmBase.NoFlowerToHarvestText);
+            string nothingRipe = Lang(DialogGardenFarmBase.NoFlowerToHarvestText);
             _expectedTips = [nothingRipe];
-            yield return Step("harvest all", Press<DialogGarden>("HarvestAllButton"), () => TipManager.Instance.Last == nothingRipe, "harvest all with nothing ripe tipping so");
+            yield return Step("harvest all", Press<DialogGarden>("HarvestAllButton"), () => LastTip == nothingRipe, "harvest all with nothing ripe tipping so");
             _expectedTips = [];
 
             string[] unlockTips = ["日常积分不够", "解锁成功"];
             _expectedTips = [.. unlockTips];
-            yield return Step("points pot", Then(Press(() => TapPot(PointsPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
-                    () => unlockTips.Contains(TipManager.Instance.Last), "the points pot's price asked, then its answer");
+            yield return Step("points pot", Then(Press(() => TapPot(PointsPot)), Until(() => Shown<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => unlockTips.Contains(LastTip), "the points pot's price asked, then its answer");
             _expectedTips = [];
-            options.Print("smoke: points pot: " + TipManager.Instance.Last);
+            options.Print("smoke: points pot: " + LastTip);
 
             yield return Step("friend panel", Press<DialogGarden>("FriendGardenButton"), () => Garden is { FriendListShown: true, FriendRows.Count: > 0 }, "the friend panel with the friends", shows: () => Deep<DialogGarden>("FriendListImage"));
             options.Print("smoke: friend panel lists " + string.Join(", ", Garden!.FriendRows.Select(r => r.FriendName)));
@@ -107,29 +107,29 @@ public static partial class SmokeRun
             string[] friendWaterTips = [.. waterTips, "当前没有花朵缺水"];
             _expectedTips = [.. friendWaterTips];
             bool thirsty = FriendGardenShows()?.EndsWith("thirsty ", StringComparison.Ordinal) == false;
-            yield return Step("friend watered", Press<DialogFriendGarden>("WateringAllButton"), () => friendWaterTips.Contains(TipManager.Instance.Last), "the friend's garden watered with its tip",
-                shows: thirsty ? () => ZRUIHelper.Instance.GetInstance<DialogFriendGarden>().GameObject : null);
+            yield return Step("friend watered", Press<DialogFriendGarden>("WateringAllButton"), () => friendWaterTips.Contains(LastTip), "the friend's garden watered with its tip",
+                shows: thirsty ? () => Dialog<DialogFriendGarden>().GameObject : null);
             _expectedTips = [];
-            options.Print("smoke: friend watered: " + TipManager.Instance.Last);
-            yield return Step("back to the own garden", Press<DialogPublicUI>(TopTab(1)), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), "the own flower house by the top bar's tab", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
+            options.Print("smoke: friend watered: " + LastTip);
+            yield return Step("back to the own garden", Press<DialogPublicUI>(TopTab(1)), () => Garden != null && !Shown<DialogFriendGarden>(), "the own flower house by the top bar's tab", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
             yield return Step("garden event log", Press<DialogGarden>("EventButton"), () => EventLogShows() is { } log && log.Contains(FriendVisitLine, StringComparison.Ordinal)
                     && Control<DialogGarden>("EventButton/FlowerEventRedDotImage") is { ActiveSelf: false }, "the event log with the friend's visit, its red dot cleared", shows: () => Control<DialogGardenEvent>("GardenEventImage/GardenEventList"));
             options.Print("smoke: event log shows " + EventLogShows());
-            yield return Step("back from the event log", Press<DialogGardenEvent>("GardenEventImage/CloseEventScreenButton"), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogGardenEvent>(),
+            yield return Step("back from the event log", Press<DialogGardenEvent>("GardenEventImage/CloseEventScreenButton"), () => Garden != null && !Shown<DialogGardenEvent>(),
                     "the flower house again after the event log");
 
             // the shop button leaves for the mall's flower shop; the top bar's return comes back
-            yield return Step("flower shop", Press<DialogGarden>("ShopButton"), () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>() && !ZRUIHelper.Instance.DialogVisible<DialogGarden>()
-                    && ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().ShopIndex == FlowerShopPage, "the mall's flower shop from the flower house");
-            yield return Step("back from the flower shop", Press<DialogPublicUI>(ReturnPath), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>(),
+            yield return Step("flower shop", Press<DialogGarden>("ShopButton"), () => Shown<DialogShoppingMall>() && !Shown<DialogGarden>()
+                    && DataOf<DialogShoppingData>().ShopIndex == FlowerShopPage, "the mall's flower shop from the flower house");
+            yield return Step("back from the flower shop", Press<DialogPublicUI>(ReturnPath), () => Garden != null && !Shown<DialogShoppingMall>(),
                     "the flower house again after the mall", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
             uint farmLevel = DialogGarden.FarmOpenLevel;
-            bool farmShut = UserInfo.Instance.dwUserLevel < farmLevel;
+            bool farmShut = User.dwUserLevel < farmLevel;
             string farmTip = "当前功能在" + farmLevel + "级开放";
             _expectedTips = [farmTip];
-            yield return Step("farm switch", Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
+            yield return Step("farm switch", Press<DialogGarden>("FarmButton"), farmShut ? () => LastTip == farmTip : () => FarmShows() != null,
                     farmShut ? "the farm switch refused with its level" : "the farm with its own pots", shows: () => Control<DialogFarm>("FlowerPotBtn1"));
             _expectedTips = [];
             options.Print(farmShut ? "smoke: farm switch: " + farmTip : "smoke: farm shows " + FarmShows());
@@ -148,10 +148,10 @@ public static partial class SmokeRun
             options.Print("smoke: friend's farm shows " + FriendFarmShows());
             string[] farmWaterTips = [.. waterTips, "当前没有蔬菜缺水"];
             _expectedTips = [.. farmWaterTips];
-            yield return Step("friend's farm watered", Press<DialogFriendFarm>("WateringAllButton"), () => farmWaterTips.Contains(TipManager.Instance.Last), "the friend's farm watered with its tip", shows: () => Control<DialogFriendFarm>("FriendPot1"));
+            yield return Step("friend's farm watered", Press<DialogFriendFarm>("WateringAllButton"), () => farmWaterTips.Contains(LastTip), "the friend's farm watered with its tip", shows: () => Control<DialogFriendFarm>("FriendPot1"));
             _expectedTips = [];
-            options.Print("smoke: friend's farm watered: " + TipManager.Instance.Last);
-            yield return Step("back to the own farm", Press<DialogPublicUI>(TopTab(1)), () => FarmShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), "the own farm by the top bar's tab", shows: AsksNoChange); // the own farm asks again for the pots it drew from the data at hand
+            options.Print("smoke: friend's farm watered: " + LastTip);
+            yield return Step("back to the own farm", Press<DialogPublicUI>(TopTab(1)), () => FarmShows() != null && !Shown<DialogFriendFarm>(), "the own farm by the top bar's tab", shows: AsksNoChange); // the own farm asks again for the pots it drew from the data at hand
 
             yield return Step("back from the garden", null, LeftGarden, "the main screen after the garden");
 
@@ -166,7 +166,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkFishing()
         {
             // the gold this walk spends (tries, one-click) is given back from the GM panel with the pay question's set-up
-            uint gold = UserInfo.Instance.dwUserGold;
+            uint gold = User.dwUserGold;
             yield return Step("fishing", ThroughCourtEntrance(FishingBuilding), () => Fishing is { } f && f.TriesLine.Length > 0, "the fishing screen with its tries", shows: Opens<DialogFishing>());
             options.Print("smoke: fishing shows " + Fishing!.TriesLine);
 
@@ -178,17 +178,17 @@ public static partial class SmokeRun
             var castStarted = _clock.Elapsed;
             yield return Step("fishing stop", Then(Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) < 20), Press<DialogFishing>("StopBtn"),
                     // a catch answered after the result display ended shows the maid's words with the catch, not with the success mark
-                    Until(() => Fishing is { } f && ((words = f.Bubble).Length > 0 && f.Succeeded || ZRUIHelper.Instance.DialogVisible<DialogReward>()))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the hook stopped on the fish: success, the maid's words, then the catch", shows: () => Deep<DialogFishing>("BubbleTxt"));
+                    Until(() => Fishing is { } f && ((words = f.Bubble).Length > 0 && f.Succeeded || Shown<DialogReward>()))),
+                    () => Shown<DialogReward>(), "the hook stopped on the fish: success, the maid's words, then the catch", shows: () => Deep<DialogFishing>("BubbleTxt"));
             options.Print("smoke: caught: " + words);
 
             string[] oneClickTips = [DialogFishing.OneClickGoldShortTip];
             _expectedTips = [.. oneClickTips];
             yield return Step("fishing one-click", Then(CloseReward(), Until(() => Fishing is { } f && !f.CastRunning && !f.Succeeded), Press<DialogFishing>("OneStartBtn"),
-                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() || oneClickTips.Contains(TipManager.Instance.Last), "one-click fishing asked and answered", shows: () => Control<DialogFishing>("FishingCountNum"));
+                    Until(() => Shown<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    () => Shown<DialogReward>() || oneClickTips.Contains(LastTip), "one-click fishing asked and answered", shows: () => Control<DialogFishing>("FishingCountNum"));
             _expectedTips = [];
-            options.Print("smoke: one-click: " + (ZRUIHelper.Instance.DialogVisible<DialogReward>() ? "caught" : TipManager.Instance.Last));
+            options.Print("smoke: one-click: " + (Shown<DialogReward>() ? "caught" : LastTip));
 
             yield return Step("fishing log", Then(CloseReward(), Press<DialogFishing>("EventBtn")), () => Fishing is { EventRows.Count: > 0 } f && f.EventRows[0].Content.Length > 0,
                     "the catch log with the catches", shows: () => Deep<DialogFishing>("m_FishingEventPanel"));
@@ -200,7 +200,7 @@ public static partial class SmokeRun
 
             uint tries = FishingTries;
             yield return Step("fishing tries bought", Then(Press<DialogFishing>("m_FishingCreelPanel/m_CreelList/CloseCreelScreenButton"), Press<DialogFishing>("AddFishingCount"),
-                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    Until(() => Shown<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
                     () => FishingTries == tries + 5 && Fishing is { } f && f.TriesLine.Contains((tries + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
                     "five tries bought, the count raised", shows: () => Fishing?.GameObject);
             options.Print($"smoke: tries bought: {tries} → {Fishing!.TriesLine}");
@@ -222,13 +222,13 @@ public static partial class SmokeRun
                     "a cast left to run out: its ten seconds hide the bar, Stop stays, and a stop then is judged", shows: () => Control<DialogFishing>("FishingCountNum"));
             options.Print("smoke: time-out: " + Fishing!.TriesLine);
 
-            yield return Step("back from fishing", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            yield return Step("back from fishing", null, () => BackFrom(() => Shown<DialogFishing>(), () => Shown<DialogCourt>()),
                     "the main screen after fishing");
 
             // the pay question: the role's gold set below the one-click price from the GM panel
-            yield return Step("fishing pay question", Then(TypeGm("role setgold " + ShortGold, () => UserInfo.Instance.dwUserGold == ShortGold), ThroughCourtEntrance(FishingBuilding),
+            yield return Step("fishing pay question", Then(TypeGm("role setgold " + ShortGold, () => User.dwUserGold == ShortGold), ThroughCourtEntrance(FishingBuilding),
                     Until(() => Fishing is { } f && f.TriesLine.Length > 0), Press<DialogFishing>("OneStartBtn"),
-                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                    Until(() => Shown<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
                     () => PayShows() != null && Fishing == null, "one-click without the gold: the question, then the pay screen", shows: Opens<DialogPay>());
             options.Print("smoke: one-click short of gold: pay screen shows " + PayShows());
 
@@ -237,15 +237,15 @@ public static partial class SmokeRun
             // seconds on its clock: no frame may run ahead of the wall clock meanwhile.
             bool switchedOn = false;
             var pace = new FramePace();
-            yield return Step("fishing automatic", Then(Press(() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogFishing>(),
-                        () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())),
-                    TypeGm("role setgold " + gold, () => UserInfo.Instance.dwUserGold == gold), TypeGm("fishing tries 2", () => true), ThroughCourtEntrance(FishingBuilding),
+            yield return Step("fishing automatic", Then(Press(() => BackFrom(() => Shown<DialogPay>(), () => Shown<DialogFishing>(),
+                        () => Shown<DialogCourt>())),
+                    TypeGm("role setgold " + gold, () => User.dwUserGold == gold), TypeGm("fishing tries 2", () => true), ThroughCourtEntrance(FishingBuilding),
                     Until(() => FishingTries == 2 && Fishing is { } f && f.TriesLine.Length > 0), Press<DialogFishing>("AutomationStartBtn"), Until(() => switchedOn = Fishing is { isUnderway: true })),
-                    () => pace.Hold() && switchedOn && Fishing is { isUnderway: false } f && f.AutomationLabel == LanguageTableManager.Instance.GetContent(DialogFishing.AutomationOffText),
+                    () => pace.Hold() && switchedOn && Fishing is { isUnderway: false } f && f.AutomationLabel == Lang(DialogFishing.AutomationOffText),
                     "automatic fishing with the card: a catch every five seconds until the server has no try left", shows: () => Control<DialogFishing>("FishingCountNum"));
             options.Print("smoke: automatic fishing: " + Fishing!.TriesLine + ", " + Fishing.AutomationLabel);
 
-            yield return Step("back from automatic fishing", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            yield return Step("back from automatic fishing", null, () => BackFrom(() => Shown<DialogFishing>(), () => Shown<DialogCourt>()),
                     "the main screen after automatic fishing");
         }
 
@@ -262,27 +262,26 @@ public static partial class SmokeRun
             return true;
         }
 
-        private static uint FishingTries => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().remainFishingTimes;
+        private static uint FishingTries => DataOf<DialogGardenData>().remainFishingTimes;
 
         /// <summary>The court building whose entrance is the pond.</summary>
         private const uint FishingBuilding = 1009;
 
-        private static DialogFishing? Fishing => ZRUIHelper.Instance.DialogVisible<DialogFishing>() ? ZRUIHelper.Instance.GetInstance<DialogFishing>() : null;
+        private static DialogFishing? Fishing => OnScreen<DialogFishing>();
 
         /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen (a level-up notice closed first).</summary>
-        private bool LeftGarden() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false : BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFarm>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-            () => ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), () => ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
+        private bool LeftGarden() => Shown<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false : BackFrom(() => Shown<DialogFarm>(), () => Shown<DialogGarden>(),
+            () => Shown<DialogFriendGarden>(), () => Shown<DialogFriendFarm>(), () => Shown<DialogCourt>());
 
         /// <summary>After the promotion: its notice closed, the flower house again from the court, its farm switch; true once the farm shows its pots.</summary>
         private bool EnterFarm()
         {
-            var registry = ZRUIHelper.Instance;
             if (FarmShows() != null) return true;
-            if (registry.DialogVisible<DialogFarm>()) return false;
-            if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
+            if (Shown<DialogFarm>()) return false;
+            if (Shown<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
             else if (Garden != null) Tap<DialogGarden>("FarmButton");
-            else if (registry.DialogVisible<DialogCourt>()) TapBuilding(GardenBuilding);
-            else if (registry.DialogVisible<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
+            else if (Shown<DialogCourt>()) TapBuilding(GardenBuilding);
+            else if (Shown<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
             return false;
         }
 
@@ -313,8 +312,8 @@ public static partial class SmokeRun
         /// <summary>The event log's title and rows, once every row names its friend.</summary>
         private static string? EventLogShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogGardenEvent>()) return null;
-            var log = ZRUIHelper.Instance.GetInstance<DialogGardenEvent>();
+            if (!Shown<DialogGardenEvent>()) return null;
+            var log = Dialog<DialogGardenEvent>();
             if (log.Rows.Count == 0 || log.Rows.Any(r => r.InfoLine.Length == 0)) return null;
             return log.Title + ": " + string.Join(", ", log.Rows.Select(r => r.InfoLine + " " + r.DateLine));
         }
@@ -332,33 +331,33 @@ public static partial class SmokeRun
         private static string? GardenShows() => Garden is { } g ? PotsShow(g, OwnPots) : null;
 
         /// <summary>The flower list's title and rows, once it shows at least one.</summary>
-        private static string? FlowerListShows() => ZRUIHelper.Instance.DialogVisible<DialogGardenFlower>() && ZRUIHelper.Instance.GetInstance<DialogGardenFlower>() is { Rows.Count: > 0 } l
+        private static string? FlowerListShows() => Shown<DialogGardenFlower>() && Dialog<DialogGardenFlower>() is { Rows.Count: > 0 } l
             ? l.Title + ": " + string.Join(", ", l.Rows.Select(r => r.FlowerName + " ×" + r.CountText)) : null;
 
         /// <summary>The friend's garden's name line and its thirsty slots, once its pots arrived.</summary>
         private static string? FriendGardenShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>()) return null;
-            var f = ZRUIHelper.Instance.GetInstance<DialogFriendGarden>();
-            if (ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.GARDEN].Count != 9) return null;
+            if (!Shown<DialogFriendGarden>()) return null;
+            var f = Dialog<DialogFriendGarden>();
+            if (DataOf<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.GARDEN].Count != 9) return null;
             var thirsty = f.flowerPotUIElementDic.Where(p => p.Value.NeedWateringImage.GameObject.ActiveSelf).Select(p => p.Key);
             return f.NameLine + ": thirsty " + string.Join(" ", thirsty);
         }
 
-        private static DialogFarm? Farm => ZRUIHelper.Instance.DialogVisible<DialogFarm>() ? ZRUIHelper.Instance.GetInstance<DialogFarm>() : null;
+        private static DialogFarm? Farm => OnScreen<DialogFarm>();
 
         /// <summary>The friend's farm's name line and its thirsty slots, once its pots arrived.</summary>
         private static string? FriendFarmShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>()) return null;
-            var f = ZRUIHelper.Instance.GetInstance<DialogFriendFarm>();
-            if (ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.FARM].Count != 9) return null;
+            if (!Shown<DialogFriendFarm>()) return null;
+            var f = Dialog<DialogFriendFarm>();
+            if (DataOf<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.FARM].Count != 9) return null;
             var thirsty = f.flowerPotUIElementDic.Where(p => p.Value.NeedWateringImage.GameObject.ActiveSelf).Select(p => p.Key);
             return f.NameLine + ": thirsty " + string.Join(" ", thirsty);
         }
 
-        private static string? FarmShows() => ZRUIHelper.Instance.DialogVisible<DialogFarm>() && ZRUIHelper.Instance.GetInstance<DialogFarm>() is var f
-            ? PotsShow(f, ZRDataSubjectManager.Instance.GetData<DialogGardenData>().GardenDataDic[GardenFarmType.FARM]) : null;
+        private static string? FarmShows() => Shown<DialogFarm>() && Dialog<DialogFarm>() is var f
+            ? PotsShow(f, DataOf<DialogGardenData>().GardenDataDic[GardenFarmType.FARM]) : null;
 
         private static string? PotsShow(DialogGardenFarmBase screen, Dictionary<uint, FlowerpotInfo> pots)
         {
@@ -390,7 +389,7 @@ public static partial class SmokeRun
         /// <summary>The court building whose entrance is the flower house.</summary>
         protected const uint GardenBuilding = 1007;
 
-        protected static DialogGarden? Garden => ZRUIHelper.Instance.DialogVisible<DialogGarden>() ? ZRUIHelper.Instance.GetInstance<DialogGarden>() : null;
+        protected static DialogGarden? Garden => OnScreen<DialogGarden>();
 
         /// <summary>Holds a frame back to about the game's own pace; always true.</summary>
         protected static bool Paced()
@@ -402,7 +401,7 @@ public static partial class SmokeRun
         /// <summary>The court map, then a building whose tap opens its function directly.</summary>
         protected IEnumerable<int> ThroughCourtEntrance(uint building) => Then(
             Press<DialogMain>("Region0/CourtBtn"),
-            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            Until(() => Shown<DialogCourt>()),
             Press(() => TapBuilding(building)));
     }
 }

@@ -14,7 +14,7 @@ public static partial class SmokeRun
 
         private static readonly ImmutableArray<string> s_giftTabs = ["GiftBagTypeOneBtn", "GiftBagTypeTwoBtn", "GiftBagTypeThreeBtn", "GiftBagTypeFourBtn", "GiftBagTypeFiveBtn"];
 
-        private static DialogPreferentialGifts Gifts => ZRUIHelper.Instance.GetInstance<DialogPreferentialGifts>();
+        private static DialogPreferentialGifts Gifts => Dialog<DialogPreferentialGifts>();
 
         /// <summary>
         /// The gifts: the main screen's gift entrance (shown since the login offer) opens the pop-up,
@@ -25,9 +25,9 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkGifts()
         {
             yield return Step("gift offer", Press(() => PressMainEntrance(GiftEntrance)),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogPreferentialGifts>() && Gifts.Items.Count > 0 && Gifts.CountDownText.Length > 0 && Gifts.BuyShown,
+                    () => Shown<DialogPreferentialGifts>() && Gifts.Items.Count > 0 && Gifts.CountDownText.Length > 0 && Gifts.BuyShown,
                     "the gift pop-up with its first level and the countdown", shows: Opens<DialogPreferentialGifts>());
-            options.Print($"smoke: gifts day {ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>().dayOfNumber}: {Gifts.Items.Count} items, {Gifts.LimitText}, ends in {Gifts.CountDownText}");
+            options.Print($"smoke: gifts day {DataOf<DialogPreferentialGiftsData>().dayOfNumber}: {Gifts.Items.Count} items, {Gifts.LimitText}, ends in {Gifts.CountDownText}");
 
             var tabs = new List<string>();
             var presses = new List<IEnumerable<int>>();
@@ -42,15 +42,15 @@ public static partial class SmokeRun
 
             string paid = "支付成功";
             _expectedTips = [paid];
-            yield return Step("gift bought", Then(Press<DialogPreferentialGifts>("BuyGiftsBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
-                    Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && Gifts.BoughtShown && !Gifts.BuyShown,
+            yield return Step("gift bought", Then(Press<DialogPreferentialGifts>("BuyGiftsBtn"), Until(() => Shown<DialogCommonConfirm>()),
+                    Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
+                    () => Shown<DialogReward>() && Gifts.BoughtShown && !Gifts.BuyShown,
                     "the first pack's price asked and paid: its reward shows and the tab reads bought", shows: () => Gifts.GameObject);
             _expectedTips = [];
             options.Print("smoke: gift bought: " + Gifts.LimitText);
 
             yield return Step("back from the gifts", Then(CloseReward(), Press<DialogPreferentialGifts>("CloseBtn")),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogPreferentialGifts>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the gifts");
+                    () => !Shown<DialogPreferentialGifts>() && Shown<DialogMain>(), "the main screen after the gifts");
         }
     }
 }

@@ -22,9 +22,9 @@ public static partial class SmokeRun
         /// <summary>Whether a main-screen entrance shows (a child one once its group's bar is open).</summary>
         private static bool EntranceShown(uint id) => Manager is { } m && m.DicMainEntrance.TryGetValue(id, out var item) && item.GameObject.ActiveInHierarchy;
 
-        private static DialogCooking? Kitchen => ZRUIHelper.Instance.DialogVisible<DialogCooking>() ? ZRUIHelper.Instance.GetInstance<DialogCooking>() : null;
+        private static DialogCooking? Kitchen => OnScreen<DialogCooking>();
 
-        private static DialogServantEatFood? Feeding => ZRUIHelper.Instance.DialogVisible<DialogServantEatFood>() ? ZRUIHelper.Instance.GetInstance<DialogServantEatFood>() : null;
+        private static DialogServantEatFood? Feeding => OnScreen<DialogServantEatFood>();
 
         private static string? KitchenShows() => Kitchen is { curSelectedFood: { } dish } k && k.listViewCookings.Count > 0
             ? $"level {k.LevelText} ({k.ExpText}), {k.listViewCookingFood.Count} dishes, {dish.cookingFoodItemTable?.foodName}: {string.Join(" ", k.listViewCookings.Select(m => m.NumText))}" : null;
@@ -60,8 +60,8 @@ public static partial class SmokeRun
             // without the stamps' art each grade reads as its word
             string[] words = [.. Enumerable.Range(1, 3).Select(g => CookingGradeStamp.WordOf(g)!)];
             string graded = "";
-            yield return Step("dish cooked", Then(taps), () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && Kitchen is { SeasoningShown: false }
-                    && ZRUIHelper.Instance.GetInstance<DialogReward>().Rows is [{ QualityLabel: { IsActiveAndEnabled: true, ArtText: { } word } }] && words.Contains(graded = word),
+            yield return Step("dish cooked", Then(taps), () => Shown<DialogReward>() && Kitchen is { SeasoningShown: false }
+                    && Dialog<DialogReward>().Rows is [{ QualityLabel: { IsActiveAndEnabled: true, ArtText: { } word } }] && words.Contains(graded = word),
                     "the recipe's flavours in order, the game ended early and its grade's reward with the grade's word", TimeSpan.FromSeconds(60));
             options.Print("smoke: dish cooked, grade " + graded);
 
@@ -79,10 +79,10 @@ public static partial class SmokeRun
 
             string progress = Feeding.ProgressOf("HpItem");
             _expectedTips = [.. Enumerable.Range(5, 6).Select(n => "食用成功，生命增加" + n)];
-            yield return Step("dish eaten", Press<DialogServantEatFood>("EatFoodBtnInServant"), () => TipManager.Instance.Last is { } eaten && _expectedTips.Contains(eaten) && Feeding is { } f && f.ProgressOf("HpItem") != progress,
+            yield return Step("dish eaten", Press<DialogServantEatFood>("EatFoodBtnInServant"), () => LastTip is { } eaten && _expectedTips.Contains(eaten) && Feeding is { } f && f.ProgressOf("HpItem") != progress,
                     "one dish eaten: its tip, the progress risen", shows: () => Feeding?.GameObject);
             _expectedTips = [];
-            options.Print($"smoke: dish eaten: {TipManager.Instance.Last}, HP {Feeding!.ProgressOf("HpItem")}");
+            options.Print($"smoke: dish eaten: {LastTip}, HP {Feeding!.ProgressOf("HpItem")}");
 
             yield return Step("back from the kitchen", null, () => BackFrom(() => Feeding != null, () => Kitchen != null), "the main screen after the kitchen");
         }

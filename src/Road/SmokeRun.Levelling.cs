@@ -80,7 +80,7 @@ public static partial class SmokeRun
             _expectedTips = [Word(InterfaceStorylineRound.BoughtTipId)];
             yield return Step("levelling from level 10", Press(ToMain), () => MainLevelShown() == "10", "the main screen of a new role at level 10 (this leg starts from a fresh role)");
             _expected = Earned();
-            (_powerAtStart, _leadAtStart) = (UserInfo.Instance.EmbattleCombatPower, Lead()?.CombatPower ?? 0);
+            (_powerAtStart, _leadAtStart) = (User.EmbattleCombatPower, Lead()?.CombatPower ?? 0);
 
             // the schedule: its greeting entry done by five greetings, its reward, then the first liveness box
             _minutes += 1.5;
@@ -91,11 +91,11 @@ public static partial class SmokeRun
             _minutes += 0.5;
             _expected += 1000;
             yield return Step("greeting claimed", Press(ClaimScheduleEntry),
-                    () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown", shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
+                    () => PlanPaid() && Shown<DialogReward>(), $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown", shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
             Paid("greeting claimed");
             _minutes += 0.5;
             _expected += 1000;
-            yield return Step("first liveness box opened", OpenFirstBox(), () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogReward>(), $"the first liveness box's experience paid ({_expected} since level 10 began)");
+            yield return Step("first liveness box opened", OpenFirstBox(), () => PlanPaid() && Shown<DialogReward>(), $"the first liveness box's experience paid ({_expected} since level 10 began)");
             Paid("first liveness box opened");
 
             foreach (var step in Clears.SelectMany(Play)) yield return step;
@@ -107,9 +107,9 @@ public static partial class SmokeRun
                 ("buy-back confirm", Then(Press(() => AtLevel(Chapter1, 100002)), AskBuyBack()), BuyBackAsked, "the buy-back confirm with its price", 0, () => "buy-back asks " + ConfirmText(), Opens<DialogCommonConfirm>()),
                 ("challenges bought back", ConfirmBuyBack(10), () => ChallengesLeft() == 10 && Levels.ChallengesText.EndsWith("10", StringComparison.Ordinal) && !Levels.BuyChallengesButton.GameObject.ActiveSelf,
                     "the level's ten challenges back on the level screen", 0, null, () => Shown<InterfaceStorylineRound>() ? Levels.GameObject : null),
-                ("sweep dialog", OpenSweep(), () => SweepShown() && UserInfo.Instance.IsUseGoldToSweep, "the sweep dialog with gold switched on", 0, () => "sweep dialog shows " + SweepScreen.CouponText, null),
+                ("sweep dialog", OpenSweep(), () => SweepShown() && User.IsUseGoldToSweep, "the sweep dialog with gold switched on", 0, () => "sweep dialog shows " + SweepScreen.CouponText, null),
                 ("1-2 swept ten times", SweepTen(), PlanPaid, "the ten runs' experience paid", 11000, null, SweepRuns),
-                ("levelling level-up", null, () => RoleScreens.LevelUpShown && ZRUIHelper.Instance.GetInstance<DialogUpgrade>().CloseShown, "the level-up pop-up after the sweep", 0, null, null),
+                ("levelling level-up", null, () => RoleScreens.LevelUpShown && Dialog<DialogUpgrade>().CloseShown, "the level-up pop-up after the sweep", 0, null, null),
             };
             foreach (var phase in firstSweep)
             {
@@ -128,7 +128,7 @@ public static partial class SmokeRun
             yield return Step("level 30 on the role screen", Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), () => RoleScreenShows() != null && RoleScreen.TextOf("LevelTxt") == "30",
                     "the own role screen at level 30", shows: Opens<InterfaceRoleInfo>());
             options.Print("smoke: role screen shows " + RoleScreenShows());
-            yield return Step("back from the levelling", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>()), "the main screen after the role screen");
+            yield return Step("back from the levelling", null, () => BackFrom(() => Shown<InterfaceRoleInfo>()), "the main screen after the role screen");
             options.Print(string.Create(CultureInfo.InvariantCulture,
                 $"smoke: levelling reached level {MainLevelShown()} by play in {_hands.Gestures - _gesturesAtStart} presses and {_minutes:0.#} minutes of the plan's pace"));
             _expectedTips = [];
@@ -157,7 +157,7 @@ public static partial class SmokeRun
                 var reach = plan.Go != 0 ? Then(GoOf(plan.Go), Until(() => LevelShown(plan.Chapter, plan.Level))) : Press(() => AtLevel(plan.Chapter, plan.Level));
                 act = Then(reach, Press(() => Tap(Levels.BattleButton.GameObject, "InterfaceStorylineRound/StartBattleBtn")),
                     Until(BattleOpened), Until(SkippedToResult));
-                done = () => PlanPaid() && ZRUIHelper.Instance.DialogVisible<DialogBattleOver>() && BattleExperienceShown() == experience;
+                done = () => PlanPaid() && Shown<DialogBattleOver>() && BattleExperienceShown() == experience;
                 what = $"the result screen showing the level's experience {experience} ({_expected} since level 10 began)";
                 shows = Opens<DialogBattleOver>();
             }
@@ -170,9 +170,9 @@ public static partial class SmokeRun
         {
             ulong earned = Earned();
             if (earned != _expected) throw Fault($"{earned} experience earned since level 10 began, the plan counts {_expected}");
-            if (UserInfo.Instance.dwUserLevel >= 20) _at20 ??= _minutes;
-            if (UserInfo.Instance.dwUserLevel >= 30) _at30 ??= _minutes;
-            options.Print(string.Create(CultureInfo.InvariantCulture, $"smoke: {step}: level {UserInfo.Instance.dwUserLevel} ({UserInfo.Instance.i64NowExp}/{UserInfo.Instance.i64MaxExp}), {_minutes:0.#} minutes"));
+            if (User.dwUserLevel >= 20) _at20 ??= _minutes;
+            if (User.dwUserLevel >= 30) _at30 ??= _minutes;
+            options.Print(string.Create(CultureInfo.InvariantCulture, $"smoke: {step}: level {User.dwUserLevel} ({User.i64NowExp}/{User.i64MaxExp}), {_minutes:0.#} minutes"));
         }
 
         /// <summary>
@@ -193,7 +193,7 @@ public static partial class SmokeRun
 
         /// <summary>The protagonist's servant record as the client holds it.</summary>
         private static ServantData? Lead() =>
-            ZRDataSubjectManager.Instance.GetData<DialogServantData>().dicServant.TryGetValue(UserInfo.Instance.LeadingRoleId, out var lead) ? lead : null;
+            DataOf<DialogServantData>().dicServant.TryGetValue(User.LeadingRoleId, out var lead) ? lead : null;
 
         /// <summary>
         /// The experience earned is the plan's sum to the point: a level pushed before its record's experience
@@ -204,7 +204,7 @@ public static partial class SmokeRun
         /// <summary>All the experience the role holds since level 10 began (500 × level a level), by its record.</summary>
         private static ulong Earned()
         {
-            var user = UserInfo.Instance;
+            var user = User;
             ulong sum = (ulong)Math.Max(0, user.i64NowExp);
             for (uint level = 10; level < user.dwUserLevel; level++) sum += 500UL * level;
             return sum;
@@ -214,28 +214,28 @@ public static partial class SmokeRun
         private static string? MainLevelShown() => MainShown("LvTxt");
 
         private static string? MainShown(string control) =>
-            ZRUIHelper.Instance.DialogVisible<DialogMain>() && ZRUIHelper.Instance.GetInstance<DialogMain>()[control] is ZRUIText t ? t.text.Content : null;
+            Shown<DialogMain>() && Dialog<DialogMain>()[control] is ZRUIText t ? t.text.Content : null;
 
         /// <summary>The experience figure of the battle result.</summary>
         private static string? BattleExperienceShown() => BattleResult["Icontext"] is ZRUIText t ? t.text.Content : null;
 
-        private static DialogSweep SweepScreen => ZRUIHelper.Instance.GetInstance<DialogSweep>();
+        private static DialogSweep SweepScreen => Dialog<DialogSweep>();
 
         /// <summary>The sweep dialog with its runs' rewards, while it shows.</summary>
         private static GameObject? SweepRuns() => Shown<DialogSweep>() ? SweepScreen.GameObject : null;
 
-        private static bool SweepShown() => ZRUIHelper.Instance.DialogVisible<DialogSweep>() && !SweepScreen.IsSweeping;
+        private static bool SweepShown() => Shown<DialogSweep>() && !SweepScreen.IsSweeping;
 
-        private static int ChallengesLeft() => ZRDataSubjectManager.Instance.GetData<InterfaceStorylineSectionStats>().CurrentRoundStats?.CurrentRoundLeftOverChallengeAmount ?? -1;
+        private static int ChallengesLeft() => DataOf<InterfaceStorylineSectionStats>().CurrentRoundStats?.CurrentRoundLeftOverChallengeAmount ?? -1;
 
         private static bool BuyBackAsked()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()) return false;
+            if (!Shown<DialogCommonConfirm>()) return false;
             string price = ConstTableManager.Instance.GetUintValue(InterfaceStorylineRound.ChallengePriceConst).ToString(CultureInfo.InvariantCulture);
             return ConfirmText() == LanguageTableManager.Instance.ReplaceWord(Word(InterfaceStorylineRound.BuyTextId), price);
         }
 
-        private bool TapConfirm() => Tap(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm");
+        private bool TapConfirm() => Tap(Dialog<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm");
 
         private bool TapBuyBack() => Tap(Levels.BuyChallengesButton.GameObject, "InterfaceStorylineRound/AddChallengeNumBtn");
 
@@ -244,7 +244,7 @@ public static partial class SmokeRun
         /// <summary>With fewer challenges left than the level has a day, the level screen's buy button, its confirm, and the day's challenges back.</summary>
         private IEnumerable<int> BuyBack()
         {
-            int day = InterfaceStorylineRound.ChallengesADay(ZRDataSubjectManager.Instance.GetData<InterfaceStorylineSectionStats>().CurrentRoundSheetStats);
+            int day = InterfaceStorylineRound.ChallengesADay(DataOf<InterfaceStorylineSectionStats>().CurrentRoundSheetStats);
             if (ChallengesLeft() >= day) yield break;
             foreach (int f in Then(AskBuyBack(), ConfirmBuyBack(day))) yield return f;
         }
@@ -261,22 +261,22 @@ public static partial class SmokeRun
         /// <summary>The sweep dialog's gold switch turned on when it is off (the switch is kept between runs).</summary>
         private IEnumerable<int> GoldSwitchOn()
         {
-            if (UserInfo.Instance.IsUseGoldToSweep) yield break;
-            foreach (int f in Then(Press(() => Tap(SweepScreen.UseGoldToggle.GameObject, "DialogSweep/UseGoldSweepTog")), Until(() => UserInfo.Instance.IsUseGoldToSweep))) yield return f;
+            if (User.IsUseGoldToSweep) yield break;
+            foreach (int f in Then(Press(() => Tap(SweepScreen.UseGoldToggle.GameObject, "DialogSweep/UseGoldSweepTog")), Until(() => User.IsUseGoldToSweep))) yield return f;
         }
 
         /// <summary>The sweep dialog's gold switch turned off when it is on: the runs take coupons.</summary>
         private IEnumerable<int> GoldSwitchOff()
         {
-            if (!UserInfo.Instance.IsUseGoldToSweep) yield break;
-            foreach (int f in Then(Press(() => Tap(SweepScreen.UseGoldToggle.GameObject, "DialogSweep/UseGoldSweepTog")), Until(() => !UserInfo.Instance.IsUseGoldToSweep))) yield return f;
+            if (!User.IsUseGoldToSweep) yield break;
+            foreach (int f in Then(Press(() => Tap(SweepScreen.UseGoldToggle.GameObject, "DialogSweep/UseGoldSweepTog")), Until(() => !User.IsUseGoldToSweep))) yield return f;
         }
 
         /// <summary>The level screen showing <paramref name="level"/> of <paramref name="chapter"/> as the current one.</summary>
         private static bool LevelShown(uint chapter, uint level)
         {
-            var story = ZRDataSubjectManager.Instance.GetData<InterfaceStorylineSectionStats>();
-            return ZRUIHelper.Instance.DialogVisible<InterfaceStorylineRound>() && story.CurrentOpenStorylineSectionId == chapter
+            var story = DataOf<InterfaceStorylineSectionStats>();
+            return Shown<InterfaceStorylineRound>() && story.CurrentOpenStorylineSectionId == chapter
                 && story.CurrentRoundId == level && story.CurrentRoundStats?.RoundId == level;
         }
 
@@ -286,7 +286,7 @@ public static partial class SmokeRun
             Until(() =>
             {
                 if (PlanPaid()) return true;
-                if (!_hands.Busy && ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>())
+                if (!_hands.Busy && Shown<DialogCommonConfirm>())
                     TapConfirm();
                 return false;
             }));
@@ -298,10 +298,10 @@ public static partial class SmokeRun
         /// </summary>
         private bool AtLevel(uint chapter, uint level)
         {
-            if (_hands.Busy || ClosedInTheWay() || !ZRUIHelper.Instance.DialogVisible<DialogMain>() && !ZRUIHelper.Instance.DialogVisible<DialogPublicUI>()
-                && !ZRUIHelper.Instance.DialogVisible<InterfaceStorylineSection>()) return false;
-            var story = ZRDataSubjectManager.Instance.GetData<InterfaceStorylineSectionStats>();
-            if (ZRUIHelper.Instance.DialogVisible<InterfaceStorylineRound>())
+            if (_hands.Busy || ClosedInTheWay() || !Shown<DialogMain>() && !Shown<DialogPublicUI>()
+                && !Shown<InterfaceStorylineSection>()) return false;
+            var story = DataOf<InterfaceStorylineSectionStats>();
+            if (Shown<InterfaceStorylineRound>())
             {
                 if (story.CurrentOpenStorylineSectionId != chapter) { Tap<DialogPublicUI>(ReturnPath); return false; }
                 if (story.CurrentRoundId == level && story.CurrentRoundStats?.RoundId == level) return true;
@@ -310,7 +310,7 @@ public static partial class SmokeRun
                 if (WheelIntoView(row.Button.GameObject, Levels.RoundList?.GameObject)) Tap(row.Button.GameObject, "InterfaceStorylineRound/level " + level);
                 return false;
             }
-            if (ZRUIHelper.Instance.DialogVisible<InterfaceStorylineSection>())
+            if (Shown<InterfaceStorylineSection>())
             {
                 // the difficulty chapters are listed under their own tab
                 var kind = chapter == EliteChapter ? KindType.DIFFICULTY : KindType.NORMAL;
@@ -325,15 +325,15 @@ public static partial class SmokeRun
                 if (WheelIntoView(card.BtnElement.GameObject, Chapters.ChapterList.GameObject)) Tap(card.BtnElement.GameObject, "InterfaceStorylineSection/chapter " + chapter);
                 return false;
             }
-            if (ZRUIHelper.Instance.DialogVisible<DialogBuilding>())
+            if (Shown<DialogBuilding>())
             {
                 if (BuildingShows(StoryBuilding)) TapNpc(StoryNpc);
                 else Tap<DialogPublicUI>(ReturnPath);
                 return false;
             }
-            if (ZRUIHelper.Instance.DialogVisible<DialogCourt>()) { TapBuilding(StoryBuilding); return false; }
-            if (MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogPublicUI>()) Tap<DialogMain>("Region0/CourtBtn");
-            else if (ZRUIHelper.Instance.DialogVisible<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
+            if (Shown<DialogCourt>()) { TapBuilding(StoryBuilding); return false; }
+            if (MainHud() != null && !Shown<DialogPublicUI>()) Tap<DialogMain>("Region0/CourtBtn");
+            else if (Shown<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
             return false;
         }
 
@@ -341,29 +341,28 @@ public static partial class SmokeRun
         private bool ToMain()
         {
             if (_hands.Busy || ClosedInTheWay()) return false;
-            if (ZRUIHelper.Instance.DialogVisible<DialogPublicUI>()) { Tap<DialogPublicUI>(ReturnPath); return false; }
+            if (Shown<DialogPublicUI>()) { Tap<DialogPublicUI>(ReturnPath); return false; }
             return MainHud() != null;
         }
 
         /// <summary>Closes what play brought up over the screens (true when it pressed or waits): the battle result, a level-up pop-up and the functions it opens, a reward, a gift offer, the sweep dialog, a new chapter's notice.</summary>
         private bool ClosedInTheWay()
         {
-            var ui = ZRUIHelper.Instance;
             if (StageManager.Instance.IsChanging || StageManager.Instance.CurStage is not MainSceneStage)
             {
-                if (ui.DialogVisible<DialogBattleOver>() && !BattleResult.IsBlocked) Tap<DialogBattleOver>(BattleOverReturn);
+                if (Shown<DialogBattleOver>() && !BattleResult.IsBlocked) Tap<DialogBattleOver>(BattleOverReturn);
                 return true;
             }
             if (RoleScreens.LevelUpShown)
             {
-                if (ui.GetInstance<DialogUpgrade>().CloseShown) Tap<DialogUpgrade>("Panel/CloseBtn");
+                if (Dialog<DialogUpgrade>().CloseShown) Tap<DialogUpgrade>("Panel/CloseBtn");
                 return true;
             }
-            if (ui.DialogVisible<DialogNewChapterUnlock>()) { Tap(ui.GetInstance<DialogNewChapterUnlock>().CloseButton.GameObject, "DialogNewChapterUnlock/CloseBtn"); return true; }
-            if (ui.DialogVisible<DialogReward>()) { TapMask<DialogReward>("OnSureBtn"); return true; }
-            if (ui.DialogVisible<DialogPreferentialGifts>()) { Tap<DialogPreferentialGifts>("CloseBtn"); return true; }
-            if (ui.DialogVisible<DialogSweep>()) { if (!SweepScreen.IsSweeping) Tap(SweepScreen.CloseButton.GameObject, "DialogSweep/CloseBtn"); return true; }
-            if (ui.DialogVisible<DialogMain>() && (ui.GetInstance<DialogMain>().IsOpeningFunction || ZRDataSubjectManager.Instance.GetData<DialogMainData>().IsTimeToOpenFunction)) return true;
+            if (Shown<DialogNewChapterUnlock>()) { Tap(Dialog<DialogNewChapterUnlock>().CloseButton.GameObject, "DialogNewChapterUnlock/CloseBtn"); return true; }
+            if (Shown<DialogReward>()) { TapMask<DialogReward>("OnSureBtn"); return true; }
+            if (Shown<DialogPreferentialGifts>()) { Tap<DialogPreferentialGifts>("CloseBtn"); return true; }
+            if (Shown<DialogSweep>()) { if (!SweepScreen.IsSweeping) Tap(SweepScreen.CloseButton.GameObject, "DialogSweep/CloseBtn"); return true; }
+            if (Shown<DialogMain>() && (Dialog<DialogMain>().IsOpeningFunction || DataOf<DialogMainData>().IsTimeToOpenFunction)) return true;
             return false;
         }
     }

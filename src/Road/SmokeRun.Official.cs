@@ -23,7 +23,7 @@ public static partial class SmokeRun
         private const uint SignUpFrom = 1017, SignUpPost = 1018;
         private const int Grades = 19;
 
-        private static DialogOfficialWordOfEmperor Edict => ZRUIHelper.Instance.GetInstance<DialogOfficialWordOfEmperor>();
+        private static DialogOfficialWordOfEmperor Edict => Dialog<DialogOfficialWordOfEmperor>();
 
         /// <summary>
         /// The official career: the main screen's sign-up notice opens the quick sign-up prompt, whose go
@@ -32,17 +32,17 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkOfficial()
         {
-            yield return Step("sign-up notice", Then(TypeGm("official post " + SignUpFrom, () => ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>().isNeedShowApplyBtn),
+            yield return Step("sign-up notice", Then(TypeGm("official post " + SignUpFrom, () => DataOf<DialogOfficialRankData>().isNeedShowApplyBtn),
                     Press<DialogMain>("NotifyArea/NotifyOfficalSignUp/NotifyOfficalSignUpBtn")),
-                    () => Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialQuickSignEntrance>().goToOfficialIdSign == SignUpPost,
+                    () => Shown<DialogOfficialQuickSignEntrance>() && Dialog<DialogOfficialQuickSignEntrance>().goToOfficialIdSign == SignUpPost,
                     "the quick sign-up prompt with the open post", shows: AsksNoChange); // the prompt names the open post from the data at hand
 
             yield return Step("sign-up screen", Press<DialogOfficialQuickSignEntrance>("Panel/GoToBtn"),
-                    () => Shown<DialogOfficialApplyForJon>() && !Shown<DialogOfficialQuickSignEntrance>() && ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>().curOfficialId == SignUpPost,
+                    () => Shown<DialogOfficialApplyForJon>() && !Shown<DialogOfficialQuickSignEntrance>() && Dialog<DialogOfficialApplyForJon>().curOfficialId == SignUpPost,
                     "the sign-up screen on the open post", shows: Opens<DialogOfficialApplyForJon>());
 
             yield return Step("back from the sign-up", Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogOfficialApplyForJon>()),
-                    TypeGm("official post " + WenTaoFrom, () => UserInfo.Instance.OfficialGrade == 1)), () => Shown<DialogMain>() && !Shown<DialogOfficialApplyForJon>(),
+                    TypeGm("official post " + WenTaoFrom, () => User.OfficialGrade == 1)), () => Shown<DialogMain>() && !Shown<DialogOfficialApplyForJon>(),
                     "the main screen after the sign-up screen, the role back at the first post");
 
             yield return Step("official introduction", Then(Press<DialogMain>("Region0/CourtBtn"), Until(() => Shown<DialogCourt>()),
@@ -64,7 +64,7 @@ public static partial class SmokeRun
                     Until(() => Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown), Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
                     () => CloseGm() && Shown<DialogMain>(), "the main screen after the edict closed by a second tap, its new powers and the GM panel");
 
-            yield return Step("Wen Tao posts", Then(TypeGm("official post " + WenTaoFrom, () => UserInfo.Instance.OfficialGrade == 1),
+            yield return Step("Wen Tao posts", Then(TypeGm("official post " + WenTaoFrom, () => User.OfficialGrade == 1),
                     ThroughCourt(DialogBuilding.OfficialBuilding, 1)), () => WenTaoShows() != null, "the first tier's posts from the official building", shows: Opens<DialogOfficialAdvancement>());
             options.Print("smoke: Wen Tao lists " + WenTaoShows());
 
@@ -88,7 +88,7 @@ public static partial class SmokeRun
             yield return Step("back from Wen Tao", Then(Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
                     LeftCourt, "the main screen after the new powers and the court");
 
-            yield return Step("Wu Lue posts", Then(TypeGm("official post " + WuLueFrom, () => UserInfo.Instance.OfficialGrade == 6),
+            yield return Step("Wu Lue posts", Then(TypeGm("official post " + WuLueFrom, () => User.OfficialGrade == 6),
                     ThroughCourt(DialogBuilding.OfficialBuilding, 2)), () => WuLueRow() is { } row && row.m_PassBtn.GameObject.ActiveSelf && WuLue.Shown.Glamour.Length > 0,
                     "the second tier's posts from the official building", shows: Opens<DialogOfficialAdvancementMiddle>());
             options.Print($"smoke: Wu Lue lists {WuLue.m_OfficalPassbList.Count} posts, {WuLue.m_OfficalPassbList[0].m_OfficialRank.Content} … {WuLue.m_OfficalPassbList[^1].m_OfficialRank.Content}");
@@ -101,7 +101,7 @@ public static partial class SmokeRun
             yield return Step("Wu Lue battle", Press<DialogStartChallenge>("m_HaremStrategyPanel/hintInterface/StartChallengeBtn"), BattleOpened,
                     "the promotion battle", shows: Opens<DialogBattle>());
 
-            yield return Step("Wu Lue battle over", Until(SkippedToResult), () => ZRUIHelper.Instance.DialogVisible<DialogBattleOver>() && !BattleResult.IsBlocked,
+            yield return Step("Wu Lue battle over", Until(SkippedToResult), () => Shown<DialogBattleOver>() && !BattleResult.IsBlocked,
                     "the promotion battle's result", shows: Opens<DialogBattleOver>());
 
             yield return Step("Wu Lue edict", CloseBattleResult(), () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging
@@ -137,22 +137,22 @@ public static partial class SmokeRun
             yield return Step("back from the power road", Then(CloseReward(), Press<DialogOfficialPowerRoad>("CloseBtn"), Until(() => !Shown<DialogOfficialPowerRoad>())),
                     () => Shown<DialogMain>(), "the main screen after the power road", shows: AsksNoChange); // closing the road asks again for the reward states it showed
 
-            yield return Step("Ying Ming application", Then(TypeGm("official post " + YingMingFrom, () => UserInfo.Instance.OfficialGrade == 12),
+            yield return Step("Ying Ming application", Then(TypeGm("official post " + YingMingFrom, () => User.OfficialGrade == 12),
                     ThroughCourt(DialogBuilding.OfficialBuilding, 3), Until(() => YingMingRow() is { } row && row.m_PassBtn.GameObject.ActiveInHierarchy),
                     Press(() => TapIn(YingMingRow(), "PassBtn", "DialogOfficialAdvancementHigh/post " + YingMingPost))),
                     () => Shown<DialogOfficialApplyForJon>() && Application.officialId == YingMingPost && Application.Counters.Start.Length > 1 && Application.ApplyButton.Shown,
                     "the application of the next upper post", shows: Opens<DialogOfficialApplyForJon>());
             options.Print($"smoke: application {Application.Counters}");
 
-            _expectedTips = [LanguageTableManager.Instance.GetContent(11597)];
+            _expectedTips = [Lang(11597)];
             yield return Step("Ying Ming applied", Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace/ApplyForJoinBtn"), Confirm()),
-                    () => Application.ApplyButton.Caption == DialogOfficialApplyForJon.AppliedText && Application.Applicants.Contains(UserInfo.Instance.strName),
+                    () => Application.ApplyButton.Caption == DialogOfficialApplyForJon.AppliedText && Application.Applicants.Contains(User.strName),
                     "the post applied for, the player among its applicants", shows: () => Control<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace"));
             _expectedTips = [];
             options.Print($"smoke: applied: {Application.ApplyButton.Caption}; applicants {string.Join(",", Application.Applicants)}");
 
             yield return Step("Ying Ming lists", Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/HuangListBtn"),
-                    Until(() => Application.Tabs.HuangList && Application.HuangRows.Any(r => r.Name == UserInfo.Instance.strName)),
+                    Until(() => Application.Tabs.HuangList && Application.HuangRows.Any(r => r.Name == User.strName)),
                     Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/BattleResultBtn")),
                     () => Application.Tabs.Battles && Application.Standing.Enrolled && Application.Standing.Rank == "1", "the imperial list with the player and the own standing", shows: () => Control<DialogOfficialApplyForJon>("m_HaremStrategyPanel"));
             options.Print($"smoke: application lists: imperial list {string.Join(", ", Application.HuangRows)}; standing {Application.Standing.State} {Application.Standing.Points} / {Application.Standing.Rank}");
@@ -162,15 +162,15 @@ public static partial class SmokeRun
                     LeftCourt, "the main screen after the application and the court");
         }
 
-        private static DialogOfficialApplyForJon Application => ZRUIHelper.Instance.GetInstance<DialogOfficialApplyForJon>();
+        private static DialogOfficialApplyForJon Application => Dialog<DialogOfficialApplyForJon>();
 
-        private static DialogOfficialPowerRoad Road => ZRUIHelper.Instance.GetInstance<DialogOfficialPowerRoad>();
+        private static DialogOfficialPowerRoad Road => Dialog<DialogOfficialPowerRoad>();
 
-        private static DialogOfficialAdvancementHighest GaiShi => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementHighest>();
+        private static DialogOfficialAdvancementHighest GaiShi => Dialog<DialogOfficialAdvancementHighest>();
 
-        private static DialogStartChallenge Challenge => ZRUIHelper.Instance.GetInstance<DialogStartChallenge>();
+        private static DialogStartChallenge Challenge => Dialog<DialogStartChallenge>();
 
-        private static DialogOfficialGetNewPower NewPower => ZRUIHelper.Instance.GetInstance<DialogOfficialGetNewPower>();
+        private static DialogOfficialGetNewPower NewPower => Dialog<DialogOfficialGetNewPower>();
 
         /// <summary>Picks the right option of every drawn question, each after the pause of the one before.</summary>
         private IEnumerable<int> AnswerExam()
@@ -189,7 +189,7 @@ public static partial class SmokeRun
         /// <summary>The post the Wen Tao walk starts from and the one it challenges.</summary>
         private const uint WenTaoFrom = 1001, WenTaoPost = 1002;
 
-        private static DialogOfficialAdvancement WenTao => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancement>();
+        private static DialogOfficialAdvancement WenTao => Dialog<DialogOfficialAdvancement>();
 
         /// <summary>The first tier's rows, once listed with the next post open.</summary>
         private static string? WenTaoShows()
@@ -204,9 +204,9 @@ public static partial class SmokeRun
         private static string? IntroductionShows()
         {
             if (!Shown<DialogOfficialIntroduce>()) return null;
-            var rows = ZRUIHelper.Instance.GetInstance<DialogOfficialIntroduce>().Rows;
+            var rows = Dialog<DialogOfficialIntroduce>().Rows;
             if (rows.Count != Grades) return null;
-            return $"{rows.Count} grades, {rows[0].Shown.Grade} … {rows[^1].Shown.Grade}; own post {ZRUIHelper.Instance.GetInstance<DialogOfficialIntroduce>().ShownGrade}";
+            return $"{rows.Count} grades, {rows[0].Shown.Grade} … {rows[^1].Shown.Grade}; own post {Dialog<DialogOfficialIntroduce>().ShownGrade}";
         }
     }
 
@@ -225,8 +225,8 @@ public static partial class SmokeRun
         protected static OfficialPostRow? WuLueRow() => Shown<DialogOfficialAdvancementMiddle>()
             ? WuLue.m_OfficalPassbList.FirstOrDefault(r => r.m_OfficialPromoteTableData?.officialId == WuLuePost) : null;
 
-        protected static DialogOfficialAdvancementHigh YingMing => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementHigh>();
+        protected static DialogOfficialAdvancementHigh YingMing => Dialog<DialogOfficialAdvancementHigh>();
 
-        protected static DialogOfficialAdvancementMiddle WuLue => ZRUIHelper.Instance.GetInstance<DialogOfficialAdvancementMiddle>();
+        protected static DialogOfficialAdvancementMiddle WuLue => Dialog<DialogOfficialAdvancementMiddle>();
     }
 }

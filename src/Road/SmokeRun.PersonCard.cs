@@ -26,7 +26,7 @@ public static partial class SmokeRun
             options.Print("smoke: card shows " + PersonCardShows());
 
             // a thumbs-up raises the friend's popularity on the card; a second one today is refused with its tip
-            string liked = LanguageTableManager.Instance.GetContent(DialogMain.PopularityTextId), used = LanguageTableManager.Instance.GetContent(LikesUsedTipId);
+            string liked = Lang(DialogMain.PopularityTextId), used = Lang(LikesUsedTipId);
             long popularity = CardPopularity();
             _expectedTips = [liked, used];
             yield return Step("card thumbs-up", Press<DialogPersonInfo>("CardPanel/ThumbsUpBtn"), () => CardPopularity() == popularity + 1 && TipShown(liked),
@@ -37,7 +37,7 @@ public static partial class SmokeRun
             _expectedTips = [];
 
             yield return Step("card greeting", Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 9)?.button.GameObject, "DialogPersonInfo/greeting")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && !ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>(), "the greeting's result after the sandbox's answer", shows: Opens<DialogHaremResultShow>());
+                    () => Shown<DialogHaremResultShow>() && !Shown<DialogPersonInfo>(), "the greeting's result after the sandbox's answer", shows: Opens<DialogHaremResultShow>());
 
             yield return Step("back from the card", null, LeftCard, "the main screen after the card");
         }
@@ -46,7 +46,7 @@ public static partial class SmokeRun
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        protected static DialogPersonInfo PersonCard => ZRUIHelper.Instance.GetInstance<DialogPersonInfo>();
+        protected static DialogPersonInfo PersonCard => Dialog<DialogPersonInfo>();
 
         protected bool PressCardFriendHead()
         {
@@ -68,18 +68,17 @@ public static partial class SmokeRun
         /// <summary>The card's name, level, faction and popularity, once they are the friend's.</summary>
         protected static string? PersonCardShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>() || PersonCard.TextOf("NameTxt") != CardFriend || PersonCard.Buttons.Count == 0) return null;
+            if (!Shown<DialogPersonInfo>() || PersonCard.TextOf("NameTxt") != CardFriend || PersonCard.Buttons.Count == 0) return null;
             return $"{PersonCard.TextOf("NameTxt")} level {PersonCard.TextOf("LevelTxt")}, {PersonCard.TextOf("FactionTxt")}, {PersonCard.TextOf("PopularityTxt")}, "
                 + string.Join(" ", PersonCard.Buttons.Select(b => b.Caption));
         }
 
         protected bool LeftCard()
         {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogHaremResultShow>()) TapMask<DialogHaremResultShow>("MaskImage");
-            else if (registry.DialogVisible<DialogCommonConfirm>()) Tap<DialogCommonConfirm>("Panel/CancelBtn");
-            else if (registry.DialogVisible<DialogPersonInfo>()) Tap<DialogPersonInfo>("CardPanel/CloseBtn");
-            else return BackFrom(() => registry.DialogVisible<DialogGoodFriend>(), () => registry.DialogVisible<DialogBuilding>(), () => registry.DialogVisible<DialogCourt>());
+            if (Shown<DialogHaremResultShow>()) TapMask<DialogHaremResultShow>("MaskImage");
+            else if (Shown<DialogCommonConfirm>()) Tap<DialogCommonConfirm>("Panel/CancelBtn");
+            else if (Shown<DialogPersonInfo>()) Tap<DialogPersonInfo>("CardPanel/CloseBtn");
+            else return BackFrom(() => Shown<DialogGoodFriend>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>());
             return false;
         }
     }

@@ -13,9 +13,9 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkPets();
 
-        private static DialogPetCultivate PetCultivate => ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();
+        private static DialogPetCultivate PetCultivate => Dialog<DialogPetCultivate>();
 
-        private static DialogPetTravel PetTravel => ZRUIHelper.Instance.GetInstance<DialogPetTravel>();
+        private static DialogPetTravel PetTravel => Dialog<DialogPetTravel>();
 
         private const string StartPanel = "StartTravelPanel/StartTravelBgImg/";
 
@@ -23,7 +23,7 @@ public static partial class SmokeRun
         private const uint PetLevel = 12, PetEntrance = 10066;
 
         private IEnumerable<int> OpenPets(Func<bool> opened) => Until(() => opened() || (
-            ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") : TapEntrance(PetEntrance)) && false);
+            Shown<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") : TapEntrance(PetEntrance)) && false);
 
         /// <summary>
         /// The pets from their main-screen entrance (the role lifted to its level): the first pet taken from the gift panel, one cultivation
@@ -32,8 +32,8 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkPets()
         {
-            string done = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogPetCultivate.DoneTip), "团团");
-            _expectedTips = [done, LanguageTableManager.Instance.GetContent(11929)];
+            string done = LanguageTableManager.Instance.ReplaceWord(Lang(DialogPetCultivate.DoneTip), "团团");
+            _expectedTips = [done, Lang(11929)];
             yield return Step("pet cultivation", Then(LiftByGm(PetLevel), OpenPets(() => Shown<DialogPetCultivate>())),
                     () => Shown<DialogPetCultivate>() && PetCultivate.GiftsShown, "the cultivation screen offering the first pet", shows: Opens<DialogPetCultivate>());
 
@@ -121,10 +121,9 @@ public static partial class SmokeRun
         /// <summary>The top bar's return, then the GM panel's close; true on the main screen alone.</summary>
         private bool LeftPets()
         {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogPetTravel>() && !PetTravel.EventLogShown) Tap<DialogPublicUI>(ReturnPath);
-            else if (registry.DialogVisible<DialogGMCommand>()) Tap<DialogGMCommand>("Frame/Close");
-            else return !registry.DialogVisible<DialogPetTravel>() && MainHud() != null;
+            if (Shown<DialogPetTravel>() && !PetTravel.EventLogShown) Tap<DialogPublicUI>(ReturnPath);
+            else if (Shown<DialogGMCommand>()) Tap<DialogGMCommand>("Frame/Close");
+            else return !Shown<DialogPetTravel>() && MainHud() != null;
             return false;
         }
     }
@@ -136,7 +135,7 @@ public static partial class SmokeRun
 
         /// <summary>A parent entrance's child bar opened (a level-up pop-up in the way closed), then its child pressed until <paramref name="opened"/> holds.</summary>
         protected IEnumerable<int> OpenFromChildBar(uint parent, uint child, Func<bool> opened) => Until(() => opened() || (
-            ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn")
+            Shown<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn")
             : !EntranceShows(child) ? TapEntrance(parent)
             : ChildBarOpen() && TapEntrance(child)) && false);
     }

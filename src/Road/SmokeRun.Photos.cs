@@ -23,11 +23,11 @@ public static partial class SmokeRun
         private const uint PhotoLevel = 11, PhotoBuilding = 1001;
         private const int PhotoNpc = 3;
 
-        private static DialogMyPhoto Album => ZRUIHelper.Instance.GetInstance<DialogMyPhoto>();
+        private static DialogMyPhoto Album => Dialog<DialogMyPhoto>();
 
-        private static DialogPhotograph Studio => ZRUIHelper.Instance.GetInstance<DialogPhotograph>();
+        private static DialogPhotograph Studio => Dialog<DialogPhotograph>();
 
-        private static DialogAddAttendantAndComment AttendantPopup => ZRUIHelper.Instance.GetInstance<DialogAddAttendantAndComment>();
+        private static DialogAddAttendantAndComment AttendantPopup => Dialog<DialogAddAttendantAndComment>();
 
         /// <summary>
         /// The photos: the own album from the court, the studio (a name, a background, a frame, a bubble
@@ -56,7 +56,7 @@ public static partial class SmokeRun
             _expectedTips = [DialogPhotograph.TakeTip];
             int before = Album.photoItemList.Count;
             yield return Step("photo taken", Press<DialogPhotograph>("Down/PhotographBtn"),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogPhotograph>() && AlbumShows() != null && Album.photoItemList.Count == before + 1 && TipShown(DialogPhotograph.TakeTip),
+                    () => !Shown<DialogPhotograph>() && AlbumShows() != null && Album.photoItemList.Count == before + 1 && TipShown(DialogPhotograph.TakeTip),
                     "the photo in the album after the server's list, with the success tip", shows: () => Album.GameObject);
             options.Print("smoke: album shows " + AlbumShows());
 
@@ -67,7 +67,7 @@ public static partial class SmokeRun
 
             _expectedTips = [DialogMyPhoto.DeleteTip];
             yield return Step("photo deleted", Then(Until(LeftDetails), Press<DialogMyPhoto>("DownPanel/DeleteBtn"),
-                        Until(() => Shown<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
+                        Until(() => Shown<DialogCommonConfirm>()), Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
                     () => !Shown<DialogCommonConfirm>() && Album.IsOwn && Album.photoItemList.Count == before && AlbumShows() != null && TipShown(DialogMyPhoto.DeleteTip),
                     "the photo taken deleted after the server's list, with the success tip", shows: () => Album.GameObject);
             options.Print("smoke: album after the delete shows " + AlbumShows());
@@ -102,24 +102,23 @@ public static partial class SmokeRun
         /// <summary>Court, the building, its photo keeper.</summary>
         private bool EnterAlbum()
         {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogMyPhoto>()) return true;
-            if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
-            else if (registry.DialogVisible<DialogBuilding>())
+            if (Shown<DialogMyPhoto>()) return true;
+            if (Shown<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
+            else if (Shown<DialogBuilding>())
             {
-                if (ZRDataSubjectManager.Instance.GetData<DialogCourtData>().CurrentBuildingID == PhotoBuilding) TapNpc(PhotoNpc);
+                if (DataOf<DialogCourtData>().CurrentBuildingID == PhotoBuilding) TapNpc(PhotoNpc);
             }
-            else if (registry.DialogVisible<DialogCourt>()) TapBuilding(PhotoBuilding);
-            else if (registry.DialogVisible<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
+            else if (Shown<DialogCourt>()) TapBuilding(PhotoBuilding);
+            else if (Shown<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
             return false;
         }
 
         /// <summary>The album's title, hint and rows, once its list arrived and its rows were built.</summary>
         private static string? AlbumShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogMyPhoto>() || Album.AwaitingList) return null;
+            if (!Shown<DialogMyPhoto>() || Album.AwaitingList) return null;
             var a = Album;
-            int held = ZRDataSubjectManager.Instance.GetData<DialogTakePhotoData>().photoDic.Count;
+            int held = DataOf<DialogTakePhotoData>().photoDic.Count;
             if (a.photoItemList.Count != held) return null;
             return a.playerPhotoNameText.Content + ": " + (held == 0 ? a.remindText.Content : string.Join(", ", a.photoItemList.Select(r => r.photoNameText.Content + " " + r.dayTimeText.Content)))
                 + " " + a.pictureNumText.Content;
@@ -131,7 +130,7 @@ public static partial class SmokeRun
         /// <summary>The studio's tabs and the dressed model, once the model is dressed.</summary>
         private static string? StudioShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogPhotograph>() || Studio.m_RoleSkin == null || Studio.listViewToggleList.Count != 5) return null;
+            if (!Shown<DialogPhotograph>() || Studio.m_RoleSkin == null || Studio.listViewToggleList.Count != 5) return null;
             return string.Join(" ", Studio.listViewToggleList.Select(t => t.Caption));
         }
 
@@ -181,7 +180,7 @@ public static partial class SmokeRun
         private IEnumerable<int> AddAttendantAndPose() => Then(
             Press<DialogPhotograph>("Left/ShowAttendantBtn"),
             Press<DialogPhotograph>("Left/AttendantPanel/AddAttendantBtn"),
-            Until(() => ZRUIHelper.Instance.DialogVisible<DialogAddAttendantAndComment>() && AttendantPopup.itemList.Any(CloseEnough)),
+            Until(() => Shown<DialogAddAttendantAndComment>() && AttendantPopup.itemList.Any(CloseEnough)),
             Press(() => Tap(AttendantPopup.itemList.First(CloseEnough).selectToggle.GameObject, "DialogAddAttendantAndComment/tick")),
             Press<DialogAddAttendantAndComment>("AttendantBgImage/DownBtnPanel/SureBtn"),
             Until(() => Studio.selectBonesDic.Count == 1),
@@ -195,7 +194,7 @@ public static partial class SmokeRun
         private static string? Posed()
         {
             var st = Studio;
-            if (ZRUIHelper.Instance.DialogVisible<DialogAddAttendantAndComment>() || st.selectBonesDic.Count != 1 || st.modelRotation_Y == 0 || st.modelScale_X == DialogPhotograph.DefaultModelScale) return null;
+            if (Shown<DialogAddAttendantAndComment>() || st.selectBonesDic.Count != 1 || st.modelRotation_Y == 0 || st.modelScale_X == DialogPhotograph.DefaultModelScale) return null;
             var b = st.selectBonesDic.Values.First();
             return $"attendant {b.bonesId} at ({b.bonesPosition_X:0}, {b.bonesPosition_Y:0}) size {b.bonesScale_X:0}; model turned, size {st.modelScale_X:0}";
         }
@@ -221,7 +220,7 @@ public static partial class SmokeRun
         /// <summary>The comment box, then the detail panel; true once the album's page shows alone.</summary>
         private bool LeftDetails()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogMyPhoto>()) return true;
+            if (!Shown<DialogMyPhoto>()) return true;
             if (Album.CommentPanel.GameObject.ActiveInHierarchy) Tap<DialogMyPhoto>("PhotoDetailsPanel/CommentPanel/CommentBox/Button_Close");
             else if (Album.photoDetailsPanel.GameObject.ActiveSelf) TapMask<DialogMyPhoto>("PhotoDetailsPanel/DetailsMaskButton");
             else return true;
@@ -231,16 +230,15 @@ public static partial class SmokeRun
         /// <summary>The comment box, the detail panel, then the album through the top bar.</summary>
         private bool LeftAlbum()
         {
-            var registry = ZRUIHelper.Instance;
             if (!LeftDetails()) return false;
-            return BackFrom(() => registry.DialogVisible<DialogMyPhoto>(), () => registry.DialogVisible<DialogBuilding>(), () => registry.DialogVisible<DialogCourt>(),
-                () => registry.DialogVisible<DialogGoodFriend>());
+            return BackFrom(() => Shown<DialogMyPhoto>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>(),
+                () => Shown<DialogGoodFriend>());
         }
     }
 
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        protected static bool TipShown(string tip) => TipManager.Instance.Last == tip;
+        protected static bool TipShown(string tip) => LastTip == tip;
     }
 }

@@ -34,8 +34,8 @@ public static partial class SmokeRun
                     && p.CurrentSelectStrangeID == first.PlayerID && p.RecipientName == first.PlayerName, "the first stranger marked and named as the recipient");
             options.Print("smoke: stranger chosen: " + Present!.RecipientName);
 
-            yield return Step("back from the stranger rows", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the stranger rows");
+            yield return Step("back from the stranger rows", null, () => BackFrom(() => Shown<DialogPresentFlower>(), () => Shown<DialogGarden>(),
+                    () => Shown<DialogCourt>()), "the main screen after the stranger rows");
 
             string tip = DialogFriendData.AppliedRecentlyTip;
             _expectedTips = [tip];

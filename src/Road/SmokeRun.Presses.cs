@@ -17,8 +17,8 @@ public static partial class SmokeRun
         /// <summary>The object at <paramref name="path"/> in the shown dialog <typeparamref name="T"/>; null while it is not shown.</summary>
         protected static GameObject? Control<T>(string path) where T : ZRUIDialogBase, new()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<T>()) return null;
-            var (root, rest) = RootOf(ZRUIHelper.Instance.GetInstance<T>(), path);
+            if (!Shown<T>()) return null;
+            var (root, rest) = RootOf(Dialog<T>(), path);
             return RoadControl.Find(root, rest);
         }
 
@@ -54,8 +54,8 @@ public static partial class SmokeRun
         {
             string what = NameOf<T>() + "/" + path;
             if (_hands.Busy) return false;
-            if (!ZRUIHelper.Instance.DialogVisible<T>()) return OutOfReach(what, NameOf<T>() + " is not shown");
-            var (root, rest) = RootOf(ZRUIHelper.Instance.GetInstance<T>(), path);
+            if (!Shown<T>()) return OutOfReach(what, NameOf<T>() + " is not shown");
+            var (root, rest) = RootOf(Dialog<T>(), path);
             var control = RoadControl.Find(root, rest);
             return control == null ? OutOfReach(what, RoadControl.WhyMissing(root, rest)) : Tap(control, what);
         }

@@ -19,11 +19,11 @@ public static partial class SmokeRun
         /// <summary>The bubble the walk buys: the table's gold bubble.</summary>
         private const uint GoldBubble = 1010002;
 
-        private static DialogPrivateChat? PrivateChat => ZRUIHelper.Instance.DialogVisible<DialogPrivateChat>() ? ZRUIHelper.Instance.GetInstance<DialogPrivateChat>() : null;
+        private static DialogPrivateChat? PrivateChat => OnScreen<DialogPrivateChat>();
 
         private static FacePanel? Panel => PrivateChat?.facePanel is { ActiveSelf: true } p ? p.GetComponent<FacePanel>() : null;
 
-        private static DialogPrivateChatData PrivateModel => ZRDataSubjectManager.Instance.GetData<DialogPrivateChatData>();
+        private static DialogPrivateChatData PrivateModel => DataOf<DialogPrivateChatData>();
 
         /// <summary>
         /// The private chat: the bot writes (GM), the strip's private button opens its conversation; a text is
@@ -59,17 +59,17 @@ public static partial class SmokeRun
             yield return Step("recent emoji", Then(Press<DialogPrivateChat>("PrivateChatBg/InputBar/FaceBtn"), Press(() => Panel is { } p && Tap(p.recentTog.GameObject, "ChatFacePanel/RecentTog"))),
                     () => Panel is { curFaceType: FacePanelListViewType.Recent, recentFaceList: [var first, ..] } && first.faceId == emoji, "the recent tab led by the sent emoji");
 
-            uint goldBefore = UserInfo.Instance.dwUserGold;
+            uint goldBefore = User.dwUserGold;
             yield return Step("bubble panel", Then(GoldByGm(GoldPrice()), Press(() => Panel is { } p && Tap(p.BubbleToggle.GameObject, "ChatFacePanel/BubbleToggle")),
                     Press(() => Panel is { } p && Tap(p.toBuyTog.GameObject, "ChatFacePanel/ToBuyTog"))),
                     () => Panel is { curBubbleType: FacePanelListViewType.Tobuy } p && p.toBuyBubbleItemList.Any(r => r.bubbleInfo?.bubbleId == GoldBubble && r.ActivateBtn.GameObject.ActiveSelf),
                     "the bubble side's to-buy tab with the gold bubble");
 
-            string bought = LanguageTableManager.Instance.GetContent(FacePanel.SuccTipId);
+            string bought = Lang(FacePanel.SuccTipId);
             _expectedTips = [bought];
             yield return Step("bubble bought", Then(Press(() => BubbleRow(Panel?.toBuyBubbleItemList) is { } row && Tap(row.ActivateBtn.GameObject, "ChatFacePanel/buy " + GoldBubble)),
-                    Press(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                    () => TipManager.Instance.Last == bought && PrivateModel.alreadyHadBubbleDataDic.ContainsKey(GoldBubble)
+                    Press(() => Shown<DialogCommonConfirm>() && Click(Dialog<DialogCommonConfirm>().confirmBtn))),
+                    () => LastTip == bought && PrivateModel.alreadyHadBubbleDataDic.ContainsKey(GoldBubble)
                     && Panel is { } p && !p.toBuyBubbleItemList.Any(r => r.bubbleInfo?.bubbleId == GoldBubble), "the gold bubble bought and gone from the to-buy tab", shows: () => Panel?.GameObject);
             _expectedTips = [];
 
@@ -88,10 +88,10 @@ public static partial class SmokeRun
             yield return Step("back from the private chat", Then(Press(() => Panel is { } p && TapAt(p.maskBtn.GameObject, "ChatFacePanel/MaskBtn", new System.Numerics.Vector2(0.05f, 0.5f))),
                     Press(() => Panel == null && Tap<DialogPrivateChat>("PrivateChatBg/CloseButton")), Until(() => PrivateChat == null && MainHud() != null),
                     GoldByGm(goldBefore)),
-                    () => PrivateChat == null && MainHud() != null && UserInfo.Instance.dwUserGold >= goldBefore,
+                    () => PrivateChat == null && MainHud() != null && User.dwUserGold >= goldBefore,
                     "the main screen after the private chat, the bubble's gold given back for the walks after", shows: Closes<DialogPrivateChat>());
 
-            string offline = LanguageTableManager.Instance.GetContent(DialogPrivateChat.OfflineTextId);
+            string offline = Lang(DialogPrivateChat.OfflineTextId);
             yield return Step("bot offline", Then(TypeGm("pm bot offline", () => true), Press(TapStripPrivate)),
                     // both answers of the opening: the contact list and the remembered contact's own head (a late head answer selects it again)
                     () => PrivateChat is { } d && d.selectId == BotPeer && d.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { Head.isOnLine: false } h

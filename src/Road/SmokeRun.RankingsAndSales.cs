@@ -38,7 +38,7 @@ public static partial class SmokeRun
 
         private static DialogActivityTimedFukubukuro? OpenLuckyBag => TimedHub.currentDialog is DialogActivityTimedFukubukuro { GameObject.ActiveSelf: true } p ? p : null;
 
-        private static DialogActivityTimedFukubukuroReward LuckyBagDialog => ZRUIHelper.Instance.GetInstance<DialogActivityTimedFukubukuroReward>();
+        private static DialogActivityTimedFukubukuroReward LuckyBagDialog => Dialog<DialogActivityTimedFukubukuroReward>();
 
         private static string LuckyBagShows(DialogActivityTimedFukubukuro p) =>
             "tokens " + p.CurrentMoneyNumberTxt.Content + ", one " + p.UseOneConsumeNumberTxt.Content + " ten " + p.UseTenConsumeNumberTxt.Content
@@ -53,7 +53,7 @@ public static partial class SmokeRun
 
         /// <summary>The flash-sale goods whose window is open.</summary>
         private static DialogActivitySecKillMall.SecKillMallItem? OnSale(DialogActivitySecKillMall p) =>
-            p.listViewSinglePayList.FirstOrDefault(static r => r.TimeDiscountTxt.Content == LanguageTableManager.Instance.GetContent(DialogActivitySecKillMall.SecKillMallItem.DuringTextId));
+            p.listViewSinglePayList.FirstOrDefault(static r => r.TimeDiscountTxt.Content == Lang(DialogActivitySecKillMall.SecKillMallItem.DuringTextId));
 
         /// <summary>
         /// The timed hub's rankings and limited sales from its main-city entrance: a ranking with its first place, model, places and
@@ -111,62 +111,62 @@ public static partial class SmokeRun
             var sale = OpenSecKill!;
             var goods = OnSale(sale)!;
             string bought = goods.TimedBuyTxt.Content;
-            if (UserInfo.Instance.dwUserGold < SecKillPrice)
+            if (User.dwUserGold < SecKillPrice)
             {
                 throw Fault("the role has less gold than the flash sale's price");
             }
-            var ask = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+            var ask = Dialog<DialogCommonConfirm>();
             yield return Step("sales hub seckill bought", Then(Press(() => Tap(goods.BuyBtn.GameObject, "DialogActivitySecKillMall/goods " + goods.Id + "/BuyBtn")), Until(() => Shown<DialogCommonConfirm>()),
-                    Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
+                    Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm")), Until(() => Shown<DialogReward>()), CloseReward()),
                     () => OpenSecKill is { } p && p.listViewSinglePayList.FirstOrDefault(r => r.Id == goods.Id) is { } row && row.TimedBuyTxt.Content != bought,
                     "a flash-sale goods bought: the reward shows and the purchases count up", shows: () => OpenSecKill?.GameObject);
             options.Print("smoke: flash sale after buying " + SecKillShows(OpenSecKill!));
 
-            var later = OpenSecKill!.listViewSinglePayList.FirstOrDefault(static r => r.TimeDiscountTxt.Content == LanguageTableManager.Instance.GetContent(DialogActivitySecKillMall.SecKillMallItem.BeforeTextId));
+            var later = OpenSecKill!.listViewSinglePayList.FirstOrDefault(static r => r.TimeDiscountTxt.Content == Lang(DialogActivitySecKillMall.SecKillMallItem.BeforeTextId));
             if (later == null)
             {
                 throw Fault("no flash-sale goods whose window is still to open");
             }
-            string outside = LanguageTableManager.Instance.GetContent(11500);
+            string outside = Lang(11500);
             _expectedTips = [outside];
             yield return Step("sales hub seckill refused", Then(Press(() => Tap(later.BuyBtn.GameObject, "DialogActivitySecKillMall/goods " + later.Id + "/BuyBtn")), Until(() => Shown<DialogCommonConfirm>()),
-                    Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))), () => TipManager.Instance.Last == outside, "a goods before its window refused by the server", shows: Tips);
+                    Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))), () => LastTip == outside, "a goods before its window refused by the server", shows: Tips);
             _expectedTips = [];
-            options.Print("smoke: flash sale refused: " + TipManager.Instance.Last);
+            options.Print("smoke: flash sale refused: " + LastTip);
 
             yield return Step("sales hub lucky bag", Press(() => PressSaleRow(ActivityType.TIMED_FUKUBUKURO)),
-                    () => OpenLuckyBag is { } bag && ZRDataSubjectManager.Instance.GetData<DialogActivityData>().TimedFukubukuro.ContainsKey(bag.ActivityId) && bag.CurrentMoneyNumberTxt.Content.Length > 0,
+                    () => OpenLuckyBag is { } bag && DataOf<DialogActivityData>().TimedFukubukuro.ContainsKey(bag.ActivityId) && bag.CurrentMoneyNumberTxt.Content.Length > 0,
                     "the lucky bag with its tokens, costs and the pool's first prizes", shows: () => Control<DialogActivityTimedFukubukuro>("ItemOneBtn"));
             var luckyBag = OpenLuckyBag!;
             options.Print("smoke: lucky bag shows " + LuckyBagShows(luckyBag));
 
             string tokens = luckyBag.CurrentMoneyNumberTxt.Content;
-            yield return Step("sales hub lucky bag drawn", Then(Press(() => Tap(luckyBag.UseTenBtn.GameObject, "DialogActivityTimedFukubukuro/UseTenBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
-                    () => luckyBag.CurrentMoneyNumberTxt.Content != tokens && !ZRUIHelper.Instance.DialogVisible<DialogReward>(), "ten lucky bags opened: the prizes shown, the tokens counted down", shows: () => Control<DialogActivityTimedFukubukuro>("CurrentMoneyNumberTxt"));
+            yield return Step("sales hub lucky bag drawn", Then(Press(() => Tap(luckyBag.UseTenBtn.GameObject, "DialogActivityTimedFukubukuro/UseTenBtn")), Until(() => Shown<DialogReward>()), CloseReward()),
+                    () => luckyBag.CurrentMoneyNumberTxt.Content != tokens && !Shown<DialogReward>(), "ten lucky bags opened: the prizes shown, the tokens counted down", shows: () => Control<DialogActivityTimedFukubukuro>("CurrentMoneyNumberTxt"));
             options.Print("smoke: lucky bag drawn, " + LuckyBagShows(luckyBag));
 
             yield return Step("sales hub lucky bag records", Press(() => Tap(luckyBag.RewardRecordBtn.GameObject, "DialogActivityTimedFukubukuro/RewardRecordBtn")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>() && LuckyBagDialog.recordList.Count >= 10, "the lucky bag's records, newest first");
+                    () => Shown<DialogActivityTimedFukubukuroReward>() && LuckyBagDialog.recordList.Count >= 10, "the lucky bag's records, newest first");
             options.Print("smoke: lucky bag records " + LuckyBagDialog.recordList.Count + ", newest " + LuckyBagDialog.recordList[0].NameTxt.Content + " " + LuckyBagDialog.recordList[0].GetTxt.Content + " " + LuckyBagDialog.recordList[0].RewardTxt.Content);
 
-            yield return Step("sales hub conversion", Then(Press(() => Tap(LuckyBagDialog.ReturnBtn.GameObject, "DialogActivityTimedFukubukuroReward/ReturnBtn")), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivityTimedFukubukuroReward>()),
+            yield return Step("sales hub conversion", Then(Press(() => Tap(LuckyBagDialog.ReturnBtn.GameObject, "DialogActivityTimedFukubukuroReward/ReturnBtn")), Until(() => !Shown<DialogActivityTimedFukubukuroReward>()),
                     Press(() => PressSaleRow(ActivityType.REWARD_CONVERSION))), () => OpenConversion != null, "the reward conversion's rows with what each consumes and gives", shows: () => Control<DialogActivityRewardConversion>("ConversionView"));
             options.Print("smoke: conversion shows " + ConversionShows(OpenConversion!));
 
             var exchange = OpenConversion!.listViewConversionList[0];
             string left = exchange.ConversionNumberTxt.Content;
-            yield return Step("sales hub converted", Then(Press(() => Tap(exchange.ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
+            yield return Step("sales hub converted", Then(Press(() => Tap(exchange.ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")), Until(() => Shown<DialogReward>()), CloseReward()),
                     () => OpenConversion is { } p && p.listViewConversionList[0].ConversionNumberTxt.Content != left, "a conversion made: its rewards shown, its count down", shows: () => Control<DialogActivityRewardConversion>("ConversionView"));
             options.Print("smoke: converted, " + ConversionShows(OpenConversion!));
 
-            string limit = LanguageTableManager.Instance.GetContent(11799);
+            string limit = Lang(11799);
             _expectedTips = [limit];
             yield return Step("sales hub conversion at its limit", Press(() => Tap(OpenConversion!.listViewConversionList[0].ItemConversionBtn.GameObject, "DialogActivityRewardConversion/row 1/ItemConversionBtn")),
-                    () => TipManager.Instance.Last == limit, "the conversion refused past its limit", shows: Tips);
+                    () => LastTip == limit, "the conversion refused past its limit", shows: Tips);
             _expectedTips = [];
-            options.Print("smoke: conversion refused: " + TipManager.Instance.Last);
+            options.Print("smoke: conversion refused: " + LastTip);
 
-            yield return Step("back from the rankings and sales", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub");
+            yield return Step("back from the rankings and sales", null, () => BackFrom(() => Shown<DialogTimedActivity>()), "the main screen after the timed hub");
         }
     }
 
@@ -176,7 +176,7 @@ public static partial class SmokeRun
         /// <summary>Presses the hub's row of that activity, first dragging the list up while the row lies below the screen's lower part.</summary>
         protected bool PressSaleRow(ActivityType type)
         {
-            if (_hands.Busy || !ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()) return false;
+            if (_hands.Busy || !Shown<DialogTimedActivity>()) return false;
             if (TimedHub.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is not { } row) return false;
             if (RoadControl.CentreOf(row.activityBtn.GameObject).Y >= SaleRowMargin) return Tap(row.activityBtn.GameObject, "DialogTimedActivity/row " + type);
             string? why = RoadControl.Blocked(TimedHub.activityListView.GameObject, out var from);

@@ -24,9 +24,9 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkRoleProfile()
         {
-            uint level = UserInfo.Instance.dwUserLevel;
+            uint level = User.dwUserLevel;
             // the experience comes from the GM panel's quick command, sent as a player would type it
-            yield return Step("level-up pop-up", Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "RoleExp"), Press<DialogGMCommand>("Frame/Send"), Until(CloseGm)), () => UserInfo.Instance.dwUserLevel > level && LevelUpShows() != null && Upgrade.CloseShown,
+            yield return Step("level-up pop-up", Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "RoleExp"), Press<DialogGMCommand>("Frame/Send"), Until(CloseGm)), () => User.dwUserLevel > level && LevelUpShows() != null && Upgrade.CloseShown,
                     "the level-up pop-up with the new values counted and its close shown", shows: () => Control<DialogUpgrade>("Panel"));
             options.Print("smoke: level-up shows " + LevelUpShows());
 
@@ -45,10 +45,10 @@ public static partial class SmokeRun
                     () => TitlesShow() != null, "the title screen listing the owned titles, the claimed one marked new", shows: () => Control<DialogTitle>("OuterPanel"));
             options.Print("smoke: titles show " + TitlesShow());
 
-            string shown = LanguageTableManager.Instance.GetContent(DialogTitle.ShownTipId);
+            string shown = Lang(DialogTitle.ShownTipId);
             _expectedTips = [shown];
             yield return Step("title shown", Then(Press(PressClaimedTitle), Until(() => Titles.SelectedTitle?.Id == ClaimedTitle), Press<DialogTitle>("OuterPanel/Detail/TitleShow/ShowBtn")),
-                    () => UserInfo.Instance.ShowTitleId == ClaimedTitle && TipManager.Instance.Last == shown, "the claimed title shown after the sandbox's list, with its tip", shows: () => Control<DialogTitle>("OuterPanel/InnerPanel/TitleList"));
+                    () => User.ShowTitleId == ClaimedTitle && LastTip == shown, "the claimed title shown after the sandbox's list, with its tip", shows: () => Control<DialogTitle>("OuterPanel/InnerPanel/TitleList"));
             _expectedTips = [];
 
             yield return Step("title totals", Press<DialogTitle>("OuterPanel/Protagonist/TotalBtn"), () => Titles.TotalsShown && Titles.TotalsLines.Count > 0, "the totals pop-up listing the bonuses");
@@ -57,9 +57,9 @@ public static partial class SmokeRun
             yield return Step("back from the role screen", null, LeftRoleProfile, "the main screen after the role screen");
         }
 
-        private static DialogUpgrade Upgrade => ZRUIHelper.Instance.GetInstance<DialogUpgrade>();
+        private static DialogUpgrade Upgrade => Dialog<DialogUpgrade>();
 
-        private static DialogTitle Titles => ZRUIHelper.Instance.GetInstance<DialogTitle>();
+        private static DialogTitle Titles => Dialog<DialogTitle>();
 
         /// <summary>The pop-up's level digits, its rows and its function slots.</summary>
         private static string? LevelUpShows()
@@ -72,13 +72,13 @@ public static partial class SmokeRun
         }
 
         /// <summary>True once the pop-up is gone and the main screen has ended presenting the functions the level opened.</summary>
-        private static bool LevelUpPresented() => !RoleScreens.LevelUpShown && MainHud() != null && !ZRUIHelper.Instance.GetInstance<DialogMain>().IsOpeningFunction
-            && !ZRDataSubjectManager.Instance.GetData<DialogMainData>().IsTimeToOpenFunction;
+        private static bool LevelUpPresented() => !RoleScreens.LevelUpShown && MainHud() != null && !Dialog<DialogMain>().IsOpeningFunction
+            && !DataOf<DialogMainData>().IsTimeToOpenFunction;
 
         /// <summary>The owned titles' rows, once the claimed title is among them with its red dot.</summary>
         private static string? TitlesShow()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogTitle>()) return null;
+            if (!Shown<DialogTitle>()) return null;
             var rows = Titles.Rows;
             if (!rows.Any(r => r.Prop_TitleData?.Id == ClaimedTitle && r.RedDotShown)) return null;
             return string.Join(", ", rows.Select(r => r.TitleName + " " + r.State + (r.RedDotShown ? " (new)" : "")));
@@ -91,25 +91,25 @@ public static partial class SmokeRun
         /// <summary>The totals pop-up by its mask, then the titles and the role screen by the top bar's return; true on the main screen.</summary>
         private bool LeftRoleProfile()
         {
-            if (ZRUIHelper.Instance.DialogVisible<DialogTitle>() && Titles.TotalsShown)
+            if (Shown<DialogTitle>() && Titles.TotalsShown)
             {
                 TapMask<DialogTitle>("Totals/MaskBtn");
                 return false;
             }
-            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTitle>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>());
+            return BackFrom(() => Shown<DialogTitle>(), () => Shown<InterfaceRoleInfo>());
         }
     }
 
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        protected static InterfaceRoleInfo RoleScreen => ZRUIHelper.Instance.GetInstance<InterfaceRoleInfo>();
+        protected static InterfaceRoleInfo RoleScreen => Dialog<InterfaceRoleInfo>();
 
         /// <summary>The survey page's name, level, experience and power, once the own record filled them.</summary>
         protected static string? RoleScreenShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>() || !RoleScreen.ShowsOwnRole || RoleScreen.Page != 1) return null;
-            if (RoleScreen.TextOf("NameTxt") != UserInfo.Instance.strName || RoleScreen.TextOf("LevelTxt") != UserInfo.Instance.dwUserLevel.ToString()) return null;
+            if (!Shown<InterfaceRoleInfo>() || !RoleScreen.ShowsOwnRole || RoleScreen.Page != 1) return null;
+            if (RoleScreen.TextOf("NameTxt") != User.strName || RoleScreen.TextOf("LevelTxt") != User.dwUserLevel.ToString()) return null;
             return $"{RoleScreen.TextOf("NameTxt")} level {RoleScreen.TextOf("LevelTxt")}, {RoleScreen.TextOf("ExpTxt")}, power {RoleScreen.TextOf("CombatPowerTxt")}, {RoleScreen.TextOf("OfficialTxt")}";
         }
     }

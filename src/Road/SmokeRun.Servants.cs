@@ -88,7 +88,7 @@ public static partial class SmokeRun
         /// <summary>The top bar's shown tab whose label is the word <paramref name="wordId"/>.</summary>
         private static GameObject? TopTabNamed(uint wordId)
         {
-            string word = LanguageTableManager.Instance.GetContent(wordId);
+            string word = Lang(wordId);
             var content = Control<DialogPublicUI>("ToggleList/ToggleListView/Viewport/Content");
             if (content == null) return null;
             for (int i = 0; i < content.Transform.ChildCount; i++)
@@ -111,7 +111,7 @@ public static partial class SmokeRun
         /// <summary>The first line-up servant of the retinue that is not the player's own role (it levels with the role).</summary>
         private static CombatServant? LevelledServant()
         {
-            var data = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+            var data = DataOf<DialogServantData>();
             foreach (var record in data.ListServantData)
                 if (record.Embattle && data.GetCombatServant(record.Id, out var unit, true) && unit.Type != MonsterType.PROTAGONIST) return unit;
             return null;
@@ -141,7 +141,7 @@ public static partial class SmokeRun
             }
         }
 
-        private static string HudPower() => ZRUIHelper.Instance.GetInstance<DialogMain>()["CombatValue"] is ZRUIText t ? t.text.Content : string.Empty;
+        private static string HudPower() => Dialog<DialogMain>()["CombatValue"] is ZRUIText t ? t.text.Content : string.Empty;
 
         private static string Power(uint value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -153,7 +153,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkServantLevelUp()
         {
             var servant = LevelledServant() ?? throw Fault("no line-up servant besides the own role");
-            uint id = servant.Id, level = servant.Level, power = UserInfo.Instance.EmbattleCombatPower;
+            uint id = servant.Id, level = servant.Level, power = User.EmbattleCombatPower;
             var screen = Screen<DialogSuiCongShengJi>();
             yield return Step("servant level-up", Then(Press<DialogMain>("Region0/ServantBtn"), Until(() => RetinueShows() != null),
                     Press(() => Screen<DialogSuiCong>().Rows.FirstOrDefault(r => r.SuiCongShuJu?.Id == id) is { } row && TapIn(row, "ServantBtn", "DialogSuiCong/the servant " + servant.Name)),
@@ -162,15 +162,15 @@ public static partial class SmokeRun
             options.Print($"smoke: {servant.Name} at level {level}, line-up power {power}");
 
             yield return Step("servant levelled", FeedPills(id, level),
-                    () => LevelledServant() is { } s && s.Id == id && s.Level > level && UserInfo.Instance.EmbattleCombatPower != power
-                        && HudPower() == Power(UserInfo.Instance.EmbattleCombatPower) && !screen.IsPlayingCelebration,
+                    () => LevelledServant() is { } s && s.Id == id && s.Level > level && User.EmbattleCombatPower != power
+                        && HudPower() == Power(User.EmbattleCombatPower) && !screen.IsPlayingCelebration,
                     "the servant raised a level by the sandbox and the new line-up power on the main screen", shows: () => screen.GameObject);
             options.Print($"smoke: {servant.Name} now at level {LevelledServant()!.Level}, line-up power {power} -> {HudPower()}");
 
             var stronger = Screen<DialogIWannaBeStrong>();
             yield return Step("stronger", Then(Press<DialogSuiCongShengJi>("UpgradeLevelPanel/ReturnBtn"), Until(() => !Shows<DialogSuiCongShengJi>()), Until(() => BackFrom(() => Shows<DialogSuiCong>())),
                     Press<DialogMain>("UpsidePanel/IWannaBeStrongBtn")),
-                    () => Shows<DialogIWannaBeStrong>() && stronger.CurCombatValue == Power(UserInfo.Instance.EmbattleCombatPower), "the become-stronger screen showing the new power", shows: Opens<DialogIWannaBeStrong>());
+                    () => Shows<DialogIWannaBeStrong>() && stronger.CurCombatValue == Power(User.EmbattleCombatPower), "the become-stronger screen showing the new power", shows: Opens<DialogIWannaBeStrong>());
             options.Print("smoke: become stronger shows power " + stronger.CurCombatValue + ", recommended " + stronger.RecCombatValue);
 
             yield return Step("back from the stronger", null, LeftGuideScreen, "the main screen after the become-stronger screen");
@@ -180,8 +180,8 @@ public static partial class SmokeRun
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        protected static T Screen<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>();
+        protected static T Screen<T>() where T : ZRUIDialogBase, new() => Dialog<T>();
 
-        protected static bool Shows<T>() where T : ZRUIDialogBase => ZRUIHelper.Instance.DialogVisible<T>();
+        protected static bool Shows<T>() where T : ZRUIDialogBase => Shown<T>();
     }
 }

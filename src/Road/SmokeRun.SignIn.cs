@@ -18,19 +18,19 @@ public static partial class SmokeRun
         private const string FirstRemedyGold = "20";
 
         // a sign-in whose experience crossed a level brought the player back to the main screen with the level-up
-        private bool CloseSignInPage() => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() || Tap<DialogActivitySignIn>("CloseBtn");
+        private bool CloseSignInPage() => !Shown<DialogActivitySignIn>() || Tap<DialogActivitySignIn>("CloseBtn");
 
         private IEnumerable<int> SignInPageOpen() => OpenByEntrance("SignInBtn", SignInPageShows);
 
-        private static DialogActivitySignIn SignInPage => ZRUIHelper.Instance.GetInstance<DialogActivitySignIn>();
+        private static DialogActivitySignIn SignInPage => Dialog<DialogActivitySignIn>();
 
         private static SignInListData? SignInRecord =>
-            ZRDataSubjectManager.Instance.GetData<DialogActivityData>().SignIn.TryGetValue(SignInActivityId, out var r) ? r : null;
+            DataOf<DialogActivityData>().SignIn.TryGetValue(SignInActivityId, out var r) ? r : null;
 
         private static int SignedCount => SignInRecord?.DicSignIn.Count ?? -1;
 
         private static bool SignInPageShows() =>
-            ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && SignInRecord != null && SignInPage.signInNumberTxt.Content.Length > 0;
+            Shown<DialogActivitySignIn>() && SignInRecord != null && SignInPage.signInNumberTxt.Content.Length > 0;
 
         private static string SignInShows() => SignInPage.signInTxt.Content + ", " + SignInPage.signInNumberTxt.Content + ", " + SignInPage.remedySignInTxt.Content
             + ", week days " + string.Join(",", SignInPage.sevenDayList.Select(static d => d.Day));
@@ -58,12 +58,12 @@ public static partial class SmokeRun
             yield return Step("signed in", Press<DialogActivitySignIn>("SignInBtn"), () => GiftRewardsShown() && SignInRecord is { IsSignIn: true }, "today signed and its reward popped", shows: () => SignInPage.signInNumberTxt.GameObject);
             options.Print("smoke: signed in, " + SignInShows());
 
-            string ask = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogActivitySignIn.NeedRemedyGoldTextId), FirstRemedyGold);
-            string nothingMissed = LanguageTableManager.Instance.GetContent(DialogActivitySignIn.NotRemedyTextId);
+            string ask = LanguageTableManager.Instance.ReplaceWord(Lang(DialogActivitySignIn.NeedRemedyGoldTextId), FirstRemedyGold);
+            string nothingMissed = Lang(DialogActivitySignIn.NotRemedyTextId);
             bool makeUp = CanMakeUp();
             if (!makeUp) _expectedTips = [nothingMissed];
             yield return Step("make-up asked", Then(CloseReward(), Press<DialogActivitySignIn>("RemedySignInBtn")),
-                    makeUp ? () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == ask : () => TipManager.Instance.Last == nothingMissed,
+                    makeUp ? () => Shown<DialogCommonConfirm>() && ConfirmText() == ask : () => LastTip == nothingMissed,
                     makeUp ? "the make-up asking its gold" : "on the month's first day, nothing to make up", shows: makeUp ? Opens<DialogCommonConfirm>() : Tips);
             _expectedTips = [];
             options.Print(makeUp ? "smoke: make-up asks \"" + ask + "\"" : "smoke: make-up: " + nothingMissed);
@@ -71,7 +71,7 @@ public static partial class SmokeRun
             int before = SignedCount;
             if (makeUp)
             {
-                yield return Step("made up", Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
+                yield return Step("made up", Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)),
                         () => GiftRewardsShown() && SignedCount == before + 1, "a missed day made up and its reward popped", shows: () => SignInPage.signInNumberTxt.GameObject);
                 options.Print("smoke: made up, " + SignInShows());
             }
@@ -84,9 +84,9 @@ public static partial class SmokeRun
                 var held = SignInRecord;
                 bool makeUpRound = CanMakeUp();
                 var act = makeUpRound
-                    ? Then(CloseReward(), SignInPageOpen(), Press<DialogActivitySignIn>("RemedySignInBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
-                        Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)))
-                    : Then(CloseReward(), Press(CloseSignInPage), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && MainHud() != null),
+                    ? Then(CloseReward(), SignInPageOpen(), Press<DialogActivitySignIn>("RemedySignInBtn"), Until(() => Shown<DialogCommonConfirm>()),
+                        Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)))
+                    : Then(CloseReward(), Press(CloseSignInPage), Until(() => !Shown<DialogActivitySignIn>() && MainHud() != null),
                         OpenGm(), Press<DialogGMCommand>(GmBasePath + "NextDay"), Press<DialogGMCommand>("Frame/Send"), Until(() => SignInRecord is { IsSignIn: false }), Until(CloseGm),
                         Press(() => PressMainEntrance("SignInBtn")), Until(SignInPageShows), Press<DialogActivitySignIn>("SignInBtn"));
                 yield return Step("sign-in box", act, () => GiftRewardsShown() && SignInRecord is { } r && r != held && (makeUpRound ? r.DicSignIn.Count > count : r.IsSignIn),
@@ -98,11 +98,11 @@ public static partial class SmokeRun
             {
             yield return Step("sign-in box", Then(CloseReward(), SignInPageOpen(), Press<DialogActivitySignIn>("TreasureBoxOneBtn")),
                     () => GiftRewardsShown() && SignInRecord is { TreasureBoxOne: true } && SignInPage.boxes[0].Get.GameObject.ActiveSelf, "box 1 opened at seven sign-ins", shows: () => Control<DialogActivitySignIn>("TreasureBoxOneBtn"));
-            options.Print("smoke: sign-in box 1 rewards " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
+            options.Print("smoke: sign-in box 1 rewards " + string.Join(",", Dialog<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
             }
 
             yield return Step("back from the sign-in", Then(CloseReward(), Press(CloseSignInPage)),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the sign-in", shows: Closes<DialogActivitySignIn>());
+                    () => !Shown<DialogActivitySignIn>() && MainHud() != null && Shown<DialogMain>(), "the main screen after the sign-in", shows: Closes<DialogActivitySignIn>());
         }
     }
 }

@@ -29,7 +29,7 @@ public static partial class SmokeRun
             string password = options.Password ?? "pw" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
             yield return Step("register", Register(account, password), () => PlayerPreference.Instance.IsRegister, "a registered account");
             yield return Step("sign in", null, () => PlayerPreference.Instance.IsLogin, "a verified sign-in");
-            yield return Step("pick a district", PickOtherDistrict(), () => PlayerPreference.Instance.IsLogin && !ZRUIHelper.Instance.GetInstance<DialogLogin>().IsServerPanelShown, "a sign-in at the new district");
+            yield return Step("pick a district", PickOtherDistrict(), () => PlayerPreference.Instance.IsLogin && !Dialog<DialogLogin>().IsServerPanelShown, "a sign-in at the new district");
 
             yield return Step("enter", Press<DialogLogin>("MainPanel/EnterGameBtn"), () => StageManager.Instance.CurStage is CreateOrSelectStage or MainSceneStage && !StageManager.Instance.IsChanging,
                     "the role creation or the main city");
@@ -39,7 +39,7 @@ public static partial class SmokeRun
                 : null;
             // the creation screen left on screen when the road ends at this step
             if (options.StopAtStep == "create or take a role" && createRole != null) yield return Step("create or take a role", null, () => true, "the role creation screen");
-            yield return Step("create or take a role", createRole, () => UserInfo.Instance.IsRoleInSuccess, "a role in the game");
+            yield return Step("create or take a role", createRole, () => User.IsRoleInSuccess, "a role in the game");
             yield return Step("main-scene stage", null, () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging, "the main-scene stage");
             // the cards are told at entry and their marks printed below: on the wall clock they may land after the screen shows
             yield return Step("main screen", null, () => MainHud() != null && CardsTold() || Prologue is { IsPlay: true }, "the main screen showing the player's record and card marks");
@@ -55,7 +55,7 @@ public static partial class SmokeRun
                     if (_stopAtScene) EndWell();
                 } while (!_prologueDone);
                 yield return Step("wake-up", null, () => WalkPrologue() && Woken() && MainHud() != null && !TalkShows()
-                        && (!ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>() || GuideMaskTools.IsMaskShown),
+                        && (!Shown<DialogPalacePerformance>() || GuideMaskTools.IsMaskShown),
                         "the wake-up reported and the talks after it walked back to the main screen");
             }
             options.Print("smoke: main screen shows " + MainHud());
@@ -75,11 +75,11 @@ public static partial class SmokeRun
             yield return Step("picks folded", PressPicks(), () => PicksAt(true), "the picks to fold their regions", shows: AsksNoChange); // the picks fold the regions at the press; what the folding entrances ask for shows nothing here
             yield return Step("picks unfolded", PressPicks(), () => PicksAt(false), "the picks to unfold their regions");
             yield return Step("child bar", Press(OpenChildBar), () => ChildBarOpen(), "a parent entrance's child bar");
-            yield return Step("options dialog", Press<DialogMain>("UpsidePanel/SettingBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog");
+            yield return Step("options dialog", Press<DialogMain>("UpsidePanel/SettingBtn"), () => Shown<DialogGameOptions>(), "the options dialog");
             yield return Step("back in the main city", Press<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn"),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close");
+                    () => !Shown<DialogGameOptions>(), "the options dialog to close");
             // what the entry caught up (the level goal, its title) came with the role's own records: no power change followed them
-            if (!prologue && ZRUIHelper.Instance.ContainInstance<DialogCombatPower>())
+            if (!prologue && Made<DialogCombatPower>() != null)
                 throw Fault("a combat-power notice after the entry: the role's power changed after its own record");
         }
     }

@@ -48,7 +48,7 @@ public static partial class SmokeRun
         /// it was not shown), so a press that opens it before its request leaves still counts.
         /// </summary>
         protected static Func<GameObject?> Opens<T>() where T : ZRUIDialogBase, new() =>
-            new Opening(() => ZRUIHelper.Instance.DialogVisible<T>() ? ZRUIHelper.Instance.GetInstance<T>().GameObject : null).Find;
+            new Opening(() => Shown<T>() ? Dialog<T>().GameObject : null).Find;
 
         /// <summary>What a step shows whose answer brings up a screen the press decides (the novice guide's target): the topmost screen, against the step's start.</summary>
         protected static Func<GameObject?> OpensTop() =>

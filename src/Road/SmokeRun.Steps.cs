@@ -20,14 +20,14 @@ public static partial class SmokeRun
 
         protected bool TapIn(Component? row, string path, string what) => Tap(In(row, path), what + "/" + path);
 
-        protected static DialogBiography Biographies => ZRUIHelper.Instance.GetInstance<DialogBiography>();
+        protected static DialogBiography Biographies => Dialog<DialogBiography>();
 
-        protected static DialogMaterialChapter MaterialGrid => ZRUIHelper.Instance.GetInstance<DialogMaterialChapter>();
+        protected static DialogMaterialChapter MaterialGrid => Dialog<DialogMaterialChapter>();
 
         /// <summary>The court from the main screen, a building by its tap, then one of its NPCs.</summary>
         protected IEnumerable<int> ThroughCourt(uint building, int npc) => Then(
             Press<DialogMain>("Region0/CourtBtn"),
-            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            Until(() => Shown<DialogCourt>()),
             Press(() => TapBuilding(building)),
             Until(() => BuildingShows(building)),
             Press(() => TapNpc(npc)));
@@ -49,9 +49,9 @@ public static partial class SmokeRun
         /// <summary>The top bar's return, pressed while a screen other than the main screen shows.</summary>
         protected IEnumerable<int> Back()
         {
-            while (!ZRUIHelper.Instance.DialogVisible<DialogMain>() || ZRUIHelper.Instance.DialogVisible<DialogPublicUI>())
+            while (!Shown<DialogMain>() || Shown<DialogPublicUI>())
             {
-                if (ZRUIHelper.Instance.DialogVisible<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
+                if (Shown<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
                 yield return 0;
             }
         }
@@ -64,36 +64,36 @@ public static partial class SmokeRun
                 Tap<DialogPublicUI>(ReturnPath);
                 return false;
             }
-            return ZRUIHelper.Instance.DialogVisible<DialogMain>();
+            return Shown<DialogMain>();
         }
 
         /// <summary>The bag's grid of cells, while the bag shows.</summary>
         protected static GameObject? BagGrid() =>
-            ZRUIHelper.Instance.DialogVisible<DialogBag>() ? ZRUIHelper.Instance.GetInstance<DialogBag>().Cells.FirstOrDefault()?.Transform.Parent?.GameObject : null;
+            Shown<DialogBag>() ? Dialog<DialogBag>().Cells.FirstOrDefault()?.Transform.Parent?.GameObject : null;
 
         /// <summary>The top bar's money figures, while a screen lends it.</summary>
         protected static GameObject? TopBarMoney() => Control<DialogPublicUI>("TopUI/Money");
 
         /// <summary>The object named <paramref name="name"/> anywhere below <typeparamref name="T"/>, while it shows.</summary>
         protected static GameObject? Deep<T>(string name) where T : ZRUIDialogBase, new() =>
-            ZRUIHelper.Instance.DialogVisible<T>() ? ZRUIHelper.Instance.GetInstance<T>().Transform.FindDeep(name)?.GameObject : null;
+            Shown<T>() ? Dialog<T>().Transform.FindDeep(name)?.GameObject : null;
 
         /// <summary>The tips over the screen: what a refused press shows.</summary>
         protected static GameObject? Tips() => UITools.HasInstance ? UITools.Instance.rectTipsParent?.GameObject : null;
 
         /// <summary>The task screen's rows, while it shows.</summary>
         protected static GameObject? TaskRows() =>
-            ZRUIHelper.Instance.DialogVisible<DialogTask>() ? ZRUIHelper.Instance.GetInstance<DialogTask>().Rows.FirstOrDefault()?.Transform.Parent?.GameObject : null;
+            Shown<DialogTask>() ? Dialog<DialogTask>().Rows.FirstOrDefault()?.Transform.Parent?.GameObject : null;
 
-        protected static DialogLoginData Data => ZRDataSubjectManager.Instance.GetData<DialogLoginData>();
+        protected static DialogLoginData Data => DataOf<DialogLoginData>();
 
         protected static DialogLogin? Login =>
-            ZRUIHelper.Instance.ContainInstance<DialogLogin>() ? ZRUIHelper.Instance.GetInstance<DialogLogin>() : null;
+            Made<DialogLogin>();
 
         /// <summary>The notice closed when it shows, the register form, the account and password typed, the register button.</summary>
         protected IEnumerable<int> Register(string account, string password) => Then(
             // the notice may come up over the login at any moment before the first press: it is closed first
-            Press(() => ZRUIHelper.Instance.DialogVisible<DialogPublicNotice>()
+            Press(() => Shown<DialogPublicNotice>()
                 ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false
                 : Tap<DialogLogin>("BeforeLoginPanel/Frame/NormalRegisterBtn")),
             Press(() => TypeInto<DialogLogin>("AccountRegisterPanel/Frame/RegisterAccountInputField", account)),
@@ -117,7 +117,7 @@ public static partial class SmokeRun
         /// <summary>The own model with a part on every worn skin's slot, once the owned skins are in (null before).</summary>
         protected static RoleSkin? OwnOutfit()
         {
-            var worn = ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>().GetEquipSkins();
+            var worn = DataOf<DialogChangeSkinsData>().GetEquipSkins();
             if (worn.Count == 0) return null;
             var model = ChangeSkinSystem.Instance.Create();
             return model != null && worn.All(s => model.LiveParts(s.Type).Any()) ? model : null;
@@ -143,9 +143,9 @@ public static partial class SmokeRun
         /// <summary>What the visible main screen shows of the player, once it shows the player record's name and level; null before.</summary>
         protected static string? MainHud()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogMain>()) return null;
-            var main = ZRUIHelper.Instance.GetInstance<DialogMain>();
-            var u = UserInfo.Instance;
+            if (!Shown<DialogMain>()) return null;
+            var main = Dialog<DialogMain>();
+            var u = User;
             string Shown(string control) => main[control] is ZRUIText t ? t.text.Content : string.Empty;
             if (u.strName.Length == 0 || Shown("UserName") != u.strName || Shown("LvTxt") != u.dwUserLevel.ToString(System.Globalization.CultureInfo.InvariantCulture))
                 return null;
@@ -154,18 +154,18 @@ public static partial class SmokeRun
         }
 
         /// <summary>Whether the week and month cards' state has come from the server.</summary>
-        protected static bool CardsTold() => ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>().infoofcard != null;
+        protected static bool CardsTold() => DataOf<DialogActivityWeekCardData>().infoofcard != null;
 
         /// <summary>Whether the main screen's month and week card marks show.</summary>
         protected static string CardMarks()
         {
-            var main = ZRUIHelper.Instance.GetInstance<DialogMain>();
+            var main = Dialog<DialogMain>();
             string Of(string control) => main[control]?.GameObject.ActiveSelf == true ? "shown" : "hidden";
             return $"month {Of("MonthState")}, week {Of("WeekState")}";
         }
 
         protected static MainDlgManager? Manager =>
-            ZRUIHelper.Instance.DialogVisible<DialogMain>() ? ZRUIHelper.Instance.GetInstance<DialogMain>().Prop_MainDlgManager : null;
+            Shown<DialogMain>() ? Dialog<DialogMain>().Prop_MainDlgManager : null;
 
         protected IEnumerable<int> PressPicks() => Then(
             Press(() => Tap(Manager?.PickBtn1?.GameObject, "DialogMain/first pick")),
@@ -178,7 +178,7 @@ public static partial class SmokeRun
         protected bool PicksAt(bool folded)
         {
             if (EntrancesFolded(folded)) return true;
-            if (_hands.Busy || Manager is not { } m || ZRUIHelper.Instance.GetInstance<DialogMain>().IsOpeningFunction) return false;
+            if (_hands.Busy || Manager is not { } m || Dialog<DialogMain>().IsOpeningFunction) return false;
             if (m.IsPick1 != folded) Tap(m.PickBtn1?.GameObject, "DialogMain/first pick");
             else if (m.IsPick2 != folded) Tap(m.PickBtn2?.GameObject, "DialogMain/second pick");
             return false;
@@ -218,20 +218,20 @@ public static partial class SmokeRun
         /// <summary>What the visible bag's first tab shows, once it shows stacks; null before.</summary>
         protected static string? BagShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogBag>()) return null;
-            var shown = ZRUIHelper.Instance.GetInstance<DialogBag>().Cells.Where(c => c.Data != null).Select(c => c.Data!.Name + " " + c.Count).ToList();
+            if (!Shown<DialogBag>()) return null;
+            var shown = Dialog<DialogBag>().Cells.Where(c => c.Data != null).Select(c => c.Data!.Name + " " + c.Count).ToList();
             return shown.Count == 0 ? null : string.Join(", ", shown);
         }
 
         protected static uint GiftPacksHeld() =>
-            (uint)ZRDataSubjectManager.Instance.GetData<DialogItemData>().ItemList.Where(s => s.Type == ItemType.GIFT).Sum(s => (long)s.Count);
+            (uint)DataOf<DialogItemData>().ItemList.Where(s => s.Type == ItemType.GIFT).Sum(s => (long)s.Count);
 
         /// <summary>The gift tab, the first pack that opens without a choice, its use button and the batch use's confirmation.</summary>
         protected IEnumerable<int> OpenGiftPack()
         {
-            var bag = ZRUIHelper.Instance.GetInstance<DialogBag>();
+            var bag = Dialog<DialogBag>();
             foreach (int f in Press<DialogPublicUI>(TopTab(3))) yield return f;
-            DialogBag.ListViewItem? Pack() => bag.Cells.FirstOrDefault(c => c.Data is { } d && d.Level <= UserInfo.Instance.dwUserLevel
+            DialogBag.ListViewItem? Pack() => bag.Cells.FirstOrDefault(c => c.Data is { } d && d.Level <= User.dwUserLevel
                 && GiftTableManager.Instance.TryGetValue(d.Id, out var gift) && gift.OpenKind != GiftTableData.OpenKindChoose);
             foreach (int f in Press(() => Pack() is { } cell && TapIn(cell, "ItemBtn", "DialogBag/the pack " + cell.Data!.Name))) yield return f;
             foreach (int f in Press<DialogBag>("PanelImg/BagPanel/UseBtn")) yield return f;
@@ -241,12 +241,12 @@ public static partial class SmokeRun
         /// <summary>The piece the road sells: the servant pieces of the starting bag.</summary>
         protected const uint SoldPiece = 200001;
 
-        protected static DialogItemData Items => ZRDataSubjectManager.Instance.GetData<DialogItemData>();
+        protected static DialogItemData Items => DataOf<DialogItemData>();
 
         /// <summary>The pieces tab, the piece's cell, its sale, and the sale confirmed at the count it offers first.</summary>
         protected IEnumerable<int> SellPieces()
         {
-            var bag = ZRUIHelper.Instance.GetInstance<DialogBag>();
+            var bag = Dialog<DialogBag>();
             foreach (int f in CloseReward()) yield return f;
             foreach (int f in Press<DialogPublicUI>(TopTab(2))) yield return f;
             foreach (int f in Press(() => bag.Cells.FirstOrDefault(c => c.Data?.Id == SoldPiece) is { } cell && TapIn(cell, "ItemBtn", "DialogBag/the piece " + cell.Data!.Name))) yield return f;
@@ -262,10 +262,10 @@ public static partial class SmokeRun
         /// <summary>The reward popup's confirmation, when the popup shows.</summary>
         protected IEnumerable<int> CloseReward()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogReward>()) yield break;
+            if (!Shown<DialogReward>()) yield break;
             // a level-up the reward paid for may close it first, taking the player to the main screen
-            foreach (int f in Press(() => !ZRUIHelper.Instance.DialogVisible<DialogReward>() || TapMask<DialogReward>("OnSureBtn"))) yield return f;
-            foreach (int f in Until(() => !ZRUIHelper.Instance.DialogVisible<DialogReward>())) yield return f;
+            foreach (int f in Press(() => !Shown<DialogReward>() || TapMask<DialogReward>("OnSureBtn"))) yield return f;
+            foreach (int f in Until(() => !Shown<DialogReward>())) yield return f;
         }
 
         /// <summary>The main-line quest that leads to a feature, once the quest list is in.</summary>
@@ -283,9 +283,9 @@ public static partial class SmokeRun
         /// </summary>
         protected IEnumerable<int> FollowMainQuest() => Then(
             Press<DialogMain>(TaskPreview),
-            Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>() && OpenTasksQuestIs(emTaskState.QUESTCOMPLETED)),
+            Until(() => Shown<DialogTask>() && OpenTasksQuestIs(emTaskState.QUESTCOMPLETED)),
             Press<DialogTask>("TaskPanel/SystemPanel/SystemReceiveAwardButton"),
-            Until(() => ZRTaskMain.Instance.Data.TryFindTask(OpenTasksQuest) == null && ZRUIHelper.Instance.DialogVisible<DialogReward>()),
+            Until(() => ZRTaskMain.Instance.Data.TryFindTask(OpenTasksQuest) == null && Shown<DialogReward>()),
             CloseReward(),
             Press<DialogPublicUI>(TopTab(1)));
 
@@ -306,7 +306,7 @@ public static partial class SmokeRun
 
         protected IEnumerable<int> ClaimSideQuest()
         {
-            var screen = ZRUIHelper.Instance.GetInstance<DialogTask>();
+            var screen = Dialog<DialogTask>();
             foreach (int f in Press<DialogPublicUI>(TopTab(1))) yield return f;
             foreach (int f in Press(() => screen.Rows.FirstOrDefault(r => r.taskInfo?.id == SideClaimQuest) is { ClaimShown: true } row
                     && TapIn(row, "ReceiveAwardButton", "DialogTask/the row of quest " + SideClaimQuest))) yield return f;
@@ -316,23 +316,23 @@ public static partial class SmokeRun
         protected bool LeftTasks()
         {
             // a talk that came up again over the rewards (the quest's own walk and the task screen's go both reached the character) is closed beside its panel
-            if (ZRUIHelper.Instance.DialogVisible<DialogNPC>()) { TapMask<DialogNPC>("ButtonMask"); return false; }
-            if (ZRUIHelper.Instance.DialogVisible<DialogReward>()) { TapMask<DialogReward>("OnSureBtn"); return false; }
-            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTask>());
+            if (Shown<DialogNPC>()) { TapMask<DialogNPC>("ButtonMask"); return false; }
+            if (Shown<DialogReward>()) { TapMask<DialogReward>("OnSureBtn"); return false; }
+            return BackFrom(() => Shown<DialogTask>());
         }
 
         /// <summary>The sandbox's finished schedule entry, claimed from its row.</summary>
         protected const uint ScheduleClaimQuest = 7001;
 
-        protected static DialogSchedule Schedule => ZRUIHelper.Instance.GetInstance<DialogSchedule>();
+        protected static DialogSchedule Schedule => Dialog<DialogSchedule>();
 
         protected static bool ScheduleShows() =>
-            ZRUIHelper.Instance.DialogVisible<DialogSchedule>() && Schedule.ScheduleRows.Count > 0
-            && Schedule.LivenessFill == DialogSchedule.LivenessFillOf(ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().playerLiveness);
+            Shown<DialogSchedule>() && Schedule.ScheduleRows.Count > 0
+            && Schedule.LivenessFill == DialogSchedule.LivenessFillOf(DataOf<DialogScheduleData>().playerLiveness);
 
-        private static DialogGreeting Greetings => ZRUIHelper.Instance.GetInstance<DialogGreeting>();
+        private static DialogGreeting Greetings => Dialog<DialogGreeting>();
 
-        private static int GreetingsLeft() => ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().GetGongdouLeftCount(GongDouType.GREETING);
+        private static int GreetingsLeft() => DataOf<DialogGongdouData>().GetGongdouLeftCount(GongDouType.GREETING);
 
         private int _greetingsLeftAtTap = -1;
 
@@ -347,10 +347,10 @@ public static partial class SmokeRun
                 CloseReward(),
                 Press(() => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest) is { scheduleButtonType: ScheduleButtonType.WeiWanCheng } row
                     && TapIn(row, "ProceedBG/ProceedButton", "DialogSchedule/the row of " + ScheduleClaimQuest)),
-                Until(() => ZRUIHelper.Instance.DialogVisible<DialogGreeting>() && GreetedFriend() != null),
+                Until(() => Shown<DialogGreeting>() && GreetedFriend() != null),
                 Until(GreetUntilDone),
                 Press(() => Tap(RoadControl.Find(Greetings.GameObject, "Visit/CloseButton"), "DialogGreeting/Visit/CloseButton")),
-                Until(() => !ZRUIHelper.Instance.DialogVisible<DialogGreeting>() && ScheduleShows()));
+                Until(() => !Shown<DialogGreeting>() && ScheduleShows()));
         }
 
         /// <summary>The schedule's greeting entry done and offering its claim.</summary>
@@ -364,9 +364,9 @@ public static partial class SmokeRun
         private bool GreetUntilDone()
         {
             if (_hands.Busy) return false;
-            if (ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>())
+            if (Shown<DialogHaremResultShow>())
             {
-                if (ZRUIHelper.Instance.GetInstance<DialogHaremResultShow>().AwardShown) TapMask<DialogHaremResultShow>("MaskImage");
+                if (Dialog<DialogHaremResultShow>().AwardShown) TapMask<DialogHaremResultShow>("MaskImage");
                 return false;
             }
             if (ZRTaskMain.Instance.Data.TryFindTask(ScheduleClaimQuest)?.nState == emTaskState.QUESTCOMPLETED) return true;
@@ -397,8 +397,8 @@ public static partial class SmokeRun
 
         protected bool LeftSchedule()
         {
-            if (ZRUIHelper.Instance.DialogVisible<DialogReward>()) { TapMask<DialogReward>("OnSureBtn"); return false; }
-            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogBiography>(), () => ZRUIHelper.Instance.DialogVisible<DialogSchedule>());
+            if (Shown<DialogReward>()) { TapMask<DialogReward>("OnSureBtn"); return false; }
+            return BackFrom(() => Shown<DialogBiography>(), () => Shown<DialogSchedule>());
         }
 
         /// <summary>The building the road walks into: the household office, whose first NPC keeps the bag.</summary>
@@ -406,7 +406,7 @@ public static partial class SmokeRun
 
         protected bool TapBuilding(uint buildingId)
         {
-            var map = ZRUIHelper.Instance.GetInstance<DialogCourt>();
+            var map = Dialog<DialogCourt>();
             var slot = map.courtBuildingComponentList.FirstOrDefault(s => s.BuildingCourtTableData?.BuildingID == buildingId);
             if (slot == null) return false;
             return DragIntoView(slot.BuildingButton.GameObject, Control<DialogCourt>("InteractivePanel"), "DialogCourt/InteractivePanel")
@@ -414,33 +414,33 @@ public static partial class SmokeRun
         }
 
         protected static bool BuildingShows(uint buildingId) =>
-            ZRUIHelper.Instance.DialogVisible<DialogBuilding>() && ZRDataSubjectManager.Instance.GetData<DialogCourtData>().CurrentBuildingID == buildingId;
+            Shown<DialogBuilding>() && DataOf<DialogCourtData>().CurrentBuildingID == buildingId;
 
         /// <summary>The shown NPCs of the building with their functions.</summary>
-        protected static string BuildingNpcs() => string.Join(", ", ZRUIHelper.Instance.GetInstance<DialogBuilding>().NPCComponentList
+        protected static string BuildingNpcs() => string.Join(", ", Dialog<DialogBuilding>().NPCComponentList
             .Where(s => s.NPC.GameObject.ActiveSelf).Select(s => s.NPCNameText.Content + " (" + s.NPCTitleText.Content + ")"));
 
         protected bool TapNpc(int slot)
         {
-            var building = ZRUIHelper.Instance.GetInstance<DialogBuilding>();
+            var building = Dialog<DialogBuilding>();
             return slot <= building.NPCComponentList.Count && Tap(building.NPCComponentList[slot - 1].NPCButton.GameObject, "DialogBuilding/NPC " + slot);
         }
 
         /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen.</summary>
         protected bool LeftCourt() => BackFrom(
-            () => ZRUIHelper.Instance.DialogVisible<DialogBag>(), () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
+            () => Shown<DialogBag>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>());
 
         /// <summary>The visible retinue's rows once they are the hub's servants in its order, the line-up first; null before.</summary>
         protected static string? RetinueShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogSuiCong>()) return null;
-            var rows = ZRUIHelper.Instance.GetInstance<DialogSuiCong>().Rows.Select(r => r.SuiCongShuJu).ToList();
-            var listed = ZRDataSubjectManager.Instance.GetData<DialogServantData>().ListServantData;
+            if (!Shown<DialogSuiCong>()) return null;
+            var rows = Dialog<DialogSuiCong>().Rows.Select(r => r.SuiCongShuJu).ToList();
+            var listed = DataOf<DialogServantData>().ListServantData;
             if (rows.Count != listed.Count || rows.Where((r, i) => r?.Id != listed[i].Id).Any()) return null;
             if (rows.SkipWhile(r => r!.Embattle).Any(r => r!.Embattle)) return null;
             return string.Join(", ", rows.Select(r => r!.Name + (r.Embattle ? " (line-up)" : "")));
         }
 
-        protected bool LeftRetinue() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogSuiCong>());
+        protected bool LeftRetinue() => BackFrom(() => Shown<DialogSuiCong>());
     }
 }

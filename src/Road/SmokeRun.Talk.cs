@@ -7,9 +7,9 @@ public static partial class SmokeRun
         /// <summary>The sandbox's talk quest offered at the start: see 周嬷嬷 (NPC 20001).</summary>
         private const uint TalkQuest = 5002;
 
-        private static DialogNPC Talk => ZRUIHelper.Instance.GetInstance<DialogNPC>();
+        private static DialogNPC Talk => Dialog<DialogNPC>();
 
-        private static bool TalkShows(emTaskState state) => ZRUIHelper.Instance.DialogVisible<DialogNPC>()
+        private static bool TalkShows(emTaskState state) => Shown<DialogNPC>()
             && Talk.Rows.Any(r => r.npcTask is { } t && t.m_QuestID == TalkQuest && t.m_emTaskState == state) && Talk.NpcName.Length > 0;
 
         private static stQuestInfo? TalkQuestHeld() => ZRTaskMain.Instance.Data.TryFindTask(TalkQuest);
@@ -37,10 +37,10 @@ public static partial class SmokeRun
                             && !Talk.Rows.Any(r => r.npcTask?.m_TaskType is emTaskType.SCHEDULE or emTaskType.GROWUP or emTaskType.KECHIEN),
                         "the character's talk in the city offering the quest, and no schedule entry, growth or couple task", shows: Opens<DialogNPC>());
                 options.Print($"smoke: {Talk.NpcName} says {Talk.NpcSay}");
-                yield return Step("talk accepted", Then(HandInVisitQuest(), ChooseTalkQuest()), () => !ZRUIHelper.Instance.DialogVisible<DialogNPC>() && TalkQuestHeld()?.nState == emTaskState.QUESTDOING,
+                yield return Step("talk accepted", Then(HandInVisitQuest(), ChooseTalkQuest()), () => !Shown<DialogNPC>() && TalkQuestHeld()?.nState == emTaskState.QUESTDOING,
                         "the quest accepted by the sandbox and the talk closed", shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
                 yield return Step("talk handed in", Then(BackToTheCharacter(), ChooseTalkQuest()),
-                        () => TalkQuestHeld() == null && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the quest handed in at the character and its rewards shown", shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
+                        () => TalkQuestHeld() == null && Shown<DialogReward>(), "the quest handed in at the character and its rewards shown", shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
             }
         }
 
@@ -53,7 +53,7 @@ public static partial class SmokeRun
             float until = Time.UnscaledTime + 2f;
             foreach (int f in Until(() => TalkShows(emTaskState.QUESTCOMPLETED) || Time.UnscaledTime > until)) yield return f;
             if (TalkShows(emTaskState.QUESTCOMPLETED)) yield break;
-            foreach (int f in Then(Press<DialogMain>(TaskPreview), Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>()),
+            foreach (int f in Then(Press<DialogMain>(TaskPreview), Until(() => Shown<DialogTask>()),
                     Press<DialogPublicUI>(TopTab(1)), Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTCOMPLETED)))) yield return f;
         }
 
@@ -68,23 +68,23 @@ public static partial class SmokeRun
         {
             if (!Talk.Rows.Any(r => r.npcTask is { m_QuestID: VisitQuest, m_emTaskState: emTaskState.QUESTCOMPLETED })) yield break;
             foreach (int f in ChooseTalkQuest(VisitQuest)) yield return f;
-            foreach (int f in Until(() => ZRTaskMain.Instance.Data.TryFindTask(VisitQuest) == null && ZRUIHelper.Instance.DialogVisible<DialogReward>())) yield return f;
+            foreach (int f in Until(() => ZRTaskMain.Instance.Data.TryFindTask(VisitQuest) == null && Shown<DialogReward>())) yield return f;
             // the talk may come up again over the rewards (its own reopening answered after them): closed beside its panel first
             foreach (int f in Until(() =>
                      {
-                         if (!ZRUIHelper.Instance.DialogVisible<DialogReward>()) return true;
-                         if (ZRUIHelper.Instance.DialogVisible<DialogNPC>() && Control<DialogReward>("OnSureBtn") is { } ok
+                         if (!Shown<DialogReward>()) return true;
+                         if (Shown<DialogNPC>() && Control<DialogReward>("OnSureBtn") is { } ok
                              && RoadControl.Blocked(ok, out _) is { } why && why.Contains(nameof(DialogNPC), StringComparison.Ordinal))
                              TapMask<DialogNPC>("ButtonMask");
                          else TapMask<DialogReward>("OnSureBtn");
                          return false;
                      })) yield return f;
             if (TalkShows(emTaskState.QUESTNO)) yield break;
-            foreach (int f in Then(Press<DialogMain>(TaskPreview), Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>()), Press<DialogPublicUI>(TopTab(1)),
+            foreach (int f in Then(Press<DialogMain>(TaskPreview), Until(() => Shown<DialogTask>()), Press<DialogPublicUI>(TopTab(1)),
                 Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTNO)))) yield return f;
         }
 
-        private bool PressTalkGo() => ZRUIHelper.Instance.GetInstance<DialogTask>().Rows.FirstOrDefault(r => r.taskInfo?.id == TalkQuest) is { TrackShown: true } row
+        private bool PressTalkGo() => Dialog<DialogTask>().Rows.FirstOrDefault(r => r.taskInfo?.id == TalkQuest) is { TrackShown: true } row
             && TapIn(row, "TrackButton", "DialogTask/the row of quest " + TalkQuest);
 
         /// <summary>The quest's row in the talk, then the talk's action button.</summary>

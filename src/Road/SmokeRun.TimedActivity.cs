@@ -29,10 +29,10 @@ public static partial class SmokeRun
         /// <summary>The sample pay goods that buys the sandbox's week fund.</summary>
         private const uint WeekFundPayId = 1010;
 
-        private static T Page<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>();
+        private static T Page<T>() where T : ZRUIDialogBase, new() => Dialog<T>();
 
         private static bool Open<T>() where T : ZRUIDialogBase, new() =>
-            ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>() && TimedHub.currentDialog is T { GameObject.ActiveSelf: true };
+            Shown<DialogTimedActivity>() && TimedHub.currentDialog is T { GameObject.ActiveSelf: true };
 
         /// <summary>The week-fund page's days and buttons, once the server's state drew its rows.</summary>
         private static string? FundShows() =>
@@ -72,9 +72,9 @@ public static partial class SmokeRun
                 yield return Step("timed hub week fund bought", Then(OpenPay(() => fund.rewardItemList.FirstOrDefault() is { } day && Tap(day.payBtn.GameObject, "DialogActivityWeekFund/day 1/PayBtn")),
                         Press(() => PayRow(WeekFundPayId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week fund")),
                         Until(() => ActivityRecords.IsGetFund), Press(() => Tap<DialogPublicUI>(ReturnPath)),
-                        Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && TimedHubShows() != null)),
+                        Until(() => !Shown<DialogPay>() && TimedHubShows() != null)),
                         // the hub's list may come again after the payment and open its first row: the fund's row is pressed while its page is not open
-                        () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && (FundShows() is { } shows && shows.StartsWith("第1天 Claim", StringComparison.Ordinal)
+                        () => !Shown<DialogPay>() && (FundShows() is { } shows && shows.StartsWith("第1天 Claim", StringComparison.Ordinal)
                             || !Open<DialogActivityWeekFund>() && PressTimedRow(ActivityType.WEEK_FUND) && false),
                         "the week fund paid by the sandbox, today's day claimable", shows: () => Control<DialogActivityWeekFund>("FundView"));
                 _expectedTips = [];
@@ -82,7 +82,7 @@ public static partial class SmokeRun
             }
 
             yield return Step("timed hub week fund claimed", Press(() => fund.rewardItemList.FirstOrDefault(static r => r.Button == DialogActivityWeekFund.FundButton.Claim) is { } day && Tap(day.getBtn.GameObject, "DialogActivityWeekFund/" + day.tipTxt.Content + "/GetBtn")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && FundShows() is { } shows && !shows.Contains("Claim,", StringComparison.Ordinal) && shows.Contains("Claimed", StringComparison.Ordinal),
+                    () => Shown<DialogReward>() && FundShows() is { } shows && !shows.Contains("Claim,", StringComparison.Ordinal) && shows.Contains("Claimed", StringComparison.Ordinal),
                     "today's fund day drawn: its rewards, the day claimed", shows: () => fund.GameObject);
             options.Print("smoke: week fund claimed: " + FundShows());
 
@@ -93,7 +93,7 @@ public static partial class SmokeRun
             uint claimedTask = 0;
             yield return Step("timed hub welfare task claimed", Press(() => welfare.welfareTaskList.FirstOrDefault(static r => r.receiveBtn.GameObject.ActiveSelf) is { taskInfo: { } task } row
                         && (claimedTask = task.id) != 0 && Tap(row.receiveBtn.GameObject, "DialogActivityWelfareAchieved/" + task.id + "/ReceiveBtn")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && claimedTask != 0 && welfare.welfareTaskList.All(r => r.taskInfo?.id != claimedTask),
+                    () => Shown<DialogReward>() && claimedTask != 0 && welfare.welfareTaskList.All(r => r.taskInfo?.id != claimedTask),
                     "a completed welfare task handed in: its rewards once the sandbox finished it", shows: () => welfare.GameObject);
             options.Print("smoke: welfare task " + claimedTask + " claimed; tasks " + (WelfareTasksShow() ?? "none"));
 
@@ -115,7 +115,7 @@ public static partial class SmokeRun
             {
                 uint tier = first.singlePayId;
                 yield return Step("timed hub single pay claimed", Press(() => Reached() is { } row && row.singlePayId == tier && Tap(row.getRewardBtn.GameObject, "DialogActivitySinglePay/" + tier + "/GetRewardBtn")),
-                        () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "a reached single-pay tier claimed", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
+                        () => Shown<DialogReward>(), "a reached single-pay tier claimed", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
                 options.Print("smoke: single pay claimed: " + TiersShow<DialogActivitySinglePay>());
             }
 
@@ -129,14 +129,14 @@ public static partial class SmokeRun
             options.Print("smoke: timed mall shows " + TimedMallShows());
 
             var mall = Page<DialogActivityTimedMall>();
-            string boughtTip = LanguageTableManager.Instance.GetContent(DialogActivityTimedMall.BoughtNowTipId);
+            string boughtTip = Lang(DialogActivityTimedMall.BoughtNowTipId);
             if (mall.listViewSinglePayList.FirstOrDefault(static g => !g.buy) is { } unsold)
             {
                 uint goods = unsold.Id;
                 _expectedTips = [boughtTip];
                 yield return Step("timed hub timed mall bought", Then(Press(() => mall.listViewSinglePayList.FirstOrDefault(g => g.Id == goods) is { } row && Tap(row.BuyBtn.GameObject, "DialogActivityTimedMall/goods " + goods + "/BuyBtn")),
-                        Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                        () => TipManager.Instance.Last == boughtTip && mall.listViewSinglePayList.Any(g => g.Id == goods && g.buy), "the limited mall's goods bought by the sandbox", shows: () => mall.GameObject);
+                        Until(() => Shown<DialogCommonConfirm>()), Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
+                        () => LastTip == boughtTip && mall.listViewSinglePayList.Any(g => g.Id == goods && g.buy), "the limited mall's goods bought by the sandbox", shows: () => mall.GameObject);
                 _expectedTips = [];
                 options.Print("smoke: timed mall bought: " + TimedMallShows());
             }
@@ -160,7 +160,7 @@ public static partial class SmokeRun
 
             foreach (var step in WalkTimedPages()) yield return step;
 
-            yield return Step("back from the timed hub", CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub");
+            yield return Step("back from the timed hub", CloseReward(), () => BackFrom(() => Shown<DialogTimedActivity>()), "the main screen after the timed hub");
 
             // the GM ends the cumulative-consume activity shortly: its page's countdown runs out and the hub fetches its list once more
             var ending = Page<DialogActivityCumulativeConsume>();
@@ -209,19 +209,19 @@ public static partial class SmokeRun
             yield return Step("timed hub refreshed at its end", null, RefreshedAtEnd, "the hub's list fetched again when the activity's countdown ran out");
             options.Print("smoke: timed hub after the end shows " + TimedHubShows());
 
-            yield return Step("back from the timed hub again", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub again");
+            yield return Step("back from the timed hub again", null, () => BackFrom(() => Shown<DialogTimedActivity>()), "the main screen after the timed hub again");
         }
     }
 
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        protected static DialogTimedActivity TimedHub => ZRUIHelper.Instance.GetInstance<DialogTimedActivity>();
+        protected static DialogTimedActivity TimedHub => Dialog<DialogTimedActivity>();
 
         /// <summary>The tags, the current tag's rows and the open page (if any), once the list reply built the rows.</summary>
         protected static string? TimedHubShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()) return null;
+            if (!Shown<DialogTimedActivity>()) return null;
             var hub = TimedHub;
             if (hub.listViewActivityTagList.Count == 0) return null;
             return string.Join(",", hub.listViewActivityTagList.Select(static t => t.activityTxt.Content)) + "; " +
@@ -230,11 +230,11 @@ public static partial class SmokeRun
         }
 
         protected bool PressTimedTag(int tag) =>
-            ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>() && TimedHub.listViewActivityTagList.FirstOrDefault(t => (int)t.Tag == tag) is { } row
+            Shown<DialogTimedActivity>() && TimedHub.listViewActivityTagList.FirstOrDefault(t => (int)t.Tag == tag) is { } row
             && Tap(row.activityBtn.GameObject, "DialogTimedActivity/tag " + tag);
 
         protected bool PressTimedRow(ActivityType type) =>
-            ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>() && TimedHub.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
+            Shown<DialogTimedActivity>() && TimedHub.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
             && Tap(row.activityBtn.GameObject, "DialogTimedActivity/row " + type);
     }
 }

@@ -19,14 +19,14 @@ public static partial class SmokeRun
         private const uint OnlineActivityId = 101, LevelActivityId = 102;
 
         private bool PressHallTag(ActivityTagType tag) =>
-            ZRUIHelper.Instance.DialogVisible<DialogWelfare>() && WelfareHall.listViewActivityTagList.FirstOrDefault(t => t.Tag == tag) is { } row
+            Shown<DialogWelfare>() && WelfareHall.listViewActivityTagList.FirstOrDefault(t => t.Tag == tag) is { } row
             && Tap(row.activityBtn.GameObject, "DialogWelfare/tag " + tag);
 
-        private static DialogActivityOnlineReward OnlinePage => ZRUIHelper.Instance.GetInstance<DialogActivityOnlineReward>();
+        private static DialogActivityOnlineReward OnlinePage => Dialog<DialogActivityOnlineReward>();
 
-        private static DialogActivityLevelReward LevelPage => ZRUIHelper.Instance.GetInstance<DialogActivityLevelReward>();
+        private static DialogActivityLevelReward LevelPage => Dialog<DialogActivityLevelReward>();
 
-        private static DialogActivityTestSevenDayLogin HubSevenDay => ZRUIHelper.Instance.GetInstance<DialogActivityTestSevenDayLogin>();
+        private static DialogActivityTestSevenDayLogin HubSevenDay => Dialog<DialogActivityTestSevenDayLogin>();
 
         private static bool OnlineClaimed(uint condition) =>
             ActivityRecords.OnlineReward.TryGetValue(OnlineActivityId, out var r) && r.DicOnlineReward.TryGetValue(condition, out bool claimed) && claimed;
@@ -35,7 +35,7 @@ public static partial class SmokeRun
             string.Join(",", OnlinePage.listViewOnlineRewardList.Select(static r => r.Table?.Condition + "min " + r.onlineTimeTxt.Content));
 
         private static string? LevelShows() =>
-            ZRUIHelper.Instance.DialogVisible<DialogActivityLevelReward>() && LevelPage.listViewLevelRewardList.Count > 0
+            Shown<DialogActivityLevelReward>() && LevelPage.listViewLevelRewardList.Count > 0
                 ? string.Join(",", LevelPage.listViewLevelRewardList.Select(static r => r.Table?.Condition + " " + r.getRewardBtnText.Content))
                 : null;
 
@@ -47,7 +47,7 @@ public static partial class SmokeRun
         private static string HubSevenDayShows() => "day " + HubSevenDay.currentDay + ", states "
             + string.Join(",", Enumerable.Range(1, SevenDayLoginDays.Days).Select(HubDayState)) + ", slots " + string.Join(",", HubSevenDay.shownItems) + ", button " + HubSevenDay.getBtnTxt.Content;
 
-        private static string RewardsShown() => string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText));
+        private static string RewardsShown() => string.Join(",", Dialog<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText));
 
         /// <summary>The GM panel's next day, unless the second login day has come already (the sign-in walk moves the days).</summary>
         private IEnumerable<int> SecondLoginDay()
@@ -81,21 +81,21 @@ public static partial class SmokeRun
                     () => WelfareHallShows() is { } shows && shows.EndsWith("open DialogActivityLevelReward", StringComparison.Ordinal) && LevelShows() != null,
                     "the growth tag with the level page", shows: Opens<DialogActivityLevelReward>());
             options.Print("smoke: welfare hall shows " + WelfareHallShows());
-            options.Print("smoke: level tiers at level " + UserInfo.Instance.dwUserLevel + ": " + LevelShows());
+            options.Print("smoke: level tiers at level " + User.dwUserLevel + ": " + LevelShows());
 
             yield return Step("level tier claimed", Press(() => LevelPage.listViewLevelRewardList.FirstOrDefault(static r => r.Table?.Condition == WelfareLevelTier) is { } row && Tap(row.getRewardBtn.GameObject, "DialogActivityLevelReward/20")),
                     () => GiftRewardsShown() && LevelClaimed(WelfareLevelTier) && LevelPage.listViewLevelRewardList.LastOrDefault()?.Table?.Condition == WelfareLevelTier,
                     "tier 20's reward popped and the tier moved last", shows: () => LevelPage.GameObject);
             options.Print("smoke: level tier claimed " + RewardsShown() + "; " + LevelShows());
 
-            yield return Step("hub seven-day", Then(CloseReward(), Press(() => PressHallRow(ActivityType.SEVEN_LOGIN)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>()),
+            yield return Step("hub seven-day", Then(CloseReward(), Press(() => PressHallRow(ActivityType.SEVEN_LOGIN)), Until(() => Shown<DialogActivityTestSevenDayLogin>()),
                     Press<DialogActivityTestSevenDayLogin>("TwoDayBtn")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>() && HubSevenDay.currentDay == 2 && HubDayState(2) == SevenDayState.Claimable && HubSevenDay.shownItems.Count > 0,
+                    () => Shown<DialogActivityTestSevenDayLogin>() && HubSevenDay.currentDay == 2 && HubDayState(2) == SevenDayState.Claimable && HubSevenDay.shownItems.Count > 0,
                     "the seven-day panel on its claimable second day", shows: Opens<DialogActivityTestSevenDayLogin>());
             options.Print("smoke: hub seven-day shows " + HubSevenDayShows());
 
             yield return Step("hub seven-day claimed", Press<DialogActivityTestSevenDayLogin>("GetBtn"), () => GiftRewardsShown() && HubDayState(2) == SevenDayState.Claimed,
-                    "the second day's reward popped and the day claimed", shows: () => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>() ? ZRUIHelper.Instance.GetInstance<DialogActivityTestSevenDayLogin>().GameObject : null);
+                    "the second day's reward popped and the day claimed", shows: () => Shown<DialogActivityTestSevenDayLogin>() ? Dialog<DialogActivityTestSevenDayLogin>().GameObject : null);
             options.Print("smoke: hub seven-day claimed " + RewardsShown() + "; " + HubSevenDayShows());
 
             yield return Step("sweep-roll lunch", Then(CloseReward(), Press(() => PressHallTag(ActivityTagType.WELFARE)), Press(() => PressHallRow(ActivityType.EVERDAY_SENDGIFTL))),
@@ -105,33 +105,33 @@ public static partial class SmokeRun
 
             yield return Step("sweep-roll lunch claimed", Press<DialogActivityGetSweepRoll>("LunchPanel/GetLunchBtn"),
                     () => GiftRewardsShown() && SweepRolls.LunchSweepRollType == SweepRollType.After && SweepShows() is { } shows && shows.StartsWith("lunch " + Word(DialogActivityGetSweepRoll.GetSweepRollYetTextId), StringComparison.Ordinal),
-                    "the lunch rolls popped and lunch taken", shows: () => ZRUIHelper.Instance.DialogVisible<DialogActivityGetSweepRoll>() ? ZRUIHelper.Instance.GetInstance<DialogActivityGetSweepRoll>().GameObject : null);
+                    "the lunch rolls popped and lunch taken", shows: () => Shown<DialogActivityGetSweepRoll>() ? Dialog<DialogActivityGetSweepRoll>().GameObject : null);
             options.Print("smoke: sweep-roll lunch claimed " + RewardsShown() + "; " + SweepShows());
 
-            yield return Step("back from the welfare hall", CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogWelfare>()), "the main screen after the welfare hall");
+            yield return Step("back from the welfare hall", CloseReward(), () => BackFrom(() => Shown<DialogWelfare>()), "the main screen after the welfare hall");
 
             yield return Step("sweep-roll dinner", Then(GoldByGm(SweepPrice), TypeGm(SweepRollClock + " 21:00", () => SweepRolls.DinnerSweepRollType == SweepRollType.NotGetReward), Press(() => PressMainEntrance("WelfareBtn")),
                     Until(() => WelfareHallShows() != null), Press(() => PressHallTag(ActivityTagType.WELFARE)), Press(() => PressHallRow(ActivityType.EVERDAY_SENDGIFTL))),
                     () => SweepShows() is { } shows && shows.EndsWith("dinner button " + Word(DialogActivityGetSweepRoll.ReplaceRequireTextId), StringComparison.Ordinal), "the sweep-roll page with dinner to make up", shows: Opens<DialogActivityGetSweepRoll>());
             options.Print("smoke: sweep rolls show " + SweepShows());
 
-            string ask = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogActivityGetSweepRoll.MakeUpTextId), Sweep.payGoldNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            string ask = LanguageTableManager.Instance.ReplaceWord(Lang(DialogActivityGetSweepRoll.MakeUpTextId), Sweep.payGoldNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
             yield return Step("sweep-roll make-up asked", Press<DialogActivityGetSweepRoll>("DinnerPanel/GetDinnerBtn"),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == ask, "the make-up asking its gold");
+                    () => Shown<DialogCommonConfirm>() && ConfirmText() == ask, "the make-up asking its gold");
             options.Print("smoke: sweep-roll make-up asks \"" + ask + "\"");
 
-            uint gold = UserInfo.Instance.dwUserGold;
-            yield return Step("sweep-roll made up", Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
-                    () => GiftRewardsShown() && SweepRolls.DinnerSweepRollType == SweepRollType.After && UserInfo.Instance.dwUserGold + Sweep.payGoldNumber == gold,
+            uint gold = User.dwUserGold;
+            yield return Step("sweep-roll made up", Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)),
+                    () => GiftRewardsShown() && SweepRolls.DinnerSweepRollType == SweepRollType.After && User.dwUserGold + Sweep.payGoldNumber == gold,
                     "the dinner rolls made up for gold and popped", shows: () => Sweep.GameObject);
-            options.Print($"smoke: sweep-roll made up {RewardsShown()}: gold {gold} -> {UserInfo.Instance.dwUserGold}; {SweepShows()}");
+            options.Print($"smoke: sweep-roll made up {RewardsShown()}: gold {gold} -> {User.dwUserGold}; {SweepShows()}");
 
             yield return Step("VIP day rewards", Then(CloseReward(), Press(() => PressHallRow(ActivityType.VIPDAYREWARD))), () => VipShows() != null, "the VIP day-reward page with a row per level", shows: Opens<DialogActivityVIPDayReward>());
-            options.Print("smoke: VIP day rewards at VIP " + UserInfo.Instance.dwUserVipLevel + ": " + VipShows());
+            options.Print("smoke: VIP day rewards at VIP " + User.dwUserVipLevel + ": " + VipShows());
 
-            uint vip = UserInfo.Instance.dwUserVipLevel;
+            uint vip = User.dwUserVipLevel;
             var claimed = new List<string>();
-            yield return Step("VIP day rewards claimed", ClaimVipLevels(vip, claimed), () => VipRows.Count > 0 && Enumerable.Range(0, (int)vip + 1).All(l => VipClaimed((uint)l)) && !ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+            yield return Step("VIP day rewards claimed", ClaimVipLevels(vip, claimed), () => VipRows.Count > 0 && Enumerable.Range(0, (int)vip + 1).All(l => VipClaimed((uint)l)) && !Shown<DialogReward>(),
                     "every level up to the player's claimed, each popping its bundle", shows: () => Control<DialogActivityVIPDayReward>("DayRewardListView"));
             options.Print("smoke: VIP day rewards claimed " + string.Join("; ", claimed) + "; " + VipShows());
 
@@ -141,28 +141,28 @@ public static partial class SmokeRun
                 options.Print("smoke: VIP day reward " + higher.condition + " goes to pay: " + PayShows());
             }
 
-            yield return Step("back from the welfare hall again", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogWelfare>()), "the main screen after the welfare hall");
+            yield return Step("back from the welfare hall again", null, () => BackFrom(() => Shown<DialogPay>(), () => Shown<DialogWelfare>()), "the main screen after the welfare hall");
         }
 
         private const string SweepRollClock = "sweeptime";
 
-        private static DialogActivityGetSweepRoll Sweep => ZRUIHelper.Instance.GetInstance<DialogActivityGetSweepRoll>();
+        private static DialogActivityGetSweepRoll Sweep => Dialog<DialogActivityGetSweepRoll>();
 
-        private static DialogActivityGetSweepRollData SweepRolls => ZRDataSubjectManager.Instance.GetData<DialogActivityGetSweepRollData>();
+        private static DialogActivityGetSweepRollData SweepRolls => DataOf<DialogActivityGetSweepRollData>();
 
         private static string Meal(string meal, DialogActivityGetSweepRoll.Slot s) =>
             meal + (s.GetBtn.GameObject.ActiveSelf ? " button " + s.GetBtnTxt.Content : " " + s.GetTxt.Content);
 
         /// <summary>Both meals' buttons or status lines, once the page shows.</summary>
-        private static string? SweepShows() => ZRUIHelper.Instance.DialogVisible<DialogActivityGetSweepRoll>() ? Meal("lunch", Sweep.lunch) + ", " + Meal("dinner", Sweep.dinner) : null;
+        private static string? SweepShows() => Shown<DialogActivityGetSweepRoll>() ? Meal("lunch", Sweep.lunch) + ", " + Meal("dinner", Sweep.dinner) : null;
 
         /// <summary>The make-up's gold price of the sweep-roll table.</summary>
         private static uint SweepPrice => GetSweepRollTableManager.Instance.TryGetPayGoldNumber(out uint price) ? price : 0;
 
-        private static DialogActivityVIPDayReward VipPage => ZRUIHelper.Instance.GetInstance<DialogActivityVIPDayReward>();
+        private static DialogActivityVIPDayReward VipPage => Dialog<DialogActivityVIPDayReward>();
 
         private static List<DialogActivityVIPDayReward.VipDayRewardListItem> VipRows =>
-            ZRUIHelper.Instance.DialogVisible<DialogActivityVIPDayReward>() ? VipPage.listViewLevelRewardList : [];
+            Shown<DialogActivityVIPDayReward>() ? VipPage.listViewLevelRewardList : [];
 
         private static bool VipClaimed(uint level) =>
             ActivityRecords.VipDayReward.TryGetValue(ActivityRewardTableManager.VipDayRewardActivityId, out var r) && r.DayRewardDict.TryGetValue(level, out bool taken) && taken;
@@ -188,14 +188,14 @@ public static partial class SmokeRun
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        protected static DialogWelfare WelfareHall => ZRUIHelper.Instance.GetInstance<DialogWelfare>();
+        protected static DialogWelfare WelfareHall => Dialog<DialogWelfare>();
 
-        protected static DialogActivityData ActivityRecords => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        protected static DialogActivityData ActivityRecords => DataOf<DialogActivityData>();
 
         /// <summary>The tags, the current tag's rows with their dots and the open page, once the page shows.</summary>
         protected static string? WelfareHallShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogWelfare>()) return null;
+            if (!Shown<DialogWelfare>()) return null;
             var hall = WelfareHall;
             if (hall.listViewActivityTagList.Count == 0 || hall.listViewActivityList.Count == 0 || hall.currentDialog is not { GameObject.ActiveSelf: true } page) return null;
             return string.Join(",", hall.listViewActivityTagList.Select(static t => t.activityTxt.Content + (t.Upgrade ? "•" : ""))) + "; " +
@@ -203,7 +203,7 @@ public static partial class SmokeRun
         }
 
         protected bool PressHallRow(ActivityType type) =>
-            ZRUIHelper.Instance.DialogVisible<DialogWelfare>() && WelfareHall.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
+            Shown<DialogWelfare>() && WelfareHall.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
             && Tap(row.activityBtn.GameObject, "DialogWelfare/row " + type);
     }
 }

@@ -367,7 +367,7 @@ public static partial class SmokeRun
         }
 
         /// <summary>The notice of a changed combat power, which a level's rise brings with the next own record.</summary>
-        protected static bool CombatPowerNoticeShown() => ZRUIHelper.Instance.DialogVisible<DialogCombatPower>();
+        protected static bool CombatPowerNoticeShown() => Shown<DialogCombatPower>();
 
         /// <summary>
         /// Back in the city (a step named "back…" that ends on the main screen), the
@@ -376,7 +376,7 @@ public static partial class SmokeRun
         /// </summary>
         protected static string? StaleRecords(string step)
         {
-            if (!step.StartsWith("back", StringComparison.Ordinal) || !ZRUIHelper.Instance.DialogVisible<DialogMain>()) return null;
+            if (!step.StartsWith("back", StringComparison.Ordinal) || !Shown<DialogMain>()) return null;
             var stack = ZRNavigationSystem.Instance.m_ListDialogBase;
             var stale = stack.Where(e => e.Pub_DialogBase is not DialogMain).Select(e => e.DialogName).ToList();
             return stale.Count == 0 ? null : "the navigation stack still holds " + string.Join(", ", stale) + " over the main screen";
@@ -429,7 +429,7 @@ public static partial class SmokeRun
         }
 
 
-        protected bool IsFailureTip(string tip) => tip != LanguageTableManager.Instance.GetContent(80007) && !_expectedTips.Contains(tip);
+        protected bool IsFailureTip(string tip) => tip != Lang(80007) && !_expectedTips.Contains(tip);
 
         /// <summary>Fails the step walking now (the first reason given stays).</summary>
         protected bool Failed(string reason)
