@@ -52,16 +52,16 @@ public static partial class SmokeRun
             options.Print($"smoke: visit result {result.ShownMessage} {result.ShownAward}; visits {before} -> {PalaceData.GetGongdouLeftCount(GongDouType.PAYAVISIT)}; {Visit.ShownDayCount}");
 
             foreach (var step in WalkGreeting()) yield return step;
-            foreach (var step in WalkPicker<DialogZhaoJian>(GongDouType.BESUMMONED, "summon", strangers: true,
+            foreach (var step in WalkPicker<DialogZhaoJian>(GongDouType.BESUMMONED, ("summon picker", "summon result"), strangers: true,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friend?.officialGrade <= User.OfficialGrade))) yield return step;
             foreach (var step in WalkSalary()) yield return step;
-            foreach (var step in WalkPicker<DialogDrinkingWines>(GongDouType.DRINKINGWINES, "drinking", strangers: false,
+            foreach (var step in WalkPicker<DialogDrinkingWines>(GongDouType.DRINKINGWINES, ("drinking picker", "drinking result"), strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true } f && f.officialGrade >= 6))) yield return step;
-            foreach (var step in WalkPicker<DialogTiba>(GongDouType.PROMOTION, "promotion", strangers: false,
+            foreach (var step in WalkPicker<DialogTiba>(GongDouType.PROMOTION, ("promotion picker", "promotion result"), strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friend is { IsOnline: true, Level: >= 9, officialGrade: >= 1 and <= 7 }))) yield return step;
-            foreach (var step in WalkPicker<DialogRumours>(GongDouType.RUMOUR, "rumour", strangers: false,
+            foreach (var step in WalkPicker<DialogRumours>(GongDouType.RUMOUR, ("rumour picker", "rumour result"), strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault())) yield return step;
-            foreach (var step in WalkPicker<DialogForbiddenWords>(GongDouType.FORBIDDENED, "shut-up", strangers: false,
+            foreach (var step in WalkPicker<DialogForbiddenWords>(GongDouType.FORBIDDENED, ("shut-up picker", "shut-up result"), strangers: false,
                 target: static d => d.interactItemList.FirstOrDefault())) yield return step;
 
             foreach (var step in WalkGrace()) yield return step;
@@ -135,18 +135,19 @@ public static partial class SmokeRun
         private static GameObject? Control(ZRUIDialogBase dialog, string path) => RoadControl.Find(dialog.GameObject, path);
 
         /// <summary>From the action list: the row opens the picker (its stranger tab pressed when asked), a tap on the target is answered with the result picture and one count less.</summary>
-        private IEnumerable<Step> WalkPicker<T>(GongDouType kind, string name, bool strangers, Func<T, GongdouPlayerItem?> target) where T : DialogGongDouBase, new()
+        private IEnumerable<Step> WalkPicker<T>(GongDouType kind, (string Picker, string Result) steps, bool strangers, Func<T, GongdouPlayerItem?> target) where T : DialogGongDouBase, new()
         {
+            string name = steps.Picker[..steps.Picker.LastIndexOf(' ')];
             var picker = Dialog<T>();
             var act = Then(Until(BackToActions), Press(() => Tap(ActionRow(kind)?.Button.GameObject, "DialogGongdou/" + name + " row")),
                 strangers ? Then(Until(() => Shown<T>()), Press<T>("Visit/StrangerToggle")) : []);
-            yield return Step(name + " picker", act, () => Shown<T>() && target(picker) != null, "the " + name + " picker listing its targets", shows: () => Control<T>("Visit"));
+            yield return Step(steps.Picker, act, () => Shown<T>() && target(picker) != null, "the " + name + " picker listing its targets", shows: () => Control<T>("Visit"));
             options.Print($"smoke: {name} picker shows " + string.Join(", ", picker.interactItemList.Select(r => r.ShownName)) + "; " + picker.ShownDayCount);
 
             int before = PalaceData.GetGongdouLeftCount(kind);
             var row = target(picker);
             var result = Dialog<DialogHaremResultShow>();
-            yield return Step(name + " result", Press(() => Tap(row?.Button.GameObject, typeof(T).Name + "/row of " + row?.ShownName)),
+            yield return Step(steps.Result, Press(() => Tap(row?.Button.GameObject, typeof(T).Name + "/row of " + row?.ShownName)),
                     () => Shown<DialogHaremResultShow>() && PalaceData.GetGongdouLeftCount(kind) == before - 1,
                     "the " + name + " answered with the result picture and one count less", shows: () => Control<T>("Visit"));
             options.Print($"smoke: {name} result {result.ShownMessage} {result.ShownAward}; {before} -> {PalaceData.GetGongdouLeftCount(kind)}");
@@ -155,7 +156,7 @@ public static partial class SmokeRun
         /// <summary>The greeting on the stranger tab: the result picture with its feats, then, tapped away, the offer to apply as friend.</summary>
         private IEnumerable<Step> WalkGreeting()
         {
-            foreach (var step in WalkPicker<DialogGreeting>(GongDouType.GREETING, "greeting", strangers: true,
+            foreach (var step in WalkPicker<DialogGreeting>(GongDouType.GREETING, ("greeting picker", "greeting result"), strangers: true,
                 target: static d => d.interactItemList.FirstOrDefault(r => r.friendOrStranger == DialogGongdouData.FriendOrStranger.STRANGER))) yield return step;
             var result = Dialog<DialogHaremResultShow>();
             var confirm = Dialog<DialogCommonConfirm>();
