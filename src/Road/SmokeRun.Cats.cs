@@ -42,10 +42,7 @@ public static partial class SmokeRun
         /// <summary>The second scene's price in gold, topped up from the GM panel first, so the later walks keep the gold they expect.</summary>
         private const uint CatScenePrice = 100;
 
-        private IEnumerable<int> SceneGold()
-        {
-            foreach (int f in GoldByGm(User.dwUserGold + CatScenePrice)) yield return f;
-        }
+        private IEnumerable<int> SceneGold() => Later(() => GoldByGm(User.dwUserGold + CatScenePrice));
 
         private static DialogCat? Cats => OnScreen<DialogCat>();
 

@@ -133,14 +133,11 @@ public static partial class SmokeRun
     private abstract partial class Leg
     {
         /// <summary>The chat's return, and its question answered when text is left in the line; done once the chat is gone.</summary>
-        protected IEnumerable<int> LeaveChat()
-        {
-            foreach (int f in Press(() => Click(ChatScreen!.returnButton))) yield return f;
-            foreach (int f in Until(() => ChatScreen == null || Shown<DialogCommonConfirm>())) yield return f;
-            if (Shown<DialogCommonConfirm>())
-                foreach (int f in Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))) yield return f;
-            foreach (int f in Until(() => ChatScreen == null && MainHud() != null)) yield return f;
-        }
+        protected IEnumerable<int> LeaveChat() => Then(
+            Press(() => Click(ChatScreen!.returnButton)),
+            Until(() => ChatScreen == null || Shown<DialogCommonConfirm>()),
+            When(Shown<DialogCommonConfirm>, Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
+            Until(() => ChatScreen == null && MainHud() != null));
 
         protected static DialogChat? ChatScreen =>
             OnScreen<DialogChat>();

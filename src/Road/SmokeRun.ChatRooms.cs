@@ -151,13 +151,11 @@ public static partial class SmokeRun
         /// <summary>Taps the row showing room <paramref name="id"/> until it is the pick (a rebuild under the tap moves the rows).</summary>
         private IEnumerable<int> PickRoom(uint id)
         {
-            while (RoomHall?.RoomSelected?.RoomID != id)
-            {
-                string what = "DialogChatRoomEntrance/room " + id;
-                foreach (int frame in Press(() => RoomHall?.chatRoomItemList.Find(r => r.Room?.RoomID == id) is { } row
-                    ? Tap(row.Transform.Find("Bg")?.GameObject, what) : OutOfReach(what, "not on the page shown"))) yield return frame;
-                yield return 0;
-            }
+            string what = "DialogChatRoomEntrance/room " + id;
+            return While(() => RoomHall?.RoomSelected?.RoomID != id, () => Then(
+                Press(() => RoomHall?.chatRoomItemList.Find(r => r.Room?.RoomID == id) is { } row
+                    ? Tap(row.Transform.Find("Bg")?.GameObject, what) : OutOfReach(what, "not on the page shown")),
+                Frame()));
         }
     }
 }

@@ -23,14 +23,14 @@ public static partial class SmokeRun
         private bool TourCountingDown() => Shown<DialogCoTourism>() && TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal);
 
         /// <summary>Out of the room and back in, timed; then out again, the outing's end brought forward from the GM panel, and back in.</summary>
-        private IEnumerable<int> EndTourSoon()
+        private IEnumerable<int> EndTourSoon() => Later(() =>
         {
             var from = _clock.Elapsed;
-            foreach (int f in Then(Until(LeftCoTourism), ToCoTourism(), Until(TourCountingDown))) yield return f;
-            int seconds = TourEndAfter(_clock.Elapsed - from);
-            foreach (int f in Then(Until(LeftCoTourism), TypeGm("tourism end " + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), static () => true),
-                ToCoTourism(), Until(TourCountingDown))) yield return f;
-        }
+            return Then(
+                Until(LeftCoTourism), ToCoTourism(), Until(TourCountingDown),
+                Later(() => Then(Until(LeftCoTourism), TypeGm("tourism end " + TourEndAfter(_clock.Elapsed - from).ToString(Ic), static () => true),
+                    ToCoTourism(), Until(TourCountingDown))));
+        });
 
         private IEnumerable<int> ToCoTourism() => Then(ThroughCourt(PalaceBuilding, 1), Until(() => ActionsShow() != null),
             Press(() => TapLowerRow(GongDouType.COMMONTOURISM, "DialogGongdou/co-tourism row")));

@@ -153,29 +153,19 @@ public static partial class SmokeRun
         protected static DialogDrawCardResult Reveal => Dialog<DialogDrawCardResult>();
 
         /// <summary>Each card: the first one's details come by themselves, the others' at a tap; then next; a draw's last card first ticks the skip switch.</summary>
-        protected IEnumerable<int> RevealEveryCard(List<string> revealed)
-        {
-            while (Shown<DialogDrawCardResult>())
-            {
-                // the first card's details come by themselves; for the others the player taps
-                if (revealed.Count > 0 && Reveal.MaskOn && !Reveal.DetailsShown)
-                {
-                    // the detail timer may open the details (and turn the mask off) before the tap lands on a slow frame
-                    foreach (int f in Press(() => !Reveal.MaskOn || Reveal.DetailsShown || Tap<DialogDrawCardResult>("MaskBtn"))) yield return f;
-                    continue;
-                }
-                if (Reveal.NextShown && Reveal.DetailsShown)
-                {
-                    revealed.Add(Reveal.CardName);
-                    if (Reveal.CardEffectType == CardEffectType.Draw && Reveal.Count == DrawData.CardTableNum - 1)
-                        foreach (int f in Press<DialogDrawCardResult>("DrawAnimeTog")) yield return f;
-                    foreach (int f in Press<DialogDrawCardResult>("CardDetailTwo/CardNextBtn")) yield return f;
-                    foreach (int f in Until(() => !Reveal.DetailsShown || !Shown<DialogDrawCardResult>())) yield return f;
-                    continue;
-                }
-                yield return 0;
-            }
-        }
+        protected IEnumerable<int> RevealEveryCard(List<string> revealed) => While(Shown<DialogDrawCardResult>, () =>
+            // the first card's details come by themselves; for the others the player taps
+            revealed.Count > 0 && Reveal.MaskOn && !Reveal.DetailsShown
+                // the detail timer may open the details (and turn the mask off) before the tap lands on a slow frame
+                ? Press(() => !Reveal.MaskOn || Reveal.DetailsShown || Tap<DialogDrawCardResult>("MaskBtn"))
+                : Reveal.NextShown && Reveal.DetailsShown
+                    ? Then(
+                        Do(() => revealed.Add(Reveal.CardName)),
+                        When(() => Reveal.CardEffectType == CardEffectType.Draw && Reveal.Count == DrawData.CardTableNum - 1,
+                            Press<DialogDrawCardResult>("DrawAnimeTog")),
+                        Press<DialogDrawCardResult>("CardDetailTwo/CardNextBtn"),
+                        Until(() => !Reveal.DetailsShown || !Shown<DialogDrawCardResult>()))
+                    : Frame());
 
         protected static DialogDrawCardData DrawData => DataOf<DialogDrawCardData>();
     }

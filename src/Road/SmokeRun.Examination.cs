@@ -64,13 +64,11 @@ public static partial class SmokeRun
         private static string Said(uint id) => Lang(id);
 
         /// <summary>The brief examination is open one minute a day: met open, the road waits for its window to end and opens the list again.</summary>
-        private IEnumerable<int> PastTheBriefWindow()
-        {
-            if (ExaminationRow(BriefExamination) is not { IsOpen: true, Table: { } brief }) yield break;
-            options.Print("smoke: the brief examination is open; waiting for its window to end");
-            foreach (int f in Until(() => !ListViewExamination.IsOpenAt(brief, CommonVariable.GetNowServerTimeByStopWatch()))) yield return f;
-            foreach (int f in Then(Until(() => LeftCourtFrom(() => Shown<DialogIimperialExamination>())), ThroughCourt(ExaminationBuilding, 2))) yield return f;
-        }
+        private IEnumerable<int> PastTheBriefWindow() => Later(() => ExaminationRow(BriefExamination) is not { IsOpen: true, Table: { } brief } ? [] : Then(
+            Do(() => options.Print("smoke: the brief examination is open; waiting for its window to end")),
+            Until(() => !ListViewExamination.IsOpenAt(brief, CommonVariable.GetNowServerTimeByStopWatch())),
+            Until(() => LeftCourtFrom(() => Shown<DialogIimperialExamination>())),
+            ThroughCourt(ExaminationBuilding, 2)));
 
         /// <summary>
         /// The examinations from the court's examination hall, the role lifted to their level and the day's examinations given

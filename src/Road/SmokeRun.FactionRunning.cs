@@ -49,18 +49,18 @@ public static partial class SmokeRun
         /// reply (a screen shown again asks in its last order, then online), so a row pressed while it is rebuilt may then
         /// show another member: as a player would, a box naming another is cancelled and the applicant's row pressed again.
         /// </summary>
-        private IEnumerable<int> RemoveApplicant()
+        private IEnumerable<int> RemoveApplicant() => Later(() =>
         {
             static DialogCommonConfirm Box() => Dialog<DialogCommonConfirm>();
-            while (true)
-            {
-                foreach (int f in Then(Press(() => MemberRow(ScriptedApplicant) is { } row && Tap(row.KickOutButton.GameObject, "DialogFactionMember/applicant/KickOutBtn")),
-                        Until(() => Shown<DialogCommonConfirm>()))) yield return f;
-                if (Box().MsgText.Content.Contains(ScriptedApplicant, StringComparison.Ordinal)) break;
-                foreach (int f in Then(Press(() => Tap(Box().cancelBtn.GameObject, "DialogCommonConfirm/cancel")), Until(() => !Shown<DialogCommonConfirm>()))) yield return f;
-            }
-            foreach (int f in Press(() => Tap(Box().confirmBtn.GameObject, "DialogCommonConfirm/confirm"))) yield return f;
-        }
+            bool named = false;
+            return Then(
+                While(() => !named, () => Then(
+                    Press(() => MemberRow(ScriptedApplicant) is { } row && Tap(row.KickOutButton.GameObject, "DialogFactionMember/applicant/KickOutBtn")),
+                    Until(() => Shown<DialogCommonConfirm>()),
+                    Later(() => (named = Box().MsgText.Content.Contains(ScriptedApplicant, StringComparison.Ordinal)) ? []
+                        : Then(Press(() => Tap(Box().cancelBtn.GameObject, "DialogCommonConfirm/cancel")), Until(() => !Shown<DialogCommonConfirm>()))))),
+                Press(() => Tap(Box().confirmBtn.GameObject, "DialogCommonConfirm/confirm")));
+        });
 
         /// <summary>
         /// The faction at work from its hall: the roster and its orders, the scripted applicant accepted

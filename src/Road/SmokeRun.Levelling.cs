@@ -242,12 +242,9 @@ public static partial class SmokeRun
         private bool TapSweep() => Tap(Levels.SweepButton.GameObject, "InterfaceStorylineRound/SweepBtn");
 
         /// <summary>With fewer challenges left than the level has a day, the level screen's buy button, its confirm, and the day's challenges back.</summary>
-        private IEnumerable<int> BuyBack()
-        {
-            int day = InterfaceStorylineRound.ChallengesADay(DataOf<InterfaceStorylineSectionStats>().CurrentRoundSheetStats);
-            if (ChallengesLeft() >= day) yield break;
-            foreach (int f in Then(AskBuyBack(), ConfirmBuyBack(day))) yield return f;
-        }
+        private IEnumerable<int> BuyBack() => Later(() =>
+            InterfaceStorylineRound.ChallengesADay(DataOf<InterfaceStorylineSectionStats>().CurrentRoundSheetStats) is var day && ChallengesLeft() >= day ? []
+                : Then(AskBuyBack(), ConfirmBuyBack(day)));
 
         /// <summary>The level screen's buy button, until its confirm asks the price.</summary>
         private IEnumerable<int> AskBuyBack() => Then(Press(TapBuyBack), Until(BuyBackAsked));
@@ -259,18 +256,12 @@ public static partial class SmokeRun
         private IEnumerable<int> OpenSweep() => Then(Press(TapSweep), Until(SweepShown), GoldSwitchOn());
 
         /// <summary>The sweep dialog's gold switch turned on when it is off (the switch is kept between runs).</summary>
-        private IEnumerable<int> GoldSwitchOn()
-        {
-            if (User.IsUseGoldToSweep) yield break;
-            foreach (int f in Then(Press(() => Tap(SweepScreen.UseGoldToggle.GameObject, "DialogSweep/UseGoldSweepTog")), Until(() => User.IsUseGoldToSweep))) yield return f;
-        }
+        private IEnumerable<int> GoldSwitchOn() => When(() => !User.IsUseGoldToSweep,
+            Then(Press(() => Tap(SweepScreen.UseGoldToggle.GameObject, "DialogSweep/UseGoldSweepTog")), Until(() => User.IsUseGoldToSweep)));
 
         /// <summary>The sweep dialog's gold switch turned off when it is on: the runs take coupons.</summary>
-        private IEnumerable<int> GoldSwitchOff()
-        {
-            if (!User.IsUseGoldToSweep) yield break;
-            foreach (int f in Then(Press(() => Tap(SweepScreen.UseGoldToggle.GameObject, "DialogSweep/UseGoldSweepTog")), Until(() => !User.IsUseGoldToSweep))) yield return f;
-        }
+        private IEnumerable<int> GoldSwitchOff() => When(() => User.IsUseGoldToSweep,
+            Then(Press(() => Tap(SweepScreen.UseGoldToggle.GameObject, "DialogSweep/UseGoldSweepTog")), Until(() => !User.IsUseGoldToSweep)));
 
         /// <summary>The level screen showing <paramref name="level"/> of <paramref name="chapter"/> as the current one.</summary>
         private static bool LevelShown(uint chapter, uint level)

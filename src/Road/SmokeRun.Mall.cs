@@ -191,9 +191,9 @@ public static partial class SmokeRun
         {
             if (Shown<DialogQuickBuy>()) return true;
             if (_hands.Busy || --_starWait > 0) return false;
-            if (Shows<DialogSuiCongTuPo>())
+            if (Shown<DialogSuiCongTuPo>())
             {
-                var screen = Screen<DialogSuiCongTuPo>();
+                var screen = Dialog<DialogSuiCongTuPo>();
                 if (screen.ResultShowing)
                 {
                     if (!screen.ResultLocked) Tap<DialogSuiCongTuPo>("BreakPane/BreakUpgradePanel/BreakUpgradePanelBtn");
@@ -212,16 +212,16 @@ public static partial class SmokeRun
                 else if (Tap<DialogSuiCongTuPo>("BreakPane/UpgradeBtn")) _starWait = 20;
                 return false;
             }
-            if (Shows<DialogSuiCong>() ? Tap<DialogSuiCong>("PanelImg/ServantPanel/BreakBtn") : Shows<DialogMain>() && Tap<DialogMain>("Region0/ServantBtn")) _starWait = 10;
+            if (Shown<DialogSuiCong>() ? Tap<DialogSuiCong>("PanelImg/ServantPanel/BreakBtn") : Shown<DialogMain>() && Tap<DialogMain>("Region0/ServantBtn")) _starWait = 10;
             return false;
         }
 
         /// <summary>The break screen's return, then the retinue's by the top bar; true on the main screen.</summary>
         private bool LeftGrowth()
         {
-            if (Shows<DialogSuiCongTuPo>()) Tap<DialogSuiCongTuPo>("BreakPane/ServantBreakReturnBtn");
-            else if (!Shows<DialogMain>() || Shows<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
-            return !Shows<DialogSuiCongTuPo>() && !Shows<DialogSuiCong>() && Shows<DialogMain>() && !Shows<DialogPublicUI>();
+            if (Shown<DialogSuiCongTuPo>()) Tap<DialogSuiCongTuPo>("BreakPane/ServantBreakReturnBtn");
+            else if (!Shown<DialogMain>() || Shown<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
+            return !Shown<DialogSuiCongTuPo>() && !Shown<DialogSuiCong>() && Shown<DialogMain>() && !Shown<DialogPublicUI>();
         }
 
         private static DialogVIP Vip => Dialog<DialogVIP>();
@@ -266,12 +266,13 @@ public static partial class SmokeRun
         /// The pay screen opened by <paramref name="press"/>, once the list it asks for on opening has come: the rows of an
         /// earlier visit show until then, and a press on one is lost when the answer rebuilds them.
         /// </summary>
-        protected IEnumerable<int> OpenPay(Func<bool> press)
+        protected IEnumerable<int> OpenPay(Func<bool> press) => Later(() =>
         {
             List<PayGoods>? asked = null;
-            foreach (int f in Press(() => { asked = PayListHeld; return press(); })) yield return f;
-            foreach (int f in Until(() => PayShows() != null && !ReferenceEquals(PayListHeld, asked))) yield return f;
-        }
+            return Then(
+                Press(() => { asked = PayListHeld; return press(); }),
+                Until(() => PayShows() != null && !ReferenceEquals(PayListHeld, asked)));
+        });
 
         protected static string? PayShows()
         {

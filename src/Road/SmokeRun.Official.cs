@@ -173,18 +173,14 @@ public static partial class SmokeRun
         private static DialogOfficialGetNewPower NewPower => Dialog<DialogOfficialGetNewPower>();
 
         /// <summary>Picks the right option of every drawn question, each after the pause of the one before.</summary>
-        private IEnumerable<int> AnswerExam()
+        private IEnumerable<int> AnswerExam() => Later(() =>
         {
             int count = Challenge.noRepetition.Count;
-            for (int i = 0; i < count; i++)
-            {
-                int next = i + 1;
-                string option = Challenge.curItemAnswer == 1 ? "OptionOne/optionOneBtn" : "OptionTwo/optionTwoBtn";
-                foreach (int frame in Press<DialogStartChallenge>("m_HaremStrategyPanel/answerInterface/" + option)) yield return frame;
-                if (next < count)
-                    foreach (int frame in Until(() => Challenge.index == next && !Challenge.Marks.PickedOne && !Challenge.Marks.PickedTwo)) yield return frame;
-            }
-        }
+            return Each(Enumerable.Range(1, count), next => Then(
+                Press<DialogStartChallenge>("m_HaremStrategyPanel/answerInterface/"
+                    + (Challenge.curItemAnswer == 1 ? "OptionOne/optionOneBtn" : "OptionTwo/optionTwoBtn")),
+                next < count ? Until(() => Challenge.index == next && !Challenge.Marks.PickedOne && !Challenge.Marks.PickedTwo) : []));
+        });
 
         /// <summary>The post the Wen Tao walk starts from and the one it challenges.</summary>
         private const uint WenTaoFrom = 1001, WenTaoPost = 1002;

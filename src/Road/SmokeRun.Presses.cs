@@ -215,5 +215,44 @@ public static partial class SmokeRun
             foreach (var part in parts)
                 foreach (int frame in part) yield return frame;
         }
+
+        /// <summary>A part made when its turn comes, from what the frames before it left (a value read, a branch taken).</summary>
+        protected static IEnumerable<int> Later(Func<IEnumerable<int>> part)
+        {
+            foreach (int frame in part()) yield return frame;
+        }
+
+        /// <summary>Each item's part in turn, each made when its turn comes.</summary>
+        protected static IEnumerable<int> Each<T>(IEnumerable<T> items, Func<T, IEnumerable<int>> part)
+        {
+            foreach (var item in items)
+                foreach (int frame in part(item)) yield return frame;
+        }
+
+        /// <summary>The part <paramref name="part"/> makes, again and again while <paramref name="condition"/> holds as its turn comes.</summary>
+        protected static IEnumerable<int> While(Func<bool> condition, Func<IEnumerable<int>> part)
+        {
+            while (condition())
+                foreach (int frame in part()) yield return frame;
+        }
+
+        /// <summary>One frame.</summary>
+        protected static IEnumerable<int> Frame()
+        {
+            yield return 0;
+        }
+
+        /// <summary><paramref name="part"/>'s frames when <paramref name="condition"/> holds as its turn comes, else none.</summary>
+        protected static IEnumerable<int> When(Func<bool> condition, IEnumerable<int> part) => Later(() => condition() ? part : []);
+
+        /// <summary>No frame: <paramref name="action"/> runs when its turn comes (a value kept, a line printed).</summary>
+        protected static IEnumerable<int> Do(Action action)
+        {
+            action();
+            yield break;
+        }
+
+        /// <summary>No frame: the step fails for <paramref name="reason"/> when its turn comes.</summary>
+        protected IEnumerable<int> Fails(string reason) => Do(() => Failed(reason));
     }
 }

@@ -101,18 +101,21 @@ public static partial class SmokeRun
             Press<DialogLogin>("AccountRegisterPanel/Frame/RegisterBtn"));
 
         /// <summary>Opens the server panel, its last page of districts, and the first open district on it that is not the chosen one.</summary>
-        protected IEnumerable<int> PickOtherDistrict()
+        protected IEnumerable<int> PickOtherDistrict() => Later(() =>
         {
             var current = Data.Prop_CurLoginServerSetting;
-            foreach (int f in Press<DialogLogin>("MainPanel/Server/ChooseServerBtn")) yield return f;
-            var page = Login?.RegionItems.LastOrDefault(r => r.Prop_RegionSetting?.PostIndex >= 10);
-            if (page == null) { Failed("the server panel lists no page of districts"); yield break; }
-            foreach (int f in Press(() => TapIn(page, "RegionBtn", "DialogLogin/the page " + page.Caption))) yield return f;
             DialogLogin.ServerItem? row = null;
-            foreach (int f in Until(() => (row = Login!.ServerItems.FirstOrDefault(r => r.Prop_LoginServerSetting is { State: ServerState.Flow, Port: > 0 } s && s.Index != current?.Index)) != null)) yield return f;
-            foreach (int f in Press(() => TapIn(row, "ServerBtn", "DialogLogin/the district " + row!.Prop_LoginServerSetting!.Name))) yield return f;
-            options.Print("smoke: picked " + row!.Prop_LoginServerSetting!.Name);
-        }
+            bool Open(DialogLogin.ServerItem r) => r.Prop_LoginServerSetting is { State: ServerState.Flow, Port: > 0 } s && s.Index != current?.Index;
+            return Then(
+                Press<DialogLogin>("MainPanel/Server/ChooseServerBtn"),
+                Later(() => Login?.RegionItems.LastOrDefault(r => r.Prop_RegionSetting?.PostIndex >= 10) is not { } page
+                    ? Fails("the server panel lists no page of districts")
+                    : Then(
+                        Press(() => TapIn(page, "RegionBtn", "DialogLogin/the page " + page.Caption)),
+                        Until(() => (row = Login!.ServerItems.FirstOrDefault(Open)) != null),
+                        Press(() => TapIn(row, "ServerBtn", "DialogLogin/the district " + row!.Prop_LoginServerSetting!.Name)),
+                        Do(() => options.Print("smoke: picked " + row!.Prop_LoginServerSetting!.Name)))));
+        });
 
         /// <summary>The own model with a part on every worn skin's slot, once the owned skins are in (null before).</summary>
         protected static RoleSkin? OwnOutfit()
@@ -227,16 +230,17 @@ public static partial class SmokeRun
             (uint)DataOf<DialogItemData>().ItemList.Where(s => s.Type == ItemType.GIFT).Sum(s => (long)s.Count);
 
         /// <summary>The gift tab, the first pack that opens without a choice, its use button and the batch use's confirmation.</summary>
-        protected IEnumerable<int> OpenGiftPack()
+        protected IEnumerable<int> OpenGiftPack() => Later(() =>
         {
             var bag = Dialog<DialogBag>();
-            foreach (int f in Press<DialogPublicUI>(TopTab(3))) yield return f;
             DialogBag.ListViewItem? Pack() => bag.Cells.FirstOrDefault(c => c.Data is { } d && d.Level <= User.dwUserLevel
                 && GiftTableManager.Instance.TryGetValue(d.Id, out var gift) && gift.OpenKind != GiftTableData.OpenKindChoose);
-            foreach (int f in Press(() => Pack() is { } cell && TapIn(cell, "ItemBtn", "DialogBag/the pack " + cell.Data!.Name))) yield return f;
-            foreach (int f in Press<DialogBag>("PanelImg/BagPanel/UseBtn")) yield return f;
-            foreach (int f in Press<DialogBatchUse>("Panel/SureBtn")) yield return f;
-        }
+            return Then(
+                Press<DialogPublicUI>(TopTab(3)),
+                Press(() => Pack() is { } cell && TapIn(cell, "ItemBtn", "DialogBag/the pack " + cell.Data!.Name)),
+                Press<DialogBag>("PanelImg/BagPanel/UseBtn"),
+                Press<DialogBatchUse>("Panel/SureBtn"));
+        });
 
         /// <summary>The piece the road sells: the servant pieces of the starting bag.</summary>
         protected const uint SoldPiece = 200001;
@@ -244,15 +248,17 @@ public static partial class SmokeRun
         protected static DialogItemData Items => DataOf<DialogItemData>();
 
         /// <summary>The pieces tab, the piece's cell, its sale, and the sale confirmed at the count it offers first.</summary>
-        protected IEnumerable<int> SellPieces()
+        protected IEnumerable<int> SellPieces() => Later(() =>
         {
             var bag = Dialog<DialogBag>();
-            foreach (int f in CloseReward()) yield return f;
-            foreach (int f in Press<DialogPublicUI>(TopTab(2))) yield return f;
-            foreach (int f in Press(() => bag.Cells.FirstOrDefault(c => c.Data?.Id == SoldPiece) is { } cell && TapIn(cell, "ItemBtn", "DialogBag/the piece " + cell.Data!.Name))) yield return f;
-            foreach (int f in Press<DialogBag>("PanelImg/BagPanel/SellBtn")) yield return f;
-            foreach (int f in Press<DialogSellPieces>("Panel/SureBtn")) yield return f;
-        }
+            return Then(
+                CloseReward(),
+                Press<DialogPublicUI>(TopTab(2)),
+                Press(() => bag.Cells.FirstOrDefault(c => c.Data?.Id == SoldPiece) is { } cell
+                    && TapIn(cell, "ItemBtn", "DialogBag/the piece " + cell.Data!.Name)),
+                Press<DialogBag>("PanelImg/BagPanel/SellBtn"),
+                Press<DialogSellPieces>("Panel/SureBtn"));
+        });
 
         /// <summary>Closes the reward popup, then the bag through the top bar's return.</summary>
         protected IEnumerable<int> LeaveBag() => Then(
@@ -260,13 +266,10 @@ public static partial class SmokeRun
             Press<DialogPublicUI>(ReturnPath));
 
         /// <summary>The reward popup's confirmation, when the popup shows.</summary>
-        protected IEnumerable<int> CloseReward()
-        {
-            if (!Shown<DialogReward>()) yield break;
+        protected IEnumerable<int> CloseReward() => When(Shown<DialogReward>, Then(
             // a level-up the reward paid for may close it first, taking the player to the main screen
-            foreach (int f in Press(() => !Shown<DialogReward>() || TapMask<DialogReward>("OnSureBtn"))) yield return f;
-            foreach (int f in Until(() => !Shown<DialogReward>())) yield return f;
-        }
+            Press(() => !Shown<DialogReward>() || TapMask<DialogReward>("OnSureBtn")),
+            Until(() => !Shown<DialogReward>())));
 
         /// <summary>The main-line quest that leads to a feature, once the quest list is in.</summary>
         protected static stQuestInfo? MainQuest() =>
@@ -290,27 +293,25 @@ public static partial class SmokeRun
             Press<DialogPublicUI>(TopTab(1)));
 
         /// <summary>The guide the quest brought up on the task screen, followed by a press on its target; nothing when none came up.</summary>
-        protected IEnumerable<int> FollowTaskGuide()
-        {
-            if (!GuideMaskTools.IsMaskShown) yield break;
+        protected IEnumerable<int> FollowTaskGuide() => When(() => GuideMaskTools.IsMaskShown, Then(
             // the step's control is looked up a moment later; until then the last step's target stays named
-            foreach (int f in Until(() => !GuideMaskTools.IsMaskShown || GuideSystem.Instance.Target is { } t && ShownDialogOf(t) is DialogTask)) yield return f;
-            if (!GuideMaskTools.IsMaskShown) yield break;
-            options.Print("smoke: the quest's guide points at " + RoadControl.PathOf(GuideSystem.Instance.Target!));
-            foreach (int f in Press(TapGuideTarget)) yield return f;
-            foreach (int f in Until(() => !GuideMaskTools.IsMaskShown)) yield return f;
-        }
+            Until(() => !GuideMaskTools.IsMaskShown || GuideSystem.Instance.Target is { } t && ShownDialogOf(t) is DialogTask),
+            When(() => GuideMaskTools.IsMaskShown, Then(
+                Do(() => options.Print("smoke: the quest's guide points at " + RoadControl.PathOf(GuideSystem.Instance.Target!))),
+                Press(TapGuideTarget),
+                Until(() => !GuideMaskTools.IsMaskShown)))));
 
         /// <summary>The sandbox's completed side quest, claimed from its row on the side tab.</summary>
         protected const uint SideClaimQuest = 5001;
 
-        protected IEnumerable<int> ClaimSideQuest()
+        protected IEnumerable<int> ClaimSideQuest() => Later(() =>
         {
             var screen = Dialog<DialogTask>();
-            foreach (int f in Press<DialogPublicUI>(TopTab(1))) yield return f;
-            foreach (int f in Press(() => screen.Rows.FirstOrDefault(r => r.taskInfo?.id == SideClaimQuest) is { ClaimShown: true } row
-                    && TapIn(row, "ReceiveAwardButton", "DialogTask/the row of quest " + SideClaimQuest))) yield return f;
-        }
+            return Then(
+                Press<DialogPublicUI>(TopTab(1)),
+                Press(() => screen.Rows.FirstOrDefault(r => r.taskInfo?.id == SideClaimQuest) is { ClaimShown: true } row
+                    && TapIn(row, "ReceiveAwardButton", "DialogTask/the row of quest " + SideClaimQuest)));
+        });
 
         /// <summary>Closes the reward popup, then the task screen through the top bar's return.</summary>
         protected bool LeftTasks()

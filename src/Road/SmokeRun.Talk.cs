@@ -48,14 +48,14 @@ public static partial class SmokeRun
         /// An accepted talk quest walks to its character by itself a moment later; only when its talk
         /// has not come up by then is it gone to from the task screen.
         /// </summary>
-        private IEnumerable<int> BackToTheCharacter()
+        private IEnumerable<int> BackToTheCharacter() => Later(() =>
         {
             float until = Time.UnscaledTime + 2f;
-            foreach (int f in Until(() => TalkShows(emTaskState.QUESTCOMPLETED) || Time.UnscaledTime > until)) yield return f;
-            if (TalkShows(emTaskState.QUESTCOMPLETED)) yield break;
-            foreach (int f in Then(Press<DialogMain>(TaskPreview), Until(() => Shown<DialogTask>()),
-                    Press<DialogPublicUI>(TopTab(1)), Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTCOMPLETED)))) yield return f;
-        }
+            return Then(
+                Until(() => TalkShows(emTaskState.QUESTCOMPLETED) || Time.UnscaledTime > until),
+                When(() => !TalkShows(emTaskState.QUESTCOMPLETED), Then(Press<DialogMain>(TaskPreview), Until(() => Shown<DialogTask>()),
+                    Press<DialogPublicUI>(TopTab(1)), Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTCOMPLETED)))));
+        });
 
         /// <summary>The next main quest: visit 周嬷嬷 (NPC 20001).</summary>
         private const uint VisitQuest = 1002;
@@ -64,25 +64,22 @@ public static partial class SmokeRun
         /// The talk at 周嬷嬷 also completes the main quest to visit her, listed first: it is handed in
         /// there and its rewards closed, and the talk comes up again from the talk quest's go when it closed.
         /// </summary>
-        private IEnumerable<int> HandInVisitQuest()
-        {
-            if (!Talk.Rows.Any(r => r.npcTask is { m_QuestID: VisitQuest, m_emTaskState: emTaskState.QUESTCOMPLETED })) yield break;
-            foreach (int f in ChooseTalkQuest(VisitQuest)) yield return f;
-            foreach (int f in Until(() => ZRTaskMain.Instance.Data.TryFindTask(VisitQuest) == null && Shown<DialogReward>())) yield return f;
-            // the talk may come up again over the rewards (its own reopening answered after them): closed beside its panel first
-            foreach (int f in Until(() =>
-                     {
-                         if (!Shown<DialogReward>()) return true;
-                         if (Shown<DialogNPC>() && Control<DialogReward>("OnSureBtn") is { } ok
-                             && RoadControl.Blocked(ok, out _) is { } why && why.Contains(nameof(DialogNPC), StringComparison.Ordinal))
-                             TapMask<DialogNPC>("ButtonMask");
-                         else TapMask<DialogReward>("OnSureBtn");
-                         return false;
-                     })) yield return f;
-            if (TalkShows(emTaskState.QUESTNO)) yield break;
-            foreach (int f in Then(Press<DialogMain>(TaskPreview), Until(() => Shown<DialogTask>()), Press<DialogPublicUI>(TopTab(1)),
-                Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTNO)))) yield return f;
-        }
+        private IEnumerable<int> HandInVisitQuest() =>
+            When(() => Talk.Rows.Any(r => r.npcTask is { m_QuestID: VisitQuest, m_emTaskState: emTaskState.QUESTCOMPLETED }), Then(
+                ChooseTalkQuest(VisitQuest),
+                Until(() => ZRTaskMain.Instance.Data.TryFindTask(VisitQuest) == null && Shown<DialogReward>()),
+                // the talk may come up again over the rewards (its own reopening answered after them): closed beside its panel first
+                Until(() =>
+                {
+                    if (!Shown<DialogReward>()) return true;
+                    if (Shown<DialogNPC>() && Control<DialogReward>("OnSureBtn") is { } ok
+                        && RoadControl.Blocked(ok, out _) is { } why && why.Contains(nameof(DialogNPC), StringComparison.Ordinal))
+                        TapMask<DialogNPC>("ButtonMask");
+                    else TapMask<DialogReward>("OnSureBtn");
+                    return false;
+                }),
+                When(() => !TalkShows(emTaskState.QUESTNO), Then(Press<DialogMain>(TaskPreview), Until(() => Shown<DialogTask>()),
+                    Press<DialogPublicUI>(TopTab(1)), Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTNO))))));
 
         private bool PressTalkGo() => Dialog<DialogTask>().Rows.FirstOrDefault(r => r.taskInfo?.id == TalkQuest) is { TrackShown: true } row
             && TapIn(row, "TrackButton", "DialogTask/the row of quest " + TalkQuest);

@@ -50,12 +50,9 @@ public static partial class SmokeRun
         private static string RewardsShown() => string.Join(",", Dialog<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText));
 
         /// <summary>The GM panel's next day, unless the second login day has come already (the sign-in walk moves the days).</summary>
-        private IEnumerable<int> SecondLoginDay()
-        {
-            if (HubDayState(2) is SevenDayState.Claimable or SevenDayState.Claimed) yield break;
-            foreach (int f in Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "NextDay"), Press<DialogGMCommand>("Frame/Send"), Until(() => HubDayState(2) == SevenDayState.Claimable), Until(CloseGm)))
-                yield return f;
-        }
+        private IEnumerable<int> SecondLoginDay() => When(() => HubDayState(2) is not (SevenDayState.Claimable or SevenDayState.Claimed), Then(
+            OpenGm(), Press<DialogGMCommand>(GmBasePath + "NextDay"), Press<DialogGMCommand>("Frame/Send"),
+            Until(() => HubDayState(2) == SevenDayState.Claimable), Until(CloseGm)));
 
         /// <summary>
         /// The welfare hall from its main-city entrance, the role lifted to level 25, on its second login day and at 12:30 for
@@ -171,18 +168,13 @@ public static partial class SmokeRun
             VipRows.Count > 0 ? string.Join(",", VipRows.Take(5).Select(static r => r.condition + " " + r.getRewardBtnText.Content)) + (VipRows.Count > 5 ? ",…" : "") : null;
 
         /// <summary>Each level up to <paramref name="vip"/> claimed by its row's button, its bundle popped and closed.</summary>
-        private IEnumerable<int> ClaimVipLevels(uint vip, List<string> claimed)
-        {
-            for (uint level = 0; level <= vip; level++)
-            {
-                uint l = level;
-                if (VipClaimed(l)) continue;
-                foreach (int f in Then(Press(() => VipRows.FirstOrDefault(r => r.condition == l) is { getReward: false } row && Tap(row.getRewardBtn.GameObject, "DialogActivityVIPDayReward/" + l)),
-                        Until(() => GiftRewardsShown() && VipClaimed(l)))) yield return f;
-                claimed.Add(l + ": " + RewardsShown());
-                foreach (int f in CloseReward()) yield return f;
-            }
-        }
+        private IEnumerable<int> ClaimVipLevels(uint vip, List<string> claimed) =>
+            Each(Enumerable.Range(0, (int)vip + 1).Select(static i => (uint)i), l => When(() => !VipClaimed(l), Then(
+                Press(() => VipRows.FirstOrDefault(r => r.condition == l) is { getReward: false } row
+                    && Tap(row.getRewardBtn.GameObject, "DialogActivityVIPDayReward/" + l)),
+                Until(() => GiftRewardsShown() && VipClaimed(l)),
+                Do(() => claimed.Add(l + ": " + RewardsShown())),
+                CloseReward())));
     }
 
     /// <summary>The helpers of this file that other legs use too.</summary>
