@@ -8,7 +8,8 @@ public static partial class SmokeRun
         protected const uint StoryBuilding = 1001;
         protected const int StoryNpc = 4;
 
-        /// <summary>The result screen's return as a press finds it: the guide's transparent catch lies over 返回 and does what it does.</summary>
+        /// <summary>The result screen's return as a press finds it: the guide's transparent catch lies over 返回 and does what it
+        /// does.</summary>
         protected const string BattleOverReturn = "GuideDialogBattleOverBtn";
 
         protected static DialogBattleOver BattleResult => Dialog<DialogBattleOver>();
@@ -19,7 +20,8 @@ public static partial class SmokeRun
         protected static InterfaceStorylineRound.RoundItem? FirstFight() => Levels.RoundElementList.FirstOrDefault(r =>
             r.RoundStats is { } round && LevelTableManager.Instance.TryGetValue(round.RoundId, out var level) && level.LevelType == 2);
 
-        /// <summary>The court, the story building, its chapter NPC, the first chapter, its first fight level, then the level's battle button.</summary>
+        /// <summary>The court, the story building, its chapter NPC, the first chapter, its first fight level, then the level's battle
+        /// button.</summary>
         protected IEnumerable<int> StartBattle() => Then(
             ThroughCourt(StoryBuilding, StoryNpc),
             // a card tapped before its chapter's state arrived does nothing: the road waits for the first chapter's unlocked state
@@ -31,7 +33,8 @@ public static partial class SmokeRun
             Until(() => Levels.BattleButton.GameObject.ActiveInHierarchy),
             Press(() => Tap(Levels.BattleButton.GameObject, "InterfaceStorylineRound/StartBattleBtn")));
 
-        /// <summary>Back in the main city, where the battle returns to its level screen: the return pressed through the levels, chapters, building and court to the main screen.</summary>
+        /// <summary>Back in the main city, where the battle returns to its level screen: the return pressed through the levels, chapters,
+        /// building and court to the main screen.</summary>
         protected bool BackFromBattle() =>
             StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging
             && BackFrom(() => Shown<InterfaceStorylineRound>(), () => Shown<InterfaceStorylineSection>(),
@@ -69,7 +72,8 @@ public static partial class SmokeRun
                 return !BattleResult.IsBlocked;
             }
             // the speed-up is a switch that the next battle keeps: pressed only while it is off
-            if (!_sped && BattleManager.Instance.ComBat is { CombatIsOver: false } && Control<DialogBattle>("AddSpeed") is { ActiveInHierarchy: true }
+            if (!_sped && BattleManager.Instance.ComBat is { CombatIsOver: false }
+                && Control<DialogBattle>("AddSpeed") is { ActiveInHierarchy: true }
                 && (User.IsOpenSpeedOnBattle || Tap<DialogBattle>("AddSpeed")))
                 _sped = true;
             return false;
@@ -81,9 +85,11 @@ public static partial class SmokeRun
         protected static DialogNoviceGuide? Prologue =>
             OnScreen<DialogNoviceGuide>();
 
-        protected static bool Woken() => GuideSystem.Instance.GuideProgress is { } map && map.TryGetValue(DialogNoviceGuideData.GuideOpenEyeStepId, out bool done) && done;
+        protected static bool Woken() => GuideSystem.Instance.GuideProgress is { } map
+            && map.TryGetValue(DialogNoviceGuideData.GuideOpenEyeStepId, out bool done) && done;
 
-        protected static bool TalkShows() => ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is { IsVisible: true };
+        protected static bool TalkShows() =>
+            ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is { IsVisible: true };
 
         protected int _walkFrame;
         protected bool _stopAtScene, _prologueDone;
@@ -113,13 +119,16 @@ public static partial class SmokeRun
             {
                 WalkGuideBattle();
                 if (_stopAtScene) return true;
-                if (prologue != null && RoadControl.Blocked(prologue.SkipButton.GameObject, out _) == null) Tap(prologue.SkipButton.GameObject, "DialogNoviceGuide/skip");
+                if (prologue != null && RoadControl.Blocked(prologue.SkipButton.GameObject,
+                    out _) == null) Tap(prologue.SkipButton.GameObject, "DialogNoviceGuide/skip");
                 // the guide's face-tapping tutorial: its start once the 3-2-1 is over, then taps on the face until it ends
                 else if (Shown<DialogKneadFaceYINDAO>()) TapTutorial();
                 // a guide step over a talk's screen points at the control to press
-                else if (GuideMaskTools.IsMaskShown && GuideSystem.Instance.Target is { } target && ShownDialogOf(target) is { } over && over is not DialogMain)
+                else if (GuideMaskTools.IsMaskShown && GuideSystem.Instance.Target is { } target && ShownDialogOf(target) is { } over
+                    && over is not DialogMain)
                     Tap(target, "the guide's target " + RoadControl.PathOf(target));
-                else if (ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is Dialogue { IsVisible: true } talk) TapAny(talk, "TalkPanel/SkipBtn", "TalkPanel/ClickContinue");
+                else if (ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is Dialogue { IsVisible: true } talk)
+                    TapAny(talk, "TalkPanel/SkipBtn", "TalkPanel/ClickContinue");
                 // a talk's palace performance waits for a press
                 else if (Shown<DialogPalacePerformance>())
                 {
@@ -137,7 +146,8 @@ public static partial class SmokeRun
             {
                 if (Dialog<DialogKneadFaceYINDAO>().canClickMask) Tap(start, "DialogKneadFaceYINDAO/BeforeMask");
             }
-            else if (Control<DialogKneadFaceYINDAO>(KneadFacePoint) is { } face && RoadControl.Blocked(face, out _) == null) Tap(face, "DialogKneadFaceYINDAO/" + KneadFacePoint);
+            else if (Control<DialogKneadFaceYINDAO>(KneadFacePoint) is { } face && RoadControl.Blocked(face, out _) == null) Tap(face,
+                "DialogKneadFaceYINDAO/" + KneadFacePoint);
         }
 
         /// <summary>The shown dialog that holds <paramref name="control"/>, or null.</summary>
@@ -194,7 +204,8 @@ public static partial class SmokeRun
         }
 
         /// <summary>Presses the guide's target where it is drawn, as a player would.</summary>
-        protected bool TapGuideTarget() => GuideSystem.Instance.Target is { } target && Tap(target, "the guide's target " + RoadControl.PathOf(target));
+        protected bool TapGuideTarget() => GuideSystem.Instance.Target is { } target
+            && Tap(target, "the guide's target " + RoadControl.PathOf(target));
 
         /// <summary>The become-stronger pop-up the guide's target opened closes by its button; true back in the city.</summary>
         protected bool LeftGuideScreen()

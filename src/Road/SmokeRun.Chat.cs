@@ -11,7 +11,8 @@ public static partial class SmokeRun
     private sealed partial class ChatLeg : Leg
     {
         public override ImmutableArray<string> OwnSteps => [
-            "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked", "faction reminder",
+            "chat strip", "chat screen", "world level tip", "world level raised", "hello sent", "cool-down tip", "taboo masked",
+            "faction reminder",
             "system tab", "close question", "back from the chat"];
 
         protected override IEnumerable<Step> Walk()
@@ -28,33 +29,48 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkChat()
         {
-            yield return Step("chat strip", null, () => ChatStripShows() != null, "the chat strip with a bot's line and a push, the horn having shown one");
+            yield return Step("chat strip",
+                null,
+                () => ChatStripShows() != null,
+                "the chat strip with a bot's line and a push, the horn having shown one");
             options.Print("smoke: chat strip shows " + ChatStripShows());
-            yield return Step("chat screen", Press(OpenChat), () => ChatScreen is { currentChatType: ChatListType.WorldChat } c && c.worldChatItemList.Count > 0,
-                    "the chat screen on its world tab from the strip's button", shows: Opens<DialogChat>());
+            yield return Step("chat screen",
+                Press(OpenChat),
+                () => ChatScreen is { currentChatType: ChatListType.WorldChat } c && c.worldChatItemList.Count > 0,
+                "the chat screen on its world tab from the strip's button",
+                shows: Opens<DialogChat>());
 
             uint limit = ConstTableManager.Instance.GetUintValue(DialogChat.WorldChatLimitConst);
-            string levelTip = LanguageTableManager.Instance.ReplaceWord(DialogChat.LevelTipTextId, limit.ToString(CultureInfo.InvariantCulture));
+            string levelTip = LanguageTableManager.Instance.ReplaceWord(DialogChat.LevelTipTextId,
+                limit.ToString(CultureInfo.InvariantCulture));
             bool low = User.dwUserLevel < limit;
             _expectedTips = [levelTip];
             yield return Step("world level tip", low ? TypeAndSend(ChatHello) : null, () => !low || LastTip == levelTip,
                     "the world level's tip for a low role");
             _expectedTips = [];
-            options.Print(low ? "smoke: the world channel asks for level " + limit : "smoke: the role is already of level " + User.dwUserLevel);
+            options.Print(low ? "smoke: the world channel asks for level " + limit : "smoke: the role is already of level "
+                + User.dwUserLevel);
             // a low role is lifted from the GM panel, as a tester would: the chat closed, the level typed there, the chat opened again
-            yield return Step("world level raised", low ? Then(LeaveChat(), LiftByGm(limit)) : null, () => User.dwUserLevel >= limit && BackOnChatAfterLevelUp(),
-                    "the role raised to the world level from the GM panel, the level-up closed and the chat open again");
+            yield return Step("world level raised",
+                low ? Then(LeaveChat(), LiftByGm(limit)) : null,
+                () => User.dwUserLevel >= limit && BackOnChatAfterLevelUp(),
+                "the role raised to the world level from the GM panel, the level-up closed and the chat open again");
 
             int hello = 0;
-            yield return Step("hello sent", null, () => SendWhenReady(ChatHello, ref hello) && OwnLineShows(ChatHello) && StripEndsWith(ChatHello),
-                    "the own line on the right of the world list and on the strip");
+            yield return Step("hello sent",
+                null,
+                () => SendWhenReady(ChatHello, ref hello) && OwnLineShows(ChatHello) && StripEndsWith(ChatHello),
+                "the own line on the right of the world list and on the strip");
             var echoed = ClientContext.Current.Clock.Now();
 
-            var coolTips = Enumerable.Range(0, 5).Select(s => LanguageTableManager.Instance.ReplaceWord(ChatScreen!.chatCdTip, s.ToString(CultureInfo.InvariantCulture))).ToHashSet();
+            var coolTips = Enumerable.Range(0, 5).Select(s => LanguageTableManager.Instance.ReplaceWord(ChatScreen!.chatCdTip,
+                s.ToString(CultureInfo.InvariantCulture))).ToHashSet();
             _expectedTips = coolTips;
             int typed = 0;
-            yield return Step("cool-down tip", null, () => SendWhenReady(ChatHello + " again", ref typed) && coolTips.Contains(LastTip ?? ""),
-                    "the cool-down's tip for a resend at once");
+            yield return Step("cool-down tip",
+                null,
+                () => SendWhenReady(ChatHello + " again", ref typed) && coolTips.Contains(LastTip ?? ""),
+                "the cool-down's tip for a resend at once");
             _expectedTips = [];
             options.Print("smoke: resend held back: " + LastTip);
 
@@ -62,16 +78,20 @@ public static partial class SmokeRun
             // however late a busy machine delivered the line
             var ready = echoed + DialogChat.ChatCd;
             typed = 0;
-            yield return Step("taboo masked", null, () => ClientContext.Current.Clock.Now() > ready && SendWhenReady(ChatTaboo, ref typed) && OwnLineShows(DialogChat.MaskText),
-                    "the taboo word masked in the own line");
+            yield return Step("taboo masked",
+                null,
+                () => ClientContext.Current.Clock.Now() > ready && SendWhenReady(ChatTaboo, ref typed) && OwnLineShows(DialogChat.MaskText),
+                "the taboo word masked in the own line");
 
             yield return Step("faction reminder", Press(() => PressTab(1)), () => ChatScreen!.currentChatType == ChatListType.FactionsChat
                     && ChatScreen.facReminderText.ActiveInHierarchy, "the faction tab's reminder without a faction");
             yield return Step("system tab", Press(() => PressTab(3)), () => ChatScreen!.currentChatType == ChatListType.SystemPush
                     && ChatScreen.systemChatList.GetContent().ChildCount > 0, "the system tab listing the pushes");
 
-            yield return Step("close question", Then(Press(() => PressTab(0)), TypeText("bye"), Press(() => Click(ChatScreen!.returnButton))),
-                    () => Shown<DialogCommonConfirm>() && ChatScreen!.GameObject.ActiveSelf, "the question before closing with typed text");
+            yield return Step("close question",
+                Then(Press(() => PressTab(0)), TypeText("bye"), Press(() => Click(ChatScreen!.returnButton))),
+                () => Shown<DialogCommonConfirm>() && ChatScreen!.GameObject.ActiveSelf,
+                "the question before closing with typed text");
             yield return Step("back from the chat", Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)),
                     () => !Shown<DialogChat>() && MainHud() != null, "the main screen after the chat");
         }
@@ -88,9 +108,11 @@ public static partial class SmokeRun
 
         private bool StripEndsWith(string text) =>
             DataOf<DialogChatData>().chatChannelList is { Count: > 0 } e && e[^1].content == text
-            && Dialog<DialogChatChannel>().channelItemList is { Count: > 0 } rows && rows[^1].contentText.text.Contains(text, StringComparison.Ordinal);
+            && Dialog<DialogChatChannel>().channelItemList is { Count: > 0 } rows
+                && rows[^1].contentText.text.Contains(text, StringComparison.Ordinal);
 
-        /// <summary>Closes the level-up pop-up that the raise brings and opens the chat again from the strip; true on the world tab.</summary>
+        /// <summary>Closes the level-up pop-up that the raise brings and opens the chat again from the strip; true on the world
+        /// tab.</summary>
         private bool BackOnChatAfterLevelUp()
         {
             if (Shown<DialogUpgrade>())
@@ -107,10 +129,13 @@ public static partial class SmokeRun
         }
 
         /// <summary>The newest world row is the player's own, on the right, showing <paramref name="text"/>.</summary>
-        private static bool OwnLineShows(string text) => ChatScreen is { } c && c.worldChatItemList.Count > 0 && c.worldChatItemList[^1] is { self: true } row
-            && row.ownItem.GameObject.ActiveSelf && !row.otherItem.GameObject.ActiveSelf && row.ownContent.text.Contains(text, StringComparison.Ordinal);
+        private static bool OwnLineShows(string text) => ChatScreen is { } c && c.worldChatItemList.Count > 0
+            && c.worldChatItemList[^1] is { self: true } row
+            && row.ownItem.GameObject.ActiveSelf && !row.otherItem.GameObject.ActiveSelf
+                && row.ownContent.text.Contains(text, StringComparison.Ordinal);
 
-        private bool PressTab(int index) => ChatScreen is { } c && c.listViewToggleList.Count > index && Click(c.listViewToggleList[index].toggleBtn);
+        private bool PressTab(int index) => ChatScreen is { } c && c.listViewToggleList.Count > index
+            && Click(c.listViewToggleList[index].toggleBtn);
 
         /// <summary>Types once, then presses send as soon as its shield lets it; true once pressed and the hands are done.</summary>
         private bool SendWhenReady(string text, ref int done)
@@ -156,6 +181,8 @@ public static partial class SmokeRun
 
         /// <summary>Focuses the input by a press and types the text over what it held.</summary>
         protected IEnumerable<int> TypeText(string text) =>
-            Press(() => ChatScreen is { } c && TypeInto<DialogChat>(RoadControl.PathOf(c.importInputField.GameObject)[(RoadControl.PathOf(c.GameObject).Length + 1)..], text));
+            Press(() => ChatScreen is { } c
+                && TypeInto<DialogChat>(RoadControl.PathOf(c.importInputField.GameObject)[(RoadControl.PathOf(c.GameObject).Length + 1)..],
+                text));
     }
 }

@@ -4,7 +4,8 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    /// <summary>The city: the bag, the retinue, the main-line quest and its talk, the court, the tasks, the scene's characters and the schedule.</summary>
+    /// <summary>The city: the bag, the retinue, the main-line quest and its talk, the court, the tasks, the scene's characters and the
+    /// schedule.</summary>
     private sealed partial class CityLeg : Leg
     {
         public override ImmutableArray<string> OwnSteps => [
@@ -26,42 +27,79 @@ public static partial class SmokeRun
                     "pieces sold by the sandbox and the lamps shown", shows: BagGrid);
             yield return Step("back from the bag", LeaveBag(), () => !Shown<DialogBag>() && Shown<DialogMain>(),
                     "the main screen after the bag", shows: AsksNoChange); // back on the main screen, which asks again for what it shows
-            yield return Step("retinue", Press<DialogMain>("Region0/ServantBtn"), () => RetinueShows() != null, "the retinue listing the servants, the line-up first", shows: Opens<DialogSuiCong>());
+            yield return Step("retinue",
+                Press<DialogMain>("Region0/ServantBtn"),
+                () => RetinueShows() != null,
+                "the retinue listing the servants, the line-up first",
+                shows: Opens<DialogSuiCong>());
             options.Print("smoke: retinue shows " + RetinueShows());
             yield return Step("back from the retinue", null, LeftRetinue, "the main screen after the retinue");
             yield return Step("quests", null, () => MainQuest() != null, "the sandbox's main-line quest in the task store");
-            options.Print($"smoke: quests {ZRTaskMain.Instance.Data.dicIngTask.Values.Sum(l => l.Count)}, main line {MainQuest()!.questname}");
-            yield return Step("quest navigation", FollowMainQuest(), () => Shown<DialogTask>() && ZRTaskMain.Instance.Data.TryFindTask(OpenTasksQuest) == null,
-                    "the quest to open the task screen completed by opening it and claimed there", shows: () => Control<DialogTask>("TaskPanel"));
+            options.Print($"smoke: quests {ZRTaskMain.Instance.Data.dicIngTask.Values.Sum(l => l.Count)}, main line "
+                + $"{MainQuest()!.questname}");
+            yield return Step("quest navigation",
+                FollowMainQuest(),
+                () => Shown<DialogTask>() && ZRTaskMain.Instance.Data.TryFindTask(OpenTasksQuest) == null,
+                "the quest to open the task screen completed by opening it and claimed there",
+                shows: () => Control<DialogTask>("TaskPanel"));
             foreach (var step in WalkTalkQuest()) yield return step;
             yield return Step("back from the quest", null, LeftTasks, "the main screen after the quest's screen");
-            yield return Step("court", OpenCourtAndMoveMap(), CourtMapMoved, "the court map from its entrance, turned by the wheel and dragged back, the chat strip in its own place", shows: () => Control<DialogCourt>("InteractivePanel/MainImage"));
+            yield return Step("court",
+                OpenCourtAndMoveMap(),
+                CourtMapMoved,
+                "the court map from its entrance, turned by the wheel and dragged back, the chat strip in its own place",
+                shows: () => Control<DialogCourt>("InteractivePanel/MainImage"));
             if (PlateUnderStrip() is { } covered) throw Fault(covered);
-            yield return Step("building", Press(() => TapBuilding(CourtWalkBuilding)), () => BuildingShows(CourtWalkBuilding), "the building dialog of a tapped building");
+            yield return Step("building",
+                Press(() => TapBuilding(CourtWalkBuilding)),
+                () => BuildingShows(CourtWalkBuilding),
+                "the building dialog of a tapped building");
             options.Print("smoke: building shows " + BuildingNpcs());
             yield return Step("building's function", Press(() => TapNpc(1)), () => Shown<DialogBag>(), "the function of a tapped NPC");
             yield return Step("back from the court", null, LeftCourt, "the main screen after the court");
             // the task screen asks for the quests it drew from the data at hand
-            yield return Step("task screen", Press<DialogMain>(TaskPreview), () => Shown<DialogTask>(), "the task screen from the main screen's task preview",
-                    shows: AsksNoChange);
-            yield return Step("claim a side quest", ClaimSideQuest(), () => !ZRTaskMain.Instance.Data.IsIngTask(emTaskType.LIFEEXP, SideClaimQuest) && Shown<DialogReward>(),
-                    "the side quest handed in by the sandbox and its rewards shown", shows: TaskRows);
+            yield return Step("task screen",
+                Press<DialogMain>(TaskPreview),
+                () => Shown<DialogTask>(),
+                "the task screen from the main screen's task preview",
+                shows: AsksNoChange);
+            yield return Step("claim a side quest",
+                ClaimSideQuest(),
+                () => !ZRTaskMain.Instance.Data.IsIngTask(emTaskType.LIFEEXP, SideClaimQuest) && Shown<DialogReward>(),
+                "the side quest handed in by the sandbox and its rewards shown",
+                shows: TaskRows);
             yield return Step("back from the tasks", null, LeftTasks, "the main screen after the tasks");
-            yield return Step("scene characters", null, () => SceneCharacters() != null, "the city's characters standing in the scene with their names");
+            yield return Step("scene characters",
+                null,
+                () => SceneCharacters() != null,
+                "the city's characters standing in the scene with their names");
             options.Print("smoke: the city shows " + SceneCharacters());
-            yield return Step("schedule", Press<DialogMain>("Region0/ScheduleBtn"), ScheduleShows, "the schedule listing the sandbox's entries and liveness", shows: Opens<DialogSchedule>());
+            yield return Step("schedule",
+                Press<DialogMain>("Region0/ScheduleBtn"),
+                ScheduleShows,
+                "the schedule listing the sandbox's entries and liveness",
+                shows: Opens<DialogSchedule>());
             options.Print("smoke: schedule shows " + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ButtonText)));
             yield return Step("schedule greetings", GreetFromSchedule(), () => ScheduleGreetingDone() && ScheduleShows(),
                     "the greeting entry's go to the greeting picker, a friend greeted five times and the entry done on the schedule",
                     shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
-            options.Print("smoke: schedule after the greetings shows " + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ProgressText + " " + r.ButtonText)));
-            yield return Step("claim a schedule reward", Press(ClaimScheduleEntry), () => DataOf<DialogScheduleData>().RewardStateOf(ScheduleClaimQuest) == ScheduleType.Received
-                    && Shown<DialogReward>(), "the entry's reward granted by the sandbox",
-                    shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
-            yield return Step("open a liveness box", OpenFirstBox(), () => DataOf<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId)
-                    && Shown<DialogReward>(), "the first liveness box opened by the sandbox", shows: () => Schedule.Boxes.FirstOrDefault()?.GameObject);
-            yield return Step("schedule's go", GoFromSchedule(), () => Shown<DialogBiography>() && Biographies.Cards.Count > 0 && !Biographies.MaskShown,
-                    "the biographies from the schedule entry's go", shows: Opens<DialogBiography>());
+            options.Print("smoke: schedule after the greetings shows "
+                + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ProgressText + " " + r.ButtonText)));
+            yield return Step("claim a schedule reward",
+                Press(ClaimScheduleEntry),
+                () => DataOf<DialogScheduleData>().RewardStateOf(ScheduleClaimQuest) == ScheduleType.Received && Shown<DialogReward>(),
+                "the entry's reward granted by the sandbox",
+                shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
+            yield return Step("open a liveness box",
+                OpenFirstBox(),
+                () => DataOf<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId) && Shown<DialogReward>(),
+                "the first liveness box opened by the sandbox",
+                shows: () => Schedule.Boxes.FirstOrDefault()?.GameObject);
+            yield return Step("schedule's go",
+                GoFromSchedule(),
+                () => Shown<DialogBiography>() && Biographies.Cards.Count > 0 && !Biographies.MaskShown,
+                "the biographies from the schedule entry's go",
+                shows: Opens<DialogBiography>());
             yield return Step("back from the schedule", null, LeftSchedule, "the main screen after the schedule");
         }
 
@@ -114,7 +152,8 @@ public static partial class SmokeRun
             && _mapWheeledTo == _mapOpenedAt + 2 * DialogCourt.WheelStep && Dialog<DialogCourt>().MapX < _mapWheeledTo - 200
             && StripAtHome();
 
-        /// <summary>The chat strip taken back from the main screen's holder stands where its own template puts it: 40 in from the left, 13 up.</summary>
+        /// <summary>The chat strip taken back from the main screen's holder stands where its own template puts it: 40 in from the left, 13
+        /// up.</summary>
         private static bool StripAtHome() => Dialog<DialogChatChannel>().channelPanel.WorldRect is var r
             && MathF.Abs(r.xMin - 40f) < 0.5f && MathF.Abs(r.yMin - 13f) < 0.5f;
     }

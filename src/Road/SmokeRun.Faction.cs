@@ -5,7 +5,8 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <summary>The faction door's steps, walked after the mall.</summary>
-    public static ImmutableArray<string> FactionSteps => ["faction joined", "faction left", "faction list", "faction founding", "faction founded", .. FactionRunningSteps, .. FactionActivitySteps, "back from the faction", .. FactionDungeonSteps];
+    public static ImmutableArray<string> FactionSteps => ["faction joined", "faction left", "faction list", "faction founding",
+        "faction founded", .. FactionRunningSteps, .. FactionActivitySteps, "back from the faction", .. FactionDungeonSteps];
 
     private sealed partial class FactionLeg : Leg
     {
@@ -13,7 +14,8 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkFaction();
 
-        /// <summary>The seeded faction the road joins from the city's entrance (its leader is no role and takes an application at once).</summary>
+        /// <summary>The seeded faction the road joins from the city's entrance (its leader is no role and takes an application at
+        /// once).</summary>
         public const string JoinedName = "凤仪宫";
 
         private const string ConfirmOkPath = "Panel/ConfirmBtn";
@@ -38,33 +40,52 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkFaction()
         {
-            // a role in no faction: the city's 帮派 opens the list; the full seeded faction refuses the application with a tip; an application
-            // to another seeded faction is taken at once and its hall opens; the member screen's 退出派系 leaves it again, so the walk below
-            // founds a faction of its own
+            // a role in no faction: the city's 帮派 opens the list; the full seeded faction refuses the application with a tip; an
+            // application to another seeded faction is taken at once and its hall opens; the member screen's 退出派系 leaves it again, so the
+            // walk below founds a faction of its own
             string applied = Lang(DialogFactionList.AppliedTipText);
             string full = Lang(DialogFactionList.FullTipText);
             _expectedTips = [applied, full];
-            yield return Step("faction joined", Then(Press(() => PressMainEntrance("FactionBtn")), Until(() => FactionListShows() != null),
-                    Press(() => Tap(FactionList.factionPrefabList.FirstOrDefault(r => r.factionListData is { } f && f.factionCurNum >= f.factionSumNum)?.Button.GameObject,
-                        "DialogFactionList/a full faction")),
-                    Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_JoinFactions"), Until(() => LastTip == full),
-                    Press(() => Tap(FactionList.factionPrefabList.FirstOrDefault(r => r.Shown.Name == JoinedName)?.Button.GameObject, "DialogFactionList/" + JoinedName)),
+            yield return Step("faction joined",
+                Then(
+                    Press(() => PressMainEntrance("FactionBtn")),
+                    Until(() => FactionListShows() != null),
+                    Press(() => Tap(FactionList.factionPrefabList.FirstOrDefault(r => r.factionListData is { } f
+                        && f.factionCurNum >= f.factionSumNum)?.Button.GameObject, "DialogFactionList/a full faction")),
+                    Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_JoinFactions"),
+                    Until(() => LastTip == full),
+                    Press(() => Tap(FactionList.factionPrefabList.FirstOrDefault(r => r.Shown.Name == JoinedName)?.Button.GameObject,
+                        "DialogFactionList/" + JoinedName)),
                     Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_JoinFactions")),
-                    () => Shown<DialogFactionMainInterface>() && Hall.ShownName == JoinedName && !Shown<DialogFactionList>()
-                        && StripOverHall(),
-                    "the full faction refused with a tip, then a seeded faction joined from the city's faction entrance, its main hall with the chat strip over it", shows: Opens<DialogFactionMainInterface>());
+                () => Shown<DialogFactionMainInterface>() && Hall.ShownName == JoinedName && !Shown<DialogFactionList>() && StripOverHall(),
+                "the full faction refused with a tip, then a seeded faction joined from the city's faction entrance, its main hall with "
+                    + "the chat strip over it",
+                shows: Opens<DialogFactionMainInterface>());
             _expectedTips = [];
             options.Print("smoke: faction joined: " + Hall.ShownName);
 
-            yield return Step("faction left", Then(Press(() => Tap(Hall.SideButtons.Count > 2 ? Hall.SideButtons[2].GameObject : null, "DialogFactionMainInterface/FactionMember")),
-                    Until(() => Shown<DialogFactionMember>() && RosterListsItsCount()), Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"),
-                    Until(() => Shown<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
-                    () => Shown<DialogMain>() && !Shown<DialogFactionMainInterface>()
-                        && !Shown<DialogFactionMember>(), "the faction left from its member screen, back in the city", shows: Closes<DialogFactionMainInterface>());
+            yield return Step("faction left",
+                Then(
+                    Press(() => Tap(Hall.SideButtons.Count > 2 ? Hall.SideButtons[2].GameObject : null,
+                        "DialogFactionMainInterface/FactionMember")),
+                    Until(() => Shown<DialogFactionMember>() && RosterListsItsCount()),
+                    Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"),
+                    Until(() => Shown<DialogCommonConfirm>()),
+                    Press<DialogCommonConfirm>(ConfirmOkPath)),
+                () => Shown<DialogMain>() && !Shown<DialogFactionMainInterface>() && !Shown<DialogFactionMember>(),
+                "the faction left from its member screen, back in the city",
+                shows: Closes<DialogFactionMainInterface>());
 
             // the walks before spend the starting gold; the founding asks for 500, the prayer with the second incense 20 more
-            yield return Step("faction list", Then(GoldByGm(520), Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => Shown<InterfaceRoleInfo>()),
-                    Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn")), () => FactionListShows() != null, "the faction list numbered 1…n from the role screen's faction button", shows: Opens<DialogFactionList>());
+            yield return Step("faction list",
+                Then(
+                    GoldByGm(520),
+                    Press<DialogMain>("UpsidePanel/HeadAvatarBtn"),
+                    Until(() => Shown<InterfaceRoleInfo>()),
+                    Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn")),
+                () => FactionListShows() != null,
+                "the faction list numbered 1…n from the role screen's faction button",
+                shows: Opens<DialogFactionList>());
             options.Print("smoke: faction list shows " + FactionListShows());
 
             yield return Step("faction founding", Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_CreateFactions"),
@@ -72,10 +93,13 @@ public static partial class SmokeRun
 
             string founded = DialogCreatFactionTips.ResultWords[CreateFactionResult.C_creatSucceed];
             _expectedTips = [founded];
-            yield return Step("faction founded", Then(Press(() => TypeInto<DialogCreatFactionTips>("m_HaremStrategyPanel/InputField_FactionsName", FoundedName)),
+            yield return Step("faction founded",
+                Then(
+                    Press(() => TypeInto<DialogCreatFactionTips>("m_HaremStrategyPanel/InputField_FactionsName", FoundedName)),
                     Press<DialogCreatFactionTips>("m_HaremStrategyPanel/Button_SureCreat")),
-                    () => LastTip == founded && HallShows() != null && !Shown<DialogFactionList>(),
-                    "the founded faction's main hall with its name and four buildings", shows: Opens<DialogFactionMainInterface>());
+                () => LastTip == founded && HallShows() != null && !Shown<DialogFactionList>(),
+                "the founded faction's main hall with its name and four buildings",
+                shows: Opens<DialogFactionMainInterface>());
             _expectedTips = [];
             options.Print("smoke: faction hall shows " + HallShows());
 

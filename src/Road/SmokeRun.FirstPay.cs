@@ -17,10 +17,13 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkFirstPay()
         {
-            yield return Step("first pay", Press(() => PressMainEntrance(FirstPayEntrance)),
-                    () => Shown<DialogFirstPay>() && FirstPay.ButtonText == DialogFirstPay.PayText && FirstPay.RewardItems.Count > 0,
-                    "the first pay offering its rewards for a first recharge", shows: () => Control<DialogFirstPay>("FirstPayPanel/RewardList"));
-            options.Print("smoke: first pay offers " + string.Join(", ", FirstPay.RewardItems.Select(r => r.TableData?.Name + " × " + r.NumberText)));
+            yield return Step("first pay",
+                Press(() => PressMainEntrance(FirstPayEntrance)),
+                () => Shown<DialogFirstPay>() && FirstPay.ButtonText == DialogFirstPay.PayText && FirstPay.RewardItems.Count > 0,
+                "the first pay offering its rewards for a first recharge",
+                shows: () => Control<DialogFirstPay>("FirstPayPanel/RewardList"));
+            options.Print("smoke: first pay offers " + string.Join(", ",
+                FirstPay.RewardItems.Select(r => r.TableData?.Name + " × " + r.NumberText)));
 
             string paid = "支付成功";
             _expectedTips = [paid];
@@ -51,8 +54,10 @@ public static partial class SmokeRun
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        /// <summary>Presses the main screen's entrance (a level-up pop-up in the way closed first) until <paramref name="opened"/> holds.</summary>
-        protected IEnumerable<int> OpenByEntrance(string name, Func<bool> opened) => Until(() => opened() || (PressMainEntrance(name) && false));
+        /// <summary>Presses the main screen's entrance (a level-up pop-up in the way closed first) until <paramref name="opened"/>
+        /// holds.</summary>
+        protected IEnumerable<int> OpenByEntrance(string name, Func<bool> opened) =>
+            Until(() => opened() || (PressMainEntrance(name) && false));
 
         /// <summary>
         /// Presses the main screen's entrance whose system UI is <paramref name="name"/>. A level-up pop-up in the way is

@@ -12,7 +12,8 @@ public static partial class SmokeRun
 
         private const string GiftEntrance = "PreferentialGiftsBtn";
 
-        private static readonly ImmutableArray<string> s_giftTabs = ["GiftBagTypeOneBtn", "GiftBagTypeTwoBtn", "GiftBagTypeThreeBtn", "GiftBagTypeFourBtn", "GiftBagTypeFiveBtn"];
+        private static readonly ImmutableArray<string> s_giftTabs = ["GiftBagTypeOneBtn", "GiftBagTypeTwoBtn", "GiftBagTypeThreeBtn",
+            "GiftBagTypeFourBtn", "GiftBagTypeFiveBtn"];
 
         private static DialogPreferentialGifts Gifts => Dialog<DialogPreferentialGifts>();
 
@@ -27,7 +28,8 @@ public static partial class SmokeRun
             yield return Step("gift offer", Press(() => PressMainEntrance(GiftEntrance)),
                     () => Shown<DialogPreferentialGifts>() && Gifts.Items.Count > 0 && Gifts.CountDownText.Length > 0 && Gifts.BuyShown,
                     "the gift pop-up with its first level and the countdown", shows: Opens<DialogPreferentialGifts>());
-            options.Print($"smoke: gifts day {DataOf<DialogPreferentialGiftsData>().dayOfNumber}: {Gifts.Items.Count} items, {Gifts.LimitText}, ends in {Gifts.CountDownText}");
+            options.Print($"smoke: gifts day {DataOf<DialogPreferentialGiftsData>().dayOfNumber}: {Gifts.Items.Count} items, "
+                + $"{Gifts.LimitText}, ends in {Gifts.CountDownText}");
 
             var tabs = new List<string>();
             var presses = new List<IEnumerable<int>>();
@@ -35,9 +37,13 @@ public static partial class SmokeRun
             {
                 int tab = i % s_giftTabs.Length;
                 presses.Add(Press<DialogPreferentialGifts>(s_giftTabs[tab]));
-                presses.Add(Until(() => Gifts.ShownMark == tab && Noted(tabs, $"{tab}: " + string.Join(",", Gifts.Items.Select(g => g.Id + "×" + g.CountText)))));
+                presses.Add(Until(() => Gifts.ShownMark == tab && Noted(tabs, $"{tab}: "
+                    + string.Join(",", Gifts.Items.Select(g => g.Id + "×" + g.CountText)))));
             }
-            yield return Step("gift tabs", Then(presses.ToArray()), () => Gifts.ShownMark == 0 && Gifts.Items.Count > 0, "each of the five tabs with its pack, back on the first");
+            yield return Step("gift tabs",
+                Then(presses.ToArray()),
+                () => Gifts.ShownMark == 0 && Gifts.Items.Count > 0,
+                "each of the five tabs with its pack, back on the first");
             options.Print("smoke: gift tabs " + string.Join(" | ", tabs));
 
             string paid = "支付成功";

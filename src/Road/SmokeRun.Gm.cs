@@ -14,7 +14,8 @@ public static partial class SmokeRun
         protected IEnumerable<int> TypeGm(string command, Func<bool> done) => Unasked(Later(() =>
         {
             int answers = GmAnswers.Answers;
-            return Then(OpenGm(), Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", command)), Press<DialogGMCommand>("Frame/Send"),
+            return Then(OpenGm(), Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", command)),
+                Press<DialogGMCommand>("Frame/Send"),
                 Until(() => GmAnswers.Answers > answers),
                 Later(() => !GmAnswers.LastOk ? Fails($"the GM panel's command \"{command}\" was refused") : Then(
                     Until(done),
@@ -47,11 +48,15 @@ public static partial class SmokeRun
             : TypeGm("role gold " + (atLeast - held).ToString(Ic), () => User.dwUserGold >= atLeast));
 
         /// <summary>An item topped up to <paramref name="atLeast"/> from the GM panel; nothing when the role holds that many.</summary>
-        protected IEnumerable<int> ItemByGm(uint item, uint atLeast) => Later(() => DataOf<DialogItemData>().GetItemCount(item) is var held && held >= atLeast ? []
-            : TypeGm("role item " + item.ToString(Ic) + " " + (atLeast - held).ToString(Ic), () => DataOf<DialogItemData>().GetItemCount(item) >= atLeast));
+        protected IEnumerable<int> ItemByGm(uint item, uint atLeast) =>
+            Later(() => DataOf<DialogItemData>().GetItemCount(item) is var held && held >= atLeast ? []
+            : TypeGm("role item " + item.ToString(Ic) + " " + (atLeast - held).ToString(Ic),
+                () => DataOf<DialogItemData>().GetItemCount(item) >= atLeast));
 
-        /// <summary>The day's greetings given back from the GM panel when the schedule's greeting entry (or a leg before) used them up.</summary>
-        protected IEnumerable<int> GreetingsByGm() => Later(() => DataOf<DialogGongdouData>() is var counts && counts.GetGongdouLeftCount(GongDouType.GREETING) > 0 ? []
+        /// <summary>The day's greetings given back from the GM panel when the schedule's greeting entry (or a leg before) used them
+        /// up.</summary>
+        protected IEnumerable<int> GreetingsByGm() => Later(() => DataOf<DialogGongdouData>() is var counts
+            && counts.GetGongdouLeftCount(GongDouType.GREETING) > 0 ? []
             : TypeGm("greetings", () => counts.GetGongdouLeftCount(GongDouType.GREETING) > 0));
 
         /// <summary>The role lifted to <paramref name="level"/> from the GM panel; nothing when it is there already.</summary>

@@ -5,7 +5,10 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <summary>The first pay's and the mall's steps, walked after the chat.</summary>
-    public static ImmutableArray<string> MallSteps => ["first pay", "first pay recharge", "first pay claimed", "back from the first pay", "mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "vip screen", "vip levels", "vip gift bought", "back from the mall", "quick buy", "quick bought", "back from the quick buy", "exchange shop", "exchange single", "exchange one-key", "back from the exchange", .. InvestSteps, .. GiftSteps];
+    public static ImmutableArray<string> MallSteps => ["first pay", "first pay recharge", "first pay claimed", "back from the first pay",
+        "mall", "mall pages", "mall goods", "mall confirm", "mall bought", "recharge offer", "pay screen", "pay bought", "vip screen",
+        "vip levels", "vip gift bought", "back from the mall", "quick buy", "quick bought", "back from the quick buy", "exchange shop",
+        "exchange single", "exchange one-key", "back from the exchange", .. InvestSteps, .. GiftSteps];
 
     private sealed partial class MallLeg : Leg
     {
@@ -24,18 +27,28 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkMall()
         {
             foreach (var step in WalkFirstPay()) yield return step;
-            yield return Step("mall", Press(PressMallEntrance), () => MallPage(ShoppingItemType.NewItem) != null, "the mall on its first page with the sample goods");
+            yield return Step("mall",
+                Press(PressMallEntrance),
+                () => MallPage(ShoppingItemType.NewItem) != null,
+                "the mall on its first page with the sample goods");
             options.Print("smoke: mall shows " + MallPage(ShoppingItemType.NewItem));
 
             var pages = new List<string>();
-            yield return Step("mall pages", Then(
-                    Press<DialogPublicUI>(TopTab(1)), Until(() => Noted(pages, MallPage(ShoppingItemType.StrengthenMaterial))),
-                    Press<DialogPublicUI>(TopTab(2)), Until(() => Noted(pages, MallPage(ShoppingItemType.Weekly))),
-                    Press<DialogPublicUI>(TopTab(3)), Until(() => Noted(pages, MallPage(ShoppingItemType.Privilege))),
-                    Press<DialogPublicUI>(TopTab(0))), () => MallPage(ShoppingItemType.NewItem) != null, "the four pages each with their goods, back on the first");
+            yield return Step("mall pages",
+                Then(
+                    Press<DialogPublicUI>(TopTab(1)),
+                    Until(() => Noted(pages, MallPage(ShoppingItemType.StrengthenMaterial))),
+                    Press<DialogPublicUI>(TopTab(2)),
+                    Until(() => Noted(pages, MallPage(ShoppingItemType.Weekly))),
+                    Press<DialogPublicUI>(TopTab(3)),
+                    Until(() => Noted(pages, MallPage(ShoppingItemType.Privilege))),
+                    Press<DialogPublicUI>(TopTab(0))),
+                () => MallPage(ShoppingItemType.NewItem) != null,
+                "the four pages each with their goods, back on the first");
             foreach (var p in pages) options.Print("smoke: mall page " + p);
 
-            var goods = Mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf && !r.SoldOut && r.shoppingTable is { MoneyType: CurrencyType.Silver } row
+            var goods = Mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf && !r.SoldOut
+                && r.shoppingTable is { MoneyType: CurrencyType.Silver } row
                 && MallPurchase.UnitPrice(row) <= User.dwUserSilver);
             if (goods == null)
             {
@@ -44,9 +57,11 @@ public static partial class SmokeRun
             uint goodsId = goods.shoppingGoods!.goodsId, silver = User.dwUserSilver, left = goods.shoppingGoods.canBuyGoodsCount;
             // the goods is found by its id at each try: a new list hands its row other goods
             DialogShoppingMall.ShoppingItem? GoodsRow() => Mall.ShoppingItemList.FirstOrDefault(r => r.shoppingGoods?.goodsId == goodsId);
-            yield return Step("mall goods", Press(() => GoodsRow() is { } row ? Tap(row.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + goodsId)
+            yield return Step("mall goods",
+                Press(() => GoodsRow() is { } row ? Tap(row.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + goodsId)
                     : OutOfReach("DialogShoppingMall/goods " + goodsId, "not in the grid")),
-                    () => Mall.PurchaseShown && Mall.SelectShopId == goodsId && Mall.TotalText.Length > 0, "the purchase panel of a silver goods");
+                () => Mall.PurchaseShown && Mall.SelectShopId == goodsId && Mall.TotalText.Length > 0,
+                "the purchase panel of a silver goods");
             options.Print($"smoke: mall goods {GoodsRow()?.NameText}: {Mall.StillCanBuyText}, total {Mall.TotalText}");
 
             yield return Step("mall confirm", Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton"),
@@ -60,21 +75,29 @@ public static partial class SmokeRun
             _expectedTips = [];
             options.Print($"smoke: mall bought: silver {silver} -> {User.dwUserSilver}, {Mall.StillCanBuyText}");
 
-            var dear = Mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf && !r.SoldOut && r.shoppingTable is { MoneyType: CurrencyType.Gold } row
+            var dear = Mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf && !r.SoldOut
+                && r.shoppingTable is { MoneyType: CurrencyType.Gold } row
                 && (ulong)MallPurchase.UnitPrice(row) * r.shoppingGoods!.canBuyGoodsCount > User.dwUserGold);
             if (dear == null)
             {
                 throw Fault("no gold goods on the first page whose whole stock costs more than the role's gold");
             }
             string offer = Lang(DialogShoppingMall.RechargeOfferTip);
-            yield return Step("recharge offer", Then(Press(() => Tap(dear.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + dear.shoppingGoods!.goodsId)),
-                    Until(() => Mall.SelectShopId == dear.shoppingGoods!.goodsId), Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/MaximumBtn"),
+            yield return Step("recharge offer",
+                Then(
+                    Press(() => Tap(dear.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + dear.shoppingGoods!.goodsId)),
+                    Until(() => Mall.SelectShopId == dear.shoppingGoods!.goodsId),
+                    Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/MaximumBtn"),
                     Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton")),
-                    () => Shown<DialogCommonConfirm>() && ConfirmText() == offer, "the offer to recharge for gold goods beyond the gold held");
+                () => Shown<DialogCommonConfirm>() && ConfirmText() == offer,
+                "the offer to recharge for gold goods beyond the gold held");
             options.Print($"smoke: recharge offered for {dear.NameText} × {Mall.Count} = {Mall.TotalText} with gold {User.dwUserGold}");
 
-            yield return Step("pay screen", OpenPay(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)),
-                    () => PayShows() != null, "the pay screen's products and VIP progress from the offer's go-to", shows: Opens<DialogPay>());
+            yield return Step("pay screen",
+                OpenPay(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)),
+                () => PayShows() != null,
+                "the pay screen's products and VIP progress from the offer's go-to",
+                shows: Opens<DialogPay>());
             options.Print("smoke: pay screen shows " + PayShows());
 
             uint gold = User.dwUserGold, vipExp = User.VipExp;
@@ -83,23 +106,33 @@ public static partial class SmokeRun
             bool doubled = Pay.PayItemList[0].DoubleShown;
             string paid = "支付成功";
             _expectedTips = [paid];
-            yield return Step("pay bought", Press(() => Tap(Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId)?.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/first product")),
-                    () => LastTip == paid && User.dwUserGold > gold && User.VipExp > vipExp && Pay.HaveGold == User.VipExp.ToString()
-                        && Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId) is { DoubleShown: false },
-                    "the product paid by the sandbox: gold, VIP experience and progress rise, its first-purchase double goes", shows: () => Pay.GameObject);
+            yield return Step("pay bought",
+                Press(() =>
+                    Tap(Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId)?.GameObject.Transform.Find("OnClickBtn")?.GameObject,
+                    "DialogPay/first product")),
+                () => LastTip == paid && User.dwUserGold > gold && User.VipExp > vipExp && Pay.HaveGold == User.VipExp.ToString()
+                    && Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId) is { DoubleShown: false },
+                "the product paid by the sandbox: gold, VIP experience and progress rise, its first-purchase double goes",
+                shows: () => Pay.GameObject);
             _expectedTips = [];
-            options.Print($"smoke: pay bought {payId} (double {doubled} -> false): gold {gold} -> {User.dwUserGold}, VIP {User.dwUserVipLevel} experience {vipExp} -> {User.VipExp}; {Pay.TopText}");
+            options.Print($"smoke: pay bought {payId} (double {doubled} -> false): gold {gold} -> {User.dwUserGold}, VIP "
+                + $"{User.dwUserVipLevel} experience {vipExp} -> {User.VipExp}; {Pay.TopText}");
 
             uint level = User.dwUserVipLevel;
             yield return Step("vip screen", Press<DialogPay>("PayPanel/InnerPanel/PayObject/VIPBtn"),
                     () => Shown<DialogVIP>() && Vip.LevelText == level.ToString() && Vip.PropItems.Count > 0 && Vip.DesItems.Count > 0,
                     "the VIP screen on the player's level with its privileges and gift");
-            options.Print($"smoke: VIP screen at {Vip.LevelText}: {Vip.TopText}; {Vip.HaveGold}/{Vip.NeedGold}; gift {Vip.PropItems.Count} items, {Vip.CurrentPriceText}");
+            options.Print($"smoke: VIP screen at {Vip.LevelText}: {Vip.TopText}; {Vip.HaveGold}/{Vip.NeedGold}; gift {Vip.PropItems.Count} "
+                + $"items, {Vip.CurrentPriceText}");
 
             var levels = new List<string>();
-            yield return Step("vip levels", Then(
-                    Press(() => PageVip("LeftBtn", 0, levels)), Press(() => PageVip("RightBtn", 15, levels)), Press(() => PageVip("LeftBtn", level, levels))),
-                    () => Vip.DisplayedLevel == level, "the levels paged down to 0, up to 15 and back");
+            yield return Step("vip levels",
+                Then(
+                    Press(() => PageVip("LeftBtn", 0, levels)),
+                    Press(() => PageVip("RightBtn", 15, levels)),
+                    Press(() => PageVip("LeftBtn", level, levels))),
+                () => Vip.DisplayedLevel == level,
+                "the levels paged down to 0, up to 15 and back");
             options.Print("smoke: VIP levels " + string.Join(" | ", levels.Distinct()));
 
             gold = User.dwUserGold;
@@ -111,8 +144,10 @@ public static partial class SmokeRun
             _expectedTips = [];
             options.Print($"smoke: VIP gift bought: gold {gold} -> {User.dwUserGold}");
 
-            yield return Step("back from the mall", CloseReward(), () => BackFrom(() => Shown<DialogVIP>(), () => Shown<DialogPay>(), () => Shown<DialogShoppingMall>()),
-                    "the main screen after the mall, the pay and the VIP screens");
+            yield return Step("back from the mall",
+                CloseReward(),
+                () => BackFrom(() => Shown<DialogVIP>(), () => Shown<DialogPay>(), () => Shown<DialogShoppingMall>()),
+                "the main screen after the mall, the pay and the VIP screens");
 
             // a material runs short: star-ups in the break screen spend the star stones until one is refused
             string shortTip = Lang(10144), topTip = Lang(10146);
@@ -131,7 +166,8 @@ public static partial class SmokeRun
                         && DataOf<DialogItemData>().GetItemCount(stone) > stones && User.dwUserSilver < silver,
                     "the stone bought: the popup closes, the stone count rises and silver falls", shows: TopBarMoney);
             _expectedTips = [];
-            options.Print($"smoke: quick bought {stone}: {stones} -> {DataOf<DialogItemData>().GetItemCount(stone)}, silver {silver} -> {User.dwUserSilver}");
+            options.Print($"smoke: quick bought {stone}: {stones} -> {DataOf<DialogItemData>().GetItemCount(stone)}, silver {silver} -> "
+                + $"{User.dwUserSilver}");
 
             yield return Step("back from the quick buy", null, LeftGrowth, "the main screen after the break screen");
             foreach (var step in WalkExchange()) yield return step;
@@ -148,19 +184,30 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkExchange()
         {
-            yield return Step("exchange shop", Then(Press(PressMallEntrance), Until(() => Shown<DialogShoppingMall>()),
+            yield return Step("exchange shop",
+                Then(
+                    Press(PressMallEntrance),
+                    Until(() => Shown<DialogShoppingMall>()),
                     Press<DialogPublicUI>("TopUI/Money/PointSlot/PointBtn")),
-                    () => Shown<DialogConversion>() && Exchange.currentType == ConversionType.ConsumptionIntegral && Exchange.Rows.Count > 0 && Left() >= 3
-                        && Exchange.GoodsName.Length > 0, "the exchange shop on the consumption points with its entries");
-            options.Print($"smoke: exchange shop: {string.Join(", ", Exchange.Rows.Select(r => r.NameText + " for " + r.PriceText))}; {Exchange.GoodsName} {Exchange.StillCanBuyLabel}{Exchange.StillCanBuyText}, points {Exchange.IntegrateText}");
+                () => Shown<DialogConversion>() && Exchange.currentType == ConversionType.ConsumptionIntegral && Exchange.Rows.Count > 0
+                    && Left() >= 3 && Exchange.GoodsName.Length > 0,
+                "the exchange shop on the consumption points with its entries");
+            options.Print($"smoke: exchange shop: {string.Join(", ", Exchange.Rows.Select(r => r.NameText + " for " + r.PriceText))}; "
+                + $"{Exchange.GoodsName} {Exchange.StillCanBuyLabel}{Exchange.StillCanBuyText}, points {Exchange.IntegrateText}");
 
             string done = Lang(DialogConversion.ExchangedTip);
             uint points = User.dwUserPoint, left = Left();
             _expectedTips = [done];
-            yield return Step("exchange single", Then(Press<DialogConversion>("PlusButton"), Until(() => Exchange.Count == "2"), Press<DialogConversion>("ConversionButton"),
+            yield return Step("exchange single",
+                Then(
+                    Press<DialogConversion>("PlusButton"),
+                    Until(() => Exchange.Count == "2"),
+                    Press<DialogConversion>("ConversionButton"),
                     Press(() => Shown<DialogCommonConfirm>() && Click(Dialog<DialogCommonConfirm>().confirmBtn))),
-                    () => LastTip == done && Left() == left - 2 && User.dwUserPoint < points && Exchange.IntegrateText == User.dwUserPoint.ToString(),
-                    "two exchanged: the points and the count left fall", shows: () => Control<DialogConversion>("Still-Can-BuyText"));
+                () => LastTip == done && Left() == left - 2 && User.dwUserPoint < points
+                    && Exchange.IntegrateText == User.dwUserPoint.ToString(),
+                "two exchanged: the points and the count left fall",
+                shows: () => Control<DialogConversion>("Still-Can-BuyText"));
             _expectedTips = [];
             options.Print($"smoke: exchanged 2: points {points} -> {User.dwUserPoint}, left {left} -> {Left()}");
 
@@ -168,15 +215,20 @@ public static partial class SmokeRun
             left = Left();
             int shown = TipManager.Instance.Shown.Count;
             _expectedTips = [done];
-            yield return Step("exchange one-key", Then(Press<DialogConversion>("OneKeyConversionButton"),
+            yield return Step("exchange one-key",
+                Then(
+                    Press<DialogConversion>("OneKeyConversionButton"),
                     Press(() => Shown<DialogCommonConfirm>() && Click(Dialog<DialogCommonConfirm>().confirmBtn))),
-                    () => TipManager.Instance.Shown.Count > shown && LastTip == done && Left() < left && User.dwUserPoint < points,
-                    "the one-key exchange: as many as are left or the points pay for", shows: () => Control<DialogConversion>("Still-Can-BuyText"));
+                () => TipManager.Instance.Shown.Count > shown && LastTip == done && Left() < left && User.dwUserPoint < points,
+                "the one-key exchange: as many as are left or the points pay for",
+                shows: () => Control<DialogConversion>("Still-Can-BuyText"));
             _expectedTips = [];
             options.Print($"smoke: one-key exchanged: points {points} -> {User.dwUserPoint}, left {left} -> {Left()}");
 
-            yield return Step("back from the exchange", Then(Press<DialogConversion>("ReturnButton"), Until(() => !Shown<DialogConversion>())),
-                    () => BackFrom(() => Shown<DialogShoppingMall>()), "the main screen after the exchange shop and the mall");
+            yield return Step("back from the exchange",
+                Then(Press<DialogConversion>("ReturnButton"), Until(() => !Shown<DialogConversion>())),
+                () => BackFrom(() => Shown<DialogShoppingMall>()),
+                "the main screen after the exchange shop and the mall");
             foreach (var step in WalkInvest()) yield return step;
         }
 
@@ -212,7 +264,8 @@ public static partial class SmokeRun
                 else if (Tap<DialogSuiCongTuPo>("BreakPane/UpgradeBtn")) _starWait = 20;
                 return false;
             }
-            if (Shown<DialogSuiCong>() ? Tap<DialogSuiCong>("PanelImg/ServantPanel/BreakBtn") : Shown<DialogMain>() && Tap<DialogMain>("Region0/ServantBtn")) _starWait = 10;
+            if (Shown<DialogSuiCong>() ? Tap<DialogSuiCong>("PanelImg/ServantPanel/BreakBtn") : Shown<DialogMain>()
+                && Tap<DialogMain>("Region0/ServantBtn")) _starWait = 10;
             return false;
         }
 
@@ -226,7 +279,8 @@ public static partial class SmokeRun
 
         private static DialogVIP Vip => Dialog<DialogVIP>();
 
-        /// <summary>Presses a paging button until the shown level is <paramref name="target"/>, noting each level's line and gift on the way.</summary>
+        /// <summary>Presses a paging button until the shown level is <paramref name="target"/>, noting each level's line and gift on the
+        /// way.</summary>
         private bool PageVip(string button, uint target, List<string> seen)
         {
             if (_hands.Busy) return false;
@@ -277,7 +331,8 @@ public static partial class SmokeRun
         protected static string? PayShows()
         {
             if (!Shown<DialogPay>() || Pay.PayItemList.Count == 0) return null;
-            return string.Join(", ", Pay.PayItemList.Select(r => r.Gold + " for " + r.Price)) + $"; VIP {Pay.HaveGold}/{Pay.NeedGold}: {Pay.TopText}";
+            return string.Join(", ", Pay.PayItemList.Select(r => r.Gold + " for " + r.Price))
+                + $"; VIP {Pay.HaveGold}/{Pay.NeedGold}: {Pay.TopText}";
         }
 
         protected bool PressMallEntrance() => PressMainEntrance(MallEntrance);

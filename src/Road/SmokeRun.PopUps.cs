@@ -25,7 +25,8 @@ public static partial class SmokeRun
             finally { _closingPopUp = false; }
         }
 
-        /// <summary>The notice of the server's daily quest reset (a day's turn met on the way), shown in the common confirm dialog.</summary>
+        /// <summary>The notice of the server's daily quest reset (a day's turn met on the way), shown in the common confirm
+        /// dialog.</summary>
         protected static bool DayResetNoticeShown() => Shown<DialogCommonConfirm>()
             && Dialog<DialogCommonConfirm>() is { MsgText.Content: TaskDataHander.ResetDoneText, confirmBtn.GameObject.ActiveSelf: false };
 
@@ -38,11 +39,13 @@ public static partial class SmokeRun
         {
             if (!DayResetNoticeShown()) { _noticeAnsweredFrames = -1; return false; }
             var box = Dialog<DialogCommonConfirm>();
-            if (RoadControl.Blocked(box.cancelBtn.GameObject, out _) is { } why && why.StartsWith("covered by ", StringComparison.Ordinal)) return false;
+            if (RoadControl.Blocked(box.cancelBtn.GameObject, out _) is { } why
+                && why.StartsWith("covered by ", StringComparison.Ordinal)) return false;
             // the notice closes by its tween after the press: pressed again only if it is still up two seconds on
             if (_hands.Busy || _noticeAnsweredFrames >= 0 && ++_noticeAnsweredFrames < NoticeRepressFrames) return true;
             if (!Tap<DialogCommonConfirm>("Panel/CancelBtn")) return true;
-            if (_noticeAnsweredFrames < 0) options.Print($"smoke: the day turned: \"{box.titleText.Content}: {box.MsgText.Content}\" answered by {box.m_CancelTxt.Content}");
+            if (_noticeAnsweredFrames < 0) options.Print($"smoke: the day turned: \"{box.titleText.Content}: {box.MsgText.Content}\" "
+                + $"answered by {box.m_CancelTxt.Content}");
             _noticeAnsweredFrames = 0;
             return true;
         }

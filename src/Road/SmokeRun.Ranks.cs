@@ -28,24 +28,53 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkRanks()
         {
-            yield return Step("leaderboard", Press<DialogMain>("Region1/RankBtn"), () => BoardShows(PowerBoard) != null, "the leaderboard on combat power with the sandbox's players", shows: () => Control<DialogRank>("RankingPanel/Board/RankList"));
+            yield return Step("leaderboard",
+                Press<DialogMain>("Region1/RankBtn"),
+                () => BoardShows(PowerBoard) != null,
+                "the leaderboard on combat power with the sandbox's players",
+                shows: () => Control<DialogRank>("RankingPanel/Board/RankList"));
             options.Print("smoke: leaderboard shows " + BoardShows(PowerBoard));
-            yield return Step("rank rewards", Press<DialogRank>("RankingPanel/Board/RankRewardBtn"), () => Shown<DialogRewardPreview>(), "the board's reward tiers");
-            yield return Step("arena board", Then(Press<DialogRewardPreview>("Panel/Button_Close"), Until(() => !Shown<DialogRewardPreview>()),
-                    Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == ArenaBoard) is { } row && Tap(row.Button.GameObject, "DialogRank/arena board type"))),
-                    () => BoardShows(ArenaBoard) != null, "the arena board from the menu", shows: () => Control<DialogRank>("RankingPanel/Board"));
+            yield return Step("rank rewards",
+                Press<DialogRank>("RankingPanel/Board/RankRewardBtn"),
+                () => Shown<DialogRewardPreview>(),
+                "the board's reward tiers");
+            yield return Step("arena board",
+                Then(
+                    Press<DialogRewardPreview>("Panel/Button_Close"),
+                    Until(() => !Shown<DialogRewardPreview>()),
+                    Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == ArenaBoard) is { } row
+                        && Tap(row.Button.GameObject, "DialogRank/arena board type"))),
+                () => BoardShows(ArenaBoard) != null,
+                "the arena board from the menu",
+                shows: () => Control<DialogRank>("RankingPanel/Board"));
             options.Print("smoke: arena board shows " + BoardShows(ArenaBoard));
-            yield return Step("faction board", Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == FactionBoard) is { } row && Tap(row.Button.GameObject, "DialogRank/faction board type")),
-                    () => FactionBoardShows() != null, "the faction board with the district's factions", shows: () => Control<DialogRank>("RankingPanel/Board/RankList"));
+            yield return Step("faction board",
+                Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == FactionBoard) is { } row
+                    && Tap(row.Button.GameObject, "DialogRank/faction board type")),
+                () => FactionBoardShows() != null,
+                "the faction board with the district's factions",
+                shows: () => Control<DialogRank>("RankingPanel/Board/RankList"));
             options.Print("smoke: faction board shows " + FactionBoardShows());
-            yield return Step("back from the leaderboard", Back(), () => MainHud() != null && !Shown<DialogRank>(), "the main screen after the leaderboard", shows: AsksNoChange); // back on the main screen, which asks again for what it shows
+            yield return Step("back from the leaderboard",
+                Back(),
+                () => MainHud() != null && !Shown<DialogRank>(),
+                "the main screen after the leaderboard",
+                shows: AsksNoChange); // back on the main screen, which asks again for what it shows
 
-            yield return Step("manual", Then(ThroughCourt(CardBuilding, CardNpc), Until(() => Shown<DialogDrawCard>()), Press<DialogDrawCard>("ManualBtn")),
-                    () => ManualShows() != null, "the manual with the sandbox's cards, the composable one first", shows: Opens<DialogManual>());
+            yield return Step("manual",
+                Then(ThroughCourt(CardBuilding, CardNpc), Until(() => Shown<DialogDrawCard>()), Press<DialogDrawCard>("ManualBtn")),
+                () => ManualShows() != null,
+                "the manual with the sandbox's cards, the composable one first",
+                shows: Opens<DialogManual>());
             options.Print("smoke: manual shows " + ManualShows());
-            yield return Step("card composed", Then(Press<DialogManual>("CardComposeBtn"), Until(() => Shown<DialogDrawCardResult>()), RevealEveryCard(new List<string>())),
-                    () => ManualShows() != null && Manual.Rows.Any(r => r.Prop_ManualCardData is { CardId: ComposableCard, IsOwn: true }),
-                    "the composed card shown owned", shows: () => Manual.GameObject);
+            yield return Step("card composed",
+                Then(
+                    Press<DialogManual>("CardComposeBtn"),
+                    Until(() => Shown<DialogDrawCardResult>()),
+                    RevealEveryCard(new List<string>())),
+                () => ManualShows() != null && Manual.Rows.Any(r => r.Prop_ManualCardData is { CardId: ComposableCard, IsOwn: true }),
+                "the composed card shown owned",
+                shows: () => Manual.GameObject);
             options.Print("smoke: manual after composing shows " + ManualShows());
             yield return Step("back from the manual", null, LeftManual, "the main screen after the manual");
         }
@@ -65,14 +94,16 @@ public static partial class SmokeRun
         {
             if (!Shown<DialogRank>() || DataOf<DialogRankData>().CurRankId != FactionBoard) return null;
             var entries = Ranks.ShownEntries;
-            return entries.Count == 0 ? null : string.Join(", ", entries.Take(3).Select(e => $"{e.Ranking} {e.FactionName} {e.FactionMemberNum}"));
+            return entries.Count == 0 ? null : string.Join(", ", entries.Take(3).Select(e =>
+                $"{e.Ranking} {e.FactionName} {e.FactionMemberNum}"));
         }
 
         /// <summary>The counts and the selected card, once the card list arrived.</summary>
         private static string? ManualShows()
         {
             if (!Shown<DialogManual>() || Manual.Rows.Count == 0 || Manual.Selected == null) return null;
-            return $"{Manual.Counts} owned, {Manual.Rows.Count} cards, first {Manual.CardName}" + (Manual.ComposeShown ? " (composable)" : "");
+            return $"{Manual.Counts} owned, {Manual.Rows.Count} cards, first {Manual.CardName}"
+                + (Manual.ComposeShown ? " (composable)" : "");
         }
 
         /// <summary>The manual's return, the card draws' return, then the building and the court back to the main screen.</summary>

@@ -24,17 +24,24 @@ public static partial class SmokeRun
         {
             yield return Step("rename", Then(Press<DialogMain>("UpsidePanel/HeadAvatarBtn"),
                     // the own-only controls show once the role's record is answered
-                    Until(() => Shown<InterfaceRoleInfo>() && RoleScreen.ShowsOwnRole && RoleScreen["RenameBtn"]?.GameObject.ActiveSelf == true),
+                    Until(() => Shown<InterfaceRoleInfo>() && RoleScreen.ShowsOwnRole
+                        && RoleScreen["RenameBtn"]?.GameObject.ActiveSelf == true),
                     Press(() => Tap(RoleScreen["RenameBtn"]?.GameObject, "InterfaceRoleInfo/RenameBtn"))),
-                    () => Shown<DialogRename>() && Rename.NameField == User.strName, "the rename window with the current name", shows: Opens<DialogRename>());
+                    () => Shown<DialogRename>() && Rename.NameField == User.strName, "the rename window with the current name",
+                    shows: Opens<DialogRename>());
 
             string before = User.strName;
-            yield return Step("rename dice", Press<DialogRename>("RenamePanel/DiceBtn"), () => Rename.NameField != before && Rename.NameField.Length is >= 2 and <= 6,
-                    "a rolled name of two to six characters");
+            yield return Step("rename dice",
+                Press<DialogRename>("RenamePanel/DiceBtn"),
+                () => Rename.NameField != before && Rename.NameField.Length is >= 2 and <= 6,
+                "a rolled name of two to six characters");
             options.Print("smoke: rename dice rolled " + Rename.NameField + ", cards " + Rename.CardCountText);
 
-            yield return Step("rename card offer", Press<DialogRename>("RenamePanel/RenameConfirmBtn"), () => Shown<DialogQuickBuy>()
-                    && Dialog<DialogQuickBuy>().Id == DialogRename.RenameCardItem, "the rename card's quick-buy offer after the sandbox's answer", shows: Opens<DialogQuickBuy>());
+            yield return Step("rename card offer",
+                Press<DialogRename>("RenamePanel/RenameConfirmBtn"),
+                () => Shown<DialogQuickBuy>() && Dialog<DialogQuickBuy>().Id == DialogRename.RenameCardItem,
+                "the rename card's quick-buy offer after the sandbox's answer",
+                shows: Opens<DialogQuickBuy>());
 
             yield return Step("back from the rename", null, LeftRename, "the main screen after the rename");
         }

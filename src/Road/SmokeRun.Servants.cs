@@ -7,20 +7,28 @@ public static partial class SmokeRun
     private sealed partial class ServantsLeg : Leg
     {
         public override ImmutableArray<string> OwnSteps => [
-            "talents", "one-key choice", "awakening", "treasure", "back from the servants", "servant level-up", "servant levelled", "stronger",
+            "talents", "one-key choice", "awakening", "treasure", "back from the servants", "servant level-up", "servant levelled",
+            "stronger",
             "back from the stronger"];
 
         protected override IEnumerable<Step> Walk()
         {
-            yield return Step("talents", null, OpenTalents, "a line-up servant's talents from its equipment's talents button, a talent's fragments listed");
-            yield return Step("one-key choice", Press<DialogServantAccomplishment>("PanelImg/AccomplishmentPanel/AccomplishmentUpgrade/AKeyChoiceBtn"), () => Shown<DialogAKeyChoice>(), "the one-key choice over the talents");
+            yield return Step("talents",
+                null,
+                OpenTalents,
+                "a line-up servant's talents from its equipment's talents button, a talent's fragments listed");
+            yield return Step("one-key choice",
+                Press<DialogServantAccomplishment>("PanelImg/AccomplishmentPanel/AccomplishmentUpgrade/AKeyChoiceBtn"),
+                () => Shown<DialogAKeyChoice>(),
+                "the one-key choice over the talents");
             yield return Step("awakening", ConfirmAKeyChoice(), OpenAwakening, "the awakening after the talents");
             yield return Step("treasure", null, OpenTreasure, "the treasures from the retinue, a slot's list of loose treasures");
             yield return Step("back from the servants", null, LeftServants, "the main screen after the servant screens");
             foreach (var step in WalkServantLevelUp()) yield return step;
         }
 
-        /// <summary>The retinue from the main screen, its first line-up servant, and that servant's equipment; true once the equipment shows.</summary>
+        /// <summary>The retinue from the main screen, its first line-up servant, and that servant's equipment; true once the equipment
+        /// shows.</summary>
         private bool OpenEquipment()
         {
             if (Shown<DialogServantUpgradeEquipment>()) return true;
@@ -28,7 +36,8 @@ public static partial class SmokeRun
             {
                 var retinue = Dialog<DialogSuiCong>();
                 var row = retinue.Rows.FirstOrDefault(r => r.SuiCongShuJu is { Type: MonsterType.CARD, Embattle: true });
-                if (row != null && retinue.DangQianSuiCongId != row.SuiCongShuJu!.Id) TapIn(row, "ServantBtn", "DialogSuiCong/the first line-up servant");
+                if (row != null && retinue.DangQianSuiCongId != row.SuiCongShuJu!.Id) TapIn(row, "ServantBtn",
+                    "DialogSuiCong/the first line-up servant");
                 else Tap<DialogSuiCong>("PanelImg/ServantPanel/ClotheEquipment");
             }
             else if (Shown<DialogMain>()) Tap<DialogMain>("Region0/ServantBtn");
@@ -57,7 +66,8 @@ public static partial class SmokeRun
             Press<DialogAKeyChoice>("AKeyChoicePanel/SelectColorBlue"),
             Press<DialogAKeyChoice>("AKeyChoicePanel/ConfirmBtn"));
 
-        /// <summary>The equipment goes back by the top bar to the retinue, whose awakening button opens the awakening; true once it shows a servant.</summary>
+        /// <summary>The equipment goes back by the top bar to the retinue, whose awakening button opens the awakening; true once it shows a
+        /// servant.</summary>
         private bool OpenAwakening()
         {
             if (Shown<DialogServantAwaken>()) return Dialog<DialogServantAwaken>().Selected != null;
@@ -67,7 +77,8 @@ public static partial class SmokeRun
             return false;
         }
 
-        /// <summary>The awakening returns to the retinue, whose treasure tab opens the treasures; the first slot's equip lists the loose treasures. True once they are listed.</summary>
+        /// <summary>The awakening returns to the retinue, whose treasure tab opens the treasures; the first slot's equip lists the loose
+        /// treasures. True once they are listed.</summary>
         private bool OpenTreasure()
         {
             if (Shown<DialogTreasure>())
@@ -103,7 +114,8 @@ public static partial class SmokeRun
         /// <summary>The treasure list closes, then the screens go back by the top bar; true on the main screen.</summary>
         private bool LeftServants()
         {
-            if (Shown<DialogTreasure>() && Dialog<DialogTreasure>().TreasureListShown) Tap<DialogTreasure>("PanelImg/TreasureList/CloseBtn");
+            if (Shown<DialogTreasure>()
+                && Dialog<DialogTreasure>().TreasureListShown) Tap<DialogTreasure>("PanelImg/TreasureList/CloseBtn");
             else if (!Shown<DialogMain>() || Shown<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
             return !Shown<DialogTreasure>() && !Shown<DialogSuiCong>() && Shown<DialogMain>() && !Shown<DialogPublicUI>();
         }
@@ -113,7 +125,8 @@ public static partial class SmokeRun
         {
             var data = DataOf<DialogServantData>();
             foreach (var record in data.ListServantData)
-                if (record.Embattle && data.GetCombatServant(record.Id, out var unit, true) && unit.Type != MonsterType.PROTAGONIST) return unit;
+                if (record.Embattle && data.GetCombatServant(record.Id, out var unit, true)
+                    && unit.Type != MonsterType.PROTAGONIST) return unit;
             return null;
         }
 
@@ -127,7 +140,8 @@ public static partial class SmokeRun
             bool Risen() => LevelledServant() is { } s && (s.Id != id || s.Level > level);
             bool risen = false;
             (string Slot, uint Pill)[] slots =
-                [("NeedBigItem", ServantLevelUpScreen.BigItem), ("NeedSecondaryItem", ServantLevelUpScreen.SecondaryItem), ("NeedSmallItem", ServantLevelUpScreen.SmallItem)];
+                [("NeedBigItem", ServantLevelUpScreen.BigItem), ("NeedSecondaryItem", ServantLevelUpScreen.SecondaryItem),
+                    ("NeedSmallItem", ServantLevelUpScreen.SmallItem)];
             return Each(slots, slot => Later(() =>
             {
                 if (risen || (risen = Risen()) || Items.GetItemCount(slot.Pill) == 0) return [];
@@ -157,22 +171,36 @@ public static partial class SmokeRun
             var servant = LevelledServant() ?? throw Fault("no line-up servant besides the own role");
             uint id = servant.Id, level = servant.Level, power = User.EmbattleCombatPower;
             var screen = Dialog<DialogSuiCongShengJi>();
-            yield return Step("servant level-up", Then(Press<DialogMain>("Region0/ServantBtn"), Until(() => RetinueShows() != null),
-                    Press(() => Dialog<DialogSuiCong>().Rows.FirstOrDefault(r => r.SuiCongShuJu?.Id == id) is { } row && TapIn(row, "ServantBtn", "DialogSuiCong/the servant " + servant.Name)),
-                    Until(() => Dialog<DialogSuiCong>().DangQianSuiCongId == id), Press<DialogSuiCong>("PanelImg/ServantPanel/UpgradeLevelBtn")),
-                    () => Shown<DialogSuiCongShengJi>() && screen.CurrentServantId == id, "the level-up screen of the first line-up servant");
+            yield return Step("servant level-up",
+                Then(
+                    Press<DialogMain>("Region0/ServantBtn"),
+                    Until(() => RetinueShows() != null),
+                    Press(() => Dialog<DialogSuiCong>().Rows.FirstOrDefault(r => r.SuiCongShuJu?.Id == id) is { } row
+                        && TapIn(row, "ServantBtn", "DialogSuiCong/the servant " + servant.Name)),
+                    Until(() => Dialog<DialogSuiCong>().DangQianSuiCongId == id),
+                    Press<DialogSuiCong>("PanelImg/ServantPanel/UpgradeLevelBtn")),
+                () => Shown<DialogSuiCongShengJi>() && screen.CurrentServantId == id,
+                "the level-up screen of the first line-up servant");
             options.Print($"smoke: {servant.Name} at level {level}, line-up power {power}");
 
-            yield return Step("servant levelled", FeedPills(id, level),
-                    () => LevelledServant() is { } s && s.Id == id && s.Level > level && User.EmbattleCombatPower != power
-                        && HudPower() == Power(User.EmbattleCombatPower) && !screen.IsPlayingCelebration,
-                    "the servant raised a level by the sandbox and the new line-up power on the main screen", shows: () => screen.GameObject);
+            yield return Step("servant levelled",
+                FeedPills(id, level),
+                () => LevelledServant() is { } s && s.Id == id && s.Level > level && User.EmbattleCombatPower != power
+                    && HudPower() == Power(User.EmbattleCombatPower) && !screen.IsPlayingCelebration,
+                "the servant raised a level by the sandbox and the new line-up power on the main screen",
+                shows: () => screen.GameObject);
             options.Print($"smoke: {servant.Name} now at level {LevelledServant()!.Level}, line-up power {power} -> {HudPower()}");
 
             var stronger = Dialog<DialogIWannaBeStrong>();
-            yield return Step("stronger", Then(Press<DialogSuiCongShengJi>("UpgradeLevelPanel/ReturnBtn"), Until(() => !Shown<DialogSuiCongShengJi>()), Until(() => BackFrom(() => Shown<DialogSuiCong>())),
+            yield return Step("stronger",
+                Then(
+                    Press<DialogSuiCongShengJi>("UpgradeLevelPanel/ReturnBtn"),
+                    Until(() => !Shown<DialogSuiCongShengJi>()),
+                    Until(() => BackFrom(() => Shown<DialogSuiCong>())),
                     Press<DialogMain>("UpsidePanel/IWannaBeStrongBtn")),
-                    () => Shown<DialogIWannaBeStrong>() && stronger.CurCombatValue == Power(User.EmbattleCombatPower), "the become-stronger screen showing the new power", shows: Opens<DialogIWannaBeStrong>());
+                () => Shown<DialogIWannaBeStrong>() && stronger.CurCombatValue == Power(User.EmbattleCombatPower),
+                "the become-stronger screen showing the new power",
+                shows: Opens<DialogIWannaBeStrong>());
             options.Print("smoke: become stronger shows power " + stronger.CurCombatValue + ", recommended " + stronger.RecCombatValue);
 
             yield return Step("back from the stronger", null, LeftGuideScreen, "the main screen after the become-stronger screen");

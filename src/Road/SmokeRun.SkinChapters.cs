@@ -24,10 +24,12 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkSkinChapters()
         {
-            yield return Step("skin chapters", OpenFromChildBar(GardenGroup, DressUpEntrance, () => Shown<DialogSkinChapter>()),
-                    () => Shown<DialogSkinChapter>() && SkinChapters.Chapters.Count > 0 && SkinChapters.Chapters.All(c => c.isUnlock && !c.LockShown)
+            yield return Step("skin chapters",
+                OpenFromChildBar(GardenGroup, DressUpEntrance, () => Shown<DialogSkinChapter>()),
+                () => Shown<DialogSkinChapter>() && SkinChapters.Chapters.Count > 0
+                    && SkinChapters.Chapters.All(c => c.isUnlock && !c.LockShown)
                     && !Dialog<DialogPublicUI>().leftBgImage.GameObject.ActiveInHierarchy,
-                    "the chapters of the table, all open, and no empty tab column at the left");
+                "the chapters of the table, all open, and no empty tab column at the left");
             options.Print("smoke: skin chapters " + string.Join(", ", SkinChapters.Chapters.Select(c => c.ShownName)));
 
             // the shield is short: on slow frames it may be over before the tap's settling ends, so it is watched frame by frame
@@ -41,8 +43,10 @@ public static partial class SmokeRun
                 }
                 shielded |= !SkinChapters.Chapters[0].Button.Enabled;
             }
-            yield return Step("skin chapter tapped", TapWatched(),
-                    () => (shielded |= !SkinChapters.Chapters[0].Button.Enabled) && Shown<DialogSkinChapter>(), "the tapped chapter shielded, nothing else opened");
+            yield return Step("skin chapter tapped",
+                TapWatched(),
+                () => (shielded |= !SkinChapters.Chapters[0].Button.Enabled) && Shown<DialogSkinChapter>(),
+                "the tapped chapter shielded, nothing else opened");
 
             yield return Step("back from the chapters", null, LeftSkinChapters, "the main screen after the chapters");
         }

@@ -32,7 +32,8 @@ public static partial class SmokeRun
             Until(() => BuildingShows(building)),
             Press(() => TapNpc(npc)));
 
-        /// <summary>The building that keeps the biographies (its second NPC) and the one that keeps the material chapters (its first).</summary>
+        /// <summary>The building that keeps the biographies (its second NPC) and the one that keeps the material chapters (its
+        /// first).</summary>
         protected const uint BiographyBuilding = 1004, MaterialBuilding = 1002;
 
         protected IEnumerable<int> OpenBiographyLevel() => Then(
@@ -100,12 +101,14 @@ public static partial class SmokeRun
             Press(() => TypeInto<DialogLogin>("AccountRegisterPanel/Frame/RegisterPasswordInputField", password)),
             Press<DialogLogin>("AccountRegisterPanel/Frame/RegisterBtn"));
 
-        /// <summary>Opens the server panel, its last page of districts, and the first open district on it that is not the chosen one.</summary>
+        /// <summary>Opens the server panel, its last page of districts, and the first open district on it that is not the chosen
+        /// one.</summary>
         protected IEnumerable<int> PickOtherDistrict() => Later(() =>
         {
             var current = Data.Prop_CurLoginServerSetting;
             DialogLogin.ServerItem? row = null;
-            bool Open(DialogLogin.ServerItem r) => r.Prop_LoginServerSetting is { State: ServerState.Flow, Port: > 0 } s && s.Index != current?.Index;
+            bool Open(DialogLogin.ServerItem r) => r.Prop_LoginServerSetting is { State: ServerState.Flow, Port: > 0 } s
+                && s.Index != current?.Index;
             return Then(
                 Press<DialogLogin>("MainPanel/Server/ChooseServerBtn"),
                 Later(() => Login?.RegionItems.LastOrDefault(r => r.Prop_RegionSetting?.PostIndex >= 10) is not { } page
@@ -137,22 +140,26 @@ public static partial class SmokeRun
             foreach (var npc in generator.m_dicNpc.Values)
             {
                 var name = npc.hud?.textName?.Content;
-                if (npc.IsDestroyed || npc.Transform.Parent != UITools.Instance.Npc || !npc.GameObject.ActiveInHierarchy || string.IsNullOrEmpty(name)) return null;
+                if (npc.IsDestroyed || npc.Transform.Parent != UITools.Instance.Npc || !npc.GameObject.ActiveInHierarchy
+                    || string.IsNullOrEmpty(name)) return null;
                 names.Add(name);
             }
             return names.Count == 0 ? "none" : string.Join(", ", names);
         }
 
-        /// <summary>What the visible main screen shows of the player, once it shows the player record's name and level; null before.</summary>
+        /// <summary>What the visible main screen shows of the player, once it shows the player record's name and level; null
+        /// before.</summary>
         protected static string? MainHud()
         {
             if (!Shown<DialogMain>()) return null;
             var main = Dialog<DialogMain>();
             var u = User;
             string Shown(string control) => main[control] is ZRUIText t ? t.text.Content : string.Empty;
-            if (u.strName.Length == 0 || Shown("UserName") != u.strName || Shown("LvTxt") != u.dwUserLevel.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            if (u.strName.Length == 0 || Shown("UserName") != u.strName
+                || Shown("LvTxt") != u.dwUserLevel.ToString(System.Globalization.CultureInfo.InvariantCulture))
                 return null;
-            return $"{Shown("UserName")} level {Shown("LvTxt")} VIP {u.dwUserVipLevel} {Shown("OfficalGrade")} exp {Shown("ExpTxt")} power {Shown("CombatValue")}"
+            return $"{Shown("UserName")} level {Shown("LvTxt")} VIP {u.dwUserVipLevel} {Shown("OfficalGrade")} exp {Shown("ExpTxt")} power "
+                + $"{Shown("CombatValue")}"
                 + $" gold {Shown("GoldNumber")} silver {Shown("SilverNumber")} points {Shown("PointNumber")}";
         }
 
@@ -187,7 +194,8 @@ public static partial class SmokeRun
             return false;
         }
 
-        /// <summary>Whether every openable entrance of the folding regions is folded away (or back at its place with its grid on).</summary>
+        /// <summary>Whether every openable entrance of the folding regions is folded away (or back at its place with its grid
+        /// on).</summary>
         protected static bool EntrancesFolded(bool folded)
         {
             if (Manager is not { } m || m.IsPick1 != folded || m.IsPick2 != folded) return false;
@@ -197,7 +205,8 @@ public static partial class SmokeRun
                 if (region > 2) continue;
                 if (!folded && pick.GridRegion is { Enabled: false }) return false;
                 foreach (var item in pick.ListChild)
-                    if (item.EntranceTableData != null && table.CanOpen(item.EntranceTableData.FunctionID, false) && item.GameObject.ActiveSelf == folded) return false;
+                    if (item.EntranceTableData != null && table.CanOpen(item.EntranceTableData.FunctionID, false)
+                        && item.GameObject.ActiveSelf == folded) return false;
             }
             return true;
         }
@@ -208,7 +217,8 @@ public static partial class SmokeRun
             if (Manager is not { } m) return false;
             foreach (var (_, item) in m.DicMainEntrance)
             {
-                if (item.EntranceTableData is not { IsParentEntrance: true } || !item.GameObject.ActiveInHierarchy || item.Entrance == null) continue;
+                if (item.EntranceTableData is not { IsParentEntrance: true } || !item.GameObject.ActiveInHierarchy
+                    || item.Entrance == null) continue;
                 return Tap(item.Entrance.GameObject, "DialogMain/" + item.EntranceTableData.FunctionUI);
             }
             return false;
@@ -273,7 +283,8 @@ public static partial class SmokeRun
 
         /// <summary>The main-line quest that leads to a feature, once the quest list is in.</summary>
         protected static stQuestInfo? MainQuest() =>
-            ZRTaskMain.Instance.Data.GetTaskList(emTaskType.SYSTEM).FirstOrDefault(q => q.TargetEvent?.m_enTarget == TaskTargrType.RESEARCH);
+            ZRTaskMain.Instance.Data.GetTaskList(emTaskType.SYSTEM).FirstOrDefault(q =>
+                q.TargetEvent?.m_enTarget == TaskTargrType.RESEARCH);
 
         /// <summary>The first main-line quest: open the task screen.</summary>
         protected const uint OpenTasksQuest = 1001;
@@ -292,7 +303,8 @@ public static partial class SmokeRun
             CloseReward(),
             Press<DialogPublicUI>(TopTab(1)));
 
-        /// <summary>The guide the quest brought up on the task screen, followed by a press on its target; nothing when none came up.</summary>
+        /// <summary>The guide the quest brought up on the task screen, followed by a press on its target; nothing when none came
+        /// up.</summary>
         protected IEnumerable<int> FollowTaskGuide() => When(() => GuideMaskTools.IsMaskShown, Then(
             // the step's control is looked up a moment later; until then the last step's target stays named
             Until(() => !GuideMaskTools.IsMaskShown || GuideSystem.Instance.Target is { } t && ShownDialogOf(t) is DialogTask),
@@ -316,7 +328,8 @@ public static partial class SmokeRun
         /// <summary>Closes the reward popup, then the task screen through the top bar's return.</summary>
         protected bool LeftTasks()
         {
-            // a talk that came up again over the rewards (the quest's own walk and the task screen's go both reached the character) is closed beside its panel
+            // a talk that came up again over the rewards (the quest's own walk and the task screen's go both reached the character) is
+            // closed beside its panel
             if (Shown<DialogNPC>()) { TapMask<DialogNPC>("ButtonMask"); return false; }
             if (Shown<DialogReward>()) { TapMask<DialogReward>("OnSureBtn"); return false; }
             return BackFrom(() => Shown<DialogTask>());
@@ -346,7 +359,8 @@ public static partial class SmokeRun
             _greetingsLeftAtTap = -1;
             return Then(
                 CloseReward(),
-                Press(() => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest) is { scheduleButtonType: ScheduleButtonType.WeiWanCheng } row
+                Press(() => Schedule.ScheduleRows.FirstOrDefault(r =>
+                    r.taskInfo?.id == ScheduleClaimQuest) is { scheduleButtonType: ScheduleButtonType.WeiWanCheng } row
                     && TapIn(row, "ProceedBG/ProceedButton", "DialogSchedule/the row of " + ScheduleClaimQuest)),
                 Until(() => Shown<DialogGreeting>() && GreetedFriend() != null),
                 Until(GreetUntilDone),
@@ -355,13 +369,16 @@ public static partial class SmokeRun
         }
 
         /// <summary>The schedule's greeting entry done and offering its claim.</summary>
-        protected static bool ScheduleGreetingDone() => ZRTaskMain.Instance.Data.TryFindTask(ScheduleClaimQuest)?.nState == emTaskState.QUESTCOMPLETED
-            && Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest) is { scheduleButtonType: ScheduleButtonType.UnReceive };
+        protected static bool ScheduleGreetingDone() =>
+            ZRTaskMain.Instance.Data.TryFindTask(ScheduleClaimQuest)?.nState == emTaskState.QUESTCOMPLETED
+            && Schedule.ScheduleRows.FirstOrDefault(r =>
+                r.taskInfo?.id == ScheduleClaimQuest) is { scheduleButtonType: ScheduleButtonType.UnReceive };
 
         private static GongdouPlayerItem? GreetedFriend() => Greetings.interactItemList
             .FirstOrDefault(r => r.friendOrStranger == DialogGongdouData.FriendOrStranger.FRIEND && r.friend is { IsOnline: true });
 
-        /// <summary>One press of the greeting loop: the result picture tapped away, else the friend greeted once the last answer is in; true once the entry is done.</summary>
+        /// <summary>One press of the greeting loop: the result picture tapped away, else the friend greeted once the last answer is in;
+        /// true once the entry is done.</summary>
         private bool GreetUntilDone()
         {
             if (_hands.Busy) return false;
@@ -381,12 +398,14 @@ public static partial class SmokeRun
         }
 
         protected bool ClaimScheduleEntry() =>
-            Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest) is { scheduleButtonType: ScheduleButtonType.UnReceive } row
+            Schedule.ScheduleRows.FirstOrDefault(r =>
+                r.taskInfo?.id == ScheduleClaimQuest) is { scheduleButtonType: ScheduleButtonType.UnReceive } row
             && TapIn(row, "ProceedBG/ProceedButton", "DialogSchedule/the row of " + ScheduleClaimQuest);
 
         protected IEnumerable<int> OpenFirstBox() => Then(
             CloseReward(),
-            Press(() => Schedule.Boxes.Count > 0 && !Schedule.Boxes[0].PreviewShown && TapIn(Schedule.Boxes[0], "BoxImage/CloseBoxIcon", "DialogSchedule/the first box")));
+            Press(() => Schedule.Boxes.Count > 0 && !Schedule.Boxes[0].PreviewShown
+                && TapIn(Schedule.Boxes[0], "BoxImage/CloseBoxIcon", "DialogSchedule/the first box")));
 
         /// <summary>The schedule entry whose go leads to the biographies.</summary>
         protected const uint ScheduleGoQuest = 7003;
@@ -424,7 +443,8 @@ public static partial class SmokeRun
         protected bool TapNpc(int slot)
         {
             var building = Dialog<DialogBuilding>();
-            return slot <= building.NPCComponentList.Count && Tap(building.NPCComponentList[slot - 1].NPCButton.GameObject, "DialogBuilding/NPC " + slot);
+            return slot <= building.NPCComponentList.Count && Tap(building.NPCComponentList[slot - 1].NPCButton.GameObject,
+                "DialogBuilding/NPC " + slot);
         }
 
         /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen.</summary>

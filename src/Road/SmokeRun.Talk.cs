@@ -25,22 +25,31 @@ public static partial class SmokeRun
             if (GeneratorBase.GetGenerator(VisualType.Npc) is not NpcGenerator { m_dicNpc.Count: > 0 })
             {
                 options.Print("smoke: no characters stand in the city; the talk quest is not walked");
-                if (GuideMaskTools.IsMaskShown) yield return Step("talk quest", FollowTaskGuide(), () => !GuideMaskTools.IsMaskShown, "the quest's guide followed to its end");
+                if (GuideMaskTools.IsMaskShown) yield return Step("talk quest", FollowTaskGuide(), () => !GuideMaskTools.IsMaskShown,
+                    "the quest's guide followed to its end");
             }
             else
             {
                 // the quest's guide, where it came up, points at the talk quest's go
                 // the schedule's entries, the growth tasks (升到10级 is done from the first entry) and the couple tasks are
                 // claimed on their own screens, never handed in at a character
-                yield return Step("talk quest", GuideMaskTools.IsMaskShown ? FollowTaskGuide() : Press(PressTalkGo),
-                        () => TalkShows(emTaskState.QUESTNO) && MainHud() != null
-                            && !Talk.Rows.Any(r => r.npcTask?.m_TaskType is emTaskType.SCHEDULE or emTaskType.GROWUP or emTaskType.KECHIEN),
-                        "the character's talk in the city offering the quest, and no schedule entry, growth or couple task", shows: Opens<DialogNPC>());
+                yield return Step("talk quest",
+                    GuideMaskTools.IsMaskShown ? FollowTaskGuide() : Press(PressTalkGo),
+                    () => TalkShows(emTaskState.QUESTNO) && MainHud() != null
+                        && !Talk.Rows.Any(r => r.npcTask?.m_TaskType is emTaskType.SCHEDULE or emTaskType.GROWUP or emTaskType.KECHIEN),
+                    "the character's talk in the city offering the quest, and no schedule entry, growth or couple task",
+                    shows: Opens<DialogNPC>());
                 options.Print($"smoke: {Talk.NpcName} says {Talk.NpcSay}");
-                yield return Step("talk accepted", Then(HandInVisitQuest(), ChooseTalkQuest()), () => !Shown<DialogNPC>() && TalkQuestHeld()?.nState == emTaskState.QUESTDOING,
-                        "the quest accepted by the sandbox and the talk closed", shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
-                yield return Step("talk handed in", Then(BackToTheCharacter(), ChooseTalkQuest()),
-                        () => TalkQuestHeld() == null && Shown<DialogReward>(), "the quest handed in at the character and its rewards shown", shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
+                yield return Step("talk accepted",
+                    Then(HandInVisitQuest(), ChooseTalkQuest()),
+                    () => !Shown<DialogNPC>() && TalkQuestHeld()?.nState == emTaskState.QUESTDOING,
+                    "the quest accepted by the sandbox and the talk closed",
+                    shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
+                yield return Step("talk handed in",
+                    Then(BackToTheCharacter(), ChooseTalkQuest()),
+                    () => TalkQuestHeld() == null && Shown<DialogReward>(),
+                    "the quest handed in at the character and its rewards shown",
+                    shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
             }
         }
 
