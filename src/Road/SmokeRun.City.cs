@@ -18,8 +18,7 @@ public static partial class SmokeRun
         {
             yield return Step("bag", Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks");
             options.Print("smoke: bag shows " + BagShows());
-            uint packs = 0;
-            packs = GiftPacksHeld();
+            uint packs = GiftPacksHeld();
             yield return Step("open a gift pack", OpenGiftPack(), () => GiftPacksHeld() < packs && Shown<DialogReward>(),
                     "the pack opened by the sandbox", shows: BagGrid);
             uint pieces = Items.GetItemCount(SoldPiece);
