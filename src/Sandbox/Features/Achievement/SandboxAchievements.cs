@@ -26,7 +26,7 @@ public sealed class SandboxAchievements : ISandboxFeature
 
     public IAchievementStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>The quests that carry the achievements' progress.</summary>
     private SandboxQuests Quests => _features.Get<SandboxQuests>();
@@ -34,7 +34,7 @@ public sealed class SandboxAchievements : ISandboxFeature
     /// <summary>The GM command "achievement step ID [PROGRESS]" moves the GM's own achievement quest one step, or to PROGRESS.</summary>
     public const string GmVerb = "achievement";
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     private SandboxAchievementTables Tables => _server.Options.AchievementTables;
 

@@ -139,7 +139,7 @@ public sealed class SandboxRanks : ISandboxFeature
         if (board == ArenaBoard) return ArenaEntries(viewer);
         if (ValueOn(board) is not { } value) return [];
         var candidates = _server.Roles.RolesIn(viewer.District, MaxRolesRead)
-            .Select(r => new Candidate(r.Uid, r.Name, SandboxRoleInfo.LeadRoleId, (byte)r.Job, Level(r), value(r), r.Id, (byte)r.Sex))
+            .Select(r => new Candidate(r.Uid, r.Name, ISandboxRoleInfo.LeadRoleId, (byte)r.Job, Level(r), value(r), r.Id, (byte)r.Sex))
             .Concat(Robots(board));
         return candidates.OrderByDescending(c => c.Value).ThenBy(c => c.Order)
             .Select((c, i) => Entry(i + 1, c, board));
@@ -180,7 +180,7 @@ public sealed class SandboxRanks : ISandboxFeature
     private IEnumerable<UpdateRankMessage.RoleEntry> ArenaEntries(RoleRecord viewer)
     {
         var roles = _server.Roles.RolesIn(viewer.District, MaxRolesRead)
-            .Select(r => new UpdateRankMessage.RoleEntry(Arena.StateOf(r.Id).Rank, r.Uid, SandboxRoleInfo.LeadRoleId, r.Name, (byte)r.Job)
+            .Select(r => new UpdateRankMessage.RoleEntry(Arena.StateOf(r.Id).Rank, r.Uid, ISandboxRoleInfo.LeadRoleId, r.Name, (byte)r.Job)
             {
                 RoleLv = Level(r),
                 // the line-up's power, as the role's own record and the robots' entries carry it

@@ -58,7 +58,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     public IActivityOpeningStore Opening { get; }
 
     /// <summary>Where the pay, consume and end commands are registered.</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     private static bool GmAmount(SandboxSession session, string[] words, Action<SandboxSession?, long, uint> count)
     {
@@ -153,7 +153,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     public void Attach()
     {
         // every gold spend counts for the running cumulative-consume activities and consume rankings
-        _features.Get<SandboxBag>().GoldSpent += Consumed;
+        _features.Get<ISandboxBag>().GoldSpent += Consumed;
         _server.Web.AddRoute(ListPath, List);
         _server.Web.AddRoute(InfoPath, Info);
         foreach (var (id, read) in UploadReaders)

@@ -95,7 +95,7 @@ public sealed class SandboxCards : ISandboxFeature
             var row = _server.Options.ShopTables.PayRows.Values.FirstOrDefault(r => r.Goods == card && r.Channel == SandboxPayRow.Android);
             if (row == null) continue;
             var items = new List<(uint Item, uint Count)>();
-            if (row.DailyGold > 0) items.Add((SandboxBag.GoldItem, row.DailyGold));
+            if (row.DailyGold > 0) items.Add((ISandboxBag.GoldItem, row.DailyGold));
             if (row.DailyItem != 0 && row.DailyItemCount > 0) items.Add((row.DailyItem, row.DailyItemCount));
             string name = card == SandboxPayRow.MonthCard ? "月卡" : "周卡";
             Mail.Send(roleId, $"{name}每日奖励已送达，请娘娘查收。", AwardMailLife, items);

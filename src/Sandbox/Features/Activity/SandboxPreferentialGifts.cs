@@ -30,7 +30,7 @@ public sealed class SandboxPreferentialGifts : ISandboxFeature
 
     public IPreferentialGiftsStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 

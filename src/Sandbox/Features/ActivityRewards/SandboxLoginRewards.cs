@@ -27,9 +27,9 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
 
     public ILoginRewardStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     private SandboxRedDots RedDots => _features.Get<SandboxRedDots>();
 

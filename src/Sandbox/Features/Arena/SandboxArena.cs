@@ -15,7 +15,7 @@ namespace Sandbox;
 /// </summary>
 public sealed partial class SandboxArena : ISandboxFeature, ISandboxGmVerbs, ISandboxBattleKind
 {
-    public const uint ArenaBoard = 1008, Ingots = SandboxBag.GoldItem;
+    public const uint ArenaBoard = 1008, Ingots = ISandboxBag.GoldItem;
 
     /// <summary>The arena points, paid for each challenge and spent in the arena's exchange.</summary>
     public const uint PointsItem = 500028;
@@ -45,7 +45,7 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxGmVerbs, ISa
     public IArenaStore Store => _store ??= new SqliteArenaStore(_server.Database);
 
     /// <summary>Where prices are paid.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>The battles the robots fight in, which figure their line-ups.</summary>
     private SandboxBattle Battle => _features.Get<SandboxBattle>();
@@ -67,9 +67,9 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxGmVerbs, ISa
     }
 
     /// <summary>"add arenaChanllageNum N": N more challenges today, pushed with the day's counts.</summary>
-    public void AddGmVerbs(SandboxGm gm) => gm.AddCommand("add arenaChanllageNum", (session, words) =>
+    public void AddGmVerbs(ISandboxGm gm) => gm.AddCommand("add arenaChanllageNum", (session, words) =>
     {
-        if (SandboxGm.AddForm(words, "arenaChanllageNum #") is not [> 0 and var n] || session.Role == null) return false;
+        if (ISandboxGm.AddForm(words, "arenaChanllageNum #") is not [> 0 and var n] || session.Role == null) return false;
         var s = Update(session.Role.Id, s =>
         {
             s.Remain = (int)Math.Min((long)s.Remain + n, int.MaxValue);

@@ -51,7 +51,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
     private SandboxServants Servants => _features.Get<SandboxServants>();
 
     /// <summary>Where rewards go.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>Where won story levels are recorded.</summary>
     private SandboxStory StoryChapters => _features.Get<SandboxStory>();
@@ -338,8 +338,8 @@ public sealed partial class SandboxBattle : ISandboxFeature
         }
         var gains = new List<(uint Item, uint Count)>();
         if (!Tables.LevelMonsters.TryGetValue(fight.Combat.LevelId, out var reward)) return [];
-        if (reward.Silver > 0) gains.Add((SandboxBag.SilverItem, reward.Silver));
-        if (reward.Experience > 0) gains.Add((SandboxBag.ExperienceItem, reward.Experience));
+        if (reward.Silver > 0) gains.Add((ISandboxBag.SilverItem, reward.Silver));
+        if (reward.Experience > 0) gains.Add((ISandboxBag.ExperienceItem, reward.Experience));
         if (Tables.Drops.TryGetValue(reward.Drop, out var drop))
         {
             if (first && drop.FirstItem != 0 && drop.FirstCount > 0) gains.Add((drop.FirstItem, drop.FirstCount));

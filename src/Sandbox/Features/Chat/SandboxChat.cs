@@ -76,7 +76,7 @@ public sealed partial class SandboxChat : ISandboxFeature
     private string? FactionOf(RoleRecord role) => _features.Get<SandboxFaction>().FactionKeyOf(role);
 
     /// <summary>Carries GM commands of the chat.</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     public void Attach()
     {

@@ -40,10 +40,10 @@ public sealed class SandboxMail : ISandboxFeature
     public IMailStore Store { get; }
 
     /// <summary>The bag attachments go to.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>The GM console whose "mail add" puts a new mail in the box.</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     private long Now => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 

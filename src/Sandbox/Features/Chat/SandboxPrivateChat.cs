@@ -38,9 +38,9 @@ public sealed class SandboxPrivateChat : ISandboxFeature
 
     public IPrivateChatStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>A role's level, head, frame and VIP.</summary>
     private RoleInfoState RoleState(RoleRecord role) => _server.RoleInfo.StateOf(role.Id);

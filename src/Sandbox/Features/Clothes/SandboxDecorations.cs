@@ -26,7 +26,7 @@ public sealed class SandboxDecorations : ISandboxFeature
     public IDecorationStore Store { get; }
 
     /// <summary>The bag whose money pays the purchases.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private IReadOnlyDictionary<uint, SandboxDecoration> Rows => _server.Options.TitleTables.DecorationRows;
 

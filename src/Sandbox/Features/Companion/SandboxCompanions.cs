@@ -35,13 +35,13 @@ public sealed partial class SandboxCompanions : ISandboxFeature
     public ICompanionStore Store { get; }
 
     /// <summary>The GM commands ("companion intimacy ID N").</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>The items of a gift to a companion: type 9, child type 1.</summary>
     public const byte GiftItemType = 9, GiftChildType = 1;
 
     /// <summary>Where gifts are taken from.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>The story answers, whose points are part of the player's extra rough values.</summary>
     private SandboxStoryTalks StoryTalks => _features.Get<SandboxStoryTalks>();

@@ -36,7 +36,7 @@ public sealed class SandboxFlowers : ISandboxFeature
     public IFlowerStore Store { get; }
 
     /// <summary>The bag the flowers are taken from.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>The friend lists (who is a friend, intimacy) and the players' records.</summary>
     private SandboxFriends Friends => _features.Get<SandboxFriends>();
@@ -45,7 +45,7 @@ public sealed class SandboxFlowers : ISandboxFeature
     private SandboxFaction Faction => _features.Get<SandboxFaction>();
 
     /// <summary>The GM console whose "flower world N" announces a whole-server flower.</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>A gift was made: giver, recipient id, present type, flower, count (for the event log).</summary>
     public event Action<RoleRecord, string, byte, uint, uint>? Gifted;

@@ -12,7 +12,7 @@ public sealed partial class SandboxGarden
     public const int MaxHurrySeconds = 3600;
 
     /// <summary>The GM console whose garden commands this feature carries.</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>The court whose flower-event red dot a visit raises.</summary>
     private SandboxCourt Court => _features.Get<SandboxCourt>();

@@ -37,7 +37,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
     public IGardenStore Store { get; }
 
     /// <summary>The bag that pays and takes.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     public Func<Random> NewRandom { get; set; } = static () => new Random();
 

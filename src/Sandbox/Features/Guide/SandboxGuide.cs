@@ -52,7 +52,7 @@ public sealed class SandboxGuide : ISandboxFeature
 
     public IGuideStore Store { get; }
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     public void Attach()
     {

@@ -60,7 +60,7 @@ public sealed partial class SandboxMarriage
         }
         if (s.DailyBuy >= Tables.Const(BuyLimitConst)) return ObtainBuyFull;
         uint gold = Tables.Const(BuyCostConst);
-        return gold > 0 && !Bag.TryPay(session, [(SandboxBag.GoldItem, gold)], out _) ? ObtainLackGold : ObtainBingo;
+        return gold > 0 && !Bag.TryPay(session, [(ISandboxBag.GoldItem, gold)], out _) ? ObtainLackGold : ObtainBingo;
     }
 
     /// <summary>The bond level follows the love value held: each level whose need is reached.</summary>

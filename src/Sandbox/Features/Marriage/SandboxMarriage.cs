@@ -48,8 +48,8 @@ public sealed partial class SandboxMarriage : ISandboxFeature
 
     public IMarriageStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>The friend lists a proposal is checked against.</summary>
     private SandboxFriends Friends => _features.Get<SandboxFriends>();

@@ -31,7 +31,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
     public IMaterialStore Store { get; }
 
     /// <summary>The bag that pays purchases and takes the runs' items.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxMaterialTables Tables => _server.Options.MaterialTables;
 
@@ -120,7 +120,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
             int u = s.Used.GetValueOrDefault(chapterId), b = s.Bought.GetValueOrDefault(chapterId);
             if (b >= PurchasesPerDay) return (u, b, NoPurchaseLeft);
             if (u <= 0) return (u, b, NothingToBuy);
-            if (!Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.PriceOf(b))], out _)) return (u, b, GoldShort);
+            if (!Bag.TryPay(session, [(ISandboxBag.GoldItem, Tables.PriceOf(b))], out _)) return (u, b, GoldShort);
             s.Used[chapterId] = u - 1;
             s.Bought[chapterId] = b + 1;
             return (u - 1, b + 1, Bought);

@@ -33,9 +33,9 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
     /// <summary>A role's official grade.</summary>
     public uint GradeOf(RoleRecord role) => SandboxOfficialPosts.GradeOf(Store.Get(role.Id).Post);
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>Counts the edict asks (the main screen's road tests read it).</summary>
     private SandboxMainCity MainCity => _features.Get<SandboxMainCity>();
@@ -111,9 +111,9 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
     // the post's silver and charm, both or neither
     private bool PayApplication(SandboxSession session, SandboxOfficialPromotions.Promotion row)
     {
-        if (row.Silver > 0 && !Bag.TryPay(session, [(SandboxBag.SilverItem, row.Silver)], out _)) return false;
+        if (row.Silver > 0 && !Bag.TryPay(session, [(ISandboxBag.SilverItem, row.Silver)], out _)) return false;
         if (SpendCharm(session.Role!, row.Glamour)) return true;
-        if (row.Silver > 0) Bag.Grant(session.Role!.Id, SandboxBag.SilverItem, row.Silver);
+        if (row.Silver > 0) Bag.Grant(session.Role!.Id, ISandboxBag.SilverItem, row.Silver);
         return false;
     }
 
@@ -156,7 +156,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
 
     /// <summary>Silver the role holds.</summary>
     private ulong SilverOf(long roleId) =>
-        Bag.BagOf(roleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
+        Bag.BagOf(roleId).Stacks.Where(s => s.ItemId == ISandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
 
     /// <summary>Why the role may not challenge the next post with the amounts it sent, or null.</summary>
     private string? ChallengeRefusal(SandboxSession session, SandboxOfficialPromotions.Promotion? next, ChallengeOfficialDataMessage.Request request)
@@ -331,7 +331,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
 
     /// <summary>"add OfficialGrade N": the role's post N grades up, not past the last post.</summary>
     private bool AddGrade(SandboxSession session, string[] words) =>
-        SandboxGm.AddForm(words, "OfficialGrade #") is [> 0 and var n] && session.Role is { } role
+        ISandboxGm.AddForm(words, "OfficialGrade #") is [> 0 and var n] && session.Role is { } role
         && (ulong)Store.Get(role.Id).Post + n <= SandboxOfficialPosts.Last && SetPost(session, Store.Get(role.Id).Post + n);
 
     private bool Command(SandboxSession session, string[] words)

@@ -35,7 +35,7 @@ public sealed class SandboxFriends : ISandboxFeature
         _features.Get<SandboxMarriage>().StateOf(role.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner;
 
     /// <summary>Where the GM command that logs a sample player in or out is added ("friend online ID", "friend offline ID").</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>A role's official grade.</summary>
     private uint OfficialGrade(RoleRecord role) => _features.Get<SandboxOfficial>().GradeOf(role);

@@ -58,10 +58,10 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature, ISandboxLat
     public void GiveTablesTo(SandboxFeatures twin) => twin.Get<SandboxPalaceIntrigue>().Tables = Tables;
 
     /// <summary>Where the set-up commands are registered.</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>Where feats are paid.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>A role's official grade.</summary>
     private uint OfficialGrade(RoleRecord role) => _features.Get<SandboxOfficial>().GradeOf(role);

@@ -22,6 +22,8 @@ public sealed class SandboxPersonInfo : ISandboxFeature
         _server = features.Server;
     }
 
+    private SandboxRoleInfo RoleInfo => _features.Get<SandboxRoleInfo>();
+
     private SandboxFriends Friends => _features.Get<SandboxFriends>();
 
     /// <summary>What a role of the district wears (skin ids).</summary>
@@ -67,21 +69,21 @@ public sealed class SandboxPersonInfo : ISandboxFeature
         byte bond = Friends.BondPartnerOf(viewer) == playerId ? Kechiening : (byte)0;
         if (playerId == SandboxChat.BotId)
         {
-            var b = _server.RoleInfo.BotRecord();
+            var b = RoleInfo.BotRecord();
             return new PersonCard(playerId, b.RoleHeadPicFrameId, b.RoleHeadPicId, b.RoleNickWhatItCall, 0, "", b.RoleBattleEffectiveness, 0, b.RoleJob, b.RoleLv,
                 b.RoleVertImportantPersonLv, true, b.RoleGradeOfPolitical, b.RoleSexual, 0, new ValueList<uint>(b.ListDecorationData), 0,
-                _server.RoleInfo.ScriptedPopularityOf(playerId),
+                RoleInfo.ScriptedPopularityOf(playerId),
                 b.RoleWhatItCallImageIdOfPolitical, new ValueList<uint>(b.ListRoleCurrentSkin));
         }
         if (ChatRoomBotOf(viewer.District, playerId) is var (m, skins))
             return new PersonCard(m.Id, m.HeadFrame, m.HeadImage, m.Name, 0, "", m.Level * BotPowerPerLevel, intimacy, (byte)SandboxSkins.BotHostJob, m.Level, m.VipLevel, true,
-                SandboxPalaceIntrigue.RoleGrade, 2, 0, ValueList<uint>.Empty, bond, _server.RoleInfo.ScriptedPopularityOf(playerId), SandboxPalaceIntrigue.RoleGrade,
+                SandboxPalaceIntrigue.RoleGrade, 2, 0, ValueList<uint>.Empty, bond, RoleInfo.ScriptedPopularityOf(playerId), SandboxPalaceIntrigue.RoleGrade,
                 new ValueList<uint>(skins));
         if (SandboxFriendBots.Find(playerId) != null && Friends.RecordOf(playerId, viewer.District) is { } bot)
             return new PersonCard(bot.OnlyId, bot.HeadFrame, bot.HeadImage, bot.NickName, 0, "", bot.Power, intimacy, 1, bot.Level, bot.VipLevel, bot.IsOnline,
-                bot.OfficialGrade, bot.Gender, 0, ValueList<uint>.Empty, bond, _server.RoleInfo.ScriptedPopularityOf(playerId), bot.OfficialGrade, new ValueList<uint>(SampleOutfit(bot.Gender)));
+                bot.OfficialGrade, bot.Gender, 0, ValueList<uint>.Empty, bond, RoleInfo.ScriptedPopularityOf(playerId), bot.OfficialGrade, new ValueList<uint>(SampleOutfit(bot.Gender)));
         if (_server.Roles.RolesOf(playerId, viewer.District).FirstOrDefault() is not { } role) return null;
-        var s = _server.RoleInfo.PowerInStep(role);
+        var s = RoleInfo.PowerInStep(role);
         bool online = _server.Sessions.Any(x => x.Role?.Id == role.Id);
         return new PersonCard(role.Uid, s.FrameId, s.HeadPicId, role.Name, 0, FactionNameOf(role), s.EmbattlePower, intimacy, (byte)role.Job, s.Level, s.VipLevel, online,
             SandboxPalaceIntrigue.RoleGrade, (byte)role.Sex, 0, new ValueList<uint>(WornDecorations(role) ?? []), bond, s.Popularity, SandboxPalaceIntrigue.RoleGrade,

@@ -12,7 +12,7 @@ namespace Sandbox;
 /// pushes 6/101, the level reward (silver through the bag, with its 7/1), the risen servant and a
 /// fresh own record. Every request field is checked; a refusal changes nothing.
 /// </summary>
-public sealed class SandboxRoleInfo : ISandboxFeature
+public sealed class SandboxRoleInfo : ISandboxFeature, ISandboxRoleInfo
 {
     /// <summary>The protagonist's servant record, which stands for the role in combat.</summary>
     public const uint LeadRoleId = 300000;
@@ -90,7 +90,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     /// Links the features the record reads and the bag that pays the level rewards, and registers the
     /// experience and level commands; once, before the server starts.
     /// </summary>
-    public void Link(RoleInfoLinks links, SandboxGm gm)
+    public void Link(RoleInfoLinks links, ISandboxGm gm)
     {
         ArgumentNullException.ThrowIfNull(links);
         ArgumentNullException.ThrowIfNull(gm);

@@ -5,7 +5,7 @@ public sealed class SandboxRoleLinks(SandboxFeatures features) : ISandboxFeature
 {
     public void Attach()
     {
-        var bag = features.Get<SandboxBag>();
+        var bag = features.Get<ISandboxBag>();
         var servants = features.Get<SandboxServants>();
         var official = features.Get<SandboxOfficial>();
         var skins = features.Get<SandboxSkins>();
@@ -17,9 +17,9 @@ public sealed class SandboxRoleLinks(SandboxFeatures features) : ISandboxFeature
         var pets = features.Get<SandboxPets>();
         var achievements = features.Get<SandboxAchievements>();
         var faction = features.Get<SandboxFaction>();
-        features.Server.RoleInfo.Link(new RoleInfoLinks
+        features.Get<SandboxRoleInfo>().Link(new RoleInfoLinks
         {
-            GrantSilver = (roleId, silver) => bag.Grant(roleId, SandboxBag.SilverItem, silver),
+            GrantSilver = (roleId, silver) => bag.Grant(roleId, ISandboxBag.SilverItem, silver),
             RenameCards = roleId => bag.BagOf(roleId).Held(SandboxRoleInfo.RenameCard),
             PayRenameCard = session => bag.TryPay(session, [(SandboxRoleInfo.RenameCard, 1)], out _),
             RaiseLeadRole = servants.RaiseLead,
@@ -41,6 +41,6 @@ public sealed class SandboxRoleLinks(SandboxFeatures features) : ISandboxFeature
             Worn = r => (skins.WornIn(r, SandboxSkins.ClothesSlot), skins.WornIn(r, SandboxSkins.WeaponSlot)),
             Faction = faction.MembershipOf,
             IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
-        }, features.Get<SandboxGm>());
+        }, features.Get<ISandboxGm>());
     }
 }

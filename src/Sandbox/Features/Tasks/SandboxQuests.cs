@@ -65,7 +65,7 @@ public sealed class SandboxQuests : ISandboxFeature
     public IQuestStore Store { get; }
 
     /// <summary>Where the rewards of handed-in quests go.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxTaskTables Tables => _server.Options.TaskTables;
 

@@ -40,7 +40,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     /// <summary>The GM command "worldboss open" opens the boss now; "worldboss close" closes it.</summary>
     public const string GmVerb = "worldboss";
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>The schedule the boss opens and closes by.</summary>
     private SandboxMainNotices Notices => _features.Get<SandboxMainNotices>();
@@ -130,7 +130,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     }
 
     /// <summary>Where morale and revives are paid from.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>Where the boss's full hit points are figured from.</summary>
     private SandboxServants Servants => _features.Get<SandboxServants>();
@@ -379,7 +379,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         session.Send(MessageBody.Frame(new ReviveWorldBossMessage.Response(back)));
     }
 
-    private bool Pay(SandboxSession session, uint gold) => gold == 0 || Bag.TryPay(session, [(SandboxBag.GoldItem, gold)], out _);
+    private bool Pay(SandboxSession session, uint gold) => gold == 0 || Bag.TryPay(session, [(ISandboxBag.GoldItem, gold)], out _);
 
     // ---- the boss battle ----
 

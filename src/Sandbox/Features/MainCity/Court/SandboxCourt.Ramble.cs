@@ -21,7 +21,7 @@ public sealed partial class SandboxCourt
     private SandboxRambleTables Ramble => _server.Options.RambleTables;
 
     /// <summary>Where the rewards go and the resets are paid from.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>Whose rule says which companions a role may stroll with.</summary>
     private SandboxCompanions Companions => _features.Get<SandboxCompanions>();
@@ -140,7 +140,7 @@ public sealed partial class SandboxCourt
         uint allowed = Math.Min(Ramble.ResetsByVip.GetValueOrDefault(vip), (uint)MaxResetsADay);
         byte result;
         if (used >= allowed || used >= Ramble.ResetPrices.Count) result = ResetRambleTaskMessage.VipInsufficient;
-        else if (!Bag.TryPay(session, [(SandboxBag.GoldItem, Ramble.ResetPrices[(int)used])], out _)) result = ResetRambleTaskMessage.IngotInsufficient;
+        else if (!Bag.TryPay(session, [(ISandboxBag.GoldItem, Ramble.ResetPrices[(int)used])], out _)) result = ResetRambleTaskMessage.IngotInsufficient;
         else
         {
             Store.Update(role.Id, static () => new CourtState(), c =>

@@ -37,7 +37,7 @@ public sealed partial class SandboxAppointments : ISandboxFeature
 
     public IAppointmentStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxServants Servants => _features.Get<SandboxServants>();
 
