@@ -27,6 +27,25 @@ public sealed class SandboxWallsTests
     }
 
     [Fact]
+    public void A_class_named_across_a_wall_crosses_and_a_face_does_not()
+    {
+        var folders = new Dictionary<Type, string>
+        {
+            [typeof(FixtureBag)] = "Features/Bag", [typeof(IFixtureBag)] = "Features/Bag", [typeof(FixtureBagHelper)] = "Features/Bag/Draw",
+            [typeof(FixtureShop)] = "Features/Shop", [typeof(FixtureList)] = "Features", [typeof(FixtureCore)] = "Net",
+        };
+        var names = new Dictionary<Type, HashSet<Type>>
+        {
+            [typeof(FixtureShop)] = [typeof(FixtureBag), typeof(IFixtureBag)],
+            [typeof(FixtureBagHelper)] = [typeof(FixtureBag)],
+            [typeof(FixtureCore)] = [typeof(FixtureShop), typeof(IFixtureBag)],
+            [typeof(FixtureList)] = [typeof(FixtureBag), typeof(FixtureShop)],
+        };
+        var walls = new SandboxWalls(folders, names, typeof(FixtureList));
+        Assert.Equal(["FixtureCore -> FixtureShop", "FixtureShop -> FixtureBag"], walls.Crossings().Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void Allow_list_lines_are_unique_and_have_reasons()
     {
         var lines = SandboxWallsAllowList.Crossings.SelectMany(g => g.Crossings.Select(c => (g.Reason, c))).ToList();
@@ -36,4 +55,22 @@ public sealed class SandboxWallsTests
 
     private static HashSet<string> AllowedCrossings() =>
         SandboxWallsAllowList.Crossings.SelectMany(g => g.Crossings).ToHashSet(StringComparer.Ordinal);
+
+    private interface IFixtureBag;
+
+    private sealed class FixtureBag : ISandboxFeature, IFixtureBag
+    {
+        public void Attach() { }
+    }
+
+    private sealed class FixtureShop : ISandboxFeature
+    {
+        public void Attach() { }
+    }
+
+    private static class FixtureBagHelper;
+
+    private static class FixtureList;
+
+    private static class FixtureCore;
 }

@@ -9,7 +9,7 @@ namespace Sandbox;
 /// point-reward records pushed after entry; progress reports checked against the server's own records; points received
 /// from completed achievements only; point rewards for enough points, once, in the role's sex; notices reported shown.
 /// </summary>
-public sealed class SandboxAchievements : ISandboxFeature
+public sealed class SandboxAchievements : ISandboxFeature, ISandboxAchievements
 {
     public const byte Doing = 1, Completed = 2;
     public const byte SameState = 3, InvalidId = 2;
@@ -29,7 +29,7 @@ public sealed class SandboxAchievements : ISandboxFeature
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>The quests that carry the achievements' progress.</summary>
-    private SandboxQuests Quests => _features.Get<SandboxQuests>();
+    private ISandboxQuests Quests => _features.Get<ISandboxQuests>();
 
     /// <summary>The GM command "achievement step ID [PROGRESS]" moves the GM's own achievement quest one step, or to PROGRESS.</summary>
     public const string GmVerb = "achievement";

@@ -25,7 +25,7 @@ public sealed class SandboxManual : ISandboxFeature
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>Where the composed servants go.</summary>
-    private SandboxServants Servants => _features.Get<SandboxServants>();
+    private ISandboxServants Servants => _features.Get<ISandboxServants>();
 
     public void Attach()
     {

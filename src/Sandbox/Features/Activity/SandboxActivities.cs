@@ -14,7 +14,7 @@ namespace Sandbox;
 /// makes after reading them. The sandbox keeps its own copy of every configuration: an upload is
 /// only recorded and checked against that copy, never taken as the truth.
 /// </summary>
-public sealed partial class SandboxActivities : ISandboxFeature
+public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivities
 {
     public const string ListPath = "/BMS/data/test_activity.php";
     public const string InfoPath = "/BMS/data/activity_searche.php";
@@ -278,7 +278,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     {
         if (!request.Form.TryGetValue("RoleId", out string? uid) || string.IsNullOrEmpty(uid)) return 0;
         if (_server.Roles.RolesOf(uid, district).FirstOrDefault() is not { } role) return 0;
-        return _features.Get<SandboxLoginRewards>().StateOf(role.Id).DayShift;
+        return _features.Get<ISandboxLoginRewards>().StateOf(role.Id).DayShift;
     }
 
     /// <summary>An upload read whole; an unreadable body is refused like any other request and the session lives.</summary>

@@ -12,7 +12,7 @@ namespace Sandbox;
 /// paid order grants the pack, answers 77, 25 and sends the state again. The login offer pops the
 /// dialog up only from level 20, as the first offer does; below it the offer is told without the pop-up.
 /// </summary>
-public sealed class SandboxPreferentialGifts : ISandboxFeature
+public sealed class SandboxPreferentialGifts : ISandboxFeature, ISandboxPreferentialGifts
 {
     public const uint PopUpLevel = 20;
     public const byte Granted = 1;

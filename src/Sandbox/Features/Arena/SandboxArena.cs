@@ -13,7 +13,7 @@ namespace Sandbox;
 /// server's own (constants 10054 per started minute of cool-down, 11023 per challenge bought) and
 /// paid in ingots from the bag; a request the role cannot pay is answered with the unchanged state.
 /// </summary>
-public sealed partial class SandboxArena : ISandboxFeature, ISandboxGmVerbs, ISandboxBattleKind
+public sealed partial class SandboxArena : ISandboxFeature, ISandboxArena, ISandboxGmVerbs, ISandboxBattleKind
 {
     public const uint ArenaBoard = 1008, Ingots = ISandboxBag.GoldItem;
 
@@ -48,13 +48,13 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxGmVerbs, ISa
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>The battles the robots fight in, which figure their line-ups.</summary>
-    private SandboxBattle Battle => _features.Get<SandboxBattle>();
+    private ISandboxBattle Battle => _features.Get<ISandboxBattle>();
 
     private SandboxBattleTables Tables => _server.Options.BattleTables;
 
     public void Attach()
     {
-        _features.Get<SandboxBattle>().AddKind(BattleType, this);
+        _features.Get<ISandboxBattle>().AddKind(BattleType, this);
         _ = Store;
         _server.RoleEntered += PushStanding;
         _server.RegisterGameHandler(ArenaFrequencyRefreshMessage.Id, CountsAsked);
@@ -112,13 +112,13 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxGmVerbs, ISa
     }
 
     /// <summary>Sends the role its places on the boards after its arena place moved.</summary>
-    private void OwnRanksChanged(SandboxSession session) => _features.Get<SandboxRanks>().PushOwnRanks(session);
+    private void OwnRanksChanged(SandboxSession session) => _features.Get<ISandboxRanks>().PushOwnRanks(session);
 
     /// <summary>A challenge fought goes in the palace log and counts for the challenge quests on the server's word.</summary>
     private void Challenged(SandboxSession session, string opponent, bool won)
     {
-        _features.Get<SandboxPalaceIntrigue>().LogArenaChallenge(session.Role!, opponent, won);
-        _features.Get<SandboxQuests>().Researched(session.Role!, ChallengeResearch);
+        _features.Get<ISandboxPalaceIntrigue>().LogArenaChallenge(session.Role!, opponent, won);
+        _features.Get<ISandboxQuests>().Researched(session.Role!, ChallengeResearch);
     }
 
     /// <summary>The task goal an arena challenge fought counts for (the arena's jump).</summary>

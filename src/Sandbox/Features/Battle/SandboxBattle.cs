@@ -21,7 +21,7 @@ namespace Sandbox;
 /// <see cref="ReturnedToMainScene"/> follows the answer. Every other
 /// refused request is dropped and counted.
 /// </summary>
-public sealed partial class SandboxBattle : ISandboxFeature
+public sealed partial class SandboxBattle : ISandboxFeature, ISandboxBattle
 {
     /// <summary>Battle kinds the sandbox plays: story (1) and elite (2).</summary>
     public const uint Story = 1, Elite = 2;
@@ -48,13 +48,13 @@ public sealed partial class SandboxBattle : ISandboxFeature
     }
 
     /// <summary>Where the formation and the figures come from.</summary>
-    private SandboxServants Servants => _features.Get<SandboxServants>();
+    private ISandboxServants Servants => _features.Get<ISandboxServants>();
 
     /// <summary>Where rewards go.</summary>
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>Where won story levels are recorded.</summary>
-    private SandboxStory StoryChapters => _features.Get<SandboxStory>();
+    private ISandboxStory StoryChapters => _features.Get<ISandboxStory>();
 
     /// <summary>The dice of each new combat (the small damages and the drops).</summary>
     public Func<Random> NewRandom { get; set; } = static () => new Random();

@@ -43,7 +43,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind, ISan
 
     public void Attach()
     {
-        _features.Get<SandboxBattle>().AddKind(BattleType, this);
+        _features.Get<ISandboxBattle>().AddKind(BattleType, this);
         _server.RegisterGameHandler(BiographyListMessage.Id, ListAsked);
         _server.RegisterGameHandler(BuyBiographyChallengeMessage.Id, PurchaseAsked);
         _server.RegisterGameHandler(BiographyStarRewardMessage.Id, StarRewardAsked);

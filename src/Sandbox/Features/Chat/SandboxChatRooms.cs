@@ -8,7 +8,7 @@ namespace Sandbox;
 /// field by field and paid in gold, an entrance checked against the room's password, closing time, level and seats,
 /// and invitations between online friends. The rooms live in the database; the district starts with bot rooms.
 /// </summary>
-public sealed partial class SandboxChatRooms : ISandboxFeature
+public sealed partial class SandboxChatRooms : ISandboxFeature, ISandboxChatRooms
 {
     /// <summary>The cost of a room in gold and its open seconds, by constant.</summary>
     public const uint CostConstant = 11013, SecondsConstant = 11014;
@@ -30,7 +30,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
     public IChatRoomStore Store { get; }
 
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
-    private SandboxFriends Friends => _features.Get<SandboxFriends>();
+    private ISandboxFriends Friends => _features.Get<ISandboxFriends>();
     private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     private SandboxChatTables Tables => _server.Options.ChatTables;

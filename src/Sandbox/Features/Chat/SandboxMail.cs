@@ -12,7 +12,7 @@ namespace Sandbox;
 /// mail follows as a single-mail push (8, 3); only a delete is followed by the list, never a read
 /// (the opened box reads its first mail after every list). A refused request changes nothing.
 /// </summary>
-public sealed class SandboxMail : ISandboxFeature
+public sealed class SandboxMail : ISandboxFeature, ISandboxMail
 {
     public const uint SystemType = 1000, ArenaType = 1002, FriendType = 1005, KechienType = 1008;
     public const byte DivorceAgreement = 2;

@@ -14,7 +14,7 @@ namespace Sandbox;
 /// buyable and activity lists, putting an owned one in use, and buying at the table's own price
 /// (23, 50: 2 short of gold, 3 short of silver, 4 owned, 5 not buyable, charging nothing).
 /// </summary>
-public sealed class SandboxPrivateChat : ISandboxFeature
+public sealed class SandboxPrivateChat : ISandboxFeature, ISandboxPrivateChat
 {
     public const uint Gold = 500000, Silver = 500001;
     public const byte BuyType = 2, ActivityType = 3;

@@ -11,7 +11,7 @@ namespace Sandbox;
 /// skins leave the owned list when they run out. Purchases are priced from the sandbox's own store
 /// table and paid from the bag.
 /// </summary>
-public sealed class SandboxSkins : ISandboxFeature, ISandboxGmVerbs
+public sealed class SandboxSkins : ISandboxFeature, ISandboxSkins, ISandboxGmVerbs
 {
     private readonly SandboxServer _server;
     private readonly SandboxFeatures _features;
@@ -175,7 +175,7 @@ public sealed class SandboxSkins : ISandboxFeature, ISandboxGmVerbs
         if (request == null) return;
         var target = _server.Roles.RolesOf(request.Target, session.District).FirstOrDefault();
         var worn = target != null ? SkinsOf(target).Owned.Where(o => o.Equip).Select(o => o.Id).ToList()
-            : SandboxChatRooms.IsBot(request.Target) ? BotOutfit()
+            : ISandboxChatRooms.IsBot(request.Target) ? BotOutfit()
             : new List<uint>();
         session.Send(MessageBody.Frame(new TargetResponse(request.Target, worn)));
     }

@@ -26,7 +26,7 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
     public const int CopyCountsKind = 92, HurtBossKind = 95;
 
     /// <summary>Where the bosses' full hit points are figured from.</summary>
-    private SandboxServants Servants => _features.Get<SandboxServants>();
+    private ISandboxServants Servants => _features.Get<ISandboxServants>();
 
     /// <summary>The boss a connection may challenge, granted by its last 26/4; the boss its last 26/8 checked for a bribe.</summary>
     private readonly ConcurrentDictionary<long, uint> _granted = new(), _bribeBoss = new();

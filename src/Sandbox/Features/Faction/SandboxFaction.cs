@@ -14,7 +14,7 @@ namespace Sandbox;
 /// remove the role from its faction with the push that says so ("faction kick"), make it the leader ("faction lead")
 /// or set one of its faction's buildings to a level ("faction build TYPE LEVEL").
 /// </summary>
-public sealed partial class SandboxFaction : ISandboxFeature
+public sealed partial class SandboxFaction : ISandboxFeature, ISandboxFaction
 {
     public const string GmVerb = "faction";
 
@@ -48,7 +48,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
 
     public void Attach()
     {
-        _features.Get<SandboxBattle>().AddKind(BattleType, this);
+        _features.Get<ISandboxBattle>().AddKind(BattleType, this);
         _server.RoleEntered += Entered;
         _server.RegisterGameHandler(IsHaveFactionMessage.Id, HasAsked);
         _server.RegisterGameHandler(FactionDataMessage.Id, OwnAsked);

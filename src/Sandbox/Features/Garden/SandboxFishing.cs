@@ -41,7 +41,7 @@ public sealed class SandboxFishing : ISandboxFeature
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>The cards that open automatic fishing.</summary>
-    private SandboxCards Cards => _features.Get<SandboxCards>();
+    private ISandboxCards Cards => _features.Get<ISandboxCards>();
 
     /// <summary>The GM console whose "fishing tries N" sets the day's tries left.</summary>
     private ISandboxGm Gm => _features.Get<ISandboxGm>();

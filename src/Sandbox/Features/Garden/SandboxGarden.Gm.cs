@@ -15,7 +15,7 @@ public sealed partial class SandboxGarden
     private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>The court whose flower-event red dot a visit raises.</summary>
-    private SandboxCourt Court => _features.Get<SandboxCourt>();
+    private ISandboxCourt Court => _features.Get<ISandboxCourt>();
 
     /// <summary>The events a garden log keeps; older ones go.</summary>
     public const int MaxEvents = 50;

@@ -39,7 +39,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
 
     public void Attach()
     {
-        _features.Get<SandboxBattle>().AddKind(BattleType, this);
+        _features.Get<ISandboxBattle>().AddKind(BattleType, this);
         _server.RegisterGameHandler(MaterialChapterMessage.Id, Handle);
     }
 

@@ -11,7 +11,7 @@ namespace Sandbox;
 /// promote the role ("official promote"), set its post ("official post &lt;post&gt;") and push a post's settle points
 /// ("official settle &lt;post&gt;").
 /// </summary>
-public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTables, ISandboxBattleKind
+public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxOfficial, ISandboxLateTables, ISandboxBattleKind
 {
     public const string GmVerb = "official";
 
@@ -38,7 +38,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
     private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>Counts the edict asks (the main screen's road tests read it).</summary>
-    private SandboxMainCity MainCity => _features.Get<SandboxMainCity>();
+    private ISandboxMainCity MainCity => _features.Get<ISandboxMainCity>();
 
     /// <summary>Whether the upper posts' sign-up is open; a role is offered the upper post that follows its own.</summary>
     public bool SignUpOpen { get; set; } = true;
@@ -50,7 +50,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
 
     public void Attach()
     {
-        _features.Get<SandboxBattle>().AddKind(GradeBattleType, GradeSign, this);
+        _features.Get<ISandboxBattle>().AddKind(GradeBattleType, GradeSign, this);
         _server.RoleEntered += Entered;
         _server.RegisterGameHandler(ShowHonorMessage.Id, EdictAsked);
         _server.RegisterGameHandler(HonorHaveShowMessage.Id, EdictShown);
@@ -98,8 +98,8 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
     }
 
     /// <summary>A role's charm, and the taking of charm from a role that holds it (false when it holds less), kept with the flowers that bring it.</summary>
-    private uint CharmOf(long roleId) => _features.Get<SandboxFlowers>().CharmOf(roleId);
-    private bool SpendCharm(RoleRecord role, uint charm) => _features.Get<SandboxFlowers>().SpendCharm(role, charm);
+    private uint CharmOf(long roleId) => _features.Get<ISandboxFlowers>().CharmOf(roleId);
+    private bool SpendCharm(RoleRecord role, uint charm) => _features.Get<ISandboxFlowers>().SpendCharm(role, charm);
 
     /// <summary>The role's glamour (31, 6): its charm.</summary>
     private void GlamourAsked(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -120,7 +120,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
     private void EdictAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<ShowHonorMessage.Request>(session, reader, static _ => null) == null) return;
-        Interlocked.Increment(ref MainCity.EdictAsks);
+        MainCity.CountEdictAsk();
         var s = Store.Get(session.Role!.Id);
         if (s.EdictWaiting) session.Send(MessageBody.Frame(new ShowHonorMessage.Response(session.Role.Name, s.EdictOld, s.EdictNew)));
     }

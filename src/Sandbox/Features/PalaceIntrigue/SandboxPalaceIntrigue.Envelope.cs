@@ -34,10 +34,10 @@ public sealed partial class SandboxPalaceIntrigue
     public IEnvelopeStore Envelopes => _envelopes ??= new SqliteEnvelopeStore(_server.Database);
 
     /// <summary>The faction a role is a member of, or null.</summary>
-    private string? FactionOf(RoleRecord role) => _features.Get<SandboxFaction>().FactionKeyOf(role);
+    private string? FactionOf(RoleRecord role) => _features.Get<ISandboxFaction>().FactionKeyOf(role);
 
     /// <summary>Posts a handed-out envelope's line (its id the envelope's unique id) to the world, the faction or both.</summary>
-    private void PostEnvelopeLine(RoleRecord role, string id, bool toFaction, string? faction) => _features.Get<SandboxChat>().PostEnvelope(role, id, toFaction, faction);
+    private void PostEnvelopeLine(RoleRecord role, string id, bool toFaction, string? faction) => _features.Get<ISandboxChat>().PostEnvelope(role, id, toFaction, faction);
 
     /// <summary>Makes the random numbers the shares are split with.</summary>
     public Func<Random> NewRandom { get; set; } = static () => new Random();

@@ -39,7 +39,7 @@ public sealed class SandboxCat : ISandboxFeature
     private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>A role's official grade.</summary>
-    private uint OfficialGrade(RoleRecord role) => _features.Get<SandboxOfficial>().GradeOf(role);
+    private uint OfficialGrade(RoleRecord role) => _features.Get<ISandboxOfficial>().GradeOf(role);
 
     public Func<Random> NewRandom { get; set; } = static () => new Random();
 

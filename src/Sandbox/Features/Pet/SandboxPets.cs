@@ -10,7 +10,7 @@ namespace Sandbox;
 /// used, else their price is paid) within the day's count, the rewards a finished trip leaves and the trip log.
 /// Every change is followed by the fairyland list (76/1) or the pet list (76/2).
 /// </summary>
-public sealed class SandboxPets : ISandboxFeature, ISandboxLateTables
+public sealed class SandboxPets : ISandboxFeature, ISandboxPets, ISandboxLateTables
 {
     /// <summary>Experience one cultivation gives.</summary>
     public const uint CultivateExp = 40;

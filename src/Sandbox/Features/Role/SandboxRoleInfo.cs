@@ -327,7 +327,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature, ISandboxRoleInfo
         var request = FeatureRequest.Read<RoleInfoMessage.Request>(session, reader,
             static r => FeatureRequest.IsRoleName(r.PlayerName) ? null : "not a role name");
         if (request == null) return;
-        if (request.PlayerName == SandboxChat.BotName)
+        if (request.PlayerName == ISandboxChat.BotName)
         {
             session.Send(MessageBody.Frame(BotRecord()));
             return;
@@ -348,10 +348,10 @@ public sealed class SandboxRoleInfo : ISandboxFeature, ISandboxRoleInfo
         var decorations = _server.Options.TitleTables.Decorations;
         return new RoleInfoMessage.Response
         {
-            RoleRefreshUid = SandboxChat.BotId,
-            RoleRefreshWhatItCall = SandboxChat.BotName,
-            RoleUid = SandboxChat.BotId,
-            RoleNickWhatItCall = SandboxChat.BotName,
+            RoleRefreshUid = ISandboxChat.BotId,
+            RoleRefreshWhatItCall = ISandboxChat.BotName,
+            RoleUid = ISandboxChat.BotId,
+            RoleNickWhatItCall = ISandboxChat.BotName,
             LeadRoleId = LeadRoleId,
             RoleLv = 20,
             RoleCurrentExperience = 1200,

@@ -6,17 +6,17 @@ public sealed class SandboxRoleLinks(SandboxFeatures features) : ISandboxFeature
     public void Attach()
     {
         var bag = features.Get<ISandboxBag>();
-        var servants = features.Get<SandboxServants>();
-        var official = features.Get<SandboxOfficial>();
-        var skins = features.Get<SandboxSkins>();
-        var decorations = features.Get<SandboxDecorations>();
+        var servants = features.Get<ISandboxServants>();
+        var official = features.Get<ISandboxOfficial>();
+        var skins = features.Get<ISandboxSkins>();
+        var decorations = features.Get<ISandboxDecorations>();
         var titles = features.Get<SandboxTitles>();
-        var privateChat = features.Get<SandboxPrivateChat>();
-        var companions = features.Get<SandboxCompanions>();
-        var flowers = features.Get<SandboxFlowers>();
-        var pets = features.Get<SandboxPets>();
-        var achievements = features.Get<SandboxAchievements>();
-        var faction = features.Get<SandboxFaction>();
+        var privateChat = features.Get<ISandboxPrivateChat>();
+        var companions = features.Get<ISandboxCompanions>();
+        var flowers = features.Get<ISandboxFlowers>();
+        var pets = features.Get<ISandboxPets>();
+        var achievements = features.Get<ISandboxAchievements>();
+        var faction = features.Get<ISandboxFaction>();
         features.Get<SandboxRoleInfo>().Link(new RoleInfoLinks
         {
             GrantSilver = (roleId, silver) => bag.Grant(roleId, ISandboxBag.SilverItem, silver),
@@ -38,7 +38,7 @@ public sealed class SandboxRoleLinks(SandboxFeatures features) : ISandboxFeature
             Intimacy = companions.IntimacyOf,
             Charm = r => flowers.CharmOf(r.Id),
             Holdings = r => (skins.SkinsOf(r).Owned.Count, pets.StateOf(r.Id).Pets.Count, achievements.StateOf(r).Points),
-            Worn = r => (skins.WornIn(r, SandboxSkins.ClothesSlot), skins.WornIn(r, SandboxSkins.WeaponSlot)),
+            Worn = r => (skins.WornIn(r, ISandboxSkins.ClothesSlot), skins.WornIn(r, ISandboxSkins.WeaponSlot)),
             Faction = faction.MembershipOf,
             IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
         }, features.Get<ISandboxGm>());

@@ -14,7 +14,7 @@ namespace Sandbox;
 /// visits (15/12). The figures are the sandbox's own, from its tables; every request is checked
 /// against the role's own servants and bag.
 /// </summary>
-public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
+public sealed class SandboxServants : ISandboxFeature, ISandboxServants, ISandboxGmVerbs
 {
     /// <summary>The cards every new role starts with; the first two stand in the formation beside the leading role.</summary>
     public static readonly ImmutableArray<uint> StartCards = [ 300001, 300002, 300003, 300004, 300005 ];
@@ -55,14 +55,14 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
     public SandboxServantCalculator Calculator => new(Tables);
 
     /// <summary>The calculator of one role's servants.</summary>
-    public SandboxServantCalculator CalculatorOf(RoleRecord role) => new(Tables, LeaderBonus(role), _features.Get<SandboxCompanions>().BonusOf(role));
+    public SandboxServantCalculator CalculatorOf(RoleRecord role) => new(Tables, LeaderBonus(role), _features.Get<ISandboxCompanions>().BonusOf(role));
 
     /// <summary>What the leading role alone adds: the worn skins, the hit points of its official grade and the owned titles (the activated one's further bonus too).</summary>
     private float[] LeaderBonus(RoleRecord role)
     {
-        var bonus = _features.Get<SandboxSkins>().WornBonus(role);
-        AddOfficialHp(bonus, _features.Get<SandboxOfficial>().Store.Get(role.Id).Post);
-        var titles = _features.Get<SandboxTitles>().BonusOf(role, Tables.TitleBonus);
+        var bonus = _features.Get<ISandboxSkins>().WornBonus(role);
+        AddOfficialHp(bonus, _features.Get<ISandboxOfficial>().Store.Get(role.Id).Post);
+        var titles = _features.Get<ISandboxTitles>().BonusOf(role, Tables.TitleBonus);
         for (int i = 0; i < bonus.Length && i < titles.Length; i++) bonus[i] += titles[i];
         return bonus;
     }
@@ -70,7 +70,7 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
     // a role made now: its starting skins and the first post, no titles
     private float[] FreshLeaderBonus(RoleRecord fresh)
     {
-        var bonus = _features.Get<SandboxSkins>().StartBonus(fresh);
+        var bonus = _features.Get<ISandboxSkins>().StartBonus(fresh);
         AddOfficialHp(bonus, SandboxOfficialPosts.First);
         return bonus;
     }
@@ -96,16 +96,16 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
     {
         var state = Start();
         if (state.Find(ISandboxRoleInfo.LeadRoleId) is { } lead && lead.Level < level) lead.Level = level;
-        return new SandboxServantCalculator(Tables, FreshLeaderBonus(fresh), _features.Get<SandboxCompanions>().StartBonusOf(fresh)).LineUpCombatPower(state);
+        return new SandboxServantCalculator(Tables, FreshLeaderBonus(fresh), _features.Get<ISandboxCompanions>().StartBonusOf(fresh)).LineUpCombatPower(state);
     }
 
     public void Attach()
     {
         // the scene's characters go again when the role reaches the main scene or comes back to it from a battle
-        _features.Get<SandboxQuests>().ReachedMainScene += PushSceneNpcs;
-        _features.Get<SandboxBattle>().ReturnedToMainScene += PushSceneNpcs;
+        _features.Get<ISandboxQuests>().ReachedMainScene += PushSceneNpcs;
+        _features.Get<ISandboxBattle>().ReturnedToMainScene += PushSceneNpcs;
         // a title's bonus is the leading role's: its record and the role's powers go again
-        _features.Get<SandboxTitles>().BonusChanged += session => SendServant(session, ISandboxRoleInfo.LeadRoleId);
+        _features.Get<ISandboxTitles>().BonusChanged += session => SendServant(session, ISandboxRoleInfo.LeadRoleId);
         _server.RoleEntering += LeadInStep;
         _server.RoleEntered += PushAtEntry;
         _server.RegisterGameHandler(UpdateServantListMessage.Id, ListAsked);

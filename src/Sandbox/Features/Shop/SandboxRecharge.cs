@@ -41,15 +41,15 @@ public sealed class SandboxRecharge : ISandboxFeature
 
     private SandboxVip Vip => _features.Get<SandboxVip>();
 
-    private SandboxCards Cards => _features.Get<SandboxCards>();
+    private ISandboxCards Cards => _features.Get<ISandboxCards>();
 
-    private SandboxPreferentialGifts Gifts => _features.Get<SandboxPreferentialGifts>();
+    private ISandboxPreferentialGifts Gifts => _features.Get<ISandboxPreferentialGifts>();
 
     /// <summary>Every credited payment counts for the activities: the session (when online), the role and the price paid.</summary>
-    private void Paid(SandboxSession? session, long roleId, uint amount) => _features.Get<SandboxActivities>().Paid(session, roleId, amount);
+    private void Paid(SandboxSession? session, long roleId, uint amount) => _features.Get<ISandboxActivities>().Paid(session, roleId, amount);
 
     /// <summary>Every credited payment counts for the activities: the session (when online), the role and the pay goods paid.</summary>
-    private void GoodsPaid(SandboxSession? session, long roleId, uint amount) => _features.Get<SandboxActivities>().GoodsPaid(session, roleId, amount);
+    private void GoodsPaid(SandboxSession? session, long roleId, uint amount) => _features.Get<ISandboxActivities>().GoodsPaid(session, roleId, amount);
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 

@@ -32,7 +32,7 @@ public sealed class SandboxShop : ISandboxFeature
 
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private SandboxCards Cards => _features.Get<SandboxCards>();
+    private ISandboxCards Cards => _features.Get<ISandboxCards>();
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 

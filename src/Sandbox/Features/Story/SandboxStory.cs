@@ -12,7 +12,7 @@ namespace Sandbox;
 /// level check before a battle (3/19) and a level's challenges (3/12); a won battle comes in through <see cref="RecordWin"/>.
 /// Counts, stars and rewards are its own; the daily counts come back when the UTC date changes.
 /// </summary>
-public sealed class SandboxStory : ISandboxFeature, ISandboxGmVerbs
+public sealed class SandboxStory : ISandboxFeature, ISandboxStory, ISandboxGmVerbs
 {
     public const uint FirstChapter = 10000, SecondChapter = 10001, DifficultChapter = 20000;
     public const uint SweepCoupon = 100103, Gold = ISandboxBag.GoldItem, Silver = ISandboxBag.SilverItem;

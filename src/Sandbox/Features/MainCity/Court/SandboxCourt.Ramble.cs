@@ -24,7 +24,7 @@ public sealed partial class SandboxCourt
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>Whose rule says which companions a role may stroll with.</summary>
-    private SandboxCompanions Companions => _features.Get<SandboxCompanions>();
+    private ISandboxCompanions Companions => _features.Get<ISandboxCompanions>();
 
     /// <summary>Why a stroll with this companion is dropped: not in the stroll table, or not open to the role.</summary>
     private string? StrollFault(RoleRecord role, uint npc) =>

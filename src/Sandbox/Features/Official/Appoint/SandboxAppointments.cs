@@ -39,7 +39,7 @@ public sealed partial class SandboxAppointments : ISandboxFeature
 
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private SandboxServants Servants => _features.Get<SandboxServants>();
+    private ISandboxServants Servants => _features.Get<ISandboxServants>();
 
     private SandboxAppointTables Tables => _server.Options.AppointTables;
 
