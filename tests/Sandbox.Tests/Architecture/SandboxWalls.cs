@@ -1,12 +1,13 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Sandbox.Tests.Architecture;
 
 /// <summary>
 /// The sandbox's rooms as the walls test sees them: every top-level type with its folder, its room (a feature by
 /// its folder under <c>Features/</c>, or the core), and the crossings: a type naming another room's feature class
-/// (an <see cref="ISandboxFeature"/>) instead of that feature's face. Only the feature list, which makes the
-/// features, names them.
+/// (an <see cref="ISandboxFeature"/>) or helper class instead of that feature's face. Only the feature list, which
+/// makes the features, names them.
 /// </summary>
 public sealed class SandboxWalls
 {
@@ -42,6 +43,16 @@ public sealed class SandboxWalls
 
     public static bool IsFeature(Type type) => !type.IsInterface && typeof(ISandboxFeature).IsAssignableFrom(type);
 
+    /// <summary>
+    /// A static class that lends no extension members: a feature's helpers, which other features reach through the
+    /// feature's face. A class of extension members (<c>server.RoleInfo</c>) is how a face is named on the server.
+    /// </summary>
+    public static bool IsHelper(Type type) =>
+        type is { IsClass: true, IsAbstract: true, IsSealed: true } && !type.IsDefined(typeof(ExtensionAttribute), false);
+
+    /// <summary>What no other room may name: a feature class or a feature's helper class.</summary>
+    public static bool IsWalled(Type type) => IsFeature(type) || IsHelper(type);
+
     /// <summary>Every crossing as "Naming -> Named".</summary>
     public IEnumerable<string> Crossings()
     {
@@ -49,7 +60,7 @@ public sealed class SandboxWalls
         {
             if (Room(from) is not { } fromRoom || from == _list) continue;
             foreach (var to in named)
-                if (IsFeature(to) && Room(to) is { } toRoom && toRoom != fromRoom) yield return Key(from) + " -> " + Key(to);
+                if (IsWalled(to) && Room(to) is { } toRoom && toRoom != Core && toRoom != fromRoom) yield return Key(from) + " -> " + Key(to);
         }
     }
 

@@ -2,8 +2,8 @@ namespace Sandbox.Tests.Architecture;
 
 /// <summary>
 /// The walls between the sandbox's features: a feature names another feature only by its face (an interface the
-/// feature declares and implements, asked of the feature list), the core names no feature, and only the feature
-/// list makes them. What cannot move yet is on the allow list, each line with its reason; the list only shrinks
+/// feature declares and implements, asked of the feature list), never its class or its helper classes; the core names
+/// no feature, and only the feature list makes them. What cannot move yet is on the allow list, each line with its reason; the list only shrinks
 /// (a line that no longer crosses fails too, so it goes with the code that ended it).
 /// </summary>
 public sealed class SandboxWallsTests
@@ -27,22 +27,23 @@ public sealed class SandboxWallsTests
     }
 
     [Fact]
-    public void A_class_named_across_a_wall_crosses_and_a_face_does_not()
+    public void A_feature_or_helper_class_named_across_a_wall_crosses_and_a_face_does_not()
     {
         var folders = new Dictionary<Type, string>
         {
             [typeof(FixtureBag)] = "Features/Bag", [typeof(IFixtureBag)] = "Features/Bag", [typeof(FixtureBagHelper)] = "Features/Bag/Draw",
             [typeof(FixtureShop)] = "Features/Shop", [typeof(FixtureList)] = "Features", [typeof(FixtureCore)] = "Net",
+            [typeof(FixtureBagGrants)] = "Features/Bag", [typeof(FixtureBagOnServer)] = "Features/Bag",
         };
         var names = new Dictionary<Type, HashSet<Type>>
         {
-            [typeof(FixtureShop)] = [typeof(FixtureBag), typeof(IFixtureBag)],
+            [typeof(FixtureShop)] = [typeof(FixtureBag), typeof(IFixtureBag), typeof(FixtureBagGrants), typeof(FixtureBagOnServer), typeof(FixtureCore)],
             [typeof(FixtureBagHelper)] = [typeof(FixtureBag)],
             [typeof(FixtureCore)] = [typeof(FixtureShop), typeof(IFixtureBag)],
             [typeof(FixtureList)] = [typeof(FixtureBag), typeof(FixtureShop)],
         };
         var walls = new SandboxWalls(folders, names, typeof(FixtureList));
-        Assert.Equal(["FixtureCore -> FixtureShop", "FixtureShop -> FixtureBag"], walls.Crossings().Order(StringComparer.Ordinal));
+        Assert.Equal(["FixtureCore -> FixtureShop", "FixtureShop -> FixtureBag", "FixtureShop -> FixtureBagGrants"], walls.Crossings().Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -70,7 +71,18 @@ public sealed class SandboxWallsTests
 
     private static class FixtureBagHelper;
 
+    private static class FixtureBagGrants;
+
     private static class FixtureList;
 
     private static class FixtureCore;
+}
+
+/// <summary>A feature's extension members on the server, for the walls test: the way a face is named there, no helper.</summary>
+internal static class FixtureBagOnServer
+{
+    extension(SandboxServer server)
+    {
+        public int FixtureBagPort => server.GamePort;
+    }
 }

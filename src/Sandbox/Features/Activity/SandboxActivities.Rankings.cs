@@ -16,7 +16,7 @@ public sealed partial class SandboxActivities
     public const uint CombatPowerRankId = 9020, LevelRankId = 9021, OfficialRankId = 9022, PayRankId = 9023, ConsumeRankId = 9024;
 
     /// <summary>The role's official grade (1 for the lowest post), from the official feature.</summary>
-    private uint PostOf(long roleId) => SandboxOfficialPosts.GradeOf(_features.Get<ISandboxOfficial>().Store.Get(roleId).Post);
+    private uint PostOf(long roleId) => ISandboxOfficial.GradeOfPost(_features.Get<ISandboxOfficial>().Store.Get(roleId).Post);
 
     /// <summary>
     /// The ranked robots: the strongest rows of the robot table, so the client dresses their models from the robot's own suit.

@@ -1,3 +1,5 @@
+using Protocol.Messages;
+
 namespace Sandbox;
 
 /// <summary>The bag as other features use it: money and items of a role, granted and paid.</summary>
@@ -28,4 +30,11 @@ public interface ISandboxBag
     /// item in <paramref name="shortOf"/>); pushes the money that changed.
     /// </summary>
     bool TryPay(SandboxSession session, IReadOnlyList<(uint Item, uint Amount)> costs, out uint shortOf);
+
+    /// <summary>Grants a list of items to a role: the same item summed once (capped at the largest count the wire carries).</summary>
+    static List<(uint Item, uint Count)> Pay(ISandboxBag? bag, SandboxSession session, IEnumerable<(uint Item, uint Count)> items) =>
+        SandboxItemGrants.Pay(bag, session, items);
+
+    /// <summary>Granted items as a battle's end lists them.</summary>
+    static List<BattleOverMessage.Pair> BattlePairs(IEnumerable<(uint Item, uint Count)> items) => SandboxItemGrants.BattlePairs(items);
 }

@@ -348,7 +348,7 @@ public sealed partial class SandboxBattle : ISandboxFeature, ISandboxBattle
                     if (fight.Random.NextDouble() < chance) gains.Add((item, count));
         }
         // the experience is among the pairs, so the result lists it; the bag passes it on to the role's level
-        var summed = SandboxItemGrants.Pay(Bag, session, gains);
-        return SandboxItemGrants.BattlePairs(summed);
+        var summed = ISandboxBag.Pay(Bag, session, gains);
+        return ISandboxBag.BattlePairs(summed);
     }
 }

@@ -179,7 +179,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind, ISan
         PushList(session);
     }
 
-    private List<(uint Item, uint Count)> Pay(SandboxSession session, IEnumerable<(uint Item, uint Count)> items) => SandboxItemGrants.Pay(Bag, session, items);
+    private List<(uint Item, uint Count)> Pay(SandboxSession session, IEnumerable<(uint Item, uint Count)> items) => ISandboxBag.Pay(Bag, session, items);
 
     private static ValueList<BiographySweepMessage.Item> Wire(IEnumerable<(uint Item, uint Count)> items) =>
         new(items.Select(i => new BiographySweepMessage.Item(i.Item, i.Count)).ToList());
@@ -295,6 +295,6 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind, ISan
         });
         var items = paid ? Pay(session, level.Drops) : [];
         PushList(session);
-        return SandboxItemGrants.BattlePairs(items);
+        return ISandboxBag.BattlePairs(items);
     }
 }

@@ -96,7 +96,7 @@ public sealed class SandboxFlowers : ISandboxFeature, ISandboxFlowers
     /// <summary>The sample player's flowers an hour before a new role's first entry, as its event log tells them: a received record to give back to.</summary>
     private void SeedGift(SandboxSession session)
     {
-        if (SandboxFriendBots.Find(ISandboxPalaceIntrigue.SeedVisitor) is not { } giver) return;
+        if (ISandboxFriends.FindBot(ISandboxPalaceIntrigue.SeedVisitor) is not { } giver) return;
         long at = Now - (long)TimeSpan.FromHours(1).TotalMilliseconds;
         Store.Update(session.Role!.Id, static () => new FlowerState(), s =>
         {
@@ -176,7 +176,7 @@ public sealed class SandboxFlowers : ISandboxFeature, ISandboxFlowers
         if (r.PlayerId.Length == 0 || r.PlayerId == ISandboxFriends.IdOf(giver)) return "no recipient";
         if (Friends.RecordOf(r.PlayerId, giver.District) is not { } record) return "no such player";
         if (record.Level < Tables.PresentLevel) return "recipient's level";
-        if (SandboxFriendBots.Find(r.PlayerId) == null)
+        if (ISandboxFriends.FindBot(r.PlayerId) == null)
         {
             recipient = _server.Roles.RolesOf(r.PlayerId, giver.District).FirstOrDefault();
             if (recipient == null) return "no such player";

@@ -37,7 +37,7 @@ public sealed partial class SandboxGarden
             case "hurry" when words.Length == 3 && int.TryParse(words[2], NumberStyles.None, CultureInfo.InvariantCulture, out int seconds) && seconds is >= 1 and <= MaxHurrySeconds:
                 return Hurry(role.Id, TimeSpan.FromSeconds(seconds));
             case "visit" when words.Length == 2:
-                BotVisit(role.Id, SandboxFriendBots.Online0, Garden);
+                BotVisit(role.Id, ISandboxFriends.Online0, Garden);
                 return true;
             default:
                 return false;

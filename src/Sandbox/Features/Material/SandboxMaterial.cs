@@ -110,7 +110,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
         return null;
     }
 
-    private List<(uint Item, uint Count)> Pay(SandboxSession session, IEnumerable<(uint Item, uint Count)> items) => SandboxItemGrants.Pay(Bag, session, items);
+    private List<(uint Item, uint Count)> Pay(SandboxSession session, IEnumerable<(uint Item, uint Count)> items) => ISandboxBag.Pay(Bag, session, items);
 
     private string? Purchase(SandboxSession session, uint chapterId)
     {
@@ -158,6 +158,6 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
         });
         var items = won ? Pay(session, level.Awards) : [];
         session.Send(MessageBody.Frame(MaterialChapterMessage.Response.Challenge(used, level.Id, completed ? 1u : 0u)));
-        return SandboxItemGrants.BattlePairs(items);
+        return ISandboxBag.BattlePairs(items);
     }
 }

@@ -5,6 +5,12 @@ namespace Sandbox;
 /// <summary>The friends as other features use them: a role's friends, their intimacy and records.</summary>
 public interface ISandboxFriends
 {
+    /// <summary>Sample players who are no account: friends online at intimacy 0 and 100.</summary>
+    const string Online0 = SandboxFriendBots.Online0, Online100 = SandboxFriendBots.Online100;
+
+    /// <summary>A sample player by id; null for any other id.</summary>
+    static SandboxBot? FindBot(string id) => SandboxFriendBots.Find(id);
+
     IFriendStore Store { get; }
 
     /// <summary>Raises a friend's intimacy on the role's list; the new value, or null when he is no friend.</summary>

@@ -54,7 +54,7 @@ public sealed class SandboxPhotos : ISandboxFeature
     private Owner? OwnerOf(SandboxSession session, string onlyId)
     {
         if (_server.Roles.RolesOf(onlyId, session.District).FirstOrDefault() is { } role) return new Owner(role.Id, null);
-        return SandboxFriendBots.Find(onlyId) is { } bot ? new Owner(0, bot.Id) : null;
+        return ISandboxFriends.FindBot(onlyId) is { } bot ? new Owner(0, bot.Id) : null;
     }
 
     private T UpdateAlbum<T>(Owner owner, Func<PhotoAlbum, T> change) => owner.SampleId is { } sample

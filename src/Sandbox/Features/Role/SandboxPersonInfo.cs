@@ -79,7 +79,7 @@ public sealed class SandboxPersonInfo : ISandboxFeature
             return new PersonCard(m.Id, m.HeadFrame, m.HeadImage, m.Name, 0, "", m.Level * BotPowerPerLevel, intimacy, (byte)ISandboxSkins.BotHostJob, m.Level, m.VipLevel, true,
                 ISandboxPalaceIntrigue.RoleGrade, 2, 0, ValueList<uint>.Empty, bond, RoleInfo.ScriptedPopularityOf(playerId), ISandboxPalaceIntrigue.RoleGrade,
                 new ValueList<uint>(skins));
-        if (SandboxFriendBots.Find(playerId) != null && Friends.RecordOf(playerId, viewer.District) is { } bot)
+        if (ISandboxFriends.FindBot(playerId) != null && Friends.RecordOf(playerId, viewer.District) is { } bot)
             return new PersonCard(bot.OnlyId, bot.HeadFrame, bot.HeadImage, bot.NickName, 0, "", bot.Power, intimacy, 1, bot.Level, bot.VipLevel, bot.IsOnline,
                 bot.OfficialGrade, bot.Gender, 0, ValueList<uint>.Empty, bond, RoleInfo.ScriptedPopularityOf(playerId), bot.OfficialGrade, new ValueList<uint>(SampleOutfit(bot.Gender)));
         if (_server.Roles.RolesOf(playerId, viewer.District).FirstOrDefault() is not { } role) return null;

@@ -252,13 +252,13 @@ public sealed class SandboxRoleInfo : ISandboxFeature, ISandboxRoleInfo
         var (clothes, pets, points) = _links.Holdings(role);
         var (dress, weapon) = _links.Worn(role);
         uint post = _links.OfficialPost(role);
-        if (SandboxOfficialPosts.IsPost(post))
+        if (ISandboxOfficial.IsPost(post))
             record = record with
             {
                 // the post the official screens push: a record of the first post would take a promotion back on the main screen
-                RolePositionOfPolitical = SandboxOfficialPosts.RankOf(post),
-                RoleWhatItCallDesignationOfPolitical = SandboxOfficialPosts.TitleOf(post),
-                RoleWhatItCallImageIdOfPolitical = SandboxOfficialPosts.GradeOf(post),
+                RolePositionOfPolitical = ISandboxOfficial.RankOfPost(post),
+                RoleWhatItCallDesignationOfPolitical = ISandboxOfficial.TitleOfPost(post),
+                RoleWhatItCallImageIdOfPolitical = ISandboxOfficial.GradeOfPost(post),
             };
         return record with
         {

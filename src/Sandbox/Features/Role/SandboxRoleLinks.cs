@@ -40,7 +40,7 @@ public sealed class SandboxRoleLinks(SandboxFeatures features) : ISandboxFeature
             Holdings = r => (skins.SkinsOf(r).Owned.Count, pets.StateOf(r.Id).Pets.Count, achievements.StateOf(r).Points),
             Worn = r => (skins.WornIn(r, ISandboxSkins.ClothesSlot), skins.WornIn(r, ISandboxSkins.WeaponSlot)),
             Faction = faction.MembershipOf,
-            IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
+            IsScriptedPlayer = static id => ISandboxFriends.FindBot(id) != null,
         }, features.Get<ISandboxGm>());
     }
 }

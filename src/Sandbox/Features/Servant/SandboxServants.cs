@@ -71,13 +71,13 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxServants, ISandbo
     private float[] FreshLeaderBonus(RoleRecord fresh)
     {
         var bonus = _features.Get<ISandboxSkins>().StartBonus(fresh);
-        AddOfficialHp(bonus, SandboxOfficialPosts.First);
+        AddOfficialHp(bonus, ISandboxOfficial.FirstPost);
         return bonus;
     }
 
     private void AddOfficialHp(float[] bonus, uint post)
     {
-        if (Tables.OfficialHp.TryGetValue(SandboxOfficialPosts.GradeOf(post), out float hp)) bonus[5] += hp;
+        if (Tables.OfficialHp.TryGetValue(ISandboxOfficial.GradeOfPost(post), out float hp)) bonus[5] += hp;
     }
 
     /// <summary>The line-up and total combat power of a role's servants.</summary>
