@@ -5,8 +5,8 @@ namespace Sandbox;
 /// <summary>
 /// What the server makes of a chat text before it is stored or delivered, the same for the world, faction and private
 /// channels (the client's own filter is not relied on): it is cleaned as every text a player writes for others
-/// (<see cref="PlayerText.Clean"/>, line breaks included, since every chat input is one line). What is left must not be blank and must weigh at most <see cref="WeightLimit"/>;
-/// then every taboo word becomes <see cref="MaskText"/>.
+/// (<see cref="PlayerText.Clean"/>, line breaks removed too, since every chat input is one line). What is left must
+/// not be blank and must weigh at most <see cref="WeightLimit"/>; then every taboo word becomes <see cref="MaskText"/>.
 /// </summary>
 public static partial class ChatText
 {
