@@ -134,6 +134,19 @@ public sealed record SandboxOptions
     /// <summary>Connections not yet introduced that are kept at once; a new one beyond it closes the oldest.</summary>
     public int MaxUnintroduced { get; init; } = 256;
 
+    /// <summary>
+    /// An introduced connection that has not signed in (the token check on an account listener, the login on
+    /// the game listener) this long after its introduction is closed with "ShakehandeTimeout"; heartbeats do
+    /// not extend it.
+    /// </summary>
+    public TimeSpan SignInTimeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Introduced connections not signed in that one address may hold; a new one beyond it closes that address's oldest.</summary>
+    public int MaxNotSignedInPerAddress { get; init; } = 64;
+
+    /// <summary>Introduced connections not signed in kept at once over all addresses; a new one beyond it closes the oldest.</summary>
+    public int MaxNotSignedIn { get; init; } = 1024;
+
     /// <summary>A frame begun must be complete within this time, or the session is closed.</summary>
     public TimeSpan FrameTimeout { get; init; } = TimeSpan.FromSeconds(10);
 

@@ -24,6 +24,7 @@ public sealed partial class SandboxServer : IDisposable
     private readonly List<Listener> _listeners = new();
     private readonly List<(Socket Socket, ServiceKind Kind, int District)> _held = new();
     private readonly ConcurrentQueue<SandboxSession> _unintroduced = new();
+    private readonly SignInWaits _signInWaits = new();
     private readonly SocketBudget _gameSockets;
     private readonly SocketBudget _accountSockets;
     private readonly FeatureFaces _own = new();
@@ -287,8 +288,28 @@ public sealed partial class SandboxServer : IDisposable
         foreach (var s in _sessions.Values.Where(s => s.Uid == uid)) s.CloseByRemote(reason);
     }
 
+    /// <summary>Introduced sessions that have not signed in yet (the ones the sign-in caps count).</summary>
+    public int SessionsAwaitingSignIn => _signInWaits.Count;
+
+    /// <summary>An introduced session waits to sign in: beyond a cap of such sessions, the oldest of its address or of all are closed.</summary>
+    internal void AwaitSignIn(SandboxSession session)
+    {
+        foreach (var (oldest, ofAddress) in _signInWaits.Add(session, SignInWaits.AddressOf(session.RemoteEndPoint), Options.MaxNotSignedInPerAddress, Options.MaxNotSignedIn))
+        {
+            if (!oldest.IsOpen) continue;
+            Log.Info(ofAddress
+                ? $"session {oldest.Id} ({oldest.Kind}): closed before signing in, {Options.MaxNotSignedInPerAddress} connections from its address already wait to sign in"
+                : $"session {oldest.Id} ({oldest.Kind}): closed before signing in, {Options.MaxNotSignedIn} connections already wait to sign in");
+            oldest.CloseByRemote(CloseReasons.ShakehandeTimeout);
+        }
+    }
+
+    /// <summary>The session signed in: it no longer counts against the sign-in caps or meets the sign-in deadline.</summary>
+    internal void SignedIn(SandboxSession session) => _signInWaits.Remove(session);
+
     internal void OnSessionEnded(SandboxSession session)
     {
+        _signInWaits.Remove(session);
         if (!_sessions.TryRemove(session.Id, out _)) return;
         if (session.IsIntroduced) Interlocked.Decrement(ref _admitted);
         if (session.IgnoredMessages > 1) Log.Warn($"session {session.Id} ({session.Kind}) ended; {session.IgnoredMessages} of its messages were ignored");
@@ -382,7 +403,7 @@ public sealed partial class SandboxServer : IDisposable
 
     private async Task TimeoutLoopAsync(CancellationToken token)
     {
-        var shortest = TimeSpan.FromTicks(Math.Min(Math.Min(Options.HbTimeout.Ticks, Options.ShakehandTimeout.Ticks), Options.FrameTimeout.Ticks));
+        var shortest = TimeSpan.FromTicks(new[] { Options.HbTimeout, Options.ShakehandTimeout, Options.FrameTimeout, Options.SignInTimeout }.Min(t => t.Ticks));
         var tick = TimeSpan.FromMilliseconds(Math.Clamp(shortest.TotalMilliseconds / 20, 5, 250));
         using var timer = new PeriodicTimer(tick, Options.Time);
         try
@@ -404,6 +425,11 @@ public sealed partial class SandboxServer : IDisposable
                     {
                         if (now - s.OpenedAtMs > Options.ShakehandTimeout.TotalMilliseconds)
                             s.CloseByRemote(CloseReasons.ShakehandeTimeout);
+                    }
+                    else if (s.Uid == null && now - s.IntroducedAtMs > Options.SignInTimeout.TotalMilliseconds)
+                    {
+                        Log.Info($"session {s.Id} ({s.Kind}): not signed in {Options.SignInTimeout.TotalSeconds:0.###} s after its introduction");
+                        s.CloseByRemote(CloseReasons.ShakehandeTimeout);
                     }
                     else if (now - s.LastReceiveMs > Options.HbTimeout.TotalMilliseconds)
                     {

@@ -122,11 +122,14 @@ public sealed partial class SandboxChatRooms : ISandboxFeature, ISandboxChatRoom
     /// <summary>A name's weight: characters past the first 256 code points count two.</summary>
     public static int WeightOf(string name) => name.Sum(c => c >= 256 ? 2 : 1);
 
+    /// <summary>A room's name as it is kept and shown: cleaned as every player's text, without its outer blanks.</summary>
+    public static string NameOf(string requested) => PlayerText.Clean(requested).Trim();
+
     /// <summary>Why a creation is refused, or null: the name (weight, length, taboo), the password ("0" or 4–6 digits), the level (0–80 by 20) and the seats (2–5).</summary>
     public byte? CreationFault(ChatRoomCreatingMessage.Request r)
     {
-        string name = r.RoomName.Trim();
-        if (name.Length < NameMinLength || WeightOf(name) > NameWeightLimit || Tables.TabooWords.Any(w => name.Contains(w, StringComparison.Ordinal)))
+        string name = NameOf(r.RoomName);
+        if (name.Length < NameMinLength || WeightOf(name) > NameWeightLimit || PlayerText.HoldsTaboo(name, Tables.TabooWords))
             return ChatRoomCreatingFailedMessage.NameIllegal;
         if (r.Password != NoPassword && (r.Password.Length is < 4 or > 6 || !r.Password.All(char.IsAsciiDigit))) return ChatRoomCreatingFailedMessage.PasswordIllegal;
         if (r.LevelLimit > MaxLevelLimit || r.LevelLimit % LevelStep != 0 || r.CountLimit is < MinSeats or > MaxSeats) return ChatRoomCreatingFailedMessage.Other;
@@ -147,7 +150,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature, ISandboxChatRoom
         long now = Now;
         byte? fault = CreationFault(r);
         var state = StateOf(role.District);
-        if (fault == null && state.Rooms.Any(x => x.EndTime > now && x.Name == r.RoomName.Trim())) fault = ChatRoomCreatingFailedMessage.NameRepeated;
+        if (fault == null && state.Rooms.Any(x => x.EndTime > now && x.Name == NameOf(r.RoomName))) fault = ChatRoomCreatingFailedMessage.NameRepeated;
         if (fault == null && state.Rooms.Any(x => x.EndTime > now && x.Members.Any(m => m.Id == IdOf(role)))) fault = ChatRoomCreatingFailedMessage.Other;
         uint cost = _server.Options.ChatTables.RoomCost;
         if (fault == null && !Bag.TryPay(session, [(ISandboxBag.GoldItem, cost)], out _)) fault = ChatRoomCreatingFailedMessage.GoldShort;
@@ -160,7 +163,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature, ISandboxChatRoom
         {
             var created = new SandboxChatRoom
             {
-                Id = s.NextId++, HostId = IdOf(role), HostName = role.Name, Name = r.RoomName.Trim(), Password = r.Password, LevelLimit = r.LevelLimit,
+                Id = s.NextId++, HostId = IdOf(role), HostName = role.Name, Name = NameOf(r.RoomName), Password = r.Password, LevelLimit = r.LevelLimit,
                 CountLimit = r.CountLimit, CreateTime = now, EndTime = now + 1000L * _server.Options.ChatTables.RoomSeconds,
                 Members = [MemberOf(role)], Authority = [IdOf(role)],
             };

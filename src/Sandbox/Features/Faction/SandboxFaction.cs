@@ -177,7 +177,7 @@ public sealed partial class SandboxFaction : ISandboxFeature, ISandboxFaction
     public string? NameFault(string name) =>
         name.Length is 0 or > MaxNameLength ? "the name is not 1 to 7 characters"
         : !name.All(c => c is >= '\u4E00' and <= '\u9FA5') ? "the name holds a character outside the common ideographs"
-        : _server.Options.TabooWords.Any(w => w.Length > 0 && name.Contains(w, StringComparison.Ordinal)) ? "the name holds a taboo word"
+        : PlayerText.HoldsTaboo(name, _server.Options.TabooWords) ? "the name holds a taboo word"
         : null;
 
     private void Search(SandboxSession session, AbstractBinaryMsgReader reader)

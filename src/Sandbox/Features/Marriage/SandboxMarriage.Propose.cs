@@ -25,6 +25,7 @@ public sealed partial class SandboxMarriage
         var r = FeatureRequest.Read<InitiateKechienMessage.Request>(session, reader, q => UidFault(q.Uid)
             ?? (limit > 0 && q.KechienDeclaration.Length > limit ? "declaration of " + q.KechienDeclaration.Length + " characters" : null));
         if (r == null) return;
+        r = r with { KechienDeclaration = PlayerText.Clean(r.KechienDeclaration, keepLineBreaks: true) };
         var self = session.Role!;
         var (code, target) = ProposalRefusal(self, r);
         var mine = StateOf(self.Id);
@@ -56,7 +57,7 @@ public sealed partial class SandboxMarriage
         if ((mine.State == MarriageState.WaitingFeedback && mine.WaitDeadline > Now) || Pending(StateOf(target.Id)).Any(p => p.Role == self.Id)) return (ProposeAlreadyListed, null);
         uint item = Tables.Const(ProposeItemConst);
         if (item != 0 && Bag.BagOf(self.Id).Held(item) < 1) return (ProposeNotOwnStone, null);
-        if (_server.Options.TabooWords.Any(w => w.Length > 0 && r.KechienDeclaration.Contains(w, StringComparison.Ordinal))) return (ProposeAccidentError, null);
+        if (PlayerText.HoldsTaboo(r.KechienDeclaration, _server.Options.TabooWords)) return (ProposeAccidentError, null);
         return (InitiateKechienMessage.Bingo, target);
     }
 

@@ -94,10 +94,10 @@ public sealed class SandboxPhotos : ISandboxFeature
         var role = session.Role!;
         var photo = new StoredPhoto
         {
-            Background = request.BackgroundPictureId, Name = request.PhotoName, Time = request.DayTime, Model = Floats(request.Model),
+            Background = request.BackgroundPictureId, Name = PlayerText.Clean(request.PhotoName), Time = request.DayTime, Model = Floats(request.Model),
             Skins = WornSkins(role), Frame = request.Frame,
             Attendants = request.Attendants.Select(a => new StoredAttendant { Id = a.Id, Pose = Floats(a.Pose) }).ToList(),
-            Bubbles = request.Bubbles.Select(b => new StoredWidget { Rank = b.Rank, Name = b.Name, Pose = Floats(b.Pose), Text = b.Text }).ToList(),
+            Bubbles = request.Bubbles.Select(b => new StoredWidget { Rank = b.Rank, Name = b.Name, Pose = Floats(b.Pose), Text = b.Text == null ? null : PlayerText.Clean(b.Text) }).ToList(),
             Stickers = request.Stickers.Select(s => new StoredWidget { Rank = s.Rank, Name = s.Name, Pose = Floats(s.Pose) }).ToList(),
         };
         string? refused = Store.Update(role.Id, album =>
@@ -144,12 +144,13 @@ public sealed class SandboxPhotos : ISandboxFeature
         return null;
     }
 
-    /// <summary>1 to <paramref name="max"/> UTF-16 units, not blank, no taboo word.</summary>
+    /// <summary>Cleaned as every player's text: 1 to <paramref name="max"/> UTF-16 units, not blank, no taboo word.</summary>
     private string? TextFault(string text, int max)
     {
+        text = PlayerText.Clean(text);
         if (text.Length == 0 || text.Length > max) return $"{text.Length} units";
         if (string.IsNullOrWhiteSpace(text)) return "blank";
-        if (_server.Options.TabooWords.Any(w => w.Length > 0 && text.Contains(w, StringComparison.Ordinal))) return "a taboo word";
+        if (PlayerText.HoldsTaboo(text, _server.Options.TabooWords)) return "a taboo word";
         return null;
     }
 
@@ -192,7 +193,7 @@ public sealed class SandboxPhotos : ISandboxFeature
             if (photo == null) return false;
             photo.Comments.Add(new StoredComment
             {
-                Id = role.Id + "-" + photo.Comments.Count, Content = request.CommentContent, PlayerName = role.Name, IconId = state.HeadPicId, FrameId = state.FrameId,
+                Id = role.Id + "-" + photo.Comments.Count, Content = PlayerText.Clean(request.CommentContent), PlayerName = role.Name, IconId = state.HeadPicId, FrameId = state.FrameId,
             });
             return true;
         });

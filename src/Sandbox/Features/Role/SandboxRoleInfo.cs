@@ -485,14 +485,17 @@ public sealed class SandboxRoleInfo : ISandboxFeature, ISandboxRoleInfo
         session.Send(MessageBody.Frame(new PopularityMessage.Response(request.Uid, 1, after.Popularity)));
     }
 
-    /// <summary>A new autograph within the length limit and without a taboo word is kept; a refusal answers the autograph the role keeps.</summary>
+    /// <summary>
+    /// A new autograph within the length limit, without a taboo word and without a character that cleaning would
+    /// take out (control, direction or invisible) is kept; a refusal answers the autograph the role keeps.
+    /// </summary>
     private void Autograph(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var request = FeatureRequest.Read<AutographMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         string text = request.Signature;
         byte code = text.Length > MaxAutographLength ? (byte)2
-            : text.Any(char.IsControl) || _server.Options.TabooWords.Any(w => text.Contains(w, StringComparison.Ordinal)) ? (byte)3
+            : PlayerText.Clean(text) != text || PlayerText.HoldsTaboo(text, _server.Options.TabooWords) ? (byte)3
             : (byte)1;
         var state = code == 1
             ? Store.Update(session.Role!.Id, Start, s => s with { Autograph = text }).After
