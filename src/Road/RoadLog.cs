@@ -25,7 +25,8 @@ public sealed partial class RoadLog : IDisposable
     /// companion replies, the court's drag bound, a feeding or barrage refusal, dialogs destroyed...)
     /// are listed in <see cref="TraceLines"/>.
     /// </summary>
-    public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp(), VoiceStartUp(), VoiceNotStarted(), CharmTold(), SkippedPage(), SkipRemainder(), HandStep(), BarValue(), TraceLines()];
+    public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp(), VoiceStartUp(), VoiceNotStarted(),
+        CharmTold(), SkippedPage(), SkipRemainder(), HandStep(), BarValue(), TraceLines()];
 
     private readonly ConcurrentQueue<string> _new = new();
     private readonly Action<string, LogKind> _sink;
