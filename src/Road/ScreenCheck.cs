@@ -79,6 +79,9 @@ public static partial class ScreenCheck
             else if (ForeignCaption(text, content, known, dialog) is { } foreign)
                 findings.Add(new Finding(name, PathOf(text.GameObject), foreign));
             if (TextFault(content) is { } fault) findings.Add(new Finding(name, PathOf(text.GameObject), fault));
+            if (BadFigure(text, content) is { } figure) findings.Add(new Finding(name, PathOf(text.GameObject), figure));
+            if (!bare && IdOnName(text, content) is { } idOnName) findings.Add(new Finding(name, PathOf(text.GameObject), idOnName));
+            if (CutCaption(text) is { } cut) findings.Add(new Finding(name, PathOf(text.GameObject), cut));
             if (known.HasGlyph is { } hasGlyph && MissingGlyph(content, hasGlyph) is { } missing)
                 findings.Add(new Finding(name, PathOf(text.GameObject), $"draws {char.ConvertFromUtf32(missing)} (U+{missing:X4}) as a placeholder box: no font has it"));
             if (box.Area <= 0) continue;
@@ -106,12 +109,15 @@ public static partial class ScreenCheck
                 float common = boxA.Common(boxB);
                 if (InvisibleLead(b) is { } leadB) common -= boxA.Common(leadB);
                 if (InvisibleLead(a) is { } leadA) common -= boxB.Common(leadA);
-                if (common <= OverlapShare * MathF.Min(boxA.Area, boxB.Area)) continue;
+                bool boxes = common > OverlapShare * MathF.Min(boxA.Area, boxB.Area);
+                // two texts whose boxes barely meet still run into each other where their glyph rows cross
+                var rows = boxes || common <= 0 ? null : RowsMeet(LineBoxes(a), LineBoxes(b));
+                if (!boxes && rows == null) continue;
                 int ia = index.GetValueOrDefault(a, -1), ib = index.GetValueOrDefault(b, -1);
                 // an opaque picture drawn between them hides where the earlier one meets the later
-                var meet = boxA.Meet(boxB);
+                var meet = rows ?? boxA.Meet(boxB);
                 if (ia < ib ? Hidden(ia, ib, meet) : Hidden(ib, ia, meet)) continue;
-                findings.Add(new Finding(name, PathOf(a.GameObject), "overlaps the text " + PathOf(b.GameObject)));
+                findings.Add(new Finding(name, PathOf(a.GameObject), (boxes ? "overlaps the text " : "its glyph rows run into those of the text ") + PathOf(b.GameObject)));
             }
         foreach (var selectable in dialog.GetComponentsInChildren<Selectable>(false))
         {
