@@ -122,6 +122,9 @@ public static partial class ScreenCheck
         foreach (var selectable in dialog.GetComponentsInChildren<Selectable>(false))
         {
             if (!selectable.Enabled || !selectable.GameObject.ActiveInHierarchy || Transparent(selectable.GameObject)) continue;
+            // a control a person would press: one that takes a press (a picture of it catches the pointer)
+            if (selectable.IsInteractable() && !Clipped(selectable.GameObject) && selectable.GameObject.GetComponentsInChildren<Graphic>(false).Any(g => g.RaycastTarget && g.Enabled)
+                && Unseen(selectable.GameObject) is { } unseen) findings.Add(new Finding(name, PathOf(selectable.GameObject), unseen));
             if (selectable is Toggle toggle && LooksAlike(toggle) is { } alike) findings.Add(new Finding(name, PathOf(selectable.GameObject), alike));
             if (CutBy(selectable.GameObject, BoxOf(selectable.Transform)) is { } frame) findings.Add(new Finding(name, PathOf(selectable.GameObject), "clipped by " + PathOf(frame)));
             if (Clipped(selectable.GameObject)) continue;

@@ -1,0 +1,92 @@
+namespace Smoke;
+
+public static partial class ScreenCheck
+{
+    /// <summary>Least strength (its colour's alpha with every canvas group above multiplied in) at which a picture or a label is seen.</summary>
+    public const float SeenAlpha = 0.05f;
+
+    /// <summary>
+    /// Why a person cannot see <paramref name="control"/>, or null: none of its own pictures and labels is drawn
+    /// at <see cref="SeenAlpha"/> or more along its whole chain (canvas groups, their colours); a hit zone with no
+    /// picture of its own is seen by the picture it is laid on or under (a figure, an icon no more than four times its size), or
+    /// it lies wholly under an opaque picture drawn after it that is not its own and is no frame (a plain box, a
+    /// backdrop), so a press lands on what the person cannot see.
+    /// </summary>
+    /// <param name="pressed">Whether the road presses it now: any picture of its own screen laid over it covers it, not only one no more than four times its size (a panel laid over a list hides its rows on purpose).</param>
+    public static string? Unseen(GameObject control, bool pressed = false)
+    {
+        ArgumentNullException.ThrowIfNull(control);
+        var items = DrawnItems();
+        var own = BoxOf(control.Transform);
+        // a mask over the whole canvas takes a tap anywhere: it is seen by what it closes
+        if (own.Area <= 0 || (own.Right - own.Left >= RoadControl.ScreenWidth * DimCover && own.Top - own.Bottom >= RoadControl.ScreenHeight * DimCover)) return null;
+        int first = -1, last = -1;
+        bool seen = false, drawsOwn = false;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (!RoadControl.IsWithin(item.Graphic.GameObject, control)) continue;
+            if (first < 0) first = i;
+            last = i;
+            if (!item.Visible || Drawn(item).Area <= 0 || item.Graphic is Text { Content.Length: 0 }) continue;
+            // a label or art of its own makes it a button to be seen; a plain clear box is a hit zone
+            drawsOwn |= item.Graphic is Text || item.Graphic is Image { Sprite: not null } || item.Graphic is RawImage { Texture: not null };
+            if (item.Color.a >= SeenAlpha) seen = true;
+        }
+        if (first < 0) return null;
+        if (!seen && !ClearByDesign(control) && (drawsOwn || !LaidOnPicture(items, control, own))) return "unseen: its pictures and labels are drawn fully transparent";
+        for (int j = last + 1; j < items.Length; j++)
+        {
+            ref readonly var over = ref items[j];
+            if (!over.Visible || over.Color.a < 0.95f || over.Graphic is not Image image) continue;
+            var go = over.Graphic.GameObject;
+            if (RoadControl.IsWithin(go, control) || RoadControl.IsWithin(control, go)) continue;
+            // a screen opened over it is the hit test's to tell, unless the road presses through it
+            if (!pressed && DialogOf(go) != DialogOf(control)) continue;
+            var box = Drawn(over);
+            if (box.Common(own) < own.Area * 0.95f) continue;
+            // a frame (an icon's empty frame) or art of its own colours shows what lies under it
+            bool opaque = image.Sprite == null ? !MissingArtLook.IsMissing(image)
+                : MissingArtLook.IsMissing(image) && MissingArtLook.Fill(image, new System.Numerics.Vector2(box.Right - box.Left, box.Top - box.Bottom), over.Color) is { a: >= 0.95f };
+            if (!opaque || (!pressed && box.Area > own.Area * 4) || LabelledOver(items, j, control, own)) continue;
+            return "covered by the picture " + RoadControl.PathOf(go) + " drawn over it";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Whether a label of the control's own group is drawn after the picture at <paramref name="at"/>, on the control: the
+    /// picture is the group's ground in a state of its own (a chosen row's ground under its name).
+    /// </summary>
+    private static bool LabelledOver(ReadOnlySpan<RenderItem> items, int at, GameObject control, Box own)
+    {
+        if (control.Transform.Parent is not { } group) return false;
+        for (int k = at + 1; k < items.Length; k++)
+        {
+            ref readonly var item = ref items[k];
+            if (item.Visible && item.Color.a >= SeenAlpha && item.Graphic is Text { Content.Length: > 0 } && RoadControl.IsWithin(item.Graphic.GameObject, group.GameObject)
+                && Drawn(item).Common(own) > 0) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// A tap area laid clear on purpose: the novice guide's targets (its ring shows them while it runs), and the dating
+    /// screen's tap on the player, where the screen draws no model (a tap there draws a new line).
+    /// </summary>
+    private static bool ClearByDesign(GameObject control) =>
+        Plain(control.Name).Contains("Guide", StringComparison.Ordinal)
+        || (Plain(control.Name) == "PlayerButton" && control.GetComponentInParent<DialogNPCDating>() != null);
+
+    /// <summary>Whether a seen picture (or figure) that is not the control's own, no more than four times its size, lies on half of it or more, drawn before or after it.</summary>
+    private static bool LaidOnPicture(ReadOnlySpan<RenderItem> items, GameObject control, Box own)
+    {
+        foreach (ref readonly var other in items)
+        {
+            if (!other.Visible || other.Color.a < SeenAlpha || other.Graphic is Text || RoadControl.IsWithin(other.Graphic.GameObject, control)) continue;
+            var b = Drawn(other);
+            if (b.Common(own) >= own.Area / 2 && b.Area <= own.Area * 4) return true;
+        }
+        return false;
+    }
+}
