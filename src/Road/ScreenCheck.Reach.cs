@@ -89,4 +89,44 @@ public static partial class ScreenCheck
         }
         return false;
     }
+
+    /// <summary>Least distance of a toggle's on mark's colour from its ground's (red, green and blue from 0 to 1).</summary>
+    public const float MarkDistance = 0.1f;
+
+    /// <summary>
+    /// A toggle's on mark drawn in the colour of what lies under it (a plain mark on a plain ground, or a missing
+    /// picture's fill): on and off then look alike. Null where either colour is the art's own.
+    /// </summary>
+    private static string? MarkLikeGround(Graphic mark)
+    {
+        var items = DrawnItems();
+        int at = -1;
+        for (int i = 0; i < items.Length; i++)
+            if (ReferenceEquals(items[i].Graphic, mark)) { at = i; break; }
+        if (at < 0 || !items[at].Visible) return null;
+        var box = Drawn(items[at]);
+        if (KnownColour(items[at], box) is not { } ink) return null;
+        float x = (box.Left + box.Right) / 2, y = (box.Bottom + box.Top) / 2;
+        for (int j = at - 1; j >= 0; j--)
+        {
+            ref readonly var under = ref items[j];
+            if (!under.Visible || under.Graphic is Text || under.Color.a < 0.05f) continue;
+            var b = FilledPart(under);
+            if (x < b.Left || x > b.Right || y < b.Bottom || y > b.Top) continue;
+            if (KnownColour(under, b) is not { } ground) return null;
+            var g = ground.WithAlpha(1);
+            var seen = Over(ink, g);
+            float distance = MathF.Sqrt((seen.r - g.r) * (seen.r - g.r) + (seen.g - g.g) * (seen.g - g.g) + (seen.b - g.b) * (seen.b - g.b));
+            return distance < MarkDistance ? $" (its on mark {Hex(seen)} has the colour of its ground {Hex(g)})" : null;
+        }
+        return null;
+    }
+
+    /// <summary>The one colour a picture fills its box with: a plain box's, a missing picture's fill; null for art of its own colours.</summary>
+    private static Color? KnownColour(in RenderItem item, Box box)
+    {
+        if (MissingArtLook.IsMissing(item.Graphic))
+            return MissingArtLook.Fill(item.Graphic, new System.Numerics.Vector2(box.Right - box.Left, box.Top - box.Bottom), item.Color) is { } fill ? fill.WithAlpha(item.Color.a) : null;
+        return item.Graphic is Image { Sprite: null } or RawImage { Texture: null } ? item.Color : null;
+    }
 }

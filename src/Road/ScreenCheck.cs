@@ -292,6 +292,7 @@ public static partial class ScreenCheck
         if (mark == null || mark == toggle.TargetGraphic || mark.IsDestroyed) return Rule;
         if (!toggle.IsOn) return null;
         if (!mark.Enabled || !mark.GameObject.ActiveInHierarchy || mark.Color.a <= 0.01f || BoxOf(mark.Transform).Area <= 0) return Rule + " (its on mark does not show while it is on)";
+        if (MarkLikeGround(mark) is { } alike) return Rule + alike;
         // a tab (in a group, or holding its own label) shows itself chosen against its neighbours
         if (toggle.Group != null || toggle.GameObject.GetComponentsInChildren<Text>(false).Any(t => t.Content.Trim().Length > 0)) return null;
         var m = BoxOf(mark.Transform);
