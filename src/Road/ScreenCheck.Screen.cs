@@ -75,6 +75,7 @@ public static partial class ScreenCheck
         lock (s_lateFindings) s_lateFindings.Clear();
         s_riseBefore = null;
         s_riseHeldBack = false;
+        ForgetTimes();
     }
 
     /// <summary>From now on, each frame notes the dialogs that came up and what was shown when they did.</summary>
@@ -103,6 +104,7 @@ public static partial class ScreenCheck
             if (!s_shownBefore.Contains(d)) s_opened[d] = (s_frame, s_shownBefore);
         s_shownBefore = now;
         NoteRise(now);
+        NoteMotion(now);
     }
 
     /// <summary>Whether <paramref name="upper"/> came up while <paramref name="lower"/> was shown (it was opened over it).</summary>
