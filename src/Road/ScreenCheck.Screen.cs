@@ -16,6 +16,8 @@ public static partial class ScreenCheck
         var found = new List<Finding>();
         foreach (var dialog in shown) found.AddRange(FindingsOn(dialog, known));
         found.AddRange(CheckFigures(shown));
+        found.AddRange(CheckRowCards(shown));
+        found.AddRange(CheckProgress(shown));
         // the scrolling notice and the trumpet run over the screens: their lines may not cross a screen's icons and buttons
         var banners = ClientContext.Current.PushBanners;
         foreach (var banner in new[] { banners.pushObj, banners.leftRumpetMsgObj })
@@ -32,7 +34,7 @@ public static partial class ScreenCheck
         ArgumentNullException.ThrowIfNull(dialog);
         var found = Check(dialog, known).Concat(CheckLayers(dialog, go => BelowOf(go, dialog)))
             .Concat(CheckDim(dialog, go => AboveOf(go, dialog))).Concat(CheckSame(dialog, SameFigures))
-            .Concat(CheckGround(dialog)).Concat(CheckTranslucent(dialog, go => BelowOf(go, dialog))).Concat(CheckEdges(dialog)).Concat(CheckDigitCaptions(dialog)).Concat(CheckRowsUnder(dialog)).Concat(CheckStrayButtons(dialog));
+            .Concat(CheckGround(dialog)).Concat(CheckTranslucent(dialog, go => BelowOf(go, dialog))).Concat(CheckEdges(dialog)).Concat(CheckDigitCaptions(dialog)).Concat(CheckRowsUnder(dialog)).Concat(CheckTwinRows(dialog)).Concat(CheckStrayButtons(dialog));
         return IsPage(dialog) || FullScreen(dialog) ? found.Concat(CheckThrough(dialog, go => BelowOf(go, dialog))) : found;
     }
 
