@@ -111,4 +111,34 @@ public static partial class ScreenCheck
 
     [GeneratedRegex(@"^\s*(\d+)\s*/\s*(\d+)\s*$")]
     private static partial Regex ProgressForm();
+
+    /// <summary>
+    /// A red dot that disagrees with its feature's own record: a main-screen entrance's dot lit while nothing is there
+    /// to take, read or do (or dark while something is), and a list row's dot likewise (the activities' rows).
+    /// </summary>
+    public static IReadOnlyList<Finding> CheckRedDots(IEnumerable<GameObject> shown)
+    {
+        ArgumentNullException.ThrowIfNull(shown);
+        var findings = new List<Finding>();
+        foreach (var dialog in shown)
+        {
+            if (!dialog.ActiveInHierarchy) continue;
+            if (dialog.GetComponent<MainDlgManager>() is { } main)
+                foreach (var (id, item) in main.DicMainEntrance)
+                {
+                    if (item.Entrance is not { } entrance || !entrance.GameObject.ActiveInHierarchy || item.RedDot?.RedDot is not { IsDestroyed: false } dot) continue;
+                    bool lit = dot.GameObject.ActiveInHierarchy && Shown(dot);
+                    if (lit == main.RedDotDue(id)) continue;
+                    findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, dot.GameObject),
+                        lit ? $"a red dot lit where the record of entrance {id} has nothing to take, read or do" : $"no red dot where the record of entrance {id} has something to take, read or do"));
+                }
+            foreach (var row in dialog.GetComponentsInChildren<Component>(false).OfType<IRowDot>())
+            {
+                if (row is not Component c || !c.GameObject.ActiveInHierarchy || row.DotShown == row.DotDue) continue;
+                findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, c.GameObject),
+                    row.DotShown ? "a red dot lit where its row's record has nothing to take, read or do" : "no red dot where its row's record has something to take, read or do"));
+            }
+        }
+        return findings;
+    }
 }

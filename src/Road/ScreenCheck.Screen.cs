@@ -18,6 +18,7 @@ public static partial class ScreenCheck
         found.AddRange(CheckFigures(shown));
         found.AddRange(CheckRowCards(shown));
         found.AddRange(CheckProgress(shown));
+        found.AddRange(CheckRedDots(shown));
         // the scrolling notice and the trumpet run over the screens: their lines may not cross a screen's icons and buttons
         var banners = ClientContext.Current.PushBanners;
         foreach (var banner in new[] { banners.pushObj, banners.leftRumpetMsgObj })
