@@ -79,6 +79,7 @@ public static partial class ScreenCheck
         s_riseBefore = null;
         s_riseHeldBack = false;
         ForgetTimes();
+        s_reward = null;
     }
 
     /// <summary>From now on, each frame notes the dialogs that came up and what was shown when they did.</summary>
@@ -108,6 +109,7 @@ public static partial class ScreenCheck
         s_shownBefore = now;
         NoteRise(now);
         NoteMotion(now);
+        s_reward?.Frame();
     }
 
     /// <summary>Whether <paramref name="upper"/> came up while <paramref name="lower"/> was shown (it was opened over it).</summary>
