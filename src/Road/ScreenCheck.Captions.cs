@@ -25,7 +25,7 @@ public static partial class ScreenCheck
         return $"shows a count below zero: \"{content}\" ({minus.Value.Trim()})";
     }
 
-    /// <summary>A text laid out to tell a change (its own or its parent's name says a change, a rise or a fall).</summary>
+    /// <summary>A text laid out to tell a change (its own or its parent's name says a change, a rise or a fall, or a button's step down).</summary>
     private static bool TellsAChange(Text text)
     {
         foreach (var t in new[] { text.Transform, text.Transform.Parent })
@@ -33,7 +33,7 @@ public static partial class ScreenCheck
         return false;
     }
 
-    [GeneratedRegex("Change|Add|Rise|Up|Down|Diff|Delta|Minus|Reduce|Damage|Hurt", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("Change|Add|Rise|Up(?=[A-Z_]|$)|Down|Diff|Delta|Minu|Reduce|Sub(?=[A-Z_]|$)|Damage|Hurt")]
     private static partial Regex ChangeName();
 
     /// <summary>A name's slot: a text whose name (or its plate's) says it shows a name.</summary>
@@ -92,12 +92,15 @@ public static partial class ScreenCheck
     {
         var boxes = new List<Box>();
         var layout = text.Layout;
+        var lead = InvisibleLead(text);
         foreach (var line in layout.Lines)
         {
             if (line.Width <= 0) continue;
             // the glyphs stand in the middle of a line's height: its leading is no glyph's
             float pad = line.Height * 0.15f;
             var box = ClipOf(text.GameObject, BoxOf(text.Transform, line.X, line.Top - line.Height + pad, line.Width, line.Height - 2 * pad));
+            // a first line's fully transparent lead is a spacer: no glyph is drawn there
+            if (lead is { } l && boxes.Count == 0 && l.Common(box) > 0) box = box with { Left = MathF.Max(box.Left, l.Right) };
             if (box.Area > 0) boxes.Add(box);
         }
         return boxes;

@@ -12,7 +12,7 @@ public static partial class ScreenCheck
     /// it lies wholly under an opaque picture drawn after it that is not its own and is no frame (a plain box, a
     /// backdrop), so a press lands on what the person cannot see.
     /// </summary>
-    /// <param name="pressed">Whether the road presses it now: any picture of its own screen laid over it covers it, not only one no more than four times its size (a panel laid over a list hides its rows on purpose).</param>
+    /// <param name="pressed">Whether the road presses it now: a hit zone with no picture of its own is judged, and any picture of its own screen laid over it covers it, not only one no more than four times its size (a panel laid over a list hides its rows on purpose).</param>
     public static string? Unseen(GameObject control, bool pressed = false)
     {
         ArgumentNullException.ThrowIfNull(control);
@@ -34,7 +34,8 @@ public static partial class ScreenCheck
             if (item.Color.a >= SeenAlpha) seen = true;
         }
         if (first < 0) return null;
-        if (!seen && !ClearByDesign(control) && (drawsOwn || !LaidOnPicture(items, control, own))) return "unseen: its pictures and labels are drawn fully transparent";
+        // a plain clear hit zone (a tap area over a figure, a close area around a panel) is the road's to press and judge
+        if (!seen && !ClearByDesign(control) && (drawsOwn || (pressed && !LaidOnPicture(items, control, own)))) return "unseen: its pictures and labels are drawn fully transparent";
         for (int j = last + 1; j < items.Length; j++)
         {
             ref readonly var over = ref items[j];

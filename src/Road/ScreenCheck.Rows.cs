@@ -46,9 +46,10 @@ public static partial class ScreenCheck
     }
 
     /// <summary>
-    /// The same row shown twice in one list of <paramref name="dialog"/>: two shown rows that show the same texts and
-    /// pictures and are drawn from one entry of the game's record (a row's component holds the same record object, one
-    /// that not every row of the list holds). Rows of equal entries (two empty seats, two mails alike) are two rows.
+    /// The same row shown twice in one list of <paramref name="dialog"/>: two shown rows drawn from one entry of the
+    /// game's record (a row's component holds the same record object, one that not every row of the list holds; a
+    /// table's row, which two stacks of one item share, is no entry). Rows of equal entries (two empty seats, two mails
+    /// alike) are two rows.
     /// One finding per list.
     /// </summary>
     public static IReadOnlyList<Finding> CheckTwinRows(GameObject dialog)
@@ -59,17 +60,16 @@ public static partial class ScreenCheck
         foreach (var scroll in dialog.GetComponentsInChildren<ScrollRect>(false))
         {
             if (scroll.Content is not { } content) continue;
-            var rows = new List<(RectTransform Row, string Print, HashSet<object> Entries)>();
+            var rows = new List<(RectTransform Row, HashSet<object> Entries)>();
             for (int i = 0; i < content.ChildCount; i++)
             {
                 var row = content.GetChild(i);
                 if (!row.GameObject.ActiveInHierarchy || !row.GameObject.GetComponentsInChildren<Text>(false).Any(t => Shown(t) && t.Content.Trim().Length > 0)) continue;
-                rows.Add((row, Fingerprint(row.GameObject), EntriesOf(row.GameObject)));
+                rows.Add((row, EntriesOf(row.GameObject)));
             }
             for (int i = 1; i < rows.Count && findings.Count == 0; i++)
                 for (int j = 0; j < i; j++)
                 {
-                    if (rows[i].Print != rows[j].Print) continue;
                     var shared = rows[i].Entries.Where(rows[j].Entries.Contains).Where(e => rows.Any(r => !r.Entries.Contains(e))).FirstOrDefault();
                     if (shared == null) continue;
                     findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, rows[i].Row.GameObject),
@@ -93,7 +93,8 @@ public static partial class ScreenCheck
                 {
                     var ft = field.FieldType;
                     if (ft.IsValueType || ft == typeof(string) || typeof(Delegate).IsAssignableFrom(ft) || typeof(Component).IsAssignableFrom(ft) || ft == typeof(GameObject)
-                        || typeof(System.Collections.IEnumerable).IsAssignableFrom(ft) || ft.Assembly == typeof(Component).Assembly) continue;
+                        || typeof(System.Collections.IEnumerable).IsAssignableFrom(ft) || ft.Assembly == typeof(Component).Assembly
+                        || ft.Name.EndsWith("TableData", StringComparison.Ordinal)) continue;
                     if (field.GetValue(component) is { } value && value is not ZRUIDialogBase) entries.Add(value);
                 }
         }
