@@ -19,7 +19,11 @@ namespace Smoke;
 /// (<see cref="CheckThrough"/>) showing anywhere through a full-screen page, (<see cref="CheckTranslucent"/>)
 /// through a see-through panel, (<see cref="CheckDim"/>) drawn over a modal dim; (<see cref="CheckSame"/>,
 /// <see cref="CheckFigures"/>) two figures of one value that differ; (<see cref="OnScreen"/>) all of them on
-/// the dialogs shown now; and (<see cref="Fingerprint"/>) what a screen shows, to see it change.
+/// the dialogs shown now; (<see cref="CheckRowCards"/>, <see cref="CheckProgress"/>, <see cref="CheckRedDots"/>,
+/// <see cref="CheckTwinRows"/>) a card against its row, a progress against what it counts, a red dot against its record, a
+/// row drawn twice; frame by frame a countdown that stands still, a tip that stays or leaves the canvas, a pop-up past it;
+/// (<see cref="RewardWatch"/>) a reward that did not arrive; (<see cref="Unseen"/>) a control nobody sees; and
+/// (<see cref="Fingerprint"/>) what a screen shows, to see it change.
 /// </summary>
 public static partial class ScreenCheck
 {
