@@ -309,6 +309,24 @@ public sealed class PlantedRecordTests(PlantedScreens screens) : IClassFixture<P
         }
     }
 
+    [Fact]
+    public void A_pop_up_that_opens_past_the_canvas_is_named()
+    {
+        ScreenCheck.WatchOpenings();
+        UITest.Click(Host, At(Main.GameObject, "UpsidePanel/SettingBtn"));
+        screens.F.StepUntilWithClockStopped(() => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog");
+        // the pop-up's frame laid 1,500 to the right while its opening scales it in
+        var frame = PanelTweenManager.Instance.m_ListPopUpClass.First(p => p.IsOpenPlaying && p.ObjPopUp is { ActiveInHierarchy: true }).ObjPopUp!;
+        var was = frame.Transform.LocalPosition;
+        frame.Transform.LocalPosition = was + new Vector3(1500, 0, 0);
+        Host.Step();
+        Assert.Contains(ScreenCheck.OnScreen(), f => f.ToString() == "DialogGameOptions/m_HaremStrategyPanel: drawn past the canvas while it opens");
+        frame.Transform.LocalPosition = was;
+        Host.StepSeconds(0.3f);
+        UITest.Click(Host, At(ZRUIHelper.Instance.GetInstance<DialogGameOptions>().GameObject, "m_HaremStrategyPanel/ReturnBtn"));
+        screens.F.StepUntil(() => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options closed");
+    }
+
     private static CommonTip? Tip(string text) =>
         UITools.Instance.rectTipsParent.GameObject.GetComponentsInChildren<CommonTip>(false).FirstOrDefault(t => !t.isTemplate && t.text?.Content == text);
 
