@@ -354,23 +354,8 @@ public sealed class PlantedRecordTests(PlantedScreens screens) : IClassFixture<P
 }
 
 /// <summary>The game walked by the road to a friend's card opened from the friend screen's row (the person-card leg).</summary>
-public sealed class PlantedPersonCard : IDisposable
-{
-    public Login.LoginRoadFixture F { get; } = new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true);
-
-    public PlantedPersonCard()
-    {
-        var printed = new List<string>();
-        GmConsole.Enabled = true;
-        if (SmokeRun.Run(F.Host, new SmokeOptions { Legs = ["person-card"], StopAtStep = "friend card", Print = printed.Add }) != 0)
-        {
-            F.Dispose();
-            throw new InvalidOperationException("the road did not reach the friend's card:\n" + string.Join("\n", printed.TakeLast(5)));
-        }
-    }
-
-    public void Dispose() => F.Dispose();
-}
+public sealed class PlantedPersonCard() : PlantedStop(new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true),
+    "person-card", "friend card", "the friend's card", gm: true);
 
 /// <summary>The card's figure against the row it was opened from.</summary>
 public sealed class PlantedPersonCardTests(PlantedPersonCard screen) : IClassFixture<PlantedPersonCard>
