@@ -363,7 +363,11 @@ public static partial class SmokeRun
                 _hands.Feed();
                 yield return _result;
             }
-            if (asked && rewards.Arrived() is { Count: > 0 } missing) { Failed("screen check: " + string.Join(" | ", missing)); yield break; }
+            if (asked && rewards.Arrived() is { Count: > 0 } missing)
+            {
+                Failed("screen check: " + string.Join(" | ", missing));
+                yield break;
+            }
             // a screen still sliding in is looked at again once it had a second to settle (nothing new: nothing to look at again)
             if (ScreenFindings(peek: true).Count > 0)
             {
