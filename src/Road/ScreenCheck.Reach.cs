@@ -130,4 +130,44 @@ public static partial class ScreenCheck
             return MissingArtLook.Fill(item.Graphic, new System.Numerics.Vector2(box.Right - box.Left, box.Top - box.Bottom), item.Color) is { } fill ? fill.WithAlpha(item.Color.a) : null;
         return item.Graphic is Image { Sprite: null } or RawImage { Texture: null } ? item.Color : null;
     }
+
+    /// <summary>Gap around a picture within which another picture or text of its dialog makes it part of a group.</summary>
+    private const float LooseGap = 16;
+
+    /// <summary>
+    /// A pop-up (a dialog over a dim or a backdrop of its own over the whole canvas) that draws a loose box: a plain
+    /// picture (no art of its own, or missing art drawn as a box) at least <see cref="SeenAlpha"/> strong and no smaller
+    /// than 40×40, no control nor part of one, that holds nothing and stands more than <see cref="LooseGap"/> from every
+    /// other picture and text of the dialog, so that it reads as a box left over the screen. One finding per dialog.
+    /// </summary>
+    public static IReadOnlyList<Finding> CheckLooseBoxes(GameObject dialog)
+    {
+        ArgumentNullException.ThrowIfNull(dialog);
+        if (!dialog.ActiveInHierarchy) return [];
+        var items = DrawnItems();
+        var own = new List<(int At, Box Box, Graphic Graphic)>();
+        bool backdrop = false;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var p = ref items[i];
+            if (!p.Visible || p.Color.a < SeenAlpha || !RoadControl.IsWithin(p.Graphic.GameObject, dialog)) continue;
+            if (p.Graphic is Text { Content.Length: 0 }) continue;
+            var b = Drawn(p);
+            if (b.Area <= 0) continue;
+            if (b.Right - b.Left >= RoadControl.ScreenWidth * DimCover && b.Top - b.Bottom >= RoadControl.ScreenHeight * DimCover) { backdrop |= p.Graphic is Image; continue; }
+            own.Add((i, b, p.Graphic));
+        }
+        if (!backdrop || IsPage(dialog) || dialog.GetComponent<DialogMain>() != null) return [];
+        foreach (var (at, box, graphic) in own)
+        {
+            if (graphic is not Image image || (image.Sprite != null && !MissingArtLook.IsMissing(image)) || box.Right - box.Left < 40 || box.Top - box.Bottom < 40) continue;
+            var go = graphic.GameObject;
+            // a figure's parts (its placeholder frames) are the figure's
+            if (go.GetComponentInParent<Selectable>() != null || go.GetComponentInParent<Armature>() != null || Moving(go.Transform) || go.Transform.ChildCount > 0) continue;
+            var near = new Box(box.Left - LooseGap, box.Bottom - LooseGap, box.Right + LooseGap, box.Top + LooseGap);
+            if (own.Any(o => o.At != at && o.Box.Common(near) > 0)) continue;
+            return [new Finding(Plain(dialog.Name), RelativePath(dialog, go), "a loose box: a plain picture standing apart from everything else of the pop-up")];
+        }
+        return [];
+    }
 }

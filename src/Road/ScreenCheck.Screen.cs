@@ -35,7 +35,7 @@ public static partial class ScreenCheck
         ArgumentNullException.ThrowIfNull(dialog);
         var found = Check(dialog, known).Concat(CheckLayers(dialog, go => BelowOf(go, dialog)))
             .Concat(CheckDim(dialog, go => AboveOf(go, dialog))).Concat(CheckSame(dialog, SameFigures))
-            .Concat(CheckGround(dialog)).Concat(CheckTranslucent(dialog, go => BelowOf(go, dialog))).Concat(CheckEdges(dialog)).Concat(CheckDigitCaptions(dialog)).Concat(CheckRowsUnder(dialog)).Concat(CheckTwinRows(dialog)).Concat(CheckStrayButtons(dialog));
+            .Concat(CheckGround(dialog)).Concat(CheckTranslucent(dialog, go => BelowOf(go, dialog))).Concat(CheckEdges(dialog)).Concat(CheckDigitCaptions(dialog)).Concat(CheckRowsUnder(dialog)).Concat(CheckTwinRows(dialog)).Concat(CheckLooseBoxes(dialog)).Concat(CheckStrayButtons(dialog));
         return IsPage(dialog) || FullScreen(dialog) ? found.Concat(CheckThrough(dialog, go => BelowOf(go, dialog))) : found;
     }
 

@@ -122,6 +122,7 @@ public sealed class PlantedRecordTests(PlantedScreens screens) : IClassFixture<P
         { "entrance dot against its record", "main screen", "an entrance whose record has nothing due shows its dot", "a red dot lit where the record of entrance " },
         { "on mark in its ground's colour", "options", "the music switch's on mark drawn in its track's colour",
             "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/BackgroundMusicToggle: a toggle without a visible on and off state (its on mark #D6C8B8 has the colour of its ground #D6C8B8)" },
+        { "loose box", "options", "a plain box laid on the pop-up apart from its panel, as a picture whose art is missing", "DialogGameOptions/LooseBox: a loose box: a plain picture standing apart from everything else of the pop-up" },
         { "small see-through pop-up", "options", "the panel laid out 500×300 and drawn at 80 %", "DialogGameOptions/m_HaremStrategyPanel: a see-through panel (80 % opaque): the layer below shows" },
         { "id on a name plate", "bag", "a cell's name shows its item's id", "/ItemBtn/FrameImg/NameTxt: shows the id " },
         { "row shown twice", "bag", "the second cell drawn from the first cell's stack", ": shows the entry ItemData of the list's row " },
@@ -199,6 +200,13 @@ public sealed class PlantedRecordTests(PlantedScreens screens) : IClassFixture<P
         {
             case "on mark in its ground's colour":
                 return Tint(At(options.GameObject, Toggle + "/backgroundMusicCheckmark").GetComponent<Image>()!, At(options.GameObject, Toggle).GetComponent<Image>()!.Color);
+            case "loose box":
+                var loose = new GameObject("LooseBox", options.GameObject.Transform) { Layer = 5 };
+                // in the corner left of the panel and under it
+                loose.Transform.SizeDelta = new Vector2(120, 70);
+                loose.Transform.LocalPosition = new Vector3(-880, -495, 0);
+                loose.AddComponent<Image>().Color = new Color(0.6f, 0.6f, 0.6f, 1);
+                return () => GameObject.Destroy(loose);
             case "small see-through pop-up":
                 var panel = At(options.GameObject, "m_HaremStrategyPanel").GetComponent<Image>()!;
                 var t = panel.Transform;
