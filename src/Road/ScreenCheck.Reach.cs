@@ -79,6 +79,14 @@ public static partial class ScreenCheck
         Plain(control.Name).Contains("Guide", StringComparison.Ordinal)
         || (Plain(control.Name) == "PlayerButton" && control.GetComponentInParent<DialogNPCDating>() != null);
 
+    /// <summary>Whether a shown picture above <paramref name="go"/>, below the dialog, holds it.</summary>
+    private static bool InPicture(GameObject go, GameObject dialog)
+    {
+        for (var t = go.Transform.Parent; t != null && t.GameObject != dialog; t = t.Parent)
+            if (t.GameObject.GetComponent<Image>() is { } image && Shown(image)) return true;
+        return false;
+    }
+
     /// <summary>Whether a seen picture (or figure) that is not the control's own, no more than four times its size, lies on half of it or more, drawn before or after it.</summary>
     private static bool LaidOnPicture(ReadOnlySpan<RenderItem> items, GameObject control, Box own)
     {
@@ -137,7 +145,7 @@ public static partial class ScreenCheck
     /// <summary>
     /// A pop-up (a dialog over a dim or a backdrop of its own over the whole canvas) that draws a loose box: a plain
     /// picture (no art of its own, or missing art drawn as a box) at least <see cref="SeenAlpha"/> strong and no smaller
-    /// than 40×40, no control nor part of one, that holds nothing and stands more than <see cref="LooseGap"/> from every
+    /// than 40×40, laid in no other picture, no control nor part of one, that holds nothing and stands more than <see cref="LooseGap"/> from every
     /// other picture and text of the dialog, so that it reads as a box left over the screen. One finding per dialog.
     /// </summary>
     public static IReadOnlyList<Finding> CheckLooseBoxes(GameObject dialog)
@@ -162,8 +170,8 @@ public static partial class ScreenCheck
         {
             if (graphic is not Image image || (image.Sprite != null && !MissingArtLook.IsMissing(image)) || box.Right - box.Left < 40 || box.Top - box.Bottom < 40) continue;
             var go = graphic.GameObject;
-            // a figure's parts (its placeholder frames) are the figure's
-            if (go.GetComponentInParent<Selectable>() != null || go.GetComponentInParent<Armature>() != null || Moving(go.Transform) || go.Transform.ChildCount > 0) continue;
+            // a figure's parts (its placeholder frames) are the figure's, a picture laid in another (a backdrop's scenery) is that one's
+            if (InPicture(go, dialog) || go.GetComponentInParent<Selectable>() != null || go.GetComponentInParent<Armature>() != null || Moving(go.Transform) || go.Transform.ChildCount > 0) continue;
             var near = new Box(box.Left - LooseGap, box.Bottom - LooseGap, box.Right + LooseGap, box.Top + LooseGap);
             if (own.Any(o => o.At != at && o.Box.Common(near) > 0)) continue;
             return [new Finding(Plain(dialog.Name), RelativePath(dialog, go), "a loose box: a plain picture standing apart from everything else of the pop-up")];

@@ -77,8 +77,8 @@ public static partial class ScreenCheck
             9 => UserInfo.Instance.dwUserLevel,
             // the friends the friend list holds, once it was fetched
             29 => ZRDataSubjectManager.Instance.GetData<DialogFriendData>().FriendList.Count is > 0 and var n ? n : null,
-            // a first promotion: the role holds a grade above the lowest it starts at (the ninth)
-            5 when quest.strTaskTargetDescribe.Contains("一次", StringComparison.Ordinal) => UserInfo.Instance.OfficialGrade is > 0 and < 9 ? 1 : 0,
+            // a first promotion: the role holds a grade above the first post's, which it starts at
+            5 when quest.strTaskTargetDescribe.Contains("一次", StringComparison.Ordinal) => UserInfo.Instance.OfficialGrade >= 2 ? 1 : 0,
             _ => null,
         };
     }
