@@ -9,7 +9,7 @@ public static partial class ScreenCheck
     /// Holds a reward pop-up to what arrived: the purses and the bag as a request left (<see cref="Take"/>), and, once
     /// the answer is in, each row of the reward pop-up that came up since (<see cref="Arrived"/>) against how much that
     /// purse or the bag's stacks of that item grew (a purse less a price the screen showed for the request: a confirm's, a
-    /// price's slot). Items the bag holds neither before nor after (a servant, a dress) are left alone.
+    /// price's slot; a purse or stack that grew by more where a level's rise paid its own gifts in the same answer). Items the bag holds neither before nor after (a servant, a dress) are left alone.
     /// </summary>
     /// <summary>A text that shows a price: its slot's name says a price, a cost or what is put in.</summary>
     [GeneratedRegex("Consume|Cost|Price|Spend", RegexOptions.IgnoreCase)]
@@ -25,6 +25,7 @@ public static partial class ScreenCheck
         private readonly Dictionary<uint, long> _gained = [];
         private string? _shownBefore;
         private readonly HashSet<long> _paid = [];
+        private uint _level;
         private int _frames;
 
         /// <summary>
@@ -52,6 +53,7 @@ public static partial class ScreenCheck
             _last = Purses.ToDictionary(id => id, id => _before.GetValueOrDefault(id));
             _gained.Clear();
             _paid.Clear();
+            _level = UserInfo.Instance.dwUserLevel;
             _paid.Add(0);
             NotePrices(all: true);
             s_reward = this;
@@ -95,6 +97,8 @@ public static partial class ScreenCheck
                 // an item the bag never held before nor after is kept elsewhere (a servant's, a dress, a frame)
                 if (!IsPurse(id) && (IsMoney(id) || (was == 0 && now == 0))) continue;
                 if (_gained.GetValueOrDefault(id) == count || (IsPurse(id) ? _paid.Contains(count - (now - was)) : now - was == count)) continue;
+                // a level's rise in the same answer pays its own gifts on top, told by the level-up pop-up
+                if (UserInfo.Instance.dwUserLevel > _level && now - was >= count) continue;
                 string name = ItemTableManager.Instance.TryGetValue(id, out var item) && item != null ? item.Name : id.ToString(CultureInfo.InvariantCulture);
                 findings.Add(new Finding("DialogReward", "", $"lists {count} {name} where the {(IsPurse(id) ? "purse" : "bag")} went from {was} to {now} ({now - was:+0;-0;+0})"));
             }
