@@ -33,7 +33,7 @@ public sealed record SandboxOptions
     /// <summary>The district whose account server is <see cref="SandboxServer.AccountPort"/>; roles of earlier builds land in it.</summary>
     public int DefaultDistrict { get; init; } = 1;
 
-    /// <summary>An accepted recharge order is paid at once (local play, where no payment SDK runs); off (the default), the order stays open until <see cref="SandboxRecharge.Settle"/>.</summary>
+    /// <summary>An accepted recharge order is paid at once (local play, where no payment SDK runs); off (the default), the order stays open until the recharge feature settles it.</summary>
     public bool AutoPay { get; init; }
 
     /// <summary>App versions the account server accepts; empty accepts any.</summary>

@@ -27,6 +27,7 @@ public sealed partial class SandboxServer : IDisposable
     private readonly SignInWaits _signInWaits = new();
     private readonly SocketBudget _gameSockets;
     private readonly SocketBudget _accountSockets;
+    private readonly FeatureFaces _own = new();
     private int _admitted;
     private long _queuedTotal;
     private CancellationTokenSource? _cts;
@@ -55,11 +56,7 @@ public sealed partial class SandboxServer : IDisposable
             throw;
         }
         Log.Info($"store: {Database.Name}");
-        TimeSync = new SandboxTimeSync(this);
-        TimeSync.Attach();
-        Broadcasts = new SandboxBroadcasts(this);
-        RoleInfo = new SandboxRoleInfo(this);
-        RoleInfo.Attach();
+        foreach (var feature in SandboxFeatures.OfEveryServer(this)) _own.Add(feature);
     }
 
     public SandboxOptions Options { get; }
@@ -75,14 +72,12 @@ public sealed partial class SandboxServer : IDisposable
 
     public IRoleStore Roles { get; }
 
-    /// <summary>The server's clock, pushed after each role entry ahead of the role record.</summary>
-    public SandboxTimeSync TimeSync { get; }
-
-    /// <summary>The timed-event broadcasts an operator or a test pushes.</summary>
-    public SandboxBroadcasts Broadcasts { get; }
-
-    /// <summary>The role module: the own record after each role entry, levels, experience and the profile.</summary>
-    public SandboxRoleInfo RoleInfo { get; }
+    /// <summary>
+    /// The face of one of the features the server answers from its making (<see cref="SandboxFeatures.OfEveryServer"/>:
+    /// the clock, the broadcasts, the role record); a face that none of them has stops the caller.
+    /// </summary>
+    public T Face<T>() where T : class =>
+        _own.TryGet<T>(out var feature) ? feature : throw new InvalidOperationException("sandbox features: " + typeof(T).Name + " is not listed");
     public SandboxFailures Failures { get; } = new();
 
     /// <summary>Bound port of the default district's account listener (0 while stopped).</summary>

@@ -8,7 +8,7 @@ namespace Sandbox;
 /// field by field and paid in gold, an entrance checked against the room's password, closing time, level and seats,
 /// and invitations between online friends. The rooms live in the database; the district starts with bot rooms.
 /// </summary>
-public sealed partial class SandboxChatRooms : ISandboxFeature
+public sealed partial class SandboxChatRooms : ISandboxFeature, ISandboxChatRooms
 {
     /// <summary>The cost of a room in gold and its open seconds, by constant.</summary>
     public const uint CostConstant = 11013, SecondsConstant = 11014;
@@ -29,9 +29,9 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
 
     public IChatRoomStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
-    private SandboxFriends Friends => _features.Get<SandboxFriends>();
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
+    private ISandboxFriends Friends => _features.Get<ISandboxFriends>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     private SandboxChatTables Tables => _server.Options.ChatTables;
 
@@ -64,7 +64,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
     {
         var s = new ChatRoomsState();
         long now = Now;
-        var look = SandboxRoleInfo.Start();
+        var look = ISandboxRoleInfo.Start();
         string[] names = ["御花园赏花会", "琴棋书画雅集", "宫中闲话", "绣房夜谈", "诗词唱和", "品茗小叙", "戏曲同好"];
         for (int i = 0; i < BotRooms; i++)
         {
@@ -153,7 +153,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
         if (fault == null && state.Rooms.Any(x => x.EndTime > now && x.Name == NameOf(r.RoomName))) fault = ChatRoomCreatingFailedMessage.NameRepeated;
         if (fault == null && state.Rooms.Any(x => x.EndTime > now && x.Members.Any(m => m.Id == IdOf(role)))) fault = ChatRoomCreatingFailedMessage.Other;
         uint cost = _server.Options.ChatTables.RoomCost;
-        if (fault == null && !Bag.TryPay(session, [(SandboxBag.GoldItem, cost)], out _)) fault = ChatRoomCreatingFailedMessage.GoldShort;
+        if (fault == null && !Bag.TryPay(session, [(ISandboxBag.GoldItem, cost)], out _)) fault = ChatRoomCreatingFailedMessage.GoldShort;
         if (fault != null)
         {
             session.Send(MessageBody.Frame(new ChatRoomCreatingFailedMessage.Push(fault.Value)));

@@ -40,7 +40,7 @@ public sealed partial class SandboxMarriage
         var info = _server.RoleInfo.StateOf(target.Id);
         session.Send(MessageBody.Frame(new InitiateKechienMessage.Response(InitiateKechienMessage.Bingo, waiting.State,
             new InitiateKechienMessage.Invitee(target.Uid, target.Name, info.Level, info.HeadPicId, info.FrameId, waiting.WaitDeadline))));
-        if (SandboxFriendBots.Find(target.Uid) != null) BotAccepts(self, target);
+        if (ISandboxFriends.FindBot(target.Uid) != null) BotAccepts(self, target);
     }
 
     private (byte Code, RoleRecord? Target) ProposalRefusal(RoleRecord self, InitiateKechienMessage.Request r)
@@ -50,7 +50,7 @@ public sealed partial class SandboxMarriage
         if (link == null) return (ProposeNotFriend, null);
         if (link.Intimacy < Tables.Const(ProposeFavourabilityConst)) return (ProposeFavorabilityNotReach, null);
         if (Friends.RecordOf(r.Uid, self.District) is not { IsOnline: true }) return (ProposeOffline, null);
-        var target = SandboxFriendBots.Find(r.Uid) is { } bot ? BotRole(self, bot.Id, bot.Name) : RoleOf(r.Uid, self.District);
+        var target = ISandboxFriends.FindBot(r.Uid) is { } bot ? BotRole(self, bot.Id, bot.Name) : RoleOf(r.Uid, self.District);
         if (target == null) return (ProposeAccidentError, null);
         var mine = StateOf(self.Id);
         if (mine.State == MarriageState.Kechiening || StateOf(target.Id).State == MarriageState.Kechiening) return (ProposeIsKechiening, null);

@@ -35,7 +35,7 @@ public sealed partial class SandboxMarriage
         else
         {
             uint cost = Tables.Const(SeekCostConst);
-            code = cost > 0 && !Bag.TryPay(session, [(SandboxBag.SilverItem, cost)], out _) ? SeekLackMoney : SeekBingo;
+            code = cost > 0 && !Bag.TryPay(session, [(ISandboxBag.SilverItem, cost)], out _) ? SeekLackMoney : SeekBingo;
         }
         if (code == SeekBingo)
             Change(self.Id, s =>

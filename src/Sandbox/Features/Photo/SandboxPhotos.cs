@@ -28,11 +28,11 @@ public sealed class SandboxPhotos : ISandboxFeature
     public IPhotoStore Store { get; }
 
     /// <summary>The skins a role wears, stored with its photo.</summary>
-    private List<uint> WornSkins(RoleRecord role) => _features.Get<SandboxSkins>().WornOf(role);
+    private List<uint> WornSkins(RoleRecord role) => _features.Get<ISandboxSkins>().WornOf(role);
 
     /// <summary>The role's lasting intimacy with a companion.</summary>
     private uint IntimacyOf(RoleRecord role, uint companion) =>
-        _features.Get<SandboxCompanions>().StateOf(role).Companions.TryGetValue(companion, out var c) ? c.Perpetual : 0;
+        _features.Get<ISandboxCompanions>().StateOf(role).Companions.TryGetValue(companion, out var c) ? c.Perpetual : 0;
 
     private SandboxPhotoTables Tables => _server.Options.PhotoTables;
 
@@ -54,7 +54,7 @@ public sealed class SandboxPhotos : ISandboxFeature
     private Owner? OwnerOf(SandboxSession session, string onlyId)
     {
         if (_server.Roles.RolesOf(onlyId, session.District).FirstOrDefault() is { } role) return new Owner(role.Id, null);
-        return SandboxFriendBots.Find(onlyId) is { } bot ? new Owner(0, bot.Id) : null;
+        return ISandboxFriends.FindBot(onlyId) is { } bot ? new Owner(0, bot.Id) : null;
     }
 
     private T UpdateAlbum<T>(Owner owner, Func<PhotoAlbum, T> change) => owner.SampleId is { } sample
