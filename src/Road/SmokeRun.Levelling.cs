@@ -389,7 +389,7 @@ public static partial class SmokeRun
         /// the functions it opens, a reward, a gift offer, the sweep dialog, a new chapter's notice.</summary>
         private bool ClosedInTheWay()
         {
-            if (StageManager.Instance.IsChanging || StageManager.Instance.CurStage is not MainSceneStage)
+            if (Stages.IsChanging || Stages.CurStage is not MainSceneStage)
             {
                 if (Shown<DialogBattleOver>() && !BattleResult.IsBlocked) Tap<DialogBattleOver>(BattleOverReturn);
                 return true;

@@ -55,8 +55,10 @@ public static partial class SmokeRun
             _expectedTips = [tip];
             // the GM panel's own answer tip follows the pushed one
             bool Tipped() => TipManager.Instance.Shown.TakeLast(2).Contains(tip);
-            yield return Step("application answer", TypeGm("friendpush result " + AppliedRecently, Tipped),
-                    () => Tipped() && MainHud() != null, "the friend application's answer tipped on the main screen");
+            yield return Step("application answer",
+                TypeGm("friendpush result " + AppliedRecently, Tipped),
+                () => Tipped() && MainHud() != null,
+                "the friend application's answer tipped on the main screen");
             _expectedTips = [];
         }
     }
