@@ -263,8 +263,8 @@ public static partial class SmokeRun
                 () => MainHud() != null && MainLevelShown() == "30",
                 "the main screen at level 30 after the free play");
             // 初显身手 pays 10 gold; nothing else paid or spent any
-            if (User.dwUserGold != _goldAtStart
-                + 10) throw Fault($"the role holds {User.dwUserGold} gold, {_goldAtStart} at the start and 10 from 初显身手");
+            if (User.dwUserGold != _goldAtStart + 10)
+                throw Fault($"the role holds {User.dwUserGold} gold, {_goldAtStart} at the start and 10 from 初显身手");
             if (_at20 is not <= 45 || _at30 is not <= 120) throw Fault(string.Create(CultureInfo.InvariantCulture,
                 $"level 20 after {_at20} minutes (45 at most), level 30 after {_at30} (120 at most)"));
             options.Print(string.Create(CultureInfo.InvariantCulture,

@@ -218,8 +218,8 @@ public static partial class SmokeRun
             yield return Step(step,
                 Press(ToMain),
                 () => MainLevelShown() == want && MainShown("ExpTxt") == experience && Lead()?.Level == level
-                    && Lead()!.CombatPower > _leadAtStart && MainShown("CombatValue") == (_powerAtStart
-                    + Lead()!.CombatPower - _leadAtStart).ToString(CultureInfo.InvariantCulture),
+                    && Lead()!.CombatPower > _leadAtStart
+                    && MainShown("CombatValue") == (_powerAtStart + Lead()!.CombatPower - _leadAtStart).ToString(Ic),
                 $"the main screen showing level {want} with {experience} experience and the power the protagonist at level {want} adds",
                 shows: Opens<DialogMain>());
             options.Print(string.Create(CultureInfo.InvariantCulture,
