@@ -29,6 +29,9 @@ public static partial class SmokeRun
     /// <summary>The last tip shown, or null before any.</summary>
     private static string? LastTip => TipManager.Instance.Last;
 
+    /// <summary>The tips shown lately, the last one last.</summary>
+    private static IReadOnlyList<string> TipsShown => TipManager.Instance.Shown;
+
     /// <summary>The language table's text <paramref name="id"/>.</summary>
     private static string Lang(uint id) => LanguageTableManager.Instance.GetContent(id);
 }

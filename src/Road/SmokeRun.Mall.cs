@@ -223,13 +223,13 @@ public static partial class SmokeRun
 
             points = User.dwUserPoint;
             left = Left();
-            int shown = TipManager.Instance.Shown.Count;
+            int shown = TipsShown.Count;
             _expectedTips = [done];
             yield return Step("exchange one-key",
                 Then(
                     Press<DialogConversion>("OneKeyConversionButton"),
                     Press(() => Shown<DialogCommonConfirm>() && Click(Dialog<DialogCommonConfirm>().confirmBtn))),
-                () => TipManager.Instance.Shown.Count > shown && LastTip == done && Left() < left && User.dwUserPoint < points,
+                () => TipsShown.Count > shown && LastTip == done && Left() < left && User.dwUserPoint < points,
                 "the one-key exchange: as many as are left or the points pay for",
                 shows: () => Control<DialogConversion>("Still-Can-BuyText"));
             _expectedTips = [];

@@ -54,7 +54,7 @@ public static partial class SmokeRun
             string tip = DialogFriendData.AppliedRecentlyTip;
             _expectedTips = [tip];
             // the GM panel's own answer tip follows the pushed one
-            bool Tipped() => TipManager.Instance.Shown.TakeLast(2).Contains(tip);
+            bool Tipped() => TipsShown.TakeLast(2).Contains(tip);
             yield return Step("application answer",
                 TypeGm("friendpush result " + AppliedRecently, Tipped),
                 () => Tipped() && MainHud() != null,
