@@ -73,7 +73,7 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
         private readonly Func<T> _newRow;
         private readonly Action<T> _store;
         private readonly bool _checkIds;
-        private Dictionary<uint, int> _idLines;
+        private Dictionary<uint, int>? _idLines;
         private TableColumns<T>.Column[] _bound = Array.Empty<TableColumns<T>.Column>();
         private string[] _titles = Array.Empty<string>();
         private int _idColumn = -1;
@@ -81,21 +81,14 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
         public RowSink(string file, TableColumns<T> columns, Func<T> newRow, Action<T> store, bool checkIds)
         {
             _file = file; _columns = columns; _newRow = newRow; _store = store; _checkIds = checkIds;
-            // the ids' look-up of the thread's last file, emptied: its room stays made
-            _idLines = checkIds ? t_idLines ?? new Dictionary<uint, int>() : s_noIds;
-            if (checkIds) t_idLines = null;
+            if (checkIds) _idLines = TableIdLines.Take();
         }
 
-        [ThreadStatic] private static Dictionary<uint, int>? t_idLines;
-        private static readonly Dictionary<uint, int> s_noIds = new();
-
-        /// <summary>Hands the ids' look-up back for the thread's next file (a file read inside another's reading makes its own).</summary>
+        /// <summary>Hands the ids' look-up back for the thread's next file.</summary>
         public void GiveBackIds()
         {
-            if (ReferenceEquals(_idLines, s_noIds)) return;
-            _idLines.Clear();
-            t_idLines = _idLines;
-            _idLines = s_noIds;
+            if (_idLines != null) TableIdLines.GiveBack(_idLines);
+            _idLines = null;
         }
 
         /// <summary>What the sink found beside the reader's own problems: missing titles, repeated ids.</summary>
@@ -118,7 +111,7 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
             {
                 if (!TryId(fields.Span(_idColumn), out uint id))
                     throw new TableCellException(_idColumn + 1, "id " + NumberCell.WholeRefusal(fields.Span(_idColumn), 0, uint.MaxValue) + "; the row is left out");
-                ref int first = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_idLines, id, out bool seen);
+                ref int first = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_idLines!, id, out bool seen);
                 if (seen) Problems.Add(new TableFormatError(_file, line, _idColumn + 1, $"id {id} repeats the row of line {first}; the later row is kept"));
                 else first = line;
             }
