@@ -173,6 +173,26 @@ public sealed class GrowthScreenTests : IDisposable
     }
 
     [Fact]
+    public void Awakening_counts_follow_a_purchase_and_an_unknown_servant_keeps_the_selection()
+    {
+        Card(0, 0, 0, 3);
+        Open(Awaken);
+        Assert.Equal("0/1", Text(Awaken, "NeedItemOneNumberTxt"));
+        Assert.False(Shown(Awaken, "BreakNextLevelTxt")); // level 3 meets the need of 3
+        HubTables.Bag((AwakenStone, 4));
+        var shop = ZRDataSubjectManager.Instance.GetData<DialogShoppingData>();
+        ZRDataSubjectManager.Instance.Notify(shop, 1, null); // another shop notice changes nothing
+        Assert.Equal("0/1", Text(Awaken, "NeedItemOneNumberTxt"));
+        ZRDataSubjectManager.Instance.Notify(shop, 2, null); // a goods count changed
+        Assert.Equal("4/1", Text(Awaken, "NeedItemOneNumberTxt"));
+
+        Awaken.ShowDlg(false);
+        Assert.False(Awaken.SetCurrentServant(399999));
+        Awaken.ShowDlg(true);
+        Assert.Equal(HubTables.Card, Awaken.CurrentServantId);
+    }
+
+    [Fact]
     public void Awakening_shows_its_needs_and_gate_and_its_result_compares_the_rows_without_raising_the_record()
     {
         Card(0, 0, 0, 2);
