@@ -79,6 +79,7 @@ public sealed partial class DialogSuiCongTuPo : ServantGrowthScreen
         string word = Word(10087);
         if (!ShowHead(s, word, s.BreakLevel, breaks.DicBreakTableData.Count))
         {
+            // else the button keeps the locked look of an awakening-gated servant shown before
             NormalLook();
             return;
         }
