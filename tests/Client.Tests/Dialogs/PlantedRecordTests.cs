@@ -127,6 +127,7 @@ public sealed class PlantedRecordTests(PlantedScreens screens) : IClassFixture<P
         { "id on a name plate", "bag", "a cell's name shows its item's id", "/ItemBtn/FrameImg/NameTxt: shows the id " },
         { "row shown twice", "bag", "the second cell drawn from the first cell's stack", ": shows the entry ItemData of the list's row " },
         { "progress against what it counts", "achievements", "the level goal's progress reads 3 of its target", ": reads 3/" },
+        { "progress left behind a promotion", "achievements", "the role promoted to the second grade, the first promotion's goal left at 0", ": reads 0/1 where what it counts stands at 1 in the game's record (achievement 40003)" },
         { "row dot against its record", "activity hub", "a row whose activity has nothing due shows its dot", "a red dot lit where its row's record has nothing to take, read or do" },
     };
 
@@ -167,8 +168,20 @@ public sealed class PlantedRecordTests(PlantedScreens screens) : IClassFixture<P
                 break;
             case "achievements":
                 var achievements = Open<DialogAchievement>(At(Main.GameObject, "Region1/AchievementBtn"), d => d.OverviewRows.Any(r => r.Prop_AchievementData?.Id == 40001));
-                var level = achievements.OverviewRows.First(r => r.Prop_AchievementData?.Id == 40001);
-                found = PlantedFaultTests.PlantedOn(Host, Change(() => level.RefreshProgress(3), () => level.RefreshProgress((int)UserInfo.Instance.dwUserLevel)));
+                if (kind == "progress left behind a promotion")
+                {
+                    // the goal's row as the server left it, the role's record promoted
+                    var promotion = achievements.OverviewRows.FirstOrDefault(r => r.Prop_AchievementData?.Id == 40003);
+                    Assert.NotNull(promotion);
+                    uint grade = UserInfo.Instance.OfficialGrade;
+                    found = PlantedFaultTests.PlantedOn(Host, Change(() => { UserInfo.Instance.OfficialGrade = 2; promotion.RefreshProgress(0); },
+                        () => UserInfo.Instance.OfficialGrade = grade));
+                }
+                else
+                {
+                    var level = achievements.OverviewRows.First(r => r.Prop_AchievementData?.Id == 40001);
+                    found = PlantedFaultTests.PlantedOn(Host, Change(() => level.RefreshProgress(3), () => level.RefreshProgress((int)UserInfo.Instance.dwUserLevel)));
+                }
                 Close<DialogAchievement>();
                 break;
             case "activity hub":
