@@ -71,13 +71,8 @@ public static partial class ScreenCheck
         return false;
     }
 
-    /// <summary>
-    /// A tap area laid clear on purpose: the novice guide's targets (its ring shows them while it runs), and the dating
-    /// screen's tap on the player, where the screen draws no model (a tap there draws a new line).
-    /// </summary>
-    private static bool ClearByDesign(GameObject control) =>
-        Plain(control.Name).Contains("Guide", StringComparison.Ordinal)
-        || (Plain(control.Name) == "PlayerButton" && control.GetComponentInParent<DialogNPCDating>() != null);
+    /// <summary>A tap area laid clear on purpose: the novice guide's targets (its ring shows them while it runs).</summary>
+    private static bool ClearByDesign(GameObject control) => Plain(control.Name).Contains("Guide", StringComparison.Ordinal);
 
     /// <summary>Whether a shown picture above <paramref name="go"/>, below the dialog, holds it.</summary>
     private static bool InPicture(GameObject go, GameObject dialog)
