@@ -47,8 +47,12 @@ public sealed partial class SandboxPalaceIntrigue
         _server.RoleEntered += SeedEvents;
     }
 
-    /// <summary>The sample player who visited every new role an hour before its first entry (so a return visit has its record) and sent it flowers.</summary>
+    /// <summary>The sample player who visited every new role before its first entry (so a return visit has its record) and sent it flowers.</summary>
     public const string SeedVisitor = SandboxFriendBots.Online100;
+
+    /// <summary>When the sample player's visit and flowers are dated: an hour before the role's first entry, never before the role was made.</summary>
+    public static long SeedAt(RoleRecord role, long nowMs) =>
+        Math.Max(role.Created.ToUnixTimeMilliseconds(), nowMs - (long)TimeSpan.FromHours(1).TotalMilliseconds);
 
     /// <summary>The sample player's flowers: a row of the flower table, and how many.</summary>
     public const uint SeedFlower = 120001, SeedFlowerCount = 3;
@@ -59,7 +63,7 @@ public sealed partial class SandboxPalaceIntrigue
     {
         var role = session.Role!;
         var visitor = SandboxFriendBots.Find(SeedVisitor)!;
-        long at = NowMs - (long)TimeSpan.FromHours(1).TotalMilliseconds;
+        long at = SeedAt(role, NowMs);
         EventLogs.Update(role.Id, static () => new EventLogState(), s =>
         {
             if (s.Seeded) return 0;
