@@ -98,9 +98,12 @@ public sealed partial class SandboxPalaceIntrigue
         LogEvent(giver, recipientId, EventBeSentFlower, Fill, initiatorCopy: false);
     }
 
-    /// <summary>An arena challenge fought: the challenger's log (and a real opponent's) keeps it with the challenger's result.</summary>
+    /// <summary>
+    /// An arena challenge fought: a real opponent's log keeps it with the challenger's result (the entry tells the challenged
+    /// who challenged them); the challenger's own log keeps none, nor does a robot.
+    /// </summary>
     public void LogArenaChallenge(RoleRecord challenger, string opponentId, bool won) =>
-        LogEvent(challenger, opponentId, EventArena, e => e.ArenaResult = won ? ArenaWon : ArenaLost);
+        LogEvent(challenger, opponentId, EventArena, e => e.ArenaResult = won ? ArenaWon : ArenaLost, initiatorCopy: false);
 
     /// <summary>
     /// Writes an entry into the log of each real role of the pair (a bot keeps none): the initiator's and, when another role,
