@@ -13,7 +13,7 @@ public sealed partial class SandboxLoginRewards
     public const int BiographyBroadcast = 31;
 
     /// <summary>The time the session's role has been online today (the online-time feature's count, restarted at midnight).</summary>
-    private TimeSpan OnlineToday(SandboxSession session) => _features.Get<SandboxOnlineTime>().OnlineToday(session) ?? TimeSpan.Zero;
+    private TimeSpan OnlineToday(SandboxSession session) => _features.Get<ISandboxOnlineTime>().OnlineToday(session) ?? TimeSpan.Zero;
 
     private bool IsLevelActivity(uint id) => Tables.Activities(SandboxLoginRewardTables.LevelKind).Contains(id);
 

@@ -24,7 +24,7 @@ public sealed class SandboxMainLine(SandboxFeatures features) : ISandboxFeature
     };
 
     /// <summary>Every feature counted here.</summary>
-    public static IEnumerable<uint> Counted => Requests.Values.Concat([CompanionResearch, WardrobeResearch, SandboxStory.EliteWonResearch]);
+    public static IEnumerable<uint> Counted => Requests.Values.Concat([CompanionResearch, WardrobeResearch, ISandboxStory.EliteWonResearch]);
 
     public void Attach()
     {
@@ -33,8 +33,8 @@ public sealed class SandboxMainLine(SandboxFeatures features) : ISandboxFeature
         {
             if (session.Role != null && Requests.TryGetValue(id, out uint research)) quests.Researched(session.Role, research);
         };
-        features.Get<SandboxCompanions>().ScreenOpened += role => quests.Researched(role, CompanionResearch);
-        features.Get<SandboxSkins>().OutfitSaved += role => quests.Researched(role, WardrobeResearch);
-        features.Get<SandboxStory>().EliteLevelWon += session => quests.Researched(session.Role!, SandboxStory.EliteWonResearch);
+        features.Get<ISandboxCompanions>().ScreenOpened += role => quests.Researched(role, CompanionResearch);
+        features.Get<ISandboxSkins>().OutfitSaved += role => quests.Researched(role, WardrobeResearch);
+        features.Get<ISandboxStory>().EliteLevelWon += session => quests.Researched(session.Role!, ISandboxStory.EliteWonResearch);
     }
 }

@@ -285,7 +285,7 @@ public sealed partial class DialogChat : ZRUIDialogBase, ZRUIObserver
             else if (row.IsVoice)
             {
                 row.HideVoiceText();
-                if (faction) GameDebugLog.LogDebug(" 语音文件没有展开");
+                if (faction) GameDebugLog.LogError(" 语音文件没有展开");
             }
             row.RectTrans.AnchorMin = row.RectTrans.AnchorMax = row.RectTrans.Pivot = new Vector2(0, 1);
             row.RectTrans.AnchoredPosition = new Vector2(0, -y);
@@ -349,10 +349,10 @@ public sealed partial class DialogChat : ZRUIDialogBase, ZRUIObserver
                     case DialogChatData.ChatType.InteractPush: UpDataPush(ChatListType.InteractPush); break;
                 }
                 break;
-            case ZRDataType.HAREMFIGHT when type == 11 && GameObject.ActiveSelf && obj is CameToGrabeHongbaoDialogState grab:
+            case ZRDataType.HAREMFIGHT when type == (int)GoudouDataType.ToRedEnvelopeDialog && GameObject.ActiveSelf && obj is CameToGrabeHongbaoDialogState grab:
                 GrabResult(grab);
                 break;
-            case ZRDataType.MAIN when type == 6 && importInputField != null && GuideSystem.Instance.IsChatGuide():
+            case ZRDataType.MAIN when type == (int)MainCmdType.SystemTaskGuide && importInputField != null && GuideSystem.Instance.IsChatGuide():
                 importInputField.Text = LanguageTableManager.Instance.GetContent(GuideChatTextId);
                 break;
         }

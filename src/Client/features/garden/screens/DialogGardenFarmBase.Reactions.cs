@@ -17,10 +17,10 @@ public abstract partial class DialogGardenFarmBase
             case ZRDataType.VIP when type == VipLevelRaised:
                 CheckUpgradeAndVIPUpgrade();
                 break;
-            case ZRDataType.ITEM when type == 1:
+            case ZRDataType.ITEM when type == (int)DialogBagDataType.BAGLIST:
                 RefreshFertilizeUI();
                 break;
-            case ZRDataType.PUB when type == 1:
+            case ZRDataType.PUB when type == (int)CourtMessageType.REFRESHREDDOTINFO:
                 RefreshRedDot();
                 GameDebugLog.LogDebug("朝堂刷新红点数据");
                 break;
@@ -71,7 +71,7 @@ public abstract partial class DialogGardenFarmBase
         {
             if (obj is UseMoneyUnLockFlowerPotIDResult unlock) DirectTip(unlock.IsSuccess ? "解锁成功" : "解锁失败");
         }
-        else GameDebugLog.LogDebug("Please check your garden event：" + code);
+        else GameDebugLog.LogError("Please check your garden event：" + code);
     }
 
     /// <summary>A water-all answer: the tip only for the player's own watering.</summary>

@@ -34,12 +34,7 @@ public abstract partial class ServantLevelUpScreen
     {
         var s = row?.ServantData;
         if (row == null || s == null) return;
-        if (s.Cv != CurrentCv && !GuideSystem.Instance.IsInServantGuide())
-        {
-            if (!string.IsNullOrEmpty(CurrentCv)) PWAudioPlayer.Instance.ToggleOneSFX(false, CurrentCv);
-            CurrentCv = s.Cv;
-            if (!string.IsNullOrEmpty(s.Cv)) PWAudioPlayer.Instance.PlayAudio(s.Cv, null, null, true, false);
-        }
+        CurrentCv = ServantVoice.Switch(CurrentCv, s.Cv);
         ShowModel(s);
         nameTxt.Content = s.BreakLevel == 0 ? s.Name : s.Name + "<color=#8F665E> +" + N(s.BreakLevel) + "</color>";
         if (s.Type == MonsterType.PROTAGONIST) nameTxt.Color = ProtagonistNameColor;
@@ -192,11 +187,10 @@ public abstract partial class ServantLevelUpScreen
 
     public void OnClickUpgradeAllLevel() => Send(upgradeAllLevelBtn, true, UISoundEnum.Ser_UpLUpgradeAll);
 
-    /// <summary>One request with the chosen item (the small slot's when none is chosen); the server judges caps and counts. No current row, nothing is sent.</summary>
+    /// <summary>One request with the chosen item (the small slot's when none is chosen); the server judges caps, counts and the servant.</summary>
     private void Send(Button button, bool all, UISoundEnum sound)
     {
         CommonVariable.Press(button, null, shieldSeconds: 1f);
-        if (GetListViewServant(currentServantId) == null) return;
         if (NeedItemId == 0) OnClickNeedSmallItem(true);
         ClientContext.Send(UpgradeServantLevelWriter.Instance.Writer(all, currentServantId, NeedItemId));
         PWAudioPlayer.Instance.PlayUIAudio(sound);
