@@ -5,12 +5,14 @@ namespace Sandbox;
 /// <summary>
 /// The main line's goals that the server counts from its own answers: an entrance reached (the
 /// request its screen sends as it opens, or the act the goal names) counts one for the quests whose
-/// goal is that feature. A client's own report of these features is not counted.
+/// goal is that feature, a promotion counts one for the promotion's goal, and the friends a role holds
+/// (at its arrival and whenever it gains one) are the count of the goals that ask for friends. A
+/// client's own report of these features is not counted.
 /// </summary>
 public sealed class SandboxMainLine(SandboxFeatures features) : ISandboxFeature
 {
     public const uint AddFriendResearch = 139, AlbumResearch = 62, PetResearch = 327, WardrobeResearch = 136,
-        CompanionResearch = 67, SeekHallResearch = 257, WorldBossResearch = 74, ExaminationResearch = 104;
+        CompanionResearch = 67, SeekHallResearch = 257, WorldBossResearch = 74, ExaminationResearch = 104, PromotionResearch = 170;
 
     /// <summary>The requests that count, answered without being ignored, and the feature each counts for.</summary>
     public static readonly IReadOnlyDictionary<MessageId, uint> Requests = new Dictionary<MessageId, uint>
@@ -24,7 +26,7 @@ public sealed class SandboxMainLine(SandboxFeatures features) : ISandboxFeature
     };
 
     /// <summary>Every feature counted here.</summary>
-    public static IEnumerable<uint> Counted => Requests.Values.Concat([CompanionResearch, WardrobeResearch, SandboxStory.EliteWonResearch]);
+    public static IEnumerable<uint> Counted => Requests.Values.Concat([CompanionResearch, WardrobeResearch, SandboxStory.EliteWonResearch, PromotionResearch]);
 
     public void Attach()
     {
@@ -36,5 +38,9 @@ public sealed class SandboxMainLine(SandboxFeatures features) : ISandboxFeature
         features.Get<SandboxCompanions>().ScreenOpened += role => quests.Researched(role, CompanionResearch);
         features.Get<SandboxSkins>().OutfitSaved += role => quests.Researched(role, WardrobeResearch);
         features.Get<SandboxStory>().EliteLevelWon += session => quests.Researched(session.Role!, SandboxStory.EliteWonResearch);
+        features.Get<SandboxOfficial>().Promoted += role => quests.Researched(role, PromotionResearch);
+        var friends = features.Get<SandboxFriends>();
+        friends.FriendMade += role => quests.FriendsHeld(role, friends.FriendCount(role.Id));
+        quests.ReachedMainScene += session => quests.FriendsHeld(session.Role!, friends.FriendCount(session.Role!.Id));
     }
 }
